@@ -201,6 +201,15 @@ public sealed class QuestTests
         Assert.NotEmpty(players);
         Assert.Equal(players.Count, data.GetProperty("characters").GetArrayLength());
         Assert.All(players, other => Assert.NotEqual("", other.GetProperty("name").GetString()));
+        // Each wears a piece of gear it owns in its character's first slot, as the lists of others show it.
+        var gears = data.GetProperty("gears").EnumerateArray().Select(gear => gear.GetProperty("id").GetUInt64());
+        var worn = data.GetProperty("gear_slots")
+            .EnumerateArray()
+            .Where(slot => slot.GetProperty("gear_id").GetUInt64() != 0)
+            .ToList();
+        Assert.Equal(players.Count, worn.Count);
+        Assert.All(worn, slot => Assert.Equal(1u, slot.GetProperty("slot_id").GetUInt32()));
+        Assert.Subset(gears.ToHashSet(), worn.Select(slot => slot.GetProperty("gear_id").GetUInt64()).ToHashSet());
         var supporter = players[0].GetProperty("id").GetUInt64();
         var start = QuestCalls.Start(Tables.FirstQuest);
         start.supporter_player_id = supporter;

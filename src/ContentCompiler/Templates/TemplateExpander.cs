@@ -371,6 +371,22 @@ public sealed class TemplateExpander
                 json = SiblingAsset(file, Line(value), assetName.ToString());
             else if (field.FieldType == typeof(SceneObject) && value is YamlMappingNode embedded)
                 json = EmbeddedTemplate(embedded, file, scope);
+            else if (
+                typeof(EngineObject).IsAssignableFrom(field.FieldType)
+                && json is JsonObject written
+                && !Links(written)
+            )
+            {
+                // An asset or an object of the tree is named, never written out in place: the game would load nothing.
+                errors.Add(
+                    new ContentError(
+                        file,
+                        Line(value),
+                        $"{typeName}.{fieldName} takes a name, not a value written in place"
+                    )
+                );
+                continue;
+            }
             else if (typeof(EngineObject).IsAssignableFrom(field.FieldType) && json is JsonValue path)
             {
                 var reference = new JsonObject { [TemplateDecoder.PathKey] = path.ToString() };
@@ -397,6 +413,12 @@ public sealed class TemplateExpander
             fields.Add((fieldName, Line(value), json));
         }
     }
+
+    // Whether a value already names what it stands for: an object of the tree, a sibling asset or an embedded tree.
+    private static bool Links(JsonObject value) =>
+        value[TemplateDecoder.PathKey] is not null
+        || value[TemplateDecoder.ObjectKey] is not null
+        || value[TemplateDecoder.TemplateKey] is not null;
 
     private static void Stretched(List<(string field, int line, JsonNode value)> fields, int line)
     {

@@ -63,8 +63,9 @@ public sealed class AnimationClip : Asset
     public void SampleAnimation(SceneObject root, float time)
     {
         var local = LocalTime(time);
+        var writes = new PropertyBinder.Pass(root);
         foreach (var c in curves)
-            PropertyBinder.Write(root, c.binding, c.curve.Evaluate(local));
+            writes.Write(c.binding, c.curve.Evaluate(local));
     }
 
     /// <summary>

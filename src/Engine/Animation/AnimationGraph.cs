@@ -92,9 +92,10 @@ public sealed class AnimationGraph
                 turned = Quaternion.Slerp(Quaternion.identity, turn, weight) * turned;
             }
         }
+        var writes = new PropertyBinder.Pass(root);
         foreach (var (binding, (sum, weight)) in blend)
             if (weight > 0f)
-                PropertyBinder.Write(root, binding, sum / weight);
+                writes.Write(binding, sum / weight);
         deltaPosition = moved;
         deltaRotation = turned;
     }
@@ -127,9 +128,10 @@ public sealed class AnimationGraph
         }
         var total = 0f + weight;
         // Every value is worked out before the first is written, as the blend does: a write may wake or stop objects.
+        var writes = new PropertyBinder.Pass(root);
         for (var i = 0; i < values.Count && i < curves.Count; i++)
             if (total > 0f && !(applyRootMotion && IsRootMotion(curves[i].binding)))
-                PropertyBinder.Write(root, curves[i].binding, values[i] / total);
+                writes.Write(curves[i].binding, values[i] / total);
         deltaPosition = moved;
         deltaRotation = turned;
     }

@@ -9,18 +9,42 @@ public static class PropertyBinder
     private const string MaterialPrefix = "material.";
 
     /// <summary>Writes a value; a path or member that is not there is skipped, as a clip bound to another rig is.</summary>
-    public static void Write(SceneObject root, ClipBinding binding, float value)
+    public static void Write(SceneObject root, ClipBinding binding, float value) =>
+        WriteTo(Resolve(root, binding.path), binding, value);
+
+    // Whether the write could have changed what a path names: only a transform's placement cannot.
+    private static bool WriteTo(SceneObject? target, ClipBinding binding, float value)
     {
-        var target = Resolve(root, binding.path);
         if (target is null)
-            return;
+            return false;
         if (binding.component is null)
-        {
-            WriteObject(target, binding.property, value);
-            return;
-        }
+            return WriteObject(target, binding.property, value);
         if (target.GetComponent(binding.component) is { } component)
             WriteMember(component, binding.property, value);
+        return true;
+    }
+
+    /// <summary>
+    /// The writes of one pass over a clip's curves under one root, in order. A clip's curves come in runs on one
+    /// object (a bone's position and rotation channels), so a path is looked up once for its run: the object found
+    /// for the curve before is taken again while the path is the same and the write before it moved a transform
+    /// only, which changes no name, parent or child, so the lookup would find the same object.
+    /// </summary>
+    public struct Pass(SceneObject root)
+    {
+        private string? path;
+        private SceneObject? target;
+
+        public void Write(ClipBinding binding, float value)
+        {
+            if (path is null || !string.Equals(path, binding.path, StringComparison.Ordinal))
+            {
+                target = Resolve(root, binding.path);
+                path = binding.path;
+            }
+            if (WriteTo(target, binding, value))
+                path = null;
+        }
     }
 
     /// <summary>Reads the current value, or null when the binding names nothing.</summary>
@@ -37,17 +61,17 @@ public static class PropertyBinder
     private static SceneObject? Resolve(SceneObject root, string path) =>
         path.Length == 0 ? root : root.transform.Find(path)?.sceneObject;
 
-    private static void WriteObject(SceneObject target, string property, float value)
+    private static bool WriteObject(SceneObject target, string property, float value)
     {
         if (property == "active")
         {
             target.SetActive(value > 0.5f);
-            return;
+            return true;
         }
         if (property.StartsWith(MaterialPrefix, StringComparison.Ordinal))
         {
             WriteMaterial(target, property[MaterialPrefix.Length..], value);
-            return;
+            return true;
         }
         var t = target.transform;
         var (member, channel) = Split(property);
@@ -68,6 +92,7 @@ public static class PropertyBinder
                 t.localRotation = Quaternion.Normalize(new Quaternion(v.x, v.y, v.z, v.w));
                 break;
         }
+        return false;
     }
 
     // Angles written channel by channel are kept as written while the rotation is unchanged: read back from the

@@ -128,11 +128,23 @@ public sealed class StateAnimator : Behaviour
         EngineHost.AddFrameHook(FrameStage.Animation, stepAll);
     }
 
+    // The animators stepped this frame, copied first because a step may enable or disable animators; the copy is
+    // kept from frame to frame so that stepping makes no garbage.
+    private static readonly List<StateAnimator> stepping = [];
+
     private static void StepAll()
     {
-        foreach (var animator in runningAnimators.ToArray())
-            if (animator && animator.isActiveAndEnabled)
-                animator.FrameStep(Time.deltaTime);
+        stepping.AddRange(runningAnimators);
+        try
+        {
+            foreach (var animator in stepping)
+                if (animator && animator.isActiveAndEnabled)
+                    animator.FrameStep(Time.deltaTime);
+        }
+        finally
+        {
+            stepping.Clear();
+        }
     }
 
     private void FrameStep(float deltaTime)

@@ -145,6 +145,47 @@ public sealed class Mesh : GraphicsResource
         BumpVersion();
     }
 
+    /// <summary>
+    /// Refills the mesh with a canvas's vertices and one sub-mesh per draw call, over the arrays it already holds
+    /// where their sizes stay: a canvas that changes every frame then leaves no garbage behind it.
+    /// </summary>
+    internal void SetCanvasGeometry(
+        ReadOnlySpan<UI.CanvasVertex> vertices,
+        ReadOnlySpan<int> indices,
+        IReadOnlyList<UI.UIDrawCall> calls
+    )
+    {
+        var count = vertices.Length;
+        positions = Sized(positions, count);
+        colorList = Sized(colorList, count);
+        uv0 = Sized(uv0, count);
+        uv1 = Sized(uv1, count);
+        normalList = [];
+        weights = [];
+        poses = [];
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var vertex = ref vertices[i];
+            positions[i] = vertex.position;
+            colorList[i] = vertex.color;
+            uv0[i] = vertex.uv0;
+            uv1[i] = vertex.uv1;
+        }
+        var lists = Math.Max(1, calls.Count);
+        if (indexLists.Length != lists)
+            Array.Resize(ref indexLists, lists);
+        for (var i = 0; i < lists; i++)
+        {
+            var range = i < calls.Count ? indices.Slice(calls[i].indexStart, calls[i].indexCount) : [];
+            indexLists[i] = Sized(indexLists[i] ?? [], range.Length);
+            range.CopyTo(indexLists[i]);
+        }
+        RecalculateBounds();
+        BumpVersion();
+    }
+
+    private static T[] Sized<T>(T[] array, int length) => array.Length == length ? array : new T[length];
+
     /// <summary>Removes all geometry.</summary>
     public void Clear()
     {

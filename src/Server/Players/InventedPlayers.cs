@@ -111,6 +111,19 @@ static class InventedPlayers
         player.profile.rank = 1 + index * RankStep % MaxRankSpread;
         foreach (var character in player.characters)
             character.level = player.profile.rank;
+        Wear(player);
         return player;
+    }
+
+    // An invented player sets out as a player would: the kit's first piece of gear in the first slot of its first
+    // character, so that the lists that show others' equipment have some to show.
+    static void Wear(PlayerState player)
+    {
+        if (player.characters.Count == 0 || player.gears.Count == 0)
+            return;
+        var character = player.characters[0].id;
+        var slot = player.gearSlots.Find(slot => slot.character_id == character && slot.slot_id == 1);
+        if (slot != null)
+            slot.gear_id = player.gears[0].id;
     }
 }

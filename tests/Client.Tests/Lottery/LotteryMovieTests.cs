@@ -77,6 +77,73 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         Assert.Empty(clip.Mistakes());
     }
 
+    // A cue drives a setting of a component under the receiver, as a clip's curve would: a number eases to its value,
+    // a switch flips, and a jump leaves each setting where the cues before it take it.
+    [Fact]
+    public void A_clip_drives_settings_over_time_and_a_jump_sets_them_where_the_cues_before_it_leave_them()
+    {
+        var (clip, _) = Clip();
+        var dial = new SceneObject("Dial").AddComponent<Dial>();
+        dial.transform.SetParent(clip.receiver.transform, false);
+        clip.cues.AddRange([
+            new MovieClip.Cue
+            {
+                time = 0f,
+                drive = "Dial/Dial.enabled",
+                to = 0f,
+            },
+            new MovieClip.Cue
+            {
+                time = 0f,
+                drive = "Dial/Dial.level",
+                to = 1f,
+                over = 1f,
+            },
+            new MovieClip.Cue
+            {
+                time = 0.25f,
+                drive = "Dial/Dial.steps",
+                to = 2.6f,
+            },
+            new MovieClip.Cue
+            {
+                time = 3f,
+                drive = "Dial/Dial.level",
+                to = 0.25f,
+            },
+        ]);
+        clip.cues.Sort(static (a, b) => a.time.CompareTo(b.time));
+        clip.animator.SetTrigger("Start");
+        Frames(31);
+        var halfway = dial.level;
+        var (enabled, steps) = (dial.enabled, dial.steps);
+        clip.Jump(2f);
+        Frames(1);
+        var jumped = dial.level;
+        Frames(70);
+
+        Assert.InRange(halfway, 0.35f, 0.65f);
+        Assert.Equal((false, 3), (enabled, steps));
+        Assert.Equal(1f, jumped);
+        Assert.Equal(0.25f, dial.level);
+        Assert.Empty(clip.Mistakes());
+        clip.cues.Add(
+            new MovieClip.Cue
+            {
+                time = 4f,
+                drive = "Dial/Dial.nothing",
+                to = 1f,
+            }
+        );
+        Assert.Equal(["the cue at 4 s of 'Intro' drives 'Dial/Dial.nothing', which is not there"], clip.Mistakes());
+    }
+
+    public sealed class Dial : Behaviour
+    {
+        public float level;
+        public int steps;
+    }
+
     // A cue may address one of the intro's other animators: its text is the trigger, its number the animator.
     [Fact]
     public void A_cue_started_by_a_second_trigger_fires_a_trigger_on_the_other_animator_it_numbers()

@@ -86,6 +86,16 @@ public sealed class TemplateCheckTests : IDisposable
         2,
         "SwapObject.m_swapArray points at Missing, which is not in the tree"
     )]
+    [InlineData(
+        "components:\n  Image: { material: { name: inline } }\n",
+        2,
+        "Image.material takes a name, not a value written in place"
+    )]
+    [InlineData(
+        "components:\n  Canvas: { targetCamera: { depth: 1 } }\n",
+        2,
+        "Canvas.targetCamera takes a name, not a value written in place"
+    )]
     [InlineData("components:\n  Text: { fontSize: big }\n", 1, "the fields of Text do not fit their types")]
     [InlineData("use: UIView/Broken/Broken\n", 1, "the template UIView/Broken/Broken uses itself")]
     [InlineData(

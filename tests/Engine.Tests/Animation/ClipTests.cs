@@ -45,6 +45,46 @@ public sealed class ClipTests : EngineFixture
         Assert.False(arm.activeSelf);
     }
 
+    // Hands its name to the spare object when written, so the path it answered to names another object after it.
+    public sealed class NameSwap : Behaviour
+    {
+        public SceneObject? spare;
+
+        public float swap
+        {
+            get => 0f;
+            set
+            {
+                spare!.name = sceneObject.name;
+                sceneObject.name = "Old";
+            }
+        }
+    }
+
+    // A run of curves on one path is looked up once, but a write that may rename or move objects ends the run: the
+    // curve after it finds whatever the path names then.
+    [Fact]
+    public void A_path_is_looked_up_again_after_a_write_that_may_change_what_it_names()
+    {
+        var root = new SceneObject("Root");
+        var arm = new SceneObject("Arm");
+        arm.transform.SetParent(root.transform);
+        var spare = new SceneObject("Spare");
+        spare.transform.SetParent(root.transform);
+        arm.AddComponent<NameSwap>().spare = spare;
+        var clip = Asset.Create<AnimationClip>();
+        clip.SetCurve("Arm", "localPosition.x", Curve.Constant(0f, 1f, 1f));
+        clip.SetCurve("Arm", "localPosition.y", Curve.Constant(0f, 1f, 2f));
+        clip.SetCurve("Arm", "swap", Curve.Constant(0f, 1f, 1f), typeof(NameSwap));
+        clip.SetCurve("Arm", "localPosition.z", Curve.Constant(0f, 1f, 3f));
+
+        clip.SampleAnimation(root, 0.5f);
+
+        Assert.Equal("Arm", spare.name);
+        Assert.Equal(new Vector3(1f, 2f, 0f), arm.transform.localPosition);
+        Assert.Equal(new Vector3(0f, 0f, 3f), spare.transform.localPosition);
+    }
+
     [Fact]
     public void Events_fire_once_on_the_last_frame_or_under_a_long_frame_and_never_for_a_seek()
     {

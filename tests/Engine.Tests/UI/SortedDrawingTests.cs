@@ -86,6 +86,30 @@ public class SortedDrawingTests : UIFixture
     }
 
     [Fact]
+    public void ACanvasMeshRefilledOverItsOwnArraysHoldsOnlyWhatTheListNowDraws()
+    {
+        var a = With<RawImage>(Box("A", new Vector2(100f, 100f), position: new Vector2(-100f, 0f)));
+        a.texture = new Texture2D(2, 2);
+        var b = With<RawImage>(Box("B", new Vector2(40f, 40f), position: new Vector2(100f, 0f)));
+        b.texture = new Texture2D(2, 2);
+        Refresh();
+        var meshes = new List<Mesh>();
+        UIRenderer.Draw(new Recorder(drawn, meshes));
+        var mesh = meshes[0];
+        var before = (mesh.subMeshCount, mesh.vertexCount);
+
+        a.sceneObject.SetActive(false);
+        b.rectTransform.sizeDelta = new Vector2(60f, 60f);
+        Refresh();
+        UIRenderer.Draw(new Recorder(drawn, meshes));
+
+        Assert.Equal((2, 8), before);
+        Assert.Equal((1, 4), (mesh.subMeshCount, mesh.vertexCount));
+        Assert.Equal(6, mesh.GetTriangles(0).Length);
+        Assert.Equal(new Bounds(new Vector3(100f, 0f, 0f), new Vector3(60f, 60f, 0f)), mesh.bounds);
+    }
+
+    [Fact]
     public void DrawablesTakeTheirTurnBetweenCanvasRunsAndSortingGroupsMoveThem()
     {
         // The front lies within the back without hiding it whole, so both draw.
@@ -140,6 +164,102 @@ public class SortedDrawingTests : UIFixture
         WorldDrawing.DrawCamera(camera, device);
 
         Assert.Equal((1, 1, 2, 0), (screen, intoCamera, stopped, drawn.Count));
+    }
+
+    // Logs each draw by its material's name, and where it went: the camera's picture or the screen.
+    sealed class NamedRecorder(List<string> log) : IGraphicsDevice
+    {
+        string target = "screen";
+
+        public int surfaceWidth => 750;
+        public int surfaceHeight => 1334;
+
+        public void Upload(GraphicsResource resource) { }
+
+        public void Release(GraphicsResource resource) { }
+
+        public void SetTarget(RenderTexture? texture) => target = texture is null ? "screen" : "picture";
+
+        public void SetTargets(RenderTexture color, RenderTexture depth) => target = "picture";
+
+        public void SetViewport(Rect pixels) { }
+
+        public void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f) { }
+
+        public void ClearStencil(int value = 0) { }
+
+        public void SetStencil(StencilUse use, int reference = 1) { }
+
+        public void SetCamera(in Matrix4x4 view, in Matrix4x4 projection) { }
+
+        public void DrawMesh(
+            Mesh mesh,
+            int subMesh,
+            Material material,
+            in Matrix4x4 model,
+            PropertyBlock? block = null,
+            ReadOnlySpan<Matrix4x4> bones = default
+        ) => log.Add($"{target}:{material.name}");
+
+        public void ReadPixels(Rect pixels, Span<Color32> into) { }
+    }
+
+    [Fact]
+    public void ANestedCanvasWithARunningCameraIsDrawnByItAndShownAtItsPlaceInTheParentsOrder()
+    {
+        Image Named(string name, Transform? parent = null)
+        {
+            var image = With<Image>(Box(name, new Vector2(40f, 40f), parent));
+            image.material = new Material(Shader.Find(UIRenderer.ShaderName, Shader.TransparentQueue))
+            {
+                name = name,
+                renderQueue = Shader.TransparentQueue,
+            };
+            return image;
+        }
+        Named("under");
+        var stage = Box("Stage", new Vector2(750f, 1334f));
+        var picture = With<RawImage>(stage);
+        picture.material = UIRenderer.pictureUIMaterial;
+        var nested = stage.sceneObject.AddComponent<Canvas>();
+        Named("inside", stage);
+        Named("nested deeper", Named("inside 2", stage).transform);
+        Named("over");
+        var camera = new SceneObject("Cutin").AddComponent<Camera>();
+        camera.layerMask = 0;
+        camera.outputTexture = new RenderTexture(750, 1334);
+        nested.targetCamera = camera;
+        var device = new NamedRecorder(drawn);
+        var hits = new List<HitResult>();
+
+        Refresh();
+        WorldDrawing.DrawCamera(camera, device);
+        device.SetTarget(null);
+        UIRenderer.Draw(device);
+        var routed = drawn.ToArray();
+        UIRaycaster.RaycastAll(Screen(0f, 0f), hits);
+        var touched = hits.Select(hit => hit.sceneObject.name).ToArray();
+        drawn.Clear();
+        camera.enabled = false;
+        Refresh();
+        UIRenderer.Draw(device);
+
+        Assert.Equal(
+            [
+                "picture:inside",
+                "picture:inside 2",
+                "picture:nested deeper",
+                "screen:under",
+                "screen:UI Picture",
+                "screen:over",
+            ],
+            routed
+        );
+        Assert.Equal(["over", "nested deeper", "inside 2", "inside", "Stage", "under"], touched);
+        Assert.Equal(
+            ["screen:under", "screen:inside", "screen:inside 2", "screen:nested deeper", "screen:over"],
+            drawn
+        );
     }
 
     [Fact]

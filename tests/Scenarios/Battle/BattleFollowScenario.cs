@@ -11,8 +11,9 @@ namespace Scenarios.Battle;
 /// A quest fought beside another player's supporter, whose result offers to follow that player. The first offer
 /// brings the follow tips, whose report is lost once and sent again from the retry dialog; with the follow list
 /// full, the follow button says so; the offer is declined, and the retry from the result is refused with a warning
-/// that leads home. With room in the list, the next clear's offer meets a warning answer and a lost answer, and
-/// the follow goes through once: the offer marks the supporter followed and counts one.
+/// that leads home. With room in the list, the next clear is of a ranking event's quest: its ranking and event-point
+/// pages come before the score; then the offer meets a warning answer and a lost answer, and the follow goes through
+/// once: the offer marks the supporter followed and counts one.
 /// </summary>
 public sealed class BattleFollowScenario : Scenario
 {
@@ -22,13 +23,19 @@ public sealed class BattleFollowScenario : Scenario
     // Follows of players who are not in the world, enough to fill a new player's follow list.
     private const ulong FillerFollows = 80_000_001;
 
-    private const long InventedPlayers = 8;
+    // The lamp-keepers' contest, a ranking event that shows its pages after the clear, and its one quest.
+    private const uint ContestEvent = 3;
+    private const uint ContestQuest = 7001;
+    private const int ContestClearPoints = 80;
+    private const int ContestFirstReward = 50;
+    private const int ContestFirstRewardRows = 2;
+    private const int ContestSecondReward = 150;
 
     public override string Name => "battle-follow";
 
     public override string Description =>
         "a player's supporter is offered for following after the clear: its tips, a full list, a decline, a refused "
-        + "retry, a warning, a lost answer and the follow";
+        + "retry; a ranking event's result pages; a warning, a lost answer and the follow";
 
     public override async Task Run(ScenarioContext context)
     {
@@ -65,7 +72,8 @@ public sealed class BattleFollowScenario : Scenario
         await RefusedRetry(context, kernel, services);
 
         SetFollows(context, []);
-        await Fight(context, kernel);
+        await Fight(context, kernel, ContestEvent, ContestQuest);
+        await ContestPages(context, kernel);
         await context.Until(
             () =>
                 BattleEndingsScenario.Progressed(kernel, () =>
@@ -95,9 +103,14 @@ public sealed class BattleFollowScenario : Scenario
     }
 
     // From the home into the quest with the lending player's supporter, cleared as its stage lays it out.
-    private static async Task Fight(ScenarioContext context, Kernel kernel)
+    private static async Task Fight(
+        ScenarioContext context,
+        Kernel kernel,
+        uint eventId = 0,
+        uint questId = BattleSteps.QuestId
+    )
     {
-        await BattleSteps.EnterBattle(context, kernel, supporterPlayerId: Lender);
+        await BattleSteps.EnterBattle(context, kernel, questId, supporterPlayerId: Lender, eventId: eventId);
         await BattleEndingsScenario.Playing(context, kernel);
         var npcs = kernel.GetControllerState<BasicControllerState>().partyManager.NPCList;
         ScenarioContext.Assert(
@@ -106,10 +119,114 @@ public sealed class BattleFollowScenario : Scenario
         );
         await BattleEndingsScenario.Clear(context, kernel);
         await context.Until(
-            () => Active<BattleResultScoreState>(kernel) is not null,
+            () =>
+                Active<BattleResultScoreState>(kernel) is not null
+                || Active<BattleResultEventRankingState>(kernel) is not null
+                || Active<BattleResultEventPointUpState>(kernel) is not null,
             "the result",
             BattleSteps.BattleBudget
         );
+    }
+
+    /// <summary>
+    /// The contest's pages before the score: the battle's ranking score, a first one and so the best, then the event's
+    /// points with the reward this clear reached and the next one. Each counts up, and touches take it on.
+    /// </summary>
+    private static async Task ContestPages(ScenarioContext context, Kernel kernel)
+    {
+        var ui = kernel.GetControllerState<BasicControllerState>().UI;
+        var ranking = ui.BattleResultRankingUIView.view;
+        await context.Until(
+            () => Active<BattleResultEventRankingState>(kernel) is not null && ranking.touchPrompt.activeSelf,
+            "the ranking page to count up its score",
+            BattleSteps.BattleBudget
+        );
+        var score = ranking.viewModel;
+        ScenarioContext.Assert(
+            score.numTotal > 0 && score.isHighScore && score.textClearTime.Contains(':'),
+            $"the ranking page shows a first score as the best ({score.numTotal}, {score.textClearTime})"
+        );
+        ScenarioContext.Assert(
+            score.rankDataPlayerAfter is { numEventRank: > 0 } && score.rankDataPlayerBefore is { numEventRank: 0 },
+            $"the player is ranked ({score.rankDataPlayerAfter?.numEventRank}) after no place before"
+        );
+        await context.Checkpoint("contest-ranking");
+        // The clear's score passes the lowest of the rivals: a touch turns to the player's new place above one.
+        ScenarioContext.Assert(
+            score.isRankIn && score.rankDataOther is { numEventRank: > 0 },
+            $"the clear passes a rival ({score.rankDataOther?.numEventRank})"
+        );
+        await context.Click(Center(ranking, "Contents/Touch"));
+        await context.Until(
+            () =>
+                ranking.state == BattleResultRankingUIView.State.Finished
+                && ranking.rankContainer.activeSelf
+                && ranking.touchPrompt.activeSelf,
+            "the player's new place",
+            BattleSteps.BattleBudget
+        );
+        await context.Checkpoint("contest-rank-in");
+        await TouchOn(context, ranking, () => Active<BattleResultEventRankingState>(kernel) is not null);
+
+        var points = ui.BattleEventPointUIView.view;
+        await context.Until(
+            () => Active<BattleResultEventPointUpState>(kernel) is not null && points.IsTouchOffered,
+            "the event-point page to count up its points",
+            BattleSteps.BattleBudget
+        );
+        await context.Checkpoint("contest-points");
+        var model = points.viewModel;
+        ScenarioContext.Assert(
+            model.numGetClear == ContestClearPoints && model.numTotal == ContestClearPoints,
+            $"the page counts the clear's {ContestClearPoints} points ({model.numGetClear}, total {model.numTotal})"
+        );
+        // Every row of the first reward is a line of its own, reached in this battle; the next reward is the goal.
+        var goal = model.rewards.LastOrDefault();
+        ScenarioContext.Assert(
+            model.rewards.Length == ContestFirstRewardRows + 1
+                && model
+                    .rewards[..^1]
+                    .All(line => line is { numEpAfter: ContestFirstReward, numEpMax: ContestFirstReward })
+                && model.rewards[0].numEpBefore == 0
+                && goal
+                    is {
+                        numEpBefore: ContestFirstReward,
+                        numEpAfter: ContestClearPoints,
+                        numEpMin: ContestFirstReward,
+                        numEpMax: ContestSecondReward,
+                    },
+            "the page shows the reward reached and the next goal ("
+                + string.Join(
+                    "; ",
+                    model.rewards.Select(line =>
+                        $"{line.numEpMin} < {line.numEpBefore} -> {line.numEpAfter} / {line.numEpMax}"
+                    )
+                )
+                + ")"
+        );
+        await TouchOn(context, points, () => Active<BattleResultEventPointUpState>(kernel) is not null);
+        await context.Until(
+            () => Active<BattleResultScoreState>(kernel) is not null,
+            "the score after the contest's pages",
+            BattleSteps.BattleBudget
+        );
+        ScenarioContext.Assert(
+            GameData.instance.eventDatas.TryGetValue(ContestEvent, out var stored)
+                && stored.event_point?.total_point == ContestClearPoints
+                && stored.event_ranking?.score == (uint)score.numTotal,
+            "leaving the pages keeps the contest's points and score"
+        );
+    }
+
+    // Touches on a result page, as a player taps through its counting, until it has gone.
+    private static async Task TouchOn(ScenarioContext context, UIView page, Func<bool> showing)
+    {
+        for (var touch = 0; touch < 20 && showing(); touch++)
+        {
+            await context.Click(Center(page, "Contents/Touch"));
+            await context.Frames(20);
+        }
+        ScenarioContext.Assert(!showing(), "the page's touches take the result on");
     }
 
     // The first offer: its tips are reported as seen, the report's answer is lost, and the retry dialog sends it again.
@@ -281,12 +398,9 @@ public sealed class BattleFollowScenario : Scenario
 
     private static void EditPlayer(ScenarioContext context, Action<JsonNode> edit)
     {
-        // The other players of the world are made under ids of their own.
-        var edited = ServerDatabase.EditPlayers(
-            context,
-            (_, player) => edit(player),
-            id => id < (long)Lender || id >= (long)Lender + InventedPlayers
-        );
-        ScenarioContext.Assert(edited == 1, $"the world has one real player ({edited})");
+        // The world's other players, the lenders and a ranking's rivals, are left as they are.
+        var own = (long)GameData.instance.player.id;
+        var edited = ServerDatabase.EditPlayers(context, (_, player) => edit(player), id => id == own);
+        ScenarioContext.Assert(edited == 1, $"the player is in the world ({edited})");
     }
 }

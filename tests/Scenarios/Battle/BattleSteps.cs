@@ -107,7 +107,7 @@ public static class BattleSteps
     /// Sends the start requests of the quest and takes the out-game machine's edge into the battle; unless
     /// <paramref name="armed"/>, the party goes without its weapons and their skills. With a
     /// <paramref name="partyLevel"/>, the battle is handed the party with its members at that level instead of
-    /// their own.
+    /// their own. With an <paramref name="eventId"/>, the quest is one of that event's.
     /// </summary>
     public static async Task EnterBattle(
         ScenarioContext context,
@@ -117,7 +117,8 @@ public static class BattleSteps
         bool armed = false,
         int? partyLevel = null,
         ulong supporterPlayerId = 0,
-        Action? starting = null
+        Action? starting = null,
+        uint eventId = 0
     )
     {
         var outGame = Active<OutGameState>(kernel)!;
@@ -186,15 +187,18 @@ public static class BattleSteps
         HeaderMenuUIView.SetActive(false);
         FooterMenuUIView.SetActive(false);
         StatusBarUIView.SetActive(false);
+        // An event's quest carries its event as the quest screen hands it on: its kind and its occurrence.
+        var masterEvent = eventId != 0 ? data.eventQuest?.GetEventUnit(eventId)?.masterEvent : null;
+        ScenarioContext.Assert(eventId == 0 || masterEvent is not null, $"the event {eventId} is open");
         outGame.BattleStateTransition.Transite(
             new BattleStateParameter(
                 outGame.parameter,
                 questId,
                 questLevel,
-                0,
-                EventType.INVALID,
-                0,
-                QuestType.MAIN,
+                eventId,
+                masterEvent?.Type ?? EventType.INVALID,
+                masterEvent?.Number ?? 0,
+                masterEvent is null ? QuestType.MAIN : QuestType.EVENT,
                 supporterPlayerId != 0 ? supporterPlayerId : QuestSupporterNumber,
                 partyId,
                 false,

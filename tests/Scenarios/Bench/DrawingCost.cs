@@ -20,6 +20,25 @@ public static class DrawingCost
     /// <summary>The home top's figure: a frame against one layer; with <paramref name="passes"/>, where its time goes.</summary>
     public static async Task Home(ScenarioContext context, bool passes)
     {
+        // The home loads the views of the screens it leads to while it is at rest, a view at a time, and the runtime
+        // then compiles the code that loading ran hot: those frames are loading, not drawing, so the figure is of the
+        // home once both are over, and the frames under way are shown beside it.
+        var arrived = context.Frame;
+        if (Nemor.ScreenViewPrefetch.I is { isDone: false })
+        {
+            var (loading, loadingLayer, _) = await Measure(context);
+            Console.WriteLine(
+                $"  (while the home loads views ahead: {loading / loadingLayer:0.00} layers, {loading:0.00} ms a frame, {loadingLayer:0.000} ms a layer)"
+            );
+            await context.Until(
+                () => Nemor.ScreenViewPrefetch.I is null or { isDone: true },
+                "the home's views loaded ahead"
+            );
+        }
+        await CodeSettled(context);
+        Console.WriteLine(
+            $"  ({context.Frame - arrived} frames at home before the figure: views loaded ahead, code compiled)"
+        );
         var (frame, layer, work) = await Measure(context);
         StageBenchScenario.Print("drawing the home: a frame against one blended layer", frame / layer, 8);
         Console.WriteLine(
@@ -78,6 +97,9 @@ public static class DrawingCost
             var layers = TimeSpan.Zero;
             var frameWork = TimeSpan.Zero;
             var layerWork = TimeSpan.Zero;
+            var frameMain = 0.0;
+            var kindsBefore = new Dictionary<string, double>();
+            var kindsAfter = new Dictionary<string, double>();
             using var process = Process.GetCurrentProcess();
             for (var round = 0; round < Rounds; round++)
             {
@@ -90,17 +112,25 @@ public static class DrawingCost
                 layerWork += ProcessorTime(process) - work;
                 clock.Restart();
                 work = ProcessorTime(process);
+                var main = ThreadClock.Milliseconds();
+                foreach (var (k, v) in ThreadKinds())
+                    kindsBefore[k] = kindsBefore.GetValueOrDefault(k) + v;
                 await context.Frames(FramesARound);
                 Finish(context);
                 frames += clock.Elapsed;
                 frameWork += ProcessorTime(process) - work;
+                frameMain += ThreadClock.Milliseconds() - main;
+                foreach (var (k, v) in ThreadKinds())
+                    kindsAfter[k] = kindsAfter.GetValueOrDefault(k) + v;
             }
             var frameMs = frameWork.TotalMilliseconds / (Rounds * FramesARound);
             var layerMs = layerWork.TotalMilliseconds / (Rounds * LayersARound);
             return (
                 frames.TotalMilliseconds / (Rounds * FramesARound),
                 layers.TotalMilliseconds / (Rounds * LayersARound),
-                $"  (processor time in all threads: {frameMs:0.00} ms a frame, {layerMs:0.000} ms a layer, {frameMs / layerMs:0.00} layers)"
+                $"  (processor time in all threads: {frameMs:0.00} ms a frame, {layerMs:0.000} ms a layer, {frameMs / layerMs:0.00} layers;"
+                    + $" {frameMain / (Rounds * FramesARound):0.00} ms of a frame on the main thread)"
+                    + $"\n  (ms a frame by thread: {ThreadShare(kindsBefore, kindsAfter, Rounds * FramesARound)})"
             );
         }
         finally
@@ -135,6 +165,57 @@ public static class DrawingCost
             Console.WriteLine($"  {way}:");
             timer.Print(Console.Out, frames);
             context.Host.Graphics.StopPassTiming();
+        }
+    }
+
+    // Processor time so far of each kind of thread of the program, in milliseconds: threads named alike (the device's
+    // numbered workers, the pool's) count as one kind. Empty where the system does not list its threads.
+    private static Dictionary<string, double> ThreadKinds()
+    {
+        var kinds = new Dictionary<string, double>();
+        try
+        {
+            foreach (var task in Directory.GetDirectories("/proc/self/task"))
+            {
+                var name = File.ReadAllText(Path.Combine(task, "comm"))
+                    .Trim()
+                    .TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9')
+                    .TrimEnd('-', ' ', '#');
+                var stat = File.ReadAllText(Path.Combine(task, "stat"));
+                var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                // Its user and system time, in the system's hundredths of a second.
+                var ticks = double.Parse(fields[11]) + double.Parse(fields[12]);
+                kinds[name] = kinds.GetValueOrDefault(name) + ticks * 10.0;
+            }
+        }
+        catch (IOException) { }
+        return kinds;
+    }
+
+    private static string ThreadShare(
+        Dictionary<string, double> before,
+        Dictionary<string, double> after,
+        int frames
+    ) =>
+        string.Join(
+            ", ",
+            after
+                .Select(kind => (kind.Key, ms: (kind.Value - before.GetValueOrDefault(kind.Key)) / frames))
+                .Where(kind => kind.ms >= 0.1)
+                .OrderByDescending(kind => kind.ms)
+                .Select(kind => $"{kind.Key} {kind.ms:0.0}")
+        );
+
+    // Waits, within a budget, until a stretch of frames passes in which the runtime compiles next to no new code.
+    private static async Task CodeSettled(ScenarioContext context)
+    {
+        const int stretch = 30;
+        for (var i = 0; i < 40; i++)
+        {
+            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+            await context.Frames(stretch);
+            if (System.Runtime.JitInfo.GetCompiledMethodCount() - compiled <= 2)
+                return;
         }
     }
 

@@ -141,6 +141,25 @@ public static class BootSteps
         return await work;
     }
 
+    /// <summary>
+    /// A saved player, its starter kit reworked by <paramref name="kit"/>, signed in as far as the home; a stall
+    /// from here on names the current states.
+    /// </summary>
+    public static async Task<(Kernel kernel, LocalServices services)> SignedIn(
+        ScenarioContext context,
+        Func<Server.Players.StarterKit, Server.Players.StarterKit> kit
+    )
+    {
+        var (kernel, services) = await Start(context, serviceOpen: true, beforeSplash: services =>
+        {
+            services.Server.Options.Kit = kit(services.Server.Options.Kit);
+            return Task.CompletedTask;
+        });
+        ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
+        await SignIn(context, kernel);
+        return (kernel, services);
+    }
+
     /// <summary>The names of the current states, outermost first, for a stalled scenario's report.</summary>
     public static string StatePath(Kernel kernel)
     {
@@ -175,6 +194,52 @@ public static class BootSteps
         while (state is not null and not T)
             state = state.child?.current;
         return state as T;
+    }
+
+    /// <summary>The current state whose class is named <paramref name="type"/>, or null while another is current.</summary>
+    public static CHFSM.State? Named(Kernel kernel, string type)
+    {
+        for (CHFSM.State? state = kernel.GetStateMachine()?.current; state is not null; state = state.child?.current)
+            if (state.GetType().Name == type)
+                return state;
+        return null;
+    }
+
+    /// <summary>What lies at <paramref name="path"/> (fields or properties, dotted) below a value, or null.</summary>
+    public static object? Member(object? value, string path)
+    {
+        foreach (var member in path.Split('.'))
+            value = value?.GetType().GetField(member) is { } field
+                ? field.GetValue(value)
+                : value?.GetType().GetProperty(member)?.GetValue(value);
+        return value;
+    }
+
+    /// <summary>
+    /// The view that the state named <paramref name="type"/> holds at <paramref name="path"/>, once it is faded in and
+    /// takes touches; T may be any type the view is of.
+    /// </summary>
+    public static T? HeldAt<T>(Kernel kernel, string type, string path)
+        where T : UIView =>
+        Member(Named(kernel, type), path) is UIView.Handler handle
+        && handle.GetType().GetField("view")?.GetValue(handle) is T view
+        && Shop.PurchaseRoad.Takes(view)
+            ? view
+            : null;
+
+    /// <summary>Waits for the view that <see cref="HeldAt"/> finds and returns it.</summary>
+    public static async Task<T> AwaitHeld<T>(
+        ScenarioContext context,
+        Kernel kernel,
+        string type,
+        string path,
+        string what,
+        int budgetFrames = ScenarioContext.DefaultBudgetFrames
+    )
+        where T : UIView
+    {
+        await context.Until(() => HeldAt<T>(kernel, type, path) is not null, what, budgetFrames);
+        return HeldAt<T>(kernel, type, path)!;
     }
 
     public static bool TitleTouchable(Kernel kernel) =>

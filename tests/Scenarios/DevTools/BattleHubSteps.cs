@@ -57,6 +57,64 @@ public static class BattleHubSteps
         await context.Frames(60);
     }
 
+    /// <summary>What a test battle whose start-up the server fails writes to the error log.</summary>
+    public static readonly string[] FailedStartErrors =
+    [
+        "api/asset/client_version : (500, Internal Server Error)",
+        "InvalidOperationException: api/asset/client_version : (500, Internal Server Error)",
+    ];
+
+    /// <summary>
+    /// The first test battle of the program, its start-up's question for the server's bundles failed: the test
+    /// battle gives up with the failure in the error log and none of its pages, and the debug menu comes back, from
+    /// which the next test battle starts afresh.
+    /// </summary>
+    public static async Task FailedStart(ScenarioContext context, Kernel kernel)
+    {
+        var plain = ServerAPI.httpClient!;
+        var server = new Boot.FailingServer(plain);
+        var logged = new List<string>();
+        ServerAPI.httpClient = server;
+        server.FailNext(ApiRoutes.AssetClientVersion);
+        try
+        {
+            await LogListening.While(
+                message =>
+                {
+                    if (message.level >= LogLevel.Error)
+                        logged.Add(message.text);
+                },
+                async () =>
+                {
+                    await Press(context, "テスト機能");
+                    await Press(context, "バトルテスト");
+                    await context.Until(
+                        () => server.Failed && kernel.GetStateMachine().current is NemorDebugState,
+                        "the test battle given up and the debug menu again"
+                    );
+                }
+            );
+        }
+        finally
+        {
+            ServerAPI.httpClient = plain;
+        }
+        ScenarioContext.Assert(
+            logged.SequenceEqual(FailedStartErrors),
+            "the failure is in the error log: " + string.Join(" | ", logged)
+        );
+        ScenarioContext.Assert(
+            !DebugInitializer.Initialized
+                && !EngineObject
+                    .FindComponents<TestBattleStageUIView>()
+                    .Any(view => view.sceneObject.activeInHierarchy),
+            "nothing of the test battle stays behind"
+        );
+        await context.Until(() => Control("テスト機能") is not null, "the debug menu's main page");
+        await context.Frames(5);
+        await context.Checkpoint("test-given-up");
+    }
+
     static UIView Hub => BattleDebugUIView.Current!;
 
     static async Task Open(ScenarioContext context, string entry, string panel)
@@ -184,6 +242,7 @@ public static class BattleHubSteps
 
         await TouchAndParry(context);
         await DebugWindow(context);
+        await PauseAndBack(context, kernel, hud);
 
         await Open(context, "Stage", "StageDebugger");
         await StageSwitches(context);
@@ -200,6 +259,79 @@ public static class BattleHubSteps
         await context.Frames(2);
         ScenarioContext.Assert(Battle.Player.Combat.Health < health || health == 0, "Kill drops the player's HP");
         await context.Checkpoint("hub-kill");
+        await LostToResult(context, kernel);
+    }
+
+    // The hub leaves the cockpit's right-hand column free: its debug button puts the hub away. The pause button then
+    // pauses the test battle under its menu; back to the battle, the fight goes on, and the debug button brings the
+    // hub back with its menu.
+    static async Task PauseAndBack(ScenarioContext context, Kernel kernel, BattleUIView hud)
+    {
+        await context.Click(Center(hud, "Contents/DebugButton"));
+        await context.Until(() => BattleDebugUIView.Current is { IsShown: false }, "the hub put away");
+        BattlePauseUIView? Menu() =>
+            Active<DebugBattleOnlinePauseTopState>(kernel)?.parameter?.UI?.BattlePauseUIView?.view is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        await context.Until(
+            () => Active<DebugBattleOnlinePlayingState>(kernel) is { IsPauseButtonEnabled: true },
+            "the pause button to take presses"
+        );
+        await context.Click(Center(hud, "Contents/PauseButton"));
+        await context.Until(() => Menu() is not null, "the test battle's pause menu");
+        ScenarioContext.Assert(
+            Battle.BattleProcessor.Pause && kernel.Time.IsStopGame,
+            "the test battle stands still while paused"
+        );
+        await context.Frames(5);
+        await context.Checkpoint("test-pause");
+        await context.Click(Center(Menu()!, "Contents/Close"));
+        await context.Until(
+            () => Active<DebugBattleOnlinePlayingState>(kernel) is not null && !Battle.BattleProcessor.Pause,
+            "the test battle going on after the pause"
+        );
+        await context.Click(Center(hud, "Contents/DebugButton"));
+        await context.Until(
+            () =>
+                BattleDebugUIView.Current is { IsShown: true }
+                && Hub.transform.Find("InGameDebugger/Buttons")!.sceneObject.activeInHierarchy,
+            "the hub back with its menu"
+        );
+    }
+
+    // The party's only member killed, the play is lost: the run, one play of one quest, ends on the result page
+    // with the quest failed and the loss as its error, and its go button leads back to the debug menu.
+    static async Task LostToResult(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(
+            () =>
+                Active<DebugBattleNextSceneLoadingState>(kernel) is not null
+                || Active<TestBattleResultState>(kernel) is not null,
+            "the lost play to end the battle",
+            3000
+        );
+        await context.Until(() => Active<TestBattleResultState>(kernel) is not null, "the result page", 6000);
+        var result = ((TestBattleStateMachineParameter)Active<TestBattleResultState>(kernel)!.parameter)
+            .TestBattleResultUIViewHandler
+            .view;
+        await context.Frames(5);
+        var items = result.ScrollViewContent.GetComponentsInChildren<TestBattleResultItem>();
+        // The error fields show under their quest (the ones put away are the page's own templates).
+        var errors = items
+            .SelectMany(item => item.Errors.GetComponentsInChildren<InputField>())
+            .Select(field => field.text)
+            .ToList();
+        ScenarioContext.Assert(
+            items.Length == 1
+                && items[0].Status.text == TestBattleResultUIView.Failed
+                && errors.Any(text => text.Contains("Player Dead")),
+            $"the result page lists the quest as failed by the lost play: {items.Length} rows, "
+                + string.Join(" | ", items.Select(item => item.Status.text).Concat(errors))
+        );
+        await context.Checkpoint("test-result-lost");
+        await context.Click(Center(result, "Contents/Go"));
+        await context.Until(() => Control("開始") is not null, "the debug menu after the test battle", 2000);
     }
 
     // The swapped-in player comes with the stage builder's cut-ins (the win camera, the force ability's under its

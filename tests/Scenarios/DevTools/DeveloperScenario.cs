@@ -28,15 +28,7 @@ public sealed class DeveloperScenario : Scenario
         ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
         await Menu(context);
         await TestBattle(context, kernel);
-        await Press(context, "開始");
-        await context.Until(
-            () => kernel.GetStateMachine().current is BodyState,
-            "the normal start from the menu",
-            2000
-        );
-        await SignIn(context, kernel);
-        await Boot.HomeSteps.ToTop(context, kernel);
-        await HomeArea(context, kernel);
+        await DeveloperHomeSteps.FromMenu(context, kernel);
         await Stop(context, services);
     }
 
@@ -180,86 +172,5 @@ public sealed class DeveloperScenario : Scenario
                 30000
             );
         }
-    }
-
-    static HomeDebugStateMachineParameter Area(Kernel kernel) =>
-        (HomeDebugStateMachineParameter)Active<HomeDebugTopState>(kernel)?.parameter
-        ?? Active<HomeDebugPlayerStatusState>(kernel)?.parameter
-        ?? (HomeDebugStateMachineParameter)Active<HomeDebugQuestState>(kernel)?.parameter
-        ?? Active<HomeDebugMultiState>(kernel)?.parameter;
-
-    static bool Shown(UIView view) => view && view.sceneObject.activeInHierarchy;
-
-    // At home the developer entry opens the developer menu; its tools grant, sync and connect; back twice returns
-    // to a home whose bars are whole.
-    static async Task HomeArea(ScenarioContext context, Kernel kernel)
-    {
-        var top = Boot.HomeSteps.Top(kernel)!;
-        var home = top.parameter.homeUIView.view;
-        ScenarioContext.Assert(home.debugButton.activeSelf, "a developer start shows the developer entry at home");
-        var headerBefore = HeaderMenuUIView.isShowing;
-        await context.Click(Center(home, "Contents/Debug"));
-        await context.Until(
-            () => Active<HomeDebugTopState>(kernel) is { } s && Shown(Area(kernel).HomeDebugUIViewHandler.view),
-            "the home's developer menu"
-        );
-        var menu = Area(kernel).HomeDebugUIViewHandler.view;
-        ScenarioContext.Assert(
-            menu.HomeModelField.text.Length > 0 && !menu.SoundButton.sceneObject.activeSelf,
-            "the menu shows the open home background and hides the sound test"
-        );
-        await context.Frames(5);
-        await context.Checkpoint("home-debug");
-
-        await context.Click(Center(menu, "Contents/PlayerStatus"));
-        await context.Until(() => Active<HomeDebugPlayerStatusState>(kernel) is not null, "the player status page");
-        var status = Area(kernel).HomeDebugPlayerStatusUIViewHandler.view;
-        await context.Click(Center(status, "Contents/ExecReward"));
-        await context.Until(() => status.LogInputField.text == "成功: 全VEK付与", "every weapon granted");
-        await context.Click(Center(status, "Contents/QuestRelease"));
-        await context.Until(() => status.LogInputField.text == "成功: クエスト全開放", "every quest opened");
-        await context.Checkpoint("player-status");
-        await context.Click(Center(status, "Contents/Back"));
-
-        await context.Until(() => Active<HomeDebugTopState>(kernel) is not null, "the menu after the player status");
-        await context.Frames(5);
-        await context.Click(Center(menu, "Contents/Quest"));
-        await context.Until(() => Active<HomeDebugQuestState>(kernel)?.View is { } v && Shown(v), "the quest launcher");
-        var launcher = Active<HomeDebugQuestState>(kernel)!.View;
-        await context.Frames(3);
-        await context.Click(Center(launcher, "Contents/Sync"));
-        await context.Until(
-            () => launcher.Character0.CharacterId != 0 && launcher.SyncPartyButton.interactable,
-            "the blocks filled with party 1"
-        );
-        await context.Checkpoint("quest-launcher");
-        await context.Click(Center(launcher, "Contents/Back"));
-
-        await context.Until(() => Active<HomeDebugTopState>(kernel) is not null, "the menu after the launcher");
-        await context.Frames(5);
-        await context.Click(Center(menu, "Contents/Multi"));
-        await context.Until(
-            () => Area(kernel)?.HomeDebugMultiUIViewHandler?.view is { } v && v.LogText.text.Contains("Joined"),
-            "the lobby joined",
-            2000
-        );
-        var multi = Area(kernel).HomeDebugMultiUIViewHandler.view;
-        await context.Click(Center(multi, "Contents/CreateRoom"));
-        await context.Until(() => multi.LogText.text.Contains("Ready to go!!"), "a room of one ready", 2000);
-        await context.Checkpoint("lobby-test");
-        await context.Click(Center(multi, "Contents/Back"));
-        await context.Until(() => Active<HomeDebugTopState>(kernel) is not null, "the menu after the lobby test");
-        await context.Frames(5);
-        await context.Click(Center(menu, "Contents/Back"));
-        await context.Until(() => Boot.HomeSteps.Top(kernel) is not null, "the home top after the developer area");
-        var back = Boot.HomeSteps.Top(kernel)!;
-        ScenarioContext.Assert(
-            HeaderMenuUIView.isShowing == headerBefore
-                && FooterMenuUIView.isShowing
-                && Touchable(back.parameter.footerUIView.view),
-            "the home comes back with its header and footer"
-        );
-        await context.Frames(30);
-        await context.Checkpoint("home-after");
     }
 }

@@ -9,20 +9,27 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.DevTools;
 
 /// <summary>
-/// The developer scenes, each started as `--developer-scene NAME` starts it: the in-game unit tests run their sample
-/// case to the end and report it in green.
+/// A developer start's tools and the developer scenes. From the debug menu: a test battle whose start the server
+/// fails, the model viewer, and a test battle with its hub of panels, its pause and its lost play's result; then the
+/// normal start and the home's developer area. Then each developer scene as `--developer-scene NAME` starts it: the
+/// in-game unit tests run their sample case to the end and report it in green.
 /// </summary>
 public sealed class DeveloperViewersScenario : Scenario
 {
     public override string Name => "developer-viewers";
 
-    public override string Description => "starts the developer scenes and drives the viewers and the in-game tests";
+    public override string Description =>
+        "a developer start's test battles and home developer area, then the developer scenes, viewers and in-game tests";
+
+    public override IReadOnlyCollection<string> ExpectedErrors => BattleHubSteps.FailedStartErrors;
 
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true, developer: true);
+        await BattleHubSteps.FailedStart(context, kernel);
         await ModelViewerSteps.Run(context, kernel);
         await BattleHubSteps.Run(context, kernel);
+        await DeveloperHomeSteps.FromMenu(context, kernel);
         await Next(context, UnitTestScene.Name);
         await UnitTests(context);
         await HttpTests(context);

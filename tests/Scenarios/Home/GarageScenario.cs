@@ -34,14 +34,8 @@ public sealed class GarageScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var (kernel, services) = await Start(context, serviceOpen: true, beforeSplash: services =>
-        {
-            var options = services.Server.Options;
-            // The garage counts the eight single weapons of the kit; the training material stack stays out.
-            options.Kit = options.Kit with { FreeGems = FreeGems, VekStacks = [] };
-            return Task.CompletedTask;
-        });
-        await SignIn(context, kernel);
+        // The garage counts the eight single weapons of the kit; the training material stack stays out.
+        var (kernel, services) = await SignedIn(context, kit => kit with { FreeGems = FreeGems, VekStacks = [] });
         await HomeSteps.Home(context, kernel);
         await OpenGarage(context, kernel);
         await ItemDetail(context, kernel);
@@ -63,28 +57,7 @@ public sealed class GarageScenario : Scenario
 
     private static async Task OpenGarage(ScenarioContext context, Kernel kernel)
     {
-        var footer = Active<Nemor.HomeTopState>(kernel)!.parameter.footerUIView.view;
-        await context.Click(Center(footer, "Contents/Bar/Menu"));
-        await context.Until(
-            () =>
-                Active<Nemor.HomeFooterMenuTopState>(kernel) is not null
-                && ModalMenuUIView.GetInstance()?.view is { } m
-                && Touchable(m),
-            "the main menu"
-        );
-        await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Belonging"));
-        await context.Until(
-            () => Active<Nemor.GarageItemTopState>(kernel) is not null && Garage(kernel) is { } g && Touchable(g),
-            "the garage on its item tab"
-        );
-        await context.Until(
-            () =>
-                UICanvasManager
-                    .GetCanvas(UICanvasManager.DefaultCanvasName)
-                    .GetComponentsInChildren<ModalMenuUIView>()
-                    .Length == 0,
-            "the menu to have played out"
-        );
+        await GarageSteps.Open(context, kernel);
         var garage = Garage(kernel)!;
         var top = Active<Nemor.GarageItemTopState>(kernel)!;
         ScenarioContext.Assert(
@@ -625,59 +598,30 @@ public sealed class GarageScenario : Scenario
     // Too few gems for gear slots: the shortage notice leads into the shop, whose every dialog a player without an
     // age meets there (the age question and its notices, a minor's birthday, the list's side pages, a purchase with
     // its consent and notices, the limit, a refused order); the refusal's notice ends the shop, back in the garage.
-    private static async Task GearShortOfGems(ScenarioContext context, Kernel kernel, LocalServices services)
-    {
-        await context.Click(Center(Garage(kernel)!, "Contents/Sale/Possession/Plus"));
-        var modal = await Until(
+    private static Task GearShortOfGems(ScenarioContext context, Kernel kernel, LocalServices services) =>
+        GarageSteps.ShortOfGems<Nemor.GarageGearTopState>(
             context,
-            () =>
-                Active<Nemor.GarageGearExpandTopState>(kernel)?.parameter?.modalGarageExtensionUIView?.view is { } v
-                && Touchable(v)
-                    ? v
-                    : null,
-            "the gear box expansion"
+            kernel,
+            "Gear",
+            "expand-gem-shortage",
+            "Shop",
+            async () =>
+            {
+                var shop = new Shop.PurchaseRoad(context, kernel, "GarageGearExpand");
+                shop.WatchBrowser();
+                await shop.AgeQuestionLaws("expand-shop-age");
+                await shop.RegisterMinor("expand-shop-birthday");
+                await shop.ListSidePages("expand-shop");
+                await shop.BuyWithLaws("expand-shop-buy");
+                await shop.OverTheLimit("expand-shop-limit");
+                await shop.RefusedOrder(
+                    services,
+                    (int)CorvelGameLib.PaymentError.ErrorCodeType.QUERY_ORDER_ERROR,
+                    "expand-shop-refused"
+                );
+                Application.browser = null;
+            }
         );
-        await context.Click(Center(modal, "Panel/Ok"));
-        var shortage = await Until(
-            context,
-            () =>
-                Active<Nemor.GarageGearExpandHCShortageState>(kernel)?.modalBoostGemShortageUIView?.view is { } v
-                && v
-                && Touchable(v)
-                    ? v
-                    : null,
-            "the gem shortage"
-        );
-        await context.Checkpoint("expand-gem-shortage");
-        await context.Click(Center(shortage, "Contents/Window/Shop"));
-        var shop = new Shop.PurchaseRoad(context, kernel, "GarageGearExpand");
-        shop.WatchBrowser();
-        await shop.AgeQuestionLaws("expand-shop-age");
-        await shop.RegisterMinor("expand-shop-birthday");
-        await shop.ListSidePages("expand-shop");
-        await shop.BuyWithLaws("expand-shop-buy");
-        await shop.OverTheLimit("expand-shop-limit");
-        await shop.RefusedOrder(
-            services,
-            (int)CorvelGameLib.PaymentError.ErrorCodeType.QUERY_ORDER_ERROR,
-            "expand-shop-refused"
-        );
-        Application.browser = null;
-        modal = await Until(
-            context,
-            () =>
-                Active<Nemor.GarageGearExpandTopState>(kernel)?.parameter?.modalGarageExtensionUIView?.view is { } v
-                && Touchable(v)
-                    ? v
-                    : null,
-            "the expansion again after the shop"
-        );
-        await context.Click(Center(modal, "Panel/Return"));
-        await context.Until(
-            () => Active<Nemor.GarageGearTopState>(kernel) is not null && Garage(kernel) is { } g && Touchable(g),
-            "the gear tab after the expansion"
-        );
-    }
 
     private static async Task SortCharacters(ScenarioContext context, Kernel kernel)
     {
@@ -726,15 +670,7 @@ public sealed class GarageScenario : Scenario
         await context.Frames(5);
     }
 
-    // The garage view as the tab's current top state holds it.
-    private static GarageUIView? Garage(Kernel kernel)
-    {
-        var handle = Active<Nemor.GarageVEKTopState>(kernel)?.parameter?.garageUIView
-            ?? Active<Nemor.GarageGearTopState>(kernel)?.parameter?.garageUIView
-            ?? Active<Nemor.GarageCharacterTopState>(kernel)?.parameter?.garageUIView
-            ?? Active<Nemor.GarageItemTopState>(kernel)?.parameter?.garageUIView;
-        return handle?.view is { } view && view ? view : null;
-    }
+    private static GarageUIView? Garage(Kernel kernel) => GarageSteps.View(kernel);
 
     private static bool CharacterList(Kernel kernel) =>
         Active<Nemor.GarageCharacterTopState>(kernel) is not null && Garage(kernel) is { } g && Touchable(g);

@@ -4,6 +4,8 @@ using Nemor;
 using Scenarios.Boot;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
+using static Scenarios.Home.GarageSteps;
+using static Scenarios.Home.SaleSteps;
 using static Scenarios.Training.TrainingSidesScenario;
 
 namespace Scenarios.Home;
@@ -18,8 +20,6 @@ namespace Scenarios.Home;
 /// </summary>
 public sealed class GarageSidesScenario : Scenario
 {
-    private const int CrennCap = 999_999_999;
-    private const int CrennHeld = CrennCap - 50;
     private const uint LampOil = 1;
     private const uint RareRing = 13;
     private const uint GearBoxItem = 9;
@@ -37,71 +37,48 @@ public sealed class GarageSidesScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var (kernel, services) = await Start(context, serviceOpen: true, beforeSplash: services =>
-        {
-            var options = services.Server.Options;
-            options.Kit = options.Kit with
+        var (kernel, services) = await SignedIn(context, kit =>
+            kit with
             {
                 Crenn = CrennHeld,
                 FreeGems = FewGems,
                 // A character who joins from the gift box, and the weapon box items that come with her.
                 Gifts = [new(RewardType.CHARACTER, Sera, 1), new(RewardType.ITEM, WeaponBoxItem, WeaponBoxItems)],
                 VekStacks = [],
-                Gears = [.. options.Kit.Gears, RareRing],
+                Gears = [.. kit.Gears, RareRing],
                 // Lamp oil to sell and the gear box items; no weapon box item, so that weapon slots cost gems.
                 Items = [new(LampOil, 5), new(GearBoxItem, GearBoxItems)],
-            };
-            return Task.CompletedTask;
-        });
-        ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
-        await SignIn(context, kernel);
+            }
+        );
         await HomeSteps.Home(context, kernel);
-        await OpenGarage(context, kernel);
-        await Menu(
-            context,
-            () => Tab<GarageItemTopState>(kernel),
-            () => Active<GarageItemFooterMenuTopState>(kernel) is not null,
-            "garage-item-menu"
-        );
+        await Open(context, kernel);
+        await TabMenu<GarageItemTopState, GarageItemFooterMenuTopState>(context, kernel, null, "garage-item-menu");
         await SellItem(context, kernel);
-        await ToTab(context, kernel, "TabVek", () => Tab<GarageVEKTopState>(kernel));
-        await Menu(
-            context,
-            () => Tab<GarageVEKTopState>(kernel),
-            () => Active<GarageVEKFooterMenuTopState>(kernel) is not null,
-            "garage-vek-menu"
-        );
+        await TabMenu<GarageVEKTopState, GarageVEKFooterMenuTopState>(context, kernel, "TabVek", "garage-vek-menu");
         await SellWeapon(context, kernel);
-        await WeaponsShortOfGems(context, kernel);
-        await ToTab(context, kernel, "TabGear", () => Tab<GarageGearTopState>(kernel));
-        await Menu(
-            context,
-            () => Tab<GarageGearTopState>(kernel),
-            () => Active<GarageGearFooterMenuTopState>(kernel) is not null,
-            "garage-gear-menu"
-        );
+        await ShortOfGems<GarageVEKTopState>(context, kernel, "VEK", "vek-expand-shortage", "Return");
+        await TabMenu<GarageGearTopState, GarageGearFooterMenuTopState>(context, kernel, "TabGear", "garage-gear-menu");
         await SortGear(context, kernel);
         await SellGear(context, kernel);
         await GearToCeiling(context, kernel);
-        await ToTab(context, kernel, "TabChara", () => Tab<GarageCharacterTopState>(kernel));
-        await Menu(
+        await TabMenu<GarageCharacterTopState, GarageCharacterFooterMenuTopState>(
             context,
-            () => Tab<GarageCharacterTopState>(kernel),
-            () => Active<GarageCharacterFooterMenuTopState>(kernel) is not null,
+            kernel,
+            "TabChara",
             "garage-character-menu"
         );
-        await context.Click(Center(Garage(kernel)!, "Contents/Return"));
+        await context.Click(Center(View(kernel)!, "Contents/Return"));
         await context.Until(() => Active<HomeTopState>(kernel) is not null, "the home after the garage");
         await Gifts(context, kernel);
-        await OpenGarage(context, kernel);
+        await Open(context, kernel);
         ScenarioContext.Assert(
             GameData.instance.characters.Values.Any(c => c.server.master_character_id == Sera)
                 && GameDataUtils.GetItemDataByMasterItemId(WeaponBoxItem)?.server.amount == WeaponBoxItems,
             "the garage, fetched afresh, holds セラ and the eighty weapon box items"
         );
-        await ToTab(context, kernel, "TabVek", () => Tab<GarageVEKTopState>(kernel));
+        await ToTab<GarageVEKTopState>(context, kernel, "TabVek");
         await WeaponsToCeiling(context, kernel);
-        await context.Click(Center(Garage(kernel)!, "Contents/Return"));
+        await context.Click(Center(View(kernel)!, "Contents/Return"));
         await context.Until(() => Active<HomeTopState>(kernel) is not null, "the home after the weapon box");
         await Stop(context, services);
     }
@@ -151,7 +128,7 @@ public sealed class GarageSidesScenario : Scenario
     // that it is full.
     private static async Task WeaponsToCeiling(ScenarioContext context, Kernel kernel)
     {
-        await context.Click(Center(Garage(kernel)!, "Contents/Sale/Possession/Plus"));
+        await context.Click(Center(View(kernel)!, "Contents/Sale/Possession/Plus"));
         var modal = await Opened(
             context,
             kernel,
@@ -180,7 +157,7 @@ public sealed class GarageSidesScenario : Scenario
         );
         await Answer(context, Done()!);
         await context.Until(() => Tab<GarageVEKTopState>(kernel), "the weapon tab with the new limit");
-        await context.Click(Center(Garage(kernel)!, "Contents/Sale/Possession/Plus"));
+        await context.Click(Center(View(kernel)!, "Contents/Sale/Possession/Plus"));
         ModalGenericUIView? Full() => Dialog(Active<GarageVEKExpandAlreadyMaxState>(kernel)?.modalGenericUIView);
         await context.Until(() => Full() is not null, "the notice that the weapon box is full");
         await context.Checkpoint("vek-expand-ceiling");
@@ -188,66 +165,21 @@ public sealed class GarageSidesScenario : Scenario
         await context.Until(() => Tab<GarageVEKTopState>(kernel), "the weapon tab after the notice");
     }
 
-    private static GarageUIView? Garage(Kernel kernel)
+    // The tab opened, unless it is open already, and the footer's menu over it, closed again.
+    private static async Task TabMenu<TTop, TMenu>(ScenarioContext context, Kernel kernel, string? tab, string shot)
+        where TTop : CHFSM.State
+        where TMenu : CHFSM.State
     {
-        var handle = Active<GarageVEKTopState>(kernel)?.parameter?.garageUIView
-            ?? Active<GarageGearTopState>(kernel)?.parameter?.garageUIView
-            ?? Active<GarageCharacterTopState>(kernel)?.parameter?.garageUIView
-            ?? Active<GarageItemTopState>(kernel)?.parameter?.garageUIView;
-        return handle?.view is { } view && view ? view : null;
-    }
-
-    // The tab's top state is current and the garage takes touches.
-    private static bool Tab<TTop>(Kernel kernel)
-        where TTop : CHFSM.State => Active<TTop>(kernel) is not null && Garage(kernel) is { } g && Touchable(g);
-
-    private static async Task ToTab(ScenarioContext context, Kernel kernel, string tab, Func<bool> reached)
-    {
-        await context.Click(Center(Garage(kernel)!, "Contents/Tabs/" + tab));
-        await context.Until(reached, "the garage's " + tab);
-        await context.Frames(5);
-    }
-
-    private static async Task OpenGarage(ScenarioContext context, Kernel kernel)
-    {
-        var footer = Active<HomeTopState>(kernel)!.parameter.footerUIView.view;
-        await context.Click(Center(footer, "Contents/Bar/Menu"));
-        await context.Until(() => ModalMenuUIView.GetInstance()?.view is { } m && Touchable(m), "the main menu");
-        await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Belonging"));
-        await context.Until(() => Tab<GarageItemTopState>(kernel), "the garage on its item tab");
-        await context.Until(
-            () =>
-                UICanvasManager
-                    .GetCanvas(UICanvasManager.DefaultCanvasName)
-                    .GetComponentsInChildren<ModalMenuUIView>()
-                    .Length == 0,
-            "the menu to have played out"
-        );
-    }
-
-    // The warning that Crenn past the cap is lost, answered OK.
-    private static async Task OverCrenn<TState>(ScenarioContext context, Kernel kernel, string shot)
-        where TState : CHFSM.State
-    {
-        ModalGenericUIView? Warning() =>
-            Active<TState>(kernel) is { } state
-            && ((dynamic)state).modalGenericUIView is UIView.Handler<ModalGenericUIView> handle
-                ? Dialog(handle)
-                : null;
-        await context.Until(() => Warning() is not null, "the warning over the Crenn cap");
-        ScenarioContext.Assert(
-            Warning()!.textMain.text.StartsWith("クレンが最大所持数を超えます", StringComparison.Ordinal),
-            "the warning says the Crenn goes past the cap"
-        );
-        await context.Checkpoint(shot);
-        await Answer(context, Warning()!);
+        if (tab is not null)
+            await ToTab<TTop>(context, kernel, tab);
+        await Menu(context, () => Tab<TTop>(kernel), () => Active<TMenu>(kernel) is not null, shot);
     }
 
     // The lamp oil: its detail from the sale, one bottle chosen by the picker, the detail from the confirmation, and
     // the warning over the cap; the Crenn stops at it.
     private static async Task SellItem(ScenarioContext context, Kernel kernel)
     {
-        await context.Click(Center(Garage(kernel)!, "Contents/SellItem"));
+        await context.Click(Center(View(kernel)!, "Contents/SellItem"));
         ModalSellUIView? Sale() => Held(kernel, (GarageItemSaleTopState s) => s.parameter?.modalSellUIView);
         var sell = await Training.TrainingSteps.Until(context, Sale, "the item sale");
         ItemIconButton Oil() =>
@@ -296,7 +228,7 @@ public sealed class GarageSidesScenario : Scenario
             "the confirmation after the detail"
         );
         await context.Click(Center(list, "Panel/Ok"));
-        await OverCrenn<GarageItemSaleOverCrennConfirmState>(context, kernel, "item-sale-over-cap");
+        await OverCap(context, kernel, nameof(GarageItemSaleOverCrennConfirmState), "item-sale-over-cap");
         sell = await Training.TrainingSteps.Until(
             context,
             () => Sale() is { isPopupShowing: false } v ? v : null,
@@ -310,105 +242,24 @@ public sealed class GarageSidesScenario : Scenario
     // A spare weapon: the sale's sort and detail, the confirmation's detail, the warning over the cap.
     private static async Task SellWeapon(ScenarioContext context, Kernel kernel)
     {
-        await context.Click(Center(Garage(kernel)!, "Contents/Sale/Possession/Sell"));
-        ModalSellUIView? Sale() => Held(kernel, (GarageVEKSaleTopState s) => s.parameter?.modalSellUIView);
-        var sell = await Training.TrainingSteps.Until(context, Sale, "the weapon sale");
-        await context.Click(Center(sell, "Panel/Sort/Button"));
-        var sort = await Opened(context, kernel, (GarageVEKSaleSortState s) => s.modalSortVekUIView, "the sale's sort");
-        await context.Click(Center(sort, "Panel/Ok"));
-        sell = await Training.TrainingSteps.Until(context, Sale, "the weapon sale after its sort");
-        var tile = sell
-            .virtualScrollViewVek.items.Select(c => c.item)
-            .First(t => t.sceneObject.activeInHierarchy && t.viewModel.isUseEnabled && t.viewModel.rarity <= 3);
-        var sold = tile.viewModel.id;
-        await LongPress(context, sell, tile);
-        var detail = await Opened(
+        await context.Click(Center(View(kernel)!, "Contents/Sale/Possession/Sell"));
+        await Sell(
             context,
             kernel,
-            (GarageVEKSaleTopVEKDetailState s) => s.modalVekDetailUIView,
-            "a weapon's detail from the sale"
+            new Sale("GarageVEKSale", Weapons: true, "weapon")
+            {
+                Pressed = t => t.Rarity <= 3,
+                Picks = [(t, pressed, _) => t.Id == pressed],
+                OverCapShot = "vek-sale-over-cap",
+            }
         );
-        ScenarioContext.Assert(
-            Active<GarageVEKSaleTopVEKDetailState>(kernel)!.parameter.vekId == sold,
-            "the detail is of the weapon pressed"
-        );
-        await context.Click(Center(detail, "Panel/Return"));
-        sell = await Training.TrainingSteps.Until(context, Sale, "the weapon sale after the detail");
-        await context.Click(CenterOf(sell, (RectTransform)tile.transform));
-        await context.Frames(3);
-        await context.Click(Center(sell, "Panel/Sell"));
-        var list = await Opened(
-            context,
-            kernel,
-            (GarageVEKSaleConfirmState s) => s.modalSellConfirmListUIView,
-            "the weapon sale's confirmation"
-        );
-        await LongPress(context, list, list.vekIconButtonList[0]);
-        detail = await Opened(
-            context,
-            kernel,
-            (GarageVEKSaleConfirmVEKDetailState s) => s.modalVekDetailUIView,
-            "the weapon's detail from the confirmation"
-        );
-        await context.Click(Center(detail, "Panel/Return"));
-        list = await Opened(
-            context,
-            kernel,
-            (GarageVEKSaleConfirmState s) => s.modalSellConfirmListUIView,
-            "the confirmation after the detail"
-        );
-        await context.Click(Center(list, "Panel/Ok"));
-        await OverCrenn<GarageVEKSaleOverCrennConfirmState>(context, kernel, "vek-sale-over-cap");
-        sell = await Training.TrainingSteps.Until(
-            context,
-            () => Sale() is { isPopupShowing: false } v ? v : null,
-            "the weapon sale after the popup"
-        );
-        ScenarioContext.Assert(
-            !GameData.instance.veks.ContainsKey(sold) && GameData.instance.player.crenn == CrennCap,
-            "the weapon is sold and the Crenn stays at the cap"
-        );
-        await context.Click(Center(sell, "Panel/Return"));
         await context.Until(() => Tab<GarageVEKTopState>(kernel), "the weapon tab after the sale");
-    }
-
-    // No weapon box item and too few gems: the shortage notice, whose return leads back to the expansion.
-    private static async Task WeaponsShortOfGems(ScenarioContext context, Kernel kernel)
-    {
-        await context.Click(Center(Garage(kernel)!, "Contents/Sale/Possession/Plus"));
-        var modal = await Opened(
-            context,
-            kernel,
-            (GarageVEKExpandTopState s) => s.parameter?.modalGarageExtensionUIView,
-            "the weapon box expansion"
-        );
-        ScenarioContext.Assert(
-            modal.viewModel.useType == Nemor.ViewModel.ModalGarageExtension.UseType.Gem,
-            "without the item the slots cost gems"
-        );
-        await context.Click(Center(modal, "Panel/Ok"));
-        var shortage = await Opened(
-            context,
-            kernel,
-            (GarageVEKExpandHCShortageState s) => s.modalBoostGemShortageUIView,
-            "the gem shortage"
-        );
-        await context.Checkpoint("vek-expand-shortage");
-        await context.Click(Center(shortage, "Contents/Window/Return"));
-        modal = await Opened(
-            context,
-            kernel,
-            (GarageVEKExpandTopState s) => s.parameter?.modalGarageExtensionUIView,
-            "the expansion after the shortage"
-        );
-        await context.Click(Center(modal, "Panel/Return"));
-        await context.Until(() => Tab<GarageVEKTopState>(kernel), "the weapon tab after the expansion");
     }
 
     private static async Task SortGear(ScenarioContext context, Kernel kernel)
     {
-        var before = Garage(kernel)!.viewModel.gearSortModel.priority;
-        await context.Click(Center(Garage(kernel)!, "Contents/Info/Sort/Button"));
+        var before = View(kernel)!.viewModel.gearSortModel.priority;
+        await context.Click(Center(View(kernel)!, "Contents/Info/Sort/Button"));
         var sort = await Opened(context, kernel, (GarageGearSortState s) => s.modalSortGearUIView, "the gear sort");
         // By level, or by rarity when the list is by level already.
         var chosen =
@@ -420,8 +271,8 @@ public sealed class GarageSidesScenario : Scenario
         await context.Click(Center(sort, "Panel/Ok"));
         await context.Until(() => Tab<GarageGearTopState>(kernel), "the gear tab after the sort");
         ScenarioContext.Assert(
-            Garage(kernel)!.viewModel.gearSortModel.priority == chosen,
-            $"the gear list takes the chosen order ({before} → {Garage(kernel)!.viewModel.gearSortModel.priority})"
+            View(kernel)!.viewModel.gearSortModel.priority == chosen,
+            $"the gear list takes the chosen order ({before} → {View(kernel)!.viewModel.gearSortModel.priority})"
         );
     }
 
@@ -429,86 +280,19 @@ public sealed class GarageSidesScenario : Scenario
     // the warning over the cap.
     private static async Task SellGear(ScenarioContext context, Kernel kernel)
     {
-        await context.Click(Center(Garage(kernel)!, "Contents/Sale/Possession/Sell"));
-        ModalSellUIView? Sale() => Held(kernel, (GarageGearSaleTopState s) => s.parameter?.modalSellUIView);
-        var sell = await Training.TrainingSteps.Until(context, Sale, "the gear sale");
-        await context.Click(Center(sell, "Panel/Sort/Button"));
-        var sort = await Opened(
+        await context.Click(Center(View(kernel)!, "Contents/Sale/Possession/Sell"));
+        await Sell(
             context,
             kernel,
-            (GarageGearSaleSortState s) => s.modalSortGearUIView,
-            "the sale's sort"
+            new Sale("GarageGearSale", Weapons: false, "gear")
+            {
+                Pressed = t => t.MasterId == RareRing,
+                Picks = [(t, pressed, _) => t.Id == pressed, (t, pressed, _) => t.Rarity <= 3 && t.Id != pressed],
+                Rare = true,
+                RareShot = "gear-sale-rare",
+                OverCapShot = "gear-sale-over-cap",
+            }
         );
-        await context.Click(Center(sort, "Panel/Ok"));
-        sell = await Training.TrainingSteps.Until(context, Sale, "the gear sale after its sort");
-        GearIconButton Tile(Func<GearIconButton, bool> which) =>
-            Sale()!
-                .virtualScrollViewGear.items.Select(c => c.item)
-                .First(t => t.sceneObject.activeInHierarchy && t.viewModel.isUseEnabled && which(t));
-        var ring = Tile(t => t.viewModel.masterId == RareRing);
-        var ringId = ring.viewModel.id;
-        await LongPress(context, sell, ring);
-        var detail = await Opened(
-            context,
-            kernel,
-            (GarageGearSaleTopGearDetailState s) => s.modalGearDetailUIView,
-            "the ring's detail from the sale"
-        );
-        await context.Click(Center(detail, "Panel/Return"));
-        sell = await Training.TrainingSteps.Until(context, Sale, "the gear sale after the detail");
-        await context.Click(CenterOf(sell, (RectTransform)Tile(t => t.viewModel.id == ringId).transform));
-        await context.Frames(3);
-        var common = Tile(t => t.viewModel.rarity <= 3 && t.viewModel.id != ringId);
-        var commonId = common.viewModel.id;
-        await context.Click(CenterOf(sell, (RectTransform)common.transform));
-        await context.Frames(3);
-        await context.Click(Center(sell, "Panel/Sell"));
-        var list = await Opened(
-            context,
-            kernel,
-            (GarageGearSaleConfirmState s) => s.modalSellConfirmListUIView,
-            "the gear sale's confirmation"
-        );
-        ScenarioContext.Assert(
-            list.gearIconButtonList.Count(i => i.sceneObject.activeInHierarchy) == 2,
-            "two gears are listed"
-        );
-        await LongPress(context, list, list.gearIconButtonList[0]);
-        detail = await Opened(
-            context,
-            kernel,
-            (GarageGearSaleConfirmGearDetailState s) => s.modalGearDetailUIView,
-            "a gear's detail from the confirmation"
-        );
-        await context.Click(Center(detail, "Panel/Return"));
-        list = await Opened(
-            context,
-            kernel,
-            (GarageGearSaleConfirmState s) => s.modalSellConfirmListUIView,
-            "the confirmation after the detail"
-        );
-        await context.Click(Center(list, "Panel/Ok"));
-        var question = await Opened(
-            context,
-            kernel,
-            (GarageGearSaleHighRarityConfirmState s) => s.modalSellConfirmHighRarityUIView,
-            "the rare gear question"
-        );
-        await context.Checkpoint("gear-sale-rare");
-        await context.Click(Center(question, "Panel/Ok"));
-        await OverCrenn<GarageGearSaleOverCrennConfirmState>(context, kernel, "gear-sale-over-cap");
-        sell = await Training.TrainingSteps.Until(
-            context,
-            () => Sale() is { isPopupShowing: false } v ? v : null,
-            "the gear sale after the popup"
-        );
-        ScenarioContext.Assert(
-            !GameData.instance.gears.ContainsKey(ringId)
-                && !GameData.instance.gears.ContainsKey(commonId)
-                && GameData.instance.player.crenn == CrennCap,
-            "the two gears are sold and the Crenn stays at the cap"
-        );
-        await context.Click(Center(sell, "Panel/Return"));
         await context.Until(() => Tab<GarageGearTopState>(kernel), "the gear tab after the sale");
     }
 
@@ -516,7 +300,7 @@ public sealed class GarageSidesScenario : Scenario
     // says that it is full.
     private static async Task GearToCeiling(ScenarioContext context, Kernel kernel)
     {
-        await context.Click(Center(Garage(kernel)!, "Contents/Sale/Possession/Plus"));
+        await context.Click(Center(View(kernel)!, "Contents/Sale/Possession/Plus"));
         var modal = await Opened(
             context,
             kernel,
@@ -545,7 +329,7 @@ public sealed class GarageSidesScenario : Scenario
         await context.Checkpoint("gear-expand-done");
         await Answer(context, Done()!);
         await context.Until(() => Tab<GarageGearTopState>(kernel), "the gear tab with the new limit");
-        await context.Click(Center(Garage(kernel)!, "Contents/Sale/Possession/Plus"));
+        await context.Click(Center(View(kernel)!, "Contents/Sale/Possession/Plus"));
         ModalGenericUIView? Full() => Dialog(Active<GarageGearExpandAlreadyMaxState>(kernel)?.modalGenericUIView);
         await context.Until(() => Full() is not null, "the notice that the box is full");
         await context.Checkpoint("gear-expand-ceiling");

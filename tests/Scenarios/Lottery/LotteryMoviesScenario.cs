@@ -159,6 +159,17 @@ public sealed class LotteryMoviesScenario : Scenario
             "the cut-in"
         );
         await context.Checkpoint("movie-vek-intro");
+        // The stage goes through the cut-in camera, whose zoom blur bursts out of the lantern as the beam rises.
+        ScenarioContext.Assert(Vek(kernel)!.vekLotteryAnimationManager.cutinCameraEnabled, "the cut-in camera draws");
+        await context.Until(
+            () => Vek(kernel)!.vekLotteryAnimationManager.m_introClip.currentTime >= 1.95f,
+            "the beam rising"
+        );
+        ScenarioContext.Assert(
+            Vek(kernel)!.vekLotteryAnimationManager.cutinRadialBlurEnabled,
+            "the cut-in camera's zoom blur is on for the beam"
+        );
+        await context.Checkpoint("movie-vek-intro-blur");
         // The skip jumps over the rest of the intro to the layout, whose results come into view one after another.
         await context.Until(() => LotteryMovieSteps.SkipShown(kernel), "the intro's skip");
         await context.Click(Center(Vek(kernel)!, "Contents/Skip"));

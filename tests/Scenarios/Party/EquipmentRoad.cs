@@ -12,28 +12,12 @@ namespace Scenarios.Party;
 /// </summary>
 public sealed class EquipmentRoad(ScenarioContext context, Kernel kernel)
 {
-    private const int LongPressFrames = 45;
-
     /// <summary>The current state whose class is named <paramref name="type"/>, or null while another is current.</summary>
-    public CHFSM.State? State(string type)
-    {
-        for (CHFSM.State? state = kernel.GetStateMachine()?.current; state is not null; state = state.child?.current)
-            if (state.GetType().Name == type)
-                return state;
-        return null;
-    }
+    public CHFSM.State? State(string type) => Named(kernel, type);
 
     /// <summary>The view that the named state holds at <paramref name="path"/> (fields, dotted), once it takes touches.</summary>
     public T? View<T>(string type, string path)
-        where T : UIView
-    {
-        object? value = State(type);
-        foreach (var member in path.Split('.'))
-            value = value?.GetType().GetField(member) is { } field
-                ? field.GetValue(value)
-                : value?.GetType().GetProperty(member)?.GetValue(value);
-        return value is UIView.Handler<T> { view: { } view } && view && Shop.PurchaseRoad.Takes(view) ? view : null;
-    }
+        where T : UIView => HeldAt<T>(kernel, type, path);
 
     public async Task<T> Await<T>(string type, string path, string what)
         where T : UIView
@@ -44,14 +28,8 @@ public sealed class EquipmentRoad(ScenarioContext context, Kernel kernel)
     }
 
     /// <summary>Holds the mouse on a part of a view long enough for a long press.</summary>
-    public async Task LongPress(UIView view, Component part)
-    {
-        Input.injector.PointerMoved(CenterOf(view, (RectTransform)part.transform));
-        Input.injector.PointerButton(0, true);
-        await context.Frames(LongPressFrames);
-        Input.injector.PointerButton(0, false);
-        await context.Frames(1);
-    }
+    public Task LongPress(UIView view, Component part) =>
+        Quest.QuestSteps.LongPress(context, CenterOf(view, (RectTransform)part.transform));
 
     /// <summary>The character detail's top view of the host <paramref name="prefix"/> ("PartyTop").</summary>
     public Task<CharacterDetailUIView> Detail(string prefix, string what) =>

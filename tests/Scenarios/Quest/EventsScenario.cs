@@ -10,22 +10,33 @@ namespace Scenarios.Quest;
 
 /// <summary>
 /// The events by mouse from home: the quest top's event tab, the lantern festival's page and its point rewards, a
-/// battle of the event and its points, the ranking with the own rank, its pages both ways, a rival's detail with the
-/// party and a character's book, the reward bands and a band's detail, and the story-only quest of chapter one with
-/// its skip, log and auto, its first-clear reward, the character who joins and the next-quest question.
+/// sortie refused with a warning, the quest's detail and another's conditions, a member's special art on the
+/// sortie, a battle of the event and its points, the cleared quest's story skip, the question before lamp oil is
+/// used, the ranking with the own rank, its pages both ways, a rival's detail with the party, its weapon, its gear
+/// and a character's book, the reward bands and a band's detail, the contest's page, and the story-only quest of
+/// chapter one with its skip, log and auto, its first-clear reward, the character who joins and the next-quest
+/// question.
 /// </summary>
 public sealed class EventsScenario : Scenario
 {
     private const uint FestivalEvent = 1;
     private const uint FestivalFirstQuest = 5001;
+    private const uint ContestEvent = 3;
     private const uint StoryOnlyQuest = 1005;
+
+    // The festival's second quest burns a small bottle of lamp oil; ミナ brings a special art of her own to it.
+    private const uint FestivalWatchQuest = 5002;
+    private const uint LampOil = 1;
+    private const uint FestivalArtist = 3;
+    private const string FestivalArt = "灯台の光";
     private const uint SubStoryEvent = 2;
     private const uint SubStoryRecord = 6002;
 
     public override string Name => "events";
 
     public override string Description =>
-        "opens the festival from the quest top's events, its rewards and ranking, plays it, then a story-only quest";
+        "opens the festival from the quest top's events, its rewards and ranking, plays it after a refused sortie, the "
+        + "contest's page, then a story-only quest";
 
     public override async Task Run(ScenarioContext context)
     {
@@ -38,7 +49,8 @@ public sealed class EventsScenario : Scenario
         var page = await EventTab(context, kernel, top);
         var before = await EventPage(context, kernel, page);
         await PointRewards(context, kernel, page);
-        await PlayFestival(context, kernel, before);
+        await FestivalSides.DetailAndConditions(context, kernel, FestivalFirstQuest, FestivalWatchQuest);
+        await PlayFestival(context, kernel, services, before);
         await Ranking(context, kernel);
         await EventShop(context, kernel);
         await ReturnToTop(context, kernel);
@@ -74,8 +86,7 @@ public sealed class EventsScenario : Scenario
         );
         await context.Frames(40);
         await context.Checkpoint("events-tab");
-        var item = top.virtualScrollEvent.items.First(row => row.item.sceneObject.activeInHierarchy).item;
-        await context.Click(CenterOf(top, (RectTransform)item.transform));
+        await context.Click(CenterOf(top, (RectTransform)EventRow(top, FestivalEvent).transform));
         await context.Until(() => Page(kernel) is not null, "the festival's page", Budget);
         return Page(kernel)!;
     }
@@ -149,18 +160,38 @@ public sealed class EventsScenario : Scenario
         await context.Until(() => Page(kernel) is not null, "the page after the rewards", Budget);
     }
 
-    // A battle of the festival: the points grow and the next reward comes nearer, never below nothing.
-    private static async Task PlayFestival(ScenarioContext context, Kernel kernel, (int points, int next) before)
+    // A battle of the festival: the points grow and the next reward comes nearer, never below nothing. The first
+    // sortie's start is answered with a warning: its notice leads back to the quest top's events, and the festival's
+    // page and sortie are opened again.
+    private static async Task PlayFestival(
+        ScenarioContext context,
+        Kernel kernel,
+        Desktop.Services.LocalServices services,
+        (int points, int next) before
+    )
     {
-        var page = Page(kernel)!;
-        QuestMainStoryScene? Row() =>
-            page
-                .virtualScrollScene.items.Select(item => item.item)
-                .FirstOrDefault(row => row.sceneObject.activeInHierarchy && row.ViewModel?.id == FestivalFirstQuest);
-        await context.Until(() => Row() is not null, "the festival's first quest");
-        await context.Click(CenterOf(page, (RectTransform)Row()!.transform));
-        await context.Until(() => PartyView(kernel) is { } view && Touchable(view), "the festival's sortie", Budget);
-        await Sortie(context, kernel, PartyView(kernel)!);
+        await FestivalSortie(context, kernel);
+        services.Server.Options.Refusals.RefuseNext("api/quest/start", ResponsePayload.WarningCode);
+        await context.Click(Center(PartyView(kernel)!, "Contents/Go"));
+        await Battle.BattleSteps.Warned(
+            context,
+            () => Active<QuestBattleWarningState>(kernel)?.modalGenericUIView,
+            "the warning of the refused sortie",
+            "events-sortie-warning"
+        );
+        var top = await Top(context, kernel);
+        await context.Until(
+            () => top.viewModel.questType == Nemor.ViewModel.QuestTop.QuestType.Event && Touchable(top),
+            "the event tab after the warning",
+            Budget
+        );
+        await context.Click(CenterOf(top, (RectTransform)EventRow(top, FestivalEvent).transform));
+        await context.Until(() => Page(kernel) is not null, "the festival's page after the warning", Budget);
+        await FestivalSortie(context, kernel);
+        await FestivalSides.SpecialArt(context, kernel, FestivalArtist, FestivalArt);
+        var sortie = PartyView(kernel)!;
+        SortieSides.NoSkip(sortie);
+        await Sortie(context, kernel, sortie);
         await context.Until(() => Page(kernel) is not null, "the festival's page after the battle", Budget);
         var model = Page(kernel)!.viewModel;
         ScenarioContext.Assert(
@@ -174,6 +205,38 @@ public sealed class EventsScenario : Scenario
         ScenarioContext.Assert(model.numRank > 0, $"the player is ranked ({model.numRank})");
         await context.Frames(40);
         await context.Checkpoint("events-after-battle");
+
+        // The quest just cleared offers its story skip; the watch tower asks before it uses its lamp oil.
+        await SortieSides.Skip(context, await FestivalSides.Open(context, kernel, FestivalFirstQuest), "events-skip");
+        await FestivalSides.Leave(context, kernel);
+        await FestivalSides.ItemPrompt(
+            context,
+            kernel,
+            await FestivalSides.Open(context, kernel, FestivalWatchQuest),
+            LampOil
+        );
+        await FestivalSides.Leave(context, kernel);
+    }
+
+    // The tab lists the open events, each in a row of its own.
+    private static QuestTopItemEventMenu EventRow(QuestTopUIView top, uint masterEventId)
+    {
+        var entry = System.Array.Find(top.viewModel.eventList, entry => entry.masterEventId == masterEventId)!;
+        return top
+            .virtualScrollEvent.items.Select(row => row.item)
+            .First(row => row.sceneObject.activeInHierarchy && row.id == entry.id);
+    }
+
+    private static async Task FestivalSortie(ScenarioContext context, Kernel kernel)
+    {
+        var page = Page(kernel)!;
+        QuestMainStoryScene? Row() =>
+            page
+                .virtualScrollScene.items.Select(item => item.item)
+                .FirstOrDefault(row => row.sceneObject.activeInHierarchy && row.ViewModel?.id == FestivalFirstQuest);
+        await context.Until(() => Row() is not null, "the festival's first quest");
+        await context.Click(CenterOf(page, (RectTransform)Row()!.transform));
+        await context.Until(() => PartyView(kernel) is { } view && Touchable(view), "the festival's sortie", Budget);
     }
 
     // The list at rest: in, taking touches, and with no page on its way under the loading cover.
@@ -368,8 +431,58 @@ public sealed class EventsScenario : Scenario
         // The viewer holds a character of the same kind, so the book offers its dress-up: it leads back to the rival.
         await context.Click(Center(Book()!, "Panel/DressUp"));
         await context.Until(() => Player() is not null, "the rival's detail after the book", Budget);
+        await RivalEquipment(context, kernel, Player()!);
         await context.Click(Center(Player()!, "Panel/Return"));
         await context.Until(() => RankList(kernel) is not null, "the ranking after the detail", Budget);
+    }
+
+    // A long press on the rival's weapon and on its gear opens each one's detail, its lock not offered; each
+    // returns to the rival.
+    private static async Task RivalEquipment(ScenarioContext context, Kernel kernel, ModalRankPlayerUIView player)
+    {
+        var member = player.memberList[0];
+        var vek = member.vekList.First(icon => icon.sceneObject.activeInHierarchy);
+        await LongPress(context, CenterOf(player, (RectTransform)vek.transform));
+        ModalVekDetailUIView? Weapon() =>
+            Active<QuestEventRankingListPlayerDetailVEKDetailState>(kernel)?.modalVekDetailUIView?.view is { } v
+            && Touchable(v)
+                ? v
+                : null;
+        await context.Until(() => Weapon() is not null, "the rival's weapon", Budget);
+        ScenarioContext.Assert(
+            Weapon()!.viewModel.vek.masterId == vek.viewModel.masterId && !Weapon()!.viewModel.isEnableFavoriteButton,
+            "the detail shows the rival's weapon, its lock not offered"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("events-rival-weapon");
+        await context.Click(Center(Weapon()!, "Panel/Return"));
+        await context.Until(
+            () => Active<QuestEventRankingListPlayerDetailMainState>(kernel) is not null && Touchable(player),
+            "the rival's detail after the weapon",
+            Budget
+        );
+
+        var gear = member.gearList.FirstOrDefault(icon => icon.sceneObject.activeInHierarchy);
+        ScenarioContext.Assert(gear is not null, "the rival wears a piece of gear");
+        await LongPress(context, CenterOf(player, (RectTransform)gear!.transform));
+        ModalGearDetailUIView? Gear() =>
+            Active<QuestEventRankingListPlayerDetailGearDetailState>(kernel)?.modalGearDetailUIView?.view is { } v
+            && Touchable(v)
+                ? v
+                : null;
+        await context.Until(() => Gear() is not null, "the rival's gear", Budget);
+        ScenarioContext.Assert(
+            Gear()!.viewModel.gear.masterId == gear.viewModel.masterId && !Gear()!.viewModel.isSelf,
+            "the detail shows the rival's gear as another's"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("events-rival-gear");
+        await context.Click(Center(Gear()!, "Panel/Return"));
+        await context.Until(
+            () => Active<QuestEventRankingListPlayerDetailMainState>(kernel) is not null && Touchable(player),
+            "the rival's detail after the gear",
+            Budget
+        );
     }
 
     // The reward bands, a band's rewards without badges, and back to the festival's page.
@@ -444,10 +557,28 @@ public sealed class EventsScenario : Scenario
         await context.Checkpoint("events-page-after-shop");
     }
 
+    // Back on the event tab, the contest's page: a ranking event with its one quest and its own title picture.
     private static async Task ReturnToTop(ScenarioContext context, Kernel kernel)
     {
         await context.Click(Center(Page(kernel)!, "Contents/Return"));
         var top = await Top(context, kernel);
+        await context.Click(CenterOf(top, (RectTransform)EventRow(top, ContestEvent).transform));
+        await context.Until(
+            () =>
+                Page(kernel) is not null
+                && Active<QuestEventTopState>(kernel)?.parameter?.masterEventId == ContestEvent,
+            "the contest's page",
+            Budget
+        );
+        var contest = Page(kernel)!.viewModel;
+        ScenarioContext.Assert(
+            contest.sceneBattleList.Length == 1 && contest.isRank && contest.titleImageAssetString == "ev0003_top",
+            $"the contest lists its quest and its ranking under its picture ({contest.sceneBattleList.Length})"
+        );
+        await context.Frames(40);
+        await context.Checkpoint("events-contest-page");
+        await context.Click(Center(Page(kernel)!, "Contents/Return"));
+        top = await Top(context, kernel);
         await context.Click(Center(top, "Contents/SubMenu/MainStory"));
         await context.Until(
             () => top.viewModel.questType == Nemor.ViewModel.QuestTop.QuestType.MainStory && Touchable(top),

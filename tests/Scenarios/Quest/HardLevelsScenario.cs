@@ -11,15 +11,21 @@ namespace Scenarios.Quest;
 /// <summary>
 /// The hard levels by mouse: a developer's player opens every quest, the quest top tells that a chapter's HARD
 /// levels opened, and the chapter's list switched to HARD shows each newly opened row unlocked and playable, never
-/// a locked row without the condition that opens it. Then chapter one's last quest is found cleared (on another
-/// device): once the quest screen has fetched that, the next opening of the home asks for a review, and only once.
+/// a locked row without the condition that opens it. On HARD, a quest's conditions from its row, the supporters'
+/// profile, weapon and gear, the sortie's own weapon and gear, and the quest with conditions refusing the new party.
+/// Then chapter one's last quest is found cleared (on another device): once the quest screen has fetched that, the
+/// next opening of the home asks for a review, and only once.
 /// </summary>
 public sealed class HardLevelsScenario : Scenario
 {
+    // 2-1 takes a supporter; 2-2 asks every member at level 3 and one spare wick.
+    private const uint OpenQuest = 2001;
+    private const uint ConditionQuest = 2002;
+
     public override string Name => "quest-hard";
 
     public override string Description =>
-        "opens every quest from the developer routes, then a chapter's HARD list: new rows unlock, locked ones say why; then the review reminder";
+        "opens every quest from the developer routes, then a chapter's HARD list, a quest's conditions, the supporters' and sortie's details, a refused sortie, and the review reminder";
 
     public override async Task Run(ScenarioContext context)
     {
@@ -75,6 +81,17 @@ public sealed class HardLevelsScenario : Scenario
             );
         }
         ScenarioContext.Assert(scenes.All(scene => !scene.isLocked), "every quest opened shows its HARD rows open");
+
+        // On HARD: the conditions of 2-2 from its row; 2-1's supporters and sortie, never played, so offering no
+        // skip; then 2-2, which takes no supporter and refuses the new party.
+        await SortieSides.ListConditions(context, kernel, ConditionQuest, "quest-hard-conditions");
+        var party = await SortieSides.Supporter(context, kernel, OpenQuest);
+        SortieSides.NoSkip(party);
+        party = await SortieSides.WearGear(context, kernel, party);
+        await SortieSides.Details(context, kernel, party);
+        await SortieSides.BackToList(context, kernel);
+        party = await SortieSides.Direct(context, kernel, ConditionQuest);
+        await SortieSides.Refused(context, kernel, party, ConditionQuest);
         await ReviewReminder(context, kernel);
         await Stop(context, services);
     }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Scenarios.Runner;
 using Scenarios.Smoke;
 
@@ -106,6 +107,83 @@ public sealed class GraphicsDeviceScenario : Scenario
                 );
             }
         }
+        await CanvasThroughCamera(context);
+    }
+
+    // A nested canvas drawn through a camera: its translucent graphics, laid on from the camera's picture, leave the
+    // pixels they leave drawn straight; a step of the camera's shows in the picture; a graphic after the canvas in its
+    // parent's order still draws over it.
+    private static async Task CanvasThroughCamera(ScenarioContext context)
+    {
+        var area = new Rect(550f, 100f, 150f, 150f);
+        var screen = UIScreen.size;
+        var root = new SceneObject("Through camera");
+        root.AddComponent<RectTransform>();
+        root.AddComponent<Canvas>().sortingOrder = 100;
+        RectTransform Box(string name, Transform parent, Rect at)
+        {
+            var box = new SceneObject(name).AddComponent<RectTransform>();
+            box.SetParent(parent, worldPositionStays: false);
+            box.sizeDelta = at.size;
+            box.anchoredPosition = at.center - screen * 0.5f;
+            return box;
+        }
+        Image Panel(string name, Transform parent, Rect at, Color color)
+        {
+            var image = Box(name, parent, at).sceneObject.AddComponent<Image>();
+            image.color = color;
+            return image;
+        }
+        Panel("Backdrop", root.transform, area, Palette.Night);
+        var stage = new SceneObject("Stage").AddComponent<RectTransform>();
+        stage.SetParent(root.transform, worldPositionStays: false);
+        stage.anchorMin = Vector2.zero;
+        stage.anchorMax = Vector2.one;
+        stage.sizeDelta = Vector2.zero;
+        var picture = stage.sceneObject.AddComponent<RawImage>();
+        picture.material = UIRenderer.pictureUIMaterial;
+        var nested = stage.sceneObject.AddComponent<Canvas>();
+        var left = new Rect(area.x + 10f, area.y + 10f, 90f, 130f);
+        var right = new Rect(area.x + 50f, area.y + 10f, 90f, 130f);
+        Panel("Amber", stage, left, new Color(1f, 0.71f, 0.28f, 0.5f));
+        Panel("Teal", stage, right, new Color(0.25f, 0.82f, 0.75f, 0.6f));
+        var over = new Rect(area.x + 60f, area.y + 100f, 30f, 30f);
+        Panel("Over", root.transform, over, new Color(1f, 1f, 1f, 1f));
+        var camera = new SceneObject("Stage camera").AddComponent<Camera>();
+        camera.layerMask = 0;
+        camera.backgroundColor = new Color(0f, 0f, 0f, 0f);
+        var texture = new RenderTexture(context.Host.Graphics.surfaceWidth, context.Host.Graphics.surfaceHeight);
+        camera.outputTexture = texture;
+        picture.texture = texture;
+        nested.targetCamera = camera;
+        camera.enabled = false;
+        await context.Frames(1);
+        var straight = await context.Capture();
+        camera.enabled = true;
+        await context.Frames(1);
+        var through = await context.Capture();
+        Vector2[] points =
+        [
+            new(area.x + 30f, area.y + 50f),
+            new(area.x + 75f, area.y + 50f),
+            new(area.x + 120f, area.y + 50f),
+            new(area.x + 75f, area.y + 145f),
+            new(area.x + 75f, area.y + 115f),
+        ];
+        foreach (var at in points)
+            Expect(context.Pixel(through, at), context.Pixel(straight, at), $"the canvas through its camera at {at}");
+        // A step of the camera's own, here one that fills its picture, is what the parent shows at the canvas's place.
+        var fill = new DrawSteps { name = "Fill" };
+        fill.ClearTarget(false, true, new Color(1f, 0f, 0f, 1f));
+        camera.AddSteps(CameraStage.AfterAll, fill);
+        await context.Frames(1);
+        var filled = await context.Capture();
+        Expect(context.Pixel(filled, points[0]), DeviceProbe.Red, "the camera's step in its picture");
+        Expect(context.Pixel(filled, points[4]), DeviceProbe.White, "a graphic after the canvas, over its picture");
+        camera.RemoveSteps(CameraStage.AfterAll, fill);
+        EngineObject.Destroy(root);
+        EngineObject.Destroy(camera.sceneObject);
+        EngineObject.Destroy(texture);
     }
 
     private static void Expect(Color32 actual, Color32 expected, string what)

@@ -29,26 +29,13 @@ public sealed class PurchaseRoad(ScenarioContext context, Kernel kernel, string 
 
     /// <summary>The current state of the flow named <paramref name="name"/> ("ConfirmMinor" for
     /// "{prefix}HCShopConfirmMinorState"), or null while another is current.</summary>
-    public CHFSM.State? State(string name)
-    {
-        var type = prefix + "HCShop" + name + "State";
-        for (CHFSM.State? state = kernel.GetStateMachine()?.current; state is not null; state = state.child?.current)
-            if (state.GetType().Name == type)
-                return state;
-        return null;
-    }
+    public CHFSM.State? State(string name) => Named(kernel, Type(name));
 
     /// <summary>The view that the named state holds at <paramref name="path"/> (fields, dotted), once it takes touches.</summary>
     public T? View<T>(string name, string path)
-        where T : UIView
-    {
-        object? value = State(name);
-        foreach (var member in path.Split('.'))
-            value = value?.GetType().GetField(member) is { } field
-                ? field.GetValue(value)
-                : value?.GetType().GetProperty(member)?.GetValue(value);
-        return value is UIView.Handler<T> { view: { } view } && Takes(view) ? view : null;
-    }
+        where T : UIView => HeldAt<T>(kernel, Type(name), path);
+
+    private string Type(string name) => prefix + "HCShop" + name + "State";
 
     /// <summary>Waits for the named state's view and returns it.</summary>
     public async Task<T> Await<T>(string name, string path, string what)

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Nemor;
 using Scenarios.Boot;
+using Scenarios.Home;
 using Scenarios.Runner;
 using Scenarios.Training;
 using static Scenarios.Boot.BootSteps;
@@ -21,54 +22,10 @@ public static class ShopHostSteps
     /// <summary>From the home: the garage's weapon tab, its box expansion by gems, the shortage, the shop; home again.</summary>
     public static async Task WeaponBox(ScenarioContext context, Kernel kernel, ShopHostsScenario.Walk walk)
     {
-        var footer = Active<HomeTopState>(kernel)!.parameter.footerUIView.view;
-        await context.Click(Center(footer, "Contents/Bar/Menu"));
-        await context.Until(
-            () =>
-                Active<HomeFooterMenuTopState>(kernel) is not null
-                && ModalMenuUIView.GetInstance()?.view is { } m
-                && Touchable(m),
-            "the main menu"
-        );
-        await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Belonging"));
-        await context.Until(
-            () => Active<GarageItemTopState>(kernel) is not null && Garage(kernel) is not null,
-            "the garage"
-        );
-        await context.Click(Center(Garage(kernel)!, "Contents/Tabs/TabVek"));
-        await context.Until(
-            () => Active<GarageVEKTopState>(kernel) is not null && Garage(kernel) is not null,
-            "the garage's weapon tab"
-        );
-        await context.Frames(5);
-        await context.Click(Center(Garage(kernel)!, "Contents/Sale/Possession/Plus"));
-        var modal = await Until(
-            context,
-            () => Taking(Active<GarageVEKExpandTopState>(kernel)?.parameter?.modalGarageExtensionUIView),
-            "the weapon box expansion"
-        );
-        ScenarioContext.Assert(
-            modal.viewModel.useType == Nemor.ViewModel.ModalGarageExtension.UseType.Gem,
-            "with no expansion item held the box asks for gems"
-        );
-        await context.Click(Center(modal, "Panel/Ok"));
-        var shortage = await Until(
-            context,
-            () => Taking(Active<GarageVEKExpandHCShortageState>(kernel)?.modalBoostGemShortageUIView),
-            "the gem shortage of the weapon box"
-        );
-        await context.Checkpoint("box-shortage");
-        await context.Click(Center(shortage, "Contents/Window/Shop"));
-        await walk.Through("GarageVEKExpand", "box-shop");
-        modal = await Until(
-            context,
-            () => Taking(Active<GarageVEKExpandTopState>(kernel)?.parameter?.modalGarageExtensionUIView),
-            "the expansion again after the shop"
-        );
-        await context.Click(Center(modal, "Panel/Return"));
-        await context.Until(
-            () => Active<GarageVEKTopState>(kernel) is not null && Garage(kernel) is not null,
-            "the weapon tab after the expansion"
+        await GarageSteps.Open(context, kernel);
+        await GarageSteps.ToTab<GarageVEKTopState>(context, kernel, "TabVek");
+        await GarageSteps.ShortOfGems<GarageVEKTopState>(context, kernel, "VEK", "box-shortage", "Shop", () =>
+            walk.Through("GarageVEKExpand", "box-shop")
         );
         await Quest.QuestSteps.FooterHome(context, kernel);
         await context.Until(() => HomeSteps.Top(kernel) is not null, "the home top after the garage");
@@ -102,134 +59,34 @@ public static class ShopHostSteps
     /// </summary>
     public static async Task EnhanceWeapon(ScenarioContext context, Kernel kernel, ShopHostsScenario.Walk walk)
     {
-        var top = TrainingSteps.Top(kernel)!;
-        var leader = GameDataUtils.GetLeaderCharacter(GameData.instance.player).vekSlotStructs.First().vek_id;
-        var cell = top.virtualScrollViewReinforceVek.items.First(c =>
-            c.item.sceneObject.activeSelf && c.item.viewModel.id == leader
-        );
-        await context.Click(CenterOf(top, (RectTransform)cell.item.transform));
-        await TrainingSteps.CloseTips(
+        await TrainingSteps.OpenLeaderWeapon(context, kernel);
+        await ShortOnScreen(
             context,
-            () => Active<TrainingEnhanceVEKTipsState>(kernel)?.tutorialTipsPlayer,
-            () => Active<TrainingEnhanceVEKTipsState>(kernel) is null,
-            "enhance-tips"
+            kernel,
+            walk,
+            new Shortfall("enhance", "TrainingEnhanceVEK", "enhanceReinforceVekUIView", "Contents/Reinforce")
+            {
+                Choose = select => TrainingSteps.ChooseSpares(context, select),
+                Ready = screen => ((EnhanceReinforceVekUIView)screen).viewModel.materials.Count == 2,
+            }
         );
-        EnhanceReinforceVekUIView? Screen() =>
-            Taking(Active<TrainingEnhanceVEKMainState>(kernel)?.parameter?.enhanceReinforceVekUIView);
-        var screen = await Until(context, Screen, "the enhancement screen");
-        await context.Click(Center(screen, "Contents/Slots"));
-        var select = await Until(
-            context,
-            () =>
-                Taking(Active<TrainingEnhanceVEKMaterialSelectMainState>(kernel)?.parameter?.modalEnhanceSelectUIView),
-            "the material selection"
-        );
-        var spares = select
-            .virtualScrollViewVek.items.Where(c =>
-                c.item.sceneObject.activeSelf
-                && c.item.viewModel.isUseEnabled
-                && c.item.viewModel.category == Nemor.ViewModel.VEK.VekCategory.NORMAL
-                && c.item.viewModel.rarity <= 3
-            )
-            .Take(2)
-            .Select(c => c.item)
-            .ToList();
-        ScenarioContext.Assert(spares.Count == 2, "two spare weapons can be chosen");
-        foreach (var tile in spares)
-        {
-            await context.Click(CenterOf(select, (RectTransform)tile.transform));
-            await context.Frames(3);
-        }
-        await context.Click(Center(select, "Panel/Ok"));
-        screen = await Until(
-            context,
-            () => Screen() is { viewModel.materials.Count: 2 } v ? v : null,
-            "the chosen materials"
-        );
-        await context.Click(Center(screen, "Contents/Reinforce"));
-        await ShortOfCrennAndGems(
-            context,
-            () => Active<TrainingEnhanceVEKConfirmItemConsumeMainState>(kernel)?.parameter?.modalSellConfirmListUIView,
-            () => Active<TrainingEnhanceVEKConfirmGemReplaceMainState>(kernel)?.modalUseItemConfirmUIView,
-            () => Active<TrainingEnhanceVEKConfirmGemReplaceShortageState>(kernel)?.modalBoostGemShortageUIView,
-            "enhance"
-        );
-        await walk.Through("TrainingEnhanceVEK", "enhance-shop");
-        screen = await Until(context, Screen, "the enhancement screen after the shop");
-        await context.Click(Center(screen, "Contents/Return"));
         await context.Until(() => TrainingSteps.Top(kernel) is not null, "the training top after the enhancement");
     }
 
     /// <summary>On the training top's gear tab: the same for the starter ring with two spare gears.</summary>
     public static async Task EnhanceGear(ScenarioContext context, Kernel kernel, ShopHostsScenario.Walk walk)
     {
-        const uint StarterRing = 1;
-        var top = TrainingSteps.Top(kernel)!;
-        await context.Click(Center(top, "Contents/Main/Reinforce/Tabs/TabGear"));
-        await context.Until(
-            () => TrainingSteps.Top(kernel)?.viewModel.reinforceType == IconButtonType.Gear,
-            "the gear tab"
-        );
-        var targetId = GameData
-            .instance.gears.Values.Where(g => g.server.master_gear_id == StarterRing)
-            .Min(g => g.server.id);
-        GearIconButton? Cell() =>
-            TrainingSteps
-                .Top(kernel)
-                ?.virtualScrollViewReinforceGear.items.FirstOrDefault(c =>
-                    c.item.sceneObject.activeInHierarchy && c.item.viewModel.id == targetId
-                )
-                ?.item;
-        await context.Until(() => Cell() is not null, "the starter ring in the gear list");
-        await context.Frames(10);
-        await context.Click(CenterOf(top, (RectTransform)Cell()!.transform));
-        await TrainingSteps.CloseTips(
+        await TrainingGearSteps.OpenStarterRing(context, kernel);
+        await ShortOnScreen(
             context,
-            () => Active<TrainingEnhanceGearTipsState>(kernel)?.tutorialTipsPlayer,
-            () => Active<TrainingEnhanceGearTipsState>(kernel) is null,
-            "gear-tips"
+            kernel,
+            walk,
+            new Shortfall("gear", "TrainingEnhanceGear", "enhanceReinforceGearUIView", "Contents/Reinforce")
+            {
+                Choose = select => ChooseFirst(context, select, weapons: false, 2),
+                Ready = screen => ((EnhanceReinforceGearUIView)screen).viewModel.materials.Count == 2,
+            }
         );
-        EnhanceReinforceGearUIView? Screen() =>
-            Taking(Active<TrainingEnhanceGearMainState>(kernel)?.parameter?.enhanceReinforceGearUIView);
-        var screen = await Until(context, Screen, "the gear enhancement screen");
-        await context.Click(Center(screen, "Contents/Slots"));
-        var select = await Until(
-            context,
-            () =>
-                Active<TrainingEnhanceGearMaterialSelectMainState>(kernel) is { } state
-                && state.modalConsumeMaterialUIView?.view is null
-                    ? Taking(state.parameter?.modalEnhanceSelectUIView)
-                    : null,
-            "the gear material selection"
-        );
-        var tiles = select
-            .virtualScrollViewGear.items.Where(c => c.item.sceneObject.activeSelf && c.item.viewModel.isUseEnabled)
-            .Select(c => c.item)
-            .Take(2)
-            .ToList();
-        ScenarioContext.Assert(tiles.Count == 2, "two spare gears can be chosen");
-        foreach (var tile in tiles)
-        {
-            await context.Click(CenterOf(select, (RectTransform)tile.transform));
-            await context.Frames(3);
-        }
-        await context.Click(Center(select, "Panel/Ok"));
-        screen = await Until(
-            context,
-            () => Screen() is { viewModel.materials.Count: 2 } v ? v : null,
-            "the gear screen with the chosen materials"
-        );
-        await context.Click(Center(screen, "Contents/Reinforce"));
-        await ShortOfCrennAndGems(
-            context,
-            () => Active<TrainingEnhanceGearConfirmItemConsumeMainState>(kernel)?.parameter?.modalSellConfirmListUIView,
-            () => Active<TrainingEnhanceGearConfirmGemReplaceMainState>(kernel)?.modalUseItemConfirmUIView,
-            () => Active<TrainingEnhanceGearConfirmGemReplaceShortageState>(kernel)?.modalBoostGemShortageUIView,
-            "gear"
-        );
-        await walk.Through("TrainingEnhanceGear", "gear-shop");
-        screen = await Until(context, Screen, "the gear screen after the shop");
-        await context.Click(Center(screen, "Contents/Return"));
         await context.Until(
             () => TrainingSteps.Top(kernel)?.viewModel.reinforceType == IconButtonType.Gear,
             "the training top's gear tab after the enhancement"
@@ -244,75 +101,18 @@ public static class ShopHostSteps
         uint masterVekId
     )
     {
-        var top = TrainingSteps.Top(kernel)!;
-        await context.Click(Center(top, "Contents/SubMenus/Evolution"));
-        await context.Until(
-            () => TrainingSteps.Top(kernel)?.viewModel.subMenuType == SubMenuType.Evolution,
-            "the evolution sub-menu"
-        );
-        var baseId = GameData
-            .instance.veks.Values.First(v =>
-                v.server.master_vek_id == masterVekId && v.server.level >= v.masterVEKRarity.MaxVekLevel
-            )
-            .server.id;
-        VekIconButton? Cell() =>
-            TrainingSteps
-                .Top(kernel)
-                ?.virtualScrollViewEvolutionVek.items.FirstOrDefault(c =>
-                    c.item.sceneObject.activeInHierarchy && c.item.viewModel.id == baseId
-                )
-                ?.item;
-        await context.Until(() => Cell() is not null, "the weapon at its top level in the evolution list");
-        await context.Frames(10);
-        await context.Click(CenterOf(TrainingSteps.Top(kernel)!, (RectTransform)Cell()!.transform));
-        await TrainingSteps.CloseTips(
+        var (_, opened) = await TrainingEvolutionSteps.OpenAtTopLevel(context, kernel, masterVekId, null);
+        var stars = opened.viewModel.before.rarity;
+        await ShortOnScreen(
             context,
-            () => Active<TrainingEvolutionVEKTipsState>(kernel)?.tutorialTipsPlayer,
-            () => Active<TrainingEvolutionVEKTipsState>(kernel) is null,
-            "evolution-tips"
+            kernel,
+            walk,
+            new Shortfall("evolution", "TrainingEvolutionVEK", "enhanceEvolutionUIView", "Contents/Evolve")
+            {
+                Choose = select => ChooseFirst(context, select, weapons: true, stars),
+                Ready = screen => ((EnhanceEvolutionUIView)screen).btnEnhance.IsEnabled,
+            }
         );
-        EnhanceEvolutionUIView? Screen() =>
-            Taking(Active<TrainingEvolutionVEKMainState>(kernel)?.parameter?.enhanceEvolutionUIView);
-        var screen = await Until(context, Screen, "the evolution screen");
-        var stars = screen.viewModel.before.rarity;
-        await context.Click(Center(screen, "Contents/Slots"));
-        var select = await Until(
-            context,
-            () =>
-                Taking(
-                    Active<TrainingEvolutionVEKMaterialSelectMainState>(kernel)?.parameter?.modalEnhanceSelectUIView
-                ),
-            "the evolution's material selection"
-        );
-        var tiles = select
-            .virtualScrollViewVek.items.Where(c => c.item.sceneObject.activeSelf && c.item.viewModel.isUseEnabled)
-            .Select(c => c.item)
-            .Take(stars)
-            .ToList();
-        ScenarioContext.Assert(tiles.Count == stars, $"{stars} weapons of the dagger's rarity can be chosen");
-        foreach (var tile in tiles)
-        {
-            await context.Click(CenterOf(select, (RectTransform)tile.transform));
-            await context.Frames(3);
-        }
-        await context.Click(Center(select, "Panel/Ok"));
-        screen = await Until(
-            context,
-            () => Screen() is { } v && v.btnEnhance.IsEnabled ? v : null,
-            "the evolution screen ready to evolve"
-        );
-        await context.Click(Center(screen, "Contents/Evolve"));
-        await ShortOfCrennAndGems(
-            context,
-            () =>
-                Active<TrainingEvolutionVEKConfirmItemConsumeMainState>(kernel)?.parameter?.modalSellConfirmListUIView,
-            () => Active<TrainingEvolutionVEKConfirmGemReplaceMainState>(kernel)?.modalUseItemConfirmUIView,
-            () => Active<TrainingEvolutionVEKConfirmGemReplaceShortageState>(kernel)?.modalBoostGemShortageUIView,
-            "evolution"
-        );
-        await walk.Through("TrainingEvolutionVEK", "evolution-shop");
-        screen = await Until(context, Screen, "the evolution screen after the shop");
-        await context.Click(Center(screen, "Contents/Return"));
         await context.Until(
             () => TrainingSteps.Top(kernel)?.viewModel.subMenuType == SubMenuType.Evolution,
             "the evolution list after the shop"
@@ -356,19 +156,63 @@ public static class ShopHostSteps
         );
     }
 
-    // Reinforce pressed: the list of what is consumed, its OK, the question of all Crenn and gems with too few gems
-    // held, its OK, and the shortage, whose shop button opens the shop.
-    private static async Task ShortOfCrennAndGems(
+    /// <summary>
+    /// What a strengthening screen's way into the shop needs: the shots' stem, its flow's state prefix
+    /// ("TrainingEnhanceVEK"), the field its main state holds the screen in and the part that sends.
+    /// </summary>
+    private sealed record Shortfall(string Shot, string Prefix, string Screen, string Send)
+    {
+        /// <summary>Chooses the materials in the open selection.</summary>
+        public required Func<ModalEnhanceSelectUIView, Task> Choose { get; init; }
+
+        /// <summary>The screen has what it needs to send.</summary>
+        public required Func<UIView, bool> Ready { get; init; }
+    }
+
+    // On the open screen: the slots, the materials chosen and OK; then send with no Crenn, the list of what is
+    // consumed, its OK, the question of all Crenn and gems with too few gems held, its OK, and the shortage, whose
+    // shop button opens the shop; after the shop, the screen again and its return.
+    private static async Task ShortOnScreen(
         ScenarioContext context,
-        Func<UIView.Handler<ModalSellConfirmListUIView>?> list,
-        Func<UIView.Handler<ModalUseItemConfirmUIView>?> gems,
-        Func<UIView.Handler<ModalBoostGemShortageUIView>?> shortage,
-        string shot
+        Kernel kernel,
+        ShopHostsScenario.Walk walk,
+        Shortfall flow
     )
     {
-        var consumed = await Until(context, () => Taking(list()), "the list of what is consumed");
+        UIView? Screen() => HeldAt<UIView>(kernel, flow.Prefix + "MainState", "parameter." + flow.Screen);
+        T? Held<T>(string state, string path)
+            where T : UIView => HeldAt<T>(kernel, flow.Prefix + state, path);
+        await context.Click(Center(Screen()!, "Contents/Slots"));
+        var select = await Until(
+            context,
+            () =>
+                Member(Named(kernel, flow.Prefix + "MaterialSelectMainState"), "modalConsumeMaterialUIView.view")
+                    is null
+                    ? Held<ModalEnhanceSelectUIView>("MaterialSelectMainState", "parameter.modalEnhanceSelectUIView")
+                    : null,
+            "the " + flow.Shot + " material selection"
+        );
+        await flow.Choose(select);
+        await context.Click(Center(select, "Panel/Ok"));
+        var screen = await Until(
+            context,
+            () => Screen() is { } v && flow.Ready(v) ? v : null,
+            "the " + flow.Shot + " screen with the chosen materials"
+        );
+        await context.Click(Center(screen, flow.Send));
+
+        var consumed = await Until(
+            context,
+            () =>
+                Held<ModalSellConfirmListUIView>("ConfirmItemConsumeMainState", "parameter.modalSellConfirmListUIView"),
+            "the list of what is consumed"
+        );
         await context.Click(Center(consumed, "Panel/Ok"));
-        var ask = await Until(context, () => Taking(gems()), "the gems asked for the Crenn");
+        var ask = await Until(
+            context,
+            () => Held<ModalUseItemConfirmUIView>("ConfirmGemReplaceMainState", "modalUseItemConfirmUIView"),
+            "the gems asked for the Crenn"
+        );
         ScenarioContext.Assert(!ask.viewModel.isEnoughPossesionGem, "the question tells the gems held are too few");
         var message = ask.textConfirmMessage.Label;
         ScenarioContext.Assert(
@@ -381,18 +225,48 @@ public static class ShopHostSteps
                 && ask.sceneObject.transform.Find("Panel/Law")!.sceneObject.activeSelf is false,
             "the question offers no gem history or law button that would lead nowhere"
         );
-        await context.Checkpoint(shot + "-gems");
+        await context.Checkpoint(flow.Shot + "-gems");
         await context.Click(Center(ask, "Panel/Ok"));
-        var notice = await Until(context, () => Taking(shortage()), "the gem shortage");
-        await context.Checkpoint(shot + "-shortage");
+        var notice = await Until(
+            context,
+            () => Held<ModalBoostGemShortageUIView>("ConfirmGemReplaceShortageState", "modalBoostGemShortageUIView"),
+            "the gem shortage"
+        );
+        await context.Checkpoint(flow.Shot + "-shortage");
         await context.Click(Center(notice, "Contents/Window/Shop"));
+
+        await walk.Through(flow.Prefix, flow.Shot + "-shop");
+        screen = await Until(context, Screen, "the " + flow.Shot + " screen after the shop");
+        await context.Click(Center(screen, "Contents/Return"));
     }
 
-    private static GarageUIView? Garage(Kernel kernel)
+    // The first weapons or gears in sight that may be chosen, as many as are asked for.
+    private static async Task ChooseFirst(
+        ScenarioContext context,
+        ModalEnhanceSelectUIView select,
+        bool weapons,
+        int count
+    )
     {
-        var handle = Active<GarageVEKTopState>(kernel)?.parameter?.garageUIView
-            ?? Active<GarageItemTopState>(kernel)?.parameter?.garageUIView;
-        return Taking(handle);
+        var usable = (
+            weapons
+                ? select.virtualScrollViewVek.items.Select(c =>
+                    (Tile: (Component)c.item, c.item.viewModel?.isUseEnabled)
+                )
+                : select.virtualScrollViewGear.items.Select(c =>
+                    (Tile: (Component)c.item, c.item.viewModel?.isUseEnabled)
+                )
+        )
+            .Where(c => c.Tile.sceneObject.activeSelf && c.isUseEnabled is true)
+            .Select(c => c.Tile)
+            .Take(count)
+            .ToList();
+        ScenarioContext.Assert(usable.Count == count, $"{count} materials can be chosen ({usable.Count})");
+        foreach (var tile in usable)
+        {
+            await context.Click(CenterOf(select, (RectTransform)tile.transform));
+            await context.Frames(3);
+        }
     }
 
     private static LotteryTopUIView? LotteryView(Kernel kernel) =>

@@ -27,23 +27,18 @@ public sealed class ShopHostsScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var (kernel, services) = await Start(context, serviceOpen: true, beforeSplash: services =>
-        {
-            var options = services.Server.Options;
-            options.Kit = options.Kit with
+        var (kernel, services) = await SignedIn(context, kit =>
+            kit with
             {
                 Crenn = 0,
                 FreeGems = 0,
                 // No expansion item: the weapon box asks for gems.
                 Items = [],
                 // A dagger at its rarity's top level to evolve, and a spare dagger of its rarity beside the bow.
-                VekStacks = [.. options.Kit.VekStacks, new(LanternDagger, LanternDaggerTopLevel, 1)],
-                Veks = [.. options.Kit.Veks, LanternDagger],
-            };
-            return Task.CompletedTask;
-        });
-        ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
-        await SignIn(context, kernel);
+                VekStacks = [.. kit.VekStacks, new(LanternDagger, LanternDaggerTopLevel, 1)],
+                Veks = [.. kit.Veks, LanternDagger],
+            }
+        );
         await HomeSteps.ToTop(context, kernel);
         var walk = new Walk(context, kernel, services);
         // The day's login bonus brought Crenn; it is spent on another device, and the home learns so on the way back

@@ -18,11 +18,15 @@ public static class TrainingEvolutionSteps
             : null;
 
     /// <summary>
-    /// A weapon at its maximum level evolves: the screen lights as many slots as its stars, the selection fills them
-    /// with weapons of its rarity and enables evolve, the consumption list and the request follow, the card's staging
-    /// plays, the result compares the two weapons, and the evolution list shows the weapon under its new name.
+    /// From the training top: the evolution sub-menu and the first weapon of the master row at its maximum level,
+    /// past the tips, on the evolution screen; the list is pictured first where <paramref name="shot"/> names it.
     /// </summary>
-    public static async Task Evolve(ScenarioContext context, Kernel kernel, uint masterVekId)
+    internal static async Task<(uint weapon, EnhanceEvolutionUIView screen)> OpenAtTopLevel(
+        ScenarioContext context,
+        Kernel kernel,
+        uint masterVekId,
+        string? shot
+    )
     {
         var top = TrainingSteps.Top(kernel)!;
         await context.Click(Center(top, "Contents/SubMenus/Evolution"));
@@ -35,7 +39,6 @@ public static class TrainingEvolutionSteps
                 v.server.master_vek_id == masterVekId && v.server.level >= v.masterVEKRarity.MaxVekLevel
             )
             .server.id;
-        var targetMaster = GameData.instance.veks[baseId].masterVEK.EvolutionTargetVekId;
         VekIconButton? Cell() =>
             TrainingSteps
                 .Top(kernel)
@@ -45,7 +48,8 @@ public static class TrainingEvolutionSteps
                 ?.item;
         await context.Until(() => Cell() is not null, "the weapon at its maximum level in the evolution list");
         await context.Frames(10);
-        await context.Checkpoint("evolution-list");
+        if (shot is not null)
+            await context.Checkpoint(shot);
         await context.Click(CenterOf(TrainingSteps.Top(kernel)!, (RectTransform)Cell()!.transform));
         await TrainingSteps.CloseTips(
             context,
@@ -53,7 +57,18 @@ public static class TrainingEvolutionSteps
             () => Active<TrainingEvolutionVEKTipsState>(kernel) is null,
             "evolution-tips"
         );
-        var screen = await TrainingSteps.Until(context, () => Screen(kernel), "the evolution screen");
+        return (baseId, await TrainingSteps.Until(context, () => Screen(kernel), "the evolution screen"));
+    }
+
+    /// <summary>
+    /// A weapon at its maximum level evolves: the screen lights as many slots as its stars, the selection fills them
+    /// with weapons of its rarity and enables evolve, the consumption list and the request follow, the card's staging
+    /// plays, the result compares the two weapons, and the evolution list shows the weapon under its new name.
+    /// </summary>
+    public static async Task Evolve(ScenarioContext context, Kernel kernel, uint masterVekId)
+    {
+        var (baseId, screen) = await OpenAtTopLevel(context, kernel, masterVekId, "evolution-list");
+        var targetMaster = GameData.instance.veks[baseId].masterVEK.EvolutionTargetVekId;
         var stars = screen.viewModel.before.rarity;
         ScenarioContext.Assert(
             screen.viewModel.numLimitMaterial == stars

@@ -65,11 +65,12 @@ public static class TrainingGearSteps
         );
 
     /// <summary>
-    /// The starter ring enhanced with two spare gears, one of them a ring of the same skill: the selection shows the
-    /// experience, Crenn and a skill chance; the screen previews them; reinforce lists the two, the materials fly in
-    /// and one result follows (two when the skill rose); back on the screen the level is new and the materials gone.
+    /// From the training top: the gear tab and the first starter ring, past its tips, on the enhancement screen.
     /// </summary>
-    public static async Task Enhance(ScenarioContext context, Kernel kernel)
+    internal static async Task<(uint ring, EnhanceReinforceGearUIView screen)> OpenStarterRing(
+        ScenarioContext context,
+        Kernel kernel
+    )
     {
         var top = TrainingSteps.Top(kernel)!;
         await context.Click(Center(top, "Contents/Main/Reinforce/Tabs/TabGear"));
@@ -96,7 +97,17 @@ public static class TrainingGearSteps
             () => Active<TrainingEnhanceGearTipsState>(kernel) is null,
             "gear-tips"
         );
-        var screen = await TrainingSteps.Until(context, () => Screen(kernel), "the gear enhancement screen");
+        return (targetId, await TrainingSteps.Until(context, () => Screen(kernel), "the gear enhancement screen"));
+    }
+
+    /// <summary>
+    /// The starter ring enhanced with two spare gears, one of them a ring of the same skill: the selection shows the
+    /// experience, Crenn and a skill chance; the screen previews them; reinforce lists the two, the materials fly in
+    /// and one result follows (two when the skill rose); back on the screen the level is new and the materials gone.
+    /// </summary>
+    public static async Task Enhance(ScenarioContext context, Kernel kernel)
+    {
+        var (targetId, screen) = await OpenStarterRing(context, kernel);
         var levelBefore = GameData.instance.gears[targetId].server.level;
         var skillBefore = GameData.instance.gears[targetId].server.additional_skill_level;
         ScenarioContext.Assert(screen.viewModel.before.id == targetId, "the screen shows the starter ring");

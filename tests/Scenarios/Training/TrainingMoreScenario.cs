@@ -37,22 +37,17 @@ public sealed class TrainingMoreScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var (kernel, services) = await Start(context, serviceOpen: true, beforeSplash: services =>
-        {
-            var options = services.Server.Options;
-            options.Kit = options.Kit with
+        var (kernel, services) = await SignedIn(context, kit =>
+            kit with
             {
-                Items = [.. options.Kit.Items, new(LevelResetItem, 1), new(RioSeal, 1), new(LimitResetItem, 1)],
+                Items = [.. kit.Items, new(LevelResetItem, 1), new(RioSeal, 1), new(LimitResetItem, 1)],
                 // A dagger at its rarity's top level to evolve, and a spare dagger of its rarity beside the bow.
-                VekStacks = [.. options.Kit.VekStacks, new(LanternDagger, LanternDaggerTopLevel, 1)],
-                Veks = [.. options.Kit.Veks, LanternDagger],
+                VekStacks = [.. kit.VekStacks, new(LanternDagger, LanternDaggerTopLevel, 1)],
+                Veks = [.. kit.Veks, LanternDagger],
                 // Three wick crystals, whose skill chance together is sure.
-                Gears = [.. options.Kit.Gears, WickCrystal, WickCrystal, WickCrystal],
-            };
-            return Task.CompletedTask;
-        });
-        ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
-        await SignIn(context, kernel);
+                Gears = [.. kit.Gears, WickCrystal, WickCrystal, WickCrystal],
+            }
+        );
         await HomeSteps.ToTop(context, kernel);
         await TrainingSteps.OpenTop(context, kernel);
         await TrainingGearSteps.Enhance(context, kernel);

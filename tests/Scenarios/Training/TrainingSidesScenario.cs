@@ -4,6 +4,7 @@ using Nemor;
 using Scenarios.Boot;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
+using static Scenarios.Home.SaleSteps;
 using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
 
 namespace Scenarios.Training;
@@ -16,8 +17,6 @@ namespace Scenarios.Training;
 /// </summary>
 public sealed class TrainingSidesScenario : Scenario
 {
-    private const int CrennCap = 999_999_999;
-    private const int CrennHeld = CrennCap - 50;
     private const uint RareRing = 13;
     private const uint RareStaff = 7;
     private const uint RareBoots = 14;
@@ -27,8 +26,6 @@ public sealed class TrainingSidesScenario : Scenario
     private const int RareTopLevel = 50;
     private const string VekRarityText = "高レアリティのVEKが含まれています\n消費してよろしいですか？";
     private const string GearRarityText = "高レアリティのギアが含まれています\n消費してよろしいですか？";
-    private const string OverCrennText =
-        "クレンが最大所持数を超えます\n超えた分のクレンはなくなりますがよろしいですか？";
 
     public override string Name => "training-sides";
 
@@ -37,22 +34,17 @@ public sealed class TrainingSidesScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var (kernel, services) = await Start(context, serviceOpen: true, beforeSplash: services =>
-        {
-            var options = services.Server.Options;
-            options.Kit = options.Kit with
+        var (kernel, services) = await SignedIn(context, kit =>
+            kit with
             {
                 Crenn = CrennHeld,
                 // Two rare rings to sell, and rare boots to enhance with.
-                Gears = [.. options.Kit.Gears, RareRing, RareRing, RareBoots],
+                Gears = [.. kit.Gears, RareRing, RareRing, RareBoots],
                 // A staff to sell; a gauntlet at its top level to evolve, with four rare weapons of its rarity.
-                Veks = [.. options.Kit.Veks, RareStaff, RareGauntlet, 9, 20, 23],
-                VekStacks = [.. options.Kit.VekStacks, new(RareGauntlet, RareTopLevel, 1)],
-            };
-            return Task.CompletedTask;
-        });
-        ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
-        await SignIn(context, kernel);
+                Veks = [.. kit.Veks, RareStaff, RareGauntlet, 9, 20, 23],
+                VekStacks = [.. kit.VekStacks, new(RareGauntlet, RareTopLevel, 1)],
+            }
+        );
         await HomeSteps.ToTop(context, kernel);
         await TrainingSteps.OpenTop(context, kernel);
         await Menu(
@@ -293,134 +285,35 @@ public sealed class TrainingSidesScenario : Scenario
         await BackToTop(context, kernel, "the top after the book");
     }
 
-    private static ModalSellUIView? GearSale(Kernel kernel) =>
-        Held(kernel, (TrainingTopGearSaleTopState s) => s.parameter?.modalSellUIView);
-
-    // Two rare rings and a common gear sold from the gear tab: the sale's sort and detail, the confirmation's
-    // detail, the rarity question, then the warning over the cap; the Crenn stops at the cap.
+    // Two rare rings and a common gear sold from the gear tab: the sale's sort by a second criterion and a rare ring's
+    // detail, the confirmation's detail, the rarity question, then the warning over the cap; the Crenn stops at the
+    // cap.
     private static async Task SellGears(ScenarioContext context, Kernel kernel)
     {
         await Tab(context, kernel, "TabGear", IconButtonType.Gear);
         await context.Click(Center(TrainingSteps.Top(kernel)!, "Contents/Sell"));
-        var sell = await TrainingSteps.Until(context, () => GearSale(kernel), "the gear sale");
-        var before = sell.viewModel.gearSortModel.priority;
-        await context.Click(Center(sell, "Panel/Sort/Button"));
-        var sort = await Opened(
+        await Sell(
             context,
             kernel,
-            (TrainingTopGearSaleSortState s) => s.modalSortGearUIView,
-            "the sale's sort"
-        );
-        await context.Click(Center(sort, "Panel/paramList/Chip1"));
-        await context.Click(Center(sort, "Panel/Ok"));
-        sell = await TrainingSteps.Until(context, () => GearSale(kernel), "the gear sale after its sort");
-        ScenarioContext.Assert(sell.viewModel.gearSortModel.priority != before, "the sale lists in the chosen order");
-
-        GearIconButton Tile(Func<GearIconButton, bool> which) =>
-            GearSale(kernel)!
-                .virtualScrollViewGear.items.Select(c => c.item)
-                .First(t => t.sceneObject.activeInHierarchy && t.viewModel.isUseEnabled && which(t));
-        var rare = Tile(t => t.viewModel.masterId == RareRing);
-        await LongPress(context, sell, rare);
-        var detail = await Opened(
-            context,
-            kernel,
-            (TrainingTopGearSaleTopGearDetailState s) => s.modalGearDetailUIView,
-            "a gear's detail from the sale"
-        );
-        await context.Checkpoint("sale-gear-detail");
-        await context.Click(Center(detail, "Panel/Return"));
-        sell = await TrainingSteps.Until(context, () => GearSale(kernel), "the gear sale after the detail");
-
-        var chosen = new List<uint>();
-        foreach (
-            var pick in new Func<GearIconButton, bool>[]
+            new Sale("TrainingTopGearSale", Weapons: false, "gear")
             {
-                t => t.viewModel.masterId == RareRing,
-                t => t.viewModel.masterId == RareRing && !chosen.Contains(t.viewModel.id),
-                t => t.viewModel.rarity <= 3 && !chosen.Contains(t.viewModel.id),
+                Pressed = t => t.MasterId == RareRing,
+                Picks =
+                [
+                    (t, _, _) => t.MasterId == RareRing,
+                    (t, _, chosen) => t.MasterId == RareRing && !chosen.Contains(t.Id),
+                    (t, _, chosen) => t.Rarity <= 3 && !chosen.Contains(t.Id),
+                ],
+                Resort = true,
+                Rare = true,
+                DetailShot = "sale-gear-detail",
+                ConfirmShot = "sale-gear-confirm",
+                RareShot = "sale-gear-rare",
+                OverCapShot = "sale-gear-over-cap",
             }
-        )
-        {
-            var tile = Tile(pick);
-            chosen.Add(tile.viewModel.id);
-            await context.Click(CenterOf(sell, (RectTransform)tile.transform));
-            await context.Frames(3);
-        }
-        ScenarioContext.Assert(
-            sell.viewModel.numCrenn > CrennCap - CrennHeld,
-            "the chosen gear fetches more than fits under the cap"
         );
-        await context.Click(Center(sell, "Panel/Sell"));
-        var list = await Opened(
-            context,
-            kernel,
-            (TrainingTopGearSaleConfirmState s) => s.modalSellConfirmListUIView,
-            "the gear sale's confirmation"
-        );
-        ScenarioContext.Assert(list.gearIconButtonList.Count == 3, "the confirmation lists the three gears");
-        await LongPress(context, list, list.gearIconButtonList[0]);
-        detail = await Opened(
-            context,
-            kernel,
-            (TrainingTopGearSaleConfirmGearDetailState s) => s.modalGearDetailUIView,
-            "a gear's detail from the confirmation"
-        );
-        await context.Click(Center(detail, "Panel/Return"));
-        list = await Opened(
-            context,
-            kernel,
-            (TrainingTopGearSaleConfirmState s) => s.modalSellConfirmListUIView,
-            "the confirmation after the detail"
-        );
-        await context.Frames(10);
-        await context.Checkpoint("sale-gear-confirm");
-        await context.Click(Center(list, "Panel/Ok"));
-        var question = await Opened(
-            context,
-            kernel,
-            (TrainingTopGearSaleHighRarityConfirmState s) => s.modalSellConfirmHighRarityUIView,
-            "the rare gear question"
-        );
-        await context.Checkpoint("sale-gear-rare");
-        await context.Click(Center(question, "Panel/Ok"));
-        await OverCrenn<TrainingTopGearSaleOverCrennConfirmState>(context, kernel, "sale-gear-over-cap");
-        await context.Until(
-            () =>
-                Active<TrainingTopGearSaleExecuteState>(kernel)?.parameter?.modalSellUIView?.view
-                    is { isPopupShowing: true },
-            "the sold popup"
-        );
-        sell = await TrainingSteps.Until(context, () => GearSale(kernel), "the gear sale after the popup");
-        ScenarioContext.Assert(
-            GameData.instance.player.crenn == CrennCap && chosen.All(id => !GameData.instance.gears.ContainsKey(id)),
-            $"the gears are gone and the Crenn stops at the cap ({GameData.instance.player.crenn})"
-        );
-        await context.Click(Center(sell, "Panel/Return"));
         await BackToTop(context, kernel, "the top after the gear sale");
     }
-
-    // The warning that Crenn past the cap is lost, with the system's words, answered OK.
-    private static async Task OverCrenn<TState>(ScenarioContext context, Kernel kernel, string shot)
-        where TState : CHFSM.State
-    {
-        ModalGenericUIView? Warning() =>
-            Active<TState>(kernel) is { } state
-            && ((dynamic)state).modalGenericUIView is UIView.Handler<ModalGenericUIView> handle
-                ? Dialog(handle)
-                : null;
-        await context.Until(() => Warning() is not null, "the warning over the Crenn cap");
-        var warning = Warning()!;
-        ScenarioContext.Assert(
-            warning.textMain.text == OverCrennText,
-            $"the warning says the Crenn past the cap is lost ({warning.textMain.text})"
-        );
-        await context.Checkpoint(shot);
-        await Answer(context, warning);
-    }
-
-    private static ModalSellUIView? VekSale(Kernel kernel) =>
-        Held(kernel, (TrainingTopVEKSaleTopState s) => s.parameter?.modalSellUIView);
 
     // The rare staff sold from the weapon tab: the sale's sort and detail, the confirmation's detail, the rarity
     // question and the warning over the cap, which stands at it now.
@@ -428,76 +321,19 @@ public sealed class TrainingSidesScenario : Scenario
     {
         await Tab(context, kernel, "TabVek", IconButtonType.Vek);
         await context.Click(Center(TrainingSteps.Top(kernel)!, "Contents/Sell"));
-        var sell = await TrainingSteps.Until(context, () => VekSale(kernel), "the weapon sale");
-        await context.Click(Center(sell, "Panel/Sort/Button"));
-        var sort = await Opened(
+        await Sell(
             context,
             kernel,
-            (TrainingTopVEKSaleSortState s) => s.modalSortVekUIView,
-            "the sale's sort"
+            new Sale("TrainingTopVEKSale", Weapons: true, "weapon")
+            {
+                Pressed = t => t.MasterId == RareStaff,
+                Picks = [(t, pressed, _) => t.Id == pressed],
+                Rare = true,
+                SortShot = "sale-vek-sort",
+                ConfirmDetailShot = "sale-vek-confirm-detail",
+                OverCapShot = "sale-vek-over-cap",
+            }
         );
-        await context.Checkpoint("sale-vek-sort");
-        await context.Click(Center(sort, "Panel/Ok"));
-        sell = await TrainingSteps.Until(context, () => VekSale(kernel), "the weapon sale after its sort");
-
-        var staff = sell
-            .virtualScrollViewVek.items.Select(c => c.item)
-            .First(t =>
-                t.sceneObject.activeInHierarchy && t.viewModel.isUseEnabled && t.viewModel.masterId == RareStaff
-            );
-        var staffId = staff.viewModel.id;
-        await LongPress(context, sell, staff);
-        var detail = await Opened(
-            context,
-            kernel,
-            (TrainingTopVEKSaleTopVEKDetailState s) => s.modalVekDetailUIView,
-            "the staff's detail from the sale"
-        );
-        await context.Click(Center(detail, "Panel/Return"));
-        sell = await TrainingSteps.Until(context, () => VekSale(kernel), "the weapon sale after the detail");
-        await context.Click(CenterOf(sell, (RectTransform)staff.transform));
-        await context.Frames(3);
-        await context.Click(Center(sell, "Panel/Sell"));
-        var list = await Opened(
-            context,
-            kernel,
-            (TrainingTopVEKSaleConfirmState s) => s.modalSellConfirmListUIView,
-            "the weapon sale's confirmation"
-        );
-        await LongPress(context, list, list.vekIconButtonList[0]);
-        detail = await Opened(
-            context,
-            kernel,
-            (TrainingTopVEKSaleConfirmVEKDetailState s) => s.modalVekDetailUIView,
-            "the staff's detail from the confirmation"
-        );
-        await context.Checkpoint("sale-vek-confirm-detail");
-        await context.Click(Center(detail, "Panel/Return"));
-        list = await Opened(
-            context,
-            kernel,
-            (TrainingTopVEKSaleConfirmState s) => s.modalSellConfirmListUIView,
-            "the confirmation after the detail"
-        );
-        await context.Click(Center(list, "Panel/Ok"));
-        var question = await Opened(
-            context,
-            kernel,
-            (TrainingTopVEKSaleHighRarityConfirmState s) => s.modalSellConfirmHighRarityUIView,
-            "the rare weapon question"
-        );
-        await context.Click(Center(question, "Panel/Ok"));
-        await OverCrenn<TrainingTopVEKSaleOverCrennConfirmState>(context, kernel, "sale-vek-over-cap");
-        sell = await TrainingSteps.Until(
-            context,
-            () => VekSale(kernel) is { } v && !v.isPopupShowing ? v : null,
-            "the weapon sale after the popup"
-        );
-        ScenarioContext.Assert(
-            GameData.instance.player.crenn == CrennCap && !GameData.instance.veks.ContainsKey(staffId),
-            "the staff is gone and the Crenn stays at the cap"
-        );
-        await context.Click(Center(sell, "Panel/Return"));
         await BackToTop(context, kernel, "the top after the weapon sale");
     }
 
@@ -516,6 +352,39 @@ public sealed class TrainingSidesScenario : Scenario
         string RarityText,
         string Send
     );
+
+    /// <summary>
+    /// A strengthening flow's views found by its states' prefix ("TrainingEnhanceVEK"), whether its materials are
+    /// weapons or gear, and the field its main state holds the screen in.
+    /// </summary>
+    private static Sides SidesOf(
+        Kernel kernel,
+        string name,
+        string prefix,
+        bool weapons,
+        string screen,
+        string rarityText,
+        string send
+    )
+    {
+        var (kind, field) = weapons ? ("VEK", "Vek") : ("Gear", "Gear");
+        T? At<T>(string state, string path)
+            where T : UIView => HeldAt<T>(kernel, prefix + state, path);
+        return new Sides(
+            name,
+            () => At<UIView>("MainState", "parameter." + screen),
+            () => Named(kernel, prefix + "FooterMenuTopState") is not null,
+            () => At<UIView>("DetailState", $"modal{field}DetailUIView"),
+            () => At<ModalEnhanceSelectUIView>("MaterialSelectMainState", "parameter.modalEnhanceSelectUIView"),
+            () => At<UIView>($"MaterialSelect{kind}SortState", $"modalSort{field}UIView"),
+            () => At<UIView>($"MaterialSelect{kind}DetailState", $"modal{field}DetailUIView"),
+            () => At<ModalSellConfirmListUIView>("ConfirmItemConsumeMainState", "parameter.modalSellConfirmListUIView"),
+            () => At<UIView>($"ConfirmItemConsume{kind}DetailState", $"modal{field}DetailUIView"),
+            () => At<ModalGenericUIView>("ConfirmRarityState", "modalGenericUIView"),
+            rarityText,
+            send
+        );
+    }
 
     /// <summary>A candidate of a selection: its tile, whether it may be chosen, its rarity and master row.</summary>
     private sealed record Candidate(Component Tile, bool Usable, int Rarity, uint MasterId);
@@ -646,23 +515,12 @@ public sealed class TrainingSidesScenario : Scenario
         await WalkSides(
             context,
             kernel,
-            new Sides(
+            SidesOf(
+                kernel,
                 "weapon",
-                () => Held(kernel, (TrainingEnhanceVEKMainState s) => s.parameter?.enhanceReinforceVekUIView),
-                () => Active<TrainingEnhanceVEKFooterMenuTopState>(kernel) is not null,
-                () => Held(kernel, (TrainingEnhanceVEKDetailState s) => s.modalVekDetailUIView),
-                () =>
-                    Held(kernel, (TrainingEnhanceVEKMaterialSelectMainState s) =>
-                        s.parameter?.modalEnhanceSelectUIView
-                    ),
-                () => Held(kernel, (TrainingEnhanceVEKMaterialSelectVEKSortState s) => s.modalSortVekUIView),
-                () => Held(kernel, (TrainingEnhanceVEKMaterialSelectVEKDetailState s) => s.modalVekDetailUIView),
-                () =>
-                    Held(kernel, (TrainingEnhanceVEKConfirmItemConsumeMainState s) =>
-                        s.parameter?.modalSellConfirmListUIView
-                    ),
-                () => Held(kernel, (TrainingEnhanceVEKConfirmItemConsumeVEKDetailState s) => s.modalVekDetailUIView),
-                () => Dialog(Active<TrainingEnhanceVEKConfirmRarityState>(kernel)?.modalGenericUIView),
+                "TrainingEnhanceVEK",
+                weapons: true,
+                "enhanceReinforceVekUIView",
                 VekRarityText,
                 "Contents/Reinforce"
             ),
@@ -692,23 +550,12 @@ public sealed class TrainingSidesScenario : Scenario
         await WalkSides(
             context,
             kernel,
-            new Sides(
+            SidesOf(
+                kernel,
                 "gear",
-                () => Held(kernel, (TrainingEnhanceGearMainState s) => s.parameter?.enhanceReinforceGearUIView),
-                () => Active<TrainingEnhanceGearFooterMenuTopState>(kernel) is not null,
-                () => Held(kernel, (TrainingEnhanceGearDetailState s) => s.modalGearDetailUIView),
-                () =>
-                    Held(kernel, (TrainingEnhanceGearMaterialSelectMainState s) =>
-                        s.parameter?.modalEnhanceSelectUIView
-                    ),
-                () => Held(kernel, (TrainingEnhanceGearMaterialSelectGearSortState s) => s.modalSortGearUIView),
-                () => Held(kernel, (TrainingEnhanceGearMaterialSelectGearDetailState s) => s.modalGearDetailUIView),
-                () =>
-                    Held(kernel, (TrainingEnhanceGearConfirmItemConsumeMainState s) =>
-                        s.parameter?.modalSellConfirmListUIView
-                    ),
-                () => Held(kernel, (TrainingEnhanceGearConfirmItemConsumeGearDetailState s) => s.modalGearDetailUIView),
-                () => Dialog(Active<TrainingEnhanceGearConfirmRarityState>(kernel)?.modalGenericUIView),
+                "TrainingEnhanceGear",
+                weapons: false,
+                "enhanceReinforceGearUIView",
                 GearRarityText,
                 "Contents/Reinforce"
             ),
@@ -742,23 +589,12 @@ public sealed class TrainingSidesScenario : Scenario
         await WalkSides(
             context,
             kernel,
-            new Sides(
+            SidesOf(
+                kernel,
                 "evolution",
-                () => Held(kernel, (TrainingEvolutionVEKMainState s) => s.parameter?.enhanceEvolutionUIView),
-                () => Active<TrainingEvolutionVEKFooterMenuTopState>(kernel) is not null,
-                () => Held(kernel, (TrainingEvolutionVEKDetailState s) => s.modalVekDetailUIView),
-                () =>
-                    Held(kernel, (TrainingEvolutionVEKMaterialSelectMainState s) =>
-                        s.parameter?.modalEnhanceSelectUIView
-                    ),
-                () => Held(kernel, (TrainingEvolutionVEKMaterialSelectVEKSortState s) => s.modalSortVekUIView),
-                () => Held(kernel, (TrainingEvolutionVEKMaterialSelectVEKDetailState s) => s.modalVekDetailUIView),
-                () =>
-                    Held(kernel, (TrainingEvolutionVEKConfirmItemConsumeMainState s) =>
-                        s.parameter?.modalSellConfirmListUIView
-                    ),
-                () => Held(kernel, (TrainingEvolutionVEKConfirmItemConsumeVEKDetailState s) => s.modalVekDetailUIView),
-                () => Dialog(Active<TrainingEvolutionVEKConfirmRarityState>(kernel)?.modalGenericUIView),
+                "TrainingEvolutionVEK",
+                weapons: true,
+                "enhanceEvolutionUIView",
                 VekRarityText,
                 "Contents/Evolve"
             ),

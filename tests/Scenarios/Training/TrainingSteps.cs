@@ -115,20 +115,17 @@ public static class TrainingSteps
             ? v
             : null;
 
-    /// <summary>
-    /// The leader's weapon enhanced with two spare ones: the selection greys the equipped weapons and numbers the
-    /// chosen 1 and 2 with their experience, tips and Crenn; OK previews; reinforce lists what is consumed, sends,
-    /// the materials fly in and the result counts up; back on the screen the level is new, the Crenn lower and the
-    /// materials gone.
-    /// </summary>
-    public static async Task Enhance(ScenarioContext context, Kernel kernel)
+    private static uint Leader() =>
+        GameDataUtils.GetLeaderCharacter(GameData.instance.player).vekSlotStructs.First().vek_id;
+
+    /// <summary>From the training top's weapon tab: the leader's weapon, past its tips, on the enhancement screen.</summary>
+    internal static async Task<EnhanceReinforceVekUIView> OpenLeaderWeapon(ScenarioContext context, Kernel kernel)
     {
         var top = Top(kernel)!;
-        var leader = GameDataUtils.GetLeaderCharacter(GameData.instance.player).vekSlotStructs.First().vek_id;
+        var leader = Leader();
         var cell = top.virtualScrollViewReinforceVek.items.First(c =>
             c.item.sceneObject.activeSelf && c.item.viewModel.id == leader
         );
-        var levelBefore = GameData.instance.veks[leader].server.level;
         await context.Click(CenterOf(top, (RectTransform)cell.item.transform));
         await CloseTips(
             context,
@@ -136,17 +133,15 @@ public static class TrainingSteps
             () => Active<TrainingEnhanceVEKTipsState>(kernel) is null,
             "enhance-tips"
         );
-        var screen = await Until(context, () => Screen(kernel), "the enhancement screen");
-        ScenarioContext.Assert(screen.viewModel.before.id == leader, "the screen shows the leader's weapon");
-        await context.Frames(20);
-        await context.Checkpoint("enhance-screen");
+        return await Until(context, () => Screen(kernel), "the enhancement screen");
+    }
 
-        await context.Click(Center(screen, "Contents/Slots"));
-        var select = await Until(context, () => Select(kernel), "the material selection");
-        ScenarioContext.Assert(
-            select.viewModel.veks.Where(v => v.isEquipped).All(v => !v.isUseEnabled),
-            "the equipped weapons are greyed in the selection"
-        );
+    /// <summary>The first two spare weapons of the selection chosen: usable, plain and of three stars at the most.</summary>
+    internal static async Task<List<VekIconButton>> ChooseSpares(
+        ScenarioContext context,
+        ModalEnhanceSelectUIView select
+    )
+    {
         var spares = select
             .virtualScrollViewVek.items.Where(c =>
                 c.item.sceneObject.activeSelf
@@ -163,6 +158,31 @@ public static class TrainingSteps
             await context.Click(CenterOf(select, (RectTransform)tile.transform));
             await context.Frames(3);
         }
+        return spares;
+    }
+
+    /// <summary>
+    /// The leader's weapon enhanced with two spare ones: the selection greys the equipped weapons and numbers the
+    /// chosen 1 and 2 with their experience, tips and Crenn; OK previews; reinforce lists what is consumed, sends,
+    /// the materials fly in and the result counts up; back on the screen the level is new, the Crenn lower and the
+    /// materials gone.
+    /// </summary>
+    public static async Task Enhance(ScenarioContext context, Kernel kernel)
+    {
+        var leader = Leader();
+        var levelBefore = GameData.instance.veks[leader].server.level;
+        var screen = await OpenLeaderWeapon(context, kernel);
+        ScenarioContext.Assert(screen.viewModel.before.id == leader, "the screen shows the leader's weapon");
+        await context.Frames(20);
+        await context.Checkpoint("enhance-screen");
+
+        await context.Click(Center(screen, "Contents/Slots"));
+        var select = await Until(context, () => Select(kernel), "the material selection");
+        ScenarioContext.Assert(
+            select.viewModel.veks.Where(v => v.isEquipped).All(v => !v.isUseEnabled),
+            "the equipped weapons are greyed in the selection"
+        );
+        var spares = await ChooseSpares(context, select);
         var chosenIds = spares.Select(t => t.viewModel.id).ToList();
         var marks = select
             .viewModel.veks.Where(v => v.isSelected)

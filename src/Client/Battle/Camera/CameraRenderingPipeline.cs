@@ -25,6 +25,16 @@ public class CameraRenderingPipeline : Behaviour
     public int factor = 2;
     public int DownsamplingFactor = 2;
 
+    /// <summary>
+    /// How many pipelines are awake. A pipeline wakes when its object is first active and counts until it is
+    /// destroyed, so while none is awake a search of the scenes for one would find nothing.
+    /// </summary>
+    public static int awakeCount { get; private set; }
+
+    protected override void Awake() => awakeCount++;
+
+    protected override void OnDestroy() => awakeCount--;
+
     protected override void OnEnable()
     {
         cameras.Clear();

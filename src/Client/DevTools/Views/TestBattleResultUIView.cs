@@ -94,9 +94,15 @@ internal static class TestBattleLists
         }
     }
 
+    /// <summary>
+    /// A shown copy of the template. A template that has not woken yet (its page was put away before it was shown)
+    /// would put its copies away too when they wake: the copy is marked as one first.
+    /// </summary>
     public static SceneObject Copy(SceneObject template, Transform container)
     {
         var copy = EngineObject.Instantiate(template, container, worldPositionStays: false);
+        if (copy.GetComponent<HiddenTemplate>() is { } hidden)
+            hidden.hidden = true;
         copy.SetActive(true);
         return copy;
     }

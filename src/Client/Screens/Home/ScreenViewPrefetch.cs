@@ -3,11 +3,11 @@ using Engine;
 namespace Nemor;
 
 /// <summary>
-/// Loads the views of the screens the home leads to into the out-game pool while the home top is at rest, so that a
-/// screen's first opening finds its views built as a later opening does. One view loads at a time, the next a frame
-/// after the one before is in, and only while the home top is current: the home keeps its frames for the player
-/// the moment anything else opens. A view that fails to load here is left for its screen, which loads it itself
-/// and reports the failure as it always does.
+/// Loads the tables and views of the screens the home leads to while the home top is at rest (the tables into the
+/// table caches, the views into the out-game pool), so that a screen's first opening finds them in as a later
+/// opening does. One item loads at a time, the next a frame after the one before is in, and only while the home top
+/// is current: the home keeps its frames for the player the moment anything else opens. An item that fails to load
+/// here is left for its screen, which loads it itself and reports the failure as it always does.
 /// </summary>
 public sealed class ScreenViewPrefetch
 {
@@ -58,7 +58,7 @@ public sealed class ScreenViewPrefetch
                 () => End(ref ended),
                 error =>
                 {
-                    Log.Warning("A screen's view could not be loaded ahead: " + error.Message);
+                    Log.Warning("A screen's table or view could not be loaded ahead: " + error.Message);
                     End(ref ended);
                 }
             );
@@ -77,11 +77,13 @@ public sealed class ScreenViewPrefetch
         finishedThisFrame = true;
     }
 
-    // The views each screen's warm-up waits for, in the order the footer and the home offer the screens; a view that
-    // several screens share is loaded once, and those already in cost nothing.
+    // The tables and views each screen's warm-up waits for, in the order the footer and the home offer the screens;
+    // what several screens share is loaded once, and what is already in costs nothing. A table group goes as one
+    // item: its tables load side by side, as the screen's own warm-up would load them.
     private static IEnumerable<Action<Action, Action<Exception>>> Screens() =>
         [
             // The quest.
+            Tables(QuestWarmupState.LoadMasterTables),
             Load<QuestTopUIView>,
             Load<QuestMainStoryUIView>,
             Load<QuestSupporterUIView>,
@@ -95,6 +97,7 @@ public sealed class ScreenViewPrefetch
             Load<QuestEventUIView>,
             Load<ModalSpAttackUIView>,
             // The party.
+            Tables(PartyWarmupState.LoadMasterTables),
             Load<PartyEditUIView>,
             Load<ModalSortVekUIView>,
             Load<ModalSortGearUIView>,
@@ -106,6 +109,14 @@ public sealed class ScreenViewPrefetch
             Load<ModalCheckEditUIView>,
             Load<ModalCharacterDetailUIView>,
             Load<ModalEquipReleaseUIView>,
+            // The lottery.
+            Tables(MasterUtils.LoadLotteryMaster),
+            Load<LotteryTopUIView>,
+            Load<LotteryResultUIView>,
+            Load<VekDetailWholeUIView>,
+            Load<ModalItemDetailUIView>,
+            Load<ModalCharacterInfoUIView>,
+            Load<LotteryPickUpUIView>,
             // Training.
             Load<EnhanceTopUIView>,
             Load<ModalSellUIView>,
@@ -114,8 +125,6 @@ public sealed class ScreenViewPrefetch
             Load<ModalSellItemUIView>,
             // The garage.
             Load<ModalGarageExtensionUIView>,
-            Load<ModalItemDetailUIView>,
-            Load<ModalCharacterInfoUIView>,
             // Missions and the gift box.
             Load<MissionTopUIView>,
             Load<ModalGetResultUIView>,
@@ -127,6 +136,15 @@ public sealed class ScreenViewPrefetch
             Load<ModalShopCompleteUIView>,
             Load<FriendUIView>,
         ];
+
+    // A screen's tables as one item: in once every table of the group is.
+    private static Action<Action, Action<Exception>> Tables(Action<SynchronizingObject, Action<Exception>> group) =>
+        (onIn, onFailed) =>
+        {
+            var join = new SynchronizingObject(onIn);
+            group(join, onFailed);
+            join.Start();
+        };
 
     private static void Load<T>(Action onIn, Action<Exception> onFailed)
         where T : UIView

@@ -25,6 +25,11 @@ public sealed class Canvas : Behaviour
     /// A root canvas with a target camera is drawn into that camera's picture while the camera draws, after its world
     /// and before its last step lists (a post-effect chain), instead of over the screen with the other canvases; while
     /// the camera is not running it is drawn over the screen as usual.
+    /// A nested canvas with a target camera sends what lies under it the same way, drawn where its root canvas would
+    /// draw it, while the graphics of its own object stay in its parent at its place: a raw image there showing the
+    /// camera's picture (<see cref="UIRenderer.PictureShaderName"/>) puts the subtree back in the parent's order with
+    /// the camera's effects on it. Those graphics draw only while the camera runs into a texture; when it does not, the
+    /// subtree draws with its parent as any other. Either way the subtree takes touches where it stands.
     /// </summary>
     public Camera? targetCamera;
 
@@ -53,6 +58,16 @@ public sealed class Canvas : Behaviour
     public Canvas? parentCanvas => transform.parent?.sceneObject.GetComponentInParent<Canvas>();
 
     public bool isRootCanvas => parentCanvas is null;
+
+    /// <summary>A nested canvas whose subtree goes through its running target camera, into its texture, this frame.</summary>
+    internal bool drawsThroughCamera =>
+        isActiveAndEnabled
+        && targetCamera is { } camera
+        && camera
+        && camera.isActiveAndEnabled
+        && camera.outputTexture is { } picture
+        && picture
+        && !isRootCanvas;
 
     public Canvas rootCanvas
     {

@@ -2,7 +2,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// Walks a root canvas's tree in drawing order (parents before children, siblings in order) and records every
-/// running graphic with the alpha, touch and clip that the canvas groups and masks above it give it.
+/// running graphic with the alpha, touch and clip that the canvas groups and masks above it give it, and the nested
+/// canvas whose camera draws it, if any.
 /// </summary>
 internal static class CanvasCollector
 {
@@ -13,6 +14,7 @@ internal static class CanvasCollector
         public bool blocksRaycasts;
         public bool hasClip;
         public Rect clip;
+        public Canvas? through;
     }
 
     public static void Collect(Canvas root, List<DrawItem> items, in Matrix4x4 worldToCanvas)
@@ -40,8 +42,17 @@ internal static class CanvasCollector
             return;
         var components = target.componentList;
         Mask? mask = null;
+        Canvas? routed = null;
+        var showsPicture = true;
         for (var i = 0; i < components.Count; i++)
         {
+            if (components[i] is Canvas { targetCamera: not null } viaCamera && !ReferenceEquals(viaCamera, root))
+            {
+                // The canvas's own graphics show its camera's picture, which is only there while the camera runs.
+                showsPicture = viaCamera.drawsThroughCamera;
+                if (showsPicture)
+                    routed = viaCamera;
+            }
             switch (components[i])
             {
                 case Canvas { isActiveAndEnabled: true, overrideSorting: true } nested
@@ -62,9 +73,13 @@ internal static class CanvasCollector
         var toCanvas = worldToCanvas * transform.localToWorldMatrix;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Graphic { isActiveAndEnabled: true } graphic)
-                items.Add(Item(graphic, context, toCanvas, visible: mask is null || mask.showMaskGraphic));
+                items.Add(
+                    Item(graphic, context, toCanvas, visible: showsPicture && (mask is null || mask.showMaskGraphic))
+                );
         if (mask is not null && transform is RectTransform rect)
             Clip(ref context, rect.rect, toCanvas);
+        if (routed is not null)
+            context.through = routed;
         var children = transform.childList;
         for (var i = 0; i < children.Count; i++)
             Visit(root, children[i], context, items, worldToCanvas);
@@ -87,6 +102,7 @@ internal static class CanvasCollector
             toCanvas = toCanvas,
             texture = graphic.textureForRendering,
             material = graphic.materialForRendering,
+            through = context.through,
         };
     }
 

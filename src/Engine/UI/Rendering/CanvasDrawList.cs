@@ -23,6 +23,12 @@ public sealed class CanvasDrawList
     /// <summary>The canvas this list draws.</summary>
     public Canvas? canvas { get; internal set; }
 
+    /// <summary>
+    /// The root canvas in whose view and units the list is drawn: the canvas itself, or for a nested canvas drawn
+    /// through a camera, the root it stands in.
+    /// </summary>
+    public Canvas? viewCanvas { get; internal set; }
+
     /// <summary>The root canvas's sorting order.</summary>
     public int sortingOrder { get; internal set; }
 

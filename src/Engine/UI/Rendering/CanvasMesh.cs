@@ -14,30 +14,7 @@ internal sealed class CanvasMesh
         if (builtFrom == list.rebuildCount)
             return;
         builtFrom = list.rebuildCount;
-        var count = list.vertexCount;
-        var positions = new Vector3[count];
-        var colors = new Color32[count];
-        var uv = new Vector2[count];
-        var uv2 = new Vector2[count];
-        var source = list.vertices;
-        for (var i = 0; i < count; i++)
-        {
-            positions[i] = source[i].position;
-            colors[i] = source[i].color;
-            uv[i] = source[i].uv0;
-            uv2[i] = source[i].uv1;
-        }
-        mesh.Clear();
-        mesh.vertices = positions;
-        mesh.colors32 = colors;
-        mesh.uv = uv;
-        mesh.uv2 = uv2;
-        mesh.subMeshCount = Math.Max(1, list.drawCalls.Count);
-        for (var i = 0; i < list.drawCalls.Count; i++)
-        {
-            var call = list.drawCalls[i];
-            mesh.SetTriangles(list.indices.AsSpan(call.indexStart, call.indexCount).ToArray(), i);
-        }
+        mesh.SetCanvasGeometry(list.vertices.AsSpan(0, list.vertexCount), list.indices, list.drawCalls);
     }
 
     public PropertyBlock Block(int index, Texture? texture)

@@ -16,6 +16,9 @@ internal struct DrawItem
     public Texture? texture;
     public Material? material;
 
+    /// <summary>The nested canvas whose camera draws this graphic, or none when its root canvas does.</summary>
+    public Canvas? through;
+
     // Filled while batching.
     public Rect bounds;
 
@@ -38,5 +41,6 @@ internal struct DrawItem
         && clip.Equals(other.clip)
         && toCanvas.Equals(other.toCanvas)
         && ReferenceEquals(texture, other.texture)
-        && ReferenceEquals(material, other.material);
+        && ReferenceEquals(material, other.material)
+        && ReferenceEquals(through, other.through);
 }

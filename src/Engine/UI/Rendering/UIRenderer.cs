@@ -12,6 +12,13 @@ public static class UIRenderer
     /// <summary>The shader that draws UI: texture times colour times vertex colour, blended by alpha.</summary>
     public const string ShaderName = "unlit";
 
+    /// <summary>
+    /// The shader that shows a picture of graphics drawn over a clear background, as a camera that draws a nested
+    /// canvas leaves it: its colours are already weighted by their alpha, so it is laid on as they are, and the
+    /// picture puts back the same pixels the graphics would have drawn.
+    /// </summary>
+    public const string PictureShaderName = "unlit_premultiplied";
+
     static readonly List<CanvasDrawList> lists = new();
     static readonly List<ISortedDrawable> drawables = new();
     static readonly List<SpriteMask> masks = new();
@@ -30,6 +37,18 @@ public static class UIRenderer
         defaultMaterial ??= new Material(Shader.Find(ShaderName, Shader.TransparentQueue))
         {
             name = "UI Default",
+            color = Color.white,
+            renderQueue = Shader.TransparentQueue,
+        };
+
+    [KeptAcrossHosts("made once for the graphics device, which outlives hosts")]
+    static Material? pictureMaterial;
+
+    /// <summary>The material of a raw image that shows a camera's picture of a nested canvas.</summary>
+    public static Material pictureUIMaterial =>
+        pictureMaterial ??= new Material(Shader.Find(PictureShaderName, Shader.TransparentQueue))
+        {
+            name = "UI Picture",
             color = Color.white,
             renderQueue = Shader.TransparentQueue,
         };
@@ -126,7 +145,7 @@ public static class UIRenderer
                 current = list;
                 mesh = MeshFor(list);
                 SetCamera(device, list);
-                model = list.canvas!.worldCamera is { } camera && camera ? list.localToWorld : Matrix4x4.identity;
+                model = list.viewCanvas!.worldCamera is { } camera && camera ? list.localToWorld : Matrix4x4.identity;
             }
             var call = list.drawCalls[step.item];
             device.DrawMesh(
@@ -242,7 +261,7 @@ public static class UIRenderer
 
     static void SetCamera(IGraphicsDevice device, CanvasDrawList list)
     {
-        var canvas = list.canvas!;
+        var canvas = list.viewCanvas!;
         if (canvas.worldCamera is { } camera && camera)
         {
             device.SetCamera(CameraMatrices.View(camera), CameraMatrices.Projection(camera, device));

@@ -19,6 +19,7 @@ public static class UISystem
     {
         installedOn = null;
         Canvas.all.Clear();
+        throughCameras.Clear();
     }
 
     internal static void EnsureInstalled()
@@ -40,7 +41,13 @@ public static class UISystem
             UIRenderer.Draw(Graphics.device);
     }
 
-    /// <summary>Fills <paramref name="lists"/> with the draw lists of the root canvases, lowest sorting order first.</summary>
+    // The nested canvases that the last refresh sent through their cameras.
+    static readonly List<Canvas> throughCameras = new();
+
+    /// <summary>
+    /// Fills <paramref name="lists"/> with the draw lists of the root canvases, and of the nested canvases drawn
+    /// through their cameras, lowest sorting order first.
+    /// </summary>
     public static void GetDrawLists(List<CanvasDrawList> lists)
     {
         lists.Clear();
@@ -48,6 +55,9 @@ public static class UISystem
         for (var i = 0; i < canvases.Count; i++)
             if (canvases[i].isRootCanvas)
                 lists.Add(canvases[i].drawList);
+        foreach (var nested in throughCameras)
+            if (nested && nested.drawsThroughCamera)
+                lists.Add(nested.drawList);
         lists.Sort(BySortingOrder.instance);
     }
 
@@ -62,6 +72,7 @@ public static class UISystem
     public static void Refresh()
     {
         LayoutPass.RebuildPending();
+        throughCameras.Clear();
         var canvases = Canvas.all;
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -82,10 +93,11 @@ public static class UISystem
         var list = canvas.drawList;
         list.sortingOrder = canvas.sortingOrder;
         list.canvas = canvas;
+        list.viewCanvas = canvas;
         list.localToWorld = canvas.transform.localToWorldMatrix;
         (list.previous, list.items) = (list.items, list.previous);
         CanvasCollector.Collect(canvas, list.items, canvas.transform.worldToLocalMatrix);
-        var changed = list.items.Count != list.previous.Count;
+        var first = throughCameras.Count;
         for (var i = 0; i < list.items.Count; i++)
         {
             var item = list.items[i];
@@ -93,9 +105,40 @@ public static class UISystem
             item.meshVersion = item.graphic.meshVersion;
             item.graphic.depth = i;
             list.items[i] = item;
-            if (!changed && !item.SameAs(list.previous[i]))
-                changed = true;
+            if (item.through is { } nested)
+                SendThroughCamera(list, i, nested, first);
         }
+        for (var i = first; i < throughCameras.Count; i++)
+            Rebuild(throughCameras[i].drawList);
+        Rebuild(list);
+    }
+
+    // A graphic under a nested canvas drawn by a camera goes into that canvas's list, in the root's units and order;
+    // the root keeps it, undrawn, so that it still takes touches where it stands.
+    static void SendThroughCamera(CanvasDrawList root, int index, Canvas nested, int first)
+    {
+        var list = nested.drawList;
+        if (throughCameras.IndexOf(nested, first) < 0)
+        {
+            throughCameras.Add(nested);
+            list.sortingOrder = nested.sortingOrder;
+            list.canvas = nested;
+            list.viewCanvas = root.viewCanvas;
+            list.localToWorld = root.localToWorld;
+            (list.previous, list.items) = (list.items, list.previous);
+            list.items.Clear();
+        }
+        var item = root.items[index];
+        list.items.Add(item);
+        item.visible = false;
+        root.items[index] = item;
+    }
+
+    static void Rebuild(CanvasDrawList list)
+    {
+        var changed = list.items.Count != list.previous.Count;
+        for (var i = 0; !changed && i < list.items.Count; i++)
+            changed = !list.items[i].SameAs(list.previous[i]);
         if (changed)
             CanvasBatcher.Build(list);
         else

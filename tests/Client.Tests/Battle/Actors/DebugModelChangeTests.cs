@@ -60,6 +60,32 @@ public sealed class DebugModelChangeTests : IDisposable
         Assert.Equal(row.MovementSpeed, stats.MovementSpeed);
     }
 
+    [Fact]
+    public void The_level_one_stats_need_no_weapon_or_gear_table()
+    {
+        MasterTables.LoadAll();
+        var row = MasterCharacterExtension.GetLoader().asset.Find(100u);
+        var loaded = Player.DebugStats(row).Status;
+        MasterTables.Unload<MasterVEK>();
+        MasterTables.Unload<MasterGear>();
+        var errors = new List<string>();
+        void Note(LogMessage m)
+        {
+            if (m.level >= LogLevel.Error)
+                errors.Add(m.text);
+        }
+
+        Log.messageLogged += Note;
+        var without = Player.DebugStats(row).Status;
+        Log.messageLogged -= Note;
+
+        Assert.Empty(errors);
+        Assert.Equal(
+            (loaded.HP, loaded.MP, loaded.ATP, loaded.DFP, loaded.SOR, loaded.MGR, loaded.VIT, loaded.LCK),
+            (without.HP, without.MP, without.ATP, without.DFP, without.SOR, without.MGR, without.VIT, without.LCK)
+        );
+    }
+
     private static int Row(Google.FlatBuffers.FlatBufferBuilder b, uint id, string asset, string sequence) =>
         MasterVEKRow.CreateMasterVEKRow(
             b,

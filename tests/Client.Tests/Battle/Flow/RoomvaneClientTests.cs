@@ -64,6 +64,22 @@ public sealed class RoomvaneClientTests : IDisposable
     }
 
     [Fact]
+    public void A_room_asked_for_without_a_name_is_named_by_the_service()
+    {
+        var first = InLobby();
+        first.CreateRoom("", 2, true, null, error => Assert.Fail(error));
+        first.Update();
+        var second = InLobby();
+        second.CreateRoom(null, 2, true, null, error => Assert.Fail(error));
+        second.Update();
+
+        Assert.False(string.IsNullOrEmpty(first.CurrentRoom?.Name));
+        Assert.False(string.IsNullOrEmpty(second.CurrentRoom?.Name));
+        Assert.NotEqual(first.CurrentRoom.Name, second.CurrentRoom.Name);
+        Assert.Same(first.CurrentRoom, service.Find("jp", first.CurrentRoom.Name));
+    }
+
+    [Fact]
     public void A_room_list_answer_drops_the_listeners_but_keeps_their_pairs()
     {
         var client = InLobby();

@@ -142,8 +142,10 @@ public partial class EnemyManager
 
     private void UpdateOutCameraList()
     {
+        // A battle without a pipeline (a test room) would otherwise search every object of the scenes each step.
         if (!cameraPipeline || !cameraPipeline!.isActiveAndEnabled)
-            cameraPipeline = EngineObject.FindComponent<CameraRenderingPipeline>();
+            cameraPipeline =
+                CameraRenderingPipeline.awakeCount > 0 ? EngineObject.FindComponent<CameraRenderingPipeline>() : null;
         var pipeline = cameraPipeline;
         var camera = pipeline?.GetCamera(CameraRenderingPipeline.CameraType.MAIN);
         if (camera == null)

@@ -292,19 +292,19 @@ public partial class Player
         return parts;
     }
 
-    /// <summary>The character's status at level 1, with no weapon or gear and no limit break.</summary>
+    /// <summary>
+    /// The character's status at level 1, with no weapon or gear and no limit break. With nothing equipped the
+    /// equipment step adds nothing, so it is left out: a viewer that loads no weapon or gear table gets the same
+    /// status, and no error for the tables it does not need.
+    /// </summary>
     internal static Nemor.ViewModel.Status DebugStatus(MasterCharacterRow characterMaster)
     {
         var table = MasterCharacterParameterExtension.GetInstance();
+        var previous = table?.FindPrev(characterMaster.Id, DebugLevel);
+        var next = table?.FindNext(characterMaster.Id, DebugLevel);
         var status = new Nemor.ViewModel.Status();
-        status.CalcStatus(
-            [],
-            [],
-            table?.FindPrev(characterMaster.Id, DebugLevel),
-            table?.FindNext(characterMaster.Id, DebugLevel),
-            DebugLevel,
-            0
-        );
+        status.InitStatus(previous, next, DebugLevel);
+        status.CalcLevelStatus(previous, next, DebugLevel, 0);
         return status;
     }
 

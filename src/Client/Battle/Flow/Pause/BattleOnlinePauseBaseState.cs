@@ -29,7 +29,31 @@ public abstract class BattleOnlinePauseBaseState<P> : CHFSM.State<P>
         parameter = null;
     }
 
-    public virtual void OnStateEnterOverride(P parameter) { }
+    /// <summary>
+    /// The pause menu of every battle that has one, the developer tools' included: the pause view is filled with
+    /// the quest, slid in and takes the back key. A pause without the menu replaces both hooks.
+    /// </summary>
+    public virtual void OnStateEnterOverride(P parameter)
+    {
+        if (parameter.UI?.BattlePauseUIView?.view is not { } view || !view)
+            return;
+        view.RegisterBackkeyAction();
+        var selected = QuestGameData.CreateSelectedQuestParameter(
+            parameter.questId,
+            (uint)parameter.level,
+            parameter.eventId,
+            parameter.number,
+            parameter.questType
+        );
+        if (selected != null)
+            view.viewModel.Update(selected);
+        view.Initialize();
+        view.ContaintsIn();
+    }
 
-    public virtual void OnStateExitOverride() { }
+    public virtual void OnStateExitOverride()
+    {
+        if (parameter?.UI?.BattlePauseUIView?.view is { } view && view)
+            view.UnregisterBackkeyAction();
+    }
 }

@@ -20,9 +20,15 @@ public class RoomvaneService
     /// <summary>The rooms of a region in the order they were made.</summary>
     public IReadOnlyCollection<RoomvaneRoom> Rooms(string region) => RoomsOf(region).Values;
 
+    /// <summary>
+    /// Makes a room, or null when the region has one of that name. A room asked for without a name is named by the
+    /// service, as the one the client then stands in reports it.
+    /// </summary>
     public RoomvaneRoom Create(string region, string name, int capacity, bool isPublic)
     {
         var rooms = RoomsOf(region);
+        if (string.IsNullOrEmpty(name))
+            name = Guid.NewGuid().ToString("D");
         if (rooms.ContainsKey(name))
             return null;
         var room = new RoomvaneRoom(name, capacity, isPublic);

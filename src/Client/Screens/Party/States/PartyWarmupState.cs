@@ -58,12 +58,15 @@ public partial class PartyWarmupState
     private FatalErrorRoutes RequestRoutes =>
         FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
 
-    public void LoadMaster(SynchronizingObject so)
+    public void LoadMaster(SynchronizingObject so) => LoadMasterTables(so, ExceptionHandler);
+
+    /// <summary>The party screen's tables, under the caller's join; the home also loads them ahead.</summary>
+    public static void LoadMasterTables(SynchronizingObject so, System.Action<System.Exception> onFatal)
     {
-        MasterUtils.LoadCharacterMasterData(so, ExceptionHandler);
-        MasterUtils.LoadGearMasterData(so, ExceptionHandler);
-        MasterUtils.LoadVEKMasterData(so, ExceptionHandler);
-        MasterUtils.LoadMaster(MasterCharacterBook.GetRootAsMasterCharacterBook, so, ExceptionHandler);
+        MasterUtils.LoadCharacterMasterData(so, onFatal);
+        MasterUtils.LoadGearMasterData(so, onFatal);
+        MasterUtils.LoadVEKMasterData(so, onFatal);
+        MasterUtils.LoadMaster(MasterCharacterBook.GetRootAsMasterCharacterBook, so, onFatal);
     }
 
     public void RequestAPI(SynchronizingObject so)

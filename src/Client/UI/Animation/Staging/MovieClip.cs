@@ -6,8 +6,11 @@ using Engine;
 /// <summary>
 /// A staged clip written as settings: once its animator's trigger is set it runs its cues in time order. A cue
 /// shows or hides a child (popping it in from a larger scale when asked) and may call a method by name on the
-/// behaviours of its receiver, as an authored clip's event would. <see cref="Jump"/> moves the clip to a time: the
-/// children take the state the cues before it leave, and the events passed over are not called.
+/// behaviours of its receiver, as an authored clip's event would. A cue may also drive a setting of a component under
+/// the receiver, as a clip's curve would: "Path/Component.field" goes to <see cref="Cue.to"/> over
+/// <see cref="Cue.over"/> seconds (a switch such as "enabled" flips at once, on above 0.5). <see cref="Jump"/> moves
+/// the clip to a time: the children and settings take the state the cues before it leave, and the events passed over
+/// are not called.
 /// </summary>
 public class MovieClip : Behaviour, IStagedContent
 {
@@ -22,6 +25,11 @@ public class MovieClip : Behaviour, IStagedContent
         public string send = "";
         public string text = "";
         public int number;
+
+        /// <summary>The setting driven: the path of an object under the receiver, then "/Component.field".</summary>
+        public string drive = "";
+        public float to;
+        public float over;
     }
 
     private const float PopOvershoot = 1.70158f;
@@ -38,6 +46,7 @@ public class MovieClip : Behaviour, IStagedContent
 
     private float time = -1f;
     private int next;
+    private readonly List<(int tween, Action finish)> ramps = [];
 
     public bool isPlaying => time >= 0f && next < cues.Count;
 
@@ -83,6 +92,11 @@ public class MovieClip : Behaviour, IStagedContent
     public void Jump(float seconds)
     {
         time = seconds;
+        // A setting on its way takes the value it was going to, as a curve read at the new time would give it.
+        foreach (var (tween, finish) in ramps)
+            if (Tweens.Cancel(tween))
+                finish();
+        ramps.Clear();
         while (next < cues.Count && cues[next].time < seconds)
             Apply(cues[next++], false);
     }
@@ -107,8 +121,78 @@ public class MovieClip : Behaviour, IStagedContent
                 Tweens.Scale(shown, scale, cue.popSeconds).SetEase(static t => Easing.OutBack(t, 1f, PopOvershoot));
             }
         }
+        if (cue.drive.Length > 0)
+            Drive(cue, send);
         if (send && cue.send.Length > 0)
             Send(cue);
+    }
+
+    // A driven setting: a number eases there over the cue's seconds (at once when jumped over), a switch flips.
+    private void Drive(Cue cue, bool playing)
+    {
+        if (FindSetting(cue.drive) is not var (owner, member, type))
+        {
+            Log.Error($"The cue at {cue.time:0.###} s of '{name}' drives '{cue.drive}', which is not there.");
+            return;
+        }
+        if (type == typeof(bool))
+        {
+            Set(owner, member, cue.to > 0.5f);
+            return;
+        }
+        var from = Convert.ToSingle(Get(owner, member), System.Globalization.CultureInfo.InvariantCulture);
+        if (!playing || cue.over <= 0f)
+        {
+            Set(owner, member, cue.to);
+            return;
+        }
+        ramps.RemoveAll(static ramp => !Tweens.IsRunning(ramp.tween));
+        var tween = Tweens.Value(from, cue.to, cue.over, v => Set(owner, member, v));
+        ramps.Add((tween.id, () => Set(owner, member, cue.to)));
+    }
+
+    // "Path/Component.field" under the receiver: the component, its field or property, and the setting's type.
+    private (Component owner, MemberInfo member, Type type)? FindSetting(string path)
+    {
+        var slash = path.LastIndexOf('/');
+        var dot = path.LastIndexOf('.');
+        if (dot <= slash + 1 || dot == path.Length - 1)
+            return null;
+        var root = (receiver ? receiver : sceneObject).transform;
+        var holder = slash < 0 ? root : root.Find(path[..slash]);
+        if (!holder)
+            return null;
+        var typeName = path[(slash + 1)..dot];
+        var memberName = path[(dot + 1)..];
+        foreach (var component in holder.sceneObject.GetComponents<Component>())
+        {
+            if (component.GetType().Name != typeName)
+                continue;
+            var type = component.GetType();
+            if (type.GetField(memberName) is { } field && IsSetting(field.FieldType))
+                return (component, field, field.FieldType);
+            if (type.GetProperty(memberName) is { CanWrite: true } property && IsSetting(property.PropertyType))
+                return (component, property, property.PropertyType);
+        }
+        return null;
+    }
+
+    private static bool IsSetting(Type type) => type == typeof(float) || type == typeof(bool) || type == typeof(int);
+
+    private static object Get(Component owner, MemberInfo member) =>
+        member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)member).GetValue(owner);
+
+    private static void Set(Component owner, MemberInfo member, object value)
+    {
+        if (!owner)
+            return;
+        var type = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
+        if (type == typeof(int))
+            value = (int)MathF.Round(Convert.ToSingle(value, System.Globalization.CultureInfo.InvariantCulture));
+        if (member is FieldInfo field)
+            field.SetValue(owner, value);
+        else
+            ((PropertyInfo)member).SetValue(owner, value);
     }
 
     private void Send(Cue cue)
@@ -180,6 +264,8 @@ public class MovieClip : Behaviour, IStagedContent
             foreach (var path in new[] { cue.show, cue.hide })
                 if (path.Length > 0 && !transform.Find(path))
                     yield return $"the cue at {cue.time:0.###} s of '{name}' names the child '{path}', which it lacks";
+            if (cue.drive.Length > 0 && FindSetting(cue.drive) is null)
+                yield return $"the cue at {cue.time:0.###} s of '{name}' drives '{cue.drive}', which is not there";
         }
     }
 }

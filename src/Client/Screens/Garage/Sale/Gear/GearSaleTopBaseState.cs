@@ -2,78 +2,18 @@ using Nemor.ViewModel;
 
 namespace Nemor;
 
-/// <summary>
-/// The gear sale at rest: taps choose gear (a stacked piece through the amount picker), Sort and Sell move on,
-/// a hold opens a gear's detail, and Return leaves the sale. Its events are bound on every entry and cleared on
-/// exit; the selection modal's handle is kept past the exit for the sort setter.
-/// </summary>
-public abstract class GearSaleTopBaseState<P> : CHFSM.State<P>
+/// <summary>The gear sale at rest: a stacked gear is chosen through the amount picker, a hold opens its detail.</summary>
+public abstract class GearSaleTopBaseState<P> : SaleTopState<P>
     where P : class, GearSaleTopBaseStateParameter
 {
-    /// <summary>The amount picker sits above every modal of the sale.</summary>
-    public const UIViewPriority QuantityPriority = UIViewPriority.Modal + 1;
-
-    public P parameter;
-    public UIView.Handler<ModalSellUIView> modalSellUIView;
-    public UIView.Handler<ModalSellItemUIView> modalSellItemUIView;
-
-    public virtual void OnStateEnterOverride(P parameter) { }
-
-    public virtual void OnStateExitOverride() { }
-
-    public abstract void OnReturn();
-
-    public abstract void ToSaleConfirmState();
-
-    public abstract void ToSortState();
-
     public abstract void ToGearDetailState(uint gearId);
-
-    public override void OnStateEnter(P parameter)
-    {
-        this.parameter = parameter;
-        modalSellUIView = parameter.modalSellUIView;
-        var view = modalSellUIView?.view;
-        if (!parameter.isEntry)
-        {
-            if (parameter.modalSellConfirmListUIView?.view is { } list)
-                list.sceneObject.SetActive(false);
-            if (view)
-                view.SetContaintsTouchEnable(true);
-        }
-        if (view)
-            Bind(view);
-        OnStateEnterOverride(parameter);
-    }
-
-    public override void OnStateExit()
-    {
-        OnStateExitOverride();
-        if (modalSellUIView?.view is { } view)
-        {
-            var model = view.viewModel;
-            model.actReturn = null;
-            model.actSort = null;
-            model.actOk = null;
-            model.actSelect = null;
-            model.actSelectStackableGear = null;
-            model.actReset = null;
-            model.actLongPressGear = null;
-        }
-        UIUtils.DestroyUIView(ref modalSellItemUIView);
-        parameter = null;
-    }
 
     /// <summary>The sort state's setter: the modal takes a copy of the model and lists again, the choice first.</summary>
     public void SetFilterAndSort(GearSortModel sortModel)
     {
-        if (modalSellUIView?.view is not { } view)
-            return;
-        view.viewModel.gearSortModel.Clone(sortModel);
-        view.viewModel.Sort();
-        view.SetIcon();
-        view.SetNum();
-        view.SetSortInfo();
+        if (modalSellUIView?.view is { } view)
+            view.viewModel.gearSortModel.Clone(sortModel);
+        Relist();
     }
 
     /// <summary>Opens the amount picker for one stacked gear, starting at the amount chosen so far.</summary>
@@ -81,52 +21,28 @@ public abstract class GearSaleTopBaseState<P> : CHFSM.State<P>
         Nemor.ViewModel.Gear gearModel,
         System.Action<int> onOk,
         System.Action onBack
-    )
-    {
-        UIUtils.DestroyUIView(ref modalSellItemUIView);
-        modalSellItemUIView = OutGamePooledView.Add<ModalSellItemUIView>(QuantityPriority);
-        if (modalSellItemUIView?.view is not { } picker)
-        {
-            onBack?.Invoke();
-            return;
-        }
-        var chosen = modalSellUIView.view.viewModel.sellInfoList.Find(entry => entry.id == gearModel.id);
-        var model = picker.viewModel;
-        model.Initialize(gearModel, chosen?.amount ?? 0);
-        model.actOk = () =>
-            UIUtils.SafeContaintsOutUIView<ModalSellItemUIView, ModalSellItem>(modalSellItemUIView, () =>
+    ) =>
+        OpenQuantity(
+            gearModel.id,
+            (picker, amount) => picker.Initialize(gearModel, amount),
+            picker =>
             {
-                var amount = model.numSell;
-                UIUtils.DestroyUIView(ref modalSellItemUIView);
-                onOk?.Invoke(amount);
-            });
-        model.actReturn = () =>
-            UIUtils.SafeContaintsOutUIView<ModalSellItemUIView, ModalSellItem>(modalSellItemUIView, () =>
-            {
-                UIUtils.DestroyUIView(ref modalSellItemUIView);
-                onBack?.Invoke();
-            });
-        model.actCalculation = () =>
-        {
-            model.numCrenn = GameDataUtils.GetGearSellGainCrenn(gearModel.id, model.numSell);
-            model.numTip = GameDataUtils.GetGearSellGainTip(gearModel.id, model.numSell);
-            picker.SetNum();
-        };
-        picker.Initialize();
-        picker.ContaintsIn();
-    }
+                picker.numCrenn = GameDataUtils.GetGearSellGainCrenn(gearModel.id, picker.numSell);
+                picker.numTip = GameDataUtils.GetGearSellGainTip(gearModel.id, picker.numSell);
+            },
+            onOk,
+            onBack
+        );
 
-    private void Bind(ModalSellUIView view)
+    protected override void BindPieces(ModalSellUIView view, bool bound)
     {
         var model = view.viewModel;
-        model.actReturn = () => UIUtils.SafeContaintsOutUIView<ModalSellUIView, ModalSell>(modalSellUIView, OnReturn);
-        model.actSort = ToSortState;
-        model.actOk = ToSaleConfirmState;
-        model.actSelect = () =>
+        if (!bound)
         {
-            model.UpdateSellInfo();
-            view.SetNum();
-        };
+            model.actSelectStackableGear = null;
+            model.actLongPressGear = null;
+            return;
+        }
         model.actSelectStackableGear = tile =>
         {
             var gear = tile.viewModel;
@@ -136,17 +52,10 @@ public abstract class GearSaleTopBaseState<P> : CHFSM.State<P>
                 {
                     gear.numSell = amount;
                     view.ApplySelectGearAmount(gear, amount);
-                    model.UpdateSellInfo();
-                    view.SetNum();
-                    view.SetContaintsTouchEnable(true);
+                    Picked(view);
                 },
                 () => view.SetContaintsTouchEnable(true)
             );
-        };
-        model.actReset = () =>
-        {
-            model.ResetSellInfo();
-            view.SetNum();
         };
         model.actLongPressGear = tile => ToGearDetailState(tile.viewModel.id);
     }

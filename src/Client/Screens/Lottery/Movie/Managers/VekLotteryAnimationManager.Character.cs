@@ -102,16 +102,7 @@ public partial class VekLotteryAnimationManager
         m_characterCamera.clearing = CameraClear.ColorAndDepth;
         m_characterCamera.backgroundColor = new Color(0f, 0f, 0f, 0f);
         var holder = m_characterCamera.sceneObject;
-        if (holder.GetComponent<PostEffectProcessor>() is null)
-        {
-            var wasActive = holder.activeSelf;
-            holder.SetActive(false);
-            var processor = holder.AddComponent<PostEffectProcessor>();
-            processor.bundle = PostEffectMaterials.Bundle();
-            processor.UseRenderTexture = false;
-            processor.UseFinalPass = true;
-            holder.SetActive(wasActive);
-        }
+        AddPostEffectChain(m_characterCamera);
         if (!m_characterCamBlur)
             m_characterCamBlur = holder.GetComponent<BlurPostEffect>();
         if (!m_characterCamRadialBlur)
@@ -335,6 +326,7 @@ public partial class VekLotteryAnimationManager
     protected override void LateUpdate()
     {
         base.LateUpdate();
+        RefreshCutinCamera();
         if (m_characterCameraOn && m_characterCamera && m_characterTexture)
             m_characterCamera.Render();
     }
@@ -342,6 +334,7 @@ public partial class VekLotteryAnimationManager
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        ReleaseCutinCamera();
         ReleaseCharacterScene();
         ReleaseAppearanceMaterials();
         if (m_characterCamera)

@@ -147,6 +147,9 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     protected override void Awake()
     {
         base.Awake();
+        // The cut-in camera has no picture to draw into before the set-up.
+        if (m_cutinMainCamera)
+            m_cutinMainCamera.enabled = false;
         foreach (
             var hidden in new[]
             {
@@ -211,6 +214,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         SetFade(m_fadeImage, false);
         SetFade(m_addFadeImage, false);
         SetupCharacterCamera();
+        SetupCutinCamera();
         SetCharacterCamera(false);
         SetRecalledMemories(null);
         // The variants of the intro: the cut-in type picks one set, the spark type the other.

@@ -64,9 +64,11 @@ public partial class QuestWarmupState
     private FatalErrorRoutes RequestRoutes =>
         FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
 
-    public void LoadMaster(SynchronizingObject so)
+    public void LoadMaster(SynchronizingObject so) => LoadMasterTables(so, ExceptionHandler);
+
+    /// <summary>The quest screen's tables, under the caller's join; the home also loads them ahead.</summary>
+    public static void LoadMasterTables(SynchronizingObject so, System.Action<System.Exception> onFatal)
     {
-        var onFatal = ExceptionHandler;
         MasterUtils.LoadQuestMasterData(so, onFatal);
         MasterUtils.LoadItemMasterData(so, onFatal);
         MasterUtils.LoadVEKMasterData(so, onFatal);

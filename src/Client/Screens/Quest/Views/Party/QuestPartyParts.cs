@@ -114,8 +114,11 @@ public class QuestPartyMember : Behaviour
         if (iconAttack)
             iconAttack.Num = (int)character.attackType;
         Set(textLv, "Lv." + character.level.ToString(CultureInfo.InvariantCulture));
+        // The button stands under the character; the weapon and gear pages need the card's foot for their icons.
         if (btnSpAttack)
-            btnSpAttack.SetActive(character.hasSpAttack);
+            btnSpAttack.SetActive(
+                character.hasSpAttack && parent.partyInfoType == QuestPartyUIView.PartyInfoType.Chara
+            );
         IndexParty = indexParty;
         IndexMember = indexMember;
         for (var k = 0; k < vekIcons.Count; k++)

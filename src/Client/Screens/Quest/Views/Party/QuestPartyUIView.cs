@@ -120,13 +120,12 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
             if (shown)
                 iconConditionList[i].assetString = scene.conditionList[i].assetString;
         }
-        if (scene.conditionList.Count == 0)
-            Set(textTitleCondition, textNoData);
+        // The pooled view keeps its texts from the last sortie: "none" is cleared where this quest has some.
+        Set(textTitleCondition, scene.conditionList.Count == 0 ? textNoData : "");
         var weak = scene.viewWeekPoints;
         if (iconWeak)
             iconWeak.Nums = weak.ConvertAll(type => (int)type);
-        if (weak.Count == 0)
-            Set(textTitleWeak, textNoData);
+        Set(textTitleWeak, weak.Count == 0 ? textNoData : "");
         for (var i = 0; i < missionList.Count && i < scene.missions.Length; i++)
         {
             var mission = scene.missions[i];
