@@ -12,8 +12,9 @@ namespace Scenarios.Battle;
 /// are tapped through, auto play is switched on from the cockpit and the party fights alone until the clear, whose
 /// result leads back home for the next one. The party is the new player's starters, who earn their experience from
 /// the clears; where they are still below the level a quest fits (its strongest enemy's level, less a few), they
-/// first train as a player does, playing the last quest they cleared again until they reach it: its start and its
-/// clear go to the server as the game sends them. Each quest's result, its time in game seconds, the party's level,
+/// first train as a player does, playing the last quest they cleared that spends no items again until they reach it:
+/// its start and its clear go to the server as the game sends them. A quest whose sortie spends items starts with them
+/// held from earlier clears' rewards, as a player's would. Each quest's result, its time in game seconds, the party's level,
 /// the training and the log lines it printed are reported, and a table of them all at the end; an error, a quest not
 /// cleared, or a line about a missing asset, effect or sound, fails the run. While a quest plays, a line every five
 /// seconds says where it stands, and whoever leaves the floor is named once.
@@ -90,8 +91,10 @@ public sealed class AllQuestsScenario : Scenario
         {
             if (!quests.Contains((questId, questLevel)))
             {
+                await Stocked(context, questId);
                 await ClearOnServer(context, questId, questLevel);
-                lastCleared = (questId, questLevel);
+                if (EntryItems(questId).Count == 0)
+                    lastCleared = (questId, questLevel);
                 continue;
             }
             var wall = System.Diagnostics.Stopwatch.StartNew();
@@ -110,6 +113,7 @@ public sealed class AllQuestsScenario : Scenario
                         + $" level {lastCleared.Value.level} to level {partyLevel} (fits from {fitting})"
                 );
             var fightingLevel = pinned ?? partyLevel;
+            await Stocked(context, questId);
             lines.Clear();
             Console.Out.WriteLine(
                 $"quest {questId} level {questLevel}: starting at frame {context.Frame}, party at level {fightingLevel}"
@@ -164,7 +168,8 @@ public sealed class AllQuestsScenario : Scenario
             {
                 await context.Checkpoint($"{questId}-{questLevel}-result");
                 await BattleSteps.LeaveResult(context, kernel);
-                lastCleared = (questId, questLevel);
+                if (EntryItems(questId).Count == 0)
+                    lastCleared = (questId, questLevel);
             }
             else
             {
@@ -175,6 +180,7 @@ public sealed class AllQuestsScenario : Scenario
                 );
                 await GiveUp(context, kernel);
                 // The quests after it open only to its clear.
+                await Stocked(context, questId);
                 await ClearOnServer(context, questId, questLevel);
             }
             outcomes.Add(new(questId, questLevel, result, seconds, fightingLevel, replays, wall.Elapsed.TotalSeconds));
@@ -187,6 +193,40 @@ public sealed class AllQuestsScenario : Scenario
         ScenarioContext.Assert(pinned is not null || lost.Count == 0, string.Join("; ", lost));
         ScenarioContext.Assert(faults.Count == 0, string.Join("; ", faults));
         await Stop(context, services);
+    }
+
+    // The items a quest's sortie spends: master item id and amount.
+    private static List<(uint item, int amount)> EntryItems(uint questId) =>
+        MasterQuestConditionExtension
+            .GetLoader()
+            .asset!.FindAll(questId)
+            .Where(row => row.Type == QuestConditionType.ITEM)
+            .Select(row => (row.Value, (int)row.Amount))
+            .ToList();
+
+    // The items held, as the server has them.
+    private static async Task<int> Held(ScenarioContext context, uint masterItemId)
+    {
+        ItemDataStruct? items = null;
+        ServerUtils.RequestBattleGetAPI<ItemSuccessResponsePayload>(
+            ApiRoutes.Item,
+            response => items = response.data ?? new ItemDataStruct(),
+            ServerUtils.GetBattleRoutes(Fail)
+        );
+        await context.Until(() => items != null, "the items to be answered", BattleSteps.BattleBudget);
+        return items!.items?.Where(item => item.master_item_id == masterItemId).Sum(item => item.amount) ?? 0;
+    }
+
+    // What a quest's sortie spends is held before its start, as earlier clears' rewards left it: a player short of it
+    // would be refused the sortie.
+    private static async Task Stocked(ScenarioContext context, uint questId)
+    {
+        foreach (var (item, amount) in EntryItems(questId))
+        {
+            var held = await Held(context, item);
+            Console.Out.WriteLine($"quest {questId}: its sortie spends {amount} of item {item}, held {held}");
+            ScenarioContext.Assert(held >= amount, $"quest {questId} spends {amount} of item {item}, held {held}");
+        }
     }
 
     // The level of a quest level's strongest enemy.

@@ -15,7 +15,8 @@ namespace Scenarios.Home;
 /// box item and eighty gear box items: the menu over every tab; an item, a weapon and rare gear sold with the
 /// details from each sale and its confirmation, the rarity question and the warning that the Crenn past the cap is
 /// lost; the gear sort; the weapon box short of gems; the gear box widened by every item at once to its ceiling,
-/// after which the plus only says so.
+/// after which the plus only says so. Then the gift box: its gifts, received all at once, bring a new character, who
+/// joins on the party-in overlay, and eighty weapon box items, with which the weapon box goes to its ceiling too.
 /// </summary>
 public sealed class GarageSidesScenario : Scenario
 {
@@ -23,13 +24,16 @@ public sealed class GarageSidesScenario : Scenario
     private const uint RareRing = 13;
     private const uint GearBoxItem = 9;
     private const int GearBoxItems = 80;
+    private const uint WeaponBoxItem = 8;
+    private const int WeaponBoxItems = 80;
+    private const uint Sera = 4;
     private const int BoxCeiling = 500;
     private const int FewGems = 10;
 
     public override string Name => "garage-sides";
 
     public override string Description =>
-        "opens the menu over every garage tab, sells an item, a weapon and rare gear past the Crenn cap, runs short of gems and widens the gear box to its ceiling";
+        "opens the menu over every garage tab, sells an item, a weapon and rare gear past the Crenn cap, runs short of gems, widens the gear box to its ceiling, receives a character from the gift box and widens the weapon box to its ceiling";
 
     public override async Task Run(ScenarioContext context)
     {
@@ -38,7 +42,8 @@ public sealed class GarageSidesScenario : Scenario
             {
                 Crenn = CrennHeld,
                 FreeGems = FewGems,
-                Gifts = [],
+                // A character who joins from the gift box, and the weapon box items that come with her.
+                Gifts = [new(RewardType.CHARACTER, Sera, 1), new(RewardType.ITEM, WeaponBoxItem, WeaponBoxItems)],
                 VekStacks = [],
                 Gears = [.. kit.Gears, RareRing],
                 // Lamp oil to sell and the gear box items; no weapon box item, so that weapon slots cost gems.
@@ -64,7 +69,100 @@ public sealed class GarageSidesScenario : Scenario
         );
         await context.Click(Center(View(kernel)!, "Contents/Return"));
         await context.Until(() => Active<HomeTopState>(kernel) is not null, "the home after the garage");
+        await Gifts(context, kernel);
+        await Open(context, kernel);
+        ScenarioContext.Assert(
+            GameData.instance.characters.Values.Any(c => c.server.master_character_id == Sera)
+                && GameDataUtils.GetItemDataByMasterItemId(WeaponBoxItem)?.server.amount == WeaponBoxItems,
+            "the garage, fetched afresh, holds セラ and the eighty weapon box items"
+        );
+        await ToTab<GarageVEKTopState>(context, kernel, "TabVek");
+        await WeaponsToCeiling(context, kernel);
+        await context.Click(Center(View(kernel)!, "Contents/Return"));
+        await context.Until(() => Active<HomeTopState>(kernel) is not null, "the home after the weapon box");
         await Stop(context, services);
+    }
+
+    private static GiftBoxUIView? GiftBoxTop(Kernel kernel) =>
+        Active<GiftBoxTopState>(kernel)?.parameter?.giftBoxUIView?.view is { } view && Touchable(view) ? view : null;
+
+    // Both gifts received at once: the rewards' dialog, then セラ joins on the party-in overlay, whose touch returns to
+    // the emptied box.
+    private static async Task Gifts(ScenarioContext context, Kernel kernel)
+    {
+        var home = HomeSteps.Top(kernel)!.parameter.homeUIView.view;
+        await context.Click(Center(home, "Contents/Gift"));
+        await context.Until(() => GiftBoxTop(kernel) is { } top && top.viewModel.giftList.Count == 2, "the gift box");
+        await context.Click(Center(GiftBoxTop(kernel)!, "Contents/GetAll"));
+        ModalGetResultUIView? Result() =>
+            Active<GiftBoxTopState>(kernel)?.modalGetResultUIView?.view is { } result && Touchable(result)
+                ? result
+                : null;
+        await context.Until(() => Result() is not null, "the rewards of the gifts");
+        ScenarioContext.Assert(Result()!.viewModel.rewards.Length == 2, "the dialog lists both gifts");
+        await context.Click(Center(Result()!, "Contents/Window/Ok"));
+
+        BattleOverlayPartyInUIView? Overlay() =>
+            Active<GiftBoxPartyInMainState>(kernel)?.parameter?.battleOverlayPartyInUIView?.view is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Overlay() is not null, "セラ's party-in", 2000);
+        var rewards = Active<GiftBoxPartyInMainState>(kernel)!.parameter.partyInRewards;
+        ScenarioContext.Assert(
+            rewards.Count == 1 && rewards[0].masterCharacterId == Sera,
+            "one character joins, and it is セラ"
+        );
+        await context.Frames(30);
+        await context.Checkpoint("giftbox-party-in");
+        await context.Click(Center(Overlay()!, "Contents/Touch"));
+        await context.Until(
+            () => GiftBoxTop(kernel) is { } top && top.viewModel.giftList.Count == 0,
+            "the emptied gift box after the party-in"
+        );
+        await context.Click(Center(GiftBoxTop(kernel)!, "Contents/Return"));
+        await context.Until(() => Active<HomeTopState>(kernel) is not null, "the home after the gift box");
+    }
+
+    // The weapon box widened by every weapon box item at once, the plus held, to its ceiling; the plus then only says
+    // that it is full.
+    private static async Task WeaponsToCeiling(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(View(kernel)!, "Contents/Sale/Possession/Plus"));
+        var modal = await Opened(
+            context,
+            kernel,
+            (GarageVEKExpandTopState s) => s.parameter?.modalGarageExtensionUIView,
+            "the weapon box expansion by item"
+        );
+        Input.injector.PointerMoved(Center(modal, "Panel/Slots/Plus"));
+        Input.injector.PointerButton(0, true);
+        await context.Until(
+            () => modal.viewModel.numUseResult >= WeaponBoxItems,
+            "the held plus to count up to eighty"
+        );
+        Input.injector.PointerButton(0, false);
+        await context.Frames(3);
+        ScenarioContext.Assert(
+            modal.viewModel.useType == Nemor.ViewModel.ModalGarageExtension.UseType.Item
+                && modal.viewModel.numUseResult == WeaponBoxItems,
+            $"the count stops at the eighty items held ({modal.viewModel.numUseResult}, +{modal.viewModel.numPlusResult})"
+        );
+        await context.Click(Center(modal, "Panel/Ok"));
+        ModalGenericUIView? Done() => Dialog(Active<GarageVEKExpandCompleteState>(kernel)?.modalGenericUIView);
+        await context.Until(() => Done() is not null, "the weapon box expansion's completion");
+        ScenarioContext.Assert(
+            GameData.instance.player.max_vek == BoxCeiling,
+            $"the weapon box is at its ceiling ({GameData.instance.player.max_vek})"
+        );
+        await Answer(context, Done()!);
+        await context.Until(() => Tab<GarageVEKTopState>(kernel), "the weapon tab with the new limit");
+        await context.Click(Center(View(kernel)!, "Contents/Sale/Possession/Plus"));
+        ModalGenericUIView? Full() => Dialog(Active<GarageVEKExpandAlreadyMaxState>(kernel)?.modalGenericUIView);
+        await context.Until(() => Full() is not null, "the notice that the weapon box is full");
+        await context.Checkpoint("vek-expand-ceiling");
+        await Answer(context, Full()!);
+        await context.Until(() => Tab<GarageVEKTopState>(kernel), "the weapon tab after the notice");
     }
 
     // The tab opened, unless it is open already, and the footer's menu over it, closed again.

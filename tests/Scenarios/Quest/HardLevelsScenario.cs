@@ -13,6 +13,8 @@ namespace Scenarios.Quest;
 /// levels opened, and the chapter's list switched to HARD shows each newly opened row unlocked and playable, never
 /// a locked row without the condition that opens it. On HARD, a quest's conditions from its row, the supporters'
 /// profile, weapon and gear, the sortie's own weapon and gear, and the quest with conditions refusing the new party.
+/// Then chapter one's last quest is found cleared (on another device): once the quest screen has fetched that, the
+/// next opening of the home asks for a review, and only once.
 /// </summary>
 public sealed class HardLevelsScenario : Scenario
 {
@@ -23,7 +25,7 @@ public sealed class HardLevelsScenario : Scenario
     public override string Name => "quest-hard";
 
     public override string Description =>
-        "opens every quest from the developer routes, then a chapter's HARD list, a quest's conditions, the supporters' and sortie's details, and a refused sortie";
+        "opens every quest from the developer routes, then a chapter's HARD list, a quest's conditions, the supporters' and sortie's details, a refused sortie, and the review reminder";
 
     public override async Task Run(ScenarioContext context)
     {
@@ -90,7 +92,59 @@ public sealed class HardLevelsScenario : Scenario
         await SortieSides.BackToList(context, kernel);
         party = await SortieSides.Direct(context, kernel, ConditionQuest);
         await SortieSides.Refused(context, kernel, party, ConditionQuest);
+        await ReviewReminder(context, kernel);
         await Stop(context, services);
+    }
+
+    // The server's record of chapter one's last quest, cleared as if played elsewhere.
+    private static void ClearedElsewhere(ScenarioContext context, uint quest)
+    {
+        var edited = Battle.ServerDatabase.EditPlayers(
+            context,
+            (_, player) =>
+            {
+                var record = player["quests"]!
+                    .AsArray()
+                    .First(q => q!["master_quest_id"]!.GetValue<uint>() == quest && q["level"]!.GetValue<int>() == 1)!;
+                record["play_count"] = Math.Max(record["play_count"]!.GetValue<int>(), 1);
+                record["clear_count"] = 1;
+            },
+            id => id == (long)GameData.instance.player.id
+        );
+        ScenarioContext.Assert(edited == 1, $"the player's record of {quest} is cleared ({edited})");
+    }
+
+    // Home first as it stood; then the quest screen learns of the clear, and the home's next opening asks for a
+    // review, answered later, and no more after it.
+    private static async Task ReviewReminder(ScenarioContext context, Kernel kernel)
+    {
+        ClearedElsewhere(context, HomeRemindReviewState.FirstQuestId);
+        await FooterHome(context, kernel);
+        await context.Until(() => Active<HomeTopState>(kernel) is not null, "the home top", Budget);
+        ScenarioContext.Assert(
+            !HomeRemindReviewState.ShouldShowReviewReminder(out _),
+            "no review is asked for before the game knows of the clear"
+        );
+        await FooterQuest(context, kernel);
+        await Top(context, kernel);
+        await FooterHome(context, kernel);
+        ModalReviewUIView? Review() =>
+            Active<HomeRemindReviewState>(kernel)?.modalReviewUIView?.view is { } view && Touchable(view) ? view : null;
+        await context.Until(() => Review() is not null, "the review reminder", Budget);
+        ScenarioContext.Assert(
+            Active<HomeRemindReviewState>(kernel)!.parameter.prefsKey == HomeRemindReviewState.FirstKey
+                && Settings.GetString(HomeRemindReviewState.FirstKey, "") == HomeRemindReviewState.ShownValue
+                && Settings.GetString(HomeRemindReviewState.SecondKey, "") == "",
+            "the first reminder is shown and remembered, the second not"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("home-review");
+        await context.Click(Center(Review()!, "Panel/Return"));
+        await context.Until(() => Active<HomeTopState>(kernel) is not null, "the home top after the reminder", Budget);
+        ScenarioContext.Assert(
+            !HomeRemindReviewState.ShouldShowReviewReminder(out _),
+            "a reminder once answered is not asked for again"
+        );
     }
 
     // The developer page's "open every quest", as its button sends it.

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Nemor;
 using Nemor.ViewModel;
+using Scenarios.Battle;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
 
@@ -10,17 +11,24 @@ namespace Scenarios.Social;
 /// <summary>
 /// The friend screen of a new player, by mouse from the home menu: no follows yet; a search for the own id answered
 /// without a request; a search for an invented player, followed after the question; the follow list with its cell
-/// walked through its panels; the player's profile and a weapon's detail by long press; then the unfollow.
+/// walked through its panels; the player's profile and a weapon's detail by long press; then the unfollow. A follow
+/// and an unfollow that the server answers with a warning come first and change nothing. Last, another player follows
+/// the player: the reload lists that follower, its gear's detail opens by long press, and the follower is removed,
+/// once refused with a warning and then for good.
 /// </summary>
 public sealed class FriendsScenario : Scenario
 {
     private const ulong Invented = 90_000_001;
     private const string InventedName = "ミルカ";
 
+    // Another of the invented players, who comes to follow the player on its own.
+    private const ulong Follower = Invented + 1;
+    private const string FollowerName = "ソウヤ";
+
     public override string Name => "friends";
 
     public override string Description =>
-        "opens the friends from the menu, searches the own id and an invented player, follows, views and unfollows";
+        "opens the friends from the menu, searches the own id and an invented player, follows, views and unfollows, each once warned; then removes a follower after its gear's detail";
 
     public override async Task Run(ScenarioContext context)
     {
@@ -35,10 +43,11 @@ public sealed class FriendsScenario : Scenario
             () => Active<FriendTopFooterMenuTopState>(kernel) is not null,
             "friends-menu"
         );
-        await SearchAndFollow(context, kernel);
+        await SearchAndFollow(context, kernel, services);
         await Panels(context, kernel);
         await ProfileAndDetail(context, kernel);
-        await Unfollow(context, kernel);
+        await Unfollow(context, kernel, services);
+        await Followers(context, kernel, services);
         await Stop(context, services);
     }
 
@@ -52,6 +61,11 @@ public sealed class FriendsScenario : Scenario
             ?? Active<FriendUnfollowState>(kernel)?.flow?.modalGenericUIView
             ?? Active<FriendFollowCompleteState>(kernel)?.notice.modalGenericUIView
             ?? Active<FriendUnfollowCompleteState>(kernel)?.notice.modalGenericUIView
+            ?? Active<FriendFollowerRemoveState>(kernel)?.flow?.modalGenericUIView
+            ?? Active<FriendFollowerRemoveCompleteState>(kernel)?.notice.modalGenericUIView
+            ?? Active<FriendFollowWarningState>(kernel)?.modalGenericUIView
+            ?? Active<FriendUnfollowWarningState>(kernel)?.modalGenericUIView
+            ?? Active<FriendFollowerRemoveWarningState>(kernel)?.modalGenericUIView
         )?.view
             is { } view
         && Touchable(view)
@@ -96,7 +110,41 @@ public sealed class FriendsScenario : Scenario
         ScenarioContext.Assert(field.text == text, $"the field holds \"{text}\" (\"{field.text}\")");
     }
 
-    private static async Task SearchAndFollow(ScenarioContext context, Kernel kernel)
+    // The question of a relation state, answered OK, and the warning that the server's refusal brings, closed: the
+    // screen is back on its top with the lists as they were.
+    private static async Task Warned<TState>(
+        ScenarioContext context,
+        Kernel kernel,
+        Desktop.Services.LocalServices services,
+        string route,
+        Vector2 button,
+        string shot
+    )
+        where TState : CHFSM.State
+    {
+        services.Server.Options.Refusals.RefuseNext(route, ResponsePayload.WarningCode);
+        await context.Click(button);
+        await context.Until(() => Dialog(kernel) is { } d && d.viewModel.textHeader == "確認", "the question");
+        await context.Click(Center(Dialog(kernel)!, "Contents/Modal/Buttons/OkCancel/Ok"));
+        await context.Until(
+            () => Active<TState>(kernel) is not null && Dialog(kernel) is not null,
+            "the warning of the refused " + route
+        );
+        var warning = Dialog(kernel)!;
+        ScenarioContext.Assert(
+            warning.viewModel.textHeader == "エラー" && !string.IsNullOrEmpty(warning.viewModel.textMain),
+            $"the warning is headed as an error and gives the server's message ('{warning.viewModel.textMain}')"
+        );
+        await context.Checkpoint(shot);
+        await context.Click(Center(warning, "Contents/Modal/Buttons/Ok/Ok"));
+        await context.Until(() => Top(kernel) is not null, "the friend top after the warning");
+    }
+
+    private static async Task SearchAndFollow(
+        ScenarioContext context,
+        Kernel kernel,
+        Desktop.Services.LocalServices services
+    )
     {
         await context.Click(Center(Top(kernel)!, "Contents/Tabs/TabSearch"));
         await context.Until(
@@ -140,6 +188,20 @@ public sealed class FriendsScenario : Scenario
         );
         await context.Frames(15);
         await context.Checkpoint("friend-search-found");
+
+        await Warned<FriendFollowWarningState>(
+            context,
+            kernel,
+            services,
+            "api/friend/follow",
+            CenterOf(view, cell.followButton.GetComponent<RectTransform>()),
+            "friend-follow-warning"
+        );
+        cell = Top(kernel)!.playerSearchView.PlayerInfo;
+        ScenarioContext.Assert(
+            !GameData.instance.followPlayers.ContainsKey(Invented) && cell.followButton.sceneObject.activeSelf,
+            "after the warning nothing is followed and the cell still offers the follow"
+        );
 
         await context.Click(CenterOf(view, cell.followButton.GetComponent<RectTransform>()));
         await context.Until(
@@ -256,10 +318,23 @@ public sealed class FriendsScenario : Scenario
         await context.Until(() => Top(kernel) is not null, "the friend top after the detail");
     }
 
-    private static async Task Unfollow(ScenarioContext context, Kernel kernel)
+    private static async Task Unfollow(ScenarioContext context, Kernel kernel, Desktop.Services.LocalServices services)
     {
         var view = Top(kernel)!;
         var cell = FollowCell(view)!;
+        await Warned<FriendUnfollowWarningState>(
+            context,
+            kernel,
+            services,
+            "api/friend/unfollow",
+            CenterOf(view, cell.unfollowButton.GetComponent<RectTransform>()),
+            "friend-unfollow-warning"
+        );
+        ScenarioContext.Assert(
+            GameData.instance.followPlayers.ContainsKey(Invented) && FollowCell(view) is not null,
+            "a warned unfollow keeps the player in the follow list"
+        );
+        cell = FollowCell(view)!;
         await context.Click(CenterOf(view, cell.unfollowButton.GetComponent<RectTransform>()));
         await context.Until(
             () => Active<FriendUnfollowState>(kernel) is not null && Dialog(kernel) is not null,
@@ -282,6 +357,121 @@ public sealed class FriendsScenario : Scenario
         );
         ScenarioContext.Assert(!GameData.instance.followPlayers.ContainsKey(Invented), "the follow is gone");
         await context.Checkpoint("friend-unfollowed");
+    }
+
+    private static FriendSupporterInfo? FollowerCell(FriendUIView view) =>
+        view
+            .followerVirtualScrollView.items.Select(item => item.item)
+            .FirstOrDefault(cell => cell.sceneObject.activeSelf && cell.ViewModel?.PlayerId == Follower);
+
+    // Another player follows the player meanwhile, with its first gear worn by its leader; the reload finds it.
+    private static void FollowedMeanwhile(ScenarioContext context)
+    {
+        var own = (long)GameData.instance.player.id;
+        var edited = ServerDatabase.EditPlayers(
+            context,
+            (_, player) =>
+            {
+                player["follows"] = new System.Text.Json.Nodes.JsonArray(System.Text.Json.Nodes.JsonValue.Create(own));
+                var gear = player["gears"]!.AsArray()[0]!["id"]!.GetValue<uint>();
+                var slot = player["gearSlots"]!.AsArray().First(s => s!["slot_id"]!.GetValue<uint>() == 1)!;
+                slot["gear_id"] = gear;
+            },
+            id => id == (long)Follower
+        );
+        ScenarioContext.Assert(edited == 1, $"{FollowerName} is in the world ({edited})");
+    }
+
+    private static async Task Followers(ScenarioContext context, Kernel kernel, Desktop.Services.LocalServices services)
+    {
+        FollowedMeanwhile(context);
+        var view = Top(kernel)!;
+        await context.Click(Center(view, "Contents/Bar/Reload"));
+        await context.Until(
+            () => Top(kernel) is not null && GameData.instance.followerPlayers.ContainsKey(Follower),
+            "the reload to bring the follower"
+        );
+        await context.Click(Center(Top(kernel)!, "Contents/Tabs/TabFollower"));
+        await context.Until(
+            () =>
+                Top(kernel) is { } top
+                && top.viewModel.tabType == Friend.TabType.Follower
+                && FollowerCell(top) is { } found
+                && found.textName.text == FollowerName,
+            "the follower list with " + FollowerName
+        );
+        var cell = FollowerCell(view)!;
+        ScenarioContext.Assert(
+            cell.unfollowerButton.sceneObject.activeSelf && cell.followButton.sceneObject.activeSelf,
+            "a follower not followed back offers the follow and the removal"
+        );
+        while (cell.infoContainer.num != (int)Friend.ParameterType.Gear)
+        {
+            var shown = cell.infoContainer.num;
+            await context.Click(Center(view, "Contents/Bar/Change"));
+            await context.Until(() => FollowerCell(view)?.infoContainer.num != shown, "the next panel");
+            cell = FollowerCell(view)!;
+        }
+        await context.Frames(10);
+        await context.Checkpoint("friend-follower-gear");
+
+        var gear = cell.GearIcons.First(icon => icon.sceneObject.activeSelf && icon.viewModel.masterId != 0);
+        await Quest.QuestSteps.LongPress(context, CenterOf(view, (RectTransform)gear.transform));
+        ModalGearDetailUIView? Detail() =>
+            Active<FriendGearDetailState>(kernel)?.modalGearDetailUIView?.view is { } v && Touchable(v) ? v : null;
+        await context.Until(() => Detail() is not null, "the follower's gear detail");
+        var state = Active<FriendGearDetailState>(kernel)!;
+        ScenarioContext.Assert(
+            state.parameter.masterGearId == gear.viewModel.masterId && state.parameter.gearId == 0,
+            "the detail shows the pressed gear, as another player's"
+        );
+        await context.Frames(10);
+        await context.Checkpoint("friend-gear-detail");
+        await context.Click(Center(Detail()!, "Panel/Return"));
+        await context.Until(() => Top(kernel) is not null, "the friend top after the gear detail");
+
+        await Warned<FriendFollowerRemoveWarningState>(
+            context,
+            kernel,
+            services,
+            "api/friend/follower/delete",
+            CenterOf(view, FollowerCell(view)!.unfollowerButton.GetComponent<RectTransform>()),
+            "friend-follower-remove-warning"
+        );
+        ScenarioContext.Assert(
+            GameData.instance.followerPlayers.ContainsKey(Follower) && FollowerCell(view) is not null,
+            "a warned removal keeps the follower"
+        );
+        await context.Click(CenterOf(view, FollowerCell(view)!.unfollowerButton.GetComponent<RectTransform>()));
+        await context.Until(
+            () => Active<FriendFollowerRemoveState>(kernel) is not null && Dialog(kernel) is not null,
+            "the removal's question"
+        );
+        ScenarioContext.Assert(
+            Dialog(kernel)!.viewModel.textMain == FriendFollowerRemoveState.ConfirmText,
+            "it asks to remove the follower"
+        );
+        await context.Click(Center(Dialog(kernel)!, "Contents/Modal/Buttons/OkCancel/Ok"));
+        await context.Until(
+            () => Active<FriendFollowerRemoveCompleteState>(kernel) is not null && Dialog(kernel) is not null,
+            "the removal's completion"
+        );
+        ScenarioContext.Assert(
+            Dialog(kernel)!.viewModel.textHeader == "フォロワー解除完了"
+                && Dialog(kernel)!.viewModel.textMain == "フォロワーを解除しました",
+            "the completion says the follower is removed"
+        );
+        await context.Checkpoint("friend-follower-removed");
+        await context.Click(Center(Dialog(kernel)!, "Contents/Modal/Buttons/Ok/Ok"));
+        await context.Until(
+            () => Top(kernel) is { } top && FollowerCell(top) is null,
+            "the follower list without " + FollowerName
+        );
+        ScenarioContext.Assert(
+            !GameData.instance.followerPlayers.ContainsKey(Follower) && Top(kernel)!.followerEmptyCaution.activeSelf,
+            "the follower is gone, and the emptied list says so"
+        );
+        await context.Checkpoint("friend-followers-empty");
         await context.Click(Center(Top(kernel)!, "Contents/Return"));
         await context.Until(() => Boot.HomeSteps.Top(kernel) is not null, "the home after the friends");
     }

@@ -118,7 +118,7 @@ public sealed class SocialScenario : Scenario
             "the tip tab"
         );
         shop = TokenShopTop(kernel)!;
-        ScenarioContext.Assert(shop.viewModel.tipItems.Count == 7, "the tip tab lists its seven exchanges");
+        ScenarioContext.Assert(shop.viewModel.tipItems.Count == 8, "the tip tab lists its eight exchanges");
         await context.Frames(10);
         await context.Checkpoint("market");
         await Training.TrainingSidesScenario.Menu(

@@ -15,7 +15,8 @@ namespace Scenarios.Training;
 /// evolves with two weapons of its rarity through the card's staging, リオ drinks three small bottles of lamp oil with
 /// a preview that counts up, the result overlay follows, a level reset lists the lamp oil that comes back and the rows
 /// show it at once, a limit break with the seal raises his cap by five through the staging and spends the seal, and
-/// a limit reset with its key lowers the cap again and gives the seal back.
+/// a limit reset with its key lowers the cap again and gives the seal back. Each reset is first answered with the
+/// server's warning, after which its confirmation comes again and goes through.
 /// </summary>
 public sealed class TrainingMoreScenario : Scenario
 {
@@ -32,7 +33,7 @@ public sealed class TrainingMoreScenario : Scenario
     public override string Name => "training-more";
 
     public override string Description =>
-        "enhances a gear, evolves a weapon, enhances a character with lamp oil, resets its level, breaks its limit and resets that";
+        "enhances a gear, evolves a weapon, enhances a character with lamp oil, resets its level, breaks its limit and resets that, each reset once warned";
 
     public override async Task Run(ScenarioContext context)
     {
@@ -53,9 +54,9 @@ public sealed class TrainingMoreScenario : Scenario
         await TrainingEvolutionSteps.Evolve(context, kernel, LanternDagger);
         await OpenEnhance(context, kernel);
         await Reinforce(context, kernel);
-        await ResetLevel(context, kernel);
+        await ResetLevel(context, kernel, services);
         await LimitBreak(context, kernel);
-        await ResetLimit(context, kernel);
+        await ResetLimit(context, kernel, services);
         await Stop(context, services);
     }
 
@@ -147,7 +148,38 @@ public sealed class TrainingMoreScenario : Scenario
         await context.Checkpoint("enhance-after");
     }
 
-    private static async Task ResetLevel(ScenarioContext context, Kernel kernel)
+    // The reset's OK answered by the server with a warning: the warning's dialog, whose OK brings the confirmation
+    // back with the same list; nothing is reset meanwhile.
+    private static async Task<ModalUseResetItemConfirmUIView> Warned(
+        ScenarioContext context,
+        Desktop.Services.LocalServices services,
+        string route,
+        ModalUseResetItemConfirmUIView confirm,
+        Func<UIView.Handler<ModalGenericUIView>?> warning,
+        Func<ModalUseResetItemConfirmUIView?> modal,
+        string shot
+    )
+    {
+        CharacterStruct Held() =>
+            GameData.instance.characters.Values.First(c => c.server.master_character_id == Rio).server;
+        var (exp, breaks) = (Held().exp, Held().limit_break_count);
+        var gains = confirm.viewModel.gainItems.Count;
+        services.Server.Options.Refusals.RefuseNext(route, ResponsePayload.WarningCode);
+        await context.Click(Center(confirm, "Panel/Buttons/Ok"));
+        await Battle.BattleSteps.Warned(context, warning, "the warning of the refused " + route, shot);
+        await context.Until(() => modal() is not null, "the confirmation again after the warning");
+        ScenarioContext.Assert(
+            modal()!.viewModel.gainItems.Count == gains && Held().exp == exp && Held().limit_break_count == breaks,
+            "after the warning the confirmation lists the same, and nothing is reset"
+        );
+        return modal()!;
+    }
+
+    private static async Task ResetLevel(
+        ScenarioContext context,
+        Kernel kernel,
+        Desktop.Services.LocalServices services
+    )
     {
         var view = Enhance(kernel)!;
         var small = view.viewModel.items[0].numPossesion;
@@ -162,6 +194,15 @@ public sealed class TrainingMoreScenario : Scenario
         ScenarioContext.Assert(confirm.viewModel.gainItems.Count > 0, "the reset lists the lamp oil that comes back");
         await context.Frames(20);
         await context.Checkpoint("reset-confirm");
+        confirm = await Warned(
+            context,
+            services,
+            "api/character/init/level",
+            confirm,
+            () => Active<TrainingEnhanceCharacterResetEnforceWarningState>(kernel)?.modalGenericUIView,
+            Modal,
+            "reset-warning"
+        );
         await context.Click(Center(confirm, "Panel/Buttons/Ok"));
         await context.Until(
             () =>
@@ -238,7 +279,11 @@ public sealed class TrainingMoreScenario : Scenario
         await context.Checkpoint("limitbreak-after");
     }
 
-    private static async Task ResetLimit(ScenarioContext context, Kernel kernel)
+    private static async Task ResetLimit(
+        ScenarioContext context,
+        Kernel kernel,
+        Desktop.Services.LocalServices services
+    )
     {
         var view = Break(kernel)!;
         var cap = view.viewModel.before.levelMaxNum;
@@ -253,6 +298,15 @@ public sealed class TrainingMoreScenario : Scenario
         ScenarioContext.Assert(confirm.viewModel.gainItems.Count > 0, "the limit reset lists what comes back");
         await context.Frames(20);
         await context.Checkpoint("limit-reset-confirm");
+        confirm = await Warned(
+            context,
+            services,
+            "api/character/init/limit",
+            confirm,
+            () => Active<TrainingLimitBreakCharacterResetEnforceWarningState>(kernel)?.modalGenericUIView,
+            Modal,
+            "limit-reset-warning"
+        );
         await context.Click(Center(confirm, "Panel/Buttons/Ok"));
         await context.Until(
             () => Active<TrainingLimitBreakCharacterResetEnforceState>(kernel) is not null,
