@@ -9,7 +9,14 @@ namespace ContentCompiler.Build;
 /// </summary>
 public sealed class BuildCache
 {
-    private const string Version = "content-1";
+    // The compiler's own code and the table schemas it checks against are part of every key: a changed rule or
+    // schema makes everything again, so a check added to the compiler also looks at content it passed before.
+    private static readonly string Version = string.Join(
+        "/",
+        "content-1",
+        typeof(BuildCache).Assembly.ManifestModule.ModuleVersionId,
+        typeof(Contracts.MasterData.SourceTable).Assembly.ManifestModule.ModuleVersionId
+    );
     private readonly string folder;
 
     public BuildCache(string folder)

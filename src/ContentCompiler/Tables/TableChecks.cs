@@ -19,6 +19,17 @@ public static class TableChecks
     ];
 
     // Damage rates (1.0 is normal damage): a zero makes the enemy immune. The ailment resistances are percentages, where 0 is normal.
+    private static readonly string[] RewardTables =
+    [
+        "CommonReward",
+        "DropReward",
+        "LoginBonusReward",
+        "MissionReward",
+        "QuestMissionReward",
+        "QuestPartyInReward",
+        "ShopItemReward",
+    ];
+
     private static readonly string[] DamageRatePrefixes = ["resist_attributes_", "resist_attack_category_"];
 
     private static readonly string[] AttackEnumerations =
@@ -62,6 +73,12 @@ public static class TableChecks
         check.QuestConditions();
         check.EnemyLevelsEnclosed();
         check.UniquePairs("QuestLevel", "master_quest_id", "quest_level");
+        // A reward's rows are found by the reward's id and the row's number; two rows under one pair would hide one.
+        foreach (string rewards in RewardTables)
+        {
+            check.UniquePairs(rewards, "id", "number");
+        }
+
         check.LoginBonusDays();
         check.AtLeastOneRow("PlayerParameter");
         check.ForceAbilityPerLimitBreak();
