@@ -137,7 +137,8 @@ public sealed class BattlesInARowBenchScenario : Scenario
         await Battle.BattleEndingsScenario.Home(context, kernel, "the give-up to leave for the quest screen");
         if (Active<QuestState>(kernel) is not null)
             await Quest.QuestSteps.FooterHome(context, kernel);
-        await Boot.HomeSteps.ToTop(context, kernel);
+        // The day's bonus was taken at the sign-in; it shows again only if the run crosses the day's turn.
+        await Boot.HomeSteps.BackToTop(context, kernel);
     }
 
     private static Reading Read(int battle)

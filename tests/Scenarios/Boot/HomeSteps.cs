@@ -16,6 +16,27 @@ public static class HomeSteps
         await context.Until(() => Top(kernel) is not null, "the home top to take touches");
     }
 
+    /// <summary>
+    /// Home again later in a run: only the day's first visit brings the login bonus and the forced announcements, so a
+    /// later visit the same day goes straight to the top, and one after the day's turn (midnight in Japan) takes the
+    /// new day's bonus and the announcements first.
+    /// </summary>
+    public static async Task BackToTop(ScenarioContext context, Kernel kernel)
+    {
+        static bool BonusShown(Kernel kernel) =>
+            Active<Nemor.LoginBonusState>(kernel)?.loginBonusUIView?.view is { } sheet && Shown(sheet);
+        await context.Until(
+            () => Top(kernel) is not null || BonusShown(kernel),
+            "the home top, or a new day's login bonus, on coming back"
+        );
+        if (Top(kernel) is null)
+        {
+            await TakeLoginBonus(context, kernel, "login-bonus-new-day");
+            await Announcements(context, kernel);
+        }
+        await context.Until(() => Top(kernel) is not null, "the home top to take touches");
+    }
+
     public static async Task Home(ScenarioContext context, Kernel kernel)
     {
         await ToTop(context, kernel);
