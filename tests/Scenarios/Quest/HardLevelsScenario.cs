@@ -12,7 +12,8 @@ namespace Scenarios.Quest;
 /// The hard levels by mouse: a developer's player opens every quest, the quest top tells that a chapter's HARD
 /// levels opened, and the chapter's list switched to HARD shows each newly opened row unlocked and playable, never
 /// a locked row without the condition that opens it. On HARD, a quest's conditions from its row, the supporters'
-/// profile, weapon and gear, the sortie's own weapon and gear, and the quest with conditions refusing the new party.
+/// profile, weapon and gear, the footer's menu over the supporters and the sortie, the quest's detail from the sortie,
+/// the sortie's own weapon and gear, and the quest with conditions refusing the new party.
 /// </summary>
 public sealed class HardLevelsScenario : Scenario
 {
@@ -23,7 +24,7 @@ public sealed class HardLevelsScenario : Scenario
     public override string Name => "quest-hard";
 
     public override string Description =>
-        "opens every quest from the developer routes, then a chapter's HARD list, a quest's conditions, the supporters' and sortie's details, and a refused sortie";
+        "opens every quest from the developer routes, then a chapter's HARD list, a quest's conditions, the menus over the supporters and sortie, their details and the quest's, and a refused sortie";
 
     public override async Task Run(ScenarioContext context)
     {
@@ -85,6 +86,7 @@ public sealed class HardLevelsScenario : Scenario
         await SortieSides.ListConditions(context, kernel, ConditionQuest, "quest-hard-conditions");
         var party = await SortieSides.Supporter(context, kernel, OpenQuest);
         SortieSides.NoSkip(party);
+        party = await SortieSides.MenuAndQuestDetail(context, kernel, party);
         party = await SortieSides.WearGear(context, kernel, party);
         await SortieSides.Details(context, kernel, party);
         await SortieSides.BackToList(context, kernel);
