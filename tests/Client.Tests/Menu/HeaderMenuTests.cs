@@ -56,6 +56,23 @@ public sealed class HeaderMenuTests : UIScene, IDisposable
         Assert.Equal(0, view.viewModel.numCrenn);
     }
 
+    [Fact]
+    public void HiddenBarTakesNoTouchEvenWhenTurnedOnWhileHidden()
+    {
+        var view = HeaderMenuUIView.CreateInstance().view;
+        HeaderMenuUIView.Show();
+        Assert.True(view.containtsCanvasGroup.blocksRaycasts);
+        HeaderMenuUIView.Hide();
+        Assert.Equal((0f, false), (view.containtsCanvasGroup.alpha, view.containtsCanvasGroup.blocksRaycasts));
+
+        // The footer's menu gives the bar its touch whether or not it shows; the screen beneath hides it again on
+        // its return, and the unseen buttons must not answer over it.
+        view.SetContaintsTouchEnable(true);
+        HeaderMenuUIView.Hide();
+        Assert.False(view.containtsCanvasGroup.blocksRaycasts);
+        Assert.False(HeaderMenuUIView.isShowing);
+    }
+
     [Theory]
     [InlineData(12.5f)]
     [InlineData(48f)]

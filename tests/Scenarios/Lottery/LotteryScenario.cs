@@ -44,6 +44,7 @@ public sealed class LotteryScenario : Scenario
         await Rates(context, kernel);
         await PickUp(context, kernel);
         await SingleDraw(context, kernel);
+        await GearDraw(context, kernel);
         await ElevenDraw(context, kernel);
         await IconDetail(context, kernel);
         await DrawAgain(context, kernel);
@@ -383,6 +384,44 @@ public sealed class LotteryScenario : Scenario
         await Turn(context, kernel, FriendsLottery);
     }
 
+    // A single of the workshop, paid in gems, gives one gear: the panel's info opens that gear's detail over the
+    // result, and closing it gives the result its touch back.
+    private static async Task GearDraw(ScenarioContext context, Kernel kernel)
+    {
+        await Turn(context, kernel, WorkshopLottery);
+        await Press(context, kernel, WorkshopLottery, 0);
+        var confirm = await UseItem(context, kernel);
+        await context.Click(Center(confirm, "Panel/Ok"));
+        var result = await ResultAtRest(context, kernel, "the workshop's single result");
+        var rows = result.viewModel.resultItems;
+        ScenarioContext.Assert(
+            rows is [{ iconButtonType: Nemor.ViewModel.ViewModel.IconButtonType.Gear }],
+            "a single draw of the workshop shows its gear in the one-row panel"
+        );
+        var gear = rows[0].gear;
+        await context.Click(Center(result, "Contents/Results/One/Info"));
+        ModalGearDetailUIView? Detail() =>
+            Active<Nemor.LotteryResultGearReferenceState>(kernel)?.modalGearDetailUIView?.view is { } v
+            && PurchaseRoad.Takes(v)
+                ? v
+                : null;
+        await context.Until(() => Detail() is not null, "the drawn gear's detail");
+        var shown = Active<Nemor.LotteryResultGearReferenceState>(kernel)!.parameter;
+        ScenarioContext.Assert(
+            Detail()!.viewModel.gear.masterId == gear.masterId
+                && shown.level == gear.level
+                && shown.personalSkillLevel == gear.personalSkillLevel,
+            $"the detail shows the drawn gear at its level ({Detail()!.viewModel.gear.masterId}, level {shown.level})"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("lottery-result-gear");
+        await context.Click(Center(Detail()!, "Panel/Return"));
+        result = await ResultAtRest(context, kernel, "the result after the gear's detail");
+        await context.Click(Center(result, "Contents/Return"));
+        await TopAtRest(context, kernel, "the top after the workshop's draw");
+        await Turn(context, kernel, FriendsLottery);
+    }
+
     private static LotteryPickUpUIView? PickUpView(Kernel kernel) =>
         Active<Nemor.LotteryTopPickUpMainState>(kernel)?.parameter?.lotteryPickUpUIView?.view;
 
@@ -486,6 +525,35 @@ public sealed class LotteryScenario : Scenario
         );
         await context.Checkpoint("lottery-result-info");
         var info = Active<Nemor.LotteryResultModalCharacterInfoState>(kernel)!.modalCharacterInfoUIView.view;
+
+        // The information's profile opens the drawn character's book, without its dress change; return comes back
+        // to the information of the same character.
+        var drawn = icon.viewModel.masterId;
+        await context.Click(Center(info, "Panel/Profile"));
+        ModalCharacterDetailUIView? Book() =>
+            Active<Nemor.LotteryResultCharacterBookState>(kernel)?.modalCharacterDetailUIView?.view is { } b
+            && Touchable(b)
+                ? b
+                : null;
+        await context.Until(() => Book() is not null, "the drawn character's book");
+        ScenarioContext.Assert(
+            Active<Nemor.LotteryResultCharacterBookState>(kernel)!.parameter.masterCharacterId == drawn
+                && Book()!.viewModel.shortName.Length > 0
+                && Book()!.viewModel.actDressUp is null,
+            $"the book is the drawn character's ({Book()!.viewModel.shortName}), its dress change not offered"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("lottery-result-book");
+        await context.Click(Center(Book()!, "Panel/Return"));
+        await context.Until(
+            () =>
+                Active<Nemor.LotteryResultModalCharacterInfoState>(kernel) is { } state
+                && state.parameter.character.masterId == drawn
+                && state.modalCharacterInfoUIView?.view is { } v
+                && PurchaseRoad.Takes(v),
+            "the drawn character's information after the book"
+        );
+        info = Active<Nemor.LotteryResultModalCharacterInfoState>(kernel)!.modalCharacterInfoUIView.view;
         await context.Click(Center(info, "Panel/Return"));
         result = await ResultAtRest(context, kernel, "the result after the information");
 

@@ -49,6 +49,7 @@ public sealed class EventsScenario : Scenario
 
         var page = await EventTab(context, kernel, top);
         var before = await EventPage(context, kernel, page);
+        await PageMenu(context, kernel, page);
         await PointRewards(context, kernel, page);
         await FestivalSides.DetailAndConditions(context, kernel, FestivalFirstQuest, FestivalWatchQuest);
         await PlayFestival(context, kernel, services, before);
@@ -58,6 +59,23 @@ public sealed class EventsScenario : Scenario
         await StoryQuest(context, kernel);
         await SubStoryQuest(context, kernel);
         await Stop(context, services);
+    }
+
+    // The footer's menu over the festival's page closes back on the same festival, its points as they were.
+    private static async Task PageMenu(ScenarioContext context, Kernel kernel, QuestEventUIView page)
+    {
+        var points = page.viewModel.numEventPoint;
+        await Training.TrainingSidesScenario.Menu(
+            context,
+            () => Page(kernel) is not null && Active<QuestEventTopState>(kernel) is not null,
+            () => Active<QuestEventFooterMenuTopState>(kernel) is not null,
+            "events-page-menu"
+        );
+        ScenarioContext.Assert(
+            Active<QuestEventTopState>(kernel)!.parameter.masterEventId == FestivalEvent
+                && Page(kernel)!.viewModel.numEventPoint == points,
+            "the menu closes back on the festival's page"
+        );
     }
 
     public static QuestEventUIView? Page(Kernel kernel) =>

@@ -12,9 +12,10 @@ namespace Scenarios.Quest;
 /// The hard levels by mouse: a developer's player opens every quest, the quest top tells that a chapter's HARD
 /// levels opened, and the chapter's list switched to HARD shows each newly opened row unlocked and playable, never
 /// a locked row without the condition that opens it. On HARD, a quest's conditions from its row, the supporters'
-/// profile, weapon and gear, the sortie's own weapon and gear, and the quest with conditions refusing the new party.
-/// Then chapter one's last quest is found cleared (on another device): once the quest screen has fetched that, the
-/// next opening of the home asks for a review, and only once.
+/// profile, weapon and gear, the footer's menu over the supporters and the sortie, the quest's detail from the sortie,
+/// the sortie's own weapon and gear, and the quest with conditions refusing the new party. Then chapter one's last
+/// quest is found cleared (on another device): once the quest screen has fetched that, the next opening of the home
+/// asks for a review, and only once.
 /// </summary>
 public sealed class HardLevelsScenario : Scenario
 {
@@ -25,7 +26,8 @@ public sealed class HardLevelsScenario : Scenario
     public override string Name => "quest-hard";
 
     public override string Description =>
-        "opens every quest from the developer routes, then a chapter's HARD list, a quest's conditions, the supporters' and sortie's details, a refused sortie, and the review reminder";
+        "opens every quest from the developer routes, then a chapter's HARD list, a quest's conditions, the menus over "
+        + "the supporters and sortie, their details and the quest's, a refused sortie, and the review reminder";
 
     public override async Task Run(ScenarioContext context)
     {
@@ -87,6 +89,7 @@ public sealed class HardLevelsScenario : Scenario
         await SortieSides.ListConditions(context, kernel, ConditionQuest, "quest-hard-conditions");
         var party = await SortieSides.Supporter(context, kernel, OpenQuest);
         SortieSides.NoSkip(party);
+        party = await SortieSides.MenuAndQuestDetail(context, kernel, party);
         party = await SortieSides.WearGear(context, kernel, party);
         await SortieSides.Details(context, kernel, party);
         await SortieSides.BackToList(context, kernel);

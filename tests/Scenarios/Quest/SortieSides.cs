@@ -83,6 +83,12 @@ public static class SortieSides
         var list = ListView(kernel)!;
         await context.Click(VisiblePart(list, (RectTransform)Row(list, questId)!.transform));
         await context.Until(() => SupporterView(kernel) is { } view && Touchable(view), "the supporter list", Budget);
+        await Training.TrainingSidesScenario.Menu(
+            context,
+            () => Active<QuestSupporterTopState>(kernel) is not null && SupporterView(kernel) is { } v && Touchable(v),
+            () => Active<QuestSupporterFooterMenuTopState>(kernel) is not null,
+            "sortie-supporter-menu"
+        );
         var view = SupporterView(kernel)!;
         QuestSupporterInfo? Entry() =>
             view
@@ -169,6 +175,54 @@ public static class SortieSides
             "the sortie shows the supporter chosen in its panel"
         );
         return sortie;
+    }
+
+    /// <summary>
+    /// Over the sortie: the quest's detail from the head's button, which shows the sortie's quest and returns to the
+    /// party it was opened for, and the footer's menu, closed back on the same party.
+    /// </summary>
+    public static async Task<QuestPartyUIView> MenuAndQuestDetail(
+        ScenarioContext context,
+        Kernel kernel,
+        QuestPartyUIView party
+    )
+    {
+        var shown = party.viewModel.numSelectedParty;
+        var quest = party.viewModel.scene.id;
+        var clear = party.viewModel.scene.clearConditionText;
+        await context.Click(Center(party, "Contents/Head/Detail"));
+        ModalQuestDetailUIView? Detail() =>
+            Active<QuestPartyQuestDetailState>(kernel)?.modalQuestDetailUIView?.view is { } v && Touchable(v)
+                ? v
+                : null;
+        await context.Until(() => Detail() is not null, "the sortie's quest detail", Budget);
+        var detail = Detail()!.viewModel;
+        ScenarioContext.Assert(
+            clear != "" && detail.scene.clearConditionText == clear && detail.enemyList.Count > 0,
+            $"the detail shows the sortie's quest, its clear condition and its enemies ({detail.scene.clearConditionText})"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("sortie-quest-detail");
+        await context.Click(Center(Detail()!, "Panel/Return"));
+        await Sortie(context, kernel);
+        party = PartyView(kernel)!;
+        ScenarioContext.Assert(
+            party.viewModel.numSelectedParty == shown && party.viewModel.scene.id == quest,
+            "the detail closes back on the same quest and party"
+        );
+        await Training.TrainingSidesScenario.Menu(
+            context,
+            () => Active<QuestPartyTopState>(kernel) is not null && PartyView(kernel) is { } v && Touchable(v),
+            () => Active<QuestPartyFooterMenuTopState>(kernel) is not null,
+            "sortie-menu"
+        );
+        party = PartyView(kernel)!;
+        ScenarioContext.Assert(
+            party.viewModel.numSelectedParty == shown,
+            $"the menu closes back on the party shown ({party.viewModel.numSelectedParty})"
+        );
+
+        return party;
     }
 
     private static Task Back(ScenarioContext context, Kernel kernel) =>

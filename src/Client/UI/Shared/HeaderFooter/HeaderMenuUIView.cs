@@ -109,6 +109,10 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
     {
         if (instance?.view && isShowing)
             instance.view.ContaintsOut(null);
+        // A bar that is not shown takes no touch either, whoever last played it in: its buttons would otherwise
+        // answer over the screen beneath.
+        else if (instance?.view)
+            instance.view.SetContaintsTouchEnable(false);
         isShowing = false;
     }
 
