@@ -651,7 +651,10 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         var template = new SceneObject("Card");
         template.AddComponent<RectTransform>();
         manager.m_cardSource = template;
+        stage.AddComponent<RectTransform>();
+        stage.AddComponent<Canvas>().sortingOrder = 200;
         manager.m_resultItemParentObject = new SceneObject("Results");
+        manager.m_resultItemParentObject.transform.SetParent(stage.transform, false);
         var backdrop = new SceneObject("Backdrop").AddComponent<Image>();
         backdrop.transform.SetParent(stage.transform, false);
         manager.m_resultBackBlack = backdrop;
@@ -672,6 +675,11 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         Assert.Same(results, backdrop.transform.parent);
         Assert.Equal(results.childCount - 1, second.GetSiblingIndex());
         Assert.Equal(results.childCount - 2, backdrop.transform.GetSiblingIndex());
+        // It also sorts above what the stage draws after the results, such as the effect behind a revealed card.
+        var sorted = second.sceneObject.GetComponent<Canvas>();
+        Assert.True(sorted.overrideSorting);
+        Assert.Equal(201, sorted.sortingOrder);
+        Assert.Null(results.GetChild(0).sceneObject.GetComponent<Canvas>());
     }
 
     private static SceneObject Holder(string name, params string[] children)

@@ -263,6 +263,33 @@ public class SortedDrawingTests : UIFixture
     }
 
     [Fact]
+    public void AGroupAboveANestedCanvasThroughItsCameraFadesItsGraphicsButNotTheirPictureAgain()
+    {
+        var fade = Box("Fade", new Vector2(750f, 1334f));
+        fade.sceneObject.AddComponent<CanvasGroup>().alpha = 0.5f;
+        var stage = Box("Stage", new Vector2(750f, 1334f), fade.transform);
+        var picture = With<RawImage>(stage);
+        picture.material = UIRenderer.pictureUIMaterial;
+        var nested = stage.sceneObject.AddComponent<Canvas>();
+        var inside = With<Image>(Box("inside", new Vector2(40f, 40f), stage.transform));
+        var beside = With<Image>(Box("beside", new Vector2(40f, 40f), fade.transform));
+        var camera = new SceneObject("Cutin").AddComponent<Camera>();
+        camera.layerMask = 0;
+        camera.outputTexture = new RenderTexture(750, 1334);
+        nested.targetCamera = camera;
+
+        Refresh();
+        float AlphaOf(CanvasDrawList list, Graphic graphic) => list.items.Single(item => item.graphic == graphic).alpha;
+        var routed = (AlphaOf(nested.drawList, inside), AlphaOf(Canvas.drawList, picture));
+        camera.enabled = false;
+        Refresh();
+
+        Assert.Equal((0.5f, 1f), routed);
+        Assert.Equal(0.5f, AlphaOf(Canvas.drawList, inside));
+        Assert.Equal(0.5f, AlphaOf(Canvas.drawList, beside));
+    }
+
+    [Fact]
     public void AMaskLimitsOnlyTheDrawablesInItsRangeAndIsWipedWhenTheRangeEnds()
     {
         var maskObject = new SceneObject("Mask");

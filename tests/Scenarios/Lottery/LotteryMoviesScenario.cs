@@ -225,6 +225,17 @@ public sealed class LotteryMoviesScenario : Scenario
             }
             await context.Frames(1);
         }
+        // A weapon turned to its face, with its rarity's effect behind the card.
+        for (var step = 0; step < 3000 && Vek(kernel) is { } turning; step++)
+        {
+            if (Turned(turning.vekLotteryAnimationManager))
+            {
+                await context.Frames(PoseFrames);
+                await context.Checkpoint("movie-vek-card-turned");
+                break;
+            }
+            await context.Frames(1);
+        }
         heard |= await SkipUntilCharacter(context, kernel, first == ViewModel.IconButtonType.Chara);
         ScenarioContext.Assert(heard, "a character opened in 3D greets the party in its own voice");
         await ResultAtRest(context, kernel, "the eleven-draw's result");
@@ -284,6 +295,11 @@ public sealed class LotteryMoviesScenario : Scenario
         && Opening(manager) is { } item
         && item.iconButtonType == ViewModel.IconButtonType.Chara
         && manager.m_resultNameText.text == item.character.name;
+
+    private static bool Turned(Corvel.Tessaly.Animation.Lottery.VekLotteryAnimationManager manager) =>
+        Opening(manager) is { } item
+        && item.iconButtonType == ViewModel.IconButtonType.Vek
+        && manager.m_resultNameText.text == item.vek.name;
 
     private static Nemor.ViewModel.LotteryResult.ResultItem? Opening(
         Corvel.Tessaly.Animation.Lottery.VekLotteryAnimationManager manager

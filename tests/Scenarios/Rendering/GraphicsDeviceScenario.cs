@@ -135,8 +135,15 @@ public sealed class GraphicsDeviceScenario : Scenario
             return image;
         }
         Panel("Backdrop", root.transform, area, Palette.Night);
+        // A half-faded group above the nested canvas: its graphics and their picture are faded once, not twice.
+        var fade = new SceneObject("Fade").AddComponent<RectTransform>();
+        fade.SetParent(root.transform, worldPositionStays: false);
+        fade.anchorMin = Vector2.zero;
+        fade.anchorMax = Vector2.one;
+        fade.sizeDelta = Vector2.zero;
+        fade.sceneObject.AddComponent<CanvasGroup>().alpha = 0.5f;
         var stage = new SceneObject("Stage").AddComponent<RectTransform>();
-        stage.SetParent(root.transform, worldPositionStays: false);
+        stage.SetParent(fade, worldPositionStays: false);
         stage.anchorMin = Vector2.zero;
         stage.anchorMax = Vector2.one;
         stage.sizeDelta = Vector2.zero;

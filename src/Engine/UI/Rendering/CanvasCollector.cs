@@ -71,10 +71,15 @@ internal static class CanvasCollector
             }
         }
         var toCanvas = worldToCanvas * transform.localToWorldMatrix;
+        // The camera's picture holds graphics that were already faded by every group above them; fading the picture
+        // by those groups again would weaken it, so it goes on whole, as the graphics would have gone on themselves.
+        var own = context;
+        if (routed is not null)
+            own.alpha = 1f;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Graphic { isActiveAndEnabled: true } graphic)
                 items.Add(
-                    Item(graphic, context, toCanvas, visible: showsPicture && (mask is null || mask.showMaskGraphic))
+                    Item(graphic, own, toCanvas, visible: showsPicture && (mask is null || mask.showMaskGraphic))
                 );
         if (mask is not null && transform is RectTransform rect)
             Clip(ref context, rect.rect, toCanvas);

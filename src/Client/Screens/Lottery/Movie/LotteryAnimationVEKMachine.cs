@@ -83,14 +83,13 @@ public partial class LotteryAnimationVEKMainState
     public override void OnStateExit()
     {
         if (View is { } view)
-        {
             view.viewModel.actFinished = null;
-            view.ClearVoiceBanks();
-        }
+        // The cards go first; the voice banks are cleared only after them.
         foreach (var card in cardInstanceList)
             if (card)
                 EngineObject.Destroy(card);
         cardInstanceList.Clear();
+        View?.ClearVoiceBanks();
         UIUtils.DestroyUIView(ref lotteryMovieVekUIView);
         parameter = null;
     }

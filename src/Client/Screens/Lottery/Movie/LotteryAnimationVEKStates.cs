@@ -112,6 +112,11 @@ public partial class LotteryAnimationVEKState
 
     private void Prepare()
     {
+        // Each entry starts from empty lists, whatever an earlier entry left in them.
+        vekCardAssetLoaders.Clear();
+        imageLoaderList.Clear();
+        uiMotionPlayerList.Clear();
+        voiceAssetLoaders.Clear();
         var items = lotteryMovieVek.resultItems;
         foreach (var item in items)
         {

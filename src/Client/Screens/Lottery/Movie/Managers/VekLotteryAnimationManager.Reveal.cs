@@ -390,17 +390,32 @@ public partial class VekLotteryAnimationManager
     }
 
     // The result at the front is drawn over the backdrop, and the backdrop over every other result, so that its
-    // darkening falls on the layout behind and not on the one being revealed.
+    // darkening falls on the layout behind and not on the one being revealed. It also sorts one above the stage, so
+    // that the stage's effects behind a revealed result stay behind it.
     private void BringToFront(SceneObject h)
     {
         Tweens.CancelAll(h.transform);
         h.transform.SetAsLastSibling();
+        SortAboveStage(h, 1);
         if (!m_resultBackBlack)
             return;
         var backdrop = m_resultBackBlack.transform;
         if (backdrop.parent != h.transform.parent)
             backdrop.SetParent(h.transform.parent, false);
         backdrop.SetSiblingIndex(h.transform.GetSiblingIndex());
+    }
+
+    // The holder gets a canvas of its own sorted at the given distance above the canvas it stands in.
+    private static void SortAboveStage(SceneObject h, int relative)
+    {
+        var above = h.transform.parent?.sceneObject.GetComponentInParent<Canvas>();
+        if (!above)
+            return;
+        var canvas = h.GetComponent<Canvas>() ?? h.AddComponent<Canvas>();
+        var sortable = h.GetComponent<UISortableObject>() ?? h.AddComponent<UISortableObject>();
+        sortable.SetType(canvas);
+        sortable.baseSortingOrder = above.sortingOrder;
+        sortable.relativeSortingOrder = relative;
     }
 
     private void SetBackdrop(float alpha)
