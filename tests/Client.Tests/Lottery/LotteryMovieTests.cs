@@ -86,31 +86,10 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         var dial = new SceneObject("Dial").AddComponent<Dial>();
         dial.transform.SetParent(clip.receiver.transform, false);
         clip.cues.AddRange([
-            new MovieClip.Cue
-            {
-                time = 0f,
-                drive = "Dial/Dial.enabled",
-                to = 0f,
-            },
-            new MovieClip.Cue
-            {
-                time = 0f,
-                drive = "Dial/Dial.level",
-                to = 1f,
-                over = 1f,
-            },
-            new MovieClip.Cue
-            {
-                time = 0.25f,
-                drive = "Dial/Dial.steps",
-                to = 2.6f,
-            },
-            new MovieClip.Cue
-            {
-                time = 3f,
-                drive = "Dial/Dial.level",
-                to = 0.25f,
-            },
+            Drive(0f, "Dial/Dial.enabled", 0f),
+            Drive(0f, "Dial/Dial.level", 1f, over: 1f),
+            Drive(0.25f, "Dial/Dial.steps", 2.6f),
+            Drive(3f, "Dial/Dial.level", 0.25f),
         ]);
         clip.cues.Sort(static (a, b) => a.time.CompareTo(b.time));
         clip.animator.SetTrigger("Start");
@@ -127,14 +106,7 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         Assert.Equal(1f, jumped);
         Assert.Equal(0.25f, dial.level);
         Assert.Empty(clip.Mistakes());
-        clip.cues.Add(
-            new MovieClip.Cue
-            {
-                time = 4f,
-                drive = "Dial/Dial.nothing",
-                to = 1f,
-            }
-        );
+        clip.cues.Add(Drive(4f, "Dial/Dial.nothing", 1f));
         Assert.Equal(["the cue at 4 s of 'Intro' drives 'Dial/Dial.nothing', which is not there"], clip.Mistakes());
     }
 
@@ -143,6 +115,16 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         public float level;
         public int steps;
     }
+
+    // A cue that takes a setting of the dial to a value, over a time or at once.
+    static MovieClip.Cue Drive(float time, string drive, float to, float over = 0f) =>
+        new()
+        {
+            time = time,
+            drive = drive,
+            to = to,
+            over = over,
+        };
 
     // A cue may address one of the intro's other animators: its text is the trigger, its number the animator.
     [Fact]
@@ -158,23 +140,14 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         clip.animator = intro.AddComponent<Animator>();
         clip.alsoOn = ["Start_2"];
         clip.receiver = stage;
-        clip.cues =
-        [
-            new MovieClip.Cue
+        MovieClip.Cue Other(string trigger, int animator) =>
+            new()
             {
-                time = 0f,
                 send = nameof(VekLotteryAnimationManager.OtherAnimation),
-                text = "Start",
-                number = 0,
-            },
-            new MovieClip.Cue
-            {
-                time = 0f,
-                send = nameof(VekLotteryAnimationManager.OtherAnimation),
-                text = "Far",
-                number = 3,
-            },
-        ];
+                text = trigger,
+                number = animator,
+            };
+        clip.cues = [Other("Start", 0), Other("Far", 3)];
         Frames(1);
         clip.animator.SetTrigger("Start_2");
         Frames(1);

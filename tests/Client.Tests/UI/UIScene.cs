@@ -39,6 +39,20 @@ public abstract class UIScene : IDisposable
         return view;
     }
 
+    /// <summary>The generic dialog's template with a contents group, a header with its title and a main text.</summary>
+    protected static ModalGenericUIView HeadedDialog()
+    {
+        var view = Template<ModalGenericUIView>();
+        view.containtsCanvasGroup = view.sceneObject.AddComponent<CanvasGroup>();
+        var header = new SceneObject("Header", typeof(RectTransform));
+        header.transform.SetParent(view.sceneObject.transform, worldPositionStays: false);
+        view.header = header;
+        view.textHeader = header.AddComponent<XIUIText>();
+        view.textHeader.Label = header.AddComponent<Text>();
+        view.textMain = view.sceneObject.AddComponent<Text>();
+        return view;
+    }
+
     public void Dispose()
     {
         Log.messageLogged -= Capture;

@@ -3,7 +3,8 @@ using Engine;
 namespace Engine.Tests.Rendering;
 
 /// <summary>A graphics device that records what it is asked to draw, and where.</summary>
-public sealed class RecordingDevice : IGraphicsDevice
+// The interface is named again so that the device's own DrawSubMeshes stands in for the interface's.
+public sealed class RecordingDevice : SilentGraphicsDevice, IGraphicsDevice
 {
     public readonly record struct DrawCall(
         RenderTexture? target,
@@ -21,40 +22,32 @@ public sealed class RecordingDevice : IGraphicsDevice
 
     public List<string> events { get; } = [];
 
-    public int surfaceWidth => 200;
+    public override int surfaceWidth => 200;
 
-    public int surfaceHeight => 100;
+    public override int surfaceHeight => 100;
 
-    public void Upload(GraphicsResource resource) { }
-
-    public void Release(GraphicsResource resource) { }
-
-    public void SetTarget(RenderTexture? next)
+    public override void SetTarget(RenderTexture? next)
     {
         target = next;
         events.Add("target " + (next?.name ?? "screen"));
     }
 
-    public void SetTargets(RenderTexture color, RenderTexture depth)
+    public override void SetTargets(RenderTexture color, RenderTexture depth)
     {
-        TargetPair.Check(color, depth);
+        base.SetTargets(color, depth);
         target = color;
         events.Add($"target {color.name} with depth of {depth.name}");
     }
 
-    public void SetViewport(Rect pixels) { }
-
-    public void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f) =>
+    public override void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f) =>
         events.Add(("clear" + (clearColor ? " colour" : "") + (clearDepth ? " depth" : "")).Trim());
 
-    public void ClearStencil(int value = 0) => events.Add($"clear stencil {value}");
+    public override void ClearStencil(int value = 0) => events.Add($"clear stencil {value}");
 
-    public void SetStencil(StencilUse use, int reference = 1) =>
+    public override void SetStencil(StencilUse use, int reference = 1) =>
         events.Add(use == StencilUse.Off ? "stencil off" : $"stencil {use.ToString().ToLowerInvariant()} {reference}");
 
-    public void SetCamera(in Matrix4x4 view, in Matrix4x4 projection) { }
-
-    public void DrawMesh(
+    public override void DrawMesh(
         Mesh mesh,
         int subMesh,
         Material material,
@@ -79,6 +72,4 @@ public sealed class RecordingDevice : IGraphicsDevice
         draws.Add(new DrawCall(target, mesh, firstSubMesh, material, block, 0, count));
         events.Add($"draw {material.name} {firstSubMesh}+{count}");
     }
-
-    public void ReadPixels(Rect pixels, Span<Color32> into) { }
 }

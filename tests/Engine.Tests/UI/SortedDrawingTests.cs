@@ -6,31 +6,18 @@ public class SortedDrawingTests : UIFixture
 {
     readonly List<string> drawn = new();
 
-    sealed class Recorder(List<string> log, List<Mesh>? meshes = null) : IGraphicsDevice
+    // Logs the stencil's uses and each draw by its sub-mesh, and keeps the meshes drawn when asked to.
+    sealed class Recorder(List<string> log, List<Mesh>? meshes = null) : SilentGraphicsDevice
     {
-        public int surfaceWidth => 750;
-        public int surfaceHeight => 1334;
+        public override int surfaceWidth => 750;
+        public override int surfaceHeight => 1334;
 
-        public void Upload(GraphicsResource resource) { }
+        public override void ClearStencil(int value = 0) => log.Add("clear stencil");
 
-        public void Release(GraphicsResource resource) { }
-
-        public void SetTarget(RenderTexture? target) { }
-
-        public void SetTargets(RenderTexture color, RenderTexture depth) { }
-
-        public void SetViewport(Rect pixels) { }
-
-        public void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f) { }
-
-        public void ClearStencil(int value = 0) => log.Add("clear stencil");
-
-        public void SetStencil(StencilUse use, int reference = 1) =>
+        public override void SetStencil(StencilUse use, int reference = 1) =>
             log.Add(use == StencilUse.Off ? "stencil off" : $"stencil {use} {reference}");
 
-        public void SetCamera(in Matrix4x4 view, in Matrix4x4 projection) { }
-
-        public void DrawMesh(
+        public override void DrawMesh(
             Mesh mesh,
             int subMesh,
             Material material,
@@ -42,8 +29,6 @@ public class SortedDrawingTests : UIFixture
             log.Add("ui" + subMesh);
             meshes?.Add(mesh);
         }
-
-        public void ReadPixels(Rect pixels, Span<Color32> into) { }
     }
 
     sealed class Model(string name, int order, SceneObject? owner, List<string> log) : ISortedDrawable
@@ -167,32 +152,18 @@ public class SortedDrawingTests : UIFixture
     }
 
     // Logs each draw by its material's name, and where it went: the camera's picture or the screen.
-    sealed class NamedRecorder(List<string> log) : IGraphicsDevice
+    sealed class NamedRecorder(List<string> log) : SilentGraphicsDevice
     {
         string target = "screen";
 
-        public int surfaceWidth => 750;
-        public int surfaceHeight => 1334;
+        public override int surfaceWidth => 750;
+        public override int surfaceHeight => 1334;
 
-        public void Upload(GraphicsResource resource) { }
+        public override void SetTarget(RenderTexture? texture) => target = texture is null ? "screen" : "picture";
 
-        public void Release(GraphicsResource resource) { }
+        public override void SetTargets(RenderTexture color, RenderTexture depth) => target = "picture";
 
-        public void SetTarget(RenderTexture? texture) => target = texture is null ? "screen" : "picture";
-
-        public void SetTargets(RenderTexture color, RenderTexture depth) => target = "picture";
-
-        public void SetViewport(Rect pixels) { }
-
-        public void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f) { }
-
-        public void ClearStencil(int value = 0) { }
-
-        public void SetStencil(StencilUse use, int reference = 1) { }
-
-        public void SetCamera(in Matrix4x4 view, in Matrix4x4 projection) { }
-
-        public void DrawMesh(
+        public override void DrawMesh(
             Mesh mesh,
             int subMesh,
             Material material,
@@ -200,8 +171,6 @@ public class SortedDrawingTests : UIFixture
             PropertyBlock? block = null,
             ReadOnlySpan<Matrix4x4> bones = default
         ) => log.Add($"{target}:{material.name}");
-
-        public void ReadPixels(Rect pixels, Span<Color32> into) { }
     }
 
     [Fact]

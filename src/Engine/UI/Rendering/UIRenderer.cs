@@ -33,22 +33,19 @@ public static class UIRenderer
     /// The material of graphics that name none. It sets its own queue: the shader may have been found first by an
     /// opaque user (a map's sky), and UI drawn from the opaque queue would ignore its alpha.
     /// </summary>
-    public static Material defaultUIMaterial =>
-        defaultMaterial ??= new Material(Shader.Find(ShaderName, Shader.TransparentQueue))
-        {
-            name = "UI Default",
-            color = Color.white,
-            renderQueue = Shader.TransparentQueue,
-        };
+    public static Material defaultUIMaterial => defaultMaterial ??= TransparentMaterial(ShaderName, "UI Default");
 
     [KeptAcrossHosts("made once for the graphics device, which outlives hosts")]
     static Material? pictureMaterial;
 
     /// <summary>The material of a raw image that shows a camera's picture of a nested canvas.</summary>
     public static Material pictureUIMaterial =>
-        pictureMaterial ??= new Material(Shader.Find(PictureShaderName, Shader.TransparentQueue))
+        pictureMaterial ??= TransparentMaterial(PictureShaderName, "UI Picture");
+
+    static Material TransparentMaterial(string shader, string name) =>
+        new(Shader.Find(shader, Shader.TransparentQueue))
         {
-            name = "UI Picture",
+            name = name,
             color = Color.white,
             renderQueue = Shader.TransparentQueue,
         };

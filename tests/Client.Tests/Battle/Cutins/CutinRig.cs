@@ -18,6 +18,9 @@ sealed class CutinRig : IDisposable
     public readonly Transform canvas = new SceneObject("CutinCanvas").transform;
     public readonly VirtualCamera camera;
 
+    /// <summary>The errors logged while the rig stands.</summary>
+    public readonly List<string> errors = [];
+
     public CutinRig()
     {
         // The world layers that a cut-in hides, and the cut-in camera's own.
@@ -39,6 +42,7 @@ sealed class CutinRig : IDisposable
         camera = new SceneObject("Main").AddComponent<VirtualCamera>();
         camera.camera = new SceneObject("Render").AddComponent<Camera>();
         state.VirtualCameraManager.Register(VirtualCameraManager.CameraType.MAIN, camera);
+        Log.messageLogged += Collect;
     }
 
     /// <summary>Gives the battle a HUD effect layer, which slides out by shrinking to nothing; returns its transform.</summary>
@@ -121,5 +125,15 @@ sealed class CutinRig : IDisposable
         }
     }
 
-    public void Dispose() => scene.Dispose();
+    public void Dispose()
+    {
+        Log.messageLogged -= Collect;
+        scene.Dispose();
+    }
+
+    private void Collect(LogMessage message)
+    {
+        if (message.level == LogLevel.Error)
+            errors.Add(message.text);
+    }
 }

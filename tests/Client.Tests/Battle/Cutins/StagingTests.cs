@@ -7,21 +7,8 @@ namespace Client.Tests.Battle.Cutins;
 public sealed class StagingTests : IDisposable
 {
     private readonly CutinRig rig = new();
-    private readonly List<string> errors = [];
 
-    public StagingTests() => Log.messageLogged += Collect;
-
-    public void Dispose()
-    {
-        Log.messageLogged -= Collect;
-        rig.Dispose();
-    }
-
-    private void Collect(LogMessage message)
-    {
-        if (message.level == LogLevel.Error)
-            errors.Add(message.text);
-    }
+    public void Dispose() => rig.Dispose();
 
     private static CameraCurveObject Rising(float seconds) =>
         new()
@@ -96,7 +83,7 @@ public sealed class StagingTests : IDisposable
         Assert.False(rig.cutin.ExecQuestClear);
         Assert.False(rig.camera.enabled);
         // The bare test character has no model for "idle"; only the staging's own message matters here.
-        Assert.DoesNotContain(errors, e => e.Contains("クエスト"));
+        Assert.DoesNotContain(rig.errors, e => e.Contains("クエスト"));
     }
 
     [Fact]
@@ -106,9 +93,9 @@ public sealed class StagingTests : IDisposable
         rig.cutin.BeginFACutin();
         rig.cutin.BeginFinestArtsCutin();
         Assert.False(rig.cutin.HasFinestArts);
-        Assert.Contains("クエストクリアの演出ファイルが存在しません ", errors);
+        Assert.Contains("クエストクリアの演出ファイルが存在しません ", rig.errors);
         // Without a tuning the force ability goes on without a staging; the other two say what is missing.
-        Assert.Equal(2, errors.Count);
+        Assert.Equal(2, rig.errors.Count);
         Assert.False(rig.cutin.ExecQuestClear || rig.cutin.ExecFACutin || rig.cutin.ExecFinestArts);
         Assert.False(Kernel.I.Time.IsStopGame);
     }

@@ -9,21 +9,8 @@ namespace Client.Tests.Battle.Cutins;
 public sealed class VekLowCutinTests : IDisposable
 {
     private readonly CutinRig rig = new();
-    private readonly List<string> errors = [];
 
-    public VekLowCutinTests() => Log.messageLogged += Collect;
-
-    public void Dispose()
-    {
-        Log.messageLogged -= Collect;
-        rig.Dispose();
-    }
-
-    private void Collect(LogMessage message)
-    {
-        if (message.level == LogLevel.Error)
-            errors.Add(message.text);
-    }
+    public void Dispose() => rig.Dispose();
 
     private static PlayerParams Params(int id, VEKRarityLowCutinParams tuning, SceneObject card = null)
     {
@@ -74,7 +61,7 @@ public sealed class VekLowCutinTests : IDisposable
         Assert.False(rig.player.Combat.SystemInvincible);
         Assert.Equal(Vector3.one, hud.localScale);
         // The bare test character has no model for its motion; only the cut-in's own messages matter here.
-        Assert.DoesNotContain(errors, e => e.Contains("Vek", StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(rig.errors, e => e.Contains("Vek", StringComparison.OrdinalIgnoreCase));
     }
 
     // Steps in seconds: one long step that carries the fade-out's end past the fade-in's start, and a tuning that
@@ -112,7 +99,7 @@ public sealed class VekLowCutinTests : IDisposable
 
         rig.cutin.BeginVekRarityLowCutin(3);
         Assert.True(rig.cutin.ExecVEKRarityLowCutin);
-        Assert.Empty(errors);
+        Assert.Empty(rig.errors);
     }
 
     [Fact]
@@ -129,7 +116,7 @@ public sealed class VekLowCutinTests : IDisposable
                 "Vekid 5配列キーにアクセスできません",
                 "Vekid 6 の演出ファイルが存在しません ",
             ],
-            errors
+            rig.errors
         );
         Assert.False(rig.cutin.ExecVEKRarityLowCutin);
         Assert.False(Kernel.I.Time.IsStopGame);

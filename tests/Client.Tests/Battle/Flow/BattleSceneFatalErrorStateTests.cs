@@ -24,15 +24,7 @@ public sealed class BattleSceneFatalErrorStateTests : UIScene, IDisposable
 
     public BattleSceneFatalErrorStateTests()
     {
-        var view = Template<ModalGenericUIView>();
-        view.containtsCanvasGroup = view.sceneObject.AddComponent<CanvasGroup>();
-        var header = new SceneObject("Header", typeof(RectTransform));
-        header.transform.SetParent(view.sceneObject.transform, worldPositionStays: false);
-        view.header = header;
-        view.textHeader = header.AddComponent<XIUIText>();
-        view.textHeader.Label = header.AddComponent<Text>();
-        view.textMain = view.sceneObject.AddComponent<Text>();
-        ModalGenericUIView.original = view;
+        ModalGenericUIView.original = HeadedDialog();
     }
 
     void IDisposable.Dispose()

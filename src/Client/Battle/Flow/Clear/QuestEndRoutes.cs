@@ -42,13 +42,7 @@ public static class QuestEndRoutes
         model?.UpdateBefore(parameter.partyId);
         if (response?.data != null)
             TrackvaneManager.TrackClearQuest(response.data);
-        var selected = QuestGameData.CreateSelectedQuestParameter(
-            parameter.questId,
-            (uint)parameter.level,
-            parameter.eventId,
-            parameter.number,
-            parameter.questType
-        );
+        var selected = parameter.SelectedQuest();
         if (selected != null)
         {
             selected.ClearQuest(response);

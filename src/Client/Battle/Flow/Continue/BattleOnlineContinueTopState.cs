@@ -62,13 +62,7 @@ public partial class BattleOnlineContinueTopState
         model.actFinishedCounDownTimer = null;
         model.actResign = () => view.ContaintsOut(Resign);
         model.actContinueReborn = () => view.ContaintsOut(ContinueReborn);
-        var selected = QuestGameData.CreateSelectedQuestParameter(
-            parameter.questId,
-            (uint)parameter.level,
-            parameter.eventId,
-            parameter.number,
-            parameter.questType
-        );
+        var selected = parameter.SelectedQuest();
         var eventRow = selected?.questContainer is QuestGameData.EventQuest quest ? quest.eventUnit?.masterEvent : null;
         if (eventRow != null)
             model.isRankingEvent = eventRow.Type is EventType.RANKING or EventType.RANKING_NO_POINT;

@@ -62,13 +62,7 @@ public partial class BattleResultEventRankingState
 
     private static void Fill(ViewModel.BattleResultRanking model, BattleResultEventRankingStateParameter parameter)
     {
-        var selected = QuestGameData.CreateSelectedQuestParameter(
-            parameter.questId,
-            (uint)parameter.level,
-            parameter.eventId,
-            parameter.number,
-            parameter.questType
-        );
+        var selected = parameter.SelectedQuest();
         if (selected == null)
             return;
         if (selected.questContainer is not QuestGameData.EventQuest)

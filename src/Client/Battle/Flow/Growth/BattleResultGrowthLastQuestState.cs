@@ -28,13 +28,7 @@ public partial class BattleResultGrowthLastQuestState
 
     private static bool IsLastChapter(BattleResultGrowthLastQuestStateParameter parameter)
     {
-        var selected = QuestGameData.CreateSelectedQuestParameter(
-            parameter.questId,
-            (uint)parameter.level,
-            parameter.eventId,
-            parameter.number,
-            parameter.questType
-        );
+        var selected = parameter.SelectedQuest();
         return selected?.GetQuestContainer<QuestGameData.MainStoryQuest>()?.masterQuestChapter is { } chapter
             && chapter.Number == LastChapterNumber;
     }

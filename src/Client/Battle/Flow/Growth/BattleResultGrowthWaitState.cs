@@ -58,13 +58,7 @@ public partial class BattleResultGrowthWaitState
     /// <summary>The next main-story quest when it is open and not at its play limit; else the last-quest notice.</summary>
     public void OnNextQuest()
     {
-        var selected = QuestGameData.CreateSelectedQuestParameter(
-            parameter.questId,
-            (uint)parameter.level,
-            parameter.eventId,
-            parameter.number,
-            parameter.questType
-        );
+        var selected = parameter.SelectedQuest();
         if (selected == null)
             return;
         var next = QuestGameData.GetNextQuest(selected);

@@ -42,13 +42,7 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
         if (EffectView is { } touchEffects)
             state.SetupTouchMachine(touchEffects.Controller, touchEffects.Controller2);
         state.CameraRenderingPipeline?.EnableAllCamera();
-        var quest = QuestGameData.CreateSelectedQuestParameter(
-            parameter.questId,
-            (uint)parameter.level,
-            parameter.eventId,
-            parameter.number,
-            parameter.questType
-        );
+        var quest = parameter.SelectedQuest();
         InitCockpit(quest);
         GuideToNaviBirds(state);
         Subscribe();

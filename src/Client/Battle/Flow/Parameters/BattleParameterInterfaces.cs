@@ -6,6 +6,16 @@ namespace Nemor;
 
 public interface BattleBaseStateParameter { }
 
+/// <summary>The quest a battle plays, as the battle's parameters carry it from its start.</summary>
+public interface BattleQuestParameter
+{
+    uint questId { get; }
+    int level { get; }
+    uint eventId { get; }
+    uint number { get; }
+    QuestType questType { get; }
+}
+
 public interface BattleBaseStateMachineParameter
 {
     Environment stageBuilderEnvironment { get; }
@@ -38,13 +48,8 @@ public interface BattleWarmupBaseStateParameter
     System.Action<Environment> stageBuilderEnvironmentSetter { get; }
 }
 
-public interface BattleOnlineBaseStateParameter
+public interface BattleOnlineBaseStateParameter : BattleQuestParameter
 {
-    uint questId { get; }
-    int level { get; }
-    uint eventId { get; }
-    uint number { get; }
-    QuestType questType { get; }
     BattleUIContainer UI { get; }
 }
 
@@ -68,13 +73,8 @@ public interface BattleOnlineStartBaseStateParameter
     bool storySkip { get; }
 }
 
-public interface BattleOnlinePlayingBaseStateParameter
+public interface BattleOnlinePlayingBaseStateParameter : BattleQuestParameter
 {
-    uint questId { get; }
-    int level { get; }
-    uint eventId { get; }
-    uint number { get; }
-    QuestType questType { get; }
     bool storySkip { get; }
 }
 
@@ -84,13 +84,8 @@ public interface BattleOnlineScenarioBaseStateParameter
     bool IsFromBattleStart { get; }
 }
 
-public interface BattleOnlinePauseBaseStateParameter
+public interface BattleOnlinePauseBaseStateParameter : BattleQuestParameter
 {
-    uint questId { get; }
-    int level { get; }
-    uint eventId { get; }
-    uint number { get; }
-    QuestType questType { get; }
     BattleUIContainer UI { get; }
 }
 

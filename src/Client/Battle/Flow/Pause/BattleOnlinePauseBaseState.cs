@@ -38,13 +38,7 @@ public abstract class BattleOnlinePauseBaseState<P> : CHFSM.State<P>
         if (parameter.UI?.BattlePauseUIView?.view is not { } view || !view)
             return;
         view.RegisterBackkeyAction();
-        var selected = QuestGameData.CreateSelectedQuestParameter(
-            parameter.questId,
-            (uint)parameter.level,
-            parameter.eventId,
-            parameter.number,
-            parameter.questType
-        );
+        var selected = parameter.SelectedQuest();
         if (selected != null)
             view.viewModel.Update(selected);
         view.Initialize();

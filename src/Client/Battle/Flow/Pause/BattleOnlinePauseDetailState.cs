@@ -24,13 +24,7 @@ public partial class BattleOnlinePauseDetailState
     private void Fill(ModalQuestDetailUIView detail)
     {
         var model = new ViewModel.ModalQuestDetail();
-        var selected = QuestGameData.CreateSelectedQuestParameter(
-            parameter.questId,
-            (uint)parameter.level,
-            parameter.eventId,
-            parameter.number,
-            parameter.questType
-        );
+        var selected = parameter.SelectedQuest();
         if (selected is not null)
             model.Update(selected);
         model.actReturn = OnToReturn;

@@ -75,13 +75,7 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
     // A ranking event quest shows its live score, weighted by the quest level's ratios when the table has them.
     private void SetUpScore()
     {
-        var quest = QuestGameData.CreateSelectedQuestParameter(
-            parameter.questId,
-            (uint)parameter.level,
-            parameter.eventId,
-            parameter.number,
-            parameter.questType
-        );
+        var quest = parameter.SelectedQuest();
         if (quest == null || quest.masterEventId == 0)
             return;
         var uiType = MasterEventExtension.GetInstance()?.Find(row => row.Id == quest.masterEventId)?.UiType;

@@ -35,13 +35,7 @@ public partial class BattleNextSceneLoadingState
     // The battle's quest as the out-game screens select it; the next quest only where one exists (the main story).
     private QuestGameData.SelectedQuestParameter SelectedQuest()
     {
-        var selected = QuestGameData.CreateSelectedQuestParameter(
-            parameter.questId,
-            (uint)parameter.level,
-            parameter.eventId,
-            parameter.number,
-            parameter.questType
-        );
+        var selected = parameter.SelectedQuest();
         if (selected == null || !parameter.isNextQuest)
             return selected;
         var next = QuestGameData.GetNextQuest(selected);

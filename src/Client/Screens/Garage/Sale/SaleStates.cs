@@ -150,55 +150,54 @@ public abstract class SaleTopState<P> : CHFSM.State<P>
 
     /// <summary>
     /// Opens the amount picker for the stacked piece <paramref name="id"/>, which <paramref name="fill"/> gives the
-    /// picker with the amount chosen so far; <paramref name="calculate"/> sets what the amount fetches.
+    /// picker with the amount chosen so far; <paramref name="crenn"/> and <paramref name="tip"/> tell what an amount
+    /// of it fetches.
     /// </summary>
     protected void OpenQuantity(
         uint id,
         System.Action<ModalSellItem, int> fill,
-        System.Action<ModalSellItem> calculate,
+        System.Func<uint, int, int> crenn,
+        System.Func<uint, int, int> tip,
         System.Action<int> onOk,
         System.Action onBack
     )
     {
         UIUtils.DestroyUIView(ref modalSellItemUIView);
-        modalSellItemUIView = OutGamePooledView.Add<ModalSellItemUIView>(QuantityPriority);
-        if (modalSellItemUIView?.view is not { } picker)
-        {
-            onBack?.Invoke();
-            return;
-        }
-        var chosen = modalSellUIView.view.viewModel.sellInfoList.Find(entry => entry.id == id);
-        var model = picker.viewModel;
-        fill(model, chosen?.amount ?? 0);
-        model.actOk = () =>
-            UIUtils.SafeContaintsOutUIView<ModalSellItemUIView, ModalSellItem>(modalSellItemUIView, () =>
+        modalSellItemUIView = SaleModals.OpenQuantity(
+            QuantityPriority,
+            picker =>
+                fill(picker, modalSellUIView.view.viewModel.sellInfoList.Find(entry => entry.id == id)?.amount ?? 0),
+            picker =>
             {
-                var amount = model.numSell;
-                UIUtils.DestroyUIView(ref modalSellItemUIView);
-                onOk?.Invoke(amount);
-            });
-        model.actReturn = () =>
-            UIUtils.SafeContaintsOutUIView<ModalSellItemUIView, ModalSellItem>(modalSellItemUIView, () =>
-            {
-                UIUtils.DestroyUIView(ref modalSellItemUIView);
-                onBack?.Invoke();
-            });
-        model.actCalculation = () =>
-        {
-            calculate(model);
-            picker.SetNum();
-        };
-        picker.Initialize();
-        picker.ContaintsIn();
+                picker.numCrenn = crenn(id, picker.numSell);
+                picker.numTip = tip(id, picker.numSell);
+            },
+            onOk,
+            onBack,
+            () => modalSellItemUIView,
+            () => UIUtils.DestroyUIView(ref modalSellItemUIView)
+        );
     }
 
-    /// <summary>After the picker's OK: the choice counted again, and the list takes touches.</summary>
-    protected static void Picked(ModalSellUIView view)
-    {
-        view.viewModel.UpdateSellInfo();
-        view.SetNum();
-        view.SetContaintsTouchEnable(true);
-    }
+    /// <summary>
+    /// A tap on a stacked piece: <paramref name="open"/> opens its amount picker, whose OK lets <paramref name="take"/>
+    /// set the amount on the piece and in the list, then counts the choice again; either way the list takes touches.
+    /// </summary>
+    protected static void PickStacked(
+        ModalSellUIView view,
+        System.Action<System.Action<int>, System.Action> open,
+        System.Action<int> take
+    ) =>
+        open(
+            amount =>
+            {
+                take(amount);
+                view.viewModel.UpdateSellInfo();
+                view.SetNum();
+                view.SetContaintsTouchEnable(true);
+            },
+            () => view.SetContaintsTouchEnable(true)
+        );
 
     private void Bind(ModalSellUIView view)
     {
@@ -301,16 +300,7 @@ public abstract class SaleConfirmState<P> : CHFSM.State<P>
 
     public void OnToSaleExecuteState() => Out(ToSaleExecuteState);
 
-    private void Out(System.Action next) =>
-        UIUtils.SafeContaintsOutUIView<ModalSellConfirmListUIView, ModalSellConfirmList>(
-            modalSellConfirmListUIView,
-            () =>
-            {
-                if (modalSellConfirmListUIView?.view is { } list)
-                    list.sceneObject.SetActive(false);
-                next();
-            }
-        );
+    private void Out(System.Action next) => SaleModals.ListOut(() => modalSellConfirmListUIView, next);
 }
 
 /// <summary>
@@ -452,8 +442,7 @@ public abstract class SaleExecuteState<P> : CHFSM.State<P>
     public override void OnStateExit()
     {
         OnStateExitOverride();
-        if (parameter?.modalSellUIView?.view is { } view)
-            view.viewModel.actPopupFinished = null;
+        SaleModals.StopSold(parameter?.modalSellUIView);
         ServerUtils.SafeAbort(ref httpRequest);
         UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
         parameter = null;
@@ -464,21 +453,6 @@ public abstract class SaleExecuteState<P> : CHFSM.State<P>
         httpRequest = null;
         UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
         OnSell();
-        if (parameter.modalSellUIView?.view is not { } view)
-        {
-            ToSaleTopState();
-            return;
-        }
-        view.viewModel.actPopupFinished = () =>
-        {
-            var model = view.viewModel;
-            model.ResetSellInfo();
-            model.Update();
-            view.SetIcon();
-            view.SetNum();
-            view.SetSortInfo();
-            ToSaleTopState();
-        };
-        view.StartPopup();
+        SaleModals.PlaySold(parameter.modalSellUIView, ToSaleTopState);
     }
 }

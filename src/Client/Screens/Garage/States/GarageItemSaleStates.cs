@@ -131,36 +131,20 @@ public partial class GarageItemSaleTopState
     public void OpenItemSaleQuantityInputModal(Item item, System.Action<int> onOK, System.Action onBack)
     {
         UIUtils.DestroyUIView(ref modalSellItemUIView);
-        modalSellItemUIView = OutGamePooledView.Add<ModalSellItemUIView>(QuantityPriority);
-        if (modalSellItemUIView?.view is not { } picker)
-        {
-            onBack();
-            return;
-        }
-        var model = picker.viewModel;
-        model.Initialize(item);
-        picker.Initialize();
-        picker.ContaintsIn();
-        model.actOk = () =>
-            UIUtils.SafeContaintsOutUIView<ModalSellItemUIView, ModalSellItem>(modalSellItemUIView, () =>
+        modalSellItemUIView = SaleModals.OpenQuantity(
+            QuantityPriority,
+            picker => picker.Initialize(item),
+            picker =>
             {
-                var quantity = model.numSell;
-                UIUtils.DestroyUIView(ref modalSellItemUIView);
-                onOK(quantity);
-            });
-        model.actReturn = () =>
-            UIUtils.SafeContaintsOutUIView<ModalSellItemUIView, ModalSellItem>(modalSellItemUIView, () =>
-            {
-                UIUtils.DestroyUIView(ref modalSellItemUIView);
-                onBack();
-            });
-        model.actCalculation = () =>
-        {
-            var quantity = (uint)System.Math.Max(model.numSell, 0);
-            model.numCrenn = (int)GameDataUtils.GetItemSellGainCrenn(item.id, quantity);
-            model.numTip = (int)GameDataUtils.GetItemSellGainTips(item.id, quantity);
-            picker.SetNum();
-        };
+                var quantity = (uint)System.Math.Max(picker.numSell, 0);
+                picker.numCrenn = (int)GameDataUtils.GetItemSellGainCrenn(item.id, quantity);
+                picker.numTip = (int)GameDataUtils.GetItemSellGainTips(item.id, quantity);
+            },
+            onOK,
+            onBack,
+            () => modalSellItemUIView,
+            () => UIUtils.DestroyUIView(ref modalSellItemUIView)
+        );
     }
 
     public void ToItemDetailState(uint id) =>
@@ -264,16 +248,7 @@ public partial class GarageItemSaleConfirmState
     public void ToSaleTopState() =>
         GarageItemSaleTopStateTransition.Transite(new GarageItemSaleTopStateParameter(parameter, false));
 
-    private void Out(System.Action next) =>
-        UIUtils.SafeContaintsOutUIView<ModalSellConfirmListUIView, ModalSellConfirmList>(
-            modalSellConfirmListUIView,
-            () =>
-            {
-                if (modalSellConfirmListUIView?.view is { } list)
-                    list.sceneObject.SetActive(false);
-                next();
-            }
-        );
+    private void Out(System.Action next) => SaleModals.ListOut(() => modalSellConfirmListUIView, next);
 }
 
 public partial class GarageItemSaleConfirmItemDetailState
@@ -332,8 +307,7 @@ public partial class GarageItemSaleExecuteState
 
     public override void OnStateExit()
     {
-        if (parameter?.modalSellUIView?.view is { } view)
-            view.viewModel.actPopupFinished = null;
+        SaleModals.StopSold(parameter?.modalSellUIView);
         ServerUtils.SafeAbort(ref httpRequest);
         UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
         parameter = null;
@@ -344,22 +318,7 @@ public partial class GarageItemSaleExecuteState
         httpRequest = null;
         UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
         GarageTabs.Rebuild(parameter);
-        if (parameter.modalSellUIView?.view is not { } view)
-        {
-            ToSaleTopState();
-            return;
-        }
-        view.viewModel.actPopupFinished = () =>
-        {
-            var model = view.viewModel;
-            model.ResetSellInfo();
-            model.Update();
-            view.SetIcon();
-            view.SetNum();
-            view.SetSortInfo();
-            ToSaleTopState();
-        };
-        view.StartPopup();
+        SaleModals.PlaySold(parameter.modalSellUIView, ToSaleTopState);
     }
 
     private void ToSaleTopState() =>

@@ -25,11 +25,8 @@ public abstract class GearSaleTopBaseState<P> : SaleTopState<P>
         OpenQuantity(
             gearModel.id,
             (picker, amount) => picker.Initialize(gearModel, amount),
-            picker =>
-            {
-                picker.numCrenn = GameDataUtils.GetGearSellGainCrenn(gearModel.id, picker.numSell);
-                picker.numTip = GameDataUtils.GetGearSellGainTip(gearModel.id, picker.numSell);
-            },
+            GameDataUtils.GetGearSellGainCrenn,
+            GameDataUtils.GetGearSellGainTip,
             onOk,
             onBack
         );
@@ -46,15 +43,14 @@ public abstract class GearSaleTopBaseState<P> : SaleTopState<P>
         model.actSelectStackableGear = tile =>
         {
             var gear = tile.viewModel;
-            OpenGearSaleQuantityInputModal(
-                gear,
+            PickStacked(
+                view,
+                (onOk, onBack) => OpenGearSaleQuantityInputModal(gear, onOk, onBack),
                 amount =>
                 {
                     gear.numSell = amount;
                     view.ApplySelectGearAmount(gear, amount);
-                    Picked(view);
-                },
-                () => view.SetContaintsTouchEnable(true)
+                }
             );
         };
         model.actLongPressGear = tile => ToGearDetailState(tile.viewModel.id);

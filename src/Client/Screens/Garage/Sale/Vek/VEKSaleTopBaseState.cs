@@ -21,11 +21,8 @@ public abstract class VEKSaleTopBaseState<P> : SaleTopState<P>
         OpenQuantity(
             vekModel.id,
             (picker, amount) => picker.Initialize(vekModel, amount),
-            picker =>
-            {
-                picker.numCrenn = GameDataUtils.GetVEKSellGainCrenn(vekModel.id, picker.numSell);
-                picker.numTip = GameDataUtils.GetVEKSellGainTip(vekModel.id, picker.numSell);
-            },
+            GameDataUtils.GetVEKSellGainCrenn,
+            GameDataUtils.GetVEKSellGainTip,
             onOk,
             onBack
         );
@@ -42,15 +39,14 @@ public abstract class VEKSaleTopBaseState<P> : SaleTopState<P>
         model.actSelectStackableVek = tile =>
         {
             var vek = tile.viewModel;
-            OpenVEKSaleQuantityInputModal(
-                vek,
+            PickStacked(
+                view,
+                (onOk, onBack) => OpenVEKSaleQuantityInputModal(vek, onOk, onBack),
                 amount =>
                 {
                     vek.numSell = amount;
                     view.ApplySelectVekAmount(vek, amount);
-                    Picked(view);
-                },
-                () => view.SetContaintsTouchEnable(true)
+                }
             );
         };
         model.actLongPressVek = tile => ToVEKDetailState(tile.viewModel.id);

@@ -1,0 +1,99 @@
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+/// <summary>
+/// What the weapon, gear and item sales show alike: the amount picker of a stacked piece, the confirmation list's
+/// way out, and the "sold" popup that ends a sale and starts the choice afresh.
+/// </summary>
+public static class SaleModals
+{
+    /// <summary>
+    /// Adds the amount picker at <paramref name="priority"/>, which <paramref name="fill"/> gives its piece and start,
+    /// and returns its handle; <paramref name="calculate"/> sets what the amount brings each time it changes. OK hands
+    /// on the amount and Return gives up, each once the picker has slid out and <paramref name="close"/> has closed it;
+    /// <paramref name="handle"/> reads the state's handle at the moment a button is pressed. Without a picker, it gives
+    /// up at once.
+    /// </summary>
+    public static UIView.Handler<ModalSellItemUIView> OpenQuantity(
+        UIViewPriority priority,
+        System.Action<ModalSellItem> fill,
+        System.Action<ModalSellItem> calculate,
+        System.Action<int> onOk,
+        System.Action onBack,
+        System.Func<UIView.Handler<ModalSellItemUIView>> handle,
+        System.Action close
+    )
+    {
+        var added = OutGamePooledView.Add<ModalSellItemUIView>(priority);
+        if (added?.view is not { } picker)
+        {
+            onBack?.Invoke();
+            return added;
+        }
+        var model = picker.viewModel;
+        fill(model);
+        model.actOk = () => UIUtils.SafeContaintsOutUIView<ModalSellItemUIView, ModalSellItem>(handle(), () =>
+            {
+                var amount = model.numSell;
+                close();
+                onOk?.Invoke(amount);
+            });
+        model.actReturn = () => UIUtils.SafeContaintsOutUIView<ModalSellItemUIView, ModalSellItem>(handle(), () =>
+            {
+                close();
+                onBack?.Invoke();
+            });
+        model.actCalculation = () =>
+        {
+            calculate(model);
+            picker.SetNum();
+        };
+        picker.Initialize();
+        picker.ContaintsIn();
+        return added;
+    }
+
+    /// <summary>
+    /// Slides the confirmation list out, hides it and goes on; <paramref name="list"/> reads the state's handle, at
+    /// the start and again at the end of the slide.
+    /// </summary>
+    public static void ListOut(System.Func<UIView.Handler<ModalSellConfirmListUIView>> list, System.Action next) =>
+        UIUtils.SafeContaintsOutUIView<ModalSellConfirmListUIView, ModalSellConfirmList>(list(), () =>
+        {
+            if (list()?.view is { } shown)
+                shown.sceneObject.SetActive(false);
+            next();
+        });
+
+    /// <summary>
+    /// Plays the "sold" popup over the selection modal; when it ends, the choice is cleared, the list is rebuilt from
+    /// what is held now, and the sale goes back to its top. Without the modal it goes back at once.
+    /// </summary>
+    public static void PlaySold(UIView.Handler<ModalSellUIView> sell, System.Action toTop)
+    {
+        if (sell?.view is not { } view)
+        {
+            toTop();
+            return;
+        }
+        view.viewModel.actPopupFinished = () =>
+        {
+            var model = view.viewModel;
+            model.ResetSellInfo();
+            model.Update();
+            view.SetIcon();
+            view.SetNum();
+            view.SetSortInfo();
+            toTop();
+        };
+        view.StartPopup();
+    }
+
+    /// <summary>Forgets what the popup would do at its end, for a sale left before it ended.</summary>
+    public static void StopSold(UIView.Handler<ModalSellUIView> sell)
+    {
+        if (sell?.view is { } view)
+            view.viewModel.actPopupFinished = null;
+    }
+}
