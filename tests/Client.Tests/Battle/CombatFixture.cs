@@ -29,6 +29,20 @@ public sealed class CombatFixture : IDisposable
         return combat;
     }
 
+    /// <summary>
+    /// A player that hits hard and never by luck, standing 2 in front of an enemy that faces it (along +z) without
+    /// defence.
+    /// </summary>
+    public (CombatComponent attacker, CombatComponent defender) Duel()
+    {
+        var attacker = Character("Attacker", isPlayer: true, new Vector3(0f, 0f, 2f));
+        attacker.Attack = 1000f;
+        attacker.Luck = 0f;
+        var defender = Character("Defender", isPlayer: false);
+        defender.Defense = 0f;
+        return (attacker, defender);
+    }
+
     public DamageSource Source(CombatComponent owner, CreateImpactEventParameter param)
     {
         var source = new SceneObject("Volume").AddComponent<DamageSource>();

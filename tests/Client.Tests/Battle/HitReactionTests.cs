@@ -14,11 +14,7 @@ public sealed class HitReactionTests : IDisposable
     public HitReactionTests()
     {
         BattleCalculator.Random = new RandomSource(5);
-        attacker = fixture.Character("Attacker", isPlayer: true, new Vector3(0f, 0f, 2f));
-        attacker.Attack = 1000f;
-        attacker.Luck = 0f;
-        defender = fixture.Character("Defender", isPlayer: false);
-        defender.Defense = 0f;
+        (attacker, defender) = fixture.Duel();
         fixture.Context.KnockbackMaster = KnockbackTable((1, 12f, -1f), (2, 0f, -1f));
     }
 

@@ -17,11 +17,7 @@ public sealed class HitResolutionTests : IDisposable
     {
         BattleCalculator.Random = new RandomSource(5);
         // The defender faces +z; the attacker stands in front of it.
-        attacker = fixture.Character("Attacker", isPlayer: true, new Vector3(0f, 0f, 2f));
-        attacker.Attack = 1000f;
-        attacker.Luck = 0f;
-        defender = fixture.Character("Defender", isPlayer: false);
-        defender.Defense = 0f;
+        (attacker, defender) = fixture.Duel();
     }
 
     public void Dispose()

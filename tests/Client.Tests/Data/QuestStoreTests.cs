@@ -70,13 +70,6 @@ public sealed class QuestStoreTests : UnitsFixture
             master_character_variation_id = master,
         };
 
-    private void MarkAllStored()
-    {
-        store.isStoredAllVeks = store.isStoredAllGears = store.isStoredAllItems = store.isStoredAllCharacters = true;
-        store.isStoredAllCharacterVariations = store.isStoredGemAmount = true;
-        store.isStoredAllEmbrems = store.isStoredAllTitles = true;
-    }
-
     private void OwnItem(uint id, int amount) =>
         store.items[id] = GameData.Item.CreateInstance(
             MasterItemExtension.GetLoader().asset,
@@ -188,17 +181,7 @@ public sealed class QuestStoreTests : UnitsFixture
 
         Assert.Null(store.StoreQuestEndSuccessResponsePayload(QuestEnd(clearCount, drops), Conditions()));
 
-        var flags = string.Concat(
-            store.isStoredAllVeks ? "" : "V",
-            store.isStoredAllGears ? "" : "G",
-            store.isStoredAllItems ? "" : "I",
-            store.isStoredAllCharacters ? "" : "C",
-            store.isStoredAllCharacterVariations ? "" : "D",
-            store.isStoredGemAmount ? "" : "$",
-            store.isStoredAllEmbrems ? "" : "E",
-            store.isStoredAllTitles ? "" : "T"
-        );
-        Assert.Equal(stale, flags);
+        Assert.Equal(stale, Stale());
         Assert.Equal(900, store.player.crenn);
         Assert.Equal(1, store.completeMissionCount);
     }

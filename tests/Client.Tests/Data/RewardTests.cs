@@ -16,25 +16,6 @@ public sealed class RewardTests : StoreFixture
         base.Dispose();
     }
 
-    private void MarkAllStored()
-    {
-        store.isStoredAllVeks = store.isStoredAllGears = store.isStoredAllItems = store.isStoredAllCharacters = true;
-        store.isStoredAllCharacterVariations = store.isStoredGemAmount = true;
-        store.isStoredAllEmbrems = store.isStoredAllTitles = true;
-    }
-
-    private string Stale() =>
-        string.Concat(
-            store.isStoredAllVeks ? "" : "V",
-            store.isStoredAllGears ? "" : "G",
-            store.isStoredAllItems ? "" : "I",
-            store.isStoredAllCharacters ? "" : "C",
-            store.isStoredAllCharacterVariations ? "" : "D",
-            store.isStoredGemAmount ? "" : "$",
-            store.isStoredAllEmbrems ? "" : "E",
-            store.isStoredAllTitles ? "" : "T"
-        );
-
     [Theory]
     [InlineData(RewardType.GEM, "$")]
     [InlineData(RewardType.CRENN, "")]

@@ -23,6 +23,30 @@ public abstract class StoreFixture : IDisposable
         GameData.instance = null;
     }
 
+    /// <summary>The store holds every kind in full, as after a complete load.</summary>
+    protected void MarkAllStored()
+    {
+        store.isStoredAllVeks = store.isStoredAllGears = store.isStoredAllItems = store.isStoredAllCharacters = true;
+        store.isStoredAllCharacterVariations = store.isStoredGemAmount = true;
+        store.isStoredAllEmbrems = store.isStoredAllTitles = true;
+    }
+
+    /// <summary>
+    /// The letters of the kinds the store no longer holds in full, in a fixed order: weapons V, gear G, items I,
+    /// characters C, dresses D, gems $, emblems E, titles T.
+    /// </summary>
+    protected string Stale() =>
+        string.Concat(
+            store.isStoredAllVeks ? "" : "V",
+            store.isStoredAllGears ? "" : "G",
+            store.isStoredAllItems ? "" : "I",
+            store.isStoredAllCharacters ? "" : "C",
+            store.isStoredAllCharacterVariations ? "" : "D",
+            store.isStoredGemAmount ? "" : "$",
+            store.isStoredAllEmbrems ? "" : "E",
+            store.isStoredAllTitles ? "" : "T"
+        );
+
     protected static PlayerStruct Player(ulong id, int crenn = 0, int tip = 0) =>
         new()
         {

@@ -182,24 +182,14 @@ public sealed class StoreRequestTests : IDisposable
     [Fact]
     public void A_store_error_after_a_reset_takes_the_exception_route_instead_of_the_screen()
     {
-        store.characters[2] = GameData.Character.CreateInstance(
-            MasterCharacterExtension.GetLoader().asset,
-            MasterCharacterRarityExtension.GetLoader().asset,
-            MasterCharacterParameterExtension.GetLoader().asset,
-            MasterCharacterLevelExtension.GetLoader().asset,
-            CharacterForceAbilityExtension.GetLoader().asset,
-            MasterModelExtension.GetLoader().asset,
-            PersonalSkillExtension.GetLoader().asset,
-            null,
+        store.characters[2] = UnitsFixture.CreateCharacter(
             new CharacterStruct
             {
                 id = 2,
                 player_id = 1,
                 master_character_id = 100,
                 level = 1,
-            },
-            [],
-            []
+            }
         );
         var succeeded = false;
         GameDataUtils.RequestCharacterInitLimit(2, [], () => succeeded = true, null, routes);

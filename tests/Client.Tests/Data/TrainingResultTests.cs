@@ -12,17 +12,6 @@ public sealed class TrainingResultTests : UnitsFixture
             store.veks[vek.id] = CreateVek(vek);
     }
 
-    private void OwnItem(uint id, uint master, int amount) =>
-        store.items[id] = GameData.Item.CreateInstance(
-            MasterItemExtension.GetLoader().asset,
-            new ItemStruct
-            {
-                id = id,
-                master_item_id = master,
-                amount = amount,
-            }
-        );
-
     private static VEKReinforceSuccessResponsePayload Reinforced(
         VEKStruct vek,
         uint[] deleted = null,

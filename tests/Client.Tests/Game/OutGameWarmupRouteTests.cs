@@ -29,14 +29,7 @@ public sealed class OutGameWarmupRouteTests : UIScene
             to = registerName,
         };
         machine.current = warmup;
-        var game = new GameStateMachineParameter(
-            new GameStateParameter(
-                new BodyStateMachineParameter(new BodyStateParameter(new RootStateMachineParameter()))
-            ),
-            null,
-            null,
-            null
-        );
+        var game = GameParameters.Game();
         // Back from a battle with a quest chosen.
         var outGame = new OutGameStateMachineParameter(
             new OutGameStateParameter(game)

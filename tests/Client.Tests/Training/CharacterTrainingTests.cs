@@ -86,17 +86,6 @@ public sealed class CharacterTrainingTests : UnitsFixture
 
     private void Own(CharacterStruct character) => store.characters[character.id] = CreateCharacter(character);
 
-    private void OwnItem(uint id, uint master, int amount) =>
-        store.items[id] = GameData.Item.CreateInstance(
-            MasterItemExtension.GetLoader().asset,
-            new ItemStruct
-            {
-                id = id,
-                master_item_id = master,
-                amount = amount,
-            }
-        );
-
     private static bool Enabled(EnhanceLimitBreak model)
     {
         var view = new SceneObject("LimitBreak").AddComponent<EnhanceLimitBreakUIView>();

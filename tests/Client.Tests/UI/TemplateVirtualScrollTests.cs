@@ -27,21 +27,7 @@ public sealed class TemplateVirtualScrollTests : UIScene
 
     private static Rows List(int count)
     {
-        var root = new SceneObject("List", typeof(RectTransform));
-        var list = root.AddComponent<Rows>();
-        list.ScrollView = root.AddComponent<ScrollArea>();
-        list.ScrollView.horizontal = false;
-        list.ScrollViewRectTransform = (RectTransform)root.transform;
-        list.ScrollViewRectTransform.sizeDelta = new Vector2(100f, 200f);
-        var content = new SceneObject("Content", typeof(RectTransform));
-        content.transform.SetParent(root.transform, false);
-        list.CanvasRectTransform = (RectTransform)content.transform;
-        list.CanvasRectTransform.sizeDelta = new Vector2(100f, 0f);
-        var template = new SceneObject("Template", typeof(RectTransform));
-        template.transform.SetParent(root.transform, false);
-        list.TemplateLayoutElement = template.AddComponent<LayoutElement>();
-        list.TemplateLayoutElement.preferredWidth = 100f;
-        list.TemplateLayoutElement.preferredHeight = 50f;
+        var list = ScrollLists.Make<Rows, string>("Template", 50f);
         list.SetItemDatas([.. Enumerable.Range(0, count).Select(i => "行" + i)]);
         list.SetUp();
         return list;

@@ -9,22 +9,9 @@ public sealed class VekIconListTests : UIScene
 {
     private static VekIconVirtualScrollView List(int count)
     {
-        var root = new SceneObject("List", typeof(RectTransform));
-        var list = root.AddComponent<VekIconVirtualScrollView>();
-        list.ScrollView = root.AddComponent<ScrollArea>();
-        list.ScrollView.horizontal = false;
-        list.ScrollViewRectTransform = (RectTransform)root.transform;
-        list.ScrollViewRectTransform.sizeDelta = new Vector2(100f, 200f);
-        var content = new SceneObject("Content", typeof(RectTransform));
-        content.transform.SetParent(root.transform, false);
-        list.CanvasRectTransform = (RectTransform)content.transform;
-        list.CanvasRectTransform.sizeDelta = new Vector2(100f, 0f);
-        var template = new SceneObject("Icon", typeof(RectTransform));
-        template.transform.SetParent(root.transform, false);
-        template.AddComponent<VekIconButton>();
-        list.TemplateLayoutElement = template.AddComponent<LayoutElement>();
-        list.TemplateLayoutElement.preferredWidth = 100f;
-        list.TemplateLayoutElement.preferredHeight = 100f;
+        var list = ScrollLists.Make<VekIconVirtualScrollView, VEK>("Icon", 100f, icon =>
+            icon.AddComponent<VekIconButton>()
+        );
         list.SetItemDatas([.. Enumerable.Range(0, count).Select(i => new VEK { name = "武器" + i })]);
         return list;
     }

@@ -67,14 +67,20 @@ public sealed class WebViewTests : UIScene, IDisposable
     private static ModalWebViewUIView ModalTemplate()
     {
         var view = Template<ModalWebViewUIView>();
-        var root = view.sceneObject;
-        view.containtsCanvasGroup = Child(root, "Contents").AddComponent<CanvasGroup>();
-        view.iconLoading = Child(root, "Loading");
+        (view.containtsCanvasGroup, view.iconLoading, view.webView) = WebParts(view.sceneObject);
+        return view;
+    }
+
+    // What a web modal's template holds: a contents group, a loading icon, and a page with the web view.
+    private static (CanvasGroup contents, SceneObject loading, ZUIScripts.ZUIWebView webView) WebParts(SceneObject root)
+    {
+        var contents = Child(root, "Contents").AddComponent<CanvasGroup>();
+        var loading = Child(root, "Loading");
         var page = Child(root, "Page");
         var webViewObject = page.AddComponent<WebViewObject>();
-        view.webView = page.AddComponent<ZUIScripts.ZUIWebView>();
-        view.webView.webViewObject = webViewObject;
-        return view;
+        var webView = page.AddComponent<ZUIScripts.ZUIWebView>();
+        webView.webViewObject = webViewObject;
+        return (contents, loading, webView);
     }
 
     private static SceneObject Child(SceneObject parent, string name)
@@ -211,13 +217,7 @@ public sealed class WebViewTests : UIScene, IDisposable
     private static ModalWebViewNewsUIView NewsTemplate()
     {
         var view = Template<ModalWebViewNewsUIView>();
-        var root = view.sceneObject;
-        view.containtsCanvasGroup = Child(root, "Contents").AddComponent<CanvasGroup>();
-        view.iconLoading = Child(root, "Loading");
-        var page = Child(root, "Page");
-        var webViewObject = page.AddComponent<WebViewObject>();
-        view.webView = page.AddComponent<ZUIScripts.ZUIWebView>();
-        view.webView.webViewObject = webViewObject;
+        (view.containtsCanvasGroup, view.iconLoading, view.webView) = WebParts(view.sceneObject);
         return view;
     }
 

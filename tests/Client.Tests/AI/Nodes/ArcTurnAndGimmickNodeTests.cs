@@ -23,15 +23,6 @@ public sealed class ArcTurnAndGimmickNodeTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private T Made<T>(object param)
-        where T : Node, new()
-    {
-        var node = new T();
-        node.SetParam(param);
-        node.Init(world.Board);
-        return node;
-    }
-
     private void Heading(float yaw) => world.Owner.transform.rotation = Quaternion.Euler(0f, yaw, 0f);
 
     private float Yaw() => world.Owner.transform.rotation.eulerAngles.y;
@@ -48,7 +39,7 @@ public sealed class ArcTurnAndGimmickNodeTests : IDisposable
     )
     {
         Heading(from);
-        var turn = Made<RotateAction>(new RotateActionParameter { angle = angle, exitTime = 0.5f });
+        var turn = world.Made<RotateAction>(new RotateActionParameter { angle = angle, exitTime = 0.5f });
         turn.Enter(world.Board);
         var ticks = 0;
         while (turn.Execute(world.Board, Step) == NodeStatus.RUNNING)
@@ -66,7 +57,7 @@ public sealed class ArcTurnAndGimmickNodeTests : IDisposable
     public void A_turn_of_no_length_snaps_at_once_and_ends_on_its_second_tick()
     {
         Heading(10f);
-        var turn = Made<RotateAction>(new RotateActionParameter { angle = 100f, exitTime = 0f });
+        var turn = world.Made<RotateAction>(new RotateActionParameter { angle = 100f, exitTime = 0f });
         turn.Enter(world.Board);
         Assert.Equal(NodeStatus.RUNNING, turn.Execute(world.Board, Step));
         Assert.Equal(110f, Yaw(), 0.01f);
@@ -80,7 +71,7 @@ public sealed class ArcTurnAndGimmickNodeTests : IDisposable
     {
         var animator = world.Owner.AddComponent<Animator>();
         animator.SetBool("Rotate", true);
-        var turn = Made<RotateAction>(
+        var turn = world.Made<RotateAction>(
             new RotateActionParameter
             {
                 angle = 90f,
@@ -115,7 +106,7 @@ public sealed class ArcTurnAndGimmickNodeTests : IDisposable
         var path = ArcFloor();
         world.Owner.transform.position = new Vector3(4f, 0f, 0f);
         world.TargetAt(Vector3.zero);
-        var arc = Made<MoveInArcAction>(new MoveInArcActionParameter { angle = 90f, direction = direction });
+        var arc = world.Made<MoveInArcAction>(new MoveInArcActionParameter { angle = 90f, direction = direction });
         Assert.True(arc.Check(world.Board));
         arc.Enter(world.Board);
         var points = path.GetPath();
@@ -134,7 +125,7 @@ public sealed class ArcTurnAndGimmickNodeTests : IDisposable
         var path = ArcFloor();
         world.Owner.transform.position = new Vector3(4f, 0f, 0f);
         world.TargetAt(Vector3.zero);
-        var arc = Made<MoveInArcAction>(
+        var arc = world.Made<MoveInArcAction>(
             new MoveInArcActionParameter
             {
                 angle = 60f,
@@ -160,12 +151,12 @@ public sealed class ArcTurnAndGimmickNodeTests : IDisposable
         world.TargetAt(Vector3.zero);
         var locomotor = world.Character.Locomotor;
         var full = locomotor.MaxSpeed;
-        var arc = Made<MoveInArcAction>(new MoveInArcActionParameter { angle = 45f, speed = 0.5f });
+        var arc = world.Made<MoveInArcAction>(new MoveInArcActionParameter { angle = 45f, speed = 0.5f });
         arc.Enter(world.Board);
         Assert.Equal(full * 0.5f, locomotor.MaxSpeed, 0.001f);
         arc.Exit(world.Board);
         Assert.Equal(full, locomotor.MaxSpeed);
-        var none = Made<MoveInArcAction>(new MoveInArcActionParameter { angle = 0f });
+        var none = world.Made<MoveInArcAction>(new MoveInArcActionParameter { angle = 0f });
         none.Enter(world.Board);
         Assert.Equal(NodeStatus.SUCCESS, none.Execute(world.Board, Step));
     }
@@ -173,7 +164,7 @@ public sealed class ArcTurnAndGimmickNodeTests : IDisposable
     [Fact]
     public void An_arc_needs_a_current_target()
     {
-        var arc = Made<MoveInArcAction>(new MoveInArcActionParameter { angle = 90f });
+        var arc = world.Made<MoveInArcAction>(new MoveInArcActionParameter { angle = 90f });
         Assert.False(arc.Check(world.Board));
     }
 
@@ -192,7 +183,7 @@ public sealed class ArcTurnAndGimmickNodeTests : IDisposable
         world.Context.AutoMode = autoMode;
         if (hasPlanner)
             ((Player)world.Character).AddGOAPComponent().enabled = plannerOn;
-        var check = Made<CheckAutoModeDecorator>(new CheckAutoModeDecoratorParameter());
+        var check = world.Made<CheckAutoModeDecorator>(new CheckAutoModeDecoratorParameter());
         Assert.Equal(DecoratorFlag.ON_READY, check.Flag);
         Assert.Equal(passes, check.Execute(world.Board));
     }
@@ -207,7 +198,7 @@ public sealed class ArcTurnAndGimmickNodeTests : IDisposable
     [Fact]
     public void The_gimmick_walk_starts_only_with_a_gimmick_named_on_the_board()
     {
-        var approach = Made<ApproachGimmickAction>(new ApproachGimmickActionParameter { distance = 0.5f });
+        var approach = world.Made<ApproachGimmickAction>(new ApproachGimmickActionParameter { distance = 0.5f });
         Assert.False(approach.Check(world.Board));
         world.Board.SetSceneObject("goap.find.gimmick.sceneobject", new SceneObject("plain"));
         Assert.False(approach.Check(world.Board));
@@ -224,7 +215,7 @@ public sealed class ArcTurnAndGimmickNodeTests : IDisposable
         world.Owner.transform.position = new Vector3(1f, 0f, 1f);
         var gate = Gimmick(new Vector3(6f, 0f, 6f));
         world.Board.SetSceneObject("goap.find.gimmick.sceneobject", gate.sceneObject);
-        var approach = Made<ApproachGimmickAction>(new ApproachGimmickActionParameter { distance = 0.5f });
+        var approach = world.Made<ApproachGimmickAction>(new ApproachGimmickActionParameter { distance = 0.5f });
         Assert.True(approach.Check(world.Board));
         approach.Enter(world.Board);
         // Nothing steps the body here, so the member never leaves its place: the first tick notes where it stands.

@@ -18,15 +18,6 @@ public sealed class SpatialAndManaNodeTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private T Made<T>(object param)
-        where T : Node, new()
-    {
-        var node = new T();
-        node.SetParam(param);
-        node.Init(world.Board);
-        return node;
-    }
-
     [Theory]
     [InlineData(350f, 10f, 20f, Op.IS_LESSTHAN_EQUALS, true)]
     [InlineData(350f, 10f, 19f, Op.IS_LESSTHAN_EQUALS, false)]
@@ -41,7 +32,7 @@ public sealed class SpatialAndManaNodeTests : IDisposable
     {
         world.Owner.transform.rotation = Quaternion.Euler(0f, facing, 0f);
         world.TargetAt(Quaternion.Euler(0f, toward, 0f) * new Vector3(0f, 0f, 5f));
-        var decorator = Made<AngleDecorator>(new AngleDecoratorParameter { angle = angle, type = op });
+        var decorator = world.Made<AngleDecorator>(new AngleDecoratorParameter { angle = angle, type = op });
         Assert.Equal(passes, ((DecoratorNode)decorator).Execute(world.Board));
     }
 
@@ -58,7 +49,7 @@ public sealed class SpatialAndManaNodeTests : IDisposable
     {
         world.Combat.SetMaxMana(100f);
         world.Combat.SetMana(25f);
-        var decorator = Made<ManaDecorator>(
+        var decorator = world.Made<ManaDecorator>(
             new ManaDecoratorParameter
             {
                 value = value,
@@ -93,7 +84,7 @@ public sealed class SpatialAndManaNodeTests : IDisposable
     public void Distance_checks_measure_to_the_targets_body_or_to_the_stage_centre()
     {
         world.Owner.transform.position = new Vector3(0f, 0f, 3f);
-        var centre = Made<DistanceCheckDecorator>(
+        var centre = world.Made<DistanceCheckDecorator>(
             new DistanceCheckDecoratorParameter
             {
                 target = DistanceCheckDecoratorParameter.ETarget.StageCenter,
@@ -101,7 +92,7 @@ public sealed class SpatialAndManaNodeTests : IDisposable
             }
         );
         Assert.True(((DecoratorNode)centre).Execute(world.Board));
-        var near = Made<DistanceCheckDecorator>(
+        var near = world.Made<DistanceCheckDecorator>(
             new DistanceCheckDecoratorParameter
             {
                 target = DistanceCheckDecoratorParameter.ETarget.CurrentTarget,
@@ -116,7 +107,7 @@ public sealed class SpatialAndManaNodeTests : IDisposable
     [Fact]
     public void An_ally_move_starts_only_more_than_a_unit_away_on_the_ground()
     {
-        var move = Made<AllyMoveToAction>(new AllyMoveToActionParameter());
+        var move = world.Made<AllyMoveToAction>(new AllyMoveToActionParameter());
         world.Board.SetVector3("target_point", new Vector3(0.5f, 4f, 0.5f));
         Assert.False(move.Check(world.Board));
         world.Board.SetVector3("target_point", new Vector3(1f, 0f, 1f));
@@ -127,7 +118,7 @@ public sealed class SpatialAndManaNodeTests : IDisposable
     public void Wandering_picks_a_point_of_the_square_round_home_on_the_ground()
     {
         world.Board.SetVector3("home", new Vector3(4f, 0f, 4f));
-        var around = Made<MoveAroundAction>(new MoveAroundActionParameter { distance = 2f, limitTime = 1f });
+        var around = world.Made<MoveAroundAction>(new MoveAroundActionParameter { distance = 2f, limitTime = 1f });
         around.Enter(world.Board);
         var goal = (Vector3)
             typeof(MoveAroundAction)
@@ -153,7 +144,7 @@ public sealed class SpatialAndManaNodeTests : IDisposable
         bool passes
     )
     {
-        var decorator = Made<PositionDetectionDecorator>(
+        var decorator = world.Made<PositionDetectionDecorator>(
             new PositionDetectionDecoratorParameter
             {
                 checkPosition = side,
@@ -169,7 +160,7 @@ public sealed class SpatialAndManaNodeTests : IDisposable
     public void A_move_check_passes_from_a_range_away_while_moving_and_fails_when_still()
     {
         var target = world.TargetAt(new Vector3(0f, 0f, 5f));
-        var check = Made<MoveCheck>(
+        var check = world.Made<MoveCheck>(
             new MoveCheckParameter { target = MoveCheckParameter.ETarget.CurrentTarget, range = 2f }
         );
         var decorator = (DecoratorNode)check;
@@ -197,7 +188,7 @@ public sealed class SpatialAndManaNodeTests : IDisposable
         var locomotor = world.Character.Locomotor;
         world.Board.RegisterComponent(locomotor);
         locomotor.MaxSpeed = 4f;
-        var move = Made<ChargeAllyMoveToAction>(
+        var move = world.Made<ChargeAllyMoveToAction>(
             new ChargeAllyMoveToActionParameter { moveSpeed = speed, moveSpeedPercentage = percentage }
         );
         world.Board.SetVector3("target_point", new Vector3(0.5f, 0f, 0.5f));

@@ -1,3 +1,4 @@
+using Client.Tests.Game;
 using Nemor;
 
 namespace Client.Tests.Battle.Flow;
@@ -8,14 +9,7 @@ internal static class BattleParameters
     /// <summary>The online machine's parameter of main quest 1001 at level 1, below the given root.</summary>
     public static BattleOnlineStateMachineParameter Online(RootStateMachineParameter root = null)
     {
-        var game = new GameStateMachineParameter(
-            new GameStateParameter(
-                new BodyStateMachineParameter(new BodyStateParameter(root ?? new RootStateMachineParameter()))
-            ),
-            null,
-            null,
-            null
-        );
+        var game = GameParameters.Game(root);
         var battle = new BattleStateParameter(
             game,
             1001,

@@ -1,3 +1,4 @@
+using Client.Tests.Game;
 using Nemor;
 using Xunit;
 
@@ -17,14 +18,7 @@ public sealed class BattleRetryRoutesTests
 
     private static BattleSceneStateMachineParameter Running(StageStruct stage)
     {
-        var game = new GameStateMachineParameter(
-            new GameStateParameter(
-                new BodyStateMachineParameter(new BodyStateParameter(new RootStateMachineParameter()))
-            ),
-            null,
-            null,
-            null
-        );
+        var game = GameParameters.Game();
         var battle = new BattleStateParameter(
             game,
             1001,

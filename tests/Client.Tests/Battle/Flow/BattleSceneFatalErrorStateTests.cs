@@ -1,4 +1,5 @@
 using Client.Tests.Data;
+using Client.Tests.Game;
 using Client.Tests.UI;
 using Engine;
 using Engine.UI;
@@ -39,14 +40,7 @@ public sealed class BattleSceneFatalErrorStateTests : UIScene, IDisposable
         BattleNextSceneLoadingStateParameter.TransitionType type
     )
     {
-        var game = new GameStateMachineParameter(
-            new GameStateParameter(
-                new BodyStateMachineParameter(new BodyStateParameter(new RootStateMachineParameter()))
-            ),
-            null,
-            null,
-            null
-        );
+        var game = GameParameters.Game();
         var battle = new BattleStateParameter(
             game,
             1,

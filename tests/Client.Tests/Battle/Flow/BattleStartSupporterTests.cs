@@ -1,3 +1,4 @@
+using Client.Tests.Game;
 using Nemor;
 using Xunit;
 
@@ -15,14 +16,7 @@ public sealed class BattleStartSupporterTests : IDisposable
 
     private static GameBattleState Start(ulong supporterId)
     {
-        var game = new GameStateMachineParameter(
-            new GameStateParameter(
-                new BodyStateMachineParameter(new BodyStateParameter(new RootStateMachineParameter()))
-            ),
-            null,
-            null,
-            null
-        );
+        var game = GameParameters.Game();
         var parameter = new GameBattleStateParameter(game, 1001, 1, 0, 0, supporterId, 1, null, false, null);
         return new GameBattleState { parameter = parameter };
     }

@@ -1,3 +1,4 @@
+using Client.Tests.Game;
 using Nemor;
 using Xunit;
 using TransitionType = Nemor.BattleNextSceneLoadingStateParameter.TransitionType;
@@ -52,14 +53,7 @@ public sealed class NextSceneRoutingTests : IDisposable
             to = outGame,
             stateMachine = gameMachine,
         };
-        var root = new GameStateMachineParameter(
-            new GameStateParameter(
-                new BodyStateMachineParameter(new BodyStateParameter(new RootStateMachineParameter()))
-            ),
-            toTitle,
-            null,
-            null
-        );
+        var root = GameParameters.Game(toTitle: toTitle);
         var battle = new BattleStateParameter(
             root,
             1,

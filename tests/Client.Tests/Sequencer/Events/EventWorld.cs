@@ -63,6 +63,16 @@ public sealed class EventWorld : IDisposable
         return other.Combat;
     }
 
+    /// <summary>A behaviour node with its parameter, set up on the owner's board.</summary>
+    public T Made<T>(object param)
+        where T : Node, new()
+    {
+        var node = new T();
+        node.SetParam(param);
+        node.Init(Board);
+        return node;
+    }
+
     /// <summary>A sequence of the owner holding the events, entered and ready for its first step.</summary>
     public ActionSequencer Sequence(params ISequencerEvent[] events)
     {
