@@ -35,11 +35,6 @@ public static class BootSteps
     // Every main step of the tutorial: a new player who has them cleared goes from the sign-in straight to home.
     internal static readonly uint[] TutorialSteps = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 24, 25, 26];
 
-    /// <summary>Starts the game as the program does, with the server's service open or ended, and waits through the
-    /// splash into the body. Unless asked to play the tutorial, the new player has it cleared already, or the steps
-    /// of <paramref name="tutorialCleared"/> only. The steps given run with the server up, as the splash begins. A
-    /// developer start (as <c>--developer</c> plays) serves the server's developer routes and waits in the developer
-    /// menu instead of the splash.</summary>
     /// <summary>
     /// The built content this run plays on: the folder that the content setting names (a pooled run builds it once
     /// for all its scenarios; the game only reads it), else the content built now into the data folder.
@@ -61,6 +56,11 @@ public static class BootSteps
             ? built
             : Path.Combine(context.DataFolder, "content");
 
+    /// <summary>Starts the game as the program does, with the server's service open or ended, and waits through the
+    /// splash into the body. Unless asked to play the tutorial, the new player has it cleared already, or the steps
+    /// of <paramref name="tutorialCleared"/> only. The steps given run with the server up, as the splash begins. A
+    /// developer start (as <c>--developer</c> plays) serves the server's developer routes and waits in the developer
+    /// menu instead of the splash.</summary>
     public static async Task<(Kernel kernel, LocalServices services)> Start(
         ScenarioContext context,
         bool serviceOpen,

@@ -195,6 +195,22 @@ public static class HomeSteps
             ? view
             : null;
 
+    /// <summary>From the home top: the footer's menu button, until the main menu over the home takes touches.</summary>
+    public static async Task<ModalMenuUIView> MainMenu(
+        ScenarioContext context,
+        Kernel kernel,
+        string what = "the main menu"
+    )
+    {
+        var footer = Active<Nemor.HomeTopState>(kernel)!.parameter.footerUIView.view;
+        await context.Click(Center(footer, "Contents/Bar/Menu"));
+        await context.Until(() => Active<Nemor.HomeFooterMenuTopState>(kernel) is not null && MenuTouchable(), what);
+        return ModalMenuUIView.GetInstance()!.view;
+    }
+
+    /// <summary>The main menu, once it takes touches.</summary>
+    public static bool MenuTouchable() => ModalMenuUIView.GetInstance()?.view is { } menu && Touchable(menu);
+
     /// <summary>The home top, once its footer takes touches.</summary>
     public static Nemor.HomeTopState? Top(Kernel kernel) =>
         Active<Nemor.HomeTopState>(kernel) is { parameter.footerUIView.view: { } footer } state && Touchable(footer)

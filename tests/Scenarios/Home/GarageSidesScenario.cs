@@ -27,7 +27,6 @@ public sealed class GarageSidesScenario : Scenario
     private const uint WeaponBoxItem = 8;
     private const int WeaponBoxItems = 80;
     private const uint Sera = 4;
-    private const int BoxCeiling = 500;
     private const int FewGems = 10;
 
     public override string Name => "garage-sides";
@@ -60,7 +59,16 @@ public sealed class GarageSidesScenario : Scenario
         await TabMenu<GarageGearTopState, GarageGearFooterMenuTopState>(context, kernel, "TabGear", "garage-gear-menu");
         await SortGear(context, kernel);
         await SellGear(context, kernel);
-        await GearToCeiling(context, kernel);
+        await ToCeiling<GarageGearTopState>(
+            context,
+            kernel,
+            new Box("Gear", "gear", GearBoxItems, () => GameData.instance.player.max_gear)
+            {
+                FullShot = "gear-expand-max",
+                DoneShot = "gear-expand-done",
+                CeilingShot = "gear-expand-ceiling",
+            }
+        );
         await TabMenu<GarageCharacterTopState, GarageCharacterFooterMenuTopState>(
             context,
             kernel,
@@ -77,7 +85,14 @@ public sealed class GarageSidesScenario : Scenario
             "the garage, fetched afresh, holds セラ and the eighty weapon box items"
         );
         await ToTab<GarageVEKTopState>(context, kernel, "TabVek");
-        await WeaponsToCeiling(context, kernel);
+        await ToCeiling<GarageVEKTopState>(
+            context,
+            kernel,
+            new Box("VEK", "weapon", WeaponBoxItems, () => GameData.instance.player.max_vek)
+            {
+                CeilingShot = "vek-expand-ceiling",
+            }
+        );
         await context.Click(Center(View(kernel)!, "Contents/Return"));
         await context.Until(() => Active<HomeTopState>(kernel) is not null, "the home after the weapon box");
         await Stop(context, services);
@@ -122,47 +137,6 @@ public sealed class GarageSidesScenario : Scenario
         );
         await context.Click(Center(GiftBoxTop(kernel)!, "Contents/Return"));
         await context.Until(() => Active<HomeTopState>(kernel) is not null, "the home after the gift box");
-    }
-
-    // The weapon box widened by every weapon box item at once, the plus held, to its ceiling; the plus then only says
-    // that it is full.
-    private static async Task WeaponsToCeiling(ScenarioContext context, Kernel kernel)
-    {
-        await context.Click(Center(View(kernel)!, "Contents/Sale/Possession/Plus"));
-        var modal = await Opened(
-            context,
-            kernel,
-            (GarageVEKExpandTopState s) => s.parameter?.modalGarageExtensionUIView,
-            "the weapon box expansion by item"
-        );
-        Input.injector.PointerMoved(Center(modal, "Panel/Slots/Plus"));
-        Input.injector.PointerButton(0, true);
-        await context.Until(
-            () => modal.viewModel.numUseResult >= WeaponBoxItems,
-            "the held plus to count up to eighty"
-        );
-        Input.injector.PointerButton(0, false);
-        await context.Frames(3);
-        ScenarioContext.Assert(
-            modal.viewModel.useType == Nemor.ViewModel.ModalGarageExtension.UseType.Item
-                && modal.viewModel.numUseResult == WeaponBoxItems,
-            $"the count stops at the eighty items held ({modal.viewModel.numUseResult}, +{modal.viewModel.numPlusResult})"
-        );
-        await context.Click(Center(modal, "Panel/Ok"));
-        ModalGenericUIView? Done() => Dialog(Active<GarageVEKExpandCompleteState>(kernel)?.modalGenericUIView);
-        await context.Until(() => Done() is not null, "the weapon box expansion's completion");
-        ScenarioContext.Assert(
-            GameData.instance.player.max_vek == BoxCeiling,
-            $"the weapon box is at its ceiling ({GameData.instance.player.max_vek})"
-        );
-        await Answer(context, Done()!);
-        await context.Until(() => Tab<GarageVEKTopState>(kernel), "the weapon tab with the new limit");
-        await context.Click(Center(View(kernel)!, "Contents/Sale/Possession/Plus"));
-        ModalGenericUIView? Full() => Dialog(Active<GarageVEKExpandAlreadyMaxState>(kernel)?.modalGenericUIView);
-        await context.Until(() => Full() is not null, "the notice that the weapon box is full");
-        await context.Checkpoint("vek-expand-ceiling");
-        await Answer(context, Full()!);
-        await context.Until(() => Tab<GarageVEKTopState>(kernel), "the weapon tab after the notice");
     }
 
     // The tab opened, unless it is open already, and the footer's menu over it, closed again.
@@ -294,46 +268,5 @@ public sealed class GarageSidesScenario : Scenario
             }
         );
         await context.Until(() => Tab<GarageGearTopState>(kernel), "the gear tab after the sale");
-    }
-
-    // Every gear box item at once, the plus held: the box reaches its ceiling, and the plus then only
-    // says that it is full.
-    private static async Task GearToCeiling(ScenarioContext context, Kernel kernel)
-    {
-        await context.Click(Center(View(kernel)!, "Contents/Sale/Possession/Plus"));
-        var modal = await Opened(
-            context,
-            kernel,
-            (GarageGearExpandTopState s) => s.parameter?.modalGarageExtensionUIView,
-            "the gear box expansion"
-        );
-        // The plus held until the count stops at all the items held, which is also the box's ceiling.
-        Input.injector.PointerMoved(Center(modal, "Panel/Slots/Plus"));
-        Input.injector.PointerButton(0, true);
-        await context.Until(() => modal.viewModel.numUseResult >= GearBoxItems, "the held plus to count up to eighty");
-        Input.injector.PointerButton(0, false);
-        await context.Frames(3);
-        ScenarioContext.Assert(
-            modal.viewModel.useType == Nemor.ViewModel.ModalGarageExtension.UseType.Item
-                && modal.viewModel.numUseResult == GearBoxItems,
-            $"the count stops at the eighty items held ({modal.viewModel.numUseResult}, +{modal.viewModel.numPlusResult})"
-        );
-        await context.Checkpoint("gear-expand-max");
-        await context.Click(Center(modal, "Panel/Ok"));
-        ModalGenericUIView? Done() => Dialog(Active<GarageGearExpandCompleteState>(kernel)?.modalGenericUIView);
-        await context.Until(() => Done() is not null, "the expansion's completion");
-        ScenarioContext.Assert(
-            GameData.instance.player.max_gear == BoxCeiling,
-            $"the gear box is at its ceiling ({GameData.instance.player.max_gear})"
-        );
-        await context.Checkpoint("gear-expand-done");
-        await Answer(context, Done()!);
-        await context.Until(() => Tab<GarageGearTopState>(kernel), "the gear tab with the new limit");
-        await context.Click(Center(View(kernel)!, "Contents/Sale/Possession/Plus"));
-        ModalGenericUIView? Full() => Dialog(Active<GarageGearExpandAlreadyMaxState>(kernel)?.modalGenericUIView);
-        await context.Until(() => Full() is not null, "the notice that the box is full");
-        await context.Checkpoint("gear-expand-ceiling");
-        await Answer(context, Full()!);
-        await context.Until(() => Tab<GarageGearTopState>(kernel), "the gear tab after the notice");
     }
 }

@@ -71,17 +71,13 @@ public sealed class HomeScenario : Scenario
     private static async Task<ModalMenuUIView> OpenMenu(ScenarioContext context, Kernel kernel)
     {
         var footer = Active<Nemor.HomeTopState>(kernel)!.parameter.footerUIView.view;
-        await context.Click(Center(footer, "Contents/Bar/Menu"));
-        await context.Until(
-            () => Active<Nemor.HomeFooterMenuTopState>(kernel) is not null && MenuTouchable(),
-            "the main menu to open over the home"
-        );
+        var menu = await HomeSteps.MainMenu(context, kernel, "the main menu to open over the home");
         ScenarioContext.Assert(
             footer.btnMenu.selected.activeSelf && !footer.btnHome.selected.activeSelf,
             "the footer's menu button is lit while the menu is open"
         );
         await context.Checkpoint("menu");
-        return ModalMenuUIView.GetInstance()!.view;
+        return menu;
     }
 
     private static async Task Settings(ScenarioContext context, Kernel kernel, ModalMenuUIView menu)
@@ -102,7 +98,10 @@ public sealed class HomeScenario : Scenario
         await context.Click(Center(config, "Panel/Main/Battle/List/Content/Row3/ButtonSide/Left"));
         await context.Checkpoint("settings-battle");
         await context.Click(Center(config, "Panel/Ok"));
-        await context.Until(() => MenuTouchable() && Top(kernel).modalConfigUIView is null, "the menu after OK");
+        await context.Until(
+            () => HomeSteps.MenuTouchable() && Top(kernel).modalConfigUIView is null,
+            "the menu after OK"
+        );
         ScenarioContext.Assert(
             !GameConfig.System.bgmEnabled && Math.Abs(GameConfig.System.volume - 0.8f) < 1e-4f,
             "OK stores music off and the new volume"
@@ -183,7 +182,10 @@ public sealed class HomeScenario : Scenario
 
         // The back key closes the profile as its close button does.
         await HomeRestartSteps.Escape(context);
-        await context.Until(() => MenuTouchable() && Top(kernel).modalProfileUIView is null, "the menu again");
+        await context.Until(
+            () => HomeSteps.MenuTouchable() && Top(kernel).modalProfileUIView is null,
+            "the menu again"
+        );
     }
 
     // The leader's first weapon slot opens the weapon's detail over the profile, its picture opens whole over the
@@ -236,7 +238,10 @@ public sealed class HomeScenario : Scenario
         await context.Checkpoint("news");
         var news = Top(kernel).modalWebViewNewsUIView.view;
         news.OnClickReturn();
-        await context.Until(() => MenuTouchable() && Top(kernel).modalWebViewNewsUIView is null, "the menu after news");
+        await context.Until(
+            () => HomeSteps.MenuTouchable() && Top(kernel).modalWebViewNewsUIView is null,
+            "the menu after news"
+        );
     }
 
     // The sample banners: the festival notice, the gem sale, the daily missions and the character lottery. A tap on the
@@ -421,7 +426,9 @@ public sealed class HomeScenario : Scenario
         await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Dictionary"));
         await context.Frames(20);
         ScenarioContext.Assert(
-            MenuTouchable() && Top(kernel).modalGenericUIView is null && Top(kernel).modalMenuOtherUIView is null,
+            HomeSteps.MenuTouchable()
+                && Top(kernel).modalGenericUIView is null
+                && Top(kernel).modalMenuOtherUIView is null,
             "the dictionary entry opens nothing and leaves the menu as it was"
         );
         await context.Checkpoint("menu-dictionary");
@@ -492,7 +499,7 @@ public sealed class HomeScenario : Scenario
         );
         await context.Click(Center(Top(kernel).modalMenuOtherUIView.view, "Panel/Return"));
         await context.Until(
-            () => MenuTouchable() && Top(kernel).modalMenuOtherUIView is null,
+            () => HomeSteps.MenuTouchable() && Top(kernel).modalMenuOtherUIView is null,
             "the menu after the other menu"
         );
     }
@@ -568,6 +575,4 @@ public sealed class HomeScenario : Scenario
 
     private static ModalProfileUIView? ProfileView(Kernel kernel) =>
         Top(kernel).modalProfileUIView?.view is { } view && Touchable(view) ? view : null;
-
-    private static bool MenuTouchable() => ModalMenuUIView.GetInstance()?.view is { } menu && Touchable(menu);
 }

@@ -5,6 +5,7 @@ using Scenarios.Boot;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
 using static Scenarios.Quest.QuestSteps;
+using static Scenarios.Quest.SortieSides;
 
 namespace Scenarios.Quest;
 
@@ -163,11 +164,6 @@ public sealed class QuestScenario : Scenario
 
     private const int BoostStepGems = 10;
 
-    private static PartyEditUIView? Editor(Kernel kernel) =>
-        Active<QuestPartyEditMainState>(kernel)?.parameter?.partyEditUIView?.view is { } view && Touchable(view)
-            ? view
-            : null;
-
     // The sortie's editor: the first and third places exchanged after the question and saved; the sortie comes back
     // on party 1 with the third member leading.
     private static async Task<QuestPartyUIView> PartyEditor(
@@ -230,13 +226,7 @@ public sealed class QuestScenario : Scenario
     // list, and the character's detail showing them, each back in the editor.
     private static async Task<(uint weapon, uint gear)> EditorEquipment(ScenarioContext context, Kernel kernel)
     {
-        var edit = Editor(kernel)!;
-        if (edit.viewModel.indexFocus != 0)
-            await context.Click(Center(edit, "Contents/Slot0/Place"));
-        await context.Until(
-            () => Editor(kernel) is not null && edit.viewModel.indexFocus == 0,
-            "the first place focused in the editor"
-        );
+        var edit = await FocusLeader(context, kernel, "the first place focused in the editor");
         var icon = edit
             .transform.Find("Contents/Info/Shown/Veks/Icons")!
             .GetComponentsInChildren<VekIconButton>()
@@ -267,27 +257,14 @@ public sealed class QuestScenario : Scenario
             "the editor's first place carries the new weapon"
         );
 
-        await context.Click(Center(edit, "Contents/Info/Shown/Gears"));
-        GearEditUIView? Gears() =>
-            Active<QuestPartyEditChangeGearTopState>(kernel)?.parameter?.gearEditUIView?.view is { } v && Touchable(v)
-                ? v
-                : null;
-        await context.Until(() => Gears() is not null, "the editor's gear list", Budget);
-        await context.Frames(2);
-        var gears = Gears()!;
         var worn = Focused(edit).gears.Select(g => g.id).ToHashSet();
-        var free = Party
-            .PartyScenario.Listed(gears)
-            .First(cell => !cell.viewModel.isEquipped && !worn.Contains(cell.viewModel.id));
-        var gear = free.viewModel.id;
-        await context.Click(CenterOf(gears, (RectTransform)free.transform));
-        await context.Until(
-            () => gears.editMembersTemp.Contains(Party.PartyScenario.IndexOf(gears.viewModel.allMembers, gear)),
-            "the gear in a slot"
+        var gear = await PutOnGear(
+            context,
+            kernel,
+            edit,
+            cell => !cell.viewModel.isEquipped && !worn.Contains(cell.viewModel.id),
+            "quest-editor-gear"
         );
-        await context.Checkpoint("quest-editor-gear");
-        await context.Click(Center(gears, "Contents/Ok"));
-        await context.Until(() => Editor(kernel) is not null, "the editor after the gear", Budget);
         ScenarioContext.Assert(Focused(edit).gears.Any(g => g.id == gear), "the editor's first place wears the gear");
 
         await context.Click(Center(edit, "Contents/Info/Shown/InfoButton"));

@@ -327,22 +327,34 @@ public static class SortieSides
         await Sortie(context, kernel);
     }
 
-    /// <summary>
-    /// A new player's party wears no gear: through the sortie's editor the leader puts on a free piece, and the
-    /// saved party comes back on the sortie wearing it.
-    /// </summary>
-    public static async Task<QuestPartyUIView> WearGear(ScenarioContext context, Kernel kernel, QuestPartyUIView party)
+    /// <summary>The sortie's party editor, once it takes touches.</summary>
+    public static PartyEditUIView? Editor(Kernel kernel) =>
+        Active<QuestPartyEditMainState>(kernel)?.parameter?.partyEditUIView?.view is { } view && Touchable(view)
+            ? view
+            : null;
+
+    /// <summary>In the sortie's editor, the first place, the leader's, focused; the editor is returned.</summary>
+    public static async Task<PartyEditUIView> FocusLeader(ScenarioContext context, Kernel kernel, string what)
     {
-        PartyEditUIView? Editor() =>
-            Active<QuestPartyEditMainState>(kernel)?.parameter?.partyEditUIView?.view is { } v && Touchable(v)
-                ? v
-                : null;
-        await context.Click(Center(party, "Contents/Edit"));
-        await context.Until(() => Editor() is not null, "the sortie's party editor", Budget);
-        var edit = Editor()!;
+        var edit = Editor(kernel)!;
         if (edit.viewModel.indexFocus != 0)
             await context.Click(Center(edit, "Contents/Slot0/Place"));
-        await context.Until(() => Editor() is not null && edit.viewModel.indexFocus == 0, "the leader's place");
+        await context.Until(() => Editor(kernel) is not null && edit.viewModel.indexFocus == 0, what);
+        return edit;
+    }
+
+    /// <summary>
+    /// From the editor's focused place: its gear list, the first listed piece that <paramref name="free"/> allows put
+    /// in a slot (the list is pictured as <paramref name="shot"/> when named), and the editor again; the piece's id.
+    /// </summary>
+    public static async Task<uint> PutOnGear(
+        ScenarioContext context,
+        Kernel kernel,
+        PartyEditUIView edit,
+        Func<GearIconButton, bool> free,
+        string? shot = null
+    )
+    {
         await context.Click(Center(edit, "Contents/Info/Shown/Gears"));
         GearEditUIView? Gears() =>
             Active<QuestPartyEditChangeGearTopState>(kernel)?.parameter?.gearEditUIView?.view is { } v && Touchable(v)
@@ -351,16 +363,31 @@ public static class SortieSides
         await context.Until(() => Gears() is not null, "the editor's gear list", Budget);
         await context.Frames(2);
         var gears = Gears()!;
-        var free = Party.PartyScenario.Listed(gears).First(cell => !cell.viewModel.isEquipped);
-        var gear = free.viewModel.id;
-        await context.Click(CenterOf(gears, (RectTransform)free.transform));
+        var piece = Party.PartyScenario.Listed(gears).First(free);
+        var gear = piece.viewModel.id;
+        await context.Click(CenterOf(gears, (RectTransform)piece.transform));
         await context.Until(
             () => gears.editMembersTemp.Contains(Party.PartyScenario.IndexOf(gears.viewModel.allMembers, gear)),
             "the gear in a slot"
         );
+        if (shot is not null)
+            await context.Checkpoint(shot);
         await context.Click(Center(gears, "Contents/Ok"));
-        await context.Until(() => Editor() is not null, "the editor after the gear", Budget);
-        await context.Click(Center(Editor()!, "Contents/Ok"));
+        await context.Until(() => Editor(kernel) is not null, "the editor after the gear", Budget);
+        return gear;
+    }
+
+    /// <summary>
+    /// A new player's party wears no gear: through the sortie's editor the leader puts on a free piece, and the
+    /// saved party comes back on the sortie wearing it.
+    /// </summary>
+    public static async Task<QuestPartyUIView> WearGear(ScenarioContext context, Kernel kernel, QuestPartyUIView party)
+    {
+        await context.Click(Center(party, "Contents/Edit"));
+        await context.Until(() => Editor(kernel) is not null, "the sortie's party editor", Budget);
+        var edit = await FocusLeader(context, kernel, "the leader's place");
+        var gear = await PutOnGear(context, kernel, edit, cell => !cell.viewModel.isEquipped);
+        await context.Click(Center(Editor(kernel)!, "Contents/Ok"));
         await Sortie(context, kernel);
         party = PartyView(kernel)!;
         ScenarioContext.Assert(

@@ -74,10 +74,8 @@ public sealed class FriendsScenario : Scenario
 
     private static async Task Open(ScenarioContext context, Kernel kernel)
     {
-        var footer = Boot.HomeSteps.Top(kernel)!.parameter.footerUIView.view;
-        await context.Click(Center(footer, "Contents/Bar/Menu"));
-        await context.Until(() => ModalMenuUIView.GetInstance()?.view is { } menu && Touchable(menu), "the main menu");
-        await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Friend"));
+        var menu = await Boot.HomeSteps.MainMenu(context, kernel);
+        await context.Click(Center(menu, "Panel/Friend"));
         await context.Until(() => Top(kernel) is not null, "the friend screen");
         var view = Top(kernel)!;
         ScenarioContext.Assert(view.viewModel.tabType == Friend.TabType.Follow, "the screen opens on the follows");

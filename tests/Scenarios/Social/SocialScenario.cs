@@ -92,16 +92,8 @@ public sealed class SocialScenario : Scenario
     {
         await context.Click(Center(GiftBoxTop(kernel)!, "Contents/Return"));
         await context.Until(() => HomeSteps.Top(kernel) is not null, "the home after the gift box");
-        var footer = HomeSteps.Top(kernel)!.parameter.footerUIView.view;
-        await context.Click(Center(footer, "Contents/Bar/Menu"));
-        await context.Until(
-            () =>
-                Active<HomeFooterMenuTopState>(kernel) is not null
-                && ModalMenuUIView.GetInstance()?.view is { } m
-                && Touchable(m),
-            "the main menu"
-        );
-        await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Exchange"));
+        var menu = await HomeSteps.MainMenu(context, kernel);
+        await context.Click(Center(menu, "Panel/Exchange"));
         await context.Until(() => TokenShopTop(kernel) is not null, "the market");
         var shop = TokenShopTop(kernel)!;
         ScenarioContext.Assert(
