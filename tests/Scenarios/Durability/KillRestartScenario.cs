@@ -24,7 +24,9 @@ public sealed class KillRestartScenario : KillScenario
         "story SCENARIO_1",
         "movie",
         "name",
-        "story SCENARIO_2",
+        // The guided half after the name (its story, the home's, draw's, party's and quest's guides, the second
+        // battle): one step of the road, the longest of the first run.
+        "guide",
         "home",
     ];
 
