@@ -67,6 +67,50 @@ internal sealed partial class TableChecker
         }
     }
 
+    // A character that can break its limit finds its seal through the limit-break group of its group and rarity: the
+    // item of that category whose value names the group row. Without one, its limit break can never be done.
+    public void LimitBreakSealPerCharacter()
+    {
+        SourceTable characters = tables["Character"];
+        SourceTable groups = tables["CharacterLimitBreakGroup"];
+        SourceTable items = tables["Item"];
+        int groupOfRow = groups.Slot("master_character_group_id");
+        int rarityOfRow = groups.Slot("master_character_rarity_id");
+        var withSeal = items
+            .Rows.Where(r => r.Cells[items.Slot("category")] == "CHARACTER_LIMIT_BREAK")
+            .Select(r => r.Uint(items.Slot("value")))
+            .ToHashSet();
+        foreach (SourceRow row in characters.Rows)
+        {
+            if (Rarity(row).LimitBreaks == 0)
+            {
+                continue;
+            }
+            uint id = row.Uint(characters.Slot("id"));
+            uint group = row.Uint(characters.Slot("master_character_group_id"));
+            uint rarity = row.Uint(characters.Slot("master_character_rarity_id"));
+            SourceRow? breakGroup = groups.Rows.FirstOrDefault(r =>
+                r.Uint(groupOfRow) == group && r.Uint(rarityOfRow) == rarity
+            );
+            if (breakGroup == null)
+            {
+                Fault(
+                    characters,
+                    row,
+                    $"character {id} has no CharacterLimitBreakGroup row for group {group} and rarity {rarity}"
+                );
+            }
+            else if (!withSeal.Contains(breakGroup.Uint(groups.Slot("id"))))
+            {
+                Fault(
+                    characters,
+                    row,
+                    $"character {id}'s limit-break group {breakGroup.Uint(groups.Slot("id"))} has no CHARACTER_LIMIT_BREAK item"
+                );
+            }
+        }
+    }
+
     // A character's level cap is its rarity's cap plus 5 per limit break; its experience curve must reach it.
     public void CharacterLevelsReachCap()
     {

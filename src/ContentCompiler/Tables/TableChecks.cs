@@ -82,6 +82,7 @@ public static class TableChecks
         check.LoginBonusDays();
         check.AtLeastOneRow("PlayerParameter");
         check.ForceAbilityPerLimitBreak();
+        check.LimitBreakSealPerCharacter();
         check.CurveReaches(
             "VEK",
             "master_vek_rarity_id",

@@ -119,6 +119,42 @@ public sealed class TableChecksTests : IDisposable
     }
 
     [Fact]
+    public void A_character_needs_a_limit_break_group_and_a_seal_for_it()
+    {
+        int groupless = sources.Append(
+            "Character",
+            sources.Row("Character", "id=901", "master_character_group_id=98", "master_character_rarity_id=3")
+        );
+        sources.Append(
+            "CharacterLimitBreakGroup",
+            sources.Row(
+                "CharacterLimitBreakGroup",
+                "id=99",
+                "master_character_group_id=97",
+                "master_character_rarity_id=3"
+            )
+        );
+        int sealless = sources.Append(
+            "Character",
+            sources.Row("Character", "id=902", "master_character_group_id=97", "master_character_rarity_id=3")
+        );
+
+        var errors = MasterTableCompiler.Compile(sources.Folder, TableSources.KeyMaterial).Errors;
+
+        Assert.Contains(errors, e =>
+            e.File == sources.FileOf("Character")
+            && e.Line == groupless
+            && e.Message == "character 901 has no CharacterLimitBreakGroup row for group 98 and rarity 3"
+        );
+        Assert.Contains(errors, e =>
+            e.File == sources.FileOf("Character")
+            && e.Line == sealless
+            && e.Message == "character 902's limit-break group 99 has no CHARACTER_LIMIT_BREAK item"
+        );
+        Assert.DoesNotContain(errors, e => e.Message.Contains("limit-break group 6 ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Equipment_needs_a_level_curve_up_to_its_rarity_cap()
     {
         sources.Append(
