@@ -47,6 +47,18 @@ public abstract class StoreFixture : IDisposable
             store.isStoredAllTitles ? "" : "T"
         );
 
+    /// <summary>The store holds <paramref name="amount"/> of item <paramref name="master"/> under the id given.</summary>
+    protected void OwnItem(uint id, uint master, int amount) =>
+        store.items[id] = GameData.Item.CreateInstance(
+            MasterItemExtension.GetLoader().asset,
+            new ItemStruct
+            {
+                id = id,
+                master_item_id = master,
+                amount = amount,
+            }
+        );
+
     protected static PlayerStruct Player(ulong id, int crenn = 0, int tip = 0) =>
         new()
         {

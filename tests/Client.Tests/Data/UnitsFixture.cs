@@ -102,18 +102,6 @@ public abstract class UnitsFixture : StoreFixture
             server
         );
 
-    /// <summary>The store holds <paramref name="amount"/> of item <paramref name="master"/> under the id given.</summary>
-    protected void OwnItem(uint id, uint master, int amount) =>
-        store.items[id] = GameData.Item.CreateInstance(
-            MasterItemExtension.GetLoader().asset,
-            new ItemStruct
-            {
-                id = id,
-                master_item_id = master,
-                amount = amount,
-            }
-        );
-
     internal static GameData.Character CreateCharacter(
         CharacterStruct server,
         GameData.CharacterVariation dress = null

@@ -31,9 +31,9 @@ public class GarageListTests : StoreFixture
     [Fact]
     public void The_item_tab_lists_held_items_in_the_stores_order_and_leaves_out_used_up_ones()
     {
-        Hold(7, 31, 2);
-        Hold(5, 30, 0);
-        Hold(9, 30, 4);
+        OwnItem(7, 31, 2);
+        OwnItem(5, 30, 0);
+        OwnItem(9, 30, 4);
         var model = new Nemor.ViewModel.Garage();
 
         model.Initialize(IconButtonType.Item);
@@ -46,11 +46,11 @@ public class GarageListTests : StoreFixture
     [Fact]
     public void A_rebuild_replaces_only_the_current_tabs_list()
     {
-        Hold(7, 31, 2);
+        OwnItem(7, 31, 2);
         var model = new Nemor.ViewModel.Garage { tabType = IconButtonType.Item };
         model.Update();
         var first = model.items;
-        Hold(8, 30, 1);
+        OwnItem(8, 30, 1);
         model.tabType = IconButtonType.Emblem;
 
         model.Update();
@@ -61,15 +61,4 @@ public class GarageListTests : StoreFixture
         model.Update();
         Assert.Equal(2, model.items.Length);
     }
-
-    private void Hold(uint id, uint masterItemId, int amount) =>
-        store.items[id] = GameData.Item.CreateInstance(
-            MasterItemExtension.GetLoader().asset,
-            new ItemStruct
-            {
-                id = id,
-                master_item_id = masterItemId,
-                amount = amount,
-            }
-        );
 }

@@ -99,6 +99,17 @@ public sealed class ServerUtilsTests : IDisposable
         Assert.Empty(fatal);
     }
 
+    // Posts three times: the first times out, the server refuses the second with 410 and fails the third with 500.
+    private void TimeOutRefuseAndFail(Action post)
+    {
+        post();
+        api.http.InFlight.TimeOut();
+        post();
+        api.http.InFlight.Respond(api.server.Unsigned("""{"code":410,"message":1}"""));
+        post();
+        api.http.InFlight.Respond(api.server.Unsigned("", status: 500));
+    }
+
     [Fact]
     public void TheBattlePostRetriesTransportProblemsAndEndsOnServerAnswers()
     {
@@ -112,12 +123,7 @@ public sealed class ServerUtilsTests : IDisposable
                 null
             );
 
-        Post();
-        api.http.InFlight.TimeOut();
-        Post();
-        api.http.InFlight.Respond(api.server.Unsigned("""{"code":410,"message":1}"""));
-        Post();
-        api.http.InFlight.Respond(api.server.Unsigned("", status: 500));
+        TimeOutRefuseAndFail(Post);
 
         Assert.Equal(["timeout"], retry);
         Assert.Equal(["response 410", "server 500"], fatal);
@@ -138,12 +144,7 @@ public sealed class ServerUtilsTests : IDisposable
                 null
             );
 
-        Post();
-        api.http.InFlight.TimeOut();
-        Post();
-        api.http.InFlight.Respond(api.server.Unsigned("""{"code":410,"message":1}"""));
-        Post();
-        api.http.InFlight.Respond(api.server.Unsigned("", status: 500));
+        TimeOutRefuseAndFail(Post);
 
         Assert.Equal([("通信に失敗しました", "サーバーから返答がありません", 0)], retryDialogs);
         Assert.Equal([410, 0], fatalDialogs.Select(dialog => dialog.code));
