@@ -500,46 +500,19 @@ public sealed class BattleEndingsScenario : Scenario
         var outGame = Active<OutGameState>(kernel)!;
         var data = GameData.instance;
         // What the quest screen has before its start: the quest tables and the player's quest records.
-        var mastersLoaded = 0;
-        MasterUtils.LoadEventMasterData(() => mastersLoaded++, error => Fail("masters", error.Message, 0));
-        MasterUtils.LoadQuestMasterData(() => mastersLoaded++, error => Fail("masters", error.Message, 0));
-        await context.Until(() => mastersLoaded == 2, "the event and quest tables to load", BattleSteps.BattleBudget);
-        var questsStored = false;
-        ServerUtils.RequestBattleGetAPI<QuestSuccessResponsePayload>(
-            "api/quest",
-            response =>
-            {
-                var error = data.StoreQuestSuccessResponsePayload(response);
-                if (error != null)
-                    Fail("quests", error.Message, 0);
-                questsStored = true;
-            },
-            ServerUtils.GetBattleRoutes(Fail)
-        );
-        await context.Until(() => questsStored, "the quests to be answered", BattleSteps.BattleBudget);
+        await BattleSteps.LoadQuestTables(context);
+        await BattleSteps.StoreQuests(context);
         var partyId = data.partySlots[0].party_id;
-        PartyDataStruct party = null;
-        ServerUtils.RequestBattleGetAPI<PartySuccessResponsePayload>(
-            "api/party",
-            response => party = response.data,
-            ServerUtils.GetBattleRoutes(Fail)
-        );
-        await context.Until(() => party != null, "the party to be answered", BattleSteps.BattleBudget);
-        QuestStartDataStruct start = null;
-        ServerUtils.RequestBattlePostAPI<QuestStartRequestPayload, QuestStartSuccessResponsePayload>(
-            "api/quest/start",
+        var party = await BattleSteps.FetchParty(context);
+        var start = await BattleSteps.StartQuest(
+            context,
             new QuestStartRequestPayload
             {
                 master_quest_id = questId,
                 level = BattleSteps.QuestLevel,
                 party_id = partyId,
-            },
-            response => start = response.data,
-            ServerUtils.GetBattleRoutes(Fail),
-            ServerUtils.GetBattleRoutes(Fail),
-            failed => Fail("warning", failed.message.ToString(), 0)
+            }
         );
-        await context.Until(() => start != null, "the quest start to be answered", BattleSteps.BattleBudget);
         data.PartyResponse = party;
         data.QuestStartResponse = start;
         // The main quest has its own supporter row, as the quest screen's start builds it; the event quest has none.
@@ -553,13 +526,7 @@ public sealed class BattleEndingsScenario : Scenario
                 null,
                 null
             );
-        // What the quest screen's start does last: the menus make way for the loading screen.
-        var tips = LoadTipsUIView.AddView();
-        UIView.SetBackground(tips, null);
-        tips.Destroy();
-        HeaderMenuUIView.SetActive(false);
-        FooterMenuUIView.SetActive(false);
-        StatusBarUIView.SetActive(false);
+        BattleSteps.MakeWayForLoading();
         var eventType = questType == QuestType.EVENT ? EventType.RANKING : EventType.INVALID;
         outGame.BattleStateTransition.Transite(
             new BattleStateParameter(

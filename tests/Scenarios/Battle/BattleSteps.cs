@@ -103,6 +103,66 @@ public static class BattleSteps
         await context.Until(() => mastersLoaded == 2, "the event and quest tables to load", BattleBudget);
     }
 
+    /// <summary>The player's quest records, asked for and stored as the quest screen has them.</summary>
+    public static async Task StoreQuests(ScenarioContext context)
+    {
+        var questsStored = false;
+        ServerUtils.RequestBattleGetAPI<QuestSuccessResponsePayload>(
+            "api/quest",
+            response =>
+            {
+                var error = GameData.instance.StoreQuestSuccessResponsePayload(response);
+                if (error != null)
+                    Fail("quests", error.Message, 0);
+                questsStored = true;
+            },
+            ServerUtils.GetBattleRoutes(Fail)
+        );
+        await context.Until(() => questsStored, "the quests to be answered", BattleBudget);
+    }
+
+    /// <summary>The player's parties, as the server answers them.</summary>
+    public static async Task<PartyDataStruct> FetchParty(ScenarioContext context)
+    {
+        PartyDataStruct party = null;
+        IHttpRequest request = ServerUtils.RequestBattleGetAPI<PartySuccessResponsePayload>(
+            "api/party",
+            response => party = response.data,
+            ServerUtils.GetBattleRoutes(Fail)
+        );
+        await context.Until(() => party != null, "the party to be answered", BattleBudget);
+        GC.KeepAlive(request);
+        return party;
+    }
+
+    /// <summary>The quest's start request, as the quest screen sends it; a warning in its answer fails the run.</summary>
+    public static async Task<QuestStartDataStruct> StartQuest(ScenarioContext context, QuestStartRequestPayload request)
+    {
+        QuestStartDataStruct start = null;
+        ServerUtils.RequestBattlePostAPI<QuestStartRequestPayload, QuestStartSuccessResponsePayload>(
+            "api/quest/start",
+            request,
+            response => start = response.data,
+            ServerUtils.GetBattleRoutes(Fail),
+            ServerUtils.GetBattleRoutes(Fail),
+            failed => Fail("warning", failed.message.ToString(), 0)
+        );
+        await context.Until(() => start != null, "the quest start to be answered", BattleBudget);
+        return start;
+    }
+
+    /// <summary>What the quest screen's start does last: the menus make way for the loading screen.</summary>
+    public static void MakeWayForLoading()
+    {
+        // The background keeps its own handle on the loading screen, so it goes when the background is dropped.
+        var tips = LoadTipsUIView.AddView();
+        UIView.SetBackground(tips, null);
+        tips.Destroy();
+        HeaderMenuUIView.SetActive(false);
+        FooterMenuUIView.SetActive(false);
+        StatusBarUIView.SetActive(false);
+    }
+
     /// <summary>
     /// Sends the start requests of the quest and takes the out-game machine's edge into the battle; unless
     /// <paramref name="armed"/>, the party goes without its weapons and their skills. With a
@@ -125,27 +185,9 @@ public static class BattleSteps
         var data = GameData.instance;
         // What the quest screen has before its start: the quest tables and the player's quest records.
         await LoadQuestTables(context);
-        var questsStored = false;
-        ServerUtils.RequestBattleGetAPI<QuestSuccessResponsePayload>(
-            "api/quest",
-            response =>
-            {
-                var error = data.StoreQuestSuccessResponsePayload(response);
-                if (error != null)
-                    Fail("quests", error.Message, 0);
-                questsStored = true;
-            },
-            ServerUtils.GetBattleRoutes(Fail)
-        );
-        await context.Until(() => questsStored, "the quests to be answered", BattleBudget);
+        await StoreQuests(context);
         var partyId = data.partySlots[0].party_id;
-        PartyDataStruct party = null;
-        IHttpRequest partyRequest = ServerUtils.RequestBattleGetAPI<PartySuccessResponsePayload>(
-            "api/party",
-            response => party = response.data,
-            ServerUtils.GetBattleRoutes(Fail)
-        );
-        await context.Until(() => party != null, "the party to be answered", BattleBudget);
+        var party = await FetchParty(context);
         if (!armed)
             WithoutWeapons(party);
         if (partyLevel is { } pinned)
@@ -155,38 +197,23 @@ public static class BattleSteps
             await LendingPlayers(context);
         // What came before is the quest screen's own loading; the quest's start is its start request.
         starting?.Invoke();
-        QuestStartDataStruct start = null;
-        var request = new QuestStartRequestPayload
-        {
-            master_quest_id = questId,
-            level = questLevel,
-            party_id = partyId,
-            supporter_player_id = supporterPlayerId,
-        };
-        ServerUtils.RequestBattlePostAPI<QuestStartRequestPayload, QuestStartSuccessResponsePayload>(
-            "api/quest/start",
-            request,
-            response => start = response.data,
-            ServerUtils.GetBattleRoutes(Fail),
-            ServerUtils.GetBattleRoutes(Fail),
-            failed => Fail("warning", failed.message.ToString(), 0)
+        var start = await StartQuest(
+            context,
+            new QuestStartRequestPayload
+            {
+                master_quest_id = questId,
+                level = questLevel,
+                party_id = partyId,
+                supporter_player_id = supporterPlayerId,
+            }
         );
-        await context.Until(() => start != null, "the quest start to be answered", BattleBudget);
         data.PartyResponse = party;
         data.QuestStartResponse = start;
         if (supporterPlayerId != 0)
             LentSupporter(supporterPlayerId);
         else
             QuestOwnSupporter(data);
-        _ = partyRequest;
-        // What the quest screen's start does last: the menus make way for the loading screen.
-        // The background keeps its own handle on the loading screen, so it goes when the background is dropped.
-        var tips = LoadTipsUIView.AddView();
-        UIView.SetBackground(tips, null);
-        tips.Destroy();
-        HeaderMenuUIView.SetActive(false);
-        FooterMenuUIView.SetActive(false);
-        StatusBarUIView.SetActive(false);
+        MakeWayForLoading();
         // An event's quest carries its event as the quest screen hands it on: its kind and its occurrence.
         var masterEvent = eventId != 0 ? data.eventQuest?.GetEventUnit(eventId)?.masterEvent : null;
         ScenarioContext.Assert(eventId == 0 || masterEvent is not null, $"the event {eventId} is open");
