@@ -89,6 +89,24 @@ public sealed class LotteryTests
         Assert.Equal(news.Count, news.Select(Key).Distinct().Count());
     }
 
+    [Fact]
+    public async Task A_draw_books_its_gems_under_the_lottery_s_name()
+    {
+        var tables = new Dictionary<string, string>(LotteryFiles)
+        {
+            ["Lottery"] =
+                "id,master_lottery_rarity_group_id,master_lottery_price_group_id,category,name\n1,1,1,VEK,灯火の鍛造\n",
+        };
+        await using var world = await TestWorld.Start(tables: tables);
+        var player = await world.NewPlayer();
+
+        await player.Post(ApiRoutes.LotteryDraw, Draw(Forge, Eleven));
+
+        var latest = (await player.Get("payment/history/0/1")).Data.GetProperty("transactions")[0];
+        Assert.Equal("ガチャ「灯火の鍛造」", latest.GetProperty("reason").GetString());
+        Assert.Equal("-500", latest.GetProperty("balance_change_free").GetString());
+    }
+
     // The movie stages the draw's rows in the order they come, so the same seed and the same player's history give
     // the same movie; another seed gives other rows.
     [Fact]

@@ -200,7 +200,9 @@ static class LotteryRoutes
             _ => "",
         };
 
-    static string Reason(Row lottery) => "lottery:" + lottery.Text("id");
+    // What the purchase history and the gift box show for a draw: the lottery by its name, as the player knows it.
+    static string Reason(Row lottery) =>
+        string.IsNullOrEmpty(lottery.Text("name")) ? "ガチャ" : "ガチャ「" + lottery.Text("name") + "」";
 
     static Random Seeded(RequestContext context, PlayerState player)
     {

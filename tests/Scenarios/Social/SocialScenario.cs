@@ -101,6 +101,10 @@ public sealed class SocialScenario : Scenario
             "the market opens on the festival's exchanges while they are on sale"
         );
         ScenarioContext.Assert(shop.viewModel.eventShopItems.Count == 3, "the event tab lists its three exchanges");
+        ScenarioContext.Assert(
+            !shop.textTokenAmount.sceneObject.activeInHierarchy,
+            "the event tab, whose exchanges each show their own currency, shows no purse line"
+        );
         await context.Frames(10);
         await context.Checkpoint("market-event");
 
@@ -111,6 +115,7 @@ public sealed class SocialScenario : Scenario
         );
         shop = TokenShopTop(kernel)!;
         ScenarioContext.Assert(shop.viewModel.tipItems.Count == 8, "the tip tab lists its eight exchanges");
+        ScenarioContext.Assert(shop.textTokenAmount.sceneObject.activeInHierarchy, "the tip tab shows the tips held");
         await context.Frames(10);
         await context.Checkpoint("market");
         await Training.TrainingSidesScenario.Menu(
