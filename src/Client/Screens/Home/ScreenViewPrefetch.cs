@@ -105,6 +105,7 @@ public sealed class ScreenViewPrefetch
             Load<ModalCheckEditUIView>,
             Load<ModalCharacterDetailUIView>,
             Load<ModalEquipReleaseUIView>,
+            Music(PartyWarmupState.MusicName),
             // The lottery.
             Tables(MasterUtils.LoadLotteryMaster),
             Load<LotteryTopUIView>,
@@ -121,12 +122,14 @@ public sealed class ScreenViewPrefetch
             Load<ModalSellItemUIView>,
             // The garage.
             Load<ModalGarageExtensionUIView>,
+            Load<GarageUIView>,
             // Missions and the gift box.
             Load<MissionTopUIView>,
             Load<ModalGetResultUIView>,
             Load<RankUpUIView>,
             Load<GiftBoxUIView>,
             // The market and friends.
+            Tables(MarketWarmupState.LoadMasterTables),
             Load<TokenShopUIView>,
             Load<ModalShopConfirmUIView>,
             Load<ModalShopCompleteUIView>,
@@ -140,6 +143,27 @@ public sealed class ScreenViewPrefetch
             var join = new SynchronizingObject(onIn);
             group(join, onFailed);
             join.Start();
+        };
+
+    // A screen's music into the out-game pool, where the screen's warm-up finds it.
+    private static Action<Action, Action<Exception>> Music(string name) =>
+        (onIn, onFailed) =>
+        {
+            if (
+                UIAssetPool.I is not { } pools
+                || !pools.soundEntryPools.ContainsKey(OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME)
+            )
+            {
+                onFailed(new InvalidOperationException("the out-game pools are not made"));
+                return;
+            }
+            pools.LoadSoundEntry(
+                OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
+                SoundEntryType.BGM,
+                name,
+                _ => onIn(),
+                onFailed
+            );
         };
 
     private static void Load<T>(Action onIn, Action<Exception> onFailed)
