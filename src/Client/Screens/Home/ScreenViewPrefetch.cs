@@ -5,9 +5,9 @@ namespace Nemor;
 /// <summary>
 /// Loads the tables and views of the screens the home leads to while the home top is at rest (the tables into the
 /// table caches, the views into the out-game pool), so that a screen's first opening finds them in as a later
-/// opening does. One item loads at a time, the next a frame after the one before is in, and only while the home top
-/// is current: the home keeps its frames for the player the moment anything else opens. An item that fails to load
-/// here is left for its screen, which loads it itself and reports the failure as it always does.
+/// opening does. Two items load at a time, the next starting in the frame in which one before it is in, and only
+/// while the home top is current: the home keeps its frames for the player the moment anything else opens. An item
+/// that fails to load here is left for its screen, which loads it itself and reports the failure as it always does.
 /// </summary>
 public sealed class ScreenViewPrefetch
 {
@@ -22,9 +22,13 @@ public sealed class ScreenViewPrefetch
     /// <summary>Ends the home's prefetch: a load under way finishes into the pool, no other starts.</summary>
     public static void Stop() => _instance = null;
 
+    // One load at a time, each a frame after the one before, kept the list loading for seconds after arriving, so
+    // a screen opened soon after found much of its own still to load; two under way finish in well under half the
+    // frames, at a moderate cost to those frames.
+    private const int MostUnderWay = 2;
+
     private readonly Queue<Action<Action, Action<Exception>>> waiting;
-    private bool loading;
-    private bool finishedThisFrame;
+    private int underWay;
 
     public ScreenViewPrefetch()
         : this(Screens()) { }
@@ -36,22 +40,18 @@ public sealed class ScreenViewPrefetch
     public bool atRest { get; set; }
 
     /// <summary>Whether every view has been asked for and the last is in.</summary>
-    public bool isDone => waiting.Count == 0 && !loading;
+    public bool isDone => waiting.Count == 0 && underWay == 0;
 
     /// <summary>
-    /// A frame of the home: starts the next load when none is under way and the home top is at rest. A view already
-    /// in answers within the call that asks for it, having cost nothing, so the one after it is asked for at once.
+    /// A frame of the home: starts loads while fewer than two are under way and the home top is at rest. A view
+    /// already in answers within the call that asks for it, having cost nothing, so the one after it is asked for at
+    /// once.
     /// </summary>
     public void Step()
     {
-        if (finishedThisFrame)
+        while (underWay < MostUnderWay && atRest && waiting.Count > 0)
         {
-            finishedThisFrame = false;
-            return;
-        }
-        while (!loading && atRest && waiting.Count > 0)
-        {
-            loading = true;
+            underWay++;
             // A load ends once: whatever it reports after its first answer moves nothing on.
             var ended = false;
             waiting.Dequeue()(
@@ -62,9 +62,6 @@ public sealed class ScreenViewPrefetch
                     End(ref ended);
                 }
             );
-            if (loading)
-                return;
-            finishedThisFrame = false;
         }
     }
 
@@ -73,8 +70,7 @@ public sealed class ScreenViewPrefetch
         if (ended)
             return;
         ended = true;
-        loading = false;
-        finishedThisFrame = true;
+        underWay--;
     }
 
     // The tables and views each screen's warm-up waits for, in the order the footer and the home offer the screens;
@@ -109,6 +105,7 @@ public sealed class ScreenViewPrefetch
             Load<ModalCheckEditUIView>,
             Load<ModalCharacterDetailUIView>,
             Load<ModalEquipReleaseUIView>,
+            Music(PartyWarmupState.MusicName),
             // The lottery.
             Tables(MasterUtils.LoadLotteryMaster),
             Load<LotteryTopUIView>,
@@ -125,12 +122,14 @@ public sealed class ScreenViewPrefetch
             Load<ModalSellItemUIView>,
             // The garage.
             Load<ModalGarageExtensionUIView>,
+            Load<GarageUIView>,
             // Missions and the gift box.
             Load<MissionTopUIView>,
             Load<ModalGetResultUIView>,
             Load<RankUpUIView>,
             Load<GiftBoxUIView>,
             // The market and friends.
+            Tables(MarketWarmupState.LoadMasterTables),
             Load<TokenShopUIView>,
             Load<ModalShopConfirmUIView>,
             Load<ModalShopCompleteUIView>,
@@ -144,6 +143,27 @@ public sealed class ScreenViewPrefetch
             var join = new SynchronizingObject(onIn);
             group(join, onFailed);
             join.Start();
+        };
+
+    // A screen's music into the out-game pool, where the screen's warm-up finds it.
+    private static Action<Action, Action<Exception>> Music(string name) =>
+        (onIn, onFailed) =>
+        {
+            if (
+                UIAssetPool.I is not { } pools
+                || !pools.soundEntryPools.ContainsKey(OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME)
+            )
+            {
+                onFailed(new InvalidOperationException("the out-game pools are not made"));
+                return;
+            }
+            pools.LoadSoundEntry(
+                OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
+                SoundEntryType.BGM,
+                name,
+                _ => onIn(),
+                onFailed
+            );
         };
 
     private static void Load<T>(Action onIn, Action<Exception> onFailed)

@@ -32,19 +32,22 @@ public partial class MarketWarmupState
     private ItemSuccessResponsePayload itemResponse;
     private SoundEntryAssetLoadHandler music;
 
+    /// <summary>The market's tables, under the caller's join; the home also loads them ahead.</summary>
+    public static void LoadMasterTables(SynchronizingObject so, System.Action<System.Exception> onFatal)
+    {
+        MasterUtils.LoadMaster(MasterShopItemExtension.Converter, so, onFatal);
+        MasterUtils.LoadMaster(MasterShopItemRewardExtension.Converter, so, onFatal);
+        MasterUtils.LoadItemMasterData(so, onFatal);
+        MasterUtils.LoadRewardMasterData(so, onFatal);
+    }
+
     public override void OnStateEnter(MarketWarmupStateParameter parameter)
     {
         this.parameter = parameter;
         if (FullScreenLoadingUIView.original)
             loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
         var helper = new StateWarmupHelper(OnFinished);
-        helper.SetOnLoadMaster(so =>
-        {
-            MasterUtils.LoadMaster(MasterShopItemExtension.Converter, so, ExceptionHandler);
-            MasterUtils.LoadMaster(MasterShopItemRewardExtension.Converter, so, ExceptionHandler);
-            MasterUtils.LoadItemMasterData(so, ExceptionHandler);
-            MasterUtils.LoadRewardMasterData(so, ExceptionHandler);
-        });
+        helper.SetOnLoadMaster(so => LoadMasterTables(so, ExceptionHandler));
         helper.SetOnRequestAPI(so =>
         {
             shopRequest = ServerUtils.RequestGetAPI<ShopGetSuccessResponsePayload>(
