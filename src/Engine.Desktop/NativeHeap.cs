@@ -11,7 +11,7 @@ namespace Engine.Desktop;
 /// would be given back and faulted in again frame after frame, so the top keeps a frame's worth until a trim. Elsewhere,
 /// or with another C library, this does nothing.
 /// </summary>
-internal static partial class NativeHeap
+public static partial class NativeHeap
 {
     // mallopt's parameters: the free space at the heap's top past which it is handed back, and the size from which a
     // block is mapped on its own.
