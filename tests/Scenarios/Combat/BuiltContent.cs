@@ -15,17 +15,7 @@ public static class BuiltContent
         TemplateComponents.RegisterDefaults();
         Application.streamingAssetsPath = Path.Combine(output, "streaming");
         var cluster = RepositoryCluster.Use(RepositoryClusterReader.Load(RepositoryCluster.ResourceName));
-        var opened = false;
-        Exception failure = null;
-        cluster.LoadAsync(
-            0,
-            Application.platform,
-            BuildinManifestKeyFactory.Instantiate(),
-            _ => opened = true,
-            error => failure = error
-        );
-        await context.Until(() => opened || failure is not null, "the built-in bundles to open", Budget);
-        ScenarioContext.Assert(failure is null, $"the built-in bundles open: {failure}");
+        await Views.ViewsScenario.Open(context, cluster, 0, BuildinManifestKeyFactory.Instantiate(), Budget);
         await Gate(context);
         await Tables(context);
         await CommonEffects(context);

@@ -14,7 +14,8 @@ public static class BattleHubSteps
 
     static BasicControllerState Battle => Kernel.I.GetControllerState<BasicControllerState>();
 
-    static async Task ToBattle(ScenarioContext context, Kernel kernel)
+    /// <summary>From the debug menu: the test functions' battle test, until its party page is shown.</summary>
+    public static async Task<HomeDebugQuestUIView> PartyPage(ScenarioContext context, Kernel kernel)
     {
         await Press(context, "テスト機能");
         await Press(context, "バトルテスト");
@@ -25,6 +26,12 @@ public static class BattleHubSteps
         );
         var party = Active<TestBattlePartyState>(kernel)!.View;
         await context.Frames(5);
+        return party;
+    }
+
+    static async Task ToBattle(ScenarioContext context, Kernel kernel)
+    {
+        var party = await PartyPage(context, kernel);
         await Choose(
             context,
             party,

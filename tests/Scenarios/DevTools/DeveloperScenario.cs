@@ -78,15 +78,7 @@ public sealed class DeveloperScenario : Scenario
     // plays each with the next quest started by itself. Both quests clear twice with no result screens between.
     static async Task TestBattle(ScenarioContext context, Kernel kernel)
     {
-        await Press(context, "テスト機能");
-        await Press(context, "バトルテスト");
-        await context.Until(
-            () => Active<TestBattlePartyState>(kernel)?.View is { } v && v.sceneObject.activeInHierarchy,
-            "the test battle's party page",
-            2000
-        );
-        var party = Active<TestBattlePartyState>(kernel)!.View;
-        await context.Frames(5);
+        var party = await BattleHubSteps.PartyPage(context, kernel);
         var character = party.Character0.CharacterIdDropdown.options[1].text;
         await Choose(context, party, "Contents/Member0/Character", character);
         await context.Click(Center(party, "Contents/Member1/Random"));

@@ -20,17 +20,7 @@ public static class StoryStage
         GameStartup.UseContent(output);
         GameStartup.RegisterComponents();
         var cluster = RepositoryCluster.Use(RepositoryClusterReader.Load(RepositoryCluster.ResourceName));
-        var opened = false;
-        Exception failure = null;
-        cluster.LoadAsync(
-            0,
-            Application.platform,
-            BuildinManifestKeyFactory.Instantiate(),
-            _ => opened = true,
-            e => failure = e
-        );
-        await context.Until(() => opened || failure is not null, "the built-in repository to open", LoadBudget);
-        ScenarioContext.Assert(failure is null, $"the built-in repository opens: {failure}");
+        await Views.ViewsScenario.Open(context, cluster, 0, BuildinManifestKeyFactory.Instantiate(), LoadBudget);
         CreateScene();
         await LoadSoundPlayer(context);
     }

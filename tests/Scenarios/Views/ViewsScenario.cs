@@ -248,12 +248,18 @@ public sealed class ViewsScenario : Scenario
         return RepositoryCluster.Use(settings);
     }
 
-    internal static async Task Open(ScenarioContext context, RepositoryCluster cluster, int index, IManifestKey key)
+    internal static async Task Open(
+        ScenarioContext context,
+        RepositoryCluster cluster,
+        int index,
+        IManifestKey key,
+        int budgetFrames = TransferBudget
+    )
     {
         var opened = false;
         Exception failure = null;
         cluster.LoadAsync(index, Application.platform, key, _ => opened = true, error => failure = error);
-        await context.Until(() => opened || failure is not null, $"repository {index} to open", TransferBudget);
+        await context.Until(() => opened || failure is not null, $"repository {index} to open", budgetFrames);
         ScenarioContext.Assert(failure is null, $"repository {index} opens: {failure}");
     }
 
