@@ -38,8 +38,26 @@ public static class BattleHubSteps
             "Contents/Member0/Character",
             party.Character0.CharacterIdDropdown.options[1].text
         );
-        await context.Click(Center(party, "Contents/Go"));
+        var goAt = Center(party, "Contents/Go");
+        await context.Click(goAt);
         await context.Until(() => Active<TestBattleStageState>(kernel) is not null, "the quest page");
+        // Back from the quest page, the party page keeps its go and back buttons where they were.
+        var page = ((TestBattleStateMachineParameter)Active<TestBattleStageState>(kernel)!.parameter)
+            .TestBattleStageUIViewHandler
+            .view;
+        await context.Frames(3);
+        await context.Click(Center(page, "Contents/Back"));
+        await context.Until(
+            () => Active<TestBattlePartyState>(kernel)?.View is { } v && v.sceneObject.activeInHierarchy,
+            "the party page again"
+        );
+        await context.Frames(3);
+        ScenarioContext.Assert(
+            Vector2.Distance(Center(party, "Contents/Go"), goAt) < 1f,
+            $"the party page's go button stays at {goAt}, not {Center(party, "Contents/Go")}"
+        );
+        await context.Click(Center(party, "Contents/Go"));
+        await context.Until(() => Active<TestBattleStageState>(kernel) is not null, "the quest page again");
         var quests = ((TestBattleStateMachineParameter)Active<TestBattleStageState>(kernel)!.parameter)
             .TestBattleStageUIViewHandler
             .view;

@@ -30,6 +30,10 @@ public class HomeDebugQuestUIView : UIView
             OriginalGoButtonPosition = GoButton.transform.position;
         if (BackButton)
             OriginalBackButtonPosition = BackButton.transform.position;
+        if (GoButton && GoButton.transform is RectTransform go)
+            goAnchors = (go.anchorMin, go.anchorMax);
+        if (BackButton && BackButton.transform is RectTransform back)
+            backAnchors = (back.anchorMin, back.anchorMax);
     }
 
     HomeDebugQuestCharacterSelector[] Blocks => [Character0, Character1, Character2, Character3];
@@ -62,11 +66,25 @@ public class HomeDebugQuestUIView : UIView
             label.text = title;
     }
 
+    /// <summary>
+    /// Puts go where back was and back where go was. The places are the buttons' anchors as the view was built, not
+    /// positions on the screen: those, read before the panel was first laid out, would put the buttons elsewhere once
+    /// the panel is shown again, and a later layout pass would not move them back.
+    /// </summary>
     public void ToggleGoBackButton()
     {
-        GoButton.transform.position = OriginalBackButtonPosition;
-        BackButton.transform.position = OriginalGoButtonPosition;
+        if (GoButton.transform is not RectTransform go || BackButton.transform is not RectTransform back)
+            return;
+        go.anchorMin = backAnchors.min;
+        go.anchorMax = backAnchors.max;
+        back.anchorMin = goAnchors.min;
+        back.anchorMax = goAnchors.max;
+        go.anchoredPosition = Vector2.zero;
+        back.anchoredPosition = Vector2.zero;
     }
+
+    (Vector2 min, Vector2 max) goAnchors;
+    (Vector2 min, Vector2 max) backAnchors;
 
     public void SetPartyInteractable(bool interactable)
     {

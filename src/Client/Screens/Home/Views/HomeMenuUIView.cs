@@ -20,6 +20,9 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
 
     public TapImage touchPlane;
     public LoadImage emblem;
+
+    /// <summary>The unlit outline in the emblem's frame while the player has chosen none.</summary>
+    public SceneObject emblemNone;
     public Text textPlayerName;
     public Text textPlayerTitle;
     public RectTransform expGauge;
@@ -187,6 +190,8 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     {
         if (emblem)
             emblem.assetString = viewModel.emblemAssetString ?? "";
+        if (emblemNone)
+            emblemNone.SetActive(string.IsNullOrEmpty(viewModel.emblemAssetString));
         Nemor.UIUtils.SetPlayerText(textPlayerName, viewModel.textPlayerName);
         if (textPlayerTitle)
             textPlayerTitle.text = viewModel.textPlayerTitle ?? "";
