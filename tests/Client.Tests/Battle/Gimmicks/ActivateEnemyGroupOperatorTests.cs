@@ -64,4 +64,40 @@ public sealed class ActivateEnemyGroupOperatorTests : IDisposable
         Assert.Equal(Affordance.TraitState.RUNNING, op.Execute(GimmickFixture.Step, null, null));
         Assert.False(fixture.Context.BossAppeared);
     }
+
+    // A player's cut-in stops the game clock and runs in the party's step; an entrance begun then would stop the
+    // party and wait on game time, and neither would ever end.
+    [Fact]
+    public void A_boss_woken_while_the_game_clock_stands_still_enters_once_it_runs()
+    {
+        var appear = Boss(1);
+        appear.RegisterAppear(new BossAppearParams { EndFrame = 30f });
+        var appeared = 0;
+        Action<BattleBossAppearedEvent> count = _ => appeared++;
+        EventDispatcher.I.AddEventListener(count);
+        var op = new ActivateEnemyGroupOperator(new ActivateEnemyGroupOperatorParameter { GroupID = 1 });
+        try
+        {
+            Kernel.I.Time.IsStopGame = true;
+            op.Enter();
+
+            Assert.True(fixture.Context.Encountered);
+            Assert.False(appear.ExecAppear);
+            Assert.Equal(Affordance.TraitState.RUNNING, op.Execute(0f, null, null));
+            Assert.Equal(0, appeared);
+
+            Kernel.I.Time.IsStopGame = false;
+
+            Assert.Equal(Affordance.TraitState.RUNNING, op.Execute(GimmickFixture.Step, null, null));
+            Assert.True(appear.ExecAppear);
+            Assert.Equal(1, appeared);
+            Assert.Equal(Affordance.TraitState.RUNNING, op.Execute(GimmickFixture.Step, null, null));
+            Assert.Equal(1, appeared);
+        }
+        finally
+        {
+            Kernel.I.Time.IsStopGame = false;
+            EventDispatcher.I.RemoveEventListener(count);
+        }
+    }
 }

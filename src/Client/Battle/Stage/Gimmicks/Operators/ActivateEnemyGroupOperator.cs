@@ -11,6 +11,9 @@ public class ActivateEnemyGroupOperator : Operator<ActivateEnemyGroupOperatorPar
     // The last boss whose entrance this operator started; the trait runs while its entrance plays.
     private BossAppearComponent mBossAppear;
 
+    // A boss group woken while the game clock stood still, whose entrance is still to begin.
+    private bool mStagingPending;
+
     public ActivateEnemyGroupOperator(ActivateEnemyGroupOperatorParameter parameter)
         : base(parameter) { }
 
@@ -19,12 +22,26 @@ public class ActivateEnemyGroupOperator : Operator<ActivateEnemyGroupOperatorPar
         var state = GimmickContext.State;
         state.enemyManager.ActivateGroup(Parameter.GroupID);
         state.Encountered = true;
-        var bosses = state.enemyManager.CreateActiveBossList(Parameter.GroupID);
-        if (bosses.Count == 0)
+        mStagingPending = false;
+        mBossAppear = null;
+        if (state.enemyManager.CreateActiveBossList(Parameter.GroupID).Count == 0)
         {
             AnnounceOrdinaryGroup(state);
             return;
         }
+        // The entrance plays on game time. While the game clock stands still (a party member's cut-in or time stop,
+        // which the entrance would halt in turn by stopping the party), it waits for the clock to run again.
+        if (Kernel.I?.Time?.IsStopGame == true)
+        {
+            mStagingPending = true;
+            return;
+        }
+        StageBosses(state);
+    }
+
+    private void StageBosses(BasicControllerState state)
+    {
+        var bosses = state.enemyManager.CreateActiveBossList(Parameter.GroupID);
         if (Parameter.IsSameMap)
             ClearTheField(state);
         if (state.VirtualCameraManager?.GetCamera(VirtualCameraManager.CameraType.MAIN) is VirtualBossCamera camera)
@@ -50,8 +67,17 @@ public class ActivateEnemyGroupOperator : Operator<ActivateEnemyGroupOperatorPar
         EndWithoutStaging(state);
     }
 
-    public override TraitState Execute(float deltaTime, IActor a, IActor b) =>
-        mBossAppear && mBossAppear.ExecAppear ? TraitState.RUNNING : TraitState.SUCCESS;
+    public override TraitState Execute(float deltaTime, IActor a, IActor b)
+    {
+        if (mStagingPending)
+        {
+            if (Kernel.I?.Time?.IsStopGame == true)
+                return TraitState.RUNNING;
+            mStagingPending = false;
+            StageBosses(GimmickContext.State);
+        }
+        return mBossAppear && mBossAppear.ExecAppear ? TraitState.RUNNING : TraitState.SUCCESS;
+    }
 
     public override void Exit() => EventDispatcher.I?.RaiseEvent(new BattleChangeTargetNearEvent());
 

@@ -1,0 +1,49 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Client.Tests.Training;
+
+/// <summary>
+/// A touch on the training result while its values count skips the staging to <c>timeSkip</c>; only the key events
+/// from there on are sent, so the prompt that takes the next touch must lie after it, or the result never lets go.
+/// </summary>
+public sealed partial class EnhanceResultSkipTests
+{
+    [Fact]
+    public void The_result_skip_lands_before_its_prompt()
+    {
+        var view = File.ReadAllText(
+            Path.Combine(Repository(), "content", "UIView", "EnhanceResultUIView", "EnhanceResultUIView.yaml")
+        );
+        var skip = Number(SkipSetting().Match(view));
+        var timeline = TimelineSetting().Match(view);
+        Assert.True(timeline.Success, "the result view has its key-event timeline");
+        var length = Number(timeline);
+        var prompt = Number(PromptEntry().Match(timeline.Value));
+
+        Assert.InRange(skip * length, 0f, prompt);
+    }
+
+    private static float Number(Match match)
+    {
+        Assert.True(match.Success);
+        return float.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+
+    [GeneratedRegex(@"^\s*timeSkip:\s*([0-9.]+)\s*$", RegexOptions.Multiline)]
+    private static partial Regex SkipSetting();
+
+    [GeneratedRegex(@"KeyEventTimeline:\s*\{[^\n]*?length:\s*([0-9.]+)[^\n]*")]
+    private static partial Regex TimelineSetting();
+
+    [GeneratedRegex(@"\{\s*time:\s*([0-9.]+),\s*name:\s*touchScreen\s*\}")]
+    private static partial Regex PromptEntry();
+
+    private static string Repository()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "TolvarinOrbelline.slnx")))
+            folder = folder.Parent;
+        return folder?.FullName ?? throw new DirectoryNotFoundException("The repository root was not found.");
+    }
+}
