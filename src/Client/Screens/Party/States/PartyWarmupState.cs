@@ -67,6 +67,10 @@ public partial class PartyWarmupState
         MasterUtils.LoadGearMasterData(so, onFatal);
         MasterUtils.LoadVEKMasterData(so, onFatal);
         MasterUtils.LoadMaster(MasterCharacterBook.GetRootAsMasterCharacterBook, so, onFatal);
+        // The party top shows each member's event special attack: it reads the events and their times, which a
+        // start that resumes the guide at the party (after the draw's guide) has not loaded on any earlier screen.
+        MasterUtils.LoadMaster(MasterEventExtension.Converter, so, onFatal);
+        MasterUtils.LoadMaster(MasterEventTimeExtention.Converter, so, onFatal);
     }
 
     public void RequestAPI(SynchronizingObject so)
