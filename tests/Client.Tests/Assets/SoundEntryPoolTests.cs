@@ -20,6 +20,7 @@ public sealed class SoundEntryPoolTests : IDisposable
             [
                 new FakeBundleBytes("bgm/bgm0002", [new BundleEntry("bgm0002_entry", "test-entry", [])]),
                 new FakeBundleBytes("ambient/bgm0002", [new BundleEntry("bgm0002_entry", "test-entry", [])]),
+                new FakeBundleBytes("bgm/bgm0404", [new BundleEntry("not_the_entry", "test-entry", [])]),
             ]
         );
         world.Open(0, FakeBundleBytes.lastKey);
@@ -84,5 +85,38 @@ public sealed class SoundEntryPoolTests : IDisposable
         Assert.False(joined);
         world.RunUntil(() => joined);
         Assert.True(registry.GetSoundEntry(Pool, SoundEntryType.BGM, "bgm0002").isLoaded);
+    }
+
+    [Fact]
+    public void A_failed_load_is_reported_to_every_caller_waiting_on_it_and_the_next_caller_loads_again()
+    {
+        var registry = UIAssetPool.I;
+        registry.CreateSoundEntryPool(Pool);
+        var failures = new List<string>();
+        var first = registry.LoadSoundEntry(
+            Pool,
+            SoundEntryType.BGM,
+            "bgm0404",
+            _ => Assert.Fail("loaded"),
+            _ => failures.Add("first")
+        );
+        var second = registry.LoadSoundEntry(
+            Pool,
+            SoundEntryType.BGM,
+            "bgm0404",
+            _ => Assert.Fail("loaded"),
+            _ => failures.Add("second")
+        );
+        Assert.Same(first, second);
+
+        world.RunUntil(() => failures.Count == 2);
+        Assert.Equal(["first", "second"], failures);
+        Assert.Empty(registry.soundEntryPools[Pool].loaderTable);
+
+        var again = registry.LoadSoundEntry(Pool, SoundEntryType.BGM, "bgm0404", (Action<SoundEntry>)null, _ =>
+            failures.Add("again")
+        );
+        Assert.NotSame(first, again);
+        world.RunUntil(() => failures.Count == 3);
     }
 }

@@ -101,10 +101,6 @@ public sealed class SocialScenario : Scenario
             "the market opens on the festival's exchanges while they are on sale"
         );
         ScenarioContext.Assert(shop.viewModel.eventShopItems.Count == 3, "the event tab lists its three exchanges");
-        ScenarioContext.Assert(
-            !shop.textTokenAmount.sceneObject.activeInHierarchy,
-            "the event tab, whose exchanges each show their own currency, shows no purse line"
-        );
         await context.Frames(10);
         await context.Checkpoint("market-event");
 

@@ -12,6 +12,7 @@ public class SoundEntryAssetLoadHandler
     public SoundEntryAssetLoader loader;
     public bool isLoaded;
     public List<Action<SoundEntry>> onSuccessEvents = [];
+    public List<Action<Exception>> onFatalErrorEvents = [];
 
     public static SoundEntryAssetLoadHandler Create() => new();
 
@@ -27,11 +28,12 @@ public class SoundEntryAssetLoadHandler
             if (loader.isBusy)
             {
                 onSuccessEvents.Add(entry => onSuccess?.Invoke(entry));
+                AddOnFatalErrorEvent(onFatalError);
                 return;
             }
         }
         loader = SoundEntryAssetLoader.Instantiate(type, name);
-        loader.Load(loaded => Loaded(loaded.asset, onSuccess), onFatalError);
+        loader.Load(loaded => Loaded(loaded.asset, onSuccess), error => Failed(error, onFatalError));
     }
 
     public void Unload()
@@ -41,6 +43,13 @@ public class SoundEntryAssetLoadHandler
     }
 
     public void AddOnSuccessEvent(Action<SoundEntry> callback) => onSuccessEvents.Add(callback);
+
+    // Callers that wait on a load hear of its failure too, rather than waiting for a success that never comes.
+    public void AddOnFatalErrorEvent(Action<Exception> callback)
+    {
+        if (callback is not null)
+            onFatalErrorEvents.Add(callback);
+    }
 
     public void Play()
     {
@@ -60,7 +69,18 @@ public class SoundEntryAssetLoadHandler
         onSuccess?.Invoke(entry);
         var waiting = onSuccessEvents.ToArray();
         onSuccessEvents.Clear();
+        onFatalErrorEvents.Clear();
         foreach (var callback in waiting)
             callback(entry);
+    }
+
+    private void Failed(Exception error, Action<Exception> onFatalError)
+    {
+        var waiting = onFatalErrorEvents.ToArray();
+        onFatalErrorEvents.Clear();
+        onSuccessEvents.Clear();
+        onFatalError?.Invoke(error);
+        foreach (var callback in waiting)
+            callback(error);
     }
 }

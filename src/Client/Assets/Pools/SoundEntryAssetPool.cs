@@ -24,12 +24,26 @@ public class SoundEntryAssetPool
             if (held.isLoaded)
                 onSuccess?.Invoke(held.loader?.asset);
             else
+            {
                 held.AddOnSuccessEvent(entry => onSuccess?.Invoke(entry));
+                held.AddOnFatalErrorEvent(onFatalError);
+            }
             return held;
         }
         var handler = SoundEntryAssetLoadHandler.Create();
         loaderTable[key] = handler;
-        handler.Load(type, name, entry => onSuccess?.Invoke(entry), onFatalError);
+        handler.Load(
+            type,
+            name,
+            entry => onSuccess?.Invoke(entry),
+            error =>
+            {
+                // A failed load keeps no entry, so whoever asks next loads it again instead of waiting on it.
+                if (loaderTable.TryGetValue(key, out var current) && current == handler)
+                    loaderTable.Remove(key);
+                onFatalError?.Invoke(error);
+            }
+        );
         return handler;
     }
 

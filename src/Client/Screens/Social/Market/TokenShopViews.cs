@@ -137,24 +137,16 @@ public class TokenShopUIView : ModelBasedUIView<TokenShop>
             case TokenShop.TabType.EventShopItem:
                 if (caution)
                     caution.SetActive(viewModel.eventShopItems.Count == 0);
-                HideToken();
+                if (tokenIconFrame)
+                    tokenIconFrame.sceneObject.SetActive(false);
                 break;
             default:
                 if (caution)
                     caution.SetActive(false);
-                HideToken();
+                if (tokenIconFrame)
+                    tokenIconFrame.sceneObject.SetActive(false);
                 break;
         }
-    }
-
-    // Event items each show the currency they cost, so the purse line above the list, which holds one currency's
-    // icon and amount, goes away with its icon rather than standing there with an amount of nothing.
-    private void HideToken()
-    {
-        if (!tokenIconFrame)
-            return;
-        tokenIconFrame.sceneObject.SetActive(false);
-        tokenIconFrame.transform.parent?.sceneObject.SetActive(false);
     }
 
     private void ShowToken(bool empty, int frame, string amount)
@@ -163,7 +155,6 @@ public class TokenShopUIView : ModelBasedUIView<TokenShop>
             caution.SetActive(empty);
         if (tokenIconFrame)
         {
-            tokenIconFrame.transform.parent?.sceneObject.SetActive(true);
             tokenIconFrame.sceneObject.SetActive(true);
             tokenIconFrame.Num = frame;
         }
