@@ -93,29 +93,23 @@ public sealed class SoundEntryPoolTests : IDisposable
         var registry = UIAssetPool.I;
         registry.CreateSoundEntryPool(Pool);
         var failures = new List<string>();
-        var first = registry.LoadSoundEntry(
-            Pool,
-            SoundEntryType.BGM,
-            "bgm0404",
-            _ => Assert.Fail("loaded"),
-            _ => failures.Add("first")
-        );
-        var second = registry.LoadSoundEntry(
-            Pool,
-            SoundEntryType.BGM,
-            "bgm0404",
-            _ => Assert.Fail("loaded"),
-            _ => failures.Add("second")
-        );
+        SoundEntryAssetLoadHandler Broken(string caller) =>
+            registry.LoadSoundEntry(
+                Pool,
+                SoundEntryType.BGM,
+                "bgm0404",
+                _ => Assert.Fail("loaded"),
+                _ => failures.Add(caller)
+            );
+        var first = Broken("first");
+        var second = Broken("second");
         Assert.Same(first, second);
 
         world.RunUntil(() => failures.Count == 2);
         Assert.Equal(["first", "second"], failures);
         Assert.Empty(registry.soundEntryPools[Pool].loaderTable);
 
-        var again = registry.LoadSoundEntry(Pool, SoundEntryType.BGM, "bgm0404", (Action<SoundEntry>)null, _ =>
-            failures.Add("again")
-        );
+        var again = Broken("again");
         Assert.NotSame(first, again);
         world.RunUntil(() => failures.Count == 3);
     }
