@@ -152,16 +152,7 @@ public static class BattleSteps
     }
 
     /// <summary>What the quest screen's start does last: the menus make way for the loading screen.</summary>
-    public static void MakeWayForLoading()
-    {
-        // The background keeps its own handle on the loading screen, so it goes when the background is dropped.
-        var tips = LoadTipsUIView.AddView();
-        UIView.SetBackground(tips, null);
-        tips.Destroy();
-        HeaderMenuUIView.SetActive(false);
-        FooterMenuUIView.SetActive(false);
-        StatusBarUIView.SetActive(false);
-    }
+    public static void MakeWayForLoading() => BattleStart.MakeWayForLoading();
 
     /// <summary>
     /// Sends the start requests of the quest and takes the out-game machine's edge into the battle; unless

@@ -111,13 +111,7 @@ public abstract partial class BattleStartBaseState<P> : CHFSM.State<P>
 
     public void OnToNext()
     {
-        // The background keeps its own handle on the loading screen, so it goes when the background is dropped.
-        var tips = LoadTipsUIView.AddView();
-        UIView.SetBackground(tips, null);
-        tips.Destroy();
-        HeaderMenuUIView.SetActive(false);
-        FooterMenuUIView.SetActive(false);
-        StatusBarUIView.SetActive(false);
+        BattleStart.MakeWayForLoading();
         var data = GameData.instance;
         data.PartyResponse = PartyResponse;
         data.QuestStartResponse = QuestStartResponse;
@@ -171,5 +165,21 @@ public abstract partial class BattleStartBaseState<P> : CHFSM.State<P>
     {
         seeThroughLoadingUIView?.Destroy();
         seeThroughLoadingUIView = null;
+    }
+}
+
+/// <summary>The steps of a battle's start that the quest screen and its stand-ins share.</summary>
+public static class BattleStart
+{
+    /// <summary>What the quest screen's start does last: the menus make way for the loading screen.</summary>
+    public static void MakeWayForLoading()
+    {
+        // The background keeps its own handle on the loading screen, so it goes when the background is dropped.
+        var tips = LoadTipsUIView.AddView();
+        UIView.SetBackground(tips, null);
+        tips.Destroy();
+        HeaderMenuUIView.SetActive(false);
+        FooterMenuUIView.SetActive(false);
+        StatusBarUIView.SetActive(false);
     }
 }
