@@ -1,4 +1,5 @@
 using ContentCompiler.Tables;
+using Contracts.MasterData;
 
 namespace ContentCompiler.Tests.Tables;
 
@@ -32,9 +33,7 @@ public sealed class TableChecksTests : IDisposable
 
         TableBuild build = MasterTableCompiler.Compile(sources.Folder, TableSources.KeyMaterial);
 
-        Assert.Contains(build.Errors, e =>
-            e.File == sources.FileOf(table) && e.Line == line && e.Message.Contains(fault, StringComparison.Ordinal)
-        );
+        AssertReported(build.Errors, table, line, message => message.Contains(fault, StringComparison.Ordinal));
         Assert.Empty(build.Tables);
     }
 
@@ -53,15 +52,11 @@ public sealed class TableChecksTests : IDisposable
 
         var errors = MasterTableCompiler.Compile(sources.Folder, TableSources.KeyMaterial).Errors;
 
-        Assert.Contains(errors, e =>
-            e.File == sources.FileOf("Enemy")
-            && e.Line == enemy
-            && e.Message.StartsWith("dead_cutin_type is not set", StringComparison.Ordinal)
+        AssertReported(errors, "Enemy", enemy, message =>
+            message.StartsWith("dead_cutin_type is not set", StringComparison.Ordinal)
         );
-        Assert.Contains(errors, e =>
-            e.File == sources.FileOf("StageEnemy")
-            && e.Line == outside
-            && e.Message.Contains("level 31: its EnemyParameter rows cover 10 to 30", StringComparison.Ordinal)
+        AssertReported(errors, "StageEnemy", outside, message =>
+            message.Contains("level 31: its EnemyParameter rows cover 10 to 30", StringComparison.Ordinal)
         );
         Assert.DoesNotContain(errors, e => e.File == sources.FileOf("StageEnemy") && e.Line == outside + 1);
     }
@@ -106,15 +101,11 @@ public sealed class TableChecksTests : IDisposable
 
         var errors = MasterTableCompiler.Compile(sources.Folder, TableSources.KeyMaterial).Errors;
 
-        Assert.Contains(errors, e =>
-            e.File == sources.FileOf("Character")
-            && e.Line == character
-            && e.Message == "character 901 lacks force ability rows of level 4, 5"
+        AssertReported(errors, "Character", character, message =>
+            message == "character 901 lacks force ability rows of level 4, 5"
         );
-        Assert.Contains(errors, e =>
-            e.File == sources.FileOf("CharacterRarity")
-            && e.Line == rarity
-            && e.Message.Contains("curve 1 stops at level 80, below the cap 110", StringComparison.Ordinal)
+        AssertReported(errors, "CharacterRarity", rarity, message =>
+            message.Contains("curve 1 stops at level 80, below the cap 110", StringComparison.Ordinal)
         );
     }
 
@@ -141,15 +132,11 @@ public sealed class TableChecksTests : IDisposable
 
         var errors = MasterTableCompiler.Compile(sources.Folder, TableSources.KeyMaterial).Errors;
 
-        Assert.Contains(errors, e =>
-            e.File == sources.FileOf("Character")
-            && e.Line == groupless
-            && e.Message == "character 901 has no CharacterLimitBreakGroup row for group 98 and rarity 3"
+        AssertReported(errors, "Character", groupless, message =>
+            message == "character 901 has no CharacterLimitBreakGroup row for group 98 and rarity 3"
         );
-        Assert.Contains(errors, e =>
-            e.File == sources.FileOf("Character")
-            && e.Line == sealless
-            && e.Message == "character 902's limit-break group 99 has no CHARACTER_LIMIT_BREAK item"
+        AssertReported(errors, "Character", sealless, message =>
+            message == "character 902's limit-break group 99 has no CHARACTER_LIMIT_BREAK item"
         );
         Assert.DoesNotContain(errors, e => e.Message.Contains("limit-break group 6 ", StringComparison.Ordinal));
     }
@@ -172,10 +159,8 @@ public sealed class TableChecksTests : IDisposable
 
         var errors = MasterTableCompiler.Compile(sources.Folder, TableSources.KeyMaterial).Errors;
 
-        Assert.Contains(errors, e =>
-            e.File == sources.FileOf("VEK")
-            && e.Line == vek
-            && e.Message.Contains(
+        AssertReported(errors, "VEK", vek, message =>
+            message.Contains(
                 "level curve 2 stops at level 3, below the rarity's max_vek_level 20",
                 StringComparison.Ordinal
             )
@@ -184,6 +169,10 @@ public sealed class TableChecksTests : IDisposable
     }
 
     public void Dispose() => sources.Dispose();
+
+    // A fault is reported at that line of the table's file, in words that pass the check.
+    private void AssertReported(IEnumerable<TableError> errors, string table, int line, Func<string, bool> says) =>
+        Assert.Contains(errors, e => e.File == sources.FileOf(table) && e.Line == line && says(e.Message));
 
     private static string Vek(uint rarity) =>
         $"901,1,v,,a,s,NORMAL,{rarity},NORMAL,0,1,KI,FIRE,SLASH"
