@@ -14,6 +14,13 @@ public static class BattleHubSteps
 
     static BasicControllerState Battle => Kernel.I.GetControllerState<BasicControllerState>();
 
+    /// <summary>The parameter of the test battle's page that is open, which holds the handlers of all its pages' views.</summary>
+    public static TestBattleStateMachineParameter Pages(Kernel kernel) =>
+        (Active<TestBattlePartyState>(kernel)?.parameter as TestBattleStateMachineParameter)
+        ?? Active<TestBattleStageState>(kernel)?.parameter
+        ?? (TestBattleStateMachineParameter)Active<TestBattleOptionState>(kernel)?.parameter
+        ?? Active<TestBattleResultState>(kernel)?.parameter;
+
     /// <summary>From the debug menu: the test functions' battle test, until its party page is shown.</summary>
     public static async Task<HomeDebugQuestUIView> PartyPage(ScenarioContext context, Kernel kernel)
     {
@@ -42,9 +49,7 @@ public static class BattleHubSteps
         await context.Click(goAt);
         await context.Until(() => Active<TestBattleStageState>(kernel) is not null, "the quest page");
         // Back from the quest page, the party page keeps its go and back buttons where they were.
-        var page = ((TestBattleStateMachineParameter)Active<TestBattleStageState>(kernel)!.parameter)
-            .TestBattleStageUIViewHandler
-            .view;
+        var page = Pages(kernel).TestBattleStageUIViewHandler.view;
         await context.Frames(3);
         await context.Click(Center(page, "Contents/Back"));
         await context.Until(
@@ -58,9 +63,7 @@ public static class BattleHubSteps
         );
         await context.Click(Center(party, "Contents/Go"));
         await context.Until(() => Active<TestBattleStageState>(kernel) is not null, "the quest page again");
-        var quests = ((TestBattleStateMachineParameter)Active<TestBattleStageState>(kernel)!.parameter)
-            .TestBattleStageUIViewHandler
-            .view;
+        var quests = Pages(kernel).TestBattleStageUIViewHandler.view;
         await context.Frames(3);
         await context.Click(Center(quests, "Contents/FilterMain1"));
         await context.Frames(3);
@@ -69,9 +72,7 @@ public static class BattleHubSteps
         await context.Until(() => entry.isOn, $"{Quest} ticked");
         await context.Click(Center(quests, "Contents/Go"));
         await context.Until(() => Active<TestBattleOptionState>(kernel) is not null, "the option page");
-        var options = ((TestBattleStateMachineParameter)Active<TestBattleOptionState>(kernel)!.parameter)
-            .TestBattleOptionUIViewHandler
-            .view;
+        var options = Pages(kernel).TestBattleOptionUIViewHandler.view;
         await context.Frames(3);
         await context.Click(Center(options, "Contents/Go"));
         await context.Until(
@@ -337,9 +338,7 @@ public static class BattleHubSteps
             3000
         );
         await context.Until(() => Active<TestBattleResultState>(kernel) is not null, "the result page", 6000);
-        var result = ((TestBattleStateMachineParameter)Active<TestBattleResultState>(kernel)!.parameter)
-            .TestBattleResultUIViewHandler
-            .view;
+        var result = Pages(kernel).TestBattleResultUIViewHandler.view;
         await context.Frames(5);
         var items = result.ScrollViewContent.GetComponentsInChildren<TestBattleResultItem>();
         // The error fields show under their quest (the ones put away are the page's own templates).

@@ -68,12 +68,6 @@ public sealed class DeveloperScenario : Scenario
     const string FirstQuest = "1001-1 灯の丘へ";
     const string SecondQuest = "1002-1 崩れた見張り塔";
 
-    static TestBattleStateMachineParameter Pages(Kernel kernel) =>
-        (Active<TestBattlePartyState>(kernel)?.parameter as TestBattleStateMachineParameter)
-        ?? Active<TestBattleStageState>(kernel)?.parameter
-        ?? (TestBattleStateMachineParameter)Active<TestBattleOptionState>(kernel)?.parameter
-        ?? Active<TestBattleResultState>(kernel)?.parameter;
-
     // The party page: a character in the first block and a random one in the second, then the two quests, then two
     // plays each with the next quest started by itself. Both quests clear twice with no result screens between.
     static async Task TestBattle(ScenarioContext context, Kernel kernel)
@@ -87,7 +81,7 @@ public sealed class DeveloperScenario : Scenario
         await context.Click(Center(party, "Contents/Go"));
 
         await context.Until(() => Active<TestBattleStageState>(kernel) is not null, "the quest page");
-        var quests = Pages(kernel).TestBattleStageUIViewHandler.view;
+        var quests = BattleHubSteps.Pages(kernel).TestBattleStageUIViewHandler.view;
         await context.Frames(3);
         await context.Click(Center(quests, "Contents/FilterMain1"));
         await context.Frames(3);
@@ -102,7 +96,7 @@ public sealed class DeveloperScenario : Scenario
         await context.Click(Center(quests, "Contents/Go"));
 
         await context.Until(() => Active<TestBattleOptionState>(kernel) is not null, "the option page");
-        var options = Pages(kernel).TestBattleOptionUIViewHandler.view;
+        var options = BattleHubSteps.Pages(kernel).TestBattleOptionUIViewHandler.view;
         await context.Frames(3);
         await Choose(context, options, "Contents/PlayCount", "x2");
         await context.Click(Center(options, "Contents/AutoNext"));
@@ -121,7 +115,7 @@ public sealed class DeveloperScenario : Scenario
         await context.Checkpoint("test-countdown");
         await PlaysOf(context, kernel, SecondQuest);
         await context.Until(() => Active<TestBattleResultState>(kernel) is not null, "the result page", 6000);
-        var result = Pages(kernel).TestBattleResultUIViewHandler.view;
+        var result = BattleHubSteps.Pages(kernel).TestBattleResultUIViewHandler.view;
         await context.Frames(5);
         var statuses = result
             .ScrollViewContent.GetComponentsInChildren<TestBattleResultItem>()
