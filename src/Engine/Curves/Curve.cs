@@ -76,22 +76,42 @@ public sealed class Curve : IDeepCopy
     /// <summary>The curve's value at <paramref name="time"/>.</summary>
     public float Evaluate(float time)
     {
-        var count = keyList.Count;
+        var keys = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(keyList);
+        var count = keys.Length;
         if (count == 0)
             return 0f;
         if (count == 1)
-            return keyList[0].value;
-        var first = keyList[0].time;
-        var last = keyList[count - 1].time;
+            return keys[0].value;
+        var first = keys[0].time;
+        var last = keys[count - 1].time;
         time = Wrap(time, first, last);
         if (time <= first)
-            return keyList[0].value;
+            return keys[0].value;
         if (time >= last)
-            return keyList[count - 1].value;
-        var upper = 1;
-        while (keyList[upper].time < time)
-            upper++;
-        return Interpolate(keyList[upper - 1], keyList[upper], time);
+            return keys[count - 1].value;
+        var upper = FirstKeyAtOrAfter(keys, time);
+        return Interpolate(keys[upper - 1], keys[upper], time);
+    }
+
+    /// <summary>
+    /// The first key after the first whose time is not before <paramref name="time"/>, which lies strictly inside the
+    /// curve's span. Clips evaluate their curves every frame, and a baked motion has a key or more a frame, so the
+    /// sorted keys are halved rather than walked: the key found is the same one a walk from the start would stop at.
+    /// </summary>
+    private static int FirstKeyAtOrAfter(ReadOnlySpan<Keyframe> keys, float time)
+    {
+        // keys[low - 1].time < time and keys[high].time >= time hold throughout.
+        var low = 1;
+        var high = keys.Length - 1;
+        while (low < high)
+        {
+            var middle = low + ((high - low) >> 1);
+            if (keys[middle].time < time)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
     }
 
     object IDeepCopy.DeepCopy(ValueCopier copier) =>

@@ -43,4 +43,24 @@ public class CurveTests
         Assert.True(curve.Evaluate(0.05f) < 0.05f);
         Assert.True(curve.Evaluate(0.95f) > 0.95f);
     }
+
+    // Step keys hold the value of the key a segment starts at, so each value names the segment that was found: a
+    // time on a key belongs to the segment that ends there.
+    [Theory]
+    [InlineData(0.5f, 0f)]
+    [InlineData(1f, 0f)]
+    [InlineData(1.0001f, 1f)]
+    [InlineData(2f, 1f)]
+    [InlineData(6.5f, 6f)]
+    [InlineData(7f, 6f)]
+    [InlineData(11.25f, 11f)]
+    [InlineData(11.999f, 11f)]
+    public void The_segment_found_is_the_first_whose_end_is_not_before_the_time(float time, float expected)
+    {
+        var keys = Enumerable
+            .Range(0, 13)
+            .Select(i => new Keyframe(i, i, float.PositiveInfinity, float.PositiveInfinity))
+            .ToArray();
+        Assert.Equal(expected, new Curve(keys).Evaluate(time));
+    }
 }
