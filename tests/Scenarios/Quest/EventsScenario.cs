@@ -596,7 +596,8 @@ public sealed class EventsScenario : Scenario
         );
         await context.Frames(40);
         await context.Checkpoint("events-contest-page");
-        await context.Click(Center(Page(kernel)!, "Contents/Return"));
+        // The back key presses the page's return button.
+        await Escape(context);
         top = await Top(context, kernel);
         await context.Click(Center(top, "Contents/SubMenu/MainStory"));
         await context.Until(

@@ -117,7 +117,55 @@ public sealed class QuestScenario : Scenario
         await NextQuest(context, kernel, SecondQuest, ThirdQuest);
         await NextQuest(context, kernel, ThirdQuest, FourthQuest);
         await context.Checkpoint("quest-third-cleared");
+        await BackKeyRoad(context, kernel, FourthQuest);
         await Stop(context, services);
+    }
+
+    // The back key walks the road back as each page's return button does: the sortie to the supporter list, that to
+    // the chapter's list, that to the quest top, and the top to the home.
+    private static async Task BackKeyRoad(ScenarioContext context, Kernel kernel, uint quest)
+    {
+        await ToSortie(context, kernel, quest);
+        await Escape(context);
+        await context.Until(
+            () => SupporterView(kernel) is { } view && Touchable(view),
+            "the back key to lead from the sortie to the supporter list",
+            Budget
+        );
+        await Escape(context);
+        await context.Until(
+            () => ListView(kernel) is { } view && Touchable(view),
+            "the back key to lead from the supporter list to the chapter's list",
+            Budget
+        );
+        ScenarioContext.Assert(
+            ListView(kernel)!.viewModel.sceneList[ListView(kernel)!.viewModel.indexFocus].id == quest,
+            $"the list is back on {quest}"
+        );
+        await Escape(context);
+        // The quests cleared here open chapter one's HARD level, which the top announces first; the notice takes
+        // the back key as its OK.
+        ModalGenericUIView? Notice() =>
+            Active<QuestTopLevelUnlockState>(kernel)?.modalGenericUIView?.view is { } modal && Touchable(modal)
+                ? modal
+                : null;
+        await context.Until(
+            () => Notice() is not null || TopView(kernel) is { } top && Touchable(top),
+            "the back key to lead from the chapter's list to the quest top",
+            Budget
+        );
+        if (Notice() is not null)
+        {
+            await Escape(context);
+            await context.Until(() => Active<QuestTopLevelUnlockState>(kernel) is null, "the notice to close", Budget);
+        }
+        await Top(context, kernel);
+        await Escape(context);
+        await context.Until(
+            () => HomeSteps.Top(kernel) is not null,
+            "the back key to lead from the quest top home",
+            Budget
+        );
     }
 
     private const uint ThirdQuest = 1003;

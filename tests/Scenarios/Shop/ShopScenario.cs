@@ -497,6 +497,18 @@ public sealed class ShopScenario : Scenario
             entries.Count > 0 && entries[0].usage == "ジェム 60個の購入" && entries[0].chargedGemBp == "60",
             "the newest movement is the purchase of 60 paid gems"
         );
+        // The purchase was just made; its time reads in Japan time, nine hours ahead of the server's.
+        ScenarioContext.Assert(
+            DateTime.TryParseExact(
+                entries[0].date,
+                "yyyy/MM/dd HH:mm:ss",
+                System.Globalization.CultureInfo.InvariantCulture,
+                System.Globalization.DateTimeStyles.None,
+                out var bought
+            )
+                && Math.Abs((bought - DateTime.UtcNow.AddHours(9)).TotalMinutes) < 15,
+            $"the purchase's time is now in Japan time ('{entries[0].date}')"
+        );
         ScenarioContext.Assert(history.textChargedGemBalance.text == "60", "the history shows the paid balance");
         ScenarioContext.Assert(
             history.cellList.Count == ModalGemHistoryUIView.CELL_MAX_SIZE

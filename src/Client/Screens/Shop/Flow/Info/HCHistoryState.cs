@@ -106,7 +106,8 @@ public abstract class HCHistoryState<P> : CHFSM.State<P>
         );
     }
 
-    // A date the library wrote in a form that does not parse is shown as it came.
+    // The library writes server time (UTC); the player reads Japan time, as every date the game shows. A date in a
+    // form that does not parse is shown as it came.
     public static string FormatDate(string text) =>
         System.DateTime.TryParse(
             text,
@@ -114,7 +115,7 @@ public abstract class HCHistoryState<P> : CHFSM.State<P>
             DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal,
             out var date
         )
-            ? date.ToLocalTime().ToString(DateFormat, CultureInfo.InvariantCulture)
+            ? UIUtils.ToJstDateTime(date).ToString(DateFormat, CultureInfo.InvariantCulture)
             : text ?? "";
 
     private void OnBalance(Balance balance)
