@@ -118,8 +118,7 @@ public sealed class LotteryScenario : Scenario
             "lottery-result-menu"
         );
         await RewardDetail(context, kernel, result);
-        // The back key presses the result's return button.
-        await Escape(context);
+        await context.Click(Center(result, "Contents/Return"));
         await TopAtRest(context, kernel, "the top after the free draw");
         var free = CurrentPage(kernel)!;
         ScenarioContext.Assert(free.id == FreeLottery, "the top comes back with the free lottery in front");
