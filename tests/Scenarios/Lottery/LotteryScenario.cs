@@ -279,10 +279,19 @@ public sealed class LotteryScenario : Scenario
                 ? v
                 : null;
         await context.Until(() => Book() is not null, "the featured character's book");
+        var pickUpBook = Book()!;
+        ScenarioContext.Assert(
+            pickUpBook.viewModel.actDressUp is null && !pickUpBook.dressUpButton.interactable,
+            "a featured character's book offers no dress change and greys its button"
+        );
         await context.Frames(20);
         await context.Checkpoint("lottery-pickup-book");
-        await context.Click(Center(Book()!, "Panel/Return"));
+        await context.Click(Center(pickUpBook, "Panel/Return"));
         await PickUpAtRest(context, kernel, "the pick-up after the book");
+        ScenarioContext.Assert(
+            pickUpBook.dressUpButton.interactable,
+            "the pooled book has its dress button back for the next screen that offers it"
+        );
         InStep(PickUpView(kernel)!, 4, "the book returns to the same page");
 
         // The carousel's other arrow: the weapon before it, whose thumbnail opens its whole picture above the pick-up.
@@ -541,6 +550,10 @@ public sealed class LotteryScenario : Scenario
                 && Book()!.viewModel.shortName.Length > 0
                 && Book()!.viewModel.actDressUp is null,
             $"the book is the drawn character's ({Book()!.viewModel.shortName}), its dress change not offered"
+        );
+        ScenarioContext.Assert(
+            !Book()!.dressUpButton.interactable,
+            "the book's dress button is greyed, not one that takes a tap and does nothing"
         );
         await context.Frames(20);
         await context.Checkpoint("lottery-result-book");

@@ -64,7 +64,9 @@ public sealed class PartyDetailScenario : Scenario
 
         await context.Click(CenterOf(top, (RectTransform)Card(top).memberList[0].textName.transform));
         await EditorWhole(context, kernel, road, "PartyEdit", members, "editor");
-        await context.Click(Center(await Editor(context, kernel, "PartyEdit"), "Contents/Return"));
+        // The back key presses the editor's return button, here and in the sortie's editor.
+        await Editor(context, kernel, "PartyEdit");
+        await Escape(context);
         top = await Top(context, kernel, "the party top after the editor");
 
         // The sortie's editor has the same sides.
@@ -76,7 +78,8 @@ public sealed class PartyDetailScenario : Scenario
         var edit = await Editor(context, kernel, "QuestPartyEdit");
         await context.Click(Center(edit, "Contents/Slot0/Place"));
         await EditorWhole(context, kernel, road, "QuestPartyEdit", members, "sortie-editor");
-        await context.Click(Center(await Editor(context, kernel, "QuestPartyEdit"), "Contents/Return"));
+        await Editor(context, kernel, "QuestPartyEdit");
+        await Escape(context);
         await context.Until(
             () => Active<Nemor.QuestPartyTopState>(kernel)?.parameter?.questPartyUIView?.view is { } v && Touchable(v),
             "the sortie after its editor",

@@ -733,13 +733,14 @@ public sealed class PartyScenario : Scenario
             "the gear change from the editor's detail"
         );
         await context.Checkpoint("party-editor-detail-gear");
-        await context.Click(Center(list, "Contents/Return"));
+        // The back key presses each page's return button: the gear list's, then the detail's.
+        await Escape(context);
         detail = await Modal(context, Detail, "the editor's detail after the gear list");
         ScenarioContext.Assert(
             detail.viewModel.tabType == CharacterDetail.TabType.Gear && detail.partsInfo.Num == 1,
             "the detail is back on its gear tab"
         );
-        await context.Click(Center(detail, "Contents/Return"));
+        await Escape(context);
         edit = await EditorAtRest(context, kernel);
         ScenarioContext.Assert(
             edit.viewModel.indexFocus == 0,

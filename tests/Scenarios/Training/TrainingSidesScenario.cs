@@ -608,7 +608,8 @@ public sealed class TrainingSidesScenario : Scenario
             .items.Select(c => c.item)
             .FirstOrDefault(t => t.sceneObject.activeInHierarchy && t.viewModel?.masterId == Rio);
 
-    /// <summary>A character screen's side roads: the menu over it, then the profile's book, its dresses and back.</summary>
+    /// <summary>A character screen's side roads: the menu over it, then the profile's book, its dresses and back, and
+    /// the back key out of the screen.</summary>
     private static async Task CharacterSides(
         ScenarioContext context,
         Kernel kernel,
@@ -632,7 +633,8 @@ public sealed class TrainingSidesScenario : Scenario
         shown = await TrainingSteps.Until(context, book, "the book after the dresses");
         await context.Click(Center(shown, "Panel/Return"));
         await TrainingSteps.Until(context, screen, "the screen after the book");
-        await context.Click(Center(screen()!, "Contents/Buttons/Return"));
+        // The back key presses the screen's return button.
+        await Escape(context);
         await BackToTop(context, kernel, "the top after the " + name + " screen");
     }
 

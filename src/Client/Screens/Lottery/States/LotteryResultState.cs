@@ -415,8 +415,13 @@ public partial class LotteryResultCharacterBookState
     public override void OnStateEnterOverride(LotteryResultCharacterBookStateParameter parameter)
     {
         if (modalCharacterDetailUIView?.view is { } modal)
+        {
             modal.viewModel.actDressUp = null;
+            modal.EnableDressUp(false);
+        }
     }
+
+    public override void OnStateExitOverride() => modalCharacterDetailUIView?.view?.EnableDressUp(true);
 
     public override void OnBack()
     {
