@@ -368,8 +368,14 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         BeforeScreenWork();
         var copy = MeshCopy(mesh);
         var variants = copy.FlatFaces ? GlVariant.FlatFaces : GlVariant.None;
-        if (!Resolve(MainTextureId, material, block, out var picture) || picture.texture is null)
+        if (
+            !Resolve(MainTextureId, material, block, out var picture)
+            || picture.texture is null
+            || IsOneWhiteTexel(picture.texture)
+        )
             variants |= GlVariant.NoMainTexture;
+        if (bones.IsEmpty)
+            variants |= GlVariant.NoBones;
         var program = Program(material, variants);
         if (program is null)
             return;
@@ -385,6 +391,11 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         PassTimer?.Drew(material.shader.name, DrawName(mesh, subMesh, material, block));
         copy.Draw(subMesh, subMeshes);
     }
+
+    // A picture of one white texel (the interface's for graphics without one) reads as white wherever it is sampled,
+    // as no picture does: a shader may leave out sampling it, which a software device makes for every pixel.
+    private static bool IsOneWhiteTexel(Texture texture) =>
+        texture is Texture2D { width: 1, height: 1 } single && single.pixelData is [{ r: 255, g: 255, b: 255, a: 255 }];
 
     // A draw as the pass timer names it apart: its mesh and size, or for a mesh of many draws the sub-mesh and its picture.
     private static string DrawName(Mesh mesh, int subMesh, Material material, PropertyBlock? block)

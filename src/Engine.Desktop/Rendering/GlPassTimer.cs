@@ -8,9 +8,11 @@ namespace Engine.Desktop.Rendering;
 /// Times the device's work pass by pass with GPU timer queries: a pass runs from one change of target to the next (or
 /// to the end of the frame's drawing) and is named by its target, its size and the shader of its first draw. With
 /// finishing, each pass is instead timed on the clock from one finished device to the next, which a
-/// software device answers more faithfully. A measuring aid for benchmarks; the game never turns it on.
+/// software device answers more faithfully, and by the processor time the program spent meanwhile (the work of a
+/// software device's threads, which a busy machine does not add to); timed draw by draw, each draw also counts the
+/// pixels it shaded. A measuring aid for benchmarks; the game never turns it on.
 /// </summary>
-public sealed class GlPassTimer : IDisposable
+public sealed partial class GlPassTimer : IDisposable
 {
     private readonly GL gl;
     private readonly Stack<uint> freeQueries = [];
@@ -21,6 +23,7 @@ public sealed class GlPassTimer : IDisposable
     private string? openShader;
     private int openDraws;
     private long openedAt;
+    private double openedWork;
     private readonly bool finishing;
     private readonly bool eachDraw;
 
@@ -42,7 +45,13 @@ public sealed class GlPassTimer : IDisposable
     }
 
     /// <summary>GPU time, runs and draws of one named pass, summed over the frames timed.</summary>
-    public readonly record struct Pass(double Milliseconds, int Runs, int Draws);
+    public readonly record struct Pass(
+        double Milliseconds,
+        int Runs,
+        int Draws,
+        long Pixels = 0,
+        double ProcessorMilliseconds = 0
+    );
 
     /// <summary>Forgets the passes timed so far.</summary>
     public void Reset()
@@ -59,14 +68,14 @@ public sealed class GlPassTimer : IDisposable
         output.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"  GPU time by pass ({total / frames:0.00} ms a frame; ms a frame, share, runs and draws a frame):"
+                $"  GPU time by pass ({total / frames:0.00} ms a frame{(finishing ? $", {all.Sum(pass => pass.Value.ProcessorMilliseconds) / frames:0.00} ms of processor time" : "")}; ms a frame, share, runs and draws{(finishing ? ", processor ms" : "")}{(eachDraw ? ", thousands of pixels drawn" : "")} a frame):"
             )
         );
         foreach (var (name, pass) in all)
             output.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,
-                    $"  {pass.Milliseconds / frames, 8:0.000} {100 * pass.Milliseconds / Math.Max(total, 1e-9), 5:0.0}% {pass.Runs / (double)frames, 5:0.#} {pass.Draws / (double)frames, 6:0.#}  {name}"
+                    $"  {pass.Milliseconds / frames, 8:0.000} {100 * pass.Milliseconds / Math.Max(total, 1e-9), 5:0.0}% {pass.Runs / (double)frames, 5:0.#} {pass.Draws / (double)frames, 6:0.#}{(finishing ? $" {pass.ProcessorMilliseconds / frames, 7:0.000}" : "")}{(eachDraw ? $" {pass.Pixels / 1000.0 / frames, 7:0.0}" : "")}  {name}"
                 )
             );
     }
@@ -83,6 +92,10 @@ public sealed class GlPassTimer : IDisposable
         {
             gl.Finish();
             openedAt = Stopwatch.GetTimestamp();
+            openedWork = ProcessMilliseconds();
+            // Drawn one at a time, each draw also counts the pixels that passed its tests and were shaded.
+            if (eachDraw)
+                gl.BeginQuery(QueryTarget.SamplesPassed, open);
         }
         else
             gl.BeginQuery(QueryTarget.TimeElapsed, open);
@@ -109,8 +122,17 @@ public sealed class GlPassTimer : IDisposable
         var label = $"{openTarget} {openShader ?? "(clear only)"}";
         if (finishing)
         {
+            if (eachDraw)
+                gl.EndQuery(QueryTarget.SamplesPassed);
             gl.Finish();
             Add(label, Stopwatch.GetElapsedTime(openedAt).TotalMilliseconds, 1, openDraws);
+            var work = ProcessMilliseconds() - openedWork;
+            passes[label] = passes[label] with { ProcessorMilliseconds = passes[label].ProcessorMilliseconds + work };
+            if (eachDraw)
+            {
+                gl.GetQueryObject(open, QueryObjectParameterName.Result, out ulong pixels);
+                AddPixels(label, (long)pixels);
+            }
             freeQueries.Push(open);
         }
         else
@@ -138,8 +160,47 @@ public sealed class GlPassTimer : IDisposable
     private void Add(string label, double milliseconds, int runs, int draws)
     {
         var was = passes.GetValueOrDefault(label);
-        passes[label] = new Pass(was.Milliseconds + milliseconds, was.Runs + runs, was.Draws + draws);
+        passes[label] = was with
+        {
+            Milliseconds = was.Milliseconds + milliseconds,
+            Runs = was.Runs + runs,
+            Draws = was.Draws + draws,
+        };
     }
+
+    private void AddPixels(string label, long pixels)
+    {
+        var was = passes[label];
+        passes[label] = was with { Pixels = was.Pixels + pixels };
+    }
+
+    // The processor time of all the program's threads, in milliseconds: the work of a finished pass, which a busy
+    // machine stretches on the clock but does not add to. NaN where the system does not tell it.
+    private static double ProcessMilliseconds()
+    {
+        try
+        {
+            return ReadClock(ProcessProcessorClock, out var time) == 0
+                ? time.seconds * 1000.0 + time.nanoseconds / 1e6
+                : double.NaN;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return double.NaN;
+        }
+    }
+
+    private const int ProcessProcessorClock = 2;
+
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long seconds;
+        public long nanoseconds;
+    }
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "clock_gettime")]
+    private static partial int ReadClock(int clock, out TimeSpec time);
 
     public void Dispose()
     {

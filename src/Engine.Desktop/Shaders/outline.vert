@@ -24,8 +24,12 @@ mat4 skin()
 void main()
 {
     mat4 model = uModel;
+    // Drawn without bones (NO_BONES), the skinning is left out: a software device would work it out for every
+    // vertex all the same and then set it aside.
+#ifndef NO_BONES
     if (uBoneCount > 0)
         model = uModel * skin();
+#endif
     float width = _OutlineWidth > 0.0 ? _OutlineWidth : 0.025;
     vec3 normal = normalize(mat3(model) * aNormal);
     vec4 world = model * vec4(aPosition, 1.0);

@@ -10,5 +10,10 @@ out vec4 fragColor;
 
 void main()
 {
+    // Without one (NO_MAIN_TEXTURE) the main texture reads as white and is not sampled.
+#ifdef NO_MAIN_TEXTURE
+    fragColor = _Color * vColor;
+#else
     fragColor = texture(_MainTex, vUv) * _Color * vColor;
+#endif
 }
