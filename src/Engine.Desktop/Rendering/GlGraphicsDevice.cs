@@ -370,6 +370,8 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         var variants = copy.FlatFaces ? GlVariant.FlatFaces : GlVariant.None;
         if (!Resolve(MainTextureId, material, block, out var picture) || picture.texture is null)
             variants |= GlVariant.NoMainTexture;
+        if (bones.Length == 0)
+            variants |= GlVariant.Unskinned;
         var program = Program(material, variants);
         if (program is null)
             return;

@@ -13,6 +13,9 @@ public enum GlVariant
 
     /// <summary>The draw has no main texture (<see cref="GlShaderLibrary.NoMainTextureKeyword"/>).</summary>
     NoMainTexture = 2,
+
+    /// <summary>The draw gives no bones (<see cref="GlShaderLibrary.UnskinnedKeyword"/>).</summary>
+    Unskinned = 4,
 }
 
 /// <summary>
@@ -65,10 +68,18 @@ public sealed partial class GlShaderLibrary(GL gl, IReadOnlyList<string> folders
     /// </summary>
     public const string NoMainTextureKeyword = "NO_MAIN_TEXTURE";
 
+    /// <summary>
+    /// Defined for a shader that names it in its source when the draw gives no bones: such a shader may then leave
+    /// out skinning, which a software device otherwise works out for every vertex of a still mesh as well, only to
+    /// set it aside.
+    /// </summary>
+    public const string UnskinnedKeyword = "UNSKINNED";
+
     private static readonly (GlVariant variant, string keyword)[] VariantKeywords =
     [
         (GlVariant.FlatFaces, FlatFacesKeyword),
         (GlVariant.NoMainTexture, NoMainTextureKeyword),
+        (GlVariant.Unskinned, UnskinnedKeyword),
     ];
 
     // One table of programs for each set of variants, by shader name and keywords.

@@ -60,8 +60,10 @@ void main()
     // A static mesh takes its model matrix alone, and the view and projection go on the position one after the
     // other: two matrix products a vertex fewer than multiplying the matrices for each.
     mat4 model = uModel;
+#ifndef UNSKINNED
     if (uBoneCount > 0)
         model = uModel * skin();
+#endif
     vec4 world = model * vec4(aPosition, 1.0);
     vWorldPosition = world.xyz;
 #ifdef FLAT_FACES
