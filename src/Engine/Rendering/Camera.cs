@@ -172,6 +172,9 @@ public sealed class Camera : Behaviour
         );
     }
 
+    /// <summary>Whether anything listens to this camera's own <see cref="beforeDraw"/> or <see cref="afterDraw"/>.</summary>
+    internal bool hasDrawHandlers => beforeDraw is not null || afterDraw is not null;
+
     internal void RaiseBeforeDraw()
     {
         anyBeforeDraw?.Invoke(this);

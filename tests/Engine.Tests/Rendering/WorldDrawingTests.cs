@@ -15,6 +15,8 @@ public sealed class WorldDrawingTests : EngineFixture
     public void Cameras_draw_by_depth_only_what_their_mask_and_view_hold()
     {
         var back = MakeCamera("Back", depth: 1f);
+        // Clearing colour as well, Back would wipe what Front drew, and Front would not be drawn at all.
+        back.clearing = CameraClear.DepthOnly;
         var front = MakeCamera("Front", depth: -1f);
         front.layerMask = 1 << 3;
         Cube("Seen", new Vector3(0f, 0f, 5f), layer: 3);
@@ -63,6 +65,47 @@ public sealed class WorldDrawingTests : EngineFixture
         {
             WorldDrawing.screenCover = null;
         }
+    }
+
+    [Fact]
+    public void A_screen_camera_whose_picture_a_later_camera_clears_away_whole_is_not_drawn()
+    {
+        var under = MakeCamera("Under", depth: 0f);
+        under.clearing = CameraClear.DepthOnly;
+        var whole = MakeCamera("Whole", depth: 1f);
+        Cube("Hero", new Vector3(0f, 0f, 3f));
+        int Draws()
+        {
+            device.events.Clear();
+            Frames(1);
+            return device.events.Count(e => e == "draw Hero");
+        }
+
+        Assert.Equal(1, Draws());
+
+        // Under draws once the later camera leaves some of its picture: part of the screen, or its colour.
+        whole.rect = new Rect(0f, 0f, 1f, 0.5f);
+        Assert.Equal(2, Draws());
+        whole.rect = new Rect(0f, 0f, 1f, 1f);
+        whole.clearing = CameraClear.DepthOnly;
+        Assert.Equal(2, Draws());
+        whole.clearing = CameraClear.ColorAndDepth;
+        whole.outputTexture = new RenderTexture(64, 64) { name = "Elsewhere" };
+        Assert.Equal(2, Draws());
+        whole.outputTexture = null;
+        Assert.Equal(1, Draws());
+
+        // It draws as well where its drawing may reach further than the screen: into its texture, through steps,
+        // or to handlers of its own.
+        under.outputTexture = new RenderTexture(64, 64) { name = "Kept" };
+        Assert.Equal(2, Draws());
+        under.outputTexture = null;
+        var steps = new DrawSteps();
+        under.AddSteps(CameraStage.AfterAll, steps);
+        Assert.Equal(2, Draws());
+        under.RemoveSteps(CameraStage.AfterAll, steps);
+        under.afterDraw += _ => { };
+        Assert.Equal(2, Draws());
     }
 
     [Fact]

@@ -64,11 +64,46 @@ public static class WorldDrawing
         ordered.AddRange(Camera.all);
         SortByDepth(ordered);
         var covered = CoveredCount();
+        var wiped = WipedCount();
         for (var i = 0; i < ordered.Count; i++)
-            if (ordered[i] is { } camera && camera && camera.isActiveAndEnabled && i >= covered)
+            if (
+                ordered[i] is { } camera
+                && camera
+                && camera.isActiveAndEnabled
+                && i >= covered
+                && (i >= wiped || !LeavesOnlyScreen(camera))
+            )
                 DrawCamera(camera, Graphics.device);
         Graphics.device.SetTarget(null);
     }
+
+    // How many of the ordered cameras come before the last one that clears the whole screen's colour and depth: what
+    // those draw on the screen is wiped before anyone sees it (a UI camera ordered ahead of the home's own camera).
+    private static int WipedCount()
+    {
+        for (var i = ordered.Count - 1; i > 0; i--)
+            if (
+                ordered[i] is { } camera
+                && camera
+                && camera.isActiveAndEnabled
+                && camera.clearing == CameraClear.ColorAndDepth
+                && DrawsOnScreen(camera)
+                && camera.rect.x <= 0f
+                && camera.rect.y <= 0f
+                && camera.rect.xMax >= 1f
+                && camera.rect.yMax >= 1f
+            )
+                return i;
+        return 0;
+    }
+
+    private static bool DrawsOnScreen(Camera camera) =>
+        camera.drawingOnScreen || camera.outputTexture is not { } texture || !texture;
+
+    // Whether all a camera's drawing ends on the screen: no step lists (they may draw elsewhere) and no handlers of its
+    // own around its drawing.
+    private static bool LeavesOnlyScreen(Camera camera) =>
+        DrawsOnScreen(camera) && camera.attachedSteps.Count == 0 && !camera.hasDrawHandlers;
 
     // How many of the ordered cameras come before the one that covers the screen (none when nothing covers it).
     private static int CoveredCount()
