@@ -60,13 +60,18 @@ public sealed class Curve : IDeepCopy
 
     public int AddKey(float time, float value) => AddKey(new Keyframe(time, value));
 
-    /// <summary>Replaces a key (it may move in the order); returns its new index.</summary>
+    /// <summary>
+    /// Replaces a key (it may move in the order); returns its new index. When another key already sits at the new
+    /// time, the replacement keeps the old key's time and place, so the keys stay sorted.
+    /// </summary>
     public int MoveKey(int index, Keyframe key)
     {
+        var old = keyList[index];
         keyList.RemoveAt(index);
         var newIndex = AddKey(key);
         if (newIndex >= 0)
             return newIndex;
+        key.time = old.time;
         keyList.Insert(index, key);
         return index;
     }

@@ -36,6 +36,17 @@ public class CurveTests
     }
 
     [Fact]
+    public void A_moved_key_finds_its_place_and_one_moved_onto_another_keeps_its_old_time()
+    {
+        var curve = new Curve(new Keyframe(0f, 0f), new Keyframe(1f, 1f), new Keyframe(2f, 2f), new Keyframe(3f, 3f));
+        Assert.Equal(2, curve.MoveKey(1, new Keyframe(2.5f, 5f)));
+        Assert.Equal([0f, 2f, 2.5f, 3f], curve.keys.Select(k => k.time));
+        Assert.Equal(1, curve.MoveKey(1, new Keyframe(3f, 9f)));
+        Assert.Equal([0f, 2f, 2.5f, 3f], curve.keys.Select(k => k.time));
+        Assert.Equal(9f, curve[1].value);
+    }
+
+    [Fact]
     public void Ease_in_out_is_flat_at_both_ends()
     {
         var curve = Curve.EaseInOut(0f, 0f, 1f, 1f);
