@@ -118,7 +118,8 @@ public sealed class LotteryScenario : Scenario
             "lottery-result-menu"
         );
         await RewardDetail(context, kernel, result);
-        await context.Click(Center(result, "Contents/Return"));
+        // The back key presses the result's return button.
+        await Escape(context);
         await TopAtRest(context, kernel, "the top after the free draw");
         var free = CurrentPage(kernel)!;
         ScenarioContext.Assert(free.id == FreeLottery, "the top comes back with the free lottery in front");
