@@ -93,6 +93,46 @@ public class AndroidBackKeyTests : UIScene
         Assert.Equal(2, clicks);
     }
 
+    // The key taps the button itself, also where the button's pivot lies outside it (a margin under a dialog's
+    // edge), and a button lying under another graphic is not pressed.
+    [Theory]
+    [InlineData(0.5f, false, 1)]
+    [InlineData(-0.35f, false, 1)]
+    [InlineData(-0.35f, true, 0)]
+    public void AButtonIsTappedInItsMiddleAndACoveredOneIsNot(float pivotY, bool covered, int expected)
+    {
+        UIScreen.Follow();
+        var camera = UICameraManager.GetCamera(UICameraManager.DefaultCameraName);
+        var root = new SceneObject("Canvas", typeof(RectTransform));
+        root.AddComponent<Canvas>().worldCamera = camera;
+        root.AddComponent<GraphicHitTester>();
+        var holder = new SceneObject("Cancel", typeof(RectTransform));
+        holder.SetActive(false);
+        holder.transform.SetParent(root.transform, worldPositionStays: false);
+        var rect = (RectTransform)holder.transform;
+        rect.sizeDelta = new Vector2(300f, 88f);
+        rect.pivot = new Vector2(0.5f, pivotY);
+        holder.AddComponent<Image>();
+        var button = holder.AddComponent<Button>();
+        var backKey = holder.AddComponent<BackKeyButton>();
+        backKey.typeObject = button;
+        var clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        holder.SetActive(true);
+        if (covered)
+        {
+            var cover = new SceneObject("Cover", typeof(RectTransform));
+            cover.transform.SetParent(root.transform, worldPositionStays: false);
+            ((RectTransform)cover.transform).sizeDelta = new Vector2(2000f, 2000f);
+            cover.AddComponent<Image>();
+        }
+        Frames(1);
+
+        AndroidBackKey.I.Invoke();
+
+        Assert.Equal(expected, clicks);
+    }
+
     public class ProbeBackKey : BackKeyComponentBase
     {
         public bool enable = true;

@@ -288,10 +288,10 @@ public sealed class BattleFollowScenario : Scenario
     private static Vector2 FollowButton(BattleModalFollowUIView modal) =>
         CenterOf(modal, (Engine.UI.RectTransform)modal.supporterInfoList[0].followButton.transform);
 
-    // The offer's close: it slides out, and the result's last page takes the touches.
+    // The offer's close, pressed by the back key: it slides out, and the result's last page takes the touches.
     private static async Task Decline(ScenarioContext context, Kernel kernel, BattleModalFollowUIView modal)
     {
-        await context.Click(Center(modal, "Contents/Window/Return"));
+        await Escape(context);
         var result = kernel.GetControllerState<BasicControllerState>().UI.BattleResultUIView.view;
         await context.Until(
             () =>

@@ -365,6 +365,24 @@ public sealed class TitleSupportScenario : Scenario
             await context.Click(PurchaseRoad.GenericButton(dialog()!, "Ok"));
         }
 
+        // The back key presses the confirmation's cancel: nothing moves, and the support menu comes back.
+        input = await Input(context, kernel, "a new input before the back key");
+        Type(input, account.code, OldDevice.Password);
+        await context.Click(Center(input, "Panel/Ok"));
+        await context.Until(
+            () =>
+                Active<Nemor.TitleSupportMenuTakeOverAccountConfirmAccountState>(
+                    kernel
+                )?.modalTakeOverConfirmUIView?.view
+                    is { } v
+                && Touchable(v),
+            "the account to be confirmed before the back key"
+        );
+        await Escape(context);
+        await context.Until(() => Panel(kernel) is not null, "the back key to lead from the confirmation to the menu");
+        ScenarioContext.Assert(XUID.xuid != account.xuid, "the back key moves no account");
+        await context.Click(Center(Panel(kernel)!, "Contents/Modal/TakeOver"));
+
         input = await Input(context, kernel, "a new input after the refused move");
         Type(input, account.code, OldDevice.Password);
         await context.Click(Center(input, "Panel/Show"));

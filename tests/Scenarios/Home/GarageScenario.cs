@@ -89,7 +89,8 @@ public sealed class GarageScenario : Scenario
             "the detail opens over the list and knows the screens its use button leads to"
         );
         await context.Checkpoint("item-detail");
-        await context.Click(Center(ItemDetail(kernel)!, "Panel/Return"));
+        // The back key presses the detail's close.
+        await Escape(context);
         await context.Until(
             () => Active<Nemor.GarageItemTopState>(kernel) is not null && Garage(kernel) is { } g && Touchable(g),
             "the item list, touchable again, after the detail"
@@ -297,7 +298,8 @@ public sealed class GarageScenario : Scenario
         );
         await context.Click(Center(InfoDressView(kernel)!, "Panel/Cancel"));
         await context.Until(() => InfoView(kernel) is not null, "the information after a cancelled change");
-        await context.Click(Center(InfoView(kernel)!, "Panel/Return"));
+        // The back key presses the information's close.
+        await Escape(context);
         await context.Until(() => CharacterList(kernel), "the character list after the information");
     }
 
@@ -356,16 +358,25 @@ public sealed class GarageScenario : Scenario
             "the choice is shown with its Crenn"
         );
         var crenn = GameData.instance.player.crenn;
+        ModalSellConfirmListUIView? Confirmation() =>
+            Active<Nemor.GarageItemSaleConfirmState>(kernel)?.modalSellConfirmListUIView?.view is { } v && Touchable(v)
+                ? v
+                : null;
+        // The back key presses the confirmation's return: nothing is sold, and the choice stays.
         await context.Click(Center(sell, "Panel/Sell"));
-        var list = await Until(
+        await Until(context, Confirmation, "the item sale's confirmation for the back key");
+        await Escape(context);
+        sell = await Until(
             context,
-            () =>
-                Active<Nemor.GarageItemSaleConfirmState>(kernel)?.modalSellConfirmListUIView?.view is { } v
-                && Touchable(v)
-                    ? v
-                    : null,
-            "the item sale's confirmation"
+            () => SellView<Nemor.GarageItemSaleTopState>(kernel, s => s.parameter?.modalSellUIView),
+            "the back key to lead from the confirmation to the item sale"
         );
+        ScenarioContext.Assert(
+            GameData.instance.player.crenn == crenn && sell.viewModel.numCrenn == 250,
+            "the back key sells nothing and keeps the choice"
+        );
+        await context.Click(Center(sell, "Panel/Sell"));
+        var list = await Until(context, Confirmation, "the item sale's confirmation");
         await context.Checkpoint("sell-item-confirm");
         await context.Click(Center(list, "Panel/Ok"));
         await context.Until(
@@ -386,7 +397,8 @@ public sealed class GarageScenario : Scenario
                 && sell.viewModel.items.Length == 2,
             "the oil is sold out for its Crenn and leaves the list"
         );
-        await context.Click(Center(sell, "Panel/Return"));
+        // The back key presses the sale's return.
+        await Escape(context);
         await context.Until(
             () =>
                 Active<Nemor.GarageItemTopState>(kernel) is not null

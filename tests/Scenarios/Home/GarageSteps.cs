@@ -95,7 +95,8 @@ public static class GarageSteps
             "parameter.modalGarageExtensionUIView",
             "the expansion again after the shortage"
         );
-        await context.Click(Center(modal, "Panel/Return"));
+        // The back key presses the expansion's return.
+        await Escape(context);
         await context.Until(() => Tab<TTab>(kernel), "the tab after the expansion");
     }
 

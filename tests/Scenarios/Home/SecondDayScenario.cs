@@ -102,7 +102,8 @@ public sealed class SecondDayScenario : Scenario
             $"the tips rise by {ReinforceMissionTips} ({tips} → {GameData.instance.player.tip})"
         );
         await context.Checkpoint("first-day-mission-received");
-        await context.Click(Center(Result()!, "Contents/Window/Ok"));
+        // The back key presses the receipt's close.
+        await Escape(context);
         await context.Until(() => MissionTop(kernel) is not null, "the daily tab after the reward");
         ScenarioContext.Assert(
             MissionTop(kernel)!.viewModel.missionListDaily.All(mission => !mission.isEnableGet),

@@ -45,7 +45,13 @@ public sealed class EquipmentRoad(ScenarioContext context, Kernel kernel)
         VekEditUIView List() => View<VekEditUIView>(prefix + "TopState", "parameter.vekEditUIView")!;
         await Await<VekEditUIView>(prefix + "TopState", "parameter.vekEditUIView", "the weapon list");
         await context.Click(Center(List(), "Contents/Sort/SortButton"));
-        var sort = await Await<ModalSortVekUIView>(prefix + "SortState", "modalSortVekUIView", "the weapon sort");
+        await Await<ModalSortVekUIView>(prefix + "SortState", "modalSortVekUIView", "the weapon sort");
+        // The back key presses the sort's return; the sort opens again for its OK.
+        await Escape(context);
+        await context.Until(() => State(prefix + "SortState") is null, "the back key to close the weapon sort");
+        await Await<VekEditUIView>(prefix + "TopState", "parameter.vekEditUIView", "the list after the back key");
+        await context.Click(Center(List(), "Contents/Sort/SortButton"));
+        var sort = await Await<ModalSortVekUIView>(prefix + "SortState", "modalSortVekUIView", "the weapon sort again");
         await context.Click(Center(sort, "Panel/Ok"));
         await Await<VekEditUIView>(prefix + "TopState", "parameter.vekEditUIView", "the list after the sort");
 
@@ -74,6 +80,19 @@ public sealed class EquipmentRoad(ScenarioContext context, Kernel kernel)
         );
         ScenarioContext.Assert(question.textCharaName.Text.Length > 0, "the question names the wearer");
         await context.Checkpoint(shot + "-take-over");
+        // The back key presses the question's return: the weapon stays where it is, and the question comes again.
+        await Escape(context);
+        await Await<VekEditUIView>(prefix + "TopState", "parameter.vekEditUIView", "the list after the back key");
+        ScenarioContext.Assert(
+            !List().editMembersTemp.Contains(PartyScenario.IndexOf(List().viewModel.allMembers, worn.viewModel.id)),
+            "the back key takes no weapon"
+        );
+        await context.Click(CenterOf(List(), (RectTransform)worn.transform));
+        question = await Await<ModalCheckEditUIView>(
+            prefix + "ConfirmState",
+            "modalCheckEditUIView",
+            "the question again"
+        );
         await context.Click(Center(question, "Panel/Ok"));
         await Await<VekEditUIView>(prefix + "TopState", "parameter.vekEditUIView", "the list after the question");
         ScenarioContext.Assert(
@@ -273,6 +292,13 @@ public sealed class EquipmentRoad(ScenarioContext context, Kernel kernel)
                 .Select(type => View<ModalAutoEquipUIView>(type, "modalAutoEquipUIView"))
                 .FirstOrDefault(v => v is not null);
         await context.Until(() => Modal() is not null, "the recommendation");
+        await context.Frames(2);
+        // The back key presses the recommendation's return; it opens again for its OK.
+        await Escape(context);
+        await context.Until(() => states.All(type => State(type) is null), "the back key to close the recommendation");
+        await context.Frames(2);
+        await context.Click(Center(view(), path));
+        await context.Until(() => Modal() is not null, "the recommendation again");
         await context.Frames(2);
         await context.Click(Center(Modal()!, "Panel/Ok"));
         await context.Until(() => states.All(type => State(type) is null), "the recommendation to close");

@@ -175,7 +175,8 @@ public sealed class EventsScenario : Scenario
         );
         await context.Frames(30);
         await context.Checkpoint("events-point-rewards");
-        await context.Click(Center(rewards, "Panel/Return"));
+        // The back key presses the list's return.
+        await Escape(context);
         await context.Until(() => Page(kernel) is not null, "the page after the rewards", Budget);
     }
 
@@ -451,7 +452,8 @@ public sealed class EventsScenario : Scenario
         await context.Click(Center(Book()!, "Panel/DressUp"));
         await context.Until(() => Player() is not null, "the rival's detail after the book", Budget);
         await RivalEquipment(context, kernel, Player()!);
-        await context.Click(Center(Player()!, "Panel/Return"));
+        // The back key presses the rival's return.
+        await Escape(context);
         await context.Until(() => RankList(kernel) is not null, "the ranking after the detail", Budget);
     }
 
@@ -538,9 +540,14 @@ public sealed class EventsScenario : Scenario
         );
         await context.Frames(30);
         await context.Checkpoint("events-reward-detail");
-        await context.Click(Center(detail, "Panel/Return"));
-        await context.Until(() => Bands() is not null, "the bands after the detail", Budget);
-        await context.Click(Center(Bands()!, "Panel/Return"));
+        // The back key presses the detail's return, then the bands' return.
+        await Escape(context);
+        await context.Until(
+            () => Detail() is null && Bands() is not null,
+            "the back key to close the band's detail",
+            Budget
+        );
+        await Escape(context);
         await context.Until(() => Page(kernel) is not null, "the festival's page after the ranking", Budget);
     }
 

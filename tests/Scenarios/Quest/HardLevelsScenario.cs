@@ -142,7 +142,8 @@ public sealed class HardLevelsScenario : Scenario
         );
         await context.Frames(20);
         await context.Checkpoint("home-review");
-        await context.Click(Center(Review()!, "Panel/Return"));
+        // The back key presses the reminder's "later".
+        await Escape(context);
         await context.Until(() => Active<HomeTopState>(kernel) is not null, "the home top after the reminder", Budget);
         ScenarioContext.Assert(
             !HomeRemindReviewState.ShouldShowReviewReminder(out _),

@@ -359,7 +359,8 @@ public sealed class QuestScenario : Scenario
         );
         await context.Frames(20);
         await context.Checkpoint("quest-detail");
-        await context.Click(Center(detail, "Panel/Return"));
+        // The back key presses the detail's return.
+        await Escape(context);
         await context.Until(() => ListView(kernel) is { } back && Touchable(back), "the list after the detail", Budget);
     }
 
@@ -403,6 +404,18 @@ public sealed class QuestScenario : Scenario
                 && party.viewModel.indexBoostExp == 0,
             "the shop comes back to the same party, the boost still at x1"
         );
+
+        // The back key leaves the gem boost as its return does, the boost untouched.
+        await context.Click(Center(party, "Contents/Boosts/Exp"));
+        await context.Until(() => Gem(kernel) is not null, "the gem boost to open for the back key", Budget);
+        await context.Click(Center(Gem(kernel)!, "Panel/Step/Plus"));
+        await Escape(context);
+        await context.Until(
+            () => Gem(kernel) is null && PartyView(kernel) is { } view && Touchable(view),
+            "the back key to close the gem boost",
+            Budget
+        );
+        ScenarioContext.Assert(PartyView(kernel)!.viewModel.indexBoostExp == 0, "the back key leaves the boost at x1");
 
         await context.Click(Center(party, "Contents/Boosts/Exp"));
         await context.Until(() => Gem(kernel) is not null, "the gem boost to open again", Budget);

@@ -37,7 +37,8 @@ public static class SortieSides
         ScenarioContext.Assert(!modal.caution.activeSelf, "the list's conditions do not say the sortie is refused");
         await context.Frames(20);
         await context.Checkpoint(shot);
-        await context.Click(Center(modal, "Panel/Return"));
+        // The back key presses the conditions' return.
+        await Escape(context);
         await context.Until(
             () => ListView(kernel) is { } back && Touchable(back),
             "the list after the conditions",
@@ -593,7 +594,8 @@ public static class FestivalSides
         );
         await context.Frames(20);
         await context.Checkpoint("events-item-prompt");
-        await context.Click(Center(Open()!, "Panel/Return"));
+        // The back key presses the question's return: no item is used.
+        await Escape(context);
         await context.Until(
             () => Active<QuestPartyTopState>(kernel) is not null && PartyView(kernel) is { } v && Touchable(v),
             "the sortie after the question",
@@ -662,7 +664,8 @@ public static class FestivalSides
         );
         await context.Frames(20);
         await context.Checkpoint("events-special-art");
-        await context.Click(Center(Open()!, "Panel/Return"));
+        // The back key presses the detail's return.
+        await Escape(context);
         await context.Until(
             () => Active<QuestPartyTopState>(kernel) is not null && PartyView(kernel) is { } v && Touchable(v),
             "the sortie after the special art",

@@ -179,6 +179,16 @@ public sealed class PurchaseRoad(ScenarioContext context, Kernel kernel, string 
             "a minor's order to ask for a parent's consent"
         );
         await context.Checkpoint(shot + "-consent");
+        // The back key presses the consent's "やめる": back on the list, nothing bought; the order asks again.
+        await Escape(context);
+        list = await List("the product list after the back key");
+        ScenarioContext.Assert(GameData.instance.balance.charge == paid, "the back key buys nothing");
+        await context.Click(CenterOf(list, (RectTransform)GemRow(list, SmallPack).buyButton.sceneObject.transform));
+        consent = await Await<ModalHCShopParentalConsentUIView>(
+            "AlertOrder",
+            "modalHCShopParentalConsentUIView",
+            "the consent asked again"
+        );
         await context.Click(Center(consent, "Panel/Ok"));
         var confirm = await Confirmation("the purchase confirmation");
         await context.Checkpoint(shot + "-confirm");

@@ -105,10 +105,22 @@ public sealed class StoryPlayer
         await context.Until(() => log.containtsCanvasGroup.alpha == 1f, "the log to open", PageBudget);
     }
 
-    public async Task CloseLog()
+    /// <summary>Closes the log by its close button, or by the back key, which presses that button.</summary>
+    public async Task CloseLog(bool byBackKey = false)
     {
         var log = Player.scenarioStoryLogUIView.view;
-        await context.Click(Center(log, (RectTransform)log.transform.Find("Contents/Panel/Close")!));
+        if (byBackKey)
+        {
+            // The story plays here without the game's root machine, which reads the key every frame: the key is
+            // read once while it is down.
+            Input.injector.KeyChanged(Key.Escape, true);
+            await context.Frames(1);
+            AndroidBackKey.Execute();
+            Input.injector.KeyChanged(Key.Escape, false);
+            await context.Frames(1);
+        }
+        else
+            await context.Click(Center(log, (RectTransform)log.transform.Find("Contents/Panel/Close")!));
         await context.Until(() => !log.sceneObject.activeSelf, "the log to close", PageBudget);
         await context.Frames(12);
     }

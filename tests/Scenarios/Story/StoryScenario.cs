@@ -171,7 +171,8 @@ public sealed class StoryScenario : Scenario
             $"the log opens on its newest entry ({newest[0].y}..{newest[1].y} in {viewport[0].y}..{viewport[1].y})"
         );
         await context.Checkpoint("log-long");
-        await story.CloseLog();
+        // Opened a second time, the log still takes the back key as its close.
+        await story.CloseLog(byBackKey: true);
     }
 
     private static Vector3[] Corners(RectTransform rect)

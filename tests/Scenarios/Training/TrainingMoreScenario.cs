@@ -190,6 +190,18 @@ public sealed class TrainingMoreScenario : Scenario
                 ? modal
                 : null;
         await context.Until(() => Modal() is not null, "the reset confirmation");
+        // The back key presses the confirmation's return: nothing is reset, and the button asks again.
+        await Escape(context);
+        await context.Until(
+            () => Active<TrainingEnhanceCharacterResetState>(kernel) is null && Enhance(kernel) is not null,
+            "the back key to close the reset confirmation"
+        );
+        ScenarioContext.Assert(
+            Enhance(kernel)!.viewModel.items[0].numPossesion == small && Enhance(kernel)!.viewModel.before.level > 1,
+            "the back key resets nothing"
+        );
+        await context.Click(Center(Enhance(kernel)!, "Contents/Buttons/Reset"));
+        await context.Until(() => Modal() is not null, "the reset confirmation again");
         var confirm = Modal()!;
         ScenarioContext.Assert(confirm.viewModel.gainItems.Count > 0, "the reset lists the lamp oil that comes back");
         await context.Frames(20);

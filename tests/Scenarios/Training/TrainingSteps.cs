@@ -262,8 +262,9 @@ public static class TrainingSteps
         var screen = await Until(context, () => Screen(kernel), "the enhancement screen a second time");
         await context.Frames(20);
         await context.Click(Center(screen, "Contents/Slots"));
-        var select = await Until(context, () => Select(kernel), "the material selection from the screen opened again");
-        await context.Click(Center(select, "Panel/Return"));
+        await Until(context, () => Select(kernel), "the material selection from the screen opened again");
+        // The back key presses the selection's return.
+        await Escape(context);
         screen = await Until(context, () => Screen(kernel), "the screen again after the selection's return");
         await context.Click(Center(screen, "Contents/Return"));
         await context.Until(() => Top(kernel) is not null, "the training top after the second visit");
@@ -321,7 +322,8 @@ public static class TrainingSteps
         );
         var saleTop = Active<TrainingTopVEKSaleTopState>(kernel)!.parameter.modalSellUIView.view;
         await context.Until(() => Touchable(saleTop), "the sale to take touches again");
-        await context.Click(Center(saleTop, "Panel/Return"));
+        // The back key presses the sale's return.
+        await Escape(context);
         await context.Until(() => Top(kernel) is not null, "the training top after the sale");
         var header = Active<TrainingTopMainState>(kernel)!.parameter.headerUIView.view;
         ScenarioContext.Assert(

@@ -6,8 +6,9 @@ using Engine.UI;
 public partial class AndroidBackKey
 {
     /// <summary>
-    /// One answer to the back key. Bound to a button, it taps the button's position, so that a dialog lying over the
-    /// button blocks the key exactly as it blocks a finger.
+    /// One answer to the back key. Bound to a button, it taps the button's middle, so that a dialog lying over the
+    /// button blocks the key exactly as it blocks a finger. The middle, not the pivot: a button placed by a pivot
+    /// outside its own rectangle (a margin below a dialog's bottom edge) would take no tap at its pivot.
     /// </summary>
     public class KeyAction
     {
@@ -43,7 +44,9 @@ public partial class AndroidBackKey
         {
             if (camera && rectTransform)
             {
-                var screen = RectMath.WorldToScreenPoint(camera, rectTransform.position);
+                Span<Vector3> corners = stackalloc Vector3[4];
+                rectTransform.GetWorldCorners(corners);
+                var screen = RectMath.WorldToScreenPoint(camera, (corners[0] + corners[2]) * 0.5f);
                 return ExecuteFakeClickEvent(new Vector2(screen.x, screen.y));
             }
             if (action is null)
