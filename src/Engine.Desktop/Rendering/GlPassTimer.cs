@@ -12,7 +12,7 @@ namespace Engine.Desktop.Rendering;
 /// software device's threads, which a busy machine does not add to); timed draw by draw, each draw also counts the
 /// pixels it shaded. A measuring aid for benchmarks; the game never turns it on.
 /// </summary>
-public sealed partial class GlPassTimer : IDisposable
+public sealed class GlPassTimer : IDisposable
 {
     private readonly GL gl;
     private readonly Stack<uint> freeQueries = [];
@@ -92,7 +92,7 @@ public sealed partial class GlPassTimer : IDisposable
         {
             gl.Finish();
             openedAt = Stopwatch.GetTimestamp();
-            openedWork = ProcessMilliseconds();
+            openedWork = ProcessorClock.ProcessMilliseconds();
             // Drawn one at a time, each draw also counts the pixels that passed its tests and were shaded.
             if (eachDraw)
                 gl.BeginQuery(QueryTarget.SamplesPassed, open);
@@ -126,7 +126,7 @@ public sealed partial class GlPassTimer : IDisposable
                 gl.EndQuery(QueryTarget.SamplesPassed);
             gl.Finish();
             Add(label, Stopwatch.GetElapsedTime(openedAt).TotalMilliseconds, 1, openDraws);
-            var work = ProcessMilliseconds() - openedWork;
+            var work = ProcessorClock.ProcessMilliseconds() - openedWork;
             passes[label] = passes[label] with { ProcessorMilliseconds = passes[label].ProcessorMilliseconds + work };
             if (eachDraw)
             {
@@ -173,34 +173,6 @@ public sealed partial class GlPassTimer : IDisposable
         var was = passes[label];
         passes[label] = was with { Pixels = was.Pixels + pixels };
     }
-
-    // The processor time of all the program's threads, in milliseconds: the work of a finished pass, which a busy
-    // machine stretches on the clock but does not add to. NaN where the system does not tell it.
-    private static double ProcessMilliseconds()
-    {
-        try
-        {
-            return ReadClock(ProcessProcessorClock, out var time) == 0
-                ? time.seconds * 1000.0 + time.nanoseconds / 1e6
-                : double.NaN;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return double.NaN;
-        }
-    }
-
-    private const int ProcessProcessorClock = 2;
-
-    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long seconds;
-        public long nanoseconds;
-    }
-
-    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "clock_gettime")]
-    private static partial int ReadClock(int clock, out TimeSpec time);
 
     public void Dispose()
     {

@@ -112,14 +112,14 @@ public static class DrawingCost
                 layerWork += ProcessorTime(process) - work;
                 clock.Restart();
                 work = ProcessorTime(process);
-                var main = ThreadClock.Milliseconds();
+                var main = Engine.Desktop.Rendering.ProcessorClock.ThreadMilliseconds();
                 foreach (var (k, v) in ThreadKinds())
                     kindsBefore[k] = kindsBefore.GetValueOrDefault(k) + v;
                 await context.Frames(FramesARound);
                 Finish(context);
                 frames += clock.Elapsed;
                 frameWork += ProcessorTime(process) - work;
-                frameMain += ThreadClock.Milliseconds() - main;
+                frameMain += Engine.Desktop.Rendering.ProcessorClock.ThreadMilliseconds() - main;
                 foreach (var (k, v) in ThreadKinds())
                     kindsAfter[k] = kindsAfter.GetValueOrDefault(k) + v;
             }

@@ -232,11 +232,11 @@ public sealed class MenusBenchScenario : Scenario
         await context.Frames(1);
         var press = frames.Count;
         var clock = Stopwatch.StartNew();
-        var work = ThreadClock.Milliseconds();
+        var work = Engine.Desktop.Rendering.ProcessorClock.ThreadMilliseconds();
         Input.injector.PointerButton(0, false);
         await context.Until(shown, name);
         var seconds = clock.Elapsed.TotalSeconds;
-        work = ThreadClock.Milliseconds() - work;
+        work = Engine.Desktop.Rendering.ProcessorClock.ThreadMilliseconds() - work;
         var shownFrames = frames.Count - press;
         await context.Until(touchable, name + " to take touches");
         frames.Dispose();

@@ -369,15 +369,7 @@ public sealed class TitleSupportScenario : Scenario
         input = await Input(context, kernel, "a new input before the back key");
         Type(input, account.code, OldDevice.Password);
         await context.Click(Center(input, "Panel/Ok"));
-        await context.Until(
-            () =>
-                Active<Nemor.TitleSupportMenuTakeOverAccountConfirmAccountState>(
-                    kernel
-                )?.modalTakeOverConfirmUIView?.view
-                    is { } v
-                && Touchable(v),
-            "the account to be confirmed before the back key"
-        );
+        await ConfirmationShown(context, kernel, "the account to be confirmed before the back key");
         await Escape(context);
         await context.Until(() => Panel(kernel) is not null, "the back key to lead from the confirmation to the menu");
         ScenarioContext.Assert(XUID.xuid != account.xuid, "the back key moves no account");
@@ -409,7 +401,12 @@ public sealed class TitleSupportScenario : Scenario
         await context.Until(() => Panel(kernel) is not null, "the support menu after the take-over");
     }
 
-    private static async Task Confirm(ScenarioContext context, Kernel kernel, OldDevice.Account account, bool shot)
+    // The confirmation of the account that comes over, once it takes touches.
+    private static async Task<ModalTakeOverConfirmUIView> ConfirmationShown(
+        ScenarioContext context,
+        Kernel kernel,
+        string waitingFor
+    )
     {
         await context.Until(
             () =>
@@ -418,11 +415,16 @@ public sealed class TitleSupportScenario : Scenario
                 )?.modalTakeOverConfirmUIView?.view
                     is { } v
                 && Touchable(v),
-            "the account to be confirmed"
+            waitingFor
         );
-        var confirm = Active<Nemor.TitleSupportMenuTakeOverAccountConfirmAccountState>(
+        return Active<Nemor.TitleSupportMenuTakeOverAccountConfirmAccountState>(
             kernel
         )!.modalTakeOverConfirmUIView.view;
+    }
+
+    private static async Task Confirm(ScenarioContext context, Kernel kernel, OldDevice.Account account, bool shot)
+    {
+        var confirm = await ConfirmationShown(context, kernel, "the account to be confirmed");
         ScenarioContext.Assert(
             confirm.viewModel.gameDataEnable.textPlayerId == account.xuid && !confirm.viewModel.useGameDataDisable,
             "a device without an account shows only the account that comes over"
