@@ -94,12 +94,18 @@ public class AndroidBackKeyTests : UIScene
     }
 
     // The key taps the button itself, also where the button's pivot lies outside it (a margin under a dialog's
-    // edge), and a button lying under another graphic is not pressed.
+    // edge), and a button lying under another graphic is not pressed, nor one that a tutorial's guide holds lifted.
     [Theory]
-    [InlineData(0.5f, false, 1)]
-    [InlineData(-0.35f, false, 1)]
-    [InlineData(-0.35f, true, 0)]
-    public void AButtonIsTappedInItsMiddleAndACoveredOneIsNot(float pivotY, bool covered, int expected)
+    [InlineData(0.5f, false, false, 1)]
+    [InlineData(-0.35f, false, false, 1)]
+    [InlineData(-0.35f, true, false, 0)]
+    [InlineData(0.5f, false, true, 0)]
+    public void AButtonIsTappedInItsMiddleAndACoveredOrGuidedOneIsNot(
+        float pivotY,
+        bool covered,
+        bool guided,
+        int expected
+    )
     {
         UIScreen.Follow();
         var camera = UICameraManager.GetCamera(UICameraManager.DefaultCameraName);
@@ -108,7 +114,15 @@ public class AndroidBackKeyTests : UIScene
         root.AddComponent<GraphicHitTester>();
         var holder = new SceneObject("Cancel", typeof(RectTransform));
         holder.SetActive(false);
-        holder.transform.SetParent(root.transform, worldPositionStays: false);
+        var parent = root.transform;
+        if (guided)
+        {
+            var guide = new SceneObject("Guide", typeof(RectTransform));
+            guide.transform.SetParent(root.transform, worldPositionStays: false);
+            guide.AddComponent<TutorialUIView>();
+            parent = guide.transform;
+        }
+        holder.transform.SetParent(parent, worldPositionStays: false);
         var rect = (RectTransform)holder.transform;
         rect.sizeDelta = new Vector2(300f, 88f);
         rect.pivot = new Vector2(0.5f, pivotY);

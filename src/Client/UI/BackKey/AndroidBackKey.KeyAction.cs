@@ -59,7 +59,7 @@ public partial class AndroidBackKey
         {
             if (button)
             {
-                if (!button.IsEnable())
+                if (!button.IsEnable() || TutorialUIView.Holds(button.transform))
                     return false;
                 if (ignoreRaycast)
                 {

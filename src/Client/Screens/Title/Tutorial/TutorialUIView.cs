@@ -25,10 +25,6 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
 
     private readonly List<TutorialFocusObject> lifted = [];
 
-    // The back-key buttons of the lifted controls, silent while the guide holds them: the guide goes on only by a
-    // touch of what it points at.
-    private readonly List<BackKeyButton> silenced = [];
-
     /// <summary>Lifts one control; a control already lifted stays lifted and keeps its first remembered parents.</summary>
     public void SetFocus(TutorialFocusObject focus)
     {
@@ -43,13 +39,13 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
         Move(focus.cutoutChild, cutoutContainer);
         ShowCursor(focus, true);
         PointAt(focus.focusChild as RectTransform);
-        if (focus.focusChild)
-            foreach (var button in focus.focusChild.GetComponentsInChildren<BackKeyButton>())
-            {
-                button.RemoveHandler();
-                silenced.Add(button);
-            }
     }
+
+    /// <summary>
+    /// Whether a guide holds this object lifted: it then goes on only by a touch of what it points at, and a back-key
+    /// button lifted with it does not answer the key.
+    /// </summary>
+    public static bool Holds(Transform target) => target && target.GetComponentInParent<TutorialUIView>(true);
 
     public void ResetFocus()
     {
@@ -61,10 +57,6 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
             ShowCursor(focus, false);
         }
         lifted.Clear();
-        foreach (var button in silenced)
-            if (button && button.isActiveAndEnabled)
-                button.RegisterHandler();
-        silenced.Clear();
         if (pointer)
             pointer.sceneObject.SetActive(false);
     }
