@@ -17,17 +17,10 @@ public class SortedDrawingTests : UIFixture
         public override void SetStencil(StencilUse use, int reference = 1) =>
             log.Add(use == StencilUse.Off ? "stencil off" : $"stencil {use} {reference}");
 
-        public override void DrawMesh(
-            Mesh mesh,
-            int subMesh,
-            Material material,
-            in Matrix4x4 model,
-            PropertyBlock? block = null,
-            ReadOnlySpan<Matrix4x4> bones = default
-        )
+        public override void DrawMesh(in MeshDraw draw, ReadOnlySpan<Matrix4x4> bones = default)
         {
-            log.Add("ui" + subMesh);
-            meshes?.Add(mesh);
+            log.Add("ui" + draw.subMesh);
+            meshes?.Add(draw.mesh);
         }
     }
 
@@ -163,14 +156,8 @@ public class SortedDrawingTests : UIFixture
 
         public override void SetTargets(RenderTexture color, RenderTexture depth) => target = "picture";
 
-        public override void DrawMesh(
-            Mesh mesh,
-            int subMesh,
-            Material material,
-            in Matrix4x4 model,
-            PropertyBlock? block = null,
-            ReadOnlySpan<Matrix4x4> bones = default
-        ) => log.Add($"{target}:{material.name}");
+        public override void DrawMesh(in MeshDraw draw, ReadOnlySpan<Matrix4x4> bones = default) =>
+            log.Add($"{target}:{draw.material.name}");
     }
 
     [Fact]
