@@ -2,9 +2,9 @@ using Engine;
 
 namespace Engine.Tests.Rendering;
 
-/// <summary>A graphics device that records what it is asked to draw, and where.</summary>
+/// <summary>A graphics device of the given surface size that records what it is asked to draw, and where.</summary>
 // The interface is named again so that the device's own DrawSubMeshes stands in for the interface's.
-public sealed class RecordingDevice : SilentGraphicsDevice, IGraphicsDevice
+public sealed class RecordingDevice(int width = 200, int height = 100) : SilentGraphicsDevice, IGraphicsDevice
 {
     /// <summary>A draw as asked for, the target it went to, its bones, and how many sub-meshes it took from the draw's on.</summary>
     public readonly record struct DrawCall(RenderTexture? target, MeshDraw draw, int boneCount, int subMeshes = 1);
@@ -15,9 +15,9 @@ public sealed class RecordingDevice : SilentGraphicsDevice, IGraphicsDevice
 
     public List<string> events { get; } = [];
 
-    public override int surfaceWidth => 200;
+    public override int surfaceWidth => width;
 
-    public override int surfaceHeight => 100;
+    public override int surfaceHeight => height;
 
     public override void SetTarget(RenderTexture? next)
     {
