@@ -53,8 +53,8 @@ public interface IGraphicsDevice
     void DrawMesh(in MeshDraw draw, ReadOnlySpan<Matrix4x4> bones = default);
 
     /// <summary>
-    /// Draws <paramref name="count"/> sub-meshes from the draw's own on with its material, as one draw where the device
-    /// keeps them side by side; otherwise one after another.
+    /// Draws <paramref name="count"/> sub-meshes, from the draw's own sub-mesh on, with its material: as one draw where
+    /// the device keeps them side by side, otherwise one after another.
     /// </summary>
     void DrawSubMeshes(in MeshDraw first, int count)
     {

@@ -6,7 +6,7 @@ namespace Engine.Tests.Rendering;
 // The interface is named again so that the device's own DrawSubMeshes stands in for the interface's.
 public sealed class RecordingDevice(int width = 200, int height = 100) : SilentGraphicsDevice, IGraphicsDevice
 {
-    /// <summary>A draw as asked for, the target it went to, its bones, and how many sub-meshes it took from the draw's on.</summary>
+    /// <summary>A draw as asked for, the target it went to, its bone count, and how many sub-meshes it joined.</summary>
     public readonly record struct DrawCall(RenderTexture? target, MeshDraw draw, int boneCount, int subMeshes = 1);
 
     private RenderTexture? target;
