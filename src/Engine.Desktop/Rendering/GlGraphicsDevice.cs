@@ -15,6 +15,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     private const int SweepInterval = 60;
     private static readonly int MainColorId = Shader.PropertyToID(Material.ColorProperty);
     private static readonly int MainTextureId = Shader.PropertyToID(Material.MainTextureProperty);
+    private static readonly int AlphaClipId = Shader.PropertyToID(GlShaderLibrary.AlphaClipProperty);
 
     private readonly GL gl;
     private readonly GlShaderLibrary shaders;
@@ -355,6 +356,8 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             variants |= GlVariant.NoMainTexture;
         if (bones.IsEmpty)
             variants |= GlVariant.NoBones;
+        if (!CutsOut(material, block))
+            variants |= GlVariant.NoAlphaClip;
         var program = Program(material, variants);
         if (program is null)
             return;
@@ -370,6 +373,12 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         PassTimer?.Drew(material.shader.name, DrawName(mesh, subMesh, material, block));
         copy.Draw(subMesh, subMeshes);
     }
+
+    // Texels are cut out where their alpha (texture, main colour and vertex colour, none below zero) is below the
+    // clip: a clip of zero or less, or none, cuts out nothing. A main colour of negative alpha keeps the cut.
+    private static bool CutsOut(Material material, PropertyBlock? block) =>
+        (Resolve(AlphaClipId, material, block, out var clip) && clip.vector.x > 0f)
+        || (Resolve(MainColorId, material, block, out var color) && color.vector.w < 0f);
 
     // A picture of one white texel (the interface's for graphics without one) reads as white wherever it is sampled,
     // as no picture does: a shader may leave out sampling it, which a software device makes for every pixel.

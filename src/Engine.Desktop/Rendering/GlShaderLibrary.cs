@@ -16,6 +16,9 @@ public enum GlVariant
 
     /// <summary>The draw gives no bones (<see cref="GlShaderLibrary.NoBonesKeyword"/>).</summary>
     NoBones = 4,
+
+    /// <summary>The draw cuts out no texel (<see cref="GlShaderLibrary.NoAlphaClipKeyword"/>).</summary>
+    NoAlphaClip = 8,
 }
 
 /// <summary>
@@ -75,11 +78,22 @@ public sealed partial class GlShaderLibrary(GL gl, IReadOnlyList<string> folders
     /// </summary>
     public const string NoBonesKeyword = "NO_BONES";
 
+    /// <summary>
+    /// Defined for a shader that names it in its source when the draw's alpha clip (<see cref="AlphaClipProperty"/>)
+    /// cuts out nothing: such a shader may then leave out its discard, and a shader that may discard has the device
+    /// shade every pixel before it tests depth, where one that cannot skips the pixels that lie behind what is drawn.
+    /// </summary>
+    public const string NoAlphaClipKeyword = "NO_ALPHA_CLIP";
+
+    /// <summary>The float below which a texel's alpha is cut out; zero or less cuts out nothing.</summary>
+    public const string AlphaClipProperty = "_AlphaClip";
+
     private static readonly (GlVariant variant, string keyword)[] VariantKeywords =
     [
         (GlVariant.FlatFaces, FlatFacesKeyword),
         (GlVariant.NoMainTexture, NoMainTextureKeyword),
         (GlVariant.NoBones, NoBonesKeyword),
+        (GlVariant.NoAlphaClip, NoAlphaClipKeyword),
     ];
 
     // One table of programs for each set of variants, by shader name and keywords.
