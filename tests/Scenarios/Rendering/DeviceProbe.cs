@@ -157,8 +157,8 @@ public sealed class DeviceProbe : Behaviour
         device.DrawMesh(new MeshDraw(quad, 0, flat, Place(Copied)));
         flat.mainTexture = null;
         var half = CutOut.height / 2f;
-        device.DrawMesh(quad, 0, cutting, Place(new Rect(CutOut.x, CutOut.y + half, CutOut.width, half)));
-        device.DrawMesh(quad, 0, uncut, Place(new Rect(CutOut.x, CutOut.y, CutOut.width, half)));
+        device.DrawMesh(new MeshDraw(quad, 0, cutting, Place(new Rect(CutOut.x, CutOut.y + half, CutOut.width, half))));
+        device.DrawMesh(new MeshDraw(quad, 0, uncut, Place(new Rect(CutOut.x, CutOut.y, CutOut.width, half))));
         // Near depth for the next frame to find, then a blended draw last, which shuts depth writes.
         device.DrawMesh(new MeshDraw(quad, 0, opaque, Place(FrameStart, DepthAt(NearDepth)), Tint(Palette.Amber)));
         device.DrawMesh(new MeshDraw(quad, 0, probe, Place(FrameStart)));
