@@ -325,7 +325,6 @@ public sealed class BattleScenario : Scenario
 
     private static Vector3 Flat(Vector3 v) => new(v.x, 0f, v.z);
 
-    // A checkpoint, also told on the console as the run passes it.
     // The lock button under pause and auto switches its mark between the quiet and the lit lock-on brackets.
     private static async Task PressLock(ScenarioContext context, BasicControllerState state, string label)
     {
@@ -340,6 +339,7 @@ public sealed class BattleScenario : Scenario
         );
     }
 
+    // A checkpoint, also told on the console as the run passes it.
     private static async Task Mark(ScenarioContext context, string name)
     {
         Console.Out.WriteLine($"battle: {name} at frame {context.Frame}");

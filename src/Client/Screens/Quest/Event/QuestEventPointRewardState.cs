@@ -87,11 +87,11 @@ public partial class QuestEventPointRewardState
         return first < 0 ? rewards.Length - 1 : first;
     }
 
-    // The info button has nothing to show on this list: it is noted and the list takes touches again. A warning,
-    // not an error: the player did nothing wrong.
+    // The info action has nothing to show on this list (its button rests greyed): it is logged as an error and the
+    // list takes touches again.
     public void OnInfo()
     {
-        Engine.Log.Warning(InfoNotBuilt);
+        Engine.Log.Error(InfoNotBuilt);
         View?.SetContaintsTouchEnable(true);
     }
 
