@@ -5,8 +5,8 @@ namespace Client.Tests.Quest;
 
 /// <summary>
 /// A ranking reward band shows its place in a round emblem at the band's left. Below the podium the place is written
-/// on the emblem, so it must read on every emblem that carries it; and the emblem must stay inside its row, or the
-/// list's mask cuts the first band's emblem off at the top.
+/// over the emblem, so it must stay visible and read on every emblem that carries it; and the emblem must stay inside
+/// its row, or the list's mask cuts the first band's emblem off at the top.
 /// </summary>
 public sealed partial class RankRewardBandTemplateTests
 {
@@ -26,6 +26,11 @@ public sealed partial class RankRewardBandTemplateTests
         var centre = Number(emblem.Groups[1].Value);
         var size = Number(emblem.Groups[2].Value);
         Assert.InRange((1f - centre) * RowHeight, size / 2f, RowHeight - size / 2f);
+
+        // The emblem's selector shows one of its children and hides the rest, so a place written inside it is hidden.
+        var frames = EmblemFrames().Match(view);
+        Assert.True(frames.Success, "the emblem has its frames");
+        Assert.DoesNotContain("name: Place", frames.Value);
 
         var place = PlaceTint().Match(view);
         Assert.True(place.Success, "the emblem writes its place");
@@ -74,6 +79,9 @@ public sealed partial class RankRewardBandTemplateTests
         @"- name: Emblem\n\s*components:\n\s*RectTransform: \{ anchorMin: \{ x: [0-9.]+, y: ([0-9.]+) \}[^\n]*?sizeDelta: \{ x: [0-9.]+, y: ([0-9.]+) \}"
     )]
     private static partial Regex EmblemPlace();
+
+    [GeneratedRegex(@"- name: Emblem\n(?:.*\n)*?              - ")]
+    private static partial Regex EmblemFrames();
 
     [GeneratedRegex(@"name: Place, use: \.value, with: \{[^}]*tint: \$(\w+)")]
     private static partial Regex PlaceTint();
