@@ -15,6 +15,9 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     private const int SweepInterval = 60;
     private static readonly int MainColorId = Shader.PropertyToID(Material.ColorProperty);
     private static readonly int MainTextureId = Shader.PropertyToID(Material.MainTextureProperty);
+    private static readonly int AlphaClipId = Shader.PropertyToID("_AlphaClip");
+    private static readonly int FogColorId = Shader.PropertyToID(WorldDrawing.FogColorProperty);
+    private static readonly int FogParamsId = Shader.PropertyToID(WorldDrawing.FogParamsProperty);
 
     private readonly GL gl;
     private readonly GlShaderLibrary shaders;
@@ -376,6 +379,9 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             variants |= GlVariant.NoMainTexture;
         if (bones.IsEmpty)
             variants |= GlVariant.NoBones;
+        else if (copy.OneBoneEach)
+            variants |= GlVariant.OneBone;
+        variants |= ClipAndFog(material, block);
         var program = Program(material, variants);
         if (program is null)
             return;
@@ -390,6 +396,21 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         BindProperties(program, material, block);
         PassTimer?.Drew(material.shader.name, DrawName(mesh, subMesh, material, block));
         copy.Draw(subMesh, subMeshes);
+    }
+
+    // The variants that the draw's alpha clip and the world's fog choose, read as the shaders read them: a clip of 0
+    // or less cuts out no texel (none is less opaque than that); the fog is off below half an alpha, and exponential
+    // from a curve of a half on.
+    private static GlVariant ClipAndFog(Material material, PropertyBlock? block)
+    {
+        var variants = GlVariant.None;
+        if (!Resolve(AlphaClipId, material, block, out var clip) || clip.vector.x <= 0f)
+            variants |= GlVariant.NoAlphaClip;
+        if (!Resolve(FogColorId, material, block, out var color) || color.vector.w < 0.5f)
+            variants |= GlVariant.FogOff;
+        else if (Resolve(FogParamsId, material, block, out var fog) && fog.vector.w >= 0.5f)
+            variants |= GlVariant.FogExponential;
+        return variants;
     }
 
     // A picture of one white texel (the interface's for graphics without one) reads as white wherever it is sampled,
