@@ -336,38 +336,17 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         projection = projectionMatrix;
     }
 
-    public void DrawMesh(
-        Mesh mesh,
-        int subMesh,
-        Material material,
-        in Matrix4x4 model,
-        PropertyBlock? block = null,
-        ReadOnlySpan<Matrix4x4> bones = default
-    ) => Draw(mesh, subMesh, 1, material, model, block, bones);
+    public void DrawMesh(in MeshDraw draw, ReadOnlySpan<Matrix4x4> bones = default) => Draw(draw, 1, bones);
 
-    public void DrawSubMeshes(
-        Mesh mesh,
-        int firstSubMesh,
-        int count,
-        Material material,
-        in Matrix4x4 model,
-        PropertyBlock? block = null
-    )
+    public void DrawSubMeshes(in MeshDraw first, int count)
     {
         if (count > 0)
-            Draw(mesh, firstSubMesh, count, material, model, block, default);
+            Draw(first, count, default);
     }
 
-    private void Draw(
-        Mesh mesh,
-        int subMesh,
-        int subMeshes,
-        Material material,
-        in Matrix4x4 model,
-        PropertyBlock? block,
-        ReadOnlySpan<Matrix4x4> bones
-    )
+    private void Draw(in MeshDraw draw, int subMeshes, ReadOnlySpan<Matrix4x4> bones)
     {
+        var (mesh, subMesh, material, block) = (draw.mesh, draw.subMesh, draw.material, draw.block);
         BeforeScreenWork();
         var copy = MeshCopy(mesh);
         var variants = copy.FlatFaces ? GlVariant.FlatFaces : GlVariant.None;
@@ -387,7 +366,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             return;
         gl.UseProgram(program.Id);
         ApplyState(program.State, material.renderQueue);
-        program.SetMatrix(program.Location(GlShaderLibrary.ModelUniform), model);
+        program.SetMatrix(program.Location(GlShaderLibrary.ModelUniform), draw.model);
         program.SetMatrix(program.Location(GlShaderLibrary.ViewUniform), view);
         program.SetMatrix(program.Location(GlShaderLibrary.ProjectionUniform), projection);
         var boneCount = Math.Min(bones.Length, MaxBones);

@@ -103,7 +103,9 @@ public sealed class GuiMeshPainter : IGuiPainter, ISortedDrawable
         // Surface units with y down, as the pass lays out.
         device.SetCamera(Matrix4x4.identity, Matrix4x4.Ortho(0f, Screen.width, Screen.height, 0f, -1000f, 1000f));
         for (var i = 0; i < runs.Count; i++)
-            device.DrawMesh(mesh, i, UIRenderer.defaultUIMaterial, Matrix4x4.identity, Block(i, runs[i].texture));
+            device.DrawMesh(
+                new MeshDraw(mesh, i, UIRenderer.defaultUIMaterial, Matrix4x4.identity, Block(i, runs[i].texture))
+            );
     }
 
     PropertyBlock Block(int index, Texture texture)

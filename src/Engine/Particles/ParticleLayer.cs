@@ -32,7 +32,7 @@ public sealed class ParticleLayer : Behaviour, ISortedDrawable
         if (source is null || !source || eye is null || !eye || material is null || source.mesh.vertexCount == 0)
             return;
         device.SetCamera(eye.viewMatrix, eye.projectionMatrix);
-        device.DrawMesh(source.mesh, 0, material, Matrix4x4.identity);
+        device.DrawMesh(new MeshDraw(source.mesh, 0, material, Matrix4x4.identity));
         draws++;
     }
 

@@ -45,7 +45,7 @@ public static class Graphics
         CopyBlock.Clear();
         CopyBlock.SetTexture(Material.MainTextureProperty, source);
         target.SetCamera(Matrix4x4.identity, Matrix4x4.identity);
-        target.DrawMesh(FullScreenQuad(), 0, material ?? CopyMaterial(), Matrix4x4.identity, CopyBlock);
+        target.DrawMesh(new MeshDraw(FullScreenQuad(), 0, material ?? CopyMaterial(), Matrix4x4.identity, CopyBlock));
     }
 
     private static Material CopyMaterial() =>

@@ -50,30 +50,16 @@ public interface IGraphicsDevice
     void SetCamera(in Matrix4x4 view, in Matrix4x4 projection);
 
     /// <summary>Draws one sub-mesh with a material at a model matrix; bones, when given, are model-space skinning matrices.</summary>
-    void DrawMesh(
-        Mesh mesh,
-        int subMesh,
-        Material material,
-        in Matrix4x4 model,
-        PropertyBlock? block = null,
-        ReadOnlySpan<Matrix4x4> bones = default
-    );
+    void DrawMesh(in MeshDraw draw, ReadOnlySpan<Matrix4x4> bones = default);
 
     /// <summary>
-    /// Draws <paramref name="count"/> sub-meshes from <paramref name="firstSubMesh"/> on with one material, as one draw
-    /// where the device keeps them side by side; otherwise one after another.
+    /// Draws <paramref name="count"/> sub-meshes, from the draw's own sub-mesh on, with its material: as one draw where
+    /// the device keeps them side by side, otherwise one after another.
     /// </summary>
-    void DrawSubMeshes(
-        Mesh mesh,
-        int firstSubMesh,
-        int count,
-        Material material,
-        in Matrix4x4 model,
-        PropertyBlock? block = null
-    )
+    void DrawSubMeshes(in MeshDraw first, int count)
     {
         for (var i = 0; i < count; i++)
-            DrawMesh(mesh, firstSubMesh + i, material, model, block);
+            DrawMesh(first with { subMesh = first.subMesh + i });
     }
 
     /// <summary>Copies a pixel rectangle of the current target into <paramref name="into"/>, rows from the bottom up.</summary>

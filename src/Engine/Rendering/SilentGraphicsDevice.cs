@@ -28,14 +28,7 @@ public abstract class SilentGraphicsDevice : IGraphicsDevice
 
     public virtual void SetCamera(in Matrix4x4 view, in Matrix4x4 projection) { }
 
-    public virtual void DrawMesh(
-        Mesh mesh,
-        int subMesh,
-        Material material,
-        in Matrix4x4 model,
-        PropertyBlock? block = null,
-        ReadOnlySpan<Matrix4x4> bones = default
-    ) { }
+    public virtual void DrawMesh(in MeshDraw draw, ReadOnlySpan<Matrix4x4> bones = default) { }
 
     public virtual void ReadPixels(Rect pixels, Span<Color32> into) => into.Clear();
 }

@@ -50,7 +50,7 @@ public sealed class SpriteMask : Behaviour
         block.SetTexture(Material.MainTextureProperty, sprite.texture);
         block.SetFloat(CutoffId, alphaCutoff);
         device.SetCamera(eye.viewMatrix, eye.projectionMatrix);
-        device.DrawMesh(quad, 0, shapeMaterial, transform.localToWorldMatrix, block);
+        device.DrawMesh(new MeshDraw(quad, 0, shapeMaterial, transform.localToWorldMatrix, block));
     }
 
     protected override void OnEnable() => UIRenderer.Register(this);

@@ -55,18 +55,12 @@ sealed class SkiaDevice : IGraphicsDevice, IDisposable
 
     public void SetCamera(in Matrix4x4 view, in Matrix4x4 projection) => viewProjection = projection * view;
 
-    public void DrawMesh(
-        Mesh mesh,
-        int subMesh,
-        Material material,
-        in Matrix4x4 model,
-        PropertyBlock? block = null,
-        ReadOnlySpan<Matrix4x4> bones = default
-    )
+    public void DrawMesh(in MeshDraw draw, ReadOnlySpan<Matrix4x4> bones = default)
     {
         draws++;
         if (!rasterise)
             return;
+        var (mesh, subMesh, material, model, block) = draw;
         var data = mesh.data;
         var texture = (block?.properties.GetTexture(MainTexture) ?? material.mainTexture) as Texture2D;
         var image = texture is null ? null : ImageOf(texture);

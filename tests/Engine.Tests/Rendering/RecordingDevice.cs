@@ -2,19 +2,12 @@ using Engine;
 
 namespace Engine.Tests.Rendering;
 
-/// <summary>A graphics device that records what it is asked to draw, and where.</summary>
+/// <summary>A graphics device of the given surface size that records what it is asked to draw, and where.</summary>
 // The interface is named again so that the device's own DrawSubMeshes stands in for the interface's.
-public sealed class RecordingDevice : SilentGraphicsDevice, IGraphicsDevice
+public sealed class RecordingDevice(int width = 200, int height = 100) : SilentGraphicsDevice, IGraphicsDevice
 {
-    public readonly record struct DrawCall(
-        RenderTexture? target,
-        Mesh mesh,
-        int subMesh,
-        Material material,
-        PropertyBlock? block,
-        int boneCount,
-        int subMeshes = 1
-    );
+    /// <summary>A draw as asked for, the target it went to, its bone count, and how many sub-meshes it joined.</summary>
+    public readonly record struct DrawCall(RenderTexture? target, MeshDraw draw, int boneCount, int subMeshes = 1);
 
     private RenderTexture? target;
 
@@ -22,9 +15,9 @@ public sealed class RecordingDevice : SilentGraphicsDevice, IGraphicsDevice
 
     public List<string> events { get; } = [];
 
-    public override int surfaceWidth => 200;
+    public override int surfaceWidth => width;
 
-    public override int surfaceHeight => 100;
+    public override int surfaceHeight => height;
 
     public override void SetTarget(RenderTexture? next)
     {
@@ -47,29 +40,15 @@ public sealed class RecordingDevice : SilentGraphicsDevice, IGraphicsDevice
     public override void SetStencil(StencilUse use, int reference = 1) =>
         events.Add(use == StencilUse.Off ? "stencil off" : $"stencil {use.ToString().ToLowerInvariant()} {reference}");
 
-    public override void DrawMesh(
-        Mesh mesh,
-        int subMesh,
-        Material material,
-        in Matrix4x4 model,
-        PropertyBlock? block = null,
-        ReadOnlySpan<Matrix4x4> bones = default
-    )
+    public override void DrawMesh(in MeshDraw draw, ReadOnlySpan<Matrix4x4> bones = default)
     {
-        draws.Add(new DrawCall(target, mesh, subMesh, material, block, bones.Length));
-        events.Add("draw " + material.name);
+        draws.Add(new DrawCall(target, draw, bones.Length));
+        events.Add("draw " + draw.material.name);
     }
 
-    public void DrawSubMeshes(
-        Mesh mesh,
-        int firstSubMesh,
-        int count,
-        Material material,
-        in Matrix4x4 model,
-        PropertyBlock? block = null
-    )
+    public void DrawSubMeshes(in MeshDraw first, int count)
     {
-        draws.Add(new DrawCall(target, mesh, firstSubMesh, material, block, 0, count));
-        events.Add($"draw {material.name} {firstSubMesh}+{count}");
+        draws.Add(new DrawCall(target, first, 0, count));
+        events.Add($"draw {first.material.name} {first.subMesh}+{count}");
     }
 }

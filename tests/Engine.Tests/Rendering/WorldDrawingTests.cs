@@ -141,7 +141,7 @@ public sealed class WorldDrawingTests : EngineFixture
 
         Assert.Equal(
             ["NearSolid", "FarSolid", "FarGlass", "NearGlass"],
-            device.draws.Select(d => d.block?.GetFloat("_Id") is { } id ? Names[(int)id] : "").ToArray()
+            device.draws.Select(d => d.draw.block?.GetFloat("_Id") is { } id ? Names[(int)id] : "").ToArray()
         );
     }
 
@@ -162,7 +162,7 @@ public sealed class WorldDrawingTests : EngineFixture
 
         Assert.Equal(
             ["Walls", "Rock", "Sky"],
-            device.draws.Select(d => d.block?.GetFloat("_Id") is { } id ? Names[(int)id] : "").ToArray()
+            device.draws.Select(d => d.draw.block?.GetFloat("_Id") is { } id ? Names[(int)id] : "").ToArray()
         );
     }
 
@@ -322,12 +322,12 @@ public sealed class WorldDrawingTests : EngineFixture
 
         Frames(1);
 
-        var blits = device.draws.Where(d => d.material.name == "Copy").ToArray();
+        var blits = device.draws.Where(d => d.draw.material.name == "Copy").ToArray();
         Assert.Equal(2, blits.Length);
         var temporary = blits[0].target!;
         Assert.Equal((32, 32), (temporary.width, temporary.height));
         Assert.Same(camera.outputTexture, blits[1].target);
-        Assert.Same(temporary, blits[1].block!.GetTexture(Material.MainTextureProperty));
+        Assert.Same(temporary, blits[1].draw.block!.GetTexture(Material.MainTextureProperty));
         Assert.Null(Shader.globals.GetTexture(blurred));
         // Given back, so the next request of that size reuses it.
         Assert.Same(temporary, RenderTexture.GetTemporary(32, 32, hasDepth: false));

@@ -1,34 +1,21 @@
+using Engine.Tests.Rendering;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
 
 public class SortedDrawingTests : UIFixture
 {
-    readonly List<string> drawn = new();
+    readonly RecordingDevice device = new(750, 1334);
 
-    // Logs the stencil's uses and each draw by its sub-mesh, and keeps the meshes drawn when asked to.
-    sealed class Recorder(List<string> log, List<Mesh>? meshes = null) : SilentGraphicsDevice
+    // The device's record, into which the drawables below also note their turns.
+    List<string> drawn => device.events;
+
+    // Draws the interface once and gives the meshes it drew, in order.
+    Mesh[] DrawnMeshes()
     {
-        public override int surfaceWidth => 750;
-        public override int surfaceHeight => 1334;
-
-        public override void ClearStencil(int value = 0) => log.Add("clear stencil");
-
-        public override void SetStencil(StencilUse use, int reference = 1) =>
-            log.Add(use == StencilUse.Off ? "stencil off" : $"stencil {use} {reference}");
-
-        public override void DrawMesh(
-            Mesh mesh,
-            int subMesh,
-            Material material,
-            in Matrix4x4 model,
-            PropertyBlock? block = null,
-            ReadOnlySpan<Matrix4x4> bones = default
-        )
-        {
-            log.Add("ui" + subMesh);
-            meshes?.Add(mesh);
-        }
+        device.draws.Clear();
+        UIRenderer.Draw(device);
+        return [.. device.draws.Select(draw => draw.draw.mesh)];
     }
 
     sealed class Model(string name, int order, SceneObject? owner, List<string> log) : ISortedDrawable
@@ -48,15 +35,13 @@ public class SortedDrawingTests : UIFixture
         popup.AddComponent<Canvas>().sortingOrder = 5;
         With<Image>(Box("Window", new Vector2(50f, 50f), popup.transform));
         Refresh();
-        var meshes = new List<Mesh>();
-        UIRenderer.Draw(new Recorder(drawn, meshes));
-        Assert.Equal(2, meshes.Count);
+        var meshes = DrawnMeshes();
+        Assert.Equal(2, meshes.Length);
         var (kept, gone) = (meshes[0], meshes[1]);
 
         popup.SetActive(false);
         Refresh();
-        meshes.Clear();
-        UIRenderer.Draw(new Recorder(drawn, meshes));
+        meshes = DrawnMeshes();
 
         Assert.Equal([kept], meshes);
         Assert.True(kept);
@@ -64,9 +49,8 @@ public class SortedDrawingTests : UIFixture
         // Shown again, the canvas draws with a mesh of its own.
         popup.SetActive(true);
         Refresh();
-        meshes.Clear();
-        UIRenderer.Draw(new Recorder(drawn, meshes));
-        Assert.Equal(2, meshes.Count);
+        meshes = DrawnMeshes();
+        Assert.Equal(2, meshes.Length);
         Assert.True(meshes[1]);
     }
 
@@ -78,15 +62,13 @@ public class SortedDrawingTests : UIFixture
         var b = With<RawImage>(Box("B", new Vector2(40f, 40f), position: new Vector2(100f, 0f)));
         b.texture = new Texture2D(2, 2);
         Refresh();
-        var meshes = new List<Mesh>();
-        UIRenderer.Draw(new Recorder(drawn, meshes));
-        var mesh = meshes[0];
+        var mesh = DrawnMeshes()[0];
         var before = (mesh.subMeshCount, mesh.vertexCount);
 
         a.sceneObject.SetActive(false);
         b.rectTransform.sizeDelta = new Vector2(60f, 60f);
         Refresh();
-        UIRenderer.Draw(new Recorder(drawn, meshes));
+        DrawnMeshes();
 
         Assert.Equal((2, 8), before);
         Assert.Equal((1, 4), (mesh.subMeshCount, mesh.vertexCount));
@@ -111,11 +93,12 @@ public class SortedDrawingTests : UIFixture
         UIRenderer.Register(grouped);
         Refresh();
 
-        UIRenderer.Draw(new Recorder(drawn));
+        UIRenderer.Draw(device);
         UIRenderer.Unregister(between);
         UIRenderer.Unregister(grouped);
 
-        Assert.Equal(new[] { "ui0", "between", "ui1", "grouped" }, drawn);
+        Assert.Equal(["draw UI Default", "between", "draw UI Default", "grouped"], drawn);
+        Assert.Equal([0, 1], device.draws.Select(draw => draw.draw.subMesh));
     }
 
     [Fact]
@@ -134,43 +117,19 @@ public class SortedDrawingTests : UIFixture
         camera.layerMask = 0;
         stage.targetCamera = camera;
         Refresh();
-        var device = new Recorder(drawn);
+        int Draws(Action draw)
+        {
+            device.draws.Clear();
+            draw();
+            return device.draws.Count;
+        }
 
-        UIRenderer.Draw(device);
-        var screen = drawn.Count;
-        drawn.Clear();
-        WorldDrawing.DrawCamera(camera, device);
-        var intoCamera = drawn.Count;
-        drawn.Clear();
+        var screen = Draws(() => UIRenderer.Draw(device));
+        var intoCamera = Draws(() => WorldDrawing.DrawCamera(camera, device));
         camera.enabled = false;
-        UIRenderer.Draw(device);
-        var stopped = drawn.Count;
-        drawn.Clear();
-        WorldDrawing.DrawCamera(camera, device);
+        var stopped = Draws(() => UIRenderer.Draw(device));
 
-        Assert.Equal((1, 1, 2, 0), (screen, intoCamera, stopped, drawn.Count));
-    }
-
-    // Logs each draw by its material's name, and where it went: the camera's picture or the screen.
-    sealed class NamedRecorder(List<string> log) : SilentGraphicsDevice
-    {
-        string target = "screen";
-
-        public override int surfaceWidth => 750;
-        public override int surfaceHeight => 1334;
-
-        public override void SetTarget(RenderTexture? texture) => target = texture is null ? "screen" : "picture";
-
-        public override void SetTargets(RenderTexture color, RenderTexture depth) => target = "picture";
-
-        public override void DrawMesh(
-            Mesh mesh,
-            int subMesh,
-            Material material,
-            in Matrix4x4 model,
-            PropertyBlock? block = null,
-            ReadOnlySpan<Matrix4x4> bones = default
-        ) => log.Add($"{target}:{material.name}");
+        Assert.Equal((1, 1, 2, 0), (screen, intoCamera, stopped, Draws(() => WorldDrawing.DrawCamera(camera, device))));
     }
 
     [Fact]
@@ -198,17 +157,19 @@ public class SortedDrawingTests : UIFixture
         camera.layerMask = 0;
         camera.outputTexture = new RenderTexture(750, 1334);
         nested.targetCamera = camera;
-        var device = new NamedRecorder(drawn);
         var hits = new List<HitResult>();
+        // Each draw by its material's name, and where it went: the camera's picture or the screen.
+        string[] Routed() =>
+            [.. device.draws.Select(draw => (draw.target is null ? "screen:" : "picture:") + draw.draw.material.name)];
 
         Refresh();
         WorldDrawing.DrawCamera(camera, device);
         device.SetTarget(null);
         UIRenderer.Draw(device);
-        var routed = drawn.ToArray();
+        var routed = Routed();
         UIRaycaster.RaycastAll(Screen(0f, 0f), hits);
         var touched = hits.Select(hit => hit.sceneObject.name).ToArray();
-        drawn.Clear();
+        device.draws.Clear();
         camera.enabled = false;
         Refresh();
         UIRenderer.Draw(device);
@@ -227,7 +188,7 @@ public class SortedDrawingTests : UIFixture
         Assert.Equal(["over", "nested deeper", "inside 2", "inside", "Stage", "under"], touched);
         Assert.Equal(
             ["screen:under", "screen:inside", "screen:inside 2", "screen:nested deeper", "screen:over"],
-            drawn
+            Routed()
         );
     }
 
@@ -277,23 +238,23 @@ public class SortedDrawingTests : UIFixture
         foreach (var model in models)
             UIRenderer.Register(model);
 
-        UIRenderer.Draw(new Recorder(drawn));
+        UIRenderer.Draw(device);
         var whole = drawn.ToArray();
         drawn.Clear();
-        UIRenderer.Draw(new Recorder(drawn), 5, 20);
+        UIRenderer.Draw(device, 5, 20);
         foreach (var model in models)
             UIRenderer.Unregister(model);
         mask.enabled = false;
 
         var limited = new[]
         {
-            "stencil Write 1",
-            "ui0",
+            "stencil write 1",
+            "draw Sprite mask",
             "stencil off",
-            "stencil Inside 1",
+            "stencil inside 1",
             "inside",
             "at front",
-            "clear stencil",
+            "clear stencil 0",
             "stencil off",
             "beyond",
         };

@@ -173,6 +173,11 @@ public sealed class EventsScenario : Scenario
             rewards.viewModel.indexFocus == first,
             "the list is focused on the first reward not reached"
         );
+        var info = rewards.sceneObject.transform.Find("Panel/Info")?.GetComponent<Button>();
+        ScenarioContext.Assert(
+            info is not null && !info.interactable,
+            "the list's details button, which has nothing to show, rests greyed"
+        );
         await context.Frames(30);
         await context.Checkpoint("events-point-rewards");
         // The back key presses the list's return.

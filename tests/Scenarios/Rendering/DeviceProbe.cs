@@ -123,35 +123,35 @@ public sealed class DeviceProbe : Behaviour
         device.SetCamera(Matrix4x4.identity, Matrix4x4.Ortho(0f, Screen.width, 0f, Screen.height, -1f, 1f));
         DrawFrameStart(device);
         flat.mainTexture = checker;
-        device.DrawMesh(quad, 0, flat, Place(Checker));
+        device.DrawMesh(new MeshDraw(quad, 0, flat, Place(Checker)));
         flat.mainTexture = rewritten;
-        device.DrawMesh(quad, 0, flat, Place(Rewritten));
+        device.DrawMesh(new MeshDraw(quad, 0, flat, Place(Rewritten)));
         flat.mainTexture = patched;
-        device.DrawMesh(quad, 0, flat, Place(Patched));
+        device.DrawMesh(new MeshDraw(quad, 0, flat, Place(Patched)));
         flat.mainTexture = target;
-        device.DrawMesh(quad, 0, flat, Place(Offscreen));
+        device.DrawMesh(new MeshDraw(quad, 0, flat, Place(Offscreen)));
         flat.mainTexture = null;
         Shader.SetGlobalFloat("_Strength", 0.5f);
-        device.DrawMesh(quad, 0, probe, Place(Blended));
-        device.DrawMesh(quad, 0, inverting, Place(Inverted), Tint(Palette.Amber));
-        device.DrawMesh(twoParts, 1, flat, Place(Halves), Tint(Palette.Teal));
+        device.DrawMesh(new MeshDraw(quad, 0, probe, Place(Blended)));
+        device.DrawMesh(new MeshDraw(quad, 0, inverting, Place(Inverted), Tint(Palette.Amber)));
+        device.DrawMesh(new MeshDraw(twoParts, 1, flat, Place(Halves), Tint(Palette.Teal)));
         flat.mainTexture = colorOnly;
-        device.DrawMesh(quad, 0, flat, Place(SplitColor));
+        device.DrawMesh(new MeshDraw(quad, 0, flat, Place(SplitColor)));
         flat.mainTexture = depthOnly.depthTexture;
-        device.DrawMesh(quad, 0, flat, Place(SplitDepth));
+        device.DrawMesh(new MeshDraw(quad, 0, flat, Place(SplitDepth)));
         flat.mainTexture = copied;
-        device.DrawMesh(quad, 0, flat, Place(Copied));
+        device.DrawMesh(new MeshDraw(quad, 0, flat, Place(Copied)));
         flat.mainTexture = null;
         // Near depth for the next frame to find, then a blended draw last, which shuts depth writes.
-        device.DrawMesh(quad, 0, opaque, Place(FrameStart, DepthAt(NearDepth)), Tint(Palette.Amber));
-        device.DrawMesh(quad, 0, probe, Place(FrameStart));
+        device.DrawMesh(new MeshDraw(quad, 0, opaque, Place(FrameStart, DepthAt(NearDepth)), Tint(Palette.Amber)));
+        device.DrawMesh(new MeshDraw(quad, 0, probe, Place(FrameStart)));
         framesDrawn++;
     }
 
     /// <summary>A far red quad, kept only if the frame began with the screen's depth cleared; read back at once.</summary>
     private void DrawFrameStart(IGraphicsDevice device)
     {
-        device.DrawMesh(quad, 0, opaque, Place(FrameStart, DepthAt(FarDepth)), Tint(Red));
+        device.DrawMesh(new MeshDraw(quad, 0, opaque, Place(FrameStart, DepthAt(FarDepth)), Tint(Red)));
         var unit = (float)device.surfaceWidth / Screen.width;
         var pixel = new Color32[1];
         device.ReadPixels(
@@ -168,7 +168,7 @@ public sealed class DeviceProbe : Behaviour
         device.Clear(true, true, Palette.Teal);
         device.SetCamera(Matrix4x4.identity, Matrix4x4.Ortho(0f, 64f, 0f, 64f, -1f, 1f));
         flat.mainTexture = null;
-        device.DrawMesh(quad, 0, flat, Place(new Rect(0f, 0f, 32f, 64f)), Tint(Palette.Amber));
+        device.DrawMesh(new MeshDraw(quad, 0, flat, Place(new Rect(0f, 0f, 32f, 64f)), Tint(Palette.Amber)));
         device.ReadPixels(new Rect(0f, 0f, 64f, 64f), targetPixels);
     }
 
@@ -182,8 +182,10 @@ public sealed class DeviceProbe : Behaviour
         device.Clear(true, true, Palette.Teal);
         device.SetCamera(Matrix4x4.identity, Matrix4x4.Ortho(0f, 64f, 0f, 64f, -1f, 1f));
         flat.mainTexture = null;
-        device.DrawMesh(quad, 0, flat, Place(new Rect(0f, 0f, 32f, 64f), DepthAt(NearDepth)), Tint(Palette.Amber));
-        device.DrawMesh(quad, 0, flat, Place(new Rect(0f, 0f, 64f, 64f), DepthAt(FarDepth)), Tint(Red));
+        device.DrawMesh(
+            new MeshDraw(quad, 0, flat, Place(new Rect(0f, 0f, 32f, 64f), DepthAt(NearDepth)), Tint(Palette.Amber))
+        );
+        device.DrawMesh(new MeshDraw(quad, 0, flat, Place(new Rect(0f, 0f, 64f, 64f), DepthAt(FarDepth)), Tint(Red)));
     }
 
     // The view-space z that the probe's orthographic range (-1 to 1) maps to a depth.

@@ -41,7 +41,7 @@ public sealed class SmokeCanvas : Behaviour
         foreach (var quad in Quads)
         {
             block!.SetColor(Material.ColorProperty, quad.color);
-            device.DrawMesh(unitQuad!, 0, material!, quad.model, block);
+            device.DrawMesh(new MeshDraw(unitQuad!, 0, material!, quad.model, block));
         }
         framesDrawn++;
     }

@@ -159,11 +159,11 @@ public partial class DebugBattleWarmupState
 
     /// <summary>What the fatal error of a debug battle says when its quest has no row.</summary>
     public static string QuestNotFound(uint questId) =>
-        "TODO: quest not found " + questId.ToString(CultureInfo.InvariantCulture);
+        "quest not found " + questId.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>What the fatal error of a debug battle says when its quest has no row for the level.</summary>
     public static string QuestLevelNotFound(uint questId, int level) =>
-        string.Format(CultureInfo.InvariantCulture, "TODO: quest level not found {0}, {1}", questId, level);
+        string.Format(CultureInfo.InvariantCulture, "quest level not found {0}, {1}", questId, level);
 
     public override void OnToBattleOnline()
     {

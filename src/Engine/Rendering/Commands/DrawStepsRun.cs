@@ -78,7 +78,7 @@ internal sealed class DrawStepsRun(IGraphicsDevice device, DrawContext? context)
     }
 
     public void DrawMesh(Mesh mesh, Matrix4x4 matrix, Material material, int subMesh, PropertyBlock? block) =>
-        device.DrawMesh(mesh, subMesh, material, matrix, block);
+        device.DrawMesh(new MeshDraw(mesh, subMesh, material, matrix, block));
 
     public void DrawAgain(Drawable drawable, Material material, int slot)
     {

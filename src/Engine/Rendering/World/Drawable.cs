@@ -113,7 +113,7 @@ public abstract class Drawable : Behaviour
     protected void Draw(in DrawContext context, Mesh mesh, int slot, Material material, in Matrix4x4 model)
     {
         var subMesh = Math.Min(slot, mesh.subMeshCount - 1);
-        context.device.DrawMesh(mesh, subMesh, material, model, block);
+        context.device.DrawMesh(new MeshDraw(mesh, subMesh, material, model, block));
         WorldDrawing.CountDraw();
     }
 

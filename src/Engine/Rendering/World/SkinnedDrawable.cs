@@ -83,7 +83,10 @@ public sealed class SkinnedDrawable : Drawable
         if (mesh is not { } shape || !shape || shape.vertexCount == 0)
             return;
         var subMesh = Math.Min(slot, shape.subMeshCount - 1);
-        context.device.DrawMesh(mesh, subMesh, material, transform.localToWorldMatrix, overrides, SkinMatrices());
+        context.device.DrawMesh(
+            new MeshDraw(mesh, subMesh, material, transform.localToWorldMatrix, overrides),
+            SkinMatrices()
+        );
         WorldDrawing.CountDraw();
     }
 

@@ -51,7 +51,7 @@ public sealed class SpriteDrawable : Drawable
             textureBlock.properties.CopyFrom(own.properties);
         if (!textureBlock.properties.Has(MainTextureId))
             textureBlock.SetTexture(MainTextureId, picture.texture);
-        context.device.DrawMesh(quad, 0, material, transform.localToWorldMatrix, textureBlock);
+        context.device.DrawMesh(new MeshDraw(quad, 0, material, transform.localToWorldMatrix, textureBlock));
         WorldDrawing.CountDraw();
     }
 

@@ -263,7 +263,7 @@ public sealed class StaticBatch : Drawable
             }
             if (runStart >= 0 && !ReferenceEquals(each, runMaterial))
             {
-                context.device.DrawSubMeshes(mesh, runStart, m - runStart, runMaterial!, model);
+                context.device.DrawSubMeshes(new MeshDraw(mesh, runStart, runMaterial!, model), m - runStart);
                 WorldDrawing.CountDraw();
                 runStart = -1;
             }

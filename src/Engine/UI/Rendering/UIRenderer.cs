@@ -146,11 +146,13 @@ public static class UIRenderer
             }
             var call = list.drawCalls[step.item];
             device.DrawMesh(
-                mesh!.mesh,
-                step.item,
-                call.material ?? defaultUIMaterial,
-                model,
-                mesh.Block(step.item, call.texture)
+                new MeshDraw(
+                    mesh!.mesh,
+                    step.item,
+                    call.material ?? defaultUIMaterial,
+                    model,
+                    mesh.Block(step.item, call.texture)
+                )
             );
             lastDrawCalls++;
         }

@@ -18,14 +18,8 @@ public sealed class PassRecorder : SilentGraphicsDevice
 
     public override void SetTargets(RenderTexture color, RenderTexture depth) => target = color;
 
-    public override void DrawMesh(
-        Mesh mesh,
-        int subMesh,
-        Material material,
-        in Matrix4x4 model,
-        PropertyBlock block = null,
-        ReadOnlySpan<Matrix4x4> bones = default
-    ) => draws.Add((target?.name ?? "screen", material.name, (int)material.properties.GetFloat(PassId)));
+    public override void DrawMesh(in MeshDraw draw, ReadOnlySpan<Matrix4x4> bones = default) =>
+        draws.Add((target?.name ?? "screen", draw.material.name, (int)draw.material.properties.GetFloat(PassId)));
 
     /// <summary>The draws made through the material of that name, in order.</summary>
     public List<(string target, int pass)> With(string material) =>
