@@ -34,7 +34,7 @@ public static class ServerTime
     public static long lastSignedEpochTime = long.MinValue;
 
     /// <summary>
-    /// Where the last signed time outlives the program, or null to keep it in memory only. A program killed after a
+    /// Where a bound on the signed times outlives the program, or null to keep them in memory only. A program killed after a
     /// burst of requests may have signed seconds ahead of the clock; the next start, whose clock has not caught up,
     /// would sign the same times again, and a request with the same body (every GET) would repeat a signature the
     /// server has already answered, which it refuses as a captured request.
@@ -45,6 +45,10 @@ public static class ServerTime
     /// of freshness.</summary>
     public const long StoredLeadSeconds = 60 * 60;
 
+    /// <summary>How far ahead of the time it signs the store's bound is written: a restart after a kill signs at most
+    /// this far (and its burst) ahead of the clock, and a run writes about once in this many seconds of requests.</summary>
+    public const long StoredAheadSeconds = 60;
+
     // Whether the stored time has been read since the program started or the memory was reset.
     static bool storedTimeRead;
 
@@ -53,7 +57,10 @@ public static class ServerTime
     /// composed, or a second after the last signed time when that is not later. No two signed requests of one run,
     /// nor of two runs that share the store, carry the same time, so none repeats the signature of another, even
     /// with the same body; a burst of requests runs ahead of the clock by a second each, well within the window the
-    /// server allows. The time is stored before the request can go out, so a kill right after sending loses nothing.
+    /// server allows. Before the request can go out, the store holds a time at least as late as this one, so a kill
+    /// right after sending loses nothing: it holds a bound some seconds ahead (<see cref="StoredAheadSeconds"/>), and
+    /// the requests signed within that bound write nothing, since waiting on the disk before each request would hold
+    /// every request of a burst back.
     /// </summary>
     public static long TakeSignedEpochTime(long estimate)
     {
@@ -65,7 +72,13 @@ public static class ServerTime
         if (lastSignedEpochTime != long.MinValue && estimate <= lastSignedEpochTime)
             estimate = lastSignedEpochTime + 1;
         lastSignedEpochTime = estimate;
-        signedTimeStore?.Store(estimate);
+        // A bound further ahead than the store's own lead was not written by this rule (a clock set back since):
+        // it is written over, as the last signed time was before.
+        if (
+            signedTimeStore is { } store
+            && !(store.Load() is { } bound && bound >= estimate && bound - estimate <= StoredAheadSeconds)
+        )
+            store.Store(estimate + StoredAheadSeconds);
         return estimate;
     }
 

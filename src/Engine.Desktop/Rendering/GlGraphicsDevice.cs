@@ -15,7 +15,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     private const int SweepInterval = 60;
     private static readonly int MainColorId = Shader.PropertyToID(Material.ColorProperty);
     private static readonly int MainTextureId = Shader.PropertyToID(Material.MainTextureProperty);
-    private static readonly int AlphaClipId = Shader.PropertyToID("_AlphaClip");
+    private static readonly int AlphaClipId = Shader.PropertyToID(GlShaderLibrary.AlphaClipProperty);
     private static readonly int FogColorId = Shader.PropertyToID(WorldDrawing.FogColorProperty);
     private static readonly int FogParamsId = Shader.PropertyToID(WorldDrawing.FogParamsProperty);
 
@@ -360,7 +360,9 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             variants |= GlVariant.NoBones;
         else if (copy.OneBoneEach)
             variants |= GlVariant.OneBone;
-        variants |= ClipAndFog(material, block);
+        if (!CutsOut(material, block))
+            variants |= GlVariant.NoAlphaClip;
+        variants |= Fog(material, block);
         var program = Program(material, variants);
         if (program is null)
             return;
@@ -377,19 +379,21 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         copy.Draw(subMesh, subMeshes);
     }
 
-    // The variants that the draw's alpha clip and the world's fog choose, read as the shaders read them: a clip of 0
-    // or less cuts out no texel (none is less opaque than that); the fog is off below half an alpha, and exponential
+    // Texels are cut out where their alpha (texture, main colour and vertex colour, none below zero) is below the
+    // clip: a clip of zero or less, or none, cuts out nothing. A main colour of negative alpha keeps the cut.
+    private static bool CutsOut(Material material, PropertyBlock? block) =>
+        (Resolve(AlphaClipId, material, block, out var clip) && clip.vector.x > 0f)
+        || (Resolve(MainColorId, material, block, out var color) && color.vector.w < 0f);
+
+    // The variant that the world's fog chooses, read as the shaders read it: off below half an alpha, exponential
     // from a curve of a half on.
-    private static GlVariant ClipAndFog(Material material, PropertyBlock? block)
+    private static GlVariant Fog(Material material, PropertyBlock? block)
     {
-        var variants = GlVariant.None;
-        if (!Resolve(AlphaClipId, material, block, out var clip) || clip.vector.x <= 0f)
-            variants |= GlVariant.NoAlphaClip;
         if (!Resolve(FogColorId, material, block, out var color) || color.vector.w < 0.5f)
-            variants |= GlVariant.FogOff;
-        else if (Resolve(FogParamsId, material, block, out var fog) && fog.vector.w >= 0.5f)
-            variants |= GlVariant.FogExponential;
-        return variants;
+            return GlVariant.FogOff;
+        return Resolve(FogParamsId, material, block, out var fog) && fog.vector.w >= 0.5f
+            ? GlVariant.FogExponential
+            : GlVariant.None;
     }
 
     // A picture of one white texel (the interface's for graphics without one) reads as white wherever it is sampled,

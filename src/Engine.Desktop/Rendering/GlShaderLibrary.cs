@@ -17,7 +17,7 @@ public enum GlVariant
     /// <summary>The draw gives no bones (<see cref="GlShaderLibrary.NoBonesKeyword"/>).</summary>
     NoBones = 4,
 
-    /// <summary>The draw cuts nothing out by its alpha (<see cref="GlShaderLibrary.NoAlphaClipKeyword"/>).</summary>
+    /// <summary>The draw cuts out no texel (<see cref="GlShaderLibrary.NoAlphaClipKeyword"/>).</summary>
     NoAlphaClip = 8,
 
     /// <summary>The world is drawn without fog (<see cref="GlShaderLibrary.FogOffKeyword"/>).</summary>
@@ -88,11 +88,14 @@ public sealed partial class GlShaderLibrary(GL gl, IReadOnlyList<string> folders
     public const string NoBonesKeyword = "NO_BONES";
 
     /// <summary>
-    /// Defined for a shader that names it in its source when the draw's <c>_AlphaClip</c> is 0 or less, so that no
-    /// texel is cut out: such a shader may then leave out the test and its discard, and a software device then tests
-    /// depth before shading, skipping the hidden pixels.
+    /// Defined for a shader that names it in its source when the draw's alpha clip (<see cref="AlphaClipProperty"/>)
+    /// cuts out nothing: such a shader may then leave out its discard, and a shader that may discard has the device
+    /// shade every pixel before it tests depth, where one that cannot skips the pixels that lie behind what is drawn.
     /// </summary>
     public const string NoAlphaClipKeyword = "NO_ALPHA_CLIP";
+
+    /// <summary>The float below which a texel's alpha is cut out; zero or less cuts out nothing.</summary>
+    public const string AlphaClipProperty = "_AlphaClip";
 
     /// <summary>
     /// Defined for a shader that names it in its source when the draw's <c>_FogColor</c> has an alpha below a half:

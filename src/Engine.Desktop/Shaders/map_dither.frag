@@ -119,8 +119,7 @@ void main()
 #else
     vec4 base = texture(_MainTex, vUv + _MainTex_Offset.xy) * _Color * vColor;
 #endif
-    // Drawn with no clip (NO_ALPHA_CLIP), nothing is cut out, and without the discard a software device tests depth
-    // before it shades.
+    // Drawn with no clip (NO_ALPHA_CLIP), no texel is cut out by its alpha, and the test is left out.
 #ifndef NO_ALPHA_CLIP
     if (base.a < _AlphaClip)
         discard;

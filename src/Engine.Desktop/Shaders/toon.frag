@@ -18,7 +18,8 @@ uniform vec4 _Color;
 uniform vec4 _ShadeColor;
 uniform float _ShadeThreshold;
 uniform float _IgnoreAmbient;
-// Texels less opaque than this are not drawn (0 draws all): cut-out decals such as a face's eyes.
+// Texels less opaque than this are not drawn (0 draws all): cut-out decals such as a face's eyes. A draw that cuts
+// out nothing is built without the test (NO_ALPHA_CLIP), so that what lies behind drawn pixels is not shaded.
 uniform float _AlphaClip;
 uniform vec4 _LightDirection;
 // 1: _LightDirection is in the view's space (x right, y up, z towards the viewer) rather than the world's.
@@ -75,8 +76,6 @@ void main()
 #else
     vec4 base = texture(_MainTex, vUv + _MainTex_Offset.xy) * _Color * vColor;
 #endif
-    // Drawn with no clip (NO_ALPHA_CLIP), nothing is cut out, and without the discard a software device tests depth
-    // before it shades.
 #ifndef NO_ALPHA_CLIP
     if (base.a < _AlphaClip)
         discard;

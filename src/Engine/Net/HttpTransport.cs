@@ -16,9 +16,11 @@ internal static class HttpTransport
         HttpRequestMessage message,
         int number,
         CancellationToken aborted,
-        IDisposable pending
+        IDisposable pending,
+        bool inFrame
     )
     {
+        Action<Action> post = inFrame ? MainThread.PostAnswer : MainThread.Post;
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(aborted);
         timeout.CancelAfter(request.requestTimeout);
         try
@@ -32,7 +34,7 @@ internal static class HttpTransport
                 .SelectMany(header => header.Value.Select(value => new KeyValuePair<string, string>(header.Key, value)))
                 .ToList();
             var outcome = new HttpOutcome((int)response.StatusCode, response.ReasonPhrase ?? "", headers, body);
-            MainThread.Post(() => request.Finish(number, HttpState.Done, outcome, ""));
+            post(() => request.Finish(number, HttpState.Done, outcome, ""));
         }
         catch (OperationCanceledException) when (aborted.IsCancellationRequested)
         {
@@ -42,21 +44,21 @@ internal static class HttpTransport
         catch (Exception exception)
             when (exception is OperationCanceledException or TimeoutException || IsConnectTimeout(exception))
         {
-            MainThread.Post(() =>
+            post(() =>
                 request.Finish(number, HttpState.TimedOut, HttpOutcome.None, $"The request to {request.url} timed out.")
             );
         }
         catch (HttpRequestException exception)
         {
             var socket = (exception.InnerException as SocketException)?.SocketErrorCode;
-            MainThread.Post(() =>
-                request.Finish(number, HttpState.Failed, HttpOutcome.None, exception.Message, socket)
-            );
+            post(() => request.Finish(number, HttpState.Failed, HttpOutcome.None, exception.Message, socket));
         }
         finally
         {
             message.Dispose();
             pending.Dispose();
+            if (inFrame)
+                MainThread.AnswerEnded();
         }
     }
 

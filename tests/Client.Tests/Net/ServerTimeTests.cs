@@ -46,7 +46,7 @@ public sealed class ServerTimeTests : IDisposable
     // A run killed after a burst signed seconds ahead of the clock; the next start, whose clock has not caught up,
     // must still sign after them, or a GET of the same second repeats a signature the server already answered.
     [Theory]
-    [InlineData(1_800_000_001, 1_800_000_005)]
+    [InlineData(1_800_000_001, 1_800_000_061)]
     [InlineData(1_800_000_100, 1_800_000_100)]
     [InlineData(1_799_990_000, 1_799_990_000)]
     public void ARestartedRunSignsAfterTheTimesTheKilledRunSigned(long estimateAfterRestart, long expected)
@@ -56,13 +56,47 @@ public sealed class ServerTimeTests : IDisposable
         Engine.Settings.DeleteKey(SettingsSignedTimeStore.Key);
         var killedRun = Enumerable.Range(0, 5).Select(_ => ServerTime.TakeSignedEpochTime(1_800_000_000)).ToList();
         Assert.Equal([1_800_000_000, 1_800_000_001, 1_800_000_002, 1_800_000_003, 1_800_000_004], killedRun);
-        // Written before the request leaves, so a kill right after the send loses nothing.
-        Assert.Contains("\"1800000004\"", File.ReadAllText(Engine.Settings.filePath));
+        // Written before the request leaves, so a kill right after the send loses nothing: a bound ahead of them all.
+        Assert.Contains("\"1800000060\"", File.ReadAllText(Engine.Settings.filePath));
 
         ServerTime.ForgetSignedTimes();
         ServerTime.signedTimeStore = new SettingsSignedTimeStore();
 
         Assert.Equal(expected, ServerTime.TakeSignedEpochTime(estimateAfterRestart));
         Assert.Equal(expected + 1, ServerTime.TakeSignedEpochTime(estimateAfterRestart));
+    }
+
+    // The store is written only when a time to sign passes its bound, and every time signed stays at or below what
+    // it holds; a bound too far ahead to be its own (a clock set back) is written over at once.
+    [Fact]
+    public void TheStoreIsWrittenOnlyWhenATimePassesItsBound()
+    {
+        var store = new CountingStore();
+        ServerTime.signedTimeStore = store;
+        long[] estimates = [1_800_000_000, 1_800_000_000, 1_800_000_030, 1_800_000_059, 1_800_000_061, 1_800_000_062];
+        foreach (var estimate in estimates)
+        {
+            var signed = ServerTime.TakeSignedEpochTime(estimate);
+            Assert.True(store.value >= signed);
+        }
+        Assert.Equal([1_800_000_060, 1_800_000_121], store.writes);
+
+        store.value = 1_800_009_000;
+        Assert.Equal(1_800_000_070, ServerTime.TakeSignedEpochTime(1_800_000_070));
+        Assert.Equal(1_800_000_130, store.value);
+    }
+
+    sealed class CountingStore : ISignedTimeStore
+    {
+        public long? value;
+        public readonly List<long> writes = [];
+
+        public long? Load() => value;
+
+        public void Store(long epochSeconds)
+        {
+            value = epochSeconds;
+            writes.Add(epochSeconds);
+        }
     }
 }

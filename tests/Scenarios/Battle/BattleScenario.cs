@@ -106,6 +106,9 @@ public sealed class BattleScenario : Scenario
         await road.WalkInto(state.newGimmickManager.Find(AmbushName), () => AllOut(state), "the ambush");
         await context.Frames(60);
         await Mark(context, "ambush");
+        await PressLock(context, state, BattleUIView.TARGET_BUTTON_FRAME_LABEL_ON);
+        await Mark(context, "lock-on");
+        await PressLock(context, state, BattleUIView.TARGET_BUTTON_FRAME_LABEL_OFF);
         var barrier = state.newGimmickManager.Find(BarrierName);
         ScenarioContext.Assert(barrier.sceneObject.activeSelf, "the barrier closes the narrows while the slimes live");
         var bird = state.newGimmickManager.Find(BirdName);
@@ -323,6 +326,20 @@ public sealed class BattleScenario : Scenario
     private static Vector3 Flat(Vector3 v) => new(v.x, 0f, v.z);
 
     // A checkpoint, also told on the console as the run passes it.
+    // The lock button under pause and auto switches its mark between the quiet and the lit lock-on brackets.
+    private static async Task PressLock(ScenarioContext context, BasicControllerState state, string label)
+    {
+        var view = state.UI.BattleUIView.view;
+        await context.Click(CenterOf(view, (Engine.UI.RectTransform)view.targetLockButton.transform));
+        await context.Frames(5);
+        ScenarioContext.Assert(view.LockLabel == label, $"the lock button shows its '{label}' mark");
+        var frames = view.targetLockButtonFrames.FrameKeys;
+        ScenarioContext.Assert(
+            frames.Count == 2 && frames.All(frame => frame.activeSelf == (frame.name == label)),
+            $"the '{label}' mark is the only one drawn"
+        );
+    }
+
     private static async Task Mark(ScenarioContext context, string name)
     {
         Console.Out.WriteLine($"battle: {name} at frame {context.Frame}");

@@ -14,6 +14,43 @@ namespace Scenarios.Home;
 /// </summary>
 public static class HomeRestartSteps
 {
+    // The game's day turns at midnight in Japan, and the server grants the new day's bonus on the next home visit.
+    private static readonly TimeSpan JapanOffset = TimeSpan.FromHours(9);
+
+    // Longer than a day-counting scenario takes on a slow, busy machine.
+    private static readonly TimeSpan DayTurnMargin = TimeSpan.FromMinutes(5);
+
+    /// <summary>
+    /// For a scenario that counts the days (no bonus on a second visit the same day, the second day's stamp, the day's
+    /// missions): when the day turns within the next few minutes, waits until it has turned before the game starts.
+    /// A run across the turn would meet the new day's bonus on a way home that expects none, and stamp a day more on
+    /// its "next day" than it counts on.
+    /// </summary>
+    public static void StartClearOfTheDayTurn()
+    {
+        var now = TimeProvider.System.GetUtcNow();
+        if (UntilTheDayTurns(now) is not { } left)
+            return;
+        Log.Info($"The day turns in {left.TotalSeconds:0} s: the scenario starts once it has.");
+        // The clock is read again after each short sleep: the server goes by the clock, not by the sleeps.
+        var turned = now + left;
+        while (TimeProvider.System.GetUtcNow() < turned)
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+        // The device's clock stood still with the game's time meanwhile: it starts again from the computer's.
+        Corvel.NativeUtilities.SystemTime.startedAtUtc = TimeProvider
+            .System.GetUtcNow()
+            .UtcDateTime.AddSeconds(-Time.realtimeSinceStartupAsDouble);
+    }
+
+    /// <summary>How long until the day turns a moment from now, when that falls within the margin; else null.</summary>
+    private static TimeSpan? UntilTheDayTurns(DateTimeOffset now)
+    {
+        var japan = now.ToOffset(JapanOffset);
+        // A second past midnight, so that the server's clock too has turned when the game starts.
+        var left = japan.Date.AddDays(1) - japan.DateTime + TimeSpan.FromSeconds(1);
+        return left <= DayTurnMargin ? left : null;
+    }
+
     public static async Task<LocalServices> SameDayAndNextDay(
         ScenarioContext context,
         Kernel kernel,

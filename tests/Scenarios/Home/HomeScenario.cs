@@ -18,6 +18,7 @@ public sealed class HomeScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
+        HomeRestartSteps.StartClearOfTheDayTurn();
         var (kernel, services) = await Start(context, serviceOpen: true);
         await SignIn(context, kernel);
         await HomeSteps.Home(context, kernel);

@@ -27,6 +27,7 @@ public sealed class SecondDayScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
+        HomeRestartSteps.StartClearOfTheDayTurn();
         var (kernel, services) = await Start(context, serviceOpen: true);
         ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
         await SignIn(context, kernel);

@@ -24,6 +24,9 @@ public sealed class DeviceProbe : Behaviour
     public static readonly Rect Copied = new(50f, 100f, 150f, 150f);
     public static readonly Rect Patched = new(300f, 100f, 200f, 200f);
 
+    /// <summary>A lit quad of see-through and opaque texels: cut at half alpha above, with no cut below.</summary>
+    public static readonly Rect CutOut = new(550f, 100f, 150f, 200f);
+
     /// <summary>The side in texels of the texture changed by rectangles.</summary>
     public const int PatchedSize = 4;
 
@@ -42,6 +45,9 @@ public sealed class DeviceProbe : Behaviour
     private Material opaque = null!;
     private Material probe = null!;
     private Material inverting = null!;
+    private Material cutting = null!;
+    private Material uncut = null!;
+    private Texture2D halfClear = null!;
     private Texture2D checker = null!;
     private Texture2D rewritten = null!;
     private Texture2D patched = null!;
@@ -68,6 +74,14 @@ public sealed class DeviceProbe : Behaviour
         inverting = new Material(probe);
         inverting.SetFloat("_Strength", 1f);
         inverting.EnableKeyword("PROBE_INVERT");
+        // Left texel clear, right texel opaque.
+        halfClear = new Texture2D(2, 1) { filterMode = FilterMode.Point };
+        halfClear.SetPixels32([new Color32(255, 0, 0, 0), Green]);
+        halfClear.Apply();
+        cutting = new Material(Shader.Find("toon")) { renderQueue = Shader.GeometryQueue, mainTexture = halfClear };
+        cutting.SetFloat("_AlphaClip", 0.5f);
+        uncut = new Material(cutting);
+        uncut.SetFloat("_AlphaClip", 0f);
         checker = new Texture2D(2, 2) { filterMode = FilterMode.Point };
         checker.SetPixels32([Red, Green, Blue, White]);
         checker.Apply();
@@ -142,6 +156,9 @@ public sealed class DeviceProbe : Behaviour
         flat.mainTexture = copied;
         device.DrawMesh(new MeshDraw(quad, 0, flat, Place(Copied)));
         flat.mainTexture = null;
+        var half = CutOut.height / 2f;
+        device.DrawMesh(new MeshDraw(quad, 0, cutting, Place(new Rect(CutOut.x, CutOut.y + half, CutOut.width, half))));
+        device.DrawMesh(new MeshDraw(quad, 0, uncut, Place(new Rect(CutOut.x, CutOut.y, CutOut.width, half))));
         // Near depth for the next frame to find, then a blended draw last, which shuts depth writes.
         device.DrawMesh(new MeshDraw(quad, 0, opaque, Place(FrameStart, DepthAt(NearDepth)), Tint(Palette.Amber)));
         device.DrawMesh(new MeshDraw(quad, 0, probe, Place(FrameStart)));

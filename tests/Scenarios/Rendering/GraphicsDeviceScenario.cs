@@ -56,6 +56,16 @@ public sealed class GraphicsDeviceScenario : Scenario
         Expect(probe.frameStartPixel, DeviceProbe.Red, "a far quad at the start of a frame after a near one");
         Expect(At(DeviceProbe.Copied, 0.25f, 0.5f), Palette.Amber, "the copied render texture's drawn half");
         Expect(At(DeviceProbe.Copied, 0.75f, 0.5f), Palette.Teal, "the copied render texture's cleared half");
+        // A draw that cuts out nothing is built without its cut; one that cuts keeps it.
+        Expect(At(DeviceProbe.CutOut, 0.25f, 0.75f), Palette.Night, "the clear texels that the alpha clip cuts out");
+        ScenarioContext.Assert(
+            !At(DeviceProbe.CutOut, 0.75f, 0.75f).Equals(Palette.Night),
+            "the opaque texels that the alpha clip keeps are drawn"
+        );
+        ScenarioContext.Assert(
+            !At(DeviceProbe.CutOut, 0.25f, 0.25f).Equals(Palette.Night),
+            "the clear texels are drawn where the alpha clip is zero"
+        );
 
         probe.Rewrite();
         var later = await context.Capture();

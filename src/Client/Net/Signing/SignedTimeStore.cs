@@ -1,17 +1,17 @@
 using System.Globalization;
 using Engine;
 
-/// <summary>Keeps the last signed time of a request where it outlives the program.</summary>
+/// <summary>Keeps a time no earlier than any request signed so far, where it outlives the program.</summary>
 public interface ISignedTimeStore
 {
-    /// <summary>The last signed time stored, or null when none is.</summary>
+    /// <summary>The time stored, or null when none is.</summary>
     long? Load();
 
-    /// <summary>Stores <paramref name="epochSeconds"/> as the last signed time, durably before returning.</summary>
+    /// <summary>Stores <paramref name="epochSeconds"/>, durably before returning.</summary>
     void Store(long epochSeconds);
 }
 
-/// <summary>The last signed time in the device's stored settings, written at once with every request signed.</summary>
+/// <summary>The signed times' bound in the device's stored settings, written at once whenever it moves.</summary>
 public sealed class SettingsSignedTimeStore : ISignedTimeStore
 {
     public const string Key = "LastSignedEpochTime";

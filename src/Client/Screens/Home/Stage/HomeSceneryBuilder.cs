@@ -10,6 +10,11 @@ public static class HomeSceneryBuilder
 {
     private const float SkyRadius = 150f;
 
+    // Opaque scenery is drawn near to far, and the ground's bounds come nearest the eye, so by distance it would come
+    // first and be shaded under every prop and character standing on it. It comes after them instead, the sky last.
+    private const int GroundDrawOrder = SkyDome.DrawOrder;
+    private const int SkyDrawOrder = SkyDome.DrawOrder + 1;
+
     // The dusk sits low: the middle colour a few degrees up, the night colour from halfway to the zenith.
     private const float MiddleHeight = 0.1f;
     private const float TopHeight = 0.4f;
@@ -17,12 +22,12 @@ public static class HomeSceneryBuilder
     public static SceneObject Build(string name, HomeSceneryRecipe recipe)
     {
         var root = SceneObject.CreateTemplate(name);
-        Draw(root, "Sky", Sky(recipe), "world_unlit").drawOrder = SkyDome.DrawOrder;
+        Draw(root, "Sky", Sky(recipe), "world_unlit").drawOrder = SkyDrawOrder;
         var mountains = new MeshBuilder();
         foreach (var mountain in recipe.mountains)
             Mountain(mountains, mountain);
         Draw(root, "Mountains", mountains.Build(name + "_mountains"), "toon");
-        Draw(root, "Ground", Ground(recipe, name), "toon");
+        Draw(root, "Ground", Ground(recipe, name), "toon").drawOrder = GroundDrawOrder;
         var props = new MeshBuilder();
         foreach (var prop in recipe.props)
             AddProp(props, prop);
