@@ -16,6 +16,8 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     private static readonly int MainColorId = Shader.PropertyToID(Material.ColorProperty);
     private static readonly int MainTextureId = Shader.PropertyToID(Material.MainTextureProperty);
     private static readonly int AlphaClipId = Shader.PropertyToID(GlShaderLibrary.AlphaClipProperty);
+    private static readonly int FogColorId = Shader.PropertyToID(WorldDrawing.FogColorProperty);
+    private static readonly int FogParamsId = Shader.PropertyToID(WorldDrawing.FogParamsProperty);
 
     private readonly GL gl;
     private readonly GlShaderLibrary shaders;
@@ -356,8 +358,11 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             variants |= GlVariant.NoMainTexture;
         if (bones.IsEmpty)
             variants |= GlVariant.NoBones;
+        else if (copy.OneBoneEach)
+            variants |= GlVariant.OneBone;
         if (!CutsOut(material, block))
             variants |= GlVariant.NoAlphaClip;
+        variants |= Fog(material, block);
         var program = Program(material, variants);
         if (program is null)
             return;
@@ -379,6 +384,17 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     private static bool CutsOut(Material material, PropertyBlock? block) =>
         (Resolve(AlphaClipId, material, block, out var clip) && clip.vector.x > 0f)
         || (Resolve(MainColorId, material, block, out var color) && color.vector.w < 0f);
+
+    // The variant that the world's fog chooses, read as the shaders read it: off below half an alpha, exponential
+    // from a curve of a half on.
+    private static GlVariant Fog(Material material, PropertyBlock? block)
+    {
+        if (!Resolve(FogColorId, material, block, out var color) || color.vector.w < 0.5f)
+            return GlVariant.FogOff;
+        return Resolve(FogParamsId, material, block, out var fog) && fog.vector.w >= 0.5f
+            ? GlVariant.FogExponential
+            : GlVariant.None;
+    }
 
     // A picture of one white texel (the interface's for graphics without one) reads as white wherever it is sampled,
     // as no picture does: a shader may leave out sampling it, which a software device makes for every pixel.

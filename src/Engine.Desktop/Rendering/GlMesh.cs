@@ -28,6 +28,12 @@ public sealed unsafe class GlMesh : IDeviceCopy
     /// </summary>
     public bool FlatFaces { get; private set; }
 
+    /// <summary>
+    /// Every vertex follows one bone whole (see <see cref="MeshData.hasOneBoneEach"/>): shaders may then pose it by
+    /// that bone's matrix alone, which is what the weighted sum of four comes to.
+    /// </summary>
+    public bool OneBoneEach { get; private set; }
+
     /// <summary>Meshes made on the device and not yet deleted.</summary>
     public static int LiveCount { get; private set; }
 
@@ -102,6 +108,7 @@ public sealed unsafe class GlMesh : IDeviceCopy
         );
         gl.BindVertexArray(0);
         FlatFaces = HasFlatFaces(data);
+        OneBoneEach = data.hasOneBoneEach;
         Version = mesh.version;
         var uploaded = (long)count * Stride * sizeof(float) + (long)total * sizeof(uint);
         LiveBytes += uploaded - bytes;

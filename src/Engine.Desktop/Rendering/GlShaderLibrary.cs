@@ -19,6 +19,15 @@ public enum GlVariant
 
     /// <summary>The draw cuts out no texel (<see cref="GlShaderLibrary.NoAlphaClipKeyword"/>).</summary>
     NoAlphaClip = 8,
+
+    /// <summary>The world is drawn without fog (<see cref="GlShaderLibrary.FogOffKeyword"/>).</summary>
+    FogOff = 16,
+
+    /// <summary>The world's fog follows an exponential curve (<see cref="GlShaderLibrary.FogExponentialKeyword"/>).</summary>
+    FogExponential = 32,
+
+    /// <summary>The draw's bones pose each vertex by one bone (<see cref="GlShaderLibrary.OneBoneKeyword"/>).</summary>
+    OneBone = 64,
 }
 
 /// <summary>
@@ -88,19 +97,38 @@ public sealed partial class GlShaderLibrary(GL gl, IReadOnlyList<string> folders
     /// <summary>The float below which a texel's alpha is cut out; zero or less cuts out nothing.</summary>
     public const string AlphaClipProperty = "_AlphaClip";
 
+    /// <summary>
+    /// Defined for a shader that names it in its source when the draw's <c>_FogColor</c> has an alpha below a half:
+    /// the world is drawn without fog, and such a shader may leave it out.
+    /// </summary>
+    public const string FogOffKeyword = "FOG_OFF";
+
+    /// <summary>
+    /// Defined for a shader that names it in its source when the draw's fog is on and its <c>_FogParams</c>' curve
+    /// (w) is a half or more: one of the exponential curves, so such a shader may leave out the linear one.
+    /// </summary>
+    public const string FogExponentialKeyword = "FOG_EXP";
+
+    /// <summary>
+    /// Defined for a shader that names it in its source when the draw gives bones and every vertex of its mesh follows
+    /// its first bone whole (see <see cref="GlMesh.OneBoneEach"/>): such a shader may then pose a vertex by that
+    /// bone's matrix alone, where the weighted sum of four gives the same matrix for four times the reading.
+    /// </summary>
+    public const string OneBoneKeyword = "ONE_BONE";
+
     private static readonly (GlVariant variant, string keyword)[] VariantKeywords =
     [
         (GlVariant.FlatFaces, FlatFacesKeyword),
         (GlVariant.NoMainTexture, NoMainTextureKeyword),
         (GlVariant.NoBones, NoBonesKeyword),
         (GlVariant.NoAlphaClip, NoAlphaClipKeyword),
+        (GlVariant.FogOff, FogOffKeyword),
+        (GlVariant.FogExponential, FogExponentialKeyword),
+        (GlVariant.OneBone, OneBoneKeyword),
     ];
 
-    // One table of programs for each set of variants, by shader name and keywords.
-    private readonly Dictionary<string, GlShaderProgram>[] programs =
-    [
-        .. Enumerable.Range(0, 1 << VariantKeywords.Length).Select(_ => new Dictionary<string, GlShaderProgram>()),
-    ];
+    // The programs built, by the variants they were built for, shader name and keywords.
+    private readonly Dictionary<(GlVariant variants, string key), GlShaderProgram> programs = [];
 
     // The variants each shader's source names.
     private readonly Dictionary<string, GlVariant> takes = [];
@@ -118,15 +146,14 @@ public sealed partial class GlShaderLibrary(GL gl, IReadOnlyList<string> folders
     public GlShaderProgram Get(string name, IReadOnlyCollection<string> keywords, GlVariant variants = GlVariant.None)
     {
         variants &= Takes(name);
-        var table = programs[(int)variants];
         var key = keywords.Count == 0 ? name : name + "|" + string.Join('|', keywords.Order(StringComparer.Ordinal));
-        if (table.TryGetValue(key, out var program))
+        if (programs.TryGetValue((variants, key), out var program))
             return program;
         program = Build(
             name,
             [.. keywords, .. VariantKeywords.Where(v => variants.HasFlag(v.variant)).Select(v => v.keyword)]
         );
-        table.Add(key, program);
+        programs.Add((variants, key), program);
         return program;
     }
 
@@ -216,12 +243,9 @@ public sealed partial class GlShaderLibrary(GL gl, IReadOnlyList<string> folders
 
     public void Dispose()
     {
-        foreach (var table in programs)
-        {
-            foreach (var program in table.Values)
-                program.Dispose();
-            table.Clear();
-        }
+        foreach (var program in programs.Values)
+            program.Dispose();
+        programs.Clear();
     }
 
     private GlShaderProgram Build(string name, IReadOnlyCollection<string> keywords)

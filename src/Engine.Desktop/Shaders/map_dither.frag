@@ -61,15 +61,24 @@ float seeThroughAlpha()
     return min(near, smoothstep(radius * 0.75, radius, across));
 }
 
+// The fog's share of a pixel at a distance from the camera. Where the device knows the fog in force, it says so:
+// FOG_OFF, none; FOG_EXP, one of the exponential curves, so the linear one is not worked out (a software device works
+// out both sides of a choice for every pixel).
 float fogAmount(float distance)
 {
+#ifdef FOG_OFF
+    return 0.0;
+#else
     if (_FogColor.a < 0.5)
         return 0.0;
+#ifndef FOG_EXP
     if (_FogParams.w < 0.5)
         return clamp((distance - _FogParams.x) / max(_FogParams.y - _FogParams.x, 0.00001), 0.0, 1.0);
-    // One exponential for either curve: a software device runs both sides of a choice.
+#endif
+    // One exponential for either curve.
     float d = _FogParams.z * distance;
     return 1.0 - exp(-(_FogParams.w < 1.5 ? d : d * d));
+#endif
 }
 
 // The ordered 4 x 4 dither's rank of a pixel, 0 to 15 (rows 0 8 2 10, 12 4 14 6, 3 11 1 9, 15 7 13 5), built from
@@ -110,13 +119,20 @@ void main()
 #else
     vec4 base = texture(_MainTex, vUv + _MainTex_Offset.xy) * _Color * vColor;
 #endif
+    // Drawn with no clip (NO_ALPHA_CLIP), no texel is cut out by its alpha, and the test is left out.
+#ifndef NO_ALPHA_CLIP
     if (base.a < _AlphaClip)
         discard;
+#endif
 #ifdef FLAT_FACES
     vec3 color = base.rgb * vShading;
 #else
     vec3 color = base.rgb * shading(normalize(vNormal));
 #endif
+#ifdef FOG_OFF
+    fragColor = vec4(color, base.a);
+#else
     float fog = fogAmount(length(vWorldPosition - _CameraPosition.xyz));
     fragColor = vec4(mix(color, _FogColor.rgb, fog), base.a);
+#endif
 }

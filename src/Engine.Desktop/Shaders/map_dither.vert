@@ -47,8 +47,14 @@ out vec3 vNormal;
 
 mat4 skin()
 {
+    // Every vertex of the mesh follows its first bone whole (ONE_BONE): the sum below comes to that bone's matrix,
+    // and a software device would read all four matrices for every vertex to find it.
+#ifdef ONE_BONE
+    return uBones[int(aBoneIndices.x)];
+#else
     return uBones[int(aBoneIndices.x)] * aBoneWeights.x + uBones[int(aBoneIndices.y)] * aBoneWeights.y
         + uBones[int(aBoneIndices.z)] * aBoneWeights.z + uBones[int(aBoneIndices.w)] * aBoneWeights.w;
+#endif
 }
 
 void main()

@@ -32,15 +32,24 @@ uniform vec4 _CameraPosition;
 
 out vec4 fragColor;
 
+// The fog's share of a pixel at a distance from the camera. Where the device knows the fog in force, it says so:
+// FOG_OFF, none; FOG_EXP, one of the exponential curves, so the linear one is not worked out (a software device works
+// out both sides of a choice for every pixel).
 float fogAmount(float distance)
 {
+#ifdef FOG_OFF
+    return 0.0;
+#else
     if (_FogColor.a < 0.5)
         return 0.0;
+#ifndef FOG_EXP
     if (_FogParams.w < 0.5)
         return clamp((distance - _FogParams.x) / max(_FogParams.y - _FogParams.x, 0.00001), 0.0, 1.0);
-    // One exponential for either curve: a software device runs both sides of a choice.
+#endif
+    // One exponential for either curve.
     float d = _FogParams.z * distance;
     return 1.0 - exp(-(_FogParams.w < 1.5 ? d : d * d));
+#endif
 }
 
 // What the light makes of a surface's colour: the colour itself where the surface faces the light, tinted by the
@@ -76,6 +85,10 @@ void main()
 #else
     vec3 color = base.rgb * shading(normalize(vNormal));
 #endif
+#ifdef FOG_OFF
+    fragColor = vec4(color, base.a);
+#else
     float fog = fogAmount(length(vWorldPosition - _CameraPosition.xyz));
     fragColor = vec4(mix(color, _FogColor.rgb, fog), base.a);
+#endif
 }

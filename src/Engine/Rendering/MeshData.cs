@@ -44,6 +44,24 @@ public readonly ref struct MeshData(Mesh mesh)
         }
     }
 
+    /// <summary>
+    /// Whether every vertex follows its first bone whole and the other three not at all (false for a mesh without
+    /// bone weights), as the parts of a low-poly model do: such a mesh can be posed by one bone matrix a vertex.
+    /// </summary>
+    public bool hasOneBoneEach
+    {
+        get
+        {
+            var bones = boneWeights;
+            if (bones.Length == 0 || bones.Length != positions.Length)
+                return false;
+            foreach (var w in bones)
+                if (w.weight0 != 1f || w.weight1 != 0f || w.weight2 != 0f || w.weight3 != 0f)
+                    return false;
+            return true;
+        }
+    }
+
     private static bool SameBones(in BoneWeight a, in BoneWeight b) =>
         a.boneIndex0 == b.boneIndex0
         && a.boneIndex1 == b.boneIndex1

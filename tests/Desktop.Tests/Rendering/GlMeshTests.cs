@@ -57,5 +57,72 @@ public class GlMeshTests
         Assert.False(GlMesh.HasFlatFaces(mesh.data));
     }
 
+    public static TheoryData<string, BoneWeight[], bool> Posing =>
+        new()
+        {
+            {
+                "every corner follows its first bone whole, as a model's built parts do",
+                [Bone(0), Bone(0), Bone(3), Bone(3)],
+                true
+            },
+            {
+                "a corner shares two bones",
+                [
+                    Bone(0),
+                    Bone(0),
+                    Bone(0),
+                    new()
+                    {
+                        boneIndex0 = 0,
+                        boneIndex1 = 1,
+                        weight0 = 0.5f,
+                        weight1 = 0.5f,
+                    },
+                ],
+                false
+            },
+            {
+                "a corner's first bone weighs less than the whole",
+                [Bone(0), Bone(0), Bone(0), new() { boneIndex0 = 0, weight0 = 0.9f }],
+                false
+            },
+            {
+                "a corner's second bone weighs something",
+                [
+                    Bone(0),
+                    Bone(0),
+                    Bone(0),
+                    new()
+                    {
+                        boneIndex0 = 0,
+                        boneIndex1 = 2,
+                        weight0 = 1f,
+                        weight1 = 0.1f,
+                    },
+                ],
+                false
+            },
+            { "no bone weights", [], false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Posing))]
+    public void A_mesh_is_posed_by_one_bone_a_vertex_only_where_each_follows_its_first_bone_whole(
+        string why,
+        BoneWeight[] bones,
+        bool expected
+    )
+    {
+        var mesh = new Mesh
+        {
+            name = why,
+            vertices = Square,
+            boneWeights = bones,
+            triangles = [0, 1, 2, 0, 2, 3],
+        };
+
+        Assert.Equal(expected, mesh.data.hasOneBoneEach);
+    }
+
     private static BoneWeight Bone(int index) => new() { boneIndex0 = index, weight0 = 1f };
 }

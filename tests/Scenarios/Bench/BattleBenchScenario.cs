@@ -95,7 +95,7 @@ public sealed class BattleBenchScenario : Scenario
         Console.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"  (processor time in all threads a frame: {twenty.ProcessorMsPerFrame:0.000} ms with 20 enemies, {eighty.ProcessorMsPerFrame:0.000} ms with 80, {drawn.ProcessorMsPerFrame:0.00} ms drawn)"
+                $"  (processor time in all threads a frame: {twenty.ProcessorMsPerFrame:0.000} ms with 20 enemies, {eighty.ProcessorMsPerFrame:0.000} ms with 80, {drawn.ProcessorMsPerFrame:0.00} ms drawn, {drawn.MainThreadMsPerFrame:0.00} of them on the main thread)"
             )
         );
         foreach (var reason in twentyCollections)
@@ -142,6 +142,7 @@ public sealed class BattleBenchScenario : Scenario
         var gen2 = GC.CollectionCount(2);
         using var process = Process.GetCurrentProcess();
         var work = process.TotalProcessorTime;
+        var main = Engine.Desktop.Rendering.ProcessorClock.ThreadMilliseconds();
         var allocated = GC.GetTotalAllocatedBytes(false);
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
@@ -167,7 +168,8 @@ public sealed class BattleBenchScenario : Scenario
             clock.Elapsed.TotalSeconds,
             (GC.GetTotalAllocatedBytes(false) - allocated) / 1024.0,
             GC.CollectionCount(2) - gen2,
-            (process.TotalProcessorTime - work).TotalMilliseconds
+            (process.TotalProcessorTime - work).TotalMilliseconds,
+            Engine.Desktop.Rendering.ProcessorClock.ThreadMilliseconds() - main
         );
     }
 
@@ -187,13 +189,18 @@ public sealed class BattleBenchScenario : Scenario
         double Seconds,
         double Kilobytes,
         int FullCollections,
-        double ProcessorMs
+        double ProcessorMs,
+        double MainThreadMs
     )
     {
         public int Frames => Times.Count;
 
         /// <summary>The work of a frame in all of the program's threads, which a busy machine stretches less than the clock.</summary>
         public double ProcessorMsPerFrame => ProcessorMs / Frames;
+
+        /// <summary>The main thread's share: on a software device it also sets up every draw, which no other thread
+        /// can take over, so it bounds the frame however many threads shade the pixels.</summary>
+        public double MainThreadMsPerFrame => MainThreadMs / Frames;
 
         public double KilobytesPerFrame => Kilobytes / Frames;
 
