@@ -15,23 +15,16 @@ public static class MainThread
     private static readonly ConcurrentQueue<Action> Answers = new();
     private static readonly SemaphoreSlim AnswerCame = new(0);
 
-    // The requests sent from the queued work of the frame now draining, or null outside a drain.
-    private static AnswerRound? round;
-
-    /// <summary>
-    /// The requests sent from one frame's queued work. Their answers run within that frame while it waits for them;
-    /// once it has stopped waiting, later answers join the ordinary queue behind whatever was posted before them.
-    /// </summary>
-    internal sealed class AnswerRound
-    {
-        internal int awaited;
-        internal bool open = true;
-    }
+    [KeptAcrossHosts("requests in flight may outlive the host that began them")]
+    private static int awaited;
 
     /// <summary>Queues <paramref name="work"/> to run on the main thread at the next frame's start; safe from any thread.</summary>
     public static void Post(Action work) => Queue.Enqueue(work);
 
     internal static bool hasWork => !Queue.IsEmpty || !Answers.IsEmpty;
+
+    /// <summary>True while the frame's queued work runs.</summary>
+    internal static bool isDraining { get; private set; }
 
     /// <summary>
     /// The longest real time a frame's start waits for the answers of requests sent from its queued work; those
@@ -39,44 +32,16 @@ public static class MainThread
     /// </summary>
     internal static TimeSpan answerWait { get; set; }
 
-    /// <summary>
-    /// Marks a request sent now: from the frame's queued work it joins the frame's round, whose answers the frame
-    /// waits for; elsewhere there is no round (null), and its answer comes in the next frame.
-    /// </summary>
-    internal static AnswerRound? AwaitAnswer()
-    {
-        if (round is not { } current)
-            return null;
-        Interlocked.Increment(ref current.awaited);
-        return current;
-    }
+    /// <summary>Marks a request sent from the frame's queued work; its answer comes through <see cref="PostAnswer"/>.</summary>
+    internal static void AwaitAnswer() => Interlocked.Increment(ref awaited);
 
-    /// <summary>
-    /// Queues the outcome of a request of <paramref name="sent"/> (its answer, or its abort); safe from any thread.
-    /// Outcomes of one request keep the order in which they were posted.
-    /// </summary>
-    internal static void PostAnswer(AnswerRound? sent, Action work)
-    {
-        if (sent is null)
-        {
-            Queue.Enqueue(work);
-            return;
-        }
-        lock (sent)
-        {
-            if (sent.open)
-                Answers.Enqueue(work);
-            else
-                Queue.Enqueue(work);
-        }
-    }
+    /// <summary>Queues the answer of a request marked by <see cref="AwaitAnswer"/>; safe from any thread.</summary>
+    internal static void PostAnswer(Action work) => Answers.Enqueue(work);
 
     /// <summary>Ends the mark of <see cref="AwaitAnswer"/>, after its answer (if any) was posted.</summary>
-    internal static void AnswerEnded(AnswerRound? sent)
+    internal static void AnswerEnded()
     {
-        if (sent is null)
-            return;
-        Interlocked.Decrement(ref sent.awaited);
+        Interlocked.Decrement(ref awaited);
         AnswerCame.Release();
     }
 
@@ -86,18 +51,17 @@ public static class MainThread
     /// </summary>
     internal static void Drain()
     {
-        var current = new AnswerRound();
-        // Requests of earlier rounds that ended while no frame waited left their signals behind.
-        while (AnswerCame.Wait(0)) { }
-        round = current;
+        isDraining = true;
         try
         {
+            // Answers that came too late for the frame that waited for them were due before anything queued since.
+            RunAnswers();
             var pending = Queue.Count;
             for (var i = 0; i < pending && Queue.TryDequeue(out var work); i++)
                 Run(work);
             RunAnswers();
             var started = Stopwatch.GetTimestamp();
-            while (Volatile.Read(ref current.awaited) > 0)
+            while (Volatile.Read(ref awaited) > 0)
             {
                 var left = answerWait - Stopwatch.GetElapsedTime(started);
                 if (left <= TimeSpan.Zero)
@@ -108,11 +72,7 @@ public static class MainThread
         }
         finally
         {
-            round = null;
-            lock (current)
-                current.open = false;
-            // What came before the round closed belongs to it; what comes after joins the queue.
-            RunAnswers();
+            isDraining = false;
         }
     }
 
@@ -120,7 +80,7 @@ public static class MainThread
     {
         Queue.Clear();
         Answers.Clear();
-        round = null;
+        isDraining = false;
         answerWait = TimeSpan.Zero;
     }
 

@@ -13,9 +13,6 @@ public sealed class HttpRequest : IWaitCondition
 {
     private readonly List<KeyValuePair<string, string>> headers = [];
     private CancellationTokenSource? cancel;
-
-    // The frame round this send was marked in (see MainThread.AwaitAnswer), or null: its outcomes go the same way.
-    private MainThread.AnswerRound? answerRound;
     private int sendNumber;
 
     public HttpRequest(string method, string url)
@@ -103,7 +100,6 @@ public sealed class HttpRequest : IWaitCondition
         responseBody = [];
         error = "";
         var number = ++sendNumber;
-        answerRound = null;
         cancel = new CancellationTokenSource();
         var message = BuildMessage(out var buildError);
         var pending = PendingIo.Begin();
@@ -115,8 +111,10 @@ public sealed class HttpRequest : IWaitCondition
         }
         // Sent from the frame's queued work (the answer of the request before it, say), it is answered within the
         // frame when the server is quick enough.
-        answerRound = MainThread.AwaitAnswer();
-        _ = HttpTransport.Run(this, message, number, cancel.Token, pending, answerRound);
+        var inFrame = MainThread.isDraining;
+        if (inFrame)
+            MainThread.AwaitAnswer();
+        _ = HttpTransport.Run(this, message, number, cancel.Token, pending, inFrame);
     }
 
     /// <summary>Stops a request in flight; its completion (state Aborted) still comes from the frame loop.</summary>
@@ -126,10 +124,7 @@ public sealed class HttpRequest : IWaitCondition
             return;
         var number = sendNumber;
         cancel?.Cancel();
-        // The same way as the answer goes, so that the first of the two to come is the one that counts.
-        MainThread.PostAnswer(answerRound, () =>
-            Finish(number, HttpState.Aborted, HttpOutcome.None, "The request was aborted.")
-        );
+        MainThread.Post(() => Finish(number, HttpState.Aborted, HttpOutcome.None, "The request was aborted."));
     }
 
     /// <summary>Records the outcome of send <paramref name="number"/>; later outcomes of the same send are ignored.</summary>

@@ -17,14 +17,14 @@ internal static class HttpTransport
         int number,
         CancellationToken aborted,
         IDisposable pending,
-        MainThread.AnswerRound? round
+        bool inFrame
     )
     {
-        void post(Action work) => MainThread.PostAnswer(round, work);
+        Action<Action> post = inFrame ? MainThread.PostAnswer : MainThread.Post;
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(aborted);
+        timeout.CancelAfter(request.requestTimeout);
         try
         {
-            timeout.CancelAfter(request.requestTimeout);
             using var response = await ClientFor(request.connectTimeout, request.followRedirects)
                 .SendAsync(message, HttpCompletionOption.ResponseContentRead, timeout.Token)
                 .ConfigureAwait(false);
@@ -53,16 +53,12 @@ internal static class HttpTransport
             var socket = (exception.InnerException as SocketException)?.SocketErrorCode;
             post(() => request.Finish(number, HttpState.Failed, HttpOutcome.None, exception.Message, socket));
         }
-        catch (Exception exception)
-        {
-            // Anything else (a time-out the client cannot take, say) still ends the request, as a failure.
-            post(() => request.Finish(number, HttpState.Failed, HttpOutcome.None, exception.Message));
-        }
         finally
         {
             message.Dispose();
             pending.Dispose();
-            MainThread.AnswerEnded(round);
+            if (inFrame)
+                MainThread.AnswerEnded();
         }
     }
 
