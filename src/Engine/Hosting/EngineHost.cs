@@ -18,13 +18,6 @@ public sealed class EngineHost : IDisposable
 
     private static readonly TimeSpan IoPollInterval = TimeSpan.FromMilliseconds(1);
 
-    /// <summary>
-    /// With the system's clock, how long a frame's start waits for the answer of a request sent from its queued work
-    /// (a near server answers within it): a quarter of a frame. With virtual time it waits as long as for any I/O, so
-    /// that the game sees the answer in the same frame on every run.
-    /// </summary>
-    public static readonly TimeSpan AnswerWait = TimeSpan.FromSeconds(FrameDelta / 4);
-
     private readonly VirtualClock? virtualClock;
     private long lastFrameStart;
     private bool paused;
@@ -78,7 +71,6 @@ public sealed class EngineHost : IDisposable
             PaceWhileSilent();
             virtualClock.BeginFrame(Math.Clamp(deltaSeconds, 0f, Time.maximumDeltaTime));
         }
-        MainThread.answerWait = virtualClock is not null ? ioWaitLimit : AnswerWait;
         FrameLoop.Run(deltaSeconds, drawsFrames);
     }
 

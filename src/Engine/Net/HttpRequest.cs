@@ -6,8 +6,7 @@ namespace Engine;
 /// <summary>
 /// An HTTP request that can be sent again once it has finished. Completion (<see cref="completed"/>) is always
 /// delivered from the frame loop, never inside <see cref="Send"/> or <see cref="Abort"/>, and the response fields
-/// are filled at that moment: in the next frame, or in the same one for a request sent from the frame's queued work
-/// whose answer comes soon enough (<see cref="MainThread"/>). A routine can yield the request to wait for it.
+/// are filled at that moment. A routine can yield the request to wait for it.
 /// </summary>
 public sealed class HttpRequest : IWaitCondition
 {
@@ -109,12 +108,7 @@ public sealed class HttpRequest : IWaitCondition
             pending.Dispose();
             return;
         }
-        // Sent from the frame's queued work (the answer of the request before it, say), it is answered within the
-        // frame when the server is quick enough.
-        var inFrame = MainThread.isDraining;
-        if (inFrame)
-            MainThread.AwaitAnswer();
-        _ = HttpTransport.Run(this, message, number, cancel.Token, pending, inFrame);
+        _ = HttpTransport.Run(this, message, number, cancel.Token, pending);
     }
 
     /// <summary>Stops a request in flight; its completion (state Aborted) still comes from the frame loop.</summary>

@@ -16,11 +16,9 @@ internal static class HttpTransport
         HttpRequestMessage message,
         int number,
         CancellationToken aborted,
-        IDisposable pending,
-        bool inFrame
+        IDisposable pending
     )
     {
-        Action<Action> post = inFrame ? MainThread.PostAnswer : MainThread.Post;
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(aborted);
         timeout.CancelAfter(request.requestTimeout);
         try
@@ -34,7 +32,7 @@ internal static class HttpTransport
                 .SelectMany(header => header.Value.Select(value => new KeyValuePair<string, string>(header.Key, value)))
                 .ToList();
             var outcome = new HttpOutcome((int)response.StatusCode, response.ReasonPhrase ?? "", headers, body);
-            post(() => request.Finish(number, HttpState.Done, outcome, ""));
+            MainThread.Post(() => request.Finish(number, HttpState.Done, outcome, ""));
         }
         catch (OperationCanceledException) when (aborted.IsCancellationRequested)
         {
@@ -44,21 +42,21 @@ internal static class HttpTransport
         catch (Exception exception)
             when (exception is OperationCanceledException or TimeoutException || IsConnectTimeout(exception))
         {
-            post(() =>
+            MainThread.Post(() =>
                 request.Finish(number, HttpState.TimedOut, HttpOutcome.None, $"The request to {request.url} timed out.")
             );
         }
         catch (HttpRequestException exception)
         {
             var socket = (exception.InnerException as SocketException)?.SocketErrorCode;
-            post(() => request.Finish(number, HttpState.Failed, HttpOutcome.None, exception.Message, socket));
+            MainThread.Post(() =>
+                request.Finish(number, HttpState.Failed, HttpOutcome.None, exception.Message, socket)
+            );
         }
         finally
         {
             message.Dispose();
             pending.Dispose();
-            if (inFrame)
-                MainThread.AnswerEnded();
         }
     }
 

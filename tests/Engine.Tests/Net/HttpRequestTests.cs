@@ -59,58 +59,6 @@ public sealed class HttpRequestTests : EngineFixture
         Assert.Equal(HttpState.Aborted, aborted.state);
     }
 
-    // A queue sends its next request from the answer before: answered within the frame, a chain of them costs one
-    // frame. One sent from anywhere else is answered in a later frame.
-    [Fact]
-    public void A_request_sent_from_an_answer_is_answered_in_the_same_frame()
-    {
-        Serve(3, context => Reply(context, 200, context.Request.Url!.AbsolutePath));
-        var third = new HttpRequest("GET", prefix + "third");
-        var second = new HttpRequest("GET", prefix + "second");
-        var first = new HttpRequest("GET", prefix + "first");
-        first.completed += _ => second.Send();
-        second.completed += _ => third.Send();
-        first.Send();
-        Host.RunFrame();
-        Assert.Equal(
-            (HttpState.Done, HttpState.Done, HttpState.Done, "/third"),
-            (first.state, second.state, third.state, third.responseText)
-        );
-        Assert.Equal(0, PendingIo.count);
-    }
-
-    // With the system's clock a frame waits for such an answer only a moment; a slow one comes in a later frame.
-    [Fact]
-    public void With_the_system_clock_a_slow_answer_does_not_hold_the_frame()
-    {
-        Host.Dispose();
-        using var host = new EngineHost(virtualTime: false);
-        Serve(2, async context =>
-        {
-            if (context.Request.Url!.AbsolutePath == "/slow")
-                await Task.Delay(500);
-            await Reply(context, 200, "ok");
-        });
-        var slow = new HttpRequest("GET", prefix + "slow");
-        var first = new HttpRequest("GET", prefix + "first");
-        first.completed += _ => slow.Send();
-        first.Send();
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!first.isDone && clock.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            var frame = System.Diagnostics.Stopwatch.StartNew();
-            host.RunFrame();
-            Assert.True(frame.Elapsed < TimeSpan.FromMilliseconds(250), $"a frame took {frame.Elapsed}");
-        }
-        Assert.Equal((HttpState.Done, HttpState.Sending), (first.state, slow.state));
-        while (!slow.isDone && clock.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            host.RunFrame();
-            Thread.Sleep(5);
-        }
-        Assert.Equal(HttpState.Done, slow.state);
-    }
-
     // With redirects off the redirect is the answer, so the caller chooses what the next hop gets.
     [Fact]
     public void A_redirect_is_followed_with_the_headers_or_handed_back()
