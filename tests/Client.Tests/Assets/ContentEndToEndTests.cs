@@ -1,5 +1,6 @@
 using AssetBundleComponent;
 using Client.Tests.Assets.Support;
+using Client.Tests.Support;
 using ContentCompiler.Build;
 using Engine;
 using Engine.UI;
@@ -20,7 +21,7 @@ public sealed class ContentEndToEndTests : IDisposable
 
     public ContentEndToEndTests()
     {
-        var content = Path.Combine(FindRepository(), "content");
+        var content = Path.Combine(RepositoryFolder.Root(), "content");
         var builder = new ContentBuilder(content, Path.Combine(root, "out", ".cache"));
         var objects = builder.CompileAll();
         Assert.Empty(builder.errors);
@@ -56,14 +57,6 @@ public sealed class ContentEndToEndTests : IDisposable
         server.Dispose();
         Resources.source = null;
         Directory.Delete(root, recursive: true);
-    }
-
-    private static string FindRepository()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "TolvarinOrbelline.slnx")))
-            folder = folder.Parent;
-        return folder?.FullName ?? throw new DirectoryNotFoundException("The repository root was not found.");
     }
 
     private void RunUntil(Func<bool> condition)

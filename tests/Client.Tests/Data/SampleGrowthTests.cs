@@ -1,3 +1,4 @@
+using Client.Tests.Support;
 using ContentCompiler.Tables;
 using Contracts.MasterData;
 using Google.FlatBuffers;
@@ -63,7 +64,7 @@ public sealed class SampleGrowthTests
         var schema = TableCatalog.All.Single(t => t.ShortName == table);
         var source = Directory
             .EnumerateFiles(
-                Path.Combine(Repository(), "content", "tables"),
+                Path.Combine(RepositoryFolder.Root(), "content", "tables"),
                 table + ".csv",
                 SearchOption.AllDirectories
             )
@@ -72,13 +73,5 @@ public sealed class SampleGrowthTests
         var rows = TableSourceReader.Read(schema, source, table + ".csv", errors);
         Assert.Empty(errors);
         return (T)schema.Open(new ByteBuffer(TablePacker.Pack(rows)));
-    }
-
-    private static string Repository()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "TolvarinOrbelline.slnx")))
-            folder = folder.Parent;
-        return folder?.FullName ?? throw new DirectoryNotFoundException("The repository root was not found.");
     }
 }

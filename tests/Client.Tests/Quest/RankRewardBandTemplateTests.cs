@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Client.Tests.Support;
 
 namespace Client.Tests.Quest;
 
@@ -15,7 +16,7 @@ public sealed partial class RankRewardBandTemplateTests
     [Fact]
     public void The_band_emblem_fits_its_row_and_its_place_reads_on_the_emblems_that_show_it()
     {
-        var repository = Repository();
+        var repository = RepositoryFolder.Root();
         var view = File.ReadAllText(
             Path.Combine(repository, "content", "UIView", "ModalRankRewardListUIView", "ModalRankRewardListUIView.yaml")
         );
@@ -88,12 +89,4 @@ public sealed partial class RankRewardBandTemplateTests
 
     [GeneratedRegex(@"^(\w+): ""#([0-9a-fA-F]{6})""", RegexOptions.Multiline)]
     private static partial Regex PaletteEntry();
-
-    private static string Repository()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "TolvarinOrbelline.slnx")))
-            folder = folder.Parent;
-        return folder?.FullName ?? throw new DirectoryNotFoundException("The repository root was not found.");
-    }
 }

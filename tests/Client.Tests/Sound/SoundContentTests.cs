@@ -1,5 +1,6 @@
 using AssetBundleComponent;
 using Client.Tests.Assets.Support;
+using Client.Tests.Support;
 using ContentCompiler.Build;
 using Engine;
 using Engine.Audio;
@@ -18,11 +19,8 @@ public sealed class SoundContentTests : IDisposable
 
     public SoundContentTests()
     {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "TolvarinOrbelline.slnx")))
-            folder = folder.Parent;
         var builder = new ContentBuilder(
-            Path.Combine(folder!.FullName, "content"),
+            Path.Combine(RepositoryFolder.Root(), "content"),
             Path.Combine(root, "out", ".cache")
         );
         var objects = builder.CompileAll();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Client.Tests.Support;
 
 namespace Client.Tests.Training;
 
@@ -13,7 +14,13 @@ public sealed partial class EnhanceResultSkipTests
     public void The_result_skip_lands_before_its_prompt()
     {
         var view = File.ReadAllText(
-            Path.Combine(Repository(), "content", "UIView", "EnhanceResultUIView", "EnhanceResultUIView.yaml")
+            Path.Combine(
+                RepositoryFolder.Root(),
+                "content",
+                "UIView",
+                "EnhanceResultUIView",
+                "EnhanceResultUIView.yaml"
+            )
         );
         var skip = Number(SkipSetting().Match(view));
         var timeline = TimelineSetting().Match(view);
@@ -38,12 +45,4 @@ public sealed partial class EnhanceResultSkipTests
 
     [GeneratedRegex(@"\{\s*time:\s*([0-9.]+),\s*name:\s*touchScreen\s*\}")]
     private static partial Regex PromptEntry();
-
-    private static string Repository()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "TolvarinOrbelline.slnx")))
-            folder = folder.Parent;
-        return folder?.FullName ?? throw new DirectoryNotFoundException("The repository root was not found.");
-    }
 }

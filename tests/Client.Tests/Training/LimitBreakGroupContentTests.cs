@@ -1,3 +1,5 @@
+using Client.Tests.Support;
+
 namespace Client.Tests.Training;
 
 /// <summary>
@@ -9,7 +11,7 @@ public sealed class LimitBreakGroupContentTests
     [Fact]
     public void Every_drawable_character_has_a_limit_break_group()
     {
-        var tables = Path.Combine(Repository(), "content", "tables");
+        var tables = Path.Combine(RepositoryFolder.Root(), "content", "tables");
         var characters = Rows(Path.Combine(tables, "Characters", "Character.csv"))
             .ToDictionary(row => row[0], row => (group: row[1], rarity: row[2]));
         var groups = Rows(Path.Combine(tables, "Characters", "CharacterLimitBreakGroup.csv"))
@@ -32,12 +34,4 @@ public sealed class LimitBreakGroupContentTests
             .Where(line => line.Length > 0 && !line.StartsWith('#'))
             .Skip(1)
             .Select(line => line.Split(','));
-
-    private static string Repository()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "TolvarinOrbelline.slnx")))
-            folder = folder.Parent;
-        return folder?.FullName ?? throw new DirectoryNotFoundException("The repository root was not found.");
-    }
 }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Client.Tests.Support;
 
 namespace Client.Tests.Battle.Hud;
 
@@ -11,7 +12,7 @@ public sealed partial class LockButtonMarkTests
     [Fact]
     public void Both_lock_frames_show_their_own_drawn_mark()
     {
-        var folder = Path.Combine(Repository(), "content", "UIView", "BattleUIView");
+        var folder = Path.Combine(RepositoryFolder.Root(), "content", "UIView", "BattleUIView");
         var view = File.ReadAllText(Path.Combine(folder, "BattleUIView.yaml"));
         var button = LockButton().Match(view);
         Assert.True(button.Success, "the battle view has its lock button");
@@ -37,12 +38,4 @@ public sealed partial class LockButtonMarkTests
 
     [GeneratedRegex(@"Image: \{ sprite: (\w+)")]
     private static partial Regex Sprite();
-
-    private static string Repository()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "TolvarinOrbelline.slnx")))
-            folder = folder.Parent;
-        return folder?.FullName ?? throw new DirectoryNotFoundException("The repository root was not found.");
-    }
 }
