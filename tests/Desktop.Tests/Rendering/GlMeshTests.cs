@@ -65,41 +65,15 @@ public class GlMeshTests
                 [Bone(0), Bone(0), Bone(3), Bone(3)],
                 true
             },
-            {
-                "a corner shares two bones",
-                [
-                    Bone(0),
-                    Bone(0),
-                    Bone(0),
-                    new()
-                    {
-                        boneIndex0 = 0,
-                        boneIndex1 = 1,
-                        weight0 = 0.5f,
-                        weight1 = 0.5f,
-                    },
-                ],
-                false
-            },
+            { "a corner shares two bones", [Bone(0), Bone(0), Bone(0), Bones((0, 0.5f), (1, 0.5f))], false },
             {
                 "a corner's first bone weighs less than the whole",
-                [Bone(0), Bone(0), Bone(0), new() { boneIndex0 = 0, weight0 = 0.9f }],
+                [Bone(0), Bone(0), Bone(0), Bones((0, 0.9f), (0, 0f))],
                 false
             },
             {
                 "a corner's second bone weighs something",
-                [
-                    Bone(0),
-                    Bone(0),
-                    Bone(0),
-                    new()
-                    {
-                        boneIndex0 = 0,
-                        boneIndex1 = 2,
-                        weight0 = 1f,
-                        weight1 = 0.1f,
-                    },
-                ],
+                [Bone(0), Bone(0), Bone(0), Bones((0, 1f), (2, 0.1f))],
                 false
             },
             { "no bone weights", [], false },
@@ -124,5 +98,15 @@ public class GlMeshTests
         Assert.Equal(expected, mesh.data.hasOneBoneEach);
     }
 
-    private static BoneWeight Bone(int index) => new() { boneIndex0 = index, weight0 = 1f };
+    private static BoneWeight Bone(int index) => Bones((index, 1f), (0, 0f));
+
+    // A corner's first two bones and their weights; the other two weigh nothing.
+    private static BoneWeight Bones((int index, float weight) first, (int index, float weight) second) =>
+        new()
+        {
+            boneIndex0 = first.index,
+            weight0 = first.weight,
+            boneIndex1 = second.index,
+            weight1 = second.weight,
+        };
 }

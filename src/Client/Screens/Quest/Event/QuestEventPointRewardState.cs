@@ -10,7 +10,7 @@ namespace Nemor;
 public partial class QuestEventPointRewardState
 {
     public const UIViewPriority ModalPriority = (UIViewPriority)401;
-    public const string InfoNotBuilt = "Not implement";
+    public const string InfoWithoutFunction = "Not implement";
 
     public UIView.Handler<ModalRewardListUIView> modalRewardListUIView;
 
@@ -91,7 +91,7 @@ public partial class QuestEventPointRewardState
     // list takes touches again.
     public void OnInfo()
     {
-        Engine.Log.Error(InfoNotBuilt);
+        Engine.Log.Error(InfoWithoutFunction);
         View?.SetContaintsTouchEnable(true);
     }
 

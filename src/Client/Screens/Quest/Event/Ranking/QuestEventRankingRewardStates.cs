@@ -176,7 +176,7 @@ public partial class QuestEventRankingRewardMainState
 public partial class QuestEventRankingRewardDetailState
 {
     public const UIViewPriority DetailPriority = (UIViewPriority)401;
-    public const string InfoNotBuilt = "Not implemented";
+    public const string InfoWithoutFunction = "Not implemented";
 
     public UIView.Handler<ModalRankRewardDetailUIView> modalRankRewardDetailUIView;
 
@@ -235,9 +235,11 @@ public partial class QuestEventRankingRewardDetailState
             reward.rewardItem.isUseNum = false;
     }
 
+    // The detail has no info of its own to show, and no control of its view raises this: a call is logged as an
+    // error and the detail takes touches again.
     public void OnInfo(int index)
     {
-        Engine.Log.Error(InfoNotBuilt);
+        Engine.Log.Error(InfoWithoutFunction);
         View?.SetContaintsTouchEnable(true);
     }
 
