@@ -86,7 +86,7 @@ public sealed class FriendTests
         var refused = await Follow(second, player.NumericId);
 
         Assert.Equal(300, refused.Code);
-        Assert.Equal(Server.Routes.FriendRoutes.FollowersFullMessage, refused.Json.GetProperty("message").GetUInt32());
+        Assert.Equal(Server.Social.FriendRoutes.FollowersFullMessage, refused.Json.GetProperty("message").GetUInt32());
         Assert.Empty((await Relation(second)).follows);
     }
 

@@ -55,7 +55,7 @@ public sealed class MarketTests
 
         var limited = await Buy(player, 1);
         Assert.Equal(
-            (300, Server.Routes.MarketRoutes.DailyLimitReachedMessage),
+            (300, Server.Shop.MarketRoutes.DailyLimitReachedMessage),
             (limited.Code, limited.Json.GetProperty("message").GetUInt32())
         );
         Assert.Equal(50, (await player.Get("api/home")).Data.GetProperty("player").GetProperty("tip").GetInt32());
@@ -83,12 +83,12 @@ public sealed class MarketTests
 
         var again = await Buy(player, 2);
         Assert.Equal(
-            (300, Server.Routes.MarketRoutes.LimitReachedMessage),
+            (300, Server.Shop.MarketRoutes.LimitReachedMessage),
             (again.Code, again.Json.GetProperty("message").GetUInt32())
         );
         var closed = await Buy(player, 3);
         Assert.Equal(
-            (300, Server.Routes.MarketRoutes.ClosedMessage),
+            (300, Server.Shop.MarketRoutes.ClosedMessage),
             (closed.Code, closed.Json.GetProperty("message").GetUInt32())
         );
         Assert.Equal(400, (await Buy(player, 99)).Code);

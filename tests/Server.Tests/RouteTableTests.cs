@@ -64,6 +64,22 @@ public sealed partial class RouteTableTests
     }
 
     [Fact]
+    public void Each_server_class_has_a_name_of_its_own()
+    {
+        var twice = typeof(GameRoutes)
+            .Assembly.GetTypes()
+            .Where(type => !type.IsNested && type.Namespace?.StartsWith("Server.", StringComparison.Ordinal) == true)
+            .Where(type =>
+                type.GetCustomAttribute<System.Runtime.CompilerServices.CompilerGeneratedAttribute>() is null
+            )
+            .GroupBy(type => type.Name, StringComparer.Ordinal)
+            .Where(group => group.Count() > 1)
+            .Select(group => string.Join(", ", group.Select(type => type.FullName)));
+
+        Assert.Empty(twice);
+    }
+
+    [Fact]
     public void No_route_is_written_as_text_outside_the_table()
     {
         var root = Repository();

@@ -1,6 +1,5 @@
 using Server.Api;
 using Server.Players;
-using Server.Routes;
 
 namespace Server.Quests;
 

@@ -1,5 +1,17 @@
+using Server.Accounts;
 using Server.Api;
+using Server.Developer;
+using Server.Events;
+using Server.Home;
+using Server.Hosting;
+using Server.Lottery;
+using Server.Missions;
+using Server.Party;
+using Server.Players;
 using Server.Quests;
+using Server.Shop;
+using Server.Social;
+using Server.Training;
 
 namespace Server.Routes;
 
@@ -27,15 +39,14 @@ static class GameRoutes
         FriendRoutes.Add(table);
         MarketRoutes.Add(table);
         UnitRoutes.Add(table);
-        Lottery.LotteryRoutes.Add(table);
+        LotteryRoutes.Add(table);
         PartyRoutes.Add(table);
         SaleRoutes.Add(table);
         TrainingRoutes.Add(table);
-        Training.TrainingRoutes.Add(table);
         ExpandRoutes.Add(table);
         QuestRoutes.Add(table);
-        Missions.MissionRoutes.Add(table);
-        Events.EventRoutes.Add(table);
+        MissionRoutes.Add(table);
+        EventRoutes.Add(table);
         if (developer)
         {
             DebugRoutes.Add(table);

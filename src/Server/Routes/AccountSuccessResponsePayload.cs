@@ -1,7 +1,0 @@
-namespace Server.Routes;
-
-/// <summary>The payment service's answer to a new installation: its player id.</summary>
-sealed class AccountSuccessResponsePayload : SuccessResponsePayload
-{
-    public string x_uid = "";
-}
