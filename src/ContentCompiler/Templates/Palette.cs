@@ -108,6 +108,22 @@ public sealed class Palette
             )
             .Key;
 
+    /// <summary>
+    /// The palette's name for a colour one byte off one of its own in some channel (most likely that colour written
+    /// with fewer decimals), if it has one; a colour the palette names exactly has none.
+    /// </summary>
+    public string NearOf(double r, double g, double b) =>
+        NameOf(r, g, b) is null
+            ? colours
+                .FirstOrDefault(pair => Near(pair.Value.r, r) && Near(pair.Value.g, g) && Near(pair.Value.b, b))
+                .Key
+            : null;
+
+    // A channel written with two decimals lands at most one byte from the one it was rounded from.
+    const int NearBytes = 1;
+
+    static bool Near(double palette, double written) => Math.Abs(Byte(palette) - Byte(written)) <= NearBytes;
+
     static int Byte(double channel) => (int)Math.Round(Math.Clamp(channel, 0, 1) * 255);
 
     static (double r, double g, double b)? Parse(string text)

@@ -558,11 +558,21 @@ public sealed class TemplateExpander
         if (alpha is not { } a)
             return;
         palette ??= Palette.Load(contentFolder, errors, filesRead);
+        string Written(string name) =>
+            a == 1 ? "$" + name : $"${name}{Palette.AlphaMark}{a.ToString(CultureInfo.InvariantCulture)}";
         // Inside a template whose parameter has the colour's name, "$name" would be the parameter.
-        if (palette.NameOf(r, g, b) is not { } name || scope.ContainsKey(name))
-            return;
-        var written = a == 1 ? "$" + name : $"${name}{Palette.AlphaMark}{a.ToString(CultureInfo.InvariantCulture)}";
-        warnings.Add(new ContentError(file, Line(mapping), $"this colour is the palette's {name}: write {written}"));
+        if (palette.NameOf(r, g, b) is { } name && !scope.ContainsKey(name))
+            warnings.Add(
+                new ContentError(file, Line(mapping), $"this colour is the palette's {name}: write {Written(name)}")
+            );
+        else if (palette.NearOf(r, g, b) is { } near && !scope.ContainsKey(near))
+            warnings.Add(
+                new ContentError(
+                    file,
+                    Line(mapping),
+                    $"this colour is a byte off the palette's {near}: write {Written(near)} if it is meant"
+                )
+            );
     }
 
     private JsonNode Parameter(YamlScalarNode scalar, string name, string file, Dictionary<string, JsonNode> scope)

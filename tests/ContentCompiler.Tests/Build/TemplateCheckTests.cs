@@ -296,6 +296,36 @@ public sealed class TemplateFormTests : IDisposable
     }
 
     [Fact]
+    public void A_colour_a_byte_off_the_palette_is_warned_of_as_a_near_miss_and_one_further_off_is_not()
+    {
+        // coraldeep is 230, 92, 77; 0.3 rounds to 76 and 0.31 to 79.
+        Write("kit/palette.yaml", "coraldeep: \"#e65c4d\"\n");
+        Write(
+            "UIView/View/View.yaml",
+            """
+            name: View
+            components:
+              Image: { color: { r: 0.9, g: 0.36, b: 0.3, a: 0.5 } }
+              Text: { color: { r: 0.9, g: 0.36, b: 0.31, a: 1 } }
+            """
+        );
+        var builder = new ContentBuilder(content, Path.Combine(content, ".cache"));
+
+        Assert.Single(builder.CompileAll());
+
+        Assert.Empty(builder.errors);
+        var warning = Assert.Single(builder.warnings);
+        Assert.Equal(
+            (
+                "UIView/View/View.yaml",
+                3,
+                "this colour is a byte off the palette's coraldeep: write $coraldeep@0.5 if it is meant"
+            ),
+            (warning.file, warning.line, warning.message)
+        );
+    }
+
+    [Fact]
     public void A_parameter_hides_the_colour_of_its_name_inside_its_template()
     {
         Write("kit/palette.yaml", "edge: \"#4a5f9e\"\n");
