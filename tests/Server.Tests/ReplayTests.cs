@@ -1,3 +1,4 @@
+using Server.Api;
 using Server.Tests.Support;
 
 namespace Server.Tests;
@@ -66,7 +67,11 @@ public sealed class ReplayTests
         var player = await world.NewPlayer();
         var now = world.Clock.Now;
         world.Clock.Now = now.AddSeconds(offsetSeconds);
-        var late = player.Compose("api/quest/start", QuestCalls.Start(Tables.FirstQuest, PaidBoost));
+        var late = player.ComposeAtClock(
+            "POST",
+            "api/quest/start",
+            PayloadJson.Encode(QuestCalls.Start(Tables.FirstQuest, PaidBoost))
+        );
         world.Clock.Now = now;
         var before = await Gems(player);
         Assert.Equal(401, (await world.Send(late)).Code);
@@ -96,7 +101,7 @@ public sealed class ReplayTests
         var now = world.Clock.Now;
         Assert.Equal(200, (await player.Get("api/home")).Code);
         // Back at the title and signed in again, or a new run of the game: no last signature to vouch for the next.
-        player.Restart("4343");
+        player.Restart("4343", forgetSignedTime: true);
         Assert.Equal(401, (await player.Get("api/home")).Code);
         // The client signs each request a second after the one before when its clock has not moved on.
         world.Clock.Now = now.AddSeconds(1);

@@ -604,7 +604,7 @@ public sealed class RouteRefusalTests
         await Refused(world, With(honest, "NEMOR-PLAYER-ID", "1" + player.Id), 401, before);
         var now = world.Clock.Now;
         world.Clock.Now = now.AddHours(-2);
-        var stale = player.Compose(row.Method, row.Path, Bytes(body, player));
+        var stale = player.ComposeAtClock(row.Method, row.Path, Bytes(body, player));
         world.Clock.Now = now;
         await Refused(world, stale, 401, before);
 

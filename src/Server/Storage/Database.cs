@@ -8,32 +8,29 @@ namespace Server.Storage;
 /// <summary>The server's SQLite file. Each request opens its own connection and runs in one transaction.</summary>
 sealed class Database(string path)
 {
-    const string Schema = """
-        CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY, state TEXT NOT NULL);
-        CREATE TABLE IF NOT EXISTS wallets (player_id INTEGER PRIMARY KEY, paid INTEGER NOT NULL, free INTEGER NOT NULL);
-        CREATE TABLE IF NOT EXISTS gem_history (id INTEGER PRIMARY KEY AUTOINCREMENT, player_id INTEGER NOT NULL,
-            type INTEGER NOT NULL, paid_change INTEGER NOT NULL, free_change INTEGER NOT NULL, reason TEXT NOT NULL,
-            at TEXT NOT NULL);
-        CREATE TABLE IF NOT EXISTS last_requests (player TEXT NOT NULL, session TEXT NOT NULL,
-            last_signature TEXT NOT NULL, signature TEXT NOT NULL, operation TEXT NOT NULL, answer BLOB NOT NULL,
-            PRIMARY KEY (player, session));
-        CREATE TABLE IF NOT EXISTS purchases (player_id INTEGER NOT NULL, purchase_id TEXT NOT NULL,
-            product_id TEXT NOT NULL, PRIMARY KEY (player_id, purchase_id));
-        CREATE TABLE IF NOT EXISTS orders (player_id INTEGER NOT NULL, purchase_id TEXT NOT NULL,
-            product_id TEXT NOT NULL, PRIMARY KEY (player_id, purchase_id));
-        CREATE TABLE IF NOT EXISTS take_overs (player_id INTEGER PRIMARY KEY, code TEXT NOT NULL UNIQUE,
-            password_hash TEXT NOT NULL, failures INTEGER NOT NULL, token TEXT NOT NULL, token_holder INTEGER NOT NULL,
-            token_expires INTEGER NOT NULL);
-        CREATE TABLE IF NOT EXISTS seen_signatures (player TEXT NOT NULL, signature TEXT NOT NULL,
-            signed_at INTEGER NOT NULL, PRIMARY KEY (player, signature));
-        CREATE INDEX IF NOT EXISTS seen_signatures_by_time ON seen_signatures (signed_at);
-        CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
-        CREATE TABLE IF NOT EXISTS tickets (player_id INTEGER NOT NULL, amenity_label TEXT NOT NULL,
-            product_id TEXT NOT NULL, started_at TEXT NOT NULL, ends_at TEXT NOT NULL, issued_days INTEGER NOT NULL,
-            PRIMARY KEY (player_id, amenity_label));
-        CREATE TABLE IF NOT EXISTS installations (installation TEXT PRIMARY KEY, player_id INTEGER NOT NULL);
-        CREATE TABLE IF NOT EXISTS moved_installations (installation TEXT PRIMARY KEY, player_id INTEGER NOT NULL);
-        """;
+    const string Schema =
+        """
+            CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY, state TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS wallets (player_id INTEGER PRIMARY KEY, paid INTEGER NOT NULL, free INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS gem_history (id INTEGER PRIMARY KEY AUTOINCREMENT, player_id INTEGER NOT NULL,
+                type INTEGER NOT NULL, paid_change INTEGER NOT NULL, free_change INTEGER NOT NULL, reason TEXT NOT NULL,
+                at TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS purchases (player_id INTEGER NOT NULL, purchase_id TEXT NOT NULL,
+                product_id TEXT NOT NULL, PRIMARY KEY (player_id, purchase_id));
+            CREATE TABLE IF NOT EXISTS orders (player_id INTEGER NOT NULL, purchase_id TEXT NOT NULL,
+                product_id TEXT NOT NULL, PRIMARY KEY (player_id, purchase_id));
+            CREATE TABLE IF NOT EXISTS take_overs (player_id INTEGER PRIMARY KEY, code TEXT NOT NULL UNIQUE,
+                password_hash TEXT NOT NULL, failures INTEGER NOT NULL, token TEXT NOT NULL, token_holder INTEGER NOT NULL,
+                token_expires INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS tickets (player_id INTEGER NOT NULL, amenity_label TEXT NOT NULL,
+                product_id TEXT NOT NULL, started_at TEXT NOT NULL, ends_at TEXT NOT NULL, issued_days INTEGER NOT NULL,
+                PRIMARY KEY (player_id, amenity_label));
+            CREATE TABLE IF NOT EXISTS installations (installation TEXT PRIMARY KEY, player_id INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS moved_installations (installation TEXT PRIMARY KEY, player_id INTEGER NOT NULL);
+            """
+        + LastRequestStore.Schema
+        + SeenSignatures.Schema;
 
     readonly string connectionString = new SqliteConnectionStringBuilder
     {
@@ -67,6 +64,8 @@ sealed class Database(string path)
             using var command = connection.CreateCommand();
             command.CommandText = "PRAGMA journal_mode=WAL;" + Schema;
             command.ExecuteNonQuery();
+            LastRequestStore.Upgrade(connection);
+            SeenSignatures.Upgrade(connection);
             // SQLite gives its journal files the mode of the database, so these stay the owner's alone as well.
             foreach (var file in (string[])[path, path + "-wal", path + "-shm"])
                 if (!OperatingSystem.IsWindows() && File.Exists(file))
@@ -102,6 +101,16 @@ sealed class Database(string path)
                 throw Damaged($"the record of player {id} does not read: {error.Message}", error);
             }
         }
+    }
+
+    /// <summary>Whether the table has the column, as a file kept by an earlier version may not.</summary>
+    public static bool HasColumn(SqliteConnection connection, string table, string column)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM pragma_table_info($table) WHERE name = $column";
+        command.Parameters.AddWithValue("$table", table);
+        command.Parameters.AddWithValue("$column", column);
+        return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture) > 0;
     }
 
     Hosting.ServerDataDamagedException Damaged(string reason, Exception? inner = null) =>
