@@ -8,29 +8,26 @@ namespace Server.Storage;
 /// <summary>The server's SQLite file. Each request opens its own connection and runs in one transaction.</summary>
 sealed class Database(string path)
 {
-    const string Schema =
-        """
-            CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY, state TEXT NOT NULL);
-            CREATE TABLE IF NOT EXISTS wallets (player_id INTEGER PRIMARY KEY, paid INTEGER NOT NULL, free INTEGER NOT NULL);
-            CREATE TABLE IF NOT EXISTS gem_history (id INTEGER PRIMARY KEY AUTOINCREMENT, player_id INTEGER NOT NULL,
-                type INTEGER NOT NULL, paid_change INTEGER NOT NULL, free_change INTEGER NOT NULL, reason TEXT NOT NULL,
-                at TEXT NOT NULL);
-            CREATE TABLE IF NOT EXISTS purchases (player_id INTEGER NOT NULL, purchase_id TEXT NOT NULL,
-                product_id TEXT NOT NULL, PRIMARY KEY (player_id, purchase_id));
-            CREATE TABLE IF NOT EXISTS orders (player_id INTEGER NOT NULL, purchase_id TEXT NOT NULL,
-                product_id TEXT NOT NULL, PRIMARY KEY (player_id, purchase_id));
-            CREATE TABLE IF NOT EXISTS take_overs (player_id INTEGER PRIMARY KEY, code TEXT NOT NULL UNIQUE,
-                password_hash TEXT NOT NULL, failures INTEGER NOT NULL, token TEXT NOT NULL, token_holder INTEGER NOT NULL,
-                token_expires INTEGER NOT NULL);
-            CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
-            CREATE TABLE IF NOT EXISTS tickets (player_id INTEGER NOT NULL, amenity_label TEXT NOT NULL,
-                product_id TEXT NOT NULL, started_at TEXT NOT NULL, ends_at TEXT NOT NULL, issued_days INTEGER NOT NULL,
-                PRIMARY KEY (player_id, amenity_label));
-            CREATE TABLE IF NOT EXISTS installations (installation TEXT PRIMARY KEY, player_id INTEGER NOT NULL);
-            CREATE TABLE IF NOT EXISTS moved_installations (installation TEXT PRIMARY KEY, player_id INTEGER NOT NULL);
-            """
-        + LastRequestStore.Schema
-        + SeenSignatures.Schema;
+    const string Schema = """
+        CREATE TABLE IF NOT EXISTS players (id INTEGER PRIMARY KEY, state TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS wallets (player_id INTEGER PRIMARY KEY, paid INTEGER NOT NULL, free INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS gem_history (id INTEGER PRIMARY KEY AUTOINCREMENT, player_id INTEGER NOT NULL,
+            type INTEGER NOT NULL, paid_change INTEGER NOT NULL, free_change INTEGER NOT NULL, reason TEXT NOT NULL,
+            at TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS purchases (player_id INTEGER NOT NULL, purchase_id TEXT NOT NULL,
+            product_id TEXT NOT NULL, PRIMARY KEY (player_id, purchase_id));
+        CREATE TABLE IF NOT EXISTS orders (player_id INTEGER NOT NULL, purchase_id TEXT NOT NULL,
+            product_id TEXT NOT NULL, PRIMARY KEY (player_id, purchase_id));
+        CREATE TABLE IF NOT EXISTS take_overs (player_id INTEGER PRIMARY KEY, code TEXT NOT NULL UNIQUE,
+            password_hash TEXT NOT NULL, failures INTEGER NOT NULL, token TEXT NOT NULL, token_holder INTEGER NOT NULL,
+            token_expires INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS tickets (player_id INTEGER NOT NULL, amenity_label TEXT NOT NULL,
+            product_id TEXT NOT NULL, started_at TEXT NOT NULL, ends_at TEXT NOT NULL, issued_days INTEGER NOT NULL,
+            PRIMARY KEY (player_id, amenity_label));
+        CREATE TABLE IF NOT EXISTS installations (installation TEXT PRIMARY KEY, player_id INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS moved_installations (installation TEXT PRIMARY KEY, player_id INTEGER NOT NULL);
+        """;
 
     readonly string connectionString = new SqliteConnectionStringBuilder
     {
@@ -62,7 +59,7 @@ sealed class Database(string path)
             }
             CheckPlayers(connection);
             using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA journal_mode=WAL;" + Schema;
+            command.CommandText = "PRAGMA journal_mode=WAL;" + Schema + LastRequestStore.Schema + SeenSignatures.Schema;
             command.ExecuteNonQuery();
             LastRequestStore.Upgrade(connection);
             SeenSignatures.Upgrade(connection);
