@@ -29,8 +29,8 @@ sealed class ApiPipeline(
     const int MaxBodyBytes = 1 << 20;
 
     // Two devices of one player that sign the same body in the same second send one signature; the second is
-    // answered as its own only while the first was answered that recently.
-    const long SameMomentSeconds = 5;
+    // answered as its own only while the first was answered that recently, and was signed that recently itself.
+    const long SameMomentSeconds = 2;
 
     /// <summary>How far, in seconds, a signed time may lie from the server's clock either way.</summary>
     public const long FreshSeconds = 60 * 60;
@@ -95,7 +95,7 @@ sealed class ApiPipeline(
                 return earlier.Answer;
             if (Replayed(asked, earlier, signedAt, now, seen, playerId) is { } reason)
                 return Failure(FailureCode.Unauthorized, reason);
-            seen.Keep(playerId, asked.Signature, asked.Session, signedAt, now, now - FreshSeconds);
+            seen.Keep(asked, playerId, signedAt, now, now - FreshSeconds);
             if (earlier != null && earlier.IsRepeatedBy(asked))
                 return Repeat(requests, playerId, earlier, asked, now, transaction);
         }
@@ -134,9 +134,11 @@ sealed class ApiPipeline(
     /// signature already answered in the same session is a captured request sent again, on its own route or on
     /// another, whatever last signature it names. The signature covers neither the session nor the route, so a
     /// second device of the player that signs the same body in the same second sends the very signature the first
-    /// one was answered for: that one passes in a session of its own whose chain vouches for it (its last signature
-    /// is the one this server last answered in that session, signed before it) while the first answer is a moment
-    /// old. A captured request moved to a new session, or to another one later, is refused.
+    /// one was answered for. That one passes once, in one other session, while the first answer and its own signed
+    /// time are a moment old: in a session whose chain vouches for it (its last signature is the one this server last
+    /// answered in that session, signed before it), or as the first request of a new session when it asks what the
+    /// first one asked. A captured request moved later, to a third session, or to a new session and another route,
+    /// is refused.
     /// </summary>
     static string? Replayed(
         LastRequest asked,
@@ -147,18 +149,18 @@ sealed class ApiPipeline(
         string player
     )
     {
-        if (!seen.Seen(player, asked.Signature))
+        if (seen.Uses(player, asked.Signature) is not { } uses)
             return null;
         const string answered = "The signature was already answered.";
-        if (seen.SeenIn(player, asked.Signature, asked.Session))
+        if (seen.SeenIn(player, asked.Signature, asked.Session) || uses.Sessions > 1)
             return answered;
-        if (earlier == null || asked.LastSignature.Length == 0 || asked.LastSignature != earlier.Signature)
+        if (uses.FirstAt < now - SameMomentSeconds || signedAt < now - SameMomentSeconds)
             return answered;
-        if (seen.SignedAt(player, earlier.Signature, asked.Session) is not { } lastSignedAt || signedAt <= lastSignedAt)
-            return answered;
-        if (seen.FirstAnswered(player, asked.Signature) is not { } first || first < now - SameMomentSeconds)
-            return answered;
-        return null;
+        if (earlier == null)
+            return asked.Operation == uses.Operation ? null : answered;
+        var follows = asked.LastSignature.Length > 0 && asked.LastSignature == earlier.Signature;
+        var lastSignedAt = seen.SignedAt(player, earlier.Signature, asked.Session);
+        return follows && lastSignedAt < signedAt ? null : answered;
     }
 
     // The signed time is the client's estimate of this server's clock; the window allows for a request that waits in

@@ -12,15 +12,6 @@ sealed class SeenSignatures(Sql sql)
 {
     const string Table = "seen_signatures";
 
-    /// <summary>Whether the signature was answered within the window, in any session.</summary>
-    public bool Seen(string playerId, string signature) =>
-        sql.Scalar(
-            "SELECT 1 FROM seen_signatures WHERE player = $player AND signature = $signature LIMIT 1",
-            ("$player", playerId),
-            ("$signature", signature)
-        )
-            is not null;
-
     /// <summary>
     /// Whether the signature was answered in <paramref name="session"/>; a signature kept before sessions were
     /// recorded counts as answered in every one.
@@ -35,16 +26,24 @@ sealed class SeenSignatures(Sql sql)
         )
             is not null;
 
-    /// <summary>When the signature was first answered, in the server's epoch seconds; null when it was not.</summary>
-    public long? FirstAnswered(string playerId, string signature) =>
-        sql.Scalar(
-            "SELECT min(answered_at) FROM seen_signatures WHERE player = $player AND signature = $signature",
+    /// <summary>How the signature was answered: in how many sessions, when first, and for what operation then; null
+    /// when it was not.</summary>
+    public Answered? Uses(string playerId, string signature)
+    {
+        using var reader = sql.Reader(
+            "SELECT count(*), min(answered_at), (SELECT operation FROM seen_signatures WHERE player = $player "
+                + "AND signature = $signature ORDER BY answered_at LIMIT 1) FROM seen_signatures "
+                + "WHERE player = $player AND signature = $signature",
             ("$player", playerId),
             ("$signature", signature)
-        )
-            is long at
-            ? at
-            : null;
+        );
+        if (!reader.Read() || reader.GetInt64(0) == 0)
+            return null;
+        return new Answered(reader.GetInt64(0), reader.GetInt64(1), reader.GetString(2));
+    }
+
+    /// <summary>A signature's answers: the number of sessions, the first answer's time and operation.</summary>
+    public sealed record Answered(long Sessions, long FirstAt, string Operation);
 
     /// <summary>The signed time the signature carried in <paramref name="session"/>, or null.</summary>
     public long? SignedAt(string playerId, string signature, string session) =>
@@ -61,23 +60,17 @@ sealed class SeenSignatures(Sql sql)
 
     /// <summary>Keeps the signature as answered in the session, and forgets those whose signed time has left the
     /// window, which a request could no longer carry.</summary>
-    public void Keep(
-        string playerId,
-        string signature,
-        string session,
-        long signedAt,
-        long answeredAt,
-        long oldestFresh
-    )
+    public void Keep(LastRequest request, string playerId, long signedAt, long answeredAt, long oldestFresh)
     {
         sql.Execute("DELETE FROM seen_signatures WHERE signed_at < $oldest", ("$oldest", oldestFresh));
         sql.Execute(
-            "INSERT INTO seen_signatures (player, signature, session, signed_at, answered_at) "
-                + "VALUES ($player, $signature, $session, $at, $answered) ON CONFLICT(player, signature, session) "
-                + "DO UPDATE SET signed_at = max(signed_at, $at)",
+            "INSERT INTO seen_signatures (player, signature, session, operation, signed_at, answered_at) "
+                + "VALUES ($player, $signature, $session, $operation, $at, $answered) "
+                + "ON CONFLICT(player, signature, session) DO UPDATE SET signed_at = max(signed_at, $at)",
             ("$player", playerId),
-            ("$signature", signature),
-            ("$session", session),
+            ("$signature", request.Signature),
+            ("$session", request.Session),
+            ("$operation", request.Operation),
             ("$at", signedAt),
             ("$answered", answeredAt)
         );
@@ -85,7 +78,7 @@ sealed class SeenSignatures(Sql sql)
 
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS seen_signatures (player TEXT NOT NULL, signature TEXT NOT NULL,
-            session TEXT NOT NULL, signed_at INTEGER NOT NULL, answered_at INTEGER NOT NULL,
+            session TEXT NOT NULL, operation TEXT NOT NULL, signed_at INTEGER NOT NULL, answered_at INTEGER NOT NULL,
             PRIMARY KEY (player, signature, session));
         CREATE INDEX IF NOT EXISTS seen_signatures_by_time ON seen_signatures (signed_at);
         """;
@@ -105,8 +98,8 @@ sealed class SeenSignatures(Sql sql)
             "DROP INDEX IF EXISTS seen_signatures_by_time;"
             + "ALTER TABLE seen_signatures RENAME TO seen_signatures_before;"
             + Schema
-            + "INSERT INTO seen_signatures (player, signature, session, signed_at, answered_at) "
-            + "SELECT player, signature, '', signed_at, signed_at FROM seen_signatures_before;"
+            + "INSERT INTO seen_signatures (player, signature, session, operation, signed_at, answered_at) "
+            + "SELECT player, signature, '', '', signed_at, signed_at FROM seen_signatures_before;"
             + "DROP TABLE seen_signatures_before;";
         command.ExecuteNonQuery();
         transaction.Commit();

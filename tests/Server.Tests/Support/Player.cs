@@ -26,6 +26,25 @@ sealed class Player(TestWorld world, string id)
             lastSignedAt = long.MinValue;
     }
 
+    /// <summary>The same player signed in on another device: its own session, chain and signed times.</summary>
+    public Player OnAnotherDevice(string session)
+    {
+        var other = new Player(world, Id);
+        other.Restart(session);
+        return other;
+    }
+
+    /// <summary>A request captured elsewhere, carried into this player's session and chain.</summary>
+    public SentRequest Carry(SentRequest captured) =>
+        captured with
+        {
+            Headers = new Dictionary<string, string>(captured.Headers)
+            {
+                ["NEMOR-SID"] = Id + Session,
+                ["NEMOR-LASTSIGNATURE"] = LastSignature,
+            },
+        };
+
     // The game's rule for the time it signs with, so that no two of its requests carry one signature.
     long NextSignedTime()
     {
