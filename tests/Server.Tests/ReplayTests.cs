@@ -1,3 +1,4 @@
+using Server.Api;
 using Server.Tests.Support;
 
 namespace Server.Tests;
@@ -66,7 +67,11 @@ public sealed class ReplayTests
         var player = await world.NewPlayer();
         var now = world.Clock.Now;
         world.Clock.Now = now.AddSeconds(offsetSeconds);
-        var late = player.Compose("api/quest/start", QuestCalls.Start(Tables.FirstQuest, PaidBoost));
+        var late = player.ComposeAtClock(
+            "POST",
+            "api/quest/start",
+            PayloadJson.Encode(QuestCalls.Start(Tables.FirstQuest, PaidBoost))
+        );
         world.Clock.Now = now;
         var before = await Gems(player);
         Assert.Equal(401, (await world.Send(late)).Code);
@@ -89,20 +94,81 @@ public sealed class ReplayTests
     }
 
     [Fact]
-    public async Task A_client_whose_chain_starts_again_passes_with_a_later_signed_time_though_the_same_second_is_refused()
+    public async Task A_client_whose_chain_starts_again_passes_with_a_later_signed_time_though_the_same_second_elsewhere_is_refused()
     {
         await using var world = await TestWorld.Start();
         var player = await world.NewPlayer();
         var now = world.Clock.Now;
         Assert.Equal(200, (await player.Get("api/home")).Code);
-        // Back at the title and signed in again, or a new run of the game: no last signature to vouch for the next.
-        player.Restart("4343");
-        Assert.Equal(401, (await player.Get("api/home")).Code);
+        // Back at the title and signed in again, or a new run of the game: no last signature to vouch for the next,
+        // and a read of another route in the same second carries the signature the home was answered for.
+        player.Restart("4343", forgetSignedTime: true);
+        Assert.Equal(401, (await player.Get("api/quest")).Code);
         // The client signs each request a second after the one before when its clock has not moved on.
         world.Clock.Now = now.AddSeconds(1);
-        var next = player.Compose("GET", "api/home", null);
+        var next = player.Compose("GET", "api/quest", null);
         world.Clock.Now = now;
         Assert.Equal(200, (await player.Send(next)).Code);
-        Assert.Equal(200, (await player.Get("api/quest")).Code);
+        Assert.Equal(200, (await player.Get("api/home")).Code);
+    }
+
+    [Fact]
+    public async Task Two_devices_of_one_player_that_sign_the_same_body_in_the_same_second_are_both_answered_once()
+    {
+        await using var world = await TestWorld.Start();
+        var first = await world.NewPlayer();
+        var second = first.OnAnotherDevice("5151");
+        var edit = new { name = "Ada", comment = "" };
+
+        // Both devices start at once: the first request of each run.
+        Assert.Equal(200, (await first.Get(ApiRoutes.Start)).Code);
+        var start = second.Compose("GET", ApiRoutes.Start, null);
+        Assert.Equal(200, (await second.Send(start)).Code);
+        // Later, each in the middle of its own chain, on routes of their own.
+        world.Clock.Now = world.Clock.Now.AddSeconds(30);
+        Assert.Equal(200, (await first.Get(ApiRoutes.Home)).Code);
+        var quests = second.Compose("GET", ApiRoutes.Quest, null);
+        Assert.Equal(200, (await second.Send(quests)).Code);
+        Assert.Equal(200, (await first.Post(ApiRoutes.PlayerEdit, edit)).Code);
+        Assert.Equal(200, (await second.Post(ApiRoutes.PlayerEdit, edit)).Code);
+
+        // A third session gets neither, nor does either device's session get the other's again.
+        var before = RouteRefusalTests.Snapshot(world, withPipeline: true);
+        var third = first.OnAnotherDevice("6161");
+        foreach (var taken in new[] { start, quests })
+        {
+            Assert.Equal(401, (await world.Send(third.Carry(taken))).Code);
+            Assert.Equal(401, (await world.Send(first.Carry(taken))).Code);
+        }
+        Assert.Equal(before, RouteRefusalTests.Snapshot(world, withPipeline: true));
+    }
+
+    [Fact]
+    public async Task A_player_keeps_the_answers_of_its_last_few_sessions_only_and_the_newest_still_resends()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        SentRequest? last = null;
+        Answer? answered = null;
+        for (var run = 0; run < 3 * Server.Storage.LastRequestStore.SessionsPerPlayer; run++)
+        {
+            player.Restart("77" + run);
+            last = player.Compose("GET", ApiRoutes.Start, null);
+            answered = await player.Send(last);
+            Assert.Equal(200, answered.Code);
+        }
+        Assert.Equal(Server.Storage.LastRequestStore.SessionsPerPlayer, Count(world, "last_requests"));
+        Assert.Equal(answered!.Body, (await world.Send(last!)).Body);
+    }
+
+    static long Count(TestWorld world, string table)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(world.Server.Options.DataFolder, "server.db")};Mode=ReadOnly;Pooling=False"
+        );
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT count(*) FROM {table}";
+        return (long)command.ExecuteScalar()!;
     }
 }

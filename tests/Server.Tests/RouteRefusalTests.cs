@@ -604,7 +604,7 @@ public sealed class RouteRefusalTests
         await Refused(world, With(honest, "NEMOR-PLAYER-ID", "1" + player.Id), 401, before);
         var now = world.Clock.Now;
         world.Clock.Now = now.AddHours(-2);
-        var stale = player.Compose(row.Method, row.Path, Bytes(body, player));
+        var stale = player.ComposeAtClock(row.Method, row.Path, Bytes(body, player));
         world.Clock.Now = now;
         await Refused(world, stale, 401, before);
 
@@ -619,6 +619,62 @@ public sealed class RouteRefusalTests
         var chained = With(honest, "NEMOR-LASTSIGNATURE", player.LastSignature);
         await Refused(world, chained, 401, after);
         await Refused(world, chained with { Route = ApiRoutes.Home }, 401, after);
+    }
+
+    // Where a captured request is carried: routes that hand out a secret, gifts or the history, and the home.
+    static readonly (string method, string path)[] Elsewhere =
+    [
+        ("POST", ApiRoutes.PaymentTakeOverCode),
+        ("POST", ApiRoutes.GiftBulk),
+        ("GET", ApiRoutes.Fill(ApiRoutes.PaymentHistory, "0", "50")),
+        ("GET", ApiRoutes.Home),
+    ];
+
+    [Theory]
+    [MemberData(nameof(AllRows))]
+    public async Task A_seen_signature_gets_its_answer_again_only_as_the_same_request_and_is_refused_anywhere_else(
+        string route
+    )
+    {
+        var row = Named(route);
+        await using var world = await TestWorld.Start(tables: row.Tables, developer: true);
+        Equip(world, row);
+        var other = await world.NewPlayer("other");
+        var player = await world.NewPlayer("owner");
+        var body = await row.Prepare(world, player, other) ?? row.Body;
+        var honest = player.Compose(row.Method, row.Path, Bytes(body, player));
+        var answered = await player.Send(honest);
+        var after = Snapshot(world, withPipeline: true);
+
+        // Its transfer failed and the client sends it again: the same answer, and nothing changes.
+        Assert.Equal(answered.Body, (await world.Send(honest)).Body);
+        Assert.Equal(after, Snapshot(world, withPipeline: true));
+        // Chained to itself, as if it were the request after its own.
+        var chained = With(honest, "NEMOR-LASTSIGNATURE", honest.Headers["NEMOR-SIGNATURE"]);
+        await Refused(world, chained, 401, after, withPipeline: true);
+        // On another route, in its own session or in a new one; the signature does not cover the route.
+        foreach (var (method, path) in Elsewhere.Where(target => target.path != row.Path))
+        foreach (var moved in new[] { honest, chained })
+        {
+            // A read's signature covers no body, and a write is sent with one, empty.
+            var carried = moved with
+            {
+                Method = new HttpMethod(method),
+                Route = path,
+                Body = moved.Body ?? (method == "POST" ? [] : null),
+            };
+            await Refused(world, carried, 401, after, withPipeline: true);
+            var fresh = With(With(carried, "NEMOR-SID", player.Id + "31"), "NEMOR-LASTSIGNATURE", "");
+            await Refused(world, fresh, 401, after, withPipeline: true);
+        }
+
+        // Once the session has moved on, not even the same request is answered again.
+        world.Clock.Now = world.Clock.Now.AddSeconds(1);
+        await player.Get(ApiRoutes.Home);
+        var later = Snapshot(world, withPipeline: true);
+        await Refused(world, honest, 401, later, withPipeline: true);
+        await Refused(world, chained, 401, later, withPipeline: true);
+        await Refused(world, With(honest, "NEMOR-LASTSIGNATURE", player.LastSignature), 401, later, withPipeline: true);
     }
 
     [Theory]
@@ -800,17 +856,17 @@ public sealed class RouteRefusalTests
             Headers = new Dictionary<string, string>(request.Headers) { [header] = value },
         };
 
-    static async Task Refused(TestWorld world, SentRequest request, int code, string before)
+    static async Task Refused(TestWorld world, SentRequest request, int code, string before, bool withPipeline = false)
     {
         Assert.Equal(code, (await world.Send(request)).Code);
-        Assert.Equal(before, Snapshot(world));
+        Assert.Equal(before, Snapshot(world, withPipeline));
     }
 
     // The memory of signatures and last requests, the pipeline's own.
     static readonly HashSet<string> PipelineTables = ["last_requests", "seen_signatures"];
 
-    // Everything the server keeps of its players, in a fixed order; the pipeline's own tables are left out.
-    internal static string Snapshot(TestWorld world)
+    // Everything the server keeps of its players, in a fixed order; the pipeline's own tables only when asked for.
+    internal static string Snapshot(TestWorld world, bool withPipeline = false)
     {
         using var connection = new SqliteConnection(
             $"Data Source={Path.Combine(world.Server.Options.DataFolder, "server.db")};Mode=ReadOnly;Pooling=False"
@@ -824,7 +880,7 @@ public sealed class RouteRefusalTests
             list.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name";
             using var names = list.ExecuteReader();
             while (names.Read())
-                if (!PipelineTables.Contains(names.GetString(0)))
+                if (withPipeline || !PipelineTables.Contains(names.GetString(0)))
                     tables.Add(names.GetString(0));
         }
         Assert.Contains("players", tables);

@@ -109,6 +109,35 @@ public sealed class TutorialTests
         Assert.Equal(new uint[] { 1u, 2u, 6u, 7u, 8u, 9u, 10u, 24u, 25u }, await Cleared(player));
     }
 
+    [Fact]
+    public async Task A_tutorial_battle_whose_end_was_never_reported_ends_without_a_start_only_while_the_tutorial_lasts()
+    {
+        // The first battle is a level of the first quest; the client reports the step, not the battle's end.
+        var tables = new Dictionary<string, string>(Files)
+        {
+            ["Tutorial"] =
+                "id,order,master_quest_id,quest_level,recovery_point,extension\n"
+                + $"BATTLE_1,10,{Tables.FirstQuest},1,1,0\nSCENARIO_1,20,0,0,1,0\n",
+        };
+        await using var world = await TestWorld.Start(tables: tables);
+        var during = await world.NewPlayer();
+        var after = await world.NewPlayer();
+        foreach (var step in new uint[] { 1, 2 })
+            Assert.Equal(200, (await Report(after, step)).Code);
+
+        var unstarted = new QuestEndRequestPayload
+        {
+            status = 1,
+            master_quest_id = Tables.FirstQuest,
+            level = 1,
+            time = 30,
+        };
+        Assert.Equal(200, (await during.Post("api/quest/end", unstarted)).Code);
+        var before = RouteRefusalTests.Snapshot(world);
+        Assert.Equal(409, (await after.Post("api/quest/end", unstarted)).Code);
+        Assert.Equal(before, RouteRefusalTests.Snapshot(world));
+    }
+
     private static Task<Answer> Report(Player player, uint step) =>
         player.Post(ApiRoutes.TutorialUpdate, new TutorialUpdateRequestPayload { master_tutorial_id = step });
 

@@ -28,8 +28,8 @@ sealed class ApiPipeline(
 {
     const int MaxBodyBytes = 1 << 20;
 
-    // The client's estimate of this clock is whole seconds carried on from its last answer, so one request can be
-    // signed a second or two before the one it follows.
+    // Two devices of one player that sign the same body in the same second send one signature; the second is
+    // answered as its own only while the first was answered that recently, and was signed that recently itself.
     const long SameMomentSeconds = 2;
 
     /// <summary>How far, in seconds, a signed time may lie from the server's clock either way.</summary>
@@ -84,15 +84,20 @@ sealed class ApiPipeline(
         var requests = new LastRequestStore(sql);
         var seen = new SeenSignatures(sql);
         LastRequest? asked = null;
+        var now = Now();
         if (signer is var (playerId, signedAt))
         {
             asked = Describe(request, path, body);
             var earlier = requests.Find(playerId, asked.Session);
-            if (earlier != null && earlier.IsRepeatedBy(asked))
-                return Repeat(requests, seen, playerId, earlier, asked, signedAt, transaction);
-            if (Replayed(asked, earlier, signedAt, seen, playerId) is { } reason)
+            // The same request sent again, as the client re-sends one whose transfer failed: its answer again, and
+            // nothing changed.
+            if (earlier != null && earlier.IsResentBy(asked))
+                return earlier.Answer;
+            if (Replayed(asked, earlier, signedAt, now, seen, playerId) is { } reason)
                 return Failure(FailureCode.Unauthorized, reason);
-            seen.Keep(playerId, asked.Signature, signedAt, Now() - FreshSeconds);
+            seen.Keep(asked, playerId, signedAt, now, now - FreshSeconds);
+            if (earlier != null && earlier.IsRepeatedBy(asked))
+                return Repeat(requests, playerId, earlier, asked, now, transaction);
         }
         var answer =
             route == null ? Failure(FailureCode.UnknownRoute, "No such route.")
@@ -100,48 +105,62 @@ sealed class ApiPipeline(
                 ? Failure(refused, "A refusal was planned for this route.")
             : Run(route, arguments, Query(request), signer?.id, body, sql, transaction);
         if (asked != null)
-            requests.Keep(signer!.Value.id, asked with { Answer = answer });
+            requests.Keep(signer!.Value.id, asked with { Answer = answer }, now);
         transaction.Commit();
         return answer;
     }
 
     // A repeat composed anew carries a signature of its own, and the client goes on from whichever it was answered
     // for: that one is now the session's last.
-    byte[] Repeat(
+    static byte[] Repeat(
         LastRequestStore requests,
-        SeenSignatures seen,
         string playerId,
         LastRequest earlier,
         LastRequest asked,
-        long signedAt,
+        long now,
         SqliteTransaction transaction
     )
     {
-        requests.Keep(playerId, earlier with { Signature = asked.Signature });
-        seen.Keep(playerId, asked.Signature, signedAt, Now() - FreshSeconds);
+        requests.Keep(playerId, earlier with { Signature = asked.Signature }, now);
         transaction.Commit();
         return earlier.Answer;
     }
 
     /// <summary>
-    /// Why a signed request that is not a repeat of the session's last one is refused, or null. A signature not yet
-    /// answered is fresh proof of the key, whatever last signature it carries: the client moves its last signature on
-    /// with any answer, refusals the server could not record included, and keeps it when the player it signs for
-    /// changes. A signature already answered is a captured request sent again, unless the session's chain vouches
-    /// for it: its last signature is the one this server last answered in that session, and it was signed within a
-    /// moment of that one. The client signs nothing that tells apart two requests of one second with the same body
-    /// (every GET of that second, say), so the honest ones follow each other closely, and a captured one sent again
-    /// after the session moved on is refused.
+    /// Why a signed request that is not the exact resend of its session's last one is refused, or null. A signature
+    /// not yet answered is fresh proof of the key, whatever last signature it carries: the client moves its last
+    /// signature on with any answer, refusals the server could not record included, and keeps it when the player it
+    /// signs for changes. The client signs each request of a run with a later time than the one before, so a
+    /// signature already answered in the same session is a captured request sent again, on its own route or on
+    /// another, whatever last signature it names. The signature covers neither the session nor the route, so a
+    /// second device of the player that signs the same body in the same second sends the very signature the first
+    /// one was answered for. That one passes once, in one other session, while the first answer and its own signed
+    /// time are a moment old: in a session whose chain vouches for it (its last signature is the one this server last
+    /// answered in that session, signed before it), or as the first request of a new session when it asks what the
+    /// first one asked. A captured request moved later, to a third session, or to a new session and another route,
+    /// is refused.
     /// </summary>
-    static string? Replayed(LastRequest asked, LastRequest? earlier, long signedAt, SeenSignatures seen, string player)
+    static string? Replayed(
+        LastRequest asked,
+        LastRequest? earlier,
+        long signedAt,
+        long now,
+        SeenSignatures seen,
+        string player
+    )
     {
-        if (seen.SignedAt(player, asked.Signature) is null)
+        if (seen.Uses(player, asked.Signature) is not { } uses)
             return null;
-        var follows = asked.LastSignature.Length > 0 && asked.LastSignature == earlier?.Signature;
-        var lastSignedAt = seen.SignedAt(player, earlier?.Signature ?? "") ?? long.MinValue;
-        if (!follows || signedAt < lastSignedAt - SameMomentSeconds)
-            return "The signature was already answered.";
-        return null;
+        const string answered = "The signature was already answered.";
+        if (seen.SeenIn(player, asked.Signature, asked.Session) || uses.Sessions > 1)
+            return answered;
+        if (uses.FirstAt < now - SameMomentSeconds || signedAt < now - SameMomentSeconds)
+            return answered;
+        if (earlier == null)
+            return asked.Operation == uses.Operation ? null : answered;
+        var follows = asked.LastSignature.Length > 0 && asked.LastSignature == earlier.Signature;
+        var lastSignedAt = seen.SignedAt(player, earlier.Signature, asked.Session);
+        return follows && lastSignedAt < signedAt ? null : answered;
     }
 
     // The signed time is the client's estimate of this server's clock; the window allows for a request that waits in

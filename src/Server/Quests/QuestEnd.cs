@@ -70,13 +70,15 @@ static class QuestEnd
     {
         if (player.currentPlay is { } play && play.questId == request.master_quest_id && play.level == request.level)
             return play;
-        // Only a tutorial battle the player has not yet cleared ends without a play: afterwards its level is a
-        // quest like any other.
-        var tutorial = context
-            .Catalogue.Rows("Tutorial")
-            .Any(row =>
-                row.UInt("master_quest_id") == request.master_quest_id && row.Int("quest_level") == request.level
-            );
+        // Only a tutorial battle the player has not yet cleared ends without a play, and only while the tutorial
+        // lasts: afterwards its level is a quest like any other, even one whose end was never reported.
+        var tutorial =
+            context
+                .Catalogue.Rows("Tutorial")
+                .Any(row =>
+                    row.UInt("master_quest_id") == request.master_quest_id && row.Int("quest_level") == request.level
+                )
+            && new TutorialProgress(context.Catalogue, player, context.Now).Next != null;
         var cleared = player.quests.Any(quest =>
             quest.master_quest_id == request.master_quest_id && quest.level == request.level && quest.clear_count > 0
         );

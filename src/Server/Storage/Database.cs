@@ -14,9 +14,6 @@ sealed class Database(string path)
         CREATE TABLE IF NOT EXISTS gem_history (id INTEGER PRIMARY KEY AUTOINCREMENT, player_id INTEGER NOT NULL,
             type INTEGER NOT NULL, paid_change INTEGER NOT NULL, free_change INTEGER NOT NULL, reason TEXT NOT NULL,
             at TEXT NOT NULL);
-        CREATE TABLE IF NOT EXISTS last_requests (player TEXT NOT NULL, session TEXT NOT NULL,
-            last_signature TEXT NOT NULL, signature TEXT NOT NULL, operation TEXT NOT NULL, answer BLOB NOT NULL,
-            PRIMARY KEY (player, session));
         CREATE TABLE IF NOT EXISTS purchases (player_id INTEGER NOT NULL, purchase_id TEXT NOT NULL,
             product_id TEXT NOT NULL, PRIMARY KEY (player_id, purchase_id));
         CREATE TABLE IF NOT EXISTS orders (player_id INTEGER NOT NULL, purchase_id TEXT NOT NULL,
@@ -24,9 +21,6 @@ sealed class Database(string path)
         CREATE TABLE IF NOT EXISTS take_overs (player_id INTEGER PRIMARY KEY, code TEXT NOT NULL UNIQUE,
             password_hash TEXT NOT NULL, failures INTEGER NOT NULL, token TEXT NOT NULL, token_holder INTEGER NOT NULL,
             token_expires INTEGER NOT NULL);
-        CREATE TABLE IF NOT EXISTS seen_signatures (player TEXT NOT NULL, signature TEXT NOT NULL,
-            signed_at INTEGER NOT NULL, PRIMARY KEY (player, signature));
-        CREATE INDEX IF NOT EXISTS seen_signatures_by_time ON seen_signatures (signed_at);
         CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS tickets (player_id INTEGER NOT NULL, amenity_label TEXT NOT NULL,
             product_id TEXT NOT NULL, started_at TEXT NOT NULL, ends_at TEXT NOT NULL, issued_days INTEGER NOT NULL,
@@ -65,8 +59,10 @@ sealed class Database(string path)
             }
             CheckPlayers(connection);
             using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA journal_mode=WAL;" + Schema;
+            command.CommandText = "PRAGMA journal_mode=WAL;" + Schema + LastRequestStore.Schema + SeenSignatures.Schema;
             command.ExecuteNonQuery();
+            LastRequestStore.Upgrade(connection);
+            SeenSignatures.Upgrade(connection);
             // SQLite gives its journal files the mode of the database, so these stay the owner's alone as well.
             foreach (var file in (string[])[path, path + "-wal", path + "-shm"])
                 if (!OperatingSystem.IsWindows() && File.Exists(file))
@@ -102,6 +98,16 @@ sealed class Database(string path)
                 throw Damaged($"the record of player {id} does not read: {error.Message}", error);
             }
         }
+    }
+
+    /// <summary>Whether the table has the column, as a file kept by an earlier version may not.</summary>
+    public static bool HasColumn(SqliteConnection connection, string table, string column)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM pragma_table_info($table) WHERE name = $column";
+        command.Parameters.AddWithValue("$table", table);
+        command.Parameters.AddWithValue("$column", column);
+        return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture) > 0;
     }
 
     Hosting.ServerDataDamagedException Damaged(string reason, Exception? inner = null) =>

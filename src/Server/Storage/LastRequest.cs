@@ -6,8 +6,16 @@ namespace Server.Storage;
 /// </summary>
 sealed record LastRequest(string Session, string LastSignature, string Signature, string Operation, byte[] Answer)
 {
+    /// <summary>Whether <paramref name="next"/> is this very request sent again, byte for byte as far as the server
+    /// can tell: the same signature and last signature, in the same session, for the same operation.</summary>
+    public bool IsResentBy(LastRequest next) =>
+        next.Session == Session
+        && next.Signature == Signature
+        && next.LastSignature == LastSignature
+        && next.Operation == Operation;
+
     /// <summary>
-    /// Whether <paramref name="next"/> is this request sent again because its answer was lost. The client moves its
+    /// Whether <paramref name="next"/> is this request composed again because its answer was lost. The client moves its
     /// last signature on only when an answer arrives, so a repeat still carries this request's last signature, in the
     /// same session, for the same operation; an honest next request carries this request's signature instead.
     /// When both are the same text (two identical requests within one second) the request counts as new.

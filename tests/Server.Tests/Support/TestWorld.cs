@@ -100,24 +100,37 @@ sealed class TestWorld : IAsyncDisposable
         object? record,
         string playerId,
         string lastSignature,
-        string sid
-    ) => SignedBytes(method, route, record == null ? null : PayloadJson.Encode(record), playerId, lastSignature, sid);
+        string sid,
+        long? signedAt = null
+    ) =>
+        SignedBytes(
+            method,
+            route,
+            record == null ? null : PayloadJson.Encode(record),
+            playerId,
+            lastSignature,
+            sid,
+            signedAt
+        );
 
-    /// <summary>A signed request with the given body bytes, whatever they hold.</summary>
+    /// <summary>A signed request with the given body bytes, whatever they hold, signed at
+    /// <paramref name="signedAt"/> (the clock's second when none is given).</summary>
     public SentRequest SignedBytes(
         string method,
         string route,
         byte[]? body,
         string playerId,
         string lastSignature,
-        string sid
+        string sid,
+        long? signedAt = null
     )
     {
+        var time = signedAt ?? Clock.Now.ToUnixTimeSeconds();
         var headers = new Dictionary<string, string>
         {
             ["NEMOR-CLIENT-VERSION"] = "1.0.0",
             ["NEMOR-ASSETBUNDLE-HASH"] = new string('0', 32),
-            ["NEMOR-CLIENT-TIMESTAMP"] = Clock.Now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture),
+            ["NEMOR-CLIENT-TIMESTAMP"] = time.ToString(CultureInfo.InvariantCulture),
         };
         var text = playerId + Keys.SharedKey + string.Concat(headers.Values);
         byte[] signed = [.. Encoding.UTF8.GetBytes(text), .. body ?? []];
