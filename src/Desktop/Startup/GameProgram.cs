@@ -71,6 +71,11 @@ public static class GameProgram
                 $"{damaged.Message}: put back a copy of it, or start anew in another folder with --data DIR."
             );
         }
+        catch (Desktop.Services.ServerFilesGoneException gone)
+        {
+            log.FileOnly.Error("{Message}", gone.Message);
+            return Refuse(ExitCode.ServerDataDamaged, gone.Message);
+        }
         catch (PlatformUnavailableException unavailable)
         {
             log.FileOnly.Error("{Message} ({Detail})", unavailable.Message, unavailable.Detail);
