@@ -82,17 +82,23 @@ public sealed class LocalServices : IAsyncDisposable
             clock,
             serviceOpen,
             logging,
-            developer
+            developer,
+            SettingsPlayer()
         );
         services.Publish();
         return services;
     }
 
+    /// <summary>The player the settings name, read on the game's thread before the server starts.</summary>
+    public static string SettingsPlayer() => Settings.GetString(PaymentStandIn.XuidSetting);
+
     /// <summary>
     /// The first half of <see cref="StartAsync"/>: the server listening, its keys made or read. It touches neither
     /// the settings nor the client, so it may run on another thread while the window opens; <see cref="Publish"/>
-    /// then does the rest on the game's thread.
+    /// then does the rest on the game's thread. <paramref name="settingsPlayer"/> is the player the settings name
+    /// (<see cref="SettingsPlayer"/>), if any.
     /// </summary>
+    /// <exception cref="ServerFilesGoneException">The server's files are gone while the settings name its player.</exception>
     public static async Task<LocalServices> StartServerAsync(
         string dataFolder,
         string? tablesFolder,
@@ -100,13 +106,21 @@ public sealed class LocalServices : IAsyncDisposable
         TimeProvider clock,
         bool serviceOpen = true,
         Microsoft.Extensions.Logging.ILoggerProvider? logging = null,
-        bool developer = false
+        bool developer = false,
+        string settingsPlayer = ""
     )
     {
         var folder = Path.Combine(dataFolder, ServerFolder);
         var keysFile = Path.Combine(folder, KeysFile);
         if (File.Exists(keysFile))
             LocalServer.RefuseLostDatabase(folder);
+        else if (settingsPlayer.Length > 0 && !File.Exists(Path.Combine(folder, LocalServer.DatabaseFile)))
+            throw new ServerFilesGoneException(
+                Path.GetFullPath(Path.Combine(folder, LocalServer.DatabaseFile)),
+                Path.GetFullPath(keysFile),
+                settingsPlayer,
+                Path.GetFullPath(Settings.filePath)
+            );
         var keys = InstallationKeys.LoadOrCreate(keysFile);
         var server = await LocalServer.StartAsync(
             new ServerOptions(folder, keys, clock)

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Desktop.Startup;
 
 /// <summary>
@@ -13,9 +15,16 @@ public sealed class DataFolderLock : IDisposable
     private DataFolderLock(FileStream stream) => this.stream = stream;
 
     /// <summary>Takes the folder's lock, or returns null when another process holds it.</summary>
+    /// <exception cref="DataFolderException">The lock's place holds a folder, or a file the game may not write.</exception>
     public static DataFolderLock? TryAcquire(string folder)
     {
         var path = Path.Combine(folder, FileName);
+        // Only a file can be the lock: a folder of that name is not another copy of the game, and no copy could
+        // ever take it.
+        if (Directory.Exists(path))
+            throw new DataFolderException(
+                $"The data folder's lock file {Path.GetFullPath(path)} is a folder; remove it and start again, or use another folder with --data DIR."
+            );
         try
         {
             var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
@@ -30,6 +39,13 @@ public sealed class DataFolderLock : IDisposable
         catch (IOException)
         {
             return null;
+        }
+        catch (UnauthorizedAccessException denied)
+        {
+            throw new DataFolderException(
+                $"The data folder's lock file {Path.GetFullPath(path)} cannot be written; give its owner the right to write it, or use another folder with --data DIR.",
+                denied
+            );
         }
     }
 

@@ -22,7 +22,19 @@ public static class GameProgram
                 $"{unusable.Message.TrimEnd('.')}; choose another with --data DIR."
             );
         }
-        using var folderLock = DataFolderLock.TryAcquire(options.DataFolder);
+        DataFolderLock? folderLock;
+        try
+        {
+            folderLock = DataFolderLock.TryAcquire(options.DataFolder);
+        }
+        catch (DataFolderException unusable)
+        {
+            // No copy of the game can hold a lock that is not a file, so the log is this run's to write.
+            using (var refused = new GameLog(options.DataFolder))
+                refused.FileOnly.Error(unusable, "{Message}", unusable.Message);
+            return Refuse(ExitCode.DataFolderUnusable, unusable.Message);
+        }
+        using var taken = folderLock;
         if (folderLock is null)
             return Refuse(
                 ExitCode.AlreadyRunning,
@@ -58,6 +70,11 @@ public static class GameProgram
                 ExitCode.ServerDataDamaged,
                 $"{damaged.Message}: put back a copy of it, or start anew in another folder with --data DIR."
             );
+        }
+        catch (Desktop.Services.ServerFilesGoneException gone)
+        {
+            log.FileOnly.Error("{Message}", gone.Message);
+            return Refuse(ExitCode.ServerDataDamaged, gone.Message);
         }
         catch (PlatformUnavailableException unavailable)
         {

@@ -17,8 +17,12 @@ public static class GameSession
         Corvel.NativeUtilities.SystemTime.startedAtUtc = TimeProvider.System.GetUtcNow().UtcDateTime;
         // Without built content nothing is started. The local server starts on another thread while the window opens.
         GameStartup.UseContent(options.ContentFolder);
+        using var bridge = new EngineLogBridge(log.Logger);
+        // The settings are the game thread's: the player they name is read here, for the server to check its files
+        // against (a damaged file is set aside and reported now, not mid-game).
+        var settingsPlayer = options.Server is null ? LocalServices.SettingsPlayer() : "";
         Task<LocalServices>? serverStart = options.Server is null
-            ? Task.Run(() => StartLocalServer(options, log))
+            ? Task.Run(() => StartLocalServer(options, log, settingsPlayer))
             : null;
         ServicesStop? stopServices = null;
         try
@@ -41,7 +45,6 @@ public static class GameSession
         Action<ServicesStop?> servicesTaken
     )
     {
-        using var bridge = new EngineLogBridge(log.Logger);
         using var host = new DesktopHost(new DesktopHostOptions { Title = Title, Mixer = SoundOutput.mixer });
         // Read the settings now, so that a damaged file is set aside and reported at start-up, not mid-game.
         _ = Settings.HasKey(Title);
@@ -81,7 +84,7 @@ public static class GameSession
         return ExitCode.Ok;
     }
 
-    private static Task<LocalServices> StartLocalServer(GameOptions options, GameLog log) =>
+    private static Task<LocalServices> StartLocalServer(GameOptions options, GameLog log, string settingsPlayer) =>
         LocalServices.StartServerAsync(
             options.DataFolder,
             options.TablesFolder,
@@ -89,7 +92,8 @@ public static class GameSession
             TimeProvider.System,
             !options.ServiceEnded,
             new ServerLogBridge(log.Logger),
-            options.Developer || options.DeveloperScene is not null
+            options.Developer || options.DeveloperScene is not null,
+            settingsPlayer
         );
 
     private static ServicesStop? UseServices(GameOptions options, GameLog log, Task<LocalServices>? serverStart)

@@ -135,7 +135,17 @@ static class TakeOverRoutes
     static object Authorize(RequestContext context)
     {
         var request = context.Read<PaymentInstallationRequestPayload>();
-        var player = context.Player();
+        Players.PlayerState player;
+        try
+        {
+            player = context.Player();
+        }
+        // Settings that name no player of this server (edited, or left from a server whose files are gone) are not
+        // this installation's account either: it is told so, as for another player's account, and asks for its own.
+        catch (ApiFailure unknown) when (unknown.Code == FailureCode.Unauthorized)
+        {
+            throw new ApiFailure(FailureCode.NotOwned, "The settings name no account of this installation.");
+        }
         // The same names as an account is made for: one that no installation can have is malformed, not unknown.
         if (request.installation.Length is 0 or > AccountRoutes.MaxInstallationLength)
             throw ApiFailure.Malformed("The installation's name is missing or too long.");

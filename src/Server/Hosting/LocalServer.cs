@@ -21,7 +21,8 @@ namespace Server.Hosting;
 /// </summary>
 public sealed class LocalServer : IAsyncDisposable
 {
-    const string DatabaseFile = "server.db";
+    /// <summary>The database's file name inside the server's folder.</summary>
+    public const string DatabaseFile = "server.db";
 
     readonly WebApplication application;
     readonly ResponseSigner signer;

@@ -34,6 +34,26 @@ public sealed class GameProgramTests : IDisposable
         Assert.Contains("already running", told);
     }
 
+    // A folder in the lock file's place is no other copy of the game: the start says what is wrong, in one sentence
+    // that it also logs, and does not take the folder for a lock that another copy holds.
+    [Fact]
+    public void A_folder_in_place_of_the_lock_file_ends_the_program_with_one_logged_sentence()
+    {
+        var path = Path.Combine(root, DataFolderLock.FileName);
+        Directory.CreateDirectory(path);
+
+        var (code, told) = Run(root);
+
+        Assert.Equal(ExitCode.DataFolderUnusable, code);
+        Assert.Single(told.Trim().Split('\n'));
+        Assert.Contains($"lock file {path} is a folder", told);
+        Assert.Contains(
+            $"lock file {path} is a folder",
+            File.ReadAllText(Path.Combine(root, GameLog.FolderName, GameLog.FileName))
+        );
+        Assert.True(Directory.Exists(path), "the folder was left as it was");
+    }
+
     // The lock is the system's: a program started as another process, as a player's second click on the game does,
     // is refused by the lock this process holds, before it opens a window or touches the folder's files.
     [Fact]

@@ -102,10 +102,28 @@ public sealed class DamagedFilesScenario : Scenario
                 seed == 1
             )
         );
+        // The title's own view on a first start, before any cache of the data folder holds it: each damage stops at an
+        // error that names the file and what mends it, in the game's words.
+        var title = Path.Combine(ContentCopy, "streaming", "bundles", "Desktop", TitleBundle());
+        foreach (var kind in new[] { DamageKind.Truncated, DamageKind.Emptied, DamageKind.Garbled, DamageKind.Missing })
+            cases.Enqueue(new Damage(title, kind, random.Next(), seed == 1) { Fresh = true });
         // Settings that name another player of the same server: the installation signs in as its own player still.
         cases.Enqueue(
             new Damage(Path.Combine("data", Engine.Settings.FileName), DamageKind.OtherPlayer, random.Next(), seed == 1)
         );
+        // Settings that name a player the server never had (edited, or kept from a server that is gone): the
+        // installation signs in as its own player, not into an unauthorised dead end.
+        cases.Enqueue(
+            new Damage(
+                Path.Combine("data", Engine.Settings.FileName),
+                DamageKind.UnknownPlayer,
+                random.Next(),
+                seed == 1
+            )
+        );
+        // The server's database and keys both gone while the settings still name its player: the start says so, by
+        // name, rather than making a new, empty server that then refuses that player on every start.
+        cases.Enqueue(new Damage(database, DamageKind.ServerGone, random.Next(), seed == 1));
         // DAMAGE_ONLY keeps the cases whose names hold one of its comma-separated texts.
         if (Environment.GetEnvironmentVariable("DAMAGE_ONLY") is { Length: > 0 } only)
             cases = new Queue<Damage>(
@@ -126,7 +144,10 @@ public sealed class DamagedFilesScenario : Scenario
                 while (running.Count < jobs && cases.TryDequeue(out var damage))
                 {
                     var folder = Path.Combine(context.DataFolder, $"case-{++number}");
-                    Copy(home, folder);
+                    if (damage.Fresh)
+                        Directory.CreateDirectory(folder);
+                    else
+                        Copy(home, folder);
                     var settings = new Dictionary<string, string>(tour);
                     if (damage.OfContent)
                     {
@@ -182,8 +203,17 @@ public sealed class DamagedFilesScenario : Scenario
         }
         if (child.ExitCode != 0 && (ServersOwn(damage.File) || damage.OfContent))
             return Refused(damage, folder, child);
+        if (damage.Fresh)
+            return "the first start went on over the damaged file";
         // Content may also be got over: a built-in bundle the data folder's cache still holds whole is read from there.
-        if (damage.Kind is DamageKind.Missing or DamageKind.Emptied or DamageKind.JournalGarbled)
+        if (
+            ServersOwn(damage.File)
+            && damage.Kind
+                is DamageKind.Missing
+                    or DamageKind.Emptied
+                    or DamageKind.JournalGarbled
+                    or DamageKind.ServerGone
+        )
             return "the start went on over the damaged file";
         if (damage.Kind == DamageKind.RecordGarbled)
             return "the start went on over a player whose record does not read";
@@ -218,6 +248,14 @@ public sealed class DamagedFilesScenario : Scenario
                 )
         );
 
+    // The title's menu, loaded from the built-in bundles once the title begins.
+    private static string TitleBundle() =>
+        Path.GetFileName(
+            Directory
+                .EnumerateFiles(Path.Combine(ChildGame.Content!, "streaming", "bundles", "Desktop"))
+                .First(file => Path.GetFileName(file).StartsWith("UIView_TitleUIView_", StringComparison.Ordinal))
+        );
+
     /// <summary>Null when the start that stopped named the damaged file and left it as the damage made it.</summary>
     private static string? Refused(Damage damage, string folder, ChildGame child)
     {
@@ -226,9 +264,21 @@ public sealed class DamagedFilesScenario : Scenario
         if (message is null)
             return "the start stopped without naming the file: "
                 + string.Join("\n    ", child.Output.Split('\n').Where(line => !line.StartsWith("  |")).Take(12));
+        // A bundle is read by the game itself, which says so in its own dialog, in its own language.
+        if (
+            damage.IsBundle
+            && !child.Output.Contains(Nemor.StartupFailure.DamagedContentInGame(path), StringComparison.Ordinal)
+        )
+            return "the game's dialog did not name the file with what mends it: " + message.Trim();
         var left = File.Exists(path) ? File.ReadAllBytes(path) : null;
-        if (damage.Kind == DamageKind.Missing ? left is not null : !left.AsSpan().SequenceEqual(damage.Left))
+        if (
+            damage.Kind is DamageKind.Missing or DamageKind.ServerGone
+                ? left is not null
+                : !left.AsSpan().SequenceEqual(damage.Left)
+        )
             return "the start wrote over the damaged file";
+        if (damage.Kind == DamageKind.ServerGone && File.Exists(Path.Combine(folder, ServerFolder, "keys.json")))
+            return "the start made new keys for a server whose players are gone";
         return null;
     }
 
@@ -280,6 +330,8 @@ public sealed class DamagedFilesScenario : Scenario
         Emptied,
         JournalGarbled,
         OtherPlayer,
+        UnknownPlayer,
+        ServerGone,
     }
 
     private sealed record Damage(string File, DamageKind Kind, int Seed, bool Middle)
@@ -290,6 +342,12 @@ public sealed class DamagedFilesScenario : Scenario
         /// <summary>Truncated keeps the first half; garbled overwrites a run of bytes with noise, in the middle for the
         /// first seed and at a seeded place for the others, so that a series of seeds damages every part of a file.</summary>
         public bool OfContent => File.Split(Path.DirectorySeparatorChar)[0] == ContentCopy;
+
+        /// <summary>A bundle of the built content, which the game reads once its window shows.</summary>
+        public bool IsBundle => OfContent && File.Split(Path.DirectorySeparatorChar).Contains("bundles");
+
+        /// <summary>The start is a first one, on an empty data folder, so that no cache holds what was damaged.</summary>
+        public bool Fresh { get; init; }
 
         public void Apply(string path, ulong player)
         {
@@ -317,6 +375,14 @@ public sealed class DamagedFilesScenario : Scenario
                 case DamageKind.OtherPlayer:
                     NameAnotherPlayer(path, player);
                     Left = System.IO.File.ReadAllBytes(path);
+                    return;
+                case DamageKind.UnknownPlayer:
+                    NamePlayer(path, player + 1000);
+                    Left = System.IO.File.ReadAllBytes(path);
+                    return;
+                case DamageKind.ServerGone:
+                    System.IO.File.Delete(path);
+                    System.IO.File.Delete(Path.Combine(Path.GetDirectoryName(path)!, "keys.json"));
                     return;
             }
             var bytes = System.IO.File.ReadAllBytes(path);
@@ -408,14 +474,19 @@ public sealed class DamagedFilesScenario : Scenario
                 write.Parameters.AddWithValue("$player", (long)player);
                 write.ExecuteNonQuery();
             }
+            NamePlayer(settingsPath, other);
+        }
+
+        private static void NamePlayer(string settingsPath, ulong player)
+        {
             var settings = System.Text.Json.Nodes.JsonNode.Parse(System.IO.File.ReadAllText(settingsPath))!.AsObject();
-            settings[PaymentStandIn.XuidSetting] = other.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            settings[PaymentStandIn.XuidSetting] = player.ToString(System.Globalization.CultureInfo.InvariantCulture);
             System.IO.File.WriteAllText(settingsPath, settings.ToJsonString());
         }
 
         public override string ToString() =>
             Kind == DamageKind.RecordGarbled
                 ? $"{File} with its player's record garbled"
-                : $"{File} {Kind.ToString().ToLowerInvariant()}";
+                : $"{File} {Kind.ToString().ToLowerInvariant()}{(Fresh ? " on a first start" : "")}";
     }
 }

@@ -23,19 +23,33 @@ public static class StartupFailure
 
     /// <summary>What the player is told: a built-in bundle that does not read is named as the file it is, with what
     /// mends it, rather than by the failure's own words.</summary>
-    public static string Reason(Exception e)
+    public static string Reason(Exception e) => DamagedContentFile(e) is { } file ? DamagedContent(file) : e.Message;
+
+    /// <summary>The built content's file that a failed bundle load read, or null when it read none (a download).</summary>
+    public static string? DamagedContentFile(Exception e)
     {
         var url = e switch
         {
             AssetBundleComponent.UnknownErrorException unknown => unknown.url,
             AssetBundleComponent.LoadErrorException load => load.url,
+            AssetBundleComponent.HttpErrorException http => http.url,
+            AssetBundleComponent.NetworkErrorException network => network.url,
             _ => null,
         };
         if (url is null || !Uri.TryCreate(url, UriKind.Absolute, out var address) || !address.IsFile)
-            return e.Message;
-        return $"The content file {address.LocalPath} is damaged; build the content again with scripts/content build, "
-            + "or point --content at a whole build";
+            return null;
+        return address.LocalPath;
     }
+
+    /// <summary>What the terminal and the log say of a damaged file of the built content.</summary>
+    public static string DamagedContent(string file) =>
+        $"The content file {file} is damaged; build the content again with scripts/content build, "
+        + "or point --content at a whole build";
+
+    /// <summary>What the game's own dialog says of it, in the game's language.</summary>
+    public static string DamagedContentInGame(string file) =>
+        $"コンテンツのファイル {file} が壊れています。"
+        + "コンテンツをビルドし直してください（scripts/content build）。";
 
     /// <summary>Forgets the failure, as a new process starts without one (tests).</summary>
     internal static void ResetForTests() => reason = "";

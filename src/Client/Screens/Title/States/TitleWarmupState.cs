@@ -81,13 +81,19 @@ public partial class TitleWarmupState
     {
         if (parameter is null)
             return;
-        Log.Exception(exception);
+        // A built-in bundle that does not read is named as the file it is, with what mends it: in English for the
+        // terminal and the log, in the game's own words in its dialog.
+        var damaged = StartupFailure.DamagedContentFile(exception);
+        if (damaged is null)
+            Log.Exception(exception);
+        else
+            Log.Error(StartupFailure.DamagedContent(damaged) + ".", exception);
         FatalErrorStateTransition.Transite(
             new FatalErrorStateParameter(
                 parameter,
                 parameter.titleStateTransition,
                 LoadFailedTitle,
-                exception.Message,
+                damaged is null ? exception.Message : StartupFailure.DamagedContentInGame(damaged),
                 0
             )
         );
