@@ -237,11 +237,14 @@ public sealed class SaleTests
     }
 
     [Fact]
-    public async Task An_expansion_by_items_or_gems_widens_the_box_by_whole_units_and_cuts_the_last_at_the_ceiling()
+    public async Task An_expansion_by_items_or_gems_widens_the_box_by_whole_units_and_fills_the_rest_of_the_room_at_the_ceiling()
     {
         var (world, player) = await Start();
         await using var _ = world;
-        var byItem = new PlayerExpandRequestPayload { master_item_id = Tables.VekBoxItem, amount = 1 };
+        var byItem = new PlayerExpandRequestPayload { master_item_id = Tables.VekBoxItem, amount = 3 };
+        // Twelve slots are left below the ceiling of 112: the modal offers at most two units of five.
+        Assert.Equal(400, (await player.Post(ApiRoutes.PlayerExpand, byItem)).Code);
+        byItem.amount = 1;
 
         var first = await player.Post(ApiRoutes.PlayerExpand, byItem);
 
@@ -256,20 +259,45 @@ public sealed class SaleTests
             amount = 1,
             use_gem = true,
         };
-        var second = await player.Post(ApiRoutes.PlayerExpand, byGems);
-
-        Assert.Equal(200, second.Code);
-        Assert.Equal(110, second.Data.GetProperty("player").GetProperty("max_vek").GetInt32());
-        Assert.Equal(gems - Tables.ExpandGems, second.Data.GetProperty("gem").GetInt32());
-        Assert.True(second.Data.GetProperty("use_gem").GetBoolean());
-        // Two slots are left below the ceiling of 112: two units are refused, one is cut to two slots.
+        // Seven slots are left: the modal shows all seven at the price of one unit, and two units are more than it
+        // offers.
         byGems.amount = 2;
         Assert.Equal(400, (await player.Post(ApiRoutes.PlayerExpand, byGems)).Code);
         byGems.amount = 1;
-        var third = await player.Post(ApiRoutes.PlayerExpand, byGems);
-        Assert.Equal(Tables.BoxCeiling, third.Data.GetProperty("player").GetProperty("max_vek").GetInt32());
+        var second = await player.Post(ApiRoutes.PlayerExpand, byGems);
+
+        Assert.Equal(200, second.Code);
+        Assert.Equal(Tables.BoxCeiling, second.Data.GetProperty("player").GetProperty("max_vek").GetInt32());
+        Assert.Equal(gems - Tables.ExpandGems, second.Data.GetProperty("gem").GetInt32());
+        Assert.True(second.Data.GetProperty("use_gem").GetBoolean());
         Assert.Equal(409, (await player.Post(ApiRoutes.PlayerExpand, byItem)).Code);
         Assert.Equal(PlayerFactory.StorageSize, (await Profile(player)).GetProperty("max_gear").GetInt32());
+    }
+
+    [Fact]
+    public async Task An_expansion_of_no_units_the_count_sent_when_a_unit_costs_no_gems_buys_nothing()
+    {
+        var (world, player) = await Start();
+        await using var _ = world;
+        var before = await Profile(player);
+        var items = (await player.Get("api/item")).Body;
+
+        var answer = await player.Post(
+            ApiRoutes.PlayerExpand,
+            new PlayerExpandRequestPayload
+            {
+                master_item_id = Tables.GearBoxItem,
+                amount = 0,
+                use_gem = true,
+            }
+        );
+
+        Assert.Equal(200, answer.Code);
+        Assert.Equal(
+            before.GetProperty("max_gear").GetInt32(),
+            answer.Data.GetProperty("player").GetProperty("max_gear").GetInt32()
+        );
+        Assert.Equal(items, (await player.Get("api/item")).Body);
     }
 
     [Fact]
@@ -295,7 +323,7 @@ public sealed class SaleTests
 
     [Theory]
     [InlineData("not an expansion item", 400)]
-    [InlineData("no units", 400)]
+    [InlineData("negative units", 400)]
     [InlineData("more items than held", 412)]
     [InlineData("too few gems", 412)]
     [InlineData("no gem price", 409)]
@@ -307,7 +335,7 @@ public sealed class SaleTests
         var request = rule switch
         {
             "not an expansion item" => new PlayerExpandRequestPayload { master_item_id = Herb, amount = 1 },
-            "no units" => new PlayerExpandRequestPayload { master_item_id = Tables.VekBoxItem, amount = 0 },
+            "negative units" => new PlayerExpandRequestPayload { master_item_id = Tables.VekBoxItem, amount = -1 },
             "more items than held" => new PlayerExpandRequestPayload
             {
                 master_item_id = Tables.GearBoxItem,

@@ -38,10 +38,13 @@ public sealed class TrainingStepTests
         ["VEK"] =
             "id,attributes,category,master_vek_rarity_id,master_vek_level_id,evolution_type,evolution_target_vek_id\n"
             + "1,FIRE,NORMAL,1,1,NORMAL,0\n3,FIRE,NORMAL,1,1,NORMAL,0\n4,FIRE,NORMAL,2,1,NORMAL,0\n"
-            + "5,FIRE,NORMAL,2,1,NORMAL,0\n10,FIRE,NORMAL,1,1,NORMAL,11\n11,FIRE,NORMAL,2,1,NORMAL,0\n"
+            + "5,FIRE,NORMAL,2,1,NORMAL,0\n10,FIRE,NORMAL,1,1,NORMAL,11\n11,FIRE,NORMAL,2,2,NORMAL,0\n"
             + "13,FIRE,NORMAL,1,1,NORMAL,0\n14,FIRE,EVOLUTION,1,1,NORMAL,11\n",
         ["VEKRarity"] = "id,rarity,max_vek_level,gain_tip,sell_gain_crenn\n1,1,1,5,100\n2,2,30,15,300\n",
         ["VEKEvolutionPrice"] = "master_vek_rarity_id,necessary_crenn\n1,2000\n",
+        // The evolved weapon's own curve runs past its rarity's maximum of 30.
+        ["VEKLevel"] =
+            "id,vek_level,necessary_exp,sell_gain_crenn\n1,1,0,20\n1,2,0,40\n2,1,0,0\n2,30,2900,0\n2,31,3000,0\n",
         ["Item"] =
             "id,category,value\n1,CHARACTER_EXP_SMALL,100\n2,CHARACTER_EXP_MEDIUM,500\n3,CHARACTER_EXP_LARGE,2500\n"
             + "7,CHARACTER_LIMIT_BREAK,1\n8,VEK_BOX_EXPAND,5\n12,CHARACTER_EXP_RESET,1\n13,CHARACTER_LIMIT_BREAK_RESET,1\n",
@@ -192,7 +195,7 @@ public sealed class TrainingStepTests
     }
 
     [Fact]
-    public async Task Evolution_keeps_the_record_takes_the_evolved_master_and_wants_its_stars_in_materials_of_its_stars()
+    public async Task Evolution_keeps_the_record_takes_the_evolved_master_at_its_top_level_and_wants_its_stars_in_materials_of_its_stars()
     {
         var (world, player) = await Start();
         await using var _ = world;
@@ -216,6 +219,7 @@ public sealed class TrainingStepTests
 
         var vek = answer.GetProperty("vek");
         Assert.Equal((weapon, 11u), (vek.GetProperty("id").GetUInt32(), vek.GetProperty("master_vek_id").GetUInt32()));
+        Assert.Equal((30, 2900), (vek.GetProperty("level").GetInt32(), vek.GetProperty("exp").GetInt32()));
         Assert.Equal(crenn - 2000, answer.GetProperty("player").GetProperty("crenn").GetInt32());
         Assert.Equal([sameStars], answer.GetProperty("delete_vek_ids").EnumerateArray().Select(id => id.GetUInt32()));
     }

@@ -17,14 +17,17 @@ public static class TrainingPrice
         return (long)corrected;
     }
 
-    /// <summary>The gems that pay the shortfall of <paramref name="crenn"/> held against a price; 0 without a
-    /// shortfall or without a rate (then the price cannot be paid in gems).</summary>
+    /// <summary>The gems that pay the shortfall of <paramref name="crenn"/> held against a price, rounded up in whole
+    /// numbers (a float loses the last Crenn of a large shortfall); 0 without a shortfall or without a rate (then the
+    /// price cannot be paid in gems), and no more than an int holds.</summary>
     public static int GemsForShortfall(long cost, long crenn, long crennPerGem)
     {
-        var shortfall = cost - crenn;
-        if (shortfall < 1 || crennPerGem <= 0)
+        if (crennPerGem <= 0 || cost <= crenn)
             return 0;
-        var quotient = (float)shortfall / crennPerGem;
-        return (int)MathF.Ceiling(quotient);
+        // Both sides may be near the ends of a long: the difference is taken where it cannot wrap.
+        var shortfall = (ulong)(cost - crenn);
+        var rate = (ulong)crennPerGem;
+        var gems = shortfall / rate + (shortfall % rate == 0 ? 0UL : 1UL);
+        return gems > int.MaxValue ? int.MaxValue : (int)gems;
     }
 }

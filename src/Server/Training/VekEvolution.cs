@@ -1,3 +1,4 @@
+using Contracts.Rules;
 using Server.Api;
 using Server.Master;
 using Server.Missions;
@@ -10,7 +11,8 @@ namespace Server.Training;
 /// material weapon never evolves, whatever its row names). It takes as many materials as
 /// its rarity has stars, each of the same stars and of the normal or evolution category; a weapon that evolves only
 /// with dedicated materials, and a dedicated material itself, go only where the evolution material rows allow. The
-/// record keeps its id, takes the evolved master row and starts again at the first level.
+/// record keeps its id, takes the evolved master row and stands at the maximum level of the evolved rarity, as the
+/// game's evolution screen and its result show it.
 /// </summary>
 static class VekEvolution
 {
@@ -35,6 +37,8 @@ static class VekEvolution
             throw ApiFailure.Impossible("The VEK is not at its maximum level.");
         var evolved = Materials.Find(catalogue, "VEK", row.UInt("evolution_target_vek_id"))
             ?? throw ApiFailure.Impossible("The VEK does not evolve.");
+        var evolvedRarity = Materials.Find(catalogue, "VEKRarity", evolved.UInt("master_vek_rarity_id"))
+            ?? throw ApiFailure.Impossible("The evolved VEK has no rarity row.");
         var stars = rarity.Int("rarity");
         var materials = Materials.Check(
             request.material_vek_amounts?.Select(entry => (entry.vek_id, entry.amount)),
@@ -88,8 +92,7 @@ static class VekEvolution
         );
         context.RewardsFor(player).Grant("TIP", 0, 1, (int)Math.Min(tips, int.MaxValue), Reason);
         target.master_vek_id = evolved.UInt("id");
-        target.level = 1;
-        target.exp = 0;
+        AtTopLevel(catalogue, target, evolved, evolvedRarity.Int("max_vek_level"));
         var deleted = Materials.Consume(materials, player.veks, vek => vek.id, (vek, left) => vek.amount = left);
         var weekly = WeeklyCounts.Add(player, catalogue, "VEK_EVOLUTION", 1);
         var cumulative = MissionCompletions.Newly(catalogue, player, context.Now);
@@ -115,5 +118,21 @@ static class VekEvolution
                 complete_master_weekly_mission_ids = weekly,
             },
         };
+    }
+
+    // The highest level of the evolved row's curve up to its rarity's maximum, with that level's experience.
+    static void AtTopLevel(Catalogue catalogue, VEKStruct target, Row evolved, int maxLevel)
+    {
+        var group = evolved.UInt("master_vek_level_id");
+        var top = ExperienceCurve.LastReached(
+            catalogue.Rows("VEKLevel"),
+            row => row.UInt("id") == group,
+            row => row.UInt("necessary_exp"),
+            row => row.UInt("vek_level"),
+            int.MaxValue,
+            maxLevel
+        );
+        target.level = top?.Int("vek_level") ?? maxLevel;
+        target.exp = top?.Int("necessary_exp") ?? 0;
     }
 }

@@ -1,7 +1,10 @@
 using Client.Tests.UI;
 using Engine.UI;
+using Nemor;
 using Nemor.ViewModel;
 using Xunit;
+using ZUIScripts;
+using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
 using UseType = Nemor.ViewModel.ModalGarageExtension.UseType;
 
 namespace Client.Tests.Garage;
@@ -17,6 +20,8 @@ public sealed class ExpansionChoiceTests : UIScene, IDisposable
         var template = Template<ModalGarageExtensionUIView>();
         template.containtsCanvasGroup = template.sceneObject.AddComponent<CanvasGroup>();
         template.labelMax = new Engine.SceneObject("Max");
+        template.btnPlus = new Engine.SceneObject("Plus").AddComponent<ButtonExtends>();
+        template.btnMinus = new Engine.SceneObject("Minus").AddComponent<ButtonExtends>();
         ModalGarageExtensionUIView.original = template;
         view = ModalGarageExtensionUIView.AddView(UIViewPriority.Overlay).view;
     }
@@ -27,42 +32,85 @@ public sealed class ExpansionChoiceTests : UIScene, IDisposable
         Dispose();
     }
 
-    private void Open(UseType use, int limit, int held)
+    private void Open(UseType use, int limit, int held, int price = 30)
     {
         view.viewModel = new ModalGarageExtension
         {
             useType = use,
             numPlus = 5,
-            numUse = use == UseType.Gem ? 30 : 1,
+            numUse = use == UseType.Gem ? price : 1,
             numPlusLimit = limit,
             numPossession = held,
         };
         view.Initialize();
     }
 
+    private (int slots, int price, bool max, bool plus, bool minus) Shown() =>
+        (
+            view.viewModel.numPlusResult,
+            view.viewModel.numUseResult,
+            view.labelMax.activeSelf,
+            view.btnPlus.IsEnabled,
+            view.btnMinus.IsEnabled
+        );
+
+    private int Amount(int price) =>
+        new BoxExpansion(IconButtonType.Vek) { useGem = true, gemCostValue = (uint)price }.GetAmount(view.viewModel);
+
     [Theory]
-    [InlineData(7, 1, 5, 30, 7, 60)]
-    [InlineData(3, 0, 3, 30, 3, 30)]
-    [InlineData(20, 9, 5, 30, 20, 120)]
-    public void Gem_units_stop_at_the_room_left_with_the_last_one_cut_and_paid_whole(
+    // room left, presses of plus, then: slots shown, gems, max label, plus enabled, units requested
+    [InlineData(7, 0, 5, 30, false, true, 1)]
+    [InlineData(7, 1, 7, 30, true, false, 1)] // the cut unit is not charged
+    [InlineData(3, 0, 5, 30, false, false, 1)] // a unit larger than the room opens whole, without the label
+    [InlineData(3, 4, 3, 0, true, false, 0)] // only a press past a disabled plus reaches the cut with no whole unit
+    [InlineData(10, 1, 10, 60, true, false, 2)]
+    [InlineData(12, 1, 10, 60, false, true, 2)]
+    [InlineData(12, 2, 12, 60, true, false, 2)]
+    [InlineData(20, 9, 20, 120, true, false, 4)]
+    public void Gem_units_stop_at_the_room_left_and_the_price_covers_the_whole_units_below_it(
         int limit,
         int presses,
-        int shownAtStart,
-        int priceAtStart,
-        int shown,
-        int price
+        int slots,
+        int gems,
+        bool max,
+        bool plus,
+        int units
     )
     {
         Open(UseType.Gem, limit, 1000);
-        Assert.Equal((shownAtStart, priceAtStart), (view.viewModel.numPlusResult, view.viewModel.numUseResult));
 
         for (var i = 0; i < presses; i++)
-            view.OnClickPlus();
+            view.SetPlus(1);
 
-        Assert.Equal((shown, price), (view.viewModel.numPlusResult, view.viewModel.numUseResult));
-        Assert.Equal(price / 30, view.units);
-        Assert.True(view.labelMax.activeSelf);
-        Assert.False(view.btnPlus?.IsEnabled ?? false);
+        var shown = Shown();
+        Assert.Equal((slots, gems, max, plus), (shown.slots, shown.price, shown.max, shown.plus));
+        Assert.Equal(units, Amount(30));
+    }
+
+    [Fact]
+    public void Plus_with_gems_is_not_bounded_by_the_balance_and_minus_comes_back_to_one_unit()
+    {
+        Open(UseType.Gem, 100, 40);
+
+        view.OnClickPlus();
+        view.OnClickPlus();
+
+        Assert.Equal((15, 90, false, true, true), Shown());
+        view.OnClickMinus();
+        view.OnClickMinus();
+        Assert.Equal((5, 30, false, true, false), Shown());
+        view.SetMinus(3);
+        Assert.Equal((5, 30, false, true, false), Shown());
+    }
+
+    [Fact]
+    public void A_unit_that_costs_no_gems_asks_for_no_units()
+    {
+        Open(UseType.Gem, 100, 0, price: 0);
+        view.OnClickPlus();
+
+        Assert.Equal((10, 0), (view.viewModel.numPlusResult, view.viewModel.numUseResult));
+        Assert.Equal(0, Amount(0));
     }
 
     [Fact]
@@ -73,10 +121,9 @@ public sealed class ExpansionChoiceTests : UIScene, IDisposable
         view.OnClickPlus();
         view.OnClickPlus();
 
-        Assert.Equal((10, 2), (view.viewModel.numPlusResult, view.viewModel.numUseResult));
-        Assert.False(view.labelMax.activeSelf);
+        Assert.Equal((10, 2, false, false, true), Shown());
         view.OnClickMinus();
         view.OnClickMinus();
-        Assert.Equal((5, 1), (view.viewModel.numPlusResult, view.viewModel.numUseResult));
+        Assert.Equal((5, 1, false, true, false), Shown());
     }
 }

@@ -39,7 +39,10 @@ public sealed class InputValidationTests : IDisposable
 
     [Theory]
     [InlineData("<b>x</b>", "invalid")]
-    [InlineData("<color=red>x", "invalid")] // an unclosed tag would restyle the rest of the line
+    [InlineData("名前<size=9>x</size>", "invalid")]
+    [InlineData("<color=red>x", "ng")] // an opening tag with no closing tag is not markup
+    [InlineData("1<2>3", "ng")]
+    [InlineData("<b>x\n</b>", "ng")] // the pattern does not reach over a line break
     [InlineData("1 < 2", "ng")]
     [InlineData("\u3000\u3000\u3000", "empty")]
     [InlineData("\u3164", "empty")]

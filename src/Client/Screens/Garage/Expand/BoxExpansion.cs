@@ -67,8 +67,6 @@ public sealed class BoxExpansion(IconButtonType kind)
         maxExpandSize = ceiling - CurrentSize();
         var held = GameDataUtils.GetItemDataByMasterItemId(item.Id);
         useGem = held is not { server.amount: > 0 };
-        if (useGem && gemCostValue == 0)
-            return new System.InvalidOperationException("masterGemCost not found");
         model.iconButtonType = kind;
         model.useType = useGem ? UseType.Gem : UseType.Item;
         model.useImageAssetString = useGem ? GemImage : item.ImageName;
@@ -84,9 +82,14 @@ public sealed class BoxExpansion(IconButtonType kind)
     /// <summary>Whether the gems held do not cover the choice.</summary>
     public bool IsShortOfGems(ModalGarageExtension model) => useGem && GemTotal() < model.numUseResult;
 
-    /// <summary>What the request sends: the items paid, or the whole units bought with gems.</summary>
-    public int GetAmount(ModalGarageExtension model) =>
-        useGem ? model.numUseResult / (int)System.Math.Max(gemCostValue, 1u) : model.numUseResult;
+    /// <summary>What the request sends: the items paid, or the whole units bought with gems (0 when a unit costs no
+    /// gems: then the price tells no count).</summary>
+    public int GetAmount(ModalGarageExtension model)
+    {
+        if (!useGem)
+            return model.numUseResult;
+        return gemCostValue == 0 ? 0 : model.numUseResult / (int)gemCostValue;
+    }
 
     public IHttpRequest Send(ModalGarageExtension model, System.Action onSuccess, FatalErrorRoutes routes)
     {

@@ -9,8 +9,8 @@ using UseType = Nemor.ViewModel.ModalGarageExtension.UseType;
 
 /// <summary>
 /// The capacity expansion modal: the box's word, what pays, and the choice of whole units with minus and plus (a
-/// held button repeats). The last unit may be cut at the ceiling; the slots shown never pass it, and the price is
-/// always that of the whole units bought.
+/// held button repeats). At the ceiling the slots shown stop at the room left while the price covers only the whole
+/// units below it; the first choice is one unit even when that unit is larger than the room.
 /// </summary>
 public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
 {
@@ -44,26 +44,10 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
 
     // A repeated step ends its routine by itself at the bound; a routine must not be stopped from inside its step.
     private bool stepping;
+    private bool repeatEnded;
 
     public static Handler<ModalGarageExtensionUIView> AddView(UIViewPriority priority) =>
         AddView(UICanvasManager.DefaultCanvasName, original, priority);
-
-    /// <summary>Units chosen; the price of one unit is never below 1 here.</summary>
-    public int units => viewModel.numUseResult / System.Math.Max(viewModel.numUse, 1);
-
-    /// <summary>Most units the choice may reach: enough to fill the room left, and no more items than are held.</summary>
-    public int maxUnits
-    {
-        get
-        {
-            var model = viewModel;
-            var plus = System.Math.Max(model.numPlus, 1);
-            var byRoom = System.Math.Max((model.numPlusLimit + plus - 1) / plus, 1);
-            if (model.useType != UseType.Item)
-                return byRoom;
-            return System.Math.Max(System.Math.Min(byRoom, model.numPossession / System.Math.Max(model.numUse, 1)), 1);
-        }
-    }
 
     protected override void Awake()
     {
@@ -86,7 +70,9 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
         if (textHeader)
             textHeader.Text = word;
         SetMessage();
-        SetUnits(1);
+        viewModel.numPlusResult = viewModel.numPlus;
+        viewModel.numUseResult = viewModel.numUse;
+        SetNumResult();
         if (useImage)
             useImage.assetString = viewModel.useImageAssetString;
         SetContaintsTouchEnable(false);
@@ -121,7 +107,7 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
         if (textNumExtension)
             textNumExtension.Num = model.numPlusResult;
         if (labelMax)
-            labelMax.SetActive(model.numPlusLimit > 0 && model.numPlusResult >= model.numPlusLimit);
+            labelMax.SetActive(model.numPlusResult == model.numPlusLimit);
         if (textNumUse)
         {
             textNumUse.Num = model.numUseResult;
@@ -130,8 +116,11 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
         }
         if (textNumPossession)
             textNumPossession.Num = model.numPossession;
-        var canMinus = units > 1;
-        var canPlus = units < maxUnits;
+        var canMinus = model.numPlusResult != model.numPlus;
+        // With gems the balance does not bound plus: a choice above it is drawn over and leads to the shortage.
+        var canPlus =
+            model.numPlusResult < model.numPlusLimit
+            && !(model.useType == UseType.Item && model.numUseResult >= model.numPossession);
         if (btnMinus != null)
             btnMinus.IsEnabled = canMinus;
         if (triggerMinus)
@@ -144,18 +133,38 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
 
     public void SetPlus(int times)
     {
-        SetUnits(units + times);
-        if (units >= maxUnits && !stepping)
-            StopRepeat();
+        var model = viewModel;
+        model.numPlusResult += times * model.numPlus;
+        model.numUseResult += times * model.numUse;
+        if (model.numPlusResult > model.numPlusLimit)
+        {
+            // The slots stop at the room left; the price covers only the whole units below it.
+            model.numPlusResult = model.numPlusLimit;
+            model.numUseResult = model.numPlusLimit / System.Math.Max(model.numPlus, 1) * model.numUse;
+            EndRepeat();
+        }
+        else if (model.useType == UseType.Item && model.numUseResult > model.numPossession)
+        {
+            var unit = System.Math.Max(model.numUse, 1);
+            model.numUseResult = System.Math.Max(model.numPossession / unit * unit, model.numUse);
+            model.numPlusResult = model.numUseResult / unit * model.numPlus;
+            EndRepeat();
+        }
         PlaySe(SePlusMinus);
         SetNumResult();
     }
 
     public void SetMinus(int times)
     {
-        SetUnits(units - times);
-        if (units <= 1 && !stepping)
-            StopRepeat();
+        var model = viewModel;
+        model.numPlusResult -= times * model.numPlus;
+        model.numUseResult -= times * model.numUse;
+        if (model.numPlusResult < model.numPlus)
+        {
+            model.numPlusResult = model.numPlus;
+            model.numUseResult = model.numUse;
+            EndRepeat();
+        }
         PlaySe(SePlusMinus);
         SetNumResult();
     }
@@ -164,9 +173,9 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
 
     public void OnClickMinus() => SetMinus(1);
 
-    public void OnPressPlus() => StartRepeat(() => SetPlus(countTimesLoop), () => units >= maxUnits);
+    public void OnPressPlus() => StartRepeat(() => SetPlus(countTimesLoop));
 
-    public void OnPressMinus() => StartRepeat(() => SetMinus(countTimesLoop), () => units <= 1);
+    public void OnPressMinus() => StartRepeat(() => SetMinus(countTimesLoop));
 
     public void OnReleasePlus() => StopRepeat();
 
@@ -185,40 +194,39 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
 
     public void OnClickReturn() => Tap(viewModel.actReturn);
 
-    // Whole units only; the slots shown stop at the room left.
-    private void SetUnits(int count)
-    {
-        var model = viewModel;
-        var chosen = System.Math.Clamp(count, 1, maxUnits);
-        model.numUseResult = chosen * model.numUse;
-        var slots = chosen * model.numPlus;
-        model.numPlusResult = model.numPlusLimit > 0 ? System.Math.Min(slots, model.numPlusLimit) : slots;
-        SetNumResult();
-    }
-
-    private void StartRepeat(System.Action step, System.Func<bool> atBound)
+    private void StartRepeat(System.Action step)
     {
         StopRepeat();
-        holding = StartRoutine(Repeat(step, atBound));
+        holding = StartRoutine(Repeat(step));
     }
 
-    private IEnumerator<object> Repeat(System.Action step, System.Func<bool> atBound)
+    private IEnumerator<object> Repeat(System.Action step)
     {
         yield return new WaitSeconds(timeLongTapWait);
-        repeating = StartRoutine(Loop(step, atBound));
+        repeating = StartRoutine(Loop(step));
     }
 
-    private IEnumerator<object> Loop(System.Action step, System.Func<bool> atBound)
+    private IEnumerator<object> Loop(System.Action step)
     {
         while (true)
         {
             stepping = true;
+            repeatEnded = false;
             step();
             stepping = false;
-            if (atBound())
+            if (repeatEnded)
                 yield break;
             yield return new WaitSeconds(timeSpanLoop);
         }
+    }
+
+    // A step that reached a bound ends the held button's repeat: at once, or from the loop when it runs the step.
+    private void EndRepeat()
+    {
+        if (stepping)
+            repeatEnded = true;
+        else
+            StopRepeat();
     }
 
     private void StopRepeat()

@@ -90,12 +90,20 @@ public partial class LotteryWarmupState
         return error;
     }
 
-    // A pending order is completed only when the payment service has one; then the balance is asked for.
-    private void RestoreAndQueryBalance(SynchronizingObject so)
+    private void RestoreAndQueryBalance(SynchronizingObject so) =>
+        RestoreAndQueryBalance(
+            so,
+            FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorStateTransition, parameter)
+        );
+
+    /// <summary>
+    /// A pending order is completed only when the payment service has one; then the balance is asked for. A device
+    /// that may not pay (the restore refused as not permitted) keeps the balance already stored and goes on.
+    /// </summary>
+    internal static void RestoreAndQueryBalance(SynchronizingObject so, System.Action<int, string> onFailed)
     {
         var token = new object();
         so.Add(token);
-        var onFailed = FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorStateTransition, parameter);
         void QueryBalance() =>
             Payment.queryBalance(
                 balance =>
@@ -106,11 +114,18 @@ public partial class LotteryWarmupState
                 onFailed,
                 AllDays
             );
+        void OnRestoreFailed(int code, string message)
+        {
+            if (code == (int)PaymentError.ErrorCodeType.PAYMENT_NOT_PERMITTED)
+                so.Remove(token);
+            else
+                onFailed(code, message);
+        }
         Payment.confirmPurchaseTransaction(
             unfinished =>
             {
                 if (unfinished)
-                    Payment.restoreOrder(QueryBalance, onFailed);
+                    Payment.restoreOrder(QueryBalance, OnRestoreFailed);
                 else
                     QueryBalance();
             },

@@ -15,8 +15,8 @@ public static partial class GameFlowUtils
     private const char ZeroWidthNonJoiner = '\u200C';
     private const char ZeroWidthJoiner = '\u200D';
 
-    // Any tag, closed or not: an opening tag alone would restyle the rest of the line wherever the text is drawn.
-    private static readonly Regex TagPattern = new("<.*?>", RegexOptions.CultureInvariant);
+    // Markup is an opening tag, some text and a closing tag, anywhere in the text; a lone bracket pair is text.
+    private static readonly Regex TagPattern = new("<.*?>.*?</.*?>", RegexOptions.CultureInvariant);
 
     private static readonly (char First, char Last)[] RefusedRanges =
     [
