@@ -111,6 +111,58 @@ public sealed class QuestRuleTests
     }
 
     [Fact]
+    public async Task Each_point_reward_is_granted_once_when_a_clear_first_reaches_its_threshold()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        async Task<(int Gems, int Items, int Crenn)> Held()
+        {
+            var gems = (await player.Get("payment/balance")).Data.GetProperty("balance_free_gem").GetInt32();
+            var items = (await player.Get("api/item"))
+                .Data.GetProperty("items")
+                .EnumerateArray()
+                .Where(item => item.GetProperty("master_item_id").GetUInt32() == Tables.PointRewardItem)
+                .Sum(item => item.GetProperty("amount").GetInt32());
+            // The tutorial answer carries the player without taking a new day's login bonus as the home does.
+            var crenn = (await player.Get("api/tutorial")).Data.GetProperty("player").GetProperty("crenn").GetInt32();
+            return (gems, items, crenn);
+        }
+        async Task Clear(int day)
+        {
+            world.Clock.Now = TestWorld.Noon.AddDays(day);
+            await player.Post("api/quest/start", QuestCalls.Start(Tables.DailyQuest));
+            Assert.Equal(200, (await player.Post("api/quest/end", ClearWithoutStage(Tables.DailyQuest))).Code);
+        }
+        var start = await Held();
+        // 25 points: the first threshold's gems and items.
+        await Clear(0);
+        Assert.Equal(
+            (start.Gems + Tables.PointRewardGems, start.Items + Tables.PointRewardItems, start.Crenn),
+            await Held()
+        );
+        // 50 and then 75 points: the run's first and second thresholds, each once, and the first one not again.
+        await Clear(1);
+        Assert.Equal(
+            (
+                start.Gems + Tables.PointRewardGems,
+                start.Items + Tables.PointRewardItems,
+                start.Crenn + Tables.PointRewardCrenn
+            ),
+            await Held()
+        );
+        await Clear(2);
+        await Clear(3);
+        Assert.Equal(
+            (
+                start.Gems + Tables.PointRewardGems,
+                start.Items + Tables.PointRewardItems,
+                start.Crenn + 2 * Tables.PointRewardCrenn
+            ),
+            await Held()
+        );
+    }
+
+    [Fact]
     public async Task A_ranking_score_from_figures_past_the_32_bit_range_is_held_at_the_top_not_wrapped()
     {
         await using var world = await TestWorld.Start();

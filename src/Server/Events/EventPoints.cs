@@ -4,10 +4,15 @@ using Server.Players;
 
 namespace Server.Events;
 
-/// <summary>The points a cleared quest earns in the open events that count it.</summary>
+/// <summary>
+/// The points a cleared quest earns in the open events that count it, and the point rewards whose thresholds the new
+/// total reaches for the first time.
+/// </summary>
 static class EventPoints
 {
-    public static void Grant(RequestContext context, PlayerState player, uint questId)
+    const string RewardReason = "イベントポイント報酬";
+
+    public static void Grant(RequestContext context, PlayerState player, uint questId, Rewards rewards)
     {
         var rows = context
             .Catalogue.Rows("EventPoint")
@@ -16,10 +21,57 @@ static class EventPoints
         {
             var points = Of(player, row.UInt("master_event_id"));
             var amount = row.UInt("amount");
+            var before = points.total_point;
             points.quest_event_point += amount;
             points.point += amount;
             points.total_point += amount;
+            GrantReached(context, points.master_event_id, before, points.total_point, rewards);
         }
+    }
+
+    /// <summary>
+    /// Every reward whose threshold lies above the total before and at or below the total after: a setting row stands
+    /// for the thresholds amount + j × interval, j = 0 to its repeat count.
+    /// </summary>
+    static void GrantReached(RequestContext context, uint masterEventId, uint before, uint after, Rewards rewards)
+    {
+        var settings = context
+            .Catalogue.Rows("EventPointRewardSetting")
+            .Where(row => row.UInt("master_event_id") == masterEventId && Periods.IsOpen(row, context.Now));
+        foreach (var setting in settings)
+        {
+            var times = Crossed(
+                setting.UInt("amount"),
+                setting.UInt("repeat_count"),
+                setting.UInt("repeat_interval"),
+                before,
+                after
+            );
+            if (times == 0)
+                continue;
+            var setId = setting.UInt("master_event_point_reward_id");
+            var set = context.Catalogue.Rows("EventPointReward").Where(row => row.UInt("id") == setId).ToList();
+            for (var i = 0; i < times; i++)
+                foreach (var reward in set)
+                    rewards.Grant(reward, RewardReason);
+        }
+    }
+
+    // Worked out in 64 bits, so a run of thresholds past the 32-bit range is never reached rather than wrapping round;
+    // the walk stops at the first threshold beyond the total, and a run without an interval is its one threshold.
+    static int Crossed(uint first, uint repeatCount, uint interval, uint before, uint after)
+    {
+        var count = 0;
+        var last = interval == 0 ? 0 : (long)repeatCount;
+        for (long j = 0; j <= last; j++)
+        {
+            var threshold = first + j * interval;
+            if (threshold > after)
+                break;
+            if (threshold > before)
+                count++;
+        }
+        return count;
     }
 
     /// <summary>The player's record for an event, made (and kept) at zero when there is none yet.</summary>

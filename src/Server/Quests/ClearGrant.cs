@@ -56,7 +56,7 @@ sealed class ClearGrant(
         JudgeMissions(result.clear_rank);
         result.quest_missions = record.quest_missions;
         EntryItems.Spend(player, tables, play.questId);
-        EventPoints.Grant(context, player, play.questId);
+        EventPoints.Grant(context, player, play.questId, rewards);
         if (play.supporterId != 0)
             Missions.DailyCounts.Add(player, QuestClearWithSupporter, context.Now);
     }

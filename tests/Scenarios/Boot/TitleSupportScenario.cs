@@ -166,7 +166,7 @@ public sealed class TitleSupportScenario : Scenario
             "Faq",
             state => state.modalWebViewUIView?.view,
             GameFlowUtils.WEBVIEW_URL_FAQ,
-            "スタミナ",
+            "サポーター",
             "support-faq"
         );
         await Page<Nemor.TitleSupportMenuAttentionForHealthState>(

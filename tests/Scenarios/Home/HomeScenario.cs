@@ -339,7 +339,7 @@ public sealed class HomeScenario : Scenario
         await context.Click(Center(Top(kernel).modalMenuOtherUIView.view, "Panel/Help"));
         ModalWebViewUIView Page() => Top(kernel).modalWebViewUIView?.view;
         await context.Until(
-            () => Page() is { } v && Touchable(v) && HomeSteps.PageShows(v, "スタミナ"),
+            () => Page() is { } v && Touchable(v) && HomeSteps.PageShows(v, "サポーター"),
             "the help page"
         );
         await context.Frames(20);

@@ -16,6 +16,10 @@ static class Tables
     public const uint RankingEvent = 70;
     public const uint StoryEvent = 71;
     public const uint EventPointsPerClear = 25;
+    public const int PointRewardGems = 50;
+    public const uint PointRewardItem = 2;
+    public const int PointRewardItems = 10;
+    public const int PointRewardCrenn = 9;
     public const uint CollectMission = 800;
     public const uint ChainedMission = 801;
     public const uint SupporterDaily = 900;
@@ -69,6 +73,13 @@ static class Tables
         ["QuestCondition"] = $"master_quest_id,number,type,value,amount\n{ItemQuest},1,ITEM,{ContinueItem},1\n",
         ["Event"] = $"id,number,type\n{RankingEvent},1,RANKING\n{StoryEvent},1,GENERAL\n",
         ["EventPoint"] = $"master_event_id,master_quest_id,amount\n{RankingEvent},{DailyQuest},{EventPointsPerClear}\n",
+        // The first clear reaches 25 points, the second 50 and the run of 50 and 75, the third 75.
+        ["EventPointRewardSetting"] =
+            "master_event_id,number,amount,master_event_point_reward_id,repeat_count,repeat_interval\n"
+            + $"{RankingEvent},1,{EventPointsPerClear},700,0,0\n{RankingEvent},2,50,701,1,25\n",
+        ["EventPointReward"] =
+            $"id,number,type,value,level,amount\n700,1,GEM,0,0,{PointRewardGems}\n"
+            + $"700,2,ITEM,{PointRewardItem},0,{PointRewardItems}\n701,1,CRENN,0,0,{PointRewardCrenn}\n",
         ["Mission"] =
             "id,type,value,parent_master_mission_id\n"
             + $"{CollectMission},CHARACTER_COLLECT,5,0\n{ChainedMission},QUEST_CLEAR,1,{CollectMission}\n",
