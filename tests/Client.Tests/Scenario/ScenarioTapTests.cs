@@ -25,4 +25,28 @@ public class ScenarioTapTests
         }
         Assert.Equal(taps, seen);
     }
+
+    // With a hold of two frames a press counts only once the page has waited three frames in a row. Here the page
+    // waits in every frame but those of a small letter.
+    [Theory]
+    [InlineData("PR", new int[] { })]
+    [InlineData(".PR", new int[] { })]
+    [InlineData("..PR", new[] { 3 })]
+    [InlineData("..R.PR", new[] { 5 })]
+    [InlineData("..p.PR", new int[] { })]
+    [InlineData("..p..PR", new[] { 6 })]
+    public void A_held_page_lets_a_tap_through_only_after_it_has_waited(string frames, int[] taps)
+    {
+        var tap = new Nemor.ScenarioTap(holdFrames: 2);
+        var seen = new List<int>();
+        for (var i = 0; i < frames.Length; i++)
+        {
+            var c = frames[i];
+            var edge = char.ToUpperInvariant(c);
+            var waiting = c != 'p' && c != 'r' && c != 'b';
+            if (tap.Observe(edge is 'P' or 'B', edge is 'R' or 'B', waiting))
+                seen.Add(i);
+        }
+        Assert.Equal(taps, seen);
+    }
 }

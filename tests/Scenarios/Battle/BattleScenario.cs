@@ -43,10 +43,10 @@ public sealed class BattleScenario : Scenario
     // The banner plays for a second and a half; a few frames of the battle's own step may follow before it goes.
     private const int BannerFrames = 90 + 30;
 
-    // The way from the narrows into the clearing to the crate, past it to the chest, and on to the road's end.
+    // The way from the narrows into the clearing to the crate, past it to the chest, and on to the waystone.
     private static readonly Vector3[] ToCrate = [new(-1f, 0f, 27f), new(-1f, 0f, 34f), new(-2.5f, 0f, 36f)];
     private static readonly Vector3[] ToChest = [new(-5f, 0f, 38.8f), new(-7f, 0f, 38.5f)];
-    private static readonly Vector3[] ToBird = [new(-7f, 0f, 41f)];
+    private static readonly Vector3[] ToWaystone = [new(-7f, 0f, 41f)];
 
     // What the log says when a named thing is not there: a bundle or asset, an effect, a sound or a music entry.
     internal static readonly string[] MissingMarks =
@@ -133,6 +133,13 @@ public sealed class BattleScenario : Scenario
             state.Player.NaviCursor.Active,
             "with the slimes gone the guide bird lights the hero's navigation cursor"
         );
+        // The bird waits on the road short of the exit, so the arrow leads up the road and not into the clearing.
+        await context.Frames(2);
+        var arrow = state.Player.NaviCursor.CursorObject.transform.forward;
+        ScenarioContext.Assert(
+            arrow.z > 0.9f && state.Player.transform.position.z < bird.transform.position.z,
+            $"the navigation cursor points up the road to the exit ({arrow})"
+        );
         await context.Until(() => !state.AreaClear.activeSelf, "the area-clear banner to go", BattleSteps.BattleBudget);
         var bannerFor = context.Frame - bannerFrom;
         ScenarioContext.Assert(
@@ -209,10 +216,9 @@ public sealed class BattleScenario : Scenario
         );
         await Mark(context, "treasure");
 
-        // The guide bird waits by the lamplighters' waystone, which takes the party back to the road.
-        await road.WalkInto(bird, () => !bird.sceneObject.activeSelf, "the guide bird", ToBird);
+        // The lamplighters' waystone at the clearing's end takes the party back to the road, into the guide bird.
         var waystone = state.newGimmickManager.Find(WaystoneName);
-        await road.WalkInto(waystone, () => state.IsChangeMap, "the waystone");
+        await road.WalkInto(waystone, () => state.IsChangeMap, "the waystone", ToWaystone);
         await context.Until(() => !state.IsChangeMap, "the waystone's fade to end", 600);
         var supporter = state.partyManager.NPCList[0];
         ScenarioContext.Assert(
@@ -220,6 +226,7 @@ public sealed class BattleScenario : Scenario
                 && Vector3.Distance(Flat(supporter.transform.position), WaystoneLanding) < 0.5f,
             $"the waystone puts the hero and the supporter back on the road ({state.Player.transform.position}, {supporter.transform.position})"
         );
+        await context.Until(() => !bird.sceneObject.activeSelf, "the guide bird to be met on the road", 120);
         await Mark(context, "waystone");
 
         // Where the road goes on, the camera turns back to look up it.

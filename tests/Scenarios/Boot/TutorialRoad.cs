@@ -87,7 +87,7 @@ public static class TutorialRoad
 
     /// <summary>
     /// The second battle: the first quest with its auto button sealed, fought by hand as the battle scenario walks
-    /// it: into the ambush and its fight, along the clearing to the guide bird and the waystone, up the road to the
+    /// it: into the ambush and its fight, up the road to the guide bird and the
     /// map's exit, and the warden on the hill.
     /// </summary>
     public static async Task SecondBattle(ScenarioContext context, Kernel kernel)
@@ -131,12 +131,11 @@ public static class TutorialRoad
             e => e.GroupNum == 1
         );
         await Scenes();
+        // The arrow at the hero's feet leads up the road to the guide bird, short of the exit.
         var bird = gimmicks.Find("Bird1");
         foreach (var point in SecondBattleWay)
             await road.RunTo(point, () => !bird.sceneObject.activeSelf);
         await road.RunTo(bird.transform.position, () => !bird.sceneObject.activeSelf, 0.2f);
-        await road.RunTo(gimmicks.Find("Waystone1").transform.position, () => state.IsChangeMap, 0.2f);
-        await context.Until(() => !state.IsChangeMap, "the waystone's fade to end", 600);
         var turn = gimmicks.Find("Turn1");
         await road.RunTo(turn.transform.position, () => turn.Entered, 0.2f);
         await road.RunTo(
@@ -151,15 +150,8 @@ public static class TutorialRoad
             await Battle.BattleSteps.LeaveResult(context, kernel);
     }
 
-    // From the narrows through the clearing to where the guide bird waits.
-    private static readonly Vector3[] SecondBattleWay =
-    [
-        new(-1f, 0f, 27f),
-        new(-1f, 0f, 34f),
-        new(-2.5f, 0f, 36f),
-        new(-5f, 0f, 38.8f),
-        new(-7f, 0f, 41f),
-    ];
+    // Through the narrows and up the road to where the guide bird waits.
+    private static readonly Vector3[] SecondBattleWay = [new(-1f, 0f, 27f), new(0f, 0f, 34f)];
 
     /// <summary>The second battle, fought by hand to its result, and the story and download that end the tutorial on
     /// a home where nothing is guided.</summary>

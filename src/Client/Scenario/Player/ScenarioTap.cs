@@ -7,19 +7,25 @@ namespace Nemor;
 /// it. A press made earlier answers nothing: neither the run drag of a battle that the talk interrupts, nor a click
 /// begun in a pause of the narration and let go just after the rest of the line came in.
 /// </summary>
-public sealed class ScenarioTap
+/// <param name="holdFrames">Frames a page must have waited before a press on it counts.</param>
+public sealed class ScenarioTap(int holdFrames = 0)
 {
     private bool armed;
+    private int waitedFrames;
 
     /// <summary>Watches this frame's pointer; true when it makes a tap on the waiting page.</summary>
     public bool Observe(bool pageWaiting) =>
         Observe(Input.GetMouseButtonDown(0), Input.GetMouseButtonUp(0), pageWaiting);
 
-    /// <summary>One frame's pointer edges: pressed, released, and whether the page was waiting when they came.</summary>
+    /// <summary>
+    /// One frame's pointer edges: pressed, released, and whether the page was waiting when they came. With a hold, a
+    /// press counts only once the page has waited more than that many frames, so a line is read before it moves on.
+    /// </summary>
     public bool Observe(bool down, bool up, bool pageWaiting)
     {
+        waitedFrames = pageWaiting ? waitedFrames + 1 : 0;
         if (down)
-            armed = pageWaiting;
+            armed = pageWaiting && waitedFrames > holdFrames;
         if (!up)
             return false;
         var tap = armed;

@@ -35,12 +35,15 @@ public abstract class BattleOnlineScenarioBaseState<P> : CHFSM.State<P>
     private Action chosenExit;
     private ScenarioTap tap = new();
 
+    /// <summary>Frames a line must have stood complete before a tap moves it on; none in an ordinary battle.</summary>
+    protected virtual int TapHoldFrames => 0;
+
     protected BasicControllerState Context => Kernel.I.GetControllerState<BasicControllerState>();
 
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
-        tap = new ScenarioTap();
+        tap = new ScenarioTap(TapHoldFrames);
         var state = Context;
         state.UIContaintsOut(false);
         use_fade = !state.ScenarioUIOff;

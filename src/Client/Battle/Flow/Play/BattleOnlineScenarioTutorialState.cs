@@ -15,6 +15,12 @@ public partial class BattleOnlineScenarioTutorialState
     // Layout units between a lifted control and the talk window raised above it.
     private const float TalkClearance = 12f;
 
+    // A lesson comes up while the player is tapping to attack: those taps must not read its lines away unseen, so a
+    // line stands complete for a second before a tap moves it on.
+    private const int LessonHoldFrames = 60;
+
+    protected override int TapHoldFrames => LessonHoldFrames;
+
     public BasicControllerState state;
     public readonly Dictionary<string, Func<int, FocusObject>> onFocusEventCallbacks = new();
     public readonly Dictionary<string, Action> onContaintsInCallbacks = new();

@@ -13,9 +13,10 @@ public class SetupStageFailedOperator : TaskOperator
         var clear = state.stageClearManager;
         clear.AddFaildCondition(FaildCondition.EType.DeadAll);
         var limit = InitTimeLimitOperator.QuestLevel(env).TimeLimit;
-        if (limit != 0)
-            clear.AddFaildCondition(FaildCondition.EType.TimeUp);
+        // The second battle tutorial shows its time as unlimited, so its time runs out for nobody.
         state.IsTimeInfinity = limit == 0 || TutorialManager.instance.IsBattleTutorial2();
+        if (!state.IsTimeInfinity)
+            clear.AddFaildCondition(FaildCondition.EType.TimeUp);
         if (env.Mode == Environment.EMode.Online)
             return;
         var quest = env.QuestMaster.Find(env.QuestId)
