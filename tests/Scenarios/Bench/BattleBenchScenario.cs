@@ -88,8 +88,8 @@ public sealed class BattleBenchScenario : Scenario
         await context.Checkpoint("eighty-enemies");
 
         var realTime = MeasuredFrames * EngineHost.FrameDelta / twenty.Seconds;
-        Print("battle, 20 enemies, not drawn: times real time", realTime, 30, ">=");
-        Print("battle, 20 enemies, not drawn: 99th percentile ms", twenty.Percentile(0.99), 4, "<=");
+        Print("battle, 20 enemies, not drawn: times real time", realTime, 60, ">=");
+        Print("battle, 20 enemies, not drawn: 99th percentile ms", twenty.Percentile(0.99), 1, "<=");
         Print("battle, 20 enemies, not drawn: KB allocated a frame", twenty.KilobytesPerFrame, 16, "<=");
         Print("battle, 20 enemies, not drawn: full collections", twenty.FullCollections, 0, "<=");
         Console.WriteLine(
@@ -100,9 +100,24 @@ public sealed class BattleBenchScenario : Scenario
         );
         foreach (var reason in twentyCollections)
             Console.WriteLine($"  (a full collection began on {reason})");
-        Print("battle, 80 enemies: cost against 20", eighty.Seconds / twenty.Seconds, 4, "<=");
-        Print("battle, 20 enemies, drawn: mean frame ms", drawn.Seconds * 1000 / drawn.Frames, 16.7, "<=");
-        Print("battle, 20 enemies, drawn: 99th percentile ms", drawn.Percentile(0.99), 16.7, "<=");
+        Print("battle, 80 enemies: cost against 20", eighty.Seconds / twenty.Seconds, 3, "<=");
+        // Headless the frames run back to back; in a window they are paced at 60 a second, where every one must be on
+        // time.
+        if (context.InWindow)
+        {
+            Print(
+                "battle, 20 enemies, drawn in a window: mean frame ms",
+                drawn.Seconds * 1000 / drawn.Frames,
+                16.7,
+                "<="
+            );
+            Print("battle, 20 enemies, drawn in a window: 99th percentile ms", drawn.Percentile(0.99), 17.5, "<=");
+        }
+        else
+        {
+            Print("battle, 20 enemies, drawn: mean frame ms", drawn.Seconds * 1000 / drawn.Frames, 8.3, "<=");
+            Print("battle, 20 enemies, drawn: 99th percentile ms", drawn.Percentile(0.99), 12, "<=");
+        }
         ScenarioContext.Assert(
             party.All(member => member.Combat.TotalDamage > 0),
             "every member fought while the battle was timed"

@@ -40,7 +40,7 @@ public static class DrawingCost
             $"  ({context.Frame - arrived} frames at home before the figure: views loaded ahead, code compiled)"
         );
         var (frame, layer, work) = await Measure(context);
-        StageBenchScenario.Print("drawing the home: a frame against one blended layer", frame / layer, 8);
+        StageBenchScenario.Print("drawing the home: a frame against one blended layer", frame / layer, 6);
         Console.WriteLine(
             $"  ({frame:0.00} ms a frame, {layer:0.000} ms a layer, at {Graphics.device.surfaceWidth}x{Graphics.device.surfaceHeight})"
         );
@@ -63,7 +63,7 @@ public static class DrawingCost
         // The fight under way: the enemies come on and the party meets them.
         await context.Frames(Rounds * FramesARound);
         var (frame, layerInPlay, work) = await Measure(context);
-        StageBenchScenario.Print("drawing the battle: a frame against one blended layer", frame / layerInPlay, 12);
+        StageBenchScenario.Print("drawing the battle: a frame against one blended layer", frame / layerInPlay, 9);
         Console.WriteLine($"  ({frame:0.00} ms a frame, {layerInPlay:0.000} ms a layer)");
         Console.WriteLine(work);
         if (passes)

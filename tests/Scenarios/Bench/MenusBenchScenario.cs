@@ -240,7 +240,7 @@ public sealed class MenusBenchScenario : Scenario
         var shownFrames = frames.Count - press;
         await context.Until(touchable, name + " to take touches");
         frames.Dispose();
-        StageBenchScenario.Print($"{name}: s to the first frame", seconds, 0.1);
+        StageBenchScenario.Print($"{name}: s to the first frame", seconds, 0.05);
         Console.WriteLine(
             Text(
                 $"    press frame {frames.Rows[0].all:0.0} ms; then {shownFrames} frames, {work:0.0} ms of the main thread's processor time (ms: all, waiting, update, drawing, collector); {frames.Count - press - shownFrames} more to take touches"

@@ -56,7 +56,7 @@ public sealed class StageBenchScenario : Scenario
                 && Touchable(menu),
             "the main menu to take touches"
         );
-        Print("opening the home's menu, to its first frame: s", shown, 0.1);
+        Print("opening the home's menu, to its first frame: s", shown, 0.05);
         Console.WriteLine(
             $"  ({shownFrame - tapFrame} frames from the release, after the press frame's {press:0.00} s; then its scale-in to taking touches: {context.Frame - shownFrame} frames, {opening.Elapsed.TotalSeconds - shown:0.00} s)"
         );
@@ -122,7 +122,7 @@ public sealed class StageBenchScenario : Scenario
             Active<Nemor.BattleSceneFatalErrorState>(kernel) is null,
             "the stage builds without error"
         );
-        Print("stage build: seconds from the quest's start", seconds, 1);
+        Print("stage build: seconds from the quest's start", seconds, 0.5);
         Console.WriteLine(
             $"  (with the quest screen's loads before it: {screen.Elapsed.TotalSeconds - (clock.Elapsed.TotalSeconds - seconds):0.00} s, {firstFrame - screenFrame} frames more)"
         );
@@ -137,7 +137,7 @@ public sealed class StageBenchScenario : Scenario
                 $"  (the main thread: {buildScheduled.running - scheduled.running:0.00} s on a core, {buildScheduled.waiting - scheduled.waiting:0.00} s ready and waiting for one)"
             );
         buildPhases.Print(Console.Out);
-        Print("memory after the stage build: MB", Process.GetCurrentProcess().WorkingSet64 / 1048576.0, 700);
+        Print("memory after the stage build: MB", Process.GetCurrentProcess().WorkingSet64 / 1048576.0, 400);
         await DrawingCost.Battle(context, kernel, passes: false);
         await Stop(context, services);
     }
