@@ -59,10 +59,16 @@ sealed class Database(string path)
             }
             CheckPlayers(connection);
             using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA journal_mode=WAL;" + Schema + LastRequestStore.Schema + SeenSignatures.Schema;
+            command.CommandText =
+                "PRAGMA journal_mode=WAL;"
+                + Schema
+                + LastRequestStore.Schema
+                + SeenSignatures.Schema
+                + PlayerIndex.Schema;
             command.ExecuteNonQuery();
             LastRequestStore.Upgrade(connection);
             SeenSignatures.Upgrade(connection);
+            PlayerIndex.Upgrade(connection);
             // SQLite gives its journal files the mode of the database, so these stay the owner's alone as well.
             foreach (var file in (string[])[path, path + "-wal", path + "-shm"])
                 if (!OperatingSystem.IsWindows() && File.Exists(file))
