@@ -106,6 +106,17 @@ sealed class Database(string path)
         }
     }
 
+    /// <summary>Runs the statements in one transaction, so that a file is changed by all of them or none.</summary>
+    public static void RunAtOnce(SqliteConnection connection, string statements)
+    {
+        using var transaction = connection.BeginTransaction();
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = statements;
+        command.ExecuteNonQuery();
+        transaction.Commit();
+    }
+
     /// <summary>Whether the table has the column, as a file kept by an earlier version may not.</summary>
     public static bool HasColumn(SqliteConnection connection, string table, string column)
     {
