@@ -10,7 +10,7 @@ namespace Server.Tests;
 
 /// <summary>
 /// A server with many players: the unsigned account route makes few of them, and slowly, and the routes that look
-/// across players answer as fast with ten thousand of them as with a handful.
+/// across players, or into tables every player writes to, answer as fast with ten thousand of them as with a handful.
 /// </summary>
 public sealed class ManyPlayersTests(ITestOutputHelper output)
 {
@@ -57,7 +57,7 @@ public sealed class ManyPlayersTests(ITestOutputHelper output)
     const ulong FirstCrowdId = 200_000_001;
 
     [Fact]
-    public async Task Followers_and_an_event_ranking_take_no_longer_with_ten_thousand_players()
+    public async Task Followers_an_event_ranking_and_the_gem_history_take_no_longer_with_ten_thousand_players()
     {
         await using var world = await TestWorld.Start();
         var player = await world.NewPlayer();
@@ -69,6 +69,7 @@ public sealed class ManyPlayersTests(ITestOutputHelper output)
             ApiRoutes.FriendRelation,
             ApiRoutes.Fill(ApiRoutes.Event, Tables.RankingEvent.ToString()),
             ApiRoutes.Fill(ApiRoutes.EventRanking, Tables.RankingEvent.ToString()) + "?page=1",
+            ApiRoutes.Fill(ApiRoutes.PaymentHistory, "0", "50"),
         ];
         var few = await Fastest(player, routes);
         var ownRank = await OwnRank(player);
@@ -161,6 +162,14 @@ public sealed class ManyPlayersTests(ITestOutputHelper output)
         insert.CommandText = "INSERT INTO players (id, state) VALUES ($id, $state)";
         var id = insert.Parameters.Add("$id", SqliteType.Integer);
         var state = insert.Parameters.Add("$state", SqliteType.Text);
+        // Each with the gem history of the player's own start.
+        using var history = connection.CreateCommand();
+        history.Transaction = transaction;
+        history.CommandText =
+            "INSERT INTO gem_history (player_id, type, paid_change, free_change, reason, at) "
+            + "SELECT $id, type, paid_change, free_change, reason, at FROM gem_history WHERE player_id = $template";
+        var historyId = history.Parameters.Add("$id", SqliteType.Integer);
+        history.Parameters.AddWithValue("$template", (long)player.NumericId);
         for (var i = 0; i < Crowd; i++)
         {
             var document = JsonNode.Parse(template)!;
@@ -172,6 +181,8 @@ public sealed class ManyPlayersTests(ITestOutputHelper output)
             id.Value = (long)own;
             state.Value = document.ToJsonString();
             insert.ExecuteNonQuery();
+            historyId.Value = (long)own;
+            history.ExecuteNonQuery();
         }
         using (var forget = connection.CreateCommand())
         {

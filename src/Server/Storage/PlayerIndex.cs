@@ -7,7 +7,8 @@ namespace Server.Storage;
 /// <summary>
 /// What the routes that look across players ask of them, kept beside the player documents so that none of those
 /// routes reads every player: who follows whom, and each player's best score in each event. Every save of a player
-/// brings its rows up to date.
+/// brings its rows up to date. The schema also indexes the gem history and the installations by player, which the
+/// history, the month's purchases and the take-over read one player at a time.
 /// </summary>
 sealed class PlayerIndex(Sql sql)
 {
@@ -22,6 +23,8 @@ sealed class PlayerIndex(Sql sql)
         CREATE INDEX IF NOT EXISTS event_bests_by_score ON event_bests (event_id, score DESC, player_id);
         CREATE TABLE IF NOT EXISTS made_accounts (player_id INTEGER PRIMARY KEY, made_at INTEGER NOT NULL);
         CREATE INDEX IF NOT EXISTS made_accounts_by_time ON made_accounts (made_at);
+        CREATE INDEX IF NOT EXISTS gem_history_by_player ON gem_history (player_id, id);
+        CREATE INDEX IF NOT EXISTS installations_by_player ON installations (player_id);
         """;
 
     /// <summary>Builds the rows from the stored players, once, for a file kept before they were.</summary>
