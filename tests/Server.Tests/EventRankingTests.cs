@@ -11,7 +11,7 @@ public sealed class EventRankingTests
 {
     static string Page(uint page) => $"api/event/{Tables.RankingEvent}/ranking?page={page}";
 
-    static async Task<Answer> Clear(Player player, int maxDamage)
+    internal static async Task<Answer> Clear(Player player, int maxDamage)
     {
         await player.Post("api/quest/start", QuestCalls.Start(Tables.DailyQuest));
         return await player.Post(

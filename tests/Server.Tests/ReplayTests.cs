@@ -161,12 +161,56 @@ public sealed class ReplayTests
         Assert.Equal(answered!.Body, (await world.Send(last!)).Body);
     }
 
-    static long Count(TestWorld world, string table)
+    [Fact]
+    public async Task A_file_kept_before_sessions_were_recorded_still_refuses_its_signatures_everywhere()
     {
-        using var connection = new Microsoft.Data.Sqlite.SqliteConnection(
-            $"Data Source={Path.Combine(world.Server.Options.DataFolder, "server.db")};Mode=ReadOnly;Pooling=False"
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var home = player.Compose("GET", ApiRoutes.Home, null);
+        Assert.Equal(200, (await player.Send(home)).Code);
+        // The two tables as the earlier version kept them, with what they held.
+        Execute(
+            world,
+            "ALTER TABLE last_requests RENAME TO kept; CREATE TABLE last_requests (player TEXT NOT NULL, "
+                + "session TEXT NOT NULL, last_signature TEXT NOT NULL, signature TEXT NOT NULL, operation TEXT NOT NULL, "
+                + "answer BLOB NOT NULL, PRIMARY KEY (player, session)); INSERT INTO last_requests SELECT player, "
+                + "session, last_signature, signature, operation, answer FROM kept; DROP TABLE kept;"
+                + "DROP INDEX seen_signatures_by_time; ALTER TABLE seen_signatures RENAME TO kept;"
+                + "CREATE TABLE seen_signatures (player TEXT NOT NULL, signature TEXT NOT NULL, "
+                + "signed_at INTEGER NOT NULL, PRIMARY KEY (player, signature));"
+                + "CREATE INDEX seen_signatures_by_time ON seen_signatures (signed_at);"
+                + "INSERT INTO seen_signatures SELECT player, signature, signed_at FROM kept; DROP TABLE kept;"
+        );
+        await world.Restart();
+
+        // A second device's first request for the same route, within the moment, but the file cannot tell.
+        var elsewhere = player.OnAnotherDevice("8181");
+        Assert.Equal(401, (await world.Send(elsewhere.Carry(home))).Code);
+        Assert.Equal(200, (await world.Send(home)).Code); // its own resend is still answered
+        Assert.Equal(200, (await player.Get(ApiRoutes.Quest)).Code);
+        Assert.Equal(1, Count(world, "last_requests"));
+    }
+
+    static Microsoft.Data.Sqlite.SqliteConnection Open(TestWorld world)
+    {
+        var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(world.Server.Options.DataFolder, "server.db")};Pooling=False"
         );
         connection.Open();
+        return connection;
+    }
+
+    static void Execute(TestWorld world, string statements)
+    {
+        using var connection = Open(world);
+        using var command = connection.CreateCommand();
+        command.CommandText = statements;
+        command.ExecuteNonQuery();
+    }
+
+    static long Count(TestWorld world, string table)
+    {
+        using var connection = Open(world);
         using var command = connection.CreateCommand();
         command.CommandText = $"SELECT count(*) FROM {table}";
         return (long)command.ExecuteScalar()!;

@@ -587,12 +587,8 @@ public sealed class RouteRefusalTests
     public async Task A_request_unsigned_wrongly_signed_stale_or_replayed_is_refused_and_changes_nothing(string route)
     {
         var row = Named(route);
-        await using var world = await TestWorld.Start(tables: row.Tables, developer: true);
-        Equip(world, row);
-        var other = await world.NewPlayer("other");
-        var player = await world.NewPlayer("owner");
-        var body = await row.Prepare(world, player, other) ?? row.Body;
-        var honest = player.Compose(row.Method, row.Path, Bytes(body, player));
+        var (world, player, body, honest) = await Honest(row);
+        await using var _ = world;
         // A route finds its path without the query the row's sample may carry.
         var path = row.Path.Split('?')[0];
         var needsPlayer = Server.Routes.GameRoutes.All(developer: true).Find(row.Method, path)!.Value.route.NeedsPlayer;
@@ -637,12 +633,8 @@ public sealed class RouteRefusalTests
     )
     {
         var row = Named(route);
-        await using var world = await TestWorld.Start(tables: row.Tables, developer: true);
-        Equip(world, row);
-        var other = await world.NewPlayer("other");
-        var player = await world.NewPlayer("owner");
-        var body = await row.Prepare(world, player, other) ?? row.Body;
-        var honest = player.Compose(row.Method, row.Path, Bytes(body, player));
+        var (world, player, body, honest) = await Honest(row);
+        await using var _ = world;
         var answered = await player.Send(honest);
         var after = Snapshot(world, withPipeline: true);
 
@@ -736,6 +728,17 @@ public sealed class RouteRefusalTests
             Assert.True(answer.Code != 200, $"{row} answered {path}");
             Assert.Equal(before, Snapshot(world));
         }
+    }
+
+    // A world for the row, its owner, and the owner's request of the route with the row's sample, not yet sent.
+    static async Task<(TestWorld world, Player player, string? body, SentRequest honest)> Honest(Row row)
+    {
+        var world = await TestWorld.Start(tables: row.Tables, developer: true);
+        Equip(world, row);
+        var other = await world.NewPlayer("other");
+        var player = await world.NewPlayer("owner");
+        var body = await row.Prepare(world, player, other) ?? row.Body;
+        return (world, player, body, player.Compose(row.Method, row.Path, Bytes(body, player)));
     }
 
     static void Equip(TestWorld world, Row row)

@@ -16,6 +16,7 @@ static class AccountRoutes
     const long LastPlayerId = uint.MaxValue;
     const string PlayerIdCounter = "player_id";
     public const int MaxInstallationLength = 64;
+    const int SecondsPerMinute = 60;
 
     public static void Add(RouteTable table) => table.Post(Path, Create, needsPlayer: false);
 
@@ -30,6 +31,13 @@ static class AccountRoutes
         );
         if (context.Installations.PlayerOf(installation) is { } known)
             return Answer(known);
+        // Anyone who reaches the server may ask, without a key: new accounts are few, and come slowly.
+        var limits = context.Options.Accounts;
+        var index = context.Players.Index;
+        if (index.PlayersFrom(FirstPlayerId) >= limits.Players)
+            throw ApiFailure.Impossible($"The server holds {limits.Players} players, as many as it makes.");
+        if (index.AccountsMadeSince(context.EpochSeconds - SecondsPerMinute + 1) >= limits.PerMinute)
+            throw ApiFailure.Impossible($"{limits.PerMinute} accounts were made within the minute.");
         var id = context.Counters.Next(PlayerIdCounter, FirstPlayerId);
         if (id > LastPlayerId)
             throw ApiFailure.Impossible("No player ids are left.");
@@ -41,6 +49,7 @@ static class AccountRoutes
         context.Save(player);
         context.Gems.AddFree(player.profile.id, context.Options.Kit.FreeGems, "はじめの支度金");
         context.Installations.Record(installation, player.profile.id);
+        index.AccountMade(player.profile.id, context.EpochSeconds);
         return Answer(player.profile.id);
     }
 

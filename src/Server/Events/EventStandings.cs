@@ -1,5 +1,6 @@
 using Server.Api;
 using Server.Players;
+using Server.Storage;
 
 namespace Server.Events;
 
@@ -7,7 +8,8 @@ namespace Server.Events;
 /// The one ranking of a ranking event, shared by the event's own record, its ranking pages and the quest end: every
 /// player who has played one of its ranked quests, by the best battle score, beside the invented rivals and their
 /// standing scores. Equal scores keep the lower player id first, so each rank holds one player and a page never
-/// repeats one. All players share the one group.
+/// repeats one. All players share the one group. The order is read from the index of best scores, and only the
+/// players an answer shows are read whole, so an answer takes as long with ten thousand players as with ten.
 /// </summary>
 sealed class EventStandings
 {
@@ -18,11 +20,20 @@ sealed class EventStandings
     const uint TechnicalShare = 70;
     const uint PercentBase = 100;
 
-    readonly List<EventRankingStruct> entries;
+    readonly RequestContext context;
+    readonly uint eventId;
+    readonly Dictionary<ulong, PlayerState> rivals;
 
-    EventStandings(List<EventRankingStruct> entries) => this.entries = entries;
+    EventStandings(RequestContext context, uint eventId, Dictionary<ulong, PlayerState> rivals)
+    {
+        this.context = context;
+        this.eventId = eventId;
+        this.rivals = rivals;
+    }
 
-    public int Count => entries.Count;
+    PlayerIndex Index => context.Players.Index;
+
+    public int Count => (int)Index.ScoreCount(eventId);
 
     /// <summary>Whether the event ranks its players at all.</summary>
     public static bool IsRanked(RequestContext context, uint eventId) =>
@@ -32,41 +43,41 @@ sealed class EventStandings
 
     public static EventStandings Of(RequestContext context, uint eventId)
     {
-        var list = new List<EventRankingStruct>();
-        foreach (var player in context.Players.All())
-        {
-            if (InventedPlayers.IsInvented(player.profile.id))
-                continue;
-            if (player.eventRankings.FirstOrDefault(held => held.master_event_id == eventId) is { } best)
-                list.Add(Entry(player, best));
-        }
         var rivals = InventedPlayers.Rivals(context.Players, context.Options.Kit, context.EpochSeconds);
+        // The rivals stand in every ranking at their standing scores.
         for (var i = 0; i < rivals.Count; i++)
-            list.Add(Rival(rivals[i], RivalTopScore - (uint)i * RivalScoreStep));
-        list.Sort((a, b) => a.score != b.score ? b.score.CompareTo(a.score) : a.player_id.CompareTo(b.player_id));
-        for (var i = 0; i < list.Count; i++)
-            list[i].rank = (uint)i + 1;
-        return new EventStandings(list);
+            context.Players.Index.KeepScore(eventId, rivals[i].profile.id, RivalScore(i));
+        return new EventStandings(context, eventId, rivals.ToDictionary(rival => rival.profile.id));
     }
+
+    static uint RivalScore(int index) => RivalTopScore - (uint)index * RivalScoreStep;
 
     /// <summary>The player's own entry; one who has not played the event yet has rank 0 and score 0.</summary>
     public EventRankingStruct OwnEntry(PlayerState player) =>
-        entries.FirstOrDefault(entry => entry.player_id == player.profile.id)
-        ?? new EventRankingStruct
-        {
-            player_id = player.profile.id,
-            player_name = player.profile.name,
-            player_rank = player.profile.rank,
-            master_title_id = player.profile.master_title_id,
-            master_emblem_id = player.profile.master_emblem_id,
-            party = new EventRankingPartyStruct(),
-        };
+        Index.ScoreOf(eventId, player.profile.id) is { } score
+            ? Ranked(player, score)
+            : new EventRankingStruct
+            {
+                player_id = player.profile.id,
+                player_name = player.profile.name,
+                player_rank = player.profile.rank,
+                master_title_id = player.profile.master_title_id,
+                master_emblem_id = player.profile.master_emblem_id,
+                party = new EventRankingPartyStruct(),
+            };
 
     /// <summary>Ranks 20 × (page − 1) + 1 to 20 × page; empty past the end.</summary>
     public EventRankingStruct[] Page(uint page)
     {
         var start = (long)(page - 1) * PageSize;
-        return start >= entries.Count ? [] : [.. entries.Skip((int)start).Take(PageSize)];
+        var entries = new List<EventRankingStruct>();
+        foreach (var (id, score) in Index.Scores(eventId, start, PageSize))
+            if (Shown(id, score) is { } entry)
+            {
+                entry.rank = (uint)(start + entries.Count + 1);
+                entries.Add(entry);
+            }
+        return [.. entries];
     }
 
     /// <summary>
@@ -74,14 +85,33 @@ sealed class EventStandings
     /// now stand below the new one; none when the best did not rise.
     /// </summary>
     public EventRankingStruct? Passed(PlayerState player, uint previousBest, uint best) =>
-        best <= previousBest
-            ? null
-            : entries
-                .Where(entry =>
-                    entry.player_id != player.profile.id && entry.score >= previousBest && entry.score <= best
-                )
-                .OrderByDescending(entry => entry.score)
-                .FirstOrDefault();
+        best <= previousBest ? null
+        : Index.FirstBetween(eventId, previousBest, best, player.profile.id) is var (id, score)
+            ? Shown(id, score, ranked: true)
+        : null;
+
+    // The entry of one who stands in the ranking, as its stored player shows it; with its rank when asked.
+    EventRankingStruct? Shown(ulong id, uint score, bool ranked = false)
+    {
+        var entry =
+            rivals.TryGetValue(id, out var rival) ? Rival(rival, score)
+            : context.Players.Find(id) is { } player ? Entry(player, Best(player, score))
+            : null;
+        if (entry != null && ranked)
+            entry.rank = (uint)Index.Before(eventId, score, id) + 1;
+        return entry;
+    }
+
+    EventRankingStruct Ranked(PlayerState player, uint score)
+    {
+        var entry = Entry(player, Best(player, score));
+        entry.rank = (uint)Index.Before(eventId, score, player.profile.id) + 1;
+        return entry;
+    }
+
+    EventBest Best(PlayerState player, uint score) =>
+        player.eventRankings.FirstOrDefault(held => held.master_event_id == eventId)
+        ?? new EventBest { master_event_id = eventId, score = score };
 
     static EventRankingStruct Entry(PlayerState player, EventBest best)
     {

@@ -39,6 +39,9 @@ public sealed record ServerOptions(string DataFolder, InstallationKeys Keys, Tim
     /// <summary>The maintenance window the maintenance address reports.</summary>
     public MaintenanceSchedule Maintenance { get; init; } = new();
 
+    /// <summary>How many accounts the account route makes, in all and in a minute.</summary>
+    public AccountLimits Accounts { get; init; } = new();
+
     /// <summary>The refusals planned for the next requests to some routes.</summary>
     public RefusalPlan Refusals { get; init; } = new();
 }

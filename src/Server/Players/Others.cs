@@ -15,7 +15,7 @@ static class Others
         return context.Players.Find(id);
     }
 
-    /// <summary>The players who follow <paramref name="player"/>, in id order.</summary>
-    public static IEnumerable<PlayerState> Followers(RequestContext context, PlayerState player) =>
-        context.Players.All().Where(other => other.follows.Contains(player.profile.id));
+    /// <summary>The ids of the players who follow <paramref name="player"/>, in id order.</summary>
+    public static List<ulong> Followers(RequestContext context, PlayerState player) =>
+        context.Players.Index.FollowersOf(player.profile.id);
 }

@@ -27,7 +27,7 @@ static class FriendRoutes
     static object Relation(RequestContext context)
     {
         var player = context.Player();
-        var followers = Others.Followers(context, player).Select(other => other.profile.id).ToList();
+        var followers = Others.Followers(context, player);
         return new FriendRelationGetSuccessResponsePayload
         {
             data = new FriendRelationGetDataStruct
@@ -65,7 +65,9 @@ static class FriendRoutes
         {
             if (player.follows.Count >= Ranks.FollowCapacity(context.Catalogue, player))
                 throw ApiFailure.Impossible("The follow list is full.");
-            if (Others.Followers(context, other).Count() >= new PlayerLimits(context.Catalogue).MaxFollower)
+            if (
+                context.Players.Index.FollowerCount(other.profile.id) >= new PlayerLimits(context.Catalogue).MaxFollower
+            )
                 throw ApiFailure.Warning(FollowersFullMessage, "That player's followers are full.");
             player.follows.Add(request.follow_player_id);
         }

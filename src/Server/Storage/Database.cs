@@ -59,10 +59,16 @@ sealed class Database(string path)
             }
             CheckPlayers(connection);
             using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA journal_mode=WAL;" + Schema + LastRequestStore.Schema + SeenSignatures.Schema;
+            command.CommandText =
+                "PRAGMA journal_mode=WAL;"
+                + Schema
+                + LastRequestStore.Schema
+                + SeenSignatures.Schema
+                + PlayerIndex.Schema;
             command.ExecuteNonQuery();
             LastRequestStore.Upgrade(connection);
             SeenSignatures.Upgrade(connection);
+            PlayerIndex.Upgrade(connection);
             // SQLite gives its journal files the mode of the database, so these stay the owner's alone as well.
             foreach (var file in (string[])[path, path + "-wal", path + "-shm"])
                 if (!OperatingSystem.IsWindows() && File.Exists(file))
@@ -98,6 +104,17 @@ sealed class Database(string path)
                 throw Damaged($"the record of player {id} does not read: {error.Message}", error);
             }
         }
+    }
+
+    /// <summary>Runs the statements in one transaction, so that a file is changed by all of them or none.</summary>
+    public static void RunAtOnce(SqliteConnection connection, string statements)
+    {
+        using var transaction = connection.BeginTransaction();
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = statements;
+        command.ExecuteNonQuery();
+        transaction.Commit();
     }
 
     /// <summary>Whether the table has the column, as a file kept by an earlier version may not.</summary>

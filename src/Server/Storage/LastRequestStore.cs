@@ -72,15 +72,12 @@ sealed class LastRequestStore(Sql sql)
     {
         if (Database.HasColumn(connection, Table, "answered_at"))
             return;
-        using var transaction = connection.BeginTransaction();
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText =
+        Database.RunAtOnce(
+            connection,
             "ALTER TABLE last_requests ADD COLUMN answered_at INTEGER NOT NULL DEFAULT 0;"
-            + "DELETE FROM last_requests WHERE rowid IN (SELECT rowid FROM (SELECT rowid, "
-            + "row_number() OVER (PARTITION BY player ORDER BY rowid DESC) AS newest FROM last_requests) "
-            + $"WHERE newest > {SessionsPerPlayer});";
-        command.ExecuteNonQuery();
-        transaction.Commit();
+                + "DELETE FROM last_requests WHERE rowid IN (SELECT rowid FROM (SELECT rowid, "
+                + "row_number() OVER (PARTITION BY player ORDER BY rowid DESC) AS newest FROM last_requests) "
+                + $"WHERE newest > {SessionsPerPlayer});"
+        );
     }
 }

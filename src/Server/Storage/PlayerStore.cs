@@ -6,20 +6,13 @@ namespace Server.Storage;
 /// <summary>Player documents by id.</summary>
 sealed class PlayerStore(Sql sql)
 {
+    /// <summary>The rows of the players kept for the routes that look across them.</summary>
+    public PlayerIndex Index { get; } = new(sql);
+
     public PlayerState? Find(ulong id)
     {
         var text = sql.Scalar("SELECT state FROM players WHERE id = $id", ("$id", (long)id)) as string;
         return text == null ? null : JsonSerializer.Deserialize<PlayerState>(text, Api.PayloadJson.Options);
-    }
-
-    /// <summary>Every stored player, in id order.</summary>
-    public IEnumerable<PlayerState> All()
-    {
-        using var reader = sql.Reader("SELECT state FROM players ORDER BY id");
-        var players = new List<PlayerState>();
-        while (reader.Read())
-            players.Add(JsonSerializer.Deserialize<PlayerState>(reader.GetString(0), Api.PayloadJson.Options)!);
-        return players;
     }
 
     /// <summary>Stores the player, with what it holds now added to the record of what it ever held.</summary>
@@ -31,5 +24,6 @@ sealed class PlayerStore(Sql sql)
             ("$id", (long)player.profile.id),
             ("$state", JsonSerializer.Serialize(player, Api.PayloadJson.Options))
         );
+        Index.Keep(player);
     }
 }

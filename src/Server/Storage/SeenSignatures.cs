@@ -91,17 +91,14 @@ sealed class SeenSignatures(Sql sql)
     {
         if (Database.HasColumn(connection, Table, "session"))
             return;
-        using var transaction = connection.BeginTransaction();
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText =
+        Database.RunAtOnce(
+            connection,
             "DROP INDEX IF EXISTS seen_signatures_by_time;"
-            + "ALTER TABLE seen_signatures RENAME TO seen_signatures_before;"
-            + Schema
-            + "INSERT INTO seen_signatures (player, signature, session, operation, signed_at, answered_at) "
-            + "SELECT player, signature, '', '', signed_at, signed_at FROM seen_signatures_before;"
-            + "DROP TABLE seen_signatures_before;";
-        command.ExecuteNonQuery();
-        transaction.Commit();
+                + "ALTER TABLE seen_signatures RENAME TO seen_signatures_before;"
+                + Schema
+                + "INSERT INTO seen_signatures (player, signature, session, operation, signed_at, answered_at) "
+                + "SELECT player, signature, '', '', signed_at, signed_at FROM seen_signatures_before;"
+                + "DROP TABLE seen_signatures_before;"
+        );
     }
 }

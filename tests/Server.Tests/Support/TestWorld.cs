@@ -26,7 +26,7 @@ sealed class TestWorld : IAsyncDisposable
         publicKey.ImportSubjectPublicKeyInfo(Convert.FromBase64String(keys.ClientSettings().ServerPublicKey), out _);
     }
 
-    public LocalServer Server { get; }
+    public LocalServer Server { get; private set; }
     public InstallationKeys Keys { get; }
     public ManualClock Clock { get; private set; } = new(Noon);
 
@@ -37,7 +37,8 @@ sealed class TestWorld : IAsyncDisposable
         IReadOnlyDictionary<string, string>? tables = null,
         string? tablesFolder = null,
         bool developer = false,
-        int dropSeed = 1
+        int dropSeed = 1,
+        AccountLimits? accounts = null
     )
     {
         var keys = InstallationKeys.Generate();
@@ -49,9 +50,19 @@ sealed class TestWorld : IAsyncDisposable
             ContentFolder = content == null ? null : WriteContent(Path.Combine(folder, "content"), content),
             DeveloperMode = developer,
             DropSeed = dropSeed,
+            Accounts = accounts ?? new AccountLimits(),
         };
         var server = await LocalServer.StartAsync(options);
         return new TestWorld(folder, server, keys) { Clock = clock };
+    }
+
+    /// <summary>Stops the server and starts it again on the same folder and options, as a new start of the game
+    /// does.</summary>
+    public async Task Restart()
+    {
+        var options = Server.Options;
+        await Server.DisposeAsync();
+        Server = await LocalServer.StartAsync(options);
     }
 
     /// <summary>The game's own master tables, as the content holds them.</summary>
