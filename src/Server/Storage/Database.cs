@@ -83,6 +83,32 @@ sealed class Database(string path)
         {
             throw Damaged(error.Message, error);
         }
+        catch (SqliteException error) when (IsDiskFull(error))
+        {
+            throw new Hosting.ServerDiskFullException(Path.GetDirectoryName(Path.GetFullPath(path))!, error);
+        }
+    }
+
+    // SQLite says "full" when a write of the file runs out of room, but only "disk I/O error" when growing its index
+    // or journal does: that one is a full disk when the disk has next to no room left.
+    const int Full = 13;
+    const int InputOutput = 10;
+    const long NextToNoRoom = 16 * 1024 * 1024;
+
+    bool IsDiskFull(SqliteException error)
+    {
+        if (error.SqliteErrorCode == Full)
+            return true;
+        if (error.SqliteErrorCode != InputOutput)
+            return false;
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(path)).AvailableFreeSpace < NextToNoRoom;
+        }
+        catch (Exception unknown) when (unknown is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
     }
 
     // A journal that does not read whole is moved aside under a name of its own, with its index, and never deleted:
