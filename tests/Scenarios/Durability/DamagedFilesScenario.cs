@@ -31,12 +31,13 @@ public sealed class DamagedFilesScenario : Scenario
 
     public override bool Long => true;
 
-    // The settings, the server's database in each of its damages and the content's settings, one bundle a cache.
+    // The settings, the server's database in each of its damages, the content's settings and the title's bundle on a
+    // first start, one bundle a cache.
     public override IReadOnlyDictionary<string, string>? ShortForm =>
         new Dictionary<string, string>
         {
             ["DAMAGE_BUNDLES"] = "1",
-            ["DAMAGE_ONLY"] = "settings,server.db,RepositoryCluster",
+            ["DAMAGE_ONLY"] = "settings,server.db,RepositoryCluster,TitleUIView",
             ["DAMAGE_TOUR"] = "0",
         };
 
