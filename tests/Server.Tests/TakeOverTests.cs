@@ -96,6 +96,25 @@ public sealed class TakeOverTests
         Assert.Equal(other.Id, (await world.NewPlayer("other-installation")).Id);
     }
 
+    // Settings that name a player this server never had (edited, or left from a server whose files are gone) are
+    // refused as not the installation's own account, which the game mends by asking for its own, rather than as
+    // unauthorised, which ends every start.
+    [Fact]
+    public async Task An_installation_naming_a_player_the_server_never_had_is_refused_as_not_its_own()
+    {
+        await using var world = await TestWorld.Start();
+        var own = await world.NewPlayer("own-installation");
+        var unknown = new Player(
+            world,
+            (own.NumericId + 1000).ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+
+        var refused = await unknown.Post("payment/authorize", new { installation = "own-installation" });
+
+        Assert.Equal(Server.Api.FailureCode.NotOwned, refused.Code);
+        Assert.Equal(own.Id, (await world.NewPlayer("own-installation")).Id);
+    }
+
     [Fact]
     public async Task Wrong_passwords_are_counted_and_lock_the_code()
     {

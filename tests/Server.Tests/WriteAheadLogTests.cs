@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
 using Server.Hosting;
 using Server.Storage;
 using Server.Tests.Support;
@@ -30,8 +31,116 @@ public sealed class WriteAheadLogTests : IDisposable
             Directory.CreateDirectory(data);
             File.Copy(live, Path.Combine(data, "server.db"));
             File.Copy(live + "-wal", Path.Combine(data, "server.db-wal"));
+            File.Copy(live + "-shm", Path.Combine(data, "server.db-shm"));
         }
         return (Path.Combine(data, "server.db"), Path.Combine(data, "server.db-wal"));
+    }
+
+    // The server's own answered write is in the database by the time it is answered: the files taken at that moment,
+    // as a hard kill leaves them, keep it whatever then happens to the journal beside them.
+    [Theory]
+    [InlineData("left as it is")]
+    [InlineData("its last 100 bytes cut")]
+    [InlineData("cut to half")]
+    [InlineData("emptied")]
+    [InlineData("deleted")]
+    [InlineData("garbled in its commit frame")]
+    public async Task An_answered_write_survives_a_hard_kill_and_any_damage_to_the_journal(string damage)
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        Assert.Equal(200, (await player.Post("api/player/edit", new { name = "Ada", comment = "kept" })).Code);
+        var killed = Path.Combine(folder, "killed");
+        Directory.CreateDirectory(killed);
+        foreach (var file in Directory.GetFiles(world.Server.Options.DataFolder, "server.db*"))
+            File.Copy(file, Path.Combine(killed, Path.GetFileName(file)));
+        var log = Path.Combine(killed, "server.db-wal");
+        if (File.Exists(log))
+        {
+            var bytes = File.ReadAllBytes(log);
+            if (damage == "deleted")
+                File.Delete(log);
+            else if (damage != "left as it is")
+                File.WriteAllBytes(
+                    log,
+                    damage switch
+                    {
+                        "its last 100 bytes cut" => bytes[..Math.Max(0, bytes.Length - 100)],
+                        "cut to half" => bytes[..(bytes.Length / 2)],
+                        "garbled in its commit frame" when bytes.Length > 200 => Garbled(bytes, bytes.Length - 200),
+                        _ => [],
+                    }
+                );
+        }
+
+        await (await LocalServer.StartAsync(world.Server.Options with { DataFolder = killed })).DisposeAsync();
+
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(killed, "server.db")};Pooling=False");
+        connection.Open();
+        using var read = connection.CreateCommand();
+        read.CommandText = $"SELECT state FROM players WHERE id = {player.NumericId}";
+        Assert.Contains("\"kept\"", (string)read.ExecuteScalar()!);
+    }
+
+    static byte[] Garbled(byte[] bytes, int at)
+    {
+        var garbled = bytes.ToArray();
+        for (var i = at; i < at + 8; i++)
+            garbled[i] ^= 0x5a;
+        return garbled;
+    }
+
+    // Starts the server over the database and stops it; what it warned of.
+    async Task<List<string>> Start(string database)
+    {
+        var warnings = new Warnings();
+        var options = new ServerOptions(
+            Path.GetDirectoryName(database)!,
+            InstallationKeys.Generate(),
+            new ManualClock(TestWorld.Noon)
+        )
+        {
+            TablesFolder = Tables.WriteTo(Path.Combine(folder, "tables")),
+        };
+        await (await LocalServer.StartAsync(options, warnings)).DisposeAsync();
+        return warnings.Told;
+    }
+
+    static long Notes(string database)
+    {
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var count = connection.CreateCommand();
+        count.CommandText = "SELECT count(*) FROM notes";
+        return (long)count.ExecuteScalar()!;
+    }
+
+    // The server's warnings, as the game's log takes them.
+    sealed class Warnings : ILoggerProvider, ILogger
+    {
+        public List<string> Told { get; } = [];
+
+        public ILogger CreateLogger(string categoryName) => this;
+
+        public void Dispose() { }
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
+
+        public void Log<TState>(
+            LogLevel logLevel,
+            EventId eventId,
+            TState state,
+            Exception? exception,
+            Func<TState, Exception?, string> formatter
+        )
+        {
+            if (IsEnabled(logLevel))
+                lock (Told)
+                    Told.Add(formatter(state, exception));
+        }
     }
 
     static void Execute(SqliteConnection connection, string text)
@@ -42,13 +151,58 @@ public sealed class WriteAheadLogTests : IDisposable
     }
 
     [Fact]
-    public void A_whole_log_and_one_whose_last_frame_was_cut_off_replay()
+    public async Task A_whole_log_replays_every_transaction_and_is_not_set_aside()
     {
-        var (_, log) = LeftWithLog();
-        Assert.Null(WriteAheadLog.Damage(log));
+        var (database, log) = LeftWithLog();
+        Assert.Equal(WriteAheadLog.Verdict.Whole, WriteAheadLog.Read(log, database + "-shm").verdict);
+
+        var told = await Start(database);
+
+        Assert.Empty(told);
+        Assert.Equal(Rows, Notes(database));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(database)!, "*.damaged-*"));
+    }
+
+    // Each damage that loses a committed transaction in silence when SQLite opens the log: the log (or, where it is
+    // gone, the index that counted its frames) is moved aside, byte for byte, and named in the server's warning;
+    // the server starts with the transactions that read whole before the damage.
+    [Theory]
+    [InlineData("its last 100 bytes cut", "-wal")]
+    [InlineData("cut to half", "-wal")]
+    [InlineData("emptied beside its index", "-wal")]
+    [InlineData("deleted beside its index", "-shm")]
+    [InlineData("garbled in its commit frame", "-wal")]
+    public async Task A_log_that_does_not_read_whole_is_moved_aside_by_name_and_what_reads_is_kept(
+        string damage,
+        string evidence
+    )
+    {
+        var (database, log) = LeftWithLog();
         var bytes = File.ReadAllBytes(log);
-        File.WriteAllBytes(log, bytes[..(bytes.Length - 100)]);
-        Assert.Null(WriteAheadLog.Damage(log));
+        bytes = damage switch
+        {
+            "its last 100 bytes cut" => bytes[..^100],
+            "cut to half" => bytes[..(bytes.Length / 2)],
+            "emptied beside its index" => [],
+            "garbled in its commit frame" => Garbled(bytes, bytes.Length - 200),
+            _ => bytes,
+        };
+        if (damage.StartsWith("deleted", StringComparison.Ordinal))
+            File.Delete(log);
+        else
+            File.WriteAllBytes(log, bytes);
+        var index = File.ReadAllBytes(database + "-shm");
+
+        var told = await Start(database);
+
+        var message = Assert.Single(told);
+        Assert.Contains(log, message);
+        var aside = Assert.Single(
+            Directory.GetFiles(Path.GetDirectoryName(database)!, "server.db" + evidence + ".damaged-*")
+        );
+        Assert.Contains(aside, message);
+        Assert.Equal(evidence == "-wal" ? bytes : index, File.ReadAllBytes(aside));
+        Assert.InRange(Notes(database), 0, Rows - 1);
     }
 
     [Theory]

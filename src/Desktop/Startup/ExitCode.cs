@@ -12,5 +12,6 @@ public static class ExitCode
     public const int ServerSettingsMissing = 7;
     public const int ServerDataDamaged = 8;
     public const int ContentDamaged = 9;
+    public const int DiskFull = 10;
     public const int Crashed = 70;
 }

@@ -76,6 +76,11 @@ public static class GameProgram
             log.FileOnly.Error("{Message}", gone.Message);
             return Refuse(ExitCode.ServerDataDamaged, gone.Message);
         }
+        catch (Server.Hosting.ServerDiskFullException full)
+        {
+            log.FileOnly.Error(full, "{Message}", full.Message);
+            return Refuse(ExitCode.DiskFull, full.Message + ".");
+        }
         catch (PlatformUnavailableException unavailable)
         {
             log.FileOnly.Error("{Message} ({Detail})", unavailable.Message, unavailable.Detail);

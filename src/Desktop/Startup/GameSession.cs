@@ -116,9 +116,21 @@ public static class GameSession
     // start is stopped; one that failed to start has nothing to stop, and the session's own error is the one told.
     private static void StopUnused(Task<LocalServices> serverStart, GameLog log)
     {
+        LocalServices started;
         try
         {
-            new ServicesStop(serverStart.GetAwaiter().GetResult()).Dispose();
+            started = serverStart.GetAwaiter().GetResult();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // Its failure may be the very one the program tells (the server's files damaged or gone), or one behind
+            // the session's own: the log keeps it, the terminal hears one sentence.
+            log.FileOnly.Warning(error, "The local server did not start");
+            return;
+        }
+        try
+        {
+            new ServicesStop(started).Dispose();
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {

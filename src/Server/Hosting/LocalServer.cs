@@ -74,7 +74,10 @@ public sealed class LocalServer : IAsyncDisposable
         if (content?.ManifestHash() is { } hash)
             options = options with { AssetBundleHash = hash };
         var database = new Database(Path.Combine(options.DataFolder, DatabaseFile));
-        database.Create();
+        var setAside = database.Create(options.Clock.GetUtcNow());
+        // Told by the server's own log, which the game writes to its file and, as a warning, to its terminal.
+        if (setAside is not null)
+            logging?.CreateLogger("Server").LogWarning("{Message}", setAside);
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
         if (logging != null)

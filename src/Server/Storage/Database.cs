@@ -40,13 +40,19 @@ sealed class Database(string path)
     const int NotADatabase = 26;
     const int Corrupt = 11;
 
-    /// <summary>Checks the file that is there, then makes the tables it lacks (all of them, for a new file).</summary>
+    /// <summary>
+    /// Checks the file that is there, then makes the tables it lacks (all of them, for a new file). Returns what the
+    /// start must tell of a journal it set aside, or null.
+    /// </summary>
     /// <exception cref="Hosting.ServerDataDamagedException">The file is there but damaged; nothing was written to it.</exception>
-    public void Create()
+    public string? Create(DateTimeOffset now)
     {
         // The log is read before SQLite opens the file, since opening it would replay what holds and drop the rest.
-        if (WriteAheadLog.Damage(path + "-wal") is { } damage)
-            throw new Hosting.ServerDataDamagedException(Path.GetFullPath(path + "-wal"), "database journal", damage);
+        var log = path + "-wal";
+        var (verdict, damage) = WriteAheadLog.Read(log, path + "-shm");
+        if (verdict == WriteAheadLog.Verdict.Refused)
+            throw new Hosting.ServerDataDamagedException(Path.GetFullPath(log), "database journal", damage);
+        var setAside = verdict == WriteAheadLog.Verdict.SetAside ? SetAside(damage, now) : null;
         try
         {
             using var connection = Open();
@@ -73,11 +79,66 @@ sealed class Database(string path)
             foreach (var file in (string[])[path, path + "-wal", path + "-shm"])
                 if (!OperatingSystem.IsWindows() && File.Exists(file))
                     File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            return setAside;
         }
         catch (SqliteException error) when (error.SqliteErrorCode is NotADatabase or Corrupt)
         {
             throw Damaged(error.Message, error);
         }
+        catch (SqliteException error) when (IsDiskFull(error))
+        {
+            throw new Hosting.ServerDiskFullException(Path.GetDirectoryName(Path.GetFullPath(path))!, error);
+        }
+    }
+
+    // SQLite says "full" when a write of the file runs out of room, but only "disk I/O error" when growing its index
+    // or journal does: that one is a full disk when the disk has next to no room left.
+    const int Full = 13;
+    const int InputOutput = 10;
+    const long NextToNoRoom = 16 * 1024 * 1024;
+
+    bool IsDiskFull(SqliteException error)
+    {
+        if (error.SqliteErrorCode == Full)
+            return true;
+        if (error.SqliteErrorCode != InputOutput)
+            return false;
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(path)).AvailableFreeSpace < NextToNoRoom;
+        }
+        catch (Exception unknown) when (unknown is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    // A journal that does not read whole is moved aside under a name of its own, with its index, and never deleted:
+    // they show what was lost. A copy of the journal goes back in its place, so that SQLite replays the transactions
+    // that read whole before the damage, as it would have.
+    string SetAside(string damage, DateTimeOffset now)
+    {
+        var log = Path.GetFullPath(path + "-wal");
+        var index = Path.GetFullPath(path + "-shm");
+        var stamp = now.UtcDateTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var suffix = ".damaged-" + stamp;
+        for (var n = 2; File.Exists(log + suffix) || File.Exists(index + suffix); n++)
+            suffix = $".damaged-{stamp}-{n}";
+        var moved = new List<string>();
+        if (File.Exists(log))
+        {
+            File.Move(log, log + suffix);
+            File.Copy(log + suffix, log);
+            moved.Add(log + suffix);
+        }
+        if (File.Exists(index))
+        {
+            File.Move(index, index + suffix);
+            moved.Add(index + suffix);
+        }
+        return $"The local server's database journal {log} does not read whole ({damage}), so transactions it held "
+            + $"may be lost: it was moved aside as {string.Join(" and ", moved)}, and the server goes on with what "
+            + "reads whole. Put back a copy of the server's folder to go back to what it held.";
     }
 
     // The pages can hold together while a player's record inside them does not: such a player could only ever be

@@ -45,21 +45,28 @@ public sealed class StartupFailureTests : UIScene, IDisposable
     }
 
     // A built-in bundle that does not read is told as the file it is and what mends it, not as the failure's type.
+    // The game's own dialog names it too, in the game's language; a file that is gone is read as a failed transfer.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_damaged_built_in_bundle_is_named_with_what_mends_it(bool unusable)
+    [InlineData("unusable")]
+    [InlineData("unloadable")]
+    [InlineData("gone")]
+    public void A_damaged_built_in_bundle_is_named_with_what_mends_it(string damage)
     {
         const string url = "file:///games/content/streaming/bundles/Desktop/UIView_Title_0123";
-        Exception failure = unusable
-            ? new AssetBundleComponent.UnknownErrorException("UIView_Title", url, "it fails its checksum")
-            : new AssetBundleComponent.LoadErrorException("UIView_Title", url);
+        Exception failure = damage switch
+        {
+            "unusable" => new AssetBundleComponent.UnknownErrorException("UIView_Title", url, "it fails its checksum"),
+            "unloadable" => new AssetBundleComponent.LoadErrorException("UIView_Title", url),
+            _ => new AssetBundleComponent.NetworkErrorException(0, "UIView_Title", url, "No such file"),
+        };
 
         var reason = StartupFailure.Reason(failure);
 
         Assert.Contains("/games/content/streaming/bundles/Desktop/UIView_Title_0123", reason);
         Assert.Contains("scripts/content build", reason);
         Assert.DoesNotContain("Exception", reason);
+        var file = StartupFailure.DamagedContentFile(failure)!;
+        Assert.Contains("UIView_Title_0123 が壊れています", StartupFailure.DamagedContentInGame(file));
         var downloaded = new AssetBundleComponent.UnknownErrorException("UIView_Title", "http://127.0.0.1:1/x");
         Assert.Contains("http://127.0.0.1:1/x", StartupFailure.Reason(downloaded));
     }

@@ -31,12 +31,13 @@ public sealed class DamagedFilesScenario : Scenario
 
     public override bool Long => true;
 
-    // The settings, the server's database in each of its damages and the content's settings, one bundle a cache.
+    // The settings, the server's database in each of its damages, the content's settings and the title's bundle on a
+    // first start, one bundle a cache.
     public override IReadOnlyDictionary<string, string>? ShortForm =>
         new Dictionary<string, string>
         {
             ["DAMAGE_BUNDLES"] = "1",
-            ["DAMAGE_ONLY"] = "settings,server.db,RepositoryCluster",
+            ["DAMAGE_ONLY"] = "settings,server.db,RepositoryCluster,TitleUIView",
             ["DAMAGE_TOUR"] = "0",
         };
 
@@ -85,6 +86,9 @@ public sealed class DamagedFilesScenario : Scenario
         foreach (var kind in new[] { DamageKind.Missing, DamageKind.Emptied })
             cases.Enqueue(new Damage(database, kind, random.Next(), seed == 1));
         cases.Enqueue(new Damage(database + "-wal", DamageKind.JournalGarbled, random.Next(), seed == 1));
+        // The journal cut inside its last transaction: that one is lost whatever the start does, so the journal is
+        // set aside whole, and the start goes on with what reads.
+        cases.Enqueue(new Damage(database + "-wal", DamageKind.JournalCut, random.Next(), seed == 1));
         // The built content, copied for the case: its repositories' settings and a built-in bundle cut short.
         cases.Enqueue(
             new Damage(
@@ -201,7 +205,15 @@ public sealed class DamagedFilesScenario : Scenario
             child.Kill();
             return "the start did not end: " + string.Join(" > ", child.Steps);
         }
-        if (child.ExitCode != 0 && (ServersOwn(damage.File) || damage.OfContent))
+        if (damage.Kind == DamageKind.JournalCut)
+        {
+            if (child.ExitCode != 0)
+                return "the start stopped over a journal that it could set aside";
+            var aside = Directory.GetFiles(Path.Combine(folder, ServerFolder), "server.db-wal.damaged-*");
+            if (aside.Length != 1 || !File.ReadAllBytes(aside[0]).AsSpan().SequenceEqual(damage.Left))
+                return "the journal was not set aside as the damage left it";
+        }
+        else if (child.ExitCode != 0 && (ServersOwn(damage.File) || damage.OfContent))
             return Refused(damage, folder, child);
         if (damage.Fresh)
             return "the first start went on over the damaged file";
@@ -329,6 +341,7 @@ public sealed class DamagedFilesScenario : Scenario
         Missing,
         Emptied,
         JournalGarbled,
+        JournalCut,
         OtherPlayer,
         UnknownPlayer,
         ServerGone,
@@ -371,6 +384,11 @@ public sealed class DamagedFilesScenario : Scenario
                         journal[i] ^= 0x5a;
                     System.IO.File.WriteAllBytes(path, journal);
                     Left = journal;
+                    return;
+                case DamageKind.JournalCut:
+                    LeaveJournal(path[..^"-wal".Length]);
+                    Left = System.IO.File.ReadAllBytes(path)[..^100];
+                    System.IO.File.WriteAllBytes(path, Left);
                     return;
                 case DamageKind.OtherPlayer:
                     NameAnotherPlayer(path, player);

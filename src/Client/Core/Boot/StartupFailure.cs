@@ -46,9 +46,10 @@ public static class StartupFailure
         $"The content file {file} is damaged; build the content again with scripts/content build, "
         + "or point --content at a whole build";
 
-    /// <summary>What the game's own dialog says of it, in the game's language.</summary>
+    /// <summary>What the game's own dialog says of it, in the game's language: the file by its name, which the
+    /// dialog has room for (the terminal and the log give the whole path).</summary>
     public static string DamagedContentInGame(string file) =>
-        $"コンテンツのファイル {file} が壊れています。"
+        $"コンテンツのファイル {Path.GetFileName(file)} が壊れています。"
         + "コンテンツをビルドし直してください（scripts/content build）。";
 
     /// <summary>Forgets the failure, as a new process starts without one (tests).</summary>
