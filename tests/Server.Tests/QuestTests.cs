@@ -219,6 +219,30 @@ public sealed class QuestTests
     }
 
     [Fact]
+    public async Task No_supporter_brings_a_version_of_the_character_that_leads_the_players_party()
+    {
+        // The kit's characters 1 and 2 are two versions of one character, and 1 leads the player's party.
+        var tables = new Dictionary<string, string>
+        {
+            ["Character"] =
+                "id,master_character_group_id,master_character_level_id,max_character_level,gender\n"
+                + "1,1,1,80,FEMALE\n2,1,1,80,FEMALE\n3,3,1,80,FEMALE\n",
+        };
+        await using var world = await TestWorld.Start(tables: tables);
+        var player = await world.NewPlayer();
+
+        var data = (await player.Get("api/quest/supporter")).Data;
+
+        var masters = data.GetProperty("characters")
+            .EnumerateArray()
+            .Select(character => character.GetProperty("master_character_id").GetUInt32())
+            .ToList();
+        Assert.NotEmpty(masters);
+        Assert.All(masters, master => Assert.Equal(3u, master));
+        Assert.Equal(masters.Count, data.GetProperty("players").GetArrayLength());
+    }
+
+    [Fact]
     public async Task Supporters_say_whether_the_player_follows_them_and_come_once()
     {
         await using var world = await TestWorld.Start();

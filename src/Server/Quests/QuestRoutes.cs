@@ -28,10 +28,12 @@ static class QuestRoutes
         var player = context.Player();
         var invented = InventedPlayers.All(context.Players, context.Options.Kit, context.EpochSeconds);
         var followed = player.follows.Select(context.Players.Find).OfType<PlayerState>();
+        var ownLeader = LeaderGroup(context, player);
         var showcase = Showcase.Of(
             invented
                 .Concat(followed)
                 .Where(other => other.profile.id != player.profile.id)
+                .Where(other => ownLeader == 0 || LeaderGroup(context, other) != ownLeader)
                 .DistinctBy(other => other.profile.id),
             player
         );
@@ -50,4 +52,15 @@ static class QuestRoutes
             },
         };
     }
+
+    // A supporter never brings the character that leads the player's own party, in any of its versions: the
+    // battle would field it twice. 0 when the leader has no row.
+    static uint LeaderGroup(RequestContext context, PlayerState player) =>
+        Showcase.Leader(player) is { } leader
+            ? context
+                .Catalogue.Rows("Character")
+                .FirstOrDefault(row => row.UInt("id") == leader.master_character_id)
+                ?.UInt("master_character_group_id")
+                ?? 0
+            : 0;
 }

@@ -17,8 +17,9 @@ namespace Scenarios.Battle;
 /// </summary>
 public sealed class BattleFollowScenario : Scenario
 {
-    // The first of the local server's other players, who lends its leader.
-    private const ulong Lender = 90_000_001;
+    // The second of the local server's other players, who lends its leader: the first leads with the new player's own
+    // leader, and a supporter never brings the player's own leader.
+    private const ulong Lender = 90_000_002;
 
     // Follows of players who are not in the world, enough to fill a new player's follow list.
     private const ulong FillerFollows = 80_000_001;

@@ -34,9 +34,10 @@ public partial class TrainingEnhanceCharacterResetState
 }
 
 /// <summary>
-/// Sends the level reset with the list the player saw; after the store took the answer the screen plays the reset
-/// and its popup, the held items are fetched so the rows show what came back, and the screen is read again. A
-/// warning (the character changed meanwhile) shows its message and asks again.
+/// Sends the level reset with the list the player saw; after the store took the answer the held items are fetched
+/// behind the same loading view, so the rows show what came back, then the screen plays the reset and its popup and
+/// is read again at once: no request stands between the popup and the new level. A warning (the character changed
+/// meanwhile) shows its message and asks again.
 /// </summary>
 public partial class TrainingEnhanceCharacterResetEnforceState
 {
@@ -68,7 +69,9 @@ public partial class TrainingEnhanceCharacterResetEnforceState
         parameter = null;
     }
 
-    private void OnSuccess()
+    private void OnSuccess() => request = CharacterResetConfirm.RefreshItems(StartResetMovie, Routes);
+
+    private void StartResetMovie()
     {
         request = null;
         UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
@@ -77,23 +80,13 @@ public partial class TrainingEnhanceCharacterResetEnforceState
         view.StartResetMovie();
     }
 
-    private void OnResetFinished()
-    {
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
-        request = CharacterResetConfirm.RefreshItems(
-            () =>
+    private void OnResetFinished() =>
+        TrainingEnhanceCharacterMainStateTransition.Transite(
+            new TrainingEnhanceCharacterMainStateParameter(parameter)
             {
-                request = null;
-                TrainingEnhanceCharacterMainStateTransition.Transite(
-                    new TrainingEnhanceCharacterMainStateParameter(parameter)
-                    {
-                        setupType = TrainingEnhanceCharacterMainStateParameter.SetupType.Update,
-                    }
-                );
-            },
-            Routes
+                setupType = TrainingEnhanceCharacterMainStateParameter.SetupType.Update,
+            }
         );
-    }
 
     private void OnWarning(FailedResponsePayload failed)
     {
