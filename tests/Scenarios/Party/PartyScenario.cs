@@ -664,8 +664,14 @@ public sealed class PartyScenario : Scenario
             "a tapped character fills the first empty place"
         );
 
-        // Empty the second place again, focus the first and tap the third member: the question, then the exchange.
+        // Empty the second place again; a tap on the third place's portrait focuses it, and the character out of the
+        // party takes the place at once, the third member leaving it; tapped back in, the third member returns.
         await context.Click(Center(edit, "Contents/Slot1/Delete"));
+        await Replace(context, kernel, edit, slot: 2, members[1], members[2]);
+        await context.Checkpoint("party-editor-replace");
+        await Replace(context, kernel, edit, slot: 2, members[2], members[1]);
+
+        // Focus the first and tap the third member: the question, then the exchange.
         await context.Click(Center(edit, "Contents/Slot0/Place"));
         ScenarioContext.Assert(edit.viewModel.indexFocus == 0, "the first place is focused");
         await context.Click(CenterOf(edit, (RectTransform)ListCell(edit, members[2]).transform));
@@ -698,6 +704,32 @@ public sealed class PartyScenario : Scenario
         // The party top was rebuilt from the store: the next press moves on from the frame shown.
         await ChangeFrame(context, top, PartyTop.ParamsFrame.Status);
         await context.Checkpoint("party-saved");
+    }
+
+    // The place focused by a tap on its member's portrait, then a character of the list tapped: it replaces that member.
+    private static async Task Replace(
+        ScenarioContext context,
+        Kernel kernel,
+        PartyEditUIView edit,
+        int slot,
+        uint incoming,
+        uint leaving
+    )
+    {
+        if (edit.viewModel.indexFocus != slot)
+            await context.Click(Center(edit, $"Contents/Slot{slot}/Chara/Icon"));
+        ScenarioContext.Assert(edit.viewModel.indexFocus == slot, $"a tap on place {slot + 1}'s portrait focuses it");
+        await context.Click(CenterOf(edit, (RectTransform)ListCell(edit, incoming).transform));
+        await context.Frames(2);
+        var held = edit.editMembersTemp.Select(i => i < 0 ? 0u : edit.viewModel.allMembers[i].character.id).ToArray();
+        ScenarioContext.Assert(
+            held[slot] == incoming && !held.Contains(leaving) && edit.viewModel.indexFocus == slot,
+            $"the tapped character replaces the member of place {slot + 1}: {string.Join(",", held)}"
+        );
+        ScenarioContext.Assert(
+            Dialog(Active<Nemor.PartyEditConfirmState>(kernel)?.modalGenericUIView) is null,
+            "a character out of the party replaces without a question"
+        );
     }
 
     // A long press on a listed character opens its detail over the editor; the gear change opened from the gear tab

@@ -133,6 +133,8 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember> 
                 continue;
             member.iconButton.RefreshImmediate();
             member.iconButton.HideEditMarks();
+            // A refresh makes an icon touchable again; the slot under it takes the tap.
+            member.iconButton.SetTouchEnable(false);
         }
         if (list)
             list.Refresh();
@@ -314,6 +316,8 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember> 
             member.iconButton.viewModel = viewModel.allMembers[index];
             member.iconButton.RefreshImmediate();
             member.iconButton.HideEditMarks();
+            // A refresh makes an icon touchable again; the slot under it takes the tap.
+            member.iconButton.SetTouchEnable(false);
         }
         member.indexAllMember = show ? index : NoIndex;
         if (member.btnDelete)

@@ -375,6 +375,8 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
             {
                 place.iconButton.viewModel = member.character;
                 place.iconButton.RefreshImmediate();
+                // A refresh makes an icon touchable again; the place under it takes the tap.
+                place.iconButton.SetTouchEnable(false);
             }
             place.indexAllMember = index;
         }
