@@ -159,7 +159,8 @@ public static class TutorialRoad
         );
         await context.Frames(60);
         await context.Checkpoint("guide-battle-2-result");
-        await Battle.BattleSteps.LeaveResult(context, kernel);
+        // Its OK leaves for the tutorial's next step, not for the quest screen.
+        await Battle.BattleSteps.LeaveResult(context, kernel, toQuest: false);
     }
 
     private const uint FirstQuestId = 1001;
