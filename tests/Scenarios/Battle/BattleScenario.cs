@@ -271,8 +271,13 @@ public sealed class BattleScenario : Scenario
             Vector3.Distance(Flat(state.Player.transform.position), Flat(next.transform.position)) < 1.5f,
             $"the next point puts the hero at the foot of the hill ({state.Player.transform.position})"
         );
+        var takenBefore = state.partyManager.PlayerList.Sum(player => player.Combat.TotalReceiveDamage);
         await road.Fight([boss], 2400, specialArt: true);
         ScenarioContext.Assert(road.SpecialArtUsed, "the special art is let loose in the warden's fight");
+        var party = state.partyManager.PlayerList;
+        Console.Out.WriteLine(
+            $"battle: the warden took {party.Sum(player => player.Combat.TotalReceiveDamage) - takenBefore} of the party's {party.Sum(player => player.Combat.MaxHealth)} health"
+        );
         await context.Frames(20);
         await Mark(context, "boss-death");
         await context.Until(

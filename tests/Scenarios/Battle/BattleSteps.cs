@@ -297,9 +297,15 @@ public static class BattleSteps
 
     /// <summary>
     /// From the score page through the result's pages and out of the battle, back to the quest screen with the quest
-    /// just played.
+    /// just played; without <paramref name="toQuest"/> only as far as the OK, as the tutorial's battle leaves
+    /// elsewhere.
     /// </summary>
-    public static async Task LeaveResult(ScenarioContext context, Kernel kernel, Func<Task>? atLastPage = null)
+    public static async Task LeaveResult(
+        ScenarioContext context,
+        Kernel kernel,
+        Func<Task>? atLastPage = null,
+        bool toQuest = true
+    )
     {
         Active<BattleResultScoreState>(kernel)!.OnProgressed();
         await context.Until(
@@ -323,6 +329,8 @@ public static class BattleSteps
         if (atLastPage is not null)
             await atLastPage();
         Active<BattleResultGrowthWaitState>(kernel)!.OnOk();
+        if (!toQuest)
+            return;
         await context.Until(
             () => Active<QuestState>(kernel) is not null,
             "the battle to be left for the quest screen",

@@ -96,7 +96,6 @@ public static class TutorialRoad
         await context.Frames(60);
         await context.Checkpoint("guide-battle-2");
         var state = kernel.GetControllerState<BasicControllerState>();
-        // The second battle's end leaves for the tutorial's next step, past a result it may not stop at.
         bool Over() => Active<BattleResultScoreState>(kernel) is not null || Active<BattleState>(kernel) is null;
         async Task Scenes()
         {
@@ -146,9 +145,25 @@ public static class TutorialRoad
         await context.Until(() => state.MapHandler.ActiveMap.MapNumber == 2, "the second map", 900);
         await Scenes();
         await road.ByHand(Over, Battle.BattleSteps.BattleBudget * 2);
-        if (Active<BattleResultScoreState>(kernel) is not null)
-            await Battle.BattleSteps.LeaveResult(context, kernel);
+        // The first quest fought inside the tutorial is a quest like any other: its end counts the clear, and the
+        // result shows it before the tutorial goes on.
+        await context.Until(
+            () => Active<BattleResultScoreState>(kernel) is not null,
+            "the second battle's result",
+            Battle.BattleSteps.BattleBudget
+        );
+        var first = QuestGameData.CreateMainStoryQuestSelectedQuestParameter(FirstQuestId, 1);
+        ScenarioContext.Assert(
+            first?.server is { clear_count: 1 },
+            $"the first quest's clear is counted ({first?.server?.clear_count})"
+        );
+        await context.Frames(60);
+        await context.Checkpoint("guide-battle-2-result");
+        // Its OK leaves for the tutorial's next step, not for the quest screen.
+        await Battle.BattleSteps.LeaveResult(context, kernel, toQuest: false);
     }
+
+    private const uint FirstQuestId = 1001;
 
     // Through the narrows and up the road to where the guide bird waits.
     private static readonly Vector3[] SecondBattleWay = [new(-1f, 0f, 27f), new(0f, 0f, 34f)];

@@ -288,11 +288,21 @@ public static class BattleHubSteps
         await LostToResult(context, kernel);
     }
 
-    // The hub leaves the cockpit's right-hand column free: its debug button puts the hub away. The pause button then
-    // pauses the test battle under its menu; back to the battle, the fight goes on, and the debug button brings the
-    // hub back with its menu.
+    // The hub leaves the cockpit's right-hand column free: Escape or its debug button puts the hub away. The pause
+    // button then pauses the test battle under its menu; back to the battle, the fight goes on, and the debug button
+    // brings the hub back with its menu.
     static async Task PauseAndBack(ScenarioContext context, Kernel kernel, BattleUIView hud)
     {
+        // Escape over the hub puts it away, and the pause menu beneath it stays shut; the button brings it back.
+        await Escape(context);
+        await context.Until(() => BattleDebugUIView.Current is { IsShown: false }, "the hub put away by Escape");
+        await context.Frames(10);
+        ScenarioContext.Assert(
+            Active<DebugBattleOnlinePauseTopState>(kernel) is null,
+            "Escape over the hub opens no pause menu"
+        );
+        await context.Click(Center(hud, "Contents/DebugButton"));
+        await context.Until(() => BattleDebugUIView.Current is { IsShown: true }, "the hub back by its button");
         await context.Click(Center(hud, "Contents/DebugButton"));
         await context.Until(() => BattleDebugUIView.Current is { IsShown: false }, "the hub put away");
         BattlePauseUIView? Menu() =>

@@ -24,14 +24,45 @@ public class BattleDebugUIView : UIView
                 hub.GetChild(i).sceneObject.SetActive(false);
     }
 
+    // The back key's action while the hub shows: Escape puts the hub away rather than reaching the pause menu that
+    // the cockpit beneath it offers to the back key.
+    private AndroidBackKey.ActionHandler backKey;
+
     public void SetActive(bool isActive)
     {
         sceneObject.SetActive(isActive);
         inGameDebugger.sceneObject.SetActive(isActive);
         if (isActive)
+        {
             inGameDebugger.OpenMenu();
+            backKey ??= AndroidBackKey.PushAction(PutAway);
+        }
         else
+        {
             inGameDebugger.CloseMenu();
+            ForgetBackKey();
+        }
+    }
+
+    private void PutAway()
+    {
+        // The back key has already dropped the action it ran.
+        backKey = null;
+        SetActive(false);
+    }
+
+    private void ForgetBackKey()
+    {
+        if (backKey is null)
+            return;
+        AndroidBackKey.I.Remove(backKey);
+        backKey = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        ForgetBackKey();
+        base.OnDestroy();
     }
 
     public bool IsShown => sceneObject.activeSelf;

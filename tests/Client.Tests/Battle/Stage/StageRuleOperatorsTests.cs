@@ -86,6 +86,28 @@ public sealed class StageRuleOperatorsTests : StageBattleFixture
             Assert.Equal(infinite, state.IsTimeInfinity);
     }
 
+    // The second battle tutorial shows its clock as unlimited whatever the quest's limit, so no time-up may end it.
+    [Fact]
+    public void TheSecondBattleTutorialIsUnlimitedAndCannotRunOutOfTime()
+    {
+        Quest(QuestClearConditionType.KILL_ENEMY, QuestFailedType.NONE, 300);
+        env.Mode = Environment.EMode.Game;
+        TutorialManager.instance.Build([
+            new TutorialManager.TriggerInfo { masterTutorialId = TutorialId.BATTLE_2, order = 240 },
+        ]);
+        try
+        {
+            Run(new SetupStageFailedOperator());
+        }
+        finally
+        {
+            TutorialManager.instance.Build([]);
+        }
+
+        Assert.True(state.IsTimeInfinity);
+        Assert.Equal("DeadAll", string.Join(" ", state.stageClearManager.FaildConditions));
+    }
+
     [Theory]
     [InlineData(QuestClearConditionType.HP_HALF_ENEMY, "HPHalfEnemy")]
     [InlineData(QuestClearConditionType.KILL_GIMMICK, "KillGimmick")]

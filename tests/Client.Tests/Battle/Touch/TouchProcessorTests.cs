@@ -59,6 +59,26 @@ public sealed class TouchProcessorTests : IDisposable
     }
 
     [Fact]
+    public void A_held_drag_keeps_steering_against_the_camera_as_it_stood_when_the_touch_began_until_let_go()
+    {
+        var camera = new SceneObject("Main Camera") { tag = Camera.MainTag }.AddComponent<Camera>();
+        rig.Frames(1);
+        var right = At + new Vector2(TouchRig.Mm(8f), 0f);
+        rig.Press(At);
+        rig.Drag(At, right, 10);
+        // The camera swings round behind the running character while the finger holds still.
+        camera.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
+        rig.Drag(right, right + new Vector2(0f, 1f), 5);
+        Assert.Equal(0f, rig.board.GetFloat("angle"), 1);
+
+        rig.Release();
+        rig.Frames(2);
+        rig.Press(At);
+        rig.Drag(At, right, 10);
+        Assert.Equal(-MathF.PI / 2f, rig.board.GetFloat("angle"), 3);
+    }
+
+    [Fact]
     public void A_charge_that_is_not_chargeable_presses_but_leaves_charging_alone_until_it_ends()
     {
         rig.board.SetBool("chargeable", false);

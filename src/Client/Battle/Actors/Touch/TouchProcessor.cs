@@ -122,11 +122,16 @@ public class TouchProcessor
     private static Vector3 FirstCopiedOrPointer(TouchMachine machine) =>
         machine.TouchCount >= 1 ? (Vector3)machine.Touches[0].position : Input.mousePosition;
 
+    // The camera's yaw when the held touch began, in radians; none while no touch is held.
+    private float? heldYaw;
+
     /// <summary>The main camera's yaw turns a screen angle into a world one.</summary>
-    private static float CameraCorrected(float angle)
+    private static float CameraCorrected(float angle) => angle - CameraYaw();
+
+    private static float CameraYaw()
     {
         var camera = Camera.main;
-        return camera ? angle - camera.transform.eulerAngles.y * DegreesToRadians : angle;
+        return camera ? camera.transform.eulerAngles.y * DegreesToRadians : 0f;
     }
 
     private static float AngleTowards(Vector3 from, Vector3 to)
@@ -143,6 +148,7 @@ public class TouchProcessor
             BlackBoard.SetBool("emotion.cancel", true);
         }
         TouchBeganInfo.start = FirstCopiedOrPointer(machine);
+        heldYaw = CameraYaw();
         BlackBoard.SetBool("idle", false);
         TouchBeganPosition = Input.mousePosition;
         if (TouchEffect1)
@@ -187,7 +193,9 @@ public class TouchProcessor
                     origin.y * ScreenRatio.y
                 );
         }
-        angle = CameraCorrected(angle);
+        // A held stick steers against the camera as it stood when the touch began: the battle camera swings round
+        // behind a running character, and measured against it a steady drag would curve the run into a circle.
+        angle -= heldYaw ?? CameraYaw();
         BlackBoard.SetFloat("touch.velocity", isMoved ? deflection : 0f);
         BlackBoard.SetFloat("angle", angle);
         BlackBoard.SetBool("touch.pressed", true);
@@ -252,6 +260,7 @@ public class TouchProcessor
 
     public void OnTouchEndEvent()
     {
+        heldYaw = null;
         CancelTouchEffect();
         TakeControl();
     }

@@ -249,10 +249,21 @@ public partial class QuestTopMainState
                     || PlayerPrefsUtils.isChapterUnlockLevelReleaseAnimationRead(row.Id, level)
                 )
                     continue;
+                // A level already played from the chapter's list is no news: it is marked seen, not announced.
+                if (PlayedAtLevel(chapter, level))
+                {
+                    PlayerPrefsUtils.SetChapterLevelUnlockReleaseAnimationRead(row.Id, level);
+                    continue;
+                }
                 levels.Add(new QuestTopLevelUnlockStateParameter.UnlockLevel(row.Id, row.Number, level));
                 break;
             }
         }
         return levels;
     }
+
+    private static bool PlayedAtLevel(QuestGameData.MainStoryChapter chapter, int level) =>
+        chapter
+            .GetAllMainStoryQuest()
+            .Any(quest => (int)quest.masterQuestLevel.QuestLevel == level && quest.server.play_count > 0);
 }
