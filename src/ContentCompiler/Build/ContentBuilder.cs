@@ -60,25 +60,21 @@ public sealed class ContentBuilder
         var objects = new List<CompiledObject>();
         var files = SourceFiles().ToList();
         WarmCache(files);
+        Prepare(files);
         foreach (var file in files)
         {
             // A diced picture makes two objects: the cells and their atlas.
             if (file.EndsWith(DicingRecipe.Extension, StringComparison.Ordinal))
             {
-                objects.AddRange(
-                    DicingRecipe.Compile(
-                        content,
-                        file,
-                        Path.GetDirectoryName(file)!.Replace('\\', '/'),
-                        Path.GetFileNameWithoutExtension(file),
-                        errors
-                    )
-                );
+                var (diced, mistakes) = (Diced)prepared[file];
+                errors.AddRange(mistakes);
+                objects.AddRange(diced);
                 continue;
             }
             if (Compile(file) is { } compiled)
                 objects.Add(compiled);
         }
+        prepared.Clear();
         objects.AddRange(CompileTables());
         runtimeConfiguration = CompileRuntimeConfiguration();
         return objects;
@@ -155,31 +151,28 @@ public sealed class ContentBuilder
     private CompiledObject CompileTemplate(string file, string bundle, string name)
     {
         var before = errors.Count;
-        var compiled = CompileTemplateOnly(file, bundle, name);
-        if (ReadYaml(file) is { } root)
-        {
-            tableRowIds.Check(file, root, errors);
-            soundKeys.Check(file, root, errors);
-        }
+        var template = (Template)prepared[file];
+        var compiled = CompileTemplateOnly(file, bundle, name, template);
+        errors.AddRange(template.checkMistakes);
         return errors.Count > before ? null : compiled;
     }
 
-    private CompiledObject CompileTemplateOnly(string file, string bundle, string name)
+    private CompiledObject CompileTemplateOnly(string file, string bundle, string name, Template template)
     {
         if (Battle.BattleTextCompiler.Takes(file))
-            return ReadYaml(file) is { } text
+            return template.root is { } text
                 ? new Battle.BattleTextCompiler(content, errors, tableRowIds).Compile(file, text, bundle, name)
                 : null;
-        if (ReadYaml(file) is { } root && DataAssetCompiler.IsDataAsset(root))
+        if (template.root is { } root && DataAssetCompiler.IsDataAsset(root))
             return DataAssetCompiler.Compile(root, file, name, errors) is { } asset
                 ? new CompiledObject(bundle, name, DataAssets.Kind, asset, file)
                 : null;
-        var expander = new TemplateExpander(content, errors, warned);
-        var before = errors.Count;
-        var tree = expander.Expand(file);
-        if (tree is null || errors.Count > before)
+        errors.AddRange(template.expandMistakes);
+        warned.AddRange(template.warnings);
+        var tree = template.tree;
+        if (tree is null || template.expandMistakes.Count > 0)
             return null;
-        var data = Encoding.UTF8.GetBytes(tree.ToJsonString());
+        var data = template.data;
         try
         {
             var loaded = TemplateDecoder.Decode(name, data);
@@ -404,6 +397,69 @@ public sealed class ContentBuilder
             if (data is not null && mistakes.Count == 0)
                 cache.Put(key, data);
         });
+    }
+
+    // What a file's compile does before anything of the engine is made, kept until the ordered pass takes it.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, object> prepared = new(
+        StringComparer.Ordinal
+    );
+
+    // A diced picture's objects and mistakes.
+    private sealed record Diced(List<CompiledObject> objects, List<ContentError> mistakes);
+
+    // A template read, checked against the tables and sounds and expanded, each with its own mistakes: the ordered
+    // pass reports them where a build on one thread would, and loads the tree through the engine on its own thread.
+    // A battle text or data asset is only read and checked here.
+    private sealed record Template(
+        YamlDotNet.RepresentationModel.YamlMappingNode root,
+        List<ContentError> checkMistakes,
+        TemplateNode tree,
+        byte[] data,
+        List<ContentError> expandMistakes,
+        List<ContentError> warnings
+    );
+
+    // Diced pictures and the reading, checking and expanding of templates need nothing but files and each other's
+    // nothing, so they are done on every core before the ordered pass.
+    private void Prepare(List<string> files)
+    {
+        Parallel.ForEach(files, file =>
+        {
+            if (file.EndsWith(DicingRecipe.Extension, StringComparison.Ordinal))
+            {
+                var mistakes = new List<ContentError>();
+                var objects = DicingRecipe
+                    .Compile(
+                        content,
+                        file,
+                        Path.GetDirectoryName(file)!.Replace('\\', '/'),
+                        Path.GetFileNameWithoutExtension(file),
+                        mistakes
+                    )
+                    .ToList();
+                prepared[file] = new Diced(objects, mistakes);
+            }
+            else if (Path.GetExtension(file) == ".yaml" && !Atlases.AtlasCompiler.Takes(file))
+                prepared[file] = PrepareTemplate(file);
+        });
+    }
+
+    private Template PrepareTemplate(string file)
+    {
+        var root = ReadYaml(file);
+        var checkMistakes = new List<ContentError>();
+        if (root is not null)
+        {
+            tableRowIds.Check(file, root, checkMistakes);
+            soundKeys.Check(file, root, checkMistakes);
+        }
+        var expandMistakes = new List<ContentError>();
+        var warnings = new List<ContentError>();
+        if (Battle.BattleTextCompiler.Takes(file) || root is not null && DataAssetCompiler.IsDataAsset(root))
+            return new Template(root, checkMistakes, null, null, expandMistakes, warnings);
+        var tree = new TemplateExpander(content, expandMistakes, warnings).Expand(file);
+        var data = tree is null || expandMistakes.Count > 0 ? null : Encoding.UTF8.GetBytes(tree.ToJsonString());
+        return new Template(root, checkMistakes, tree, data, expandMistakes, warnings);
     }
 
     private YamlDotNet.RepresentationModel.YamlMappingNode ReadYaml(string file)

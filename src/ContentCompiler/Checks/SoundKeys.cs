@@ -30,6 +30,7 @@ public sealed class SoundKeys(string content)
         ["CreateImpactEvent"] = ["hitReactionClipName", "destroySkillSe"],
     };
 
+    private readonly Lock gate = new();
     private HashSet<string> banks;
     private HashSet<string> keys;
 
@@ -96,12 +97,18 @@ public sealed class SoundKeys(string content)
                     );
     }
 
-    // Every bank of the content by its path without extension, and every key they hold.
+    // Every bank of the content by its path without extension, and every key they hold. Templates are checked on
+    // several threads at once: the first reads the banks while the others wait, and all see them whole.
     private void Load()
     {
-        if (banks != null)
-            return;
-        banks = new HashSet<string>(StringComparer.Ordinal);
+        lock (gate)
+            if (banks == null)
+                Read();
+    }
+
+    private void Read()
+    {
+        var banks = new HashSet<string>(StringComparer.Ordinal);
         keys = new HashSet<string>(StringComparer.Ordinal);
         foreach (var path in Directory.EnumerateFiles(content, "*" + BankExtension, SearchOption.AllDirectories))
         {
@@ -118,5 +125,6 @@ public sealed class SoundKeys(string content)
                 continue;
             }
         }
+        this.banks = banks;
     }
 }

@@ -13,6 +13,7 @@ namespace ContentCompiler.Checks;
 public sealed partial class TableRowIds(string content)
 {
     private const string IdColumn = "id";
+    private readonly Lock gate = new();
     private Dictionary<string, (string file, HashSet<long> ids)> tables;
 
     [GeneratedRegex("^master([A-Z][A-Za-z0-9]*)Id$")]
@@ -64,12 +65,17 @@ public sealed partial class TableRowIds(string content)
     }
 
     // Each table's ids, read once per build from its source through its schema: the id column, or the source's first
-    // column when it has none. The sources' own faults are the table compiler's to report.
+    // column when it has none. The sources' own faults are the table compiler's to report. Templates are checked on
+    // several threads at once: the first reads the tables while the others wait.
     private Dictionary<string, (string file, HashSet<long> ids)> Tables()
     {
-        if (tables != null)
-            return tables;
-        tables = new Dictionary<string, (string, HashSet<long>)>(StringComparer.OrdinalIgnoreCase);
+        lock (gate)
+            return tables ??= Read();
+    }
+
+    private Dictionary<string, (string file, HashSet<long> ids)> Read()
+    {
+        var tables = new Dictionary<string, (string file, HashSet<long> ids)>(StringComparer.OrdinalIgnoreCase);
         var folder = Path.Combine(content, ContentBuilder.TablesFolder);
         if (!Directory.Exists(folder))
             return tables;

@@ -64,8 +64,7 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         {
             if ((uint)index >= 16)
                 throw new IndexOutOfRangeException("Matrix4x4 has elements 0 to 15.");
-            var copy = this;
-            return MemoryMarshal.CreateReadOnlySpan(ref copy.m00, 16)[index];
+            return MemoryMarshal.CreateReadOnlySpan(in m00, 16)[index];
         }
         set
         {
@@ -245,16 +244,27 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
     public static Matrix4x4 LookAt(Vector3 from, Vector3 to, Vector3 up) =>
         TRS(from, Quaternion.LookRotation(to - from, up), Vector3.one);
 
+    // Written out element by element: a product is taken for every bone and transform of every frame. Each element
+    // sums its four products in the order of the row, as the one formula does.
     public static Matrix4x4 operator *(Matrix4x4 a, Matrix4x4 b)
     {
-        var result = new Matrix4x4();
-        for (var row = 0; row < 4; row++)
-        for (var column = 0; column < 4; column++)
-            result[row, column] =
-                a[row, 0] * b[0, column]
-                + a[row, 1] * b[1, column]
-                + a[row, 2] * b[2, column]
-                + a[row, 3] * b[3, column];
+        Matrix4x4 result;
+        result.m00 = a.m00 * b.m00 + a.m01 * b.m10 + a.m02 * b.m20 + a.m03 * b.m30;
+        result.m10 = a.m10 * b.m00 + a.m11 * b.m10 + a.m12 * b.m20 + a.m13 * b.m30;
+        result.m20 = a.m20 * b.m00 + a.m21 * b.m10 + a.m22 * b.m20 + a.m23 * b.m30;
+        result.m30 = a.m30 * b.m00 + a.m31 * b.m10 + a.m32 * b.m20 + a.m33 * b.m30;
+        result.m01 = a.m00 * b.m01 + a.m01 * b.m11 + a.m02 * b.m21 + a.m03 * b.m31;
+        result.m11 = a.m10 * b.m01 + a.m11 * b.m11 + a.m12 * b.m21 + a.m13 * b.m31;
+        result.m21 = a.m20 * b.m01 + a.m21 * b.m11 + a.m22 * b.m21 + a.m23 * b.m31;
+        result.m31 = a.m30 * b.m01 + a.m31 * b.m11 + a.m32 * b.m21 + a.m33 * b.m31;
+        result.m02 = a.m00 * b.m02 + a.m01 * b.m12 + a.m02 * b.m22 + a.m03 * b.m32;
+        result.m12 = a.m10 * b.m02 + a.m11 * b.m12 + a.m12 * b.m22 + a.m13 * b.m32;
+        result.m22 = a.m20 * b.m02 + a.m21 * b.m12 + a.m22 * b.m22 + a.m23 * b.m32;
+        result.m32 = a.m30 * b.m02 + a.m31 * b.m12 + a.m32 * b.m22 + a.m33 * b.m32;
+        result.m03 = a.m00 * b.m03 + a.m01 * b.m13 + a.m02 * b.m23 + a.m03 * b.m33;
+        result.m13 = a.m10 * b.m03 + a.m11 * b.m13 + a.m12 * b.m23 + a.m13 * b.m33;
+        result.m23 = a.m20 * b.m03 + a.m21 * b.m13 + a.m22 * b.m23 + a.m23 * b.m33;
+        result.m33 = a.m30 * b.m03 + a.m31 * b.m13 + a.m32 * b.m23 + a.m33 * b.m33;
         return result;
     }
 

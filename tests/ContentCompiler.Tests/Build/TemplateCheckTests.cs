@@ -165,6 +165,28 @@ public sealed class TemplateCheckTests : IDisposable
     }
 
     [Fact]
+    public void Mistakes_of_many_templates_come_in_the_order_of_their_files_each_file_its_own_first()
+    {
+        // Enough files that they are read on several threads; the table check's mistake follows the file's own.
+        var files = Enumerable.Range(0, 40).Select(i => $"UIView/Broken/B{i:00}.yaml").ToList();
+        foreach (var file in files)
+            Write(file, "components:\n  Imagee: {}\n  Text: { masterLanternId: 1 }\n");
+
+        var (objects, errors) = Build();
+
+        var expected = files.SelectMany(file =>
+            new[]
+            {
+                (file, 2, "unknown component class Imagee"),
+                (file, 3, "Text has no field masterLanternId"),
+                (file, 3, "masterLanternId names the table Lantern, and there is none"),
+            }
+        );
+        Assert.Equal(expected, errors.Select(error => (error.file, error.line, error.message)));
+        Assert.Empty(objects);
+    }
+
+    [Fact]
     public void A_used_template_takes_its_parameters_and_its_paths_follow_it_into_the_tree()
     {
         Write(

@@ -30,6 +30,36 @@ public class MatrixTests
     }
 
     [Fact]
+    public void A_product_is_each_row_times_each_column_summed_in_order_to_the_last_bit()
+    {
+        // Skinning and the pictures built on it depend on the exact rounding of every element.
+        var a = Matrix4x4.TRS(
+            new Vector3(0.1f, -2.3f, 7f),
+            Quaternion.Euler(13f, 71f, -29f),
+            new Vector3(1.7f, 0.3f, 2.9f)
+        );
+        var b = Matrix4x4.TRS(
+            new Vector3(-5f, 0.7f, 1.1f),
+            Quaternion.Euler(-44f, 8f, 133f),
+            new Vector3(0.9f, 1.3f, 0.6f)
+        );
+        b.m30 = 0.25f;
+        b.m31 = -0.125f;
+
+        var product = a * b;
+
+        for (var row = 0; row < 4; row++)
+        for (var column = 0; column < 4; column++)
+        {
+            var sum = a[row, 0] * b[0, column];
+            sum += a[row, 1] * b[1, column];
+            sum += a[row, 2] * b[2, column];
+            sum += a[row, 3] * b[3, column];
+            Assert.Equal(BitConverter.SingleToInt32Bits(sum), BitConverter.SingleToInt32Bits(product[row, column]));
+        }
+    }
+
+    [Fact]
     public void Indexers_are_row_column_and_column_major()
     {
         var m = Matrix4x4.Translate(new Vector3(7f, 8f, 9f));

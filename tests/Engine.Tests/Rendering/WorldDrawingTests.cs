@@ -241,6 +241,37 @@ public sealed class WorldDrawingTests : EngineFixture
     }
 
     [Fact]
+    public void A_skinned_meshs_pose_is_taken_again_after_any_move_or_a_change_of_its_mesh_or_skeleton()
+    {
+        var root = new SceneObject("Root");
+        var bone = new SceneObject("Bone").transform;
+        bone.SetParent(root.transform, worldPositionStays: false);
+        var other = new SceneObject("Other").transform;
+        other.SetParent(root.transform, worldPositionStays: false);
+        var mesh = new Mesh { vertices = [new(0f, 1f, 0f), new(0f, 0f, 0f), new(1f, 0f, 0f)] };
+        mesh.triangles = [0, 1, 2];
+        mesh.boneWeights = Enumerable.Repeat(new BoneWeight { weight0 = 1f }, 3).ToArray();
+        mesh.bindposes = [Matrix4x4.identity];
+        var skinned = root.AddComponent<SkinnedDrawable>();
+        skinned.mesh = mesh;
+        skinned.bones = [bone];
+        Vector3 Top() => skinned.SkinMatrices()[0].MultiplyPoint(new Vector3(0f, 1f, 0f));
+
+        Assert.Equal(new Vector3(0f, 1f, 0f), Top());
+        // The same pose drawn twice, for the body and its outline, is read once.
+        Assert.Equal(Top(), Top());
+        bone.localPosition = new Vector3(2f, 0f, 0f);
+        Assert.Equal(new Vector3(2f, 1f, 0f), Top());
+        root.transform.position = new Vector3(0f, 0f, 5f);
+        Assert.Equal(new Vector3(2f, 1f, 0f), Top());
+        mesh.bindposes = [Matrix4x4.Translate(new Vector3(0f, -1f, 0f))];
+        Assert.Equal(new Vector3(2f, 0f, 0f), Top());
+        other.localPosition = new Vector3(-3f, 0f, 0f);
+        skinned.bones = [other];
+        Assert.Equal(new Vector3(-3f, 0f, 0f), Top());
+    }
+
+    [Fact]
     public void A_camera_can_draw_colour_into_one_texture_and_depth_into_another_and_its_steps_rebind_both()
     {
         var camera = MakeCamera("Eye", depth: 0f);

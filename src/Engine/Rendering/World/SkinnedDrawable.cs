@@ -32,11 +32,23 @@ public sealed class SkinnedDrawable : Drawable
         }
     }
 
-    /// <summary>The skinning matrices in the drawable's own space, as the device takes them.</summary>
+    /// <summary>
+    /// The skinning matrices in the drawable's own space, as the device takes them. Each of the mesh's parts and its
+    /// outline draws with the same pose, so the matrices are reused while no transform anywhere moved and the
+    /// mesh and skeleton are those they were made from.
+    /// </summary>
     public ReadOnlySpan<Matrix4x4> SkinMatrices()
     {
         if (mesh is not { } source)
             return [];
+        if (
+            posedAt == Transform.placementChanges
+            && posedMesh == source
+            && posedMeshVersion == source.version
+            && posedBones == bones
+            && posedBoneCount == bones.Length
+        )
+            return skin;
         var poses = source.bindposeSpan;
         var count = Math.Min(poses.Length, bones.Length);
         if (skin.Length != count)
@@ -44,8 +56,21 @@ public sealed class SkinnedDrawable : Drawable
         var toLocal = transform.worldToLocalMatrix;
         for (var i = 0; i < count; i++)
             skin[i] = bones[i] is { } bone && bone ? toLocal * bone.localToWorldMatrix * poses[i] : Matrix4x4.identity;
+        // Read last: reading the world matrices above settles the transforms without counting a change.
+        posedAt = Transform.placementChanges;
+        posedMesh = source;
+        posedMeshVersion = source.version;
+        posedBones = bones;
+        posedBoneCount = bones.Length;
         return skin;
     }
+
+    // What the matrices in skin were made from.
+    private int? posedAt;
+    private Mesh? posedMesh;
+    private int posedMeshVersion;
+    private Transform?[]? posedBones;
+    private int posedBoneCount;
 
     /// <summary>Writes the posed vertices and normals, in the drawable's own space, into <paramref name="into"/>.</summary>
     public void BakePose(Mesh into)
