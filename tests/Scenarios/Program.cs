@@ -16,9 +16,16 @@ var shots = new Option<string?>("--shots")
 var all = new Option<bool>("--all") { Description = "Run every scenario, each in its own process, several at a time." };
 var states = new Option<bool>("--states")
 {
-    Description = "Run every scenario as --all does, then list the states of the game's tree that none entered.",
+    Description =
+        "Run every scenario as --all does, then list the states of the game's tree that none entered; fails when one "
+        + "of them is not listed as unreachable in unreachable-states.txt.",
 };
-var includeLong = new Option<bool>("--long") { Description = "With --all or --states, run the long scenarios too." };
+var shortForms = new Option<bool>("--short")
+{
+    Description =
+        "With --all or --states, run each long scenario in its short form and leave out those that have none: a "
+        + "quicker run that covers less.",
+};
 var statesFile = new Option<string?>(StateCoverage.FileOption)
 {
     Description = "Write the class names of the states this run entered into FILE.",
@@ -33,7 +40,7 @@ var statesFrom = new Option<string?>("--states-from")
 var jobs = new Option<int>("--jobs")
 {
     Description = "How many scenarios run at once with --all.",
-    DefaultValueFactory = _ => Math.Clamp(Environment.ProcessorCount / 2, 1, 6),
+    DefaultValueFactory = _ => Math.Clamp(Environment.ProcessorCount / 2, 1, 8),
 };
 var discard = new Option<bool>(ScenarioProcessPool.DiscardDataOption) { Hidden = true };
 var data = new Option<string?>("--data")
@@ -51,7 +58,7 @@ var root = new RootCommand(
     shots,
     all,
     states,
-    includeLong,
+    shortForms,
     statesFile,
     statesFrom,
     jobs,
@@ -68,11 +75,16 @@ root.SetAction(result =>
             Console.Error.WriteLine($"There is no folder '{records}'.");
             return ScenarioExitCode.Usage;
         }
-        StateCoverage.Report(Directory.EnumerateFiles(records, "*.txt"), Console.Out);
-        return ScenarioExitCode.Passed;
+        return StateCoverage.Report(
+            Directory.EnumerateFiles(records, "*.txt"),
+            Console.Out,
+            StateCoverage.ReadUnreachable(StateCoverage.UnreachableList)
+        )
+            ? ScenarioExitCode.Passed
+            : ScenarioExitCode.Failed;
     }
-    var longForms = result.GetValue(includeLong);
-    var full = longForms ? ScenarioCatalog.Unattended : ScenarioCatalog.Headless;
+    var quick = result.GetValue(shortForms);
+    var full = quick ? ScenarioCatalog.Short : ScenarioCatalog.Unattended;
     if (result.GetValue(states))
     {
         var folder = Directory.CreateTempSubdirectory("scenario-states-").FullName;
@@ -82,14 +94,15 @@ root.SetAction(result =>
             result.GetValue(jobs),
             Console.Out,
             scenario => [StateCoverage.FileOption, FileOf(scenario)],
-            shortForms: !longForms
+            shortForms: quick
         );
-        StateCoverage.Report(full.Select(FileOf), Console.Out);
+        var unreachable = StateCoverage.ReadUnreachable(StateCoverage.UnreachableList);
+        var covered = StateCoverage.Report(full.Select(FileOf), Console.Out, unreachable);
         Directory.Delete(folder, recursive: true);
-        return exitCode;
+        return covered ? exitCode : ScenarioExitCode.Failed;
     }
     if (result.GetValue(all))
-        return ScenarioProcessPool.Run(full, result.GetValue(jobs), Console.Out, shortForms: !longForms);
+        return ScenarioProcessPool.Run(full, result.GetValue(jobs), Console.Out, shortForms: quick);
     var chosen = result.GetValue(name);
     if (chosen is null)
     {
@@ -126,5 +139,5 @@ return root.Parse(args).Invoke();
 
 static string LongMark(Scenario scenario) =>
     !scenario.Long ? ""
-    : scenario.ShortForm is null ? "(long, not in --all) "
-    : "(long, its short form in --all) ";
+    : scenario.ShortForm is null ? "(long, not in --short) "
+    : "(long, its short form in --short) ";

@@ -66,7 +66,8 @@ public static class GameSession
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Quit(signal, host));
         GameStartup.RegisterComponents();
         Application.browser = address => SystemBrowser.Open(address, log);
-        Nemor.DeveloperMode.enabled = options.Developer;
+        // A developer scene is a developer's start too: a state tree it runs opens the debug menu, not the title.
+        Nemor.DeveloperMode.enabled = options.Developer || options.DeveloperScene is not null;
         // The server must be listening, and its settings stored, before the client's first request.
         servicesTaken(UseServices(options, log, serverStart));
         GameStartup.CreateFirstScene(options.DeveloperScene);

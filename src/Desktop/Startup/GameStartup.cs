@@ -114,13 +114,18 @@ public static class GameStartup
     }
 
     /// <summary>Creates the first scene and its kernel; the kernel enters the state tree on its first frame. A developer
-    /// scene is built instead when one is named: its kernel runs no state tree, only the scene's controller.</summary>
+    /// scene is built instead when one is named: its kernel runs only the scene's controller, and the state tree only
+    /// for a scene whose controller moves it (see <see cref="DeveloperScenes.RunsGameFlow"/>).</summary>
     public static Kernel CreateFirstScene(string? developerScene = null)
     {
         Nemor.Resolution.Initialize();
         Nemor.SystemInitializer.Initialize();
         if (developerScene is not null)
-            return CreateKernel(DeveloperScenes.CreateFirst(developerScene), config: null, developerScene);
+            return CreateKernel(
+                DeveloperScenes.CreateFirst(developerScene),
+                DeveloperScenes.RunsGameFlow(developerScene) ? Nemor.FlowConfiguration.Create() : null,
+                developerScene
+            );
         var scene = Scenes.CreateScene(FirstSceneName);
         Scenes.SetActiveScene(scene);
         CreateSceneRoot(scene);

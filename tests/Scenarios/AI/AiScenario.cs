@@ -32,6 +32,8 @@ public sealed class AiScenario : Scenario
     public override string Description =>
         "enemies path round a wall, a supporter fights beside the hero, a shooter keeps its range, a boss changes its attacks, every enemy kind attacks, auto play clears a room and walks on";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         BattleCalculator.Random = new RandomSource(11);

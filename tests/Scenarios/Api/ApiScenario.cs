@@ -28,6 +28,8 @@ public sealed class ApiScenario : Scenario
     public override string Description =>
         "signs in, plays a quest with lost answers, checks refusals and finds the rewards after a server restart";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var source = SampleQuest.Write(Path.GetFullPath("content"), Path.Combine(context.DataFolder, "source"));

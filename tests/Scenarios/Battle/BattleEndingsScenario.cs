@@ -47,6 +47,8 @@ public sealed class BattleEndingsScenario : Scenario
         "pause, settings, restart and give up; continues by item and gems, a declined one; a time-up; a retry from "
         + "the result; a lost quest-end answer; an event quest with no ranking page";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await BattleSteps.Home(context);

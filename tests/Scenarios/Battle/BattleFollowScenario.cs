@@ -38,6 +38,8 @@ public sealed class BattleFollowScenario : Scenario
         "a player's supporter is offered for following after the clear: its tips, a full list, a decline, a refused "
         + "retry; a ranking event's result pages; a warning, a lost answer and the follow";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await BattleSteps.Home(context);

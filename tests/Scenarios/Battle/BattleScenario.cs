@@ -65,6 +65,8 @@ public sealed class BattleScenario : Scenario
             .enemyManager.EnemyList.Where(enemy => enemy.GroupNum == AmbushGroup)
             .All(enemy => enemy.sceneObject.activeInHierarchy);
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var missing = new List<string>();

@@ -31,6 +31,8 @@ public sealed class BattleBenchScenario : Scenario
     // Long: it measures rather than checks, and takes a minute of frames.
     public override bool Long => true;
 
+    public override bool PrintsFigures => true;
+
     public override async Task Run(ScenarioContext context)
     {
         BattleCalculator.Random = new RandomSource(5);

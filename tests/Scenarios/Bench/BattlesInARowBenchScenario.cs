@@ -27,6 +27,8 @@ public sealed class BattlesInARowBenchScenario : Scenario
     // Long: ten stage builds.
     public override bool Long => true;
 
+    public override bool PrintsFigures => true;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await BattleSteps.Home(context);

@@ -18,6 +18,8 @@ public sealed class DrawingBenchScenario : Scenario
     // Long: it measures rather than checks.
     public override bool Long => true;
 
+    public override bool PrintsFigures => true;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await BattleSteps.HomeTop(context);

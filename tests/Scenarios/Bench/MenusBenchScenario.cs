@@ -23,6 +23,8 @@ public sealed class MenusBenchScenario : Scenario
 
     public override bool Long => true;
 
+    public override bool PrintsFigures => true;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await BattleSteps.HomeTop(context, TipsSeen());

@@ -19,6 +19,8 @@ public sealed class BootScenario : Scenario
 
     public override string Description => "starts the game, agrees to the terms, opens the support menu and signs in";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var optionsApplied = 0;

@@ -76,7 +76,7 @@ public static class BootSteps
         GameStartup.RegisterComponents();
         // As a developer plays: a tutorial bundle missing from the built-ins is reported as an error.
         Nemor.NemorDebugState.enabledPickupDownloadAsset = true;
-        Nemor.DeveloperMode.enabled = developer;
+        Nemor.DeveloperMode.enabled = developer || developerScene is not null;
         var services = await Real(
             context,
             LocalServices.StartAsync(

@@ -22,6 +22,8 @@ public sealed class FirstRunScenario : Scenario
     public override string Description =>
         "plays a new player's whole tutorial, one free quest, then opens and leaves the menu and home entries";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: true);

@@ -18,6 +18,8 @@ public sealed class ServerFaultsScenario : Scenario
 
     public override string Description => "fails each request from the title to home in turn and starts again";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true);

@@ -18,6 +18,8 @@ public sealed class ServerUnreachableScenario : Scenario
 
     public override string Description => "finds no server at its address, says so, and starts once it is back";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true);

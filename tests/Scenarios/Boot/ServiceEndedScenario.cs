@@ -14,6 +14,8 @@ public sealed class ServiceEndedScenario : Scenario
 
     public override string Description => "starts the game with the service ended and opens the service-end notice";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: false);

@@ -25,6 +25,8 @@ public sealed class SignInScenario : Scenario
     public override string Description =>
         "signs a new player in and plays the tutorial's first half through to the home's guide";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: true);

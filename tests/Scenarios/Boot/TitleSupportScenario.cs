@@ -31,6 +31,8 @@ public sealed class TitleSupportScenario : Scenario
     public override string Description =>
         "shows the service-end notice, clears the cache, downloads everything and takes an account over";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         OldDevice.Account? account = null;

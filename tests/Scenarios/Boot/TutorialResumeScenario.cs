@@ -23,6 +23,8 @@ public sealed class TutorialResumeScenario : Scenario
     public override string Description =>
         "cuts the tutorial off at each step and resumes at its recovery point, through to a free home";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: true);

@@ -43,6 +43,8 @@ public sealed class BundlesScenario : Scenario
         );
     }
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var output = await Scenarios.Boot.BootSteps.Content(context);

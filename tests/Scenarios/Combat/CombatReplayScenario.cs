@@ -12,6 +12,8 @@ public sealed class CombatReplayScenario : Scenario
 
     public override string Description => "the combat scenario's fight again, printing its outcome";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var outcome = await CombatScenario.FightOnce(context);

@@ -28,6 +28,8 @@ public sealed class CombatScenario : Scenario
     public override string Description =>
         "a hero fights by mouse through the touch machine: run, combo, evade, charge, skill, special art, switch, shooter";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var built = await Scenarios.Boot.BootSteps.Content(context);

@@ -31,6 +31,8 @@ public sealed class HeroesScenario : Scenario
     public override string Description =>
         "each hero chains its combo, lets a charge go and plays its skill and special art on a training foe";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var built = await Scenarios.Boot.BootSteps.Content(context);

@@ -22,6 +22,8 @@ public sealed class DeveloperScenario : Scenario
     public override string Description =>
         "starts for a developer: the debug menu, a test battle of two quests, then the home's developer area";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true, developer: true);

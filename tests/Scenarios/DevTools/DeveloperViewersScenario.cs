@@ -12,7 +12,8 @@ namespace Scenarios.DevTools;
 /// A developer start's tools and the developer scenes. From the debug menu: a test battle whose start the server
 /// fails, the model viewer, and a test battle with its hub of panels, its pause and its lost play's result. Then
 /// each developer scene as `--developer-scene NAME` starts it: the in-game unit tests run their sample case to the
-/// end and report it in green.
+/// end and report it in green; the model viewer's scene runs the state tree that its controller releases; the
+/// game-flow test drives a root machine of its own and shows the chain of its states.
 /// </summary>
 public sealed class DeveloperViewersScenario : Scenario
 {
@@ -35,6 +36,8 @@ public sealed class DeveloperViewersScenario : Scenario
         await EffectViewer(context);
         await ScenarioViewer(context);
         await ActionViewerSteps.Run(context);
+        await ModelViewerScene(context);
+        await GameFlowTest(context);
         await Stop(context, services);
     }
 
@@ -54,6 +57,42 @@ public sealed class DeveloperViewersScenario : Scenario
             EngineObject.DestroyImmediate(view.sceneObject);
         await context.Frames(1);
         return GameStartup.CreateFirstScene(scene);
+    }
+
+    // The model viewer's scene: its controller moves the root machine out of idle into the debug menu, from whose
+    // test page the viewer opens and returns.
+    private static async Task ModelViewerScene(ScenarioContext context)
+    {
+        var kernel = await Next(context, DebugModelController.SceneName);
+        await context.Until(
+            () => kernel.GetStateMachine()?.current is Nemor.NemorDebugState,
+            "the game's state tree under the model viewer's scene, moved out of idle into the debug menu"
+        );
+        ScenarioContext.Assert(
+            kernel.GetController() is DebugModelController,
+            "the scene's controller is the model viewer's"
+        );
+        await ModelViewerSteps.Visit(context, kernel);
+    }
+
+    // The game-flow test: a root machine run by the test's own behaviour, the kernel running none, moved out of idle
+    // at once; the chain of its machines and states is drawn each frame, one line each.
+    private static async Task GameFlowTest(ScenarioContext context)
+    {
+        var kernel = await Next(context, GameFlowTestScene.Name);
+        await context.Until(
+            () => EngineObject.FindComponent<GameFlowUnitTest>() is { stateMachine.current: Nemor.NemorDebugState },
+            "the game-flow test's machine to leave idle for the debug menu"
+        );
+        ScenarioContext.Assert(!kernel.hasStateMachine, "the kernel of the game-flow test runs no tree of its own");
+        await context.Until(
+            () =>
+                Gui.controls.Any(control => control.text == typeof(Nemor.RootStateMachine).FullName)
+                && Gui.controls.Any(control => control.text == typeof(Nemor.NemorDebugState).FullName),
+            "the chain of the test's machine and its current state"
+        );
+        await context.Frames(5);
+        await context.Checkpoint("game-flow-test");
     }
 
     // Drags with the left button held from one surface point to another, then lets go.

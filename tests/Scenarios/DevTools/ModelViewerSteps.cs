@@ -52,6 +52,15 @@ public static class ModelViewerSteps
         await context.Frames(2);
     }
 
+    /// <summary>The viewer opened from the debug menu with its first character shown, then left by its back button.</summary>
+    public static async Task Visit(ScenarioContext context, Kernel kernel)
+    {
+        var viewer = await Open(context, kernel);
+        ScenarioContext.Assert(viewer.Character is Player, "the viewer shows the first playable character");
+        await context.Frames(10);
+        await Back(context, kernel, viewer.view);
+    }
+
     public static async Task Run(ScenarioContext context, Kernel kernel)
     {
         var viewer = await Open(context, kernel);

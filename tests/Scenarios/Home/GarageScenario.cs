@@ -32,6 +32,8 @@ public sealed class GarageScenario : Scenario
     public override string Description =>
         "opens the garage from the menu, sorts and filters the weapons, sells three weapons and an item, widens the boxes by item and gems and through the gem shortage, locks a weapon and a gear, reads a character's book and changes its dress";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         // The garage counts the eight single weapons of the kit; the training material stack stays out.

@@ -34,6 +34,8 @@ public sealed class GarageSidesScenario : Scenario
     public override string Description =>
         "opens the menu over every garage tab, sells an item, a weapon and rare gear past the Crenn cap, runs short of gems, widens the gear box to its ceiling, receives a character from the gift box and widens the weapon box to its ceiling";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await SignedIn(context, kit =>

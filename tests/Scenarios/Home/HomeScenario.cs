@@ -16,6 +16,8 @@ public sealed class HomeScenario : Scenario
     public override string Description =>
         "signs in, takes the login bonus and the announcements, talks to the party, uses the menu, settings and profile, and signs in again that day and the next";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         HomeRestartSteps.StartClearOfTheDayTurn();

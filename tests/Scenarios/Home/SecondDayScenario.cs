@@ -25,6 +25,8 @@ public sealed class SecondDayScenario : Scenario
     public override string Description =>
         "spends the first day's free draw and daily mission, comes back the next day for the second login bonus, finds the daily missions renewed and draws the new day's free draw";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         HomeRestartSteps.StartClearOfTheDayTurn();

@@ -32,6 +32,8 @@ public sealed class LotteryScenario : Scenario
     public override string Description =>
         "opens the lottery from the footer, draws the free and a gem eleven-draw, draws again and returns to the top";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true);

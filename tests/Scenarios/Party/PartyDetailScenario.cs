@@ -24,6 +24,8 @@ public sealed class PartyDetailScenario : Scenario
     public override string Description =>
         "walks a character's detail and the weapon and gear changes, with every modal, from the party top and the editor";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true);

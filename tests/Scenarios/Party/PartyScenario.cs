@@ -26,6 +26,8 @@ public sealed class PartyScenario : Scenario
     public override string Description =>
         "opens the party screen, switches the main party, changes, takes over, recommends and releases equipment, opens a character's detail and edits a party";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true);

@@ -39,6 +39,8 @@ public sealed class EventsScenario : Scenario
         + "plays it after a refused sortie, asks before lamp oil, its ranking and a rival's equipment, the contest's "
         + "page, then a story-only quest";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Battle.BattleSteps.Home(context);

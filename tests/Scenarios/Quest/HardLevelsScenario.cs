@@ -29,6 +29,8 @@ public sealed class HardLevelsScenario : Scenario
         "opens every quest from the developer routes, then a chapter's HARD list, a quest's conditions, the menus over "
         + "the supporters and sortie, their details and the quest's, a refused sortie, and the review reminder";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true, developer: true);

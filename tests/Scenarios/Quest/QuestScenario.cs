@@ -23,6 +23,8 @@ public sealed class QuestScenario : Scenario
     public override string Description =>
         "opens the quest top from home, a chapter, a quest's detail, the supporter and the sortie, boosts and plays three quests in a row";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Battle.BattleSteps.Home(context, freeGems: StarterGems);

@@ -16,14 +16,17 @@ public abstract class Scenario
     /// <summary>Needs a real window on a display (run with --window); full headless runs leave it out.</summary>
     public virtual bool NeedsWindow => false;
 
-    /// <summary>Takes many minutes: run only by its name, full runs leave it out to keep them short.</summary>
+    /// <summary>Takes many minutes: full runs (and CI) take it whole, a quick run (--short) its short form or nothing.</summary>
     public virtual bool Long => false;
 
     /// <summary>
-    /// A long scenario's short form: the settings (environment variables) under which it runs in a few minutes, so
-    /// that full runs take it too and it cannot rot. Null keeps a long scenario out of full runs.
+    /// A long scenario's short form: the settings (environment variables) under which it runs in a few minutes, for
+    /// a quick run. Null leaves a long scenario out of quick runs.
     /// </summary>
     public virtual IReadOnlyDictionary<string, string>? ShortForm => null;
+
+    /// <summary>A benchmark: what it prints (its figures beside their targets) is shown by a pooled run even when it passes.</summary>
+    public virtual bool PrintsFigures => false;
 
     /// <summary>
     /// Whether its frames are drawn when it runs headless without pictures. A scenario that only plays and reads no

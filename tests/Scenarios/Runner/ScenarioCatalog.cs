@@ -17,6 +17,15 @@ public static class ScenarioCatalog
     public static IReadOnlyList<Scenario> All { get; } =
     [
         // The slowest first: a pooled run takes them in this order, so that none is left to run alone at its end.
+        new Battle.AllQuestsScenario(),
+        new Scenarios.DevTools.DeveloperScenario(),
+        new Durability.RoadToHomeScenario(),
+        new Battle.BattleEndingsScenario(),
+        new Bench.BattlesInARowBenchScenario(),
+        new Bench.BattleBenchScenario(),
+        new Bench.StageBenchScenario(),
+        new Bench.MenusBenchScenario(),
+        new Bench.DrawingBenchScenario(),
         new FirstRunScenario(),
         new TutorialResumeScenario(),
         new Monkey.MonkeyScenario(),
@@ -44,13 +53,6 @@ public static class ScenarioCatalog
         new Stage.CutinsScenario(),
         new Stage.TransformationScenario(),
         new Battle.BattleScenario(),
-        new Battle.AllQuestsScenario(),
-        new Bench.BattleBenchScenario(),
-        new Bench.StageBenchScenario(),
-        new Bench.MenusBenchScenario(),
-        new Bench.DrawingBenchScenario(),
-        new Bench.BattlesInARowBenchScenario(),
-        new Battle.BattleEndingsScenario(),
         new Battle.BattleFollowScenario(),
         new AiScenario(),
         new GalleryScenario(),
@@ -79,24 +81,22 @@ public static class ScenarioCatalog
         new Views.ViewsScenario(),
         new Views.WidgetsScenario(),
         new ServiceEndedScenario(),
-        new Durability.RoadToHomeScenario(),
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),
         new LoggedErrorSelfTestScenario(),
         new ExpectedErrorSelfTestScenario(),
         new UndeclaredErrorSelfTestScenario(),
-        new Scenarios.DevTools.DeveloperScenario(),
         new Scenarios.DevTools.DeveloperOffScenario(),
     ];
 
     /// <summary>
-    /// Those that full runs take: they run without a display (the others need --window, see scripts/window-smoke)
-    /// and are not long, or are long with a short form, which full runs use.
+    /// Those that a quick run (--short) takes: they run without a display and are not long, or are long with a short
+    /// form, which that run uses.
     /// </summary>
-    public static IReadOnlyList<Scenario> Headless =>
+    public static IReadOnlyList<Scenario> Short =>
         All.Where(scenario => !scenario.NeedsWindow && (!scenario.Long || scenario.ShortForm is not null)).ToArray();
 
-    /// <summary>Every scenario that runs without a display, the long ones too.</summary>
+    /// <summary>Every scenario that runs without a display, the long ones whole: what full runs and CI take.</summary>
     public static IReadOnlyList<Scenario> Unattended => All.Where(scenario => !scenario.NeedsWindow).ToArray();
 
     public static Scenario? Find(string name) => All.FirstOrDefault(scenario => scenario.Name == name);

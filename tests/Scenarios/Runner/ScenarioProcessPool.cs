@@ -37,6 +37,7 @@ public static class ScenarioProcessPool
         {
             var settings = shortForms && scenario.Long ? scenario.ShortForm : null;
             var arguments = childArguments?.Invoke(scenario).ToArray() ?? [];
+            var clock = Stopwatch.StartNew();
             var (exitCode, text) = RunChild(scenario, arguments, settings, content.Folder);
             var ok = scenario.ExpectedFailure is null ? exitCode == 0 : FailedAsExpected(scenario, exitCode, text);
             // A scenario that failed runs once more: one that passes then is reported with its first run's failure,
@@ -56,10 +57,12 @@ public static class ScenarioProcessPool
                     : $" (expected to fail: {scenario.ExpectedFailure})";
                 var form = settings is null ? "" : " (short form)";
                 var second = firstRun is null ? "" : " (second run)";
-                output.WriteLine($"{verdict} {scenario.Name}{form}{expectation}{second}");
+                output.WriteLine(
+                    $"{verdict} {scenario.Name}{form}{expectation}{second} ({clock.Elapsed.TotalSeconds:0} s)"
+                );
                 if (firstRun is not null)
                     output.Write(Indent(FirstRunVerdicts(firstRun)));
-                if (!ok || scenario.ExpectedFailure is not null)
+                if (!ok || scenario.ExpectedFailure is not null || scenario.PrintsFigures)
                     output.Write(Indent(text));
                 if (ok)
                     passed++;

@@ -51,17 +51,68 @@ public static class StateCoverage
         return string.Join("/", names);
     }
 
-    /// <summary>Prints the states of the tree that none of the recorded runs entered.</summary>
-    public static void Report(IEnumerable<string> files, TextWriter output)
+    /// <summary>
+    /// The list of the states that no player can enter, kept beside the scenarios: a line each, the state's full
+    /// class name, then after a space why it cannot be entered; blank lines and lines from "#" on are left out.
+    /// </summary>
+    public static string UnreachableList => Path.Combine(AppContext.BaseDirectory, "unreachable-states.txt");
+
+    /// <summary>The listed states, each with its reason.</summary>
+    public static IReadOnlyDictionary<string, string> ReadUnreachable(string file)
     {
+        var listed = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var raw in File.ReadAllLines(file))
+        {
+            var line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+                continue;
+            var space = line.IndexOf(' ');
+            var name = space < 0 ? line : line[..space];
+            var reason = space < 0 ? "" : line[(space + 1)..].Trim();
+            if (reason.Length == 0)
+                throw new FormatException($"{file}: the state {name} is listed without a reason");
+            if (!listed.TryAdd(name, reason))
+                throw new FormatException($"{file}: the state {name} is listed twice");
+        }
+        return listed;
+    }
+
+    /// <summary>
+    /// Prints the states of the tree that none of the recorded runs entered, the listed unreachable ones with their
+    /// reasons. False when a state outside the list was left unentered, or when the list names a state that a run
+    /// entered or that the tree does not hold: either way the list no longer tells the truth.
+    /// </summary>
+    public static bool Report(
+        IEnumerable<string> files,
+        TextWriter output,
+        IReadOnlyDictionary<string, string>? unreachable = null
+    )
+    {
+        unreachable ??= new Dictionary<string, string>();
         var entered = new HashSet<string>(StringComparer.Ordinal);
         foreach (var file in files.Where(File.Exists))
             entered.UnionWith(File.ReadAllLines(file).Where(line => line.Length > 0));
         var tree = TreeStates();
         var never = tree.Where(name => !entered.Contains(name)).ToList();
+        var expected = never.Where(unreachable.ContainsKey).ToList();
+        var unexpected = never.Where(name => !unreachable.ContainsKey(name)).ToList();
+        var stale = unreachable.Keys.Where(name => !never.Contains(name)).Order(StringComparer.Ordinal).ToList();
         output.WriteLine($"States of the tree entered by no scenario: {never.Count} of {tree.Count}");
-        foreach (var name in never)
-            output.WriteLine($"  {name}");
+        foreach (var name in expected)
+            output.WriteLine($"  {name}: {unreachable[name]}");
+        if (unexpected.Count > 0)
+        {
+            output.WriteLine($"FAIL states: {unexpected.Count} entered by no scenario and not listed as unreachable");
+            foreach (var name in unexpected)
+                output.WriteLine($"  {name}");
+        }
+        if (stale.Count > 0)
+        {
+            output.WriteLine($"FAIL states: {stale.Count} listed as unreachable, but entered or not in the tree");
+            foreach (var name in stale)
+                output.WriteLine($"  {name}");
+        }
+        return unexpected.Count == 0 && stale.Count == 0;
     }
 
     private static string Name(Type type) => type.FullName ?? type.Name;

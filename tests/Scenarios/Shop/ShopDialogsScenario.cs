@@ -22,6 +22,8 @@ public sealed class ShopDialogsScenario : Scenario
         "the purchase flow's every dialog, over the home and in the stand-alone shop: age, notices, details, inquiry, "
         + "consent, limit and a refused order";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true);

@@ -25,6 +25,8 @@ public sealed class ShopHostsScenario : Scenario
     public override string Description =>
         "walks the gem shop's every dialog from the weapon box's expansion, the lottery top, three trainings and the sortie's boost";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await SignedIn(context, kit =>

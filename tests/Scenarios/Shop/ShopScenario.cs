@@ -30,6 +30,8 @@ public sealed class ShopScenario : Scenario
     public override string Description =>
         "registers a minor's age, reads the legal notices, buys gems with consent, meets the limit, reads the history";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true);

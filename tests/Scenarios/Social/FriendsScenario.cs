@@ -30,6 +30,8 @@ public sealed class FriendsScenario : Scenario
     public override string Description =>
         "opens the friends from the menu, searches the own id and an invented player, follows, views and unfollows, each once warned; then removes a follower after its gear's detail";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true);

@@ -23,6 +23,8 @@ public sealed class SocialScenario : Scenario
     public override string Description =>
         "opens the missions from home, receives the first cumulative mission and draws the week's chain";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true);

@@ -23,6 +23,8 @@ public sealed class StoryScenario : Scenario
 
     public override string Description => "plays the prologue by taps, on auto, from a seek and skipped";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         await StoryStage.Open(context);

@@ -35,6 +35,8 @@ public sealed class TrainingMoreScenario : Scenario
     public override string Description =>
         "enhances a gear, evolves a weapon, enhances a character with lamp oil, resets its level, breaks its limit and resets that, each reset once warned";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await SignedIn(context, kit =>

@@ -19,6 +19,8 @@ public sealed class TrainingScenario : Scenario
     public override string Description =>
         "opens training from the footer, enhances the leader's weapon with two spare ones and sells a spare weapon";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true);

@@ -32,6 +32,8 @@ public sealed class TrainingSidesScenario : Scenario
     public override string Description =>
         "opens the menu, sorts and details over the training top, reads a book, and sells rare gear and a rare weapon past the Crenn cap";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await SignedIn(context, kit =>

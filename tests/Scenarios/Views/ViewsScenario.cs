@@ -33,6 +33,8 @@ public sealed class ViewsScenario : Scenario
 
     public override string Description => "opens the kit and every view template with sample data, in and out";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var output = await Scenarios.Boot.BootSteps.Content(context);

@@ -27,6 +27,8 @@ public sealed class WidgetsScenario : Scenario
     public override string Description =>
         "drives the list, long press, sort, back key, text input, carousel and preview by pointer";
 
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var output = await Scenarios.Boot.BootSteps.Content(context);

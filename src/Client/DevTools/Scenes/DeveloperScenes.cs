@@ -35,6 +35,14 @@ public static class DeveloperScenes
 
     public static bool Exists(string name) => builders.ContainsKey(name);
 
+    /// <summary>
+    /// Whether the named scene needs the game's state tree under its kernel. The model viewer lives in the root
+    /// machine, and its scene's controller does no more than release the machine's idle step: without a tree it would
+    /// stand on an empty scene. With one, the developer start's idle step opens the debug menu, whose test page leads
+    /// to the viewer and back.
+    /// </summary>
+    public static bool RunsGameFlow(string name) => name == DebugModelController.SceneName;
+
     /// <summary>Makes the scenes known to the engine and their controllers to the kernel's registry.</summary>
     public static void Register()
     {
