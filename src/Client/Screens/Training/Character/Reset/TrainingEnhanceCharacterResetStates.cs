@@ -7,30 +7,17 @@ namespace Nemor;
 /// <summary>Asks before a reset item is spent on the level: the item, its stock, and the lamp oil that comes back.</summary>
 public partial class TrainingEnhanceCharacterResetState
 {
-    public UIView.Handler<ModalUseResetItemConfirmUIView> modalUseResetItemConfirmUIView;
+    protected override uint TargetCharacterId => parameter.targetCharacterId;
 
-    public override void OnStateEnter(TrainingEnhanceCharacterResetStateParameter parameter)
-    {
-        this.parameter = parameter;
-        modalUseResetItemConfirmUIView = CharacterResetConfirm.Open(
-            parameter.targetCharacterId,
-            ResetType.Level,
-            result =>
-                TrainingEnhanceCharacterResetEnforceStateTransition.Transite(
-                    new TrainingEnhanceCharacterResetEnforceStateParameter(this.parameter, result)
-                ),
-            () =>
-                TrainingEnhanceCharacterMainStateTransition.Transite(
-                    new TrainingEnhanceCharacterMainStateParameter(this.parameter)
-                )
+    protected override ResetType Reset => ResetType.Level;
+
+    protected override void ToEnforce(ItemAmountStruct[] gainItems) =>
+        TrainingEnhanceCharacterResetEnforceStateTransition.Transite(
+            new TrainingEnhanceCharacterResetEnforceStateParameter(parameter, gainItems)
         );
-    }
 
-    public override void OnStateExit()
-    {
-        CharacterResetConfirm.Close(ref modalUseResetItemConfirmUIView);
-        parameter = null;
-    }
+    protected override void ToMain() =>
+        TrainingEnhanceCharacterMainStateTransition.Transite(new TrainingEnhanceCharacterMainStateParameter(parameter));
 }
 
 /// <summary>

@@ -8,30 +8,19 @@ namespace Nemor;
 /// that come back.</summary>
 public partial class TrainingLimitBreakCharacterResetState
 {
-    public UIView.Handler<ModalUseResetItemConfirmUIView> modalUseResetItemConfirmUIView;
+    protected override uint TargetCharacterId => parameter.targetCharacterId;
 
-    public override void OnStateEnter(TrainingLimitBreakCharacterResetStateParameter parameter)
-    {
-        this.parameter = parameter;
-        modalUseResetItemConfirmUIView = CharacterResetConfirm.Open(
-            parameter.targetCharacterId,
-            ResetType.LimitBreak,
-            result =>
-                TrainingLimitBreakCharacterResetEnforceStateTransition.Transite(
-                    new TrainingLimitBreakCharacterResetEnforceStateParameter(this.parameter, result)
-                ),
-            () =>
-                TrainingLimitBreakCharacterMainStateTransition.Transite(
-                    new TrainingLimitBreakCharacterMainStateParameter(this.parameter)
-                )
+    protected override ResetType Reset => ResetType.LimitBreak;
+
+    protected override void ToEnforce(ItemAmountStruct[] gainItems) =>
+        TrainingLimitBreakCharacterResetEnforceStateTransition.Transite(
+            new TrainingLimitBreakCharacterResetEnforceStateParameter(parameter, gainItems)
         );
-    }
 
-    public override void OnStateExit()
-    {
-        CharacterResetConfirm.Close(ref modalUseResetItemConfirmUIView);
-        parameter = null;
-    }
+    protected override void ToMain() =>
+        TrainingLimitBreakCharacterMainStateTransition.Transite(
+            new TrainingLimitBreakCharacterMainStateParameter(parameter)
+        );
 }
 
 /// <summary>
