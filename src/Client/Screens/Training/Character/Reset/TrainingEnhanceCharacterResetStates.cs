@@ -27,71 +27,48 @@ public partial class TrainingEnhanceCharacterResetState
 /// </summary>
 public partial class TrainingEnhanceCharacterResetEnforceState
 {
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
-    public IHttpRequest request;
-
-    private FatalErrorRoutes Routes =>
+    protected override FatalErrorRoutes Routes =>
         FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
 
-    public override void OnStateEnter(TrainingEnhanceCharacterResetEnforceStateParameter parameter)
-    {
-        this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
-        request = GameDataUtils.RequestCharacterInitLevel(
+    protected override bool WaitsUnderLoading => true;
+
+    protected override IHttpRequest Send(System.Action onSuccess, System.Action<FailedResponsePayload> onWarning) =>
+        GameDataUtils.RequestCharacterInitLevel(
             parameter.targetCharacterId,
             parameter.gainItems,
-            OnSuccess,
-            OnWarning,
+            onSuccess,
+            onWarning,
             Routes
         );
-    }
 
-    public override void OnStateExit()
+    protected override void PlayReset(System.Action onFinished)
     {
-        if (parameter?.enhanceReinforceCharacterUIView?.view is { } view)
-            view.viewModel.actResetFinished = null;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-        ServerUtils.SafeAbort(ref request);
-        parameter = null;
-    }
-
-    private void OnSuccess()
-    {
-        request = null;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
         var view = parameter.enhanceReinforceCharacterUIView.view;
-        view.viewModel.actResetFinished = OnResetFinished;
+        view.viewModel.actResetFinished = onFinished;
         view.StartResetMovie();
     }
 
-    private void OnResetFinished()
+    protected override void ForgetReset()
     {
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
-        request = CharacterResetConfirm.RefreshItems(
-            () =>
-            {
-                request = null;
-                TrainingEnhanceCharacterMainStateTransition.Transite(
-                    new TrainingEnhanceCharacterMainStateParameter(parameter)
-                    {
-                        setupType = TrainingEnhanceCharacterMainStateParameter.SetupType.Update,
-                    }
-                );
-            },
-            Routes
-        );
+        if (parameter?.enhanceReinforceCharacterUIView?.view is { } view)
+            view.viewModel.actResetFinished = null;
     }
 
-    private void OnWarning(FailedResponsePayload failed)
-    {
-        request = null;
+    protected override void ToMain() =>
+        TrainingEnhanceCharacterMainStateTransition.Transite(
+            new TrainingEnhanceCharacterMainStateParameter(parameter)
+            {
+                setupType = TrainingEnhanceCharacterMainStateParameter.SetupType.Update,
+            }
+        );
+
+    protected override void ToWarning(FailedResponsePayload failed) =>
         TrainingEnhanceCharacterResetEnforceWarningStateTransition.Transite(
             new TrainingEnhanceCharacterResetEnforceWarningStateParameter(parameter, failed)
             {
                 priority = UIViewPriority.Modal,
             }
         );
-    }
 }
 
 /// <summary>The warning of a reset whose list no longer matched; OK asks again with a fresh list.</summary>
