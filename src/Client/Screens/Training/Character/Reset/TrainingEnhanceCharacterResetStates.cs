@@ -7,30 +7,17 @@ namespace Nemor;
 /// <summary>Asks before a reset item is spent on the level: the item, its stock, and the lamp oil that comes back.</summary>
 public partial class TrainingEnhanceCharacterResetState
 {
-    public UIView.Handler<ModalUseResetItemConfirmUIView> modalUseResetItemConfirmUIView;
+    protected override uint TargetCharacterId => parameter.targetCharacterId;
 
-    public override void OnStateEnter(TrainingEnhanceCharacterResetStateParameter parameter)
-    {
-        this.parameter = parameter;
-        modalUseResetItemConfirmUIView = CharacterResetConfirm.Open(
-            parameter.targetCharacterId,
-            ResetType.Level,
-            result =>
-                TrainingEnhanceCharacterResetEnforceStateTransition.Transite(
-                    new TrainingEnhanceCharacterResetEnforceStateParameter(this.parameter, result)
-                ),
-            () =>
-                TrainingEnhanceCharacterMainStateTransition.Transite(
-                    new TrainingEnhanceCharacterMainStateParameter(this.parameter)
-                )
+    protected override ResetType Reset => ResetType.Level;
+
+    protected override void ToEnforce(ItemAmountStruct[] gainItems) =>
+        TrainingEnhanceCharacterResetEnforceStateTransition.Transite(
+            new TrainingEnhanceCharacterResetEnforceStateParameter(parameter, gainItems)
         );
-    }
 
-    public override void OnStateExit()
-    {
-        CharacterResetConfirm.Close(ref modalUseResetItemConfirmUIView);
-        parameter = null;
-    }
+    protected override void ToMain() =>
+        TrainingEnhanceCharacterMainStateTransition.Transite(new TrainingEnhanceCharacterMainStateParameter(parameter));
 }
 
 /// <summary>
@@ -41,46 +28,36 @@ public partial class TrainingEnhanceCharacterResetState
 /// </summary>
 public partial class TrainingEnhanceCharacterResetEnforceState
 {
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
-    public IHttpRequest request;
-
-    private FatalErrorRoutes Routes =>
+    protected override FatalErrorRoutes Routes =>
         FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
 
-    public override void OnStateEnter(TrainingEnhanceCharacterResetEnforceStateParameter parameter)
-    {
-        this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
-        request = GameDataUtils.RequestCharacterInitLevel(
+    protected override bool WaitsUnderLoading => true;
+
+    protected override bool RefreshesBeforeStaging => true;
+
+    protected override IHttpRequest Send(System.Action onSuccess, System.Action<FailedResponsePayload> onWarning) =>
+        GameDataUtils.RequestCharacterInitLevel(
             parameter.targetCharacterId,
             parameter.gainItems,
-            OnSuccess,
-            OnWarning,
+            onSuccess,
+            onWarning,
             Routes
         );
-    }
 
-    public override void OnStateExit()
+    protected override void PlayReset(System.Action onFinished)
     {
-        if (parameter?.enhanceReinforceCharacterUIView?.view is { } view)
-            view.viewModel.actResetFinished = null;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-        ServerUtils.SafeAbort(ref request);
-        parameter = null;
-    }
-
-    private void OnSuccess() => request = CharacterResetConfirm.RefreshItems(StartResetMovie, Routes);
-
-    private void StartResetMovie()
-    {
-        request = null;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
         var view = parameter.enhanceReinforceCharacterUIView.view;
-        view.viewModel.actResetFinished = OnResetFinished;
+        view.viewModel.actResetFinished = onFinished;
         view.StartResetMovie();
     }
 
-    private void OnResetFinished() =>
+    protected override void ForgetReset()
+    {
+        if (parameter?.enhanceReinforceCharacterUIView?.view is { } view)
+            view.viewModel.actResetFinished = null;
+    }
+
+    protected override void ToMain() =>
         TrainingEnhanceCharacterMainStateTransition.Transite(
             new TrainingEnhanceCharacterMainStateParameter(parameter)
             {
@@ -88,16 +65,13 @@ public partial class TrainingEnhanceCharacterResetEnforceState
             }
         );
 
-    private void OnWarning(FailedResponsePayload failed)
-    {
-        request = null;
+    protected override void ToWarning(FailedResponsePayload failed) =>
         TrainingEnhanceCharacterResetEnforceWarningStateTransition.Transite(
             new TrainingEnhanceCharacterResetEnforceWarningStateParameter(parameter, failed)
             {
                 priority = UIViewPriority.Modal,
             }
         );
-    }
 }
 
 /// <summary>The warning of a reset whose list no longer matched; OK asks again with a fresh list.</summary>

@@ -8,30 +8,19 @@ namespace Nemor;
 /// that come back.</summary>
 public partial class TrainingLimitBreakCharacterResetState
 {
-    public UIView.Handler<ModalUseResetItemConfirmUIView> modalUseResetItemConfirmUIView;
+    protected override uint TargetCharacterId => parameter.targetCharacterId;
 
-    public override void OnStateEnter(TrainingLimitBreakCharacterResetStateParameter parameter)
-    {
-        this.parameter = parameter;
-        modalUseResetItemConfirmUIView = CharacterResetConfirm.Open(
-            parameter.targetCharacterId,
-            ResetType.LimitBreak,
-            result =>
-                TrainingLimitBreakCharacterResetEnforceStateTransition.Transite(
-                    new TrainingLimitBreakCharacterResetEnforceStateParameter(this.parameter, result)
-                ),
-            () =>
-                TrainingLimitBreakCharacterMainStateTransition.Transite(
-                    new TrainingLimitBreakCharacterMainStateParameter(this.parameter)
-                )
+    protected override ResetType Reset => ResetType.LimitBreak;
+
+    protected override void ToEnforce(ItemAmountStruct[] gainItems) =>
+        TrainingLimitBreakCharacterResetEnforceStateTransition.Transite(
+            new TrainingLimitBreakCharacterResetEnforceStateParameter(parameter, gainItems)
         );
-    }
 
-    public override void OnStateExit()
-    {
-        CharacterResetConfirm.Close(ref modalUseResetItemConfirmUIView);
-        parameter = null;
-    }
+    protected override void ToMain() =>
+        TrainingLimitBreakCharacterMainStateTransition.Transite(
+            new TrainingLimitBreakCharacterMainStateParameter(parameter)
+        );
 }
 
 /// <summary>
@@ -40,69 +29,50 @@ public partial class TrainingLimitBreakCharacterResetState
 /// </summary>
 public partial class TrainingLimitBreakCharacterResetEnforceState
 {
-    public IHttpRequest request;
-
-    private FatalErrorRoutes Routes =>
+    protected override FatalErrorRoutes Routes =>
         FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
 
-    public override void OnStateEnter(TrainingLimitBreakCharacterResetEnforceStateParameter parameter)
-    {
-        this.parameter = parameter;
-        request = GameDataUtils.RequestCharacterInitLimit(
+    protected override IHttpRequest Send(System.Action onSuccess, System.Action<FailedResponsePayload> onWarning) =>
+        GameDataUtils.RequestCharacterInitLimit(
             parameter.targetCharacterId,
             parameter.gainItems,
-            OnSuccess,
-            OnWarning,
+            onSuccess,
+            onWarning,
             Routes
         );
-    }
 
-    public override void OnStateExit()
+    protected override void PlayReset(System.Action onFinished)
     {
-        if (parameter?.enhanceLimitBreakUIView?.view is { } view)
-            view.viewModel.actResetFinished = null;
-        ServerUtils.SafeAbort(ref request);
-        parameter = null;
-    }
-
-    private void OnSuccess()
-    {
-        request = null;
         var view = parameter.enhanceLimitBreakUIView.view;
         view.viewModel.before = TrainingLimitBreakCharacterMainState.AtCap(parameter.targetCharacterId, 0);
         view.viewModel.after = TrainingLimitBreakCharacterMainState.AtCap(parameter.targetCharacterId, 1);
-        view.viewModel.actResetFinished = OnResetFinished;
+        view.viewModel.actResetFinished = onFinished;
         view.StartResetMovie();
     }
 
-    private void OnResetFinished()
+    protected override void ForgetReset()
     {
-        parameter.enhanceLimitBreakUIView.view.SetContaintsTouchEnable(false);
-        request = CharacterResetConfirm.RefreshItems(
-            () =>
-            {
-                request = null;
-                TrainingLimitBreakCharacterMainStateTransition.Transite(
-                    new TrainingLimitBreakCharacterMainStateParameter(parameter)
-                    {
-                        setupType = TrainingLimitBreakCharacterMainStateParameter.SetupType.Update,
-                    }
-                );
-            },
-            Routes
-        );
+        if (parameter?.enhanceLimitBreakUIView?.view is { } view)
+            view.viewModel.actResetFinished = null;
     }
 
-    private void OnWarning(FailedResponsePayload failed)
-    {
-        request = null;
+    protected override void OnRefreshing() => parameter.enhanceLimitBreakUIView.view.SetContaintsTouchEnable(false);
+
+    protected override void ToMain() =>
+        TrainingLimitBreakCharacterMainStateTransition.Transite(
+            new TrainingLimitBreakCharacterMainStateParameter(parameter)
+            {
+                setupType = TrainingLimitBreakCharacterMainStateParameter.SetupType.Update,
+            }
+        );
+
+    protected override void ToWarning(FailedResponsePayload failed) =>
         TrainingLimitBreakCharacterResetEnforceWarningStateTransition.Transite(
             new TrainingLimitBreakCharacterResetEnforceWarningStateParameter(parameter, failed)
             {
                 priority = UIViewPriority.Modal,
             }
         );
-    }
 }
 
 /// <summary>The warning of a limit reset whose list no longer matched; OK asks again with a fresh list.</summary>
