@@ -124,11 +124,17 @@ public sealed class ReplayTests
         Assert.Equal(200, (await first.Get(ApiRoutes.Start)).Code);
         var start = second.Compose("GET", ApiRoutes.Start, null);
         Assert.Equal(200, (await second.Send(start)).Code);
-        // Later, each in the middle of its own chain, on routes of their own.
+        // A borrowed signature vouches for no other: the second device's chain goes on by a request of its own.
+        Assert.Equal(200, (await second.Get(ApiRoutes.Quest)).Code);
+        // Later, each in the middle of its own chain: the same route passes, another route with the same signature
+        // does not.
         world.Clock.Now = world.Clock.Now.AddSeconds(30);
         Assert.Equal(200, (await first.Get(ApiRoutes.Home)).Code);
-        var quests = second.Compose("GET", ApiRoutes.Quest, null);
+        var quests = second.Compose("GET", ApiRoutes.Home, null);
+        Assert.Equal(401, (await world.Send(quests with { Route = ApiRoutes.Quest })).Code);
         Assert.Equal(200, (await second.Send(quests)).Code);
+        Assert.Equal(200, (await second.Get(ApiRoutes.Quest)).Code);
+        world.Clock.Now = world.Clock.Now.AddSeconds(30);
         Assert.Equal(200, (await first.Post(ApiRoutes.PlayerEdit, edit)).Code);
         Assert.Equal(200, (await second.Post(ApiRoutes.PlayerEdit, edit)).Code);
 
@@ -140,6 +146,47 @@ public sealed class ReplayTests
             Assert.Equal(401, (await world.Send(third.Carry(taken))).Code);
             Assert.Equal(401, (await world.Send(first.Carry(taken))).Code);
         }
+        Assert.Equal(before, RouteRefusalTests.Snapshot(world, withPipeline: true));
+    }
+
+    [Theory]
+    [InlineData("a second existing session")]
+    [InlineData("a relay built from a first request")]
+    [InlineData("a write as a new session's first request")]
+    public async Task A_captured_request_is_refused_where_no_second_device_would_send_it(string where)
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var other = player.OnAnotherDevice("5151");
+        Assert.Equal(200, (await other.Get(ApiRoutes.Home)).Code);
+        world.Clock.Now = world.Clock.Now.AddSeconds(30);
+        var relay = player.OnAnotherDevice("9191");
+        SentRequest replay;
+        switch (where)
+        {
+            case "a second existing session":
+                // An edit carried, within the moment, into the other device's chain as a take-over code.
+                var edit = player.Compose(ApiRoutes.PlayerEdit, new { name = "Ada", comment = "" });
+                Assert.Equal(200, (await player.Send(edit)).Code);
+                replay = other.Carry(edit with { Route = ApiRoutes.PaymentTakeOverCode });
+                break;
+            case "a relay built from a first request":
+                // A read passes as a made-up session's first request; the next request chained to it does not.
+                var home = player.Compose("GET", ApiRoutes.Home, null);
+                Assert.Equal(200, (await player.Send(home)).Code);
+                Assert.Equal(200, (await relay.Send(relay.Carry(home))).Code);
+                var next = player.Compose(ApiRoutes.PlayerEdit, new { name = "Eve", comment = "" });
+                Assert.Equal(200, (await player.Send(next)).Code);
+                replay = relay.Carry(next);
+                break;
+            default:
+                var write = player.Compose(ApiRoutes.PlayerEdit, new { name = "Ada", comment = "" });
+                Assert.Equal(200, (await player.Send(write)).Code);
+                replay = relay.Carry(write);
+                break;
+        }
+        var before = RouteRefusalTests.Snapshot(world, withPipeline: true);
+        Assert.Equal(401, (await world.Send(replay)).Code);
         Assert.Equal(before, RouteRefusalTests.Snapshot(world, withPipeline: true));
     }
 
