@@ -238,6 +238,37 @@ public sealed class ReplayTests
         Assert.Equal(1, Count(world, "last_requests"));
     }
 
+    [Fact]
+    public async Task A_file_kept_before_answers_were_timed_keeps_the_sessions_answered_last()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        for (var run = 1; run < Server.Storage.LastRequestStore.SessionsPerPlayer; run++)
+        {
+            player.Restart("77" + run);
+            Assert.Equal(200, (await player.Get(ApiRoutes.Start)).Code);
+        }
+        // The first session, made first, is answered last.
+        player.Restart("4242");
+        var last = player.Compose("GET", ApiRoutes.Home, null);
+        var answered = await player.Send(last);
+        Assert.Equal(200, answered.Code);
+        // The table as the earlier version kept it, and one more session whose answer was long ago, made last.
+        Execute(
+            world,
+            "ALTER TABLE last_requests RENAME TO kept; CREATE TABLE last_requests (player TEXT NOT NULL, "
+                + "session TEXT NOT NULL, last_signature TEXT NOT NULL, signature TEXT NOT NULL, operation TEXT NOT NULL, "
+                + "answer BLOB NOT NULL, PRIMARY KEY (player, session)); INSERT INTO last_requests SELECT player, "
+                + "session, last_signature, signature, operation, answer FROM kept ORDER BY rowid; DROP TABLE kept;"
+                + $"INSERT INTO last_requests VALUES ('{player.Id}', '{player.Id}99', '', 'AA', '', x'00');"
+        );
+        await world.Restart();
+
+        Assert.Equal(Server.Storage.LastRequestStore.SessionsPerPlayer, Count(world, "last_requests"));
+        Assert.Equal(0, Count(world, $"last_requests WHERE session = '{player.Id}99'"));
+        Assert.Equal(answered.Body, (await world.Send(last)).Body);
+    }
+
     static Microsoft.Data.Sqlite.SqliteConnection Open(TestWorld world)
     {
         var connection = new Microsoft.Data.Sqlite.SqliteConnection(
