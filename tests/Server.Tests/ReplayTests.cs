@@ -150,6 +150,24 @@ public sealed class ReplayTests
     }
 
     [Theory]
+    [InlineData(1, 200)]
+    [InlineData(2, 401)]
+    public async Task A_second_devices_same_signature_passes_only_less_than_two_seconds_after_the_first(
+        int later,
+        int code
+    )
+    {
+        await using var world = await TestWorld.Start();
+        var first = await world.NewPlayer();
+        var second = first.OnAnotherDevice("5151");
+        world.Clock.Now = world.Clock.Now.AddSeconds(30);
+        Assert.Equal(200, (await first.Get(ApiRoutes.Start)).Code);
+        var start = second.Compose("GET", ApiRoutes.Start, null);
+        world.Clock.Now = world.Clock.Now.AddSeconds(later);
+        Assert.Equal(code, (await second.Send(start)).Code);
+    }
+
+    [Theory]
     [InlineData("a second existing session")]
     [InlineData("a relay built from a first request")]
     [InlineData("a write as a new session's first request")]
