@@ -124,11 +124,17 @@ public sealed class ReplayTests
         Assert.Equal(200, (await first.Get(ApiRoutes.Start)).Code);
         var start = second.Compose("GET", ApiRoutes.Start, null);
         Assert.Equal(200, (await second.Send(start)).Code);
-        // Later, each in the middle of its own chain, on routes of their own.
+        // A borrowed signature vouches for no other: the second device's chain goes on by a request of its own.
+        Assert.Equal(200, (await second.Get(ApiRoutes.Quest)).Code);
+        // Later, each in the middle of its own chain: the same route passes, another route with the same signature
+        // does not.
         world.Clock.Now = world.Clock.Now.AddSeconds(30);
         Assert.Equal(200, (await first.Get(ApiRoutes.Home)).Code);
-        var quests = second.Compose("GET", ApiRoutes.Quest, null);
+        var quests = second.Compose("GET", ApiRoutes.Home, null);
+        Assert.Equal(401, (await world.Send(quests with { Route = ApiRoutes.Quest })).Code);
         Assert.Equal(200, (await second.Send(quests)).Code);
+        Assert.Equal(200, (await second.Get(ApiRoutes.Quest)).Code);
+        world.Clock.Now = world.Clock.Now.AddSeconds(30);
         Assert.Equal(200, (await first.Post(ApiRoutes.PlayerEdit, edit)).Code);
         Assert.Equal(200, (await second.Post(ApiRoutes.PlayerEdit, edit)).Code);
 
@@ -140,6 +146,65 @@ public sealed class ReplayTests
             Assert.Equal(401, (await world.Send(third.Carry(taken))).Code);
             Assert.Equal(401, (await world.Send(first.Carry(taken))).Code);
         }
+        Assert.Equal(before, RouteRefusalTests.Snapshot(world, withPipeline: true));
+    }
+
+    [Theory]
+    [InlineData(1, 200)]
+    [InlineData(2, 401)]
+    public async Task A_second_devices_same_signature_passes_only_less_than_two_seconds_after_the_first(
+        int later,
+        int code
+    )
+    {
+        await using var world = await TestWorld.Start();
+        var first = await world.NewPlayer();
+        var second = first.OnAnotherDevice("5151");
+        world.Clock.Now = world.Clock.Now.AddSeconds(30);
+        Assert.Equal(200, (await first.Get(ApiRoutes.Start)).Code);
+        var start = second.Compose("GET", ApiRoutes.Start, null);
+        world.Clock.Now = world.Clock.Now.AddSeconds(later);
+        Assert.Equal(code, (await second.Send(start)).Code);
+    }
+
+    [Theory]
+    [InlineData("a second existing session")]
+    [InlineData("a relay built from a first request")]
+    [InlineData("a write as a new session's first request")]
+    public async Task A_captured_request_is_refused_where_no_second_device_would_send_it(string where)
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var other = player.OnAnotherDevice("5151");
+        Assert.Equal(200, (await other.Get(ApiRoutes.Home)).Code);
+        world.Clock.Now = world.Clock.Now.AddSeconds(30);
+        var relay = player.OnAnotherDevice("9191");
+        SentRequest replay;
+        switch (where)
+        {
+            case "a second existing session":
+                // An edit carried, within the moment, into the other device's chain as a take-over code.
+                var edit = player.Compose(ApiRoutes.PlayerEdit, new { name = "Ada", comment = "" });
+                Assert.Equal(200, (await player.Send(edit)).Code);
+                replay = other.Carry(edit with { Route = ApiRoutes.PaymentTakeOverCode });
+                break;
+            case "a relay built from a first request":
+                // A read passes as a made-up session's first request; the next request chained to it does not.
+                var home = player.Compose("GET", ApiRoutes.Home, null);
+                Assert.Equal(200, (await player.Send(home)).Code);
+                Assert.Equal(200, (await relay.Send(relay.Carry(home))).Code);
+                var next = player.Compose(ApiRoutes.PlayerEdit, new { name = "Eve", comment = "" });
+                Assert.Equal(200, (await player.Send(next)).Code);
+                replay = relay.Carry(next);
+                break;
+            default:
+                var write = player.Compose(ApiRoutes.PlayerEdit, new { name = "Ada", comment = "" });
+                Assert.Equal(200, (await player.Send(write)).Code);
+                replay = relay.Carry(write);
+                break;
+        }
+        var before = RouteRefusalTests.Snapshot(world, withPipeline: true);
+        Assert.Equal(401, (await world.Send(replay)).Code);
         Assert.Equal(before, RouteRefusalTests.Snapshot(world, withPipeline: true));
     }
 
@@ -189,6 +254,37 @@ public sealed class ReplayTests
         Assert.Equal(200, (await world.Send(home)).Code); // its own resend is still answered
         Assert.Equal(200, (await player.Get(ApiRoutes.Quest)).Code);
         Assert.Equal(1, Count(world, "last_requests"));
+    }
+
+    [Fact]
+    public async Task A_file_kept_before_answers_were_timed_keeps_the_sessions_answered_last()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        for (var run = 1; run < Server.Storage.LastRequestStore.SessionsPerPlayer; run++)
+        {
+            player.Restart("77" + run);
+            Assert.Equal(200, (await player.Get(ApiRoutes.Start)).Code);
+        }
+        // The first session, made first, is answered last.
+        player.Restart("4242");
+        var last = player.Compose("GET", ApiRoutes.Home, null);
+        var answered = await player.Send(last);
+        Assert.Equal(200, answered.Code);
+        // The table as the earlier version kept it, and one more session whose answer was long ago, made last.
+        Execute(
+            world,
+            "ALTER TABLE last_requests RENAME TO kept; CREATE TABLE last_requests (player TEXT NOT NULL, "
+                + "session TEXT NOT NULL, last_signature TEXT NOT NULL, signature TEXT NOT NULL, operation TEXT NOT NULL, "
+                + "answer BLOB NOT NULL, PRIMARY KEY (player, session)); INSERT INTO last_requests SELECT player, "
+                + "session, last_signature, signature, operation, answer FROM kept ORDER BY rowid; DROP TABLE kept;"
+                + $"INSERT INTO last_requests VALUES ('{player.Id}', '{player.Id}99', '', 'AA', '', x'00');"
+        );
+        await world.Restart();
+
+        Assert.Equal(Server.Storage.LastRequestStore.SessionsPerPlayer, Count(world, "last_requests"));
+        Assert.Equal(0, Count(world, $"last_requests WHERE session = '{player.Id}99'"));
+        Assert.Equal(answered.Body, (await world.Send(last)).Body);
     }
 
     static Microsoft.Data.Sqlite.SqliteConnection Open(TestWorld world)

@@ -93,7 +93,9 @@ sealed class ApiPipeline(
             // nothing changed.
             if (earlier != null && earlier.IsResentBy(asked))
                 return earlier.Answer;
-            if (Replayed(asked, earlier, signedAt, now, seen, playerId) is { } reason)
+            if (
+                Replayed(asked, earlier, HttpMethods.IsGet(request.Method), signedAt, now, seen, playerId) is { } reason
+            )
                 return Failure(FailureCode.Unauthorized, reason);
             seen.Keep(asked, playerId, signedAt, now, now - FreshSeconds);
             if (earlier != null && earlier.IsRepeatedBy(asked))
@@ -134,15 +136,17 @@ sealed class ApiPipeline(
     /// signature already answered in the same session is a captured request sent again, on its own route or on
     /// another, whatever last signature it names. The signature covers neither the session nor the route, so a
     /// second device of the player that signs the same body in the same second sends the very signature the first
-    /// one was answered for. That one passes once, in one other session, while the first answer and its own signed
-    /// time are a moment old: in a session whose chain vouches for it (its last signature is the one this server last
-    /// answered in that session, signed before it), or as the first request of a new session when it asks what the
-    /// first one asked. A captured request moved later, to a third session, or to a new session and another route,
-    /// is refused.
+    /// one was answered for. That one passes once, in one other session, for the operation the first one asked
+    /// (route, query and body), while the first answer and its own signed time are less than two seconds old: as
+    /// the first request of a new session only when it reads, or in a session whose chain vouches for it (its last
+    /// signature is the one this server last answered in that session, signed before it, and not itself borrowed
+    /// from another session, so that no chain can be built from captured requests alone). A captured request moved
+    /// later, to a third session, to another route, or written as a new session's first, is refused.
     /// </summary>
     static string? Replayed(
         LastRequest asked,
         LastRequest? earlier,
+        bool reads,
         long signedAt,
         long now,
         SeenSignatures seen,
@@ -154,10 +158,15 @@ sealed class ApiPipeline(
         const string answered = "The signature was already answered.";
         if (seen.SeenIn(player, asked.Signature, asked.Session) || uses.Sessions > 1)
             return answered;
-        if (uses.FirstAt < now - SameMomentSeconds || signedAt < now - SameMomentSeconds)
+        // Both times are whole seconds: a difference of one second is at most a moment under two.
+        if (now - uses.FirstAt >= SameMomentSeconds || now - signedAt >= SameMomentSeconds)
+            return answered;
+        if (asked.Operation != uses.Operation)
             return answered;
         if (earlier == null)
-            return asked.Operation == uses.Operation ? null : answered;
+            return reads ? null : answered;
+        if (seen.Uses(player, earlier.Signature) is { Sessions: > 1 })
+            return answered;
         var follows = asked.LastSignature.Length > 0 && asked.LastSignature == earlier.Signature;
         var lastSignedAt = seen.SignedAt(player, earlier.Signature, asked.Session);
         return follows && lastSignedAt < signedAt ? null : answered;

@@ -67,7 +67,9 @@ sealed class LastRequestStore(Sql sql)
         """;
 
     /// <summary>Gives a table kept before answers were timed the time column, and keeps of each player no more
-    /// sessions than a player now keeps.</summary>
+    /// sessions than a player now keeps: those answered last. A session's answer is timed by the signed time its
+    /// last signature was seen with, and one whose signature was already forgotten is older than any still seen; the
+    /// row made later goes first among those alike.</summary>
     public static void Upgrade(SqliteConnection connection)
     {
         if (Database.HasColumn(connection, Table, "answered_at"))
@@ -75,8 +77,11 @@ sealed class LastRequestStore(Sql sql)
         Database.RunAtOnce(
             connection,
             "ALTER TABLE last_requests ADD COLUMN answered_at INTEGER NOT NULL DEFAULT 0;"
+                + "UPDATE last_requests SET answered_at = coalesce((SELECT max(signed_at) FROM seen_signatures AS seen "
+                + "WHERE seen.player = last_requests.player AND seen.signature = last_requests.signature), 0);"
                 + "DELETE FROM last_requests WHERE rowid IN (SELECT rowid FROM (SELECT rowid, "
-                + "row_number() OVER (PARTITION BY player ORDER BY rowid DESC) AS newest FROM last_requests) "
+                + "row_number() OVER (PARTITION BY player ORDER BY answered_at DESC, rowid DESC) AS newest "
+                + "FROM last_requests) "
                 + $"WHERE newest > {SessionsPerPlayer});"
         );
     }
