@@ -142,6 +142,28 @@ public sealed class WriteAheadLogTests : IDisposable
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(database)!, "*.damaged-*"));
     }
 
+    // A writer killed inside its next transaction leaves frames after all that the index counts as committed, cut
+    // short or not yet summed: nothing committed is lost, so the log replays as it is, with no warning.
+    [Theory]
+    [InlineData("a frame cut short")]
+    [InlineData("a whole frame that does not read")]
+    public async Task A_log_ending_in_a_killed_writers_unfinished_frame_is_whole(string tail)
+    {
+        var (database, log) = LeftWithLog();
+        var bytes = File.ReadAllBytes(log);
+        var frameLength = (bytes.Length - 32) / Rows;
+        // The first frame again, with its salt, where the chain of checksums has moved on: it cannot read.
+        var frame = bytes.AsSpan(32, tail == "a frame cut short" ? frameLength / 2 : frameLength).ToArray();
+        File.WriteAllBytes(log, [.. bytes, .. frame]);
+        Assert.Equal(WriteAheadLog.Verdict.Whole, WriteAheadLog.Read(log, database + "-shm").verdict);
+
+        var told = await Start(database);
+
+        Assert.Empty(told);
+        Assert.Equal(Rows, Notes(database));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(database)!, "*.damaged-*"));
+    }
+
     // Each damage that loses a committed transaction in silence when SQLite opens the log: the log (or, where it is
     // gone, the index that counted its frames) is moved aside, byte for byte, and named in the server's warning;
     // the server starts with the transactions that read whole before the damage.
