@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 using Server.Hosting;
 using Server.Tests.Support;
 
@@ -53,7 +54,15 @@ public sealed class DiskFullTests
             var output = inner.StandardOutput.ReadToEndAsync();
             var errors = inner.StandardError.ReadToEndAsync();
             using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(3));
-            await inner.WaitForExitAsync(limit.Token);
+            try
+            {
+                await inner.WaitForExitAsync(limit.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                inner.Kill(entireProcessTree: true);
+                throw;
+            }
             Assert.True(inner.ExitCode == 0, $"the run on a full disk failed:\n{await output}\n{await errors}");
         }
         finally
@@ -77,6 +86,9 @@ public sealed class DiskFullTests
         await (await LocalServer.StartAsync(options)).DisposeAsync();
         var database = Path.Combine(options.DataFolder, "server.db");
         var before = File.ReadAllBytes(database);
+        var damaged = Path.Combine(disk, "damaged");
+        var journal = LeftWithCutJournal(damaged);
+        var cut = File.ReadAllBytes(journal);
         using (
             var filler = new FileStream(
                 Path.Combine(disk, "filler"),
@@ -108,5 +120,34 @@ public sealed class DiskFullTests
         Assert.Equal(Path.GetFullPath(options.DataFolder), full.Folder);
         Assert.Contains($"The disk that holds {Path.GetFullPath(options.DataFolder)} is full", full.Message);
         Assert.Equal(before, File.ReadAllBytes(database));
+        // A journal to be set aside that finds no room for its copy stays where it was, whole as the damage left it.
+        full = await Assert.ThrowsAsync<ServerDiskFullException>(() =>
+            LocalServer.StartAsync(options with { DataFolder = damaged })
+        );
+        Assert.Equal(damaged, full.Folder);
+        Assert.Equal(cut, File.ReadAllBytes(journal));
+        Assert.Empty(Directory.GetFiles(damaged, "*.damaged-*"));
+    }
+
+    // A database whose last transactions are only in its journal, as a killed run leaves it, and the journal's last
+    // bytes cut: one the start sets aside.
+    static string LeftWithCutJournal(string folder)
+    {
+        var live = Path.Combine(Path.GetDirectoryName(folder)!, "live.db");
+        Directory.CreateDirectory(folder);
+        using (var connection = new SqliteConnection($"Data Source={live};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText =
+                "PRAGMA journal_mode=WAL; PRAGMA wal_autocheckpoint=0; CREATE TABLE notes (n INTEGER);"
+                + "PRAGMA wal_checkpoint(TRUNCATE); INSERT INTO notes VALUES (1); INSERT INTO notes VALUES (2);";
+            command.ExecuteNonQuery();
+            foreach (var suffix in (string[])["", "-wal", "-shm"])
+                File.Copy(live + suffix, Path.Combine(folder, "server.db" + suffix));
+        }
+        var journal = Path.Combine(folder, "server.db-wal");
+        File.WriteAllBytes(journal, File.ReadAllBytes(journal)[..^100]);
+        return journal;
     }
 }

@@ -36,42 +36,21 @@ public sealed class WriteAheadLogTests : IDisposable
         return (Path.Combine(data, "server.db"), Path.Combine(data, "server.db-wal"));
     }
 
-    // The server's own answered write is in the database by the time it is answered: the files taken at that moment,
-    // as a hard kill leaves them, keep it whatever then happens to the journal beside them.
-    [Theory]
-    [InlineData("left as it is")]
-    [InlineData("its last 100 bytes cut")]
-    [InlineData("cut to half")]
-    [InlineData("emptied")]
-    [InlineData("deleted")]
-    [InlineData("garbled in its commit frame")]
-    public async Task An_answered_write_survives_a_hard_kill_and_any_damage_to_the_journal(string damage)
+    // The server's own answered write is in the database file itself by the time it is answered: each request's
+    // connection is the file's last, and closing it folds the journal back and removes it. So the files a hard kill
+    // leaves hold no journal the write depends on, and the database file alone, whatever became of the journal and
+    // its index, starts with the write.
+    [Fact]
+    public async Task An_answered_write_is_in_the_database_file_alone_so_no_damage_to_the_journal_can_take_it()
     {
         await using var world = await TestWorld.Start();
         var player = await world.NewPlayer();
         Assert.Equal(200, (await player.Post("api/player/edit", new { name = "Ada", comment = "kept" })).Code);
+        var live = Path.Combine(world.Server.Options.DataFolder, "server.db");
+        Assert.True(!File.Exists(live + "-wal") || new FileInfo(live + "-wal").Length == 0);
         var killed = Path.Combine(folder, "killed");
         Directory.CreateDirectory(killed);
-        foreach (var file in Directory.GetFiles(world.Server.Options.DataFolder, "server.db*"))
-            File.Copy(file, Path.Combine(killed, Path.GetFileName(file)));
-        var log = Path.Combine(killed, "server.db-wal");
-        if (File.Exists(log))
-        {
-            var bytes = File.ReadAllBytes(log);
-            if (damage == "deleted")
-                File.Delete(log);
-            else if (damage != "left as it is")
-                File.WriteAllBytes(
-                    log,
-                    damage switch
-                    {
-                        "its last 100 bytes cut" => bytes[..Math.Max(0, bytes.Length - 100)],
-                        "cut to half" => bytes[..(bytes.Length / 2)],
-                        "garbled in its commit frame" when bytes.Length > 200 => Garbled(bytes, bytes.Length - 200),
-                        _ => [],
-                    }
-                );
-        }
+        File.Copy(live, Path.Combine(killed, "server.db"));
 
         await (await LocalServer.StartAsync(world.Server.Options with { DataFolder = killed })).DisposeAsync();
 
@@ -163,18 +142,41 @@ public sealed class WriteAheadLogTests : IDisposable
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(database)!, "*.damaged-*"));
     }
 
+    // A writer killed inside its next transaction leaves frames after all that the index counts as committed, cut
+    // short or not yet summed: nothing committed is lost, so the log replays as it is, with no warning.
+    [Theory]
+    [InlineData("a frame cut short")]
+    [InlineData("a whole frame that does not read")]
+    public async Task A_log_ending_in_a_killed_writers_unfinished_frame_is_whole(string tail)
+    {
+        var (database, log) = LeftWithLog();
+        var bytes = File.ReadAllBytes(log);
+        var frameLength = (bytes.Length - 32) / Rows;
+        // The first frame again, with its salt, where the chain of checksums has moved on: it cannot read.
+        var frame = bytes.AsSpan(32, tail == "a frame cut short" ? frameLength / 2 : frameLength).ToArray();
+        File.WriteAllBytes(log, [.. bytes, .. frame]);
+        Assert.Equal(WriteAheadLog.Verdict.Whole, WriteAheadLog.Read(log, database + "-shm").verdict);
+
+        var told = await Start(database);
+
+        Assert.Empty(told);
+        Assert.Equal(Rows, Notes(database));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(database)!, "*.damaged-*"));
+    }
+
     // Each damage that loses a committed transaction in silence when SQLite opens the log: the log (or, where it is
     // gone, the index that counted its frames) is moved aside, byte for byte, and named in the server's warning;
     // the server starts with the transactions that read whole before the damage.
     [Theory]
-    [InlineData("its last 100 bytes cut", "-wal")]
-    [InlineData("cut to half", "-wal")]
-    [InlineData("emptied beside its index", "-wal")]
-    [InlineData("deleted beside its index", "-shm")]
-    [InlineData("garbled in its commit frame", "-wal")]
+    [InlineData("its last 100 bytes cut", "-wal", 5)]
+    [InlineData("cut to half", "-wal", 2)]
+    [InlineData("emptied beside its index", "-wal", 0)]
+    [InlineData("deleted beside its index", "-shm", 0)]
+    [InlineData("garbled in its commit frame", "-wal", 5)]
     public async Task A_log_that_does_not_read_whole_is_moved_aside_by_name_and_what_reads_is_kept(
         string damage,
-        string evidence
+        string evidence,
+        int kept
     )
     {
         var (database, log) = LeftWithLog();
@@ -202,7 +204,7 @@ public sealed class WriteAheadLogTests : IDisposable
         );
         Assert.Contains(aside, message);
         Assert.Equal(evidence == "-wal" ? bytes : index, File.ReadAllBytes(aside));
-        Assert.InRange(Notes(database), 0, Rows - 1);
+        Assert.Equal(kept, Notes(database));
     }
 
     [Theory]

@@ -98,7 +98,7 @@ public sealed class LocalServices : IAsyncDisposable
     /// then does the rest on the game's thread. <paramref name="settingsPlayer"/> is the player the settings name
     /// (<see cref="SettingsPlayer"/>), if any.
     /// </summary>
-    /// <exception cref="ServerFilesGoneException">The server's files are gone while the settings name its player.</exception>
+    /// <exception cref="ServerFilesGoneException">The server's files are gone from its folder while the settings name its player.</exception>
     public static async Task<LocalServices> StartServerAsync(
         string dataFolder,
         string? tablesFolder,
@@ -114,7 +114,13 @@ public sealed class LocalServices : IAsyncDisposable
         var keysFile = Path.Combine(folder, KeysFile);
         if (File.Exists(keysFile))
             LocalServer.RefuseLostDatabase(folder);
-        else if (settingsPlayer.Length > 0 && !File.Exists(Path.Combine(folder, LocalServer.DatabaseFile)))
+        // Only a folder the local server made shows that it once held the player: settings left by play against a
+        // remote server name a player that this one never had, and it starts anew.
+        else if (
+            settingsPlayer.Length > 0
+            && Directory.Exists(folder)
+            && !File.Exists(Path.Combine(folder, LocalServer.DatabaseFile))
+        )
             throw new ServerFilesGoneException(
                 Path.GetFullPath(Path.Combine(folder, LocalServer.DatabaseFile)),
                 Path.GetFullPath(keysFile),

@@ -101,11 +101,15 @@ sealed class Database(string path)
     {
         if (error.SqliteErrorCode == Full)
             return true;
-        if (error.SqliteErrorCode != InputOutput)
-            return false;
+        return error.SqliteErrorCode == InputOutput && NextToNoRoomLeft();
+    }
+
+    // The folder's disk is asked, since the file itself may not be there yet.
+    bool NextToNoRoomLeft()
+    {
         try
         {
-            return new DriveInfo(Path.GetFullPath(path)).AvailableFreeSpace < NextToNoRoom;
+            return new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path))!).AvailableFreeSpace < NextToNoRoom;
         }
         catch (Exception unknown) when (unknown is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -113,9 +117,23 @@ sealed class Database(string path)
         }
     }
 
-    // A journal that does not read whole is moved aside under a name of its own, with its index, and never deleted:
-    // they show what was lost. A copy of the journal goes back in its place, so that SQLite replays the transactions
-    // that read whole before the damage, as it would have.
+    // The system's own codes for a write that found no room: ENOSPC, and Windows' disk full and handle disk full.
+    const int NoSpace = 28;
+    const int WindowsDiskFull = 112;
+    const int WindowsHandleDiskFull = 39;
+
+    bool IsDiskFull(IOException error) =>
+        (OperatingSystem.IsWindows() ? error.HResult & 0xffff : error.HResult) switch
+        {
+            NoSpace when !OperatingSystem.IsWindows() => true,
+            WindowsDiskFull or WindowsHandleDiskFull when OperatingSystem.IsWindows() => true,
+            _ => NextToNoRoomLeft(),
+        };
+
+    // A journal that does not read whole is copied aside under a name of its own, with its index moved beside it,
+    // and never deleted: they show what was lost. The journal itself stays in its place, so that SQLite replays the
+    // transactions that read whole before the damage, as it would have. A copy that cannot be made leaves the files
+    // as they were and stops the start.
     string SetAside(string damage, DateTimeOffset now)
     {
         var log = Path.GetFullPath(path + "-wal");
@@ -125,19 +143,50 @@ sealed class Database(string path)
         for (var n = 2; File.Exists(log + suffix) || File.Exists(index + suffix); n++)
             suffix = $".damaged-{stamp}-{n}";
         var moved = new List<string>();
-        if (File.Exists(log))
+        var current = log;
+        try
         {
-            File.Move(log, log + suffix);
-            File.Copy(log + suffix, log);
-            moved.Add(log + suffix);
+            if (File.Exists(log))
+            {
+                File.Copy(log, log + suffix);
+                moved.Add(log + suffix);
+            }
+            current = index;
+            if (File.Exists(index))
+            {
+                File.Move(index, index + suffix);
+                moved.Add(index + suffix);
+            }
         }
-        if (File.Exists(index))
+        catch (IOException error)
         {
-            File.Move(index, index + suffix);
-            moved.Add(index + suffix);
+            // A copy cut short by the full disk is no evidence, and is not left to be taken for one.
+            if (current == log)
+                try
+                {
+                    File.Delete(log + suffix);
+                }
+                catch (IOException) { }
+            if (IsDiskFull(error))
+                throw new Hosting.ServerDiskFullException(Path.GetDirectoryName(log)!, error);
+            throw new Hosting.ServerDataDamagedException(
+                current,
+                "database journal",
+                $"{damage}; setting it aside failed: {error.Message}",
+                error
+            );
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            throw new Hosting.ServerDataDamagedException(
+                current,
+                "database journal",
+                $"{damage}; setting it aside failed: {error.Message}",
+                error
+            );
         }
         return $"The local server's database journal {log} does not read whole ({damage}), so transactions it held "
-            + $"may be lost: it was moved aside as {string.Join(" and ", moved)}, and the server goes on with what "
+            + $"may be lost: it was set aside as {string.Join(" and ", moved)}, and the server goes on with what "
             + "reads whole. Put back a copy of the server's folder to go back to what it held.";
     }
 

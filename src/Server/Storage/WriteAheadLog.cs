@@ -6,8 +6,8 @@ namespace Server.Storage;
 /// Reads the database's write-ahead log as SQLite will before it opens it. SQLite replays the log's frames up to the
 /// first one whose checksum fails and drops the rest without a word. A log whose own transactions go on past such a
 /// frame, or whose header does not hold, was damaged where opening it would lose what follows: it is refused. A log
-/// that ends inside a frame or at a frame that does not read, or that holds fewer frames than its index (the
-/// "-shm" file beside it) counts as committed, does not read whole either: what reads is replayed, and the log is set
+/// that ends inside a frame or at a frame that does not read before all that its index (the "-shm" file beside it)
+/// counts as committed, or that holds fewer frames than the index counts, does not read whole either: what reads is replayed, and the log is set
 /// aside for its owner to see. Frames of an earlier round of the log are what SQLite rightly ignores.
 /// </summary>
 static class WriteAheadLog
@@ -39,9 +39,6 @@ static class WriteAheadLog
         /// and the log is set aside.</summary>
         SetAside,
     }
-
-    /// <summary>Why the log at <paramref name="path"/> cannot be replayed whole, or null when it can (or is absent).</summary>
-    public static string? Damage(string path) => Read(path, "") is (not Verdict.Whole, var reason) ? reason : null;
 
     /// <summary>Reads the log at <paramref name="path"/> against its index at <paramref name="indexPath"/>.</summary>
     public static (Verdict verdict, string reason) Read(string path, string indexPath)
@@ -104,10 +101,16 @@ static class WriteAheadLog
             else
                 frames++;
         }
+        // A writer killed inside a transaction leaves a torn or unfinished frame after all that its index counts as
+        // committed: nothing committed is lost, and SQLite rightly drops the rest.
+        var committedAllRead =
+            index is { } known && known.salt.AsSpan().SequenceEqual(salt) && frames >= known.committed;
         if (broken is not null)
-            return (Verdict.SetAside, broken);
+            return committedAllRead ? (Verdict.Whole, "") : (Verdict.SetAside, broken);
         if (!ended && at < bytes.Length)
-            return (Verdict.SetAside, $"it ends inside the frame at byte {at}");
+            return committedAllRead
+                ? (Verdict.Whole, "")
+                : (Verdict.SetAside, $"it ends inside the frame at byte {at}");
         if (pending && (!index!.Value.salt.AsSpan().SequenceEqual(salt) || frames < index.Value.committed))
             return (
                 Verdict.SetAside,

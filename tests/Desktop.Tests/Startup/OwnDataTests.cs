@@ -51,6 +51,27 @@ public sealed class OwnDataTests : IDisposable
         Assert.Contains(events.Messages, message => message.Contains("Refused with 401", StringComparison.Ordinal));
     }
 
+    // Settings that name a player stop the start only where the local server once kept its files and they are gone;
+    // a data folder whose player was only ever on a remote server has no server folder, and the local one starts.
+    [Fact]
+    public async Task The_servers_files_are_gone_only_where_its_folder_shows_it_held_them()
+    {
+        var game = Path.Combine(root, "game");
+        await using (
+            var fresh = await LocalServices.StartServerAsync(game, null, null, TimeProvider.System, settingsPlayer: "7")
+        )
+            Assert.True(File.Exists(Path.Combine(game, "server", "keys.json")));
+        File.Delete(Path.Combine(game, "server", "keys.json"));
+        File.Delete(Path.Combine(game, "server", "server.db"));
+
+        var gone = await Assert.ThrowsAsync<ServerFilesGoneException>(() =>
+            LocalServices.StartServerAsync(game, null, null, TimeProvider.System, settingsPlayer: "7")
+        );
+
+        Assert.Contains(Path.Combine(game, "server", "server.db"), gone.Message);
+        Assert.False(File.Exists(Path.Combine(game, "server", "keys.json")));
+    }
+
     [Theory]
     [InlineData("truncated")]
     [InlineData("missing")]

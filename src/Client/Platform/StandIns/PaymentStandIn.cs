@@ -268,11 +268,12 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         );
     }
 
-    // The settings named an account that is not this installation's (a file copied or edited): the installation's
-    // own account is asked for again, as a first start asks for it, and the game signs in as that one.
+    // The service refused the account the settings name as not this installation's (another installation's, from a
+    // file copied or edited, or one the service never had): the installation's own account is asked for again, as a
+    // first start asks for it, and the game signs in as that one.
     bool TakeOwnAccount()
     {
-        Log.Warning("The settings named an account of another installation; this installation's own is taken.");
+        Log.Warning("The settings name no account of this installation; this installation's own is taken.");
         Settings.SetString(XuidSetting, "");
         lastSignature = "";
         CreateAccount(
