@@ -225,6 +225,35 @@ public sealed class TrainingStepTests
     }
 
     [Fact]
+    public async Task Evolution_refuses_unpaid_when_the_evolved_curve_has_no_row_up_to_its_maximum()
+    {
+        // The evolved weapon's curve skips every level up to its rarity's maximum of 30.
+        var tables = new Dictionary<string, string>(Files)
+        {
+            ["VEKLevel"] = "id,vek_level,necessary_exp,sell_gain_crenn\n1,1,0,20\n1,2,0,40\n2,31,3000,0\n",
+        };
+        var world = await TestWorld.Start(tables: tables);
+        await using var _ = world;
+        world.Server.Options.Kit = Kit(world.Server.Options.Kit);
+        var player = await world.NewPlayer();
+        var weapon = (await Ids(player, ApiRoutes.Vek, "veks", "master_vek_id", 10)).Last();
+        var sameStars = (await Ids(player, ApiRoutes.Vek, "veks", "master_vek_id", 13))[0];
+        var before = RouteRefusalTests.Snapshot(world);
+
+        var answer = await player.Post(
+            ApiRoutes.VekEvolve,
+            new VEKEvolutionRequestPayload
+            {
+                base_vek_id = weapon,
+                material_vek_amounts = [new VEKAmountStruct { vek_id = sameStars, amount = 1 }],
+            }
+        );
+
+        Assert.NotEqual(200, answer.Code);
+        Assert.Equal(before, RouteRefusalTests.Snapshot(world));
+    }
+
+    [Fact]
     public async Task Evolution_refuses_a_base_outside_the_normal_category_and_changes_nothing()
     {
         // A material weapon at its top level whose row names a target all the same.

@@ -73,6 +73,10 @@ static class VekEvolution
                 throw ApiFailure.Impossible("A material is not one of this VEK's dedicated materials.");
         }
 
+        // The evolved record stands on a row of its own curve, which the game looks up by its level.
+        var top = TopLevel(catalogue, evolved, evolvedRarity.Int("max_vek_level"))
+            ?? throw ApiFailure.Impossible("The evolved VEK's level curve has no row up to its maximum level.");
+
         var price = catalogue
             .Rows("VEKEvolutionPrice")
             .FirstOrDefault(entry => entry.UInt("master_vek_rarity_id") == rarity.UInt("id"));
@@ -92,7 +96,8 @@ static class VekEvolution
         );
         context.RewardsFor(player).Grant("TIP", 0, 1, (int)Math.Min(tips, int.MaxValue), Reason);
         target.master_vek_id = evolved.UInt("id");
-        AtTopLevel(catalogue, target, evolved, evolvedRarity.Int("max_vek_level"));
+        target.level = top.Int("vek_level");
+        target.exp = top.Int("necessary_exp");
         var deleted = Materials.Consume(materials, player.veks, vek => vek.id, (vek, left) => vek.amount = left);
         var weekly = WeeklyCounts.Add(player, catalogue, "VEK_EVOLUTION", 1);
         var cumulative = MissionCompletions.Newly(catalogue, player, context.Now);
@@ -120,11 +125,12 @@ static class VekEvolution
         };
     }
 
-    // The highest level of the evolved row's curve up to its rarity's maximum, with that level's experience.
-    static void AtTopLevel(Catalogue catalogue, VEKStruct target, Row evolved, int maxLevel)
+    // The highest level of the evolved row's curve up to its rarity's maximum, with that level's experience; null
+    // when the curve has no row that far.
+    static Row? TopLevel(Catalogue catalogue, Row evolved, int maxLevel)
     {
         var group = evolved.UInt("master_vek_level_id");
-        var top = ExperienceCurve.LastReached(
+        return ExperienceCurve.LastReached(
             catalogue.Rows("VEKLevel"),
             row => row.UInt("id") == group,
             row => row.UInt("necessary_exp"),
@@ -132,7 +138,5 @@ static class VekEvolution
             int.MaxValue,
             maxLevel
         );
-        target.level = top?.Int("vek_level") ?? maxLevel;
-        target.exp = top?.Int("necessary_exp") ?? 0;
     }
 }

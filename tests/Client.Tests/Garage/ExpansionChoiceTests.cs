@@ -67,6 +67,8 @@ public sealed class ExpansionChoiceTests : UIScene, IDisposable
     [InlineData(12, 1, 10, 60, false, true, 2)]
     [InlineData(12, 2, 12, 60, true, false, 2)]
     [InlineData(20, 9, 20, 120, true, false, 4)]
+    [InlineData(12, 2, 5, 30, false, true, 1, 1)] // minus from the cut shows what one unit buys, not 7
+    [InlineData(23, 5, 15, 90, false, true, 3, 1)]
     public void Gem_units_stop_at_the_room_left_and_the_price_covers_the_whole_units_below_it(
         int limit,
         int presses,
@@ -74,13 +76,16 @@ public sealed class ExpansionChoiceTests : UIScene, IDisposable
         int gems,
         bool max,
         bool plus,
-        int units
+        int units,
+        int minuses = 0
     )
     {
         Open(UseType.Gem, limit, 1000);
 
         for (var i = 0; i < presses; i++)
             view.SetPlus(1);
+        for (var i = 0; i < minuses; i++)
+            view.SetMinus(1);
 
         var shown = Shown();
         Assert.Equal((slots, gems, max, plus), (shown.slots, shown.price, shown.max, shown.plus));
@@ -111,6 +116,25 @@ public sealed class ExpansionChoiceTests : UIScene, IDisposable
 
         Assert.Equal((10, 0), (view.viewModel.numPlusResult, view.viewModel.numUseResult));
         Assert.Equal(0, Amount(0));
+    }
+
+    [Theory]
+    [InlineData(UseType.Item, 30, 5, 1)]
+    [InlineData(UseType.Gem, 0, 5, 0)]
+    public void Minus_from_the_cut_comes_back_to_whole_units_with_items_and_free_units(
+        UseType use,
+        int price,
+        int slots,
+        int paid
+    )
+    {
+        Open(use, 12, 100, price);
+        view.OnClickPlus();
+        view.OnClickPlus();
+
+        view.OnClickMinus();
+
+        Assert.Equal((slots, paid), (view.viewModel.numPlusResult, view.viewModel.numUseResult));
     }
 
     [Fact]

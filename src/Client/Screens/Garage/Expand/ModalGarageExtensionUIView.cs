@@ -10,7 +10,8 @@ using UseType = Nemor.ViewModel.ModalGarageExtension.UseType;
 /// <summary>
 /// The capacity expansion modal: the box's word, what pays, and the choice of whole units with minus and plus (a
 /// held button repeats). At the ceiling the slots shown stop at the room left while the price covers only the whole
-/// units below it; the first choice is one unit even when that unit is larger than the room.
+/// units below it, and minus from there comes back to whole units; the first choice is one unit even when that unit
+/// is larger than the room.
 /// </summary>
 public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
 {
@@ -164,6 +165,13 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
             model.numPlusResult = model.numPlus;
             model.numUseResult = model.numUse;
             EndRepeat();
+        }
+        else
+        {
+            // Stepping down from the cut at the ceiling leaves a part unit: show only the whole units it pays for.
+            var units = model.numPlusResult / System.Math.Max(model.numPlus, 1);
+            model.numPlusResult = units * model.numPlus;
+            model.numUseResult = units * model.numUse;
         }
         PlaySe(SePlusMinus);
         SetNumResult();
