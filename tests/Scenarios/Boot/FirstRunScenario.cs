@@ -13,9 +13,9 @@ namespace Scenarios.Boot;
 /// </summary>
 public sealed class FirstRunScenario : Scenario
 {
-    // The first quest, still open: the tutorial's second battle was its guided play, which the server keeps as the
-    // tutorial's step rather than as a clear, so the quest after it is still locked.
-    private const uint FreeQuestId = 1001;
+    // The quest after the first: the tutorial's second battle was the first quest's clear, which opened this one, and
+    // the chapter's list opens on it.
+    private const uint FreeQuestId = 1002;
 
     public override string Name => "first-run";
 

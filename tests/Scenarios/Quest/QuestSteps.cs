@@ -145,7 +145,11 @@ public static class QuestSteps
     )
     {
         var list = ListView(kernel)!;
-        await context.Until(() => Row(list, questId) is not null, $"the row of quest {questId}");
+        // A list that opens a quest plays its unlock first, and takes touches only after it.
+        await context.Until(
+            () => Row(list, questId) is not null && Touchable(list),
+            $"the row of quest {questId} to take a tap"
+        );
         await context.Click(VisiblePart(list, (RectTransform)Row(list, questId)!.transform));
         await context.Until(
             () =>
