@@ -160,19 +160,27 @@ sealed class Database(string path)
         }
         catch (IOException error)
         {
-            // A copy cut short by the full disk is no evidence, and is not left to be taken for one.
+            // A copy cut short by the full disk is no evidence, and is not left to be taken for one; where it cannot
+            // be removed either, the sentence names it.
+            var leftover = "";
             if (current == log)
                 try
                 {
                     File.Delete(log + suffix);
                 }
-                catch (IOException) { }
+                catch (IOException removing)
+                {
+                    leftover = $" (the partial copy {log + suffix} could not be removed: {removing.Message})";
+                }
             if (IsDiskFull(error))
-                throw new Hosting.ServerDiskFullException(Path.GetDirectoryName(log)!, error);
+                throw new Hosting.ServerDiskFullException(
+                    Path.GetDirectoryName(log)!,
+                    leftover.Length == 0 ? error : new IOException(error.Message + leftover, error)
+                );
             throw new Hosting.ServerDataDamagedException(
                 current,
                 "database journal",
-                $"{damage}; setting it aside failed: {error.Message}",
+                $"{damage}; setting it aside failed: {error.Message}{leftover}",
                 error
             );
         }
