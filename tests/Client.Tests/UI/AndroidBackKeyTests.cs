@@ -147,38 +147,6 @@ public class AndroidBackKeyTests : UIScene
         Assert.Equal(expected, clicks);
     }
 
-    // A press that comes while the only button is still covered (a dialog closing after its OK) is offered again on
-    // the following frames: answered once the button takes taps, if that comes within the hold; dropped after it, and
-    // never held while the key is switched off.
-    [Theory]
-    [InlineData(1, true, 1)]
-    [InlineData(AndroidBackKey.HeldPressFrames - 1, true, 1)]
-    [InlineData(AndroidBackKey.HeldPressFrames + 1, true, 0)]
-    [InlineData(1, false, 0)]
-    public void APressNothingAnswersIsHeldForItsFrames(int enabledAfter, bool keyEnabled, int expected)
-    {
-        var camera = UICameraManager.GetCamera(UICameraManager.DefaultCameraName);
-        AndroidBackKey.CreateInstance();
-        var closing = new SceneObject("Ok", typeof(RectTransform)).AddComponent<ProbeBackKey>();
-        closing.enable = false;
-        AndroidBackKey.I.Push(closing, null, (RectTransform)closing.transform, camera, true);
-        AndroidBackKey.enabled = keyEnabled;
-
-        Input.injector.KeyChanged(Key.Escape, down: true);
-        for (var frame = 0; frame < AndroidBackKey.HeldPressFrames * 2; frame++)
-        {
-            Frames(1);
-            if (frame == 0)
-                Input.injector.KeyChanged(Key.Escape, down: false);
-            if (frame == enabledAfter)
-                closing.enable = true;
-            AndroidBackKey.Execute();
-        }
-
-        Assert.Equal(expected, closing.clicks);
-        AndroidBackKey.enabled = true;
-    }
-
     public class ProbeBackKey : BackKeyComponentBase
     {
         public bool enable = true;

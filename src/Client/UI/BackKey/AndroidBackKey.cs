@@ -53,52 +53,35 @@ public partial class AndroidBackKey
         bool ignoreRaycastBlock
     ) => I.Push(button, null, rectTransform, camera, ignoreRaycastBlock);
 
-    /// <summary>How many frames a press that nothing answers is offered again: half a second at 60 frames a
-    /// second, about as long as a dialog takes to go once its OK is pressed.</summary>
-    public const int HeldPressFrames = 30;
-
-    private int heldPressFrames;
-
-    /// <summary>Once a frame: a new press is offered at once; one that nothing answered (a closing dialog still lies
-    /// over the buttons beneath it) is offered again on each following frame, until it is answered or its hold
-    /// runs out.</summary>
     public void _Execute()
     {
         if (Input.backPressed)
-            heldPressFrames = HeldPressFrames + 1;
-        if (heldPressFrames == 0)
-            return;
-        heldPressFrames--;
-        if (!_enabled || Invoke())
-            heldPressFrames = 0;
+            Invoke();
     }
 
-    /// <summary>Offers one press; whether anything answered it.</summary>
-    public bool Invoke()
+    public void Invoke()
     {
         if (!_enabled)
-            return false;
+            return;
         for (var i = keyActions.Count - 1; i >= 0; i--)
         {
             var keyAction = keyActions[i];
             if (keyAction is null || !keyAction.Invoke())
                 continue;
             keyActions.Remove(keyAction);
-            return true;
+            return;
         }
         if (baseKeyAction is null)
-            return false;
+            return;
         var answering = baseKeyAction;
         baseKeyAction = null;
         answering.Invoke();
-        return true;
     }
 
     public void _Clear()
     {
         keyActions.Clear();
         baseKeyAction = null;
-        heldPressFrames = 0;
     }
 
     public void ResetBaseAction() => baseKeyAction = null;
