@@ -364,8 +364,55 @@ public static class BattleHubSteps
                 + string.Join(" | ", items.Select(item => item.Status.text).Concat(errors))
         );
         await context.Checkpoint("test-result-lost");
+        await MissingQuest(context, kernel);
+        result = Pages(kernel).TestBattleResultUIViewHandler.view;
         await context.Click(Center(result, "Contents/Go"));
         await context.Until(() => Control("開始") is not null, "the debug menu after the test battle", 2000);
+    }
+
+    /// <summary>A quest id that no quest of the tables has.</summary>
+    public const uint MissingQuestId = 999999;
+
+    /// <summary>What the failed warm-up of <see cref="MissingQuestId"/> puts in the error log.</summary>
+    public static readonly string[] MissingQuestErrors =
+    [
+        DebugBattleWarmupState.QuestNotFound(MissingQuestId),
+        "InvalidOperationException: " + DebugBattleWarmupState.QuestNotFound(MissingQuestId),
+    ];
+
+    // The pages offer only quests with rows, so the run asks the debug battle for a missing one straight, as a run
+    // whose tables lost a quest would: the battle's warm-up gives up, the failure is recorded under the run's quest
+    // and the result page comes back with it.
+    static async Task MissingQuest(ScenarioContext context, Kernel kernel)
+    {
+        var page = Active<TestBattleResultState>(kernel)!.parameter!;
+        page.DebugBattleStateTransition.Transite(
+            new DebugBattleStateParameter(
+                page,
+                DebugBattleType.Test,
+                MissingQuestId,
+                1,
+                page.testBattleParams,
+                page.battleErrorContainer
+            )
+        );
+        await context.Until(
+            () => Active<TestBattleResultState>(kernel) is null,
+            "the debug battle of the missing quest"
+        );
+        await context.Until(() => Active<TestBattleResultState>(kernel) is not null, "the result page again", 6000);
+        var result = Pages(kernel).TestBattleResultUIViewHandler.view;
+        await context.Frames(5);
+        var errors = result
+            .ScrollViewContent.GetComponentsInChildren<TestBattleResultItem>()
+            .SelectMany(item => item.Errors.GetComponentsInChildren<InputField>())
+            .Select(field => field.text)
+            .ToList();
+        ScenarioContext.Assert(
+            errors.Any(text => text.Contains(DebugBattleWarmupState.QuestNotFound(MissingQuestId))),
+            "the result page shows the missing quest's failure: " + string.Join(" | ", errors)
+        );
+        await context.Checkpoint("test-result-missing-quest");
     }
 
     // The swapped-in player comes with the stage builder's cut-ins (the win camera, the force ability's under its

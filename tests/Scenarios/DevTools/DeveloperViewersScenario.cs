@@ -22,7 +22,8 @@ public sealed class DeveloperViewersScenario : Scenario
     public override string Description =>
         "a developer start's test battles, then the developer scenes, viewers and in-game tests";
 
-    public override IReadOnlyCollection<string> ExpectedErrors => BattleHubSteps.FailedStartErrors;
+    public override IReadOnlyCollection<string> ExpectedErrors =>
+        [.. BattleHubSteps.FailedStartErrors, .. BattleHubSteps.MissingQuestErrors];
 
     public override async Task Run(ScenarioContext context)
     {
