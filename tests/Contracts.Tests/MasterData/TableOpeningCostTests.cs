@@ -11,9 +11,11 @@ public sealed class TableOpeningCostTests
         byte[] small = BuildLevels(10);
         byte[] large = BuildLevels(20_000);
         OpenCost(small);
+        OpenCost(large);
 
-        long smallCost = OpenCost(small);
-        long largeCost = OpenCost(large);
+        // The least of a few openings, for the same reason as below: the runtime's own work can land in any one.
+        long smallCost = Enumerable.Range(0, 3).Min(_ => OpenCost(small));
+        long largeCost = Enumerable.Range(0, 3).Min(_ => OpenCost(large));
 
         Assert.True(largeCost - smallCost < 64, $"opening 10 rows cost {smallCost} bytes, 20000 rows {largeCost}");
     }
@@ -24,18 +26,21 @@ public sealed class TableOpeningCostTests
         var table = MasterVEKLevel.GetRootAsMasterVEKLevel(new ByteBuffer(BuildLevels(5_000)));
         var row = new MasterVEKLevelRow();
         ulong sum = 0;
-        for (int j = 0; j < table.DataLength; j++)
+
+        // The runtime itself may allocate on this thread while it recompiles the hot loop, which on a busy machine
+        // can land inside any one pass; a read that allocated would allocate in every pass, so the least counts.
+        long least = long.MaxValue;
+        for (int pass = 0; pass < 5; pass++)
         {
-            sum += table.GetData(row, j).NecessaryExp;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int j = 0; j < table.DataLength; j++)
+            {
+                sum += table.GetData(row, j).NecessaryExp;
+            }
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int j = 0; j < table.DataLength; j++)
-        {
-            sum += table.GetData(row, j).NecessaryExp;
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, least);
         Assert.NotEqual(0ul, sum);
     }
 
