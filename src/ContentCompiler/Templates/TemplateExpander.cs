@@ -21,6 +21,10 @@ public sealed class TemplateExpander
     /// <summary>The key, at the top of a file, of the templates that only this file uses.</summary>
     public const string LocalTemplatesKey = "templates";
 
+    /// <summary>The key of a child that places it after the sibling it names, where a template's children already are:
+    /// a view adds a part in the middle of the tree it takes from the kit.</summary>
+    public const string AfterKey = "after";
+
     /// <summary>What a `use` starts with to name a local template.</summary>
     public const char LocalPrefix = '.';
 
@@ -36,6 +40,7 @@ public sealed class TemplateExpander
         "params",
         "components",
         "children",
+        AfterKey,
         LocalTemplatesKey,
     ];
 
@@ -172,8 +177,38 @@ public sealed class TemplateExpander
                 ApplyComponent(node, (YamlScalarNode)key, value, file, scope, anchor);
         if (Child(yaml, "children") is YamlSequenceNode children)
             foreach (var child in children.Children.OfType<YamlMappingNode>())
-                MergeChild(node, ExpandNode(child, file, scope, anchor));
+            {
+                var expanded = ExpandNode(child, file, scope, anchor);
+                MergeChild(node, expanded);
+                if (Child(child, AfterKey) is { } after)
+                    PlaceAfter(node, expanded, after, file);
+            }
         return node;
+    }
+
+    // A child new to its parent is appended; `after` moves it behind the sibling it names. A child that merges into one
+    // the parent already has keeps that one's place.
+    private void PlaceAfter(TemplateNode parent, TemplateNode child, YamlNode after, string file)
+    {
+        var sibling = (after as YamlScalarNode)?.Value ?? "";
+        if (mergedInto.ContainsKey(child))
+        {
+            errors.Add(
+                new ContentError(file, Line(after), $"{child.name} is already in the tree: after places a new child")
+            );
+            return;
+        }
+        var index = parent.children.FindIndex(existing => existing.name == sibling && existing != child);
+        if (index < 0)
+        {
+            errors.Add(
+                new ContentError(file, Line(after), $"{parent.name} has no child {sibling} to place {child.name} after")
+            );
+            return;
+        }
+        // The new child was appended, so the sibling's place stands once it is taken out.
+        parent.children.Remove(child);
+        parent.children.Insert(index + 1, child);
     }
 
     private TemplateNode ExpandUse(

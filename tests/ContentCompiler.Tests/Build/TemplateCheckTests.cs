@@ -347,6 +347,47 @@ public sealed class TemplateFormTests : IDisposable
         );
     }
 
+    // A view adds a part in the middle of a kit tree; a child it merges keeps its place, and drawing order is child order.
+    [Fact]
+    public void A_child_placed_after_a_sibling_of_the_template_it_uses_lands_behind_that_sibling()
+    {
+        Write("kit/row.yaml", "name: Row\nchildren:\n  - { name: A }\n  - { name: B }\n  - { name: C }\n");
+        Write(
+            "UIView/View/View.yaml",
+            """
+            name: View
+            use: kit/row
+            children:
+              - { name: X, after: A }
+              - { name: C, components: { CanvasGroup: { alpha: 0 } } }
+              - { name: Y, after: C }
+              - { name: Z }
+            """
+        );
+
+        var view = Built();
+
+        Assert.Equal(
+            ["A", "X", "B", "C", "Y", "Z"],
+            Enumerable.Range(0, view.transform.childCount).Select(index => view.transform.GetChild(index).name)
+        );
+    }
+
+    [Theory]
+    [InlineData("  - { name: X, after: D }\n", "View has no child D to place X after")]
+    [InlineData("  - { name: B, after: A }\n", "B is already in the tree: after places a new child")]
+    public void A_child_placed_after_no_sibling_or_already_in_place_is_an_error(string child, string message)
+    {
+        Write("kit/row.yaml", "name: Row\nchildren:\n  - { name: A }\n  - { name: B }\n");
+        Write("UIView/View/View.yaml", "name: View\nuse: kit/row\nchildren:\n" + child);
+        var builder = new ContentBuilder(content, Path.Combine(content, ".cache"));
+
+        builder.CompileAll();
+
+        var error = Assert.Single(builder.errors);
+        Assert.Equal(("UIView/View/View.yaml", 4, message), (error.file, error.line, error.message));
+    }
+
     // A shade drawn with fractions that no byte gives exactly keeps them when it is named, so naming it moves no pixel.
     [Fact]
     public void A_palette_colour_written_as_channels_resolves_to_those_channels_and_names_its_literal()
