@@ -100,6 +100,7 @@ public sealed class TemplateExpander
 
     private void Finish(TemplateNode tree, string file)
     {
+        CheckPlaced(tree);
         RebasePaths(tree);
         CheckPaths(tree, tree, file);
         CheckFramedText(tree, file);
@@ -172,43 +173,15 @@ public sealed class TemplateExpander
             );
         if (Child(yaml, "name") is YamlScalarNode name)
             node.name = name.Value ?? node.name;
+        if (Child(yaml, AfterKey) is { } after)
+            (node.after, node.afterAt) = ((after as YamlScalarNode)?.Value ?? "", (file, Line(after)));
         if (Child(yaml, "components") is YamlMappingNode components)
             foreach (var (key, value) in components.Children)
                 ApplyComponent(node, (YamlScalarNode)key, value, file, scope, anchor);
         if (Child(yaml, "children") is YamlSequenceNode children)
             foreach (var child in children.Children.OfType<YamlMappingNode>())
-            {
-                var expanded = ExpandNode(child, file, scope, anchor);
-                MergeChild(node, expanded);
-                if (Child(child, AfterKey) is { } after)
-                    PlaceAfter(node, expanded, after, file);
-            }
+                MergeChild(node, ExpandNode(child, file, scope, anchor));
         return node;
-    }
-
-    // A child new to its parent is appended; `after` moves it behind the sibling it names. A child that merges into one
-    // the parent already has keeps that one's place.
-    private void PlaceAfter(TemplateNode parent, TemplateNode child, YamlNode after, string file)
-    {
-        var sibling = (after as YamlScalarNode)?.Value ?? "";
-        if (mergedInto.ContainsKey(child))
-        {
-            errors.Add(
-                new ContentError(file, Line(after), $"{child.name} is already in the tree: after places a new child")
-            );
-            return;
-        }
-        var index = parent.children.FindIndex(existing => existing.name == sibling && existing != child);
-        if (index < 0)
-        {
-            errors.Add(
-                new ContentError(file, Line(after), $"{parent.name} has no child {sibling} to place {child.name} after")
-            );
-            return;
-        }
-        // The new child was appended, so the sibling's place stands once it is taken out.
-        parent.children.Remove(child);
-        parent.children.Insert(index + 1, child);
     }
 
     private TemplateNode ExpandUse(
@@ -519,10 +492,27 @@ public sealed class TemplateExpander
         var same = node.children.FindIndex(existing => existing.name == child.name);
         if (same < 0)
         {
-            node.children.Add(child);
+            // A child placed after a sibling waits for it: the subtree that holds it may be merged into the tree that
+            // has that sibling only later.
+            var sibling = child.after is { } after ? node.children.FindIndex(existing => existing.name == after) : -1;
+            if (sibling < 0)
+                node.children.Add(child);
+            else
+            {
+                node.children.Insert(sibling + 1, child);
+                child.after = null;
+            }
             return;
         }
         var existing = node.children[same];
+        if (child.after is not null)
+            errors.Add(
+                new ContentError(
+                    child.afterAt.file,
+                    child.afterAt.line,
+                    $"{child.name} is already in the tree: after places a new child"
+                )
+            );
         mergedInto[child] = existing;
         foreach (var component in child.components)
         {
@@ -708,6 +698,23 @@ public sealed class TemplateExpander
                     $"AnimationBar.rect points at {path}, which stretches along the bar: give the fill a fixed size"
                 )
             );
+    }
+
+    // A child still waiting for the sibling it is to follow found none in the whole tree.
+    private void CheckPlaced(TemplateNode node)
+    {
+        foreach (var child in node.children)
+        {
+            if (child.after is { } after)
+                errors.Add(
+                    new ContentError(
+                        child.afterAt.file,
+                        child.afterAt.line,
+                        $"{node.name} has no child {after} to place {child.name} after"
+                    )
+                );
+            CheckPlaced(child);
+        }
     }
 
     // A frame switcher shows one of its children at a time; a text of the switcher's own is drawn beneath whichever

@@ -351,7 +351,10 @@ public sealed class TemplateFormTests : IDisposable
     [Fact]
     public void A_child_placed_after_a_sibling_of_the_template_it_uses_lands_behind_that_sibling()
     {
-        Write("kit/row.yaml", "name: Row\nchildren:\n  - { name: A }\n  - { name: B }\n  - { name: C }\n");
+        Write(
+            "kit/row.yaml",
+            "name: Row\nchildren:\n  - { name: A }\n  - { name: B }\n  - name: C\n    children: [{ name: D }, { name: E }]\n"
+        );
         Write(
             "UIView/View/View.yaml",
             """
@@ -359,7 +362,9 @@ public sealed class TemplateFormTests : IDisposable
             use: kit/row
             children:
               - { name: X, after: A }
-              - { name: C, components: { CanvasGroup: { alpha: 0 } } }
+              - name: C
+                components: { CanvasGroup: { alpha: 0 } }
+                children: [{ name: W, after: D }]
               - { name: Y, after: C }
               - { name: Z }
             """
@@ -367,10 +372,11 @@ public sealed class TemplateFormTests : IDisposable
 
         var view = Built();
 
-        Assert.Equal(
-            ["A", "X", "B", "C", "Y", "Z"],
-            Enumerable.Range(0, view.transform.childCount).Select(index => view.transform.GetChild(index).name)
-        );
+        static string[] Names(Engine.Transform parent) =>
+            [.. Enumerable.Range(0, parent.childCount).Select(index => parent.GetChild(index).name)];
+        Assert.Equal(["A", "X", "B", "C", "Y", "Z"], Names(view.transform));
+        // The view's C is merged into the kit's only after its own children are read: W waits for D till then.
+        Assert.Equal(["D", "W", "E"], Names(view.transform.Find("C")!));
     }
 
     [Theory]
