@@ -6,8 +6,9 @@ using YamlDotNet.RepresentationModel;
 namespace ContentCompiler.Templates;
 
 /// <summary>
-/// The colours of the kit by name, read from <see cref="File"/>: each is written "#rrggbb" and is used in a template as
-/// "$name", or as "$name@0.6" for the same colour at another opacity.
+/// The colours of the kit by name, read from <see cref="File"/>: each is written "#rrggbb", or as its channels
+/// `{ r: 0.25, g: 0.16, b: 0.05 }` where a shade was drawn with fractions that no byte gives exactly, and is used in a
+/// template as "$name", or as "$name@0.6" for the same colour at another opacity.
 /// </summary>
 public sealed class Palette
 {
@@ -45,15 +46,20 @@ public sealed class Palette
         }
         if (stream.Documents.FirstOrDefault()?.RootNode is not YamlMappingNode root)
         {
-            errors.Add(new ContentError(File, 1, "the palette is a mapping of name to \"#rrggbb\""));
+            errors.Add(new ContentError(File, 1, "the palette is a mapping of name to colour"));
             return new Palette(colours);
         }
         foreach (var (key, value) in root.Children)
         {
             var name = (key as YamlScalarNode)?.Value ?? "";
             var line = (int)key.Start.Line;
-            if (Parse((value as YamlScalarNode)?.Value) is not { } colour)
-                errors.Add(new ContentError(File, line, $"the colour {name} is not written \"#rrggbb\""));
+            if (
+                (value is YamlMappingNode channels ? Channels(channels) : Parse((value as YamlScalarNode)?.Value))
+                is not { } colour
+            )
+                errors.Add(
+                    new ContentError(File, line, $"the colour {name} is not written \"#rrggbb\" or {{ r:, g:, b: }}")
+                );
             else if (name.Length == 0 || name.Contains(AlphaMark))
                 errors.Add(new ContentError(File, line, $"the colour name {name} is empty or holds {AlphaMark}"));
             else
@@ -125,6 +131,21 @@ public sealed class Palette
     static bool Near(double palette, double written) => Math.Abs(Byte(palette) - Byte(written)) <= NearBytes;
 
     static int Byte(double channel) => (int)Math.Round(Math.Clamp(channel, 0, 1) * 255);
+
+    // Channels written as fractions are kept as written, so a shade named here draws exactly as it did as numbers.
+    static (double r, double g, double b)? Channels(YamlMappingNode mapping)
+    {
+        if (mapping.Children.Count != 3)
+            return null;
+        double? Channel(string key) =>
+            mapping.Children.TryGetValue(new YamlScalarNode(key), out var node)
+            && node is YamlScalarNode { Value: { } text }
+            && double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            && value is >= 0 and <= 1
+                ? value
+                : null;
+        return Channel("r") is { } r && Channel("g") is { } g && Channel("b") is { } b ? (r, g, b) : null;
+    }
 
     static (double r, double g, double b)? Parse(string text)
     {

@@ -21,6 +21,10 @@ public sealed class TemplateExpander
     /// <summary>The key, at the top of a file, of the templates that only this file uses.</summary>
     public const string LocalTemplatesKey = "templates";
 
+    /// <summary>The key of a child that places it after the sibling it names, where a template's children already are:
+    /// a view adds a part in the middle of the tree it takes from the kit.</summary>
+    public const string AfterKey = "after";
+
     /// <summary>What a `use` starts with to name a local template.</summary>
     public const char LocalPrefix = '.';
 
@@ -36,6 +40,7 @@ public sealed class TemplateExpander
         "params",
         "components",
         "children",
+        AfterKey,
         LocalTemplatesKey,
     ];
 
@@ -95,6 +100,7 @@ public sealed class TemplateExpander
 
     private void Finish(TemplateNode tree, string file)
     {
+        CheckPlaced(tree);
         RebasePaths(tree);
         CheckPaths(tree, tree, file);
         CheckFramedText(tree, file);
@@ -167,6 +173,8 @@ public sealed class TemplateExpander
             );
         if (Child(yaml, "name") is YamlScalarNode name)
             node.name = name.Value ?? node.name;
+        if (Child(yaml, AfterKey) is { } after)
+            (node.after, node.afterAt) = ((after as YamlScalarNode)?.Value ?? "", (file, Line(after)));
         if (Child(yaml, "components") is YamlMappingNode components)
             foreach (var (key, value) in components.Children)
                 ApplyComponent(node, (YamlScalarNode)key, value, file, scope, anchor);
@@ -484,10 +492,27 @@ public sealed class TemplateExpander
         var same = node.children.FindIndex(existing => existing.name == child.name);
         if (same < 0)
         {
-            node.children.Add(child);
+            // A child placed after a sibling waits for it: the subtree that holds it may be merged into the tree that
+            // has that sibling only later.
+            var sibling = child.after is { } after ? node.children.FindIndex(existing => existing.name == after) : -1;
+            if (sibling < 0)
+                node.children.Add(child);
+            else
+            {
+                node.children.Insert(sibling + 1, child);
+                child.after = null;
+            }
             return;
         }
         var existing = node.children[same];
+        if (child.after is not null)
+            errors.Add(
+                new ContentError(
+                    child.afterAt.file,
+                    child.afterAt.line,
+                    $"{child.name} is already in the tree: after places a new child"
+                )
+            );
         mergedInto[child] = existing;
         foreach (var component in child.components)
         {
@@ -673,6 +698,23 @@ public sealed class TemplateExpander
                     $"AnimationBar.rect points at {path}, which stretches along the bar: give the fill a fixed size"
                 )
             );
+    }
+
+    // A child still waiting for the sibling it is to follow found none in the whole tree.
+    private void CheckPlaced(TemplateNode node)
+    {
+        foreach (var child in node.children)
+        {
+            if (child.after is { } after)
+                errors.Add(
+                    new ContentError(
+                        child.afterAt.file,
+                        child.afterAt.line,
+                        $"{node.name} has no child {after} to place {child.name} after"
+                    )
+                );
+            CheckPlaced(child);
+        }
     }
 
     // A frame switcher shows one of its children at a time; a text of the switcher's own is drawn beneath whichever

@@ -11,6 +11,11 @@ public sealed class TemplateNode
     [];
     public readonly List<TemplateNode> children = [];
 
+    /// <summary>The sibling a new child is to follow once it reaches the tree it is merged into, and where that was
+    /// written; null once it is in place.</summary>
+    public string after;
+    public (string file, int line) afterAt;
+
     public JsonObject ToJson()
     {
         var json = new JsonObject { ["name"] = name };

@@ -347,6 +347,98 @@ public sealed class TemplateFormTests : IDisposable
         );
     }
 
+    // A view adds a part in the middle of a kit tree; a child it merges keeps its place, and drawing order is child order.
+    [Fact]
+    public void A_child_placed_after_a_sibling_of_the_template_it_uses_lands_behind_that_sibling()
+    {
+        Write(
+            "kit/row.yaml",
+            "name: Row\nchildren:\n  - { name: A }\n  - { name: B }\n  - name: C\n    children: [{ name: D }, { name: E }]\n"
+        );
+        Write(
+            "UIView/View/View.yaml",
+            """
+            name: View
+            use: kit/row
+            children:
+              - { name: X, after: A }
+              - name: C
+                components: { CanvasGroup: { alpha: 0 } }
+                children: [{ name: W, after: D }]
+              - { name: Y, after: C }
+              - { name: Z }
+            """
+        );
+
+        var view = Built();
+
+        static string[] Names(Engine.Transform parent) =>
+            [.. Enumerable.Range(0, parent.childCount).Select(index => parent.GetChild(index).name)];
+        Assert.Equal(["A", "X", "B", "C", "Y", "Z"], Names(view.transform));
+        // The view's C is merged into the kit's only after its own children are read: W waits for D till then.
+        Assert.Equal(["D", "W", "E"], Names(view.transform.Find("C")!));
+    }
+
+    [Theory]
+    [InlineData("  - { name: X, after: D }\n", "View has no child D to place X after")]
+    [InlineData("  - { name: B, after: A }\n", "B is already in the tree: after places a new child")]
+    public void A_child_placed_after_no_sibling_or_already_in_place_is_an_error(string child, string message)
+    {
+        Write("kit/row.yaml", "name: Row\nchildren:\n  - { name: A }\n  - { name: B }\n");
+        Write("UIView/View/View.yaml", "name: View\nuse: kit/row\nchildren:\n" + child);
+        var builder = new ContentBuilder(content, Path.Combine(content, ".cache"));
+
+        builder.CompileAll();
+
+        var error = Assert.Single(builder.errors);
+        Assert.Equal(("UIView/View/View.yaml", 4, message), (error.file, error.line, error.message));
+    }
+
+    // A shade drawn with fractions that no byte gives exactly keeps them when it is named, so naming it moves no pixel.
+    [Fact]
+    public void A_palette_colour_written_as_channels_resolves_to_those_channels_and_names_its_literal()
+    {
+        Write("kit/palette.yaml", "amber: \"#ffb547\"\number: { r: 0.25, g: 0.16, b: 0.05 }\n");
+        Write(
+            "UIView/View/View.yaml",
+            """
+            name: View
+            components:
+              Image: { color: $umber@0.5 }
+              Text: { color: { r: 0.25, g: 0.16, b: 0.05, a: 1 } }
+            """
+        );
+        var builder = new ContentBuilder(content, Path.Combine(content, ".cache"));
+
+        var view = TemplateDecoder.Decode("View", Assert.Single(builder.CompileAll()).data);
+
+        Assert.Empty(builder.errors);
+        Assert.Equal(new Engine.Color(0.25f, 0.16f, 0.05f, 0.5f), view.GetComponent<Engine.UI.Image>()!.color);
+        var warning = Assert.Single(builder.warnings);
+        Assert.Equal((4, "this colour is the palette's umber: write $umber"), (warning.line, warning.message));
+    }
+
+    [Theory]
+    [InlineData("{ r: 0.25, g: 0.16 }")]
+    [InlineData("{ r: 0.25, g: 0.16, b: 1.5 }")]
+    [InlineData("{ r: 0.25, g: 0.16, b: 0.05, a: 1 }")]
+    [InlineData("{ r: 0.25, g: dark, b: 0.05 }")]
+    [InlineData("\"#40290\"")]
+    public void A_palette_colour_written_otherwise_than_as_a_hex_or_three_fractions_is_an_error(string written)
+    {
+        Write("kit/palette.yaml", "amber: \"#ffb547\"\number: " + written + "\n");
+        Write("UIView/View/View.yaml", "name: View\ncomponents:\n  Image: { color: $amber }\n");
+        var builder = new ContentBuilder(content, Path.Combine(content, ".cache"));
+
+        builder.CompileAll();
+
+        var error = Assert.Single(builder.errors);
+        Assert.Equal(
+            ("kit/palette.yaml", 2, "the colour umber is not written \"#rrggbb\" or { r:, g:, b: }"),
+            (error.file, error.line, error.message)
+        );
+    }
+
     [Fact]
     public void A_parameter_hides_the_colour_of_its_name_inside_its_template()
     {
