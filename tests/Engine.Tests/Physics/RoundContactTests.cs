@@ -9,76 +9,64 @@ namespace Engine.Tests.Physics;
 /// </summary>
 public sealed class RoundContactTests : PhysicsFixture
 {
+    /// <summary>A sphere or capsule: its centre, the direction of its straight part, its radius and half that part.</summary>
+    public sealed record Round(Vector3 centre, Vector3 axis, float radius, float halfSegment)
+    {
+        internal ShapeProxy Proxy() => RoundContactTests.Proxy(centre, axis, radius, halfSegment);
+    }
+
     // Pairs in every relation: crossing, parallel side by side, end to end, tip to side, one inside the other, apart.
-    public static TheoryData<string, Vector3, Vector3, float, float, Vector3, Vector3, float, float> Pairs =>
+    public static TheoryData<string, Round, Round> Pairs =>
         new()
         {
             {
                 "crossing capsules",
-                Vector3.zero,
-                Vector3.up,
-                0.4f,
-                0.6f,
-                new(0.5f, 0f, 0f),
-                Vector3.forward,
-                0.3f,
-                0.5f
+                new(Vector3.zero, Vector3.up, 0.4f, 0.6f),
+                new(new Vector3(0.5f, 0f, 0f), Vector3.forward, 0.3f, 0.5f)
             },
-            { "parallel capsules", Vector3.zero, Vector3.up, 0.4f, 0.6f, new(0.7f, 0.9f, 0f), Vector3.up, 0.4f, 0.6f },
-            { "capsules end to end", Vector3.zero, Vector3.up, 0.3f, 0.5f, new(0f, 1.5f, 0f), Vector3.up, 0.3f, 0.5f },
+            {
+                "parallel capsules",
+                new(Vector3.zero, Vector3.up, 0.4f, 0.6f),
+                new(new Vector3(0.7f, 0.9f, 0f), Vector3.up, 0.4f, 0.6f)
+            },
+            {
+                "capsules end to end",
+                new(Vector3.zero, Vector3.up, 0.3f, 0.5f),
+                new(new Vector3(0f, 1.5f, 0f), Vector3.up, 0.3f, 0.5f)
+            },
             {
                 "a tip against a side",
-                Vector3.zero,
-                Vector3.right,
-                0.2f,
-                1f,
-                new(0.2f, 0.5f, 0f),
-                Vector3.up,
-                0.25f,
-                0.3f
+                new(Vector3.zero, Vector3.right, 0.2f, 1f),
+                new(new Vector3(0.2f, 0.5f, 0f), Vector3.up, 0.25f, 0.3f)
             },
-            { "spheres", Vector3.zero, Vector3.up, 0.5f, 0f, new(0.3f, 0.4f, 0.2f), Vector3.up, 0.25f, 0f },
+            {
+                "spheres",
+                new(Vector3.zero, Vector3.up, 0.5f, 0f),
+                new(new Vector3(0.3f, 0.4f, 0.2f), Vector3.up, 0.25f, 0f)
+            },
             {
                 "a sphere by a capsule",
-                new(0.6f, 0.2f, 0f),
-                Vector3.up,
-                0.3f,
-                0f,
-                Vector3.zero,
-                Vector3.up,
-                0.4f,
-                0.8f
+                new(new Vector3(0.6f, 0.2f, 0f), Vector3.up, 0.3f, 0f),
+                new(Vector3.zero, Vector3.up, 0.4f, 0.8f)
             },
             {
                 "a sphere inside a capsule",
-                new(0f, 0.3f, 0.05f),
-                Vector3.up,
-                0.1f,
-                0f,
-                Vector3.zero,
-                Vector3.up,
-                0.5f,
-                1f
+                new(new Vector3(0f, 0.3f, 0.05f), Vector3.up, 0.1f, 0f),
+                new(Vector3.zero, Vector3.up, 0.5f, 1f)
             },
-            { "apart", Vector3.zero, Vector3.up, 0.4f, 0.6f, new(1f, 0f, 0f), Vector3.forward, 0.3f, 0.5f },
+            {
+                "apart",
+                new(Vector3.zero, Vector3.up, 0.4f, 0.6f),
+                new(new Vector3(1f, 0f, 0f), Vector3.forward, 0.3f, 0.5f)
+            },
         };
 
     [Theory]
     [MemberData(nameof(Pairs))]
-    public void Round_shapes_touch_as_the_general_test_finds_them(
-        string relation,
-        Vector3 centreA,
-        Vector3 axisA,
-        float radiusA,
-        float halfA,
-        Vector3 centreB,
-        Vector3 axisB,
-        float radiusB,
-        float halfB
-    )
+    public void Round_shapes_touch_as_the_general_test_finds_them(string relation, Round first, Round second)
     {
-        var a = Proxy(centreA, axisA, radiusA, halfA);
-        var b = Proxy(centreB, axisB, radiusB, halfB);
+        var a = first.Proxy();
+        var b = second.Proxy();
 
         var round = RoundContact.Test(a, b, out var pointA, out var pointB, out var normal, out var depth);
         var general = General(a, b, out var generalNormal, out var generalDepth);
@@ -186,7 +174,7 @@ public sealed class RoundContactTests : PhysicsFixture
         Assert.Equal(["Root enter Part"], Lines);
     }
 
-    private static ShapeProxy Proxy(Vector3 centre, Vector3 axis, float radius, float halfSegment)
+    internal static ShapeProxy Proxy(Vector3 centre, Vector3 axis, float radius, float halfSegment)
     {
         var target = new SceneObject("Shape");
         var capsule = target.AddComponent<CapsuleShape>();
