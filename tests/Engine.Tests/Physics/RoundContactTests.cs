@@ -127,7 +127,10 @@ public sealed class RoundContactTests : PhysicsFixture
             target.transform.position = new Vector3(x, 0f, 0f);
             if (log)
                 target.AddComponent<ContactLog>();
-            if (name != "Wall")
+            // The wall is a map's: static, which the broad phase places once and never tracks.
+            if (name == "Wall")
+                target.isStatic = true;
+            else
                 target.AddComponent<PhysicsBody>();
             return target.AddComponent<SphereShape>();
         }
