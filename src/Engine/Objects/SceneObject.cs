@@ -61,6 +61,13 @@ public sealed partial class SceneObject : EngineObject
         set => tagValue = string.IsNullOrEmpty(value) ? DefaultTag : value;
     }
 
+    /// <summary>
+    /// Counts the changes of every object's layer: the physics, which leaves pairs on layers that never meet out of its
+    /// broad phase, looks at its pairs again when the count moves.
+    /// </summary>
+    [KeptAcrossHosts("a change counter: only its changes are read")]
+    internal static int layerChanges;
+
     /// <summary>The object's layer, 0 to 31, used by cameras' culling masks and collision filters.</summary>
     public int layer
     {
@@ -69,7 +76,10 @@ public sealed partial class SceneObject : EngineObject
         {
             if ((uint)value >= LayerCount)
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is a number from 0 to 31.");
+            if (layerValue == value)
+                return;
             layerValue = value;
+            layerChanges++;
         }
     }
 

@@ -54,6 +54,7 @@ internal static partial class CollisionWorld
     /// </summary>
     internal static void Sync(float deltaTime)
     {
+        RefilterPairs();
         for (var i = 0; i < Proxies.Count; i++)
         {
             var proxy = Proxies[i];
@@ -177,31 +178,51 @@ internal static partial class CollisionWorld
         // a deep overlap's depth and normal is paid for the solid pairs that separate by them.
         var existing = Find(p.owner, q.owner, out var key);
         var trigger = existing?.trigger ?? (p.owner.isTrigger || q.owner.isTrigger);
-        if (
-            !NarrowPhase.MprEpa(
-                in p.shape,
-                in q.shape,
-                in p.orientation,
-                in q.orientation,
-                in p.position,
-                in q.position,
-                out var pointA,
-                out var pointB,
-                out var normal,
-                out var depth,
-                trigger ? float.PositiveInfinity : EpaThreshold
-            )
-        )
+        if (!Touch(p, q, trigger, out var pointA, out var pointB, out var n, out var depth))
             return;
         var pair = existing ?? Begin(p.owner, q.owner, key);
         pair.touchedStep = stepNumber;
         var flip = pair.a != p.owner;
-        var n = PhysicsMath.FromJ(normal);
         pair.normal = flip ? -n : n;
-        pair.point = (PhysicsMath.FromJ(pointA) + PhysicsMath.FromJ(pointB)) * 0.5f;
+        pair.point = (pointA + pointB) * 0.5f;
         pair.depth = depth;
         if (!pair.trigger)
             Separate(pair);
+    }
+
+    /// <summary>
+    /// Whether two shapes overlap, and where: round shapes by their closest points, any pair with a box by the general
+    /// convex test, which refines a deep overlap of a solid pair.
+    /// </summary>
+    private static bool Touch(
+        ShapeProxy p,
+        ShapeProxy q,
+        bool trigger,
+        out Vector3 pointA,
+        out Vector3 pointB,
+        out Vector3 normal,
+        out float depth
+    )
+    {
+        if (RoundContact.IsRound(p.shape) && RoundContact.IsRound(q.shape))
+            return RoundContact.Test(p, q, out pointA, out pointB, out normal, out depth);
+        var touching = NarrowPhase.MprEpa(
+            in p.shape,
+            in q.shape,
+            in p.orientation,
+            in q.orientation,
+            in p.position,
+            in q.position,
+            out var jPointA,
+            out var jPointB,
+            out var jNormal,
+            out depth,
+            trigger ? float.PositiveInfinity : EpaThreshold
+        );
+        pointA = PhysicsMath.FromJ(jPointA);
+        pointB = PhysicsMath.FromJ(jPointB);
+        normal = PhysicsMath.FromJ(jNormal);
+        return touching;
     }
 
     // A gap kept well clear of the exact test's own tolerance, so that it decides every pair that comes near touching.

@@ -11,6 +11,12 @@ internal static partial class CollisionWorld
     private static readonly List<ShapeProxy> Proxies = [];
     private static readonly List<PhysicsBody> Bodies = [];
     private static readonly List<ShapeProxy> PendingRemovals = [];
+
+    // The broad phase keeps only pairs that may touch: shapes of two bodies, or of a body and a static shape, on layers
+    // that meet. What decides that (the bodies' shapes, the objects' layers, which layers meet) is counted, and the
+    // broad phase sorts its pairs again when a count moves (each filter given to it anew makes it do so).
+    private static readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> KeepPair = (a, b) => MayPair(a, b);
+    private static readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> KeepPairAgain = (a, b) => MayPair(a, b);
     private static DynamicTree tree = NewTree();
     private static EngineHost? hookedHost;
     private static bool stepping;
@@ -98,6 +104,9 @@ internal static partial class CollisionWorld
         previous?.shapes.Remove(proxy);
         body?.shapes.Add(proxy);
         proxy.owner.body = body;
+        // A shape in the broad phase that changes body may now meet shapes it was kept apart from, or the reverse.
+        if (proxy.inTree)
+            linkChanges++;
     }
 
     private static void RelinkAll()
@@ -115,6 +124,8 @@ internal static partial class CollisionWorld
         PendingRemovals.Clear();
         ClearPairs();
         tree = NewTree();
+        linkChanges = 0;
+        filtered = (0, SceneObject.layerChanges, PhysicsWorld.ignoredPairChanges);
         syncedPlacements = null;
         syncedSettings = 0;
         stepNumber = 0;
@@ -138,5 +149,21 @@ internal static partial class CollisionWorld
             Step(Time.fixedDeltaTime);
     }
 
-    private static DynamicTree NewTree() => new(static (_, _) => true);
+    private static int linkChanges;
+    private static (int links, int layers, int ignored) filtered;
+
+    private static bool MayPair(IDynamicTreeProxy first, IDynamicTreeProxy second) =>
+        first is ShapeProxy p && second is ShapeProxy q && MayTouch(p.owner, q.owner);
+
+    /// <summary>Has the broad phase sort its pairs again if what decides which shapes may touch has changed.</summary>
+    private static void RefilterPairs()
+    {
+        var now = (linkChanges, SceneObject.layerChanges, PhysicsWorld.ignoredPairChanges);
+        if (now == filtered)
+            return;
+        filtered = now;
+        tree.Filter = tree.Filter == KeepPair ? KeepPairAgain : KeepPair;
+    }
+
+    private static DynamicTree NewTree() => new(KeepPair);
 }

@@ -9,9 +9,14 @@ namespace Engine;
 /// </summary>
 internal readonly struct ConvexShape : ISupportMappable
 {
-    private readonly ShapeKind kind;
-    private readonly float radius;
-    private readonly float halfSegment;
+    public readonly ShapeKind kind;
+
+    /// <summary>The radius of a sphere or a capsule.</summary>
+    public readonly float radius;
+
+    /// <summary>Half the length of a capsule's straight part; zero for a sphere.</summary>
+    public readonly float halfSegment;
+
     private readonly JVector halfExtents;
 
     private ConvexShape(ShapeKind kind, float radius, float halfSegment, JVector halfExtents)

@@ -61,6 +61,7 @@ public static class PhysicsWorld
         CheckLayer(layer1);
         CheckLayer(layer2);
         CollisionWorld.EnsureHooked();
+        var before = IgnoredWith[layer1];
         if (ignore)
         {
             IgnoredWith[layer1] |= 1 << layer2;
@@ -71,7 +72,13 @@ public static class PhysicsWorld
             IgnoredWith[layer1] &= ~(1 << layer2);
             IgnoredWith[layer2] &= ~(1 << layer1);
         }
+        if (IgnoredWith[layer1] != before)
+            ignoredPairChanges++;
     }
+
+    /// <summary>Counts the changes of which layers meet; the broad phase looks at its pairs again when it moves.</summary>
+    [KeptAcrossHosts("a change counter: only its changes are read")]
+    internal static int ignoredPairChanges;
 
     public static bool IsLayerPairIgnored(int layer1, int layer2)
     {
@@ -106,6 +113,7 @@ public static class PhysicsWorld
         mStepsEachFixedStep = true;
         mRaysHitTriggers = true;
         Array.Clear(IgnoredWith);
+        ignoredPairChanges++;
     }
 
     private static void CheckLayer(int layer)

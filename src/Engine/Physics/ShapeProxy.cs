@@ -15,6 +15,9 @@ internal sealed class ShapeProxy(CollisionShape owner) : IDynamicTreeProxy, IRay
     public Vector3 worldCenter;
     public Vector3 extents;
 
+    /// <summary>The world direction of the shape's own y axis, along which a capsule's straight part runs.</summary>
+    public Vector3 worldAxis;
+
     /// <summary>Set while the shape is in the broad phase; cleared when it leaves.</summary>
     public bool inTree;
 
@@ -58,6 +61,7 @@ internal sealed class ShapeProxy(CollisionShape owner) : IDynamicTreeProxy, IRay
         worldCenter = transform.TransformPoint(owner.center);
         position = PhysicsMath.ToJ(worldCenter);
         orientation = PhysicsMath.ToJ(rotation);
+        worldAxis = rotation * Vector3.up;
         extents = PhysicsMath.RotatedExtents(rotation, shape.localHalfExtents);
         WorldBoundingBox = new JBoundingBox(
             PhysicsMath.ToJ(worldCenter - extents),
