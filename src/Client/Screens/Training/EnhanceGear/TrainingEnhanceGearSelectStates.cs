@@ -214,10 +214,12 @@ public partial class TrainingEnhanceGearMaterialSelectMainState
                 return new EnhanceReinforceGear.Material { gear = copy, amount = info.amount };
             }),
         ];
-        target.numGetExp = model.numExp;
-        target.nunmGetTip = model.numTip;
-        target.numNeedCrenn = model.numNeedCrenn;
-        target.isEnoughCrenn = GameData.instance.player.crenn >= model.numNeedCrenn;
+        target.SetFigures(
+            model.numExp,
+            model.numTip,
+            model.numNeedCrenn,
+            GameData.instance.player.crenn >= model.numNeedCrenn
+        );
         var chance = model.isSkillTotalMax ? 0 : model.numTotalProbability;
         var predicted = model.isSkillTotalMax
             ? model.numSkillTotal

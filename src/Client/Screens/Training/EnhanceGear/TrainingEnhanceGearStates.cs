@@ -22,38 +22,23 @@ public partial class TrainingEnhanceGearMainState
         if (view is not { } screen)
             return;
         var model = screen.viewModel;
-        model.actBefore = OnBefore;
-        model.actMaterialDetail = OnMaterialDetail;
-        model.actAdd = OnAdd;
-        model.actReinforce = OnReinforce;
-        model.actReturn = OnReturn;
+        model.Bind(OnBefore, OnMaterialDetail, OnAdd, OnReinforce, OnReturn);
         SetUp(screen, () => InitializeViewModel(model), TutorialId.TIPS_ENHANCE_GEAR);
     }
 
     public override void OnStateExitOverride()
     {
         UIUtils.DestroyUIView(ref modalGenericUIView);
-        if (view is not { } screen)
-            return;
-        var model = screen.viewModel;
-        model.actBefore = model.actAdd = model.actReinforce = model.actReturn = null;
-        model.actMaterialDetail = null;
+        view?.viewModel.Unbind();
     }
 
     private void InitializeViewModel(EnhanceReinforceGear model)
     {
-        model.before = new Gear();
-        model.before.Initialize(parameter.targetGearId);
-        model.before2 = new Gear();
-        model.before2.Set(model.before);
-        model.after = new Gear();
-        model.after.Initialize(parameter.targetGearId);
-        model.materials = [];
-        model.numGetExp = 0;
-        model.nunmGetTip = 0;
-        model.numNeedCrenn = 0;
-        model.isEnoughCrenn = true;
-        model.numProbability = 0;
+        var now = new Gear();
+        now.Initialize(parameter.targetGearId);
+        var preview = new Gear();
+        preview.Initialize(parameter.targetGearId);
+        model.Reset(now, now.Clone(), preview);
     }
 
     private void OnBefore() =>
@@ -74,7 +59,7 @@ public partial class TrainingEnhanceGearMainState
     private void OnReinforce()
     {
         var model = view.viewModel;
-        if (model.materials.Any(m => m.gear.isLocked))
+        if (model.ContainsLocked)
         {
             OpenLockedError(LockedMessage);
             return;
@@ -166,18 +151,13 @@ public partial class TrainingEnhanceGearResultState
     public override void OnStateEnter(TrainingEnhanceGearResultStateParameter parameter)
     {
         this.parameter = parameter;
-        var screen = parameter.enhanceReinforceGearUIView.view;
-        var title = parameter.isSupperSuccess
-            ? EnhanceResult.TitleType.ReinforceGreat
-            : EnhanceResult.TitleType.Reinforce;
         var values = (
             EnhanceResultViewModelExtension.ToParam(parameter.before),
             EnhanceResultViewModelExtension.ToParam(parameter.after)
         );
-        if (ShowResult(title, EnhanceResult.ObjectType.Gear, values, OnTouchResult) is null)
-            return;
-        screen.viewModel.actReinforceFinished = () => enhanceResultUIView?.view?.ContaintsIn();
-        screen.StartReinforce();
+        var title = TrainingResultOverlay.ReinforceTitle(parameter.isSupperSuccess);
+        if (ShowResult(title, EnhanceResult.ObjectType.Gear, values, OnTouchResult) is not null)
+            parameter.enhanceReinforceGearUIView.view.StartReinforce(() => enhanceResultUIView?.view?.ContaintsIn());
     }
 
     public override void OnStateExit()

@@ -164,10 +164,12 @@ public partial class TrainingEnhanceVEKMaterialSelectMainState
         var screen = parameter.enhanceReinforceVekUIView.view;
         var target = screen.viewModel;
         target.materials = GetMaterials(model);
-        target.numGetExp = model.numExp;
-        target.nunmGetTip = model.numTip;
-        target.numNeedCrenn = model.numNeedCrenn;
-        target.isEnoughCrenn = GameData.instance.player.crenn >= model.numNeedCrenn;
+        target.SetFigures(
+            model.numExp,
+            model.numTip,
+            model.numNeedCrenn,
+            GameData.instance.player.crenn >= model.numNeedCrenn
+        );
         target.before2 = (target.materials.Count == 0 ? target.before : target.after).Clone();
         target.after = new VEK();
         target.after.Initialize(parameter.targetVEKId, model.numExp);

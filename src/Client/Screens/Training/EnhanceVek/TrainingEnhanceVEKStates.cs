@@ -25,37 +25,23 @@ public partial class TrainingEnhanceVEKMainState
         if (view is not { } screen)
             return;
         var model = screen.viewModel;
-        model.actBefore = OnBefore;
-        model.actMaterialDetail = OnMaterialDetail;
-        model.actAdd = OnAdd;
-        model.actReinforce = OnReinforce;
-        model.actReturn = OnReturn;
+        model.Bind(OnBefore, OnMaterialDetail, OnAdd, OnReinforce, OnReturn);
         SetUp(screen, () => InitializeViewModel(model), TutorialId.TIPS_ENHANCE_VEK);
     }
 
     public override void OnStateExitOverride()
     {
         UIUtils.DestroyUIView(ref modalGenericUIView);
-        if (view is not { } screen)
-            return;
-        var model = screen.viewModel;
-        model.actBefore = model.actAdd = model.actReinforce = model.actReturn = null;
-        model.actMaterialDetail = null;
+        view?.viewModel.Unbind();
     }
 
     private void InitializeViewModel(EnhanceReinforceVek model)
     {
-        model.before = new VEK();
-        model.before.Initialize(parameter.targetVEKId);
-        model.before2 = new VEK();
-        model.before2.Set(model.before);
-        model.after = new VEK();
-        model.after.Initialize(parameter.targetVEKId);
-        model.materials = [];
-        model.numGetExp = 0;
-        model.nunmGetTip = 0;
-        model.numNeedCrenn = 0;
-        model.isEnoughCrenn = true;
+        var now = new VEK();
+        now.Initialize(parameter.targetVEKId);
+        var preview = new VEK();
+        preview.Initialize(parameter.targetVEKId);
+        model.Reset(now, now.Clone(), preview);
     }
 
     private void OnBefore() =>
@@ -86,7 +72,7 @@ public partial class TrainingEnhanceVEKMainState
         );
     }
 
-    public static bool ContainsLockedVEK(EnhanceReinforceVek model) => model.materials.Any(m => m.vek.isLocked);
+    public static bool ContainsLockedVEK(EnhanceReinforceVek model) => model.ContainsLocked;
 
     public void OpenContainsLockedVEKModal() => OpenLockedError(LockedMessage);
 }
@@ -173,18 +159,13 @@ public partial class TrainingEnhanceVEKResultState
     public override void OnStateEnter(TrainingEnhanceVEKResultStateParameter parameter)
     {
         this.parameter = parameter;
-        var screen = parameter.enhanceReinforceVekUIView.view;
-        var title = parameter.isSupperSuccess
-            ? EnhanceResult.TitleType.ReinforceGreat
-            : EnhanceResult.TitleType.Reinforce;
         var values = (
             EnhanceResultViewModelExtension.ToParam(parameter.before),
             EnhanceResultViewModelExtension.ToParam(parameter.after)
         );
-        if (ShowResult(title, EnhanceResult.ObjectType.Vek, values, OnTouchScreen) is null)
-            return;
-        screen.viewModel.actReinforceFinished = OnReinforceFinished;
-        screen.StartReinforce();
+        var title = TrainingResultOverlay.ReinforceTitle(parameter.isSupperSuccess);
+        if (ShowResult(title, EnhanceResult.ObjectType.Vek, values, OnTouchScreen) is not null)
+            parameter.enhanceReinforceVekUIView.view.StartReinforce(OnReinforceFinished);
     }
 
     public override void OnStateExit()

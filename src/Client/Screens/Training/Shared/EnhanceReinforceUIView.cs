@@ -15,7 +15,7 @@ using static IconMarks;
 /// values, its materials and its own parts.
 /// </summary>
 public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton> : ModelBasedUIView<TModel>
-    where TModel : Nemor.ViewModel.ViewModel, new()
+    where TModel : Nemor.ViewModel.EnhanceReinforceModel<TUnit>, new()
     where TUnit : Nemor.ViewModel.ViewModel, new()
     where TButton : ModelBasedIconButton<TUnit>
 {
@@ -55,21 +55,22 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton> : ModelBase
     protected abstract EnhanceStatusColumn BeforeColumn { get; }
     protected abstract EnhanceStatusColumn AfterColumn { get; }
     protected abstract Component IconTemplate { get; }
-    protected abstract Levels? TargetLevels { get; }
-    protected abstract Action ReinforceFinished { get; }
-
-    /// <summary>What the chosen materials bring and cost, as the model sums them.</summary>
-    protected abstract (int exp, int tip, int crenn, bool enoughCrenn) MaterialCost { get; }
-
-    /// <summary>The chosen materials in the order chosen, each with its units.</summary>
-    protected abstract IEnumerable<(TUnit unit, int amount)> Materials { get; }
 
     /// <summary>The buttons of the icons now in the slots.</summary>
     protected abstract List<TButton> MaterialButtons { get; }
 
-    /// <summary>The model's callbacks for another material and for a material's detail.</summary>
-    protected abstract Action AddMaterial { get; }
-    protected abstract Action<TUnit> MaterialDetail { get; }
+    /// <summary>The values a column shows of one unit.</summary>
+    protected abstract EnhanceLevelValues LevelsOf(TUnit unit);
+
+    /// <summary>The target now, the gauge point of the last preview, and the preview; none without a target.</summary>
+    private Levels? TargetLevels =>
+        viewModel?.before is { } now
+            ? new Levels(
+                LevelsOf(now),
+                LevelsOf(viewModel.before2 ?? now).expGaugeValue,
+                viewModel.after is { } after ? LevelsOf(after) : null
+            )
+            : null;
 
     /// <summary>One unit as its slot shows it (a copy where the model's own must stay as it is), drawn plain.</summary>
     protected abstract TUnit SlotUnit(TUnit unit);
@@ -86,15 +87,22 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton> : ModelBase
     {
         get
         {
-            var (exp, tip, crenn, enoughCrenn) = MaterialCost;
+            var model = viewModel;
             int materials = 0,
                 units = 0;
-            foreach (var (_, amount) in Materials)
+            foreach (var (_, amount) in model.Chosen)
             {
                 materials++;
                 units += amount;
             }
-            return new Figures(exp, tip, crenn, enoughCrenn, materials, units);
+            return new Figures(
+                model.numGetExp,
+                model.nunmGetTip,
+                model.numNeedCrenn,
+                model.isEnoughCrenn,
+                materials,
+                units
+            );
         }
     }
 
@@ -123,13 +131,57 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton> : ModelBase
         StopGauge();
     }
 
+    /// <summary>The first drawing, before the entrance: the preview stays hidden until the entrance ends.</summary>
+    public override void Initialize()
+    {
+        SetInfo();
+        SetStatusBefore();
+        ResetStatusAfter();
+        SetNumbers();
+        SetOwnBefore();
+        SetMaterials();
+        SetReinforceButton();
+        enhanceReinforceAnimation?.Initilialize();
+        SetContaintsTouchEnable(false);
+    }
+
+    /// <summary>Every later drawing, the preview counted up from the last one shown; the screen takes touch.</summary>
+    public void SetData()
+    {
+        SetInfo();
+        SetStatusBefore();
+        SetStatusAfter();
+        SetNumbers();
+        SetOwnBefore();
+        SetOwnAfter();
+        SetMaterials();
+        SetReinforceButton();
+        continuityTweenRotation?.StartTween(0);
+        SetContaintsTouchEnable(true);
+    }
+
+    public override void OnContaintsInFinished()
+    {
+        base.OnContaintsInFinished();
+        SetStatusAfter();
+        SetOwnAfter();
+    }
+
+    /// <summary>The target's name, rarity and picture, and what else its kind shows of it.</summary>
+    protected abstract void SetInfo();
+
+    /// <summary>What the screen's kind shows of the target now, and of the preview, beside the columns.</summary>
+    protected virtual void SetOwnBefore() { }
+
+    protected virtual void SetOwnAfter() { }
+
     /// <summary>The materials fly into the target, one locator per unit; the model's callback follows the end.</summary>
     public void StartReinforce()
     {
         SetContaintsTouchEnable(false);
         if (!enhanceReinforceAnimation)
         {
-            ReinforceFinished?.Invoke();
+            OnReinforceFinished();
             return;
         }
         enhanceReinforceAnimation.OnChangeVekCallback = () =>
@@ -147,13 +199,30 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton> : ModelBase
         continuityTweenRotation?.StartTween(indexMagicSquareEffect);
     }
 
-    public void OnReinforceFinished() => ReinforceFinished?.Invoke();
+    /// <summary>The flight with <paramref name="finished"/> as its end; a null one forgets the end.</summary>
+    public void StartReinforce(Action finished)
+    {
+        viewModel.actReinforceFinished = finished;
+        StartReinforce();
+    }
 
-    public void OnClickMaterial() => Tap(AddMaterial);
+    public void OnReinforceFinished() => viewModel.actReinforceFinished?.Invoke();
+
+    public void OnClickBefore() => Tap(viewModel.actBefore);
+
+    public void OnClickReinforce() => Tap(viewModel.actReinforce);
+
+    public void OnClickReturn()
+    {
+        StopGauge();
+        Tap(viewModel.actReturn);
+    }
+
+    public void OnClickMaterial() => Tap(viewModel.actAdd);
 
     public void OnLongPressMaterial(TUnit unit)
     {
-        if (MaterialDetail is not { } detail)
+        if (viewModel.actMaterialDetail is not { } detail)
             return;
         SetContaintsTouchEnable(false);
         detail(unit);
@@ -230,7 +299,7 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton> : ModelBase
         if (!iconButtonSetter)
             return;
         var units = new List<TUnit>();
-        foreach (var (unit, amount) in Materials)
+        foreach (var (unit, amount) in viewModel.Chosen)
             for (var i = 0; i < amount; i++)
                 units.Add(unit);
         for (var slot = 0; slot < materialList.Count && slot < units.Count; slot++)
@@ -247,6 +316,13 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton> : ModelBase
                 _ => OnLongPressMaterial(unit)
             );
         }
+    }
+
+    /// <summary>A changed lock of one piece on the model, and the slots made again to show it.</summary>
+    protected void Relock(uint id, bool locked)
+    {
+        viewModel.SetLocked(id, locked);
+        SetMaterials();
     }
 
     /// <summary>The slots' icons drawn again, after a change to what they show.</summary>

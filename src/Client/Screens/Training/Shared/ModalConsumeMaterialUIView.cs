@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
@@ -9,59 +8,41 @@ using ZUIScripts;
 /// which repeat while held. Every change is reported to the caller, which may forbid further increments; OK hands the
 /// count back, return discards it.
 /// </summary>
-public class ModalConsumeMaterialUIView : MenuModalUIView<ModalConsumeMaterial>
+public class ModalConsumeMaterialUIView : CountModalUIView<ModalConsumeMaterial>
 {
-    public const string SeStep = "tap_btn_plusminus";
-
     public RectTransform iconContainer;
     public IconButtonSetter iconButtonSetter;
     public Vector2 iconScale = Vector2.one;
     public XIUIText textNumUse;
     public XIUIText textNumPossession;
-    public ButtonExtends btnMinus;
-    public ButtonExtends btnPlus;
-    public PressTrigger triggerMinus;
-    public PressTrigger triggerPlus;
-    public float timeLongTapWait = 0.4f;
-    public float timeSpanLoop = 0.1f;
-    public int countTimesLoop = 1;
-    public int countBlankSeMax = 3;
-    public int countBlankSe;
     public int numUseMin;
     public int numUseMax;
 
-    private readonly List<SceneObject> icons = [];
-    private Routine setLongMinus;
-    private Routine setLongMinus2;
-    private Routine setLongPlus;
-    private Routine setLongPlus2;
+    public ModalConsumeMaterialUIView() => timeSpanLoop = 0.1f;
 
-    // A repeated step that reaches its bound ends its own routine; a routine is not stopped from inside its step.
-    private bool repeating;
+    protected override int Count
+    {
+        get => viewModel.numUse;
+        set => viewModel.numUse = value;
+    }
+
+    protected override int Min => numUseMin;
+    protected override int Max => numUseMax;
+    protected override System.Action Calculation => viewModel.actCalculation;
+    protected override System.Action Ok => viewModel.actOk;
+    protected override System.Action Return => viewModel.actReturn;
 
     protected override void Awake()
     {
         base.Awake();
-        if (!iconButtonSetter)
-            return;
-        foreach (
-            Component template in new Component[]
-            {
-                iconButtonSetter.vekIconTemplate,
-                iconButtonSetter.gearIconTemplate,
-            }
-        )
-            if (template)
-                template.sceneObject.SetActive(false);
+        if (iconButtonSetter)
+            HideTemplates(iconButtonSetter.vekIconTemplate, iconButtonSetter.gearIconTemplate);
     }
 
     public override void Initialize()
     {
         var model = viewModel;
-        foreach (var icon in icons)
-            if (icon)
-                EngineObject.Destroy(icon);
-        icons.Clear();
+        ClearIcons();
         var scale = new Vector3(iconScale.x, iconScale.y, 1f);
         switch (model.category)
         {
@@ -80,7 +61,7 @@ public class ModalConsumeMaterialUIView : MenuModalUIView<ModalConsumeMaterial>
         SetContaintsTouchEnable(false);
     }
 
-    public void SetNumResult()
+    public override void SetNumResult()
     {
         var use = viewModel.numUse;
         if (textNumUse)
@@ -92,125 +73,11 @@ public class ModalConsumeMaterialUIView : MenuModalUIView<ModalConsumeMaterial>
     /// <summary>The caller's limit: once reached, plus is off and its repetition stops.</summary>
     public void SetIsLimited(bool isLimited)
     {
-        if (!isLimited)
-            return;
-        Enable(btnPlus, triggerPlus, false);
-        if (!repeating)
-            StopPlus();
-        else
-            stopPlusAfterStep = true;
+        if (isLimited)
+            ForbidPlus();
     }
-
-    private bool stopPlusAfterStep;
-
-    public void SetMinus(int times) => Step(-times);
-
-    public void SetPlus(int times) => Step(times);
-
-    private void Step(int change)
-    {
-        var model = viewModel;
-        model.numUse += change;
-        if (change < 0 && model.numUse <= numUseMin)
-        {
-            model.numUse = numUseMin;
-            if (!repeating)
-                StopMinus();
-        }
-        if (change > 0 && model.numUse >= numUseMax)
-        {
-            model.numUse = numUseMax;
-            if (!repeating)
-                StopPlus();
-        }
-        // Every countBlankSeMax-th step of a press sounds; with 0 only the first does.
-        var remainder = countBlankSeMax == 0 ? countBlankSe : countBlankSe % countBlankSeMax;
-        if (remainder == 0)
-            PlaySe(SeStep);
-        countBlankSe++;
-        SetNumResult();
-        model.actCalculation?.Invoke();
-    }
-
-    public void OnClickMinus() => SetMinus(1);
-
-    public void OnClickPlus() => SetPlus(1);
-
-    public void OnPressMinus()
-    {
-        countBlankSe = 0;
-        StopMinus();
-        setLongMinus = StartRoutine(
-            Wait(() =>
-                setLongMinus2 = StartRoutine(Loop(() => SetMinus(countTimesLoop), () => viewModel.numUse <= numUseMin))
-            )
-        );
-    }
-
-    public void OnPressPlus()
-    {
-        countBlankSe = 0;
-        StopPlus();
-        stopPlusAfterStep = false;
-        setLongPlus = StartRoutine(
-            Wait(() =>
-                setLongPlus2 = StartRoutine(
-                    Loop(() => SetPlus(countTimesLoop), () => viewModel.numUse >= numUseMax || stopPlusAfterStep)
-                )
-            )
-        );
-    }
-
-    public void OnReleaseMinus() => StopMinus();
-
-    public void OnReleasePlus() => StopPlus();
-
-    public void OnClickOk() => Tap(viewModel.actOk);
-
-    public void OnClickReturn() => Tap(viewModel.actReturn);
 
     protected override void RefreshView() { }
-
-    private IEnumerator<object> Wait(System.Action next)
-    {
-        yield return new WaitSeconds(timeLongTapWait);
-        next();
-    }
-
-    private IEnumerator<object> Loop(System.Action step, System.Func<bool> atBound)
-    {
-        while (true)
-        {
-            repeating = true;
-            step();
-            repeating = false;
-            if (atBound())
-                yield break;
-            yield return new WaitSeconds(timeSpanLoop);
-        }
-    }
-
-    private void StopMinus()
-    {
-        StopRoutine(setLongMinus);
-        StopRoutine(setLongMinus2);
-        setLongMinus = setLongMinus2 = null;
-    }
-
-    private void StopPlus()
-    {
-        StopRoutine(setLongPlus);
-        StopRoutine(setLongPlus2);
-        setLongPlus = setLongPlus2 = null;
-    }
-
-    private static void Enable(ButtonExtends button, PressTrigger trigger, bool enabled)
-    {
-        if (button != null)
-            button.IsEnabled = enabled;
-        if (trigger)
-            trigger.isEnabled = enabled;
-    }
 }
 
 /// <summary>Fills the count modal for one material: a copy of it without its mark or badge, what is held, what is chosen.</summary>

@@ -6,35 +6,30 @@ using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
 // piece goes in or out of the selection, a stack asks its caller for a count.
 public partial class ModalEnhanceSelectUIView
 {
-    private void BindVek(DynamicVirtualScrollView<VEK, VekIconButton>.ListItem cell, VEK data)
-    {
-        var button = cell.item;
-        button.transform.localScale = iconButtonScale;
-        button.viewModel = data;
-        Rebind(
-            cell,
-            button,
-            data.isUseEnabled,
-            () => OnClickVek(button),
-            () => OnLongPress(viewModel.actLongPressVek, button)
-        );
-        button.SetSelectionIndex(data.selectIndex);
-        button.RefreshImmediate();
-    }
+    private void BindVek(DynamicVirtualScrollView<VEK, VekIconButton>.ListItem cell, VEK data) =>
+        Bind(cell, data, data.isUseEnabled, data.selectIndex, OnClickVek, () => viewModel.actLongPressVek);
 
-    private void BindGear(DynamicVirtualScrollView<Gear, GearIconButton>.ListItem cell, Gear data)
+    private void BindGear(DynamicVirtualScrollView<Gear, GearIconButton>.ListItem cell, Gear data) =>
+        Bind(cell, data, data.isUseEnabled, data.selectIndex, OnClickGear, () => viewModel.actLongPressGear);
+
+    // The cell's button takes the piece at the grid's scale with its place in the selection; its long press goes to
+    // the callback the model holds when the press comes.
+    private void Bind<TData, TItem>(
+        DynamicVirtualScrollView<TData, TItem>.ListItem cell,
+        TData data,
+        bool usable,
+        int selectIndex,
+        System.Action<TItem> click,
+        System.Func<System.Action<TItem>> longPress
+    )
+        where TData : ViewModel, new()
+        where TItem : ModelBasedIconButton<TData>
     {
         var button = cell.item;
         button.transform.localScale = iconButtonScale;
         button.viewModel = data;
-        Rebind(
-            cell,
-            button,
-            data.isUseEnabled,
-            () => OnClickGear(button),
-            () => OnLongPress(viewModel.actLongPressGear, button)
-        );
-        button.SetSelectionIndex(data.selectIndex);
+        Rebind(cell, button, usable, () => click(button), () => OnLongPress(longPress(), button));
+        button.SetSelectionIndex(selectIndex);
         button.RefreshImmediate();
     }
 

@@ -42,6 +42,10 @@ public static class TrainingResultOverlay
         return handle;
     }
 
+    /// <summary>The title of an enhancement's result: great when the server says so.</summary>
+    public static EnhanceResult.TitleType ReinforceTitle(bool great) =>
+        great ? EnhanceResult.TitleType.ReinforceGreat : EnhanceResult.TitleType.Reinforce;
+
     /// <summary>Drops the overlay's touch callback, then the overlay.</summary>
     public static void Close(ref UIView.Handler<EnhanceResultUIView> handle)
     {

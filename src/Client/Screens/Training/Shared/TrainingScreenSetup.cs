@@ -5,6 +5,21 @@ namespace Nemor;
 /// <summary>How a training screen's main state sets its view up on entry, the same for every flow.</summary>
 public static class TrainingScreenSetup
 {
+    private static UIView.UIViewFactory seeThroughLoadingFactory;
+
+    /// <summary>
+    /// The screen's view as the background of the state that holds it: added from the out-game pool when it holds
+    /// none, then registered with the see-through loading as what a wait over it shows.
+    /// </summary>
+    public static UIView.Handler<TView> AddBackground<TView>(ref UIView.Handler<TView> held)
+        where TView : UIView
+    {
+        held ??= OutGamePooledView.Add<TView>(UIViewPriority.Background);
+        seeThroughLoadingFactory ??= (canvasName, priority) => SeeThroughLoadingUIView.AddView(canvasName, priority);
+        UIView.SetBackground(held, seeThroughLoadingFactory);
+        return held;
+    }
+
     /// <summary>
     /// First entry: fill the model, draw the view the first time and play its entrance, then the tips of a first visit
     /// unless they were seen. After a change on the server: fill and redraw in place. Back from a detour: only touch on

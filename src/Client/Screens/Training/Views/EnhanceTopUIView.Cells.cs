@@ -5,45 +5,31 @@ using Nemor.ViewModel;
 // The rows of the five lists: a row takes taps only while its record is usable; a long press always opens its detail.
 public partial class EnhanceTopUIView
 {
-    private void BindCharacter(DynamicVirtualScrollView<Character, CharacterIconButton>.ListItem cell, Character data)
-    {
-        var button = cell.item;
-        button.viewModel = data;
-        Rebind(
-            cell,
-            button,
-            data.isUseEnabled,
-            () => OnClickChara(button.viewModel),
-            () => OnLongPressChara(button.viewModel)
-        );
-        button.RefreshImmediate();
-    }
+    private void BindCharacter(
+        DynamicVirtualScrollView<Character, CharacterIconButton>.ListItem cell,
+        Character data
+    ) => Bind(cell, data, data.isUseEnabled, OnClickChara, OnLongPressChara);
 
-    private void BindVek(DynamicVirtualScrollView<VEK, VekIconButton>.ListItem cell, VEK data)
-    {
-        var button = cell.item;
-        button.viewModel = data;
-        Rebind(
-            cell,
-            button,
-            data.isUseEnabled,
-            () => OnClickVek(button.viewModel),
-            () => OnLongPressVek(button.viewModel)
-        );
-        button.RefreshImmediate();
-    }
+    private void BindVek(DynamicVirtualScrollView<VEK, VekIconButton>.ListItem cell, VEK data) =>
+        Bind(cell, data, data.isUseEnabled, OnClickVek, OnLongPressVek);
 
-    private void BindGear(DynamicVirtualScrollView<Gear, GearIconButton>.ListItem cell, Gear data)
+    private void BindGear(DynamicVirtualScrollView<Gear, GearIconButton>.ListItem cell, Gear data) =>
+        Bind(cell, data, data.isUseEnabled, OnClickGear, OnLongPressGear);
+
+    // The cell's button takes the record, and its taps reach the record the button holds when they come.
+    private static void Bind<TData, TItem>(
+        DynamicVirtualScrollView<TData, TItem>.ListItem cell,
+        TData data,
+        bool usable,
+        Action<TData> click,
+        Action<TData> longPress
+    )
+        where TData : ViewModel, new()
+        where TItem : ModelBasedIconButton<TData>
     {
         var button = cell.item;
         button.viewModel = data;
-        Rebind(
-            cell,
-            button,
-            data.isUseEnabled,
-            () => OnClickGear(button.viewModel),
-            () => OnLongPressGear(button.viewModel)
-        );
+        Rebind(cell, button, usable, () => click(button.viewModel), () => longPress(button.viewModel));
         button.RefreshImmediate();
     }
 

@@ -41,10 +41,8 @@ public partial class TrainingEnhanceCharacterMainState
         var model = view.viewModel;
         model.actUsePlus = OnUsePlus;
         model.actUseMinus = OnUseMinus;
-        model.actInfo = OnInfo;
         model.actReinforce = OnReinforce;
-        model.actReturn = OnReturn;
-        model.actReset = OnReset;
+        model.Bind(OnInfo, OnReset, OnReturn);
         TrainingScreenSetup.Apply(
             view,
             (
@@ -64,12 +62,9 @@ public partial class TrainingEnhanceCharacterMainState
         if (View is not { } view)
             return;
         var model = view.viewModel;
-        model.actUsePlus = null;
-        model.actUseMinus = null;
-        model.actInfo = null;
+        model.actUsePlus = model.actUseMinus = null;
         model.actReinforce = null;
-        model.actReturn = null;
-        model.actReset = null;
+        model.Unbind();
     }
 
     /// <summary>The character as owned, no amounts chosen, and one row per lamp-oil size with what is owned of it.</summary>

@@ -8,8 +8,6 @@ namespace Nemor;
 /// </summary>
 public partial class TrainingEnhanceCharacterState
 {
-    private static UIView.UIViewFactory seeThroughLoadingFactory;
-
     public UIView.Handler<EnhanceReinforceCharacterUIView> enhanceReinforceCharacterUIView;
 
     public override void OnStateEnter(TrainingEnhanceCharacterStateParameter parameter) => this.parameter = parameter;
@@ -25,12 +23,7 @@ public partial class TrainingEnhanceCharacterState
     {
         if (enhanceReinforceCharacterUIView is not null)
             return enhanceReinforceCharacterUIView;
-        enhanceReinforceCharacterUIView = OutGamePooledView.Add<EnhanceReinforceCharacterUIView>(
-            UIViewPriority.Background
-        );
-        seeThroughLoadingFactory ??= (canvasName, priority) => SeeThroughLoadingUIView.AddView(canvasName, priority);
-        UIView.SetBackground(enhanceReinforceCharacterUIView, seeThroughLoadingFactory);
-        return enhanceReinforceCharacterUIView;
+        return TrainingScreenSetup.AddBackground(ref enhanceReinforceCharacterUIView);
     }
 
     public partial class ToStateMachineTransition

@@ -33,10 +33,8 @@ public partial class TrainingLimitBreakCharacterMainState
         if (!view)
             return;
         var model = view.viewModel;
-        model.actInfo = OnInfo;
         model.actEnhance = OnEnhance;
-        model.actReturn = OnReturn;
-        model.actReset = OnReset;
+        model.Bind(OnInfo, OnReset, OnReturn);
         TrainingScreenSetup.Apply(
             view,
             (
@@ -57,10 +55,8 @@ public partial class TrainingLimitBreakCharacterMainState
     {
         if (View is not { } view)
             return;
-        view.viewModel.actInfo = null;
         view.viewModel.actEnhance = null;
-        view.viewModel.actReturn = null;
-        view.viewModel.actReset = null;
+        view.viewModel.Unbind();
     }
 
     /// <summary>

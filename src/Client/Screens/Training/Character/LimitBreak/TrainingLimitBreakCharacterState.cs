@@ -5,8 +5,6 @@ namespace Nemor;
 /// <summary>The limit-break screen's state in the training machine: it owns the screen's view for its child machine.</summary>
 public partial class TrainingLimitBreakCharacterState
 {
-    private static UIView.UIViewFactory seeThroughLoadingFactory;
-
     public UIView.Handler<EnhanceLimitBreakUIView> enhanceLimitBreakUIView;
 
     public override void OnStateEnter(TrainingLimitBreakCharacterStateParameter parameter) =>
@@ -18,13 +16,9 @@ public partial class TrainingLimitBreakCharacterState
         parameter = null;
     }
 
-    public UIView.Handler<EnhanceLimitBreakUIView> CreateEnhanceLimitBreakUIView()
-    {
-        enhanceLimitBreakUIView ??= OutGamePooledView.Add<EnhanceLimitBreakUIView>(UIViewPriority.Background);
-        seeThroughLoadingFactory ??= (canvasName, priority) => SeeThroughLoadingUIView.AddView(canvasName, priority);
-        UIView.SetBackground(enhanceLimitBreakUIView, seeThroughLoadingFactory);
-        return enhanceLimitBreakUIView;
-    }
+    // Made once a stay; every call registers the held view as the background again.
+    public UIView.Handler<EnhanceLimitBreakUIView> CreateEnhanceLimitBreakUIView() =>
+        TrainingScreenSetup.AddBackground(ref enhanceLimitBreakUIView);
 
     public partial class ToStateMachineTransition
     {

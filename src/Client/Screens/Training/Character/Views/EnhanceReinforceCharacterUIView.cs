@@ -12,40 +12,17 @@ using static IconMarks;
 /// rows with plus and minus that repeat while held, the material animation before the result, and the reset
 /// animation with its information popup after a level reset.
 /// </summary>
-public class EnhanceReinforceCharacterUIView : ModelBasedUIView<EnhanceReinforceCharacter>
+public class EnhanceReinforceCharacterUIView : CharacterTrainingUIView<EnhanceReinforceCharacter>
 {
-    public enum ParamType
-    {
-        Increase = 0,
-        Base = 1,
-    }
-
     private const string SeRepeat = "tap_btn_plusminus";
     private const string SeGauge = "anim_countup_gauge_exp";
 
-    public ParamType paramaType;
-    public XIUIFrame paramButtonType;
-    public XIUIText textName;
-    public XIUIText textSubName;
-    public XIUIText textClassNumber;
-    public CharacterStatusColumn statusBefore;
-    public CharacterStatusColumn statusAfter;
-    public CharacterRenderTexture thmub;
-    public AlignmentIcon rarity;
-    public ZUIImageChanger classType;
-    public ZUIImageChanger attackType;
     public XIUIText textGetExp;
 
     /// <summary>The item rows in the view model's order; templates cannot list them, so they are this object's children.</summary>
     public SceneObject itemContainer;
     public List<Item> itemList = [];
     public ZUIScripts.ButtonExtends btnReinforce;
-    public ContinuityTweenRotation continuityTweenRotation;
-    public int indexMagicSquareEffect = 1;
-    public Color colNormal = new(0.965f, 0.945f, 0.894f, 1f);
-    public Color colPowerUp = new(0.247f, 0.816f, 0.753f, 1f);
-    public Color colShort = new(1f, 0.42f, 0.369f, 1f);
-    public float secCountUp = 0.4f;
     public int countBlankSeMax = 3;
     public int countBlankSe;
     public float timeLongTapWait = 0.4f;
@@ -57,7 +34,6 @@ public class EnhanceReinforceCharacterUIView : ModelBasedUIView<EnhanceReinforce
     public Routine corPlus2;
     public EnhanceReinforceAnimation enhanceReinforceAnimation;
     public ResetCharacterAnimation resetCharacterAnimation;
-    public AnimationKeyEvent popupAnimation;
     public bool isPlayingLoopSe;
     public SoundPlayer.SoundState seGauge;
 
@@ -99,9 +75,6 @@ public class EnhanceReinforceCharacterUIView : ModelBasedUIView<EnhanceReinforce
                     row.view = this;
                     itemList.Add(row);
                 }
-        // Templates cannot start an object hidden; the popup shows only after a reset.
-        if (popupAnimation != null)
-            popupAnimation.sceneObject.SetActive(false);
         base.Awake();
     }
 
@@ -136,7 +109,10 @@ public class EnhanceReinforceCharacterUIView : ModelBasedUIView<EnhanceReinforce
         SetContaintsTouchEnable(true);
     }
 
-    protected override void RefreshView() { }
+    protected override bool ShowsAfter => viewModel.numGetExp > 0;
+
+    // The after column counts on from the preview shown before the last change.
+    protected override Character CountFrom => viewModel.afterTemp ?? viewModel.before;
 
     public override void OnContaintsInFinished()
     {
@@ -144,34 +120,10 @@ public class EnhanceReinforceCharacterUIView : ModelBasedUIView<EnhanceReinforce
         SetStatusAfter();
     }
 
-    public void UpdateCharacterModel()
-    {
-        if (thmub != null && viewModel.before != null)
-            thmub.ModelName = viewModel.before.modelName;
-    }
-
     private void SetReinforceButton()
     {
         if (btnReinforce != null)
             btnReinforce.IsEnabled = viewModel.numGetExp > 0;
-    }
-
-    public void SetInfo()
-    {
-        var before = viewModel.before;
-        if (before == null)
-            return;
-        SetText(textName, before.shortName);
-        SetText(textSubName, before.subName);
-        SetText(textClassNumber, CharacterTrainingText.ClassText(before));
-        if (rarity != null)
-        {
-            rarity.SetMaxIconCount(before.rarity);
-            rarity.SetIconCount(before.rarity);
-        }
-        SetImage(attackType, (int)before.attackType);
-        SetImage(classType, (int)before.classType);
-        UpdateCharacterModel();
     }
 
     public void SetStatusBefore()
@@ -194,18 +146,6 @@ public class EnhanceReinforceCharacterUIView : ModelBasedUIView<EnhanceReinforce
             label.Text = stringLvMax;
         else
             label.Num = character.levelMaxNum;
-    }
-
-    public void SetParamBefore()
-    {
-        var before = viewModel.before;
-        if (before == null || statusBefore == null)
-            return;
-        for (var i = 0; i < statusBefore.textStatusList.Count; i++)
-            SetText(
-                statusBefore.textStatusList[i],
-                CharacterTrainingText.BeforeText(before, i, paramaType == ParamType.Base)
-            );
     }
 
     public void SetStatusAfter()
@@ -252,61 +192,6 @@ public class EnhanceReinforceCharacterUIView : ModelBasedUIView<EnhanceReinforce
             StopGaugeSe();
         SetNum(statusAfter.textNextExp, after.nextExp);
         SetParamAfter(true);
-    }
-
-    private void HideAfter()
-    {
-        if (statusAfter == null)
-            return;
-        SetActive(statusAfter.textLv, false);
-        SetActive(statusAfter.lvMax, false);
-        foreach (var text in statusAfter.textStatusList)
-            SetActive(text, false);
-    }
-
-    public void SetParamAfter(bool useCounter)
-    {
-        var model = viewModel;
-        if (statusAfter == null || model.after == null)
-            return;
-        var from = model.afterTemp ?? model.before;
-        for (var i = 0; i < statusAfter.textStatusList.Count; i++)
-        {
-            var count = i < statusAfter.countNumList.Count ? statusAfter.countNumList[i] : null;
-            SetActive(statusAfter.textStatusList[i], true);
-            var isBase = paramaType == ParamType.Base;
-            var start = CharacterTrainingText.Value(from, i, isBase);
-            var target = CharacterTrainingText.Value(model.after, i, isBase);
-            var reference = CharacterTrainingText.Value(model.before, i, isBase);
-            Paint(statusAfter.textStatusList[i], reference < target);
-            if (count == null)
-                continue;
-            count.Suffix = isBase ? "" : CharacterTrainingText.PercentSuffix;
-            count.Format = isBase ? CharacterTrainingText.BaseFormat : CharacterTrainingText.IncreaseFormat;
-            if (useCounter)
-                count.StartCountInTime(secCountUp, start, target, null);
-            else
-                count.WriteText(target);
-        }
-    }
-
-    private void Paint(XIUIText text, bool powerUp)
-    {
-        if (text != null && text.Label)
-            text.Label.color = powerUp ? colPowerUp : colNormal;
-    }
-
-    /// <summary>The mode switch always shows the mode that a touch selects.</summary>
-    public void SetParamButton(bool changeButtonFlag)
-    {
-        var next = ((int)paramaType + 1) % CharacterTrainingText.ParamTypeCount;
-        if (!changeButtonFlag)
-        {
-            SetFrame(paramButtonType, next);
-            return;
-        }
-        paramaType = (ParamType)next;
-        SetFrame(paramButtonType, (next + 1) % CharacterTrainingText.ParamTypeCount);
     }
 
     public void SetNumbers()
@@ -403,31 +288,7 @@ public class EnhanceReinforceCharacterUIView : ModelBasedUIView<EnhanceReinforce
     /// plays it on every repeat.</summary>
     private bool ShouldPlayRepeatSe() => countBlankSeMax <= 0 || countBlankSe % countBlankSeMax == 0;
 
-    public void OnClickInfo() => Tap(viewModel.actInfo);
-
     public void OnClickReinforce() => Tap(viewModel.actReinforce);
-
-    public void OnClickReset() => Tap(viewModel.actReset);
-
-    public void OnClickReturn() => Tap(viewModel.actReturn);
-
-    public void OnClickParam()
-    {
-        SetParamButton(true);
-        SetParamBefore();
-        if (viewModel.numGetExp > 0)
-            SetParamAfter(false);
-        else
-            HideAfter();
-    }
-
-    private void Tap(Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
 
     public void StartReinforce()
     {
@@ -442,17 +303,7 @@ public class EnhanceReinforceCharacterUIView : ModelBasedUIView<EnhanceReinforce
 
     private void OnReinforceFinished() => viewModel.actReinforceFinished?.Invoke();
 
-    public void StartResetMovie()
-    {
-        SetContaintsTouchEnable(false);
-        Initialize();
-        new CharacterResetMovie(SetContaintsTouchEnable, name => PlaySe(name)).Start(
-            resetCharacterAnimation,
-            ResetCharacterAnimation.Type.Reinforce,
-            popupAnimation,
-            () => viewModel.actResetFinished?.Invoke()
-        );
-    }
+    public void StartResetMovie() => PlayResetMovie(resetCharacterAnimation, ResetCharacterAnimation.Type.Reinforce);
 
     private void StopGaugeSe()
     {

@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using System.Linq;
 
@@ -9,7 +8,7 @@ namespace Nemor.ViewModel;
 /// the chosen materials' experience and predicted skill level (after), the materials in selection order, their sums,
 /// the chance that the personal skill rises, and the callbacks.
 /// </summary>
-public class EnhanceReinforceGear : ViewModel
+public class EnhanceReinforceGear : EnhanceReinforceModel<Gear>
 {
     /// <summary>One chosen material: a copy of the gear with its units as its use count, and those units.</summary>
     public class Material
@@ -18,36 +17,27 @@ public class EnhanceReinforceGear : ViewModel
         public int amount;
     }
 
-    public Gear before;
-    public Gear before2;
-    public Gear after;
     public List<Material> materials = [];
-    public int numGetExp;
-    public int nunmGetTip;
-    public int numNeedCrenn;
-    public bool isEnoughCrenn;
     public int numProbability;
-    public Action actReinforceFinished;
-    public Action actBefore;
-    public Action<Gear> actMaterialDetail;
-    public Action actAdd;
-    public Action actReinforce;
-    public Action actReturn;
+
+    public override IEnumerable<(Gear unit, int amount)> Chosen => materials.Select(m => (m.gear, m.amount));
 
     public GearAmountStruct[] GetMaterialAmounts() =>
         [.. materials.Select(m => new GearAmountStruct { gear_id = m.gear.id, amount = m.amount })];
 
-    /// <summary>The lock mark on the target and on every material of that gear; the last preview keeps its own.</summary>
-    public void SetGearFavorite(uint gearId, bool favorite)
+    public void SetGearFavorite(uint gearId, bool favorite) => SetLocked(gearId, favorite);
+
+    public override void Reset(Gear now, Gear lastShown, Gear preview)
     {
-        if (before?.id == gearId)
-            before.isLocked = favorite;
-        if (after?.id == gearId)
-            after.isLocked = favorite;
-        foreach (var material in materials)
-            if (material.gear.id == gearId)
-                material.gear.isLocked = favorite;
+        base.Reset(now, lastShown, preview);
+        numProbability = 0;
     }
 
-    public bool IsSelected(uint gearId) => materials.Count > 0 && materials.Any(m => m.gear.id == gearId);
+    protected override void ClearMaterials() => materials = [];
+
+    protected override uint IdOf(Gear unit) => unit.id;
+
+    protected override bool IsLocked(Gear unit) => unit.isLocked;
+
+    protected override void Lock(Gear unit, bool locked) => unit.isLocked = locked;
 }

@@ -39,32 +39,10 @@ public class EnhanceReinforceGearUIView : EnhanceReinforceUIView<EnhanceReinforc
     protected override EnhanceStatusColumn BeforeColumn => statusBefore;
     protected override EnhanceStatusColumn AfterColumn => statusAfter;
     protected override Component IconTemplate => iconButtonSetter ? iconButtonSetter.gearIconTemplate : null;
-    protected override System.Action ReinforceFinished => viewModel.actReinforceFinished;
 
-    protected override Levels? TargetLevels =>
-        viewModel.before is { } gear
-            ? new Levels(
-                EnhanceLevelValues.Of(gear),
-                (viewModel.before2 ?? gear).expGaugeValue,
-                viewModel.after is { } after ? EnhanceLevelValues.Of(after) : null
-            )
-            : null;
-
-    protected override (int exp, int tip, int crenn, bool enoughCrenn) MaterialCost =>
-        (viewModel.numGetExp, viewModel.nunmGetTip, viewModel.numNeedCrenn, viewModel.isEnoughCrenn);
-
-    protected override IEnumerable<(Gear unit, int amount)> Materials
-    {
-        get
-        {
-            foreach (var material in viewModel.materials)
-                yield return (material.gear, material.amount);
-        }
-    }
+    protected override EnhanceLevelValues LevelsOf(Gear unit) => EnhanceLevelValues.Of(unit);
 
     protected override List<GearIconButton> MaterialButtons => gearIconButtonList;
-    protected override System.Action AddMaterial => viewModel.actAdd;
-    protected override System.Action<Gear> MaterialDetail => viewModel.actMaterialDetail;
 
     // The model's own gear stands in its slots, drawn unchosen and, unless it is a normal gear, without a count.
     protected override Gear SlotUnit(Gear unit)
@@ -82,59 +60,11 @@ public class EnhanceReinforceGearUIView : EnhanceReinforceUIView<EnhanceReinforc
         System.Action<PointerEvent> longPress
     ) => iconButtonSetter.SetGear(unit, slot, Vector3.one, iconObjects, gearIconButtonList, click, longPress);
 
-    public override void Initialize()
-    {
-        SetInfo();
-        SetStatusBefore();
-        ResetStatusAfter();
-        SetNumbers();
-        SetSkillBefore();
-        SetMaterials();
-        SetReinforceButton();
-        enhanceReinforceAnimation?.Initilialize();
-        SetContaintsTouchEnable(false);
-    }
-
-    public void SetData()
-    {
-        SetInfo();
-        SetStatusBefore();
-        SetStatusAfter();
-        SetNumbers();
-        SetSkillBefore();
-        SetSkillAfter();
-        SetMaterials();
-        SetReinforceButton();
-        continuityTweenRotation?.StartTween(0);
-        SetContaintsTouchEnable(true);
-    }
-
-    public override void OnContaintsInFinished()
-    {
-        base.OnContaintsInFinished();
-        SetStatusAfter();
-        SetSkillAfter();
-    }
-
-    public void SetGearFavorite(uint gearId, bool favorite)
-    {
-        viewModel.SetGearFavorite(gearId, favorite);
-        SetMaterials();
-    }
+    public void SetGearFavorite(uint gearId, bool favorite) => Relock(gearId, favorite);
 
     public override void ChangeGearIconButton() => RefreshMaterialButtons();
 
-    public void OnClickBefore() => Tap(viewModel.actBefore);
-
-    public void OnClickReinforce() => Tap(viewModel.actReinforce);
-
-    public void OnClickReturn()
-    {
-        StopGauge();
-        Tap(viewModel.actReturn);
-    }
-
-    private void SetInfo()
+    protected override void SetInfo()
     {
         if (viewModel.before is not { } gear)
             return;
@@ -149,6 +79,10 @@ public class EnhanceReinforceGearUIView : EnhanceReinforceUIView<EnhanceReinforc
         if (rarityBg)
             rarityBg.assetString = gear.rarity.ToString(CultureInfo.InvariantCulture);
     }
+
+    protected override void SetOwnBefore() => SetSkillBefore();
+
+    protected override void SetOwnAfter() => SetSkillAfter();
 
     private void SetSkillBefore()
     {

@@ -34,32 +34,10 @@ public class EnhanceReinforceVekUIView : EnhanceReinforceUIView<EnhanceReinforce
     protected override EnhanceStatusColumn BeforeColumn => statusBefore;
     protected override EnhanceStatusColumn AfterColumn => statusAfter;
     protected override Component IconTemplate => iconButtonSetter ? iconButtonSetter.vekIconTemplate : null;
-    protected override System.Action ReinforceFinished => viewModel.actReinforceFinished;
 
-    protected override Levels? TargetLevels =>
-        viewModel?.before is { } vek
-            ? new Levels(
-                EnhanceLevelValues.Of(vek),
-                (viewModel.before2 ?? vek).expGaugeValue,
-                viewModel.after is { } after ? EnhanceLevelValues.Of(after) : null
-            )
-            : null;
-
-    protected override (int exp, int tip, int crenn, bool enoughCrenn) MaterialCost =>
-        (viewModel.numGetExp, viewModel.nunmGetTip, viewModel.numNeedCrenn, viewModel.isEnoughCrenn);
-
-    protected override IEnumerable<(VEK unit, int amount)> Materials
-    {
-        get
-        {
-            foreach (var material in viewModel.materials)
-                yield return (material.vek, material.amount);
-        }
-    }
+    protected override EnhanceLevelValues LevelsOf(VEK unit) => EnhanceLevelValues.Of(unit);
 
     protected override List<VekIconButton> MaterialButtons => vekIconButtonList;
-    protected override System.Action AddMaterial => viewModel.actAdd;
-    protected override System.Action<VEK> MaterialDetail => viewModel.actMaterialDetail;
 
     // Each slot shows a copy of the chosen weapon, drawn unchosen and, unless it is a normal weapon, without a count.
     protected override VEK SlotUnit(VEK unit)
@@ -78,55 +56,11 @@ public class EnhanceReinforceVekUIView : EnhanceReinforceUIView<EnhanceReinforce
         System.Action<PointerEvent> longPress
     ) => iconButtonSetter.SetVek(unit, slot, Vector3.one, iconObjects, vekIconButtonList, click, longPress);
 
-    public override void Initialize()
-    {
-        SetInfo();
-        SetStatusBefore();
-        ResetStatusAfter();
-        SetNumbers();
-        SetMaterials();
-        SetReinforceButton();
-        SetContaintsTouchEnable(false);
-        enhanceReinforceAnimation?.Initilialize();
-    }
-
-    public void SetData()
-    {
-        SetInfo();
-        SetStatusBefore();
-        SetStatusAfter();
-        SetNumbers();
-        SetMaterials();
-        SetReinforceButton();
-        continuityTweenRotation?.StartTween(0);
-        SetContaintsTouchEnable(true);
-    }
-
-    public void SetVEKFavorite(uint vekId, bool locked)
-    {
-        viewModel.SetVEKFavorite(vekId, locked);
-        SetMaterials();
-    }
-
-    public override void OnContaintsInFinished()
-    {
-        base.OnContaintsInFinished();
-        SetStatusAfter();
-    }
+    public void SetVEKFavorite(uint vekId, bool locked) => Relock(vekId, locked);
 
     public override void ChangeVekIconButton() => RefreshMaterialButtons();
 
-    public void OnClickBefore() => Tap(viewModel.actBefore);
-
-    public void OnClickReinforce() => Tap(viewModel.actReinforce);
-
-    public void OnClickReturn()
-    {
-        StopGauge();
-        Tap(viewModel.actReturn);
-    }
-
-    private void SetInfo()
+    protected override void SetInfo()
     {
         var vek = viewModel.before;
         if (vek == null)

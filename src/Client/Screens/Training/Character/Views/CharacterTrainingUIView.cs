@@ -1,0 +1,182 @@
+using Corvel.Tessaly.Animation;
+using Corvel.Tessaly.Animation.UI;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+using static IconMarks;
+
+/// <summary>
+/// What the character enhancement and limit-break screens draw alike: the character's name, class, rarity, kinds and
+/// model, the stats before and after in either mode (the percentages or the base values) with the switch that shows
+/// the mode a touch selects, the magic square behind the model, the information, reset and return taps, and the
+/// reset animation with its information popup. Each screen gives its columns' levels and what it spends.
+/// </summary>
+public abstract class CharacterTrainingUIView<TModel> : ModelBasedUIView<TModel>
+    where TModel : CharacterTrainingModel, new()
+{
+    public enum ParamType
+    {
+        Increase = 0,
+        Base = 1,
+    }
+
+    public ParamType paramaType;
+    public XIUIFrame paramButtonType;
+    public XIUIText textName;
+    public XIUIText textSubName;
+    public XIUIText textClassNumber;
+    public CharacterStatusColumn statusBefore;
+    public CharacterStatusColumn statusAfter;
+    public CharacterRenderTexture thmub;
+    public AlignmentIcon rarity;
+    public ZUIImageChanger classType;
+    public ZUIImageChanger attackType;
+    public ContinuityTweenRotation continuityTweenRotation;
+    public int indexMagicSquareEffect = 1;
+    public AnimationKeyEvent popupAnimation;
+    public Color colNormal = new(0.965f, 0.945f, 0.894f, 1f);
+    public Color colPowerUp = new(0.247f, 0.816f, 0.753f, 1f);
+    public Color colShort = new(1f, 0.42f, 0.369f, 1f);
+    public float secCountUp = 0.4f;
+
+    protected bool IsBase => paramaType == ParamType.Base;
+
+    /// <summary>Whether the after column shows a preview now.</summary>
+    protected abstract bool ShowsAfter { get; }
+
+    /// <summary>Where the after column's counters start: the character now, or the last preview shown.</summary>
+    protected virtual Character CountFrom => viewModel.before;
+
+    protected override void Awake()
+    {
+        // Templates cannot start an object hidden; the popup shows only after a reset.
+        if (popupAnimation != null)
+            popupAnimation.sceneObject.SetActive(false);
+        base.Awake();
+    }
+
+    protected override void RefreshView() { }
+
+    public void SetInfo()
+    {
+        var before = viewModel.before;
+        if (before == null)
+            return;
+        SetText(textName, before.shortName);
+        SetText(textSubName, before.subName);
+        SetText(textClassNumber, CharacterTrainingText.ClassText(before));
+        if (rarity != null)
+        {
+            rarity.SetMaxIconCount(before.rarity);
+            rarity.SetIconCount(before.rarity);
+        }
+        SetImage(attackType, (int)before.attackType);
+        SetImage(classType, (int)before.classType);
+        UpdateCharacterModel();
+    }
+
+    public void UpdateCharacterModel()
+    {
+        if (thmub != null && viewModel.before != null)
+            thmub.ModelName = viewModel.before.modelName;
+    }
+
+    public void SetParamBefore()
+    {
+        var before = viewModel.before;
+        if (before == null || statusBefore == null)
+            return;
+        for (var i = 0; i < statusBefore.textStatusList.Count; i++)
+            SetText(statusBefore.textStatusList[i], CharacterTrainingText.BeforeText(before, i, IsBase));
+    }
+
+    /// <summary>The after stats, counted (or written at once) from where the column starts to the preview's.</summary>
+    public void SetParamAfter(bool useCounter)
+    {
+        var model = viewModel;
+        if (statusAfter == null || model.after == null)
+            return;
+        var from = CountFrom;
+        for (var i = 0; i < statusAfter.textStatusList.Count; i++)
+        {
+            SetActive(statusAfter.textStatusList[i], true);
+            var start = CharacterTrainingText.Value(from, i, IsBase);
+            var target = CharacterTrainingText.Value(model.after, i, IsBase);
+            Paint(statusAfter.textStatusList[i], CharacterTrainingText.Value(model.before, i, IsBase) < target);
+            if (i >= statusAfter.countNumList.Count || statusAfter.countNumList[i] is not { } count)
+                continue;
+            count.Suffix = IsBase ? "" : CharacterTrainingText.PercentSuffix;
+            count.Format = IsBase ? CharacterTrainingText.BaseFormat : CharacterTrainingText.IncreaseFormat;
+            if (useCounter)
+                count.StartCountInTime(secCountUp, start, target, null);
+            else
+                count.WriteText(target);
+        }
+    }
+
+    protected void HideAfter()
+    {
+        if (statusAfter == null)
+            return;
+        SetActive(statusAfter.textLv, false);
+        SetActive(statusAfter.lvMax, false);
+        foreach (var text in statusAfter.textStatusList)
+            SetActive(text, false);
+    }
+
+    protected void Paint(XIUIText text, bool powerUp)
+    {
+        if (text != null && text.Label)
+            text.Label.color = powerUp ? colPowerUp : colNormal;
+    }
+
+    /// <summary>The mode switch always shows the mode that a touch selects.</summary>
+    public void SetParamButton(bool changeButtonFlag)
+    {
+        var next = ((int)paramaType + 1) % CharacterTrainingText.ParamTypeCount;
+        if (!changeButtonFlag)
+        {
+            SetFrame(paramButtonType, next);
+            return;
+        }
+        paramaType = (ParamType)next;
+        SetFrame(paramButtonType, (next + 1) % CharacterTrainingText.ParamTypeCount);
+    }
+
+    public void OnClickParam()
+    {
+        SetParamButton(true);
+        SetParamBefore();
+        if (ShowsAfter)
+            SetParamAfter(false);
+        else
+            HideAfter();
+    }
+
+    public void OnClickInfo() => Tap(viewModel.actInfo);
+
+    public void OnClickReset() => Tap(viewModel.actReset);
+
+    public void OnClickReturn() => Tap(viewModel.actReturn);
+
+    protected void Tap(Action action)
+    {
+        if (action is null)
+            return;
+        SetContaintsTouchEnable(false);
+        action();
+    }
+
+    /// <summary>After a reset: the screen drawn anew without touch, then the reset animation and its popup.</summary>
+    protected void PlayResetMovie(ResetCharacterAnimation animation, ResetCharacterAnimation.Type type)
+    {
+        SetContaintsTouchEnable(false);
+        Initialize();
+        new CharacterResetMovie(SetContaintsTouchEnable, name => PlaySe(name)).Start(
+            animation,
+            type,
+            popupAnimation,
+            () => viewModel.actResetFinished?.Invoke()
+        );
+    }
+}
