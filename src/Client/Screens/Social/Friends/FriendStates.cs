@@ -9,6 +9,10 @@ namespace Nemor;
 /// <summary>The friend screen's machine: it owns the friend view, made once and destroyed when the screen is left.</summary>
 public partial class FriendStateMachine
 {
+    public UIView.Handler<FriendUIView> friendUIView;
+
+    partial void OnScreenMachineExit() => UIUtils.DestroyUIView(ref friendUIView);
+
     /// <summary>The friend view, added behind everything with a new model on the first call.</summary>
     public UIView.Handler<FriendUIView> InstantiateFriendUIView() =>
         OutGamePooledView.Background<FriendUIView, Friend>(ref friendUIView);

@@ -20,6 +20,10 @@ public partial class GiftBoxTopStateParameter
 /// <summary>The gift box's machine: it owns the gift box view, made once and destroyed when the screen is left.</summary>
 public partial class GiftBoxStateMachine
 {
+    public UIView.Handler<GiftBoxUIView> giftBoxUIView;
+
+    partial void OnScreenMachineExit() => UIUtils.DestroyUIView(ref giftBoxUIView);
+
     /// <summary>The gift box view, added behind everything with a new empty model on the first call.</summary>
     public UIView.Handler<GiftBoxUIView> InstantiategiftBoxUIView() =>
         OutGamePooledView.Background<GiftBoxUIView, GiftBox>(ref giftBoxUIView);

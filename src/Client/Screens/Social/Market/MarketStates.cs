@@ -6,6 +6,10 @@ namespace Nemor;
 /// <summary>The market's machine: it owns the token shop view from the warm-up until the screen is left.</summary>
 public partial class MarketStateMachine
 {
+    public UIView.Handler<TokenShopUIView> tokenShopUIView;
+
+    partial void OnScreenMachineExit() => UIUtils.DestroyUIView(ref tokenShopUIView);
+
     /// <summary>The token shop view with a new model, made once for each stay in the market.</summary>
     public UIView.Handler<TokenShopUIView> InstantiateTokenShopUIView() =>
         OutGamePooledView.Background<TokenShopUIView, TokenShop>(ref tokenShopUIView);
