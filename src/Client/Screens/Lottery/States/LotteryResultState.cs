@@ -457,14 +457,6 @@ public partial class LotteryResultFooterMenuState
 
 public partial class LotteryResultFooterMenuTopState
 {
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        UIUtils.SafeContaintsOutUIView<LotteryResultUIView, LotteryResult>(parameter.lotteryResultUIView, onFinish);
-        HeaderMenuUIView.Hide();
-    }
-
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
     public override void OnCloseMenu() =>
         parameter.lotteryResultMainStateTransition.Transite(new LotteryResultMainStateParameter(parameter, false));
 }

@@ -461,14 +461,6 @@ public partial class LotteryTopFooterMenuState
 /// <summary>The menu over the top: the top fades out before another screen; closing gives the top back.</summary>
 public partial class LotteryTopFooterMenuTopState
 {
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        UIUtils.SafeContaintsOutUIView<LotteryTopUIView, LotteryTop>(parameter.lotteryTopUIView, onFinish);
-        HeaderMenuUIView.Hide();
-    }
-
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
     public override void OnCloseMenu() =>
         parameter.lotteryTopMainStateTransition.Transite(new LotteryTopMainStateParameter(parameter, false));
 }

@@ -159,14 +159,6 @@ public partial class PartyTopFooterMenuState
 /// <summary>The menu over the party top: the party top plays out before another screen, and closing returns to it.</summary>
 public partial class PartyTopFooterMenuTopState
 {
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        UIUtils.SafeContaintsOutUIView<PartyTopUIView, PartyTop>(parameter.partyTopUIView, onFinish);
-        HeaderMenuUIView.Hide();
-    }
-
     public override void OnCloseMenu() =>
         parameter.partyTopMainStateTransition.Transite(PartyTopMainStateParameter.Resume(parameter));
 }

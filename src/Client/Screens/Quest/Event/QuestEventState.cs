@@ -113,15 +113,6 @@ public partial class QuestEventFooterMenuState
 /// <summary>The menu over the event page: the page plays out before another screen; closing returns to it.</summary>
 public partial class QuestEventFooterMenuTopState
 {
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
-    public override void OnFadeOut(System.Action onFinish) =>
-        UIUtils.SafeContaintsOutUIView<QuestEventUIView, ViewModel.QuestEvent>(parameter.questEventUIView, () =>
-        {
-            HeaderMenuUIView.Hide();
-            onFinish?.Invoke();
-        });
-
     public override void OnCloseMenu() =>
         parameter.questEventTopStateTransition.Transite(
             new QuestEventTopStateParameter(parameter, QuestEventTopStateParameter.SetupType.None)

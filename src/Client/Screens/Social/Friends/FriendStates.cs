@@ -461,14 +461,6 @@ public partial class FriendTopFooterMenuState
 /// <summary>The menu over the friend screen: the view plays out before another screen, closing leaves it as it was.</summary>
 public partial class FriendTopFooterMenuTopState
 {
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        HeaderMenuUIView.Hide();
-        UIUtils.SafeContaintsOutUIView<FriendUIView, Friend>(parameter.friendUIView, onFinish);
-    }
-
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
     public override void OnCloseMenu() =>
         parameter.friendTopStateTransition.Transite(new FriendTopStateParameter(parameter));
 }

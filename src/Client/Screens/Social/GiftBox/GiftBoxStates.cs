@@ -429,14 +429,6 @@ public partial class GiftBoxFooterMenuState
 /// <summary>The menu over the gift box: the list plays out before another screen, closing leaves it as it was.</summary>
 public partial class GiftBoxFooterMenuTopState
 {
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        HeaderMenuUIView.Hide();
-        UIUtils.SafeContaintsOutUIView<GiftBoxUIView, GiftBox>(parameter.giftBoxUIView, onFinish);
-    }
-
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
     public override void OnCloseMenu() =>
         parameter.giftBoxTopStateTransition.Transite(
             new GiftBoxTopStateParameter(parameter, GiftBoxTopStateParameter.SetupType.None)

@@ -406,14 +406,6 @@ public partial class MarketFooterMenuState
 /// <summary>The menu over the market: the shop plays out before another screen, closing comes back to it.</summary>
 public partial class MarketFooterMenuTopState
 {
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        HeaderMenuUIView.Hide();
-        UIUtils.SafeContaintsOutUIView<TokenShopUIView, TokenShop>(parameter.tokenShopUIView, onFinish);
-    }
-
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
     public override void OnCloseMenu() =>
         parameter.marketTopStateTransition.Transite(new MarketTopStateParameter(parameter));
 }
