@@ -32,7 +32,7 @@ public partial class GarageStateMachine
             model.numGearMax = player.max_gear;
         }
         garageUIView.view.viewModel = model;
-        UIView.SetBackground(garageUIView, (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority));
+        UIView.SetBackground(garageUIView, SeeThroughLoadingUIView.Background);
         return garageUIView;
     }
 

@@ -15,9 +15,7 @@ public partial class LotteryResultState
         this.parameter = parameter;
         lotteryResultUIView = OutGamePooledView.Add<LotteryResultUIView>(UIViewPriority.Background);
         if (lotteryResultUIView is not null)
-            UIView.SetBackground(lotteryResultUIView, (canvas, priority) =>
-                SeeThroughLoadingUIView.AddView(canvas, priority)
-            );
+            UIView.SetBackground(lotteryResultUIView, SeeThroughLoadingUIView.Background);
     }
 
     public override void OnStateExit()

@@ -229,8 +229,8 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
     {
         ReleaseSeeThroughLoading();
         if (SeeThroughLoadingUIView.original)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
     }
 
-    private void ReleaseSeeThroughLoading() => UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+    private void ReleaseSeeThroughLoading() => SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
 }

@@ -8,8 +8,6 @@ public partial class QuestEventState
 {
     public UIView.Handler<QuestEventUIView> questEventUIView;
 
-    private static UIView.UIViewFactory seeThroughLoadingFactory;
-
     public override void OnStateEnter(QuestEventStateParameter parameter)
     {
         this.parameter = parameter;
@@ -25,8 +23,7 @@ public partial class QuestEventState
         if (questEventUIView?.view is not { } view)
             return;
         view.viewModel = new ViewModel.QuestEvent();
-        seeThroughLoadingFactory ??= (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority);
-        UIView.SetBackground(questEventUIView, seeThroughLoadingFactory);
+        UIView.SetBackground(questEventUIView, SeeThroughLoadingUIView.Background);
     }
 
     public override void OnStateExit()

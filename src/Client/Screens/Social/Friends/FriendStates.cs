@@ -442,10 +442,10 @@ public partial class FriendTopState
     private void ShowLoading()
     {
         HideLoading();
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
     }
 
-    private void HideLoading() => UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+    private void HideLoading() => SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
 }
 
 /// <summary>The friend screen's shell of the menu layer; its machine carries the edge back to the top.</summary>

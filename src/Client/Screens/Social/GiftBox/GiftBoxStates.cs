@@ -410,10 +410,10 @@ public partial class GiftBoxTopState
     private void ShowLoading()
     {
         HideLoading();
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
     }
 
-    private void HideLoading() => UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+    private void HideLoading() => SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
 }
 
 /// <summary>The gift box's shell of the menu layer; its machine carries the edge back to the top.</summary>

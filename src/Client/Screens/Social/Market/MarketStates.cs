@@ -172,7 +172,7 @@ public partial class MarketTopState
 
     public override void OnStateExitOverride()
     {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         UIUtils.DestroyUIView(ref modalShopConfirmUIView);
         UIUtils.DestroyUIView(ref modalShopCompleteUIView);
         UIUtils.DestroyUIView(ref modalGenericUIView);
@@ -287,21 +287,21 @@ public partial class MarketTopState
             return;
         }
         ServerUtils.SafeAbort(ref buyRequest);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         buyRequest = GameDataUtils.RequestShopBuyPost(
             row.Id,
             () =>
             {
                 buyRequest = null;
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 modalShopConfirmUIView?.view?.OnSuccessBuy();
                 Complete(row);
             },
             warning =>
             {
                 buyRequest = null;
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 UIUtils.DestroyUIView(ref modalWarningUIView);
                 modalWarningUIView = GameFlowUtils.OpenResponseWarningModal(
                     warning,

@@ -17,9 +17,7 @@ public partial class QuestMainStoryState
         if (questMainStoryUIView?.view is { } view)
         {
             view.viewModel = new ViewModel.QuestMainStory();
-            UIView.SetBackground(questMainStoryUIView, (canvas, priority) =>
-                SeeThroughLoadingUIView.AddView(canvas, priority)
-            );
+            UIView.SetBackground(questMainStoryUIView, SeeThroughLoadingUIView.Background);
         }
     }
 
