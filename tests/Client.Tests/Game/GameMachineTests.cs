@@ -124,9 +124,7 @@ public sealed class GameMachineTests : UIScene
                                 battle,
                                 tutorial
                             )
-                        ),
-                        null,
-                        null
+                        )
                     )
                 ),
                 null,

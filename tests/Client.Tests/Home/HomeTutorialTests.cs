@@ -70,7 +70,7 @@ public sealed class HomeTutorialTests : UIScene, IDisposable
         var body = new BodyStateMachineParameter(new BodyStateParameter(new RootStateMachineParameter()));
         var game = new GameStateMachineParameter(new GameStateParameter(body), null, null, null);
         var outGame = new OutGameStateMachineParameter(new OutGameStateParameter(game), null, null);
-        var screen = new HomeStateMachineParameter(new HomeStateParameter(outGame), null, null)
+        var screen = new HomeStateMachineParameter(new HomeStateParameter(outGame))
         {
             scenarioPlayer = guide,
             lotteryStateTransition = new LotteryStateTransition

@@ -97,4 +97,38 @@ public class OverlayTests : UIScene
             SeeThroughLoadingUIView.original = null;
         }
     }
+
+    [Fact]
+    public void ASecondShowKeepsTheCoverAndAGoneCoverIsShownAgain()
+    {
+        SeeThroughLoadingUIView.original = Template<SeeThroughLoadingUIView>();
+        try
+        {
+            UIView.Handler<SeeThroughLoadingUIView> holder = null;
+            SeeThroughLoadingUIView.Show(ref holder);
+            var first = holder;
+            SeeThroughLoadingUIView.Show(ref holder);
+            Frames(1);
+            Assert.Same(first, holder);
+            Assert.True(first.view);
+
+            // A cover that went with its screen is no cover: the holder shows a new one.
+            EngineObject.Destroy(first.view.sceneObject);
+            Frames(1);
+            SeeThroughLoadingUIView.Show(ref holder);
+            Assert.NotSame(first, holder);
+            Assert.True(holder.view);
+
+            var second = holder.view;
+            SeeThroughLoadingUIView.Hide(ref holder);
+            Frames(1);
+            Assert.Null(holder);
+            Assert.False(second);
+            SeeThroughLoadingUIView.Hide(ref holder);
+        }
+        finally
+        {
+            SeeThroughLoadingUIView.original = null;
+        }
+    }
 }

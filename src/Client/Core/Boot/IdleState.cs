@@ -12,7 +12,7 @@ public partial class IdleState
     {
         this.parameter = parameter;
         plainUIView = PlainUIView.AddView(UIViewPriority.Background);
-        UIView.SetBackground(plainUIView, (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority));
+        UIView.SetBackground(plainUIView, SeeThroughLoadingUIView.Background);
         // A developer start opens the developer menu, whose start button leads on to the same warm-up.
         nextTransition = DeveloperMode.enabled ? OnToDebugMenu : OnToWarmup;
         debugTransition = OnToDebugBattle;

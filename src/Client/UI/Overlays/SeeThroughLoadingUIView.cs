@@ -3,6 +3,23 @@ public class SeeThroughLoadingUIView : UIView
 {
     public static SeeThroughLoadingUIView original { get; set; }
 
+    /// <summary>The loading-view factory that screens declare with their background.</summary>
+    public static readonly UIViewFactory Background = (canvasName, priority) => AddView(canvasName, priority);
+
+    /// <summary>
+    /// Covers the screen into <paramref name="holder"/> while a request runs. A holder whose view still covers keeps
+    /// it, so that a second show never leaves a cover behind that nothing takes away.
+    /// </summary>
+    public static void Show(ref Handler<SeeThroughLoadingUIView> holder)
+    {
+        if (holder is not null && holder.view)
+            return;
+        holder = AddView();
+    }
+
+    /// <summary>Takes the cover of <paramref name="holder"/> away, if it holds one.</summary>
+    public static void Hide(ref Handler<SeeThroughLoadingUIView> holder) => Nemor.UIUtils.DestroyUIView(ref holder);
+
     public static Handler<SeeThroughLoadingUIView> AddView() =>
         AddView(UICanvasManager.DefaultCanvasName, UIViewPriority.SeeThroughLoading);
 
@@ -12,7 +29,6 @@ public class SeeThroughLoadingUIView : UIView
     public static Handler<SeeThroughLoadingUIView> AddView(string canvasName) =>
         AddView(canvasName, UIViewPriority.SeeThroughLoading);
 
-    /// <summary>Also the loading-view factory that screens declare with their background.</summary>
     public static Handler<SeeThroughLoadingUIView> AddView(string canvasName, UIViewPriority priority) =>
         AddView(canvasName, original, priority);
 }

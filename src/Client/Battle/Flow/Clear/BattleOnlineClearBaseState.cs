@@ -41,7 +41,7 @@ public abstract class BattleOnlineClearBaseState<P> : CHFSM.State<P>
     {
         if (mCutin == null || mCutin.ExecQuestClear)
             return;
-        seeThroughLoadingUIView ??= SeeThroughLoadingUIView.AddView();
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var cutin = mCutin;
         mCutin = null;
         synchronizingObject.Remove(cutin);
@@ -50,7 +50,7 @@ public abstract class BattleOnlineClearBaseState<P> : CHFSM.State<P>
     public override void OnStateExit()
     {
         OnStateExitOverride();
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
         synchronizingObject = null;
         mCutin = null;

@@ -9,7 +9,7 @@ public partial class BattleOnlineClearRetryState
     public override void OnStateEnter(BattleOnlineClearRetryStateParameter parameter)
     {
         this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         httpRequest = QuestEndRoutes.Send(
             parameter,
             QuestEndRoutes.StatusCleared,
@@ -29,8 +29,7 @@ public partial class BattleOnlineClearRetryState
     public override void OnStateExit()
     {
         ServerUtils.SafeAbort(ref httpRequest);
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 }

@@ -9,7 +9,7 @@ public partial class BattleOnlineClearTutorialRetryState
     public override void OnStateEnter(BattleOnlineClearTutorialRetryStateParameter parameter)
     {
         this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         httpRequest = BattleTutorialClearRequest.Send(
             parameter,
             () => BattleTutorialClearRequest.Leave(parameter),
@@ -23,8 +23,7 @@ public partial class BattleOnlineClearTutorialRetryState
     public override void OnStateExit()
     {
         ServerUtils.SafeAbort(ref httpRequest);
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 }

@@ -16,7 +16,7 @@ public partial class BattleOnlineContinueEnforceState
     public override void OnStateEnter(BattleOnlineContinueEnforceStateParameter parameter)
     {
         this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         if (parameter.balanceOnly)
         {
             QueryBalance();
@@ -45,8 +45,7 @@ public partial class BattleOnlineContinueEnforceState
 
     public override void OnStateExit()
     {
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref httpRequest);
         parameter = null;
     }

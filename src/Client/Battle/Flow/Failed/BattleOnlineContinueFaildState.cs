@@ -49,7 +49,7 @@ public partial class BattleOnlineContinueFaildState
         }
         else
         {
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         }
         synchronizingObject.Start();
     }
@@ -60,15 +60,14 @@ public partial class BattleOnlineContinueFaildState
             return;
         if (!mQuestFailedAnimator.GetCurrentStateInfo(0).IsName(EndStatePath))
             return;
-        seeThroughLoadingUIView ??= SeeThroughLoadingUIView.AddView();
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         mQuestFailedAnimator.Hide();
         synchronizingObject.Remove(questFailed);
     }
 
     public override void OnStateExit()
     {
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref httpRequest);
         mQuestFailedAnimator = null;
         parameter = null;

@@ -11,7 +11,7 @@ public partial class BattleOnlineFaildState
     public override void OnStateEnter(BattleOnlineFaildStateParameter parameter)
     {
         this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         httpRequest = QuestEndRoutes.Send(
             parameter,
             QuestEndRoutes.StatusResigned,
@@ -33,8 +33,7 @@ public partial class BattleOnlineFaildState
 
     public override void OnStateExit()
     {
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref httpRequest);
         parameter = null;
     }

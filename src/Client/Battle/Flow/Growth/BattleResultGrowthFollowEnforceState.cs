@@ -11,7 +11,7 @@ public partial class BattleResultGrowthFollowEnforceState
     public override void OnStateEnter(BattleResultGrowthFollowEnforceStateParameter parameter)
     {
         this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var request = new FriendFollowPostRequestPayload { follow_player_id = parameter.followPlayerId };
         httpRequest = ServerUtils.RequestBattlePostAPI<
             FriendFollowPostRequestPayload,
@@ -65,8 +65,7 @@ public partial class BattleResultGrowthFollowEnforceState
 
     public override void OnStateExit()
     {
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref httpRequest);
         parameter = null;
     }

@@ -9,7 +9,7 @@ public partial class BattleResultGrowthFollowTipsState
     public override void OnStateEnter(BattleResultGrowthFollowTipsStateParameter parameter)
     {
         this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         // Through the tutorial manager, so the step counts as cleared and the tips do not come again.
         httpRequest = TutorialManager.instance.RequestBattleTutorialUpdate(
             TutorialId.TIPS_FOLLOW,
@@ -43,8 +43,7 @@ public partial class BattleResultGrowthFollowTipsState
     // The tips of the follow step's trigger over the offer; without the battle's tips modal the offer comes back.
     private void ShowTips()
     {
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         if (Tips() is not { } tips)
         {
             OnTipsReturn();
@@ -64,8 +63,7 @@ public partial class BattleResultGrowthFollowTipsState
     {
         if (Tips() is { } tips)
             tips.viewModel.actOk = null;
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref httpRequest);
         parameter = null;
     }

@@ -67,7 +67,7 @@ public abstract class BattleOnlineScenarioBaseState<P> : CHFSM.State<P>
         SetActive(view?.view, false);
         SetActive(mainView?.view, false);
         SetActive(logView?.view, false);
-        loadingUIView = SeeThroughLoadingUIView.AddView();
+        SeeThroughLoadingUIView.Show(ref loadingUIView);
         chosenExit =
             parameter.IsFromBattleStart ? OnToBattleStart
             : ToClear ? OnToBattleClear

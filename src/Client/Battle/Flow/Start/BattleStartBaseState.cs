@@ -103,7 +103,7 @@ public abstract partial class BattleStartBaseState<P> : CHFSM.State<P>
 
     public void StartQuest()
     {
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         GameData.instance.isStoredAllItems = false;
         GameData.instance.isStoredAllSupporters = false;
         LoadMaster(OnMastersLoaded);
@@ -163,8 +163,7 @@ public abstract partial class BattleStartBaseState<P> : CHFSM.State<P>
 
     private void DestroyLoading()
     {
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
     }
 }
 

@@ -42,7 +42,7 @@ public static class OutGamePooledView
         if (handle?.view is { } view)
         {
             view.viewModel = new TModel();
-            UIView.SetBackground(handle, (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority));
+            UIView.SetBackground(handle, SeeThroughLoadingUIView.Background);
         }
         return handle;
     }

@@ -24,7 +24,7 @@ public abstract class CharacterBookState<P> : CHFSM.State<P>
     {
         this.parameter = parameter;
         if (SeeThroughLoadingUIView.original)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         LoadCharacterVoiceBank(OpenModal);
     }
 
@@ -36,7 +36,7 @@ public abstract class CharacterBookState<P> : CHFSM.State<P>
         voiceBankLoader?.Unload();
         voiceBankLoader = null;
         voiceBank = null;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         UIUtils.DestroyUIView(ref modalCharacterDetailUIView);
         parameter = null;
     }
@@ -122,7 +122,7 @@ public abstract class CharacterBookState<P> : CHFSM.State<P>
 
     private void OpenModal()
     {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         modalCharacterDetailUIView = OutGamePooledView.Add<ModalCharacterDetailUIView>(
             parameter.modalCharacterDetailUiViewPriority
         );

@@ -33,7 +33,7 @@ public abstract class CharacterChangeDressState<P> : CHFSM.State<P>
             response =>
             {
                 variationRequest = null;
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 var error = GameData.instance.StoreCharacterVariationGetSuccessResponsePayload(response);
                 if (error != null)
                 {
@@ -57,7 +57,7 @@ public abstract class CharacterChangeDressState<P> : CHFSM.State<P>
         ServerUtils.SafeAbort(ref variationRequest);
         ServerUtils.SafeAbort(ref changeRequest);
         UIUtils.DestroyUIView(ref modalChangeDressUIView);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 
@@ -125,7 +125,7 @@ public abstract class CharacterChangeDressState<P> : CHFSM.State<P>
             () =>
             {
                 changeRequest = null;
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 OnChangeDress();
                 ToBack();
             },
@@ -138,8 +138,8 @@ public abstract class CharacterChangeDressState<P> : CHFSM.State<P>
 
     private void AddLoading()
     {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         if (SeeThroughLoadingUIView.original)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
     }
 }

@@ -74,7 +74,7 @@ public abstract class EquipmentDetailState<P, TView, TModel> : CHFSM.State<P>
         if (detailView?.view is { } view)
             Unbind(view.viewModel);
         ServerUtils.SafeAbort(ref favoriteRequest);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         UIUtils.DestroyUIView(ref detailView);
         DestroyOwnViews();
         UIUtils.DestroyUIView(ref modalGenericUIView);
@@ -102,9 +102,9 @@ public abstract class EquipmentDetailState<P, TView, TModel> : CHFSM.State<P>
         var view = detailView?.view;
         if (!view)
             return;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         if (SeeThroughLoadingUIView.original)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var favorite = !IsLocked(view.viewModel);
         ServerUtils.SafeAbort(ref favoriteRequest);
         favoriteRequest = SendFavorite(
@@ -112,7 +112,7 @@ public abstract class EquipmentDetailState<P, TView, TModel> : CHFSM.State<P>
             () =>
             {
                 favoriteRequest = null;
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 if (detailView?.view is not { } shown)
                     return;
                 shown.SetFavorite(favorite);

@@ -430,7 +430,7 @@ public abstract class SaleExecuteState<P> : CHFSM.State<P>
     {
         this.parameter = parameter;
         if (SeeThroughLoadingUIView.original)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         httpRequest = Send(
             parameter,
             OnSuccess,
@@ -444,14 +444,14 @@ public abstract class SaleExecuteState<P> : CHFSM.State<P>
         OnStateExitOverride();
         SaleModals.StopSold(parameter?.modalSellUIView);
         ServerUtils.SafeAbort(ref httpRequest);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 
     private void OnSuccess()
     {
         httpRequest = null;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         OnSell();
         SaleModals.PlaySold(parameter.modalSellUIView, ToSaleTopState);
     }

@@ -65,10 +65,6 @@ public partial class GarageCharacterFooterMenuState
 
 public partial class GarageVEKFooterMenuTopState
 {
-    public override void OnFadeOut(System.Action onFinish) => GarageTabs.FadeOut(parameter, onFinish);
-
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
     public override void OnCloseMenu() =>
         parameter.grageVEKTopStateTransition.Transite(new GarageVEKTopStateParameter(parameter));
 
@@ -77,10 +73,6 @@ public partial class GarageVEKFooterMenuTopState
 
 public partial class GarageGearFooterMenuTopState
 {
-    public override void OnFadeOut(System.Action onFinish) => GarageTabs.FadeOut(parameter, onFinish);
-
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
     public override void OnCloseMenu() =>
         parameter.garageGearTopStateTransition.Transite(new GarageGearTopStateParameter(parameter));
 
@@ -89,10 +81,6 @@ public partial class GarageGearFooterMenuTopState
 
 public partial class GarageItemFooterMenuTopState
 {
-    public override void OnFadeOut(System.Action onFinish) => GarageTabs.FadeOut(parameter, onFinish);
-
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
     public override void OnCloseMenu() =>
         parameter.garageItemTopStateTransition.Transite(new GarageItemTopStateParameter(parameter, false));
 
@@ -101,10 +89,6 @@ public partial class GarageItemFooterMenuTopState
 
 public partial class GarageCharacterFooterMenuTopState
 {
-    public override void OnFadeOut(System.Action onFinish) => GarageTabs.FadeOut(parameter, onFinish);
-
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
     public override void OnCloseMenu() =>
         parameter.garageCharacterTopStateTransition.Transite(new GarageCharacterTopStateParameter(parameter));
 

@@ -296,7 +296,7 @@ public partial class GarageItemSaleExecuteState
     public override void OnStateEnter(GarageItemSaleExecuteStateParameter parameter)
     {
         if (SeeThroughLoadingUIView.original)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         this.parameter = parameter;
         httpRequest = GameDataUtils.RequestSellItems(
             parameter.itemAmountStructs,
@@ -309,14 +309,14 @@ public partial class GarageItemSaleExecuteState
     {
         SaleModals.StopSold(parameter?.modalSellUIView);
         ServerUtils.SafeAbort(ref httpRequest);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 
     public void OnSell()
     {
         httpRequest = null;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         GarageTabs.Rebuild(parameter);
         SaleModals.PlaySold(parameter.modalSellUIView, ToSaleTopState);
     }

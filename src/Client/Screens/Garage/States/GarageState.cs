@@ -10,14 +10,4 @@ public partial class GarageState
         FromPartyTop = 1,
         FromMenuItem = 2,
     }
-
-    public override void OnStateEnter(GarageStateParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateExit() => parameter = null;
-
-    public partial class ToStateMachineTransition
-    {
-        public override GarageStateMachineParameter OnTransite(GarageState from) =>
-            new(from.parameter) { launcherTransition = new LauncherTransition(from) };
-    }
 }

@@ -6,19 +6,15 @@ public partial class GarageStateMachine
     public UIView.Handler<GarageUIView> garageUIView;
     public SoundEntryAssetLoader musicLoader;
 
-    public override void OnStateMachineEnter(GarageStateMachineParameter parameter)
-    {
-        this.parameter = parameter;
+    partial void OnScreenMachineEnter() =>
         musicLoader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, GameFlowUtils.BGM_ASSET_NAME_GARAGE);
-    }
 
-    public override void OnStateMachineExit()
+    partial void OnScreenMachineExit()
     {
         musicLoader?.Unload();
         musicLoader = null;
         UIUtils.DestroyUIView(ref garageUIView);
         GarageUIView.original = null;
-        parameter = null;
     }
 
     /// <summary>The garage view, added at the background priority with a new model on the first call.</summary>
@@ -36,7 +32,7 @@ public partial class GarageStateMachine
             model.numGearMax = player.max_gear;
         }
         garageUIView.view.viewModel = model;
-        UIView.SetBackground(garageUIView, (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority));
+        UIView.SetBackground(garageUIView, SeeThroughLoadingUIView.Background);
         return garageUIView;
     }
 

@@ -29,7 +29,7 @@ public abstract class GarageTabWarmupState<P> : CHFSM.State<P>
     {
         this.parameter = parameter;
         if (SeeThroughLoadingUIView.original)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         warmup = new GarageListWarmup(fatalErrorStateTransition, parameter);
         var (veks, gears, items, characters) = lists;
         warmup.Run(so => LoadMasters(so, warmup.ExceptionHandler), veks, gears, items, characters, OnFinished);
@@ -39,7 +39,7 @@ public abstract class GarageTabWarmupState<P> : CHFSM.State<P>
     {
         warmup?.Abort();
         warmup = null;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 }

@@ -29,8 +29,8 @@ public partial class HomeInformationState
         view.InitializeViewModel(
             () =>
             {
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-                seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+                SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
             },
             () => UIUtils.DestroyUIView(ref seeThroughLoadingUIView),
             AnnouncementId(parameter),
@@ -56,7 +56,7 @@ public partial class HomeInformationState
             modalWebViewNewsUIView.view.viewModel.actOnError = null;
         }
         UIUtils.DestroyUIView(ref modalWebViewNewsUIView);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref homeCountGetRequest);
         parameter = null;
     }
@@ -97,14 +97,14 @@ public partial class HomeInformationState
 
     public void RequestHomeCountGet(System.Action onSuccess)
     {
-        seeThroughLoadingUIView ??= SeeThroughLoadingUIView.AddView();
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref homeCountGetRequest);
         homeCountGetRequest = ServerUtils.RequestGetAPI<HomeCountGetSuccessResponsePayload>(
             ApiRoutes.HomeCount,
             response =>
             {
                 homeCountGetRequest = null;
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 var error = GameData.instance.StoreHomeCountGetSuccessResponsePayload(response);
                 if (error is not null)
                 {

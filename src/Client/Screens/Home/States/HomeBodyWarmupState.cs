@@ -74,7 +74,7 @@ public partial class HomeBodyWarmupState
         else
             Log.Error(MusicMissing);
         if (parameter.homeModelComponent is { } stage)
-            UIView.SetBackground(stage, (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority));
+            UIView.SetBackground(stage, SeeThroughLoadingUIView.Background);
         HomeCheckConditionStateTransition.Transite(new HomeCheckConditionStateParameter(parameter));
     }
 }

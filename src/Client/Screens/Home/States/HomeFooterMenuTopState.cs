@@ -3,15 +3,13 @@ namespace Nemor;
 /// <summary>The menu over the home: the home's controls fade out before another screen, and return refreshes them.</summary>
 public partial class HomeFooterMenuTopState
 {
-    public override void OnFadeOut(System.Action onFinish)
+    // The talk balloon goes at once: it would float on over the home's fading controls.
+    protected override void OnFadeOutOthers()
     {
         var balloon = parameter.homeBalloonUIView?.view;
         if (balloon)
             balloon.sceneObject.SetActive(false);
-        UIUtils.SafeContaintsOutUIView<HomeMenuUIView, ViewModel.HomeMenu>(parameter.homeUIView, onFinish);
     }
-
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
 
     public override void OnCloseMenu()
     {

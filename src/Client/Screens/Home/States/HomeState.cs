@@ -25,9 +25,8 @@ public partial class HomeState
     public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
     public ScenarioPlayer scenarioPlayer;
 
-    public override void OnStateEnter(HomeStateParameter parameter)
+    partial void OnScreenEnter()
     {
-        this.parameter = parameter;
         homeMenuUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(HomeMenuViewPath, true);
         loginBonusUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(LoginBonusViewPath, true);
         loginBonusAcquireRewardUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(
@@ -55,7 +54,7 @@ public partial class HomeState
         ScreenViewPrefetch.I?.Step();
     }
 
-    public override void OnStateExit()
+    partial void OnScreenExit()
     {
         ScreenViewPrefetch.Stop();
         ShowLoading(false);
@@ -73,7 +72,6 @@ public partial class HomeState
         scenarioPlayer = null;
         homeMenuUIViewAssetLoader = loginBonusUIViewAssetLoader = homeBalloonUIViewAssetLoader = null;
         homeMusicLoader = null;
-        parameter = null;
     }
 
     /// <summary>Shows or removes the full-screen loading view; a second show keeps the one already held.</summary>
@@ -89,24 +87,21 @@ public partial class HomeState
         loadingUIView = null;
     }
 
-    public partial class ToStateMachineTransition
+    partial void OnMachineParameter(HomeStateMachineParameter next)
     {
-        public override HomeStateMachineParameter OnTransite(HomeState from) =>
-            new(from.parameter, from.MissionStateTransition, from.GiftBoxStateTransition)
-            {
-                launcherTransition = new LauncherTransition(from),
-                homeMenuUIViewAssetLoader = from.homeMenuUIViewAssetLoader,
-                loginBonusUIViewAssetLoader = from.loginBonusUIViewAssetLoader,
-                loginBonusAcquireRewardUIViewAssetLoader = from.loginBonusAcquireRewardUIViewAssetLoader,
-                homeBalloonUIViewAssetLoader = from.homeBalloonUIViewAssetLoader,
-                homeMusicLoader = from.homeMusicLoader,
-                modalReviewUIViewAssetLoader = from.modalReviewUIViewAssetLoader,
-                showLoading = from.ShowLoading,
-                scenarioPlayer = from.scenarioPlayer,
-                lotteryStateTransition = from.LotteryStateTransition,
-                questStateTransition = from.QuestStateTransition,
-                generalHCShopStateTransition = from.GeneralHCShopStateTransition,
-                garageStateTransition = from.GarageStateTransition,
-            };
+        next.missionStateTransition = MissionStateTransition;
+        next.giftBoxStateTransition = GiftBoxStateTransition;
+        next.homeMenuUIViewAssetLoader = homeMenuUIViewAssetLoader;
+        next.loginBonusUIViewAssetLoader = loginBonusUIViewAssetLoader;
+        next.loginBonusAcquireRewardUIViewAssetLoader = loginBonusAcquireRewardUIViewAssetLoader;
+        next.homeBalloonUIViewAssetLoader = homeBalloonUIViewAssetLoader;
+        next.homeMusicLoader = homeMusicLoader;
+        next.modalReviewUIViewAssetLoader = modalReviewUIViewAssetLoader;
+        next.showLoading = ShowLoading;
+        next.scenarioPlayer = scenarioPlayer;
+        next.lotteryStateTransition = LotteryStateTransition;
+        next.questStateTransition = QuestStateTransition;
+        next.generalHCShopStateTransition = GeneralHCShopStateTransition;
+        next.garageStateTransition = GarageStateTransition;
     }
 }

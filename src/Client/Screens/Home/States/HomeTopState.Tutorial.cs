@@ -53,7 +53,7 @@ public partial class HomeTopState
             return;
         var id = next.masterTutorialId;
         RemoveTutorialLoading();
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref tutorialUpdateRequest);
         tutorialUpdateRequest = TutorialManager.instance.RequestTutorialUpdate(
             id,
@@ -91,7 +91,6 @@ public partial class HomeTopState
 
     private void RemoveTutorialLoading()
     {
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
     }
 }

@@ -51,7 +51,7 @@ public abstract class LotteryEnforceState<P> : CHFSM.State<P>
             );
             return;
         }
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var request = new LotteryDrawRequestPayload
         {
             master_lottery_id = parameter.masterLotteryId,
@@ -80,7 +80,7 @@ public abstract class LotteryEnforceState<P> : CHFSM.State<P>
     )
     {
         lotteryDrawRequest = null;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         TrackvaneManager.TrackLottery(request.master_lottery_id, request.master_lottery_price_id);
         // The store puts new records in place of drawn characters, so the old ones stay as they were here.
         var previousCharacters = new Dictionary<uint, GameData.Character>(GameData.instance.characters);
@@ -96,7 +96,7 @@ public abstract class LotteryEnforceState<P> : CHFSM.State<P>
     public override void OnStateExit()
     {
         OnStateExitOverride();
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref lotteryDrawRequest);
         parameter = null;
     }

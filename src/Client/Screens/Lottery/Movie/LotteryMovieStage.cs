@@ -60,8 +60,7 @@ public static class LotteryMovieStage
 
     /// <summary>Registers the movie as the screen's background, so the next screen's view replaces it.</summary>
     public static void SetBackground<T>(UIView.Handler<T> handler)
-        where T : UIView =>
-        UIView.SetBackground(handler, (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority));
+        where T : UIView => UIView.SetBackground(handler, SeeThroughLoadingUIView.Background);
 
     /// <summary>
     /// A warm-up's start: without what the sub-state should have prepared, the result at once; otherwise the

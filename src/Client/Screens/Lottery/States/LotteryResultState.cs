@@ -15,9 +15,7 @@ public partial class LotteryResultState
         this.parameter = parameter;
         lotteryResultUIView = OutGamePooledView.Add<LotteryResultUIView>(UIViewPriority.Background);
         if (lotteryResultUIView is not null)
-            UIView.SetBackground(lotteryResultUIView, (canvas, priority) =>
-                SeeThroughLoadingUIView.AddView(canvas, priority)
-            );
+            UIView.SetBackground(lotteryResultUIView, SeeThroughLoadingUIView.Background);
     }
 
     public override void OnStateExit()
@@ -457,14 +455,6 @@ public partial class LotteryResultFooterMenuState
 
 public partial class LotteryResultFooterMenuTopState
 {
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        UIUtils.SafeContaintsOutUIView<LotteryResultUIView, LotteryResult>(parameter.lotteryResultUIView, onFinish);
-        HeaderMenuUIView.Hide();
-    }
-
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
     public override void OnCloseMenu() =>
         parameter.lotteryResultMainStateTransition.Transite(new LotteryResultMainStateParameter(parameter, false));
 }

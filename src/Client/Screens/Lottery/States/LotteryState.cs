@@ -13,20 +13,18 @@ public partial class LotteryState
     private const int ImagePoolSize = 10;
     private static readonly string[] ImagePrefixes = ["ImgItem3", "ImgLotteryBalloon", "ImgLotteryMain"];
 
-    public override void OnStateEnter(LotteryStateParameter parameter)
+    partial void OnScreenEnter()
     {
-        this.parameter = parameter;
         foreach (var prefix in ImagePrefixes)
             UIAssetPool.I?.CreateImagePool(prefix, ImagePoolSize);
         UIAssetPool.I?.CreateUIViewPool(UIVIEW_POOL_NAME_LOTTERY);
     }
 
-    public override void OnStateExit()
+    partial void OnScreenExit()
     {
         foreach (var prefix in ImagePrefixes)
             UIAssetPool.I?.DestroyImagePool(prefix);
         UIAssetPool.I?.DestroyUIViewPool(UIVIEW_POOL_NAME_LOTTERY);
-        parameter = null;
     }
 
     /// <summary>The tab a lottery of a category is shown on.</summary>
@@ -40,26 +38,18 @@ public partial class LotteryState
             _ => LotteryTop.TabType.All,
         };
 
-    public partial class ToStateMachineTransition
+    partial void OnMachineParameter(LotteryStateMachineParameter next)
     {
-        public override LotteryStateMachineParameter OnTransite(LotteryState from) =>
-            new(from.parameter)
-            {
-                launcherTransition = new LauncherTransition(from),
-                fatalErrorStateTransition = from.FatalErrorStateTransition,
-                titleStateTransitionRetainParameter = from.parameter,
-            };
+        next.fatalErrorStateTransition = FatalErrorStateTransition;
+        next.titleStateTransitionRetainParameter = parameter;
     }
 }
 
 /// <summary>The lottery's machine: during the lottery tutorial it runs the tutorial's guide above every state.</summary>
 public partial class LotteryStateMachine
 {
-    public ScenarioPlayer scenarioPlayer;
-
-    public override void OnStateMachineEnter(LotteryStateMachineParameter parameter)
+    partial void OnScreenMachineEnter()
     {
-        this.parameter = parameter;
         if (TutorialManager.instance.IsLotteryTutorial())
             scenarioPlayer = ScenarioPlayer.CreateInstance(
                 UIViewPriority.Tutorial,
@@ -69,19 +59,6 @@ public partial class LotteryStateMachine
                 ),
                 true
             );
-    }
-
-    public override void Update(float deltaTime)
-    {
-        scenarioPlayer?.Update(deltaTime);
-        base.Update(deltaTime);
-    }
-
-    public override void OnStateMachineExit()
-    {
-        scenarioPlayer?.Destroy();
-        scenarioPlayer = null;
-        parameter = null;
     }
 
     public partial class ToStateTransition

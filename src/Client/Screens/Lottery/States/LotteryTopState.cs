@@ -16,9 +16,7 @@ public partial class LotteryTopState
         this.parameter = parameter;
         lotteryTopUIView = OutGamePooledView.Add<LotteryTopUIView>(UIViewPriority.Background);
         if (lotteryTopUIView is not null)
-            UIView.SetBackground(lotteryTopUIView, (canvas, priority) =>
-                SeeThroughLoadingUIView.AddView(canvas, priority)
-            );
+            UIView.SetBackground(lotteryTopUIView, SeeThroughLoadingUIView.Background);
     }
 
     public override void OnStateExit()
@@ -127,7 +125,7 @@ public partial class LotteryTopMainState
             model.actLottery = null;
             model.actBuyGem = model.actGemHistory = model.actLaw = null;
         }
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref tutorialUpdateRequest);
         tutorialPlayer?.UnregisterUIFocusEventCallback(TopFocusKey);
         tutorialPlayer?.UnregisterUIFocusEventCallback(FooterFocusKey);
@@ -350,15 +348,15 @@ public partial class LotteryTopMainState
     {
         if (parameter is null)
             return;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         tutorialUpdateRequest = TutorialManager.instance.RequestTutorialUpdate(
             TutorialId.LOTTERY_3,
             parameter.scenarioPlayer?.isSkipScenario ?? false,
             _ =>
             {
                 tutorialUpdateRequest = null;
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 OnFadeOut(OnToParty);
             },
             FatalErrorStateTransition,
@@ -461,14 +459,6 @@ public partial class LotteryTopFooterMenuState
 /// <summary>The menu over the top: the top fades out before another screen; closing gives the top back.</summary>
 public partial class LotteryTopFooterMenuTopState
 {
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        UIUtils.SafeContaintsOutUIView<LotteryTopUIView, LotteryTop>(parameter.lotteryTopUIView, onFinish);
-        HeaderMenuUIView.Hide();
-    }
-
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
     public override void OnCloseMenu() =>
         parameter.lotteryTopMainStateTransition.Transite(new LotteryTopMainStateParameter(parameter, false));
 }

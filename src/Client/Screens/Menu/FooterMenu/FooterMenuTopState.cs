@@ -72,6 +72,48 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
     /// <summary>Plays the screen's own views out, then calls <paramref name="onFinish"/>.</summary>
     public abstract void OnFadeOut(System.Action onFinish);
 
+    /// <summary>How the header goes as the screen's view plays out before another screen.</summary>
+    public enum HeaderFade
+    {
+        /// <summary>Hidden as the view starts to play out.</summary>
+        First,
+
+        /// <summary>Hidden once the view has played out.</summary>
+        Last,
+
+        /// <summary>Left as the screen has it.</summary>
+        Kept,
+    }
+
+    /// <summary>
+    /// The fade-out every host gives before another screen: what else of the screen goes first, then its view plays
+    /// out (or the fade finishes at once when the view is gone) and the header goes as the host says.
+    /// </summary>
+    protected void FadeOutScreen<T>(UIView.Handler<T> screenView, HeaderFade header, System.Action onFinish)
+        where T : UIView, IUIViewController
+    {
+        OnFadeOutOthers();
+        if (header == HeaderFade.First)
+            HeaderMenuUIView.Hide();
+        System.Action finish =
+            header == HeaderFade.Last
+                ? () =>
+                {
+                    HeaderMenuUIView.Hide();
+                    onFinish?.Invoke();
+                }
+                : onFinish;
+        if (screenView is null || !screenView.view)
+        {
+            finish?.Invoke();
+            return;
+        }
+        screenView.view.ContaintsOut(() => finish?.Invoke());
+    }
+
+    /// <summary>What a host plays out or puts away besides its screen's view; nothing, unless a host says.</summary>
+    protected virtual void OnFadeOutOthers() { }
+
     public abstract FatalErrorStateTransition GetFatalErrorStateTransition();
 
     /// <summary>Leaves the menu for the screen's top state.</summary>
@@ -187,8 +229,8 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
     {
         ReleaseSeeThroughLoading();
         if (SeeThroughLoadingUIView.original)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
     }
 
-    private void ReleaseSeeThroughLoading() => UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+    private void ReleaseSeeThroughLoading() => SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
 }

@@ -157,14 +157,6 @@ public partial class PartyEditFooterMenuState
 
 public partial class PartyEditFooterMenuTopState
 {
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        UIUtils.SafeContaintsOutUIView<PartyEditUIView, PartyEdit>(parameter.partyEditUIView, onFinish);
-        HeaderMenuUIView.Hide();
-    }
-
     public override void OnCloseMenu() =>
         parameter.partyEditMainStateTransition.Transite(PartyEditMainStateParameter.Resume(parameter));
 }

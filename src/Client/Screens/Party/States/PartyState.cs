@@ -3,24 +3,10 @@ namespace Nemor;
 /// <summary>The party screen in the out-game machine: it keeps what it was entered with and hands its edges down.</summary>
 public partial class PartyState
 {
-    public override void OnStateEnter(PartyStateParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateExit() => parameter = null;
-
-    public partial class ToStateMachineTransition
+    partial void OnMachineParameter(PartyStateMachineParameter next)
     {
-        public override PartyStateMachineParameter OnTransite(PartyState from) =>
-            new(
-                from.parameter,
-                new LauncherTransition(from),
-                null,
-                null,
-                null,
-                null,
-                null,
-                from.FatalErrorStateTransition,
-                from.parameter
-            );
+        next.fatalErrorStateTransition = FatalErrorStateTransition;
+        next.titleStateTransitionRetainParameter = parameter;
     }
 }
 
@@ -32,11 +18,9 @@ public partial class PartyStateMachine
 {
     public UIView.Handler<PartyTopUIView> partyTopUIView;
     public UIView.Handler<PartyEditUIView> partyEditUIView;
-    public ScenarioPlayer scenarioPlayer;
 
-    public override void OnStateMachineEnter(PartyStateMachineParameter parameter)
+    partial void OnScreenMachineEnter()
     {
-        this.parameter = parameter;
         if (TutorialManager.instance.IsPartyTutorial())
             scenarioPlayer = ScenarioPlayer.CreateInstance(
                 UIViewPriority.Tutorial,
@@ -48,19 +32,10 @@ public partial class PartyStateMachine
             );
     }
 
-    public override void Update(float deltaTime)
-    {
-        scenarioPlayer?.Update(deltaTime);
-        base.Update(deltaTime);
-    }
-
-    public override void OnStateMachineExit()
+    partial void OnScreenMachineExit()
     {
         UIUtils.DestroyUIView(ref partyTopUIView);
         UIUtils.DestroyUIView(ref partyEditUIView);
-        scenarioPlayer?.Destroy();
-        scenarioPlayer = null;
-        parameter = null;
     }
 
     public void SetUIInstance(
@@ -76,17 +51,14 @@ public partial class PartyStateMachine
     {
         public override PartyWarmupStateParameter OnTransite(PartyStateMachine from) =>
             new(
-                new PartyStateMachineParameter(
-                    from.parameter,
-                    from.parameter.launcherTransition,
-                    null,
-                    null,
-                    null,
-                    null,
-                    from.scenarioPlayer,
-                    from.parameter.fatalErrorStateTransition,
-                    from.parameter.titleStateTransitionRetainParameter
-                ),
+                new PartyStateMachineParameter(from.parameter)
+                {
+                    headerUIView = null,
+                    footerUIView = null,
+                    partyTopUIView = null,
+                    partyEditUIView = null,
+                    scenarioPlayer = from.scenarioPlayer,
+                },
                 from.SetUIInstance
             );
     }

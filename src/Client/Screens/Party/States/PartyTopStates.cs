@@ -116,7 +116,7 @@ public partial class PartyTopMainState
         TerminateTutorial();
         if (view is { } top)
             Unbind(top.viewModel);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref tutorialUpdateHttpRequest);
     }
 

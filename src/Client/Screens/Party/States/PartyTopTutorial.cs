@@ -69,14 +69,14 @@ public partial class PartyTopMainState
 
     private void OnTutorialFinished()
     {
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         tutorialUpdateHttpRequest = TutorialManager.instance.RequestTutorialUpdate(
             TutorialId.PARTY_1,
             parameter.scenarioPlayer.isSkipScenario,
             _ =>
             {
                 tutorialUpdateHttpRequest = null;
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 OnFadeOut(OnToHome);
             },
             FatalErrorStateTransition,
@@ -95,7 +95,7 @@ public partial class PartyTopChangeEnforceState
     {
         this.parameter = parameter;
         var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var partyId = (uint)(parameter.currentPartyIndex + 1);
         httpRequest = ServerUtils.RequestPostAPI<PartyCurrentRequestPayload, PartyCurrentSuccessResponsePayload>(
             ApiRoutes.PartyCurrent,
@@ -108,7 +108,7 @@ public partial class PartyTopChangeEnforceState
                     routes.onExceptionError(error);
                     return;
                 }
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 parameter.currentPartySetter?.Invoke(partyId);
                 OnToPartyTopMain();
             },
@@ -118,7 +118,7 @@ public partial class PartyTopChangeEnforceState
 
     public override void OnStateExit()
     {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref httpRequest);
         parameter = null;
     }
@@ -159,14 +159,6 @@ public partial class PartyTopFooterMenuState
 /// <summary>The menu over the party top: the party top plays out before another screen, and closing returns to it.</summary>
 public partial class PartyTopFooterMenuTopState
 {
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        UIUtils.SafeContaintsOutUIView<PartyTopUIView, PartyTop>(parameter.partyTopUIView, onFinish);
-        HeaderMenuUIView.Hide();
-    }
-
     public override void OnCloseMenu() =>
         parameter.partyTopMainStateTransition.Transite(PartyTopMainStateParameter.Resume(parameter));
 }

@@ -8,8 +8,6 @@ public partial class QuestEventState
 {
     public UIView.Handler<QuestEventUIView> questEventUIView;
 
-    private static UIView.UIViewFactory seeThroughLoadingFactory;
-
     public override void OnStateEnter(QuestEventStateParameter parameter)
     {
         this.parameter = parameter;
@@ -25,8 +23,7 @@ public partial class QuestEventState
         if (questEventUIView?.view is not { } view)
             return;
         view.viewModel = new ViewModel.QuestEvent();
-        seeThroughLoadingFactory ??= (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority);
-        UIView.SetBackground(questEventUIView, seeThroughLoadingFactory);
+        UIView.SetBackground(questEventUIView, SeeThroughLoadingUIView.Background);
     }
 
     public override void OnStateExit()
@@ -113,15 +110,6 @@ public partial class QuestEventFooterMenuState
 /// <summary>The menu over the event page: the page plays out before another screen; closing returns to it.</summary>
 public partial class QuestEventFooterMenuTopState
 {
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
-    public override void OnFadeOut(System.Action onFinish) =>
-        UIUtils.SafeContaintsOutUIView<QuestEventUIView, ViewModel.QuestEvent>(parameter.questEventUIView, () =>
-        {
-            HeaderMenuUIView.Hide();
-            onFinish?.Invoke();
-        });
-
     public override void OnCloseMenu() =>
         parameter.questEventTopStateTransition.Transite(
             new QuestEventTopStateParameter(parameter, QuestEventTopStateParameter.SetupType.None)

@@ -65,7 +65,7 @@ public partial class QusetScenarioTopState
 
     public override void OnStateExit()
     {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         UIUtils.DestroyUIView(ref modalGenericUIView);
         ServerUtils.SafeAbort(ref sceneEndRequest);
         ServerUtils.SafeAbort(ref questRequest);
@@ -243,8 +243,8 @@ public partial class QusetScenarioTopState
             return;
         finished = true;
         Running = false;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         if (Env?.Camera is { } camera && camera)
             camera.enabled = false;
         var selected = parameter.selectedQuestParameter;
@@ -308,7 +308,7 @@ public partial class QusetScenarioTopState
                     Fatal(error);
                     return;
                 }
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 onFinish();
             },
             Routes

@@ -6,8 +6,6 @@ namespace Nemor;
 /// </summary>
 public partial class GeneralHCShopState
 {
-    private static UIView.UIViewFactory seeThroughLoadingFactory;
-
     public UIView.Handler<ModalHCShopBackgroundUIView> modalHCShopBackgroundUIView;
 
     public override void OnStateEnter(GeneralHCShopStateParameter parameter)
@@ -17,8 +15,7 @@ public partial class GeneralHCShopState
         var view = modalHCShopBackgroundUIView.view;
         view.Initialize();
         view.ContaintsIn();
-        seeThroughLoadingFactory ??= (canvasName, priority) => SeeThroughLoadingUIView.AddView(canvasName, priority);
-        UIView.SetBackground(modalHCShopBackgroundUIView, seeThroughLoadingFactory);
+        UIView.SetBackground(modalHCShopBackgroundUIView, SeeThroughLoadingUIView.Background);
     }
 
     public override void OnStateExit()

@@ -25,14 +25,14 @@ public partial class FriendPlayerProfileState
             OpenPlayerProfile();
             return;
         }
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
         playerRequest = GameDataUtils.RequestPlayerInfoGet(
             [parameter.playerId.ToString(CultureInfo.InvariantCulture)],
             response =>
             {
                 playerRequest = null;
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 if (response.data?.players is not { Length: > 0 })
                 {
                     ShowNotFound();
@@ -58,7 +58,7 @@ public partial class FriendPlayerProfileState
     public override void OnStateExitOverride()
     {
         ServerUtils.SafeAbort(ref playerRequest);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         UIUtils.DestroyUIView(ref modalGenericUIView);
         player = null;
     }

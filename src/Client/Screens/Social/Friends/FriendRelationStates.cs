@@ -55,13 +55,13 @@ public sealed class FriendRelationFlow(
     {
         ServerUtils.SafeAbort(ref actionRequest);
         ServerUtils.SafeAbort(ref playerRequest);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         UIUtils.DestroyUIView(ref modalGenericUIView);
     }
 
     private void OnOk()
     {
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         actionRequest = send(
             () =>
             {
@@ -96,7 +96,7 @@ public sealed class FriendRelationFlow(
 
     private void Succeed()
     {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         if (refreshBeforeClosing)
         {
             Refresh();

@@ -9,6 +9,10 @@ namespace Nemor;
 /// <summary>The friend screen's machine: it owns the friend view, made once and destroyed when the screen is left.</summary>
 public partial class FriendStateMachine
 {
+    public UIView.Handler<FriendUIView> friendUIView;
+
+    partial void OnScreenMachineExit() => UIUtils.DestroyUIView(ref friendUIView);
+
     /// <summary>The friend view, added behind everything with a new model on the first call.</summary>
     public UIView.Handler<FriendUIView> InstantiateFriendUIView() =>
         OutGamePooledView.Background<FriendUIView, Friend>(ref friendUIView);
@@ -438,10 +442,10 @@ public partial class FriendTopState
     private void ShowLoading()
     {
         HideLoading();
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
     }
 
-    private void HideLoading() => UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+    private void HideLoading() => SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
 }
 
 /// <summary>The friend screen's shell of the menu layer; its machine carries the edge back to the top.</summary>
@@ -457,14 +461,6 @@ public partial class FriendTopFooterMenuState
 /// <summary>The menu over the friend screen: the view plays out before another screen, closing leaves it as it was.</summary>
 public partial class FriendTopFooterMenuTopState
 {
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        HeaderMenuUIView.Hide();
-        UIUtils.SafeContaintsOutUIView<FriendUIView, Friend>(parameter.friendUIView, onFinish);
-    }
-
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
     public override void OnCloseMenu() =>
         parameter.friendTopStateTransition.Transite(new FriendTopStateParameter(parameter));
 }

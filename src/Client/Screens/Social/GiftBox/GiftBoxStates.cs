@@ -20,6 +20,10 @@ public partial class GiftBoxTopStateParameter
 /// <summary>The gift box's machine: it owns the gift box view, made once and destroyed when the screen is left.</summary>
 public partial class GiftBoxStateMachine
 {
+    public UIView.Handler<GiftBoxUIView> giftBoxUIView;
+
+    partial void OnScreenMachineExit() => UIUtils.DestroyUIView(ref giftBoxUIView);
+
     /// <summary>The gift box view, added behind everything with a new empty model on the first call.</summary>
     public UIView.Handler<GiftBoxUIView> InstantiategiftBoxUIView() =>
         OutGamePooledView.Background<GiftBoxUIView, GiftBox>(ref giftBoxUIView);
@@ -406,10 +410,10 @@ public partial class GiftBoxTopState
     private void ShowLoading()
     {
         HideLoading();
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
     }
 
-    private void HideLoading() => UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+    private void HideLoading() => SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
 }
 
 /// <summary>The gift box's shell of the menu layer; its machine carries the edge back to the top.</summary>
@@ -425,14 +429,6 @@ public partial class GiftBoxFooterMenuState
 /// <summary>The menu over the gift box: the list plays out before another screen, closing leaves it as it was.</summary>
 public partial class GiftBoxFooterMenuTopState
 {
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        HeaderMenuUIView.Hide();
-        UIUtils.SafeContaintsOutUIView<GiftBoxUIView, GiftBox>(parameter.giftBoxUIView, onFinish);
-    }
-
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
     public override void OnCloseMenu() =>
         parameter.giftBoxTopStateTransition.Transite(
             new GiftBoxTopStateParameter(parameter, GiftBoxTopStateParameter.SetupType.None)

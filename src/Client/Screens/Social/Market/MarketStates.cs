@@ -6,6 +6,10 @@ namespace Nemor;
 /// <summary>The market's machine: it owns the token shop view from the warm-up until the screen is left.</summary>
 public partial class MarketStateMachine
 {
+    public UIView.Handler<TokenShopUIView> tokenShopUIView;
+
+    partial void OnScreenMachineExit() => UIUtils.DestroyUIView(ref tokenShopUIView);
+
     /// <summary>The token shop view with a new model, made once for each stay in the market.</summary>
     public UIView.Handler<TokenShopUIView> InstantiateTokenShopUIView() =>
         OutGamePooledView.Background<TokenShopUIView, TokenShop>(ref tokenShopUIView);
@@ -168,7 +172,7 @@ public partial class MarketTopState
 
     public override void OnStateExitOverride()
     {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         UIUtils.DestroyUIView(ref modalShopConfirmUIView);
         UIUtils.DestroyUIView(ref modalShopCompleteUIView);
         UIUtils.DestroyUIView(ref modalGenericUIView);
@@ -283,21 +287,21 @@ public partial class MarketTopState
             return;
         }
         ServerUtils.SafeAbort(ref buyRequest);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         buyRequest = GameDataUtils.RequestShopBuyPost(
             row.Id,
             () =>
             {
                 buyRequest = null;
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 modalShopConfirmUIView?.view?.OnSuccessBuy();
                 Complete(row);
             },
             warning =>
             {
                 buyRequest = null;
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 UIUtils.DestroyUIView(ref modalWarningUIView);
                 modalWarningUIView = GameFlowUtils.OpenResponseWarningModal(
                     warning,
@@ -402,14 +406,6 @@ public partial class MarketFooterMenuState
 /// <summary>The menu over the market: the shop plays out before another screen, closing comes back to it.</summary>
 public partial class MarketFooterMenuTopState
 {
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        HeaderMenuUIView.Hide();
-        UIUtils.SafeContaintsOutUIView<TokenShopUIView, TokenShop>(parameter.tokenShopUIView, onFinish);
-    }
-
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
     public override void OnCloseMenu() =>
         parameter.marketTopStateTransition.Transite(new MarketTopStateParameter(parameter));
 }

@@ -24,14 +24,14 @@ public partial class MissionReceiveEnforceState
     public override void OnStateEnter(MissionReceiveEnforceStateParameter parameter)
     {
         this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         RequestMissionReceive();
     }
 
     public override void OnStateExit()
     {
         ServerUtils.SafeAbort(ref request);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 
@@ -111,14 +111,14 @@ public partial class DailyMissionReceiveEnforceState
     public override void OnStateEnter(DailyMissionReceiveEnforceStateParameter parameter)
     {
         this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         RequestDailyMissionReceive();
     }
 
     public override void OnStateExit()
     {
         ServerUtils.SafeAbort(ref request);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 
@@ -169,7 +169,7 @@ public partial class DailyMissionReceiveUpdateState
     public override void OnStateEnter(DailyMissionReceiveUpdateStateParameter parameter)
     {
         this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         request = ServerUtils.RequestDailyMissionAPI(
             () =>
             {
@@ -190,7 +190,7 @@ public partial class DailyMissionReceiveUpdateState
     public override void OnStateExit()
     {
         ServerUtils.SafeAbort(ref request);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 }

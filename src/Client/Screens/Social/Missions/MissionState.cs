@@ -3,6 +3,10 @@ namespace Nemor;
 /// <summary>The mission screen's machine: it owns the mission top view from the warm-up until the screen is left.</summary>
 public partial class MissionStateMachine
 {
+    public UIView.Handler<MissionTopUIView> missionTopUIView;
+
+    partial void OnScreenMachineExit() => UIUtils.DestroyUIView(ref missionTopUIView);
+
     /// <summary>Adds the top view from the out-game pool behind everything and keeps its handle.</summary>
     public void OnWarmupCompleted(MissionStateMachineParameter next)
     {

@@ -177,14 +177,6 @@ public partial class MissionFooterMenuState
 /// <summary>The menu over the mission screen: the top view plays out before another screen, closing comes back.</summary>
 public partial class MissionFooterMenuTopState
 {
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        HeaderMenuUIView.Hide();
-        UIUtils.SafeContaintsOutUIView<MissionTopUIView, MissionTop>(parameter.missionTopUIView, onFinish);
-    }
-
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
     public override void OnCloseMenu() =>
         parameter.missionTopStateTransition.Transite(
             new MissionTopStateParameter(parameter, contentsIn: false, initialize: false)

@@ -44,7 +44,7 @@ public partial class WeeklyMissionDrawEnforceState
     public override void OnStateEnter(WeeklyMissionDrawEnforceStateParameter parameter)
     {
         this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
         request = ServerUtils.RequestPostAPI<WeeklyMissionDrawSuccessResponsePayload>(
             ApiRoutes.WeeklyMissionDraw,
@@ -70,7 +70,7 @@ public partial class WeeklyMissionDrawEnforceState
     {
         ServerUtils.SafeAbort(ref request);
         ServerUtils.SafeAbort(ref refreshRequest);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 }
@@ -93,7 +93,7 @@ public partial class WeeklyMissionReceiveEnforceState
     public override void OnStateEnter(WeeklyMissionReceiveEnforceStateParameter parameter)
     {
         this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         request = MissionReceiveRequest.Send<
             WeeklyMissionReceiveRequestPayload,
             WeeklyMissionReceiveSuccessResponsePayload
@@ -134,7 +134,7 @@ public partial class WeeklyMissionReceiveEnforceState
     public override void OnStateExit()
     {
         ServerUtils.SafeAbort(ref request);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 }
@@ -154,7 +154,7 @@ public partial class WeeklyMissionReceiveUpdateState
     public override void OnStateEnter(WeeklyMissionReceiveUpdateStateParameter parameter)
     {
         this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         request = WeeklyMissionRefresh.Request(
             parameter,
             () =>
@@ -179,7 +179,7 @@ public partial class WeeklyMissionReceiveUpdateState
     public override void OnStateExit()
     {
         ServerUtils.SafeAbort(ref request);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 }
@@ -218,7 +218,7 @@ public partial class WeeklyMissionRetireEnforceState
     public override void OnStateEnter(WeeklyMissionRetireEnforceStateParameter parameter)
     {
         this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
         var body = new WeeklyMissionRetireRequestPayload { master_weekly_mission_id = parameter.masterWeeklyMissionId };
         request = ServerUtils.RequestPostAPI<
@@ -255,7 +255,7 @@ public partial class WeeklyMissionRetireEnforceState
     {
         ServerUtils.SafeAbort(ref request);
         ServerUtils.SafeAbort(ref refreshRequest);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 }

@@ -91,7 +91,7 @@ public abstract class MaintenanceState<P> : CHFSM.State<P>
     public void RequestAPI(Action<MaintenanceResponsePayload> onSuccess)
     {
         DestroyLoading();
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         maintenanceRequest = MaintenanceRequest.Send(fatalErrorStateTransition, parameter, answer =>
         {
             DestroyLoading();
@@ -110,7 +110,6 @@ public abstract class MaintenanceState<P> : CHFSM.State<P>
 
     private void DestroyLoading()
     {
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
     }
 }

@@ -7,8 +7,6 @@ public partial class TitleMainState
 {
     public UIView.Handler<TitleMenuUIView> titleMenuUIView;
 
-    private static UIView.UIViewFactory seeThroughLoadingFactory;
-
     public override void OnStateEnter(TitleMainStateParameter parameter)
     {
         this.parameter = parameter;
@@ -25,8 +23,7 @@ public partial class TitleMainState
             isClosed = !TitleServiceRoad.IsOpen && TitleServiceEndState.IsClosed(),
         };
         view.Initialize();
-        seeThroughLoadingFactory ??= (canvasName, priority) => SeeThroughLoadingUIView.AddView(canvasName, priority);
-        UIView.SetBackground(titleMenuUIView, seeThroughLoadingFactory);
+        UIView.SetBackground(titleMenuUIView, SeeThroughLoadingUIView.Background);
     }
 
     public override void OnStateExit()

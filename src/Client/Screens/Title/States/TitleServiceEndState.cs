@@ -82,7 +82,7 @@ public partial class TitleServiceEndState
         }
         DestroyLoading();
         if (SeeThroughLoadingUIView.original)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var current = visit;
         Payment.queryRefundBalance(
             received =>
@@ -171,7 +171,6 @@ public partial class TitleServiceEndState
 
     private void DestroyLoading()
     {
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
     }
 }

@@ -35,8 +35,7 @@ public partial class TitleWaitActionState
 
     public override void OnStateExit()
     {
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         modalGenericUIView?.Destroy();
         modalGenericUIView = null;
         ServerUtils.SafeAbort(ref maintenanceRequest);
@@ -74,11 +73,10 @@ public partial class TitleWaitActionState
     public void RequestMaintenance(System.Action<MaintenanceResponsePayload> onSuccess)
     {
         seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         maintenanceRequest = MaintenanceRequest.Send(FatalErrorStateTransition, parameter, answer =>
         {
-            seeThroughLoadingUIView?.Destroy();
-            seeThroughLoadingUIView = null;
+            SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
             onSuccess(answer);
         });
     }

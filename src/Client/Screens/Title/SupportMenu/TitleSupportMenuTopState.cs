@@ -38,8 +38,7 @@ public partial class TitleSupportMenuTopState
 
     public override void OnStateExit()
     {
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref maintenanceRequest);
         parameter = null;
     }
@@ -91,11 +90,10 @@ public partial class TitleSupportMenuTopState
     )
     {
         seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         maintenanceRequest = MaintenanceRequest.Send(FatalErrorStateTransition, parameter, answer =>
         {
-            seeThroughLoadingUIView?.Destroy();
-            seeThroughLoadingUIView = null;
+            SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
             if (MaintenanceWindow.IsMaintenance(answer))
                 OnToTitleMaintenanceState(answer.opened_at, answer.closed_at, answer.message, afterMaintenance);
             else

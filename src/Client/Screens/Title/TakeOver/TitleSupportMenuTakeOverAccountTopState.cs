@@ -45,8 +45,7 @@ public partial class TitleSupportMenuTakeOverAccountTopState
         modalTakeOverUIView?.Destroy();
         modalTakeOverUIView = null;
         UIUtils.DestroyUIView(ref modalWebViewUIView);
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 
@@ -84,7 +83,7 @@ public partial class TitleSupportMenuTakeOverAccountTopState
     private void Check()
     {
         var model = input.viewModel;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var current = parameter;
         Payment.verifyMigrationCode(
             model.textId ?? "",
@@ -197,8 +196,7 @@ public partial class TitleSupportMenuTakeOverAccountTopState
         PlayersGetSuccessResponsePayload response
     )
     {
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         TitleSupportMenuTakeOverAccountConfirmAccountStateTransition.Transite(
             new TitleSupportMenuTakeOverAccountConfirmAccountStateParameter(parameter, xuid, balance, result, response)
         );

@@ -8,8 +8,6 @@ public partial class TrainingTopState
 {
     public UIView.Handler<EnhanceTopUIView> enhanceTopUIView;
 
-    private static UIView.UIViewFactory seeThroughLoadingFactory;
-
     public override void OnStateEnter(TrainingTopStateParameter parameter)
     {
         this.parameter = parameter;
@@ -18,8 +16,7 @@ public partial class TrainingTopState
             return;
         // The view is pooled: each visit starts with a model of its own.
         view.viewModel = new ViewModel.EnhanceTop();
-        seeThroughLoadingFactory ??= (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority);
-        UIView.SetBackground(enhanceTopUIView, seeThroughLoadingFactory);
+        UIView.SetBackground(enhanceTopUIView, SeeThroughLoadingUIView.Background);
     }
 
     public override void OnStateExit()

@@ -63,7 +63,7 @@ public partial class QuestEventRankingListMainState
             View.GetRankDataScrollView().onChangeScrollIndex = null;
         }
         eventRankingListManager?.SafeAbort();
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 
@@ -204,7 +204,7 @@ public partial class QuestEventRankingListMainState
 
     private void ShowSeeThroughLoading()
     {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UICanvasManager.DefaultCanvasName, BlockerPriority);
     }
 
@@ -213,6 +213,6 @@ public partial class QuestEventRankingListMainState
     {
         if (eventRankingListManager is { isBusy: true })
             return;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
     }
 }

@@ -17,9 +17,7 @@ public partial class QuestMainStoryState
         if (questMainStoryUIView?.view is { } view)
         {
             view.viewModel = new ViewModel.QuestMainStory();
-            UIView.SetBackground(questMainStoryUIView, (canvas, priority) =>
-                SeeThroughLoadingUIView.AddView(canvas, priority)
-            );
+            UIView.SetBackground(questMainStoryUIView, SeeThroughLoadingUIView.Background);
         }
     }
 
@@ -83,18 +81,6 @@ public partial class QuestMainStoryFooterMenuState
 /// <summary>The menu over the list: the list plays out before another screen; closing returns to the list.</summary>
 public partial class QuestMainStoryFooterMenuTopState
 {
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
-    public override void OnFadeOut(System.Action onFinish) =>
-        UIUtils.SafeContaintsOutUIView<QuestMainStoryUIView, ViewModel.QuestMainStory>(
-            parameter.questMainStoryUIView,
-            () =>
-            {
-                HeaderMenuUIView.Hide();
-                onFinish?.Invoke();
-            }
-        );
-
     public override void OnCloseMenu() =>
         parameter.questMainStoryTopStateTransition.Transite(new QuestMainStoryTopStateParameter(parameter, false));
 }

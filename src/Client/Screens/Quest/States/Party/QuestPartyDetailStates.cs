@@ -118,14 +118,6 @@ public partial class QuestPartyFooterMenuState
 /// <summary>The menu over the sortie: the sortie plays out before another screen; closing returns to it.</summary>
 public partial class QuestPartyFooterMenuTopState
 {
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        HeaderMenuUIView.Hide();
-        UIUtils.SafeContaintsOutUIView<QuestPartyUIView, ViewModel.QuestParty>(parameter.questPartyUIView, onFinish);
-    }
-
     public override void OnCloseMenu() =>
         parameter.questPartyTopStateTransition.Transite(QuestPartyModal.Back(parameter));
 }

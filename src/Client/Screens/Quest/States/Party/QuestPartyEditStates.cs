@@ -337,9 +337,9 @@ public partial class QuestPartyEditFooterMenuState
 
 public partial class QuestPartyEditFooterMenuTopState
 {
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
-    public override void OnFadeOut(System.Action onFinish) => QuestPartyEditBack.FadeOut(parameter, onFinish);
+    // The sortie under the editor plays out with it.
+    protected override void OnFadeOutOthers() =>
+        UIUtils.SafeContaintsOutUIView<QuestPartyUIView, QuestParty>(parameter.questPartyUIView, null);
 
     public override void OnCloseMenu() =>
         parameter.questPartyEditMainStateTransition.Transite(QuestPartyEditMainStateParameter.Resume(parameter));

@@ -32,9 +32,7 @@ public partial class QuestPartyState
         if (questPartyUIView?.view is { } view)
         {
             view.viewModel = new QuestParty();
-            UIView.SetBackground(questPartyUIView, (canvas, priority) =>
-                SeeThroughLoadingUIView.AddView(canvas, priority)
-            );
+            UIView.SetBackground(questPartyUIView, SeeThroughLoadingUIView.Background);
         }
     }
 

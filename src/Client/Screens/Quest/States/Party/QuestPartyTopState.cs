@@ -56,9 +56,7 @@ public partial class QuestPartyTopState
                 View.sceneObject.SetActive(true);
                 View.Initialize();
                 View.ContaintsIn();
-                UIView.SetBackground(parameter.questPartyUIView, (canvas, priority) =>
-                    SeeThroughLoadingUIView.AddView(canvas, priority)
-                );
+                UIView.SetBackground(parameter.questPartyUIView, SeeThroughLoadingUIView.Background);
                 break;
             case QuestPartyTopStateParameter.State.QuestDetailOpen:
                 OpenQuestDetail(parameter.partyId);
@@ -80,7 +78,7 @@ public partial class QuestPartyTopState
             model.actReturn = null;
         }
         parameter?.scenarioPlayer?.UnregisterUIFocusEventCallback(TutorialFocusKey);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         UIUtils.DestroyUIView(ref modalGenericUIView);
         ServerUtils.SafeAbort(ref tutorialRequest);
     }
@@ -376,14 +374,14 @@ public partial class QuestPartyTopState
     {
         var player = parameter.scenarioPlayer;
         player?.ResetFocus();
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         tutorialRequest = TutorialManager.instance.RequestTutorialUpdate(
             TutorialId.QUEST_1,
             player?.isSkip ?? false,
             _ =>
             {
                 tutorialRequest = null;
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 OnGo();
             },
             parameter.fatalErrorStateTransition,

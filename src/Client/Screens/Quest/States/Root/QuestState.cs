@@ -12,30 +12,14 @@ public partial class QuestState
     /// <summary>A one-shot way into the quest screen that the scene controller takes when it is next entered.</summary>
     public static System.Action nextTransition { get; set; }
 
-    public override void OnStateEnter(QuestStateParameter parameter)
-    {
-        this.parameter = parameter;
-        UIAssetPool.I?.CreateImagePool(EventMenuImagePool, EventMenuImagePoolCapacity);
-    }
+    partial void OnScreenEnter() => UIAssetPool.I?.CreateImagePool(EventMenuImagePool, EventMenuImagePoolCapacity);
 
     // The pool goes on every way out, the fatal error's included: a second screen would find it and log its error.
-    public override void OnStateExit()
-    {
-        UIAssetPool.I?.DestroyImagePool(EventMenuImagePool);
-        parameter = null;
-    }
+    partial void OnScreenExit() => UIAssetPool.I?.DestroyImagePool(EventMenuImagePool);
 
-    public partial class ToStateMachineTransition
+    partial void OnMachineParameter(QuestStateMachineParameter next)
     {
-        public override QuestStateMachineParameter OnTransite(QuestState from) =>
-            new(
-                from.parameter,
-                new LauncherTransition(from),
-                null,
-                null,
-                null,
-                from.FatalErrorStateTransition,
-                from.parameter
-            );
+        next.fatalErrorStateTransition = FatalErrorStateTransition;
+        next.titleStateTransitionRetainParameter = parameter;
     }
 }

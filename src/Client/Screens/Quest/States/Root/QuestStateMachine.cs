@@ -3,11 +3,8 @@ namespace Nemor;
 /// <summary>The quest screen's machine: during the quest tutorial it owns the scenario player that guides it.</summary>
 public partial class QuestStateMachine
 {
-    public ScenarioPlayer scenarioPlayer;
-
-    public override void OnStateMachineEnter(QuestStateMachineParameter parameter)
+    partial void OnScreenMachineEnter()
     {
-        this.parameter = parameter;
         if (!TutorialManager.instance.IsQuestTutorial())
             return;
         scenarioPlayer = ScenarioPlayer.CreateInstance(
@@ -18,19 +15,6 @@ public partial class QuestStateMachine
             ),
             true
         );
-    }
-
-    public override void Update(float deltaTime)
-    {
-        scenarioPlayer?.Update(deltaTime);
-        base.Update(deltaTime);
-    }
-
-    public override void OnStateMachineExit()
-    {
-        scenarioPlayer?.Destroy();
-        scenarioPlayer = null;
-        parameter = null;
     }
 
     public partial class ToStateTransition

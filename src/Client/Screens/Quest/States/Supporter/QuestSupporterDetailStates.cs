@@ -58,17 +58,6 @@ public partial class QuestSupporterFooterMenuState
 /// <summary>The menu over the supporter list: the list plays out before another screen; closing returns to it.</summary>
 public partial class QuestSupporterFooterMenuTopState
 {
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        HeaderMenuUIView.Hide();
-        UIUtils.SafeContaintsOutUIView<QuestSupporterUIView, ViewModel.QuestSupporter>(
-            parameter.questSupporterUIView,
-            onFinish
-        );
-    }
-
     public override void OnCloseMenu() =>
         parameter.questSupporterTopStateTransition.Transite(new QuestSupporterTopStateParameter(parameter, false));
 }

@@ -12,9 +12,7 @@ public partial class QuestSupporterState
         if (questSupporterUIView?.view is { } view)
         {
             view.viewModel = new ViewModel.QuestSupporter();
-            UIView.SetBackground(questSupporterUIView, (canvas, priority) =>
-                SeeThroughLoadingUIView.AddView(canvas, priority)
-            );
+            UIView.SetBackground(questSupporterUIView, SeeThroughLoadingUIView.Background);
         }
     }
 
@@ -66,7 +64,7 @@ public partial class QuestSupporterWarmupState
             ToTop();
             return;
         }
-        loadingUIView = SeeThroughLoadingUIView.AddView();
+        SeeThroughLoadingUIView.Show(ref loadingUIView);
         supporterRequest = ServerUtils.RequestGetAPI<QuestSupporterSuccessResponsePayload>(
             ApiRoutes.QuestSupporter,
             OnSupporters,

@@ -13,9 +13,7 @@ public partial class QuestTopState
         if (questTopUIView?.view is { } view)
         {
             view.viewModel = new ViewModel.QuestTop { useTutorial = TutorialManager.instance.IsQuestTutorial() };
-            UIView.SetBackground(questTopUIView, (canvas, priority) =>
-                SeeThroughLoadingUIView.AddView(canvas, priority)
-            );
+            UIView.SetBackground(questTopUIView, SeeThroughLoadingUIView.Background);
         }
     }
 

@@ -103,14 +103,6 @@ public partial class QuestTopFooterMenuState
 /// <summary>The menu over the top: the top's view plays out before another screen; closing returns to the top.</summary>
 public partial class QuestTopFooterMenuTopState
 {
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        HeaderMenuUIView.Hide();
-        UIUtils.SafeContaintsOutUIView<QuestTopUIView, ViewModel.QuestTop>(parameter.questTopUIView, onFinish);
-    }
-
     public override void OnCloseMenu() =>
         parameter.questTopMainStateTransition.Transite(new QuestTopMainStateParameter(parameter, false));
 }

@@ -25,7 +25,7 @@ public abstract class HCHistoryState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         modalGemHistoryUIView = ModalGemHistoryUIView.AddView(uiViewPriority);
         var model = modalGemHistoryUIView.view.viewModel;
         model.actReload = () =>
@@ -52,7 +52,7 @@ public abstract class HCHistoryState<P> : CHFSM.State<P>
     {
         OnStateExitOverride();
         UIUtils.DestroyUIView(ref modalGemHistoryUIView);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 
@@ -69,7 +69,7 @@ public abstract class HCHistoryState<P> : CHFSM.State<P>
 
     public void OnErrorAction(int code, string message)
     {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         UIUtils.SafeContaintsOutUIView<ModalGemHistoryUIView, ViewModel.ModalGemHistory>(modalGemHistoryUIView, () =>
             OnError(code, message)
         );
@@ -81,13 +81,13 @@ public abstract class HCHistoryState<P> : CHFSM.State<P>
         System.Action<List<ViewModel.ModalGemHistory.History>, bool, bool> onFinished
     )
     {
-        seeThroughLoadingUIView ??= SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         Payment.queryTransactionHistory(
             page * LIMIT,
             LIMIT,
             history =>
             {
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 var entries = new List<ViewModel.ModalGemHistory.History>();
                 foreach (var transaction in history.getTransactions())
                     entries.Add(

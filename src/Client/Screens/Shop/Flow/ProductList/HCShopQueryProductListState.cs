@@ -23,7 +23,7 @@ public abstract class HCShopQueryProductListState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var marker = new object();
         var join = new SynchronizingObject(OnQueried);
         join.Add(marker);
@@ -42,7 +42,7 @@ public abstract class HCShopQueryProductListState<P> : CHFSM.State<P>
     public override void OnStateExit()
     {
         ServerUtils.SafeAbort(ref shopVisitHttpRequest);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         queriedProducts = null;
         queriedTickets = null;
         parameter = null;

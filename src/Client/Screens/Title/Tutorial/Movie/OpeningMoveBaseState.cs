@@ -73,9 +73,7 @@ public abstract class OpeningMoveBaseState<P> : CHFSM.State<P>
             return;
         RemoveLoading();
         movieRenderUIView = UIView.AddView(movieRenderAssetLoader.asset, UIViewPriority.Background);
-        UIView.SetBackground(movieRenderUIView, (canvas, priority) =>
-            SeeThroughLoadingUIView.AddView(canvas, priority)
-        );
+        UIView.SetBackground(movieRenderUIView, SeeThroughLoadingUIView.Background);
         var view = movieRenderUIView.view;
         // This platform decodes into the view's texture, so a touch on the screen may always skip.
         view.viewModel = new ViewModel.MovieRender { actTouchScreen = Finish };

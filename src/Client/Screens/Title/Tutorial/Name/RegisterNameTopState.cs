@@ -28,9 +28,7 @@ public partial class RegisterNameTopState
             parameter.tutorialPlayerNameUIAssetLoader.asset,
             UIViewPriority.Background
         );
-        UIView.SetBackground(tutorialPlayerNameUIView, (canvas, priority) =>
-            SeeThroughLoadingUIView.AddView(canvas, priority)
-        );
+        UIView.SetBackground(tutorialPlayerNameUIView, SeeThroughLoadingUIView.Background);
         view.viewModel = new ViewModel.TutorialPlayerName
         {
             textPlayerName = "",
@@ -161,7 +159,7 @@ public partial class RegisterNameTopState
     private void ShowLoading()
     {
         RemoveLoading();
-        loadingUIView = SeeThroughLoadingUIView.AddView();
+        SeeThroughLoadingUIView.Show(ref loadingUIView);
     }
 
     private void RemoveLoading()

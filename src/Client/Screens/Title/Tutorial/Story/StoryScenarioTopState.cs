@@ -29,7 +29,7 @@ public partial class StoryScenarioTopState
     {
         ServerUtils.SafeAbort(ref tutorialUpdateRequest);
         RemoveLoading();
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         tutorialUpdateRequest = TutorialManager.instance.RequestTutorialUpdate(
             id,
             isSkip,
@@ -65,7 +65,6 @@ public partial class StoryScenarioTopState
 
     private void RemoveLoading()
     {
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
     }
 }

@@ -85,12 +85,11 @@ public abstract class TutorialTipsState<P> : CHFSM.State<P>
     private void ShowLoading()
     {
         HideLoading();
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
     }
 
     private void HideLoading()
     {
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
     }
 }
