@@ -18,13 +18,11 @@ public partial class PartyTopChangeVEKState
         if (!TutorialManager.instance.IsPartyTutorial() || player is null || handle?.view is not { } view)
             return handle;
         var model = view.viewModel;
-        PartyTutorialChangeList.Hold(player, model, view.GetTutorialFocusObject, FocusKey, InitTrigger, () =>
-        {
-            model.vekSortModel.Reset();
-            model.vekSortModel.order = VEKSortModel.Order.Descending;
-            model.vekSortModel.priority = VEKSortModel.Priority.EncountTime;
-            model.Update(parameter.targetCharacterId, parameter.index);
-        });
+        model.vekSortModel.Reset();
+        model.vekSortModel.order = VEKSortModel.Order.Descending;
+        model.vekSortModel.priority = VEKSortModel.Priority.EncountTime;
+        model.Update(parameter.targetCharacterId, parameter.index);
+        PartyTutorialChangeList.Hold(player, model, view.GetTutorialFocusObject, FocusKey, InitTrigger);
         return handle;
     }
 
@@ -51,13 +49,11 @@ public partial class PartyTopChangeGearState
         if (!TutorialManager.instance.IsPartyTutorial() || player is null || handle?.view is not { } view)
             return handle;
         var model = view.viewModel;
-        PartyTutorialChangeList.Hold(player, model, view.GetTutorialFocusObject, FocusKey, InitTrigger, () =>
-        {
-            model.gearSortModel.Reset();
-            model.gearSortModel.order = GearSortModel.Order.Descending;
-            model.gearSortModel.priority = GearSortModel.Priority.EncountTime;
-            model.Update(parameter.targetCharacterId, parameter.index);
-        });
+        model.gearSortModel.Reset();
+        model.gearSortModel.order = GearSortModel.Order.Descending;
+        model.gearSortModel.priority = GearSortModel.Priority.EncountTime;
+        model.Update(parameter.targetCharacterId, parameter.index);
+        PartyTutorialChangeList.Hold(player, model, view.GetTutorialFocusObject, FocusKey, InitTrigger);
         return handle;
     }
 
@@ -75,21 +71,19 @@ public partial class PartyTopChangeGearTopState
 public static class PartyTutorialChangeList
 {
     /// <summary>
-    /// Puts the list in the tutorial's order (<paramref name="newestFirst"/> sorts and refills the model), makes a
-    /// pick end the guide's focus, then hands the list's focus targets to the guide and starts its step.
+    /// Marks the list, sorted newest first, as the tutorial's: a pick ends the guide's focus; the guide gets the list's
+    /// focus targets and starts its step.
     /// </summary>
     public static void Hold<TItem, TIcon>(
         ScenarioPlayer player,
         EquipmentEdit<TItem, TIcon> model,
         System.Func<int, TutorialFocusObject> focusTargets,
         string focusKey,
-        string initTrigger,
-        System.Action newestFirst
+        string initTrigger
     )
         where TItem : ViewModel.ViewModel
     {
         model.useTutorial = true;
-        newestFirst();
         model.actClickIcon = _ => player.ResetFocus();
         player.RegisterUIFocusEventCallback(focusKey, focusTargets);
         player.SendEventTrigger(initTrigger);
