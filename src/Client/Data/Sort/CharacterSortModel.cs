@@ -3,7 +3,7 @@ using Engine;
 namespace Nemor.ViewModel;
 
 /// <summary>The sort and filter choice of a character list, remembered per screen.</summary>
-public class CharacterSortModel : ViewModel
+public class CharacterSortModel : ViewModel, ISortChoice<CharacterSortModel>
 {
     private const string Prefix = "CharaSort";
     private const string GenderGroup = "Gender";

@@ -3,7 +3,7 @@ using Engine;
 namespace Nemor.ViewModel;
 
 /// <summary>The sort choice of a gear list, remembered per screen; gear lists have no filter.</summary>
-public class GearSortModel : ViewModel
+public class GearSortModel : ViewModel, ISortChoice<GearSortModel>
 {
     private const string Prefix = "GearSort";
     private const int StoredOrderDefault = 1;

@@ -72,3 +72,16 @@ public static class SortPreferences
     private static string FlagKey<T>(string preferenceKey, string group, T value)
         where T : struct, Enum => preferenceKey + group + value.ToString();
 }
+
+/// <summary>A list's sort (and filter) choice as the screens that keep one handle it, whatever the list.</summary>
+public interface ISortChoice<T>
+    where T : ISortChoice<T>
+{
+    /// <summary>Takes the choice stored under the screen's key, if any, and remembers the key.</summary>
+    void LoadFromPlayerPrefs(string prefsKey);
+
+    /// <summary>Takes the other's choice and key.</summary>
+    void Clone(T other);
+
+    void SaveToPlayerPrefs();
+}

@@ -3,7 +3,7 @@ using Engine;
 namespace Nemor.ViewModel;
 
 /// <summary>The sort and filter choice of a weapon list, remembered per screen.</summary>
-public class VEKSortModel : ViewModel
+public class VEKSortModel : ViewModel, ISortChoice<VEKSortModel>
 {
     private const string Prefix = "VEKSort";
     private const string RangeGroup = "Range";

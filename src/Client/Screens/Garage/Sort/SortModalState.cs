@@ -7,10 +7,11 @@ namespace Nemor;
 /// changes) and OK (the copy is stored under its key, then handed to the host's setter), each after the modal has
 /// slid out. The modal lives only while the state is current.
 /// </summary>
-public abstract class SortModalState<P, TView, TModel> : CHFSM.State<P>
+public abstract class SortModalState<P, TView, TModel, TSort> : CHFSM.State<P>
     where P : class, CHFSM.Parameter
     where TView : ModalSortViewBase<TModel>
-    where TModel : ViewModel.ViewModel, new()
+    where TModel : ModalSort<TSort>, new()
+    where TSort : ISortChoice<TSort>, new()
 {
     public P parameter;
 
@@ -19,15 +20,37 @@ public abstract class SortModalState<P, TView, TModel> : CHFSM.State<P>
     /// <summary>Adds the loaded modal at the host's priority.</summary>
     public abstract void CreateUIView();
 
+    /// <summary>The host's model, which the modal starts from.</summary>
+    protected abstract TSort initialSortModel { get; }
+
+    /// <summary>The host's setter that takes the confirmed model.</summary>
+    protected abstract System.Action<TSort> sortAndFilterSetter { get; }
+
     /// <summary>Copies the host's model (its stored key with it) into the modal's own.</summary>
-    protected abstract void CopyInitialModel(TModel model);
+    protected virtual void CopyInitialModel(TModel model)
+    {
+        if (initialSortModel is { } initial)
+            model.sortModel.Clone(initial);
+    }
 
     /// <summary>Stores the edited model, when it has a key, and hands it to the host.</summary>
-    protected abstract void SaveAndApply(TModel model);
+    protected void SaveAndApply(TModel model)
+    {
+        model.sortModel.SaveToPlayerPrefs();
+        sortAndFilterSetter?.Invoke(model.sortModel);
+    }
 
-    protected abstract void Bind(TModel model, System.Action onReturn, System.Action onOk);
+    private static void Bind(TModel model, System.Action onReturn, System.Action onOk)
+    {
+        model.actReturn = onReturn;
+        model.actOk = onOk;
+    }
 
-    protected abstract void Unbind(TModel model);
+    private static void Unbind(TModel model)
+    {
+        model.actReturn = null;
+        model.actOk = null;
+    }
 
     public virtual void OnStateEnterOverride(P parameter) { }
 

@@ -6,7 +6,7 @@ namespace Nemor;
 /// The weapon sort modal over a host's list: key, order and four filters on a copy of the list's model. A host binds
 /// it with a thin state that says where to go back to.
 /// </summary>
-public abstract class VEKSortState<P> : SortModalState<P, ModalSortVekUIView, ModalSortVek>
+public abstract class VEKSortState<P> : SortModalState<P, ModalSortVekUIView, ModalSortVek, VEKSortModel>
     where P : class, CHFSM.Parameter, VEKSortStateParameter
 {
     public UIView.Handler<ModalSortVekUIView> modalSortVekUIView
@@ -15,26 +15,12 @@ public abstract class VEKSortState<P> : SortModalState<P, ModalSortVekUIView, Mo
         set => sortView = value;
     }
 
+    protected override VEKSortModel initialSortModel => parameter.initialSortModel;
+
+    protected override System.Action<VEKSortModel> sortAndFilterSetter => parameter.vekSortAndFilterSetter;
+
     public override void CreateUIView() =>
         modalSortVekUIView = OutGamePooledView.Add<ModalSortVekUIView>(parameter.modalSortVekUIViewPriority);
 
     protected override void CopyInitialModel(ModalSortVek model) => model.Initialize(parameter.initialSortModel);
-
-    protected override void SaveAndApply(ModalSortVek model)
-    {
-        model.sortModel.SaveToPlayerPrefs();
-        parameter.vekSortAndFilterSetter?.Invoke(model.sortModel);
-    }
-
-    protected override void Bind(ModalSortVek model, System.Action onReturn, System.Action onOk)
-    {
-        model.actReturn = onReturn;
-        model.actOk = onOk;
-    }
-
-    protected override void Unbind(ModalSortVek model)
-    {
-        model.actReturn = null;
-        model.actOk = null;
-    }
 }

@@ -76,27 +76,8 @@ public abstract class CharacterDetailState<P> : CHFSM.State<P>
     }
 }
 
-public abstract class CharacterDetailStateMachine<P> : CHFSM.StateMachine<P>
-    where P : class, CHFSM.Parameter, CharacterDetailStateMachineParameter
-{
-    public P parameter;
-
-    public override void OnStateMachineEnter(P parameter)
-    {
-        this.parameter = parameter;
-        OnStateMachineEnterOverride(parameter);
-    }
-
-    public override void OnStateMachineExit()
-    {
-        OnStateMachineExitOverride();
-        parameter = null;
-    }
-
-    public virtual void OnStateMachineEnterOverride(P parameter) { }
-
-    public virtual void OnStateMachineExitOverride() { }
-}
+public abstract class CharacterDetailStateMachine<P> : ContextStateMachine<P>
+    where P : class, CHFSM.Parameter, CharacterDetailStateMachineParameter { }
 
 /// <summary>
 /// The character detail at rest: it binds the page's buttons and the bars. Every move it starts is the host's;

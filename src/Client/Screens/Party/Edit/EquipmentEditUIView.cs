@@ -3,12 +3,22 @@ using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
 
+/// <summary>What a change flow asks of its list beyond the model: a new sort shown, a waiting pick taken over.</summary>
+public interface IEquipmentEditList
+{
+    void SetSort();
+
+    void SetPreChangeFix();
+}
+
 /// <summary>
 /// The full-screen list on which the player arranges one character's three weapon or gear slots. The view keeps the
 /// pending arrangement itself (<see cref="editMembersTemp"/>) and hands it out only on OK or return; a pick of an
 /// item another character wears asks first, and every callback disables the view's touch before it is raised.
 /// </summary>
-public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember> : ModelBasedUIView<TModel>
+public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
+    : ModelBasedUIView<TModel>,
+        IEquipmentEditList
     where TModel : EquipmentEdit<TItem, TIcon>, new()
     where TItem : Nemor.ViewModel.ViewModel, IEquipmentItem, new()
     where TIcon : ModelBasedIconButton<TItem>, IEquipmentIcon

@@ -86,27 +86,8 @@ public abstract class PartyEditBaseState<P> : CHFSM.State<P>
 }
 
 /// <summary>The editor's machine: it keeps its context while it runs.</summary>
-public abstract class PartyEditBaseStateMachine<P> : CHFSM.StateMachine<P>
-    where P : class, CHFSM.Parameter, PartyEditBaseStateMachineParameter
-{
-    public P parameter;
-
-    public override void OnStateMachineEnter(P parameter)
-    {
-        this.parameter = parameter;
-        OnStateMachineEnterOverride(parameter);
-    }
-
-    public override void OnStateMachineExit()
-    {
-        OnStateMachineExitOverride();
-        parameter = null;
-    }
-
-    public virtual void OnStateMachineEnterOverride(P parameter) { }
-
-    public virtual void OnStateMachineExitOverride() { }
-}
+public abstract class PartyEditBaseStateMachine<P> : ContextStateMachine<P>
+    where P : class, CHFSM.Parameter, PartyEditBaseStateMachineParameter { }
 
 /// <summary>
 /// The editor at rest. A fresh entry builds the model and view from the stored party; a return from a modal keeps

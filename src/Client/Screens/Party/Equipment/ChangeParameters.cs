@@ -2,68 +2,66 @@ using Nemor.ViewModel;
 
 namespace Nemor;
 
-/// <summary>What the owner of a weapon change reads: the list's priority, the character and the slot to focus.</summary>
-public interface CharacterChangeVEKStateParameter
+/// <summary>The character whose slots a change arranges and the slot (0 to 2) it opens on, -1 for none.</summary>
+public interface EquipmentChangeTarget
 {
-    UIViewPriority vekEditUIViewPriority { get; }
     uint targetCharacterId { get; }
     int index { get; }
 }
 
-/// <summary>The weapon change's context: the list view and the owner's callbacks.</summary>
-public interface CharacterChangeVEKStateMachineParameter
+/// <summary>What the save of a change reads: the character and the opening screen's refresh after it.</summary>
+public interface EquipmentChangeSave
 {
     uint targetCharacterId { get; }
-    int index { get; }
+    System.Action equipmentSetter { get; }
+}
+
+/// <summary>What the owner of a weapon change reads: the list's priority, the character and the slot to focus.</summary>
+public interface CharacterChangeVEKStateParameter : EquipmentChangeTarget
+{
+    UIViewPriority vekEditUIViewPriority { get; }
+}
+
+/// <summary>The weapon change's context: the list view and the owner's callbacks.</summary>
+public interface CharacterChangeVEKStateMachineParameter : EquipmentChangeTarget
+{
     UIView.Handler<VekEditUIView> vekEditUIView { get; }
     System.Action<VEKSortModel> vekSortAndFilterSetter { get; }
     System.Action applyChangeVEK { get; }
     System.Action equipmentSetter { get; }
 }
 
-public interface CharacterChangeVEKTopStateParameter
+public interface CharacterChangeVEKTopStateParameter : EquipmentChangeTarget
 {
     UIView.Handler<VekEditUIView> vekEditUIView { get; }
-    uint targetCharacterId { get; }
-    int index { get; }
 }
 
-public interface CharacterChangeVEKEnforceStateParameter
+public interface CharacterChangeVEKEnforceStateParameter : EquipmentChangeSave
 {
     UIView.Handler<VekEditUIView> vekEditUIView { get; }
-    uint targetCharacterId { get; }
-    System.Action equipmentSetter { get; }
 }
 
-public interface CharacterChangeGearStateParameter
+public interface CharacterChangeGearStateParameter : EquipmentChangeTarget
 {
     UIViewPriority gearEditUIViewPriority { get; }
-    uint targetCharacterId { get; }
-    int index { get; }
 }
 
-public interface CharacterChangeGearStateMachineParameter
+public interface CharacterChangeGearStateMachineParameter : EquipmentChangeTarget
 {
-    uint targetCharacterId { get; }
-    int index { get; }
     UIView.Handler<GearEditUIView> gearEditUIView { get; }
     System.Action<GearSortModel> gearSortAndFilterSetter { get; }
     System.Action applyChangeGear { get; }
     System.Action equipmentSetter { get; }
 }
 
-public interface CharacterChangeGearTopStateParameter
+public interface CharacterChangeGearTopStateParameter : EquipmentChangeTarget
 {
     UIView.Handler<GearEditUIView> gearEditUIView { get; }
-    uint targetCharacterId { get; }
-    int index { get; }
 }
 
-public interface CharacterChangeGearEnforceStateParameter
+public interface CharacterChangeGearEnforceStateParameter : EquipmentChangeSave
 {
     UIView.Handler<GearEditUIView> gearEditUIView { get; }
-    uint targetCharacterId { get; }
-    System.Action equipmentSetter { get; }
 }
 
 /// <summary>The question before an item that another character wears is taken over.</summary>

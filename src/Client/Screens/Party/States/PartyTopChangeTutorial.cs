@@ -1,3 +1,5 @@
+using Nemor.ViewModel;
+
 namespace Nemor;
 
 /// <summary>
@@ -16,14 +18,11 @@ public partial class PartyTopChangeVEKState
         if (!TutorialManager.instance.IsPartyTutorial() || player is null || handle?.view is not { } view)
             return handle;
         var model = view.viewModel;
-        model.useTutorial = true;
         model.vekSortModel.Reset();
-        model.vekSortModel.order = ViewModel.VEKSortModel.Order.Descending;
-        model.vekSortModel.priority = ViewModel.VEKSortModel.Priority.EncountTime;
+        model.vekSortModel.order = VEKSortModel.Order.Descending;
+        model.vekSortModel.priority = VEKSortModel.Priority.EncountTime;
         model.Update(parameter.targetCharacterId, parameter.index);
-        model.actClickIcon = _ => player.ResetFocus();
-        player.RegisterUIFocusEventCallback(FocusKey, view.GetTutorialFocusObject);
-        player.SendEventTrigger(InitTrigger);
+        PartyTutorialChangeList.Hold(player, model, view.GetTutorialFocusObject, FocusKey, InitTrigger);
         return handle;
     }
 
@@ -33,21 +32,8 @@ public partial class PartyTopChangeVEKState
 
 public partial class PartyTopChangeVEKTopState
 {
-    public override void OnStateEnterOverride(PartyTopChangeVEKTopStateParameter parameter)
-    {
-        var player = parameter.scenarioPlayer;
-        if (
-            !TutorialManager.instance.IsPartyTutorial()
-            || player is null
-            || parameter.vekEditUIView?.view is not { } view
-        )
-            return;
-        view.viewModel.actOk = () =>
-        {
-            player.ResetFocus();
-            OnOk();
-        };
-    }
+    public override void OnStateEnterOverride(PartyTopChangeVEKTopStateParameter parameter) =>
+        PartyTutorialChangeList.EndFocusOnOk(parameter.scenarioPlayer, parameter.vekEditUIView?.view?.viewModel, OnOk);
 }
 
 /// <summary>The same hold on the party top's gear list.</summary>
@@ -63,14 +49,11 @@ public partial class PartyTopChangeGearState
         if (!TutorialManager.instance.IsPartyTutorial() || player is null || handle?.view is not { } view)
             return handle;
         var model = view.viewModel;
-        model.useTutorial = true;
         model.gearSortModel.Reset();
-        model.gearSortModel.order = ViewModel.GearSortModel.Order.Descending;
-        model.gearSortModel.priority = ViewModel.GearSortModel.Priority.EncountTime;
+        model.gearSortModel.order = GearSortModel.Order.Descending;
+        model.gearSortModel.priority = GearSortModel.Priority.EncountTime;
         model.Update(parameter.targetCharacterId, parameter.index);
-        model.actClickIcon = _ => player.ResetFocus();
-        player.RegisterUIFocusEventCallback(FocusKey, view.GetTutorialFocusObject);
-        player.SendEventTrigger(InitTrigger);
+        PartyTutorialChangeList.Hold(player, model, view.GetTutorialFocusObject, FocusKey, InitTrigger);
         return handle;
     }
 
@@ -80,19 +63,46 @@ public partial class PartyTopChangeGearState
 
 public partial class PartyTopChangeGearTopState
 {
-    public override void OnStateEnterOverride(PartyTopChangeGearTopStateParameter parameter)
+    public override void OnStateEnterOverride(PartyTopChangeGearTopStateParameter parameter) =>
+        PartyTutorialChangeList.EndFocusOnOk(parameter.scenarioPlayer, parameter.gearEditUIView?.view?.viewModel, OnOk);
+}
+
+/// <summary>What the party tutorial does to either change list of the party top.</summary>
+public static class PartyTutorialChangeList
+{
+    /// <summary>
+    /// Marks the list, sorted newest first, as the tutorial's: a pick ends the guide's focus; the guide gets the list's
+    /// focus targets and starts its step.
+    /// </summary>
+    public static void Hold<TItem, TIcon>(
+        ScenarioPlayer player,
+        EquipmentEdit<TItem, TIcon> model,
+        System.Func<int, TutorialFocusObject> focusTargets,
+        string focusKey,
+        string initTrigger
+    )
+        where TItem : ViewModel.ViewModel
     {
-        var player = parameter.scenarioPlayer;
-        if (
-            !TutorialManager.instance.IsPartyTutorial()
-            || player is null
-            || parameter.gearEditUIView?.view is not { } view
-        )
+        model.useTutorial = true;
+        model.actClickIcon = _ => player.ResetFocus();
+        player.RegisterUIFocusEventCallback(focusKey, focusTargets);
+        player.SendEventTrigger(initTrigger);
+    }
+
+    /// <summary>During the party tutorial, OK on the list ends the guide's focus before it saves.</summary>
+    public static void EndFocusOnOk<TItem, TIcon>(
+        ScenarioPlayer player,
+        EquipmentEdit<TItem, TIcon> model,
+        System.Action onOk
+    )
+        where TItem : ViewModel.ViewModel
+    {
+        if (!TutorialManager.instance.IsPartyTutorial() || player is null || model is null)
             return;
-        view.viewModel.actOk = () =>
+        model.actOk = () =>
         {
             player.ResetFocus();
-            OnOk();
+            onOk();
         };
     }
 }
