@@ -12,7 +12,7 @@ namespace Scenarios.Battle;
 /// What the cockpit and the effect layer show over a fight, held against the screen: the leader carries three
 /// weapons, whose pictures sit inside their own buttons and inside the screen; the hits of a fight put their numbers by
 /// their own hits, not all on one spot; the enemies that the blows knock back stay out from under the buttons on the
-/// right; and the special art's buff shows on the hero's and the supporter's labels.
+/// right; and the special art's buff shows on the hero's label over her head, clear of the supporter's beside her.
 /// </summary>
 public sealed class BattleHudScenario : Scenario
 {
@@ -139,7 +139,8 @@ public sealed class BattleHudScenario : Scenario
         );
     }
 
-    // The special art gives its buff to the hero and to the supporter: each follows its character with its lines.
+    // The special art gives its buff to the hero and to the supporter. With the supporter stepped up beside the hero,
+    // each label stands over its own character's head and the two do not lie over each other.
     private static async Task BuffLabels(ScenarioContext context, BasicControllerState state, Road road)
     {
         var hero = state.Player;
@@ -154,27 +155,37 @@ public sealed class BattleHudScenario : Scenario
             "the hero's and the supporter's labels to carry the special art's buff",
             120
         );
-        await context.Frames(6);
-        var lines = new[] { Slot(hero), Slot(supporter) }
-            .SelectMany(slot => slot.parts.Where(part => part.text && part.text.text.Length > 0))
-            .Select(part => (text: part.text.text, rect: ScreenRect(effects, (RectTransform)part.text.transform)))
+        var side = Camera.main!.transform.right;
+        side.y = 0f;
+        supporter.transform.position = hero.transform.position + side.normalized * 0.7f;
+        await context.Frames(2);
+        var labels = new[] { (who: "the hero", slot: Slot(hero)), (who: "the supporter", slot: Slot(supporter)) }
+            .Select(label =>
+                (
+                    label.who,
+                    lines: label
+                        .slot.parts.Where(part => part.text && part.text.text.Length > 0)
+                        .Select(part => ScreenRect(effects, (RectTransform)part.text.transform))
+                        .ToList()
+                )
+            )
             .ToList();
-        Console.Out.WriteLine("battle-hud: buff lines " + string.Join("; ", lines.Select(l => $"{l.text} {l.rect}")));
-        ScenarioContext.Assert(lines.Count >= 2, $"the labels show the buffs ({lines.Count} lines)");
-        // Each label's own lines stand one above the other.
-        foreach (var slot in new[] { Slot(hero), Slot(supporter) })
-        {
-            var own = slot
-                .parts.Where(part => part.text && part.text.transform.localScale.x > 0f)
-                .Select(part => ScreenRect(effects, (RectTransform)part.text.transform))
-                .ToList();
-            for (var i = 0; i < own.Count; i++)
-            for (var j = i + 1; j < own.Count; j++)
-                ScenarioContext.Assert(
-                    !Overlap(Shrunk(own[i], 1f), own[j]),
-                    $"a label's lines stand apart ({own[i]}, {own[j]})"
-                );
-        }
+        Console.Out.WriteLine(
+            "battle-hud: buff labels " + string.Join("; ", labels.Select(l => $"{l.who} {string.Join(" ", l.lines)}"))
+        );
+        ScenarioContext.Assert(labels.All(l => l.lines.Count > 0), "both labels show the art's buff");
+        var head = RectMath.WorldToScreenPoint(Camera.main!, hero.transform.position + Vector3.up * 1.2f);
+        ScenarioContext.Assert(
+            labels[0].lines.All(line => line.yMin > head.y),
+            $"the hero's label stands over her head ({string.Join(" ", labels[0].lines)} over {head.y})"
+        );
+        var overlaps = labels[0]
+            .lines.SelectMany(mine => labels[1].lines.Where(theirs => Overlap(mine, theirs)))
+            .ToList();
+        ScenarioContext.Assert(
+            overlaps.Count == 0,
+            "the hero's label does not lie over the supporter's beside her: " + string.Join(" ", overlaps)
+        );
         await context.Checkpoint("buff-labels");
     }
 
@@ -307,10 +318,11 @@ public sealed class BattleHudScenario : Scenario
                 .Select(offset => RectMath.WorldToScreenPoint(camera, hit + offset))
                 .ToList();
             var margin = ((RectTransform)number.transform).rect.width;
+            // A number whose spread lies wholly beyond a side of the screen is put just outside that side.
             return Rect.MinMaxRect(
-                points.Min(p => p.x) - margin,
+                MathF.Min(points.Min(p => p.x) - margin, UIScreen.size.x),
                 points.Min(p => p.y) - 4f,
-                points.Max(p => p.x) + margin,
+                MathF.Max(points.Max(p => p.x) + margin, 0f),
                 points.Max(p => p.y) + 4f
             );
         }

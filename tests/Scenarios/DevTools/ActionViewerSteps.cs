@@ -50,7 +50,7 @@ public static class ActionViewerSteps
 
         // The first combo step, played twice over: each play runs its own motion from the start while its sequence
         // runs to its end, not only the first.
-        var motion = viewer.mCharacter.GetComponent<MotionComponent>()!;
+        var motion = viewer.mCharacter.GetComponent<Corvel.MotionEngine.MotionComponent>()!;
         await DeveloperViewersScenario.Choose(context, view, controls.SequencerList, entries.IndexOf("attack1"));
         for (var play = 1; play <= 2; play++)
         {
