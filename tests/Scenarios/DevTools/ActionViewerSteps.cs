@@ -58,7 +58,7 @@ public static class ActionViewerSteps
             var frames = new SortedSet<int>();
             for (var f = 0; f < 240 && (f < 2 || viewer.should_play); f++)
             {
-                if (motion.Name == "attack1")
+                if (motion.IsPlaying("attack1"))
                     frames.Add(motion.Frame);
                 await context.Frames(1);
             }
