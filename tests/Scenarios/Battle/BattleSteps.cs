@@ -156,7 +156,8 @@ public static class BattleSteps
 
     /// <summary>
     /// Sends the start requests of the quest and takes the out-game machine's edge into the battle; unless
-    /// <paramref name="armed"/>, the party goes without its weapons and their skills. With a
+    /// <paramref name="armed"/>, the party goes without its weapons and their skills; <paramref name="arming"/> may
+    /// hand the weapons out otherwise. With a
     /// <paramref name="partyLevel"/>, the battle is handed the party with its members at that level instead of
     /// their own. With an <paramref name="eventId"/>, the quest is one of that event's.
     /// </summary>
@@ -166,6 +167,7 @@ public static class BattleSteps
         uint questId = QuestId,
         int questLevel = QuestLevel,
         bool armed = false,
+        Action<PartyDataStruct>? arming = null,
         int? partyLevel = null,
         ulong supporterPlayerId = 0,
         Action? starting = null,
@@ -181,6 +183,7 @@ public static class BattleSteps
         var party = await FetchParty(context);
         if (!armed)
             WithoutWeapons(party);
+        arming?.Invoke(party);
         if (partyLevel is { } pinned)
             foreach (var member in party.characters!)
                 member.level = pinned;

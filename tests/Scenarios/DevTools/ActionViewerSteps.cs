@@ -48,6 +48,30 @@ public static class ActionViewerSteps
         await context.Frames(20);
         await context.Checkpoint("action-view");
 
+        // The first combo step, played twice over: each play runs its own motion from the start while its sequence
+        // runs to its end, not only the first.
+        var motion = viewer.mCharacter.GetComponent<Corvel.MotionEngine.MotionComponent>()!;
+        await DeveloperViewersScenario.Choose(context, view, controls.SequencerList, entries.IndexOf("attack1"));
+        for (var play = 1; play <= 2; play++)
+        {
+            await context.Click(Center(view, "Canvas/Container/Play"));
+            var frames = new SortedSet<int>();
+            for (var f = 0; f < 240 && (f < 2 || viewer.should_play); f++)
+            {
+                if (motion.IsPlaying("attack1"))
+                    frames.Add(motion.Frame);
+                await context.Frames(1);
+            }
+            ScenarioContext.Assert(
+                !viewer.should_play && controls.Text.text == "Status: SUCCESS",
+                $"play {play} of the first combo step runs to its end: {controls.Text.text}"
+            );
+            ScenarioContext.Assert(
+                frames.Count > 5 && frames.Min < 6,
+                $"play {play} of the first combo step moves through its motion from the start (frames {string.Join(", ", frames.Take(12))})"
+            );
+        }
+
         // An attack from the list, at half speed: the frame counter counts.
         var attack = entries.IndexOf("attack3");
         ScenarioContext.Assert(attack >= 0, "the list offers the third combo step");

@@ -54,6 +54,7 @@ public static class ScenarioCatalog
         new Stage.TransformationScenario(),
         new Battle.BattleScenario(),
         new Battle.BattleFollowScenario(),
+        new Battle.BattleHudScenario(),
         new AiScenario(),
         new GalleryScenario(),
         new BundlesScenario(),

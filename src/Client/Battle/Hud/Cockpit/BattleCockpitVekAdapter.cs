@@ -92,7 +92,12 @@ public class BattleCockpitVekAdapter : BattleCockpitVekIconBase
         if (!vekIconTemplate || !iconButtonContainer)
             return null;
         var icon = Instantiate(vekIconTemplate, iconButtonContainer.transform, false);
-        icon.transform.localPosition = Vector3.zero;
+        // The copy still holds where the template's anchors stood in the template's own parent; placed by its
+        // anchored position it takes the middle of the container, as the local position zero means here.
+        if (icon.transform is RectTransform placed)
+            placed.anchoredPosition = Vector2.zero;
+        else
+            icon.transform.localPosition = Vector3.zero;
         icon.viewModel = data;
         icon.RefreshImmediate();
         icon.sceneObject.SetActive(true);

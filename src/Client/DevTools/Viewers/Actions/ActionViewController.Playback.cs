@@ -94,6 +94,10 @@ public partial class ActionViewController
         }
         if (m_sequencer != null)
         {
+            // A cross-fade into the clip that is still current does nothing, so an entry played again would run
+            // its frames on a pose that stays put: the character stands in its idle first, and every play of an
+            // entry starts its motion afresh.
+            Character?.Animation?.Play(AnimationComponent.Idle);
             m_sequencer.Reset();
             m_sequencer.Enter();
         }

@@ -12,7 +12,7 @@ public class SetupUIOperator : TaskOperator
     private const float MatchHeight = 1f;
     private const int StageSortingOrder = -1;
 
-    // The quest detail, the views' bank priorities, the enemy images and the damage-number canvas are not set yet.
+    // The quest detail, the views' bank priorities and the enemy images are not set yet.
     public override void Enter(Environment env)
     {
         if (env.Mode == Environment.EMode.AgingDebug)
@@ -34,6 +34,9 @@ public class SetupUIOperator : TaskOperator
         var ui = env.BattleUIContainer;
         ui.AddView(main.sceneObject.name, EffectCanvas, ScenarioCanvas);
         HideUntilCalled(ui);
+        // Damage numbers are placed by converting screen points into the effect canvas's rectangle.
+        if (ui.BattleEffectUIView?.view?.DamageObjectPool is { } numbers)
+            numbers.CanvasTransform = effect.rectTransform;
         env.State.ScreenRatio = Utillity.CalcScreenRatio(main.rectTransform);
     }
 
