@@ -147,6 +147,77 @@ public class AndroidBackKeyTests : UIScene
         Assert.Equal(expected, clicks);
     }
 
+    // A press that nothing answers while a dialog still goes out (the screen beneath takes no touches until it is
+    // gone) is offered again once the dialog is gone, if that comes within the hold. A press that comes while no view
+    // goes out (a guide that holds the button, a key switched off) is not kept, nor one over which a new dialog or
+    // error opened: it is not what the player meant to close.
+    [Theory]
+    [InlineData(true, 10, false, true, 1)]
+    [InlineData(true, AndroidBackKey.HeldPressFrames - 2, false, true, 1)]
+    [InlineData(true, AndroidBackKey.HeldPressFrames + 2, false, true, 0)]
+    [InlineData(false, 10, false, true, 0)]
+    [InlineData(true, 10, true, true, 0)]
+    [InlineData(true, 10, false, false, 0)]
+    public void APressWhileADialogGoesOutIsHeldUntilItIsGone(
+        bool goingOut,
+        int goneAfter,
+        bool pushedMeanwhile,
+        bool keyEnabled,
+        int expected
+    )
+    {
+        var camera = UICameraManager.GetCamera(UICameraManager.DefaultCameraName);
+        AndroidBackKey.CreateInstance();
+        ModelBasedUIViewTransitions.Clear();
+        var beneath = new SceneObject("Return", typeof(RectTransform)).AddComponent<ProbeBackKey>();
+        beneath.enable = false;
+        AndroidBackKey.I.Push(beneath, null, (RectTransform)beneath.transform, camera, true);
+        var dialog = new SceneObject("Dialog", typeof(RectTransform)).AddComponent<UIView>();
+        if (goingOut)
+            ModelBasedUIViewTransitions.Began(dialog);
+        AndroidBackKey.enabled = keyEnabled;
+        var opened = new List<string>();
+
+        Input.injector.KeyChanged(Key.Escape, down: true);
+        for (var frame = 0; frame < AndroidBackKey.HeldPressFrames * 2; frame++)
+        {
+            Frames(1);
+            if (frame == 0)
+                Input.injector.KeyChanged(Key.Escape, down: false);
+            if (frame == 2 && pushedMeanwhile)
+                AndroidBackKey.PushAction(() => opened.Add("error"));
+            if (frame == goneAfter)
+            {
+                ModelBasedUIViewTransitions.Ended(dialog);
+                beneath.enable = true;
+            }
+            AndroidBackKey.Execute();
+        }
+
+        Assert.Equal(expected, beneath.clicks);
+        Assert.Empty(opened);
+        AndroidBackKey.enabled = true;
+        ModelBasedUIViewTransitions.Clear();
+    }
+
+    // A view destroyed or hidden in the middle of its way out no longer keeps a press waiting.
+    [Fact]
+    public void AViewGoneWhileGoingOutHoldsNothing()
+    {
+        ModelBasedUIViewTransitions.Clear();
+        var hidden = new SceneObject("Hidden", typeof(RectTransform)).AddComponent<UIView>();
+        var destroyed = new SceneObject("Destroyed", typeof(RectTransform)).AddComponent<UIView>();
+        ModelBasedUIViewTransitions.Began(hidden);
+        ModelBasedUIViewTransitions.Began(destroyed);
+        Assert.True(ModelBasedUIViewTransitions.anyGoingOut);
+
+        hidden.sceneObject.SetActive(false);
+        EngineObject.Destroy(destroyed.sceneObject);
+        Frames(1);
+
+        Assert.False(ModelBasedUIViewTransitions.anyGoingOut);
+    }
+
     public class ProbeBackKey : BackKeyComponentBase
     {
         public bool enable = true;
