@@ -40,9 +40,10 @@ public sealed class SocialScenario : Scenario
     private static GiftBoxUIView? GiftBoxTop(Kernel kernel) =>
         Active<GiftBoxTopState>(kernel)?.parameter?.giftBoxUIView?.view is { } view && Touchable(view) ? view : null;
 
-    // Home again after the missions, then the gift box: the welcome gifts, received all at once.
+    // Back home from the missions, then the gift box: the welcome gifts, received all at once.
     private static async Task GiftBox(ScenarioContext context, Kernel kernel)
     {
+        await context.Click(Center(MissionTop(kernel)!, "Contents/Return"));
         await context.Until(() => HomeSteps.Top(kernel) is not null, "the home after the missions");
         var home = HomeSteps.Top(kernel)!.parameter.homeUIView.view;
         await context.Click(Center(home, "Contents/Gift"));
@@ -324,23 +325,14 @@ public sealed class SocialScenario : Scenario
             $"the weekly mission's tips are credited ({tips} → {GameData.instance.player.tip})"
         );
         await context.Checkpoint("mission-weekly-received");
-        var dialog = Result()!;
-        await context.Click(Center(dialog, "Contents/Window/Ok"));
-        // The back key a moment after the OK, while the dialog still goes out and the list beneath takes no touches
-        // yet: the press is kept, and the mission top's return answers it once the dialog is gone.
-        await context.Frames(6);
-        ScenarioContext.Assert(
-            dialog && dialog.sceneObject.activeInHierarchy && !Touchable(dialog),
-            "the reward dialog still goes out when the back key is pressed"
-        );
-        await Escape(context);
+        await context.Click(Center(Result()!, "Contents/Window/Ok"));
         await context.Until(
-            () => HomeSteps.Top(kernel) is not null && Active<MissionTopState>(kernel) is null,
-            "the back key pressed over the closing reward dialog to lead home"
+            () =>
+                Active<WeeklyMissionReceiveState>(kernel) is null
+                && MissionTop(kernel) is { } top
+                && top.viewModel.missionListWeekly.All(m => m.id != received || !m.isEnableGet),
+            "the mission top after the weekly receipt"
         );
-        ScenarioContext.Assert(
-            GameData.instance.weeklyMissions[received].server.is_rewarded,
-            "the weekly mission was received before the missions were left"
-        );
+        await context.Frames(20);
     }
 }

@@ -53,72 +53,35 @@ public partial class AndroidBackKey
         bool ignoreRaycastBlock
     ) => I.Push(button, null, rectTransform, camera, ignoreRaycastBlock);
 
-    /// <summary>How many frames a press that came while a view was going out waits for it to be gone: half a
-    /// second at 60 frames a second, about as long as a dialog takes to leave once its OK is pressed.</summary>
-    public const int HeldPressFrames = 30;
-
-    private int heldPressFrames;
-
-    // Counts the key actions ever pushed. A press is held only while none is pushed after it: what opened since
-    // (a dialog, an error) is not what the player meant to close.
-    private int pushes;
-    private int pushesAtPress;
-
-    /// <summary>
-    /// Once a frame: a new press is offered at once. One that nothing answered while a view was still going out
-    /// (the screen beneath a closing dialog takes no touches until the dialog is gone) is kept: once no view goes out
-    /// it is offered again on each frame until something answers it, its hold runs out or a key action is pushed.
-    /// </summary>
     public void _Execute()
     {
         if (Input.backPressed)
-        {
-            heldPressFrames = 0;
-            if (!Invoke() && _enabled && ModelBasedUIViewTransitions.anyGoingOut)
-            {
-                heldPressFrames = HeldPressFrames;
-                pushesAtPress = pushes;
-            }
-            return;
-        }
-        if (heldPressFrames == 0)
-            return;
-        heldPressFrames--;
-        if (!_enabled || pushes != pushesAtPress)
-        {
-            heldPressFrames = 0;
-            return;
-        }
-        if (!ModelBasedUIViewTransitions.anyGoingOut && Invoke())
-            heldPressFrames = 0;
+            Invoke();
     }
 
-    /// <summary>Offers one press; whether anything answered it.</summary>
-    public bool Invoke()
+    public void Invoke()
     {
         if (!_enabled)
-            return false;
+            return;
         for (var i = keyActions.Count - 1; i >= 0; i--)
         {
             var keyAction = keyActions[i];
             if (keyAction is null || !keyAction.Invoke())
                 continue;
             keyActions.Remove(keyAction);
-            return true;
+            return;
         }
         if (baseKeyAction is null)
-            return false;
+            return;
         var answering = baseKeyAction;
         baseKeyAction = null;
         answering.Invoke();
-        return true;
     }
 
     public void _Clear()
     {
         keyActions.Clear();
         baseKeyAction = null;
-        heldPressFrames = 0;
     }
 
     public void ResetBaseAction() => baseKeyAction = null;
@@ -137,7 +100,6 @@ public partial class AndroidBackKey
     {
         var keyAction = new KeyAction(action);
         keyActions.Add(keyAction);
-        pushes++;
         return keyAction.handler;
     }
 
@@ -156,7 +118,6 @@ public partial class AndroidBackKey
         }
         var keyAction = new KeyAction(button, action, camera, rectTransform, ignoreRaycastBlock);
         keyActions.Add(keyAction);
-        pushes++;
         return keyAction.handler;
     }
 

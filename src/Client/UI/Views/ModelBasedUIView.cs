@@ -86,7 +86,6 @@ public abstract class ModelBasedUIView<T> : UIView, IUIViewController
 
     public virtual void ContaintsIn()
     {
-        ModelBasedUIViewTransitions.Ended(this);
         if (transitionAnimator)
         {
             transitionAnimator.SetTrigger(TriggerIn);
@@ -114,7 +113,6 @@ public abstract class ModelBasedUIView<T> : UIView, IUIViewController
         SetContaintsTouchEnable(false);
         if (transitionAnimator)
         {
-            ModelBasedUIViewTransitions.Began(this);
             transitionAnimator.SetTrigger(TriggerOut);
             return;
         }
@@ -123,7 +121,6 @@ public abstract class ModelBasedUIView<T> : UIView, IUIViewController
 
     public virtual void OnContaintsOutFinished()
     {
-        ModelBasedUIViewTransitions.Ended(this);
         if (containtsCanvasGroup)
             containtsCanvasGroup.alpha = 0f;
         if (modalBackgroundCanvasGroup)
@@ -172,33 +169,4 @@ public abstract class ModelBasedUIView<T> : UIView, IUIViewController
         group.alpha = 0f;
         group.blocksRaycasts = false;
     }
-}
-
-/// <summary>
-/// The views whose contents-out transition is playing: while one is, the screen beneath it usually still takes no
-/// touches (it gets them back when the view is gone), so the back key holds a press rather than lose it.
-/// </summary>
-public static class ModelBasedUIViewTransitions
-{
-    private static readonly List<UIView> goingOut = [];
-
-    public static void Began(UIView view)
-    {
-        if (!goingOut.Contains(view))
-            goingOut.Add(view);
-    }
-
-    public static void Ended(UIView view) => goingOut.Remove(view);
-
-    /// <summary>Whether a view still on screen is going out; views destroyed or hidden meanwhile are forgotten.</summary>
-    public static bool anyGoingOut
-    {
-        get
-        {
-            goingOut.RemoveAll(view => !view || !view.sceneObject.activeInHierarchy);
-            return goingOut.Count > 0;
-        }
-    }
-
-    public static void Clear() => goingOut.Clear();
 }
