@@ -331,15 +331,56 @@ public static class BattleSteps
         await PastFollowOffer(context, kernel);
         if (atLastPage is not null)
             await atLastPage();
-        Active<BattleResultGrowthWaitState>(kernel)!.OnOk();
         if (!toQuest)
+        {
+            await OkOverTheVeil(context, kernel);
             return;
+        }
+        Active<BattleResultGrowthWaitState>(kernel)!.OnOk();
         await context.Until(
             () => Active<QuestState>(kernel) is not null,
             "the battle to be left for the quest screen",
             BattleSteps.BattleBudget
         );
         await Quest.QuestSteps.Resumed(context, kernel);
+    }
+
+    /// <summary>
+    /// The tutorial's second battle veils its result page once the OK button is in: the OK is lifted above the veil,
+    /// and a click on it, as a player makes, leaves the battle for the tutorial's next step.
+    /// </summary>
+    private static async Task OkOverTheVeil(ScenarioContext context, Kernel kernel)
+    {
+        var result = kernel.GetControllerState<BasicControllerState>().UI.BattleResultUIView.view;
+        var tutorial = kernel.GetControllerState<BasicControllerState>().UI.TutorialUIView?.view;
+        Engine.UI.RectTransform? Ok() =>
+            result.transform.Find("Contents/End/Ok") is Engine.UI.RectTransform ok ? ok
+            : tutorial ? FindDeep(tutorial!.transform, "Ok")
+            : null;
+        await context.Until(
+            () => tutorial && Ok() is { } ok && TutorialUIView.Holds(ok),
+            "the result's OK lifted above the tutorial's veil"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("guide-battle-2-ok");
+        await context.Click(CenterOf(tutorial!, Ok()!));
+        await context.Until(
+            () => Active<BattleResultGrowthWaitState>(kernel) is null,
+            "the lifted OK to leave the result",
+            BattleBudget
+        );
+    }
+
+    private static Engine.UI.RectTransform? FindDeep(Transform root, string name)
+    {
+        foreach (Transform child in root)
+        {
+            if (child.sceneObject.name == name && child is Engine.UI.RectTransform found)
+                return found;
+            if (FindDeep(child, name) is { } deeper)
+                return deeper;
+        }
+        return null;
     }
 
     /// <summary>

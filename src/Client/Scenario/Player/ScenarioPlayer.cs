@@ -250,6 +250,9 @@ public partial class ScenarioPlayer
         ui.sceneObject.SetActive(true);
         SetTutorialViewActive(false);
         ui.ShowUI();
+        // A guide talks over a menu screen, whose footer the button row would cover.
+        ui.floor = isTutorialMode ? () => FooterMenuUIView.Bar : null;
+        ui.StandAbove(ui.floor?.Invoke());
         ui.SetSkipButtonListener(OnSkip);
         ui.SetLogButtonListener(OnOpenLog);
         ui.SetAutoButtonListener(OnSwitchAuto);

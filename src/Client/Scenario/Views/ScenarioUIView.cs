@@ -195,6 +195,42 @@ public partial class ScenarioUIView : UIView
         }
     }
 
+    private float rowRaise;
+
+    /// <summary>What the talk stands on when it shows (<see cref="StandAbove"/>), asked each time it shows; none
+    /// keeps the row at the foot.</summary>
+    public Func<RectTransform> floor;
+
+    /// <summary>The clearance kept between the button row and a bar it stands above, in the layout's units.</summary>
+    public const float RowClearance = 10f;
+
+    /// <summary>
+    /// Over a menu screen (a guide's talk) the row of auto, log and skip at the foot would cover the footer's labels:
+    /// the row, the talk window and its marker stand together just above <paramref name="floor"/>, the footer's bar,
+    /// while it is shown. No floor, or a hidden one, puts them back in their places.
+    /// </summary>
+    public void StandAbove(RectTransform floor)
+    {
+        if (!buttonContaienr || buttonContaienr.transform is not RectTransform row || row.parent is not { } parent)
+            return;
+        var raise = 0f;
+        if (floor && floor.sceneObject.activeInHierarchy && autoButton && autoButton.transform is RectTransform pill)
+        {
+            System.Span<Vector3> corners = stackalloc Vector3[4];
+            floor.GetWorldCorners(corners);
+            var top = parent.InverseTransformPoint(corners[1]).y;
+            pill.GetWorldCorners(corners);
+            var bottom = parent.InverseTransformPoint(corners[0]).y - rowRaise;
+            raise = System.MathF.Max(0f, top + RowClearance - bottom);
+        }
+        var delta = raise - rowRaise;
+        if (delta == 0f)
+            return;
+        rowRaise = raise;
+        row.anchoredPosition += new Vector2(0f, delta);
+        RaiseTalk(TalkRaise + delta);
+    }
+
     public void Show() => sceneObject.SetActive(true);
 
     public void Hide() => sceneObject.SetActive(false);
@@ -218,6 +254,7 @@ public partial class ScenarioUIView : UIView
 
     public void ShowTalkWindow()
     {
+        StandAbove(floor?.Invoke());
         talkWindow.sceneObject.SetActive(true);
         SetActiveTalkerName(true);
         if (autoButton)

@@ -20,6 +20,15 @@ public partial class FooterMenuUIView : ModelBasedUIView<FooterMenu>
     public FooterButton btnMenu;
     public bool showFooterIcon;
 
+    /// <summary>The bar of the shared footer while it is on screen; none while it is hidden or not made.</summary>
+    public static Engine.UI.RectTransform Bar =>
+        instance?.view is { } view
+        && view.sceneObject.activeInHierarchy
+        && (!view.containtsCanvasGroup || view.containtsCanvasGroup.alpha > 0f)
+        && view.btnHome
+            ? view.btnHome.transform.parent as Engine.UI.RectTransform
+            : null;
+
     /// <summary>The shared bar, made on first use; none without a template.</summary>
     public static Handler<FooterMenuUIView> CreateInstance()
     {
