@@ -18,29 +18,6 @@ public class GateSelectorNode : GateNode
             _key = p.gate_key;
     }
 
-    protected override NodeStatus RunChildren(BehaviourTree tree, BlackBoard board, float deltaTime)
-    {
-        for (var i = offset; i < children.Count; i++)
-        {
-            var child = children[i];
-            child.Update(tree, board, deltaTime);
-            Last = child;
-            switch (child.Status)
-            {
-                case NodeStatus.READY:
-                case NodeStatus.FAILURE:
-                    continue;
-                case NodeStatus.SUCCESS:
-                    offset = 0;
-                    return NodeStatus.SUCCESS;
-                case NodeStatus.RUNNING:
-                    offset = i;
-                    return NodeStatus.RUNNING;
-                default:
-                    throw new InvalidOperationException("Failed to get m_status");
-            }
-        }
-        offset = 0;
-        return NodeStatus.FAILURE;
-    }
+    protected override NodeStatus RunChildren(BehaviourTree tree, BlackBoard board, float deltaTime) =>
+        Select(ref offset, tree, board, deltaTime);
 }

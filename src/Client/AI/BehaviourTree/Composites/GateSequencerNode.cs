@@ -18,28 +18,7 @@ public class GateSequencerNode : GateNode
             _key = p.gate_key;
     }
 
-    // A succeeded child hands over to the next one on the next tick; the sequence succeeds past its last child.
-    protected override NodeStatus RunChildren(BehaviourTree tree, BlackBoard board, float deltaTime)
-    {
-        for (var i = offset; i < children.Count; i++)
-        {
-            var child = children[i];
-            child.Update(tree, board, deltaTime);
-            Last = child;
-            switch (child.Status)
-            {
-                case NodeStatus.RUNNING:
-                    offset = i;
-                    return NodeStatus.RUNNING;
-                case NodeStatus.SUCCESS:
-                    offset = i + 1;
-                    return NodeStatus.RUNNING;
-                case NodeStatus.FAILURE:
-                    offset = 0;
-                    return NodeStatus.FAILURE;
-            }
-        }
-        offset = 0;
-        return NodeStatus.SUCCESS;
-    }
+    // A succeeded child always hands over to the next one on the next tick.
+    protected override NodeStatus RunChildren(BehaviourTree tree, BlackBoard board, float deltaTime) =>
+        Sequence(ref offset, tree, board, deltaTime, finishOnSuccess: false, out _);
 }
