@@ -23,6 +23,12 @@ public class SelectorNode : Node
             return;
         m_status = Select(ref offset, tree, board, deltaTime);
         if (m_status != NodeStatus.FAILURE)
-            config?.PinInterrupts(tree);
+            PinInterrupts(tree);
+    }
+
+    private void PinInterrupts(BehaviourTree tree)
+    {
+        if (config != null && config.block_interrupt)
+            tree.block_interrupt = true;
     }
 }

@@ -1,6 +1,6 @@
 namespace Corvel.BehaviourTree;
 
-public class SelectorNodeParameter : CompositeNodeParameter
+public class SelectorNodeParameter
 {
     public enum ENodeType
     {
@@ -9,5 +9,27 @@ public class SelectorNodeParameter : CompositeNodeParameter
         GATE = 2,
     }
 
+    public string Name;
     public ENodeType NodeType;
+    public bool block_interrupt;
+    public string gate_key = "";
+    public int max_count;
+
+    public bool BlockInterrupt
+    {
+        get => block_interrupt;
+        set => block_interrupt = value;
+    }
+
+    public string GateKey
+    {
+        get => gate_key;
+        set => gate_key = value;
+    }
+
+    public int MaxCount
+    {
+        get => max_count;
+        set => max_count = value;
+    }
 }

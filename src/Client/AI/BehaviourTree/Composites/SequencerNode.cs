@@ -24,6 +24,12 @@ public class SequencerNode : Node
         m_status = Sequence(ref offset, tree, board, deltaTime, finishOnSuccess: tree.ResetOnFinish, out var byChild);
         // A child that succeeded or runs pins the tree's interrupts; a failed one or the end of the list does not.
         if (byChild && m_status != NodeStatus.FAILURE)
-            config?.PinInterrupts(tree);
+            PinInterrupts(tree);
+    }
+
+    private void PinInterrupts(BehaviourTree tree)
+    {
+        if (config != null && config.block_interrupt)
+            tree.block_interrupt = true;
     }
 }

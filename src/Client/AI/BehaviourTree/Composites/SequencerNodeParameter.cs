@@ -1,6 +1,6 @@
 namespace Corvel.BehaviourTree;
 
-public class SequencerNodeParameter : CompositeNodeParameter
+public class SequencerNodeParameter
 {
     public enum ENodeType
     {
@@ -11,5 +11,27 @@ public class SequencerNodeParameter : CompositeNodeParameter
         GATE = 4,
     }
 
+    public string Name;
     public ENodeType NodeType;
+    public bool block_interrupt;
+    public string gate_key = "";
+    public int max_count;
+
+    public bool BlockInterrupt
+    {
+        get => block_interrupt;
+        set => block_interrupt = value;
+    }
+
+    public string GateKey
+    {
+        get => gate_key;
+        set => gate_key = value;
+    }
+
+    public int MaxCount
+    {
+        get => max_count;
+        set => max_count = value;
+    }
 }
