@@ -38,20 +38,12 @@ static class SaleRoutes
             vek => Master(catalogue, "VEK", vek.master_vek_id),
             "that VEK"
         );
-        long crenn = 0;
-        long tips = 0;
-        foreach (var sale in sales)
-        {
-            var master = Master(catalogue, "VEK", sale.Record.master_vek_id)!;
-            var rarity = Master(catalogue, "VEKRarity", master.UInt("master_vek_rarity_id"));
-            var level = catalogue
-                .Rows("VEKLevel")
-                .FirstOrDefault(row =>
-                    row.UInt("id") == master.UInt("master_vek_level_id") && row.Int("vek_level") == sale.Record.level
-                );
-            crenn += (long)sale.Amount * ((rarity?.Int("sell_gain_crenn") ?? 0) + (level?.Int("sell_gain_crenn") ?? 0));
-            tips += (long)sale.Amount * (rarity?.Int("gain_tip") ?? 0);
-        }
+        var (crenn, tips) = LevelledGains(
+            catalogue,
+            "VEK",
+            "vek",
+            sales.Select(sale => (sale.Amount, sale.Record.master_vek_id, sale.Record.level))
+        );
         Grant(context, player, crenn, tips, "vek sell");
         var sold = Take(sales, player.veks, (vek, left) => vek.amount = left);
         var weekly = WeeklyCounts.Add(player, catalogue, "VEK_SELL", sales.Sum(sale => sale.Amount));
@@ -86,20 +78,12 @@ static class SaleRoutes
             gear => Master(catalogue, "Gear", gear.master_gear_id),
             "that gear"
         );
-        long crenn = 0;
-        long tips = 0;
-        foreach (var sale in sales)
-        {
-            var master = Master(catalogue, "Gear", sale.Record.master_gear_id)!;
-            var rarity = Master(catalogue, "GearRarity", master.UInt("master_gear_rarity_id"));
-            var level = catalogue
-                .Rows("GearLevel")
-                .FirstOrDefault(row =>
-                    row.UInt("id") == master.UInt("master_gear_level_id") && row.Int("gear_level") == sale.Record.level
-                );
-            crenn += (long)sale.Amount * ((rarity?.Int("sell_gain_crenn") ?? 0) + (level?.Int("sell_gain_crenn") ?? 0));
-            tips += (long)sale.Amount * (rarity?.Int("gain_tip") ?? 0);
-        }
+        var (crenn, tips) = LevelledGains(
+            catalogue,
+            "Gear",
+            "gear",
+            sales.Select(sale => (sale.Amount, sale.Record.master_gear_id, sale.Record.level))
+        );
         Grant(context, player, crenn, tips, "gear sell");
         var sold = Take(sales, player.gears, (gear, left) => gear.amount = left);
         var weekly = WeeklyCounts.Add(player, catalogue, "GEAR_SELL", sales.Sum(sale => sale.Amount));
@@ -194,6 +178,33 @@ static class SaleRoutes
             sales.Add(new Sale<T>(record, amount, count - amount));
         }
         return sales;
+    }
+
+    // A weapon or gear piece sells for its rarity's Crenn and its level's, and its rarity's tips, each per piece. The
+    // tables are named after the kind ("VEK": "VEKRarity", "VEKLevel"), their columns after its prefix ("vek_level").
+    static (long crenn, long tips) LevelledGains(
+        Catalogue catalogue,
+        string kind,
+        string prefix,
+        IEnumerable<(int amount, uint masterId, int level)> sales
+    )
+    {
+        long crenn = 0;
+        long tips = 0;
+        foreach (var (amount, masterId, level) in sales)
+        {
+            var master = Master(catalogue, kind, masterId)!;
+            var rarity = Master(catalogue, kind + "Rarity", master.UInt("master_" + prefix + "_rarity_id"));
+            var levelRow = catalogue
+                .Rows(kind + "Level")
+                .FirstOrDefault(row =>
+                    row.UInt("id") == master.UInt("master_" + prefix + "_level_id")
+                    && row.Int(prefix + "_level") == level
+                );
+            crenn += (long)amount * ((rarity?.Int("sell_gain_crenn") ?? 0) + (levelRow?.Int("sell_gain_crenn") ?? 0));
+            tips += (long)amount * (rarity?.Int("gain_tip") ?? 0);
+        }
+        return (crenn, tips);
     }
 
     static void Grant(RequestContext context, PlayerState player, long crenn, long tips, string reason)

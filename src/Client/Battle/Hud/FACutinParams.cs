@@ -1,53 +1,16 @@
 using Engine;
 
-/// <summary>Tuning of a character's force-ability cut-in; frames count from the cut-in's start.</summary>
-public class FACutinParams : Asset
+/// <summary>Tuning of a character's force-ability cut-in: the shared tracks, the charge and the shot.</summary>
+public class FACutinParams : CutinTimingParams
 {
-    public float PlayCameraFrame;
-
     /// <summary>Length of the camera flight in frames; the flight ends at <see cref="CameraEndFrame"/>.</summary>
     public float ReturnCameraFrame;
-
-    /// <summary>The camera path, read at the time since the cut-in began.</summary>
-    public CameraCurveObject CameraAnimationCurveObject;
-    public float ShowNameFrame;
-
-    /// <summary>Only sets <see cref="ShowNameEndFrame"/>: the plate leaves at <see cref="EndFrame"/> - 20.</summary>
-    public float ShowNameDuration;
-    public SceneObject ShowNameObject;
-    public float FadeOutWorldFrame;
-    public float FadeOutWorldDuration;
-    public Curve FadeOutWorldCurve = new();
-    public float FadeInSpaceFrame;
-    public float FadeInSpaceDuration;
-    public Curve FadeInSpaceCurve = new();
-    public SceneObject FadeInSpaceObject;
     public float PlayChargeFrame;
     public SceneObject PlayChargeEffect;
 
     /// <summary>The force ability takes effect at this frame.</summary>
     public float PlayShotFrame;
     public SceneObject PlayShotEffect;
-    public float PlaySequenceFrame;
-    public float FadeOutSpaceFrame;
-    public float FadeOutSpaceDuration;
-    public Curve FadeOutSpaceCurve = new();
-    public float FadeInWorldFrame;
-    public float FadeInWorldDuration;
-    public Curve FadeInWorldCurve = new();
-
-    /// <summary>At or after the end of every other track.</summary>
-    public float EndFrame;
 
     public float CameraEndFrame => PlayCameraFrame + ReturnCameraFrame;
-
-    public float ShowNameEndFrame => ShowNameFrame + ShowNameDuration;
-
-    public float FadeOutWorldEndFrame => FadeOutWorldFrame + FadeOutWorldDuration;
-
-    public float FadeInSpaceEndFrame => FadeInSpaceFrame + FadeInSpaceDuration;
-
-    public float FadeOutSpaceEndFrame => FadeOutSpaceFrame + FadeOutSpaceDuration;
-
-    public float FadeInWorldEndFrame => FadeInWorldFrame + FadeInWorldDuration;
 }

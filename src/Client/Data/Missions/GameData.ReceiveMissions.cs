@@ -45,26 +45,16 @@ public partial class GameData
     )
     {
         var table = MasterDailyMissionExtension.GetLoader().asset;
-        if (table == null)
-            return Exception("MasterDailyMissionが読み込まれていません");
-        var rewards = MasterMissionRewardExtension.GetLoader().asset;
-        if (rewards == null)
-            return Exception("MasterMissionRewardが読み込まれていません");
         var data = response.data;
-        player = data.player;
-        var error = ReceiveMissionRewards(
-            GameDataUtils.GetRewardMasterMissionIds(
-                data.success_master_daily_mission_ids,
-                data.gift_master_daily_mission_ids
-            ),
-            id => table.Find(id)?.MasterMissionRewardId,
+        return StoreDirectReceipt(
+            "MasterDailyMission",
+            table == null ? null : id => table.Find(id)?.MasterMissionRewardId,
             "masterDailyMissionRow not found:",
-            rewards
+            data.player,
+            data.gem,
+            data.success_master_daily_mission_ids,
+            data.gift_master_daily_mission_ids
         );
-        if (error != null)
-            return error;
-        UpdateBalanceFrom(data.gem);
-        return null;
     }
 
     /// <summary>Applies the rewards taken directly; the mission screen fetches the weekly list again.</summary>
@@ -73,25 +63,45 @@ public partial class GameData
     )
     {
         var table = MasterWeeklyMissionExtension.GetLoader().asset;
-        if (table == null)
-            return Exception("MasterWeeklyMissionが読み込まれていません");
+        var data = response.data;
+        return StoreDirectReceipt(
+            "MasterWeeklyMission",
+            table == null ? null : id => table.Find(id)?.MasterMissionRewardId,
+            "masterWeeklyMissionRow not found:",
+            data.player,
+            data.gem,
+            data.success_master_weekly_mission_ids,
+            data.gift_master_weekly_mission_ids
+        );
+    }
+
+    // A daily or weekly receipt: the player as the answer has it, the rewards taken directly, then the balance.
+    // Without the mission table (no reward lookup) nothing is stored.
+    private System.Exception StoreDirectReceipt(
+        string tableName,
+        Func<uint, uint?> rewardIdOf,
+        string rowNotFound,
+        PlayerStruct received,
+        GemStruct gem,
+        uint[] succeeded,
+        uint[] gifted
+    )
+    {
+        if (rewardIdOf == null)
+            return Exception(tableName + "が読み込まれていません");
         var rewards = MasterMissionRewardExtension.GetLoader().asset;
         if (rewards == null)
             return Exception("MasterMissionRewardが読み込まれていません");
-        var data = response.data;
-        player = data.player;
+        player = received;
         var error = ReceiveMissionRewards(
-            GameDataUtils.GetRewardMasterMissionIds(
-                data.success_master_weekly_mission_ids,
-                data.gift_master_weekly_mission_ids
-            ),
-            id => table.Find(id)?.MasterMissionRewardId,
-            "masterWeeklyMissionRow not found:",
+            GameDataUtils.GetRewardMasterMissionIds(succeeded, gifted),
+            rewardIdOf,
+            rowNotFound,
             rewards
         );
         if (error != null)
             return error;
-        UpdateBalanceFrom(data.gem);
+        UpdateBalanceFrom(gem);
         return null;
     }
 

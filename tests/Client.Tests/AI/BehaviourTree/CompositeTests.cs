@@ -52,6 +52,32 @@ public class CompositeTests
         Assert.Equal(["b.execute"], calls);
     }
 
+    public static TheoryData<S, bool> SequencerPinCases =>
+        new()
+        {
+            // the blocking sequencer's only child, whether the tree's interrupts are pinned after one tick
+            { S.RUNNING, true },
+            { S.SUCCESS, true },
+            { S.FAILURE, false },
+        };
+
+    [Theory]
+    [MemberData(nameof(SequencerPinCases))]
+    public void A_blocking_sequencer_pins_interrupts_when_its_child_succeeds_or_runs_but_not_when_it_fails(
+        S child,
+        bool pinned
+    )
+    {
+        var blocking = new SequencerNode();
+        blocking.SetParam(new SequencerNodeParameter { block_interrupt = true });
+        blocking.AppendChildren(Act("a", child));
+        blocking.AppendChildren(Act("b", S.RUNNING));
+        var fixture = new TreeFixture(With(new InterruptableSelectorNode(), blocking, Act("c", S.RUNNING)));
+        fixture.Tick();
+        Assert.Empty(fixture.Finished);
+        Assert.Equal(pinned, fixture.Tree.block_interrupt);
+    }
+
     public static TheoryData<string, S[], S[], S[]> SequencerCases =>
         new()
         {

@@ -1,7 +1,7 @@
 namespace Corvel.BehaviourTree;
 
 /// <summary>A selector that runs only while fewer than its key's maximum of gate selectors run.</summary>
-public class GateSelectorNode : Node
+public class GateSelectorNode : GateNode
 {
     /// <summary>The maximum number of active gate selectors per key, filled by the stage set-up.</summary>
     public static readonly Dictionary<string, int> GateSelectorKeys = new();
@@ -9,12 +9,8 @@ public class GateSelectorNode : Node
     /// <summary>The number of gate selectors per key that hold a place now.</summary>
     public static readonly Dictionary<string, int> GateSelectorCounts = new();
 
-    protected int offset;
-    protected string _key = "";
-    private readonly GatePlace place = new(GateSelectorKeys, GateSelectorCounts);
-
     public GateSelectorNode()
-        : base(NodeType.SELECTOR) { }
+        : base(NodeType.SELECTOR, GateSelectorKeys, GateSelectorCounts, restartWhenRefused: false) { }
 
     public override void SetParam(object param)
     {
@@ -22,68 +18,6 @@ public class GateSelectorNode : Node
             _key = p.gate_key;
     }
 
-    public override void Ready()
-    {
-        place.Release();
-        base.Ready();
-        offset = 0;
-    }
-
-    public override void ReleaseGates()
-    {
-        place.Release();
-        base.ReleaseGates();
-    }
-
-    public override void ForceExit(BehaviourTree tree, BlackBoard board)
-    {
-        place.Release();
-        base.ForceExit(tree, board);
-    }
-
-    public override void Update(BehaviourTree tree, BlackBoard board, float deltaTime)
-    {
-        place.Key = _key;
-        if (!CheckConstraint(tree, board))
-        {
-            m_status = NodeStatus.FAILURE;
-            place.Release();
-            return;
-        }
-        var starting = !place.Held;
-        if (starting && place.IsFull)
-        {
-            m_status = NodeStatus.FAILURE;
-            return;
-        }
-        UpdateServices(tree, board, deltaTime);
-        if (starting)
-            place.Take();
-        for (var i = offset; i < children.Count; i++)
-        {
-            var child = children[i];
-            child.Update(tree, board, deltaTime);
-            Last = child;
-            switch (child.Status)
-            {
-                case NodeStatus.READY:
-                case NodeStatus.FAILURE:
-                    continue;
-                case NodeStatus.SUCCESS:
-                    m_status = NodeStatus.SUCCESS;
-                    offset = 0;
-                    place.Release();
-                    return;
-                case NodeStatus.RUNNING:
-                    m_status = NodeStatus.RUNNING;
-                    offset = i;
-                    return;
-                default:
-                    throw new InvalidOperationException("Failed to get m_status");
-            }
-        }
-        m_status = NodeStatus.FAILURE;
-        offset = 0;
-        place.Release();
-    }
+    protected override NodeStatus RunChildren(BehaviourTree tree, BlackBoard board, float deltaTime) =>
+        Select(ref offset, tree, board, deltaTime);
 }

@@ -13,12 +13,8 @@ public class InterruptableSelectorNode : Node
 
     public override void Update(BehaviourTree tree, BlackBoard board, float deltaTime)
     {
-        if (!CheckConstraint(tree, board))
-        {
-            m_status = NodeStatus.FAILURE;
+        if (!Begin(tree, board, deltaTime))
             return;
-        }
-        UpdateServices(tree, board, deltaTime);
         var previous = Last;
         for (var i = offset; i < children.Count; i++)
         {

@@ -16,12 +16,8 @@ public class OmitableSequencerNode : Node
 
     public override void Update(BehaviourTree tree, BlackBoard board, float deltaTime)
     {
-        if (!CheckConstraint(tree, board))
-        {
-            m_status = NodeStatus.FAILURE;
+        if (!Begin(tree, board, deltaTime))
             return;
-        }
-        UpdateServices(tree, board, deltaTime);
         for (var i = offset; i < children.Count; i++)
         {
             var child = children[i];

@@ -19,38 +19,11 @@ public class SelectorNode : Node
 
     public override void Update(BehaviourTree tree, BlackBoard board, float deltaTime)
     {
-        if (!CheckConstraint(tree, board))
-        {
-            m_status = NodeStatus.FAILURE;
+        if (!Begin(tree, board, deltaTime))
             return;
-        }
-        UpdateServices(tree, board, deltaTime);
-        for (var i = offset; i < children.Count; i++)
-        {
-            var child = children[i];
-            child.Update(tree, board, deltaTime);
-            Last = child;
-            switch (child.Status)
-            {
-                case NodeStatus.READY:
-                case NodeStatus.FAILURE:
-                    continue;
-                case NodeStatus.SUCCESS:
-                    PinInterrupts(tree);
-                    m_status = NodeStatus.SUCCESS;
-                    offset = 0;
-                    return;
-                case NodeStatus.RUNNING:
-                    PinInterrupts(tree);
-                    m_status = NodeStatus.RUNNING;
-                    offset = i;
-                    return;
-                default:
-                    throw new InvalidOperationException("Failed to get m_status");
-            }
-        }
-        m_status = NodeStatus.FAILURE;
-        offset = 0;
+        m_status = Select(ref offset, tree, board, deltaTime);
+        if (m_status != NodeStatus.FAILURE)
+            PinInterrupts(tree);
     }
 
     private void PinInterrupts(BehaviourTree tree)

@@ -19,43 +19,12 @@ public class SequencerNode : Node
 
     public override void Update(BehaviourTree tree, BlackBoard board, float deltaTime)
     {
-        if (!CheckConstraint(tree, board))
-        {
-            m_status = NodeStatus.FAILURE;
+        if (!Begin(tree, board, deltaTime))
             return;
-        }
-        UpdateServices(tree, board, deltaTime);
-        for (var i = offset; i < children.Count; i++)
-        {
-            var child = children[i];
-            child.Update(tree, board, deltaTime);
-            Last = child;
-            switch (child.Status)
-            {
-                case NodeStatus.RUNNING:
-                    PinInterrupts(tree);
-                    m_status = NodeStatus.RUNNING;
-                    offset = i;
-                    return;
-                case NodeStatus.SUCCESS:
-                    PinInterrupts(tree);
-                    if (tree.ResetOnFinish)
-                    {
-                        m_status = NodeStatus.SUCCESS;
-                        offset = 0;
-                        return;
-                    }
-                    m_status = NodeStatus.RUNNING;
-                    offset = i + 1;
-                    return;
-                case NodeStatus.FAILURE:
-                    m_status = NodeStatus.FAILURE;
-                    offset = 0;
-                    return;
-            }
-        }
-        m_status = NodeStatus.SUCCESS;
-        offset = 0;
+        m_status = Sequence(ref offset, tree, board, deltaTime, finishOnSuccess: tree.ResetOnFinish, out var byChild);
+        // A child that succeeded or runs pins the tree's interrupts; a failed one or the end of the list does not.
+        if (byChild && m_status != NodeStatus.FAILURE)
+            PinInterrupts(tree);
     }
 
     private void PinInterrupts(BehaviourTree tree)

@@ -118,13 +118,32 @@ public class Node
 
     public virtual void Update(BehaviourTree tree, BlackBoard board, float deltaTime)
     {
+        if (Begin(tree, board, deltaTime))
+            m_status = Select(ref moffset, tree, board, deltaTime);
+    }
+
+    /// <summary>
+    /// The start of a composite's tick: its decorators are checked, failing the node when one fails, and its
+    /// services run. Returns whether its children may run.
+    /// </summary>
+    protected bool Begin(BehaviourTree tree, BlackBoard board, float deltaTime)
+    {
         if (!CheckConstraint(tree, board))
         {
             m_status = NodeStatus.FAILURE;
-            return;
+            return false;
         }
         UpdateServices(tree, board, deltaTime);
-        for (var i = moffset; i < children.Count; i++)
+        return true;
+    }
+
+    /// <summary>
+    /// One selector tick from <paramref name="offset"/>: the first child that succeeds or runs decides, a running one
+    /// is resumed on the next tick; when none does, the selection fails and starts again from the first.
+    /// </summary>
+    protected NodeStatus Select(ref int offset, BehaviourTree tree, BlackBoard board, float deltaTime)
+    {
+        for (var i = offset; i < children.Count; i++)
         {
             var child = children[i];
             child.Update(tree, board, deltaTime);
@@ -135,19 +154,59 @@ public class Node
                 case NodeStatus.FAILURE:
                     continue;
                 case NodeStatus.SUCCESS:
-                    m_status = NodeStatus.SUCCESS;
-                    moffset = 0;
-                    return;
+                    offset = 0;
+                    return NodeStatus.SUCCESS;
                 case NodeStatus.RUNNING:
-                    m_status = NodeStatus.RUNNING;
-                    moffset = i;
-                    return;
+                    offset = i;
+                    return NodeStatus.RUNNING;
                 default:
                     throw new InvalidOperationException("Failed to get m_status");
             }
         }
-        moffset = 0;
-        m_status = NodeStatus.FAILURE;
+        offset = 0;
+        return NodeStatus.FAILURE;
+    }
+
+    /// <summary>
+    /// One sequencer tick from <paramref name="offset"/>: a running child is resumed on the next tick, a failed one
+    /// fails the sequence. A succeeded child hands over to the next on the next tick, or, with
+    /// <paramref name="finishOnSuccess"/>, ends the sequence as succeeded; past the last child it succeeds.
+    /// <paramref name="byChild"/> tells whether a child's status decided the tick.
+    /// </summary>
+    protected NodeStatus Sequence(
+        ref int offset,
+        BehaviourTree tree,
+        BlackBoard board,
+        float deltaTime,
+        bool finishOnSuccess,
+        out bool byChild
+    )
+    {
+        byChild = true;
+        for (var i = offset; i < children.Count; i++)
+        {
+            var child = children[i];
+            child.Update(tree, board, deltaTime);
+            Last = child;
+            switch (child.Status)
+            {
+                case NodeStatus.RUNNING:
+                    offset = i;
+                    return NodeStatus.RUNNING;
+                case NodeStatus.SUCCESS when finishOnSuccess:
+                    offset = 0;
+                    return NodeStatus.SUCCESS;
+                case NodeStatus.SUCCESS:
+                    offset = i + 1;
+                    return NodeStatus.RUNNING;
+                case NodeStatus.FAILURE:
+                    offset = 0;
+                    return NodeStatus.FAILURE;
+            }
+        }
+        byChild = false;
+        offset = 0;
+        return NodeStatus.SUCCESS;
     }
 
     public virtual void OnDecoratorFailed(BlackBoard board) { }

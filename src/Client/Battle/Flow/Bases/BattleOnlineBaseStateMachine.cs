@@ -1,24 +1,5 @@
 namespace Nemor;
 
 /// <summary>Base of the running battle's machine: it keeps its parameter while entered.</summary>
-public abstract class BattleOnlineBaseStateMachine<P> : CHFSM.StateMachine<P>
-    where P : class, CHFSM.Parameter, BattleOnlineBaseStateMachineParameter
-{
-    public P parameter;
-
-    public override void OnStateMachineEnter(P parameter)
-    {
-        this.parameter = parameter;
-        OnStateMachineEnterOverride(parameter);
-    }
-
-    public override void OnStateMachineExit()
-    {
-        OnStateMachineExitOverride();
-        parameter = null;
-    }
-
-    public virtual void OnStateMachineEnterOverride(P parameter) { }
-
-    public virtual void OnStateMachineExitOverride() { }
-}
+public abstract class BattleOnlineBaseStateMachine<P> : BattleParameterStateMachine<P>
+    where P : class, CHFSM.Parameter, BattleOnlineBaseStateMachineParameter { }

@@ -1,24 +1,5 @@
 namespace Nemor;
 
 /// <summary>Base of the battle scene's machine: it keeps its parameter while entered.</summary>
-public abstract class BattleSceneBaseStateMachine<P> : CHFSM.StateMachine<P>
-    where P : class, CHFSM.Parameter, BattleSceneBaseStateMachineParameter
-{
-    public P parameter;
-
-    public override void OnStateMachineEnter(P parameter)
-    {
-        this.parameter = parameter;
-        OnStateMachineEnterOverride(parameter);
-    }
-
-    public override void OnStateMachineExit()
-    {
-        OnStateMachineExitOverride();
-        parameter = null;
-    }
-
-    public virtual void OnStateMachineEnterOverride(P parameter) { }
-
-    public virtual void OnStateMachineExitOverride() { }
-}
+public abstract class BattleSceneBaseStateMachine<P> : BattleParameterStateMachine<P>
+    where P : class, CHFSM.Parameter, BattleSceneBaseStateMachineParameter { }

@@ -3,6 +3,7 @@ namespace Nemor;
 /// <summary>A tutorial battle's clear, sent again after its retry dialog: the tutorial update, then out of the battle.</summary>
 public partial class BattleOnlineClearTutorialRetryState
 {
+<<<<<<< HEAD
     public IHttpRequest httpRequest;
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
 
@@ -26,4 +27,8 @@ public partial class BattleOnlineClearTutorialRetryState
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
+=======
+    protected override void ToFatalError(BattleOnlineClearTutorialFatalErrorStateParameter next) =>
+        BattleOnlineClearTutorialFatalErrorStateTransition.Transite(next);
+>>>>>>> dups-rest
 }

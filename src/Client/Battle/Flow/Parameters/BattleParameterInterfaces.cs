@@ -102,3 +102,10 @@ public interface BattleOnlineClearWaitBaseStateParameter
 }
 
 public interface BattleOnlineClearBaseStateParameter { }
+
+/// <summary>A warning answer and the layer its dialog opens on.</summary>
+public interface BattleWarningBaseStateParameter
+{
+    FailedResponsePayload failedResponsePayload { get; }
+    UIViewPriority priority { get; }
+}

@@ -7,12 +7,9 @@ using PartyMember = Nemor.ViewModel.PartyMember;
 
 /// <summary>One reserve slot: thumbnail, rarity frame, icons, gauges and the switch button, with its blank, sealed,
 /// blacked-out and dead states.</summary>
-public class BattleCockpitReserveMember : Behaviour
+public class BattleCockpitReserveMember : CockpitMemberSlot
 {
-    public static readonly Vector3 SCALE_ZERO = Vector3.zero;
-    public static readonly Vector3 SCALE_ONE = Vector3.one;
     private const string TriggerChange = "Change";
-    private const string TriggerDamage = "Damage";
 
     /// <summary>One character's thumbnail in this slot.</summary>
     public class CharacterThumbData
@@ -21,27 +18,10 @@ public class BattleCockpitReserveMember : Behaviour
         public LoadImage loadImage;
     }
 
-    public LoadImage thumb;
-    public ProgressGauge hpGauge;
-    public ProgressGauge mpGauge;
-    public SceneObject memberPartsContainer;
-    public SceneObject blankImage;
     public ButtonExtends button;
     public SceneObject sealedImage;
     public SceneObject blackoutImage;
-    public SceneObject deathImage;
-    public Animator animationState;
-    public Image thumbRarityFrame;
-    public Image thumbRarityFrontFrame;
-    public Image iconClass;
-    public Image iconAttack;
-    public BattleCockpitSpriteTable spriteTable;
-    public List<Transform> rarityImageList = [];
-    public Transform rarityContainer;
-    public int currentRarity = -1;
-    public bool isBlank;
     public bool isSealed;
-    public bool isDeath;
     public bool isEnabled = true;
     public Vector3 characterThumbScale = Vector3.one;
     public Dictionary<uint, CharacterThumbData> characterMap = [];
@@ -77,8 +57,7 @@ public class BattleCockpitReserveMember : Behaviour
         foreach (var (masterId, entry) in characterMap)
             if (entry.loadImage)
                 entry.loadImage.localScale = masterId == character.masterId ? characterThumbScale : SCALE_ZERO;
-        SetRarity(character.rarity);
-        CockpitThumbs.SetIcons(character, iconAttack, iconClass, spriteTable);
+        ShowRarityAndIcons(character);
     }
 
     public bool HasCharacterData(Character character) => characterMap.ContainsKey(character.masterId);
@@ -89,20 +68,6 @@ public class BattleCockpitReserveMember : Behaviour
             return;
         var loader = CockpitThumbs.Loader(thumb, characterMap.Count + 1, character.assetString);
         characterMap[character.masterId] = new CharacterThumbData { changeId = changeId, loadImage = loader };
-    }
-
-    private void SetRarity(int rarity)
-    {
-        if (rarity == currentRarity)
-            return;
-        CockpitThumbs.SetThumbRarity(rarity, spriteTable, thumbRarityFrame, thumbRarityFrontFrame, rarityImageList);
-        currentRarity = rarity;
-    }
-
-    public static void SetVisible(SceneObject target, bool visible)
-    {
-        if (target)
-            CockpitThumbs.SetVisible(target.transform, visible);
     }
 
     public void SetActiveMember(bool active)
@@ -118,36 +83,6 @@ public class BattleCockpitReserveMember : Behaviour
     {
         if (button)
             button.IsEnabled = enabled;
-    }
-
-    public void SetHP(float value)
-    {
-        if (hpGauge)
-            hpGauge.SetValueImmediate(value);
-    }
-
-    public void SetMP(float value)
-    {
-        if (mpGauge)
-            mpGauge.SetValueImmediate(value);
-    }
-
-    public void UpdateHP(float value)
-    {
-        if (hpGauge)
-            hpGauge.SetValue(value);
-    }
-
-    public void UpdateMP(float value)
-    {
-        if (mpGauge)
-            mpGauge.SetValue(value);
-    }
-
-    public void SetThumbImagePath(string assetString)
-    {
-        if (thumb)
-            thumb.assetString = assetString ?? "";
     }
 
     public void SetSealed(bool shouldSealed)

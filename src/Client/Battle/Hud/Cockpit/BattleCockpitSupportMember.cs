@@ -5,38 +5,18 @@ using Character = Nemor.ViewModel.Character;
 using HandedMode = Nemor.ViewModel.Battle.HandedMode;
 
 /// <summary>The supporter's slot: thumbnail, rarity frame, icons and gauges; blank without a supporter, and dead.</summary>
-public class BattleCockpitSupportMember : Behaviour
+public class BattleCockpitSupportMember : CockpitMemberSlot
 {
     public static readonly Vector2 RIGHT_LAYOUT = new(1f, 0f);
     public static readonly Vector2 LEFT_LAYOUT = new(0f, 0f);
     public static readonly Vector3 RIGHT_LAYOUT_SCALE = new(-1f, 1f, 1f);
     public static readonly Vector3 LEFT_LAYOUT_SCALE = new(1f, 1f, 1f);
-    public static readonly Vector3 SCALE_ZERO = Vector3.zero;
-    public static readonly Vector3 SCALE_ONE = Vector3.one;
-    private const string TriggerDamage = "Damage";
 
     public RectTransform rectTransform;
     public RectTransform containerRectTransform;
-    public LoadImage thumb;
-    public ProgressGauge hpGauge;
-    public ProgressGauge mpGauge;
-    public SceneObject memberPartsContainer;
     public SceneObject blank;
     public SceneObject death;
-    public SceneObject blankImage;
-    public SceneObject deathImage;
-    public Animator animationState;
     public RectTransform labelRectTransform;
-    public Image thumbRarityFrame;
-    public Image thumbRarityFrontFrame;
-    public Image iconClass;
-    public Image iconAttack;
-    public BattleCockpitSpriteTable spriteTable;
-    public List<Transform> rarityImageList = [];
-    public Transform rarityContainer;
-    public int currentRarity = -1;
-    public bool isBlank;
-    public bool isDeath;
 
     // The slot starts filled and alive: the blank shows only once no supporter is set, the cross once it falls.
     protected override void Awake()
@@ -53,22 +33,7 @@ public class BattleCockpitSupportMember : Behaviour
             thumb.assetString = character.assetString ?? "";
             thumb.localScale = SCALE_ONE;
         }
-        SetRarity(character.rarity);
-        CockpitThumbs.SetIcons(character, iconAttack, iconClass, spriteTable);
-    }
-
-    private void SetRarity(int rarity)
-    {
-        if (rarity == currentRarity)
-            return;
-        CockpitThumbs.SetThumbRarity(rarity, spriteTable, thumbRarityFrame, thumbRarityFrontFrame, rarityImageList);
-        currentRarity = rarity;
-    }
-
-    public static void SetVisible(SceneObject target, bool visible)
-    {
-        if (target)
-            CockpitThumbs.SetVisible(target.transform, visible);
+        ShowRarityAndIcons(character);
     }
 
     public void SetActiveMember(bool active)
@@ -77,36 +42,6 @@ public class BattleCockpitSupportMember : Behaviour
             memberPartsContainer.SetActive(active);
         SetVisible(blank, !active);
         isBlank = !active;
-    }
-
-    public void SetHP(float value)
-    {
-        if (hpGauge)
-            hpGauge.SetValueImmediate(value);
-    }
-
-    public void SetMP(float value)
-    {
-        if (mpGauge)
-            mpGauge.SetValueImmediate(value);
-    }
-
-    public void UpdateHP(float value)
-    {
-        if (hpGauge)
-            hpGauge.SetValue(value);
-    }
-
-    public void UpdateMP(float value)
-    {
-        if (mpGauge)
-            mpGauge.SetValue(value);
-    }
-
-    public void SetThumbImagePath(string assetString)
-    {
-        if (thumb)
-            thumb.assetString = assetString ?? "";
     }
 
     public void Death()

@@ -9,7 +9,7 @@ using BattlePause = Nemor.ViewModel.BattlePause;
 /// The pause overlay: what the quest is, what this battle has collected, the three missions, and buttons to go
 /// on, give up, restart, open the settings or the quest details. The pause states decide what each press does.
 /// </summary>
-public class BattlePauseUIView : ModelBasedUIView<BattlePause>
+public class BattlePauseUIView : BattleDialogUIView<BattlePause>
 {
     public BackKeyButtonExtends backkeyButton;
     public XIUIFrame titleFrame;
@@ -35,17 +35,9 @@ public class BattlePauseUIView : ModelBasedUIView<BattlePause>
 
     protected override void RefreshView() { }
 
-    public void RegisterBackkeyAction()
-    {
-        if (backkeyButton)
-            backkeyButton.RegisterHandler();
-    }
+    public void RegisterBackkeyAction() => SetBackKey(backkeyButton, true);
 
-    public void UnregisterBackkeyAction()
-    {
-        if (backkeyButton)
-            backkeyButton.RemoveHandler();
-    }
+    public void UnregisterBackkeyAction() => SetBackKey(backkeyButton, false);
 
     public override void Initialize()
     {
@@ -124,20 +116,6 @@ public class BattlePauseUIView : ModelBasedUIView<BattlePause>
     {
         if (text)
             text.Num = value;
-    }
-
-    public override void ContaintsIn()
-    {
-        base.ContaintsIn();
-        if (modalBackgroundCanvasGroup)
-            modalBackgroundCanvasGroup.blocksRaycasts = true;
-    }
-
-    public override void ContaintsOut(Action onFinished)
-    {
-        base.ContaintsOut(onFinished);
-        if (modalBackgroundCanvasGroup)
-            modalBackgroundCanvasGroup.blocksRaycasts = false;
     }
 
     public void OnClosePauseButton() => viewModel.actClosePauseButton?.Invoke();

@@ -1,8 +1,7 @@
-using System;
 using BattleResignConfirm = Nemor.ViewModel.BattleResignConfirm;
 
 /// <summary>The confirmation before giving up or restarting; its kind picks the texts of all three frames.</summary>
-public class BattleResignConfirmUIView : ModelBasedUIView<BattleResignConfirm>
+public class BattleResignConfirmUIView : BattleDialogUIView<BattleResignConfirm>
 {
     public XIUIFrame headerTextFrame;
     public XIUIFrame containtsFrame;
@@ -11,17 +10,9 @@ public class BattleResignConfirmUIView : ModelBasedUIView<BattleResignConfirm>
 
     protected override void RefreshView() { }
 
-    public void RegisterBackkeyHandler()
-    {
-        if (backkeyButton)
-            backkeyButton.RegisterHandler();
-    }
+    public void RegisterBackkeyHandler() => SetBackKey(backkeyButton, true);
 
-    public void UnregisterBackkeyHandler()
-    {
-        if (backkeyButton)
-            backkeyButton.RemoveHandler();
-    }
+    public void UnregisterBackkeyHandler() => SetBackKey(backkeyButton, false);
 
     public override void Initialize()
     {
@@ -31,33 +22,7 @@ public class BattleResignConfirmUIView : ModelBasedUIView<BattleResignConfirm>
                 selector.Num = frame;
     }
 
-    public override void ContaintsIn()
-    {
-        base.ContaintsIn();
-        if (modalBackgroundCanvasGroup)
-            modalBackgroundCanvasGroup.blocksRaycasts = true;
-    }
+    public void OnClickResing() => Answer(viewModel.actResign);
 
-    public override void ContaintsOut(Action onFinished)
-    {
-        base.ContaintsOut(onFinished);
-        if (modalBackgroundCanvasGroup)
-            modalBackgroundCanvasGroup.blocksRaycasts = false;
-    }
-
-    public void OnClickResing()
-    {
-        if (viewModel.actResign is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actResign();
-    }
-
-    public void OnClickResume()
-    {
-        if (viewModel.actResume is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actResume();
-    }
+    public void OnClickResume() => Answer(viewModel.actResume);
 }

@@ -1,21 +1,4 @@
 [Serializable]
-public class FaSoundEventParameter : BasicEventParmaeter
-{
-    public string key;
-    public bool isRandom;
-
-    public string Key
-    {
-        get => key;
-        set => key = value;
-    }
-    public bool IsRandom
-    {
-        get => isRandom;
-        set => isRandom = value;
-    }
-
-    public override string Category => "Sound";
-}
+public class FaSoundEventParameter : KeyedSoundEventParameter { }
 
 public sealed class FaSoundEventParameterContainer : SequencerParameterContainer<FaSoundEventParameter> { }

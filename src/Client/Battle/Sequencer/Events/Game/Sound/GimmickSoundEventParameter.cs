@@ -1,21 +1,4 @@
 [Serializable]
-public class GimmickSoundEventParameter : BasicEventParmaeter
-{
-    public string key;
-    public bool isRandom;
-
-    public string Key
-    {
-        get => key;
-        set => key = value;
-    }
-    public bool IsRandom
-    {
-        get => isRandom;
-        set => isRandom = value;
-    }
-
-    public override string Category => "Sound";
-}
+public class GimmickSoundEventParameter : KeyedSoundEventParameter { }
 
 public sealed class GimmickSoundEventParameterContainer : SequencerParameterContainer<GimmickSoundEventParameter> { }

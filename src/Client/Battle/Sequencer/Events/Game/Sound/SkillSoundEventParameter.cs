@@ -1,21 +1,4 @@
 [Serializable]
-public class SkillSoundEventParameter : BasicEventParmaeter
-{
-    public string key;
-    public bool isRandom;
-
-    public string Key
-    {
-        get => key;
-        set => key = value;
-    }
-    public bool IsRandom
-    {
-        get => isRandom;
-        set => isRandom = value;
-    }
-
-    public override string Category => "Sound";
-}
+public class SkillSoundEventParameter : KeyedSoundEventParameter { }
 
 public sealed class SkillSoundEventParameterContainer : SequencerParameterContainer<SkillSoundEventParameter> { }

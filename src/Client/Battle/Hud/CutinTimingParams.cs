@@ -1,0 +1,45 @@
+using Engine;
+
+/// <summary>
+/// The tracks that the force-ability and finest-arts cut-ins share: the name plate, the fades from the world into
+/// space and back, the camera path and the sequence. Frames count from the cut-in's start.
+/// </summary>
+public abstract class CutinTimingParams : Asset
+{
+    public float ShowNameFrame;
+
+    /// <summary>Only sets <see cref="ShowNameEndFrame"/>: the plate leaves at <see cref="EndFrame"/> - 20.</summary>
+    public float ShowNameDuration;
+    public SceneObject ShowNameObject;
+    public float FadeOutWorldFrame;
+    public float FadeOutWorldDuration;
+    public Curve FadeOutWorldCurve = new();
+    public float FadeInSpaceFrame;
+    public float FadeInSpaceDuration;
+    public Curve FadeInSpaceCurve = new();
+    public SceneObject FadeInSpaceObject;
+    public float PlayCameraFrame;
+
+    /// <summary>The camera path, read at the time since the cut-in began.</summary>
+    public CameraCurveObject CameraAnimationCurveObject;
+    public float PlaySequenceFrame;
+    public float FadeOutSpaceFrame;
+    public float FadeOutSpaceDuration;
+    public Curve FadeOutSpaceCurve = new();
+    public float FadeInWorldFrame;
+    public float FadeInWorldDuration;
+    public Curve FadeInWorldCurve = new();
+
+    /// <summary>At or after the end of every other track.</summary>
+    public float EndFrame;
+
+    public float ShowNameEndFrame => ShowNameFrame + ShowNameDuration;
+
+    public float FadeOutWorldEndFrame => FadeOutWorldFrame + FadeOutWorldDuration;
+
+    public float FadeInSpaceEndFrame => FadeInSpaceFrame + FadeInSpaceDuration;
+
+    public float FadeOutSpaceEndFrame => FadeOutSpaceFrame + FadeOutSpaceDuration;
+
+    public float FadeInWorldEndFrame => FadeInWorldFrame + FadeInWorldDuration;
+}
