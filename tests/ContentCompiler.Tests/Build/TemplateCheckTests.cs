@@ -379,31 +379,37 @@ public sealed class TemplateFormTests : IDisposable
         Assert.Equal(["D", "W", "E"], Names(view.transform.Find("C")!));
     }
 
-    // A view writes a run of parts that follow one another behind a kit child, among parts it merges: each stays
-    // behind its sibling, though the view's own half of the tree already held that sibling when it was read.
+    // A view writes a run of parts that follow one another behind the children of a kit part, among children of that
+    // part it merges: each stays behind its sibling, though the view's own half of the part already held that sibling
+    // when it was read.
     [Fact]
     public void A_run_of_children_placed_one_after_another_keeps_its_order_when_merged_into_the_kit_tree()
     {
-        Write("kit/row.yaml", "name: Row\nchildren:\n  - { name: A }\n  - { name: B }\n  - { name: C }\n");
+        Write(
+            "kit/row.yaml",
+            "name: Row\nchildren:\n  - name: P\n    children: [{ name: A }, { name: B }, { name: C }]\n"
+        );
         Write(
             "UIView/View/View.yaml",
             """
             name: View
             use: kit/row
             children:
-              - { name: A, components: { CanvasGroup: { alpha: 0 } } }
-              - { name: X, after: A }
-              - { name: Y, after: X }
-              - { name: Z, after: B }
-              - { name: W, after: Z }
+              - name: P
+                children:
+                  - { name: A, components: { CanvasGroup: { alpha: 0 } } }
+                  - { name: X, after: A }
+                  - { name: Y, after: X }
+                  - { name: Z, after: B }
+                  - { name: W, after: Z }
             """
         );
 
-        var view = Built();
+        var panel = Built().transform.Find("P")!;
 
         Assert.Equal(
             ["A", "X", "Y", "B", "Z", "W", "C"],
-            Enumerable.Range(0, view.transform.childCount).Select(index => view.transform.GetChild(index).name)
+            Enumerable.Range(0, panel.childCount).Select(index => panel.GetChild(index).name)
         );
     }
 
