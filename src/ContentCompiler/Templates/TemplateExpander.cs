@@ -493,14 +493,15 @@ public sealed class TemplateExpander
         if (same < 0)
         {
             // A child placed after a sibling waits for it: the subtree that holds it may be merged into the tree that
-            // has that sibling only later.
+            // has that sibling only later. It keeps its sibling once placed, for the subtree that holds both may be
+            // merged in turn, and there the sibling may already stand elsewhere among the kit's children.
             var sibling = child.after is { } after ? node.children.FindIndex(existing => existing.name == after) : -1;
             if (sibling < 0)
                 node.children.Add(child);
             else
             {
                 node.children.Insert(sibling + 1, child);
-                child.after = null;
+                child.placed = true;
             }
             return;
         }
@@ -705,7 +706,7 @@ public sealed class TemplateExpander
     {
         foreach (var child in node.children)
         {
-            if (child.after is { } after)
+            if (child is { after: { } after, placed: false })
                 errors.Add(
                     new ContentError(
                         child.afterAt.file,

@@ -11,10 +11,13 @@ public sealed class TemplateNode
     [];
     public readonly List<TemplateNode> children = [];
 
-    /// <summary>The sibling a new child is to follow once it reaches the tree it is merged into, and where that was
-    /// written; null once it is in place.</summary>
+    /// <summary>The sibling a new child is to follow in every tree it is merged into, and where that was written.</summary>
     public string after;
     public (string file, int line) afterAt;
+
+    /// <summary>Whether the child has found its sibling once: a child placed in a view's part of a kit tree is placed
+    /// again when that part is merged into the kit's, behind the same sibling.</summary>
+    public bool placed;
 
     public JsonObject ToJson()
     {

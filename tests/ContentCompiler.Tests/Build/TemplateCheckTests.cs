@@ -379,6 +379,40 @@ public sealed class TemplateFormTests : IDisposable
         Assert.Equal(["D", "W", "E"], Names(view.transform.Find("C")!));
     }
 
+    // A view writes a run of parts that follow one another behind the children of a kit part, among children of that
+    // part it merges: each stays behind its sibling, though the view's own half of the part already held that sibling
+    // when it was read.
+    [Fact]
+    public void A_run_of_children_placed_one_after_another_keeps_its_order_when_merged_into_the_kit_tree()
+    {
+        Write(
+            "kit/row.yaml",
+            "name: Row\nchildren:\n  - name: P\n    children: [{ name: A }, { name: B }, { name: C }]\n"
+        );
+        Write(
+            "UIView/View/View.yaml",
+            """
+            name: View
+            use: kit/row
+            children:
+              - name: P
+                children:
+                  - { name: A, components: { CanvasGroup: { alpha: 0 } } }
+                  - { name: X, after: A }
+                  - { name: Y, after: X }
+                  - { name: Z, after: B }
+                  - { name: W, after: Z }
+            """
+        );
+
+        var panel = Built().transform.Find("P")!;
+
+        Assert.Equal(
+            ["A", "X", "Y", "B", "Z", "W", "C"],
+            Enumerable.Range(0, panel.childCount).Select(index => panel.GetChild(index).name)
+        );
+    }
+
     [Theory]
     [InlineData("  - { name: X, after: D }\n", "View has no child D to place X after")]
     [InlineData("  - { name: B, after: A }\n", "B is already in the tree: after places a new child")]
