@@ -11,6 +11,9 @@ internal static class RoundContact
     // Below this squared length a segment counts as a point, and two centres as one place.
     private const float Degenerate = 1e-12f;
 
+    // Segments whose directions' sine squared lies below this run parallel: their closest points are a stretch.
+    private const float Parallel = 1e-6f;
+
     public static bool IsRound(in ConvexShape shape) => shape.kind != ShapeKind.Box;
 
     /// <summary>
@@ -87,8 +90,12 @@ internal static class RoundContact
             {
                 var cross = Vector3.Dot(alongA, alongB);
                 var denominator = lengthA * lengthB - cross * cross;
-                // Parallel segments: any point of A will do for a start, the clamps below find the nearest pair.
-                s = denominator > 0f ? Clamp01((cross * towardsB - towardsA * lengthB) / denominator) : 0f;
+                // Parallel segments are nearest all along the stretch where they run side by side: its middle, so
+                // that two upright bodies touch at mid height rather than at the foot of one of them.
+                s =
+                    denominator > Parallel * lengthA * lengthB
+                        ? Clamp01((cross * towardsB - towardsA * lengthB) / denominator)
+                        : MiddleOfOverlap(-towardsA / lengthA, (cross - towardsA) / lengthA);
                 t = (cross * s + towardsB) / lengthB;
                 if (t < 0f)
                 {
@@ -104,6 +111,15 @@ internal static class RoundContact
         }
         onA = startA + alongA * s;
         onB = startB + alongB * t;
+    }
+
+    // Where on A, as a fraction of it, the middle of B's shadow falls: B's ends project to the two fractions given,
+    // and the shadow is cut to A's own length first.
+    private static float MiddleOfOverlap(float endB0, float endB1)
+    {
+        var low = Clamp01(MathF.Min(endB0, endB1));
+        var high = Clamp01(MathF.Max(endB0, endB1));
+        return (low + high) * 0.5f;
     }
 
     // Cores that meet leave no line between them: the centres' line, else across the first shape's axis.

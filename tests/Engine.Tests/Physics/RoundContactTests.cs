@@ -83,6 +83,24 @@ public sealed class RoundContactTests : PhysicsFixture
         Assert.True(((pointA - pointB) - normal * depth).magnitude < 1e-4f, relation);
     }
 
+    // Two upright bodies side by side touch in the middle of the height they share, where hits and sparks belong.
+    [Theory]
+    [InlineData(0.7f, 0f, 0f)]
+    [InlineData(0.7f, 0.3f, 0.15f)]
+    [InlineData(0.5f, 0.9f, 0.45f)]
+    [InlineData(0.5f, -1.1f, -0.55f)]
+    public void Parallel_capsules_touch_in_the_middle_of_the_height_they_share(float apart, float raised, float height)
+    {
+        var a = Proxy(Vector3.zero, Vector3.up, 0.4f, 0.6f);
+        var b = Proxy(new Vector3(apart, raised, 0f), Vector3.up, 0.4f, 0.6f);
+
+        Assert.True(RoundContact.Test(a, b, out var pointA, out var pointB, out var normal, out _));
+
+        Assert.Equal(height, pointA.y, 4);
+        Assert.Equal(height, pointB.y, 4);
+        Assert.True(Vector3.Dot(normal, Vector3.right) > 0.9999f);
+    }
+
     [Fact]
     public void Round_shapes_overlap_as_the_general_test_finds_and_as_deep_as_their_cores_lie_over_many_placements()
     {
