@@ -68,6 +68,9 @@ public sealed partial class SceneObject : EngineObject
     [KeptAcrossHosts("a change counter: only its changes are read")]
     internal static int layerChanges;
 
+    // How many of this object's collision shapes the physics holds.
+    internal int shapesInWorld;
+
     /// <summary>The object's layer, 0 to 31, used by cameras' culling masks and collision filters.</summary>
     public int layer
     {
@@ -79,7 +82,9 @@ public sealed partial class SceneObject : EngineObject
             if (layerValue == value)
                 return;
             layerValue = value;
-            layerChanges++;
+            // Only a shape the physics holds pairs by its layer; particles and models change theirs freely.
+            if (shapesInWorld > 0)
+                layerChanges++;
         }
     }
 

@@ -38,6 +38,8 @@ internal static partial class CollisionWorld
         tree.AddProxy(proxy, proxy.tracked);
         proxy.inTree = true;
         Proxies.Add(proxy);
+        proxy.holder = shape.sceneObject;
+        proxy.holder.shapesInWorld++;
     }
 
     public static void Remove(CollisionShape shape)
@@ -73,8 +75,16 @@ internal static partial class CollisionWorld
         tree.RemoveProxy(proxy);
         proxy.inTree = false;
         Proxies.Remove(proxy);
+        Release(proxy);
         Link(proxy, null);
         BreakPairsOf(proxy.owner);
+    }
+
+    private static void Release(ShapeProxy proxy)
+    {
+        if (proxy.holder is { } holder)
+            holder.shapesInWorld--;
+        proxy.holder = null;
     }
 
     private static void FlushRemovals()
@@ -119,6 +129,8 @@ internal static partial class CollisionWorld
     internal static void Reset()
     {
         hookedHost = null;
+        foreach (var proxy in Proxies)
+            Release(proxy);
         Proxies.Clear();
         Bodies.Clear();
         PendingRemovals.Clear();

@@ -9,6 +9,9 @@ namespace Engine;
 internal sealed class ShapeProxy(CollisionShape owner) : IDynamicTreeProxy, IRayCastable
 {
     public readonly CollisionShape owner = owner;
+
+    /// <summary>The object whose layer decides the shape's pairs, while the shape is in the world.</summary>
+    public SceneObject? holder;
     public ConvexShape shape;
     public JVector position;
     public JQuaternion orientation;
