@@ -114,12 +114,17 @@ public abstract class CharacterTrainingUIView<TModel> : ModelBasedUIView<TModel>
         }
     }
 
+    // Whether the after column's level-cap mark goes with its level when the column is hidden: the enhancement's
+    // does; the limit break leaves its own as it is.
+    protected virtual bool HidesAfterLevelCap => true;
+
     protected void HideAfter()
     {
         if (statusAfter == null)
             return;
         SetActive(statusAfter.textLv, false);
-        SetActive(statusAfter.lvMax, false);
+        if (HidesAfterLevelCap)
+            SetActive(statusAfter.lvMax, false);
         foreach (var text in statusAfter.textStatusList)
             SetActive(text, false);
     }

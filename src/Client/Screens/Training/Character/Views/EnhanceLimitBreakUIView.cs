@@ -16,6 +16,8 @@ public class EnhanceLimitBreakUIView : CharacterTrainingUIView<EnhanceLimitBreak
     private const int CautionShort = 1;
     private const int CautionLimit = 2;
 
+    protected override bool HidesAfterLevelCap => false;
+
     public XIUIText textSkillName;
     public XIUIText textSkillLvBefore;
     public XIUIText textSkillLvAfter;
