@@ -94,7 +94,8 @@ public class SetupUIOperator : TaskOperator
         Hide(detail);
     }
 
-    // The cockpit's and the effect layer's sounds belong to the system: they keep their banks for the whole battle.
+    // The cockpit and the effect layer play at the system's priority, and their sounds take no hold of their own on
+    // a bank: the view's banks stay loaded for the whole battle.
     private static void UseSystemBanks(UIView view)
     {
         if (view == null || !view)
