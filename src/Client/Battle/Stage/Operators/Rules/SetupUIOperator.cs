@@ -1,8 +1,12 @@
 using Engine;
+using Nemor;
 
 namespace Corvel.StageBuilder;
 
-/// <summary>Makes the battle's effect and scenario canvases and places the battle views on them.</summary>
+/// <summary>
+/// Makes the battle's effect and scenario canvases, places the battle views on them and readies what those views
+/// show from the start: the quest detail, the cockpit's sound banks and the pictures of the stage's enemies.
+/// </summary>
 public class SetupUIOperator : TaskOperator
 {
     private const string MainCanvas = "DefaultUICanvas";
@@ -12,7 +16,6 @@ public class SetupUIOperator : TaskOperator
     private const float MatchHeight = 1f;
     private const int StageSortingOrder = -1;
 
-    // The quest detail, the views' bank priorities and the enemy images are not set yet.
     public override void Enter(Environment env)
     {
         if (env.Mode == Environment.EMode.AgingDebug)
@@ -34,6 +37,11 @@ public class SetupUIOperator : TaskOperator
         var ui = env.BattleUIContainer;
         ui.AddView(main.sceneObject.name, EffectCanvas, ScenarioCanvas);
         HideUntilCalled(ui);
+        FillQuestDetail(env, ui);
+        UseSystemBanks(ui.BattleEffectUIView?.view);
+        UseSystemBanks(ui.BattleUIView?.view);
+        if (ui.BattleUIView?.view is { } cockpit && cockpit)
+            cockpit.viewModel.enemyAssetStrings = EnemyImageNames(env.Enemies);
         // Damage numbers are placed by converting screen points into the effect canvas's rectangle.
         if (ui.BattleEffectUIView?.view?.DamageObjectPool is { } numbers)
             numbers.CanvasTransform = effect.rectTransform;
@@ -55,8 +63,55 @@ public class SetupUIOperator : TaskOperator
         Hide(ui.BattleEventPointUIView?.view);
         Hide(ui.ModalQuestEmptyUIView?.view);
         Hide(ui.ModalConfigUIView?.view);
+        if (ui.TutorialUIView?.view is { } tutorial && tutorial)
+            tutorial.SetActiveBackground(false);
         Hide(ui.ModalTipsUIView?.view);
-        Hide(ui.ModalQuestDetailUIView?.view);
+    }
+
+    // The pause menu's quest detail is ready before the battle starts; it stays hidden until the menu opens it.
+    private static void FillQuestDetail(Environment env, BattleUIContainer ui)
+    {
+        if (ui.ModalQuestDetailUIView?.view is not { } detail || !detail)
+            return;
+        var selected = QuestGameData.CreateSelectedQuestParameter(
+            env.QuestId,
+            env.QuestLevel,
+            env.EventId,
+            env.EventNumber,
+            env.QuestType
+        );
+        FillQuestDetail(detail, selected);
+    }
+
+    /// <summary>Fills and initialises the detail with the quest when there is one, and hides it either way.</summary>
+    public static void FillQuestDetail(ModalQuestDetailUIView detail, QuestGameData.SelectedQuestParameter selected)
+    {
+        if (selected is not null)
+        {
+            detail.viewModel.Update(selected);
+            detail.Initialize();
+        }
+        Hide(detail);
+    }
+
+    // The cockpit and the effect layer play at the system's priority, and their sounds take no hold of their own on
+    // a bank: the view's banks stay loaded for the whole battle.
+    private static void UseSystemBanks(UIView view)
+    {
+        if (view == null || !view)
+            return;
+        view.SetBaseBankPriority(BankPriority.SYSTEM);
+        view.SetUseReferencecount(false);
+    }
+
+    /// <summary>The picture names of the enemies' models, each once, in the order the enemies first use them.</summary>
+    public static List<string> EnemyImageNames(IEnumerable<Environment.EnemyParams> enemies)
+    {
+        var names = new List<string>();
+        foreach (var enemy in enemies)
+            if (enemy?.ModelInfo?.ImageName is { Length: > 0 } name && !names.Contains(name))
+                names.Add(name);
+        return names;
     }
 
     private static void Hide(UIView view)
