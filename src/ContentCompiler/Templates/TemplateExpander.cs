@@ -9,8 +9,10 @@ namespace ContentCompiler.Templates;
 /// <summary>
 /// Expands a template file into one object tree: `use` takes another template with the parameters of `with`, and
 /// the using node's name, components and children override or extend it. `use: .name` takes a local template, one
-/// that the file declares under `templates` at its top. "$name" is a parameter, or else a colour of the kit's palette
-/// ("$name@alpha" gives it another opacity); `RectTransform: stretch` fills the parent. Every class, field, parameter
+/// that the file declares under `templates` at its top. A template that declares `siblings` at its top gives several
+/// nodes in place of one: a child written `{ use: ..., with: ... }` puts them among its parent's children. "$name" is
+/// a parameter, or else a colour of the kit's palette ("$name@alpha" gives it another opacity); a component written
+/// as "$name" is of the class the parameter names; `RectTransform: stretch` fills the parent. Every class, field, parameter
 /// and path is checked where it is written, so each mistake is reported with its file and line.
 /// </summary>
 public sealed class TemplateExpander
@@ -20,6 +22,10 @@ public sealed class TemplateExpander
 
     /// <summary>The key, at the top of a file, of the templates that only this file uses.</summary>
     public const string LocalTemplatesKey = "templates";
+
+    /// <summary>The key, at the top of a template file, of the nodes it gives as siblings in the place of its use. Their
+    /// paths start from the parent they are placed in.</summary>
+    public const string SiblingsKey = "siblings";
 
     /// <summary>The key of a child that places it after the sibling it names, where a template's children already are:
     /// a view adds a part in the middle of the tree it takes from the kit.</summary>
@@ -180,8 +186,60 @@ public sealed class TemplateExpander
                 ApplyComponent(node, (YamlScalarNode)key, value, file, scope, anchor);
         if (Child(yaml, "children") is YamlSequenceNode children)
             foreach (var child in children.Children.OfType<YamlMappingNode>())
-                MergeChild(node, ExpandNode(child, file, scope, anchor));
+                if (SiblingTemplate(child) is { } siblings)
+                    foreach (var sibling in ExpandSiblings(child, siblings, file, scope, node))
+                        MergeChild(node, sibling);
+                else
+                    MergeChild(node, ExpandNode(child, file, scope, anchor));
         return node;
+    }
+
+    // The template a child uses, if it is one that gives siblings; a missing file is reported where it is expanded.
+    private string SiblingTemplate(YamlMappingNode child)
+    {
+        if (Child(child, "use") is not YamlScalarNode { Value: { } use } || use.StartsWith(LocalPrefix))
+            return null;
+        var used = use + ".yaml";
+        if (!File.Exists(Path.Combine(contentFolder, used)) || using_.Contains(used))
+            return null;
+        return Load(used, Line(child), used) is { } root && Child(root, SiblingsKey) is not null ? used : null;
+    }
+
+    private List<TemplateNode> ExpandSiblings(
+        YamlMappingNode yaml,
+        string used,
+        string file,
+        Dictionary<string, JsonNode> scope,
+        TemplateNode parent
+    )
+    {
+        var use = (YamlScalarNode)Child(yaml, "use");
+        var template = Path.ChangeExtension(used, null);
+        foreach (
+            var key in yaml.Children.Keys.OfType<YamlScalarNode>().Where(key => key.Value is not ("use" or "with"))
+        )
+            errors.Add(new ContentError(file, Line(key), $"{template} gives siblings: its use takes no {key.Value}"));
+        var root = loaded[used];
+        if (Child(root, SiblingsKey) is not YamlSequenceNode nodes)
+        {
+            errors.Add(new ContentError(used, Line(Child(root, SiblingsKey)), "the siblings are a list of nodes"));
+            return [];
+        }
+        foreach (
+            var key in root
+                .Children.Keys.OfType<YamlScalarNode>()
+                .Where(key => key.Value is not ("params" or SiblingsKey))
+        )
+            errors.Add(new ContentError(used, Line(key), $"a template of siblings has no key {key.Value}"));
+        using_.Push(used);
+        var inner = Parameters(root, used, Child(yaml, "with") as YamlMappingNode, file, Line(use), scope);
+        // The siblings' paths are written from the parent that receives them.
+        var expanded = nodes
+            .Children.OfType<YamlMappingNode>()
+            .Select(node => ExpandNode(node, used, inner, parent))
+            .ToList();
+        using_.Pop();
+        return expanded;
     }
 
     private TemplateNode ExpandUse(
@@ -202,6 +260,13 @@ public sealed class TemplateExpander
         var root = Load(used, Line(use), file);
         if (root is null)
             return null;
+        if (Child(root, SiblingsKey) is not null)
+        {
+            errors.Add(
+                new ContentError(file, Line(use), $"{use.Value} gives siblings: use it among a node's children")
+            );
+            return null;
+        }
         using_.Push(used);
         var inner = Parameters(root, used, Child(yaml, "with") as YamlMappingNode, file, Line(use), scope);
         CheckLocalTemplates(root, used);
@@ -331,7 +396,8 @@ public sealed class TemplateExpander
         TemplateNode anchor
     )
     {
-        var typeName = key.Value ?? "";
+        if (ComponentClass(key, file, scope) is not { } typeName)
+            return;
         if (!ComponentRegistry.TryResolve(typeName, out var type))
         {
             errors.Add(new ContentError(file, Line(key), $"unknown component class {typeName}"));
@@ -420,6 +486,21 @@ public sealed class TemplateExpander
             fields.RemoveAll(existing => existing.field == fieldName);
             fields.Add((fieldName, Line(value), json));
         }
+    }
+
+    // A component's class as written, or the one its "$name" parameter names: twin views that differ in the class of a
+    // part take that part from one template.
+    private string ComponentClass(YamlScalarNode key, string file, Dictionary<string, JsonNode> scope)
+    {
+        if (key.Value is not ['$', .. var name])
+            return key.Value ?? "";
+        if (!scope.TryGetValue(name, out var value))
+            errors.Add(new ContentError(file, Line(key), $"no parameter {name} is declared"));
+        else if (value is JsonValue text && text.TryGetValue<string>(out var typeName))
+            return typeName;
+        else
+            errors.Add(new ContentError(file, Line(key), $"the parameter {name} names no component class"));
+        return null;
     }
 
     // Whether a value already names what it stands for: an object of the tree, a sibling asset or an embedded tree.

@@ -24,6 +24,16 @@ public sealed class TemplateCheckTests : IDisposable
             """
         );
         Write("kit/palette.yaml", "amber: \"#ffb547\"\nnight: \"#141a33\"\n");
+        Write(
+            "kit/foot.yaml",
+            """
+            params:
+              label: required
+            siblings:
+              - { name: Back, use: kit/button, with: { label: $label } }
+              - { name: Mark, components: { Image: { color: $amber }, Button: { targetGraphic: Back } } }
+            """
+        );
     }
 
     static TemplateCheckTests()
@@ -153,6 +163,19 @@ public sealed class TemplateCheckTests : IDisposable
         "children:\n  - name: Row\n    templates: { row: {} }\n",
         3,
         "local templates are declared only at the top of a file"
+    )]
+    [InlineData("use: kit/foot\n", 1, "kit/foot gives siblings: use it among a node's children")]
+    [InlineData(
+        "children:\n  - { name: Foot, use: kit/foot, with: { label: OK } }\n",
+        2,
+        "kit/foot gives siblings: its use takes no name"
+    )]
+    [InlineData("children:\n  - { use: kit/foot }\n", 2, "the parameter label of kit/foot is left unbound")]
+    [InlineData("components:\n  $kind: {}\n", 2, "no parameter kind is declared")]
+    [InlineData(
+        "templates:\n  row: { params: { kind: 3 }, components: { $kind: {} } }\nchildren:\n  - { name: Row, use: .row }\n",
+        2,
+        "the parameter kind names no component class"
     )]
     public void Each_kind_of_mistake_fails_with_its_file_and_line(string view, int line, string message)
     {
@@ -411,6 +434,56 @@ public sealed class TemplateFormTests : IDisposable
             ["A", "X", "Y", "B", "Z", "W", "C"],
             Enumerable.Range(0, panel.childCount).Select(index => panel.GetChild(index).name)
         );
+    }
+
+    // A template of several parts sits among a view's own children, inside a part the view merges into a kit tree; its
+    // paths start from that part wherever it ends up.
+    [Fact]
+    public void A_template_of_siblings_places_its_nodes_where_it_is_used_with_paths_from_their_parent()
+    {
+        Write("kit/row.yaml", "name: Row\nchildren:\n  - name: P\n    children: [{ name: A }]\n");
+        Write(
+            "UIView/View/View.yaml",
+            """
+            name: View
+            use: kit/row
+            children:
+              - name: P
+                children:
+                  - { name: X }
+                  - { use: kit/foot, with: { label: 戻る } }
+                  - { name: Y }
+            """
+        );
+
+        var panel = Built().transform.Find("P")!;
+
+        Assert.Equal(
+            ["A", "X", "Back", "Mark", "Y"],
+            Enumerable.Range(0, panel.childCount).Select(index => panel.GetChild(index).name)
+        );
+        var back = panel.Find("Back")!.sceneObject;
+        Assert.Equal("戻る", back.transform.Find("Label")!.sceneObject.GetComponent<Engine.UI.Text>()!.text);
+        var mark = panel.Find("Mark")!.sceneObject.GetComponent<Engine.UI.Button>()!;
+        Assert.Same(back.GetComponent<Engine.UI.Image>(), mark.targetGraphic);
+    }
+
+    // Twin views whose part differs only in its component's class take it from one template that names the class.
+    [Fact]
+    public void A_component_written_as_a_parameter_is_of_the_class_the_parameter_names()
+    {
+        Write(
+            "kit/caption.yaml",
+            "params: { kind: required, words: required }\ncomponents:\n  $kind: { text: $words }\n"
+        );
+        Write(
+            "UIView/View/View.yaml",
+            "name: View\nchildren:\n  - { name: C, use: kit/caption, with: { kind: Text, words: 題 } }\n"
+        );
+
+        var caption = Built().transform.Find("C")!.sceneObject;
+
+        Assert.Equal("題", caption.GetComponent<Engine.UI.Text>()!.text);
     }
 
     [Theory]
