@@ -11,8 +11,9 @@ namespace ContentCompiler.Templates;
 /// the using node's name, components and children override or extend it. `use: .name` takes a local template, one
 /// that the file declares under `templates` at its top. A template that declares `siblings` at its top gives several
 /// nodes in place of one: a child written `{ use: ..., with: ... }` puts them among its parent's children. "$name" is
-/// a parameter, or else a colour of the kit's palette ("$name@alpha" gives it another opacity); a component written
-/// as "$name" is of the class the parameter names; `RectTransform: stretch` fills the parent. Every class, field, parameter
+/// a parameter, or else a colour of the kit's palette ("$name@alpha" gives it another opacity); a `use` or a component
+/// written as "$name" takes the template or is of the class that the parameter names; `RectTransform: stretch` fills
+/// the parent. Every class, field, parameter
 /// and path is checked where it is written, so each mistake is reported with its file and line.
 /// </summary>
 public sealed class TemplateExpander
@@ -249,12 +250,14 @@ public sealed class TemplateExpander
         Dictionary<string, JsonNode> scope
     )
     {
-        if (use.Value is [LocalPrefix, .. var local])
+        if (Named(use, "template", file, scope) is not { } name)
+            return null;
+        if (name is [LocalPrefix, .. var local])
             return ExpandLocal(use, local, yaml, file, scope);
-        var used = use.Value + ".yaml";
+        var used = name + ".yaml";
         if (using_.Contains(used))
         {
-            errors.Add(new ContentError(file, Line(use), $"the template {use.Value} uses itself"));
+            errors.Add(new ContentError(file, Line(use), $"the template {name} uses itself"));
             return null;
         }
         var root = Load(used, Line(use), file);
@@ -262,9 +265,7 @@ public sealed class TemplateExpander
             return null;
         if (Child(root, SiblingsKey) is not null)
         {
-            errors.Add(
-                new ContentError(file, Line(use), $"{use.Value} gives siblings: use it among a node's children")
-            );
+            errors.Add(new ContentError(file, Line(use), $"{name} gives siblings: use it among a node's children"));
             return null;
         }
         using_.Push(used);
@@ -490,16 +491,21 @@ public sealed class TemplateExpander
 
     // A component's class as written, or the one its "$name" parameter names: twin views that differ in the class of a
     // part take that part from one template.
-    private string ComponentClass(YamlScalarNode key, string file, Dictionary<string, JsonNode> scope)
+    private string ComponentClass(YamlScalarNode key, string file, Dictionary<string, JsonNode> scope) =>
+        Named(key, "component class", file, scope);
+
+    // A name as written, or the text of the parameter that "$name" stands for: a template or a class chosen by the
+    // file that uses the template.
+    private string Named(YamlScalarNode written, string what, string file, Dictionary<string, JsonNode> scope)
     {
-        if (key.Value is not ['$', .. var name])
-            return key.Value ?? "";
+        if (written.Value is not ['$', .. var name])
+            return written.Value ?? "";
         if (!scope.TryGetValue(name, out var value))
-            errors.Add(new ContentError(file, Line(key), $"no parameter {name} is declared"));
-        else if (value is JsonValue text && text.TryGetValue<string>(out var typeName))
-            return typeName;
+            errors.Add(new ContentError(file, Line(written), $"no parameter {name} is declared"));
+        else if (value is JsonValue text && text.TryGetValue<string>(out var named))
+            return named;
         else
-            errors.Add(new ContentError(file, Line(key), $"the parameter {name} names no component class"));
+            errors.Add(new ContentError(file, Line(written), $"the parameter {name} names no {what}"));
         return null;
     }
 

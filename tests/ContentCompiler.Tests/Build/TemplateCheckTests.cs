@@ -177,6 +177,7 @@ public sealed class TemplateCheckTests : IDisposable
         2,
         "the parameter kind names no component class"
     )]
+    [InlineData("children:\n  - { name: Row, use: $row }\n", 2, "no parameter row is declared")]
     public void Each_kind_of_mistake_fails_with_its_file_and_line(string view, int line, string message)
     {
         Write("UIView/Broken/Broken.yaml", view);
@@ -468,22 +469,31 @@ public sealed class TemplateFormTests : IDisposable
         Assert.Same(back.GetComponent<Engine.UI.Image>(), mark.targetGraphic);
     }
 
-    // Twin views whose part differs only in its component's class take it from one template that names the class.
+    // Twin views whose part differs only in a component's class, or in the template of a child, take that part from
+    // one template that names them.
     [Fact]
-    public void A_component_written_as_a_parameter_is_of_the_class_the_parameter_names()
+    public void A_component_or_a_use_written_as_a_parameter_takes_the_class_or_template_it_names()
     {
         Write(
             "kit/caption.yaml",
-            "params: { kind: required, words: required }\ncomponents:\n  $kind: { text: $words }\n"
+            """
+            params: { kind: required, words: required, part: kit/button }
+            components:
+              $kind: { text: $words }
+            children:
+              - { name: Part, use: $part, with: { label: $words } }
+            """
         );
         Write(
             "UIView/View/View.yaml",
             "name: View\nchildren:\n  - { name: C, use: kit/caption, with: { kind: Text, words: 題 } }\n"
         );
 
-        var caption = Built().transform.Find("C")!.sceneObject;
+        var caption = Built().transform.Find("C")!;
 
-        Assert.Equal("題", caption.GetComponent<Engine.UI.Text>()!.text);
+        Assert.Equal("題", caption.sceneObject.GetComponent<Engine.UI.Text>()!.text);
+        Assert.NotNull(caption.Find("Part")!.sceneObject.GetComponent<Engine.UI.Button>());
+        Assert.Equal("題", caption.Find("Part/Label")!.sceneObject.GetComponent<Engine.UI.Text>()!.text);
     }
 
     [Theory]
