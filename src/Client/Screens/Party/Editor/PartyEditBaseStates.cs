@@ -107,7 +107,7 @@ public abstract class PartyEditMainBaseState<P> : CHFSM.State<P>
         if (view)
         {
             view.sceneObject.SetActive(true);
-            UIView.SetBackground(parameter.partyEditUIView, ScreenBars.SeeThroughLoading);
+            UIView.SetBackground(parameter.partyEditUIView, SeeThroughLoadingUIView.Background);
             if (parameter.isEntry)
             {
                 view.viewModel.characterSortModel.LoadFromPlayerPrefs(SortPreferenceKey);
@@ -245,7 +245,7 @@ public abstract class PartyEditEnforceBaseState<P> : CHFSM.State<P>
         this.parameter = parameter;
         var model = parameter.partyEditUIView.view.viewModel;
         var slots = PartySlots(parameter.targetPartyIndex, model.allMembers, model.editMembersAfter);
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         httpRequest = ServerUtils.RequestPostAPI<PartyUpdateRequestPayload, PartyUpdateSuccessResponsePayload>(
             ApiRoutes.Party,
             new PartyUpdateRequestPayload { party_characters = slots },
@@ -260,7 +260,7 @@ public abstract class PartyEditEnforceBaseState<P> : CHFSM.State<P>
 
     public override void OnStateExit()
     {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref httpRequest);
         OnStateExitOverride();
         parameter = null;
@@ -308,7 +308,7 @@ public abstract class PartyEditEnforceBaseState<P> : CHFSM.State<P>
             );
             return;
         }
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         OnToPartyTopMain();
     }
 }

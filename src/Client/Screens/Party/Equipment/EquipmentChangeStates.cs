@@ -181,7 +181,7 @@ public abstract class EquipmentChangeEnforceState<P, TView, TModel, TItem, TIcon
     {
         this.parameter = parameter;
         var request = SlotsRequest(parameter.targetCharacterId, ListOf(parameter).view.viewModel);
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         httpRequest = ServerUtils.RequestPostAPI<TRequest, TResponse>(
             route,
             request,
@@ -196,7 +196,7 @@ public abstract class EquipmentChangeEnforceState<P, TView, TModel, TItem, TIcon
 
     public override void OnStateExit()
     {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref httpRequest);
         OnStateExitOverride();
         parameter = null;
@@ -227,7 +227,7 @@ public abstract class EquipmentChangeEnforceState<P, TView, TModel, TItem, TIcon
             );
             return;
         }
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter.equipmentSetter?.Invoke();
         OnReturn();
     }

@@ -16,7 +16,7 @@ public partial class PartyTopState
             edit.sceneObject.SetActive(false);
         if (parameter.partyTopUIView?.view is { } top)
             top.sceneObject.SetActive(true);
-        UIView.SetBackground(parameter.partyTopUIView, ScreenBars.SeeThroughLoading);
+        UIView.SetBackground(parameter.partyTopUIView, SeeThroughLoadingUIView.Background);
         if (!parameter.initialize)
             UpdateParty();
     }
@@ -90,7 +90,7 @@ public partial class PartyTopMainState
             top.sceneObject.SetActive(true);
             if (parameter.contentsIn)
             {
-                UIView.SetBackground(parameter.partyTopUIView, ScreenBars.SeeThroughLoading);
+                UIView.SetBackground(parameter.partyTopUIView, SeeThroughLoadingUIView.Background);
                 top.ContaintsIn(null);
             }
             else

@@ -202,7 +202,7 @@ public partial class PartyWarmupState
         footer?.view?.SetSelectedButtonType(FooterMenu.ButtonType.Party);
         FooterMenuUIView.SetMenuMode();
         top.view.SetVisible(true);
-        UIView.SetBackground(top, ScreenBars.SeeThroughLoading);
+        UIView.SetBackground(top, SeeThroughLoadingUIView.Background);
         soundEntryHandler?.CrossPlay();
         OnToNext(top, edit, header, footer);
     }
