@@ -48,10 +48,6 @@ public partial class PartyTopState
 
 public partial class PartyTopStateMachine
 {
-    public override void OnStateMachineEnter(PartyTopStateMachineParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
     public partial class ToStateTransition
     {
         public override PartyTopMainStateParameter OnTransite(PartyTopStateMachine from) => new(from.parameter, true);
