@@ -131,4 +131,27 @@ public class OverlayTests : UIScene
             SeeThroughLoadingUIView.original = null;
         }
     }
+
+    [Fact]
+    public void ACoverAtItsOwnPriorityIsKeptByASecondShow()
+    {
+        SeeThroughLoadingUIView.original = Template<SeeThroughLoadingUIView>();
+        try
+        {
+            const UIViewPriority above = (UIViewPriority)401;
+            UIView.Handler<SeeThroughLoadingUIView> holder = null;
+            SeeThroughLoadingUIView.Show(ref holder, UICanvasManager.DefaultCanvasName, above);
+            var first = holder;
+            SeeThroughLoadingUIView.Show(ref holder, UICanvasManager.DefaultCanvasName, above);
+            Assert.Same(first, holder);
+            Assert.Equal(above, holder.view.priority);
+            SeeThroughLoadingUIView.Hide(ref holder);
+            Frames(1);
+            Assert.False(first.view);
+        }
+        finally
+        {
+            SeeThroughLoadingUIView.original = null;
+        }
+    }
 }

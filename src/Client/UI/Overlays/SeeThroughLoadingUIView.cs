@@ -10,11 +10,15 @@ public class SeeThroughLoadingUIView : UIView
     /// Covers the screen into <paramref name="holder"/> while a request runs. A holder whose view still covers keeps
     /// it, so that a second show never leaves a cover behind that nothing takes away.
     /// </summary>
-    public static void Show(ref Handler<SeeThroughLoadingUIView> holder)
+    public static void Show(ref Handler<SeeThroughLoadingUIView> holder) =>
+        Show(ref holder, UICanvasManager.DefaultCanvasName, UIViewPriority.SeeThroughLoading);
+
+    /// <summary>The same on the named canvas at <paramref name="priority"/>, for a cover above a page's own modals.</summary>
+    public static void Show(ref Handler<SeeThroughLoadingUIView> holder, string canvasName, UIViewPriority priority)
     {
         if (holder is not null && holder.view)
             return;
-        holder = AddView();
+        holder = AddView(canvasName, priority);
     }
 
     /// <summary>Takes the cover of <paramref name="holder"/> away, if it holds one.</summary>

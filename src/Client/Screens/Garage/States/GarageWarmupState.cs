@@ -6,15 +6,13 @@ namespace Nemor;
 /// <summary>Loads the garage's view behind the loading view, shows it and opens the tab the garage was entered for.</summary>
 public partial class GarageWarmupState
 {
-    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
     private UIAssetLoader<GarageUIView> garageUIViewLoader;
 
-    public override void OnStateEnter(GarageWarmupStateParameter parameter)
+    protected override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge =>
+        FatalErrorStateTransition;
+
+    protected override void SetSteps(StateWarmupHelper helper)
     {
-        this.parameter = parameter;
-        if (FullScreenLoadingUIView.original)
-            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
-        var helper = new StateWarmupHelper(OnFinished);
         helper.SetOnLoadMaster(so =>
         {
             MasterUtils.LoadMaster(MasterPlayerParameterExtension.Converter, so, ExceptionHandler);
@@ -22,17 +20,7 @@ public partial class GarageWarmupState
             MasterUtils.LoadCharacterMasterData(so, ExceptionHandler);
         });
         helper.SetOnLoadAssets(LoadAssets);
-        helper.Execute();
     }
-
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref loadingUIView);
-        parameter = null;
-    }
-
-    private System.Action<System.Exception> ExceptionHandler =>
-        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
 
     private void LoadAssets(SynchronizingObject so)
     {
@@ -67,7 +55,7 @@ public partial class GarageWarmupState
         );
     }
 
-    private void OnFinished()
+    protected override void OnWarmedUp()
     {
         var handle = parameter.instantiateGarageUIView();
         if (handle?.view is { } view)

@@ -14,7 +14,6 @@ public partial class LotteryWarmupState
     public const string MusicMissing = "soundEntry not found.";
     private const int AllDays = -1;
 
-    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
     public SoundEntryAssetLoadHandler soundEntryAssetLoadHandler;
     private LotterySuccessResponsePayload lotteryResponse;
     private ItemSuccessResponsePayload itemResponse;
@@ -23,60 +22,34 @@ public partial class LotteryWarmupState
     private IHttpRequest itemRequest;
     private IHttpRequest characterRequest;
 
-    public override void OnStateEnter(LotteryWarmupStateParameter parameter)
+    protected override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge =>
+        FatalErrorStateTransition;
+
+    protected override void SetSteps(StateWarmupHelper helper)
     {
-        this.parameter = parameter;
-        if (FullScreenLoadingUIView.original)
-            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
-        var helper = new StateWarmupHelper(OnToNext);
         helper.SetOnLoadMaster(so => MasterUtils.LoadLotteryMaster(so, ExceptionHandler));
         helper.SetOnRequestAPI(RequestLotteries);
         helper.SetOnStoreGameData(Store, ExceptionHandler);
         helper.SetOnRequestGamelibAPI(RestoreAndQueryBalance);
         helper.SetOnLoadAssets(LoadAssets);
-        helper.Execute();
     }
 
-    public override void OnStateExit()
+    protected override void AbortRequests()
     {
-        UIUtils.DestroyUIView(ref loadingUIView);
         ServerUtils.SafeAbort(ref lotteryRequest);
         ServerUtils.SafeAbort(ref itemRequest);
         ServerUtils.SafeAbort(ref characterRequest);
-        parameter = null;
     }
-
-    private System.Action<System.Exception> ExceptionHandler =>
-        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-
-    private FatalErrorRoutes RequestRoutes =>
-        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
 
     private void RequestLotteries(SynchronizingObject so)
     {
-        lotteryRequest = Request<LotterySuccessResponsePayload>(so, ApiRoutes.Lottery, r => lotteryResponse = r);
+        lotteryRequest = Get<LotterySuccessResponsePayload>(so, ApiRoutes.Lottery, r => lotteryResponse = r);
         if (!GameData.instance.isStoredAllItems)
-            itemRequest = Request<ItemSuccessResponsePayload>(so, ApiRoutes.Item, r => itemResponse = r);
+            itemRequest = Get<ItemSuccessResponsePayload>(so, ApiRoutes.Item, r => itemResponse = r);
         if (!GameData.instance.isStoredAllCharacters)
-            characterRequest = Request<CharacterSuccessResponsePayload>(so, ApiRoutes.Character, r =>
+            characterRequest = Get<CharacterSuccessResponsePayload>(so, ApiRoutes.Character, r =>
                 characterResponse = r
             );
-    }
-
-    private IHttpRequest Request<T>(SynchronizingObject so, string route, System.Action<T> keep)
-        where T : SuccessResponsePayload
-    {
-        var token = new object();
-        so.Add(token);
-        return ServerUtils.RequestGetAPI<T>(
-            route,
-            response =>
-            {
-                keep(response);
-                so.Remove(token);
-            },
-            RequestRoutes
-        );
     }
 
     private System.Exception Store()
@@ -170,7 +143,7 @@ public partial class LotteryWarmupState
         return row == null ? LotteryTop.TabType.All : LotteryState.TabOf(row.Category);
     }
 
-    private void OnToNext()
+    protected override void OnWarmedUp()
     {
         var footer = FooterMenuUIView.SetActive(true);
         var header = HeaderMenuUIView.CreateInstance();

@@ -42,7 +42,7 @@ public abstract class CharacterDetailState<P> : CHFSM.State<P>
         characterDetailUIView = CreateUIView();
         if (characterDetailUIView?.view is { } view)
         {
-            UIView.SetBackground(characterDetailUIView, ScreenBars.SeeThroughLoading);
+            UIView.SetBackground(characterDetailUIView, SeeThroughLoadingUIView.Background);
             view.viewModel.partyMember.Update(parameter.id, false, 0);
             view.Initialize();
             view.ContaintsIn();

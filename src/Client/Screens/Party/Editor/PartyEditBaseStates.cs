@@ -107,7 +107,7 @@ public abstract class PartyEditMainBaseState<P> : CHFSM.State<P>
         if (view)
         {
             view.sceneObject.SetActive(true);
-            UIView.SetBackground(parameter.partyEditUIView, ScreenBars.SeeThroughLoading);
+            UIView.SetBackground(parameter.partyEditUIView, SeeThroughLoadingUIView.Background);
             if (parameter.isEntry)
             {
                 view.viewModel.characterSortModel.LoadFromPlayerPrefs(SortPreferenceKey);
@@ -233,48 +233,27 @@ public abstract class PartyEditMainBaseState<P> : CHFSM.State<P>
 /// Saves the edited party: its members from place 1 on, zeros after them, for party index + 1. The store takes the
 /// sent places once the server has answered.
 /// </summary>
-public abstract class PartyEditEnforceBaseState<P> : CHFSM.State<P>
+public abstract class PartyEditEnforceBaseState<P>
+    : SaveUnderCoverState<P, PartyUpdateRequestPayload, PartyUpdateSuccessResponsePayload>
     where P : class, CHFSM.Parameter, PartyEditEnforceBaseStateParameter
 {
-    public P parameter;
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
-    public IHttpRequest httpRequest;
-
-    public override void OnStateEnter(P parameter)
-    {
-        this.parameter = parameter;
-        var model = parameter.partyEditUIView.view.viewModel;
-        var slots = PartySlots(parameter.targetPartyIndex, model.allMembers, model.editMembersAfter);
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
-        httpRequest = ServerUtils.RequestPostAPI<PartyUpdateRequestPayload, PartyUpdateSuccessResponsePayload>(
-            ApiRoutes.Party,
-            new PartyUpdateRequestPayload { party_characters = slots },
-            _ => OnSaved(slots),
-            FatalErrorStateTransitionExtends.GetRequestRoutes(
-                fatalErrorStateTransition,
-                titleStateTransitionRetainParameter
-            )
-        );
-        OnStateEnterOverride(parameter);
-    }
-
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-        ServerUtils.SafeAbort(ref httpRequest);
-        OnStateExitOverride();
-        parameter = null;
-    }
-
-    public virtual void OnStateEnterOverride(P parameter) { }
-
-    public virtual void OnStateExitOverride() { }
-
     public abstract void OnToPartyTopMain();
 
-    public abstract FatalErrorStateTransition fatalErrorStateTransition { get; }
+    protected override string SaveRoute => ApiRoutes.Party;
 
-    public abstract ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter { get; }
+    protected override PartyUpdateRequestPayload Saving(P parameter)
+    {
+        var model = parameter.partyEditUIView.view.viewModel;
+        return new()
+        {
+            party_characters = PartySlots(parameter.targetPartyIndex, model.allMembers, model.editMembersAfter),
+        };
+    }
+
+    protected override System.Exception Store(PartyUpdateRequestPayload sent, PartyUpdateSuccessResponsePayload _) =>
+        GameData.instance.StorePartyUpdate(sent.party_characters);
+
+    protected override void OnStored() => OnToPartyTopMain();
 
     /// <summary>The three places of the party, the chosen members moved up to close gaps.</summary>
     public static PartySlotStruct[] PartySlots(int targetPartyIndex, PartyMember[] members, int[] chosen)
@@ -293,22 +272,5 @@ public abstract class PartyEditEnforceBaseState<P> : CHFSM.State<P>
             };
         }
         return slots;
-    }
-
-    private void OnSaved(PartySlotStruct[] slots)
-    {
-        httpRequest = null;
-        var error = GameData.instance.StorePartyUpdate(slots);
-        if (error is not null)
-        {
-            FatalErrorStateTransitionExtends.ExceptionErrorTransite(
-                fatalErrorStateTransition,
-                titleStateTransitionRetainParameter,
-                error
-            );
-            return;
-        }
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-        OnToPartyTopMain();
     }
 }

@@ -79,10 +79,6 @@ public static class ScreenBars
             new GeneralHCShopStateParameter(OutGame(parameter))
         );
 
-    /// <summary>The see-through loading view as a page's background factory.</summary>
-    public static UIView.Handler SeeThroughLoading(string canvas, UIViewPriority priority) =>
-        SeeThroughLoadingUIView.AddView(canvas, priority);
-
     private static OutGameStateMachineParameter OutGame(LauncherStateParameter parameter) =>
         OutGameStateMachineParameter.CreateParameter(parameter);
 }

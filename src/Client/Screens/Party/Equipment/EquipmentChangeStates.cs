@@ -155,7 +155,8 @@ public abstract class EquipmentChangeTopState<P, TView, TModel, TItem, TIcon> : 
 /// Saves the list's arrangement as the character's three slots of the kind, the chosen ones moved up, then refreshes
 /// the opening screen and leaves the flow once the list has played out.
 /// </summary>
-public abstract class EquipmentChangeEnforceState<P, TView, TModel, TItem, TIcon, TRequest, TResponse> : CHFSM.State<P>
+public abstract class EquipmentChangeEnforceState<P, TView, TModel, TItem, TIcon, TRequest, TResponse>
+    : SaveUnderCoverState<P, TRequest, TResponse>
     where P : class, CHFSM.Parameter, EquipmentChangeSave
     where TView : ModelBasedUIView<TModel>, IEquipmentEditList
     where TModel : EquipmentEdit<TItem, TIcon>, new()
@@ -163,10 +164,6 @@ public abstract class EquipmentChangeEnforceState<P, TView, TModel, TItem, TIcon
     where TRequest : class, IPayload
     where TResponse : SuccessResponsePayload
 {
-    public P parameter;
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
-    public IHttpRequest httpRequest;
-
     protected abstract string route { get; }
 
     protected abstract UIView.Handler<TView> ListOf(P parameter);
@@ -177,58 +174,21 @@ public abstract class EquipmentChangeEnforceState<P, TView, TModel, TItem, TIcon
     /// <summary>Stores the answer; the error that stopped it, or null.</summary>
     protected abstract System.Exception Store(TResponse response);
 
-    public override void OnStateEnter(P parameter)
+    protected override string SaveRoute => route;
+
+    protected override TRequest Saving(P parameter) =>
+        SlotsRequest(parameter.targetCharacterId, ListOf(parameter).view.viewModel);
+
+    protected override System.Exception Store(TRequest sent, TResponse response) => Store(response);
+
+    protected override void OnStored()
     {
-        this.parameter = parameter;
-        var request = SlotsRequest(parameter.targetCharacterId, ListOf(parameter).view.viewModel);
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
-        httpRequest = ServerUtils.RequestPostAPI<TRequest, TResponse>(
-            route,
-            request,
-            OnSaved,
-            FatalErrorStateTransitionExtends.GetRequestRoutes(
-                fatalErrorStateTransition,
-                titleStateTransitionRetainParameter
-            )
-        );
-        OnStateEnterOverride(parameter);
-    }
-
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-        ServerUtils.SafeAbort(ref httpRequest);
-        OnStateExitOverride();
-        parameter = null;
-    }
-
-    public virtual void OnStateEnterOverride(P parameter) { }
-
-    public virtual void OnStateExitOverride() { }
-
-    public abstract void OnBack();
-
-    public abstract ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter { get; }
-
-    public abstract FatalErrorStateTransition fatalErrorStateTransition { get; }
-
-    public void OnReturn() => UIUtils.SafeContaintsOutUIView<TView, TModel>(ListOf(parameter), OnBack);
-
-    private void OnSaved(TResponse response)
-    {
-        httpRequest = null;
-        var error = Store(response);
-        if (error is not null)
-        {
-            FatalErrorStateTransitionExtends.ExceptionErrorTransite(
-                fatalErrorStateTransition,
-                titleStateTransitionRetainParameter,
-                error
-            );
-            return;
-        }
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
         parameter.equipmentSetter?.Invoke();
         OnReturn();
     }
+
+    public abstract void OnBack();
+
+    /// <summary>The list plays out, then the flow is left.</summary>
+    public void OnReturn() => UIUtils.SafeContaintsOutUIView<TView, TModel>(ListOf(parameter), OnBack);
 }

@@ -60,7 +60,7 @@ public abstract class RecommendEquipmentState<P, TItem> : CHFSM.State<P>
     {
         OnStateExitOverride();
         ServerUtils.SafeAbort(ref slotRequest);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         UIUtils.DestroyUIView(ref modalGenericUIView);
         UIUtils.DestroyUIView(ref modalAutoEquipUIView);
         parameter = null;
@@ -128,7 +128,7 @@ public abstract class RecommendEquipmentState<P, TItem> : CHFSM.State<P>
             onFinished?.Invoke();
             return;
         }
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         slotRequest = ServerUtils.RequestPostAPI<TRequest, TResponse>(
             route,
             request,
@@ -145,7 +145,7 @@ public abstract class RecommendEquipmentState<P, TItem> : CHFSM.State<P>
                     );
                     return;
                 }
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 onFinished?.Invoke();
             },
             FatalErrorStateTransitionExtends.GetRequestRoutes(

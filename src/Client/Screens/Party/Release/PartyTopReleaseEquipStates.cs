@@ -135,7 +135,7 @@ public partial class PartyTopReleaseEquipEnforceState
     {
         ServerUtils.SafeAbort(ref characterVEKDisarmRequest);
         ServerUtils.SafeAbort(ref characterGearDisarmRequest);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 
@@ -143,10 +143,10 @@ public partial class PartyTopReleaseEquipEnforceState
     {
         var join = new SynchronizingObject(() =>
         {
-            UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+            SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
             onFinished?.Invoke();
         });
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
         var ids = GetPartyMemberCharacterIds();
         if (parameter.isReleaseVEK)

@@ -16,7 +16,7 @@ public partial class PartyTopState
             edit.sceneObject.SetActive(false);
         if (parameter.partyTopUIView?.view is { } top)
             top.sceneObject.SetActive(true);
-        UIView.SetBackground(parameter.partyTopUIView, ScreenBars.SeeThroughLoading);
+        UIView.SetBackground(parameter.partyTopUIView, SeeThroughLoadingUIView.Background);
         if (!parameter.initialize)
             UpdateParty();
     }
@@ -48,10 +48,6 @@ public partial class PartyTopState
 
 public partial class PartyTopStateMachine
 {
-    public override void OnStateMachineEnter(PartyTopStateMachineParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
     public partial class ToStateTransition
     {
         public override PartyTopMainStateParameter OnTransite(PartyTopStateMachine from) => new(from.parameter, true);
@@ -90,7 +86,7 @@ public partial class PartyTopMainState
             top.sceneObject.SetActive(true);
             if (parameter.contentsIn)
             {
-                UIView.SetBackground(parameter.partyTopUIView, ScreenBars.SeeThroughLoading);
+                UIView.SetBackground(parameter.partyTopUIView, SeeThroughLoadingUIView.Background);
                 top.ContaintsIn(null);
             }
             else

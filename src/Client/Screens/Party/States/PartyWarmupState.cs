@@ -15,7 +15,6 @@ public partial class PartyWarmupState
     private const string SceneVekDone = "scene_2";
     private const string SceneGearDone = "scene_3";
 
-    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
     public IHttpRequest partyHttpRequest;
     public IHttpRequest characterHttpRequest;
     public IHttpRequest vekHttpRequest;
@@ -28,35 +27,25 @@ public partial class PartyWarmupState
     public CharacterVariationGetSuccessResponsePayload caracterVariationGetSuccessResponsePayload;
     public SoundEntryAssetLoadHandler soundEntryHandler;
 
-    public override void OnStateEnter(PartyWarmupStateParameter parameter)
+    protected override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge =>
+        FatalErrorStateTransition;
+
+    protected override void SetSteps(StateWarmupHelper helper)
     {
-        this.parameter = parameter;
-        if (FullScreenLoadingUIView.original)
-            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
-        var helper = new StateWarmupHelper(OnLoaded);
         helper.SetOnLoadMaster(LoadMaster);
         helper.SetOnRequestAPI(RequestAPI);
         helper.SetOnStoreGameData(StoreGameData, ExceptionHandler);
         helper.SetOnLoadAssets(LoadAssets);
-        helper.Execute();
     }
 
-    public override void OnStateExit()
+    protected override void AbortRequests()
     {
-        UIUtils.DestroyUIView(ref loadingUIView);
         ServerUtils.SafeAbort(ref gearHttpRequest);
         ServerUtils.SafeAbort(ref characterVariationHttpRequest);
         ServerUtils.SafeAbort(ref partyHttpRequest);
         ServerUtils.SafeAbort(ref vekHttpRequest);
         ServerUtils.SafeAbort(ref characterHttpRequest);
-        parameter = null;
     }
-
-    private System.Action<System.Exception> ExceptionHandler =>
-        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-
-    private FatalErrorRoutes RequestRoutes =>
-        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
 
     public void LoadMaster(SynchronizingObject so) => LoadMasterTables(so, ExceptionHandler);
 
@@ -82,39 +71,26 @@ public partial class PartyWarmupState
         characterSuccessResponsePayload = null;
         var store = GameData.instance;
         if (!store.isStoredAllGears)
-            gearHttpRequest = ServerUtils.RequestGetAPI<GearSuccessResponsePayload>(
-                so,
-                ApiRoutes.Gear,
-                response => gearSuccessResponsePayload = response,
-                RequestRoutes
+            gearHttpRequest = Get<GearSuccessResponsePayload>(so, ApiRoutes.Gear, response =>
+                gearSuccessResponsePayload = response
             );
         if (!store.isStoredAllCharacterVariations)
-            characterVariationHttpRequest = ServerUtils.RequestGetAPI<CharacterVariationGetSuccessResponsePayload>(
+            characterVariationHttpRequest = Get<CharacterVariationGetSuccessResponsePayload>(
                 so,
                 ApiRoutes.CharacterVariation,
-                response => caracterVariationGetSuccessResponsePayload = response,
-                RequestRoutes
+                response => caracterVariationGetSuccessResponsePayload = response
             );
         if (!store.isStoredAllParties)
-            partyHttpRequest = ServerUtils.RequestGetAPI<PartySuccessResponsePayload>(
-                so,
-                ApiRoutes.Party,
-                response => partySuccessResponsePayload = response,
-                RequestRoutes
+            partyHttpRequest = Get<PartySuccessResponsePayload>(so, ApiRoutes.Party, response =>
+                partySuccessResponsePayload = response
             );
         if (!store.isStoredAllVeks)
-            vekHttpRequest = ServerUtils.RequestGetAPI<VEKSuccessResponsePayload>(
-                so,
-                ApiRoutes.Vek,
-                response => vekSuccessResponsePayload = response,
-                RequestRoutes
+            vekHttpRequest = Get<VEKSuccessResponsePayload>(so, ApiRoutes.Vek, response =>
+                vekSuccessResponsePayload = response
             );
         if (!store.isStoredAllCharacters)
-            characterHttpRequest = ServerUtils.RequestGetAPI<CharacterSuccessResponsePayload>(
-                so,
-                ApiRoutes.Character,
-                response => characterSuccessResponsePayload = response,
-                RequestRoutes
+            characterHttpRequest = Get<CharacterSuccessResponsePayload>(so, ApiRoutes.Character, response =>
+                characterSuccessResponsePayload = response
             );
     }
 
@@ -153,18 +129,12 @@ public partial class PartyWarmupState
         OutGamePooledView.Load<ModalCheckEditUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<ModalCharacterDetailUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<ModalEquipReleaseUIView>(so, ExceptionHandler);
-        soundEntryHandler = UIAssetPool.I.LoadSoundEntry(
-            OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
-            SoundEntryType.BGM,
-            MusicName,
-            so,
-            ExceptionHandler
-        );
+        soundEntryHandler = LoadMusic(so, MusicName);
         if (parameter.scenarioPlayer is { } player && TutorialManager.instance.GetNext() is { } step)
             player.Load(step.scenarioName, so, ExceptionHandler);
     }
 
-    private void OnLoaded()
+    protected override void OnWarmedUp()
     {
         var player = parameter.scenarioPlayer;
         if (TutorialManager.instance.IsPartyTutorial() && player is not null)
@@ -194,15 +164,9 @@ public partial class PartyWarmupState
     {
         if (parameter is null)
             return;
-        var header = HeaderMenuUIView.SetActive(true);
-        var footer = FooterMenuUIView.SetActive(true);
-        HeaderMenuUIView.SetShowMode();
-        header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.PartyEdit);
-        FooterMenuUIView.SetShowMode();
-        footer?.view?.SetSelectedButtonType(FooterMenu.ButtonType.Party);
-        FooterMenuUIView.SetMenuMode();
+        var (header, footer) = ShowBars(HeaderMenuUIView.TitleLabelType.PartyEdit, FooterMenu.ButtonType.Party);
         top.view.SetVisible(true);
-        UIView.SetBackground(top, ScreenBars.SeeThroughLoading);
+        UIView.SetBackground(top, SeeThroughLoadingUIView.Background);
         soundEntryHandler?.CrossPlay();
         OnToNext(top, edit, header, footer);
     }

@@ -8,9 +8,8 @@ public partial class GeneralHCShopState
 {
     public UIView.Handler<ModalHCShopBackgroundUIView> modalHCShopBackgroundUIView;
 
-    public override void OnStateEnter(GeneralHCShopStateParameter parameter)
+    partial void OnScreenEnter()
     {
-        this.parameter = parameter;
         modalHCShopBackgroundUIView = ModalHCShopBackgroundUIView.AddView(UIViewPriority.Background);
         var view = modalHCShopBackgroundUIView.view;
         view.Initialize();
@@ -18,11 +17,7 @@ public partial class GeneralHCShopState
         UIView.SetBackground(modalHCShopBackgroundUIView, SeeThroughLoadingUIView.Background);
     }
 
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref modalHCShopBackgroundUIView);
-        parameter = null;
-    }
+    partial void OnScreenExit() => UIUtils.DestroyUIView(ref modalHCShopBackgroundUIView);
 
     public void OnToHome() => HomeStateTransition.Transite(new HomeStateParameter(parameter));
 

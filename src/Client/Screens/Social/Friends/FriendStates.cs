@@ -36,19 +36,17 @@ public partial class FriendWarmupState
 {
     public const string MusicName = "bgm0002";
 
-    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
     public IHttpRequest relationRequest;
     public IHttpRequest playerRequest;
     private FriendRelationGetSuccessResponsePayload relationResponse;
     private PlayerGetByIdSuccessResponsePayload playerResponse;
     private SoundEntryAssetLoadHandler music;
 
-    public override void OnStateEnter(FriendWarmupStateParameter parameter)
+    protected override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge =>
+        FatalErrorStateTransition;
+
+    protected override void SetSteps(StateWarmupHelper helper)
     {
-        this.parameter = parameter;
-        if (FullScreenLoadingUIView.original)
-            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
-        var helper = new StateWarmupHelper(OnFinished);
         helper.SetOnLoadMaster(so =>
         {
             MasterUtils.LoadCharacterMasterData(so, ExceptionHandler);
@@ -70,30 +68,15 @@ public partial class FriendWarmupState
         helper.SetOnLoadAssets(so =>
         {
             OutGamePooledView.Load<FriendUIView>(so, ExceptionHandler);
-            music = UIAssetPool.I.LoadSoundEntry(
-                OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
-                SoundEntryType.BGM,
-                MusicName,
-                so,
-                ExceptionHandler
-            );
+            music = LoadMusic(so, MusicName);
         });
-        helper.Execute();
     }
 
-    public override void OnStateExit()
+    protected override void AbortRequests()
     {
         ServerUtils.SafeAbort(ref relationRequest);
         ServerUtils.SafeAbort(ref playerRequest);
-        UIUtils.DestroyUIView(ref loadingUIView);
-        parameter = null;
     }
-
-    private System.Action<System.Exception> ExceptionHandler =>
-        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-
-    private FatalErrorRoutes Routes =>
-        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
 
     // The step's own token stays until the details of the first follows and followers have come, or until the
     // relation shows there are none.
@@ -103,42 +86,35 @@ public partial class FriendWarmupState
         playerResponse = null;
         var token = new object();
         so.Add(token);
-        relationRequest = ServerUtils.RequestGetAPI<FriendRelationGetSuccessResponsePayload>(
-            so,
-            ApiRoutes.FriendRelation,
-            response =>
+        relationRequest = Get<FriendRelationGetSuccessResponsePayload>(so, ApiRoutes.FriendRelation, response =>
+        {
+            relationResponse = response;
+            if (GameData.instance.StoreFriendRelationGetSuccessResponsePayload(response) is { } error)
             {
-                relationResponse = response;
-                if (GameData.instance.StoreFriendRelationGetSuccessResponsePayload(response) is { } error)
+                ExceptionHandler(error);
+                return;
+            }
+            var ids = FriendTopState.FirstUnreceived();
+            if (ids.Length == 0)
+            {
+                so.Remove(token);
+                return;
+            }
+            playerRequest = GameDataUtils.RequestPlayerInfoGet(
+                ids,
+                players =>
                 {
-                    ExceptionHandler(error);
-                    return;
-                }
-                var ids = FriendTopState.FirstUnreceived();
-                if (ids.Length == 0)
-                {
+                    playerResponse = players;
                     so.Remove(token);
-                    return;
-                }
-                playerRequest = GameDataUtils.RequestPlayerInfoGet(
-                    ids,
-                    players =>
-                    {
-                        playerResponse = players;
-                        so.Remove(token);
-                    },
-                    Routes
-                );
-            },
-            Routes
-        );
+                },
+                Routes
+            );
+        });
     }
 
-    private void OnFinished()
+    protected override void OnWarmedUp()
     {
-        var header = HeaderMenuUIView.SetActive(true);
-        var footer = FooterMenuUIView.SetActive(true);
-        footer?.view?.SetSelectedButtonType(FooterMenu.ButtonType.None);
+        var (header, footer) = ShowBars(HeaderMenuUIView.TitleLabelType.Friend, FooterMenu.ButtonType.None);
         var handle = parameter.instantiateFriendUIView();
         if (handle?.view is { } view)
         {
@@ -146,10 +122,6 @@ public partial class FriendWarmupState
             view.Initialize();
             view.ContaintsIn();
         }
-        HeaderMenuUIView.SetShowMode();
-        header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Friend);
-        FooterMenuUIView.SetShowMode();
-        FooterMenuUIView.SetMenuMode();
         music?.loader?.asset?.CrossPlay();
         var next = new FriendStateMachineParameter(parameter)
         {

@@ -44,16 +44,14 @@ public partial class GiftBoxWarmupState
 {
     public const string MusicName = "bgm0002";
 
-    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
     public IHttpRequest giftRequest;
     private SoundEntryAssetLoadHandler music;
 
-    public override void OnStateEnter(GiftBoxWarmupStateParameter parameter)
+    protected override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge =>
+        FatalErrorStateTransition;
+
+    protected override void SetSteps(StateWarmupHelper helper)
     {
-        this.parameter = parameter;
-        if (FullScreenLoadingUIView.original)
-            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
-        var helper = new StateWarmupHelper(OnFinished);
         helper.SetOnLoadMaster(so =>
         {
             MasterUtils.LoadRewardMasterData(so, ExceptionHandler);
@@ -61,49 +59,24 @@ public partial class GiftBoxWarmupState
             // The characters that join through a gift need their tables for the party-in overlay.
             MasterUtils.LoadCharacterMasterData(so, ExceptionHandler);
         });
-        helper.SetOnRequestAPI(so =>
-            giftRequest = ServerUtils.RequestGetAPI<GiftGetSuccessResponsePayload>(
-                so,
-                ApiRoutes.Gift,
-                response =>
-                {
-                    var error = GameData.instance.StoreGiftGetSuccessPayload(response);
-                    if (error != null)
-                        ExceptionHandler(error);
-                },
-                Routes
-            )
-        );
+        helper.SetOnRequestAPI(so => giftRequest = Get<GiftGetSuccessResponsePayload>(so, ApiRoutes.Gift, response =>
+            {
+                var error = GameData.instance.StoreGiftGetSuccessPayload(response);
+                if (error != null)
+                    ExceptionHandler(error);
+            }));
         helper.SetOnLoadAssets(so =>
         {
             OutGamePooledView.Load<GiftBoxUIView>(so, ExceptionHandler);
             OutGamePooledView.Load<ModalGetResultUIView>(so, ExceptionHandler);
             OutGamePooledView.Load<RankUpUIView>(so, ExceptionHandler);
-            music = UIAssetPool.I.LoadSoundEntry(
-                OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
-                SoundEntryType.BGM,
-                MusicName,
-                so,
-                ExceptionHandler
-            );
+            music = LoadMusic(so, MusicName);
         });
-        helper.Execute();
     }
 
-    public override void OnStateExit()
-    {
-        ServerUtils.SafeAbort(ref giftRequest);
-        UIUtils.DestroyUIView(ref loadingUIView);
-        parameter = null;
-    }
+    protected override void AbortRequests() => ServerUtils.SafeAbort(ref giftRequest);
 
-    private System.Action<System.Exception> ExceptionHandler =>
-        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-
-    private FatalErrorRoutes Routes =>
-        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
-
-    private void OnFinished()
+    protected override void OnWarmedUp()
     {
         var handle = parameter.instantiateGiftBoxUIView();
         if (handle?.view is { } view)
@@ -112,13 +85,7 @@ public partial class GiftBoxWarmupState
             view.Initialize();
             view.ContaintsIn();
         }
-        var header = HeaderMenuUIView.SetActive(true);
-        HeaderMenuUIView.SetShowMode();
-        header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.GiftBox);
-        var footer = FooterMenuUIView.SetActive(true);
-        FooterMenuUIView.SetShowMode();
-        FooterMenuUIView.SetMenuMode();
-        footer?.view?.SetSelectedButtonType(FooterMenu.ButtonType.None);
+        var (header, footer) = ShowBars(HeaderMenuUIView.TitleLabelType.GiftBox, FooterMenu.ButtonType.None);
         music?.loader?.asset?.CrossPlay();
         var next = new GiftBoxStateMachineParameter(parameter)
         {

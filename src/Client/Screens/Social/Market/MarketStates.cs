@@ -29,12 +29,14 @@ public partial class MarketWarmupState
 {
     public const string MusicName = "bgm0002";
 
-    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
     public IHttpRequest shopRequest;
     public IHttpRequest itemRequest;
     private ShopGetSuccessResponsePayload shopResponse;
     private ItemSuccessResponsePayload itemResponse;
     private SoundEntryAssetLoadHandler music;
+
+    protected override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge =>
+        FatalErrorStateTransition;
 
     /// <summary>The market's tables, under the caller's join; the home also loads them ahead.</summary>
     public static void LoadMasterTables(SynchronizingObject so, System.Action<System.Exception> onFatal)
@@ -45,27 +47,13 @@ public partial class MarketWarmupState
         MasterUtils.LoadRewardMasterData(so, onFatal);
     }
 
-    public override void OnStateEnter(MarketWarmupStateParameter parameter)
+    protected override void SetSteps(StateWarmupHelper helper)
     {
-        this.parameter = parameter;
-        if (FullScreenLoadingUIView.original)
-            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
-        var helper = new StateWarmupHelper(OnFinished);
         helper.SetOnLoadMaster(so => LoadMasterTables(so, ExceptionHandler));
         helper.SetOnRequestAPI(so =>
         {
-            shopRequest = ServerUtils.RequestGetAPI<ShopGetSuccessResponsePayload>(
-                so,
-                ApiRoutes.Shop,
-                response => shopResponse = response,
-                Routes
-            );
-            itemRequest = ServerUtils.RequestGetAPI<ItemSuccessResponsePayload>(
-                so,
-                ApiRoutes.Item,
-                response => itemResponse = response,
-                Routes
-            );
+            shopRequest = Get<ShopGetSuccessResponsePayload>(so, ApiRoutes.Shop, response => shopResponse = response);
+            itemRequest = Get<ItemSuccessResponsePayload>(so, ApiRoutes.Item, response => itemResponse = response);
         });
         helper.SetOnStoreGameData(
             () =>
@@ -78,30 +66,15 @@ public partial class MarketWarmupState
             OutGamePooledView.Load<TokenShopUIView>(so, ExceptionHandler);
             OutGamePooledView.Load<ModalShopConfirmUIView>(so, ExceptionHandler);
             OutGamePooledView.Load<ModalShopCompleteUIView>(so, ExceptionHandler);
-            music = UIAssetPool.I.LoadSoundEntry(
-                OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
-                SoundEntryType.BGM,
-                MusicName,
-                so,
-                ExceptionHandler
-            );
+            music = LoadMusic(so, MusicName);
         });
-        helper.Execute();
     }
 
-    public override void OnStateExit()
+    protected override void AbortRequests()
     {
         ServerUtils.SafeAbort(ref shopRequest);
         ServerUtils.SafeAbort(ref itemRequest);
-        UIUtils.DestroyUIView(ref loadingUIView);
-        parameter = null;
     }
-
-    private System.Action<System.Exception> ExceptionHandler =>
-        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-
-    private FatalErrorRoutes Routes =>
-        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
 
     /// <summary>The tab the market opens on.</summary>
     public static TokenShop.TabType InitialTab(MarketStateParameter.TabType asked, TokenShop model) =>
@@ -112,15 +85,9 @@ public partial class MarketWarmupState
             _ => model.eventShopItems.Count > 0 ? TokenShop.TabType.EventShopItem : TokenShop.TabType.Tip,
         };
 
-    private void OnFinished()
+    protected override void OnWarmedUp()
     {
-        var header = HeaderMenuUIView.SetActive(true);
-        var footer = FooterMenuUIView.SetActive(true);
-        footer?.view?.SetSelectedButtonType(FooterMenu.ButtonType.None);
-        HeaderMenuUIView.SetShowMode();
-        header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Market);
-        FooterMenuUIView.SetShowMode();
-        FooterMenuUIView.SetMenuMode();
+        var (header, footer) = ShowBars(HeaderMenuUIView.TitleLabelType.Market, FooterMenu.ButtonType.None);
         var handle = parameter.instantiateTokenShopUIView();
         if (handle?.view is { } view)
         {

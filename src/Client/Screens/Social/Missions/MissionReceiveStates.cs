@@ -18,22 +18,9 @@ public partial class MissionReceiveEnforceState
         public uint[] limitFailedMasterMissionIds = [];
     }
 
-    public IHttpRequest request;
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    protected override FatalErrorStateTransition FatalErrorEdge => FatalErrorStateTransition;
 
-    public override void OnStateEnter(MissionReceiveEnforceStateParameter parameter)
-    {
-        this.parameter = parameter;
-        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
-        RequestMissionReceive();
-    }
-
-    public override void OnStateExit()
-    {
-        ServerUtils.SafeAbort(ref request);
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-        parameter = null;
-    }
+    protected override void Send() => RequestMissionReceive();
 
     public void RequestMissionReceive() =>
         request = MissionReceiveRequest.Send<MissionReceiveRequestPayload, MissionReceiveSuccessResponsePayload>(
@@ -77,6 +64,8 @@ public partial class MissionReceiveEnforceState
 /// <summary>The cumulative list is rebuilt from the store, which the receipt already brought up to date.</summary>
 public partial class MissionReceiveUpdateState
 {
+    public MissionReceiveUpdateStateParameter parameter;
+
     public override void OnStateEnter(MissionReceiveUpdateStateParameter parameter)
     {
         this.parameter = parameter;
@@ -105,22 +94,9 @@ public partial class DailyMissionReceiveEnforceState
         public uint[] limitFailedMasterDailyMissionIds = [];
     }
 
-    public IHttpRequest request;
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    protected override FatalErrorStateTransition FatalErrorEdge => FatalErrorStateTransition;
 
-    public override void OnStateEnter(DailyMissionReceiveEnforceStateParameter parameter)
-    {
-        this.parameter = parameter;
-        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
-        RequestDailyMissionReceive();
-    }
-
-    public override void OnStateExit()
-    {
-        ServerUtils.SafeAbort(ref request);
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-        parameter = null;
-    }
+    protected override void Send() => RequestDailyMissionReceive();
 
     public void RequestDailyMissionReceive() =>
         request = MissionReceiveRequest.Send<
@@ -163,13 +139,9 @@ public partial class DailyMissionReceiveEnforceState
 /// <summary>The daily list is read again from the server: its receipt leaves the stored list as it was.</summary>
 public partial class DailyMissionReceiveUpdateState
 {
-    public IHttpRequest request;
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    protected override FatalErrorStateTransition FatalErrorEdge => FatalErrorStateTransition;
 
-    public override void OnStateEnter(DailyMissionReceiveUpdateStateParameter parameter)
-    {
-        this.parameter = parameter;
-        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
+    protected override void Send() =>
         request = ServerUtils.RequestDailyMissionAPI(
             () =>
             {
@@ -179,18 +151,8 @@ public partial class DailyMissionReceiveUpdateState
                     view.viewModel.SetDailyMission();
                     view.SetMainContainer();
                 }
-                parameter.missionTopStateTransition.Transite(
-                    new MissionTopStateParameter(parameter, contentsIn: false, initialize: false)
-                );
+                ToTop();
             },
-            FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter)
+            Routes
         );
-    }
-
-    public override void OnStateExit()
-    {
-        ServerUtils.SafeAbort(ref request);
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-        parameter = null;
-    }
 }

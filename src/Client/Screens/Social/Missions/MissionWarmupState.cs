@@ -10,7 +10,6 @@ public partial class MissionWarmupState
 {
     public const string MusicName = "bgm0002";
 
-    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
     public IHttpRequest missionRequest;
     public IHttpRequest dailyMissionRequest;
     public IHttpRequest weeklyMissionRequest;
@@ -19,12 +18,11 @@ public partial class MissionWarmupState
     private WeeklyMissionSuccessResponsePayload weeklyMissionResponse;
     private SoundEntryAssetLoadHandler music;
 
-    public override void OnStateEnter(MissionWarmupStateParameter parameter)
+    protected override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge =>
+        FatalErrorStateTransition;
+
+    protected override void SetSteps(StateWarmupHelper helper)
     {
-        this.parameter = parameter;
-        if (FullScreenLoadingUIView.original)
-            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
-        var helper = new StateWarmupHelper(OnFinished);
         helper.SetOnLoadMaster(so =>
         {
             MasterUtils.LoadMissionMasterData(so, ExceptionHandler);
@@ -33,43 +31,25 @@ public partial class MissionWarmupState
         helper.SetOnRequestAPI(RequestLists);
         helper.SetOnStoreGameData(StoreLists, ExceptionHandler);
         helper.SetOnLoadAssets(LoadAssets);
-        helper.Execute();
     }
 
-    public override void OnStateExit()
+    protected override void AbortRequests()
     {
         ServerUtils.SafeAbort(ref missionRequest);
         ServerUtils.SafeAbort(ref dailyMissionRequest);
         ServerUtils.SafeAbort(ref weeklyMissionRequest);
-        UIUtils.DestroyUIView(ref loadingUIView);
-        parameter = null;
     }
-
-    private System.Action<System.Exception> ExceptionHandler =>
-        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-
-    private FatalErrorRoutes Routes =>
-        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
 
     private void RequestLists(SynchronizingObject so)
     {
-        missionRequest = ServerUtils.RequestGetAPI<MissionSuccessResponsePayload>(
-            so,
-            ApiRoutes.Mission,
-            response => missionResponse = response,
-            Routes
+        missionRequest = Get<MissionSuccessResponsePayload>(so, ApiRoutes.Mission, response =>
+            missionResponse = response
         );
-        dailyMissionRequest = ServerUtils.RequestGetAPI<DailyMissionSuccessResponsePayload>(
-            so,
-            ApiRoutes.DailyMission,
-            response => dailyMissionResponse = response,
-            Routes
+        dailyMissionRequest = Get<DailyMissionSuccessResponsePayload>(so, ApiRoutes.DailyMission, response =>
+            dailyMissionResponse = response
         );
-        weeklyMissionRequest = ServerUtils.RequestGetAPI<WeeklyMissionSuccessResponsePayload>(
-            so,
-            ApiRoutes.WeeklyMission,
-            response => weeklyMissionResponse = response,
-            Routes
+        weeklyMissionRequest = Get<WeeklyMissionSuccessResponsePayload>(so, ApiRoutes.WeeklyMission, response =>
+            weeklyMissionResponse = response
         );
     }
 
@@ -87,24 +67,12 @@ public partial class MissionWarmupState
         OutGamePooledView.Load<MissionTopUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<ModalGetResultUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<RankUpUIView>(so, ExceptionHandler);
-        music = UIAssetPool.I.LoadSoundEntry(
-            OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
-            SoundEntryType.BGM,
-            MusicName,
-            so,
-            ExceptionHandler
-        );
+        music = LoadMusic(so, MusicName);
     }
 
-    private void OnFinished()
+    protected override void OnWarmedUp()
     {
-        var header = HeaderMenuUIView.SetActive(true);
-        HeaderMenuUIView.SetShowMode();
-        header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Mission);
-        var footer = FooterMenuUIView.SetActive(true);
-        FooterMenuUIView.SetShowMode();
-        FooterMenuUIView.SetMenuMode();
-        footer?.view?.SetSelectedButtonType(ViewModel.FooterMenu.ButtonType.None);
+        var (header, footer) = ShowBars(HeaderMenuUIView.TitleLabelType.Mission, ViewModel.FooterMenu.ButtonType.None);
         var next = new MissionStateMachineParameter(parameter) { headerUIView = header, footerUIView = footer };
         parameter.onWarmupCompleted?.Invoke(next);
         music?.loader?.asset?.CrossPlay();

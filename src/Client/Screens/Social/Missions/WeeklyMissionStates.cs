@@ -37,15 +37,13 @@ public static class WeeklyMissionRefresh
 /// <summary>Draws the week's chain, reads the list again and lets the view show the change.</summary>
 public partial class WeeklyMissionDrawEnforceState
 {
-    public IHttpRequest request;
     public IHttpRequest refreshRequest;
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
 
-    public override void OnStateEnter(WeeklyMissionDrawEnforceStateParameter parameter)
+    protected override FatalErrorStateTransition FatalErrorEdge => FatalErrorStateTransition;
+
+    protected override void Send()
     {
-        this.parameter = parameter;
-        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+        var routes = Routes;
         request = ServerUtils.RequestPostAPI<WeeklyMissionDrawSuccessResponsePayload>(
             ApiRoutes.WeeklyMissionDraw,
             _ =>
@@ -61,18 +59,10 @@ public partial class WeeklyMissionDrawEnforceState
     {
         refreshRequest = null;
         parameter.missionTopUIView?.view?.ChangeWeeklyMission();
-        parameter.missionTopStateTransition.Transite(
-            new MissionTopStateParameter(parameter, contentsIn: false, initialize: false)
-        );
+        ToTop();
     }
 
-    public override void OnStateExit()
-    {
-        ServerUtils.SafeAbort(ref request);
-        ServerUtils.SafeAbort(ref refreshRequest);
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-        parameter = null;
-    }
+    protected override void AbortFollowing() => ServerUtils.SafeAbort(ref refreshRequest);
 }
 
 public partial class WeeklyMissionReceiveEnforceState
@@ -87,13 +77,9 @@ public partial class WeeklyMissionReceiveEnforceState
         public uint[] limitFailedMasterWeeklyMissionIds = [];
     }
 
-    public IHttpRequest request;
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    protected override FatalErrorStateTransition FatalErrorEdge => FatalErrorStateTransition;
 
-    public override void OnStateEnter(WeeklyMissionReceiveEnforceStateParameter parameter)
-    {
-        this.parameter = parameter;
-        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
+    protected override void Send() =>
         request = MissionReceiveRequest.Send<
             WeeklyMissionReceiveRequestPayload,
             WeeklyMissionReceiveSuccessResponsePayload
@@ -129,14 +115,6 @@ public partial class WeeklyMissionReceiveEnforceState
             FatalErrorStateTransition,
             parameter
         );
-    }
-
-    public override void OnStateExit()
-    {
-        ServerUtils.SafeAbort(ref request);
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-        parameter = null;
-    }
 }
 
 /// <summary>The weekly receipt always shows the single-receipt text.</summary>
@@ -148,13 +126,9 @@ public partial class WeeklyMissionReceiveCompleteStateParameter
 /// <summary>Reads the week again; a chain mission plays the chain's change, a clear-count reward rebuilds the tab.</summary>
 public partial class WeeklyMissionReceiveUpdateState
 {
-    public IHttpRequest request;
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    protected override FatalErrorStateTransition FatalErrorEdge => FatalErrorStateTransition;
 
-    public override void OnStateEnter(WeeklyMissionReceiveUpdateStateParameter parameter)
-    {
-        this.parameter = parameter;
-        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
+    protected override void Send() =>
         request = WeeklyMissionRefresh.Request(
             parameter,
             () =>
@@ -168,20 +142,10 @@ public partial class WeeklyMissionReceiveUpdateState
                     else
                         view.SetMainContainer();
                 }
-                parameter.missionTopStateTransition.Transite(
-                    new MissionTopStateParameter(parameter, contentsIn: false, initialize: false)
-                );
+                ToTop();
             },
-            FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter)
+            Routes
         );
-    }
-
-    public override void OnStateExit()
-    {
-        ServerUtils.SafeAbort(ref request);
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-        parameter = null;
-    }
 }
 
 public partial class WeeklyMissionRetireStateMachine
@@ -211,15 +175,13 @@ public partial class WeeklyMissionRetireConfirmState
 /// <summary>Gives the mission up, reads the week again, marks the mission failed at once and rebuilds the tab.</summary>
 public partial class WeeklyMissionRetireEnforceState
 {
-    public IHttpRequest request;
     public IHttpRequest refreshRequest;
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
 
-    public override void OnStateEnter(WeeklyMissionRetireEnforceStateParameter parameter)
+    protected override FatalErrorStateTransition FatalErrorEdge => FatalErrorStateTransition;
+
+    protected override void Send()
     {
-        this.parameter = parameter;
-        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+        var routes = Routes;
         var body = new WeeklyMissionRetireRequestPayload { master_weekly_mission_id = parameter.masterWeeklyMissionId };
         request = ServerUtils.RequestPostAPI<
             WeeklyMissionRetireRequestPayload,
@@ -246,16 +208,8 @@ public partial class WeeklyMissionRetireEnforceState
             view.viewModel.SetWeeklyMission();
             view.SetMainContainer();
         }
-        parameter.missionTopStateTransition.Transite(
-            new MissionTopStateParameter(parameter, contentsIn: false, initialize: false)
-        );
+        ToTop();
     }
 
-    public override void OnStateExit()
-    {
-        ServerUtils.SafeAbort(ref request);
-        ServerUtils.SafeAbort(ref refreshRequest);
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-        parameter = null;
-    }
+    protected override void AbortFollowing() => ServerUtils.SafeAbort(ref refreshRequest);
 }

@@ -77,7 +77,7 @@ public partial class TrainingEvolutionVEKAnimationWarmupState
     {
         this.parameter = parameter;
         if (SeeThroughLoadingUIView.original)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var current = parameter;
         var helper = new StateWarmupHelper(() =>
         {
@@ -92,7 +92,7 @@ public partial class TrainingEvolutionVEKAnimationWarmupState
 
     public override void OnStateExit()
     {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 

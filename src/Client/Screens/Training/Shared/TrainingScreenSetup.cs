@@ -5,8 +5,6 @@ namespace Nemor;
 /// <summary>How a training screen's main state sets its view up on entry, the same for every flow.</summary>
 public static class TrainingScreenSetup
 {
-    private static UIView.UIViewFactory seeThroughLoadingFactory;
-
     /// <summary>
     /// The screen's view as the background of the state that holds it: added from the out-game pool when it holds
     /// none, then registered with the see-through loading as what a wait over it shows.
@@ -15,8 +13,7 @@ public static class TrainingScreenSetup
         where TView : UIView
     {
         held ??= OutGamePooledView.Add<TView>(UIViewPriority.Background);
-        seeThroughLoadingFactory ??= (canvasName, priority) => SeeThroughLoadingUIView.AddView(canvasName, priority);
-        UIView.SetBackground(held, seeThroughLoadingFactory);
+        UIView.SetBackground(held, SeeThroughLoadingUIView.Background);
         return held;
     }
 

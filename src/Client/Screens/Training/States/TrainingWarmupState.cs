@@ -11,15 +11,14 @@ namespace Nemor;
 /// </summary>
 public partial class TrainingWarmupState
 {
-    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
     public ServerAPIHelper serverAPIHelper;
     public SoundEntryAssetLoadHandler soundEntryAssetLoadHandler;
 
-    public override void OnStateEnter(TrainingWarmupStateParameter parameter)
+    protected override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge =>
+        FatalErrorStateTransition;
+
+    protected override void SetSteps(StateWarmupHelper helper)
     {
-        this.parameter = parameter;
-        if (FullScreenLoadingUIView.original)
-            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
         serverAPIHelper = new ServerAPIHelper(
             null,
             ExceptionHandler,
@@ -27,23 +26,16 @@ public partial class TrainingWarmupState
             FatalErrorStateTransitionExtends.GetServerErrorHandler(FatalErrorStateTransition, parameter),
             FatalErrorStateTransitionExtends.GetTimeoutErrorHandler(FatalErrorStateTransition, parameter)
         );
-        var helper = new StateWarmupHelper(OnFinished);
         helper.SetOnLoadMaster(LoadMasters);
         helper.SetOnRequestAPI(RequestLists);
         helper.SetOnLoadAssets(LoadAssets);
-        helper.Execute();
     }
 
-    public override void OnStateExit()
+    protected override void AbortRequests()
     {
-        UIUtils.DestroyUIView(ref loadingUIView);
         serverAPIHelper?.Dispose();
         serverAPIHelper = null;
-        parameter = null;
     }
-
-    private System.Action<System.Exception> ExceptionHandler =>
-        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
 
     private void LoadMasters(SynchronizingObject so)
     {
@@ -92,16 +84,10 @@ public partial class TrainingWarmupState
         OutGamePooledView.Load<ModalSortCharacterUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<ModalCharacterDetailUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<ModalSellItemUIView>(so, ExceptionHandler);
-        soundEntryAssetLoadHandler = UIAssetPool.I.LoadSoundEntry(
-            OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
-            SoundEntryType.BGM,
-            GameFlowUtils.BGM_ASSET_NAME_GARAGE,
-            so,
-            ExceptionHandler
-        );
+        soundEntryAssetLoadHandler = LoadMusic(so, GameFlowUtils.BGM_ASSET_NAME_GARAGE);
     }
 
-    private void OnFinished()
+    protected override void OnWarmedUp()
     {
         var header = HeaderMenuUIView.CreateInstance();
         HeaderMenuUIView.SetPlayerInfo();

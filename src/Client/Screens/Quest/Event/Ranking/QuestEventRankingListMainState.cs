@@ -204,8 +204,7 @@ public partial class QuestEventRankingListMainState
 
     private void ShowSeeThroughLoading()
     {
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UICanvasManager.DefaultCanvasName, BlockerPriority);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView, UICanvasManager.DefaultCanvasName, BlockerPriority);
     }
 
     // The cover stays while another page waits its turn.

@@ -51,38 +51,29 @@ public partial class QuestPartyEditState
 /// </summary>
 public partial class QuestPartyEditWarmupState
 {
-    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
     public IHttpRequest partyRequest;
     public IHttpRequest characterRequest;
     public IHttpRequest vekRequest;
     public IHttpRequest gearRequest;
 
-    public override void OnStateEnter(QuestPartyEditWarmupStateParameter parameter)
+    protected override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge =>
+        FatalErrorStateTransition;
+
+    protected override void SetSteps(StateWarmupHelper helper)
     {
-        this.parameter = parameter;
-        if (FullScreenLoadingUIView.original)
-            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
-        var helper = new StateWarmupHelper(OnToNext);
         helper.SetOnRequestAPI(RequestAPI);
         helper.SetOnLoadAssets(LoadAssets);
-        helper.Execute();
     }
 
-    public override void OnStateExit()
+    protected override void AbortRequests()
     {
         ServerUtils.SafeAbort(ref partyRequest);
         ServerUtils.SafeAbort(ref characterRequest);
         ServerUtils.SafeAbort(ref vekRequest);
         ServerUtils.SafeAbort(ref gearRequest);
-        UIUtils.DestroyUIView(ref loadingUIView);
-        parameter = null;
     }
 
-    private System.Action<System.Exception> ExceptionHandler =>
-        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-
-    private FatalErrorRoutes Routes =>
-        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+    protected override void OnWarmedUp() => OnToNext();
 
     public void LoadAssets(SynchronizingObject so)
     {
@@ -135,7 +126,7 @@ public partial class QuestPartyEditWarmupState
         System.Func<T, System.Exception> storeResponse
     )
         where T : SuccessResponsePayload =>
-        stored ? null : ServerUtils.RequestGetAPI<T>(so, route, response => Store(storeResponse(response)), Routes);
+        stored ? null : Get<T>(so, route, response => Store(storeResponse(response)));
 
     private void Store(System.Exception error)
     {

@@ -11,7 +11,6 @@ public partial class QuestWarmupState
 {
     public const string MusicName = GameFlowUtils.BGM_ASSET_NAME_HOME;
 
-    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
     public SoundEntryAssetLoadHandler soundEntryHandler;
     private IHttpRequest questRequest;
     private IHttpRequest itemRequest;
@@ -20,32 +19,33 @@ public partial class QuestWarmupState
     private ItemSuccessResponsePayload itemResponse;
     private PartySuccessResponsePayload partyResponse;
 
-    public override void OnStateEnter(QuestWarmupStateParameter parameter)
+    protected override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge =>
+        FatalErrorStateTransition;
+
+    // Back from a battle the scene change's tips already cover the screen.
+    protected override bool CoversScreen => !LoadTipsUIView.IsSceneLoading;
+
+    protected override void SetSteps(StateWarmupHelper helper)
     {
-        this.parameter = parameter;
-        // Back from a battle the scene change's tips already cover the screen.
-        if (!LoadTipsUIView.IsSceneLoading)
-            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
-        var helper = new StateWarmupHelper(OnFinished);
         helper.SetOnLoadMaster(LoadMaster);
         helper.SetOnRequestAPI(RequestAPI);
         helper.SetOnStoreGameData(StoreResponses, ExceptionHandler);
         helper.SetOnLoadAssets(LoadAssets);
-        helper.Execute();
     }
 
-    public override void OnStateExit()
+    protected override void AbortRequests()
     {
         ServerUtils.SafeAbort(ref questRequest);
         ServerUtils.SafeAbort(ref itemRequest);
         ServerUtils.SafeAbort(ref partyRequest);
-        UIUtils.DestroyUIView(ref loadingUIView);
-        if (!GoesOnIntoStoryScene(parameter?.lastPlayedQuestParameter))
-        {
-            LoadTipsUIView.RemoveSceneLoadingUIView();
-            soundEntryHandler?.CrossPlay();
-        }
-        parameter = null;
+    }
+
+    protected override void OnWarmupExit()
+    {
+        if (GoesOnIntoStoryScene(parameter?.lastPlayedQuestParameter))
+            return;
+        LoadTipsUIView.RemoveSceneLoadingUIView();
+        soundEntryHandler?.CrossPlay();
     }
 
     // The story scene that follows keeps the tips up and brings its own music.
@@ -57,12 +57,6 @@ public partial class QuestWarmupState
         var selected = QuestGameData.CreateMainStoryQuestSelectedQuestParameter(next.masterQuestId, next.questLevel);
         return selected?.masterQuest?.Category == QuestCategory.SCENE;
     }
-
-    private System.Action<System.Exception> ExceptionHandler =>
-        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-
-    private FatalErrorRoutes RequestRoutes =>
-        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
 
     public void LoadMaster(SynchronizingObject so) => LoadMasterTables(so, ExceptionHandler);
 
@@ -85,30 +79,12 @@ public partial class QuestWarmupState
         questResponse = null;
         itemResponse = null;
         partyResponse = null;
-        questRequest = Request<QuestSuccessResponsePayload>(ApiRoutes.Quest, so, response => questResponse = response);
+        questRequest = Get<QuestSuccessResponsePayload>(so, ApiRoutes.Quest, response => questResponse = response);
         var data = GameData.instance;
         if (!data.isStoredAllItems)
-            itemRequest = Request<ItemSuccessResponsePayload>(ApiRoutes.Item, so, response => itemResponse = response);
+            itemRequest = Get<ItemSuccessResponsePayload>(so, ApiRoutes.Item, response => itemResponse = response);
         if (!data.isStoredAllParties)
-            partyRequest = Request<PartySuccessResponsePayload>(ApiRoutes.Party, so, response =>
-                partyResponse = response
-            );
-    }
-
-    private IHttpRequest Request<T>(string route, SynchronizingObject so, System.Action<T> keep)
-        where T : SuccessResponsePayload
-    {
-        var token = new object();
-        so.Add(token);
-        return ServerUtils.RequestGetAPI<T>(
-            route,
-            response =>
-            {
-                keep(response);
-                so.Remove(token);
-            },
-            RequestRoutes
-        );
+            partyRequest = Get<PartySuccessResponsePayload>(so, ApiRoutes.Party, response => partyResponse = response);
     }
 
     public System.Exception StoreResponses()
@@ -138,20 +114,14 @@ public partial class QuestWarmupState
         OutGamePooledView.Load<ModalQuestEmptyUIView>(so, onFatal);
         OutGamePooledView.Load<QuestEventUIView>(so, onFatal);
         OutGamePooledView.Load<ModalSpAttackUIView>(so, onFatal);
-        soundEntryHandler = UIAssetPool.I?.LoadSoundEntry(
-            OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
-            SoundEntryType.BGM,
-            MusicName,
-            so,
-            onFatal
-        );
+        soundEntryHandler = LoadMusic(so, MusicName);
         var player = parameter.scenarioPlayer;
         if (player is null)
             return;
         player.Load(TutorialManager.instance.GetNext().scenarioName, so, onFatal);
     }
 
-    public void OnFinished()
+    protected override void OnWarmedUp()
     {
         var header = HeaderMenuUIView.CreateInstance();
         var footer = FooterMenuUIView.CreateInstance();

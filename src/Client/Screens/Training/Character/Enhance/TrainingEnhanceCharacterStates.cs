@@ -108,7 +108,7 @@ public partial class TrainingEnhanceCharacterEnforceState
     public override void OnStateEnter(TrainingEnhanceCharacterEnforceStateParameter parameter)
     {
         this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         request = ServerUtils.RequestPostAPI<
             CharacterReinforceRequestPayload,
             CharacterReinforceSuccessResponsePayload
@@ -126,7 +126,7 @@ public partial class TrainingEnhanceCharacterEnforceState
 
     public override void OnStateExit()
     {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref request);
         parameter = null;
     }
@@ -134,7 +134,7 @@ public partial class TrainingEnhanceCharacterEnforceState
     private void OnSuccess(CharacterReinforceSuccessResponsePayload response)
     {
         request = null;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         var before = TrainingEnhanceCharacterMainState.Current(parameter.targetCharacterId);
         if (GameData.instance.StoreCharacterReinforceSuccessResponsePayload(response) is { } error)
         {

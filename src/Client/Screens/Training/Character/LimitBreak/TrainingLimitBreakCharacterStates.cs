@@ -108,7 +108,7 @@ public partial class TrainingLimitBreakCharacterEnforceState
     public override void OnStateEnter(TrainingLimitBreakCharacterEnforceStateParameter parameter)
     {
         this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         request = ServerUtils.RequestPostAPI<
             CharacterLimitBreakRequestPayload,
             CharacterLimitBreakSuccessResponsePayload
@@ -122,7 +122,7 @@ public partial class TrainingLimitBreakCharacterEnforceState
 
     public override void OnStateExit()
     {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref request);
         parameter = null;
     }
@@ -130,7 +130,7 @@ public partial class TrainingLimitBreakCharacterEnforceState
     private void OnSuccess(CharacterLimitBreakSuccessResponsePayload response)
     {
         request = null;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         var before = TrainingLimitBreakCharacterMainState.AtCap(parameter.targetCharacterId, 0);
         if (GameData.instance.StoreCharacterLimitBreakSuccessResponsePayload(response) is { } error)
         {
@@ -187,7 +187,7 @@ public partial class TrainingLimitBreakCharacterAnimationWarmupState
     public override void OnStateEnter(TrainingLimitBreakCharacterAnimationWarmupStateParameter parameter)
     {
         this.parameter = parameter;
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var handler = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
         var join = new SynchronizingObject(OnLoaded);
         var motion = parameter.motionPlayerLoader;
@@ -209,7 +209,7 @@ public partial class TrainingLimitBreakCharacterAnimationWarmupState
 
     public override void OnStateExit()
     {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 

@@ -45,14 +45,14 @@ public abstract class CharacterResetEnforceState<P> : CHFSM.State<P>
     {
         this.parameter = parameter;
         if (WaitsUnderLoading)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         request = Send(OnSuccess, OnWarning);
     }
 
     public override void OnStateExit()
     {
         ForgetReset();
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref request);
         parameter = null;
     }
@@ -71,7 +71,7 @@ public abstract class CharacterResetEnforceState<P> : CHFSM.State<P>
     private void StartStaging()
     {
         request = null;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         if (RefreshesBeforeStaging)
             PlayReset(ToMain);
         else
@@ -81,7 +81,7 @@ public abstract class CharacterResetEnforceState<P> : CHFSM.State<P>
     private void OnResetFinished()
     {
         if (WaitsUnderLoading)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         OnRefreshing();
         request = CharacterResetConfirm.RefreshItems(
             () =>
