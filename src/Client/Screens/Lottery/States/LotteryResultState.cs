@@ -39,11 +39,6 @@ public partial class LotteryResultState
 
 public partial class LotteryResultStateMachine
 {
-    public override void OnStateMachineEnter(LotteryResultStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
     public partial class ToStateTransition
     {
         public override LotteryResultMainStateParameter OnTransite(LotteryResultStateMachine from) =>

@@ -34,10 +34,6 @@ public partial class LotteryTopState
 
 public partial class LotteryTopStateMachine
 {
-    public override void OnStateMachineEnter(LotteryTopStateMachineParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
     public partial class ToStateTransition
     {
         public override LotteryTopMainStateParameter OnTransite(LotteryTopStateMachine from) =>
