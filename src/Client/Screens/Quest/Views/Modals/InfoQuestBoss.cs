@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using static QuestWidgets;
 using Nemor.ViewModel;
 
 /// <summary>
