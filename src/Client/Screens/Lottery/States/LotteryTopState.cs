@@ -14,9 +14,7 @@ public partial class LotteryTopState
     public override void OnStateEnter(LotteryTopStateParameter parameter)
     {
         this.parameter = parameter;
-        lotteryTopUIView = OutGamePooledView.Add<LotteryTopUIView>(UIViewPriority.Background);
-        if (lotteryTopUIView is not null)
-            UIView.SetBackground(lotteryTopUIView, SeeThroughLoadingUIView.Background);
+        OutGamePooledView.Background(ref lotteryTopUIView);
     }
 
     public override void OnStateExit()
