@@ -47,6 +47,24 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
         public Action<PointerEvent> onLongPress;
 
         public static ListItem CreateInstance(TItem item) => new() { item = item };
+
+        /// <summary>
+        /// Gives the live item's button the listeners of the record it now shows, dropping those of the record it
+        /// showed before; a null listener leaves that gesture unbound.
+        /// </summary>
+        public void Rebind(IconButton button, Action<PointerEvent> click, Action<PointerEvent> longPress)
+        {
+            if (onClick is not null)
+                button.RemoveClickListener(onClick);
+            if (onLongPress is not null)
+                button.RemoveLongPressListener(onLongPress);
+            onClick = click;
+            onLongPress = longPress;
+            if (click is not null)
+                button.AddClickListener(click);
+            if (longPress is not null)
+                button.AddLongPressListener(longPress);
+        }
     }
 
     public Action<ListItem, TData> onUpdate

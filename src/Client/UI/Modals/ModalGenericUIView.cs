@@ -67,19 +67,11 @@ public class ModalGenericUIView : ModelBasedUIView<ModalGeneric>
                 or ModalGeneric.ModalType.OK_NO_RETUN
             );
 
-    public void OnClickOk() => Answer(viewModel.actOk);
+    public void OnClickOk() => Tap(viewModel.actOk);
 
-    public void OnClickCancel() => Answer(viewModel.actCancel);
+    public void OnClickCancel() => Tap(viewModel.actCancel);
 
     protected override void RefreshView() { }
-
-    private void Answer(System.Action answer)
-    {
-        if (answer is null)
-            return;
-        SetContaintsTouchEnable(false);
-        answer();
-    }
 
     private void SetMainText(string text)
     {

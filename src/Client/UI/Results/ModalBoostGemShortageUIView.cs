@@ -18,17 +18,9 @@ public class ModalBoostGemShortageUIView : ModelBasedUIView<ModalBoostGemShortag
 
     public override void Initialize() => SetContaintsTouchEnable(false);
 
-    public void OnClickOk() => Answer(viewModel.actOk);
+    public void OnClickOk() => Tap(viewModel.actOk);
 
-    public void OnClickReturn() => Answer(viewModel.actReturn);
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 
     protected override void RefreshView() { }
-
-    private void Answer(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
 }

@@ -37,9 +37,9 @@ public class ModalGetResultUIView : ModelBasedUIView<ModalGetResult>
         SetContaintsTouchEnable(false);
     }
 
-    public void OnClickOK() => Answer(viewModel.actOk);
+    public void OnClickOK() => Tap(viewModel.actOk);
 
-    public void OnClickReturn() => Answer(viewModel.actReturn);
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 
     protected override void RefreshView() { }
 
@@ -55,13 +55,5 @@ public class ModalGetResultUIView : ModelBasedUIView<ModalGetResult>
         if (row.textRewardItemAmount)
             row.textRewardItemAmount.Num = reward.amount;
         return row;
-    }
-
-    private void Answer(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
     }
 }

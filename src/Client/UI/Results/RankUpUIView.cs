@@ -71,13 +71,7 @@ public class RankUpUIView : ModelBasedUIView<RankUp>
             animBackEffect.SetTrigger(TriggerEffectStart);
     }
 
-    public void OnTouchScreen()
-    {
-        if (viewModel.actTouchScreen is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actTouchScreen();
-    }
+    public void OnTouchScreen() => Tap(viewModel.actTouchScreen);
 
     protected override void RefreshView() { }
 

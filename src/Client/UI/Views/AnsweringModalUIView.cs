@@ -9,11 +9,6 @@ public abstract class AnsweringModalUIView<M> : ModelBasedUIView<M>
 
     protected override void RefreshView() { }
 
-    protected void Answer(System.Action answer)
-    {
-        if (answer is null)
-            return;
-        SetContaintsTouchEnable(false);
-        answer();
-    }
+    // A dialog's answer is a tap like any other.
+    protected void Answer(System.Action answer) => Tap(answer);
 }

@@ -136,6 +136,28 @@ public abstract class ModelBasedUIView<T> : UIView, IUIViewController
             modalBackgroundCanvasGroup.blocksRaycasts = isEnabled;
     }
 
+    /// <summary>
+    /// Hands a tap on to the screen's action with the view's touches off, so that nothing else on the view is
+    /// tapped before the screen moves on; the state that answers gives the touches back. Without an action the tap
+    /// does nothing.
+    /// </summary>
+    protected void Tap(System.Action action)
+    {
+        if (action is null)
+            return;
+        SetContaintsTouchEnable(false);
+        action();
+    }
+
+    /// <summary>The same for an action that takes what was tapped.</summary>
+    protected void Tap<TArg>(System.Action<TArg> action, TArg argument)
+    {
+        if (action is null)
+            return;
+        SetContaintsTouchEnable(false);
+        action(argument);
+    }
+
     public virtual void ChangeVekIconButton() => Log.Info("ChangeVekIconButton() がコールされました");
 
     public virtual void ChangeGearIconButton() => Log.Info("ChangeGearIconButton() がコールされました");

@@ -165,13 +165,7 @@ public class ModalWebViewNewsUIView : ModelBasedUIView<ModalWebViewNews>
 
     public void CallFromJS(string message) => viewModel.actCallFromJs?.Invoke(message);
 
-    public void OnClickReturn()
-    {
-        if (viewModel.actReturn is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actReturn();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 
     public void OnClickTabNews() => SelectTab(ModalWebViewNews.TabType.News);
 

@@ -83,13 +83,7 @@ public class ModalWebViewUIView : ModelBasedUIView<ModalWebView>
 
     public void CallFromJS(string message) => viewModel.actCallFromJs?.Invoke(message);
 
-    public void OnClickReturn()
-    {
-        if (viewModel.actReturn is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actReturn();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 
     protected override void RefreshView() { }
 

@@ -46,4 +46,19 @@ public static class OutGamePooledView
         }
         return handle;
     }
+
+    /// <summary>
+    /// The same for a view whose model the screen keeps from one visit to the next: made on the first call with the
+    /// see-through loading view as its background, and given as it is on later calls.
+    /// </summary>
+    public static UIView.Handler<TView> Background<TView>(ref UIView.Handler<TView> handle)
+        where TView : UIView
+    {
+        if (handle is not null)
+            return handle;
+        handle = Add<TView>(UIViewPriority.Background);
+        if (handle is not null)
+            UIView.SetBackground(handle, SeeThroughLoadingUIView.Background);
+        return handle;
+    }
 }

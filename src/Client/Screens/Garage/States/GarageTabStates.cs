@@ -74,31 +74,3 @@ public partial class GarageCharacterState
 }
 
 // The tab machines keep their parameter while they run.
-public partial class GarageVEKStateMachine
-{
-    public override void OnStateMachineEnter(GarageVEKStateMachineParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-}
-
-public partial class GarageGearStateMachine
-{
-    public override void OnStateMachineEnter(GarageGearStateMachineParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-}
-
-public partial class GarageItemStateMachine
-{
-    public override void OnStateMachineEnter(GarageItemStateMachineParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-}
-
-public partial class GarageCaracterStateMachine
-{
-    public override void OnStateMachineEnter(GarageCaracterStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-}

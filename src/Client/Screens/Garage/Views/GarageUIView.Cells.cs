@@ -44,19 +44,14 @@ public partial class GarageUIView
         Action tap,
         Action longPress
     )
-        where TItem : IconButton
-    {
-        if (cell.onClick is not null)
-            button.RemoveClickListener(cell.onClick);
-        if (cell.onLongPress is not null)
-            button.RemoveLongPressListener(cell.onLongPress);
-        cell.onClick = _ =>
-        {
-            PlaySe(SeTap);
-            tap();
-        };
-        cell.onLongPress = _ => longPress();
-        button.AddClickListener(cell.onClick);
-        button.AddLongPressListener(cell.onLongPress);
-    }
+        where TItem : IconButton =>
+        cell.Rebind(
+            button,
+            _ =>
+            {
+                PlaySe(SeTap);
+                tap();
+            },
+            _ => longPress()
+        );
 }

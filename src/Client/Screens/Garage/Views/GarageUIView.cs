@@ -258,20 +258,4 @@ public partial class GarageUIView : ModelBasedUIView<Garage>
         if (caution)
             caution.SetActive(list is { Length: 0 });
     }
-
-    private void Tap(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
-
-    private void Tap<T>(System.Action<T> action, T button)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action(button);
-    }
 }

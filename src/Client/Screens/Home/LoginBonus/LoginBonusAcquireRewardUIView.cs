@@ -78,13 +78,7 @@ public class LoginBonusAcquireRewardUIView : ModelBasedUIView<LoginBonusAcquireR
         base.ContaintsOut(onFinished);
     }
 
-    public void OnTouchScreen()
-    {
-        if (viewModel.actTouchScreen is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actTouchScreen();
-    }
+    public void OnTouchScreen() => Tap(viewModel.actTouchScreen);
 
     protected override void RefreshView() { }
 

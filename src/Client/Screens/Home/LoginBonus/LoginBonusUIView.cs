@@ -109,13 +109,7 @@ public class LoginBonusUIView : ModelBasedUIView<LoginBonus>
             nextRewardInfo.ShowNext();
     }
 
-    public void OnTouchScreen()
-    {
-        if (viewModel.actTouchScreen is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actTouchScreen();
-    }
+    public void OnTouchScreen() => Tap(viewModel.actTouchScreen);
 
     protected override void RefreshView() { }
 

@@ -108,14 +108,6 @@ public partial class LotteryAnimationGearState
     }
 }
 
-public partial class LotteryAnimationGearStateMachine
-{
-    public override void OnStateMachineEnter(LotteryAnimationGearStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-}
-
 /// <summary>Loads the gear pictures and the movie view behind the see-through loading view.</summary>
 public partial class LotteryAnimationGearWarmupState
 {

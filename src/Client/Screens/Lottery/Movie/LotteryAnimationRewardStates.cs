@@ -92,14 +92,6 @@ public partial class LotteryAnimationRewardState
     }
 }
 
-public partial class LotteryAnimationRewardStateMachine
-{
-    public override void OnStateMachineEnter(LotteryAnimationRewardStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-}
-
 /// <summary>Loads the pictures, cards and movie view behind the see-through loading view.</summary>
 public partial class LotteryAnimationRewardWarmupState
 {

@@ -4,14 +4,6 @@ using Engine.UI;
 
 namespace Nemor;
 
-public partial class LotteryAnimationVEKStateMachine
-{
-    public override void OnStateMachineEnter(LotteryAnimationVEKStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-}
-
 /// <summary>
 /// Loads, behind the see-through loading view, the cards, pictures, characters and voices of the movie and the
 /// movie view; a failed load leads to the fatal-error state. Without the lottery item table the result follows.

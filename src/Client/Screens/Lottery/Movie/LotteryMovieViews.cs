@@ -33,11 +33,7 @@ public abstract class LotteryMovieUIViewBase<T> : ModelBasedUIView<T>
     /// <summary>Whether the view itself moves on to the reveal at the intro skip, rather than waiting to be told.</summary>
     protected abstract bool SkipEntersReveal { get; }
 
-    protected abstract void SetCallbacks(Action<MovieStatus> onChangeMovieState, Action onFinish);
-
     protected abstract void InitializeManager();
-
-    protected abstract void StartManager();
 
     protected abstract void SkipIntro();
 
@@ -51,14 +47,15 @@ public abstract class LotteryMovieUIViewBase<T> : ModelBasedUIView<T>
         SetContaintsTouchEnable(false);
         if (Manager.m_animationKeyEvent is { } keys && !keys.m_UIView)
             keys.m_UIView = this;
-        SetCallbacks(OnChangeMovieState, OnFinish);
+        Manager.OnChangeMovieState = OnChangeMovieState;
+        Manager.OnFinish = OnFinish;
         InitializeManager();
     }
 
     public override void ContaintsIn()
     {
         base.ContaintsIn();
-        StartManager();
+        Manager.StartAnimation();
     }
 
     public void OnSkipMovie()
@@ -83,7 +80,8 @@ public abstract class LotteryMovieUIViewBase<T> : ModelBasedUIView<T>
             return;
         SetContaintsTouchEnable(false);
         finished();
-        SetCallbacks(null, null);
+        Manager.OnChangeMovieState = null;
+        Manager.OnFinish = null;
     }
 
     protected override void RefreshView() { }
@@ -110,12 +108,6 @@ public class LotteryMovieVekUIView : LotteryMovieUIViewBase<LotteryMovieVek>
     // The weapon and character manager reports the reveal itself when it begins.
     protected override bool SkipEntersReveal => false;
 
-    protected override void SetCallbacks(Action<MovieStatus> onChangeMovieState, Action onFinish)
-    {
-        vekLotteryAnimationManager.OnChangeMovieState = onChangeMovieState;
-        vekLotteryAnimationManager.OnFinish = onFinish;
-    }
-
     protected override void InitializeManager() =>
         vekLotteryAnimationManager.Initialize(
             viewModel.cutInType,
@@ -126,8 +118,6 @@ public class LotteryMovieVekUIView : LotteryMovieUIViewBase<LotteryMovieVek>
             uiMotionPlayerArray,
             characterWinCamCurveArray
         );
-
-    protected override void StartManager() => vekLotteryAnimationManager.StartAnimation();
 
     protected override void SkipIntro()
     {
@@ -162,12 +152,6 @@ public class LotteryMovieGearUIView : LotteryMovieUIViewBase<LotteryMovieGear>
 
     protected override bool SkipEntersReveal => true;
 
-    protected override void SetCallbacks(Action<MovieStatus> onChangeMovieState, Action onFinish)
-    {
-        gearLotteryAnimationManager.OnChangeMovieState = onChangeMovieState;
-        gearLotteryAnimationManager.OnFinish = onFinish;
-    }
-
     protected override void InitializeManager() =>
         gearLotteryAnimationManager.Initialize(
             viewModel.cutInType,
@@ -176,8 +160,6 @@ public class LotteryMovieGearUIView : LotteryMovieUIViewBase<LotteryMovieGear>
             null,
             null
         );
-
-    protected override void StartManager() => gearLotteryAnimationManager.StartAnimation();
 
     protected override void SkipIntro() => gearLotteryAnimationManager.GoToResultScene();
 
@@ -203,12 +185,6 @@ public class LotteryMovieRewardUIView : LotteryMovieUIViewBase<LotteryMovieRewar
 
     protected override bool SkipEntersReveal => true;
 
-    protected override void SetCallbacks(Action<MovieStatus> onChangeMovieState, Action onFinish)
-    {
-        rewardLotteryAnimationManager.OnChangeMovieState = onChangeMovieState;
-        rewardLotteryAnimationManager.OnFinish = onFinish;
-    }
-
     protected override void InitializeManager() =>
         rewardLotteryAnimationManager.Initialize(
             viewModel.cutInType,
@@ -221,8 +197,6 @@ public class LotteryMovieRewardUIView : LotteryMovieUIViewBase<LotteryMovieRewar
             null,
             null
         );
-
-    protected override void StartManager() => rewardLotteryAnimationManager.StartAnimation();
 
     protected override void SkipIntro() => rewardLotteryAnimationManager.GoToState2();
 

@@ -63,14 +63,6 @@ public partial class LotteryAnimationState
     }
 }
 
-public partial class LotteryAnimationStateMachine
-{
-    public override void OnStateMachineEnter(LotteryAnimationStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-}
-
 /// <summary>Nothing to prepare for the whole animation: the main state follows at once.</summary>
 public partial class LotteryAnimationWarmupState
 {

@@ -13,9 +13,7 @@ public partial class LotteryResultState
     public override void OnStateEnter(LotteryResultStateParameter parameter)
     {
         this.parameter = parameter;
-        lotteryResultUIView = OutGamePooledView.Add<LotteryResultUIView>(UIViewPriority.Background);
-        if (lotteryResultUIView is not null)
-            UIView.SetBackground(lotteryResultUIView, SeeThroughLoadingUIView.Background);
+        OutGamePooledView.Background(ref lotteryResultUIView);
     }
 
     public override void OnStateExit()
@@ -39,11 +37,6 @@ public partial class LotteryResultState
 
 public partial class LotteryResultStateMachine
 {
-    public override void OnStateMachineEnter(LotteryResultStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
     public partial class ToStateTransition
     {
         public override LotteryResultMainStateParameter OnTransite(LotteryResultStateMachine from) =>

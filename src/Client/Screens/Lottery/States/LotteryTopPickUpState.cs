@@ -32,11 +32,6 @@ public partial class LotteryTopPickUpState
 
 public partial class LotteryTopPickUpStateMachine
 {
-    public override void OnStateMachineEnter(LotteryTopPickUpStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
     public partial class ToStateTransition
     {
         public override LotteryTopPickUpMainStateParameter OnTransite(LotteryTopPickUpStateMachine from) =>

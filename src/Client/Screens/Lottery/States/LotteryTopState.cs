@@ -14,9 +14,7 @@ public partial class LotteryTopState
     public override void OnStateEnter(LotteryTopStateParameter parameter)
     {
         this.parameter = parameter;
-        lotteryTopUIView = OutGamePooledView.Add<LotteryTopUIView>(UIViewPriority.Background);
-        if (lotteryTopUIView is not null)
-            UIView.SetBackground(lotteryTopUIView, SeeThroughLoadingUIView.Background);
+        OutGamePooledView.Background(ref lotteryTopUIView);
     }
 
     public override void OnStateExit()
@@ -34,10 +32,6 @@ public partial class LotteryTopState
 
 public partial class LotteryTopStateMachine
 {
-    public override void OnStateMachineEnter(LotteryTopStateMachineParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
     public partial class ToStateTransition
     {
         public override LotteryTopMainStateParameter OnTransite(LotteryTopStateMachine from) =>

@@ -3,13 +3,12 @@ using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
 using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
-using PayType = Nemor.ViewModel.LotteryCommon.LotteryPayType;
 
 /// <summary>
 /// The result of a draw: one row in a large panel, or every row as an icon in draw order; the lottery's buttons to
 /// draw again, the gems held or the pay item, the tips gained and the gift box's note.
 /// </summary>
-public class LotteryResultUIView : ModelBasedUIView<LotteryResult>
+public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
 {
     private const int OneRow = 0;
     private const int ManyRows = 1;
@@ -30,17 +29,6 @@ public class LotteryResultUIView : ModelBasedUIView<LotteryResult>
     public SceneObject iconButtonContainer;
     public SceneObject lotteryButtonContainer;
     public List<LotteryTopGroupButton> lotteryButtonList = [];
-    public XIUIFrame payItemContainer;
-    public XIUIText textGemFree;
-    public XIUIText textGemCompensation;
-    public XIUIText textNeed;
-    public LoadImage gemFreeImage;
-    public LoadImage gemCompensationImage;
-    public LoadImage payItemImage;
-    public string textUnitSingle = "回";
-    public string textUnitMany = "連";
-    public Vector3 stepPositionWithBalloon;
-    public Vector3 stepPositionWithoutBalloon;
     public SceneObject tipContainer;
     public XIUIText textGetTip;
     public SceneObject classGetBackEffect;
@@ -51,14 +39,8 @@ public class LotteryResultUIView : ModelBasedUIView<LotteryResult>
     public List<ItemIconButton> itemList = [];
     public List<CharacterIconButton> characterList = [];
 
-    public List<string> textUnitList => [textUnitSingle, textUnitMany];
-
-    public List<Vector3> stepVecList => [stepPositionWithBalloon, stepPositionWithoutBalloon];
-
     protected override void Awake()
     {
-        if (GameData.instance is { } store)
-            store.onChangeGem += SetGem;
         if (lotteryButtonContainer)
             lotteryButtonList = [.. lotteryButtonContainer.GetComponentsInChildren<LotteryTopGroupButton>(true)];
         foreach (
@@ -74,13 +56,6 @@ public class LotteryResultUIView : ModelBasedUIView<LotteryResult>
             if (template)
                 template.sceneObject.SetActive(false);
         base.Awake();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (GameData.instance is { } store)
-            store.onChangeGem -= SetGem;
-        base.OnDestroy();
     }
 
     protected override void RefreshView() { }
@@ -123,25 +98,6 @@ public class LotteryResultUIView : ModelBasedUIView<LotteryResult>
     {
         foreach (var icon in gearList)
             icon.RefreshImmediate();
-    }
-
-    public void SetGem(int total)
-    {
-        var balance = GameData.instance?.balance;
-        if (balance != null)
-            SetHCNum(balance.free, balance.charge);
-    }
-
-    public void SetHCNum(int free, int charge)
-    {
-        if (viewModel == null)
-            return;
-        viewModel.numGemFree = free;
-        viewModel.numGemCompensation = charge;
-        if (textGemFree)
-            textGemFree.Num = free;
-        if (textGemCompensation)
-            textGemCompensation.Num = charge;
     }
 
     public void CheckResult()
@@ -323,64 +279,40 @@ public class LotteryResultUIView : ModelBasedUIView<LotteryResult>
         return icon;
     }
 
-    public void SetIconButtonVek(VEK vek)
+    /// <summary>One drawn row as a copy of its kind's icon, in the container, tapping through to its detail.</summary>
+    private TButton AddIcon<TButton, TModel>(
+        TButton template,
+        TModel model,
+        System.Action<TModel> onClick,
+        List<TButton> icons
+    )
+        where TButton : ModelBasedIconButton<TModel>
+        where TModel : ViewModel, new()
     {
-        if (!vekIconTemplate || !iconButtonContainer)
-            return;
-        var icon = Stamp(vekIconTemplate);
-        icon.viewModel = vek;
+        if (!template || !iconButtonContainer)
+            return null;
+        var icon = Stamp(template);
+        icon.viewModel = model;
         icon.onClick.AddListener(_ =>
         {
             PlaySe(TapSound);
-            OnClickVek(icon.viewModel);
+            onClick(icon.viewModel);
         });
         icon.RefreshImmediate();
-        vekList.Add(icon);
+        icons.Add(icon);
+        return icon;
     }
 
-    public void SetIconButtonGear(Gear gear)
-    {
-        if (!gearIconTemplate || !iconButtonContainer)
-            return;
-        var icon = Stamp(gearIconTemplate);
-        icon.viewModel = gear;
-        icon.onClick.AddListener(_ =>
-        {
-            PlaySe(TapSound);
-            OnClickGear(icon.viewModel);
-        });
-        icon.RefreshImmediate();
-        gearList.Add(icon);
-    }
+    public void SetIconButtonVek(VEK vek) => AddIcon(vekIconTemplate, vek, OnClickVek, vekList);
 
-    public void SetIconButtonItem(Item item)
-    {
-        if (!itemIconTemplate || !iconButtonContainer)
-            return;
-        var icon = Stamp(itemIconTemplate);
-        icon.viewModel = item;
-        icon.onClick.AddListener(_ =>
-        {
-            PlaySe(TapSound);
-            OnClickItem(icon.viewModel);
-        });
-        icon.RefreshImmediate();
-        itemList.Add(icon);
-    }
+    public void SetIconButtonGear(Gear gear) => AddIcon(gearIconTemplate, gear, OnClickGear, gearList);
+
+    public void SetIconButtonItem(Item item) => AddIcon(itemIconTemplate, item, OnClickItem, itemList);
 
     public void SetIconButtonCharacter(Character character)
     {
-        if (!characterIconTemplate || !iconButtonContainer)
+        if (AddIcon(characterIconTemplate, character, OnClickCharacter, characterList) is not { } icon)
             return;
-        var icon = Stamp(characterIconTemplate);
-        icon.viewModel = character;
-        icon.onClick.AddListener(_ =>
-        {
-            PlaySe(TapSound);
-            OnClickCharacter(icon.viewModel);
-        });
-        icon.RefreshImmediate();
-        characterList.Add(icon);
         if (
             (character.classNumberGet > 0 || character.classOverItemAmount > 0)
             && characterIconClassTemplate
@@ -414,33 +346,6 @@ public class LotteryResultUIView : ModelBasedUIView<LotteryResult>
             LotteryTopUIView.FillSlot(slot, data.lotteryButtonList[i], textUnitList, stepVecList);
             slot.id = data.id;
             slot.onPress = SelectLottery;
-        }
-    }
-
-    public void SetPayItem(Lottery lottery)
-    {
-        if (!payItemContainer)
-            return;
-        switch (lottery.lotteryPayType)
-        {
-            case PayType.Other:
-                payItemContainer.Num = 2;
-                Set(textNeed, lottery.numPayItem);
-                if (payItemImage)
-                    payItemImage.assetString = lottery.payItemAssetString;
-                break;
-            case PayType.Gem:
-                payItemContainer.Num = 1;
-                Set(textGemFree, viewModel.numGemFree);
-                Set(textGemCompensation, viewModel.numGemCompensation);
-                if (gemFreeImage)
-                    gemFreeImage.assetString = lottery.payItemAssetString;
-                if (gemCompensationImage)
-                    gemCompensationImage.assetString = lottery.payItemAssetString;
-                break;
-            default:
-                payItemContainer.Num = 0;
-                break;
         }
     }
 

@@ -4,7 +4,6 @@ using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
 using ButtonType = Nemor.ViewModel.LotteryCommon.LotteryButtonType;
-using PayType = Nemor.ViewModel.LotteryCommon.LotteryPayType;
 using TabType = Nemor.ViewModel.LotteryTop.TabType;
 
 /// <summary>
@@ -12,12 +11,9 @@ using TabType = Nemor.ViewModel.LotteryTop.TabType;
 /// buttons, and the pay display of the page in front (the gems held, or the lottery's own item). A tab fades the
 /// pages out, and the pages of the new tab fade in once the state has built them.
 /// </summary>
-public class LotteryTopUIView : ModelBasedUIView<LotteryTop>
+public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
 {
     private const int HiddenUnlessFilledTab = 3;
-    private const int GemFrame = 1;
-    private const int ItemFrame = 2;
-    private const int NoPayFrame = 0;
     public const string ScrollSound = "tap";
     public const string TapSound = "tap";
 
@@ -31,26 +27,9 @@ public class LotteryTopUIView : ModelBasedUIView<LotteryTop>
     public float timeMainFadeOut = 0.15f;
     public float timeMainFadeIn = 0.2f;
     public LotteryTopGroupMain lotteryTemplate;
-    public XIUIFrame payItemContainer;
-    public XIUIText textGemFree;
-    public XIUIText textGemCompensation;
-    public XIUIText textNeed;
-    public LoadImage gemFreeImage;
-    public LoadImage gemCompensationImage;
-    public LoadImage payItemImage;
-    public string textUnitSingle = "回";
-    public string textUnitMany = "連";
-    public Vector3 stepPositionWithBalloon;
-    public Vector3 stepPositionWithoutBalloon;
     public SceneObject cautionEmpty;
     public bool isMainOutFinished;
     public bool isScrollSeEnabled;
-
-    /// <summary>The unit texts: 0 for one draw, 1 for more.</summary>
-    public List<string> textUnitList => [textUnitSingle, textUnitMany];
-
-    /// <summary>The step label's places: 0 beside a balloon, 1 without one.</summary>
-    public List<Vector3> stepVecList => [stepPositionWithBalloon, stepPositionWithoutBalloon];
 
     protected override void Awake()
     {
@@ -58,16 +37,7 @@ public class LotteryTopUIView : ModelBasedUIView<LotteryTop>
             tabList = [.. tabContainer.GetComponentsInChildren<LotteryTopGroupTab>(true)];
         if (lotteryTemplate)
             lotteryTemplate.sceneObject.SetActive(false);
-        if (GameData.instance is { } store)
-            store.onChangeGem += SetGem;
         base.Awake();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (GameData.instance is { } store)
-            store.onChangeGem -= SetGem;
-        base.OnDestroy();
     }
 
     protected override void RefreshView() { }
@@ -84,25 +54,6 @@ public class LotteryTopUIView : ModelBasedUIView<LotteryTop>
         SetCommonInfo();
         SetHCNum(viewModel.numGemFree, viewModel.numGemCompensation);
         SetContaintsTouchEnable(false);
-    }
-
-    public void SetGem(int total)
-    {
-        var balance = GameData.instance?.balance;
-        if (balance != null)
-            SetHCNum(balance.free, balance.charge);
-    }
-
-    public void SetHCNum(int free, int charge)
-    {
-        if (viewModel == null)
-            return;
-        viewModel.numGemFree = free;
-        viewModel.numGemCompensation = charge;
-        if (textGemFree)
-            textGemFree.Num = free;
-        if (textGemCompensation)
-            textGemCompensation.Num = charge;
     }
 
     private void SetVirtualScrollView()
@@ -163,36 +114,6 @@ public class LotteryTopUIView : ModelBasedUIView<LotteryTop>
         var index = CurrentPage;
         if (index >= 0 && index < viewModel.lotteryList.Length)
             SetPayItem(viewModel.lotteryList[index]);
-    }
-
-    public void SetPayItem(Lottery lottery)
-    {
-        if (!payItemContainer)
-            return;
-        switch (lottery?.lotteryPayType)
-        {
-            case PayType.Other:
-                payItemContainer.Num = ItemFrame;
-                if (textNeed)
-                    textNeed.Num = lottery.numPayItem;
-                if (payItemImage)
-                    payItemImage.assetString = lottery.payItemAssetString;
-                break;
-            case PayType.Gem:
-                payItemContainer.Num = GemFrame;
-                if (textGemFree)
-                    textGemFree.Num = viewModel.numGemFree;
-                if (textGemCompensation)
-                    textGemCompensation.Num = viewModel.numGemCompensation;
-                if (gemFreeImage)
-                    gemFreeImage.assetString = lottery.payItemAssetString;
-                if (gemCompensationImage)
-                    gemCompensationImage.assetString = lottery.payItemAssetString;
-                break;
-            default:
-                payItemContainer.Num = NoPayFrame;
-                break;
-        }
     }
 
     /// <summary>Fills one page object of the carousel; only the page in front takes touches.</summary>

@@ -4,9 +4,9 @@ using Engine.UI;
 public partial class ModalConfigUIView
 {
     public void OnChangeCameraSensitivityOnNormal(float value) =>
-        viewModel.battleData.levelCameraSensitivityOnNormal = ChangeLevel(
+        ChangeLevel(
             value,
-            viewModel.battleData.levelCameraSensitivityOnNormal,
+            ref viewModel.battleData.levelCameraSensitivityOnNormal,
             sliderCameraSensitivityOnNormal,
             sliderCameraSensitivityOnNormalReverse
         );
@@ -15,20 +15,15 @@ public partial class ModalConfigUIView
         SetFromTwin(sliderCameraSensitivityOnNormal, sliderCameraSensitivityOnNormalReverse, value);
 
     public void OnChangeCameraLookAt(float value) =>
-        viewModel.battleData.levelCameraLookAt = ChangeLevel(
-            value,
-            viewModel.battleData.levelCameraLookAt,
-            sliderCameraLookAt,
-            sliderCameraLookAtReverse
-        );
+        ChangeLevel(value, ref viewModel.battleData.levelCameraLookAt, sliderCameraLookAt, sliderCameraLookAtReverse);
 
     public void OnChangeCameraLookAtReverse(float value) =>
         SetFromTwin(sliderCameraLookAt, sliderCameraLookAtReverse, value);
 
     public void OnChangeCameraRotateSpeed(float value) =>
-        viewModel.battleData.levelCameraRotateSpeed = ChangeLevel(
+        ChangeLevel(
             value,
-            viewModel.battleData.levelCameraRotateSpeed,
+            ref viewModel.battleData.levelCameraRotateSpeed,
             sliderCameraRotateSpeed,
             sliderCameraRotateSpeedReverse
         );
@@ -37,9 +32,9 @@ public partial class ModalConfigUIView
         SetFromTwin(sliderCameraRotateSpeed, sliderCameraRotateSpeedReverse, value);
 
     public void OnChangeCameraSensitivityOnTargetLock(float value) =>
-        viewModel.battleData.levelCameraSensitivityOnTargetLock = ChangeLevel(
+        ChangeLevel(
             value,
-            viewModel.battleData.levelCameraSensitivityOnTargetLock,
+            ref viewModel.battleData.levelCameraSensitivityOnTargetLock,
             sliderCameraSensitivityOnTargetLock,
             sliderCameraSensitivityOnTargetLockReverse
         );
@@ -47,12 +42,12 @@ public partial class ModalConfigUIView
     public void OnChangeCameraSensitivityOnTargetLockReverse(float value) =>
         SetFromTwin(sliderCameraSensitivityOnTargetLock, sliderCameraSensitivityOnTargetLockReverse, value);
 
-    private int ChangeLevel(float value, int stored, Slider main, Slider twin)
+    private void ChangeLevel(float value, ref int stored, Slider main, Slider twin)
     {
         var level = (int)value;
         if (level != stored)
             PlaySliderSe();
         SetTwin(twin, main, value);
-        return level;
+        stored = level;
     }
 }

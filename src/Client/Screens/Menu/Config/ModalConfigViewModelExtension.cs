@@ -14,52 +14,64 @@ public static class ModalConfigViewModelExtension
 
     public static void LoadConfig(this ModalConfig viewModel)
     {
-        var system = viewModel.systemData;
-        system.volume = GameConfig.System.volume;
-        system.bgm = ToSwitchType(GameConfig.System.bgmEnabled);
-        system.se = ToSwitchType(GameConfig.System.seEnabled);
-        system.voice = ToSwitchType(GameConfig.System.voiceEnabled);
-        system.voiceKesh = ToSwitchType(GameConfig.System.voiceKeshEnabled);
-        system.pushNews = ToSwitchType(GameConfig.System.pushNewsEnabled);
-        system.pushEvent = ToSwitchType(GameConfig.System.pushEventEnabled);
-        var battle = viewModel.battleData;
-        battle.continueAuto = ToSwitchType(GameConfig.Battle.inheritingAutoEnabled);
-        battle.continueLockOn = ToSwitchType(GameConfig.Battle.inheritingLockonEnabled);
-        battle.continueVekLauncher = ToSwitchType(GameConfig.Battle.inheritingVekLauncherEnabled);
-        battle.buttonSide = GameConfig.Battle.buttonSide != 0 ? SideType.Right : SideType.Left;
-        battle.effectVek = ToSwitchType(GameConfig.Battle.vekEffectEnabled);
-        battle.effectBoss = ToSwitchType(GameConfig.Battle.bossEffectEnabled);
-        battle.levelCameraSensitivityOnNormal = GameConfig.Battle.cameraSensitivityLevelOnNormal;
-        battle.levelCameraLookAt = GameConfig.Battle.cameraLookAtLevel;
-        battle.levelCameraRotateSpeed = GameConfig.Battle.cameraRotateSpeedLevel;
-        battle.levelCameraSensitivityOnTargetLock = GameConfig.Battle.cameraSensitivityLevelOnTargetLock;
-        battle.cameraDistanceFixing = ToSwitchType(GameConfig.Battle.cameraDistanceFixing);
-        battle.lightweightMode = ToSwitchType(GameConfig.Battle.optimizationEnabled);
+        SetByConfigParameter(
+            viewModel.systemData,
+            GameConfig.System.volume,
+            GameConfig.System.bgmEnabled,
+            GameConfig.System.seEnabled,
+            GameConfig.System.voiceEnabled,
+            GameConfig.System.voiceKeshEnabled,
+            GameConfig.System.pushNewsEnabled,
+            GameConfig.System.pushEventEnabled
+        );
+        SetByConfigParameter(
+            viewModel.battleData,
+            GameConfig.Battle.inheritingAutoEnabled,
+            GameConfig.Battle.inheritingLockonEnabled,
+            GameConfig.Battle.inheritingVekLauncherEnabled,
+            GameConfig.Battle.buttonSide,
+            GameConfig.Battle.vekEffectEnabled,
+            GameConfig.Battle.bossEffectEnabled,
+            [
+                GameConfig.Battle.cameraSensitivityLevelOnNormal,
+                GameConfig.Battle.cameraLookAtLevel,
+                GameConfig.Battle.cameraRotateSpeedLevel,
+                GameConfig.Battle.cameraSensitivityLevelOnTargetLock,
+            ],
+            GameConfig.Battle.cameraDistanceFixing,
+            GameConfig.Battle.optimizationEnabled
+        );
     }
 
     public static void LoadDefaultConfig(this ModalConfig viewModel)
     {
-        var system = viewModel.systemDataDefault;
-        system.volume = GameConfig.System.DEFAULT_VOLUME;
-        system.bgm = ToSwitchType(GameConfig.System.DEFAULT_BGM_ENABLED);
-        system.se = ToSwitchType(GameConfig.System.DEFAULT_SE_ENABLED);
-        system.voice = ToSwitchType(GameConfig.System.DEFAULT_VOICE_ENABLED);
-        system.voiceKesh = ToSwitchType(GameConfig.System.DEFAULT_VOICE_KESH_ENABLED);
-        system.pushNews = ToSwitchType(GameConfig.System.DEFAULT_PUSH_NEWS_ENABLED);
-        system.pushEvent = ToSwitchType(GameConfig.System.DEFAULT_PUSH_EVENT_ENABLED);
-        var battle = viewModel.battleDataDefault;
-        battle.continueAuto = ToSwitchType(GameConfig.Battle.DEFAULT_INHERITING_AUTO_ENABLED);
-        battle.continueLockOn = ToSwitchType(GameConfig.Battle.DEFAULT_INHERITING_LOCKON_ENABLED);
-        battle.continueVekLauncher = ToSwitchType(GameConfig.Battle.DEFAULT_INHERITING_VEKLAUNCHER_ENABLED);
-        battle.buttonSide = GameConfig.Battle.DEFAULT_BUTTON_SIDE != 0 ? SideType.Right : SideType.Left;
-        battle.effectVek = ToSwitchType(GameConfig.Battle.DEFAULT_VEK_EFFECT_ENABLED);
-        battle.effectBoss = ToSwitchType(GameConfig.Battle.DEFAULT_BOSS_EFFECT_ENABLED);
-        battle.levelCameraSensitivityOnNormal = GameConfig.Battle.DEFAULT_CAMERA_SENSITIVITY_LEVEL_ON_NORMAL;
-        battle.levelCameraLookAt = GameConfig.Battle.DEFAULT_CAMERA_LOOK_AT_LEVEL;
-        battle.levelCameraRotateSpeed = GameConfig.Battle.DEFAULT_CAMERA_ROTATE_SPEED_LEVEL;
-        battle.levelCameraSensitivityOnTargetLock = GameConfig.Battle.DEFAULT_CAMERA_SENSITIVITY_LEVEL_ON_TARGET_LOCK;
-        battle.cameraDistanceFixing = ToSwitchType(GameConfig.Battle.DEFAULT_CAMERA_DISTANCE_FIXING);
-        battle.lightweightMode = ToSwitchType(GameConfig.Battle.DEFAULT_OPTIMIZATION_ENABLED);
+        SetByConfigParameter(
+            viewModel.systemDataDefault,
+            GameConfig.System.DEFAULT_VOLUME,
+            GameConfig.System.DEFAULT_BGM_ENABLED,
+            GameConfig.System.DEFAULT_SE_ENABLED,
+            GameConfig.System.DEFAULT_VOICE_ENABLED,
+            GameConfig.System.DEFAULT_VOICE_KESH_ENABLED,
+            GameConfig.System.DEFAULT_PUSH_NEWS_ENABLED,
+            GameConfig.System.DEFAULT_PUSH_EVENT_ENABLED
+        );
+        SetByConfigParameter(
+            viewModel.battleDataDefault,
+            GameConfig.Battle.DEFAULT_INHERITING_AUTO_ENABLED,
+            GameConfig.Battle.DEFAULT_INHERITING_LOCKON_ENABLED,
+            GameConfig.Battle.DEFAULT_INHERITING_VEKLAUNCHER_ENABLED,
+            GameConfig.Battle.DEFAULT_BUTTON_SIDE,
+            GameConfig.Battle.DEFAULT_VEK_EFFECT_ENABLED,
+            GameConfig.Battle.DEFAULT_BOSS_EFFECT_ENABLED,
+            [
+                GameConfig.Battle.DEFAULT_CAMERA_SENSITIVITY_LEVEL_ON_NORMAL,
+                GameConfig.Battle.DEFAULT_CAMERA_LOOK_AT_LEVEL,
+                GameConfig.Battle.DEFAULT_CAMERA_ROTATE_SPEED_LEVEL,
+                GameConfig.Battle.DEFAULT_CAMERA_SENSITIVITY_LEVEL_ON_TARGET_LOCK,
+            ],
+            GameConfig.Battle.DEFAULT_CAMERA_DISTANCE_FIXING,
+            GameConfig.Battle.DEFAULT_OPTIMIZATION_ENABLED
+        );
     }
 
     /// <summary>Draws the defaults of the chosen tab into its record.</summary>

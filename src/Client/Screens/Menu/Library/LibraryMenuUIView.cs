@@ -76,13 +76,7 @@ public class LibraryMenuUIView : ModelBasedUIView<LibraryMenu>
         viewModel.actMenu(row.id);
     }
 
-    public void OnClickReturn()
-    {
-        if (viewModel.actReturn is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actReturn();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 
     protected override void RefreshView() { }
 

@@ -40,12 +40,4 @@ public class LibraryTopUIView : ModelBasedUIView<LibraryTop>
         if (text)
             text.text = string.Format(CultureInfo.InvariantCulture, stringFormat, count, max);
     }
-
-    private void Tap(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
 }

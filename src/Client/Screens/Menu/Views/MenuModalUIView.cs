@@ -35,13 +35,5 @@ public abstract class MenuModalUIView<T> : ModelBasedUIView<T>
     }
 
     /// <summary>Runs a tap's action under the shared rule.</summary>
-    protected void Tap(Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
-
     protected override void RefreshView() { }
 }

@@ -19,11 +19,7 @@ public partial class QuestEventState
                     : HeaderMenuUIView.TitleLabelType.Event
             );
         HeaderMenuUIView.SetShowMode();
-        questEventUIView = OutGamePooledView.Add<QuestEventUIView>(UIViewPriority.Background);
-        if (questEventUIView?.view is not { } view)
-            return;
-        view.viewModel = new ViewModel.QuestEvent();
-        UIView.SetBackground(questEventUIView, SeeThroughLoadingUIView.Background);
+        OutGamePooledView.Background<QuestEventUIView, ViewModel.QuestEvent>(ref questEventUIView);
     }
 
     public override void OnStateExit()
@@ -61,13 +57,6 @@ public partial class QuestEventStateParameter
             eventUnit = (selected?.questContainer as QuestGameData.EventQuest)?.eventUnit,
             focusedMasterQuestId = selected?.masterQuestId ?? 0,
         };
-}
-
-public partial class QuestEventStateMachine
-{
-    public override void OnStateMachineEnter(QuestEventStateMachineParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
 }
 
 public partial class QuestEventTopStateParameter

@@ -5,19 +5,11 @@ public class ModalAgreementUIView : ModelBasedUIView<ModalAgreement>
 {
     public override void Initialize() => SetContaintsDisabled();
 
-    public void OnClickAgreement() => Answer(viewModel.actAgreement);
+    public void OnClickAgreement() => Tap(viewModel.actAgreement);
 
-    public void OnClickPrivacyPolicy() => Answer(viewModel.actPrivacyPolicy);
+    public void OnClickPrivacyPolicy() => Tap(viewModel.actPrivacyPolicy);
 
-    public void OnClickStart() => Answer(viewModel.actStart);
+    public void OnClickStart() => Tap(viewModel.actStart);
 
     protected override void RefreshView() { }
-
-    private void Answer(System.Action answer)
-    {
-        if (answer is null)
-            return;
-        SetContaintsTouchEnable(false);
-        answer();
-    }
 }

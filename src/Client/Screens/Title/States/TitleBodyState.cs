@@ -15,10 +15,6 @@ public partial class TitleBodyState
 
 public partial class TitleBodyStateMachine
 {
-    public override void OnStateMachineEnter(TitleBodyStateMachineParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
     public partial class ToStateTransition
     {
         public override TitleWaitActionStateParameter OnTransite(TitleBodyStateMachine from) =>

@@ -3,10 +3,6 @@ namespace Nemor;
 /// <summary>The shown title: the condition check, the top and the waiting body, all over one title menu.</summary>
 public partial class TitleMainStateMachine
 {
-    public override void OnStateMachineEnter(TitleMainStateMachineParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
     public partial class ToStateTransition
     {
         public override TitleCheckConditionStateParameter OnTransite(TitleMainStateMachine from) => new(from.parameter);

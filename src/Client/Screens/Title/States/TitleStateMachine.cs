@@ -3,10 +3,6 @@ namespace Nemor;
 /// <summary>The title's machine: the warm-up, then the shown title.</summary>
 public partial class TitleStateMachine
 {
-    public override void OnStateMachineEnter(TitleStateMachineParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
     public partial class ToStateTransition
     {
         public override TitleWarmupStateParameter OnTransite(TitleStateMachine from) => new(from.parameter);

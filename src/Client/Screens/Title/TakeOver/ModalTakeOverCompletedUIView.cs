@@ -18,13 +18,7 @@ public class ModalTakeOverCompletedUIView : ModelBasedUIView<ModalTakeOverComple
         SetContaintsDisabled();
     }
 
-    public void OnClickReturn()
-    {
-        if (viewModel.actReturn is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actReturn();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 
     protected override void RefreshView() { }
 }

@@ -10,12 +10,4 @@ public class ModalTakeOverConfirmFinalUIView : ModelBasedUIView<ModalTakeOverCon
     public void OnClickCancel() => Tap(viewModel.actCancel);
 
     protected override void RefreshView() { }
-
-    private void Tap(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
 }

@@ -61,12 +61,4 @@ public class ModalTakeOverConfirmUIView : ModelBasedUIView<ModalTakeOverConfirm>
     public void OnClickCancel() => Tap(viewModel.actCancel);
 
     protected override void RefreshView() { }
-
-    private void Tap(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
 }

@@ -17,12 +17,4 @@ public class ModalTakeOverIssueUIView : ModelBasedUIView<ModalTakeOverIssue>
     public void OnClickCancel() => Tap(viewModel.actCancel);
 
     protected override void RefreshView() { }
-
-    private void Tap(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
 }

@@ -82,12 +82,4 @@ public class ModalTakeOverPasswordUIView : ModelBasedUIView<ModalTakeOverPasswor
     public void OnClickCancel() => Tap(viewModel.actCancel);
 
     protected override void RefreshView() { }
-
-    private void Tap(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
 }

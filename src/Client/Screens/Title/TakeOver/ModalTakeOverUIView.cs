@@ -98,12 +98,4 @@ public class ModalTakeOverUIView : ModelBasedUIView<ModalTakeOver>
         if (blackCover)
             blackCover.SetActive(shown);
     }
-
-    private void Tap(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
 }

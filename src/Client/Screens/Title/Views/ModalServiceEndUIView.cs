@@ -40,19 +40,11 @@ public class ModalServiceEndUIView : ModelBasedUIView<ModalServiceEnd>
         Grow(buttonTopMargin);
     }
 
-    public void OnClickOk() => Answer(viewModel.actOk);
+    public void OnClickOk() => Tap(viewModel.actOk);
 
-    public void OnClickCancel() => Answer(viewModel.actCancel);
+    public void OnClickCancel() => Tap(viewModel.actCancel);
 
     protected override void RefreshView() { }
-
-    private void Answer(System.Action answer)
-    {
-        if (answer is null)
-            return;
-        SetContaintsTouchEnable(false);
-        answer();
-    }
 
     private void SetMainText(string text)
     {

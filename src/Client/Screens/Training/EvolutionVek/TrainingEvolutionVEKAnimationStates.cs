@@ -60,14 +60,6 @@ public partial class TrainingEvolutionVEKAnimationState
     }
 }
 
-public partial class TrainingEvolutionVEKAnimationStateMachine
-{
-    public override void OnStateMachineEnter(TrainingEvolutionVEKAnimationStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-}
-
 /// <summary>Loads the movie view and the card behind the see-through loading view.</summary>
 public partial class TrainingEvolutionVEKAnimationWarmupState
 {

@@ -340,12 +340,4 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton> : ModelBase
         StopLoopSe(seGauge);
         seGauge = null;
     }
-
-    protected void Tap(Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
 }

@@ -122,20 +122,16 @@ public partial class ModalEnhanceSelectUIView
         System.Action tap,
         System.Action longPress
     )
-        where TItem : IconButton
-    {
-        if (cell.onClick is not null)
-            button.RemoveClickListener(cell.onClick);
-        if (cell.onLongPress is not null)
-            button.RemoveLongPressListener(cell.onLongPress);
-        cell.onClick = _ =>
-        {
-            PlaySe(SeTap);
-            tap();
-        };
-        cell.onLongPress = _ => longPress();
-        if (usable)
-            button.AddClickListener(cell.onClick);
-        button.AddLongPressListener(cell.onLongPress);
-    }
+        where TItem : IconButton =>
+        cell.Rebind(
+            button,
+            usable
+                ? _ =>
+                {
+                    PlaySe(SeTap);
+                    tap();
+                }
+                : null,
+            _ => longPress()
+        );
 }

@@ -15,11 +15,7 @@ public static class TrainingTopSortParameters
     )
     {
         var sort = new TrainingTopVEKSortStateParameter(from, UIViewPriority.Overlay, null, initial);
-        sort.vekSortAndFilterSetter = chosen =>
-        {
-            sort.modified = true;
-            setter(chosen);
-        };
+        sort.vekSortAndFilterSetter = Noting(setter, () => sort.modified = true);
         return sort;
     }
 
@@ -30,11 +26,7 @@ public static class TrainingTopSortParameters
     )
     {
         var sort = new TrainingTopGearSortStateParameter(from, UIViewPriority.Overlay, null, initial);
-        sort.gearSortAndFilterSetter = chosen =>
-        {
-            sort.modified = true;
-            setter(chosen);
-        };
+        sort.gearSortAndFilterSetter = Noting(setter, () => sort.modified = true);
         return sort;
     }
 
@@ -45,11 +37,14 @@ public static class TrainingTopSortParameters
     )
     {
         var sort = new TrainingTopCharacterSortStateParameter(from, UIViewPriority.Overlay, null, initial);
-        sort.sortAndFilterSetter = chosen =>
-        {
-            sort.modified = true;
-            setter(chosen);
-        };
+        sort.sortAndFilterSetter = Noting(setter, () => sort.modified = true);
         return sort;
     }
+
+    private static System.Action<T> Noting<T>(System.Action<T> setter, System.Action note) =>
+        chosen =>
+        {
+            note();
+            setter(chosen);
+        };
 }

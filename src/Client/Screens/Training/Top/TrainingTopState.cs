@@ -11,12 +11,7 @@ public partial class TrainingTopState
     public override void OnStateEnter(TrainingTopStateParameter parameter)
     {
         this.parameter = parameter;
-        enhanceTopUIView = OutGamePooledView.Add<EnhanceTopUIView>(UIViewPriority.Background);
-        if (enhanceTopUIView?.view is not { } view)
-            return;
-        // The view is pooled: each visit starts with a model of its own.
-        view.viewModel = new ViewModel.EnhanceTop();
-        UIView.SetBackground(enhanceTopUIView, SeeThroughLoadingUIView.Background);
+        OutGamePooledView.Background<EnhanceTopUIView, ViewModel.EnhanceTop>(ref enhanceTopUIView);
     }
 
     public override void OnStateExit()
@@ -40,13 +35,9 @@ public partial class TrainingTopState
     }
 }
 
-/// <summary>The top machine keeps its parameter while it runs and opens the main state for a first build.</summary>
+/// <summary>The top machine opens the main state for a first build.</summary>
 public partial class TrainingTopStateMachine
 {
-    public override void OnStateMachineEnter(TrainingTopStateMachineParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
     public partial class ToStateTransition
     {
         public override TrainingTopMainStateParameter OnTransite(TrainingTopStateMachine from) =>

@@ -64,16 +64,5 @@ public partial class EnhanceTopUIView
         Action tap,
         Action longPress
     )
-        where TItem : IconButton
-    {
-        if (cell.onClick is not null)
-            button.RemoveClickListener(cell.onClick);
-        if (cell.onLongPress is not null)
-            button.RemoveLongPressListener(cell.onLongPress);
-        cell.onClick = _ => tap();
-        cell.onLongPress = _ => longPress();
-        if (usable)
-            button.AddClickListener(cell.onClick);
-        button.AddLongPressListener(cell.onLongPress);
-    }
+        where TItem : IconButton => cell.Rebind(button, usable ? _ => tap() : null, _ => longPress());
 }

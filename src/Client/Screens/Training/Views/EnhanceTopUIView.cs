@@ -322,20 +322,4 @@ public partial class EnhanceTopUIView : ModelBasedUIView<EnhanceTop>
         if (caution)
             caution.SetActive(list is not { Length: > 0 });
     }
-
-    private void Tap(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
-
-    private void Tap<T>(System.Action<T> action, T model)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action(model);
-    }
 }

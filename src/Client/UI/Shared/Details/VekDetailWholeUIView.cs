@@ -41,13 +41,7 @@ public class VekDetailWholeUIView : MenuModalUIView<VekDetailWhole>
         IconMarks.SetText(textCreatorName, vek.creatorName);
     }
 
-    public void OnClickReturn()
-    {
-        if (viewModel.actClose is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actClose();
-    }
+    public void OnClickReturn() => Tap(viewModel.actClose);
 
     protected override void RefreshView() { }
 }

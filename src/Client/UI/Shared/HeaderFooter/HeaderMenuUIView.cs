@@ -170,13 +170,7 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
             textGem.text = viewModel.numGem.ToString("N0", CultureInfo.InvariantCulture);
     }
 
-    public void OnClickGem()
-    {
-        if (viewModel.actGem is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actGem();
-    }
+    public void OnClickGem() => Tap(viewModel.actGem);
 
     protected override void RefreshView() => SetHeader();
 }

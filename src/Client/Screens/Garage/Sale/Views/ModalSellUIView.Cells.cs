@@ -147,23 +147,16 @@ public partial class ModalSellUIView
         Action tap,
         Action longPress
     )
-        where TItem : IconButton
-    {
-        if (cell.onClick is not null)
-            button.RemoveClickListener(cell.onClick);
-        if (cell.onLongPress is not null)
-            button.RemoveLongPressListener(cell.onLongPress);
-        cell.onClick = null;
-        if (tap is not null)
-        {
-            cell.onClick = _ =>
-            {
-                PlaySe(SeTap);
-                tap();
-            };
-            button.AddClickListener(cell.onClick);
-        }
-        cell.onLongPress = _ => longPress();
-        button.AddLongPressListener(cell.onLongPress);
-    }
+        where TItem : IconButton =>
+        cell.Rebind(
+            button,
+            tap is null
+                ? null
+                : _ =>
+                {
+                    PlaySe(SeTap);
+                    tap();
+                },
+            _ => longPress()
+        );
 }

@@ -33,9 +33,6 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
         public string[] array = [];
     }
 
-    private Action<MovieStatus> m_onChangeMovieState;
-    private Action m_onFinish;
-
     public List<float> m_moveGearTimeList = [];
     public List<float> m_gearViewTimeList = [];
     public float[] m_state2FrameArray = [];
@@ -93,16 +90,6 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     public LoadImage m_baseImageSource;
     public LoadImage m_gearImageSource;
 
-    public Action<MovieStatus> OnChangeMovieState
-    {
-        set => m_onChangeMovieState = value;
-    }
-
-    public Action OnFinish
-    {
-        set => m_onFinish = value;
-    }
-
     public int gearCount => m_gearsData.Length;
 
     public int openingGearNum => m_openingGearNum;
@@ -140,9 +127,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
         StartRoutine(SetUp());
     }
 
-    public void StartAnimation() => StartRoutine(StartAnimationCoroutine(StartIntro));
-
-    private void StartIntro()
+    protected override void StartIntro()
     {
         Fire(m_animator, m_sparkType == LotteryMovieGear.SparkEffectType.Special2 ? "Start_2" : "Start");
         AllowGoToResult();

@@ -31,6 +31,20 @@ public abstract class LotteryAnimationManager : Behaviour
     public WaitSeconds m_skipResultStartWaitForSeconds;
     public AnimationKeyEvent m_animationKeyEvent;
     private readonly List<Tween> m_tweenList = [];
+    protected Action<MovieStatus> m_onChangeMovieState;
+    protected Action m_onFinish;
+
+    /// <summary>Told when the movie goes from its intro to the reveal.</summary>
+    public Action<MovieStatus> OnChangeMovieState
+    {
+        set => m_onChangeMovieState = value;
+    }
+
+    /// <summary>Told when the movie has ended.</summary>
+    public Action OnFinish
+    {
+        set => m_onFinish = value;
+    }
 
     protected override void Awake()
     {
@@ -51,6 +65,12 @@ public abstract class LotteryAnimationManager : Behaviour
         m_initialized = true;
         Log.Info("completed initialize");
     }
+
+    /// <summary>Starts the movie once it is set up: its intro, after the start wait.</summary>
+    public void StartAnimation() => StartRoutine(StartAnimationCoroutine(StartIntro));
+
+    /// <summary>The intro's first step.</summary>
+    protected abstract void StartIntro();
 
     /// <summary>Once only: waits for the set-up and the start wait, then runs the intro's first step.</summary>
     public IEnumerator<object> StartAnimationCoroutine(Action startCallback)

@@ -36,9 +36,6 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
     /// <summary>One reward as the movie reads it.</summary>
     public readonly record struct ResultItemParam(IconButtonType type, int rarity, bool isNew, string name);
 
-    private Action<MovieStatus> m_onChangeMovieState;
-    private Action m_onFinish;
-
     public int m_gotoState2Frame;
     public float m_moveToLocatorFrame;
     public float m_moveToLocatorMarginFrame;
@@ -116,16 +113,6 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
     public LoadImage m_loadGearSource;
     public LoadImage m_loadItemSource;
 
-    public Action<MovieStatus> OnChangeMovieState
-    {
-        set => m_onChangeMovieState = value;
-    }
-
-    public Action OnFinish
-    {
-        set => m_onFinish = value;
-    }
-
     public int resultCount => m_resultItemArray.Length;
 
     public int openingItemNum => m_openingItemNum;
@@ -188,10 +175,8 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
         StartRoutine(SetUp());
     }
 
-    public void StartAnimation() => StartRoutine(StartAnimationCoroutine(StartIntro));
-
     // The treasure of the box type (the free lottery's own three after the others), then the intro.
-    private void StartIntro()
+    protected override void StartIntro()
     {
         var variant = (int)m_treasureType + (m_lotteryType == LotteryCommon.LotteryType.Free ? FreeTreasureOffset : 0);
         foreach (var swap in m_swapTreasureObjectArray)

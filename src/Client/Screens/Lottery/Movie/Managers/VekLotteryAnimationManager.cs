@@ -34,9 +34,6 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         public string[] array = [];
     }
 
-    private Action<MovieStatus> m_onChangeMovieState;
-    private Action m_onFinish;
-
     public int[] m_gotoState2FrameArray = [];
     public float m_moveResultTime = 0.3f;
     public float m_rotateCardTime = 0.6f;
@@ -129,16 +126,6 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     private Material[] m_defaultCrystalMaterialArray = [];
     private Animator[] m_crystalAnimatorArray = [];
     private readonly WaitForSecondsPool m_waitForSecondsPool = new();
-
-    public Action<MovieStatus> OnChangeMovieState
-    {
-        set => m_onChangeMovieState = value;
-    }
-
-    public Action OnFinish
-    {
-        set => m_onFinish = value;
-    }
 
     public int resultCount => m_resultItemArray.Length;
 
@@ -241,10 +228,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         InitializeComplete();
     }
 
-    public void StartAnimation() => StartRoutine(StartAnimationCoroutine(StartIntro));
-
     // The intro clip of the spark type starts; its cues call the events below.
-    private void StartIntro()
+    protected override void StartIntro()
     {
         if (m_animator)
             m_animator.SetTrigger(

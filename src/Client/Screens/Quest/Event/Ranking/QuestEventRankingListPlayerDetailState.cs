@@ -36,11 +36,6 @@ public partial class QuestEventRankingListPlayerDetailState
 
 public partial class QuestEventRankingListPlayerDetailStateMachine
 {
-    public override void OnStateMachineEnter(QuestEventRankingListPlayerDetailStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
     public partial class ToStateTransition
     {
         public override QuestEventRankingListPlayerDetailMainStateParameter OnTransite(

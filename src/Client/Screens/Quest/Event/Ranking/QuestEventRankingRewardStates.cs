@@ -34,11 +34,6 @@ public partial class QuestEventRankingRewardState
 
 public partial class QuestEventRankingRewardStateMachine
 {
-    public override void OnStateMachineEnter(QuestEventRankingRewardStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
     public partial class ToStateTransition
     {
         public override QuestEventRankingRewardMainStateParameter OnTransite(

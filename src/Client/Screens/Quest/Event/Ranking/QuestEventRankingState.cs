@@ -14,14 +14,6 @@ public partial class QuestEventRankingState
     }
 }
 
-public partial class QuestEventRankingStateMachine
-{
-    public override void OnStateMachineEnter(QuestEventRankingStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-}
-
 /// <summary>The list's view lives while the list or a player's detail over it is shown.</summary>
 public partial class QuestEventRankingListState
 {
@@ -52,11 +44,6 @@ public partial class QuestEventRankingListState
 
 public partial class QuestEventRankingListStateMachine
 {
-    public override void OnStateMachineEnter(QuestEventRankingListStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
     public partial class ToStateTransition
     {
         public override QuestEventRankingListMainStateParameter OnTransite(QuestEventRankingListStateMachine from) =>

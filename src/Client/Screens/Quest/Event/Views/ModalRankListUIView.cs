@@ -77,21 +77,13 @@ public class ModalRankListUIView : MenuModalUIView<ModalRankList>
         action(row.id);
     }
 
-    public void OnClickTop() => Raise(viewModel.actTop);
+    public void OnClickTop() => Tap(viewModel.actTop);
 
-    public void OnClickPlayerRank() => Raise(viewModel.actPlayerRank);
+    public void OnClickPlayerRank() => Tap(viewModel.actPlayerRank);
 
-    public void OnClickReward() => Raise(viewModel.actReward);
+    public void OnClickReward() => Tap(viewModel.actReward);
 
-    public void OnClickReturn() => Raise(viewModel.actReturn);
-
-    private void Raise(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 }
 
 public class RankDataVirtualScrollView : DynamicVirtualScrollView<RankData, ModalRankListInfo> { }

@@ -87,13 +87,7 @@ public class ModalRankPlayerUIView : MenuModalUIView<ModalRankPlayer>
         action(value);
     }
 
-    public void OnClickReturn()
-    {
-        if (viewModel.actReturn is not { } action)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 
     public override void ChangeVekIconButton()
     {

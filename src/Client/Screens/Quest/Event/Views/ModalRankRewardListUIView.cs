@@ -147,13 +147,7 @@ public class ModalRankRewardListUIView : MenuModalUIView<ModalRankRewardList>
         action(System.Array.IndexOf(viewModel.rewards, row.viewModel));
     }
 
-    public void OnClickReturn()
-    {
-        if (viewModel.actReturn is not { } action)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 }
 
 /// <summary>One band row: its emblem, rank texts, frame colour and reward places.</summary>
@@ -307,11 +301,5 @@ public class ModalRankRewardDetailUIView : MenuModalUIView<ModalRankRewardDetail
         SetContaintsTouchEnable(false);
     }
 
-    public void OnClickReturn()
-    {
-        if (viewModel.actReturn is not { } action)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 }

@@ -96,17 +96,9 @@ public class ModalRewardListUIView : MenuModalUIView<ModalRewardList>
             component.sceneObject.SetActive(shown);
     }
 
-    public void OnClickInfo() => Raise(viewModel.actInfo);
+    public void OnClickInfo() => Tap(viewModel.actInfo);
 
-    public void OnClickReturn() => Raise(viewModel.actReturn);
-
-    private void Raise(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 }
 
 /// <summary>One point-reward row: the icon of its kind, its name, the points it needs and the reached mark.</summary>

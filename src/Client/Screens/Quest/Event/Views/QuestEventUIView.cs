@@ -324,15 +324,15 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
         SetInfoButton();
     }
 
-    public void OnClickShop() => Raise(viewModel.actShop);
+    public void OnClickShop() => Tap(viewModel.actShop);
 
-    public void OnClickEventInfo() => Raise(viewModel.actEventInfo);
+    public void OnClickEventInfo() => Tap(viewModel.actEventInfo);
 
-    public void OnClickRewardList() => Raise(viewModel.actRewardList);
+    public void OnClickRewardList() => Tap(viewModel.actRewardList);
 
-    public void OnClickRanking() => Raise(viewModel.actRanking);
+    public void OnClickRanking() => Tap(viewModel.actRanking);
 
-    public void OnClickReturn() => Raise(viewModel.actReturn);
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 
     public void OnClickScene(QuestMainStoryScene row) => Raise(viewModel.actMenuSelect, row);
 
@@ -343,14 +343,6 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
     }
 
     public void OnClickCondition(QuestMainStoryScene row) => Raise(viewModel.actMenuCondition, row);
-
-    private void Raise(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
 
     private void Raise(System.Action<Scene> action, QuestMainStoryScene row)
     {

@@ -13,12 +13,7 @@ public partial class QuestMainStoryState
             header.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.MainStory);
         HeaderMenuUIView.SetShowMode();
         FooterMenuUIView.SetShowMode();
-        questMainStoryUIView = OutGamePooledView.Add<QuestMainStoryUIView>(UIViewPriority.Background);
-        if (questMainStoryUIView?.view is { } view)
-        {
-            view.viewModel = new ViewModel.QuestMainStory();
-            UIView.SetBackground(questMainStoryUIView, SeeThroughLoadingUIView.Background);
-        }
+        OutGamePooledView.Background<QuestMainStoryUIView, ViewModel.QuestMainStory>(ref questMainStoryUIView);
     }
 
     public override void OnStateExit()
@@ -43,11 +38,6 @@ public partial class QuestMainStoryState
 
 public partial class QuestMainStoryStateMachine
 {
-    public override void OnStateMachineEnter(QuestMainStoryStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
     public partial class ToStateTransition
     {
         public override QuestMainStoryTopStateParameter OnTransite(QuestMainStoryStateMachine from) =>

@@ -28,12 +28,7 @@ public partial class QuestPartyState
     public override void OnStateEnter(QuestPartyStateParameter parameter)
     {
         this.parameter = parameter;
-        questPartyUIView = OutGamePooledView.Add<QuestPartyUIView>(UIViewPriority.Background);
-        if (questPartyUIView?.view is { } view)
-        {
-            view.viewModel = new QuestParty();
-            UIView.SetBackground(questPartyUIView, SeeThroughLoadingUIView.Background);
-        }
+        OutGamePooledView.Background<QuestPartyUIView, QuestParty>(ref questPartyUIView);
     }
 
     public override void OnStateExit()
@@ -59,10 +54,6 @@ public partial class QuestPartyState
 
 public partial class QuestPartyStateMachine
 {
-    public override void OnStateMachineEnter(QuestPartyStateMachineParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
     // The first party shown is the player's current one; a player without one starts on the first.
     public partial class ToStateTransition
     {

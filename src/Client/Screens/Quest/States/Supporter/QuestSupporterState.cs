@@ -8,12 +8,7 @@ public partial class QuestSupporterState
     public override void OnStateEnter(QuestSupporterStateParameter parameter)
     {
         this.parameter = parameter;
-        questSupporterUIView = OutGamePooledView.Add<QuestSupporterUIView>(UIViewPriority.Background);
-        if (questSupporterUIView?.view is { } view)
-        {
-            view.viewModel = new ViewModel.QuestSupporter();
-            UIView.SetBackground(questSupporterUIView, SeeThroughLoadingUIView.Background);
-        }
+        OutGamePooledView.Background<QuestSupporterUIView, ViewModel.QuestSupporter>(ref questSupporterUIView);
     }
 
     public override void OnStateExit()
@@ -33,14 +28,6 @@ public partial class QuestSupporterState
                 from.questSupporterUIView
             );
     }
-}
-
-public partial class QuestSupporterStateMachine
-{
-    public override void OnStateMachineEnter(QuestSupporterStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
 }
 
 /// <summary>

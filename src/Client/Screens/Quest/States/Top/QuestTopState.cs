@@ -9,12 +9,8 @@ public partial class QuestTopState
     {
         this.parameter = parameter;
         HeaderMenuUIView.SetShowMode();
-        questTopUIView = OutGamePooledView.Add<QuestTopUIView>(UIViewPriority.Background);
-        if (questTopUIView?.view is { } view)
-        {
-            view.viewModel = new ViewModel.QuestTop { useTutorial = TutorialManager.instance.IsQuestTutorial() };
-            UIView.SetBackground(questTopUIView, SeeThroughLoadingUIView.Background);
-        }
+        if (OutGamePooledView.Background<QuestTopUIView, ViewModel.QuestTop>(ref questTopUIView)?.view is { } view)
+            view.viewModel.useTutorial = TutorialManager.instance.IsQuestTutorial();
     }
 
     public override void OnStateExit()
@@ -37,10 +33,6 @@ public partial class QuestTopState
 
 public partial class QuestTopStateMachine
 {
-    public override void OnStateMachineEnter(QuestTopStateMachineParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
     public partial class ToStateTransition
     {
         public override QuestTopMainStateParameter OnTransite(QuestTopStateMachine from) => new(from.parameter, true);

@@ -1,6 +1,7 @@
 // The accessors of the entry's widgets, one pair a widget and a setter a text, named after the layout's names.
 using Engine;
 using Engine.UI;
+using static QuestWidgets;
 
 namespace Nemor;
 
@@ -151,16 +152,4 @@ public partial class ScrollviewSupporterItem
     }
 
     public Animator ScrollviewSupporterItemAnimatorAnimatorGetter() => ScrollviewSupporterItemAnimator;
-
-    private static void SetWidgetActive(Component widget, bool active)
-    {
-        if (widget)
-            widget.sceneObject.SetActive(active);
-    }
-
-    private static void SetWidgetText(Text widget, string text)
-    {
-        if (widget)
-            widget.text = text ?? "";
-    }
 }

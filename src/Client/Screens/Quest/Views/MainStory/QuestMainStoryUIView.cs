@@ -176,11 +176,5 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
         action(row.ViewModel);
     }
 
-    public void OnClickReturn()
-    {
-        if (viewModel.actReturn is not { } action)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 }

@@ -1,6 +1,7 @@
 // The panel's widgets, one show and hide pair a widget and a setter a text, named after the layout's names.
 using Engine;
 using Engine.UI;
+using static QuestWidgets;
 
 public partial class InfoQuestBoss
 {
@@ -61,16 +62,4 @@ public partial class InfoQuestBoss
     public void TxtNameBossSecondTextSetter(string text) => SetWidgetText(TxtNameBossSecondText, text);
 
     public void TxtRankStrengthTextSetter(string text) => SetWidgetText(TxtRankStrengthText, text);
-
-    private static void SetWidgetActive(Component widget, bool active)
-    {
-        if (widget)
-            widget.sceneObject.SetActive(active);
-    }
-
-    private static void SetWidgetText(Text widget, string text)
-    {
-        if (widget)
-            widget.text = text ?? "";
-    }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
+using static QuestWidgets;
 
 /// <summary>
 /// A boss's information panel: its name and second name, its strength, and a slot for each of its five weak points,

@@ -87,19 +87,7 @@ public partial class ModalBoostConfirmUIView : MenuModalUIView<ModalBoostConfirm
         boostGem.Show(0, viewModel.numGemUse, viewModel.numGemPossesion);
     }
 
-    public void OnClickOk()
-    {
-        if (viewModel.actOk is not { } action)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    public void OnClickOk() => Tap(viewModel.actOk);
 
-    public void OnClickReturn()
-    {
-        if (viewModel.actReturn is not { } action)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 }

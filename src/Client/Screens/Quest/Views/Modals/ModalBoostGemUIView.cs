@@ -227,19 +227,7 @@ public partial class ModalBoostGemUIView : MenuModalUIView<ModalBoostGem>
         routine = null;
     }
 
-    public void OnClickOk()
-    {
-        if (viewModel.actOk is not { } action)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    public void OnClickOk() => Tap(viewModel.actOk);
 
-    public void OnClickReturn()
-    {
-        if (viewModel.actReturn is not { } action)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 }

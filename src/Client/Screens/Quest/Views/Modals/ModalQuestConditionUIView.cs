@@ -72,11 +72,5 @@ public partial class ModalQuestConditionUIView : MenuModalUIView<ModalQuestCondi
             caution.SetActive(failed);
     }
 
-    public void OnClickReturn()
-    {
-        if (viewModel.actReturn is not { } action)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 }

@@ -177,11 +177,5 @@ public partial class ModalQuestDetailUIView : MenuModalUIView<ModalQuestDetail>
         SetVirtualScrollView();
     }
 
-    public void OnClickReturn()
-    {
-        if (viewModel.actReturn is not { } action)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 }

@@ -44,11 +44,5 @@ public partial class ModalQuestEmptyUIView : ModelBasedUIView<ModalQuestEmpty>
         PlaySe("desplay_information");
     }
 
-    public void OnClickReturn()
-    {
-        if (viewModel.actReturn is not { } action)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 }

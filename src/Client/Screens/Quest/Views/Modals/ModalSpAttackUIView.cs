@@ -63,11 +63,5 @@ public partial class ModalSpAttackUIView : MenuModalUIView<ModalSpAttack>
         SetContaintsTouchEnable(false);
     }
 
-    public void OnClickReturn()
-    {
-        if (viewModel.actReturn is not { } action)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 }

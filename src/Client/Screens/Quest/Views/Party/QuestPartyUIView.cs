@@ -257,25 +257,17 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
 
     public void PlaySeOnBtnGo(bool isBattleStartEnabled) => PlaySe(isBattleStartEnabled ? SeGo : SeDecision);
 
-    public void OnClickGo() => Raise(viewModel.actGo);
+    public void OnClickGo() => Tap(viewModel.actGo);
 
-    public void OnClickPartyEdit() => Raise(viewModel.actPartyEdit);
+    public void OnClickPartyEdit() => Tap(viewModel.actPartyEdit);
 
-    public void OnClickReturn() => Raise(viewModel.actReturn);
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 
-    public void OnClickQuestDetail() => Raise(viewModel.actQuestDetail);
+    public void OnClickQuestDetail() => Tap(viewModel.actQuestDetail);
 
-    public void OnClickBoostExp() => Raise(viewModel.actBoostExp);
+    public void OnClickBoostExp() => Tap(viewModel.actBoostExp);
 
-    public void OnClickBoostCrenn() => Raise(viewModel.actBoostCrenn);
-
-    private void Raise(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    public void OnClickBoostCrenn() => Tap(viewModel.actBoostCrenn);
 
     public void OnClickSpAttack(QuestPartyMember member)
     {

@@ -143,21 +143,9 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
             entry.ChangeInfo((int)viewModel.paramsFrame);
     }
 
-    public void OnClickReturn()
-    {
-        if (viewModel.actReturn is not { } action)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 
-    public void OnClickOnly()
-    {
-        if (viewModel.actOnly is not { } action)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    public void OnClickOnly() => Tap(viewModel.actOnly);
 
     public void OnClickSupporter(QuestSupporterInfo entry)
     {

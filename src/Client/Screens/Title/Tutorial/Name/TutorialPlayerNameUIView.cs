@@ -80,13 +80,7 @@ public class TutorialPlayerNameUIView : ModelBasedUIView<TutorialPlayerName>
         viewModel.actEdit();
     }
 
-    public void OnClickOk()
-    {
-        if (viewModel.actOk is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actOk();
-    }
+    public void OnClickOk() => Tap(viewModel.actOk);
 
     /// <summary>Enabled: OK can be pressed and the caution hides; refused: the reverse, with the error sound.</summary>
     public void SetResult(bool isEnabled)

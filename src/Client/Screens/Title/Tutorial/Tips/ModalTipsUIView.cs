@@ -121,13 +121,7 @@ public partial class ModalTipsUIView : ModelBasedUIView<ModalTips>
             okButton.SetActive(false);
     }
 
-    public void OnClickOK()
-    {
-        if (viewModel.actOk is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actOk();
-    }
+    public void OnClickOK() => Tap(viewModel.actOk);
 
     protected override void RefreshView() { }
 

@@ -164,14 +164,6 @@ public abstract class CharacterTrainingUIView<TModel> : ModelBasedUIView<TModel>
 
     public void OnClickReturn() => Tap(viewModel.actReturn);
 
-    protected void Tap(Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
-
     /// <summary>After a reset: the screen drawn anew without touch, then the reset animation and its popup.</summary>
     protected void PlayResetMovie(ResetCharacterAnimation animation, ResetCharacterAnimation.Type type)
     {

@@ -279,12 +279,4 @@ public class EnhanceEvolutionUIView : ModelBasedUIView<EnhanceEvolution>
         if (materialList.Count > 0 && vekTypeTweenAlpha)
             vekTypeTweenAlpha.PlayForward();
     }
-
-    private void Tap(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
 }

@@ -39,9 +39,9 @@ public abstract class ModalSortViewBase<T> : MenuModalUIView<T>
         Draw();
     }
 
-    public void OnClickOK() => Answer(okAction);
+    public void OnClickOK() => Tap(okAction);
 
-    public void OnClickReturn() => Answer(returnAction);
+    public void OnClickReturn() => Tap(returnAction);
 
     protected abstract void ResetModel();
 
@@ -86,12 +86,4 @@ public abstract class ModalSortViewBase<T> : MenuModalUIView<T>
 
     private static ButtonExtends At(List<ButtonExtends> buttons, int index) =>
         index >= 0 && index < buttons.Count ? buttons[index] : null;
-
-    private void Answer(Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
 }
