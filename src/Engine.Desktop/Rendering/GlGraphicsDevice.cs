@@ -344,7 +344,19 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             Draw(first, count, default);
     }
 
-    private void Draw(in MeshDraw draw, int subMeshes, ReadOnlySpan<Matrix4x4> bones)
+    public void DrawTriangleRuns(in MeshDraw draw, ReadOnlySpan<TriangleRun> runs)
+    {
+        if (!runs.IsEmpty)
+            Draw(draw, 1, default, runs);
+    }
+
+    // With runs, only those stretches of the one sub-mesh are drawn.
+    private void Draw(
+        in MeshDraw draw,
+        int subMeshes,
+        ReadOnlySpan<Matrix4x4> bones,
+        ReadOnlySpan<TriangleRun> runs = default
+    )
     {
         var (mesh, subMesh, material, block) = (draw.mesh, draw.subMesh, draw.material, draw.block);
         BeforeScreenWork();
@@ -376,7 +388,10 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         program.SetMatrices(program.Location(GlShaderLibrary.BonesUniform), bones[..boneCount]);
         BindProperties(program, material, block);
         PassTimer?.Drew(material.shader.name, DrawName(mesh, subMesh, material, block));
-        copy.Draw(subMesh, subMeshes);
+        if (runs.IsEmpty)
+            copy.Draw(subMesh, subMeshes);
+        else
+            copy.DrawRuns(subMesh, runs);
     }
 
     // Texels are cut out where their alpha (texture, main colour and vertex colour, none below zero) is below the

@@ -137,6 +137,28 @@ public sealed unsafe class GlMesh : IDeviceCopy
         gl.BindVertexArray(0);
     }
 
+    /// <summary>Draws stretches of one sub-mesh's triangles, each a first triangle within it and a count, in order.</summary>
+    public void DrawRuns(int subMesh, ReadOnlySpan<TriangleRun> runs)
+    {
+        if ((uint)subMesh >= (uint)ranges.Length)
+            throw new ArgumentOutOfRangeException(nameof(subMesh), $"the mesh has {ranges.Length} sub-meshes");
+        var (first, count) = ranges[subMesh];
+        gl.BindVertexArray(vertexArray);
+        foreach (var run in runs)
+        {
+            if (run.first < 0 || run.count < 0 || (run.first + run.count) * 3 > count)
+                throw new ArgumentOutOfRangeException(nameof(runs), $"the sub-mesh has {count / 3} triangles");
+            if (run.count > 0)
+                gl.DrawElements(
+                    PrimitiveType.Triangles,
+                    (uint)(run.count * 3),
+                    DrawElementsType.UnsignedInt,
+                    (void*)((first + run.first * 3) * sizeof(uint))
+                );
+        }
+        gl.BindVertexArray(0);
+    }
+
     public bool Deleted => vertexArray == 0;
 
     public void Dispose()

@@ -62,6 +62,17 @@ public interface IGraphicsDevice
             DrawMesh(first with { subMesh = first.subMesh + i });
     }
 
+    /// <summary>
+    /// Draws only some stretches of one sub-mesh's triangles, in the order given, as <see cref="DrawMesh"/> would draw
+    /// them. The caller leaves out only triangles that would draw nothing, so a device that cannot pick stretches may
+    /// draw the whole sub-mesh instead.
+    /// </summary>
+    void DrawTriangleRuns(in MeshDraw draw, ReadOnlySpan<TriangleRun> runs)
+    {
+        if (!runs.IsEmpty)
+            DrawMesh(draw);
+    }
+
     /// <summary>Copies a pixel rectangle of the current target into <paramref name="into"/>, rows from the bottom up.</summary>
     void ReadPixels(Rect pixels, Span<Color32> into);
 

@@ -51,4 +51,17 @@ public sealed class RecordingDevice(int width = 200, int height = 100) : SilentG
         draws.Add(new DrawCall(target, first, 0, count));
         events.Add($"draw {first.material.name} {first.subMesh}+{count}");
     }
+
+    /// <summary>The stretches of triangles each draw of only some stretches asked for, in the order of those draws.</summary>
+    public List<TriangleRun[]> runs { get; } = [];
+
+    public void DrawTriangleRuns(in MeshDraw draw, ReadOnlySpan<TriangleRun> stretches)
+    {
+        draws.Add(new DrawCall(target, draw, 0));
+        runs.Add(stretches.ToArray());
+        events.Add(
+            $"draw {draw.material.name} triangles "
+                + string.Join(",", stretches.ToArray().Select(r => $"{r.first}+{r.count}"))
+        );
+    }
 }
