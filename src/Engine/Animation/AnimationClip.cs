@@ -66,6 +66,7 @@ public sealed class AnimationClip : Asset
         var writes = new PropertyBinder.Pass(root);
         foreach (var c in curves)
             writes.Write(c.binding, c.curve.Evaluate(local));
+        writes.End();
     }
 
     /// <summary>

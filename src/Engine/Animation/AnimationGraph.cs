@@ -96,6 +96,7 @@ public sealed class AnimationGraph
         foreach (var (binding, (sum, weight)) in blend)
             if (weight > 0f)
                 writes.Write(binding, sum / weight);
+        writes.End();
         deltaPosition = moved;
         deltaRotation = turned;
     }
@@ -132,6 +133,7 @@ public sealed class AnimationGraph
         for (var i = 0; i < values.Count && i < curves.Count; i++)
             if (total > 0f && !(applyRootMotion && IsRootMotion(curves[i].binding)))
                 writes.Write(curves[i].binding, values[i] / total);
+        writes.End();
         deltaPosition = moved;
         deltaRotation = turned;
     }

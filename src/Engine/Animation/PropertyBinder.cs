@@ -31,10 +31,17 @@ public static class PropertyBinder
     /// for the curve before is taken again while the path is the same and the write before it moved a transform
     /// only, which changes no name, parent or child, so the lookup would find the same object.
     /// </summary>
+    /// <remarks>
+    /// A bone's angle channels are gathered and its rotation set once when its run ends, with the angles each channel
+    /// write in turn would have left: the rotation that three writes build one after the other is the one built from
+    /// the last of them. Call <see cref="End"/> after the last write.
+    /// </remarks>
     public struct Pass(SceneObject root)
     {
         private string? path;
         private SceneObject? target;
+        private Transform? turning;
+        private Vector3 angles;
 
         public void Write(ClipBinding binding, float value)
         {
@@ -43,9 +50,40 @@ public static class PropertyBinder
                 target = Resolve(root, binding.path);
                 path = binding.path;
             }
+            if (target is not null && binding.component is null && EulerChannel(binding.property) is { } channel)
+            {
+                var t = target.transform;
+                if (!ReferenceEquals(turning, t))
+                {
+                    End();
+                    turning = t;
+                    angles = Euler(t);
+                }
+                angles = With(angles, channel, value);
+                return;
+            }
+            End();
             if (WriteTo(target, binding, value))
                 path = null;
         }
+
+        /// <summary>Sets the rotation whose angles are still gathered.</summary>
+        public void End()
+        {
+            if (turning is null)
+                return;
+            SetEuler(turning, angles);
+            turning = null;
+        }
+    }
+
+    // The channel of a local angle that a property names, or null for any other property.
+    private static int? EulerChannel(string property)
+    {
+        if (property == "active" || property.StartsWith(MaterialPrefix, StringComparison.Ordinal))
+            return null;
+        var (member, channel) = Split(property);
+        return member == "localEulerAngles" ? channel : null;
     }
 
     /// <summary>Reads the current value, or null when the binding names nothing.</summary>
@@ -107,12 +145,20 @@ public static class PropertyBinder
         public Vector3 angles;
     }
 
+    // The same rotation bit for bit is the same rotation; only another one needs the tolerant comparison.
     private static Vector3 Euler(Transform t) =>
-        eulerHints.TryGetValue(t, out var hint) && hint.rotation == t.localRotation ? hint.angles : t.localEulerAngles;
+        eulerHints.TryGetValue(t, out var hint)
+        && (Same(hint.rotation, t.localRotation) || hint.rotation == t.localRotation)
+            ? hint.angles
+            : t.localEulerAngles;
 
-    private static void WriteEuler(Transform t, int channel, float value)
+    private static bool Same(Quaternion a, Quaternion b) => a.x == b.x && a.y == b.y && a.z == b.z && a.w == b.w;
+
+    private static void WriteEuler(Transform t, int channel, float value) =>
+        SetEuler(t, With(Euler(t), channel, value));
+
+    private static void SetEuler(Transform t, Vector3 angles)
     {
-        var angles = With(Euler(t), channel, value);
         t.localEulerAngles = angles;
         var hint = eulerHints.GetOrCreateValue(t);
         hint.rotation = t.localRotation;
