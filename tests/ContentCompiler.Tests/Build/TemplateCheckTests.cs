@@ -444,6 +444,16 @@ public sealed class TemplateFormTests : IDisposable
     {
         Write("kit/row.yaml", "name: Row\nchildren:\n  - name: P\n    children: [{ name: A }]\n");
         Write(
+            "kit/foot.yaml",
+            """
+            params:
+              label: required
+            siblings:
+              - { name: Back, components: { Image: {} }, children: [{ name: Label, components: { Text: { text: $label } } }] }
+              - { name: Mark, components: { Image: {}, Button: { targetGraphic: Back } } }
+            """
+        );
+        Write(
             "UIView/View/View.yaml",
             """
             name: View
@@ -475,9 +485,13 @@ public sealed class TemplateFormTests : IDisposable
     public void A_component_or_a_use_written_as_a_parameter_takes_the_class_or_template_it_names()
     {
         Write(
+            "kit/part.yaml",
+            "params: { label: required }\ncomponents:\n  Button: {}\nchildren:\n  - { name: Label, components: { Text: { text: $label } } }\n"
+        );
+        Write(
             "kit/caption.yaml",
             """
-            params: { kind: required, words: required, part: kit/button }
+            params: { kind: required, words: required, part: kit/part }
             components:
               $kind: { text: $words }
             children:
