@@ -1,0 +1,80 @@
+namespace Nemor;
+
+/// <summary>
+/// The request's frame of the weapon, gear and evolution flows: the see-through loading view while it runs, and,
+/// once the answer has been stored, the gem balance asked again before the flow goes on, unless the state was left
+/// meanwhile. The payload and what follows are the flow's own.
+/// </summary>
+public abstract class TrainingEnforceState<P> : CHFSM.State<P>
+    where P : class, CHFSM.Parameter, ITitleStateTransitionRetainParameter
+{
+    public P parameter;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public IHttpRequest request;
+
+    /// <summary>The edge to the fatal-error state of the flow's machine.</summary>
+    protected abstract CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge { get; }
+
+    public override void OnStateExit()
+    {
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+        ServerUtils.SafeAbort(ref request);
+        parameter = null;
+    }
+
+    protected void ShowLoading()
+    {
+        if (SeeThroughLoadingUIView.original)
+            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
+    }
+
+    /// <summary>A store's error ends in the fatal error; else the balance, the loading view gone, then <paramref name="next"/>.</summary>
+    protected void AfterStored(System.Exception error, System.Action next)
+    {
+        if (error != null)
+        {
+            FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorEdge, parameter)(error);
+            return;
+        }
+        var current = parameter;
+        EnhanceConfirmModals.QueryBalance(
+            () => ReferenceEquals(parameter, current),
+            () =>
+            {
+                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+                next();
+            },
+            FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorEdge, parameter)
+        );
+    }
+}
+
+/// <summary>The result overlay of a weapon, gear or evolution flow: made by its result state, dropped when it is left.</summary>
+public abstract class TrainingResultState<P> : CHFSM.State<P>
+    where P : class, CHFSM.Parameter, ITitleStateTransitionRetainParameter
+{
+    public P parameter;
+    public UIView.Handler<EnhanceResultUIView> enhanceResultUIView;
+
+    /// <summary>The edge to the fatal-error state of the flow's machine.</summary>
+    protected abstract CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge { get; }
+
+    /// <summary>An overlay of <paramref name="title"/> in place of any before it; its absence is the fatal error.</summary>
+    protected EnhanceResultUIView ShowResult(
+        ViewModel.EnhanceResult.TitleType title,
+        ViewModel.EnhanceResult.ObjectType kind,
+        (ViewModel.EnhanceResult.Param, ViewModel.EnhanceResult.Param) values,
+        System.Action onTouch
+    )
+    {
+        TrainingResultOverlay.Close(ref enhanceResultUIView);
+        enhanceResultUIView = TrainingResultOverlay.Open(
+            title,
+            kind,
+            values,
+            onTouch,
+            FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorEdge, parameter)
+        );
+        return enhanceResultUIView?.view;
+    }
+}
