@@ -6,20 +6,11 @@ using Nemor.ViewModel;
 /// The generic dialog of every screen: confirmations, errors, questions and notices. It grows with its text and
 /// makes room for its button row; a button whose answer is unset stays inert.
 /// </summary>
-public class ModalGenericUIView : ModelBasedUIView<ModalGeneric>
+public class ModalGenericUIView : GrowingModalUIView<ModalGeneric>
 {
-    private const float DefaultButtonTopMargin = 27f;
-
     public static ModalGenericUIView original { get; set; }
 
-    public XIUIFrame modalTypeFrame;
     public XIUIText textHeader;
-    public Text textMain;
-    public LayoutElement textMainLayoutElement;
-    public SceneObject header;
-    public RectTransform modalRectTransform;
-    public float buttonTopMargin = DefaultButtonTopMargin;
-    private Vector2 defaultModalSize;
 
     public static Handler<ModalGenericUIView> AddView() =>
         AddView(UICanvasManager.DefaultCanvasName, UIViewPriority.Modal);
@@ -32,20 +23,10 @@ public class ModalGenericUIView : ModelBasedUIView<ModalGeneric>
     public static Handler<ModalGenericUIView> AddView(string canvasName, UIViewPriority priority) =>
         AddView(canvasName, original, priority);
 
-    protected override void Awake()
-    {
-        if (modalRectTransform)
-            defaultModalSize = modalRectTransform.sizeDelta;
-        base.Awake();
-    }
-
     public override void Initialize()
     {
         var model = viewModel;
-        if (modalRectTransform)
-            modalRectTransform.sizeDelta = defaultModalSize;
-        if (modalTypeFrame)
-            modalTypeFrame.Num = (int)model.modalType;
+        ResetSize((int)model.modalType);
         if (modalBackgroundCanvasGroup)
             modalBackgroundCanvasGroup.sceneObject.SetActive(IsEnabledBackground());
         if (textHeader)
@@ -73,18 +54,6 @@ public class ModalGenericUIView : ModelBasedUIView<ModalGeneric>
 
     protected override void RefreshView() { }
 
-    private void SetMainText(string text)
-    {
-        if (!textMain)
-            return;
-        textMain.text = text ?? "";
-        if (!textMainLayoutElement || !modalRectTransform)
-            return;
-        var overflow = textMain.preferredHeight - textMainLayoutElement.minHeight;
-        if (overflow > 0f)
-            Grow(overflow);
-    }
-
     private void MakeRoomForButtons(bool headerShown)
     {
         if (textMain && textMain.rectTransform)
@@ -93,13 +62,5 @@ public class ModalGenericUIView : ModelBasedUIView<ModalGeneric>
             textMain.rectTransform.anchoredPosition = new Vector2(0f, headerHeight + buttonTopMargin * 0.5f);
         }
         Grow(buttonTopMargin);
-    }
-
-    private void Grow(float height)
-    {
-        if (!modalRectTransform)
-            return;
-        var size = modalRectTransform.sizeDelta;
-        modalRectTransform.sizeDelta = new Vector2(size.x, size.y + height);
     }
 }

@@ -229,19 +229,19 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     public static string BadgeText(int num, int limit, string limitOver) =>
         num > limit ? limitOver : num.ToString(CultureInfo.InvariantCulture);
 
-    public void OnClickShop() => Invoke(viewModel.actShop);
+    public void OnClickShop() => Tap(viewModel.actShop);
 
-    public void OnClickGem() => Invoke(viewModel.actGem);
+    public void OnClickGem() => Tap(viewModel.actGem);
 
-    public void OnClickMission() => Invoke(viewModel.actMission);
+    public void OnClickMission() => Tap(viewModel.actMission);
 
-    public void OnClickGift() => Invoke(viewModel.actGift);
+    public void OnClickGift() => Tap(viewModel.actGift);
 
-    public void OnClickInfo() => Invoke(viewModel.actInfo);
+    public void OnClickInfo() => Tap(viewModel.actInfo);
 
-    public void OnClickStreamvane() => Invoke(viewModel.actStreamvane);
+    public void OnClickStreamvane() => Tap(viewModel.actStreamvane);
 
-    public void OnClickDebug() => Invoke(viewModel.actDebug);
+    public void OnClickDebug() => Tap(viewModel.actDebug);
 
     /// <summary>Shows the developer entry on a developer start and hides it otherwise.</summary>
     public void ShowDebugEntry(bool shown)
@@ -251,12 +251,4 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     }
 
     protected override void RefreshView() { }
-
-    private void Invoke(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
 }

@@ -11,6 +11,7 @@ using PayType = Nemor.ViewModel.LotteryCommon.LotteryPayType;
 public abstract class LotteryPayUIView<TModel> : ModelBasedUIView<TModel>
     where TModel : LotteryCommon, new()
 {
+    public const string TapSound = "tap";
     private const int NoPayFrame = 0;
     private const int GemFrame = 1;
     private const int ItemFrame = 2;
@@ -95,5 +96,27 @@ public abstract class LotteryPayUIView<TModel> : ModelBasedUIView<TModel>
                 payItemContainer.Num = NoPayFrame;
                 break;
         }
+    }
+
+    /// <summary>A price button's press, passed on by the button: the lottery and the button pressed are handed on.</summary>
+    public void SelectLottery(LotteryTopGroupButton button)
+    {
+        if (viewModel?.actLottery == null || !button || button.lotteryButton == null)
+            return;
+        PlaySe(TapSound);
+        SetContaintsTouchEnable(false);
+        viewModel.actLottery(button.id, button.lotteryButton);
+    }
+
+    public void OnClickBuyGem() => Raise(viewModel?.actBuyGem);
+
+    /// <summary>A tap with the tap sound, handed on with the view's touches off.</summary>
+    protected void Raise(System.Action action)
+    {
+        if (action == null)
+            return;
+        PlaySe(TapSound);
+        SetContaintsTouchEnable(false);
+        action();
     }
 }

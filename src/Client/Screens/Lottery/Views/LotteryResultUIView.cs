@@ -13,7 +13,6 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
     private const int OneRow = 0;
     private const int ManyRows = 1;
     private const float BackEffectSeconds = 0.3f;
-    public const string TapSound = "tap";
 
     public static LotteryResultUIView original { get; set; }
 
@@ -368,18 +367,6 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
 
     public void OnClickReturn() => Raise(viewModel?.actReturn);
 
-    public void OnClickBuyGem() => Raise(viewModel?.actBuyGem);
-
-    /// <summary>A draw-again slot's press, passed on by the slot.</summary>
-    public void SelectLottery(LotteryTopGroupButton button)
-    {
-        if (viewModel?.actLottery == null || !button || button.lotteryButton == null)
-            return;
-        PlaySe(TapSound);
-        SetContaintsTouchEnable(false);
-        viewModel.actLottery(button.id, button.lotteryButton);
-    }
-
     // An icon's press, by the model it shows: the icon of that model is handed on.
     public void OnClickVek(VEK vek) => Raise(viewModel?.actVek, vekList.Find(icon => icon.viewModel == vek));
 
@@ -389,15 +376,6 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
 
     public void OnClickCharacter(Character character) =>
         Raise(viewModel?.actCharacter, characterList.Find(icon => icon.viewModel == character));
-
-    private void Raise(System.Action action)
-    {
-        if (action == null)
-            return;
-        PlaySe(TapSound);
-        SetContaintsTouchEnable(false);
-        action();
-    }
 
     private void Raise<T>(System.Action<T> action, T argument)
     {

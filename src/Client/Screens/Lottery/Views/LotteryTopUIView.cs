@@ -15,7 +15,6 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
 {
     private const int HiddenUnlessFilledTab = 3;
     public const string ScrollSound = "tap";
-    public const string TapSound = "tap";
 
     public static LotteryTopUIView original { get; set; }
 
@@ -333,26 +332,5 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
         PlaySe(TapSound);
         SetContaintsTouchEnable(false);
         action(lotteryMain.id);
-    }
-
-    /// <summary>A price slot's press, passed on by the slot with its lottery and button.</summary>
-    public void SelectLottery(LotteryTopGroupButton button)
-    {
-        if (viewModel?.actLottery == null || !button || button.lotteryButton == null)
-            return;
-        PlaySe(TapSound);
-        SetContaintsTouchEnable(false);
-        viewModel.actLottery(button.id, button.lotteryButton);
-    }
-
-    public void OnClickBuyGem() => Raise(viewModel?.actBuyGem);
-
-    private void Raise(System.Action action)
-    {
-        if (action == null)
-            return;
-        PlaySe(TapSound);
-        SetContaintsTouchEnable(false);
-        action();
     }
 }

@@ -25,23 +25,15 @@ public partial class QuestEventTopState
 
     public void ToQuestScenario(Scene scene)
     {
-        var selected = CreateSelectedQuestParameter(scene);
-        if (selected is null)
-        {
-            View?.SetContaintsTouchEnable(true);
+        if (Selected(scene) is not { } selected)
             return;
-        }
         parameter.questScenarioStateTransition.Transite(QuestScenarioStateParameter.Create(parameter, selected));
     }
 
     public void ToQuestSupporter(Scene scene)
     {
-        var selected = CreateSelectedQuestParameter(scene);
-        if (selected is null)
-        {
-            View?.SetContaintsTouchEnable(true);
+        if (Selected(scene) is not { } selected)
             return;
-        }
         OnFadeOut(() =>
         {
             if (selected.CanSelectSupporter())
@@ -136,4 +128,13 @@ public partial class QuestEventTopState
 
     public override void OnMenuOpen() =>
         QuestEventFooterMenuStateTransition.Transite(new QuestEventFooterMenuStateParameter(parameter));
+
+    // The quest a tapped scene selects; a scene that selects none gives the list its touches back.
+    private QuestGameData.SelectedQuestParameter Selected(Scene scene)
+    {
+        var selected = CreateSelectedQuestParameter(scene);
+        if (selected is null)
+            View?.SetContaintsTouchEnable(true);
+        return selected;
+    }
 }

@@ -72,21 +72,13 @@ public class TitleMenuUIView : ModelBasedUIView<TitleMenu>
             googlePlayIconType.Num = (int)viewModel.googlePlayIconType;
     }
 
-    public void OnClickOpening() => Invoke(viewModel.actOpening);
+    public void OnClickOpening() => Tap(viewModel.actOpening);
 
-    public void OnClickSupport() => Invoke(viewModel.actSupport);
+    public void OnClickSupport() => Tap(viewModel.actSupport);
 
-    public void OnClickTouchScreen() => Invoke(viewModel.actTouchScreen);
+    public void OnClickTouchScreen() => Tap(viewModel.actTouchScreen);
 
-    public void OnClickGoogle() => Invoke(viewModel.actGoogle);
+    public void OnClickGoogle() => Tap(viewModel.actGoogle);
 
     protected override void RefreshView() { }
-
-    private void Invoke(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
 }

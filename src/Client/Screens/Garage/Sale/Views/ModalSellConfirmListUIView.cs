@@ -137,11 +137,11 @@ public class ModalSellConfirmListUIView : MenuModalUIView<ModalSellConfirmList>
             textNumCrenn.Label.color = shortOfCrenn ? colShort : colNormal;
     }
 
-    public void OnLongPressVek(VekIconButton button) => Hold(viewModel.actLongPressVek, button);
+    public void OnLongPressVek(VekIconButton button) => Tap(viewModel.actLongPressVek, button);
 
-    public void OnLongPressGear(GearIconButton button) => Hold(viewModel.actLongPressGear, button);
+    public void OnLongPressGear(GearIconButton button) => Tap(viewModel.actLongPressGear, button);
 
-    public void OnLongPressItem(ItemIconButton button) => Hold(viewModel.actLongPressItem, button);
+    public void OnLongPressItem(ItemIconButton button) => Tap(viewModel.actLongPressItem, button);
 
     public void OnClickOk() => Tap(viewModel.actOk);
 
@@ -194,13 +194,5 @@ public class ModalSellConfirmListUIView : MenuModalUIView<ModalSellConfirmList>
         foreach (var entry in list ?? [])
             total += value(entry);
         return total;
-    }
-
-    private void Hold<T>(Action<T> action, T button)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action(button);
     }
 }

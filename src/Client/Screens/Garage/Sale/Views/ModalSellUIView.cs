@@ -227,11 +227,11 @@ public partial class ModalSellUIView : MenuModalUIView<ModalSell>
         action(button);
     }
 
-    public void OnLongPressVek(VekIconButton button) => Hold(viewModel.actLongPressVek, button);
+    public void OnLongPressVek(VekIconButton button) => Tap(viewModel.actLongPressVek, button);
 
-    public void OnLongPressGear(GearIconButton button) => Hold(viewModel.actLongPressGear, button);
+    public void OnLongPressGear(GearIconButton button) => Tap(viewModel.actLongPressGear, button);
 
-    public void OnLongPressItem(ItemIconButton button) => Hold(viewModel.actLongPressItem, button);
+    public void OnLongPressItem(ItemIconButton button) => Tap(viewModel.actLongPressItem, button);
 
     public override void ChangeVekIconButton()
     {
@@ -302,13 +302,5 @@ public partial class ModalSellUIView : MenuModalUIView<ModalSell>
     {
         if (text)
             text.Num = value;
-    }
-
-    private void Hold<T>(Action<T> action, T button)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action(button);
     }
 }

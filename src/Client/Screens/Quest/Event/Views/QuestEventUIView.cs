@@ -344,12 +344,11 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
 
     public void OnClickCondition(QuestMainStoryScene row) => Raise(viewModel.actMenuCondition, row);
 
+    // A row that shows no scene is not tapped.
     private void Raise(System.Action<Scene> action, QuestMainStoryScene row)
     {
-        if (action is null || row?.ViewModel is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action(row.ViewModel);
+        if (row?.ViewModel is { } scene)
+            Tap(action, scene);
     }
 
     private static void Show(SceneObject target, bool shown)
