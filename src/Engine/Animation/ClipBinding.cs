@@ -11,6 +11,18 @@ namespace Engine;
 /// </summary>
 public readonly record struct ClipBinding(string path, string property, Type? component = null)
 {
+    // A blend looks every curve's binding up each frame: its texts are hashed once, when it is made. The parts can
+    // only be given there, so the hash always answers for them.
+    private readonly int hash = HashCode.Combine(path, property, component);
+
+    public string path { get; } = path;
+
+    public string property { get; } = property;
+
+    public Type? component { get; } = component;
+
+    public override int GetHashCode() => hash;
+
     public override string ToString() =>
         component is null ? $"{path}:{property}" : $"{path}:{component.Name}.{property}";
 }

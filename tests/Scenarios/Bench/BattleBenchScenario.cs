@@ -73,7 +73,7 @@ public sealed class BattleBenchScenario : Scenario
 
         // The arena stands in for the stage build, which ends with a full collection before play.
         GC.Collect();
-        await Measure(context, party, WarmUpFrames);
+        await WarmUp(context, party);
         camera.enabled = false;
         using var collections = new CollectionWatch();
         var twenty = await Measure(context, party, MeasuredFrames);
@@ -84,7 +84,7 @@ public sealed class BattleBenchScenario : Scenario
 
         AddFoes(characters, texts, state, grid, 60, ref id);
         camera.enabled = false;
-        await Measure(context, party, WarmUpFrames);
+        await WarmUp(context, party);
         var eighty = await Measure(context, party, MeasuredFrames);
         camera.enabled = true;
         await context.Checkpoint("eighty-enemies");
@@ -97,7 +97,7 @@ public sealed class BattleBenchScenario : Scenario
         Console.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"  (processor time in all threads a frame: {twenty.ProcessorMsPerFrame:0.000} ms with 20 enemies, {eighty.ProcessorMsPerFrame:0.000} ms with 80, {drawn.ProcessorMsPerFrame:0.00} ms drawn, {drawn.MainThreadMsPerFrame:0.00} of them on the main thread)"
+                $"  (processor time in all threads a frame: {twenty.ProcessorMsPerFrame:0.000} ms with 20 enemies, {eighty.ProcessorMsPerFrame:0.000} ms with 80, {drawn.ProcessorMsPerFrame:0.00} ms drawn, {drawn.MainThreadMsPerFrame:0.00} of them on the main thread; the main thread alone: {twenty.MainThreadMsPerFrame:0.000} ms with 20 enemies, {eighty.MainThreadMsPerFrame:0.000} ms with 80)"
             )
         );
         foreach (var reason in twentyCollections)
@@ -153,7 +153,20 @@ public sealed class BattleBenchScenario : Scenario
         }
     }
 
-    private static async Task<Sample> Measure(ScenarioContext context, List<Player> party, int frames)
+    /// <summary>
+    /// The battle's first frames at the game's own pace, 60 a second: back to back they would pass in a tenth of a
+    /// second, before the runtime has recompiled the battle's hot code as it does in a game's first seconds, and the
+    /// measure would time that code half compiled. The battle plays the same frames either way.
+    /// </summary>
+    private static Task WarmUp(ScenarioContext context, List<Player> party) =>
+        Measure(context, party, WarmUpFrames, paced: true);
+
+    private static async Task<Sample> Measure(
+        ScenarioContext context,
+        List<Player> party,
+        int frames,
+        bool paced = false
+    )
     {
         var times = new List<double>(frames);
         var gen2 = GC.CollectionCount(2);
@@ -169,6 +182,9 @@ public sealed class BattleBenchScenario : Scenario
                 var now = clock.Elapsed;
                 times.Add((now - last).TotalMilliseconds);
                 last = now;
+                var due = TimeSpan.FromSeconds(times.Count * EngineHost.FrameDelta);
+                if (paced && due > now)
+                    Thread.Sleep(due - now);
                 foreach (var member in party)
                     if (member.Combat.Health < member.Combat.MaxHealth / 2)
                         member.Combat.SetHealth(member.Combat.MaxHealth);
