@@ -126,6 +126,17 @@ public static class TutorialBattleSteps
         await context.Click(SceneTap);
         await context.Until(() => cockpit.focusFrameVek.activeSelf, "the skill to be lifted for its line");
         ScenarioContext.Assert(!cockpit.focusFrameReserve.activeSelf, "the members are put back after their line");
+        await context.Frames(40);
+        // The line asks for the lit skill: the hand points at the first weapon's button, not at the blank slots.
+        var guide = state.UI.TutorialUIView!.view;
+        var skill = cockpit.AtVek(0)!.RectTransform;
+        var hand = CenterOf(guide, guide.pointer);
+        var button = CenterOf(guide, skill);
+        ScenarioContext.Assert(
+            guide.pointer.sceneObject.activeSelf && MathF.Abs(hand.x - button.x) < skill.rect.width / 2f,
+            $"the hand points at the lit skill ({hand.x:0} for a button at {button.x:0})"
+        );
+        await context.Checkpoint("battle-skill-lesson");
         await TapThrough(context, kernel, scene);
         ScenarioContext.Assert(
             state.enemyManager.EnemyList.TrueForAll(enemy => enemy.Combat.IsUndead && enemy.Combat.IsAlwaysDeadBySkill),

@@ -47,6 +47,16 @@ public static class TrainingGearSteps
                     : null,
             "the personal skill's result"
         );
+        ScenarioContext.Assert(
+            skill.statusBefore.textStatusList.Concat<Component>(skill.statusAfter.countNumList).Count() == 16
+                && skill.statusBefore.textStatusList.All(text => !text.sceneObject.activeInHierarchy)
+                && skill.statusAfter.countNumList.All(count => !count.sceneObject.activeInHierarchy),
+            "the skill's result shows no stat row, neither the gear's nor one left from the result before it"
+        );
+        ScenarioContext.Assert(
+            skill.textTitle.Label.fontSize == skill.textTitleFlash.Label.fontSize,
+            "the title's flash lies under the title at its size"
+        );
         await context.Checkpoint("gear-result-skill");
         await context.Click(Center(skill, "Contents"));
     }

@@ -19,10 +19,18 @@ public partial class BattleUIView
     {
         tutorialFocusList.Clear();
         AddFocus(battleCockpitPC, focusFramePC);
-        AddFocus(battleCockpitVek, focusFrameVek);
+        AddFocus(FirstVekButton(), focusFrameVek);
         AddFocus(reserveContainerRect, focusFrameReserve);
         AddFocus(battleForceAbility, focusFrameForce);
     }
+
+    // The weapon lesson asks for the skill of the first weapon, the one its mana lights: that button is lifted and
+    // pointed at, not the whole row with its blank slots. Before the row has gathered its buttons, its first child
+    // button is the one.
+    private Component FirstVekButton() =>
+        AtVek(0) is { } first ? first
+        : battleCockpitVek ? battleCockpitVek.GetComponentInChildren<BattleCockpitVekAdapter>(true)
+        : null;
 
     private void AddFocus(Component control, SceneObject frame)
     {

@@ -150,7 +150,7 @@ public partial class BattleOnlineScenarioTutorialState
                 if (onFocusEventCallbacks.TryGetValue(arg1 ?? "", out var focus) && focus(arg2) is { } target)
                 {
                     Tutorial?.SetFocus(target);
-                    KeepTalkAbove(target.focusChild);
+                    KeepTalkAbove(target.focusChild, target.cursolChild);
                 }
                 FocusStep(arg2);
                 break;
@@ -176,8 +176,8 @@ public partial class BattleOnlineScenarioTutorialState
     }
 
     // A lifted control stays in sight above the guide's layer, and so does what the guide says about it: the talk
-    // window rises until its bottom clears the control's top.
-    private void KeepTalkAbove(Transform control)
+    // window rises until its bottom clears the control's top, its frame and the hand that points at it.
+    private void KeepTalkAbove(Transform control, Transform frame)
     {
         if (
             view?.view is not { } messages
@@ -193,6 +193,13 @@ public partial class BattleOnlineScenarioTutorialState
         {
             part.GetWorldCorners(corners);
             (controlBottom, controlTop) = (MathF.Min(controlBottom, corners[0].y), MathF.Max(controlTop, corners[1].y));
+        }
+        foreach (var mark in new[] { frame as Engine.UI.RectTransform, Tutorial?.pointer })
+        {
+            if (!mark || !mark.sceneObject.activeInHierarchy)
+                continue;
+            mark.GetWorldCorners(corners);
+            controlTop = MathF.Max(controlTop, corners[1].y);
         }
         messages.talk.GetWorldCorners(corners);
         var (talkBottom, talkTop) = (corners[0].y, corners[1].y);

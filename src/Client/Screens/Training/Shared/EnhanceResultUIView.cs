@@ -42,20 +42,24 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         public List<XIUIText> textUpList = [];
         public List<CountNum> countNumUpList = [];
 
-        /// <summary>Templates cannot list references: a column takes its children by name (Lv, Max, Stat0 to Stat7,
-        /// Up0 to Up7), each a text or a counting number.</summary>
-        public void Take(Transform column)
+        /// <summary>Templates cannot list references: a column takes its children by name, each a text or a counting
+        /// number: the level (Lv, Max) from <paramref name="column"/>, the stats (Stat0 to Stat7, Up0 to Up7) from
+        /// <paramref name="rows"/>, the column's part of the block that holds the stat rows.</summary>
+        public void Take(Transform column, Transform rows)
         {
-            if (column == null)
+            if (column != null)
+            {
+                textLv ??= column.Find("Lv")?.sceneObject.GetComponent<XIUIText>();
+                countNumLv ??= column.Find("Lv")?.sceneObject.GetComponent<CountNum>();
+                lvMax ??= column.Find("Max")?.sceneObject.GetComponent<XIUIText>();
+            }
+            if (rows == null)
                 return;
-            textLv ??= column.Find("Lv")?.sceneObject.GetComponent<XIUIText>();
-            countNumLv ??= column.Find("Lv")?.sceneObject.GetComponent<CountNum>();
-            lvMax ??= column.Find("Max")?.sceneObject.GetComponent<XIUIText>();
             for (var i = 0; i < EnhanceResult.Param.StatusCount; i++)
             {
                 var n = i.ToString(CultureInfo.InvariantCulture);
-                Add(column.Find("Stat" + n)?.sceneObject, textStatusList, countNumList);
-                Add(column.Find("Up" + n)?.sceneObject, textUpList, countNumUpList);
+                Add(rows.Find("Stat" + n)?.sceneObject, textStatusList, countNumList);
+                Add(rows.Find("Up" + n)?.sceneObject, textUpList, countNumUpList);
             }
         }
 
@@ -72,6 +76,8 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
 
     public RectTransform columnBefore;
     public RectTransform columnAfter;
+    public RectTransform rowsBefore;
+    public RectTransform rowsAfter;
 
     /// <summary>The look of a title text: its colour and its outline.</summary>
     [System.Serializable]
@@ -124,8 +130,8 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     protected override void Awake()
     {
         base.Awake();
-        statusBefore.Take(columnBefore);
-        statusAfter.Take(columnAfter);
+        statusBefore.Take(columnBefore, rowsBefore);
+        statusAfter.Take(columnAfter, rowsAfter);
     }
 
     public override void Initialize()
@@ -186,9 +192,15 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         var title = (int)model.titleType < titleList.Count ? titleList[(int)model.titleType] : "";
         SetText(textTitle, title);
         SetText(textTitleFlash, title);
-        if (textTitle && textTitle.Label)
-            textTitle.Label.fontSize =
-                model.titleType == TitleType.Reinforce ? sizeTitleFontNormal : sizeTitleFontGreat;
+        // A plain result has the plain look, every other the great one. The flash copy lies under the title, so it
+        // takes the title's size too: a reused overlay would otherwise show the two at different sizes.
+        var plain = model.titleType == TitleType.Reinforce;
+        foreach (var text in new[] { textTitle, textTitleFlash })
+        {
+            ApplyMaterial(text, plain ? materialNormal : materialGreat);
+            if (text && text.Label)
+                text.Label.fontSize = plain ? sizeTitleFontNormal : sizeTitleFontGreat;
+        }
         SetActive(upContainer, model.objectType == ObjectType.Character && model.titleType != TitleType.PersonalSkill);
         var personal = model.titleType == TitleType.PersonalSkill;
         if (statusBefore.textLv)
