@@ -43,6 +43,36 @@ public sealed class CreateCharacterObjectOperatorTests : StageBattleFixture
     [Fact]
     public void EveryEnemyIsWatchedThroughItsOwnMonitor()
     {
+        CreateTwoEnemies(stageEnemy: null);
+
+        var watched = state.assetLink.Actors.OfType<EnemyMonitor>().Select(m => m.character);
+        Assert.Equal(env.EnemyGroups[1].Select(e => e.Enemy), watched);
+    }
+
+    // The cockpit's enemy panel and damage detail read the stage-enemy and model rows from the enemy's master data.
+    [Fact]
+    public void EveryEnemyCarriesItsStageEnemyAndModelRows()
+    {
+        var stageEnemy = Table(
+                b => [MasterStageEnemyRow.CreateMasterStageEnemyRow(b, id: 7, master_enemy_id: 10)],
+                MasterStageEnemy.GetRootAsMasterStageEnemy
+            )
+            .GetData(0);
+        CreateTwoEnemies(stageEnemy);
+
+        Assert.All(env.EnemyGroups[1], entry =>
+        {
+            var data = entry.Enemy.MasterData;
+            Assert.Equal(7u, data.StageEnemy.Id);
+            Assert.Same(entry.MasterInfo, data.EnemyMaster);
+            Assert.Equal(100u, data.ModelInfo.Id);
+            Assert.Equal("Slime", data.ModelName);
+            Assert.Same(entry.Parameter, data.Parameter);
+        });
+    }
+
+    private void CreateTwoEnemies(MasterStageEnemyRow stageEnemy)
+    {
         var template = new SceneObject("EnemyTemplate");
         template.AddComponent<CombatComponent>();
         env.EnemyObject = template.AddComponent<Enemy>();
@@ -63,21 +93,24 @@ public sealed class CreateCharacterObjectOperatorTests : StageBattleFixture
             )
             .GetData(0);
         var parameter = new CalcCharacterParameter(parameterRow, null, 1);
-        env.EnemyGroups[1] = [Enemy(enemyRow, modelRow, parameter), Enemy(enemyRow, modelRow, parameter)];
+        env.EnemyGroups[1] =
+        [
+            Enemy(enemyRow, modelRow, parameter, stageEnemy),
+            Enemy(enemyRow, modelRow, parameter, stageEnemy),
+        ];
 
         new CreateEnemyObjectOperator().Enter(env);
-
-        var watched = state.assetLink.Actors.OfType<EnemyMonitor>().Select(m => m.character);
-        Assert.Equal(env.EnemyGroups[1].Select(e => e.Enemy), watched);
     }
 
     private static Environment.EnemyParams Enemy(
         MasterEnemyRow enemyRow,
         MasterModelRow modelRow,
-        CalcCharacterParameter parameter
+        CalcCharacterParameter parameter,
+        MasterStageEnemyRow stageEnemy
     ) =>
         new()
         {
+            StageEnemyInfo = stageEnemy,
             MasterInfo = enemyRow,
             ModelInfo = modelRow,
             Parameter = parameter,

@@ -38,7 +38,14 @@ public class CreateEnemyObjectOperator : TaskOperator
                     new Vector3(entry.MasterInfo.ShadowScaleX, 1f, entry.MasterInfo.ShadowScaleZ)
                 );
             enemy.GetComponent<ActiveEffectComponent>()?.Init(entry.MasterInfo.ActiveEffect, enemy);
-            enemy.MasterData = new EnemyContainer { EnemyMaster = entry.MasterInfo, Parameter = entry.Parameter };
+            enemy.MasterData = new EnemyContainer
+            {
+                StageEnemy = entry.StageEnemyInfo,
+                EnemyMaster = entry.MasterInfo,
+                ModelInfo = entry.ModelInfo,
+                ModelName = entry.ModelInfo.ModelName ?? "",
+                Parameter = entry.Parameter,
+            };
             enemy.SetMasterData();
             var cure = env.BattleConfigParameter.StaggerCureStartTime;
             enemy.Locomotor?.SetDownStartCureTime(cure);
