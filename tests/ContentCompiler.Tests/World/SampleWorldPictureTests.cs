@@ -72,6 +72,26 @@ public sealed class SampleWorldPictureTests
         Assert.Empty(missing);
     }
 
+    // The cockpit's panel of a locked enemy shows the icon of the enemy's model and its class; an enemy without a
+    // class is logged as an error at every lock-on.
+    [Fact]
+    public void Every_enemy_has_the_icon_and_class_its_lock_on_panel_shows()
+    {
+        var tables = TableSources.RepositoryTables;
+        var models = Rows(Path.Combine(tables, "Models", "Model.csv")).ToDictionary(row => row["id"]);
+        var enemies = Rows(Path.Combine(tables, "Enemies", "Enemy.csv"));
+        Assert.NotEmpty(enemies);
+        var missing = enemies
+            .Where(row =>
+                row["character_class"] is "" or "INVALID"
+                || models[row["master_model_id"]]["image_name"] is not { Length: > 0 } image
+                || !File.Exists(Path.Combine(ImageFolder("ImgChara", image), "icon.yaml"))
+            )
+            .Select(row => row["name"])
+            .ToList();
+        Assert.Empty(missing);
+    }
+
     [Fact]
     public void Every_dropped_item_has_its_drop_pictures()
     {

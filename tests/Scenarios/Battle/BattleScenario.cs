@@ -110,6 +110,8 @@ public sealed class BattleScenario : Scenario
         await Mark(context, "ambush");
         await PressLock(context, state, BattleUIView.TARGET_BUTTON_FRAME_LABEL_ON);
         await Mark(context, "lock-on");
+        EnemyPanel(state);
+        BlankWeaponSlots(state.UI.BattleUIView.view);
         await PressLock(context, state, BattleUIView.TARGET_BUTTON_FRAME_LABEL_OFF);
         var barrier = state.newGimmickManager.Find(BarrierName);
         ScenarioContext.Assert(barrier.sceneObject.activeSelf, "the barrier closes the narrows while the slimes live");
@@ -350,6 +352,48 @@ public sealed class BattleScenario : Scenario
         ScenarioContext.Assert(
             frames.Count == 2 && frames.All(frame => frame.activeSelf == (frame.name == label)),
             $"the '{label}' mark is the only one drawn"
+        );
+    }
+
+    // The locked target's panel shows its name, class and HP, with the picture of its model row inside the lock mark.
+    private static void EnemyPanel(BasicControllerState state)
+    {
+        var view = state.UI.BattleUIView.view;
+        var panel = view.battleCockpitEnemy;
+        var target = state.Player.Combat.CurrentTarget?.Basic as Enemy;
+        ScenarioContext.Assert(target is not null, "the hero has a target");
+        ScenarioContext.Assert(panel.transform.localScale == Vector3.one, "the enemy panel shows the target");
+        ScenarioContext.Assert(
+            panel.enemyData.id == target.StageEnemyId && panel.enemyName.text == target.GetDrawName(),
+            $"the panel names the target ({panel.enemyName.text}, {target.GetDrawName()})"
+        );
+        ScenarioContext.Assert(panel.iconClass.sceneObject.activeSelf, "the panel shows the enemy's class");
+        var image = target.MasterData.ModelInfo.ImageName;
+        var shown = panel
+            .battleCockpitEnemyThumb.enemyThumbs.Where(thumb =>
+                thumb.LoadedImage && thumb.LoadedImage.transform.localScale == Vector3.one
+            )
+            .Select(thumb => thumb.assetString)
+            .ToList();
+        ScenarioContext.Assert(
+            shown.Count == 1 && shown[0] == image,
+            $"the panel shows the picture {image} alone ({string.Join(", ", shown)})"
+        );
+        var mark = view.targetLock.GetComponent<RoundedPanelGraphic>();
+        ScenarioContext.Assert(
+            view.targetLock.activeSelf && mark && mark.topColor.a == 0f && mark.bottomColor.a == 0f,
+            "the lock mark frames the picture without veiling it"
+        );
+    }
+
+    // A slot without a weapon shows its blank mark alone: no MP pill.
+    private static void BlankWeaponSlots(BattleUIView view)
+    {
+        var blanks = Enumerable.Range(0, 3).Select(view.AtVek).Where(button => button && button.IsBlank).ToList();
+        ScenarioContext.Assert(blanks.Count == 2, $"the hero carries one weapon and two blank slots ({blanks.Count})");
+        ScenarioContext.Assert(
+            blanks.All(button => button.transform.Find("Mana").localScale == Vector3.zero),
+            "a blank slot hides its MP pill"
         );
     }
 
