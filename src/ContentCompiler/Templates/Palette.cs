@@ -115,20 +115,30 @@ public sealed class Palette
             .Key;
 
     /// <summary>
-    /// The palette's name for a colour one byte off one of its own in some channel (most likely that colour written
-    /// with fewer decimals), if it has one; a colour the palette names exactly has none.
+    /// The palette's colour nearest to one that lies within <see cref="NearLevels"/> of it in every channel (most
+    /// likely that colour written with fewer decimals, or a hair off it), with how many levels off it is in its
+    /// furthest channel; none for a colour the palette names exactly.
     /// </summary>
-    public string NearOf(double r, double g, double b) =>
-        NameOf(r, g, b) is null
-            ? colours
-                .FirstOrDefault(pair => Near(pair.Value.r, r) && Near(pair.Value.g, g) && Near(pair.Value.b, b))
-                .Key
-            : null;
+    public (string name, int levels)? NearOf(double r, double g, double b)
+    {
+        if (NameOf(r, g, b) is not null)
+            return null;
+        (string name, int levels)? nearest = null;
+        foreach (var (name, colour) in colours)
+        {
+            var levels = Math.Max(
+                Math.Abs(Byte(colour.r) - Byte(r)),
+                Math.Max(Math.Abs(Byte(colour.g) - Byte(g)), Math.Abs(Byte(colour.b) - Byte(b)))
+            );
+            if (levels <= NearLevels && (nearest is not { } best || levels < best.levels))
+                nearest = (name, levels);
+        }
+        return nearest;
+    }
 
-    // A channel written with two decimals lands at most one byte from the one it was rounded from.
-    const int NearBytes = 1;
-
-    static bool Near(double palette, double written) => Math.Abs(Byte(palette) - Byte(written)) <= NearBytes;
+    /// <summary>How many levels of 255 a channel may lie from the palette's and still be taken for a near miss: a
+    /// channel written with two decimals lands within one, and a shade drawn again by eye within two.</summary>
+    public const int NearLevels = 2;
 
     static int Byte(double channel) => (int)Math.Round(Math.Clamp(channel, 0, 1) * 255);
 

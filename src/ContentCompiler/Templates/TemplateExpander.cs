@@ -678,12 +678,13 @@ public sealed class TemplateExpander
             warnings.Add(
                 new ContentError(file, Line(mapping), $"this colour is the palette's {name}: write {Written(name)}")
             );
-        else if (palette.NearOf(r, g, b) is { } near && !scope.ContainsKey(near))
+        else if (palette.NearOf(r, g, b) is { } near && !scope.ContainsKey(near.name))
             warnings.Add(
                 new ContentError(
                     file,
                     Line(mapping),
-                    $"this colour is a byte off the palette's {near}: write {Written(near)} if it is meant"
+                    $"this colour is {(near.levels == 1 ? "a level" : $"{near.levels} levels")} off the palette's "
+                        + $"{near.name}: write {Written(near.name)} if it is meant"
                 )
             );
     }

@@ -341,33 +341,45 @@ public sealed class TemplateFormTests : IDisposable
         );
     }
 
-    [Fact]
-    public void A_colour_a_byte_off_the_palette_is_warned_of_as_a_near_miss_and_one_further_off_is_not()
+    // coraldeep is 230, 92, 77, coralmid 231, 94, 79 and corallight 255, 133, 117: a channel is 255 times its fraction,
+    // rounded (0.3 to 76, 0.296 to 75, 0.306 to 78, 0.35 to 89, 0.914 to 233).
+    [Theory]
+    [InlineData(
+        "r: 0.9, g: 0.36, b: 0.3, a: 0.5",
+        "this colour is a level off the palette's coraldeep: write $coraldeep@0.5 if it is meant"
+    )]
+    [InlineData(
+        "r: 0.9, g: 0.37, b: 0.296, a: 1",
+        "this colour is 2 levels off the palette's coraldeep: write $coraldeep if it is meant"
+    )]
+    [InlineData(
+        "r: 0.996, g: 0.52, b: 0.46, a: 1",
+        "this colour is a level off the palette's corallight: write $corallight if it is meant"
+    )]
+    [InlineData(
+        "r: 0.9, g: 0.37, b: 0.306, a: 1",
+        "this colour is a level off the palette's coralmid: write $coralmid if it is meant"
+    )]
+    [InlineData("r: 0.9, g: 0.35, b: 0.3, a: 1", "")]
+    [InlineData("r: 0.914, g: 0.36, b: 0.3, a: 1", "")]
+    public void A_colour_within_two_levels_of_the_palette_is_warned_of_as_a_near_miss_of_the_nearest(
+        string channels,
+        string message
+    )
     {
-        // coraldeep is 230, 92, 77; 0.3 rounds to 76 and 0.31 to 79.
-        Write("kit/palette.yaml", "coraldeep: \"#e65c4d\"\n");
+        Write("kit/palette.yaml", "coraldeep: \"#e65c4d\"\ncoralmid: \"#e75e4f\"\ncorallight: \"#ff8575\"\n");
         Write(
             "UIView/View/View.yaml",
-            """
-            name: View
-            components:
-              Image: { color: { r: 0.9, g: 0.36, b: 0.3, a: 0.5 } }
-              Text: { color: { r: 0.9, g: 0.36, b: 0.31, a: 1 } }
-            """
+            "name: View\ncomponents:\n  Image: { raycastTarget: false }\n  Text: { color: { " + channels + " } }\n"
         );
         var builder = new ContentBuilder(content, Path.Combine(content, ".cache"));
 
         Assert.Single(builder.CompileAll());
 
         Assert.Empty(builder.errors);
-        var warning = Assert.Single(builder.warnings);
         Assert.Equal(
-            (
-                "UIView/View/View.yaml",
-                3,
-                "this colour is a byte off the palette's coraldeep: write $coraldeep@0.5 if it is meant"
-            ),
-            (warning.file, warning.line, warning.message)
+            message.Length == 0 ? [] : [("UIView/View/View.yaml", 4, message)],
+            builder.warnings.Select(warning => (warning.file, warning.line, warning.message))
         );
     }
 
