@@ -160,14 +160,7 @@ public sealed class ClipTests : EngineFixture
         var crouch = Asset.Create<AnimationClip>();
         crouch.length = 1f;
         crouch.SetCurve("", "localScale.y", Curve.Constant(0f, 1f, 0.5f));
-        var graph = new AnimationGraph(root) { applyRootMotion = true };
-        var mixer = graph.CreateMixer();
-        mixer.Connect(graph.CreateClip(walk), 0);
-        mixer.Connect(graph.CreateClip(crouch), 1);
-        mixer.SetInputWeight(0, 0.5f);
-        mixer.SetInputWeight(1, 0.5f);
-        graph.SetSource(mixer);
-        graph.Play();
+        var graph = EvenMix.Of(new AnimationGraph(root) { applyRootMotion = true }, walk, crouch);
 
         graph.Evaluate(0.25f);
         Assert.Equal(0.75f, root.transform.localScale.y, 4);

@@ -85,19 +85,13 @@ public sealed class EulerKeyTests : EngineFixture
             return;
         }
         var graph = new AnimationGraph(root);
-        var node = graph.CreateClip(clip);
         if (writer == Writer.OneClip)
-            graph.SetSource(node);
-        else
         {
-            var mixer = graph.CreateMixer();
-            mixer.Connect(node, 0);
-            mixer.Connect(graph.CreateClip(clip), 1);
-            mixer.SetInputWeight(0, 0.5f);
-            mixer.SetInputWeight(1, 0.5f);
-            graph.SetSource(mixer);
+            graph.SetSource(graph.CreateClip(clip));
+            graph.Play();
         }
-        graph.Play();
+        else
+            EvenMix.Of(graph, clip, clip);
         graph.Evaluate(0.5f);
     }
 
