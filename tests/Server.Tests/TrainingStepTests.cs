@@ -224,13 +224,16 @@ public sealed class TrainingStepTests
         Assert.Equal([sameStars], answer.GetProperty("delete_vek_ids").EnumerateArray().Select(id => id.GetUInt32()));
     }
 
-    [Fact]
-    public async Task Evolution_refuses_unpaid_when_the_evolved_curve_has_no_row_up_to_its_maximum()
+    [Theory]
+    // The evolved weapon's curve (group 2) skips every level up to its rarity's maximum of 30, or stops short of it.
+    [InlineData("2,31,3000,0\n")]
+    [InlineData("2,1,0,0\n2,20,1900,0\n")]
+    [InlineData("2,1,0,0\n2,20,1900,0\n2,31,3000,0\n")]
+    public async Task Evolution_refuses_unpaid_when_the_evolved_curve_has_no_row_at_its_maximum(string curve)
     {
-        // The evolved weapon's curve skips every level up to its rarity's maximum of 30.
         var tables = new Dictionary<string, string>(Files)
         {
-            ["VEKLevel"] = "id,vek_level,necessary_exp,sell_gain_crenn\n1,1,0,20\n1,2,0,40\n2,31,3000,0\n",
+            ["VEKLevel"] = "id,vek_level,necessary_exp,sell_gain_crenn\n1,1,0,20\n1,2,0,40\n" + curve,
         };
         var world = await TestWorld.Start(tables: tables);
         await using var _ = world;

@@ -75,7 +75,7 @@ static class VekEvolution
 
         // The evolved record stands on a row of its own curve, which the game looks up by its level.
         var top = TopLevel(catalogue, evolved, evolvedRarity.Int("max_vek_level"))
-            ?? throw ApiFailure.Impossible("The evolved VEK's level curve has no row up to its maximum level.");
+            ?? throw ApiFailure.Impossible("The evolved VEK's level curve has no row at its maximum level.");
 
         var price = catalogue
             .Rows("VEKEvolutionPrice")
@@ -125,12 +125,12 @@ static class VekEvolution
         };
     }
 
-    // The highest level of the evolved row's curve up to its rarity's maximum, with that level's experience; null
-    // when the curve has no row that far.
+    // The evolved row's curve at its rarity's maximum level, with that level's experience; null when the curve
+    // stops short of it, for the record would then stand below the level the game shows for it.
     static Row? TopLevel(Catalogue catalogue, Row evolved, int maxLevel)
     {
         var group = evolved.UInt("master_vek_level_id");
-        return ExperienceCurve.LastReached(
+        var top = ExperienceCurve.LastReached(
             catalogue.Rows("VEKLevel"),
             row => row.UInt("id") == group,
             row => row.UInt("necessary_exp"),
@@ -138,5 +138,6 @@ static class VekEvolution
             int.MaxValue,
             maxLevel
         );
+        return top != null && top.Int("vek_level") == maxLevel ? top : null;
     }
 }
