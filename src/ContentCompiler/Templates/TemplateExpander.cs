@@ -13,8 +13,8 @@ namespace ContentCompiler.Templates;
 /// nodes in place of one: a child written `{ use: ..., with: ... }` puts them among its parent's children. "$name" is
 /// a parameter, or else a colour of the kit's palette ("$name@alpha" gives it another opacity); a `use` or a component
 /// written as "$name" takes the template or is of the class that the parameter names; `RectTransform: stretch` fills
-/// the parent. Every class, field, parameter
-/// and path is checked where it is written, so each mistake is reported with its file and line.
+/// the parent. Every class, field, parameter and path is checked where it is written, so each mistake is reported
+/// with its file and line.
 /// </summary>
 public sealed class TemplateExpander
 {
@@ -187,7 +187,7 @@ public sealed class TemplateExpander
                 ApplyComponent(node, (YamlScalarNode)key, value, file, scope, anchor);
         if (Child(yaml, "children") is YamlSequenceNode children)
             foreach (var child in children.Children.OfType<YamlMappingNode>())
-                if (SiblingTemplate(child) is { } siblings)
+                if (SiblingTemplate(child, scope) is { } siblings)
                     foreach (var sibling in ExpandSiblings(child, siblings, file, scope, node))
                         MergeChild(node, sibling);
                 else
@@ -195,10 +195,15 @@ public sealed class TemplateExpander
         return node;
     }
 
-    // The template a child uses, if it is one that gives siblings; a missing file is reported where it is expanded.
-    private string SiblingTemplate(YamlMappingNode child)
+    // The template a child uses, if it is one that gives siblings; a missing file or parameter is reported where the
+    // child is expanded as a node.
+    private string SiblingTemplate(YamlMappingNode child, Dictionary<string, JsonNode> scope)
     {
-        if (Child(child, "use") is not YamlScalarNode { Value: { } use } || use.StartsWith(LocalPrefix))
+        if (Child(child, "use") is not YamlScalarNode { Value: { } use })
+            return null;
+        if (use is ['$', .. var parameter])
+            use = scope.TryGetValue(parameter, out var value) && value is JsonValue text ? text.ToString() : null;
+        if (use is null || use.StartsWith(LocalPrefix))
             return null;
         var used = use + ".yaml";
         if (!File.Exists(Path.Combine(contentFolder, used)) || using_.Contains(used))

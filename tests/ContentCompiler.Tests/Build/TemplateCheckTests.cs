@@ -503,13 +503,15 @@ public sealed class TemplateFormTests : IDisposable
         Write(
             "kit/caption.yaml",
             """
-            params: { kind: required, words: required, part: kit/part }
+            params: { kind: required, words: required, part: kit/part, tail: kit/pair }
             components:
               $kind: { text: $words }
             children:
               - { name: Part, use: $part, with: { label: $words } }
+              - { use: $tail }
             """
         );
+        Write("kit/pair.yaml", "siblings:\n  - { name: Left }\n  - { name: Right }\n");
         Write(
             "UIView/View/View.yaml",
             "name: View\nchildren:\n  - { name: C, use: kit/caption, with: { kind: Text, words: 題 } }\n"
@@ -520,6 +522,10 @@ public sealed class TemplateFormTests : IDisposable
         Assert.Equal("題", caption.sceneObject.GetComponent<Engine.UI.Text>()!.text);
         Assert.NotNull(caption.Find("Part")!.sceneObject.GetComponent<Engine.UI.Button>());
         Assert.Equal("題", caption.Find("Part/Label")!.sceneObject.GetComponent<Engine.UI.Text>()!.text);
+        Assert.Equal(
+            ["Part", "Left", "Right"],
+            Enumerable.Range(0, caption.childCount).Select(index => caption.GetChild(index).name)
+        );
     }
 
     [Theory]
