@@ -72,4 +72,25 @@ public sealed class RepeatTests
             Assert.Equal(0, quest.GetProperty("play_count").GetInt32())
         );
     }
+
+    [Fact]
+    public async Task Reads_keep_their_resend_answers_and_a_read_that_changes_the_player_counts_once_across_a_restart()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var party = player.Compose("GET", "api/party", null);
+        var lostParty = await player.SendAndLose(party);
+        var home = player.Compose("GET", "api/home", null);
+        var lostHome = await player.SendAndLose(home);
+        var granted = lostHome.Data.GetProperty("player").GetProperty("crenn").GetInt32();
+        Assert.Single(lostHome.Data.GetProperty("login_bonus").EnumerateArray());
+
+        await world.Restart();
+        Assert.Equal(lostHome.Body, (await player.Send(home)).Body); // the session's last request, answered again
+        var again = (await player.Get("api/home")).Data;
+        Assert.Empty(again.GetProperty("login_bonus").EnumerateArray());
+        Assert.Equal(granted, again.GetProperty("player").GetProperty("crenn").GetInt32());
+        Assert.Equal(200, lostParty.Code);
+        Assert.Equal(lostParty.Data.GetRawText(), (await player.Get("api/party")).Data.GetRawText());
+    }
 }

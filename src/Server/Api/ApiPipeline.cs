@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -69,6 +70,14 @@ sealed class ApiPipeline(
         return Answer(found?.route, found?.arguments ?? [], (playerId, signedAt), request, path, body);
     }
 
+    // The reads found to change something when run (the home stamps the player's last active time); a read not in
+    // it is answered without waiting for the disk until it is found to change something itself.
+    readonly ConcurrentDictionary<string, bool> changingReads = new();
+
+    // A read that changes nothing of a player leaves only its replay records, and those are committed without
+    // waiting for the disk: a power cut can lose a read's records, which the next synced commit carries to the disk
+    // otherwise, and never a player's change. A read that does change something is undone and answered again with
+    // the full sync, so every change of a player stays as durable as a write's.
     byte[] Answer(
         Route? route,
         string[] arguments,
@@ -78,7 +87,34 @@ sealed class ApiPipeline(
         byte[] body
     )
     {
-        using var connection = database.Open();
+        if (route != null && HttpMethods.IsGet(route.Method) && !changingReads.ContainsKey(route.Template))
+        {
+            using var connection = database.Open();
+            using (var relaxed = connection.CreateCommand())
+            {
+                relaxed.CommandText = "PRAGMA synchronous=NORMAL";
+                relaxed.ExecuteNonQuery();
+            }
+            if (Answer(connection, route, arguments, signer, request, path, body, onlyReads: true) is { } read)
+                return read;
+            changingReads.TryAdd(route.Template, true);
+        }
+        using var synced = database.Open();
+        return Answer(synced, route, arguments, signer, request, path, body, onlyReads: false)!;
+    }
+
+    // With onlyReads, a route that changes anything has its transaction undone and gets null.
+    byte[]? Answer(
+        SqliteConnection connection,
+        Route? route,
+        string[] arguments,
+        (string id, long signedAt)? signer,
+        HttpRequest request,
+        string path,
+        byte[] body,
+        bool onlyReads
+    )
+    {
         using var transaction = connection.BeginTransaction(deferred: false);
         var sql = new Sql(connection, transaction);
         var requests = new LastRequestStore(sql);
@@ -105,7 +141,12 @@ sealed class ApiPipeline(
             route == null ? Failure(FailureCode.UnknownRoute, "No such route.")
             : options.Refusals.Take(route.Template) is { } refused
                 ? Failure(refused, "A refusal was planned for this route.")
-            : Run(route, arguments, Query(request), signer?.id, body, sql, transaction);
+            : Run(route, arguments, Query(request), signer?.id, body, sql, transaction, onlyReads);
+        if (answer == null)
+        {
+            transaction.Rollback();
+            return null;
+        }
         if (asked != null)
             requests.Keep(signer!.Value.id, asked with { Answer = answer }, now);
         transaction.Commit();
@@ -206,20 +247,24 @@ sealed class ApiPipeline(
         return query;
     }
 
-    byte[] Run(
+    // With onlyReads, a route that changed any row gets null, its refusals included, since some keep their changes.
+    byte[]? Run(
         Route route,
         string[] arguments,
         IReadOnlyDictionary<string, string> query,
         string? playerId,
         byte[] body,
         Sql sql,
-        SqliteTransaction transaction
+        SqliteTransaction transaction,
+        bool onlyReads
     )
     {
         var now = options.Clock.GetUtcNow();
         ulong? id = playerId == null ? null : ulong.Parse(playerId, NumberStyles.None, CultureInfo.InvariantCulture);
         var context = new RequestContext(id, body, arguments, query, now, sql, catalogue, options);
+        var changesBefore = onlyReads ? Changes(sql) : 0;
         transaction.Save(nameof(Run));
+        byte[] answer;
         try
         {
             var record = route.Handler(context);
@@ -228,16 +273,20 @@ sealed class ApiPipeline(
                 success.code = ResponsePayload.SuccessCode;
                 success.server_time = context.EpochSeconds;
             }
-            return PayloadJson.Encode(record);
+            answer = PayloadJson.Encode(record);
         }
         catch (ApiFailure failure)
         {
             // The refusal is kept as the answer, so only the route's own changes are undone.
             if (!failure.KeepsChanges)
                 transaction.Rollback(nameof(Run));
-            return Failure(failure.Code, failure.Message, failure.MessageId);
+            answer = Failure(failure.Code, failure.Message, failure.MessageId);
         }
+        return onlyReads && Changes(sql) != changesBefore ? null : answer;
     }
+
+    // Rows the connection has changed since it opened; a rolled back change still counts.
+    static long Changes(Sql sql) => Convert.ToInt64(sql.Scalar("SELECT total_changes()"), CultureInfo.InvariantCulture);
 
     // The reason goes to the server's log only; the client learns the code.
     byte[] Failure(int code, string reason, uint? message = null)
