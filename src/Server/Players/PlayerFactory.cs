@@ -29,41 +29,11 @@ static class PlayerFactory
         foreach (var starter in kit.Characters)
             AddCharacter(player, starter, now);
         foreach (var gear in kit.Gears)
-            player.gears.Add(
-                new GearStruct
-                {
-                    id = player.NewObjectId(),
-                    player_id = id,
-                    master_gear_id = gear,
-                    level = FirstLevel,
-                    amount = 1,
-                    got_time = now,
-                }
-            );
+            player.AddGear(gear, FirstLevel, 1, now);
         foreach (var vek in kit.Veks)
-            player.veks.Add(
-                new VEKStruct
-                {
-                    id = player.NewObjectId(),
-                    player_id = id,
-                    master_vek_id = vek,
-                    level = FirstLevel,
-                    amount = 1,
-                    got_time = now,
-                }
-            );
+            player.AddVek(vek, FirstLevel, 1, now);
         foreach (var stack in kit.VekStacks)
-            player.veks.Add(
-                new VEKStruct
-                {
-                    id = player.NewObjectId(),
-                    player_id = id,
-                    master_vek_id = stack.MasterVekId,
-                    level = stack.Level,
-                    amount = stack.Amount,
-                    got_time = now,
-                }
-            );
+            player.AddVek(stack.MasterVekId, stack.Level, stack.Amount, now);
         foreach (var item in kit.Items)
             player.items.Add(
                 new ItemStruct
@@ -112,20 +82,7 @@ static class PlayerFactory
             got_time = now,
         };
         player.characters.Add(character);
-        VEKStruct? weapon = null;
-        if (starter.MasterVekId != 0)
-        {
-            weapon = new VEKStruct
-            {
-                id = player.NewObjectId(),
-                player_id = id,
-                master_vek_id = starter.MasterVekId,
-                level = FirstLevel,
-                amount = 1,
-                got_time = now,
-            };
-            player.veks.Add(weapon);
-        }
+        var weapon = starter.MasterVekId != 0 ? player.AddVek(starter.MasterVekId, FirstLevel, 1, now) : null;
         for (uint slot = 1; slot <= WeaponSlots; slot++)
             player.vekSlots.Add(
                 new VEKSlotStruct

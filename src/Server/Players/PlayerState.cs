@@ -94,6 +94,38 @@ sealed class PlayerState
 
     public uint NewObjectId() => nextObjectId++;
 
+    /// <summary>Adds a held weapon record of a new id and returns it.</summary>
+    public VEKStruct AddVek(uint masterVekId, int level, int amount, int gotTime)
+    {
+        var vek = new VEKStruct
+        {
+            id = NewObjectId(),
+            player_id = profile.id,
+            master_vek_id = masterVekId,
+            level = level,
+            amount = amount,
+            got_time = gotTime,
+        };
+        veks.Add(vek);
+        return vek;
+    }
+
+    /// <summary>Adds a held gear record of a new id and returns it.</summary>
+    public GearStruct AddGear(uint masterGearId, int level, int amount, int gotTime)
+    {
+        var gear = new GearStruct
+        {
+            id = NewObjectId(),
+            player_id = profile.id,
+            master_gear_id = masterGearId,
+            level = level,
+            amount = amount,
+            got_time = gotTime,
+        };
+        gears.Add(gear);
+        return gear;
+    }
+
     /// <summary>The key of a held kind and master id in <see cref="everHeld"/>, such as "VEK:4".</summary>
     public static string HeldKey(string type, uint masterId) =>
         type + ":" + masterId.ToString(CultureInfo.InvariantCulture);

@@ -75,33 +75,13 @@ sealed class Rewards(
                 if (Overflows(player.veks.Count, profile.max_vek, amount) is { } vekOutcome)
                     return Divert(type, value, level, amount, reason, vekOutcome);
                 for (var i = 0; i < Math.Clamp(amount, 1, PlayerLimits.MaxStack); i++)
-                    player.veks.Add(
-                        new VEKStruct
-                        {
-                            id = player.NewObjectId(),
-                            player_id = profile.id,
-                            master_vek_id = value,
-                            level = level,
-                            amount = 1,
-                            got_time = now,
-                        }
-                    );
+                    player.AddVek(value, level, 1, now);
                 break;
             case "GEAR":
                 if (Overflows(player.gears.Count, profile.max_gear, amount) is { } gearOutcome)
                     return Divert(type, value, level, amount, reason, gearOutcome);
                 for (var i = 0; i < Math.Clamp(amount, 1, PlayerLimits.MaxStack); i++)
-                    player.gears.Add(
-                        new GearStruct
-                        {
-                            id = player.NewObjectId(),
-                            player_id = profile.id,
-                            master_gear_id = value,
-                            level = level,
-                            amount = 1,
-                            got_time = now,
-                        }
-                    );
+                    player.AddGear(value, level, 1, now);
                 break;
             case "CHARACTER":
                 return new GrantResult(GrantOutcome.Granted, AddCharacter(value));

@@ -29,25 +29,23 @@ static class SaleRoutes
     {
         var request = context.Read<VEKSellRequestPayload>().sell_vek_amounts;
         var player = context.Player();
-        var catalogue = context.Catalogue;
-        var sales = Check(
+        var (sales, sold, weekly) = SellLevelled(
+            context,
+            player,
             request?.Select(entry => (entry.vek_id, entry.amount)),
-            id => player.veks.FirstOrDefault(vek => vek.id == id),
+            player.veks,
             vek => vek.is_favorite != 0 || player.vekSlots.Any(slot => slot.vek_id == vek.id),
-            vek => vek.amount,
-            vek => Master(catalogue, "VEK", vek.master_vek_id),
-            "that VEK"
+            new LevelledKind<VEKStruct>(
+                "VEK",
+                "vek",
+                "that VEK",
+                vek => vek.id,
+                vek => vek.master_vek_id,
+                vek => vek.level,
+                vek => vek.amount,
+                (vek, left) => vek.amount = left
+            )
         );
-        var (crenn, tips) = LevelledGains(
-            catalogue,
-            "VEK",
-            "vek",
-            sales.Select(sale => (sale.Amount, sale.Record.master_vek_id, sale.Record.level))
-        );
-        Grant(context, player, crenn, tips, "vek sell");
-        var sold = Take(sales, player.veks, (vek, left) => vek.amount = left);
-        var weekly = WeeklyCounts.Add(player, catalogue, "VEK_SELL", sales.Sum(sale => sale.Amount));
-        context.Save(player);
         return new VEKSellSuccessResponsePayload
         {
             data = new VEKSellDataStruct
@@ -69,25 +67,23 @@ static class SaleRoutes
     {
         var request = context.Read<GearSellRequestPayload>().sell_gear_amounts;
         var player = context.Player();
-        var catalogue = context.Catalogue;
-        var sales = Check(
+        var (sales, sold, weekly) = SellLevelled(
+            context,
+            player,
             request?.Select(entry => (entry.gear_id, entry.amount)),
-            id => player.gears.FirstOrDefault(gear => gear.id == id),
+            player.gears,
             gear => gear.is_favorite != 0 || player.gearSlots.Any(slot => slot.gear_id == gear.id),
-            gear => gear.amount,
-            gear => Master(catalogue, "Gear", gear.master_gear_id),
-            "that gear"
+            new LevelledKind<GearStruct>(
+                "Gear",
+                "gear",
+                "that gear",
+                gear => gear.id,
+                gear => gear.master_gear_id,
+                gear => gear.level,
+                gear => gear.amount,
+                (gear, left) => gear.amount = left
+            )
         );
-        var (crenn, tips) = LevelledGains(
-            catalogue,
-            "Gear",
-            "gear",
-            sales.Select(sale => (sale.Amount, sale.Record.master_gear_id, sale.Record.level))
-        );
-        Grant(context, player, crenn, tips, "gear sell");
-        var sold = Take(sales, player.gears, (gear, left) => gear.amount = left);
-        var weekly = WeeklyCounts.Add(player, catalogue, "GEAR_SELL", sales.Sum(sale => sale.Amount));
-        context.Save(player);
         return new GearSellSuccessResponsePayload
         {
             data = new GearSellDataStruct
@@ -103,6 +99,59 @@ static class SaleRoutes
                 complete_master_weekly_mission_ids = weekly,
             },
         };
+    }
+
+    // How a weapon and a gear piece differ to a sale: the kind's table names ("VEK": "VEKRarity", "VEKLevel"), its
+    // column prefix ("vek_level", also the grant's reason and the weekly mission's "VEK_SELL"), and its record.
+    sealed record LevelledKind<T>(
+        string Kind,
+        string Prefix,
+        string What,
+        Func<T, uint> Id,
+        Func<T, uint> MasterId,
+        Func<T, int> Level,
+        Func<T, int> Held,
+        Action<T, int> KeepLeft
+    );
+
+    // A weapon or gear sale: checked whole, paid through the grant path, taken from the held list, counted for the
+    // weekly missions and saved.
+    static (List<Sale<T>> sales, List<T> sold, uint[] weekly) SellLevelled<T>(
+        RequestContext context,
+        PlayerState player,
+        IEnumerable<(uint id, int amount)>? entries,
+        List<T> held,
+        Func<T, bool> kept,
+        LevelledKind<T> kind
+    )
+        where T : class
+    {
+        var catalogue = context.Catalogue;
+        var masterId = kind.MasterId;
+        var sales = Check(
+            entries,
+            id => held.FirstOrDefault(record => kind.Id(record) == id),
+            kept,
+            kind.Held,
+            record => Master(catalogue, kind.Kind, masterId(record)),
+            kind.What
+        );
+        var (crenn, tips) = LevelledGains(
+            catalogue,
+            kind.Kind,
+            kind.Prefix,
+            sales.Select(sale => (sale.Amount, masterId(sale.Record), kind.Level(sale.Record)))
+        );
+        Grant(context, player, crenn, tips, kind.Prefix + " sell");
+        var sold = Take(sales, held, kind.KeepLeft);
+        var weekly = WeeklyCounts.Add(
+            player,
+            catalogue,
+            kind.Prefix.ToUpperInvariant() + "_SELL",
+            sales.Sum(sale => sale.Amount)
+        );
+        context.Save(player);
+        return (sales, sold, weekly);
     }
 
     // Every changed record goes back with its new amount, 0 included: the game drops a stack only when told so.

@@ -103,16 +103,11 @@ static class GearReinforce
                 player = player.profile,
                 gear = target,
                 delete_gear_ids = deleted,
-                update_gear_amounts =
-                [
-                    .. materials
-                        .Where(material => !material.WholeRecord)
-                        .Select(material => new GearAmountStruct
-                        {
-                            gear_id = material.Record.id,
-                            amount = material.Record.amount,
-                        }),
-                ],
+                update_gear_amounts = Materials.Left(materials, gear => new GearAmountStruct
+                {
+                    gear_id = gear.id,
+                    amount = gear.amount,
+                }),
                 is_supper_success = great,
                 is_success_skill_level_up = skillRose,
                 complete_master_mission_ids = cumulative,

@@ -80,6 +80,11 @@ static class Materials
         return [.. deleted];
     }
 
+    /// <summary>The records a step took only part of, as the reply lists their amounts left.</summary>
+    public static TAmount[] Left<T, TAmount>(List<Material<T>> materials, Func<T, TAmount> amount)
+        where T : class =>
+        [.. materials.Where(material => !material.WholeRecord).Select(material => amount(material.Record))];
+
     public static Row? Find(Catalogue catalogue, string table, uint id) =>
         catalogue.Rows(table).FirstOrDefault(row => row.UInt("id") == id);
 }

@@ -109,16 +109,11 @@ static class VekEvolution
                 player = player.profile,
                 vek = target,
                 delete_vek_ids = deleted,
-                update_vek_amounts =
-                [
-                    .. materials
-                        .Where(material => !material.WholeRecord)
-                        .Select(material => new VEKAmountStruct
-                        {
-                            vek_id = material.Record.id,
-                            amount = material.Record.amount,
-                        }),
-                ],
+                update_vek_amounts = Materials.Left(materials, vek => new VEKAmountStruct
+                {
+                    vek_id = vek.id,
+                    amount = vek.amount,
+                }),
                 complete_master_mission_ids = cumulative,
                 complete_master_weekly_mission_ids = weekly,
             },
