@@ -13,19 +13,16 @@ public static class GenericModal
         Action onCancel = null
     )
     {
-        var handle = ModalGenericUIView.AddView(priority);
-        var modal = handle.view;
-        modal.viewModel = new ViewModel.ModalGeneric
-        {
-            modalType = type,
-            isDisplayHeader = !string.IsNullOrEmpty(header),
-            textHeader = header ?? "",
-            textMain = text,
-            actOk = () => modal.ContaintsOut(onOk),
-            actCancel = () => modal.ContaintsOut(onCancel ?? onOk),
-        };
-        modal.Initialize();
-        modal.ContaintsIn();
+        ModalGenericUIView modal = null;
+        var handle = Open(
+            priority,
+            type,
+            header,
+            text,
+            () => modal.ContaintsOut(onOk),
+            () => modal.ContaintsOut(onCancel ?? onOk)
+        );
+        modal = handle.view;
         return handle;
     }
 
