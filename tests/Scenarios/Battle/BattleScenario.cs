@@ -119,6 +119,7 @@ public sealed class BattleScenario : Scenario
         ScenarioContext.Assert(bird.sceneObject.activeSelf, "the ambush brings the guide bird out beyond the narrows");
         ScenarioContext.Assert(!state.Player.NaviCursor.Active, "the navigation cursor waits while the slimes live");
         await road.Skill();
+        await BattleLogLines.Awaited(context, state.UI.BattleUIView.view, "in the fight");
         var bannerFrom = -1;
         await road.Fight(state.enemyManager.EnemyList.Where(e => e.GroupNum == AmbushGroup).ToList(), 900);
         await context.Until(

@@ -296,6 +296,8 @@ public sealed class Road(ScenarioContext context, BasicControllerState state)
             BattleSteps.BattleBudget
         );
         ScenarioContext.Assert(Hero.Buffer.IsEnableForceAbility(), "the special art's buffs are on the hero");
+        // The art's buffs come to the log while the cockpit makes way for the cut-in; they show once it is back.
+        await BattleLogLines.Awaited(context, view, "after the special art");
     }
 
     // The screen direction that runs the hero toward a place, as the battle camera looks.

@@ -59,7 +59,7 @@ public class BattleCockpitLogWindow : Behaviour
                 var cell = Instantiate(cellTemplate, content.transform, false);
                 cell.sceneObject.SetActive(true);
                 cell.transform.localScale = SCALE_ZERO;
-                cell.rectTransform.anchoredPosition = new Vector2(0f, i * cellHeight);
+                PlaceCell(cell, i * cellHeight);
                 cellList.Add(cell);
             }
         if (cellTemplate)
@@ -180,10 +180,17 @@ public class BattleCockpitLogWindow : Behaviour
                 cell.transform.localScale = SCALE_ZERO;
                 continue;
             }
-            cell.rectTransform.anchoredPosition = new Vector2(0f, baseY + row * h);
+            PlaceCell(cell, baseY + row * h);
             cell.transform.localScale = SCALE_ONE;
             UpdateLog(cell, dataList[index]);
         }
+    }
+
+    // A cell's row is the place of the cell itself in the content; the line inside it is what slides in.
+    private static void PlaceCell(BattleCockpitLogCell cell, float y)
+    {
+        if (cell.transform is RectTransform row)
+            row.anchoredPosition = new Vector2(0f, y);
     }
 
     private void UpdateLog(BattleCockpitLogCell cell, Log data)
@@ -264,7 +271,7 @@ public class BattleCockpitLogWindow : Behaviour
         {
             var cell = cellList[i];
             cell.CancelTweens();
-            cell.rectTransform.anchoredPosition = new Vector2(0f, i * cellHeight);
+            PlaceCell(cell, i * cellHeight);
             cell.transform.localScale = SCALE_ZERO;
             cell.SetAlpha(0f);
         }
