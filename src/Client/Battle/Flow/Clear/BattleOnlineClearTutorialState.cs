@@ -28,17 +28,20 @@ public partial class BattleOnlineClearTutorialState
         var state = Kernel.I.GetControllerState<BasicControllerState>();
         if (state?.Player)
             state.Player.sceneObject.SetActive(true);
-        synchronizingObject = new SynchronizingObject(() => BattleTutorialClearRequest.Leave(parameter));
+        // The join is kept in a local: a route that answered at once and left the state drops the field.
+        var join = new SynchronizingObject(() => BattleTutorialClearRequest.Leave(parameter));
+        synchronizingObject = join;
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
-        http = new SynchronizingObject.Semaphore("http");
-        synchronizingObject.Add(http);
+        var token = new SynchronizingObject.Semaphore("http");
+        http = token;
+        join.Add(token);
         httpRequest = BattleTutorialClearRequest.Send(
             parameter,
-            () => synchronizingObject?.Remove(http),
+            () => join.Remove(token),
             (title, message) =>
                 ToFatalError(new BattleOnlineClearTutorialFatalErrorStateParameter(parameter, title, message))
         );
-        synchronizingObject.Start();
+        join.Start();
     }
 
     public override void Update(float deltaTime)
@@ -64,10 +67,14 @@ public partial class BattleOnlineClearTutorialState
     {
         var state = Kernel.I.GetControllerState<BasicControllerState>();
         state?.ClearBGM?.CrossPlay();
-        movie = new SynchronizingObject.Semaphore("movie");
-        synchronizingObject?.Add(movie);
         mCutin ??= state?.Player ? state.Player.GetComponent<CutinComponent>() : null;
-        mCutin?.BeginQuestClear();
+        // Without the hero's cut-in nothing would ever end the staging, so the join waits for the request alone;
+        // a second call keeps the staging already joined.
+        if (mCutin == null || movie != null || synchronizingObject == null)
+            return;
+        movie = new SynchronizingObject.Semaphore("movie");
+        synchronizingObject.Add(movie);
+        mCutin.BeginQuestClear();
     }
 
     protected override void ToFatalError(BattleOnlineClearTutorialFatalErrorStateParameter next) =>
