@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Net;
+using System.Text;
 using Engine;
 using Engine.Tests.Support;
 
@@ -9,8 +11,32 @@ public sealed class BundleTransferTests : EngineFixture
     private const int Chunks = 40;
     private const int ChunkLength = 512;
 
+    private const string AheadKind = "test-prepared-ahead";
+
+    // The threads each preparation ran on, and what was released unfinished.
+    private static readonly ConcurrentQueue<(string text, int thread)> Prepared = [];
+    private static readonly ConcurrentQueue<string> Released = [];
+
     private readonly HttpListener listener;
     private readonly string prefix;
+    private readonly string cacheFolder = Path.Combine(
+        Path.GetTempPath(),
+        "bundle-ahead-" + Guid.NewGuid().ToString("N")
+    );
+    private readonly BundleCacheFolder? formerCache = BundleCache.current;
+
+    static BundleTransferTests() =>
+        BundleAssetDecoders.RegisterStaged(
+            AheadKind,
+            data =>
+            {
+                var text = Encoding.UTF8.GetString(data);
+                Prepared.Enqueue((text, Environment.CurrentManagedThreadId));
+                return text.ToUpperInvariant();
+            },
+            (_, prepared, _) => new TextAsset { bytes = Encoding.UTF8.GetBytes((string)prepared!) },
+            prepared => Released.Enqueue((string)prepared!)
+        );
 
     public BundleTransferTests() => listener = LoopbackListener.Start(out prefix);
 
@@ -94,5 +120,73 @@ public sealed class BundleTransferTests : EngineFixture
         request.Dispose();
     }
 
-    protected override void CleanUp() => listener.Close();
+    // A bundle fetched for its objects is prepared and its copy cached on the transfer's own thread, so the load on
+    // the main thread only finishes the objects; one only downloaded is prepared by its load, as before; a request
+    // given up before its outcome is taken releases what was prepared for it.
+    [Theory]
+    [InlineData("for its objects")]
+    [InlineData("only downloaded")]
+    [InlineData("given up")]
+    public void A_bundle_fetched_for_its_objects_is_prepared_as_it_arrives(string use)
+    {
+        var tag = Guid.NewGuid().ToString("N");
+        var body = BundleArchive.Write([
+            new BundleEntry("lamp", AheadKind, Encoding.UTF8.GetBytes("lamp " + tag)),
+            new BundleEntry("note", "bytes", [7]),
+            new BundleEntry("wick", AheadKind, Encoding.UTF8.GetBytes("wick " + tag)),
+        ]);
+        var hash = Hash128.Compute(body);
+        BundleCache.current = BundleCache.AddCacheFolder(cacheFolder);
+        _ = Task.Run(async () =>
+        {
+            var context = await listener.GetContextAsync();
+            context.Response.ContentLength64 = body.Length;
+            await context.Response.OutputStream.WriteAsync(body);
+            context.Response.Close();
+        });
+        var url = prefix + "lamp.bundle";
+        var request = BundleWebRequest.GetAssetBundle(url, hash, 0);
+        request.prepareForLoad = use != "only downloaded";
+        var main = Environment.CurrentManagedThreadId;
+        var upper = tag.ToUpperInvariant();
+        request.Send();
+        if (use == "given up")
+        {
+            // Given up once both entries are prepared, before the frame loop takes the outcome.
+            Assert.True(SpinWait.SpinUntil(() => Ours(tag).Length == 2, TimeSpan.FromSeconds(10)));
+            request.Dispose();
+            Frames(3);
+            Assert.Equal(["LAMP " + upper, "WICK " + upper], Released.Where(text => text.Contains(upper)).Order());
+            return;
+        }
+        for (var frame = 0; frame < 50 && !request.isDone; frame++)
+            Host.RunFrame();
+        var beforeLoad = Ours(tag);
+
+        var assets = request.bundle!.LoadAllAssetsAsync().allAssets!.Cast<TextAsset>().ToArray();
+
+        Assert.Equal(["LAMP " + upper, "\u0007", "WICK " + upper], assets.Select(a => a.text));
+        Assert.True(BundleCache.IsVersionCached(url, hash));
+        var all = Ours(tag);
+        Assert.Equal(2, all.Length);
+        if (use == "for its objects")
+        {
+            Assert.Equal(2, beforeLoad.Length);
+            Assert.DoesNotContain(main, all.Select(p => p.thread));
+        }
+        else
+            Assert.Empty(beforeLoad);
+        request.bundle.Unload(true);
+        request.Dispose();
+    }
+
+    private static (string text, int thread)[] Ours(string tag) => [.. Prepared.Where(p => p.text.Contains(tag))];
+
+    protected override void CleanUp()
+    {
+        listener.Close();
+        BundleCache.current = formerCache;
+        if (Directory.Exists(cacheFolder))
+            Directory.Delete(cacheFolder, recursive: true);
+    }
 }

@@ -22,7 +22,7 @@ public static class BundleAssetDecoders
 
     private static readonly List<Action<IReadOnlyList<EngineObject>>> Linkers = [];
 
-    // Fewer entries than this are decoded in turn: handing them to workers costs more than it saves.
+    // Fewer entries than this are prepared in turn: handing them to workers costs more than it saves.
     private const int FewestPrepared = 2;
 
     private static TextAsset Text(string name, byte[] data) => new() { name = name, bytes = data };
@@ -69,18 +69,14 @@ public static class BundleAssetDecoders
 
     /// <summary>
     /// The decoded objects of entries, in their order, as <see cref="Decode"/> gives each: the entries of staged kinds
-    /// are prepared first, on worker threads at once, and each is finished in its turn. A failure of a preparation
-    /// reaches the caller at its entry's turn, as it would have in order.
+    /// are prepared first, on worker threads at once (or were already, by <see cref="PrepareAll"/>), and each is
+    /// finished in its turn. A failure of a preparation reaches the caller at its entry's turn, as it would have in order.
     /// </summary>
-    public static EngineObject?[] DecodeAll(IReadOnlyList<BundleEntry> entries)
+    public static EngineObject?[] DecodeAll(IReadOnlyList<BundleEntry> entries) => DecodeAll(entries, null);
+
+    internal static EngineObject?[] DecodeAll(IReadOnlyList<BundleEntry> entries, PreparedEntries? ahead)
     {
-        var prepared = new Prepared?[entries.Count];
-        var staged = new List<int>();
-        for (var i = 0; i < entries.Count; i++)
-            if (StagedDecoders.ContainsKey(entries[i].kind))
-                staged.Add(i);
-        if (staged.Count >= FewestPrepared)
-            Parallel.ForEach(staged, i => prepared[i] = Prepare(StagedDecoders[entries[i].kind], entries[i].data));
+        var prepared = ahead?.entries ?? PrepareAll(entries).entries;
         var decoded = new EngineObject?[entries.Count];
         var next = 0;
         try
@@ -91,11 +87,39 @@ public static class BundleAssetDecoders
         finally
         {
             // A failed entry's finish released its own; what was prepared for the entries after it is left over.
-            for (var i = next + 1; i < entries.Count; i++)
-                if (prepared[i] is { failure: null } left)
-                    StagedDecoders[entries[i].kind].discard(left.value);
+            Discard(prepared, next + 1);
         }
         return decoded;
+    }
+
+    /// <summary>
+    /// Prepares the entries of staged kinds, side by side on worker threads, for a later <see cref="DecodeAll"/>. It
+    /// touches no engine object, so any thread may run it: a transfer runs it on its own as the bundle arrives, and
+    /// the main thread is left only the finishing. What is never finished goes back through <see cref="Discard"/>.
+    /// </summary>
+    internal static PreparedEntries PrepareAll(IReadOnlyList<BundleEntry> entries)
+    {
+        var prepared = new Prepared?[entries.Count];
+        var staged = new List<(int index, Staged decoder)>();
+        for (var i = 0; i < entries.Count; i++)
+            if (StagedDecoders.TryGetValue(entries[i].kind, out var decoder))
+                staged.Add((i, decoder));
+        if (staged.Count >= FewestPrepared)
+            Parallel.ForEach(staged, item => prepared[item.index] = Prepare(item.decoder, entries[item.index].data));
+        else
+            foreach (var (index, decoder) in staged)
+                prepared[index] = Prepare(decoder, entries[index].data);
+        return new PreparedEntries(prepared);
+    }
+
+    /// <summary>Releases what was prepared ahead and never finished.</summary>
+    internal static void Discard(PreparedEntries prepared) => Discard(prepared.entries, 0);
+
+    private static void Discard(Prepared?[] prepared, int from)
+    {
+        for (var i = from; i < prepared.Length; i++)
+            if (prepared[i] is { failure: null } left)
+                left.decoder.discard(left.value);
     }
 
     private static EngineObject? Decode(BundleEntry entry) => Decode(entry.kind, entry.name, entry.data);
@@ -104,30 +128,37 @@ public static class BundleAssetDecoders
     {
         try
         {
-            return new Prepared(decoder.prepare(data), null);
+            return new Prepared(decoder, decoder.prepare(data), null);
         }
         catch (Exception e)
         {
-            return new Prepared(null, ExceptionDispatchInfo.Capture(e));
+            return new Prepared(decoder, null, ExceptionDispatchInfo.Capture(e));
         }
     }
 
+    // The decoder that prepared an entry finishes it, even should its kind have been registered anew since.
     private static EngineObject? Finish(BundleEntry entry, Prepared ready)
     {
         ready.failure?.Throw();
-        var decoded = StagedDecoders[entry.kind].finish(entry.name, ready.value, entry.data);
+        var decoded = ready.decoder.finish(entry.name, ready.value, entry.data);
         if (decoded is not null)
             decoded.name = entry.name;
         return decoded;
     }
 
-    private sealed record Staged(
+    /// <summary>What <see cref="PrepareAll"/> made for the entries of one bundle, by entry; null where none.</summary>
+    internal sealed class PreparedEntries(Prepared?[] entries)
+    {
+        internal Prepared?[] entries { get; } = entries;
+    }
+
+    internal sealed record Staged(
         Func<byte[], object?> prepare,
         Func<string, object?, byte[], EngineObject?> finish,
         Action<object?> discard
     );
 
-    private sealed record Prepared(object? value, ExceptionDispatchInfo? failure);
+    internal sealed record Prepared(Staged decoder, object? value, ExceptionDispatchInfo? failure);
 
     /// <summary>The decoded object, or null for an unknown kind or a decoder that refused the bytes.</summary>
     public static EngineObject? Decode(string kind, string name, byte[] data)

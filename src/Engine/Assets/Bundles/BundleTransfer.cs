@@ -33,8 +33,8 @@ internal static class BundleTransfer
             // Whatever went wrong, the request must end: a transfer that never reports would hold its load forever.
             failure = exception.Message;
         }
-        // Hashing and reading the body are plain work on bytes: done here, they leave the main thread only the bundle
-        // to take.
+        // Hashing and reading the body, writing the cache's copy and preparing the entries are plain work on bytes and
+        // files: done here, they leave the main thread only the bundle to take.
         var examined = body is not null && status is >= 200 and <= 299 ? TryExamine(request, body) : null;
         using var posting = PendingIo.Begin();
         MainThread.Post(() => request.Complete(status, body, failure, examined: examined));
@@ -45,7 +45,7 @@ internal static class BundleTransfer
     {
         try
         {
-            return request.Examine(body);
+            return request.Keep(body, request.Examine(body));
         }
         catch (Exception)
         {

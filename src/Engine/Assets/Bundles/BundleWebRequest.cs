@@ -30,6 +30,12 @@ public sealed class BundleWebRequest : IDisposable
 
     public uint crc { get; }
 
+    /// <summary>
+    /// Set before <see cref="Send"/> when the bundle's objects are to be loaded: a transfer then also prepares its
+    /// entries on its own thread, so that the load is left only their finishing.
+    /// </summary>
+    public bool prepareForLoad { get; set; }
+
     /// <summary>Seconds the whole transfer may take; 0 for no limit.</summary>
     public int timeout { get; set; }
 
@@ -129,7 +135,11 @@ public sealed class BundleWebRequest : IDisposable
     internal void Complete(int status, byte[]? body, string failure, bool fromCache = false, Examined? examined = null)
     {
         if (isDone || disposed)
+        {
+            if (examined?.prepared is { } unused)
+                BundleAssetDecoders.Discard(unused);
             return;
+        }
         isDone = true;
         responseCode = status;
         if (body is null)
@@ -163,8 +173,39 @@ public sealed class BundleWebRequest : IDisposable
             : new Examined(null, $"The file received from {url} is not a content bundle.");
     }
 
-    /// <summary>The entries of an examined body, or why it is refused.</summary>
-    internal sealed record Examined(IReadOnlyList<BundleEntry>? entries, string refusal);
+    /// <summary>
+    /// Off the main thread, after a good <see cref="Examine"/>: the fetched copy goes into the cache folder and, when
+    /// the objects are to be loaded, the entries are prepared. Should the copy not be written here, the main thread
+    /// writes it as it takes the bundle, where a failure is reported as before.
+    /// </summary>
+    internal Examined Keep(byte[] body, Examined examined)
+    {
+        if (examined.entries is not { } entries)
+            return examined;
+        var stored = false;
+        if (folder is not null)
+        {
+            try
+            {
+                BundleCache.Store(folder, url, hash, body);
+                stored = true;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException) { }
+        }
+        var prepared = prepareForLoad ? BundleAssetDecoders.PrepareAll(entries) : null;
+        return examined with { stored = stored, prepared = prepared };
+    }
+
+    /// <summary>
+    /// The entries of an examined body, or why it is refused; whether the copy is in the cache already, and what was
+    /// prepared of the entries.
+    /// </summary>
+    internal sealed record Examined(
+        IReadOnlyList<BundleEntry>? entries,
+        string refusal,
+        bool stored = false,
+        BundleAssetDecoders.PreparedEntries? prepared = null
+    );
 
     private void Accept(byte[] body, bool fromCache, Examined examined)
     {
@@ -173,8 +214,8 @@ public sealed class BundleWebRequest : IDisposable
             error = examined.refusal;
             return;
         }
-        var read = new ContentBundle(BundleCache.FileNameOf(url), entries);
-        if (!fromCache && folder is not null)
+        var read = new ContentBundle(BundleCache.FileNameOf(url), entries, examined.prepared);
+        if (!fromCache && !examined.stored && folder is not null)
             BundleCache.Store(folder, url, hash, body);
         bundle = read;
     }

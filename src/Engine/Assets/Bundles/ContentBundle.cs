@@ -8,11 +8,18 @@ public sealed class ContentBundle : EngineObject
 {
     private readonly IReadOnlyList<BundleEntry> entries;
     private EngineObject[]? assets;
+    private BundleAssetDecoders.PreparedEntries? prepared;
 
-    internal ContentBundle(string name, IReadOnlyList<BundleEntry> entries)
+    /// <summary>A bundle of <paramref name="entries"/>; <paramref name="prepared"/> is what was prepared of them ahead of the load.</summary>
+    internal ContentBundle(
+        string name,
+        IReadOnlyList<BundleEntry> entries,
+        BundleAssetDecoders.PreparedEntries? prepared = null
+    )
     {
         this.name = name;
         this.entries = entries;
+        this.prepared = prepared;
     }
 
     /// <summary>The names of the stored objects, in stored order.</summary>
@@ -23,7 +30,9 @@ public sealed class ContentBundle : EngineObject
     {
         if (assets is null)
         {
-            assets = BundleAssetDecoders.DecodeAll(entries).OfType<EngineObject>().ToArray();
+            var ahead = prepared;
+            prepared = null;
+            assets = BundleAssetDecoders.DecodeAll(entries, ahead).OfType<EngineObject>().ToArray();
             BundleAssetDecoders.Link(assets);
         }
         return new BundleAssetLoad(assets);
@@ -36,6 +45,9 @@ public sealed class ContentBundle : EngineObject
             foreach (var asset in assets)
                 DestroyImmediate(asset);
         assets = null;
+        if (prepared is not null)
+            BundleAssetDecoders.Discard(prepared);
+        prepared = null;
         MarkDestroyed();
     }
 
