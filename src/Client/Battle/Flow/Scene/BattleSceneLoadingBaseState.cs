@@ -48,7 +48,7 @@ public abstract class BattleSceneLoadingBaseState<P> : CHFSM.State<P>
         {
             unloadAsyncOperation = null;
             DropMenuBackground();
-            MemoryTrim.AfterLoading();
+            MemoryTrim.BeforeLoading();
             InstallController();
         }
         if (loadAsyncOperation == null && unloadAsyncOperation == null)
