@@ -132,6 +132,13 @@ public sealed class Mesh : GraphicsResource
     /// <summary>Sets a sub-mesh's indices (three per triangle), each naming an existing vertex.</summary>
     public void SetTriangles(int[] indices, int subMesh)
     {
+        CheckIndices(indices);
+        indexLists[subMesh] = (int[])indices.Clone();
+        BumpVersion();
+    }
+
+    private void CheckIndices(int[] indices)
+    {
         ArgumentNullException.ThrowIfNull(indices);
         if (indices.Length % 3 != 0)
             throw new ArgumentException($"Triangle indices come in threes; got {indices.Length}.", nameof(indices));
@@ -141,8 +148,6 @@ public sealed class Mesh : GraphicsResource
                     $"Index {index} names no vertex (the mesh has {positions.Length}).",
                     nameof(indices)
                 );
-        indexLists[subMesh] = (int[])indices.Clone();
-        BumpVersion();
     }
 
     /// <summary>
@@ -236,7 +241,27 @@ public sealed class Mesh : GraphicsResource
         BumpVersion();
     }
 
-    private T[] Checked<T>(T[]? values)
+    /// <summary>
+    /// Fills the mesh from arrays made for it alone, kept as they are where the setters would copy them: a builder
+    /// hands over what it built and never touches it again. The checks and the outcome are the setters'.
+    /// </summary>
+    internal void Take(Vector3[] vertices, Vector3[] normals, Color32[] colors, BoneWeight[] boneWeights, int[] indices)
+    {
+        positions = vertices;
+        RecalculateBounds();
+        BumpVersion();
+        normalList = Owned(normals);
+        colorList = Owned(colors);
+        weights = Owned(boneWeights);
+        subMeshCount = 1;
+        CheckIndices(indices);
+        indexLists[0] = indices;
+        BumpVersion();
+    }
+
+    private T[] Checked<T>(T[]? values) => (T[])Owned(values).Clone();
+
+    private T[] Owned<T>(T[]? values)
     {
         values ??= [];
         if (values.Length != 0 && values.Length != positions.Length)
@@ -245,6 +270,6 @@ public sealed class Mesh : GraphicsResource
                 nameof(values)
             );
         BumpVersion();
-        return (T[])values.Clone();
+        return values;
     }
 }

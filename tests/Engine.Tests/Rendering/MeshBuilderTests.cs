@@ -28,6 +28,27 @@ public sealed class MeshBuilderTests : EngineFixture
         Assert.All(mesh.boneWeights, w => Assert.Equal(3, w.boneIndex0));
     }
 
+    // A built mesh holds its arrays without a copy of its own: building on afterwards must leave it as it was.
+    [Fact]
+    public void A_built_mesh_stays_as_built_while_its_builder_goes_on()
+    {
+        var builder = new MeshBuilder();
+        builder.Box(Vector3.zero, Vector3.one, new Color32(10, 20, 30, 255), 1);
+        var first = builder.Build("First");
+        var vertices = first.vertices;
+        var triangles = first.triangles;
+        builder.Ball(new Vector3(5f, 0f, 0f), Vector3.one, new Color32(200, 0, 0, 255), 2, 8, 4);
+        var second = builder.Build("Second");
+
+        Assert.Equal(vertices, first.vertices);
+        Assert.Equal(triangles, first.triangles);
+        Assert.Equal(vertices.Length, first.normals.Length);
+        Assert.All(first.colors32, c => Assert.Equal(new Color32(10, 20, 30, 255), c));
+        Assert.True(second.vertexCount > first.vertexCount);
+        Assert.Equal(vertices, second.vertices[..vertices.Length]);
+        Assert.Equal(2, second.boneWeights[^1].boneIndex0);
+    }
+
     [Fact]
     public void A_texture_offset_is_kept_per_texture_and_defaults_to_none()
     {

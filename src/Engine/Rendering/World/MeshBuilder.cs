@@ -82,14 +82,12 @@ public sealed class MeshBuilder
 
     public Mesh Build(string name)
     {
-        var mesh = new Mesh { name = name, vertices = [.. positions] };
-        mesh.normals = [.. normals];
-        mesh.colors32 = [.. colors];
         var weights = new BoneWeight[bones.Count];
         for (var i = 0; i < weights.Length; i++)
             weights[i] = new BoneWeight { boneIndex0 = bones[i], weight0 = 1f };
-        mesh.boneWeights = weights;
-        mesh.triangles = [.. indices];
+        // The arrays are the mesh's own from the start: a map's meshes are large, and a copy of each would be garbage.
+        var mesh = new Mesh { name = name };
+        mesh.Take([.. positions], [.. normals], [.. colors], weights, [.. indices]);
         return mesh;
     }
 
