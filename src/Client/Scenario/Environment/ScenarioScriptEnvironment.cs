@@ -103,8 +103,9 @@ public partial class ScenarioScriptEnvironment : ScriptEnvironment
         if (commandTypes is not null)
             return commandTypes;
         commandTypes = new List<Type>();
+        // Asking whether the mark is there makes no attribute object, which the program's thousands of types would cost.
         foreach (var type in typeof(ScenarioCommandBase).Assembly.GetTypes())
-            if (!type.IsAbstract && type.GetCustomAttribute<ScenarioCommand>() is not null)
+            if (!type.IsAbstract && type.IsDefined(typeof(ScenarioCommand), inherit: true))
                 commandTypes.Add(type);
         return commandTypes;
     }
