@@ -26,6 +26,9 @@ public sealed class ContentBuilder
     private readonly Checks.TableRowIds tableRowIds;
     private readonly Checks.SoundKeys soundKeys;
 
+    // Every template and the atlases read the kit's files: each is parsed once a build.
+    private readonly Templates.YamlFiles yamlFiles = new();
+
     public ContentBuilder(string contentFolder, string cacheFolder)
     {
         content = Path.GetFullPath(contentFolder);
@@ -457,25 +460,14 @@ public sealed class ContentBuilder
         var warnings = new List<ContentError>();
         if (Battle.BattleTextCompiler.Takes(file) || root is not null && DataAssetCompiler.IsDataAsset(root))
             return new Template(root, checkMistakes, null, null, expandMistakes, warnings);
-        var tree = new TemplateExpander(content, expandMistakes, warnings).Expand(file);
+        var tree = new TemplateExpander(content, expandMistakes, warnings, yamlFiles).Expand(file);
         var data = tree is null || expandMistakes.Count > 0 ? null : Encoding.UTF8.GetBytes(tree.ToJsonString());
         return new Template(root, checkMistakes, tree, data, expandMistakes, warnings);
     }
 
-    private YamlDotNet.RepresentationModel.YamlMappingNode ReadYaml(string file)
-    {
-        var stream = new YamlDotNet.RepresentationModel.YamlStream();
-        try
-        {
-            using var reader = new StreamReader(Path.Combine(content, file));
-            stream.Load(reader);
-        }
-        catch (YamlDotNet.Core.YamlException)
-        {
-            return null; // the template expander reports it with its line
-        }
-        return stream.Documents.FirstOrDefault()?.RootNode as YamlDotNet.RepresentationModel.YamlMappingNode;
-    }
+    // A mistake in the file is the template expander's to report, with its line.
+    private YamlDotNet.RepresentationModel.YamlMappingNode ReadYaml(string file) =>
+        yamlFiles.Read(Path.Combine(content, file)).root as YamlDotNet.RepresentationModel.YamlMappingNode;
 
     private CompiledObject Cached(
         string kind,
