@@ -26,6 +26,9 @@ public sealed class ContentBuilder
     private readonly Checks.TableRowIds tableRowIds;
     private readonly Checks.SoundKeys soundKeys;
 
+    // Every template and the atlases read the kit's files: each is parsed once a build.
+    private readonly Templates.YamlFiles yamlFiles = new();
+
     public ContentBuilder(string contentFolder, string cacheFolder)
     {
         content = Path.GetFullPath(contentFolder);
@@ -59,16 +62,14 @@ public sealed class ContentBuilder
     {
         var objects = new List<CompiledObject>();
         var files = SourceFiles().ToList();
-        WarmCache(files);
         Prepare(files);
         foreach (var file in files)
         {
-            // A diced picture makes two objects: the cells and their atlas.
-            if (file.EndsWith(DicingRecipe.Extension, StringComparison.Ordinal))
+            // A diced picture makes two objects, the cells and their atlas; a movie one, or none.
+            if (prepared.TryGetValue(file, out var early) && early is Made made)
             {
-                var (diced, mistakes) = (Diced)prepared[file];
-                errors.AddRange(mistakes);
-                objects.AddRange(diced);
+                errors.AddRange(made.mistakes);
+                objects.AddRange(made.objects);
                 continue;
             }
             if (Compile(file) is { } compiled)
@@ -127,8 +128,6 @@ public sealed class ContentBuilder
                 return scripts.Compile(file, errors) is { } script
                     ? new CompiledObject(bundle, name, "bytes", script, file)
                     : null;
-            case Movies.MovieRecipe.Extension:
-                return Movies.MovieRecipe.Compile(content, file, errors);
             case Effects.ParticleRecipeCompiler.Extension:
                 return Effects.ParticleRecipeCompiler.Compile(content, file, bundle, name, errors);
             // Models and motion sets keep their kind in their object name, as the character loaders ask for them.
@@ -379,33 +378,13 @@ public sealed class ContentBuilder
         }
     }
 
-    // The pictures and sounds take most of a build from nothing and need nothing of each other, so they are made on
-    // every core first, into the cache, where the ordered pass then finds them. One that has a mistake is not kept:
-    // the ordered pass makes it again and reports its mistakes in their order.
-    private void WarmCache(List<string> files)
-    {
-        var sources = files.Where(file => !file.EndsWith(DicingRecipe.Extension, StringComparison.Ordinal)).ToList();
-        Parallel.ForEach(sources, file =>
-        {
-            var mistakes = new List<ContentError>();
-            if (Source(file, mistakes) is not var (kind, inputs, make))
-                return;
-            var key = BuildCache.KeyOf(kind, inputs);
-            if (cache.Has(key))
-                return;
-            var data = make();
-            if (data is not null && mistakes.Count == 0)
-                cache.Put(key, data);
-        });
-    }
-
     // What a file's compile does before anything of the engine is made, kept until the ordered pass takes it.
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, object> prepared = new(
         StringComparer.Ordinal
     );
 
-    // A diced picture's objects and mistakes.
-    private sealed record Diced(List<CompiledObject> objects, List<ContentError> mistakes);
+    // What a diced picture or a movie made on its own, with its mistakes.
+    private sealed record Made(List<CompiledObject> objects, List<ContentError> mistakes);
 
     // A template read, checked against the tables and sounds and expanded, each with its own mistakes: the ordered
     // pass reports them where a build on one thread would, and loads the tree through the engine on its own thread.
@@ -419,29 +398,74 @@ public sealed class ContentBuilder
         List<ContentError> warnings
     );
 
-    // Diced pictures and the reading, checking and expanding of templates need nothing but files and each other's
-    // nothing, so they are done on every core before the ordered pass.
+    // Whatever needs nothing but files and nothing of the engine is done on every core before the ordered pass:
+    // pictures and sounds go into the cache (one with a mistake is not kept: the ordered pass makes it again and
+    // reports its mistakes in their order), diced pictures and movies are made whole, templates are read, checked
+    // and expanded. The files are handed out one at a time, the dearest kinds first, so that no long one is left
+    // running alone at the end; the tables and banks that the checks read are read at the start, beside them.
     private void Prepare(List<string> files)
     {
-        Parallel.ForEach(files, file =>
+        var work = new List<Action> { tableRowIds.Load, soundKeys.Load };
+        work.AddRange(files.OrderBy(Cost).Select(file => (Action)(() => Prepare(file))));
+        Parallel.ForEach(
+            System.Collections.Concurrent.Partitioner.Create(
+                work,
+                System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering
+            ),
+            step => step()
+        );
+    }
+
+    // The kinds of file by how long one takes to make, the longest first.
+    private static int Cost(string file) =>
+        Path.GetExtension(file) switch
         {
-            if (file.EndsWith(DicingRecipe.Extension, StringComparison.Ordinal))
-            {
-                var mistakes = new List<ContentError>();
-                var objects = DicingRecipe
-                    .Compile(
-                        content,
-                        file,
-                        Path.GetDirectoryName(file)!.Replace('\\', '/'),
-                        Path.GetFileNameWithoutExtension(file),
-                        mistakes
-                    )
-                    .ToList();
-                prepared[file] = new Diced(objects, mistakes);
-            }
-            else if (Path.GetExtension(file) == ".yaml" && !Atlases.AtlasCompiler.Takes(file))
-                prepared[file] = PrepareTemplate(file);
-        });
+            DicingRecipe.Extension => 0,
+            Movies.MovieRecipe.Extension => 1,
+            ".svg" or RecipePicture.Extension or ColorLookupRecipe.Extension => 2,
+            var extension when SoundSources.Takes(extension) => 3,
+            _ => 4,
+        };
+
+    private void Prepare(string file)
+    {
+        if (file.EndsWith(DicingRecipe.Extension, StringComparison.Ordinal))
+        {
+            var mistakes = new List<ContentError>();
+            var objects = DicingRecipe
+                .Compile(
+                    content,
+                    file,
+                    Path.GetDirectoryName(file)!.Replace('\\', '/'),
+                    Path.GetFileNameWithoutExtension(file),
+                    mistakes
+                )
+                .ToList();
+            prepared[file] = new Made(objects, mistakes);
+        }
+        else if (file.EndsWith(Movies.MovieRecipe.Extension, StringComparison.Ordinal))
+        {
+            var mistakes = new List<ContentError>();
+            var movie = Movies.MovieRecipe.Compile(content, file, mistakes);
+            prepared[file] = new Made(movie is null ? [] : [movie], mistakes);
+        }
+        else if (Path.GetExtension(file) == ".yaml" && !Atlases.AtlasCompiler.Takes(file))
+            prepared[file] = PrepareTemplate(file);
+        else
+            WarmCache(file);
+    }
+
+    private void WarmCache(string file)
+    {
+        var mistakes = new List<ContentError>();
+        if (Source(file, mistakes) is not var (kind, inputs, make))
+            return;
+        var key = BuildCache.KeyOf(kind, inputs);
+        if (cache.Has(key))
+            return;
+        var data = make();
+        if (data is not null && mistakes.Count == 0)
+            cache.Put(key, data);
     }
 
     private Template PrepareTemplate(string file)
@@ -457,25 +481,14 @@ public sealed class ContentBuilder
         var warnings = new List<ContentError>();
         if (Battle.BattleTextCompiler.Takes(file) || root is not null && DataAssetCompiler.IsDataAsset(root))
             return new Template(root, checkMistakes, null, null, expandMistakes, warnings);
-        var tree = new TemplateExpander(content, expandMistakes, warnings).Expand(file);
+        var tree = new TemplateExpander(content, expandMistakes, warnings, yamlFiles).Expand(file);
         var data = tree is null || expandMistakes.Count > 0 ? null : Encoding.UTF8.GetBytes(tree.ToJsonString());
         return new Template(root, checkMistakes, tree, data, expandMistakes, warnings);
     }
 
-    private YamlDotNet.RepresentationModel.YamlMappingNode ReadYaml(string file)
-    {
-        var stream = new YamlDotNet.RepresentationModel.YamlStream();
-        try
-        {
-            using var reader = new StreamReader(Path.Combine(content, file));
-            stream.Load(reader);
-        }
-        catch (YamlDotNet.Core.YamlException)
-        {
-            return null; // the template expander reports it with its line
-        }
-        return stream.Documents.FirstOrDefault()?.RootNode as YamlDotNet.RepresentationModel.YamlMappingNode;
-    }
+    // A mistake in the file is the template expander's to report, with its line.
+    private YamlDotNet.RepresentationModel.YamlMappingNode ReadYaml(string file) =>
+        yamlFiles.Read(Path.Combine(content, file)).root as YamlDotNet.RepresentationModel.YamlMappingNode;
 
     private CompiledObject Cached(
         string kind,

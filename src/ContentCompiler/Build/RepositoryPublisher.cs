@@ -34,14 +34,17 @@ public sealed class RepositoryPublisher
         IReadOnlyList<string> downloadPrefixes
     )
     {
-        var bundles = objects
+        // Each bundle is packed, hashed and written on its own, so they are done on every core; the manifests list
+        // them in the order of their identifiers all the same.
+        var groups = objects
             .GroupBy(item => item.bundle, StringComparer.Ordinal)
             .OrderBy(group => group.Key, StringComparer.Ordinal)
-            .Select(group => (identifier: group.Key, bytes: Pack(group)))
             .ToList();
+        var bundles = new Bundle[groups.Count];
+        Parallel.For(0, groups.Count, index => bundles[index] = new Bundle(groups[index].Key, Pack(groups[index])));
         bool OnlyDownloaded(string identifier) =>
             downloadPrefixes.Any(prefix => identifier.StartsWith(prefix, StringComparison.Ordinal));
-        var builtIn = WriteRepository(BuiltInFolder, bundles.Where(bundle => !OnlyDownloaded(bundle.identifier)));
+        var builtIn = WriteRepository(BuiltInFolder, [.. bundles.Where(bundle => !OnlyDownloaded(bundle.identifier))]);
         var download = WriteRepository(DownloadFolder, bundles);
         WriteIfChanged(Path.Combine(ResourcesFolder, "ManifestKey", "Buildin", Platform + ".json"), Key(builtIn));
         WriteIfChanged(Path.Combine(ResourcesFolder, "ManifestKey", "Download", Platform + ".json"), Key(download));
@@ -52,6 +55,18 @@ public sealed class RepositoryPublisher
         return (builtIn, download);
     }
 
+    // A packed bundle with its hash and checksum, which both repositories' manifests give.
+    private sealed class Bundle(string identifier, byte[] bytes)
+    {
+        public readonly string identifier = identifier;
+        public readonly byte[] bytes = bytes;
+        public readonly Hash128 hash = Hash128.Compute(bytes);
+        public readonly uint crc = Crc32.Compute(bytes);
+        public string path => identifier.Replace('/', '_');
+        public string name =>
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, BundleFormat, path, hash);
+    }
+
     private static byte[] Pack(IEnumerable<CompiledObject> objects) =>
         BundleArchive.Write(
             objects
@@ -59,29 +74,21 @@ public sealed class RepositoryPublisher
                 .Select(item => new BundleEntry(item.name, item.kind, item.data))
         );
 
-    private static Hash128 WriteRepository(string folder, IEnumerable<(string identifier, byte[] bytes)> bundles)
+    private static Hash128 WriteRepository(string folder, IReadOnlyList<Bundle> bundles)
     {
         Directory.CreateDirectory(folder);
-        var written = new HashSet<string>(StringComparer.Ordinal);
-        var entries = new List<BinaryManifestEntry>();
-        foreach (var (identifier, bytes) in bundles)
-        {
-            var hash = Hash128.Compute(bytes);
-            var path = identifier.Replace('/', '_');
-            var name = string.Format(System.Globalization.CultureInfo.InvariantCulture, BundleFormat, path, hash);
-            WriteIfChanged(Path.Combine(folder, name), bytes);
-            written.Add(name);
-            entries.Add(
-                new BinaryManifestEntry
-                {
-                    identifier = identifier,
-                    path = path,
-                    hash = hash,
-                    crc = Crc32.Compute(bytes),
-                    length = bytes.Length,
-                }
-            );
-        }
+        Parallel.ForEach(bundles, bundle => WriteIfChanged(Path.Combine(folder, bundle.name), bundle.bytes));
+        var written = new HashSet<string>(bundles.Select(bundle => bundle.name), StringComparer.Ordinal);
+        var entries = bundles
+            .Select(bundle => new BinaryManifestEntry
+            {
+                identifier = bundle.identifier,
+                path = bundle.path,
+                hash = bundle.hash,
+                crc = bundle.crc,
+                length = bundle.bytes.Length,
+            })
+            .ToList();
         var manifest = BundleArchive.Write([
             new BundleEntry(BinaryManifestObject.Identifier, "bytes", ManifestEntryWriter.Write(entries)),
         ]);

@@ -97,9 +97,12 @@ public sealed class SoundKeys(string content)
                     );
     }
 
-    // Every bank of the content by its path without extension, and every key they hold. Templates are checked on
-    // several threads at once: the first reads the banks while the others wait, and all see them whole.
-    private void Load()
+    /// <summary>
+    /// Reads every bank of the content by its path without extension, and every key they hold, unless they are read
+    /// already. Templates are checked on several threads at once: the first reads the banks while the others wait,
+    /// and all see them whole; a build may read them ahead, beside other work.
+    /// </summary>
+    public void Load()
     {
         lock (gate)
             if (banks == null)

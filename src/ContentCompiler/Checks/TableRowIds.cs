@@ -64,6 +64,9 @@ public sealed partial class TableRowIds(string content)
         }
     }
 
+    /// <summary>Reads the tables' ids unless they are read already, so that a build may read them ahead.</summary>
+    public void Load() => Tables();
+
     // Each table's ids, read once per build from its source through its schema: the id column, or the source's first
     // column when it has none. The sources' own faults are the table compiler's to report. Templates are checked on
     // several threads at once: the first reads the tables while the others wait.

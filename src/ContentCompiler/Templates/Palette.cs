@@ -26,25 +26,25 @@ public sealed class Palette
     public IReadOnlyDictionary<string, (double r, double g, double b)> Colours => colours;
 
     /// <summary>Reads the palette of <paramref name="contentFolder"/>; a folder without one has no colours.</summary>
-    public static Palette Load(string contentFolder, List<ContentError> errors, ISet<string> read = null)
+    public static Palette Load(
+        string contentFolder,
+        List<ContentError> errors,
+        ISet<string> read = null,
+        YamlFiles yamlFiles = null
+    )
     {
         var colours = new Dictionary<string, (double, double, double)>(StringComparer.Ordinal);
         var path = Path.Combine(contentFolder, File);
         if (!System.IO.File.Exists(path))
             return new Palette(colours);
         read?.Add(File);
-        var stream = new YamlStream();
-        try
-        {
-            using var reader = new StreamReader(path);
-            stream.Load(reader);
-        }
-        catch (YamlDotNet.Core.YamlException exception)
+        var parsed = yamlFiles?.Read(path) ?? YamlFiles.Parse(path);
+        if (parsed.mistake is { } exception)
         {
             errors.Add(new ContentError(File, (int)exception.Start.Line, exception.Message));
             return new Palette(colours);
         }
-        if (stream.Documents.FirstOrDefault()?.RootNode is not YamlMappingNode root)
+        if (parsed.root is not YamlMappingNode root)
         {
             errors.Add(new ContentError(File, 1, "the palette is a mapping of name to colour"));
             return new Palette(colours);

@@ -68,11 +68,21 @@ public sealed class TemplateExpander
     // Where each bound parameter's value was written, so a mistake in it is reported there and not in the kit.
     private readonly Dictionary<Dictionary<string, JsonNode>, Dictionary<string, (string file, int line)>> origins = [];
 
-    public TemplateExpander(string contentFolder, List<ContentError> errors, List<ContentError> warnings = null)
+    private readonly YamlFiles yamlFiles;
+
+    /// <param name="yamlFiles">The parsed files that the expanders of one build share; each expander parses the files
+    /// it reads on its own when null.</param>
+    public TemplateExpander(
+        string contentFolder,
+        List<ContentError> errors,
+        List<ContentError> warnings = null,
+        YamlFiles yamlFiles = null
+    )
     {
         this.contentFolder = contentFolder;
         this.errors = errors;
         this.warnings = warnings ?? [];
+        this.yamlFiles = yamlFiles;
     }
 
     // A template embedded in a field is expanded on its own, inside the files that embed it: it may not embed any
@@ -81,9 +91,10 @@ public sealed class TemplateExpander
         string contentFolder,
         List<ContentError> errors,
         List<ContentError> warnings,
-        Stack<string> outer
+        Stack<string> outer,
+        YamlFiles yamlFiles
     )
-        : this(contentFolder, errors, warnings)
+        : this(contentFolder, errors, warnings, yamlFiles)
     {
         foreach (var file in outer.Reverse())
             using_.Push(file);
@@ -120,7 +131,7 @@ public sealed class TemplateExpander
     /// </summary>
     private JsonObject EmbeddedTemplate(YamlMappingNode yaml, string file, Dictionary<string, JsonNode> scope)
     {
-        var inner = new TemplateExpander(contentFolder, errors, warnings, using_);
+        var inner = new TemplateExpander(contentFolder, errors, warnings, using_, yamlFiles);
         var tree = inner.ExpandNode(yaml, file, scope, null);
         inner.Finish(tree, file);
         filesRead.UnionWith(inner.filesRead);
@@ -138,18 +149,13 @@ public sealed class TemplateExpander
             return null;
         }
         filesRead.Add(file);
-        var stream = new YamlStream();
-        try
-        {
-            using var reader = new StreamReader(path);
-            stream.Load(reader);
-        }
-        catch (YamlDotNet.Core.YamlException exception)
+        var parsed = yamlFiles?.Read(path) ?? YamlFiles.Parse(path);
+        if (parsed.mistake is { } exception)
         {
             errors.Add(new ContentError(file, (int)exception.Start.Line, exception.Message));
             return null;
         }
-        if (stream.Documents.FirstOrDefault()?.RootNode is not YamlMappingNode root)
+        if (parsed.root is not YamlMappingNode root)
         {
             errors.Add(new ContentError(file, 1, "a template is a mapping"));
             return null;
@@ -675,7 +681,7 @@ public sealed class TemplateExpander
         var alpha = hasAlpha ? Channel("a") : 1;
         if (alpha is not { } a)
             return;
-        palette ??= Palette.Load(contentFolder, errors, filesRead);
+        palette ??= Palette.Load(contentFolder, errors, filesRead, yamlFiles);
         string Written(string name) =>
             a == 1 ? "$" + name : $"${name}{Palette.AlphaMark}{a.ToString(CultureInfo.InvariantCulture)}";
         // Inside a template whose parameter has the colour's name, "$name" would be the parameter.
@@ -698,7 +704,7 @@ public sealed class TemplateExpander
     {
         if (scope.TryGetValue(name, out var value))
             return value?.DeepClone();
-        palette ??= Palette.Load(contentFolder, errors, filesRead);
+        palette ??= Palette.Load(contentFolder, errors, filesRead, yamlFiles);
         if (palette.Resolve(name, out var colour, out var mistake))
             return colour;
         errors.Add(new ContentError(file, Line(scalar), mistake ?? $"no parameter {name} is declared"));

@@ -211,6 +211,35 @@ public sealed class TemplateCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_kit_file_with_a_mistake_fails_every_template_that_reads_it_each_time_it_is_read()
+    {
+        // The kit's files are parsed once a build and shared by the templates of every thread: their mistakes are
+        // still each reader's to report.
+        Write("kit/broken.yaml", "name: Broken\nchildren: [unclosed\n");
+        Write("kit/palette.yaml", "amber: \"#ffb547\"\nnight: \"#zz1a33\"\n");
+        var files = Enumerable.Range(0, 24).Select(i => $"UIView/Views/V{i:00}.yaml").ToList();
+        foreach (var file in files)
+            Write(
+                file,
+                "children:\n  - { use: kit/broken }\n  - { use: kit/broken }\n"
+                    + "  - { name: Lit, components: { Image: { color: $amber } } }\n"
+            );
+
+        var (objects, errors) = Build();
+
+        // Each view reads the broken file at each use and the palette once: all views report the same mistakes.
+        var found = errors.Select(error => (error.file, error.line, error.message)).ToList();
+        var first = found.Take(found.Count / files.Count).ToList();
+        Assert.Equal(Enumerable.Repeat(first, files.Count).SelectMany(block => block), found);
+        Assert.True(first.Count(error => error.file == "kit/broken.yaml" && error.line == 3) >= 2);
+        Assert.Contains(
+            ("kit/palette.yaml", 2, "the colour night is not written \"#rrggbb\" or { r:, g:, b: }"),
+            first
+        );
+        Assert.DoesNotContain(objects, item => item.bundle == "UIView/Views");
+    }
+
+    [Fact]
     public void A_used_template_takes_its_parameters_and_its_paths_follow_it_into_the_tree()
     {
         Write(
