@@ -401,14 +401,14 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         || (Resolve(MainColorId, material, block, out var color) && color.vector.w < 0f);
 
     // The variant that the world's fog chooses, read as the shaders read it: off below half an alpha, exponential
-    // from a curve of a half on.
+    // from a curve of a half on, linear below it (no fog parameters read as a curve of zero).
     private static GlVariant Fog(Material material, PropertyBlock? block)
     {
         if (!Resolve(FogColorId, material, block, out var color) || color.vector.w < 0.5f)
             return GlVariant.FogOff;
         return Resolve(FogParamsId, material, block, out var fog) && fog.vector.w >= 0.5f
             ? GlVariant.FogExponential
-            : GlVariant.None;
+            : GlVariant.FogLinear;
     }
 
     // A picture of one white texel (the interface's for graphics without one) reads as white wherever it is sampled,

@@ -28,6 +28,9 @@ public enum GlVariant
 
     /// <summary>The draw's bones pose each vertex by one bone (<see cref="GlShaderLibrary.OneBoneKeyword"/>).</summary>
     OneBone = 64,
+
+    /// <summary>The world's fog follows the linear curve (<see cref="GlShaderLibrary.FogLinearKeyword"/>).</summary>
+    FogLinear = 128,
 }
 
 /// <summary>
@@ -110,6 +113,12 @@ public sealed partial class GlShaderLibrary(GL gl, IReadOnlyList<string> folders
     public const string FogExponentialKeyword = "FOG_EXP";
 
     /// <summary>
+    /// Defined for a shader that names it in its source when the draw's fog is on and its <c>_FogParams</c>' curve
+    /// (w) is below a half: the linear curve, so such a shader may leave out the exponential ones.
+    /// </summary>
+    public const string FogLinearKeyword = "FOG_LINEAR";
+
+    /// <summary>
     /// Defined for a shader that names it in its source when the draw gives bones and every vertex of its mesh follows
     /// its first bone whole (see <see cref="GlMesh.OneBoneEach"/>): such a shader may then pose a vertex by that
     /// bone's matrix alone, where the weighted sum of four gives the same matrix for four times the reading.
@@ -124,6 +133,7 @@ public sealed partial class GlShaderLibrary(GL gl, IReadOnlyList<string> folders
         (GlVariant.NoAlphaClip, NoAlphaClipKeyword),
         (GlVariant.FogOff, FogOffKeyword),
         (GlVariant.FogExponential, FogExponentialKeyword),
+        (GlVariant.FogLinear, FogLinearKeyword),
         (GlVariant.OneBone, OneBoneKeyword),
     ];
 

@@ -33,12 +33,14 @@ uniform vec4 _CameraPosition;
 out vec4 fragColor;
 
 // The fog's share of a pixel at a distance from the camera. Where the device knows the fog in force, it says so:
-// FOG_OFF, none; FOG_EXP, one of the exponential curves, so the linear one is not worked out (a software device works
-// out both sides of a choice for every pixel).
+// FOG_OFF, none; FOG_EXP, one of the exponential curves, so the linear one is not worked out; FOG_LINEAR, the linear
+// one, so the exponential is not (a software device works out both sides of a choice for every pixel).
 float fogAmount(float distance)
 {
 #ifdef FOG_OFF
     return 0.0;
+#elif defined(FOG_LINEAR)
+    return clamp((distance - _FogParams.x) / max(_FogParams.y - _FogParams.x, 0.00001), 0.0, 1.0);
 #else
     if (_FogColor.a < 0.5)
         return 0.0;

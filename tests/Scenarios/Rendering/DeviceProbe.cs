@@ -6,7 +6,7 @@ namespace Scenarios.Rendering;
 /// <summary>
 /// Draws one panel per feature of the graphics device, at fixed places on the surface, so the scenario can check
 /// each by its pixels: a point-sampled texture, a texture changed after upload, a render texture drawn into and
-/// then sampled, colour drawn into one render texture against the depth of another, alpha blending with a value from the global properties, a shader keyword, and one sub-mesh of two.
+/// then sampled, colour drawn into one render texture against the depth of another, alpha blending with a value from the global properties, a shader keyword, one sub-mesh of two, and the fog of each curve.
 /// The screen's depth is never cleared here: each frame must begin with it far, though the frame before left a near
 /// quad in it and ended on a draw that writes no depth.
 /// </summary>
@@ -26,6 +26,20 @@ public sealed class DeviceProbe : Behaviour
 
     /// <summary>A lit quad of see-through and opaque texels: cut at half alpha above, with no cut below.</summary>
     public static readonly Rect CutOut = new(550f, 100f, 150f, 200f);
+
+    /// <summary>
+    /// Amber quads fogged towards blue, each seen from <see cref="FogDistance"/> away: the lit shader under the linear
+    /// curve and under the exponential one, the unlit world shader under the linear curve and with the fog off.
+    /// </summary>
+    public static readonly Rect LinearFog = new(50f, 1215f, 100f, 100f);
+    public static readonly Rect ExponentialFog = new(230f, 1215f, 100f, 100f);
+    public static readonly Rect UnlitFog = new(410f, 1215f, 100f, 100f);
+    public static readonly Rect UnlitNoFog = new(590f, 1215f, 100f, 100f);
+
+    /// <summary>The fog's curves: linear from the eye to twice the distance, and exponential of this density.</summary>
+    public const float FogDistance = 1000f;
+    public const float FogEnd = 2000f;
+    public const float FogDensity = 0.0003f;
 
     /// <summary>The side in texels of the texture changed by rectangles.</summary>
     public const int PatchedSize = 4;
@@ -47,6 +61,10 @@ public sealed class DeviceProbe : Behaviour
     private Material inverting = null!;
     private Material cutting = null!;
     private Material uncut = null!;
+    private Material linearFog = null!;
+    private Material exponentialFog = null!;
+    private Material unlitFog = null!;
+    private Material unlitNoFog = null!;
     private Texture2D halfClear = null!;
     private Texture2D checker = null!;
     private Texture2D rewritten = null!;
@@ -82,6 +100,10 @@ public sealed class DeviceProbe : Behaviour
         cutting.SetFloat("_AlphaClip", 0.5f);
         uncut = new Material(cutting);
         uncut.SetFloat("_AlphaClip", 0f);
+        linearFog = Fogged("toon", LinearFog, on: true, FogCurve.Linear);
+        exponentialFog = Fogged("toon", ExponentialFog, on: true, FogCurve.Exponential);
+        unlitFog = Fogged("world_unlit", UnlitFog, on: true, FogCurve.Linear);
+        unlitNoFog = Fogged("world_unlit", UnlitNoFog, on: false, FogCurve.Linear);
         checker = new Texture2D(2, 2) { filterMode = FilterMode.Point };
         checker.SetPixels32([Red, Green, Blue, White]);
         checker.Apply();
@@ -159,6 +181,10 @@ public sealed class DeviceProbe : Behaviour
         var half = CutOut.height / 2f;
         device.DrawMesh(new MeshDraw(quad, 0, cutting, Place(new Rect(CutOut.x, CutOut.y + half, CutOut.width, half))));
         device.DrawMesh(new MeshDraw(quad, 0, uncut, Place(new Rect(CutOut.x, CutOut.y, CutOut.width, half))));
+        device.DrawMesh(new MeshDraw(quad, 0, linearFog, Place(LinearFog)));
+        device.DrawMesh(new MeshDraw(quad, 0, exponentialFog, Place(ExponentialFog)));
+        device.DrawMesh(new MeshDraw(quad, 0, unlitFog, Place(UnlitFog)));
+        device.DrawMesh(new MeshDraw(quad, 0, unlitNoFog, Place(UnlitNoFog)));
         // Near depth for the next frame to find, then a blended draw last, which shuts depth writes.
         device.DrawMesh(new MeshDraw(quad, 0, opaque, Place(FrameStart, DepthAt(NearDepth)), Tint(Palette.Amber)));
         device.DrawMesh(new MeshDraw(quad, 0, probe, Place(FrameStart)));
@@ -203,6 +229,19 @@ public sealed class DeviceProbe : Behaviour
             new MeshDraw(quad, 0, flat, Place(new Rect(0f, 0f, 32f, 64f), DepthAt(NearDepth)), Tint(Palette.Amber))
         );
         device.DrawMesh(new MeshDraw(quad, 0, flat, Place(new Rect(0f, 0f, 64f, 64f), DepthAt(FarDepth)), Tint(Red)));
+    }
+
+    // An opaque amber material without a picture, lit alike from every side (white shade, no ambient), its fog and
+    // eye its own: the eye stands the fog distance straight out from the middle of its quad.
+    private static Material Fogged(string shader, Rect rect, bool on, FogCurve curve)
+    {
+        var material = new Material(Shader.Find(shader)) { renderQueue = Shader.GeometryQueue, color = Palette.Amber };
+        material.SetVector("_ShadeColor", new Vector4(1f, 1f, 1f, 1f));
+        material.SetFloat("_IgnoreAmbient", 1f);
+        material.SetVector("_FogColor", new Vector4(0f, 0f, 1f, on ? 1f : 0f));
+        material.SetVector("_FogParams", new Vector4(0f, FogEnd, FogDensity, (float)curve));
+        material.SetVector("_CameraPosition", new Vector4(rect.center.x, rect.center.y, -FogDistance, 1f));
+        return material;
     }
 
     // The view-space z that the probe's orthographic range (-1 to 1) maps to a depth.

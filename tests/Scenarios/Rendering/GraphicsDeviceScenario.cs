@@ -67,6 +67,14 @@ public sealed class GraphicsDeviceScenario : Scenario
             "the clear texels are drawn where the alpha clip is zero"
         );
 
+        // The device builds each draw for the fog in force; each curve still gives its own share of fog.
+        var linear = DeviceProbe.FogDistance / DeviceProbe.FogEnd;
+        var exponential = 1f - MathF.Exp(-DeviceProbe.FogDensity * DeviceProbe.FogDistance);
+        Expect(At(DeviceProbe.LinearFog, 0.5f, 0.5f), Fogged(linear), "the lit quad under linear fog");
+        Expect(At(DeviceProbe.ExponentialFog, 0.5f, 0.5f), Fogged(exponential), "the lit quad under exponential fog");
+        Expect(At(DeviceProbe.UnlitFog, 0.5f, 0.5f), Fogged(linear), "the unlit quad under linear fog");
+        Expect(At(DeviceProbe.UnlitNoFog, 0.5f, 0.5f), Palette.Amber, "the unlit quad with the fog off");
+
         probe.Rewrite();
         var later = await context.Capture();
         var centre = new Vector2(DeviceProbe.Rewritten.center.x, DeviceProbe.Rewritten.center.y);
@@ -218,6 +226,15 @@ public sealed class GraphicsDeviceScenario : Scenario
         var expected = (int)MathF.Round(depth * 255f);
         ScenarioContext.Assert(Math.Abs(actual.r - expected) <= 3, $"{what}: expected red {expected}, drawn {actual}");
     }
+
+    // Amber turned towards the fog's blue by a share.
+    private static Color32 Fogged(float share) =>
+        new(
+            (byte)MathF.Round(Palette.Amber.r * (1f - share)),
+            (byte)MathF.Round(Palette.Amber.g * (1f - share)),
+            (byte)MathF.Round(Palette.Amber.b + (255 - Palette.Amber.b) * share),
+            255
+        );
 
     private static Color32 Mix(Color32 under, Color32 over) =>
         new((byte)((under.r + over.r) / 2), (byte)((under.g + over.g) / 2), (byte)((under.b + over.b) / 2), 255);
