@@ -23,6 +23,8 @@ public sealed class ScreenListPrefetchTests
             fail = onFailed;
         }
 
+        public void Drop() => log.Add("drop " + name);
+
         public Exception? Store(GameData data)
         {
             if (held)
@@ -47,7 +49,7 @@ public sealed class ScreenListPrefetchTests
     public void Asks_the_missing_lists_in_turn_and_stores_them_in_the_screens_order()
     {
         var (a, b, c) = (new List("a", log), new List("b", log, held: true), new List("c", log));
-        var prefetch = new ScreenListPrefetch([a, b, c], [2, 0, 1]);
+        var prefetch = new ScreenListPrefetch([a, b, c], [2, 0, 1], () => true);
         var done = false;
         prefetch.Fetch(() => done = true, error => throw error);
         Assert.Equal(["ask a"], log);
@@ -66,7 +68,11 @@ public sealed class ScreenListPrefetchTests
     [Fact]
     public void Nothing_is_asked_when_every_list_is_held()
     {
-        var prefetch = new ScreenListPrefetch([new List("a", log, held: true), new List("b", log, held: true)], [1, 0]);
+        var prefetch = new ScreenListPrefetch(
+            [new List("a", log, held: true), new List("b", log, held: true)],
+            [1, 0],
+            () => true
+        );
         Assert.Equal((true, null), Fetch(prefetch));
         Assert.Empty(log);
     }
@@ -78,7 +84,7 @@ public sealed class ScreenListPrefetchTests
         var (a, b) = (new List("a", log), new List("b", log));
         var done = false;
         Exception? failed = null;
-        new ScreenListPrefetch([a, b], [0, 1]).Fetch(() => done = true, error => failed = error);
+        new ScreenListPrefetch([a, b], [0, 1], () => true).Fetch(() => done = true, error => failed = error);
         a.fail!(new InvalidOperationException("refused"));
         Assert.Equal("refused", failed?.Message);
         Assert.False(done);
@@ -88,7 +94,7 @@ public sealed class ScreenListPrefetchTests
         (a, b) = (new List("a", log), new List("b", log) { storeError = new InvalidOperationException("bad record") });
         var third = new List("c", log);
         failed = null;
-        new ScreenListPrefetch([a, b, third], [1, 0, 2]).Fetch(() => done = true, error => failed = error);
+        new ScreenListPrefetch([a, b, third], [1, 0, 2], () => true).Fetch(() => done = true, error => failed = error);
         a.answer!();
         b.answer!();
         third.answer!();
@@ -102,4 +108,19 @@ public sealed class ScreenListPrefetchTests
     [InlineData(new[] { 0 })]
     public void The_stored_order_names_each_list_once(int[] order) =>
         Assert.Throws<ArgumentException>(() => new ScreenListPrefetch([new List("a", []), new List("b", [])], order));
+
+    // The player opened a screen: the list after the one in flight is not asked for, and nothing is stored.
+    [Fact]
+    public void Leaving_the_rest_ends_the_fetch_after_the_request_in_flight()
+    {
+        var atRest = true;
+        var (a, b) = (new List("a", log), new List("b", log));
+        var (done, failed) = (false, (Exception?)null);
+        new ScreenListPrefetch([a, b], [0, 1], () => atRest).Fetch(() => done = true, error => failed = error);
+        atRest = false;
+        a.answer!();
+        Assert.True(done);
+        Assert.Null(failed);
+        Assert.Equal(["ask a", "drop a", "drop b"], log);
+    }
 }

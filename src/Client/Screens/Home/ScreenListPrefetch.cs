@@ -5,22 +5,26 @@ namespace Nemor;
 /// prefetch, so that the screen's first opening finds them stored as a later opening does. The lists are asked for
 /// one after another, in the order the screen's warm-up asks for them, and stored together once the last is in, in
 /// the order its warm-up stores them; a list the store holds by then is left as it is. Nothing is asked for when the
-/// store already holds every list. A list that cannot be fetched or stored is left for its screen, which asks for it
-/// itself and reports the failure as it always does.
+/// store already holds every list, and nothing more once the home is no longer at rest: the requests go one at a
+/// time, and the screen the player opens has its own to send; the answers in by then are dropped. A list that cannot
+/// be fetched or stored is left for its screen, which asks for it itself and reports the failure as it always does.
 /// </summary>
 public sealed class ScreenListPrefetch
 {
     private readonly IList[] asked;
     private readonly IList[] stored;
+    private readonly Func<bool> mayAsk;
 
     /// <param name="asked">The lists in the order the screen's warm-up asks for them.</param>
     /// <param name="storedOrder">Their positions in <paramref name="asked"/>, in the order its warm-up stores them.</param>
-    public ScreenListPrefetch(IList[] asked, int[] storedOrder)
+    /// <param name="mayAsk">Whether the next list may be asked for; by default while the home's prefetch is at rest.</param>
+    public ScreenListPrefetch(IList[] asked, int[] storedOrder, Func<bool> mayAsk = null)
     {
         if (storedOrder.Length != asked.Length || storedOrder.Distinct().Count() != asked.Length)
             throw new ArgumentException("the stored order names each asked list once", nameof(storedOrder));
         this.asked = asked;
         stored = [.. storedOrder.Select(index => asked[index])];
+        this.mayAsk = mayAsk ?? (() => ScreenViewPrefetch.I is { atRest: true });
     }
 
     /// <summary>The party top's lists: gear, dresses, parties, weapons and characters.</summary>
@@ -75,8 +79,9 @@ public sealed class ScreenListPrefetch
         );
 
     /// <summary>
-    /// Asks for the lists the store lacks; <paramref name="onIn"/> once they are stored (or there was nothing to
-    /// ask for), <paramref name="onFailed"/> at the first that could not be fetched or stored.
+    /// Asks for the lists the store lacks; <paramref name="onIn"/> once they are stored, or there was nothing to ask
+    /// for, or the home went on before the last was asked for; <paramref name="onFailed"/> at the first that could
+    /// not be fetched or stored.
     /// </summary>
     public void Fetch(Action onIn, Action<Exception> onFailed)
     {
@@ -91,7 +96,10 @@ public sealed class ScreenListPrefetch
         {
             if (wanted.TryDequeue(out var list))
             {
-                list.Ask(Next, onFailed);
+                if (mayAsk())
+                    list.Ask(Next, onFailed);
+                else
+                    Drop(onIn);
                 return;
             }
             if (Store() is { } error)
@@ -100,6 +108,13 @@ public sealed class ScreenListPrefetch
                 onIn();
         }
         Next();
+    }
+
+    private void Drop(Action onIn)
+    {
+        foreach (var list in asked)
+            list.Drop();
+        onIn();
     }
 
     private Exception Store()
@@ -123,6 +138,9 @@ public sealed class ScreenListPrefetch
 
         /// <summary>Stores the answer unless there is none or the store holds the list by now; an error or null.</summary>
         Exception Store(GameData data);
+
+        /// <summary>Forgets the answer, which is not to be stored.</summary>
+        void Drop();
     }
 
     // A signed GET straight to the client, off the fatal-error routes: a failure here is only a list not fetched.
@@ -151,6 +169,8 @@ public sealed class ScreenListPrefetch
                 error => Failed(error.Message)
             );
         }
+
+        public void Drop() => answer = null;
 
         public Exception Store(GameData data)
         {
