@@ -8,7 +8,10 @@ public sealed class StagedDecodingTests
     private const string Staged = "test-staged";
     private const string Failing = "test-staged-failing";
 
+    private const string Counted = "test-staged-counted";
+
     private static readonly ConcurrentBag<string> Discarded = [];
+    private static readonly ConcurrentBag<string> Prepared = [];
 
     static StagedDecodingTests()
     {
@@ -20,6 +23,17 @@ public sealed class StagedDecodingTests
                 (string)prepared! == "NONE"
                     ? null
                     : new TextAsset { bytes = Encoding.UTF8.GetBytes((string)prepared!) },
+            prepared => Discarded.Add((string)prepared!)
+        );
+        BundleAssetDecoders.RegisterStaged(
+            Counted,
+            data =>
+            {
+                var text = Encoding.UTF8.GetString(data);
+                Prepared.Add(text);
+                return text.ToUpperInvariant();
+            },
+            (_, prepared, _) => new TextAsset { bytes = Encoding.UTF8.GetBytes((string)prepared!) },
             prepared => Discarded.Add((string)prepared!)
         );
         BundleAssetDecoders.RegisterStaged(
@@ -69,5 +83,36 @@ public sealed class StagedDecodingTests
         Assert.Equal("not a picture", failure.Message);
         Assert.Contains("LEFT OVER", Discarded);
         Assert.DoesNotContain("KEPT", Discarded);
+    }
+
+    // A transfer prepares a bundle's entries on its own thread: decoding then only finishes them, in stored order, and
+    // a bundle that goes before it is decoded releases what was prepared for it, once.
+    [Fact]
+    public void Entries_prepared_ahead_are_finished_without_a_second_preparation_or_released_with_the_bundle()
+    {
+        BundleEntry[] entries =
+        [
+            Entry("a", Counted, "ahead one"),
+            Entry("b", "txt", "plain"),
+            Entry("c", Counted, "ahead two"),
+        ];
+        var ahead = BundleAssetDecoders.PrepareAll(entries);
+        Assert.Equal(
+            ["ahead one", "ahead two"],
+            Prepared.Where(text => text.StartsWith("ahead", StringComparison.Ordinal)).Order()
+        );
+
+        var assets = new ContentBundle("ahead", entries, ahead).LoadAllAssetsAsync().allAssets!.Cast<TextAsset>();
+
+        Assert.Equal([("a", "AHEAD ONE"), ("b", "plain"), ("c", "AHEAD TWO")], assets.Select(a => (a.name, a.text)));
+        Assert.Equal(2, Prepared.Count(text => text.StartsWith("ahead", StringComparison.Ordinal)));
+        Assert.DoesNotContain(Discarded, text => text.StartsWith("AHEAD", StringComparison.Ordinal));
+
+        BundleEntry[] unused = [Entry("d", Counted, "gone before use")];
+        var bundle = new ContentBundle("unused", unused, BundleAssetDecoders.PrepareAll(unused));
+        bundle.Unload(true);
+        bundle.Unload(true);
+        Assert.Single(Discarded, text => text == "GONE BEFORE USE");
+        Assert.Null(BundleAssetDecoders.PrepareAll([Entry("e", "txt", "plain")]));
     }
 }

@@ -72,12 +72,18 @@ public static class BundleAssetDecoders
     /// are prepared first, on worker threads at once, and each is finished in its turn. A failure of a preparation
     /// reaches the caller at its entry's turn, as it would have in order.
     /// </summary>
-    public static EngineObject?[] DecodeAll(IReadOnlyList<BundleEntry> entries)
+    public static EngineObject?[] DecodeAll(IReadOnlyList<BundleEntry> entries) => DecodeAll(entries, null);
+
+    /// <summary>
+    /// The same, with what <see cref="PrepareAll"/> made for these entries beforehand, which this call takes over; an
+    /// entry that has nothing prepared is decoded as <see cref="DecodeAll(IReadOnlyList{BundleEntry})"/> would.
+    /// </summary>
+    internal static EngineObject?[] DecodeAll(IReadOnlyList<BundleEntry> entries, PreparedEntries? ahead)
     {
-        var prepared = new Prepared?[entries.Count];
+        var prepared = ahead?.TakeFor(entries) ?? new Prepared?[entries.Count];
         var staged = new List<int>();
         for (var i = 0; i < entries.Count; i++)
-            if (StagedDecoders.ContainsKey(entries[i].kind))
+            if (prepared[i] is null && StagedDecoders.ContainsKey(entries[i].kind))
                 staged.Add(i);
         if (staged.Count >= FewestPrepared)
             Parallel.ForEach(staged, i => prepared[i] = Prepare(StagedDecoders[entries[i].kind], entries[i].data));
@@ -100,6 +106,69 @@ public static class BundleAssetDecoders
 
     private static EngineObject? Decode(BundleEntry entry) => Decode(entry.kind, entry.name, entry.data);
 
+    /// <summary>
+    /// Prepares every entry of a staged kind now, side by side, on the calling thread and workers: a transfer does
+    /// this on its own thread, so that decoding the bundle later leaves the main thread only the finishing. What is
+    /// prepared is held for one <see cref="DecodeAll(IReadOnlyList{BundleEntry}, PreparedEntries)"/> of the same
+    /// entries, or released by <see cref="PreparedEntries.Discard"/>; null when no entry is of a staged kind.
+    /// </summary>
+    internal static PreparedEntries? PrepareAll(IReadOnlyList<BundleEntry> entries)
+    {
+        var staged = new List<int>();
+        for (var i = 0; i < entries.Count; i++)
+            if (StagedDecoders.ContainsKey(entries[i].kind))
+                staged.Add(i);
+        if (staged.Count == 0)
+            return null;
+        var prepared = new Prepared?[entries.Count];
+        var decoders = staged.Select(i => StagedDecoders[entries[i].kind]).ToArray();
+        Parallel.For(0, staged.Count, n => prepared[staged[n]] = Prepare(decoders[n], entries[staged[n]].data));
+        return new PreparedEntries(entries, prepared, decoders, staged);
+    }
+
+    /// <summary>What was prepared ahead for the entries of one bundle, taken once or discarded once.</summary>
+    internal sealed class PreparedEntries
+    {
+        private readonly IReadOnlyList<BundleEntry> entries;
+        private readonly Staged[] decoders;
+        private readonly List<int> staged;
+        private Prepared?[]? prepared;
+
+        internal PreparedEntries(
+            IReadOnlyList<BundleEntry> entries,
+            Prepared?[] prepared,
+            Staged[] decoders,
+            List<int> staged
+        )
+        {
+            this.entries = entries;
+            this.prepared = prepared;
+            this.decoders = decoders;
+            this.staged = staged;
+        }
+
+        /// <summary>The prepared values for these very entries, once; null when taken or discarded already.</summary>
+        internal Prepared?[]? TakeFor(IReadOnlyList<BundleEntry> of)
+        {
+            if (!ReferenceEquals(of, entries))
+                return null;
+            var taken = prepared;
+            prepared = null;
+            return taken;
+        }
+
+        /// <summary>Releases what no decoding took.</summary>
+        public void Discard()
+        {
+            if (prepared is not { } left)
+                return;
+            prepared = null;
+            for (var n = 0; n < staged.Count; n++)
+                if (left[staged[n]] is { failure: null } value)
+                    decoders[n].discard(value.value);
+        }
+    }
+
     private static Prepared Prepare(Staged decoder, byte[] data)
     {
         try
@@ -121,13 +190,13 @@ public static class BundleAssetDecoders
         return decoded;
     }
 
-    private sealed record Staged(
+    internal sealed record Staged(
         Func<byte[], object?> prepare,
         Func<string, object?, byte[], EngineObject?> finish,
         Action<object?> discard
     );
 
-    private sealed record Prepared(object? value, ExceptionDispatchInfo? failure);
+    internal sealed record Prepared(object? value, ExceptionDispatchInfo? failure);
 
     /// <summary>The decoded object, or null for an unknown kind or a decoder that refused the bytes.</summary>
     public static EngineObject? Decode(string kind, string name, byte[] data)

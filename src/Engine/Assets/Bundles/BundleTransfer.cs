@@ -33,19 +33,26 @@ internal static class BundleTransfer
             // Whatever went wrong, the request must end: a transfer that never reports would hold its load forever.
             failure = exception.Message;
         }
-        // Hashing and reading the body are plain work on bytes: done here, they leave the main thread only the bundle
-        // to take.
+        // Hashing and reading the body, and preparing its entries for decoding, are plain work on bytes: done here,
+        // they leave the main thread only the bundle to take and its objects to finish.
         var examined = body is not null && status is >= 200 and <= 299 ? TryExamine(request, body) : null;
         using var posting = PendingIo.Begin();
         MainThread.Post(() => request.Complete(status, body, failure, examined: examined));
     }
 
-    // Should the examination itself fail, the main thread examines the body again, where the failure is reported.
+    // Should the examination itself fail, the main thread examines the body again, where the failure is reported; a
+    // preparation that fails is kept with its entry and reported when the bundle is decoded, as it would be there.
     private static BundleWebRequest.Examined? TryExamine(BundleWebRequest request, byte[] body)
     {
         try
         {
-            return request.Examine(body);
+            var examined = request.Examine(body);
+            return examined.entries is { } entries
+                ? examined with
+                {
+                    prepared = BundleAssetDecoders.PrepareAll(entries),
+                }
+                : examined;
         }
         catch (Exception)
         {

@@ -129,7 +129,10 @@ public sealed class BundleWebRequest : IDisposable
     internal void Complete(int status, byte[]? body, string failure, bool fromCache = false, Examined? examined = null)
     {
         if (isDone || disposed)
+        {
+            examined?.prepared?.Discard();
             return;
+        }
         isDone = true;
         responseCode = status;
         if (body is null)
@@ -163,8 +166,15 @@ public sealed class BundleWebRequest : IDisposable
             : new Examined(null, $"The file received from {url} is not a content bundle.");
     }
 
-    /// <summary>The entries of an examined body, or why it is refused.</summary>
-    internal sealed record Examined(IReadOnlyList<BundleEntry>? entries, string refusal);
+    /// <summary>
+    /// The entries of an examined body, or why it is refused; with what was prepared for their decoding when the body
+    /// was examined off the main thread.
+    /// </summary>
+    internal sealed record Examined(
+        IReadOnlyList<BundleEntry>? entries,
+        string refusal,
+        BundleAssetDecoders.PreparedEntries? prepared = null
+    );
 
     private void Accept(byte[] body, bool fromCache, Examined examined)
     {
@@ -173,7 +183,7 @@ public sealed class BundleWebRequest : IDisposable
             error = examined.refusal;
             return;
         }
-        var read = new ContentBundle(BundleCache.FileNameOf(url), entries);
+        var read = new ContentBundle(BundleCache.FileNameOf(url), entries, examined.prepared);
         if (!fromCache && folder is not null)
             BundleCache.Store(folder, url, hash, body);
         bundle = read;

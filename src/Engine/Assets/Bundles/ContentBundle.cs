@@ -9,10 +9,18 @@ public sealed class ContentBundle : EngineObject
     private readonly IReadOnlyList<BundleEntry> entries;
     private EngineObject[]? assets;
 
-    internal ContentBundle(string name, IReadOnlyList<BundleEntry> entries)
+    // What the transfer prepared for decoding on its own thread, until the decoding takes it or the bundle goes.
+    private BundleAssetDecoders.PreparedEntries? prepared;
+
+    internal ContentBundle(
+        string name,
+        IReadOnlyList<BundleEntry> entries,
+        BundleAssetDecoders.PreparedEntries? prepared = null
+    )
     {
         this.name = name;
         this.entries = entries;
+        this.prepared = prepared;
     }
 
     /// <summary>The names of the stored objects, in stored order.</summary>
@@ -23,7 +31,9 @@ public sealed class ContentBundle : EngineObject
     {
         if (assets is null)
         {
-            assets = BundleAssetDecoders.DecodeAll(entries).OfType<EngineObject>().ToArray();
+            var ahead = prepared;
+            prepared = null;
+            assets = BundleAssetDecoders.DecodeAll(entries, ahead).OfType<EngineObject>().ToArray();
             BundleAssetDecoders.Link(assets);
         }
         return new BundleAssetLoad(assets);
@@ -36,6 +46,8 @@ public sealed class ContentBundle : EngineObject
             foreach (var asset in assets)
                 DestroyImmediate(asset);
         assets = null;
+        prepared?.Discard();
+        prepared = null;
         MarkDestroyed();
     }
 
