@@ -122,5 +122,15 @@ public sealed class ScreenListPrefetchTests
         Assert.True(done);
         Assert.Null(failed);
         Assert.Equal(["ask a", "drop a", "drop b"], log);
+
+        // The last answer after the home went on: nothing stored either.
+        log.Clear();
+        (atRest, done) = (true, false);
+        var last = new List("last", log);
+        new ScreenListPrefetch([last], [0], () => atRest).Fetch(() => done = true, error => failed = error);
+        atRest = false;
+        last.answer!();
+        Assert.True(done);
+        Assert.Equal(["ask last", "drop last"], log);
     }
 }

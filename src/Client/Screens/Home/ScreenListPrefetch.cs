@@ -6,7 +6,8 @@ namespace Nemor;
 /// one after another, in the order the screen's warm-up asks for them, and stored together once the last is in, in
 /// the order its warm-up stores them; a list the store holds by then is left as it is. Nothing is asked for when the
 /// store already holds every list, and nothing more once the home is no longer at rest: the requests go one at a
-/// time, and the screen the player opens has its own to send; the answers in by then are dropped. A list that cannot
+/// time, and the screen the player opens has its own to send; the answers in by then are dropped, and so is the last
+/// answer when it comes after the home has gone on, since that screen asks for its lists itself. A list that cannot
 /// be fetched or stored is left for its screen, which asks for it itself and reports the failure as it always does.
 /// </summary>
 public sealed class ScreenListPrefetch
@@ -102,7 +103,9 @@ public sealed class ScreenListPrefetch
                     Drop(onIn);
                 return;
             }
-            if (Store() is { } error)
+            if (!mayAsk())
+                Drop(onIn);
+            else if (Store() is { } error)
                 onFailed(error);
             else
                 onIn();
