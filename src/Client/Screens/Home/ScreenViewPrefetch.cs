@@ -3,9 +3,9 @@ using Engine;
 namespace Nemor;
 
 /// <summary>
-/// Loads the tables and views of the screens the home leads to while the home top is at rest (the tables into the
-/// table caches, the views into the out-game pool), so that a screen's first opening finds them in as a later
-/// opening does. Two items load at a time, the next starting in the frame in which one before it is in, and only
+/// Loads the lists, tables and views of the screens the home leads to while the home top is at rest (the lists into
+/// the store, the tables into the table caches, the views into the out-game pool), so that a screen's first opening
+/// finds them in as a later opening does. Two items load at a time, the next starting in the frame in which one before it is in, and only
 /// while the home top is current: the home keeps its frames for the player the moment anything else opens. An item
 /// that fails to load here is left for its screen, which loads it itself and reports the failure as it always does.
 /// </summary>
@@ -73,12 +73,13 @@ public sealed class ScreenViewPrefetch
         underWay--;
     }
 
-    // The tables and views each screen's warm-up waits for, in the order the footer and the home offer the screens;
+    // The lists, tables and views each screen's warm-up waits for, in the order the footer and the home offer the screens;
     // what several screens share is loaded once, and what is already in costs nothing. A table group goes as one
     // item: its tables load side by side, as the screen's own warm-up would load them.
     private static IEnumerable<Action<Action, Action<Exception>>> Screens() =>
         [
             // The quest.
+            ScreenListPrefetch.Quest().Fetch,
             Tables(QuestWarmupState.LoadMasterTables),
             Load<QuestTopUIView>,
             Load<QuestMainStoryUIView>,
@@ -93,6 +94,7 @@ public sealed class ScreenViewPrefetch
             Load<QuestEventUIView>,
             Load<ModalSpAttackUIView>,
             // The party.
+            ScreenListPrefetch.Party().Fetch,
             Tables(PartyWarmupState.LoadMasterTables),
             Load<PartyEditUIView>,
             Load<ModalSortVekUIView>,

@@ -7,7 +7,10 @@ namespace Engine.UI;
 /// </summary>
 public static class LayoutPass
 {
+    // The roots in the order they were marked, and the same roots as a set to tell a root already marked: a screen
+    // that opens marks thousands of roots in one frame, and a search of the list for each made that frame quadratic.
     static readonly List<RectTransform> pending = new();
+    static readonly HashSet<RectTransform> marked = new(ReferenceEqualityComparer.Instance);
     static readonly List<RectTransform> running = new();
 
     /// <summary>Asks for layout of the tree around <paramref name="rect"/> before the next frame is drawn.</summary>
@@ -22,7 +25,7 @@ public static class LayoutPass
             parent = parent.parentRect
         )
             root = parent;
-        if (!pending.Contains(root))
+        if (marked.Add(root))
             pending.Add(root);
     }
 
@@ -52,6 +55,7 @@ public static class LayoutPass
         running.Clear();
         running.AddRange(pending);
         pending.Clear();
+        marked.Clear();
         foreach (var rect in running)
             ForceRebuildLayoutImmediate(rect);
         running.Clear();
