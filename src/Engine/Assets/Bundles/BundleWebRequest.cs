@@ -182,18 +182,26 @@ public sealed class BundleWebRequest : IDisposable
     {
         if (examined.entries is not { } entries)
             return examined;
-        var stored = false;
-        if (folder is not null)
-        {
-            try
-            {
-                BundleCache.Store(folder, url, hash, body);
-                stored = true;
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException) { }
-        }
+        var stored = folder is not null && TryStore(folder, body);
         var prepared = prepareForLoad ? BundleAssetDecoders.PrepareAll(entries) : null;
         return examined with { stored = stored, prepared = prepared };
+    }
+
+    /// <summary>
+    /// Writes the fetched copy into the cache folder; false when the disk refused it, which is not reported here: the
+    /// main thread writes the copy again as it takes the bundle and reports that failure as it always did.
+    /// </summary>
+    private bool TryStore(BundleCacheFolder into, byte[] body)
+    {
+        try
+        {
+            BundleCache.Store(into, url, hash, body);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>
