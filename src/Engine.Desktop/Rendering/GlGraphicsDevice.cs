@@ -502,13 +502,16 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             };
             gl.BlendFuncSeparate(source, destination, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         }
-        if (state.DepthTest)
-            gl.Enable(EnableCap.DepthTest);
-        else
-            gl.Disable(EnableCap.DepthTest);
         // A mask being written only marks the stencil: it shows nothing and hides nothing behind it.
         var marking = stencil == StencilUse.Write;
         var writesDepth = !marking && (state.DepthWrite ?? blend == GlBlend.Off);
+        // Against a screen whose depth is still all far, a draw that writes none passes the test (less or equal) at
+        // every pixel it reaches, so it is drawn untested: the interface over the world, whose depth was cleared
+        // after it, then spares the software device a depth read at each of its pixels.
+        if (state.DepthTest && !(target is null && screenDepthCleared && !writesDepth))
+            gl.Enable(EnableCap.DepthTest);
+        else
+            gl.Disable(EnableCap.DepthTest);
         if (target is null && (marking || (writesDepth && state.DepthTest)))
             screenDepthCleared = false;
         gl.DepthMask(writesDepth);

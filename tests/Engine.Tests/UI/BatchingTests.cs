@@ -168,6 +168,72 @@ public class BatchingTests : UIFixture
         Assert.Equal(3, Canvas.drawList.drawCalls.Count);
     }
 
+    // A frame as a panel that shows only its edge draws it: a clear body (two triangles, every corner at alpha 0), an
+    // edge triangle fading from a clear corner to a lit one, and an opaque one; the last corner belongs to none.
+    public sealed class Frame : ClippableGraphic
+    {
+        protected override void OnPopulateMesh(UIMeshBuilder builder)
+        {
+            Color32 clear = new(255, 255, 255, 0);
+            Color32 lit = new(255, 255, 255, 255);
+            foreach (var (x, y) in new[] { (-50f, -50f), (-50f, 50f), (50f, 50f), (50f, -50f) })
+                builder.AddVert(new Vector3(x, y, 0f), clear, Vector2.zero);
+            builder.AddTriangle(0, 1, 2);
+            builder.AddTriangle(2, 3, 0);
+            builder.AddVert(new Vector3(-50f, 50f, 0f), clear, Vector2.zero);
+            builder.AddVert(new Vector3(-50f, 60f, 0f), clear, Vector2.zero);
+            builder.AddVert(new Vector3(50f, 60f, 0f), lit, Vector2.zero);
+            builder.AddTriangle(4, 5, 6);
+            builder.AddVert(new Vector3(50f, 50f, 0f), lit, Vector2.zero);
+            builder.AddTriangle(4, 6, 7);
+            builder.AddVert(new Vector3(0f, 0f, 0f), lit, Vector2.zero);
+        }
+    }
+
+    [Theory]
+    [InlineData("plain", 6)]
+    [InlineData("clipped through its body and edge", -1)]
+    [InlineData("own shader", 12)]
+    [InlineData("faded to a glimmer", 6)]
+    public void UnderThePlainShaderATriangleWhoseCornersAreAllClearIsNotDrawn(string way, int drawn)
+    {
+        var parent = Canvas.transform;
+        if (way.StartsWith("clipped"))
+        {
+            var view = Box("View", new Vector2(80f, 200f));
+            With<Mask>(view).showMaskGraphic = false;
+            parent = view.transform;
+        }
+        if (way.StartsWith("faded"))
+        {
+            // The lit corners keep an alpha of 1 (255 at 0.003), so their triangles still change what lies under them.
+            var group = Box("Group", new Vector2(200f, 200f));
+            group.sceneObject.AddComponent<CanvasGroup>().alpha = 0.003f;
+            parent = group.transform;
+        }
+        var frame = With<Frame>(Box("Frame", new Vector2(100f, 100f), parent));
+        if (way == "own shader")
+            frame.material = new Material(Shader.Find("blit")) { name = "Own" };
+        Picture(Canvas.transform, new Vector2(-200f, 0f));
+
+        Refresh();
+
+        var list = Canvas.drawList;
+        var calls = list.drawCalls;
+        Assert.All(calls, call => Assert.True(call.indexCount > 0));
+        var frameCalls = calls.Where(call => call.texture is null).ToList();
+        if (drawn < 0)
+            Assert.NotEqual(0, frameCalls.Sum(call => call.indexCount));
+        else
+            Assert.Equal(drawn, frameCalls.Sum(call => call.indexCount));
+        foreach (var call in frameCalls)
+            for (var i = call.indexStart; i < call.indexStart + call.indexCount; i += 3)
+            {
+                var alphas = Enumerable.Range(i, 3).Select(k => list.vertices[list.indices[k]].color.a);
+                Assert.True(way == "own shader" || alphas.Any(a => a != 0), $"a clear triangle at index {i}");
+            }
+    }
+
     // A picture and a label under a full-screen plain rectangle, and a picture over it.
     [Theory]
     [InlineData("opaque", 2)]

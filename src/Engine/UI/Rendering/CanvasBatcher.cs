@@ -8,7 +8,8 @@ namespace Engine.UI;
 /// that share texture and material are drawn together. Order is kept wherever it is visible. Masks clip on the
 /// CPU, so a clipped list batches with the rest of the screen. A graphic that would leave every pixel as it was
 /// (wholly transparent under the plain blended UI shader, as touch catchers and faded-out screens are, or squeezed to
-/// a line in the canvas's plane) is not drawn.
+/// a line in the canvas's plane) is not drawn, and under that shader neither is a triangle whose corners are all clear
+/// (the body of a panel that shows only its edge).
 /// </summary>
 internal static class CanvasBatcher
 {
@@ -175,14 +176,7 @@ internal static class CanvasBatcher
     // by alpha: each pixel it covers keeps its colour and its alpha.
     static bool SeeThrough(in DrawItem item)
     {
-        if (
-            item.material is { } material
-            && (
-                !material
-                || material.shader.name != UIRenderer.ShaderName
-                || material.renderQueue < Shader.TransparentQueue
-            )
-        )
+        if (!PlainlyBlended(item))
             return false;
         var plain = item.alpha >= 1f && item.tint.Equals(Color.white);
         var scale = Math.Clamp(item.tint.a * item.alpha, 0f, 1f);
@@ -191,6 +185,13 @@ internal static class CanvasBatcher
                 return false;
         return true;
     }
+
+    // The item draws with the plain blended shader: where its vertex alpha is zero, it leaves the pixel as it was.
+    static bool PlainlyBlended(in DrawItem item) =>
+        item.material is not { } material
+        || (
+            material && material.shader.name == UIRenderer.ShaderName && material.renderQueue >= Shader.TransparentQueue
+        );
 
     // The index of the first item drawing with the same texture and material: equal keys can share a draw.
     static int KeyOf(int index, in DrawItem item)
@@ -329,13 +330,22 @@ internal static class CanvasBatcher
         {
             var item = items[index];
             var start = list.indexCount;
-            list.Append(item.graphic.mesh, item.toCanvas, item.alpha, item.tint, item.hasClip, item.clip);
+            list.Append(
+                item.graphic.mesh,
+                item.toCanvas,
+                item.alpha,
+                item.tint,
+                item.hasClip,
+                item.clip,
+                PlainlyBlended(item)
+            );
             if (open && item.key == lastKey && item.sortingOrder == lastOrder)
             {
                 current.indexCount += list.indexCount - start;
                 continue;
             }
-            if (open)
+            // A draw all of whose triangles were left out has nothing to draw.
+            if (open && current.indexCount > 0)
                 list.drawCalls.Add(current);
             current = new UIDrawCall
             {
@@ -349,7 +359,7 @@ internal static class CanvasBatcher
             lastKey = item.key;
             lastOrder = item.sortingOrder;
         }
-        if (open)
+        if (open && current.indexCount > 0)
             list.drawCalls.Add(current);
     }
 }

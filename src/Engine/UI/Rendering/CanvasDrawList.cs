@@ -45,7 +45,20 @@ public sealed class CanvasDrawList
         drawCalls.Clear();
     }
 
-    internal void Append(UIMeshBuilder mesh, in Matrix4x4 toCanvas, float alpha, Color tint, bool hasClip, Rect clip)
+    /// <summary>
+    /// Appends a graphic's mesh in canvas units. With <paramref name="dropClear"/> (the graphic draws with the plain
+    /// blended shader) a triangle whose three corners all end with alpha 0 is left out: it would leave every pixel it
+    /// covers as it was, yet a software device would still shade and blend each of them.
+    /// </summary>
+    internal void Append(
+        UIMeshBuilder mesh,
+        in Matrix4x4 toCanvas,
+        float alpha,
+        Color tint,
+        bool hasClip,
+        Rect clip,
+        bool dropClear = false
+    )
     {
         var baseVertex = vertexCount;
         var source = mesh.vertices;
@@ -59,18 +72,38 @@ public sealed class CanvasDrawList
                 vertex.color = Tinted(original.color, tint, alpha);
             vertices[vertexCount++] = vertex;
         }
-        if (!hasClip)
-        {
+        if (hasClip)
+            AppendClipped(baseVertex, mesh.indices, clip, dropClear);
+        else if (dropClear)
+            AppendShown(baseVertex, mesh.indices);
+        else
             foreach (var index in mesh.indices)
                 indices[indexCount++] = baseVertex + index;
-            return;
-        }
-        AppendClipped(baseVertex, mesh.indices, clip);
     }
+
+    void AppendShown(int baseVertex, List<int> source)
+    {
+        var whole = source.Count - source.Count % 3;
+        for (var i = 0; i < whole; i += 3)
+        {
+            var ia = baseVertex + source[i];
+            var ib = baseVertex + source[i + 1];
+            var ic = baseVertex + source[i + 2];
+            if (Clear(ia, ib, ic))
+                continue;
+            indices[indexCount++] = ia;
+            indices[indexCount++] = ib;
+            indices[indexCount++] = ic;
+        }
+        for (var i = whole; i < source.Count; i++)
+            indices[indexCount++] = baseVertex + source[i];
+    }
+
+    bool Clear(int a, int b, int c) => vertices[a].color.a == 0 && vertices[b].color.a == 0 && vertices[c].color.a == 0;
 
     // Triangles wholly inside stay as they are, wholly outside ones go, and the rest are cut into fans of new
     // vertices appended after the graphic's own.
-    void AppendClipped(int baseVertex, List<int> source, Rect clip)
+    void AppendClipped(int baseVertex, List<int> source, Rect clip, bool dropClear)
     {
         Span<CanvasVertex> polygon = stackalloc CanvasVertex[TriangleClipper.MaxPolygon];
         for (var i = 0; i + 2 < source.Count; i += 3)
@@ -78,6 +111,9 @@ public sealed class CanvasDrawList
             var ia = baseVertex + source[i];
             var ib = baseVertex + source[i + 1];
             var ic = baseVertex + source[i + 2];
+            // What is cut from a clear triangle is clear too.
+            if (dropClear && Clear(ia, ib, ic))
+                continue;
             ref readonly var a = ref vertices[ia];
             ref readonly var b = ref vertices[ib];
             ref readonly var c = ref vertices[ic];
