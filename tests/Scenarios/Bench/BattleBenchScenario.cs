@@ -79,7 +79,9 @@ public sealed class BattleBenchScenario : Scenario
         var twenty = await Measure(context, party, MeasuredFrames);
         var twentyCollections = collections.FullCollections;
         camera.enabled = true;
+        var lateBefore = context.Host.Pacer?.LateFrames ?? 0;
         var drawn = await Measure(context, party, MeasuredFrames / 3);
+        var late = (context.Host.Pacer?.LateFrames ?? 0) - lateBefore;
         await context.Checkpoint("twenty-enemies");
 
         AddFoes(characters, texts, state, grid, 60, ref id);
@@ -104,7 +106,8 @@ public sealed class BattleBenchScenario : Scenario
             Console.WriteLine($"  (a full collection began on {reason})");
         Print("battle, 80 enemies: cost against 20", eighty.Seconds / twenty.Seconds, 3, "<=");
         // Headless the frames run back to back; in a window they are paced at 60 a second, where every one must be on
-        // time.
+        // time. A frame's time is read after it is shown, so in a window it runs from one present to the next, as the
+        // player sees the frames come.
         if (context.InWindow)
         {
             Print(
@@ -114,6 +117,7 @@ public sealed class BattleBenchScenario : Scenario
                 "<="
             );
             Print("battle, 20 enemies, drawn in a window: 99th percentile ms", drawn.Percentile(0.99), 17.5, "<=");
+            Console.WriteLine($"  (frames shown after their slot: {late} of {drawn.Frames})");
         }
         else
         {
@@ -183,7 +187,8 @@ public sealed class BattleBenchScenario : Scenario
                 times.Add((now - last).TotalMilliseconds);
                 last = now;
                 var due = TimeSpan.FromSeconds(times.Count * EngineHost.FrameDelta);
-                if (paced && due > now)
+                // In a window the frames are paced already.
+                if (paced && !context.InWindow && due > now)
                     Thread.Sleep(due - now);
                 foreach (var member in party)
                     if (member.Combat.Health < member.Combat.MaxHealth / 2)
