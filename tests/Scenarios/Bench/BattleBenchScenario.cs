@@ -110,18 +110,13 @@ public sealed class BattleBenchScenario : Scenario
         // player sees the frames come.
         if (context.InWindow)
         {
-            Print(
-                "battle, 20 enemies, drawn in a window: mean frame ms",
-                drawn.Seconds * 1000 / drawn.Frames,
-                16.7,
-                "<="
-            );
+            Print("battle, 20 enemies, drawn in a window: mean frame ms", drawn.MeanMs, 16.7, "<=");
             Print("battle, 20 enemies, drawn in a window: 99th percentile ms", drawn.Percentile(0.99), 17.5, "<=");
             Console.WriteLine($"  (frames shown after their slot: {late} of {drawn.Frames})");
         }
         else
         {
-            Print("battle, 20 enemies, drawn: mean frame ms", drawn.Seconds * 1000 / drawn.Frames, 8.3, "<=");
+            Print("battle, 20 enemies, drawn: mean frame ms", drawn.MeanMs, 8.3, "<=");
             Print("battle, 20 enemies, drawn: 99th percentile ms", drawn.Percentile(0.99), 12, "<=");
         }
         ScenarioContext.Assert(
@@ -241,6 +236,9 @@ public sealed class BattleBenchScenario : Scenario
         public double MainThreadMsPerFrame => MainThreadMs / Frames;
 
         public double KilobytesPerFrame => Kilobytes / Frames;
+
+        /// <summary>The mean of the frames' own times: the span of the whole measure also holds the step into it.</summary>
+        public double MeanMs => Times.Average();
 
         public double Percentile(double p)
         {
