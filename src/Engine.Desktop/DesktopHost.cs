@@ -77,7 +77,16 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Raised after the window's size or pixel density changed, with the new placement of the surface.</summary>
     public event Action<SurfaceLayout>? Resized;
 
-    /// <summary>One frame: window and input events, the engine's frame (which draws), then present; a frame the engine does not draw is not presented.</summary>
+    /// <summary>
+    /// Paces the frames when set: each is shown at its slot of the schedule rather than as soon as it is drawn
+    /// (<see cref="RunRealtime"/> sets one; scenarios in a window set their own).
+    /// </summary>
+    public FramePacer? Pacer { get; set; }
+
+    /// <summary>
+    /// One frame: window and input events, the engine's frame (which draws), the wait for the frame's slot when
+    /// paced, then present; a frame the engine does not draw is not presented.
+    /// </summary>
     public void Step(float deltaSeconds = EngineHost.FrameDelta)
     {
         PumpEvents();
@@ -87,16 +96,29 @@ public sealed unsafe class DesktopHost : IDisposable
             Graphics.BeginFrame(Window.Layout);
         Engine.RunFrame(deltaSeconds);
         if (!drawn)
+        {
+            Pacer?.WaitForSlot();
             return;
+        }
         Graphics.EndFrame();
         FrameDrawn?.Invoke();
+        if (Pacer is not null)
+        {
+            // The device finishes the frame's pixels while the loop waits, so that at the slot only the copy to
+            // the window is left.
+            gl.Flush();
+            Pacer.WaitForSlot();
+        }
         Window.Present();
     }
 
-    /// <summary>Runs frames at 60 Hz of real time until the user quits; quit is then sent to the game.</summary>
+    /// <summary>
+    /// Runs frames at 60 Hz of real time until the user quits; quit is then sent to the game. Each frame steps the
+    /// game by the real time since the last one began.
+    /// </summary>
     public void RunRealtime()
     {
-        var frame = TimeSpan.FromSeconds(EngineHost.FrameDelta);
+        Pacer ??= new FramePacer(EngineHost.FrameDelta);
         var last = Stopwatch.GetTimestamp();
         while (!QuitRequested)
         {
@@ -104,9 +126,6 @@ public sealed unsafe class DesktopHost : IDisposable
             var delta = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
             Step(delta);
-            var spare = frame - Stopwatch.GetElapsedTime(now);
-            if (spare > TimeSpan.Zero)
-                Thread.Sleep(spare);
         }
         Engine.Quit();
     }

@@ -79,7 +79,9 @@ public sealed class BattleBenchScenario : Scenario
         var twenty = await Measure(context, party, MeasuredFrames);
         var twentyCollections = collections.FullCollections;
         camera.enabled = true;
+        var lateBefore = context.Host.Pacer?.LateFrames ?? 0;
         var drawn = await Measure(context, party, MeasuredFrames / 3);
+        var late = (context.Host.Pacer?.LateFrames ?? 0) - lateBefore;
         await context.Checkpoint("twenty-enemies");
 
         AddFoes(characters, texts, state, grid, 60, ref id);
@@ -104,20 +106,17 @@ public sealed class BattleBenchScenario : Scenario
             Console.WriteLine($"  (a full collection began on {reason})");
         Print("battle, 80 enemies: cost against 20", eighty.Seconds / twenty.Seconds, 3, "<=");
         // Headless the frames run back to back; in a window they are paced at 60 a second, where every one must be on
-        // time.
+        // time. A frame's time is read after it is shown, so in a window it runs from one present to the next, as the
+        // player sees the frames come.
         if (context.InWindow)
         {
-            Print(
-                "battle, 20 enemies, drawn in a window: mean frame ms",
-                drawn.Seconds * 1000 / drawn.Frames,
-                16.7,
-                "<="
-            );
+            Print("battle, 20 enemies, drawn in a window: mean frame ms", drawn.MeanMs, 16.7, "<=");
             Print("battle, 20 enemies, drawn in a window: 99th percentile ms", drawn.Percentile(0.99), 17.5, "<=");
+            Console.WriteLine($"  (frames shown after their slot: {late} of {drawn.Frames})");
         }
         else
         {
-            Print("battle, 20 enemies, drawn: mean frame ms", drawn.Seconds * 1000 / drawn.Frames, 8.3, "<=");
+            Print("battle, 20 enemies, drawn: mean frame ms", drawn.MeanMs, 8.3, "<=");
             Print("battle, 20 enemies, drawn: 99th percentile ms", drawn.Percentile(0.99), 12, "<=");
         }
         ScenarioContext.Assert(
@@ -183,7 +182,8 @@ public sealed class BattleBenchScenario : Scenario
                 times.Add((now - last).TotalMilliseconds);
                 last = now;
                 var due = TimeSpan.FromSeconds(times.Count * EngineHost.FrameDelta);
-                if (paced && due > now)
+                // In a window the frames are paced already.
+                if (paced && !context.InWindow && due > now)
                     Thread.Sleep(due - now);
                 foreach (var member in party)
                     if (member.Combat.Health < member.Combat.MaxHealth / 2)
@@ -236,6 +236,9 @@ public sealed class BattleBenchScenario : Scenario
         public double MainThreadMsPerFrame => MainThreadMs / Frames;
 
         public double KilobytesPerFrame => Kilobytes / Frames;
+
+        /// <summary>The mean of the frames' own times: the span of the whole measure also holds the step into it.</summary>
+        public double MeanMs => Times.Average();
 
         public double Percentile(double p)
         {

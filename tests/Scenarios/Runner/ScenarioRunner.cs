@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine;
 using Engine.Desktop;
 
@@ -82,7 +81,9 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
     private ScenarioFailure? Drive(DesktopHost host, ScenarioContext context)
     {
         var body = Start(context);
-        var pace = Stopwatch.StartNew();
+        // In a window the frames are shown at 60 a second of real time, as in the game, so a person can follow them.
+        if (options.Window)
+            host.Pacer = new FramePacer(EngineHost.FrameDelta);
         var drawAll = scenario.Drawn || options.Window || options.ShotsFolder is not null;
         while (!body.IsCompleted && loggedError is null)
         {
@@ -96,8 +97,6 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
             host.Engine.drawsFrames = drawAll || context.Capturing;
             host.Step();
             context.AfterFrame();
-            if (options.Window)
-                Pace(pace, context.Frame);
         }
         return loggedError ?? Outcome(body);
     }
@@ -159,14 +158,5 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
             .Take(16)
             .ToArray();
         return frames.Length == 0 ? "" : "\n  logged from:\n    " + string.Join("\n    ", frames);
-    }
-
-    /// <summary>In a window, frames are shown at 60 a second of real time so a person can follow them.</summary>
-    private static void Pace(Stopwatch clock, int frame)
-    {
-        var due = TimeSpan.FromSeconds(frame * EngineHost.FrameDelta);
-        var spare = due - clock.Elapsed;
-        if (spare > TimeSpan.Zero)
-            Thread.Sleep(spare);
     }
 }
