@@ -29,5 +29,9 @@ public static class MainThread
         }
     }
 
+    /// <summary>
+    /// Drops what was queued, as a host shuts down. A bundle transfer's completion dropped here never releases what
+    /// its transfer prepared; the collector frees that, which only a host ending with transfers in flight leaves it.
+    /// </summary>
     internal static void Reset() => Queue.Clear();
 }

@@ -17,6 +17,9 @@ public sealed class BundleTransferTests : EngineFixture
     private static readonly ConcurrentQueue<(string text, int thread)> Prepared = [];
     private static readonly ConcurrentQueue<string> Released = [];
 
+    // Preparations of entries that begin "held" wait here until the test lets them go.
+    private static readonly ManualResetEventSlim HeldGate = new(initialState: true);
+
     private readonly HttpListener listener;
     private readonly string prefix;
     private readonly string cacheFolder = Path.Combine(
@@ -32,6 +35,8 @@ public sealed class BundleTransferTests : EngineFixture
             {
                 var text = Encoding.UTF8.GetString(data);
                 Prepared.Enqueue((text, Environment.CurrentManagedThreadId));
+                if (text.StartsWith("held", StringComparison.Ordinal))
+                    HeldGate.Wait();
                 return text.ToUpperInvariant();
             },
             (_, prepared, _) => new TextAsset { bytes = Encoding.UTF8.GetBytes((string)prepared!) },
@@ -177,6 +182,75 @@ public sealed class BundleTransferTests : EngineFixture
         else
             Assert.Empty(beforeLoad);
         request.bundle.Unload(true);
+        request.Dispose();
+    }
+
+    // A request that ends without its bundle after its entries were prepared releases them at its outcome: when the
+    // disk refuses the cache's copy (the write's exception goes to the frame loop, as a write on the main thread's did),
+    // and when it is aborted while its entries are being prepared (it then ends as an aborted transfer always does).
+    [Theory]
+    [InlineData("disk refuses the copy")]
+    [InlineData("aborted while preparing")]
+    public void A_request_that_ends_without_its_bundle_releases_what_was_prepared(string ending)
+    {
+        var tag = Guid.NewGuid().ToString("N");
+        var aborting = ending == "aborted while preparing";
+        var first = aborting ? "held " : "lamp ";
+        var body = BundleArchive.Write([
+            new BundleEntry("lamp", AheadKind, Encoding.UTF8.GetBytes(first + tag)),
+            new BundleEntry("wick", AheadKind, Encoding.UTF8.GetBytes("wick " + tag)),
+        ]);
+        var hash = Hash128.Compute(body);
+        BundleCache.current = BundleCache.AddCacheFolder(cacheFolder);
+        if (!aborting)
+            // A file where the bundle's folder of versions would go: the copy cannot be written.
+            File.WriteAllBytes(Path.Combine(cacheFolder, "lamp.bundle"), [0]);
+        _ = Task.Run(async () =>
+        {
+            var context = await listener.GetContextAsync();
+            context.Response.ContentLength64 = body.Length;
+            await context.Response.OutputStream.WriteAsync(body);
+            context.Response.Close();
+        });
+        var request = BundleWebRequest.GetAssetBundle(prefix + "lamp.bundle", hash, 0);
+        request.prepareForLoad = true;
+        if (aborting)
+            HeldGate.Reset();
+        try
+        {
+            request.Send();
+            if (aborting)
+            {
+                // No frame runs meanwhile: a preparation holds the frame as the transfer's bytes do.
+                Assert.True(SpinWait.SpinUntil(() => Ours(tag).Length == 2, TimeSpan.FromSeconds(10)));
+                request.Abort();
+                HeldGate.Set();
+            }
+            for (var frame = 0; frame < 50 && !request.isDone; frame++)
+                Host.RunFrame();
+        }
+        finally
+        {
+            HeldGate.Set();
+        }
+
+        Assert.True(request.isDone);
+        Assert.Null(request.bundle);
+        var upper = tag.ToUpperInvariant();
+        Assert.Equal(
+            [first.ToUpperInvariant() + upper, "WICK " + upper],
+            Released.Where(text => text.Contains(upper)).Order()
+        );
+        if (aborting)
+        {
+            Assert.True(request.isNetworkError);
+            Assert.Equal("The request was aborted.", request.error);
+        }
+        else
+        {
+            Assert.False(request.isNetworkError || request.isHttpError);
+            Assert.Single(Logged, message => message.exception is IOException);
+        }
         request.Dispose();
     }
 

@@ -34,9 +34,10 @@ internal static class BundleTransfer
             failure = exception.Message;
         }
         // Hashing and reading the body, writing the cache's copy and preparing the entries are plain work on bytes and
-        // files: done here, they leave the main thread only the bundle to take.
-        var examined = body is not null && status is >= 200 and <= 299 ? TryExamine(request, body) : null;
+        // files: done here, they leave the main thread only the bundle to take. They count as I/O in flight whatever
+        // the silence grace says, so virtual time stands still over them as it did while the bytes came.
         using var posting = PendingIo.Begin();
+        var examined = body is not null && status is >= 200 and <= 299 ? TryExamine(request, body) : null;
         MainThread.Post(() => request.Complete(status, body, failure, examined: examined));
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Engine;
 
 /// <summary>
@@ -140,6 +142,14 @@ public sealed class BundleWebRequest : IDisposable
                 BundleAssetDecoders.Discard(unused);
             return;
         }
+        if (aborted && !fromCache)
+        {
+            // Aborted while the transfer was reading its last bytes or preparing them: it ends as an abort always
+            // does, and nothing prepared for it is kept.
+            if (examined?.prepared is { } unwanted)
+                BundleAssetDecoders.Discard(unwanted);
+            (status, body, failure) = (0, null, "The request was aborted.");
+        }
         isDone = true;
         responseCode = status;
         if (body is null)
@@ -175,43 +185,44 @@ public sealed class BundleWebRequest : IDisposable
 
     /// <summary>
     /// Off the main thread, after a good <see cref="Examine"/>: the fetched copy goes into the cache folder and, when
-    /// the objects are to be loaded, the entries are prepared. Should the copy not be written here, the main thread
-    /// writes it as it takes the bundle, where a failure is reported as before.
+    /// the objects are to be loaded, the entries are prepared. The copy is written here only: should the write fail,
+    /// the failure is thrown as the main thread takes the bundle.
     /// </summary>
     internal Examined Keep(byte[] body, Examined examined)
     {
         if (examined.entries is not { } entries)
             return examined;
-        var stored = folder is not null && TryStore(folder, body);
+        var storeFailure = folder is not null ? TryStore(folder, body) : null;
         var prepared = prepareForLoad ? BundleAssetDecoders.PrepareAll(entries) : null;
-        return examined with { stored = stored, prepared = prepared };
+        return examined with { stored = folder is not null, storeFailure = storeFailure, prepared = prepared };
     }
 
     /// <summary>
-    /// Writes the fetched copy into the cache folder; false when the disk refused it, which is not reported here: the
-    /// main thread writes the copy again as it takes the bundle and reports that failure as it always did.
+    /// Writes the fetched copy into the cache folder; the failure, when the write fails, to be thrown on the main
+    /// thread as the bundle is taken, where a failed write always went.
     /// </summary>
-    private bool TryStore(BundleCacheFolder into, byte[] body)
+    private ExceptionDispatchInfo? TryStore(BundleCacheFolder into, byte[] body)
     {
         try
         {
             BundleCache.Store(into, url, hash, body);
-            return true;
+            return null;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception)
         {
-            return false;
+            return ExceptionDispatchInfo.Capture(exception);
         }
     }
 
     /// <summary>
-    /// The entries of an examined body, or why it is refused; whether the copy is in the cache already, and what was
-    /// prepared of the entries.
+    /// The entries of an examined body, or why it is refused; whether the copy was written already (and how that
+    /// failed), and what was prepared of the entries.
     /// </summary>
     internal sealed record Examined(
         IReadOnlyList<BundleEntry>? entries,
         string refusal,
         bool stored = false,
+        ExceptionDispatchInfo? storeFailure = null,
         BundleAssetDecoders.PreparedEntries? prepared = null
     );
 
@@ -222,10 +233,21 @@ public sealed class BundleWebRequest : IDisposable
             error = examined.refusal;
             return;
         }
-        var read = new ContentBundle(BundleCache.FileNameOf(url), entries, examined.prepared);
-        if (!fromCache && !examined.stored && folder is not null)
-            BundleCache.Store(folder, url, hash, body);
-        bundle = read;
+        // The copy is in the cache before the bundle is made: a failed write ends the request without a bundle, its
+        // exception thrown to the frame loop, and releases what was prepared rather than leave it to be collected.
+        try
+        {
+            examined.storeFailure?.Throw();
+            if (!fromCache && !examined.stored && folder is not null)
+                BundleCache.Store(folder, url, hash, body);
+        }
+        catch
+        {
+            if (examined.prepared is { } unused)
+                BundleAssetDecoders.Discard(unused);
+            throw;
+        }
+        bundle = new ContentBundle(BundleCache.FileNameOf(url), entries, examined.prepared);
     }
 
     public void Dispose()
