@@ -414,7 +414,8 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     // A picture of one white texel (the interface's for graphics without one) reads as white wherever it is sampled,
     // as no picture does: a shader may leave out sampling it, which a software device makes for every pixel.
     private static bool IsOneWhiteTexel(Texture texture) =>
-        texture is Texture2D { width: 1, height: 1 } single && single.pixelData is [{ r: 255, g: 255, b: 255, a: 255 }];
+        texture is Texture2D { width: 1, height: 1 } single
+        && single.pixelsToRead is [{ r: 255, g: 255, b: 255, a: 255 }];
 
     // A draw as the pass timer names it apart: its mesh and size, or for a mesh of many draws the sub-mesh and its picture.
     private static string DrawName(Mesh mesh, int subMesh, Material material, PropertyBlock? block)
@@ -603,7 +604,13 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             texture.deviceData = copy = new GlTexture(gl) { Label = $"texture {texture.name}" };
             copies.Add(texture, copy);
         }
-        if (copy.Version != texture.version)
+        if (copy.Version != texture.version && copy.PixelsVersion == texture.pixelsVersion)
+        {
+            // Only the sampling changed: the copy keeps its image.
+            copy.SetSampling(texture.filterMode, texture.wrapMode, texture.mipChain);
+            copy.Version = texture.version;
+        }
+        else if (copy.Version != texture.version)
         {
             // Once a texture has changed by parts, whole changes of the same size go round its copies too.
             var partsOnly = texture.TakeChangedRegion(out var x, out var y, out var width, out var height);
@@ -622,10 +629,13 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
                     ring.Drop(copy);
                     rings.Remove(texture);
                 }
-                copy.Upload(texture.width, texture.height, texture.pixelData, texture.mipChain);
+                copy.Upload(texture.width, texture.height, texture.pixelsToRead, texture.mipChain);
+                // The device's copy now holds the whole image.
+                texture.LetGoOfPixels();
             }
             copy.SetSampling(texture.filterMode, texture.wrapMode, texture.mipChain);
             copy.Version = texture.version;
+            copy.PixelsVersion = texture.pixelsVersion;
         }
         return copy;
     }
