@@ -13,6 +13,9 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
 
     // Frames between looks for copies whose resources were collected without being destroyed.
     private const int SweepInterval = 60;
+
+    // Frames a texture with a ring of copies goes unchanged before the copies but the one drawn are let go.
+    private const int RingIdleFrames = 120;
     private static readonly int MainColorId = Shader.PropertyToID(Material.ColorProperty);
     private static readonly int MainTextureId = Shader.PropertyToID(Material.MainTextureProperty);
     private static readonly int AlphaClipId = Shader.PropertyToID(GlShaderLibrary.AlphaClipProperty);
@@ -98,6 +101,8 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         {
             framesToSweep = SweepInterval;
             copies.Sweep();
+            foreach (var (_, ring) in rings)
+                ring.TrimIdle(fences, RingIdleFrames);
         }
         stencilClearValue = 0;
         // The window is cleared when the screen is first drawn on, not here: a frame whose world draws into a texture
@@ -656,10 +661,11 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             copies.Add(texture, first);
             first.Upload(texture.width, texture.height, texture.pixelData, mipmaps: false);
             current.Dispose();
-            rings.Add(texture, new CopyRing(first));
+            rings.Add(texture, new CopyRing(first) { lastChanged = fences.Current });
             texture.deviceData = first;
             return first;
         }
+        ring.lastChanged = fences.Current;
         ring.Mark(x, y, width, height);
         ring.Retire(fences.Current);
         var next = ring.Free(fences);
@@ -698,6 +704,33 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         }
 
         public int Count => slots.Count;
+
+        /// <summary>The frame in which the texture last changed.</summary>
+        public int lastChanged;
+
+        /// <summary>
+        /// Once the texture has gone <paramref name="idleFrames"/> frames without a change and no unfinished frame
+        /// draws from the other copies, deletes them and keeps the current one, which is up to date: a texture that
+        /// has stopped changing needs no more than one. A later change grows the ring again.
+        /// </summary>
+        public void TrimIdle(FrameFences fences, int idleFrames)
+        {
+            if (slots.Count < 2 || fences.Current - lastChanged < idleFrames)
+                return;
+            for (var i = 0; i < slots.Count; i++)
+                if (i != current && !fences.IsFinished(lastDrawn[i]))
+                    return;
+            for (var i = slots.Count - 1; i >= 0; i--)
+            {
+                if (i == current)
+                    continue;
+                slots[i].Dispose();
+                slots.RemoveAt(i);
+                pending.RemoveAt(i);
+                lastDrawn.RemoveAt(i);
+            }
+            current = 0;
+        }
 
         /// <summary>A part changed: every copy is to take it when it is next written (the current one too).</summary>
         public void Mark(int x, int y, int width, int height)
