@@ -598,9 +598,15 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         {
             RenderTexture renderTexture => TargetCopy(renderTexture).Color.Id,
             DepthView depth when TargetCopy(depth.owner).DepthTextureId is var id and not 0 => id,
-            Texture2D texture2D => TextureCopy(texture2D).Id,
+            Texture2D texture2D => Bound(TextureCopy(texture2D)).Id,
             _ => white.Id,
         };
+
+    private GlTexture Bound(GlTexture copy)
+    {
+        copy.LastBound = fences.Current;
+        return copy;
+    }
 
     private GlTexture TextureCopy(Texture2D texture)
     {
@@ -649,7 +655,8 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     // it stands: the drawing of the frames before may still read that copy, and the driver would wait for it to
     // finish. It gets a ring of copies instead, drawn in turn; a copy is written again only once the frames that
     // drew it are finished, and then takes the parts changed since it was last written. While every copy is still
-    // in use the ring grows, up to a bound past which the oldest copy is written and the driver waits.
+    // in use the ring grows, up to a bound past which the oldest copy is written and the driver waits. A ring of one
+    // copy that every frame drawing from it has finished is written where it stands, as nothing can wait on it.
     private GlTexture NextInRing(Texture2D texture, GlTexture current, int x, int y, int width, int height)
     {
         if (!rings.TryGetValue(texture, out var ring))
@@ -666,6 +673,12 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             return first;
         }
         ring.lastChanged = fences.Current;
+        if (ring.Count == 1 && fences.IsFinished(current.LastBound))
+        {
+            // A ring down to one copy, which no unfinished frame draws from: the copy is written where it stands.
+            current.UploadRegion(x, y, width, height, texture.pixelData);
+            return current;
+        }
         ring.Mark(x, y, width, height);
         ring.Retire(fences.Current);
         var next = ring.Free(fences);
