@@ -13,6 +13,9 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
 
     // Frames between looks for copies whose resources were collected without being destroyed.
     private const int SweepInterval = 60;
+
+    // Frames a texture with a ring of copies goes unchanged before the copies but the one drawn are let go.
+    private const int RingIdleFrames = 120;
     private static readonly int MainColorId = Shader.PropertyToID(Material.ColorProperty);
     private static readonly int MainTextureId = Shader.PropertyToID(Material.MainTextureProperty);
     private static readonly int AlphaClipId = Shader.PropertyToID(GlShaderLibrary.AlphaClipProperty);
@@ -98,6 +101,8 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         {
             framesToSweep = SweepInterval;
             copies.Sweep();
+            foreach (var (_, ring) in rings)
+                ring.TrimIdle(fences, RingIdleFrames);
         }
         stencilClearValue = 0;
         // The window is cleared when the screen is first drawn on, not here: a frame whose world draws into a texture
@@ -414,7 +419,8 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     // A picture of one white texel (the interface's for graphics without one) reads as white wherever it is sampled,
     // as no picture does: a shader may leave out sampling it, which a software device makes for every pixel.
     private static bool IsOneWhiteTexel(Texture texture) =>
-        texture is Texture2D { width: 1, height: 1 } single && single.pixelData is [{ r: 255, g: 255, b: 255, a: 255 }];
+        texture is Texture2D { width: 1, height: 1 } single
+        && single.pixelsToRead is [{ r: 255, g: 255, b: 255, a: 255 }];
 
     // A draw as the pass timer names it apart: its mesh and size, or for a mesh of many draws the sub-mesh and its picture.
     private static string DrawName(Mesh mesh, int subMesh, Material material, PropertyBlock? block)
@@ -595,9 +601,15 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         {
             RenderTexture renderTexture => TargetCopy(renderTexture).Color.Id,
             DepthView depth when TargetCopy(depth.owner).DepthTextureId is var id and not 0 => id,
-            Texture2D texture2D => TextureCopy(texture2D).Id,
+            Texture2D texture2D => Bound(TextureCopy(texture2D)).Id,
             _ => white.Id,
         };
+
+    private GlTexture Bound(GlTexture copy)
+    {
+        copy.LastBound = fences.Current;
+        return copy;
+    }
 
     private GlTexture TextureCopy(Texture2D texture)
     {
@@ -606,7 +618,13 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             texture.deviceData = copy = new GlTexture(gl) { Label = $"texture {texture.name}" };
             copies.Add(texture, copy);
         }
-        if (copy.Version != texture.version)
+        if (copy.Version != texture.version && copy.PixelsVersion == texture.pixelsVersion)
+        {
+            // Only the sampling changed: the copy keeps its image.
+            copy.SetSampling(texture.filterMode, texture.wrapMode, texture.mipChain);
+            copy.Version = texture.version;
+        }
+        else if (copy.Version != texture.version)
         {
             // Once a texture has changed by parts, whole changes of the same size go round its copies too.
             var partsOnly = texture.TakeChangedRegion(out var x, out var y, out var width, out var height);
@@ -625,10 +643,13 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
                     ring.Drop(copy);
                     rings.Remove(texture);
                 }
-                copy.Upload(texture.width, texture.height, texture.pixelData, texture.mipChain);
+                copy.Upload(texture.width, texture.height, texture.pixelsToRead, texture.mipChain);
+                // The device's copy now holds the whole image.
+                texture.LetGoOfPixels();
             }
             copy.SetSampling(texture.filterMode, texture.wrapMode, texture.mipChain);
             copy.Version = texture.version;
+            copy.PixelsVersion = texture.pixelsVersion;
         }
         return copy;
     }
@@ -637,7 +658,8 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     // it stands: the drawing of the frames before may still read that copy, and the driver would wait for it to
     // finish. It gets a ring of copies instead, drawn in turn; a copy is written again only once the frames that
     // drew it are finished, and then takes the parts changed since it was last written. While every copy is still
-    // in use the ring grows, up to a bound past which the oldest copy is written and the driver waits.
+    // in use the ring grows, up to a bound past which the oldest copy is written and the driver waits. A ring of one
+    // copy that every frame drawing from it has finished is written where it stands, as nothing can wait on it.
     private GlTexture NextInRing(Texture2D texture, GlTexture current, int x, int y, int width, int height)
     {
         if (!rings.TryGetValue(texture, out var ring))
@@ -649,9 +671,16 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             copies.Add(texture, first);
             first.Upload(texture.width, texture.height, texture.pixelData, mipmaps: false);
             current.Dispose();
-            rings.Add(texture, new CopyRing(first));
+            rings.Add(texture, new CopyRing(first) { lastChanged = fences.Current });
             texture.deviceData = first;
             return first;
+        }
+        ring.lastChanged = fences.Current;
+        if (ring.Count == 1 && fences.IsFinished(current.LastBound))
+        {
+            // A ring down to one copy, which no unfinished frame draws from: the copy is written where it stands.
+            current.UploadRegion(x, y, width, height, texture.pixelData);
+            return current;
         }
         ring.Mark(x, y, width, height);
         ring.Retire(fences.Current);
@@ -691,6 +720,33 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         }
 
         public int Count => slots.Count;
+
+        /// <summary>The frame in which the texture last changed.</summary>
+        public int lastChanged;
+
+        /// <summary>
+        /// Once the texture has gone <paramref name="idleFrames"/> frames without a change and no unfinished frame
+        /// draws from the other copies, deletes them and keeps the current one, which is up to date: a texture that
+        /// has stopped changing needs no more than one. A later change grows the ring again.
+        /// </summary>
+        public void TrimIdle(FrameFences fences, int idleFrames)
+        {
+            if (slots.Count < 2 || fences.Current - lastChanged < idleFrames)
+                return;
+            for (var i = 0; i < slots.Count; i++)
+                if (i != current && !fences.IsFinished(lastDrawn[i]))
+                    return;
+            for (var i = slots.Count - 1; i >= 0; i--)
+            {
+                if (i == current)
+                    continue;
+                slots[i].Dispose();
+                slots.RemoveAt(i);
+                pending.RemoveAt(i);
+                lastDrawn.RemoveAt(i);
+            }
+            current = 0;
+        }
 
         /// <summary>A part changed: every copy is to take it when it is next written (the current one too).</summary>
         public void Mark(int x, int y, int width, int height)

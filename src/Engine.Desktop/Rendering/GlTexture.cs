@@ -29,6 +29,12 @@ public sealed unsafe class GlTexture : IDeviceCopy
     /// <summary>The resource version this copy holds.</summary>
     public int Version { get; set; } = -1;
 
+    /// <summary>The last frame that drew from this copy, or that may have.</summary>
+    public int LastBound { get; set; }
+
+    /// <summary>The version of the texture's pixels this copy holds, which sampling changes leave as it is.</summary>
+    public int PixelsVersion { get; set; } = -1;
+
     public GlTexture(GL gl)
     {
         this.gl = gl;

@@ -28,7 +28,24 @@ public static class TextureDecoder
         var texture = new Texture2D(bitmap.Width, bitmap.Height) { name = name };
         CopyRowsUpsideDown(bitmap, texture.pixelData);
         texture.Apply();
+        // The picture's bytes are a small part of its pixels: the texture keeps them to decode again from.
+        texture.DecodableBy(() => DecodeAgain(bytes, texture.width, texture.height));
         return texture;
+    }
+
+    // The same decoding as the first, on the calling thread: the same pixels from the same bytes.
+    private static Color32[] DecodeAgain(byte[] bytes, int width, int height)
+    {
+        using var bitmap = DecodeRaster(bytes)
+            ?? DrawSvg(bytes)
+            ?? throw new InvalidDataException("The picture no longer decodes.");
+        if (bitmap.Width != width || bitmap.Height != height)
+            throw new InvalidDataException(
+                $"The picture decodes to {bitmap.Width} x {bitmap.Height} pixels, not {width} x {height}."
+            );
+        var pixels = new Color32[width * height];
+        CopyRowsUpsideDown(bitmap, pixels);
+        return pixels;
     }
 
     /// <summary>Releases what <see cref="Prepare"/> made for a finish that will not come.</summary>

@@ -118,7 +118,16 @@ internal static class MixEngine
         var first = (int)Math.Clamp(source.startFrame - frameClock, 0, frames);
         if (first >= frames)
             return;
-        var data = clip.sampleData;
+        if (clip.pcm16Data is { } pcm16)
+            Mix(source, clip, new Pcm16Samples(pcm16), stereo, first, frames);
+        else
+            Mix(source, clip, new FloatSamples(clip.sampleData!), stereo, first, frames);
+    }
+
+    // One loop for both kinds of samples, made apart for each by the compiler.
+    private static void Mix<T>(SoundSource source, SoundClip clip, T data, Span<float> stereo, int first, int frames)
+        where T : struct, ISamples
+    {
         var channels = clip.channels;
         var length = clip.frames;
         // The mix reads forwards only: a negative pitch holds the sound still rather than running off the clip.
@@ -154,11 +163,28 @@ internal static class MixEngine
         source.position = source.playing ? position : length;
     }
 
-    private static float Lerp(float[] data, int index, int next, int channel, int channels, float t)
+    private static float Lerp<T>(T data, int index, int next, int channel, int channels, float t)
+        where T : struct, ISamples
     {
         var a = data[index * channels + channel];
         var b = data[next * channels + channel];
         return a + (b - a) * t;
+    }
+
+    private interface ISamples
+    {
+        float this[int index] { get; }
+    }
+
+    private readonly struct FloatSamples(float[] data) : ISamples
+    {
+        public float this[int index] => data[index];
+    }
+
+    // A 16-bit sample reads as the float it would have been decoded to: the scale is a power of two, so exact.
+    private readonly struct Pcm16Samples(short[] data) : ISamples
+    {
+        public float this[int index] => data[index] * SoundClip.Pcm16Scale;
     }
 
     /// <summary>Without a device, mixes the frame's time into scratch so that clips end and the clock moves.</summary>

@@ -52,14 +52,18 @@ public static class WaveFile
             );
         var width = bits / 8;
         var count = data.Length / width;
-        var samples = new float[count - count % channels];
+        count -= count % channels;
         if (format == PcmFormat && bits == 16)
-            // The usual case, in a loop of its own.
-            for (var i = 0; i < samples.Length; i++)
-                samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data.Slice(i * 2, 2)) / 32768f;
-        else
-            for (var i = 0; i < samples.Length; i++)
-                samples[i] = Sample(data.Slice(i * width, width), format, bits);
+        {
+            // The usual case: kept as it is stored, in a loop of its own.
+            var pcm = new short[count];
+            for (var i = 0; i < pcm.Length; i++)
+                pcm[i] = BinaryPrimitives.ReadInt16LittleEndian(data.Slice(i * 2, 2));
+            return SoundClip.TakingPcm16(name, pcm, channels, rate);
+        }
+        var samples = new float[count];
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = Sample(data.Slice(i * width, width), format, bits);
         return SoundClip.Taking(name, samples, channels, rate);
     }
 
@@ -69,7 +73,6 @@ public static class WaveFile
             : bits switch
             {
                 8 => (bytes[0] - 128) / 128f,
-                16 => BinaryPrimitives.ReadInt16LittleEndian(bytes) / 32768f,
                 24 => ((bytes[0] << 8 | bytes[1] << 16 | bytes[2] << 24) >> 8) / 8388608f,
                 _ => BinaryPrimitives.ReadInt32LittleEndian(bytes) / 2147483648f,
             };

@@ -1,12 +1,21 @@
 namespace Engine;
 
 /// <summary>
-/// A texture with its RGBA pixels kept readable in memory, rows from the bottom up. Pixel writes take effect on
-/// the device after <see cref="Apply"/>, which bumps the upload version.
+/// A texture with its RGBA pixels readable, rows from the bottom up. Pixel writes take effect on the device after
+/// <see cref="Apply"/>, which bumps the upload version. A texture decoded from a picture lets go of its pixels once
+/// the device holds them, and decodes them again from that picture when they are next read or written.
 /// </summary>
 public sealed class Texture2D : Texture
 {
-    private Color32[] pixels;
+    // Textures smaller than this keep their pixels: letting them go saves next to nothing.
+    internal const int FewestPixelsLetGo = 64 * 64;
+
+    // Null while the pixels are let go; the source then makes them again.
+    private Color32[]? pixels;
+
+    // Makes the pixels again as they were decoded, while nothing has written to them since; null for a texture
+    // whose pixels exist only here.
+    private Func<Color32[]>? source;
 
     // The rectangle changed since the device last took it, when only parts were marked; a whole change empties it.
     private int changedLeft = int.MaxValue;
@@ -20,28 +29,77 @@ public sealed class Texture2D : Texture
     {
         pixels = new Color32[width * height];
         this.mipChain = mipChain;
-        BumpVersion();
+        BumpPixels();
     }
+
+    /// <summary>Grows with every change to the pixels (not to the sampling), so the device knows when to send them.</summary>
+    internal int pixelsVersion { get; private set; }
+
+    /// <summary>Whether the pixels are in memory now rather than let go until they are next needed.</summary>
+    internal bool holdsPixels => pixels is not null;
 
     /// <summary>Whether the device builds mipmaps when it uploads.</summary>
     public bool mipChain { get; }
 
     /// <summary>The pixels, row by row from the bottom; writing into them needs <see cref="Apply"/> afterwards.</summary>
-    public Span<Color32> pixelData => pixels;
+    public Span<Color32> pixelData => Owned();
 
-    public Color32[] GetPixels32() => (Color32[])pixels.Clone();
+    /// <summary>The pixels for reading only: they stay those of the picture they were decoded from.</summary>
+    internal ReadOnlySpan<Color32> pixelsToRead => Held();
+
+    public Color32[] GetPixels32() => (Color32[])Held().Clone();
 
     /// <summary>Replaces all pixels; the array must hold width x height entries.</summary>
     public void SetPixels32(ReadOnlySpan<Color32> values)
     {
-        if (values.Length != pixels.Length)
-            throw new ArgumentException($"Expected {pixels.Length} pixels, got {values.Length}.", nameof(values));
+        if (values.Length != width * height)
+            throw new ArgumentException($"Expected {width * height} pixels, got {values.Length}.", nameof(values));
+        // Every pixel is written, so pixels let go need not be decoded first.
+        source = null;
+        pixels ??= new Color32[width * height];
         values.CopyTo(pixels);
     }
 
-    public Color GetPixel(int x, int y) => pixels[Index(x, y)];
+    public Color GetPixel(int x, int y) => Held()[Index(x, y)];
 
-    public void SetPixel(int x, int y, Color color) => pixels[Index(x, y)] = color;
+    public void SetPixel(int x, int y, Color color) => Owned()[Index(x, y)] = color;
+
+    /// <summary>
+    /// Lets the pixels be decoded again from their picture by <paramref name="decode"/> (width x height of them, as
+    /// they stand now) after the device has taken them.
+    /// </summary>
+    internal void DecodableBy(Func<Color32[]> decode) => source = decode;
+
+    /// <summary>
+    /// For the device once it holds the whole image: a texture whose pixels can be decoded again lets go of them
+    /// until they are next read or written.
+    /// </summary>
+    internal void LetGoOfPixels()
+    {
+        if (source is not null && width * height >= FewestPixelsLetGo)
+            pixels = null;
+    }
+
+    // The pixels, decoded again when they were let go.
+    private Color32[] Held()
+    {
+        if (pixels is not null)
+            return pixels;
+        var decoded = source!();
+        if (decoded.Length != width * height)
+            throw new InvalidOperationException(
+                $"The picture of {name} decodes to {decoded.Length} pixels, not {width} x {height}."
+            );
+        return pixels = decoded;
+    }
+
+    // The pixels for a caller that may write into them: from then on they are this texture's own, kept in memory.
+    private Color32[] Owned()
+    {
+        var held = Held();
+        source = null;
+        return held;
+    }
 
     /// <summary>Changes the size; the pixels become transparent black.</summary>
     public void Reinitialize(int newWidth, int newHeight)
@@ -54,6 +112,7 @@ public sealed class Texture2D : Texture
         width = newWidth;
         height = newHeight;
         pixels = new Color32[newWidth * newHeight];
+        source = null;
         wholeChanged = true;
     }
 
@@ -61,7 +120,7 @@ public sealed class Texture2D : Texture
     public void Apply()
     {
         wholeChanged = true;
-        BumpVersion();
+        BumpPixels();
     }
 
     /// <summary>
@@ -107,6 +166,12 @@ public sealed class Texture2D : Texture
         changedRight = Math.Max(changedRight, x + regionWidth - 1);
         changedFrom = Math.Min(changedFrom, y);
         changedTo = Math.Max(changedTo, y + regionHeight - 1);
+        BumpPixels();
+    }
+
+    private void BumpPixels()
+    {
+        pixelsVersion++;
         BumpVersion();
     }
 

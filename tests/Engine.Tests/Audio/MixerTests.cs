@@ -112,4 +112,54 @@ public sealed class MixerTests : EngineFixture
         Assert.False(tone.isPlaying);
         Near([0f, 0f], Left(Capture(2)));
     }
+
+    [Fact]
+    public void Sixteen_bit_sound_mixes_to_the_same_samples_as_its_floats()
+    {
+        // Stereo, with the extremes and odd steps, read looped at an uneven pitch and panned.
+        short[] steps = [0, 32767, -32768, 1, -1, 12345, -20001, 7, 30000, -3];
+        var wave = new List<byte>();
+        void Add(string tag, int size)
+        {
+            wave.AddRange(System.Text.Encoding.ASCII.GetBytes(tag));
+            wave.AddRange(BitConverter.GetBytes(size));
+        }
+        wave.AddRange("RIFF"u8.ToArray());
+        wave.AddRange(BitConverter.GetBytes(36 + steps.Length * 2));
+        wave.AddRange("WAVE"u8.ToArray());
+        Add("fmt ", 16);
+        foreach (var field in new short[] { 1, 2 })
+            wave.AddRange(BitConverter.GetBytes(field));
+        wave.AddRange(BitConverter.GetBytes(Rate));
+        wave.AddRange(BitConverter.GetBytes(Rate * 4));
+        wave.AddRange(BitConverter.GetBytes((short)4));
+        wave.AddRange(BitConverter.GetBytes((short)16));
+        Add("data", steps.Length * 2);
+        foreach (var step in steps)
+            wave.AddRange(BitConverter.GetBytes(step));
+        var fromFile = WaveFile.Read("steps", wave.ToArray());
+        var floats = SoundClip.Create("floats", 5, 2, Rate, steps.Select(s => s / 32768f).ToArray());
+
+        float[] Mixed(SoundClip clip)
+        {
+            var source = new SceneObject("Sound").AddComponent<SoundSource>();
+            source.clip = clip;
+            source.loop = true;
+            source.pitch = 0.7f;
+            source.pan = 0.3f;
+            source.volume = 0.9f;
+            source.Play();
+            var mix = Capture(23);
+            source.Stop();
+            return mix;
+        }
+
+        Assert.Equal(Mixed(floats), Mixed(fromFile));
+        var copied = new float[10];
+        fromFile.CopyFrames(copied, 0);
+        Assert.Equal(floats.frames, fromFile.frames);
+        var expected = new float[10];
+        floats.CopyFrames(expected, 0);
+        Assert.Equal(expected, copied);
+    }
 }

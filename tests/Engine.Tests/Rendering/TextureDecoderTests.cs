@@ -39,6 +39,86 @@ public sealed class TextureDecoderTests : EngineFixture
         Assert.Equal(0, texture.pixelData[5].a);
     }
 
+    // A 96 x 80 picture of distinct pixels, large enough to be let go of once the device holds it.
+    private static byte[] Gradient()
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(96, 80, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        for (var y = 0; y < 80; y++)
+        for (var x = 0; x < 96; x++)
+            bitmap.SetPixel(x, y, new SKColor((byte)(x * 2), (byte)(y * 3), (byte)(x + y), (byte)(255 - x)));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    [Fact]
+    public void Pixels_let_go_once_the_device_holds_them_read_back_as_decoded()
+    {
+        var texture = TextureDecoder.Decode("gradient", Gradient())!;
+        var decoded = texture.GetPixels32();
+
+        texture.LetGoOfPixels();
+
+        Assert.False(texture.holdsPixels);
+        Assert.Equal(decoded, texture.GetPixels32());
+        Assert.Equal((Color)decoded[5 * 96 + 7], texture.GetPixel(7, 5));
+        Assert.Equal(decoded, texture.pixelsToRead.ToArray());
+    }
+
+    [Fact]
+    public void Pixels_written_are_kept_and_read_as_written()
+    {
+        var texture = TextureDecoder.Decode("gradient", Gradient())!;
+        var decoded = texture.GetPixels32();
+        texture.LetGoOfPixels();
+
+        texture.pixelData[0] = new Color32(9, 8, 7, 6);
+        texture.Apply();
+        texture.LetGoOfPixels();
+
+        Assert.True(texture.holdsPixels);
+        Assert.Equal(new Color32(9, 8, 7, 6), texture.GetPixels32()[0]);
+        Assert.Equal(decoded[1..], texture.GetPixels32()[1..]);
+
+        var replaced = TextureDecoder.Decode("gradient", Gradient())!;
+        replaced.LetGoOfPixels();
+        replaced.SetPixels32(new Color32[96 * 80]);
+        replaced.LetGoOfPixels();
+        Assert.True(replaced.holdsPixels);
+        Assert.All(replaced.GetPixels32(), pixel => Assert.Equal(default, pixel));
+    }
+
+    [Fact]
+    public void Textures_made_here_or_too_small_keep_their_pixels()
+    {
+        var drawn = new Texture2D(96, 80);
+        drawn.LetGoOfPixels();
+        var small = TextureDecoder.Decode(
+            "strip",
+            Encoding.UTF8.GetBytes(
+                "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"8\" height=\"4\"><rect width=\"8\" height=\"4\" fill=\"#ff0000\"/></svg>"
+            )
+        )!;
+        small.LetGoOfPixels();
+
+        Assert.True(drawn.holdsPixels);
+        Assert.True(small.holdsPixels);
+    }
+
+    [Fact]
+    public void A_sampling_change_leaves_the_pixels_version_as_it_is()
+    {
+        var texture = TextureDecoder.Decode("gradient", Gradient())!;
+        var (version, pixels) = (texture.version, texture.pixelsVersion);
+
+        texture.filterMode = FilterMode.Point;
+        texture.wrapMode = WrapMode.Repeat;
+
+        Assert.True(texture.version > version);
+        Assert.Equal(pixels, texture.pixelsVersion);
+        texture.Apply(0, 0, 1, 1);
+        Assert.True(texture.pixelsVersion > pixels);
+    }
+
     [Theory]
     [InlineData("not a picture")]
     [InlineData("<html><body>no picture</body></html>")]
