@@ -6,6 +6,12 @@ public sealed class ScreenListPrefetchTests
 {
     private readonly List<string> log = [];
 
+    // The home's prefetch the fetches belong to, at rest unless a test moves it on.
+    private ScreenViewPrefetch home = new([]) { atRest = true };
+
+    private ScreenListPrefetch Prefetch(ScreenListPrefetch.IList[] asked, int[] storedOrder) =>
+        new(asked, storedOrder, () => home);
+
     // A list the test answers by hand: it records what is asked and stored, and is held once stored.
     private sealed class List(string name, List<string> log, bool held = false) : ScreenListPrefetch.IList
     {
@@ -24,6 +30,8 @@ public sealed class ScreenListPrefetchTests
         }
 
         public void Drop() => log.Add("drop " + name);
+
+        public void Abort() => log.Add("abort " + name);
 
         public Exception? Store(GameData data)
         {
@@ -49,7 +57,7 @@ public sealed class ScreenListPrefetchTests
     public void Asks_the_missing_lists_in_turn_and_stores_them_in_the_screens_order()
     {
         var (a, b, c) = (new List("a", log), new List("b", log, held: true), new List("c", log));
-        var prefetch = new ScreenListPrefetch([a, b, c], [2, 0, 1], () => true);
+        var prefetch = Prefetch([a, b, c], [2, 0, 1]);
         var done = false;
         prefetch.Fetch(() => done = true, error => throw error);
         Assert.Equal(["ask a"], log);
@@ -68,11 +76,7 @@ public sealed class ScreenListPrefetchTests
     [Fact]
     public void Nothing_is_asked_when_every_list_is_held()
     {
-        var prefetch = new ScreenListPrefetch(
-            [new List("a", log, held: true), new List("b", log, held: true)],
-            [1, 0],
-            () => true
-        );
+        var prefetch = Prefetch([new List("a", log, held: true), new List("b", log, held: true)], [1, 0]);
         Assert.Equal((true, null), Fetch(prefetch));
         Assert.Empty(log);
     }
@@ -84,7 +88,7 @@ public sealed class ScreenListPrefetchTests
         var (a, b) = (new List("a", log), new List("b", log));
         var done = false;
         Exception? failed = null;
-        new ScreenListPrefetch([a, b], [0, 1], () => true).Fetch(() => done = true, error => failed = error);
+        Prefetch([a, b], [0, 1]).Fetch(() => done = true, error => failed = error);
         a.fail!(new InvalidOperationException("refused"));
         Assert.Equal("refused", failed?.Message);
         Assert.False(done);
@@ -94,7 +98,7 @@ public sealed class ScreenListPrefetchTests
         (a, b) = (new List("a", log), new List("b", log) { storeError = new InvalidOperationException("bad record") });
         var third = new List("c", log);
         failed = null;
-        new ScreenListPrefetch([a, b, third], [1, 0, 2], () => true).Fetch(() => done = true, error => failed = error);
+        Prefetch([a, b, third], [1, 0, 2]).Fetch(() => done = true, error => failed = error);
         a.answer!();
         b.answer!();
         third.answer!();
@@ -109,28 +113,67 @@ public sealed class ScreenListPrefetchTests
     public void The_stored_order_names_each_list_once(int[] order) =>
         Assert.Throws<ArgumentException>(() => new ScreenListPrefetch([new List("a", []), new List("b", [])], order));
 
-    // The player opened a screen: the list after the one in flight is not asked for, and nothing is stored.
+    // The other screen's prefetch stored a list they share while this one waited: it is not asked for again.
     [Fact]
-    public void Leaving_the_rest_ends_the_fetch_after_the_request_in_flight()
+    public void A_list_stored_meanwhile_is_not_asked_for()
     {
-        var atRest = true;
+        var (a, b, c) = (new List("a", log), new List("b", log), new List("c", log));
+        var done = false;
+        Prefetch([a, b, c], [0, 1, 2]).Fetch(() => done = true, error => throw error);
+        b.held = true;
+        a.answer!();
+        Assert.Equal(["ask a", "ask c"], log);
+        c.answer!();
+        Assert.Equal(["ask a", "ask c", "store a", "store c"], log);
+        Assert.True(done);
+    }
+
+    // The home went on (and may have come back to rest, or been made anew) while a request was out: the request is
+    // aborted at once, nothing more is asked for or stored, and what the aborted request reports after moves
+    // nothing, so no failure is reported either.
+    [Theory]
+    [InlineData("leave")]
+    [InlineData("leave and rest again")]
+    [InlineData("home made anew")]
+    public void Leaving_the_rest_aborts_the_request_in_flight_and_stores_nothing(string how)
+    {
         var (a, b) = (new List("a", log), new List("b", log));
         var (done, failed) = (false, (Exception?)null);
-        new ScreenListPrefetch([a, b], [0, 1], () => atRest).Fetch(() => done = true, error => failed = error);
-        atRest = false;
+        var first = home;
+        Prefetch([a, b], [0, 1]).Fetch(() => done = true, error => failed = error);
+        first.atRest = false;
+        if (how == "leave and rest again")
+            first.atRest = true;
+        else if (how == "home made anew")
+            home = new([]) { atRest = true };
+        Assert.True(done);
+        Assert.Equal(["ask a", "abort a", "drop a", "drop b"], log);
+
+        a.fail!(new InvalidOperationException("aborted"));
+        a.answer!();
+        Assert.Null(failed);
+        Assert.Equal(["ask a", "abort a", "drop a", "drop b"], log);
+
+        // A later rest's fetch runs in full.
+        log.Clear();
+        home.atRest = true;
+        var c = new List("c", log);
+        Prefetch([c], [0]).Fetch(() => { }, error => throw error);
+        c.answer!();
+        Assert.Equal(["ask c", "store c"], log);
+    }
+
+    // An answer asked for in one rest period is never stored in the next, even had nobody aborted its request.
+    [Fact]
+    public void An_answer_from_an_earlier_rest_is_dropped()
+    {
+        var a = new List("a", log);
+        var done = false;
+        Prefetch([a], [0]).Fetch(() => done = true, error => throw error);
+        // A rest that comes and goes without the end of the first being told (a fresh count all the same).
+        home = new([]) { atRest = true };
         a.answer!();
         Assert.True(done);
-        Assert.Null(failed);
-        Assert.Equal(["ask a", "drop a", "drop b"], log);
-
-        // The last answer after the home went on: nothing stored either.
-        log.Clear();
-        (atRest, done) = (true, false);
-        var last = new List("last", log);
-        new ScreenListPrefetch([last], [0], () => atRest).Fetch(() => done = true, error => failed = error);
-        atRest = false;
-        last.answer!();
-        Assert.True(done);
-        Assert.Equal(["ask last", "drop last"], log);
+        Assert.Equal(["ask a", "drop a"], log);
     }
 }

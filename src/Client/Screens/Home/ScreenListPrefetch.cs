@@ -14,18 +14,18 @@ public sealed class ScreenListPrefetch
 {
     private readonly IList[] asked;
     private readonly IList[] stored;
-    private readonly Func<bool> mayAsk;
+    private readonly Func<ScreenViewPrefetch> home;
 
     /// <param name="asked">The lists in the order the screen's warm-up asks for them.</param>
     /// <param name="storedOrder">Their positions in <paramref name="asked"/>, in the order its warm-up stores them.</param>
-    /// <param name="mayAsk">Whether the next list may be asked for; by default while the home's prefetch is at rest.</param>
-    public ScreenListPrefetch(IList[] asked, int[] storedOrder, Func<bool> mayAsk = null)
+    /// <param name="home">The home's prefetch whose rest the fetch belongs to; by default the current one.</param>
+    public ScreenListPrefetch(IList[] asked, int[] storedOrder, Func<ScreenViewPrefetch> home = null)
     {
         if (storedOrder.Length != asked.Length || storedOrder.Distinct().Count() != asked.Length)
             throw new ArgumentException("the stored order names each asked list once", nameof(storedOrder));
         this.asked = asked;
         stored = [.. storedOrder.Select(index => asked[index])];
-        this.mayAsk = mayAsk ?? (() => ScreenViewPrefetch.I is { atRest: true });
+        this.home = home ?? (() => ScreenViewPrefetch.I);
     }
 
     /// <summary>The party top's lists: gear, dresses, parties, weapons and characters.</summary>
@@ -81,35 +81,74 @@ public sealed class ScreenListPrefetch
 
     /// <summary>
     /// Asks for the lists the store lacks; <paramref name="onIn"/> once they are stored, or there was nothing to ask
-    /// for, or the home went on before the last was asked for; <paramref name="onFailed"/> at the first that could
-    /// not be fetched or stored.
+    /// for, or the home went on before the last was stored; <paramref name="onFailed"/> at the first that could not
+    /// be fetched or stored while the home was still at rest. The fetch belongs to the rest period it started in:
+    /// once that ends (the home goes on, or comes back to rest meanwhile, or the prefetch stops), the request in
+    /// flight is aborted, so that the screen's own first request does not queue behind it, and nothing is stored.
     /// </summary>
     public void Fetch(Action onIn, Action<Exception> onFailed)
     {
-        var data = GameData.instance;
-        var wanted = new Queue<IList>(asked.Where(list => !list.IsHeld(data)));
+        var wanted = new Queue<IList>(asked.Where(list => !list.IsHeld(GameData.instance)));
         if (wanted.Count == 0)
         {
             onIn();
             return;
         }
+        var prefetch = home();
+        var period = prefetch?.restCount;
+        bool InRest() => prefetch is { atRest: true } && home() == prefetch && prefetch.restCount == period;
+        var over = false;
+        IList inFlight = null;
+        // Whatever the lists report once the fetch is over moves nothing.
+        void End(Action report)
+        {
+            if (over)
+                return;
+            over = true;
+            if (prefetch is not null)
+                prefetch.restEnded -= Cut;
+            report();
+        }
+        void Dropped() => End(() => Drop(onIn));
+        void Cut()
+        {
+            inFlight?.Abort();
+            Dropped();
+        }
+        // A request that ends once the rest is over (aborted above, or failing after) is only a list not wanted now.
+        void Failed(Exception error)
+        {
+            if (InRest())
+                End(() => onFailed(error));
+            else
+                Dropped();
+        }
         void Next()
         {
-            if (wanted.TryDequeue(out var list))
+            if (over)
+                return;
+            inFlight = null;
+            if (!InRest())
             {
-                if (mayAsk())
-                    list.Ask(Next, onFailed);
-                else
-                    Drop(onIn);
+                Dropped();
                 return;
             }
-            if (!mayAsk())
-                Drop(onIn);
-            else if (Store() is { } error)
-                onFailed(error);
+            // The other screen's prefetch may have stored a list they share since this one began.
+            while (wanted.TryDequeue(out var list))
+            {
+                if (list.IsHeld(GameData.instance))
+                    continue;
+                inFlight = list;
+                list.Ask(Next, Failed);
+                return;
+            }
+            if (Store() is { } error)
+                End(() => onFailed(error));
             else
-                onIn();
+                End(onIn);
         }
+        if (prefetch is not null)
+            prefetch.restEnded += Cut;
         Next();
     }
 
@@ -144,6 +183,9 @@ public sealed class ScreenListPrefetch
 
         /// <summary>Forgets the answer, which is not to be stored.</summary>
         void Drop();
+
+        /// <summary>Aborts the request in flight, unless its answer is in.</summary>
+        void Abort();
     }
 
     // A signed GET straight to the client, off the fatal-error routes: a failure here is only a list not fetched.
@@ -151,6 +193,7 @@ public sealed class ScreenListPrefetch
         where T : SuccessResponsePayload
     {
         private T answer;
+        private IHttpRequest request;
 
         public bool IsHeld(GameData data) => held(data);
 
@@ -158,7 +201,7 @@ public sealed class ScreenListPrefetch
         {
             answer = null;
             void Failed(string why) => onFailed(new InvalidOperationException($"{route}: {why}"));
-            ServerAPI.RequestSignedGet<T>(
+            request = ServerAPI.RequestSignedGet<T>(
                 route,
                 response =>
                 {
@@ -174,6 +217,8 @@ public sealed class ScreenListPrefetch
         }
 
         public void Drop() => answer = null;
+
+        public void Abort() => ServerUtils.SafeAbort(ref request);
 
         public Exception Store(GameData data)
         {

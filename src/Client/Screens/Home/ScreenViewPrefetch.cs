@@ -19,8 +19,16 @@ public sealed class ScreenViewPrefetch
     /// <summary>Starts the home's prefetch anew (views already in are passed over quickly).</summary>
     public static void Start() => _instance = new ScreenViewPrefetch();
 
-    /// <summary>Ends the home's prefetch: a load under way finishes into the pool, no other starts.</summary>
-    public static void Stop() => _instance = null;
+    /// <summary>
+    /// Ends the home's prefetch and its rest: a view or table under way finishes into the pool, a list's request is
+    /// aborted, no other starts.
+    /// </summary>
+    public static void Stop()
+    {
+        if (_instance is { } prefetch)
+            prefetch.atRest = false;
+        _instance = null;
+    }
 
     // One load at a time, each a frame after the one before, kept the list loading for seconds after arriving, so
     // a screen opened soon after found much of its own still to load; two under way finish in well under half the
@@ -36,8 +44,29 @@ public sealed class ScreenViewPrefetch
     /// <summary>A prefetch of the given loads, each called with what to call when it is in and when it fails.</summary>
     public ScreenViewPrefetch(IEnumerable<Action<Action, Action<Exception>>> loads) => waiting = new(loads);
 
+    private bool rest;
+
     /// <summary>Whether the home top is current and at rest; the home top sets it on entry and clears it on exit.</summary>
-    public bool atRest { get; set; }
+    public bool atRest
+    {
+        get => rest;
+        set
+        {
+            if (value == rest)
+                return;
+            rest = value;
+            if (value)
+                restCount++;
+            else
+                restEnded?.Invoke();
+        }
+    }
+
+    /// <summary>How many times the home top has come to rest: each rest period has its own count.</summary>
+    public int restCount { get; private set; }
+
+    /// <summary>Raised when a rest period ends: the home top goes on, or the prefetch stops.</summary>
+    public event Action restEnded;
 
     /// <summary>Whether every view has been asked for and the last is in.</summary>
     public bool isDone => waiting.Count == 0 && underWay == 0;
