@@ -3,9 +3,9 @@ using Engine;
 namespace Nemor;
 
 /// <summary>
-/// Loads the lists, tables and views of the screens the home leads to while the home top is at rest (the lists into
-/// the store, the tables into the table caches, the views into the out-game pool), so that a screen's first opening
-/// finds them in as a later opening does. Two items load at a time, the next starting in the frame in which one before it is in, and only
+/// Loads the tables and views of the screens the home leads to while the home top is at rest (the tables into the
+/// table caches, the views into the out-game pool), so that a screen's first opening finds them in as a later
+/// opening does. Two items load at a time, the next starting in the frame in which one before it is in, and only
 /// while the home top is current: the home keeps its frames for the player the moment anything else opens. An item
 /// that fails to load here is left for its screen, which loads it itself and reports the failure as it always does.
 /// </summary>
@@ -19,16 +19,8 @@ public sealed class ScreenViewPrefetch
     /// <summary>Starts the home's prefetch anew (views already in are passed over quickly).</summary>
     public static void Start() => _instance = new ScreenViewPrefetch();
 
-    /// <summary>
-    /// Ends the home's prefetch and its rest: a view or table under way finishes into the pool, a list's request is
-    /// aborted, no other starts.
-    /// </summary>
-    public static void Stop()
-    {
-        if (_instance is { } prefetch)
-            prefetch.atRest = false;
-        _instance = null;
-    }
+    /// <summary>Ends the home's prefetch: a load under way finishes into the pool, no other starts.</summary>
+    public static void Stop() => _instance = null;
 
     // One load at a time, each a frame after the one before, kept the list loading for seconds after arriving, so
     // a screen opened soon after found much of its own still to load; two under way finish in well under half the
@@ -44,29 +36,8 @@ public sealed class ScreenViewPrefetch
     /// <summary>A prefetch of the given loads, each called with what to call when it is in and when it fails.</summary>
     public ScreenViewPrefetch(IEnumerable<Action<Action, Action<Exception>>> loads) => waiting = new(loads);
 
-    private bool rest;
-
     /// <summary>Whether the home top is current and at rest; the home top sets it on entry and clears it on exit.</summary>
-    public bool atRest
-    {
-        get => rest;
-        set
-        {
-            if (value == rest)
-                return;
-            rest = value;
-            if (value)
-                restCount++;
-            else
-                restEnded?.Invoke();
-        }
-    }
-
-    /// <summary>How many times the home top has come to rest: each rest period has its own count.</summary>
-    public int restCount { get; private set; }
-
-    /// <summary>Raised when a rest period ends: the home top goes on, or the prefetch stops.</summary>
-    public event Action restEnded;
+    public bool atRest { get; set; }
 
     /// <summary>Whether every view has been asked for and the last is in.</summary>
     public bool isDone => waiting.Count == 0 && underWay == 0;
@@ -102,13 +73,12 @@ public sealed class ScreenViewPrefetch
         underWay--;
     }
 
-    // The lists, tables and views each screen's warm-up waits for, in the order the footer and the home offer the screens;
+    // The tables and views each screen's warm-up waits for, in the order the footer and the home offer the screens;
     // what several screens share is loaded once, and what is already in costs nothing. A table group goes as one
     // item: its tables load side by side, as the screen's own warm-up would load them.
     private static IEnumerable<Action<Action, Action<Exception>>> Screens() =>
         [
             // The quest.
-            ScreenListPrefetch.Quest().Fetch,
             Tables(QuestWarmupState.LoadMasterTables),
             Load<QuestTopUIView>,
             Load<QuestMainStoryUIView>,
@@ -123,7 +93,6 @@ public sealed class ScreenViewPrefetch
             Load<QuestEventUIView>,
             Load<ModalSpAttackUIView>,
             // The party.
-            ScreenListPrefetch.Party().Fetch,
             Tables(PartyWarmupState.LoadMasterTables),
             Load<PartyEditUIView>,
             Load<ModalSortVekUIView>,
