@@ -95,7 +95,17 @@ public sealed class AttackMasterTests : IDisposable
     {
         var thrown = Assert.Throws<ArgumentOutOfRangeException>(() => DamageSource.convert(AttackStrength.INVALID));
         Assert.Equal("v", thrown.ParamName);
+        Assert.Throws<ArgumentOutOfRangeException>(() => DamageSource.convert(ShotType.INVALID));
+        Assert.Throws<ArgumentOutOfRangeException>(() => DamageSource.convert((ShotType)99));
     }
+
+    [Theory]
+    [InlineData(ShotType.None, ShotBase.eShotType.Bullet)]
+    [InlineData(ShotType.Bullet, ShotBase.eShotType.Bullet)]
+    [InlineData(ShotType.Missile, ShotBase.eShotType.Missile)]
+    [InlineData(ShotType.Circle, ShotBase.eShotType.Circle)]
+    public void ShotKindsMapToTheirMovement(ShotType stored, ShotBase.eShotType flies) =>
+        Assert.Equal(flies, DamageSource.convert(stored));
 
     private static MasterAttackData Table()
     {

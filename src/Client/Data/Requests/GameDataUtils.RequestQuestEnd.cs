@@ -41,7 +41,7 @@ public static partial class GameDataUtils
     )
     {
         FillEnemies(state.enemyManager, stageStruct.enemies ?? []);
-        FillGimmicks(stageStruct.gimmicks ?? []);
+        FillGimmicks(state.newGimmickManager, stageStruct.gimmicks ?? []);
         var statistics = state.battleStatistics;
         return new QuestEndRequestPayload
         {
@@ -97,13 +97,14 @@ public static partial class GameDataUtils
         }
     }
 
-    // No stage places gimmicks yet, so every gimmick record reports what a gimmick the battle does not know reports.
-    private static void FillGimmicks(StageGimmickStruct[] records)
+    // A gimmick the battle no longer knows reports zeros, as a vanished enemy does.
+    private static void FillGimmicks(GimmickAffordanceManager gimmicks, StageGimmickStruct[] records)
     {
         foreach (var record in records)
         {
-            record.status = 0;
-            record.count = 0;
+            var gimmick = gimmicks.GetGimmick(record.master_stage_gimmick_id);
+            record.status = gimmick is null ? 0 : (int)gimmick.GetStatus();
+            record.count = gimmick is null ? 0 : (int)gimmick.GetDamageCount();
         }
     }
 

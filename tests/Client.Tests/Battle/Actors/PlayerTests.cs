@@ -93,6 +93,34 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_skill_seal_on_the_controlled_player_seals_the_cockpit_and_its_end_unseals_it()
+    {
+        var hero = fixture.Player("Hero");
+        var reserve = fixture.Player("Reserve", controlled: false);
+        var cockpit = new SceneObject("Cockpit").AddComponent<BattleUIView>();
+        cockpit.battleForceAbility = new SceneObject("Fa").AddComponent<BattleCockpitForceAbility>();
+        fixture.Context.UI = new BattleUIContainer(false, false, []);
+        typeof(BattleUIContainer)
+            .GetField(
+                "battleUIView",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )!
+            .SetValue(fixture.Context.UI, new UIView.Handler<BattleUIView>(cockpit));
+
+        reserve.Buffer.Register(new SkillSealedEffect { Duration = 100f }, false);
+        Assert.True(reserve.Combat.IsSkillSealed);
+        Assert.False(cockpit.battleForceAbility.IsSealed);
+
+        hero.Buffer.Register(new SkillSealedEffect { Duration = 100f }, false);
+        Assert.True(hero.Combat.IsSkillSealed && hero.Combat.IsForceAbilitySealed);
+        Assert.True(cockpit.battleForceAbility.IsSealed);
+
+        hero.Buffer.Clear(false);
+        Assert.False(hero.Combat.IsSkillSealed);
+        Assert.False(cockpit.battleForceAbility.IsSealed);
+    }
+
+    [Fact]
     public void Without_a_living_reserve_no_switch_is_pending()
     {
         var hero = fixture.Player("Hero");

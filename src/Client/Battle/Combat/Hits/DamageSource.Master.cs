@@ -94,13 +94,14 @@ public partial class DamageSource
         shot.CreateTargetPosLimitDistance = row.CreateTargetPosLimitDistance;
     }
 
-    /// <summary>No shot kind and a bullet both fly as bullets.</summary>
+    /// <summary>No shot kind and a bullet both fly as bullets; a shot row left INVALID is a broken row, not a bullet.</summary>
     public static ShotBase.eShotType convert(ShotType v) =>
         v switch
         {
+            ShotType.None or ShotType.Bullet => ShotBase.eShotType.Bullet,
             ShotType.Missile => ShotBase.eShotType.Missile,
             ShotType.Circle => ShotBase.eShotType.Circle,
-            _ => ShotBase.eShotType.Bullet,
+            _ => throw new ArgumentOutOfRangeException(nameof(v)),
         };
 
     public static CreateImpactEventParameter.eAttackStrength convert(AttackStrength v) =>

@@ -2,16 +2,15 @@ namespace Nemor;
 
 public abstract partial class BattleStartBaseState<P>
 {
-    /// <summary>The quest start record: the party's powers in slot order (members not owned are skipped).</summary>
+    /// <summary>
+    /// The quest start record: the powers of the player's own members of the party, in the order the store holds its
+    /// slots (members not owned are skipped).
+    /// </summary>
     public static QuestStartRequestPayload CreateQuestStartRequest(P parameter, ulong supporterPlayerId)
     {
         var data = GameData.instance;
         var powers = new List<uint>();
-        foreach (
-            var slot in (data.partySlots ?? [])
-                .Where(slot => slot.party_id == parameter.partyId)
-                .OrderBy(slot => slot.slot_id)
-        )
+        foreach (var slot in GameDataUtils.GetPartyMembers(parameter.partyId))
         {
             if (data.characters.TryGetValue(slot.character_id, out var character))
                 powers.Add((uint)GameDataUtils.GetCharacterTotalPower(character));
