@@ -35,6 +35,7 @@ public class AppearanceTests
         body = layer.AddComponent<PortraitLayerImage>();
         var actor = holder.AddComponent<ScenarioActor>();
         actor.dicing = portrait;
+        story.Env.mainView.AddCharacter(1, holder, model, "Center", true, 0);
         story.State.characters["rio"] = actor;
         story.State.deltaTime = 0.25f;
     }
@@ -85,7 +86,88 @@ public class AppearanceTests
             yields++;
 
         Assert.Equal(4, yields);
-        Assert.Equal(Color.black, portrait.Color);
+        Assert.Equal(Color.black, portrait.material.color);
+        // The tint is the material's: the picture colour, which an entrance whitens, is left as it was.
+        Assert.Equal(Color.white, portrait.Color);
+    }
+
+    // Two more characters behind Rio on the stage, each with a portrait of its own.
+    DicingMeshRenderer[] StageOfThree()
+    {
+        var portraits = new List<DicingMeshRenderer> { portrait };
+        foreach (var (id, alias) in new[] { (2u, "mia"), (3u, "gald") })
+        {
+            var holder = new SceneObject(alias);
+            holder.AddComponent<RectTransform>();
+            var model = new SceneObject("model");
+            model.AddComponent<RectTransform>();
+            model.transform.SetParent(holder.transform, false);
+            var actor = holder.AddComponent<ScenarioActor>();
+            actor.dicing = model.AddComponent<DicingMeshRenderer>();
+            story.Env.mainView.AddCharacter(id, holder, model, "Center", false, (int)id);
+            portraits.Add(actor.dicing);
+        }
+        story.Env.character_master = new CachedMasterScenarioCharacter([
+            new CachedMasterScenarioCharacterRow
+            {
+                Id = 1,
+                Alias = "rio",
+                FukidashiKey = "rio",
+            },
+            new CachedMasterScenarioCharacterRow
+            {
+                Id = 2,
+                Alias = "mia",
+                FukidashiKey = "mia",
+            },
+            new CachedMasterScenarioCharacterRow
+            {
+                Id = 3,
+                Alias = "gald",
+                FukidashiKey = "gald",
+            },
+            new CachedMasterScenarioCharacterRow
+            {
+                Id = 4,
+                Alias = "sera",
+                FukidashiKey = "sera",
+            },
+        ]);
+        return [.. portraits];
+    }
+
+    [Theory]
+    [InlineData("top", new[] { 0, 2, 1 })]
+    [InlineData("back", new[] { 1, 0, 2 })]
+    [InlineData("default", new[] { 0, 1, 2 })]
+    public void An_entrance_shows_the_character_places_it_and_draws_the_stage_in_sibling_order(
+        string onTop,
+        int[] order
+    )
+    {
+        var portraits = StageOfThree();
+
+        story.Tick("character_in", Text("mia"), Text(""), Text(onTop));
+
+        var characters = story.Env.mainView.CharacterList;
+        Assert.True(portraits[1].sceneObject.activeInHierarchy);
+        for (var i = 0; i < order.Length; i++)
+        {
+            var dicing = portraits[order[i]];
+            Assert.Same(characters.GetChild(i), dicing.transform.parent);
+            Assert.Equal(3001 + i, dicing.material.renderQueue);
+        }
+        // Without an entrance clip the picture keeps its colour.
+        Assert.Equal(Color.white, portraits[1].Color);
+    }
+
+    [Fact]
+    public void A_character_with_no_actor_on_the_stage_is_left_alone()
+    {
+        StageOfThree();
+
+        foreach (var command in new[] { "character_in", "character_out", "character_flip", "character_color" })
+            Assert.False(GValue.IsYieldValue(story.Tick(command, Text("sera"), Text(""))));
     }
 
     [Fact]

@@ -69,6 +69,13 @@ public abstract partial class ScenarioCommandBase : VelloqScriptCommandBase<Scen
     protected static int SafeInt(GValue value) =>
         value.type is GValType.LONG or GValType.ATOM or GValType.FLOAT ? value.Int() : 0;
 
+    /// <summary>
+    /// The stage's actor of the character a value names, or the character error; null when the stage holds no actor
+    /// for it (the stage logs that), and the command then does nothing further.
+    /// </summary>
+    protected ScenarioActor FindActor(GValue arg, VelloqVirtualMachine vm) =>
+        env.mainView.GetCharacter(RequireCharacter(arg, vm).Id);
+
     /// <summary>The actor a character value names in this process, or the character error.</summary>
     protected ScenarioActor RequireActor(GValue arg, VelloqVirtualMachine vm, ScenarioState state)
     {

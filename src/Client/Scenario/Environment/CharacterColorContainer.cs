@@ -1,11 +1,13 @@
 using Engine;
 
-/// <summary>Progress of one character colour change: the colours it runs between and how far it is.</summary>
+/// <summary>Progress of one character colour change: the colours it runs between, the material it tints and how far it is.</summary>
 public class CharacterColorContainer
 {
-    public Color begin;
-    public Color end;
-    public float elapsed;
+    public Color begin_color1 = Color.white;
+    public Color end_color1 = Color.white;
+    public string type = "";
+    public DicingMeshRenderer dicing;
     public float time;
-    public string type = "linear";
+    public float elapsed;
+    public Material mat;
 }

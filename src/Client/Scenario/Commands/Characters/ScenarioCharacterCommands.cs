@@ -8,11 +8,25 @@ public class ScenarioCharacterInCommand : ScenarioCommandBase
     public override string Name => "character_in";
     protected override string[] ArgumentNames => ["target", "animation", "on_top"];
 
+    /// <summary>The render queue of the first character on the stage; each later sibling draws one queue higher.</summary>
+    public const int FirstRenderQueue = 3001;
+
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var actor = RequireActor(args[0], vm, state);
+        var animation = parseString(args, 1, vm, "");
+        var onTop = parseString(args, 2, vm, "");
+        var actor = FindActor(args[0], vm);
+        if (!actor)
+            return;
         actor.sceneObject.SetActive(true);
-        switch (parseString(args, 2, vm, ""))
+        if (animation.Length > 0)
+        {
+            if (env.DebugSeekMode)
+                Settle(actor);
+            else
+                actor.Play(animation, WhitenAtEnd);
+        }
+        switch (onTop)
         {
             case "true" or "TRUE" or "top":
                 actor.transform.SetAsLastSibling();
@@ -21,11 +35,17 @@ public class ScenarioCharacterInCommand : ScenarioCommandBase
                 actor.transform.SetAsFirstSibling();
                 break;
         }
-        var animation = parseString(args, 1, vm, "");
-        if (env.DebugSeekMode)
-            Settle(actor);
-        else if (animation.Length > 0)
-            actor.Play(animation, WhitenAtEnd);
+        RenumberRenderQueues(actor.transform.parent);
+    }
+
+    // Characters draw in their sibling order, the first from the lowest queue up.
+    static void RenumberRenderQueues(Transform characters)
+    {
+        if (!characters)
+            return;
+        for (var i = 0; i < characters.childCount; i++)
+            if (characters.GetChild(i).sceneObject.GetComponentInChildren<DicingMeshRenderer>(true) is { } dicing)
+                dicing.material.renderQueue = FirstRenderQueue + i;
     }
 
     // The entrance leaves the portrait in full light when it ends.
@@ -35,7 +55,8 @@ public class ScenarioCharacterInCommand : ScenarioCommandBase
             actor.dicing.Color = Color.white;
     }
 
-    // A seek skips the entrance: the portrait stands in place, in full light.
+    // A seek skips the entrance: the portrait stands in place, in full light. The entrances slide the model in from
+    // an offset and fade it up, so skipping one also puts the model at its place, fully shown.
     static void Settle(ScenarioActor actor)
     {
         if (actor.dicing)
@@ -63,7 +84,9 @@ public class ScenarioCharacterOutCommand : ScenarioCommandBase
     // character lacks), hides it at once. Either way the call gives no value, so a subroutine holding it goes on.
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var actor = RequireActor(args[0], vm, state);
+        var actor = FindActor(args[0], vm);
+        if (!actor)
+            return Nil;
         var animation = parseString(args, 1, vm, "");
         if (env.DebugSeekMode || animation.Length == 0 || !actor.sceneObject.activeInHierarchy)
             actor.sceneObject.SetActive(false);
@@ -108,7 +131,7 @@ public class ScenarioCharacterAnimationCommand : ScenarioCommandBase
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         if (!env.DebugSeekMode)
-            RequireActor(args[0], vm, state).Play(parseString(args, 1, vm, ""), null);
+            FindActor(args[0], vm)?.Play(parseString(args, 1, vm, ""), null);
         return Nil;
     }
 }
@@ -124,7 +147,9 @@ public class ScenarioCharacterEmotionCommand : ScenarioCommandBase
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var actor = RequireActor(args[0], vm, state);
+        var actor = FindActor(args[0], vm);
+        if (!actor)
+            return Nil;
         var sheet = parseString(args, 1, vm, "normal");
         // A seek, or a character off the stage, changes the face at once.
         var seconds =
@@ -146,8 +171,8 @@ public class ScenarioCharacterFlipCommand : ScenarioCommandBase
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var actor = RequireActor(args[0], vm, state);
-        if (actor.dicing)
+        var actor = FindActor(args[0], vm);
+        if (actor && actor.dicing)
             actor.dicing.Flip();
         return Nil;
     }
@@ -311,7 +336,11 @@ public class ScenarioCharacterScaleAsyncCommand : ScenarioCommandBase
     public override void Exit(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => actor = null;
 }
 
-/// <summary>"character_color": tints a character from one colour to another over a time, and waits.</summary>
+/// <summary>
+/// "character_color": tints a character's material from one colour to another over a time along an easing curve, and
+/// waits. The tint is the material's own colour, apart from the picture colour that an entrance whitens, and its
+/// progress is kept on the calling process, so tints in several processes run side by side.
+/// </summary>
 [ScenarioCommand]
 public class ScenarioCharacterColorCommand : ScenarioCommandBase
 {
@@ -321,8 +350,11 @@ public class ScenarioCharacterColorCommand : ScenarioCommandBase
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         var c = state.ColorContainer;
-        c.begin = ParseColor(parseString(args, 1, vm, "#FFFFFFFF"), Color.white);
-        c.end = ParseColor(parseString(args, 2, vm, "#FFFFFFFF"), Color.white);
+        var actor = FindActor(args[0], vm);
+        c.dicing = actor ? actor.dicing : null;
+        c.mat = c.dicing ? c.dicing.material : null;
+        c.begin_color1 = ParseColor(parseString(args, 1, vm, "#FFFFFFFF"), Color.white);
+        c.end_color1 = ParseColor(parseString(args, 2, vm, "#FFFFFFFF"), Color.white);
         c.time = parseFloat(args, 3, vm, 1f);
         c.type = parseString(args, 4, vm, "linear");
         c.elapsed = 0f;
@@ -330,17 +362,22 @@ public class ScenarioCharacterColorCommand : ScenarioCommandBase
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var dicing = RequireActor(args[0], vm, state).dicing;
         var c = state.ColorContainer;
-        if (env.DebugSeekMode || c.elapsed >= c.time)
-        {
-            if (dicing)
-                dicing.Color = c.end;
+        if (!c.dicing)
             return Nil;
+        if (c.elapsed < c.time)
+        {
+            c.mat.color = EasingColor(c.type, c.begin_color1, c.end_color1, c.elapsed, c.time);
+            c.elapsed += state.deltaTime;
+            return Yield;
         }
-        if (dicing)
-            dicing.Color = EasingColor(c.type, c.begin, c.end, c.elapsed, c.time);
-        c.elapsed += state.deltaTime;
-        return Yield;
+        c.mat.color = c.end_color1;
+        return Nil;
+    }
+
+    public override void Exit(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        state.ColorContainer.mat = null;
+        state.ColorContainer.dicing = null;
     }
 }

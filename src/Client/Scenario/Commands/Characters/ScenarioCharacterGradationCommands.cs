@@ -21,7 +21,8 @@ public class ScenarioCharacterGradationCommand : ScenarioCommandBase
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        dicing = RequireActor(args[0], vm, state).dicing;
+        var actor = FindActor(args[0], vm);
+        dicing = actor ? actor.dicing : null;
         if (!dicing)
             return;
         begin_color1 = dicing.Color;
@@ -88,9 +89,10 @@ public class ScenarioCharacterGradationOffCommand : ScenarioCommandBase
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var dicing = RequireActor(args[0], vm, state).dicing;
-        if (!dicing)
+        var actor = FindActor(args[0], vm);
+        if (!actor || !actor.dicing)
             return;
+        var dicing = actor.dicing;
         dicing.Color = Color.white;
         dicing.color2 = Color.white;
         dicing.UseGradation = false;
