@@ -123,6 +123,21 @@ public sealed class RewardBuilderTests : UnitsFixture
         GameFlowUtils.SetBattleEventPointRewardViewModel(unlock, Point(RewardType.QUEST, 7, 1), questNumber: 3);
         Assert.Equal("シナリオ解放3", unlock.textRewardName);
 
+        // The result page names its lines with the same builder, a quest reward by its place among the quest rewards.
+        var quest = Point(RewardType.QUEST, 7, 1);
+        var page = new BattleEventPoint();
+        page.Update(
+            [
+                new QuestGameData.EventPointReward(new QuestGameData.EventPointRewardSetting(null!, 100), quest),
+                new QuestGameData.EventPointReward(new QuestGameData.EventPointRewardSetting(null!, 200), quest),
+            ],
+            50,
+            0,
+            0,
+            150
+        );
+        Assert.Equal(["シナリオ解放1", "シナリオ解放2"], page.rewards.Select(line => line.textRewardName));
+
         var unshown = new BattleEventPoint.Reward { textRewardName = "前のまま" };
         GameFlowUtils.SetBattleEventPointRewardViewModel(unshown, Point(RewardType.CHARACTER, 100, 1));
         Assert.Equal("前のまま", unshown.textRewardName);

@@ -17,6 +17,7 @@ public partial class BattleResultEventPointUpState
         var rewards = QuestGameData.EventPointReward.CreateEventPointRewards(parameter.eventId);
         if (View is not { } view)
         {
+            // With no page to touch, the rewards are still reported and the records stored, and the score follows.
             new ViewModel.BattleEventPoint().Update(
                 rewards,
                 points?.quest_event_point ?? 0,
@@ -24,6 +25,7 @@ public partial class BattleResultEventPointUpState
                 stored?.event_point?.total_point ?? 0,
                 points?.total_point ?? 0
             );
+            BattleResultEventRoutes.ToScore(parameter);
             return;
         }
         view.sceneObject.SetActive(true);

@@ -1,7 +1,6 @@
 using System.Collections.Generic;
 using Nemor;
 using BattleEventPoint = Nemor.ViewModel.BattleEventPoint;
-using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
 
 /// <summary>
 /// Fills the event-point result: the points of this battle and the reward lines from the previous total to the new
@@ -24,6 +23,11 @@ public static class BattleEventPointViewModelExtension
         model.numTotal = (int)currentTotal;
         model.rewards = [.. Lines(rewards, previousTotal, currentTotal, Describe)];
     }
+
+    // A line's icon and name come from its reward row as every reward page builds them; a quest reward is named by
+    // its place among the quest rewards.
+    private static void Describe(MasterEventPointRewardRow row, uint questCount, BattleEventPoint.Reward line) =>
+        GameFlowUtils.SetBattleEventPointRewardViewModel(line, row, (int)questCount);
 
     public static List<BattleEventPoint.Reward> Lines(
         IReadOnlyList<QuestGameData.EventPointReward> rewards,
@@ -74,46 +78,4 @@ public static class BattleEventPointViewModelExtension
             numEpMin = floor,
             numEpMax = threshold,
         };
-
-    /// <summary>A line's icon and name from its reward row; a quest reward is named by its place among them.</summary>
-    private static void Describe(MasterEventPointRewardRow row, uint questCount, BattleEventPoint.Reward line)
-    {
-        var id = row.Type == RewardType.QUEST ? questCount : row.Value;
-        switch (row.Type)
-        {
-            case RewardType.ITEM:
-                line.rewardType = IconButtonType.Item;
-                line.rewardItem.UpdateByMasterId(row.Value);
-                break;
-            case RewardType.VEK:
-                line.rewardType = IconButtonType.Vek;
-                line.rewardVek.UpdateForReward(
-                    row.Value,
-                    (int)row.Level,
-                    Nemor.ViewModel.VEK.VekNumType.None,
-                    (int)row.Amount
-                );
-                break;
-            case RewardType.GEAR:
-                line.rewardType = IconButtonType.Gear;
-                line.rewardGear.InitializeForReward(
-                    row.Value,
-                    (int)row.Level,
-                    Nemor.ViewModel.Gear.GearNumType.None,
-                    (int)row.Amount
-                );
-                break;
-            case RewardType.EMBLEM:
-                line.rewardType = IconButtonType.Emblem;
-                line.rewardEmblem.UpdateForReward(row.Value);
-                break;
-            default:
-                line.rewardType = IconButtonType.Item;
-                line.rewardItem.UpdateByRewardType(row.Type);
-                break;
-        }
-        line.rewardItem.number = (int)row.Amount;
-        var name = row.Type == RewardType.QUEST ? "" : Nemor.ViewModel.ModalGetResult.GetRewardName(row.Type, id);
-        line.textRewardName = row.Amount > 1 ? $"{name} ×{row.Amount}" : name;
-    }
 }
