@@ -97,14 +97,19 @@ public static class EnhanceConfirmModals
 
     /// <summary>
     /// The gem question: the Crenn falls short, all of it goes and gems cover the rest, then the flow's own last line
-    /// with the gems in place of {0}; each line ends with a line break.
+    /// with the gems in place of {0}; each line ends with the platform's line break.
     /// </summary>
     public static string GemQuestion(string lastLine, int gems) =>
-        "クレンが足りません。\n"
-        + "今あるクレンを全て使用し、\n"
-        + "不足分をジェムで補うことができます。\n"
-        + lastLine.Replace("{0}", gems.ToString(System.Globalization.CultureInfo.InvariantCulture))
-        + "\n";
+        string.Concat(
+            "クレンが足りません。",
+            Environment.NewLine,
+            "今あるクレンを全て使用し、",
+            Environment.NewLine,
+            "不足分をジェムで補うことができます。",
+            Environment.NewLine,
+            lastLine.Replace("{0}", gems.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            Environment.NewLine
+        );
 
     /// <summary>Whether the gems held now pay for the shortfall.</summary>
     public static bool IsEnoughGem(int gems) => GameData.instance.balance.total >= gems;

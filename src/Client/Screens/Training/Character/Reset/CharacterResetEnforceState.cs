@@ -49,6 +49,8 @@ public abstract class CharacterResetEnforceState<P> : CHFSM.State<P>
         request = Send(OnSuccess, OnWarning);
     }
 
+    // Both resets let go of the staging's call back and abort a request still out: a late answer would otherwise
+    // move a machine that has gone on.
     public override void OnStateExit()
     {
         ForgetReset();

@@ -34,15 +34,15 @@ public sealed class CharacterResetMovie(Action<bool> setTouch, Action<string> pl
         setTouch(false);
         if (popup == null)
         {
-            Finish(popup, onFinished);
+            OnPopupFinished(popup, onFinished);
             return;
         }
         popup.sceneObject.SetActive(true);
-        popup.AddOneShotEventHandler(PopupFinished, () => Finish(popup, onFinished));
+        popup.AddOneShotEventHandler(PopupFinished, () => OnPopupFinished(popup, onFinished));
         playSe(SePopup);
     }
 
-    private void Finish(AnimationKeyEvent popup, Action onFinished)
+    private void OnPopupFinished(AnimationKeyEvent popup, Action onFinished)
     {
         if (popup != null)
             popup.sceneObject.SetActive(false);
