@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Runtime.CompilerServices;
 using Client.Tests.UI;
 using Engine.UI;
@@ -54,19 +55,58 @@ public sealed class PartyStateViewTests : UIScene, IDisposable
         }
     }
 
+    // The sortie editor's detail also says in the log which character it lacks; the party screen's say nothing.
     [Fact]
     public void The_profile_of_a_character_the_store_lacks_opens_nothing_and_gives_the_detail_its_touch_back()
     {
         var view = View<CharacterDetailUIView>();
-        var parameter = Bare<PartyTopCharacterDetailTopStateParameter>();
-        parameter.id = 77;
-        parameter.characterDetailUIView = new UIView.Handler<CharacterDetailUIView>(view);
-        view.SetContaintsTouchEnable(false);
+        var handle = new UIView.Handler<CharacterDetailUIView>(view);
+        var top = Bare<PartyTopCharacterDetailTopStateParameter>();
+        top.id = 77;
+        top.characterDetailUIView = handle;
+        var edit = Bare<PartyEditCharacterDetailTopStateParameter>();
+        edit.id = 77;
+        edit.characterDetailUIView = handle;
+        var sortie = Bare<QuestPartyEditCharacterDetailTopStateParameter>();
+        sortie.id = 77;
+        sortie.characterDetailUIView = handle;
+        var errors = new List<string>();
+        void Note(Engine.LogMessage message)
+        {
+            if (message.level == Engine.LogLevel.Error)
+                errors.Add(message.text);
+        }
 
-        // No edge is bound: were the book opened, the state would fail on its missing transition.
-        new PartyTopCharacterDetailTopState { parameter = parameter }.OnProfile();
+        Engine.Log.messageLogged += Note;
+        try
+        {
+            foreach (
+                var (what, press, logged) in new (string, System.Action, string[])[]
+                {
+                    ("party top", () => new PartyTopCharacterDetailTopState { parameter = top }.OnProfile(), []),
+                    ("party editor", () => new PartyEditCharacterDetailTopState { parameter = edit }.OnProfile(), []),
+                    (
+                        "sortie editor",
+                        () => new QuestPartyEditCharacterDetailTopState { parameter = sortie }.OnProfile(),
+                        ["character data not found:77"]
+                    ),
+                }
+            )
+            {
+                errors.Clear();
+                view.SetContaintsTouchEnable(false);
 
-        Assert.True(view.containtsCanvasGroup.blocksRaycasts);
+                // No edge is bound: were the book opened, the state would fail on its missing transition.
+                press();
+
+                Assert.True(view.containtsCanvasGroup.blocksRaycasts, what);
+                Assert.Equal(logged, errors);
+            }
+        }
+        finally
+        {
+            Engine.Log.messageLogged -= Note;
+        }
     }
 
     // The editor's detail opens its weapon or gear change from either tab; the detail comes back on that kind's tab.

@@ -15,6 +15,7 @@ public partial class GarageGearWarmupState
     protected override void LoadMasters(SynchronizingObject so, System.Action<System.Exception> onError)
     {
         MasterUtils.LoadGearMasterData(so, onError);
+        // The item table too: the tab stores the item list when the store lacks it.
         MasterUtils.LoadItemMasterData(so, onError);
     }
 

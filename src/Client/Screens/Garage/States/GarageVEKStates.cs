@@ -15,6 +15,7 @@ public partial class GarageVEKWarmupState
     protected override void LoadMasters(SynchronizingObject so, System.Action<System.Exception> onError)
     {
         MasterUtils.LoadItemMasterData(so, onError);
+        // The weapon tables too: the cells read them, and no screen before the garage need have loaded them.
         MasterUtils.LoadVEKMasterData(so, onError);
     }
 

@@ -17,6 +17,7 @@ public partial class GarageWarmupState
         {
             MasterUtils.LoadMaster(MasterPlayerParameterExtension.Converter, so, ExceptionHandler);
             MasterUtils.LoadMaster(MasterGemCostExtension.Converter, so, ExceptionHandler);
+            // The character tables: the weapon and gear tabs store the character list, which reads them.
             MasterUtils.LoadCharacterMasterData(so, ExceptionHandler);
         });
         helper.SetOnLoadAssets(LoadAssets);

@@ -220,6 +220,7 @@ public partial class PartyTopMainState
             )
         );
 
+    // An empty place has no one to change the equipment of: the tap only gives the view its touch back.
     private void ChangeVek(uint characterId, int index)
     {
         if (characterId == ViewModel.ViewModel.INVALID_CHARACTER_ID)
@@ -232,6 +233,7 @@ public partial class PartyTopMainState
         );
     }
 
+    // The same for gear.
     private void ChangeGear(uint characterId, int index)
     {
         if (characterId == ViewModel.ViewModel.INVALID_CHARACTER_ID)

@@ -165,6 +165,7 @@ public static class ModalSellExtension
         var table = MasterPlayerParameterExtension.GetInstance();
         var max = table is { DataLength: > 0 } ? table.GetMaxCrenn() : uint.MaxValue;
         var held = GameData.instance?.player?.crenn ?? 0;
+        // Added wide: near the cap a 32-bit sum would wrap below it and the warning would never show.
         return (long)held + gainCrenn > max;
     }
 

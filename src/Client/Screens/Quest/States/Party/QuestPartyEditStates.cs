@@ -456,6 +456,13 @@ public partial class QuestPartyEditCharacterDetailTopState
             edit.sceneObject.SetActive(false);
         base.OnStateEnterOverride(parameter);
     }
+
+    public const string MissingCharacterLog = "character data not found:";
+
+    partial void OnProfileOfMissingCharacter() =>
+        Engine.Log.Error(
+            MissingCharacterLog + parameter.id.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
 }
 
 /// <summary>The detail's page opens on the weapons tab after a weapon change inside it.</summary>
