@@ -274,6 +274,46 @@ public sealed class LotteryTests
         Assert.False(await DrawIsNew(4), "the starter's own weapon");
     }
 
+    // The week's chain asks for a draw and a sale: each completes its mission, which stays complete when the list is
+    // read again.
+    [Fact]
+    public async Task A_draw_and_a_sale_complete_their_weekly_missions_and_the_list_keeps_them_complete()
+    {
+        var files = new Dictionary<string, string>(LotteryFiles)
+        {
+            ["Lottery"] = LotteryFiles["Lottery"] + "3,3,3,VEK,,\n",
+            ["LotteryPrice"] = LotteryFiles["LotteryPrice"] + "105,3,GEM,SINGLE,50,0,0,0\n",
+            ["LotteryRarity"] = LotteryFiles["LotteryRarity"] + "3,41\n",
+            ["LotteryItem"] = LotteryFiles["LotteryItem"] + "41,1,VEK,2,1,1,3,1\n",
+            ["WeeklyMission"] = "id,type,master_mission_reward_id\n10,LOTTERY,1\n11,VEK_SELL,1\n",
+            ["MissionReward"] = "id,number,type,value,level,amount\n1,1,CRENN,0,0,70\n",
+        };
+        await using var world = await TestWorld.Start(tables: files);
+        var player = await world.NewPlayer();
+        Assert.Equal(200, (await player.Post("/api/weekly-mission/draw", new { })).Code);
+
+        var drawn = (await player.Post(ApiRoutes.LotteryDraw, Draw(3, 105))).Data;
+        Assert.Equal([10u], drawn.GetProperty("complete_master_weekly_mission_ids").EnumerateArray().Select(Id));
+        var vek = (await player.Get("api/vek"))
+            .Data.GetProperty("veks")
+            .EnumerateArray()
+            .Single(v => v.GetProperty("master_vek_id").GetUInt32() == 2)
+            .GetProperty("id")
+            .GetUInt32();
+        var sale = new VEKSellRequestPayload { sell_vek_amounts = [new VEKAmountStruct { vek_id = vek, amount = 1 }] };
+        var sold = await player.Post(ApiRoutes.VekSell, sale);
+        Assert.Equal(200, sold.Code);
+        Assert.Equal([11u], sold.Data.GetProperty("complete_master_weekly_mission_ids").EnumerateArray().Select(Id));
+
+        for (var read = 0; read < 2; read++)
+            Assert.All(
+                (await player.Get("/api/weekly-mission/"))
+                    .Data.GetProperty("weekly_mission_progresses")
+                    .EnumerateArray(),
+                entry => Assert.True(entry.GetProperty("is_complete").GetBoolean())
+            );
+    }
+
     // Each rarity row brings in its item group's rows, as the pick-up lists them: a group named twice weighs twice.
     [Fact]
     public void An_item_group_that_two_rarity_rows_name_is_drawn_from_twice()

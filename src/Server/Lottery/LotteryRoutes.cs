@@ -14,6 +14,9 @@ namespace Server.Lottery;
 static class LotteryRoutes
 {
     static readonly TimeSpan JapanOffset = TimeSpan.FromHours(9);
+
+    /// <summary>The weekly mission kind that each draw counts towards.</summary>
+    const string WeeklyDrawType = "LOTTERY";
     static readonly TutorialId[] LotteryTutorialSteps =
     [
         TutorialId.LOTTERY_1,
@@ -130,6 +133,7 @@ static class LotteryRoutes
         counts.step = NextStep(tables, lottery, origin, counts.step);
         var (paid, free) = context.Gems.Balance(player.profile.id);
         var missions = MissionCompletions.Newly(context.Catalogue, player, context.Now);
+        var weekly = WeeklyMissions.AddCompleting(context.Catalogue, player, WeeklyDrawType, context.Now);
         context.Save(player);
         return new LotteryDrawSuccessResponsePayload
         {
@@ -146,7 +150,7 @@ static class LotteryRoutes
                 crenn = player.profile.crenn,
                 lottery_price = Record(tables, player, lottery, origin, context.Now),
                 complete_master_mission_ids = missions,
-                complete_master_weekly_mission_ids = [],
+                complete_master_weekly_mission_ids = weekly,
                 character_rewards = [.. characters],
             },
         };

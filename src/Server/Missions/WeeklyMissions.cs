@@ -50,6 +50,24 @@ static class WeeklyMissions
         player.weeklyCounts[type] = player.weeklyCounts.GetValueOrDefault(type) + 1;
     }
 
+    /// <summary>Counts one action of a weekly kind; returns the drawn missions that it completed.</summary>
+    public static uint[] AddCompleting(Catalogue catalogue, PlayerState player, string type, DateTimeOffset now)
+    {
+        ThisWeek(player, now);
+        var open = player
+            .weeklyMissions.Where(entry => !entry.is_complete)
+            .Select(entry => entry.master_weekly_mission_id)
+            .ToHashSet();
+        Add(player, type, now);
+        Refresh(player, catalogue);
+        return
+        [
+            .. player
+                .weeklyMissions.Where(entry => entry.is_complete && open.Contains(entry.master_weekly_mission_id))
+                .Select(entry => entry.master_weekly_mission_id),
+        ];
+    }
+
     static IEnumerable<Row> Chain(Catalogue catalogue) =>
         catalogue.Rows("WeeklyMission").Where(row => row.Text("type") != CountType).OrderBy(row => row.UInt("id"));
 
@@ -128,8 +146,12 @@ static class WeeklyMissions
                 continue;
             if (counts.Contains(entry.master_weekly_mission_id))
                 entry.progress = Math.Min(received, entry.max_progress);
+            // A mission's own count may stand higher than the kind's: some actions count on the drawn missions only.
             else if (TypeOf(catalogue, entry) is { } type && type != LoginType)
-                entry.progress = Math.Min(player.weeklyCounts.GetValueOrDefault(type), entry.max_progress);
+                entry.progress = Math.Min(
+                    Math.Max(entry.progress, player.weeklyCounts.GetValueOrDefault(type)),
+                    entry.max_progress
+                );
             entry.is_complete = entry.progress >= entry.max_progress;
         }
     }

@@ -90,6 +90,7 @@ public partial class LotteryAnimationVEKState
     )
     {
         var staged = new List<ResultItem>();
+        // A companions' draw may also give an item: the result screen shows it, so leaving it out is no error.
         foreach (var item in GameFlowUtils.CreateResultItemViewModels(data, previousCharacters))
         {
             if (

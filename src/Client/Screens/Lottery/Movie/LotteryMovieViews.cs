@@ -39,6 +39,9 @@ public abstract class LotteryMovieUIViewBase<T> : ModelBasedUIView<T>
 
     protected abstract void SkipReveal();
 
+    /// <summary>A skip after the movie has ended: nothing is left to jump to.</summary>
+    protected virtual void SkipFinished() { }
+
     public override void Initialize()
     {
         if (header)
@@ -69,6 +72,8 @@ public abstract class LotteryMovieUIViewBase<T> : ModelBasedUIView<T>
         }
         else if (movieStatus == MovieStatus.State2)
             SkipReveal();
+        else
+            SkipFinished();
     }
 
     public void OnChangeMovieState(MovieStatus state) => movieStatus = state;
@@ -130,6 +135,8 @@ public class LotteryMovieVekUIView : LotteryMovieUIViewBase<LotteryMovieVek>
         Log.Info(SkipLog);
         vekLotteryAnimationManager.GoToNextNEW();
     }
+
+    protected override void SkipFinished() => Log.Info(SkipLog);
 
     /// <summary>Two pictures of the weapon at <paramref name="num"/> of the view model's weapons.</summary>
     public void SetVek(LoadImage itemImage, LoadImage baseImage, int num)

@@ -157,7 +157,10 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
             _ => null,
         };
         if (icon && icon.GetComponent<Engine.UI.Button>() is { } button)
+        {
             button.interactable = false;
+            button.transition = Transition.None;
+        }
     }
 
     private void AddInfoLine(string text)

@@ -87,6 +87,7 @@ public partial class GiftBoxPartyInWarmupState
         var characters = MasterCharacterExtension.GetLoader().asset;
         var models = MasterModelExtension.GetLoader().asset;
         var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
+        // The gift box's warm-up loads these tables; without them the overlay could never show, so say so.
         if (characters is null || models is null)
         {
             onError(new System.InvalidOperationException("the character tables are not loaded"));

@@ -197,16 +197,19 @@ public partial class MarketTopState
 
     public void Buy(uint masterShopItemId)
     {
+        // The shop took its touch away when the button was pressed; without the row no modal gives it back.
         var table = MasterShopItemExtension.GetLoader().asset;
         if (table is null)
         {
             Log.Error("masterShopItem not found");
+            View?.SetContaintsTouchEnable(true);
             return;
         }
         var row = table.Find(masterShopItemId);
         if (row is null)
         {
             Log.Error("masterShopItemRow not found");
+            View?.SetContaintsTouchEnable(true);
             return;
         }
         UIUtils.DestroyUIView(ref modalShopConfirmUIView);
