@@ -57,6 +57,34 @@ public sealed class QuestTests
     }
 
     [Fact]
+    public async Task A_clear_completes_the_weeks_crenn_mission_and_only_a_top_rank_clear_its_rank_mission()
+    {
+        var files = new Dictionary<string, string>
+        {
+            ["WeeklyMission"] = "id,type,master_mission_reward_id\n10,S_RANK,1\n11,QUEST_CRENN,1\n",
+            ["MissionReward"] = "id,number,type,value,level,amount\n1,1,CRENN,0,0,70\n",
+        };
+        await using var world = await TestWorld.Start(tables: files);
+        var player = await world.NewPlayer();
+        Assert.Equal(200, (await player.Post("/api/weekly-mission/draw", new { })).Code);
+        uint[] Completed(Answer end) =>
+            [
+                .. QuestCalls
+                    .Result(end)
+                    .GetProperty("complete_master_weekly_mission_ids")
+                    .EnumerateArray()
+                    .Select(id => id.GetUInt32()),
+            ];
+
+        var slow = await player.Post("api/quest/start", QuestCalls.Start(Tables.FirstQuest));
+        var slowEnd = await player.Post("api/quest/end", QuestCalls.Clear(Tables.FirstQuest, slow, 200));
+        Assert.Equal(new uint[] { 11 }, Completed(slowEnd));
+        var fast = await player.Post("api/quest/start", QuestCalls.Start(Tables.FirstQuest));
+        var fastEnd = await player.Post("api/quest/end", QuestCalls.Clear(Tables.FirstQuest, fast));
+        Assert.Equal(new uint[] { 10 }, Completed(fastEnd));
+    }
+
+    [Fact]
     public async Task Drops_count_only_for_what_the_server_rolled_and_the_clear_reports()
     {
         await using var world = await TestWorld.Start();

@@ -19,6 +19,8 @@ sealed class ClearGrant(
 {
     const int TopRank = 4;
     const string QuestClearWithSupporter = "QUEST_CLEAR_WITH_SUPPORTER";
+    const string WeeklySRank = "S_RANK";
+    const string WeeklyQuestCrenn = "QUEST_CRENN";
     static readonly string[] RankTimes = ["s_rank_time", "a_rank_time", "b_rank_time"];
 
     readonly Rewards rewards = context.RewardsFor(player);
@@ -59,6 +61,22 @@ sealed class ClearGrant(
         EventPoints.Grant(context, player, play.questId, rewards);
         if (play.supporterId != 0)
             Missions.DailyCounts.Add(player, QuestClearWithSupporter, context.Now);
+        result.complete_master_weekly_mission_ids = [.. WeeklyCompletions()];
+    }
+
+    // A clear at the top rank and a clear that earns Crenn each count once towards the week's missions of their kind.
+    IEnumerable<uint> WeeklyCompletions()
+    {
+        var completed = new List<uint>();
+        if (result.clear_rank == TopRank)
+            completed.AddRange(
+                Missions.WeeklyMissions.AddCompleting(context.Catalogue, player, WeeklySRank, context.Now)
+            );
+        if (result.clear_crenn > 0)
+            completed.AddRange(
+                Missions.WeeklyMissions.AddCompleting(context.Catalogue, player, WeeklyQuestCrenn, context.Now)
+            );
+        return completed;
     }
 
     // Only what the server rolled at the start counts, and only for the enemies and gimmicks the clear reports.
