@@ -171,6 +171,8 @@ public partial class HomeWarmupState
         HomeCharacterTalkManager.instance?.Setup(so, ExceptionHandler);
         if (TutorialManager.instance.IsHomeTutorial() && parameter.scenarioPlayer is { } guide)
             guide.Load(TutorialManager.instance.GetNext().scenarioName, so, ExceptionHandler);
+        // The bonus's sheet and close-up draw their banner and rewards from their own pictures, not from pooled
+        // icons: there is no image of theirs to load ahead, and the home keeps no image pool for them.
         if (hasLoginBonus)
         {
             Load(so, parameter.loginBonusUIViewAssetLoader);
