@@ -122,5 +122,6 @@ public sealed class PremiumShopViewTests : UIScene
         Assert.All(view.viewList, v => Assert.True(v.sceneObject.activeSelf));
         Assert.True(view.scrollRect.vertical);
         Assert.Equal(SizeFitter.FitMode.PreferredSize, view.scrollContentSizeFitter.verticalFit);
+        Assert.Equal(new Vector2(0, -300), view.scrollContentOffsetMin);
     }
 }

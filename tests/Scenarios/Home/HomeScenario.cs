@@ -42,6 +42,12 @@ public sealed class HomeScenario : Scenario
                 && header.viewModel.numGem == (GameData.instance.balance?.total ?? 0),
             $"the header holds the stored totals: {header.viewModel.numCrenn} Crenn, {header.viewModel.numGem} gems"
         );
+        ScenarioContext.Assert(
+            GameData.instance.saleInfo.isCached
+                && Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view.viewModel.shopButtonType
+                    == Nemor.ViewModel.HomeMenu.ShopButtonType.Limited,
+            "the home's warm-up asked the store for its products, so the shop button shows the package's badge"
+        );
         await HomeStageSteps.Stage(context, kernel);
         await Banners(context, kernel);
         await Streamvane(context, kernel);

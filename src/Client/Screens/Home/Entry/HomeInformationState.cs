@@ -18,6 +18,7 @@ public partial class HomeInformationState
     public override void OnStateEnter(HomeInformationStateParameter parameter)
     {
         this.parameter = parameter;
+        LoadTipsUIView.RemoveSceneLoadingUIView();
         GameData.NotifyAnnouncementCheck(ServerTime.serverTime);
         modalWebViewNewsUIView = ModalWebViewNewsUIView.AddView(NewsPriority);
         if (modalWebViewNewsUIView is null)

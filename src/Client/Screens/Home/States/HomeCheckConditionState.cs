@@ -11,6 +11,7 @@ public partial class HomeCheckConditionState
         this.parameter = parameter;
         var homeStep = TutorialManager.instance.IsHomeTutorial();
         var bonuses = GameData.instance.loginBonuses;
+        // The sheet's template must have loaded too: the bonus state cannot show a bonus without it.
         if (bonuses.Count > 0 && !homeStep && parameter.loginBonusUIViewAssetLoader.asset)
         {
             LoginBonusStateTransition.Transite(new LoginBonusStateParameter(parameter, [.. bonuses.Values], true));

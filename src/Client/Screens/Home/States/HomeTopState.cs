@@ -10,6 +10,7 @@ public partial class HomeTopState
 {
     public override void OnStateEnterOverride(HomeTopStateParameter parameter)
     {
+        LoadTipsUIView.RemoveSceneLoadingUIView();
         HeaderMenuUIView.SetPlayerInfo();
         parameter.headerUIView?.view?.SetContaintsTouchEnable(true);
         var footer = parameter.footerUIView?.view;

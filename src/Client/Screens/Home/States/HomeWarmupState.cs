@@ -14,6 +14,9 @@ public partial class HomeWarmupState
     public const string DefaultLocatorName = "lc0001";
     public const string BackgroundNotLoaded = "MasterHomeBackgroundが読み込まれていません";
     public const string NoOpenBackground = "Open状態のHomeBackgroundが見つかりません";
+    public const string ProductListToken = "QueryProductList";
+    public const string BalanceToken = "QueryBalance";
+    private const int AllDays = -1;
 
     public IHttpRequest homeHttpRequest;
     public IHttpRequest partyHttpRequest;
@@ -25,11 +28,14 @@ public partial class HomeWarmupState
     {
         this.parameter = parameter;
         parameter.showLoading?.Invoke(true);
+        // A bundle unloads its objects when its last loader lets go, so nothing unreferenced is left here to sweep.
         var helper = new StateWarmupHelper(OnToNext);
-        helper.SetOnLoadMaster(LoadMaster);
-        helper.SetOnRequestAPI(RequestHome);
-        helper.SetOnStoreGameData(StoreHome, ExceptionHandler);
-        helper.SetOnLoadAssets(LoadAssets);
+        helper.EnqueueRequest(LoadMaster);
+        helper.EnqueueRequest(RequestHome);
+        helper.EnqueueRequest(StoreHomeStep);
+        helper.EnqueueRequest(LoadAssets);
+        helper.EnqueueRequest(QueryProductList);
+        helper.EnqueueRequest(QueryBalance);
         helper.Execute();
     }
 
@@ -107,6 +113,18 @@ public partial class HomeWarmupState
         );
     }
 
+    private void StoreHomeStep(SynchronizingObject so)
+    {
+        var token = new object();
+        so.Add(token);
+        if (StoreHome() is { } error)
+        {
+            ExceptionHandler(error);
+            return;
+        }
+        so.Remove(token);
+    }
+
     public System.Exception StoreHome()
     {
         if (homeSuccessResponsePayload is not null)
@@ -153,11 +171,72 @@ public partial class HomeWarmupState
         HomeCharacterTalkManager.instance?.Setup(so, ExceptionHandler);
         if (TutorialManager.instance.IsHomeTutorial() && parameter.scenarioPlayer is { } guide)
             guide.Load(TutorialManager.instance.GetNext().scenarioName, so, ExceptionHandler);
+        // The bonus's sheet and close-up draw their banner and rewards from their own pictures, not from pooled
+        // icons: there is no image of theirs to load ahead, and the home keeps no image pool for them.
         if (hasLoginBonus)
         {
             Load(so, parameter.loginBonusUIViewAssetLoader);
             Load(so, parameter.loginBonusAcquireRewardUIViewAssetLoader);
         }
+    }
+
+    /// <summary>
+    /// The store's products, for the home menu's shop badge, unless the sale information is still fresh. A device that
+    /// cannot buy goes on without them.
+    /// </summary>
+    public void QueryProductList(SynchronizingObject so)
+    {
+        if (GameData.instance.saleInfo.IsCached())
+            return;
+        var token = new SynchronizingObject.Semaphore(ProductListToken);
+        so.Add(token);
+        CorvelGameLib.Payment.queryProductList(
+            products =>
+            {
+                GameData.instance.saleInfo.Update(products);
+                so.Remove(token);
+            },
+            (code, message) =>
+            {
+                if (code == (int)CorvelGameLib.PaymentError.ErrorCodeType.PAYMENT_NOT_PERMITTED)
+                {
+                    so.Remove(token);
+                    return;
+                }
+                FatalErrorStateTransitionExtends.GamelibErrorTransite(
+                    FatalErrorStateTransition,
+                    parameter,
+                    code,
+                    message ?? ""
+                );
+            }
+        );
+    }
+
+    /// <summary>The gem balance again after a login bonus, which may have granted gems.</summary>
+    public void QueryBalance(SynchronizingObject so)
+    {
+        if (!hasLoginBonus)
+            return;
+        var token = new SynchronizingObject.Semaphore(BalanceToken);
+        so.Add(token);
+        CorvelGameLib.Payment.queryBalance(
+            balance =>
+            {
+                var store = GameData.instance;
+                store.balance ??= new GameData.Balance(balance);
+                store.balance.Update(balance.getCharge(), balance.getFree());
+                so.Remove(token);
+            },
+            (code, message) =>
+                FatalErrorStateTransitionExtends.GamelibErrorTransite(
+                    FatalErrorStateTransition,
+                    parameter,
+                    code,
+                    message ?? ""
+                ),
+            AllDays
+        );
     }
 
     /// <summary>The stage of the first open home background, or the default stage.</summary>

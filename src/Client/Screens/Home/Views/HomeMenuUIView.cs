@@ -125,7 +125,6 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         base.ContaintsOut(onFinished);
     }
 
-    /// <summary>Takes the player's name, rank, purses and badges from the store again and shows them.</summary>
     /// <summary>The player's record changed in the store: its name, title, emblem, rank and Crenn are shown.</summary>
     public void UpdatePlayerInfo(PlayerStruct player)
     {
@@ -133,6 +132,7 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         SetPlayerData();
     }
 
+    /// <summary>Takes the player's name, rank, purses and badges from the store again and shows them.</summary>
     public void UpdatePlayerInfo()
     {
         viewModel.UpdatePlayerInfo();

@@ -17,7 +17,10 @@ public abstract partial class FooterMenuTopState<P>
         }
         modalConfigUIView = ModalConfigUIView.AddView(FirstLevelPriority);
         if (modalConfigUIView is null)
+        {
+            OnOverlayModalClose();
             return;
+        }
         var view = modalConfigUIView.view;
         var model = new ViewModel.ModalConfig();
         model.Initialize(ViewModel.ModalConfig.TabType.System);

@@ -15,9 +15,10 @@ public abstract partial class FooterMenuTopState<P>
 
     public virtual void OpenPlayerProfile()
     {
-        if (modalProfileUIView?.view)
+        if (modalProfileUIView?.view is { } shown)
         {
-            modalProfileUIView.view.SetContaintsTouchEnable(true);
+            shown.SetContaintsTouchEnable(true);
+            BindProfile(shown.viewModel);
             return;
         }
         modalProfileUIView = ModalProfileUIView.AddView(FirstLevelPriority);
@@ -29,6 +30,14 @@ public abstract partial class FooterMenuTopState<P>
         var view = modalProfileUIView.view;
         var model = new ViewModel.ModalProfile();
         model.UpdateForPlayerSelf();
+        BindProfile(model);
+        view.viewModel = model;
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    private void BindProfile(ViewModel.ModalProfile model)
+    {
         model.actReturn = () => ClosePlayerProfile(OnOverlayModalClose);
         model.actChangePlayerName = OpenPlayerNameEditModal;
         model.actChangeComment = OpenPlayerCommentEditModal;
@@ -36,9 +45,6 @@ public abstract partial class FooterMenuTopState<P>
         model.actChangePlayerTitle = OpenTitleEditModal;
         model.actVek = OpenVEKDetailModal;
         model.actGear = OpenGearDetailModal;
-        view.viewModel = model;
-        view.Initialize();
-        view.ContaintsIn();
     }
 
     public void ClosePlayerProfile(System.Action onClose) => Close(ref modalProfileUIView, onClose);

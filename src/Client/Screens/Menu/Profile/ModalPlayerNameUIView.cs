@@ -5,4 +5,6 @@ public class ModalPlayerNameUIView : TextEditUIView<Nemor.ViewModel.ModalPlayerN
 
     public static Handler<ModalPlayerNameUIView> AddView(UIViewPriority priority) =>
         original ? AddView(UICanvasManager.DefaultCanvasName, original, priority) : null;
+
+    protected override bool restoresEmptyText => true;
 }

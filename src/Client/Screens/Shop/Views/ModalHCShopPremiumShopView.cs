@@ -26,12 +26,13 @@ public class ModalHCShopPremiumShopView : Behaviour
     {
         premiumPassTemplate.sceneObject.SetActive(false);
         this.dataList = dataList;
+        // Recorded before an empty list stops here: a later rebuild to several passes lays them out from it.
+        scrollContentOffsetMin = scrollRect.content.offsetMin;
         SetScrollBar();
         if (dataList.Count == 0)
             return;
         foreach (var pass in dataList)
             AddEntry().SetData(pass);
-        scrollContentOffsetMin = scrollRect.content.offsetMin;
         FitContent();
     }
 

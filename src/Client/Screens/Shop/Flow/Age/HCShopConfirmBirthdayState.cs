@@ -22,7 +22,7 @@ public abstract class HCShopConfirmBirthdayState<P> : CHFSM.State<P>
         modalHCShopRegisterBirthUIView = ModalHCShopRegisterBirthUIView.AddView();
         var view = modalHCShopRegisterBirthUIView.view;
         var model = view.viewModel;
-        model.registerableStartYear = ServerTime.serverTime.ToLocalTime().Year;
+        model.registerableStartYear = Corvel.NativeUtilities.SystemTime.GetDeviceUtcNow().ToLocalTime().Year;
         model.registerableEndYear = EarliestYear;
         model.actRegist = OnToHCShopRegisterAgeAction;
         model.actReturn = OnToBackAction;

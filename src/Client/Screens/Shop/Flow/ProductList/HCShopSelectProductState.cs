@@ -68,6 +68,8 @@ public abstract class HCShopSelectProductState<P> : CHFSM.State<P>
         {
             if (FindProduct(pass.productId) is { } product)
                 OnToTicketVerbose(product);
+            else
+                ListTouch();
         };
         model.actExchangeLaw = OnToCommerceLaw;
         model.actSettlementLaw = OnToSettlementLaw;
@@ -80,5 +82,15 @@ public abstract class HCShopSelectProductState<P> : CHFSM.State<P>
     {
         if (FindProduct(productId) is { } product)
             OnToHCShopQueryPurchaseAlert(product, FindPackage(productId));
+        else
+            ListTouch();
+    }
+
+    // The list took its touch away for the tap; an entry that leads nowhere gives it back, or the list would be dead.
+    private void ListTouch()
+    {
+        var view = parameter?.modalHCShopUIView?.view;
+        if (view)
+            view.SetContaintsTouchEnable(true);
     }
 }
