@@ -229,6 +229,19 @@ public sealed class EventScreenTests : StoreFixture
     ) => Assert.Equal((info, market), QuestEventUIView.EventButtonPlaces(scenario, rank, point, shop));
 
     [Theory]
+    [InlineData(4, 10, ModalRankRewardListUIView.RankSize.Normal)]
+    [InlineData(11, 99, ModalRankRewardListUIView.RankSize.Normal)]
+    [InlineData(31, 100, ModalRankRewardListUIView.RankSize.Middle)]
+    [InlineData(101, 200, ModalRankRewardListUIView.RankSize.Middle)]
+    [InlineData(501, 1000, ModalRankRewardListUIView.RankSize.Small)]
+    [InlineData(1001, 0, ModalRankRewardListUIView.RankSize.Small)]
+    public void A_band_writes_its_places_smaller_as_they_grow_longer(
+        int from,
+        int to,
+        ModalRankRewardListUIView.RankSize size
+    ) => Assert.Equal(size, ModalRankRewardListUIView.GetRankSize(from, to));
+
+    [Theory]
     [InlineData("2026-01-01 00:00:00", "1/1 09:00")]
     [InlineData("2030-12-31 23:59:59", "1/1 08:59")]
     [InlineData("soon", "")]

@@ -100,7 +100,7 @@ public partial class QuestScenarioWarmupState
             talk,
             scenarioMainUIView.view,
             scenarioLogUIView.view,
-            null,
+            scenarioMainUIView.view.GetPostEffectProcessor(),
             false,
             false
         );
