@@ -90,4 +90,21 @@ public class ControllerTests
         Assert.Equal(1, released);
         Assert.Null(Nemor.IdleState.nextTransition);
     }
+
+    [Fact]
+    public void EnteringTheGameControllerTakesTheQuestScreensHookOnceAfterTheIdleState()
+    {
+        var order = new List<string>();
+        Nemor.IdleState.nextTransition = () => order.Add("idle");
+        Nemor.QuestState.nextTransition = () => order.Add("quest");
+        var controller = new GameController();
+
+        controller.Enter(null);
+        controller.Enter(null);
+        Nemor.QuestState.nextTransition = () => order.Add("quest again");
+        controller.Enter(null);
+
+        Assert.Equal(["idle", "quest", "quest again"], order);
+        Assert.Null(Nemor.QuestState.nextTransition);
+    }
 }

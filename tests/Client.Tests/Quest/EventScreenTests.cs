@@ -229,6 +229,59 @@ public sealed class EventScreenTests : StoreFixture
     ) => Assert.Equal((info, market), QuestEventUIView.EventButtonPlaces(scenario, rank, point, shop));
 
     [Theory]
+    [InlineData(RewardType.EVENT_POINT, true)]
+    [InlineData(RewardType.CHARACTER, false)]
+    [InlineData(RewardType.QUEST, false)]
+    [InlineData(RewardType.INVALID, false)]
+    public void A_story_first_clear_shows_event_points_as_an_item_and_passes_over_what_it_cannot_show(
+        RewardType type,
+        bool shown
+    )
+    {
+        MasterTables.Put(
+            b => [MasterCommonRewardRow.CreateMasterCommonRewardRow(b, id: 1, number: 1, type: type, amount: 250)],
+            MasterCommonReward.GetRootAsMasterCommonReward
+        );
+        MasterTables.Put(
+            b =>
+                [
+                    MasterRewardRow.CreateMasterRewardRow(
+                        b,
+                        type: RewardType.EVENT_POINT,
+                        image_nameOffset: b.CreateString("reward_event_point")
+                    ),
+                ],
+            MasterReward.GetRootAsMasterReward
+        );
+        var model = new BattleOverlayClearReward { rewardType = ViewModel.IconButtonType.Vek };
+        QuestScenarioResultState.InitBattleOverlayClearViewModel(
+            model,
+            QuestScenarioResultState.GetCommonRewards(1)[0]
+        );
+        Assert.Equal(shown ? ViewModel.IconButtonType.Item : ViewModel.IconButtonType.Vek, model.rewardType);
+        Assert.Equal(shown ? 250 : 0, model.getItem.number);
+        Assert.Equal(shown ? "reward_event_point" : "", model.getItem.assetString ?? "");
+        Assert.Equal(
+            shown ? Array.Empty<string>() : [$"not supported type:{type}"],
+            logged.Where(message => message.level == Engine.LogLevel.Warning).Select(message => message.text)
+        );
+        Assert.DoesNotContain(logged, message => message.level == Engine.LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData(4, 10, ModalRankRewardListUIView.RankSize.Normal)]
+    [InlineData(11, 99, ModalRankRewardListUIView.RankSize.Normal)]
+    [InlineData(31, 100, ModalRankRewardListUIView.RankSize.Middle)]
+    [InlineData(101, 200, ModalRankRewardListUIView.RankSize.Middle)]
+    [InlineData(501, 1000, ModalRankRewardListUIView.RankSize.Small)]
+    [InlineData(1001, 0, ModalRankRewardListUIView.RankSize.Small)]
+    public void A_band_writes_its_places_smaller_as_they_grow_longer(
+        int from,
+        int to,
+        ModalRankRewardListUIView.RankSize size
+    ) => Assert.Equal(size, ModalRankRewardListUIView.GetRankSize(from, to));
+
+    [Theory]
     [InlineData("2026-01-01 00:00:00", "1/1 09:00")]
     [InlineData("2030-12-31 23:59:59", "1/1 08:59")]
     [InlineData("soon", "")]

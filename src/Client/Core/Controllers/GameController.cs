@@ -1,4 +1,7 @@
-/// <summary>The game scene's controller: once entered it releases the root machine's idle state.</summary>
+/// <summary>
+/// The game scene's controller: once entered it releases the root machine's idle state, then the quest screen's
+/// one-shot way in when a caller has left one.
+/// </summary>
 public class GameController : BasicController<GameController>
 {
     /// <summary>Kept for the scene's settings; nothing sets it.</summary>
@@ -6,12 +9,17 @@ public class GameController : BasicController<GameController>
 
     public override void Enter(IControllerState state)
     {
-        var next = Nemor.IdleState.nextTransition;
+        Take(() => Nemor.IdleState.nextTransition, () => Nemor.IdleState.nextTransition = null);
+        Take(() => Nemor.QuestState.nextTransition, () => Nemor.QuestState.nextTransition = null);
+    }
+
+    // Each hook is cleared before it runs, so it runs once however often the controller is entered.
+    private static void Take(System.Func<System.Action> read, System.Action clear)
+    {
+        var next = read();
         if (next == null)
-        {
             return;
-        }
-        Nemor.IdleState.nextTransition = null;
+        clear();
         next();
     }
 }

@@ -21,6 +21,7 @@ public static class ModalSpAttackViewModelExtension
         );
         if (skill is not null)
         {
+            // A skill without level rows has no plus steps: its cap is 0, not a negative count.
             var max = System.Math.Max((int)PersonalSkillExtension.GetLevelMax(skill.Id) - 1, 0);
             var level = System.Math.Min(character.server.plus, max);
             UIUtils.GetPersonalSkillNameAndDescription(skill.Id, level, out var name, out var description);

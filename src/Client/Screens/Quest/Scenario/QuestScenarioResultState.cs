@@ -15,6 +15,7 @@ public partial class QuestScenarioResultState
     public const string UnlockSubStoryFormat = "サブクエスト「{0}」が解放されました";
     public const string ToNextQuestText = "次のクエストへ進みますか？";
     public const uint FinalChapterNumber = 35;
+    public const string UnsupportedRewardType = "not supported type:{0}";
 
     public UIView.Handler<BattleOverlayPartyInUIView> battleOverlayPartyInUIView;
     public UIView.Handler<BattleOverlayDressGetUIView> battleOverlayDressGetUIView;
@@ -237,8 +238,36 @@ public partial class QuestScenarioResultState
         view.ContaintsIn();
     }
 
-    public static void InitBattleOverlayClearViewModel(BattleOverlayClearReward model, MasterCommonRewardRow row) =>
-        model.Update(row);
+    /// <summary>
+    /// A first-clear reward on the reward screen: items of every kind (event points too) as an item with its count,
+    /// a weapon, a gear or an emblem as itself; a kind the screen cannot show leaves the model as it was.
+    /// </summary>
+    public static void InitBattleOverlayClearViewModel(BattleOverlayClearReward model, MasterCommonRewardRow row)
+    {
+        switch (row.Type)
+        {
+            case RewardType.EVENT_POINT:
+                model.getItem.UpdateByRewardType(row.Type);
+                model.getItem.number = (int)row.Amount;
+                model.rewardType = ViewModel.ViewModel.IconButtonType.Item;
+                break;
+            case RewardType.GEM
+            or RewardType.CRENN
+            or RewardType.TIP
+            or RewardType.RANK_POINT
+            or RewardType.ITEM
+            or RewardType.TITLE
+            or RewardType.CHARACTER_VARIATION
+            or RewardType.VEK
+            or RewardType.GEAR
+            or RewardType.EMBLEM:
+                model.Update(row);
+                break;
+            default:
+                Log.Warning(string.Format(CultureInfo.InvariantCulture, UnsupportedRewardType, row.Type));
+                break;
+        }
+    }
 
     public void OnTouchScreenFirstClearReward()
     {

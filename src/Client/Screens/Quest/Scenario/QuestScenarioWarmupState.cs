@@ -100,7 +100,7 @@ public partial class QuestScenarioWarmupState
             talk,
             scenarioMainUIView.view,
             scenarioLogUIView.view,
-            null,
+            scenarioMainUIView.view.GetPostEffectProcessor(),
             false,
             false
         );
@@ -158,8 +158,10 @@ public partial class QuestScenarioWarmupState
                     parameter.battleOverlayPartyInUIViewAssetLoader.VoiceBankNames = [Voice(character)];
                     LoadModel(models?.Find(character.MasterModelId));
                     break;
-                case RewardType.CHARACTER_VARIATION when variations is not null:
+                case RewardType.CHARACTER_VARIATION:
                     dresses++;
+                    if (variations is null)
+                        break;
                     if (variations.Find(row.Value) is not { } variation)
                     {
                         Log.Error(VariationMissing + row.Value);

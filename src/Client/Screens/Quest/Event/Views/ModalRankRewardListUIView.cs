@@ -36,6 +36,8 @@ public class ModalRankRewardListUIView : MenuModalUIView<ModalRankRewardList>
     }
 
     private const int PodiumSize = 3;
+    private const int TwoDigits = 99;
+    private const int ThreeDigits = 999;
 
     public ModalRankRewardListVirtualScrollView virtualScrollView;
     public ModalRankRewardListInfo rewardTemplate;
@@ -112,7 +114,16 @@ public class ModalRankRewardListUIView : MenuModalUIView<ModalRankRewardList>
         var type = (int)band.rankType;
         SetText(row.textEventRank, Format(emblemRankFormatList, type, band));
         SetText(row.textEventRankInfo, Format(infoRankFormatList, type, band));
+        var size = (int)GetRankSize(band.numRankFrom, band.numRankTo);
+        if (row.textEventRank && row.textEventRank.Label && size < rankSizeList.Count)
+            row.textEventRank.Label.fontSize = rankSizeList[size];
     }
+
+    /// <summary>The place's type size: normal up to two digits, middle up to three, small beyond.</summary>
+    public static RankSize GetRankSize(int rankFrom, int rankTo) =>
+        rankFrom <= TwoDigits && rankTo <= TwoDigits ? RankSize.Normal
+        : rankFrom <= ThreeDigits && rankTo <= ThreeDigits ? RankSize.Middle
+        : RankSize.Small;
 
     private static void SetImage(ModalRankRewardListInfo row, int index)
     {
@@ -144,7 +155,7 @@ public class ModalRankRewardListUIView : MenuModalUIView<ModalRankRewardList>
         if (viewModel.actInfo is not { } action || row?.viewModel is null)
             return;
         SetContaintsTouchEnable(false);
-        action(System.Array.IndexOf(viewModel.rewards, row.viewModel));
+        action(System.Math.Max(System.Array.IndexOf(viewModel.rewards, row.viewModel), 0));
     }
 
     public void OnClickReturn() => Tap(viewModel.actReturn);

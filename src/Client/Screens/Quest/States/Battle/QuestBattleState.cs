@@ -60,7 +60,7 @@ public partial class QuestBattleState
         );
 }
 
-/// <summary>A warning answer to the quest start: its notice, then the top on the quest's own list.</summary>
+/// <summary>A warning answer to the quest start: its notice, then the top on its event list.</summary>
 public partial class QuestBattleWarningState
 {
     // The warnings the server sends concern events, so the notice leads to the events whatever quest was started.

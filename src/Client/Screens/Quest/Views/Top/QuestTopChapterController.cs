@@ -19,9 +19,10 @@ public class QuestTopChapterController : Behaviour
     public RectTransform positionMenuTemplate;
     public QuestTopItemMainStory chapterMenuTemplate;
 
-    // The centred card at full size, the farthest at about two thirds; the cards slide out as far as they are away.
+    // The centred card at full size, the farthest at about two thirds; the cards slide out as far as they are away,
+    // the later chapters upward along the road: the position curve falls, so a card past the centre rises.
     public Curve anmcScale = Curve.Linear(0f, 1f, 1f, 0.62f);
-    public Curve anmcPosition = Curve.Linear(0f, 0f, 1f, 1f);
+    public Curve anmcPosition = Curve.Linear(0f, 0f, 1f, -1f);
     public float lengthMoveMax;
     public float defaultMenuNum;
     public float perAnmc;
@@ -174,7 +175,7 @@ public class QuestTopChapterController : Behaviour
             var d = 1f - p - anmcDiffList[i];
             var a = System.Math.Abs(d);
             var y = anmcPosition.Evaluate(a * perAnmc) * lengthMoveMax;
-            item.transform.localPosition = new Vector3(0f, d < 0f ? y : -y, 1f);
+            item.transform.localPosition = new Vector3(0f, d < 0f ? -y : y, 1f);
             var s = anmcScale.Evaluate(a * perAnmc);
             item.transform.localScale = new Vector3(s, s, 1f);
             var at = dstList.FindIndex(distance => distance > a);
