@@ -362,7 +362,7 @@ public partial class NemorDebugState
         Line("Secret", Mask(RuntimeConfiguration.CrashvaneSecret));
         Line("Crashvane Enabled", reporter is not null && reporter.isStarted);
         Line("Crashes Enabled", reporter?.IsCrashReportingEnabled ?? false);
-        Line("Report Unhandles", reporter?.IsCrashReportingEnabled ?? false);
+        Line("Report Unhandles", reporter?.IsReportingUnhandledExceptions ?? false);
         Line("UseCrashes", settings?.crashReporting ?? false);
         Line("MinidumpDirectory", reporter?.GetMinidumpFolderPath() ?? "");
         Line("Services", manager ? string.Join(",", ServiceNames(manager)) : "");

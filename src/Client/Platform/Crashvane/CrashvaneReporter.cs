@@ -24,6 +24,9 @@ public sealed class CrashvaneReporter : Behaviour
 
     public bool IsCrashReportingEnabled => crashReportingEnabled && settings.crashReporting;
 
+    /// <summary>Whether the exceptions the game logs are written as reports.</summary>
+    public bool IsReportingUnhandledExceptions => unhandledExceptionsEnabled;
+
     public void SetCrashReportingEnabled(bool enabled) => crashReportingEnabled = enabled;
 
     public void SetReportUnhandledExceptions(bool enabled)
