@@ -290,6 +290,7 @@ public partial class DebugModelTopState
         view.VariationControlInteractable = Mode == EMode.ch;
     }
 
+    // The variation list's own step loads the model: a load of the model step after it would only replace that one.
     private void ModelChanged()
     {
         FollowIndex(view.ModelDropdown, view.PrevModelButton, view.NextModelButton);
