@@ -223,8 +223,8 @@ public partial class NemorDebugState
         Settings.Save();
     }
 
-    /// <summary>Asks the crash reporter to crash the program; no page offers it.</summary>
-    public void CrashTest() => throw new InvalidOperationException("Crashvane test crash");
+    /// <summary>Asks the crash reporter for its test crash; no page offers it.</summary>
+    public void CrashTest() => CrashvaneManager.Instance?.Crashvane.GenerateTestCrash();
 
     /// <summary>Raises an unhandled error by reading the name of an object that never exists; no page offers it.</summary>
     public void CrashTestSoft() => _ = SceneObject.Find("SomeSceneObjectThatNeverExists")!.name;

@@ -52,6 +52,9 @@ public sealed class CrashvaneReporter : Behaviour
         return id;
     }
 
+    /// <summary>The reporter's own test crash: an error no code catches, which the game's log hands back here.</summary>
+    public void GenerateTestCrash() => throw new InvalidOperationException("Crashvane test crash");
+
     public string GetMinidumpFolderPath() => Path.Combine(DataFolders.persistentDataPath, MinidumpFolderName);
 
     protected override void Start()
