@@ -121,34 +121,34 @@ public sealed class RenderingHelpersTests : Client.Tests.UI.UIScene
     }
 
     [Fact]
-    public void The_hit_outline_draws_the_sphere_before_the_box_in_the_attackers_colour()
+    public void The_hit_outline_draws_the_sphere_before_the_box_in_the_attackers_colour_until_it_is_switched_off()
     {
-        var batches = new List<(Color Color, int Points)>();
-        SmashEngine.CollisionLines.Receiver = (_, color, points) => batches.Add((color, points.Count));
-        try
-        {
-            var source = new SceneObject("DamageSource");
-            var sphere = source.AddComponent<SmashEngine.SmashSphereCollider>();
-            source.AddComponent<SmashEngine.SmashBoxCollider>();
-            var owner = new SceneObject("Enemy") { tag = "Enemy" };
-            var view = new SceneObject("show_hit_collider").AddComponent<CollisionGameView>();
-            view.mOwner = owner;
-            view.transform.SetParent(source.transform, false);
-            Frames(1);
-            var sphereOnly = batches.ToList();
-            Assert.Single(sphereOnly);
-            Assert.Equal(Color.red, sphereOnly[0].Color);
+        var source = new SceneObject("DamageSource");
+        var sphere = source.AddComponent<SmashEngine.SmashSphereCollider>();
+        var box = source.AddComponent<SmashEngine.SmashBoxCollider>();
+        var owner = new SceneObject("Enemy") { tag = "Enemy" };
+        var view = new SceneObject("show_hit_collider").AddComponent<CollisionGameView>();
+        view.mOwner = owner;
+        view.transform.SetParent(source.transform, false);
+        Frames(1);
+        var sphereStrips = view.Strips.vertexCount;
+        Assert.True(sphereStrips > 0);
+        Assert.All(view.Strips.colors32, colour => Assert.Equal((Color32)Color.red, colour));
+        Assert.Same(view.Strips, view.mr.mesh);
+        Assert.Equal("Unlit/VertexColor", view.mr.firstMaterial!.shader.name);
 
-            batches.Clear();
-            sphere.enabled = false;
-            Frames(1);
-            Assert.Single(batches);
-            Assert.NotEqual(sphereOnly[0].Points, batches[0].Points);
-            Assert.NotNull(view.mr);
-        }
-        finally
-        {
-            SmashEngine.CollisionLines.Receiver = null;
-        }
+        sphere.enabled = false;
+        Frames(1);
+        Assert.NotEqual(sphereStrips, view.Strips.vertexCount);
+        Assert.True(view.Strips.vertexCount > 0);
+
+        box.enabled = false;
+        Frames(1);
+        Assert.Equal(0, view.Strips.vertexCount);
+
+        box.enabled = true;
+        view.enabled = false;
+        Frames(1);
+        Assert.False(view.mr.enabled);
     }
 }

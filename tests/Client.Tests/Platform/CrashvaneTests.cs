@@ -47,6 +47,19 @@ public sealed class CrashvaneTests : IDisposable
     }
 
     [Fact]
+    public void The_debug_menus_crash_page_tells_crash_reports_and_reported_exceptions_apart()
+    {
+        var manager = CrashvaneManager.CreateInstance();
+        manager.Crashvane.SetReportUnhandledExceptions(false);
+
+        var page = NemorDebugState.CrashvaneText();
+
+        Assert.Contains("[Crashes Enabled]True\n", page);
+        Assert.Contains("[Report Unhandles]False\n", page);
+        Assert.Contains("[Secret]********\n", page);
+    }
+
+    [Fact]
     public void The_install_id_is_read_once_and_kept_with_the_data_folder()
     {
         Assert.Equal("", CrashvaneManager.GetInstallId());

@@ -194,6 +194,19 @@ public static class ActionViewerSteps
         );
         await context.Frames(10);
         await context.Checkpoint("action-after-cutin");
+
+        // A hit volume's outline, as the developer switch draws it, in the enemy's red round the studied enemy.
+        var volume = new SceneObject("DamageSource");
+        volume.transform.position = viewer.mCharacter.transform.position + Vector3.up;
+        volume.AddComponent<SmashEngine.SmashSphereCollider>().radius = 1f;
+        var outline = new SceneObject("show_hit_collider").AddComponent<CollisionGameView>();
+        outline.mOwner = viewer.mCharacter;
+        outline.transform.SetParent(volume.transform, false);
+        await context.Frames(3);
+        ScenarioContext.Assert(outline.Strips is { vertexCount: > 0 }, "the outline's lines are drawn");
+        await context.Checkpoint("action-hit-outline");
+        EngineObject.Destroy(volume);
+        await context.Frames(1);
     }
 
     static bool CutinRunning(ActionViewController viewer) =>

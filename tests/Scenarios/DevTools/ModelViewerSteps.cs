@@ -112,6 +112,11 @@ public static class ModelViewerSteps
             3000
         );
         ScenarioContext.Assert(!view.VariationControlInteractable, "enemies have no variations to step");
+        // The new list's first entry replaced the attack chosen before: a change of the selection, so it plays.
+        ScenarioContext.Assert(
+            view.SequenceDropdown.value == 0 && viewer.currentSequence != null,
+            "the enemy plays its list's first entry, which the selection moved to"
+        );
         await context.Frames(10);
         await context.Checkpoint("model-enemy");
 

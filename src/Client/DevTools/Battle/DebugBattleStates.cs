@@ -157,6 +157,8 @@ public partial class DebugBattleWarmupState
         };
     }
 
+    // Both texts leave out the work marker they once began with: the code carries no such markers.
+
     /// <summary>What the fatal error of a debug battle says when its quest has no row.</summary>
     public static string QuestNotFound(uint questId) =>
         "quest not found " + questId.ToString(CultureInfo.InvariantCulture);

@@ -22,6 +22,7 @@ public sealed class DebugFPSDisplay : GuiBehaviour
     {
         if (!stamp || trunk is null || !trunk)
         {
+            // Nothing saves scenes or lists their objects here, so the carrier needs no hiding from either.
             trunk = new SceneObject(nameof(DebugFPSDisplay));
             stamp = trunk is not null;
             EngineObject.KeepAcrossLoads(trunk);

@@ -2,7 +2,8 @@ using Engine.Immediate;
 
 /// <summary>
 /// A vertical group of the immediate-mode GUI for a <c>using</c> block: made, it opens the group; disposed, it closes it
-/// once. One dropped while still open closes its group when it is finalised.
+/// once. One dropped while still open is left to the GUI pass's own clean-up: a finaliser runs on another thread,
+/// where the GUI's group stack must not be touched.
 /// </summary>
 public sealed class VerticalLayout : IDisposable
 {

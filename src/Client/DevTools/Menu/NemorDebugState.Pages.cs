@@ -223,8 +223,8 @@ public partial class NemorDebugState
         Settings.Save();
     }
 
-    /// <summary>Asks the crash reporter to crash the program; no page offers it.</summary>
-    public void CrashTest() => throw new InvalidOperationException("Crashvane test crash");
+    /// <summary>Asks the crash reporter for its test crash; no page offers it.</summary>
+    public void CrashTest() => CrashvaneManager.Instance?.Crashvane.GenerateTestCrash();
 
     /// <summary>Raises an unhandled error by reading the name of an object that never exists; no page offers it.</summary>
     public void CrashTestSoft() => _ = SceneObject.Find("SomeSceneObjectThatNeverExists")!.name;
@@ -362,7 +362,7 @@ public partial class NemorDebugState
         Line("Secret", Mask(RuntimeConfiguration.CrashvaneSecret));
         Line("Crashvane Enabled", reporter is not null && reporter.isStarted);
         Line("Crashes Enabled", reporter?.IsCrashReportingEnabled ?? false);
-        Line("Report Unhandles", reporter?.IsCrashReportingEnabled ?? false);
+        Line("Report Unhandles", reporter?.IsReportingUnhandledExceptions ?? false);
         Line("UseCrashes", settings?.crashReporting ?? false);
         Line("MinidumpDirectory", reporter?.GetMinidumpFolderPath() ?? "");
         Line("Services", manager ? string.Join(",", ServiceNames(manager)) : "");

@@ -66,6 +66,7 @@ public partial class NemorDebugState
     public override void OnStateExit()
     {
         onGUIStack.Clear();
+        // A press the last pass left must not act on the next visit.
         onAction = null;
         DebugOnGUIDelegator.SetOnGUI(null);
         parameter = null;

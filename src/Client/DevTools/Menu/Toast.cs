@@ -50,6 +50,7 @@ public sealed class Toast : GuiBehaviour
         var scale = Screen.height / ReferenceHeight;
         mMessages = [];
         var fontSize = (int)(scale * FONT_SIZE);
+        // The system's fonts draw the text: the project ships no font file of its own.
         mStyle = new GuiStyle
         {
             fontSize = fontSize,

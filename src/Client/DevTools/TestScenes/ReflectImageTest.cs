@@ -116,6 +116,7 @@ public class ReflectImageTest : ClippableGraphic
             y1 = r.yMin + r.height;
         var mx = x0 + (x1 - x0) * 0.5f;
         var my = y0 + (y1 - y0) * 0.5f;
+        // The engine's textures are never padded, so the texture coordinates need no texel scale.
         float s0 = m_UVRect.xMin,
             s1 = m_UVRect.xMax,
             t0 = m_UVRect.yMin,

@@ -24,6 +24,9 @@ public sealed class CrashvaneReporter : Behaviour
 
     public bool IsCrashReportingEnabled => crashReportingEnabled && settings.crashReporting;
 
+    /// <summary>Whether the exceptions the game logs are written as reports.</summary>
+    public bool IsReportingUnhandledExceptions => unhandledExceptionsEnabled;
+
     public void SetCrashReportingEnabled(bool enabled) => crashReportingEnabled = enabled;
 
     public void SetReportUnhandledExceptions(bool enabled)
@@ -48,6 +51,9 @@ public sealed class CrashvaneReporter : Behaviour
         }
         return id;
     }
+
+    /// <summary>The reporter's own test crash: an error no code catches, which the game's log hands back here.</summary>
+    public void GenerateTestCrash() => throw new InvalidOperationException("Crashvane test crash");
 
     public string GetMinidumpFolderPath() => Path.Combine(DataFolders.persistentDataPath, MinidumpFolderName);
 

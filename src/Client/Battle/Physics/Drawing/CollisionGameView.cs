@@ -3,7 +3,8 @@ using SmashEngine;
 
 /// <summary>
 /// The developer's outline of one hit volume: each frame it outlines the first enabled shape of the damage source
-/// it hangs under (sphere, then capsule, then box), red for an enemy's attack and green for the party's.
+/// it hangs under (sphere, then capsule, then box), red for an enemy's attack and green for the party's, in lines of
+/// the shader "Unlit/VertexColor".
 /// </summary>
 public class CollisionGameView : Behaviour
 {
@@ -25,6 +26,12 @@ public class CollisionGameView : Behaviour
 
     protected override void Awake() => mr = sceneObject.AddComponent<MeshDrawable>();
 
+    // The lines of the outline as pairs of world points, and the mesh of thin strips that shows them. The strips lie
+    // on the object's default layer, which of the battle's cameras only the main one draws.
+    private const float LineWidth = 0.02f;
+    private readonly List<Vector3> lines = [];
+    private Mesh outline;
+
     protected override void Start()
     {
         if (material == null)
@@ -36,13 +43,49 @@ public class CollisionGameView : Behaviour
         sphereCol = parent ? parent.GetComponent<SmashSphereCollider>() : null;
         boxCol = parent ? parent.GetComponent<SmashBoxCollider>() : null;
         capsuleCol = parent ? parent.GetComponent<SmashCapsuleCollider>() : null;
+        mr.firstMaterial = material;
     }
 
+    // A view switched off draws nothing, its strips included.
+    protected override void OnEnable()
+    {
+        if (mr)
+            mr.enabled = true;
+    }
+
+    protected override void OnDisable()
+    {
+        if (mr)
+            mr.enabled = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (outline)
+            DestroyImmediate(outline);
+    }
+
+    // Each frame, once the volume has moved: the drawing utility's lines of the first enabled shape, caught here.
     protected override void LateUpdate()
     {
         if (material == null || !transform.parent)
             return;
-        var at = transform.parent;
+        lines.Clear();
+        var others = CollisionLines.Receiver;
+        CollisionLines.Receiver = (_, _, batch) => lines.AddRange(batch);
+        try
+        {
+            Outline(transform.parent);
+        }
+        finally
+        {
+            CollisionLines.Receiver = others;
+        }
+        ShowLines();
+    }
+
+    private void Outline(Transform at)
+    {
         if (sphereCol && sphereCol.enabled)
             SmashCollider.ColliderDrawUtil.DrawSphere(
                 at.position,
@@ -72,6 +115,46 @@ public class CollisionGameView : Behaviour
                 material,
                 color
             );
+    }
+
+    /// <summary>The outline's strips as they were last drawn: two crossed thin quads along each line.</summary>
+    public Mesh Strips => outline;
+
+    private void ShowLines()
+    {
+        outline ??= new Mesh { name = "show_hit_collider" };
+        var vertices = new List<Vector3>(lines.Count * 4);
+        var triangles = new List<int>(lines.Count * 6);
+        for (var i = 0; i + 1 < lines.Count; i += 2)
+        {
+            var from = transform.InverseTransformPoint(lines[i]);
+            var to = transform.InverseTransformPoint(lines[i + 1]);
+            var along = to - from;
+            if (along.sqrMagnitude < 1e-10f)
+                continue;
+            var side = Vector3
+                .Cross(along, Mathf.Abs(along.normalized.y) < 0.9f ? Vector3.up : Vector3.right)
+                .normalized;
+            var lift = Vector3.Cross(along, side).normalized;
+            Strip(vertices, triangles, from, to, side * (LineWidth * 0.5f));
+            Strip(vertices, triangles, from, to, lift * (LineWidth * 0.5f));
+        }
+        outline.Clear();
+        outline.vertices = [.. vertices];
+        outline.colors32 = [.. Enumerable.Repeat((Color32)color, vertices.Count)];
+        outline.triangles = [.. triangles];
+        outline.RecalculateBounds();
+        mr.mesh = outline;
+    }
+
+    private static void Strip(List<Vector3> vertices, List<int> triangles, Vector3 from, Vector3 to, Vector3 half)
+    {
+        var first = vertices.Count;
+        vertices.Add(from - half);
+        vertices.Add(from + half);
+        vertices.Add(to + half);
+        vertices.Add(to - half);
+        triangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
     }
 
     /// <summary>A direction of the collision layer as an axis of the drawing utility, by name; any other is Y.</summary>

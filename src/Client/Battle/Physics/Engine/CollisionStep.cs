@@ -21,7 +21,8 @@ public static class CollisionStep
         Run(engine, dt, Bodies);
     }
 
-    public static void Run(Physics engine, float dt, IReadOnlyList<SmashBody> bodies)
+    /// <summary>The step over <paramref name="bodies"/>; their late step takes <paramref name="lateDt"/> when given, else <paramref name="dt"/>.</summary>
+    public static void Run(Physics engine, float dt, IReadOnlyList<SmashBody> bodies, float? lateDt = null)
     {
         CollisionLayers.Apply();
         for (var i = 0; i < bodies.Count; i++)
@@ -31,7 +32,7 @@ public static class CollisionStep
         if (dt > 0f)
             PhysicsWorld.Step(dt);
         for (var i = 0; i < bodies.Count; i++)
-            bodies[i].LateExecute(dt);
+            bodies[i].LateExecute(lateDt ?? dt);
     }
 
     private static void AddBodyOf(BasicCharacter character)

@@ -18,6 +18,7 @@ public class DropItemTest : Behaviour
         StartRoutine(AppearLater());
     }
 
+    // The engine calls no method by name after a delay: a routine waits the 2.5 s of game time instead.
     private System.Collections.IEnumerator AppearLater()
     {
         yield return new WaitSeconds(AppearDelay);

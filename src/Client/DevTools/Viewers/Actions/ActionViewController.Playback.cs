@@ -133,26 +133,28 @@ public partial class ActionViewController
         if (!mIsEndSetup)
             return;
         var context = state as BasicControllerState ?? battle;
+        // Without both characters the frame ends before the camera step; a failed step still lets the camera run.
+        var stepped = true;
         try
         {
-            Step(context);
+            stepped = Step(context);
         }
         catch (Exception e)
             when (e is InvalidOperationException or NullReferenceException or KeyNotFoundException or ArgumentException)
         {
             Log.Warning(e.Message);
         }
-        if (SphericalCamera && !SphericalCamera.enabled)
+        if (stepped && SphericalCamera && !SphericalCamera.enabled)
             context.VirtualCameraManager.Execute(Time.deltaTime);
     }
 
-    private void Step(BasicControllerState context)
+    private bool Step(BasicControllerState context)
     {
         Keys();
         var character = Character;
         var target = Target;
         if (!character || !target)
-            return;
+            return false;
         Time.timeScale = view.TimeScale ? view.TimeScale.value : 1f;
         character.ActionViewExecute();
         target.ActionViewExecute();
@@ -194,6 +196,7 @@ public partial class ActionViewController
         target.ExecuteAnimation(gameDelta);
         StepCollision(context, character, target);
         ShowPlacement();
+        return true;
     }
 
     // A key's press lasts until a fixed step has seen it, which may be several frames: each press acts once.

@@ -193,8 +193,9 @@ public partial class ActionViewController : BasicController<ActionViewController
         sound.Load(
             loaded =>
             {
+                // The player made here outlives the viewer's scene, as the game's own does.
                 if (SoundPlayer.I is null)
-                    SoundPlayer.Instantiate(loaded.asset);
+                    EngineObject.KeepAcrossLoads(SoundPlayer.Instantiate(loaded.asset).sceneObject);
                 join.Remove(sound);
             },
             e => Log.Exception(e)

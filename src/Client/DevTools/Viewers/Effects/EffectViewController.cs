@@ -219,6 +219,7 @@ public class EffectViewController : BasicController<EffectViewController>
             return;
         }
         parameter = loaded;
+        // Told by the effect's own name: this content keeps many effects in one collection, not one file each.
         if (parameter.SceneObject == null)
         {
             Log.Error(name + " does not have SceneObject");

@@ -284,11 +284,13 @@ public partial class DebugModelTopState
                 entries.Add(string.Format(CultureInfo.InvariantCulture, "{0}: {1}", row.Id, row.Name));
             }
         }
+        // Selected without its handler, so the model-changed step below runs once, not twice.
         Replace(view.ModelDropdown, entries);
         ModelChanged();
         view.VariationControlInteractable = Mode == EMode.ch;
     }
 
+    // The variation list's own step loads the model: a load of the model step after it would only replace that one.
     private void ModelChanged()
     {
         FollowIndex(view.ModelDropdown, view.PrevModelButton, view.NextModelButton);
@@ -457,8 +459,14 @@ public partial class DebugModelTopState
         CameraFocused = false;
         view.Interactable = true;
         view.VariationControlInteractable = Mode == EMode.ch;
+        // Selecting the first entry is a change of the list's selection when another was chosen before: as a
+        // developer's choice would, it plays that entry.
+        var moved = view.SequenceDropdown.value != 0;
         Replace(view.SequenceDropdown, Sequencer != null ? [.. Sequencer.SequencerList.Keys] : []);
-        FollowIndex(view.SequenceDropdown, view.PrevSequenceButton, view.NextSequenceButton);
+        if (moved && view.SequenceDropdown.options.Count > 0)
+            OnSequenceChanged(0);
+        else
+            FollowIndex(view.SequenceDropdown, view.PrevSequenceButton, view.NextSequenceButton);
         view.ErrorView.sceneObject.SetActive(false);
         view.CharacterRenderTexture.sceneObject.SetActive(true);
         for (var i = 0; i < SettleSteps; i++)
@@ -530,7 +538,8 @@ public partial class DebugModelTopState
         foreach (var one in new[] { Character, Target })
             if (one.GetComponent<SmashBodyComponent>()?.body is { } body)
                 bodies.Add(body);
-        SmashEngine.CollisionStep.Run(SmashEngineComponent.I.Engine, dt, bodies);
+        // The bodies' late step is always one fixed step long, whatever the frame took.
+        SmashEngine.CollisionStep.Run(SmashEngineComponent.I.Engine, dt, bodies, Time.fixedDeltaTime);
         state.DamageSourcePool.ResetPool();
     }
 
