@@ -303,6 +303,37 @@ public sealed class EventResultViewsTests : IDisposable
         Assert.False(setter.itemIconTemplate.sceneObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(ViewModel.IconButtonType.Vek, typeof(VekIconButton))]
+    [InlineData(ViewModel.IconButtonType.Gear, typeof(GearIconButton))]
+    [InlineData(ViewModel.IconButtonType.Item, typeof(ItemIconButton))]
+    [InlineData(ViewModel.IconButtonType.Emblem, null)]
+    public void The_event_reward_shows_one_icon_of_its_kind_at_the_views_scale(
+        ViewModel.IconButtonType type,
+        Type? icon
+    )
+    {
+        var view = Object("Reward").AddComponent<BattleEventRewardUIView>();
+        var setter = view.sceneObject.AddComponent<ZUIScripts.IconButtonSetter>();
+        setter.vekIconTemplate = Object("Vek", view.sceneObject).AddComponent<VekIconButton>();
+        setter.gearIconTemplate = Object("Gear", view.sceneObject).AddComponent<GearIconButton>();
+        setter.itemIconTemplate = Object("Item", view.sceneObject).AddComponent<ItemIconButton>();
+        view.iconButtonSetter = setter;
+        view.iconButtonContainer = Object("Icon", view.sceneObject).GetComponent<RectTransform>();
+        view.iconButtonScale = 2f;
+        view.viewModel = new BattleEventReward { rewardType = ViewModel.IconButtonType.Item };
+        // A second reward in the same view replaces the first one's icon.
+        view.Initialize();
+        view.viewModel.rewardType = type;
+        view.Initialize();
+        world.Frames(1);
+
+        var made = view.iconButtonContainer.sceneObject.GetComponentsInChildren<IconButton>(true);
+        Assert.Equal(icon is null ? [] : [icon], made.Select(button => button.GetType()));
+        Assert.All(made, button => Assert.Equal(new Vector3(2f, 2f, 1f), button.transform.localScale));
+        Assert.Same(made.FirstOrDefault(), view.Icon);
+    }
+
     [Fact]
     public void Without_reward_lines_the_carousel_hides_behind_the_empty_caution_and_the_touch_is_offered()
     {
