@@ -75,9 +75,13 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
     // One page a line: each widget is a copy of the template with its reward's icon, laid into the carousel's row.
     private void RebuildRewards(BattleEventPoint.Reward[] lines)
     {
+        // The old pages go at the end of the frame; put away now, they take no place in the row the new ones fill.
         foreach (var row in rewardList)
             if (row)
+            {
+                row.sceneObject.SetActive(false);
                 Destroy(row.sceneObject);
+            }
         rewardList.Clear();
         if (!rewardTemplate || !scrollView || !scrollView.content)
             return;
