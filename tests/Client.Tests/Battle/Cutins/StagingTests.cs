@@ -40,13 +40,17 @@ public sealed class StagingTests : IDisposable
             EndFrame = 60f,
         };
         rig.cutin.RegisterFA(tuning, "Lantern Oath");
+        var hud = rig.EffectLayer();
         rig.cutin.BeginFACutin();
         Assert.True(rig.player.IsCutinWorking());
 
         rig.Run(20);
         Assert.False(rig.camera.enabled);
+        Assert.Equal(Vector3.zero, hud.localScale);
         rig.Run(20);
+        // The view and the HUD are back at the camera's end frame, while the cut-in runs on.
         Assert.True(rig.camera.enabled);
+        Assert.Equal(Vector3.one, hud.localScale);
         Assert.True(rig.cutin.ExecFACutin);
 
         rig.Run(25);
