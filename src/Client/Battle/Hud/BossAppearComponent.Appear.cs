@@ -10,6 +10,7 @@ public partial class BossAppearComponent
     /// </summary>
     public void BeginAppear()
     {
+        // A boss that has no appearance asset has no entrance: nothing starts, and the wait on it ends at once.
         if (mAppearParam == null)
             return;
         var state = State;

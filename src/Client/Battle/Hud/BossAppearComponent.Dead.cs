@@ -103,7 +103,8 @@ public partial class BossAppearComponent
         mBasic?.SetDefaultOutLineSize();
     }
 
-    private static void StopEverything(BasicCharacter character)
+    /// <summary>Ends what a character has under way: its shots, its particles and its playing sub-sequences.</summary>
+    internal static void StopEverything(BasicCharacter character)
     {
         if (!character)
             return;

@@ -198,6 +198,7 @@ public class WorldCutin
     private void QuestStartBannerStep(float deltaTime) =>
         QuestStartPlayObj.RunOnce(deltaTime, mQuestStartParams.PlayStartObjFrame, () =>
         {
+            // A quest that asks for its clear condition but has no text for it keeps the plain banner and its end.
             var showCondition = ShowClearCondition && ClearConditionText.Length > 0;
             QuestStartEndFrame = showCondition ? mQuestStartParams.ConditionsEndFrame : mQuestStartParams.EndFrame;
             var template = mQuestStartParams.StartObject;

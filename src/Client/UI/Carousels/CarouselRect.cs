@@ -156,6 +156,8 @@ public partial class CarouselRect : ScrollArea
 
     public void ScrollCurrent() => ScrollTo(m_CurrentPageIndex, ScrollDirection.Right);
 
+    // The arrows are wired by the carousel itself when it is given them; one that turns only by itself has none.
+    [CalledByCode]
     public void OnClickLeft()
     {
         if (m_AutoScroll)
@@ -164,6 +166,7 @@ public partial class CarouselRect : ScrollArea
         ScrollPrev();
     }
 
+    [CalledByCode]
     public void OnClickRight()
     {
         if (m_AutoScroll)

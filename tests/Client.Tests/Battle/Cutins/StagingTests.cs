@@ -40,13 +40,17 @@ public sealed class StagingTests : IDisposable
             EndFrame = 60f,
         };
         rig.cutin.RegisterFA(tuning, "Lantern Oath");
+        var hud = rig.EffectLayer();
         rig.cutin.BeginFACutin();
         Assert.True(rig.player.IsCutinWorking());
 
         rig.Run(20);
         Assert.False(rig.camera.enabled);
+        Assert.Equal(Vector3.zero, hud.localScale);
         rig.Run(20);
+        // The view and the HUD are back at the camera's end frame, while the cut-in runs on.
         Assert.True(rig.camera.enabled);
+        Assert.Equal(Vector3.one, hud.localScale);
         Assert.True(rig.cutin.ExecFACutin);
 
         rig.Run(25);
@@ -63,6 +67,14 @@ public sealed class StagingTests : IDisposable
         rig.player.transform.position = new Vector3(3f, 0f, 3f);
         rig.cutin.RegisterQuestClearCamera(new MotionCharacterCameraParameter { Name = "win_cam", Curve = Rising(2f) });
         var hud = rig.EffectLayer();
+        // The field and the win map of the stage: the staging plays on the win map, with no map current for culling.
+        var maps = new SceneObject("Maps").AddComponent<MapHandlerComponent>();
+        var field = new SceneObject("Field").AddComponent<MapElementComponent>();
+        maps.MapList.Add(field);
+        maps.WinMap = new SceneObject("Win").AddComponent<MapElementComponent>();
+        maps.WinMap.sceneObject.SetActive(false);
+        rig.state.MapHandler = maps;
+        rig.state.CullingManager.SetMap(field);
         rig.player.IsDeadCharacterChange = true;
         rig.cutin.BeginQuestClear();
         Assert.True(rig.cutin.ExecQuestClear);
@@ -74,6 +86,8 @@ public sealed class StagingTests : IDisposable
 
         rig.Run(60);
         Assert.Equal(new Vector3(-75f, 0f, 75f), rig.player.transform.position);
+        Assert.Equal((false, true), (field.sceneObject.activeSelf, maps.WinMap.sceneObject.activeSelf));
+        Assert.Null(rig.state.CullingManager.CurrentMap);
         Assert.False(rig.camera.enabled);
         // Half-way along a two-second curve: the camera has risen half its way, in front of the turned player.
         Assert.Equal(2f, rig.camera.transform.position.y, 1);
@@ -128,5 +142,26 @@ public sealed class StagingTests : IDisposable
         rig.Run(25);
         Assert.False(rig.cutin.ExecFinestArts);
         Assert.False(rig.cutin.SpaceObj);
+    }
+
+    [Fact]
+    public void The_finest_arts_flight_puts_out_the_maps_effects_until_the_camera_returns()
+    {
+        var tuning = new FinestArtsCutinParams
+        {
+            PlayCameraFrame = 2f,
+            ReturnCameraFrame = 20f,
+            ReturnCameraDuration = 5f,
+            ReturnCameraCurve = Curve.Linear(0f, 0f, 1f, 1f),
+            EndFrame = 30f,
+        };
+        rig.cutin.RegisterFinestArts(tuning, "Dawnbreaker", new() { Name = "fa_cam", Curve = Rising(0.2f) });
+        rig.cutin.BeginFinestArtsCutin();
+        rig.Run(10);
+        Assert.True(rig.state.CullingManager.CurrentEffectDisable);
+        rig.Run(15);
+        Assert.False(rig.state.CullingManager.CurrentEffectDisable);
+        rig.Run(10);
+        Assert.False(rig.cutin.ExecFinestArts);
     }
 }

@@ -146,7 +146,13 @@ public sealed class EventResultViewsTests : IDisposable
         Assert.Equal(1, left);
     }
 
-    private BattleEventPointUIView EventPoint(params (int before, int after, int min, int max)[] lines)
+    private BattleEventPointUIView EventPoint(params (int before, int after, int min, int max)[] lines) =>
+        EventPoint(null, lines);
+
+    private BattleEventPointUIView EventPoint(
+        ZUIScripts.IconButtonSetter setter,
+        params (int before, int after, int min, int max)[] lines
+    )
     {
         var view = Object("EventPoint").AddComponent<BattleEventPointUIView>();
         view.AddBank(bank);
@@ -154,11 +160,23 @@ public sealed class EventResultViewsTests : IDisposable
         view.countGetDrop = Counter<CountNum, float>("Drop", view.sceneObject);
         view.countGetTotal = Counter<CountNum, float>("Got", view.sceneObject);
         view.countTotal = Counter<CountNum, float>("Total", view.sceneObject);
-        view.rewardContainer = Object("Rewards", view.sceneObject);
-        var template = Object("Reward", view.rewardContainer).AddComponent<BattleEventPointReward>();
+        // The carousel as the view lays it out: pages a row wide side by side, turning on by itself between lines.
+        var carousel = Object("Rewards", view.sceneObject).AddComponent<CarouselRect>();
+        carousel.content = Object("Content", carousel.sceneObject).GetComponent<RectTransform>();
+        carousel.m_AutoMoveDuration = view.secCountUp * 2;
+        carousel.m_OnChangedPage.AddListener(view.OnChangePage);
+        carousel.m_OnScrollEnd.AddListener(view.OnScrollEnd);
+        view.scrollView = carousel;
+        view.cautionEmpty = Object("Empty", view.sceneObject);
+        var template = Object("Reward", view.sceneObject).AddComponent<BattleEventPointReward>();
+        template.rectTransform = template.GetComponent<RectTransform>();
+        template.rectTransform.sizeDelta = new Vector2(600f, 200f);
+        template.iconButtonContainer = Object("Icon", template.sceneObject).GetComponent<RectTransform>();
+        template.emblem = Object("Emblem", template.sceneObject).AddComponent<LoadImage>();
         template.countEp = Counter<CountNum, float>("Points", template.sceneObject);
         template.gauge = Object("Gauge", template.sceneObject).AddComponent<AnimationBar>();
         view.rewardTemplate = template;
+        view.iconButtonSetter = setter;
         view.viewModel = new BattleEventPoint
         {
             numGetClear = 200,
@@ -181,6 +199,9 @@ public sealed class EventResultViewsTests : IDisposable
         return view;
     }
 
+    private static string[] Totals(BattleEventPointUIView view) =>
+        [.. new[] { view.countGetClear, view.countGetDrop, view.countGetTotal, view.countTotal }.Select(Shown)];
+
     private static string[] Points(BattleEventPointUIView view) =>
         [.. view.rewardList.Select(row => Shown(row.countEp))];
 
@@ -200,10 +221,11 @@ public sealed class EventResultViewsTests : IDisposable
         Assert.DoesNotContain(CountSe, Playing());
         Assert.False(view.IsTouchOffered);
 
-        Seconds(view.secCountUp + 0.1f);
-        Assert.True(view.rewardList[1].gauge.IsCounting);
+        Until(() => view.rewardList[1].gauge.IsCounting, "the carousel to turn to the second line by itself");
+        Assert.Equal(1, view.scrollView.GetCurrentPageIndex());
         Until(() => view.IsTouchOffered, "the last line to end and offer the touch");
         Assert.Equal(["1000", "1250"], Points(view));
+        Assert.False(view.scrollView.AutoMove);
         var left = 0;
         view.viewModel.actTouchScreen = () => left++;
         view.OnClickSkip();
@@ -216,22 +238,18 @@ public sealed class EventResultViewsTests : IDisposable
         var view = EventPoint((900, 1000, 500, 1000), (1000, 1250, 1000, 1500));
         world.Frames(5);
         Assert.Contains(CountSe, Playing());
-        Assert.Equal(
-            (true, false),
-            (view.rewardList[0].sceneObject.activeSelf, view.rewardList[1].sceneObject.activeSelf)
-        );
+        Assert.Equal((0, 2), (view.scrollView.GetCurrentPageIndex(), view.scrollView.GetPageCount()));
+        Assert.All(view.rewardList, row => Assert.Same(view.scrollView.content, row.transform.parent));
         Assert.Equal(["900", "1000"], Points(view));
         view.OnClickSkip();
         world.Frames(2);
-        Assert.Equal(
-            ["200", "50", "250", "1250"],
-            new[] { view.countGetClear, view.countGetDrop, view.countGetTotal, view.countTotal }.Select(Shown)
-        );
+        Assert.Equal(["200", "50", "250", "1250"], Totals(view));
         Assert.Equal(["1000", "1000"], Points(view));
         Assert.DoesNotContain(CountSe, Playing());
         Assert.Contains("anim_disp_reword", Playing());
         Assert.False(view.IsTouchOffered);
         Until(() => view.rewardList[1].gauge.IsCounting, "the second line to run by itself");
+        Assert.Equal(1, view.scrollView.GetCurrentPageIndex());
 
         var single = EventPoint((1000, 1250, 1000, 1500));
         single.OnClickSkip();
@@ -240,30 +258,90 @@ public sealed class EventResultViewsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ViewModel.IconButtonType.Vek, "ImgVek", "vek7")]
-    [InlineData(ViewModel.IconButtonType.Gear, "ImgGear", "gear7")]
-    [InlineData(ViewModel.IconButtonType.Item, "ImgItem", "item7")]
-    [InlineData(ViewModel.IconButtonType.Emblem, "ImgEmblem", "emblem7")]
-    [InlineData(ViewModel.IconButtonType.Chara, "ImgItem", "")]
-    public void A_reward_line_shows_its_reward_icon_from_the_pool_of_its_kind(
+    [InlineData(ViewModel.IconButtonType.Vek, typeof(VekIconButton))]
+    [InlineData(ViewModel.IconButtonType.Gear, typeof(GearIconButton))]
+    [InlineData(ViewModel.IconButtonType.Item, typeof(ItemIconButton))]
+    [InlineData(ViewModel.IconButtonType.Emblem, null)]
+    [InlineData(ViewModel.IconButtonType.Chara, null)]
+    public void A_reward_line_shows_the_icon_of_its_kind_made_by_the_views_icon_setter(
         ViewModel.IconButtonType type,
-        string prefix,
-        string asset
+        Type? icon
     )
     {
-        // An inactive line, as the rows are built, so the picture is only named and not loaded.
-        var holder = Object("Reward");
-        holder.SetActive(false);
-        var row = holder.AddComponent<BattleEventPointReward>();
-        row.emblem = Object("Icon", holder).AddComponent<LoadImage>();
-        row.emblem.prefix = "ImgItem";
-        var line = new BattleEventPoint.Reward { rewardType = type };
-        line.rewardVek.assetString = "vek7";
-        line.rewardGear.assetString = "gear7";
-        line.rewardItem.assetString = "item7";
+        var setter = Object("Setter").AddComponent<ZUIScripts.IconButtonSetter>();
+        setter.vekIconTemplate = Object("Vek", setter.sceneObject).AddComponent<VekIconButton>();
+        setter.gearIconTemplate = Object("Gear", setter.sceneObject).AddComponent<GearIconButton>();
+        setter.itemIconTemplate = Object("Item", setter.sceneObject).AddComponent<ItemIconButton>();
+        var view = EventPoint(setter, (900, 1000, 500, 1000), (1000, 1250, 1000, 1500));
+        var line = view.viewModel.rewards[0];
+        line.rewardType = type;
         line.rewardEmblem.assetString = "emblem7";
-        row.Init(line);
-        Assert.Equal((prefix, asset), (row.emblem.prefix, row.emblem.assetString));
+        view.Initialize();
+
+        var row = view.rewardList[0];
+        var made = row.iconButtonContainer.sceneObject.GetComponentsInChildren<IconButton>(true);
+        Assert.Equal(icon is null ? [] : [icon], made.Select(button => button.GetType()));
+        Assert.All(made, button => Assert.Equal(Vector3.one, button.transform.localScale));
+        ViewModel model = type switch
+        {
+            ViewModel.IconButtonType.Vek => line.rewardVek,
+            ViewModel.IconButtonType.Gear => line.rewardGear,
+            ViewModel.IconButtonType.Item => line.rewardItem,
+            _ => null,
+        };
+        ViewModel bound = made.FirstOrDefault() switch
+        {
+            VekIconButton vek => vek.viewModel,
+            GearIconButton gear => gear.viewModel,
+            ItemIconButton item => item.viewModel,
+            _ => null,
+        };
+        Assert.Same(model, bound);
+        Assert.Equal(type == ViewModel.IconButtonType.Emblem, row.emblem.sceneObject.activeSelf);
+        if (type == ViewModel.IconButtonType.Emblem)
+            Assert.Equal("emblem7", row.emblem.assetString);
+        Assert.False(setter.itemIconTemplate.sceneObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(ViewModel.IconButtonType.Vek, typeof(VekIconButton))]
+    [InlineData(ViewModel.IconButtonType.Gear, typeof(GearIconButton))]
+    [InlineData(ViewModel.IconButtonType.Item, typeof(ItemIconButton))]
+    [InlineData(ViewModel.IconButtonType.Emblem, null)]
+    public void The_event_reward_shows_one_icon_of_its_kind_at_the_views_scale(
+        ViewModel.IconButtonType type,
+        Type? icon
+    )
+    {
+        var view = Object("Reward").AddComponent<BattleEventRewardUIView>();
+        var setter = view.sceneObject.AddComponent<ZUIScripts.IconButtonSetter>();
+        setter.vekIconTemplate = Object("Vek", view.sceneObject).AddComponent<VekIconButton>();
+        setter.gearIconTemplate = Object("Gear", view.sceneObject).AddComponent<GearIconButton>();
+        setter.itemIconTemplate = Object("Item", view.sceneObject).AddComponent<ItemIconButton>();
+        view.iconButtonSetter = setter;
+        view.iconButtonContainer = Object("Icon", view.sceneObject).GetComponent<RectTransform>();
+        view.iconButtonScale = 2f;
+        view.viewModel = new BattleEventReward { rewardType = ViewModel.IconButtonType.Item };
+        // A second reward in the same view replaces the first one's icon.
+        view.Initialize();
+        view.viewModel.rewardType = type;
+        view.Initialize();
+        world.Frames(1);
+
+        var made = view.iconButtonContainer.sceneObject.GetComponentsInChildren<IconButton>(true);
+        Assert.Equal(icon is null ? [] : [icon], made.Select(button => button.GetType()));
+        Assert.All(made, button => Assert.Equal(new Vector3(2f, 2f, 1f), button.transform.localScale));
+        Assert.Same(made.FirstOrDefault(), view.Icon);
+    }
+
+    [Fact]
+    public void Without_reward_lines_the_carousel_hides_behind_the_empty_caution_and_the_touch_is_offered()
+    {
+        var view = EventPoint();
+        Assert.Equal((false, true), (view.scrollView.sceneObject.activeSelf, view.cautionEmpty.activeSelf));
+        Until(() => view.IsTouchOffered, "the counting to end and offer the touch");
+        world.Frames(2);
+        Assert.Equal(["200", "50", "250", "1250"], Totals(view));
     }
 
     public sealed class SpeakingDressGet : BattleOverlayDressGetUIView

@@ -60,15 +60,24 @@ public partial class CutinComponent
     private static float CurveLength(CameraCurveObject curve) =>
         curve != null && curve.PositionX.length > 0 ? curve.PositionX[curve.PositionX.length - 1].time : 0f;
 
-    private void CameraPathStep(CutinParameter track, float deltaTime, float startFrame, CameraCurveObject curve)
+    // The finest arts also put out the map's effects and the hidden characters' particles for the flight.
+    private void CameraPathStep(
+        CutinParameter track,
+        float deltaTime,
+        float startFrame,
+        CameraCurveObject curve,
+        bool finestArts = false
+    )
     {
         track.Elapsed += deltaTime;
         var start = CutinFrames.Seconds(startFrame);
         switch (track.Step)
         {
             case EStep.BEGIN_WAIT when track.Elapsed >= start:
+                if (finestArts && Battle != null)
+                    Battle.CullingManager.CurrentEffectDisable = true;
                 StartCameraPath(curve);
-                HideField();
+                HideField(finestArts);
                 track.Step = EStep.EXECUTE;
                 break;
             case EStep.EXECUTE:
@@ -84,12 +93,24 @@ public partial class CutinComponent
         }
     }
 
-    private void ReturnCameraStep(CutinParameter track, float deltaTime, float frame, float duration, Curve curve) =>
+    private void ReturnCameraStep(
+        CutinParameter track,
+        float deltaTime,
+        float frame,
+        float duration,
+        Curve curve,
+        bool finestArts = false
+    ) =>
         track.RunTimed(
             deltaTime,
             frame,
             duration,
-            ShowField,
+            () =>
+            {
+                ShowField(finestArts);
+                if (finestArts && Battle != null)
+                    Battle.CullingManager.CurrentEffectDisable = false;
+            },
             t =>
             {
                 var camera = MainCamera;
@@ -122,7 +143,7 @@ public partial class CutinComponent
     }
 
     /// <summary>Hides target markers and navigation cursors, then the active enemies (non-bosses first) and the active NPC allies.</summary>
-    private void HideField()
+    private void HideField(bool particlesOff = false)
     {
         ClearHiddenLists();
         if (Battle == null)
@@ -137,17 +158,33 @@ public partial class CutinComponent
         foreach (var cursor in mActiveNaviCursorList)
             cursor.Active = false;
         foreach (var enemy in mActiveEnemyList)
+        {
+            if (particlesOff)
+                enemy.AllParticleRendererEnabled(false);
             enemy.sceneObject.SetActive(false);
+        }
         foreach (var npc in mActiveNPCList)
+        {
+            if (particlesOff)
+                npc.AllParticleRendererEnabled(false);
             npc.sceneObject.SetActive(false);
+        }
     }
 
-    private void ShowField()
+    private void ShowField(bool particlesOn = false)
     {
         foreach (var enemy in mActiveEnemyList.Where(e => e))
+        {
+            if (particlesOn)
+                enemy.AllParticleRendererEnabled(true);
             enemy.sceneObject.SetActive(true);
+        }
         foreach (var npc in mActiveNPCList.Where(p => p))
+        {
+            if (particlesOn)
+                npc.AllParticleRendererEnabled(true);
             npc.sceneObject.SetActive(true);
+        }
         foreach (var marker in mActiveTargetMarkerList.Where(m => m))
             marker.Active = true;
         foreach (var cursor in mActiveNaviCursorList.Where(c => c))

@@ -135,7 +135,13 @@ public partial class CutinComponent
             p.FadeInSpaceObject,
             activate: true
         );
-        CameraPathStep(FinestArtsPlayCamera, deltaTime, p.PlayCameraFrame, p.CameraAnimationCurveObject);
+        CameraPathStep(
+            FinestArtsPlayCamera,
+            deltaTime,
+            p.PlayCameraFrame,
+            p.CameraAnimationCurveObject,
+            finestArts: true
+        );
         var fa = mBasic ? mBasic.GetComponent<ForceAbilityComponent>() : null;
         SequenceStep(FinestArtsPlaySequence, deltaTime, p.PlaySequenceFrame, FinestArtsSequenceName(fa));
         SpaceFadeOutStep(
@@ -163,7 +169,8 @@ public partial class CutinComponent
             deltaTime,
             p.ReturnCameraFrame,
             p.ReturnCameraDuration,
-            p.ReturnCameraCurve
+            p.ReturnCameraCurve,
+            finestArts: true
         );
         EndStep(FinestArtsEnd, deltaTime, p.EndFrame, ExitFinestArtsCutin);
     }

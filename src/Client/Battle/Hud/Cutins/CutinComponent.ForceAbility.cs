@@ -176,6 +176,8 @@ public partial class CutinComponent
                     if (MainCamera)
                         MainCamera.enabled = true;
                     ShowField();
+                    // The HUD comes back with the view, before the cut-in itself ends.
+                    Battle?.UIContaintsIn();
                     FACamera.Step = EStep.END;
                 }
                 else if (FACamera.Elapsed > CutinFrames.Seconds(p.PlayCameraFrame))

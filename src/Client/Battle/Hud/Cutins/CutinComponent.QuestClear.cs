@@ -87,12 +87,26 @@ public partial class CutinComponent
     /// <summary>The first update's set-up: the player alone on the win map, facing the camera's side.</summary>
     private void InitQuestClear()
     {
-        var player = Battle?.Player;
-        Battle?.effectManager?.SetForceEnd();
+        var state = Battle;
+        var player = state?.Player;
         if (player)
         {
             player.sceneObject.SetActive(true);
+            player.Weapon?.RestoreActiveWeapon();
             player.ForceRestoreEndForceAbilityColor();
+        }
+        state?.MapHandler?.ChangeToWinMap();
+        if (state != null)
+        {
+            foreach (var character in state.partyManager.CharacterList)
+                BossAppearComponent.StopEverything(character);
+            foreach (var enemy in state.enemyManager.EnemyList)
+                BossAppearComponent.StopEverything(enemy);
+        }
+        state?.effectManager?.SetForceEnd();
+        if (player)
+        {
+            player.Facial?.Reset();
             player.transform.SetPositionAndRotation(
                 mQuestClearParams.PlayerPosition,
                 Quaternion.LookRotation(new Vector3(0f, 0f, -1f), Vector3.up)
@@ -102,6 +116,8 @@ public partial class CutinComponent
             player.PlayRandomVoice(bad ? "quest_clear_bad" : "quest_clear_good");
         }
         HideField();
+        // No map is current on the win scene, so nothing dithers the win map's objects.
+        state?.CullingManager.SetMap(null);
         SetCutinCameraActive(true);
     }
 

@@ -143,6 +143,7 @@ public class BattleContinueUIView : ModelBasedUIView<BattleContinue>
             return;
         timeElapsed -= Time.deltaTime;
         var seconds = (int)MathF.Floor(timeElapsed);
+        // A long frame can step past 0 to below it; the countdown still ends there.
         if (seconds <= 0)
         {
             timeElapsed = CountDownSeconds;

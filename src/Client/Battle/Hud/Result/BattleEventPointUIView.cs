@@ -1,23 +1,27 @@
 using System.Collections.Generic;
 using Corvel.Tessaly.Animation.UI;
 using Engine;
+using Engine.UI;
 using BattleEventPoint = Nemor.ViewModel.BattleEventPoint;
+using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
 
 /// <summary>
-/// The event-point result: clear, drop and total points counted up, then one reward line after another whose
-/// gauge fills from the previous total to the new one. A touch skips; the last touch leaves.
+/// The event-point result: clear, drop and total points counted up, then a carousel of reward lines, one page a
+/// line, whose gauges fill from the previous total to the new one; the carousel moves on by itself after each gauge.
+/// A touch skips; the last touch leaves.
 /// </summary>
 public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
 {
     private const string CountSe = "anim_count_time";
     private const string RewardSe = "anim_disp_reword";
 
+    public ZUIScripts.IconButtonSetter iconButtonSetter;
     public SceneObject skip;
     public CountNum countGetClear;
     public CountNum countGetDrop;
     public CountNum countGetTotal;
     public CountNum countTotal;
-    public SceneObject rewardContainer;
+    public CarouselRect scrollView;
     public SceneObject cautionEmpty;
     public BattleEventPointReward rewardTemplate;
     public Animator animTouchScreen;
@@ -30,38 +34,36 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
 
     /// <summary>Whether the final touch is offered.</summary>
     public bool IsTouchOffered => isTouchScreen;
-    private int current;
     private Routine sequence;
-    private Routine moving;
     private readonly List<SoundPlayer.SoundState> loops = [];
+
+    private int CurrentPage => scrollView ? scrollView.GetCurrentPageIndex() : 0;
+
+    private bool OnLastPage => CurrentPage >= rewardList.Count - 1;
 
     protected override void RefreshView() { }
 
     public override void Initialize()
     {
-        StopMoving();
+        SetAutoMove(false);
         StopAllLoops();
         Show(skip, false);
-        foreach (var row in rewardList)
-            if (row)
-                Destroy(row.sceneObject);
-        rewardList.Clear();
-        if (rewardTemplate)
-            rewardTemplate.sceneObject.SetActive(false);
+        if (iconButtonSetter)
+            iconButtonSetter.HideTemplates();
         var lines = viewModel.rewards ?? [];
-        Show(rewardContainer, lines.Length > 0);
-        Show(cautionEmpty, lines.Length == 0);
-        if (rewardTemplate && rewardContainer)
-            foreach (var line in lines)
-            {
-                var row = Instantiate(rewardTemplate, rewardContainer.transform, false);
-                row.transform.localScale = Vector3.one;
-                row.Init(line);
-                // The carousel opens on the first line, at its previous total, while the points count up.
-                row.sceneObject.SetActive(rewardList.Count == 0);
-                rewardList.Add(row);
-            }
-        current = 0;
+        if (lines.Length > 0)
+        {
+            if (scrollView)
+                scrollView.SetCurentPageIndex(0);
+            Show(scrollView, true);
+            Show(cautionEmpty, false);
+            RebuildRewards(lines);
+        }
+        else
+        {
+            Show(scrollView, false);
+            Show(cautionEmpty, true);
+        }
         isTouchScreen = false;
         Show(touchPrompt, false);
         Trigger(animTouchScreen, "WAIT");
@@ -70,10 +72,67 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
         SetContaintsDisabled();
     }
 
+    // One page a line: each widget is a copy of the template with its reward's icon, laid into the carousel's row.
+    private void RebuildRewards(BattleEventPoint.Reward[] lines)
+    {
+        // The old pages go at the end of the frame; put away now, they take no place in the row the new ones fill.
+        foreach (var row in rewardList)
+            if (row)
+            {
+                row.sceneObject.SetActive(false);
+                Destroy(row.sceneObject);
+            }
+        rewardList.Clear();
+        if (!rewardTemplate || !scrollView || !scrollView.content)
+            return;
+        rewardTemplate.sceneObject.SetActive(false);
+        var pages = new List<RectTransform>();
+        foreach (var line in lines)
+        {
+            var row = Instantiate(rewardTemplate, scrollView.content, false);
+            SetIcon(row, line);
+            row.Init(line);
+            row.transform.localScale = Vector3.one;
+            row.transform.localPosition = Vector3.zero;
+            row.sceneObject.SetActive(true);
+            rewardList.Add(row);
+            pages.Add(row.rectTransform ? row.rectTransform : row.GetComponent<RectTransform>());
+        }
+        scrollView.Initialize(pages);
+    }
+
+    // A weapon, gear or item reward shows its own icon button; an emblem its picture; a character nothing.
+    private void SetIcon(BattleEventPointReward row, BattleEventPoint.Reward line)
+    {
+        Show(row.emblem, line.rewardType == IconButtonType.Emblem);
+        if (line.rewardType == IconButtonType.Emblem && row.emblem)
+            row.emblem.assetString = line.rewardEmblem?.assetString ?? "";
+        if (!iconButtonSetter || !row.iconButtonContainer)
+            return;
+        switch (line.rewardType)
+        {
+            case IconButtonType.Vek:
+                iconButtonSetter.SetVek(line.rewardVek, row.iconButtonContainer, Vector3.one);
+                break;
+            case IconButtonType.Gear:
+                iconButtonSetter.SetGear(line.rewardGear, row.iconButtonContainer, Vector3.one);
+                break;
+            case IconButtonType.Item:
+                iconButtonSetter.SetItem(line.rewardItem, row.iconButtonContainer, Vector3.one);
+                break;
+        }
+    }
+
     private static void Show(SceneObject target, bool shown)
     {
         if (target)
             target.SetActive(shown);
+    }
+
+    private static void Show(Component target, bool shown)
+    {
+        if (target)
+            target.sceneObject.SetActive(shown);
     }
 
     private static void Trigger(Animator animator, string trigger)
@@ -158,20 +217,16 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
             OfferTouch();
             return;
         }
+        SetAutoMove(true);
         StartReward();
     }
 
+    // The line of the carousel's current page counts its points and fills its gauge toward the new total.
     private void StartReward()
     {
-        if (current >= rewardList.Count)
-        {
-            OfferTouch();
+        if (CurrentPage >= rewardList.Count)
             return;
-        }
-        for (var i = 0; i < rewardList.Count; i++)
-            rewardList[i].sceneObject.SetActive(i == current);
-        OnChangePage();
-        var row = rewardList[current];
+        var row = rewardList[CurrentPage];
         var line = row.Line;
         if (row.countEp)
             CountWithSound(row.countEp, line.numEpBefore, line.numEpAfter);
@@ -205,41 +260,27 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
         PlaySe(RewardSe);
     }
 
+    // The carousel moves on by itself after a counted line; on the last page it stops and offers the touch.
     private void LineDone(BattleEventPointReward row)
     {
         row.isCounted = true;
-        MoveOn();
-    }
-
-    // The carousel moves on by itself after a counted line; on the last page it stops and offers the touch.
-    private void MoveOn()
-    {
-        StopMoving();
-        if (current >= rewardList.Count - 1)
-            OfferTouch();
-        else
-            moving = StartRoutine(NextPage());
-    }
-
-    private void StopMoving()
-    {
-        if (moving is null)
+        SetAutoMove(true);
+        if (!OnLastPage)
             return;
-        StopRoutine(moving);
-        moving = null;
+        SetAutoMove(false);
+        OfferTouch();
     }
 
-    private IEnumerator<object> NextPage()
+    private void SetAutoMove(bool moving)
     {
-        yield return new WaitSeconds(secCountUp);
-        moving = null;
-        ScrollNext();
+        if (scrollView)
+            scrollView.AutoMove = moving;
     }
 
-    // The next page comes into view and its line runs.
-    private void ScrollNext()
+    public void OnScrollEnd()
     {
-        current++;
+        if (OnLastPage)
+            SetAutoMove(false);
         StartReward();
     }
 
@@ -259,7 +300,7 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
     public void OnClickSkip()
     {
         StopAllLoops();
-        StopMoving();
+        SetAutoMove(false);
         if (rewardList.Count == 0)
         {
             if (isTouchScreen)
@@ -271,24 +312,26 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
             OfferTouch();
             return;
         }
-        var row = rewardList[current];
+        var row = rewardList[CurrentPage];
         if (row.gauge && row.gauge.IsCounting)
             SetRewardImmediate(row);
         else if (row.isCounted)
         {
-            if (current >= rewardList.Count - 1)
+            if (OnLastPage)
                 OnTouchScreen();
-            else
-                ScrollNext();
+            else if (scrollView)
+                scrollView.ScrollNext();
         }
-        else if (current == 0)
+        else if (CurrentPage == 0)
         {
             SkipCounting();
             SetRewardFrom();
-            for (var i = 0; i < rewardList.Count; i++)
-                rewardList[i].sceneObject.SetActive(i == 0);
             SetRewardImmediate(row);
-            MoveOn();
+            SetAutoMove(true);
+            if (rewardList.Count != 1)
+                return;
+            SetAutoMove(false);
+            OfferTouch();
         }
     }
 

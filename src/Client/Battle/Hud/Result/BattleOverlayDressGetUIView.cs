@@ -36,6 +36,7 @@ public class BattleOverlayDressGetUIView : ResultOverlayView<BattleOverlayDressG
     public override void OnContaintsInFinished()
     {
         base.OnContaintsInFinished();
+        // The overlay's animation would call these by its events; none is authored, so they follow the entrance.
         PlayMotion();
     }
 

@@ -54,6 +54,7 @@ public class BattleOverlayPartyInUIView : ResultOverlayView<BattleOverlayPartyIn
     public override void OnContaintsInFinished()
     {
         base.OnContaintsInFinished();
+        // The overlay's animation would call these by its events; none is authored, so they follow the entrance.
         PlayMotion();
         ShowGetItemDialog();
     }

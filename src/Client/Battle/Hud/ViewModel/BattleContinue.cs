@@ -5,7 +5,7 @@ public class BattleContinue : ViewModel
 {
     public enum ConsumeItemType
     {
-        Ostrel = 0, // the continue item
+        Ostrel = 0, // the continue coin, by the name the continue flow and its dialog give it
         Gem = 1,
     }
 
