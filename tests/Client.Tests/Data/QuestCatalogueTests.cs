@@ -286,6 +286,56 @@ public sealed class QuestCatalogueTests : StoreFixture
         );
     }
 
+    // Sub story 8 holds quest 301; only a wait for one clear of the played quest makes its first clear open it.
+    [Theory]
+    [InlineData(QuestAppearanceType.CLEAR_COUNT, 1u, true)]
+    [InlineData(QuestAppearanceType.CLEAR_COUNT, 2u, false)]
+    [InlineData(QuestAppearanceType.REWARD, 1u, false)]
+    public void A_story_quests_first_clear_announces_the_sub_stories_that_wait_for_one_clear_of_it(
+        QuestAppearanceType type,
+        uint value,
+        bool announced
+    )
+    {
+        MasterTables.Put(
+            b =>
+                [
+                    Appearance(b, 100, 1),
+                    MasterQuestAppearanceRow.CreateMasterQuestAppearanceRow(
+                        b,
+                        master_quest_id: 301,
+                        quest_level: 1,
+                        type: type,
+                        target_master_quest_id: 100,
+                        target_quest_level: 1,
+                        value: value
+                    ),
+                ],
+            MasterQuestAppearance.GetRootAsMasterQuestAppearance
+        );
+        MasterTables.Put(
+            b =>
+                [
+                    MasterQuestPartyInRewardRow.CreateMasterQuestPartyInRewardRow(
+                        b,
+                        id: 1,
+                        number: 1,
+                        type: RewardType.CHARACTER
+                    ),
+                ],
+            MasterQuestPartyInReward.GetRootAsMasterQuestPartyInReward
+        );
+        store.StoreQuestSuccessResponsePayload(Answer(Cleared(100, 1)));
+        var rewards = MasterQuestPartyInRewardExtension.GetLoader().asset!.FindAll(1);
+
+        var unlocked = QuestScenarioResultState.GetUnlockSubStories(
+            CreateMainStoryQuestSelectedQuestParameter(100, 1),
+            rewards
+        );
+
+        Assert.Equal(announced ? [8u] : [], unlocked.Select(row => row.Id));
+    }
+
     private static DateTime Time(string text) =>
         DateTime.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 

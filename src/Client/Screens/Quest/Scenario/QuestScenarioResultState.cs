@@ -404,7 +404,10 @@ public partial class QuestScenarioResultState
             ? []
             : MasterCommonRewardExtension.GetLoader().asset?.FindAll(masterCommonRewardId) ?? [];
 
-    /// <summary>The sub stories the quest opens, announced only when it brings a character.</summary>
+    /// <summary>
+    /// The sub stories that this quest's first clear opens (the events whose quests wait for one clear of it),
+    /// announced only when it brings a character.
+    /// </summary>
     public static List<MasterEventRow> GetUnlockSubStories(
         QuestGameData.SelectedQuestParameter selected,
         List<MasterQuestPartyInRewardRow> rewards
@@ -417,22 +420,12 @@ public partial class QuestScenarioResultState
         var events = MasterEventExtension.GetLoader().asset;
         if (appearances is null || eventQuests is null || events is null)
             return [];
-        var unlocked = new List<MasterEventRow>();
-        foreach (var row in events.FindAll(row => row.Category == EventCategory.SUB_STORY))
-        {
-            var opened = eventQuests
-                .FindAll(quest => quest.MasterEventId == row.Id)
-                .Exists(quest =>
-                    appearances
-                        .FindAll(appearance => appearance.MasterQuestId == quest.MasterQuestId)
-                        .Exists(appearance =>
-                            appearance.TargetMasterQuestId == selected.masterQuestId
-                            && appearance.TargetQuestLevel == selected.questLevel
-                        )
-                );
-            if (opened)
-                unlocked.Add(row);
-        }
-        return unlocked;
+        return events.FindAllUnlockEvent(
+            appearances,
+            eventQuests,
+            selected.masterQuestId,
+            selected.questLevel,
+            EventCategory.SUB_STORY
+        );
     }
 }
