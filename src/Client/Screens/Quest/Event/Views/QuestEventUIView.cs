@@ -261,7 +261,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
 
     public void SetEventStory(int index, Scene scene, QuestEventScene row)
     {
-        row.Init(scene, QuestMainStory.InfoType.Info);
+        row.Init(scene, (QuestMainStory.InfoType)viewModel.infoType);
         if (!storyRows.Contains(row))
             storyRows.Add(row);
         if (isContaintsInFinished)
