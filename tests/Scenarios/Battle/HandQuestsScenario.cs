@@ -9,11 +9,13 @@ namespace Scenarios.Battle;
 /// Every main-story battle quest at every level, won by a player who steers by hand and never switches auto play
 /// on. The finger holds a drag on the battle's own touch machine, as a mouse held down and moved does: toward the
 /// nearest enemy that is up and near, else the way the ground arrow at the hero's feet points on the screen, else
-/// toward the nearest enemy that is up anywhere, and with none of these up the screen. In reach of an enemy it lets go and taps, and presses a weapon skill
-/// or the special art once lit. Each quest must reach its boss and be won within its time limit; a hero that keeps
-/// to one spot with nothing in reach, or a quest lost or out of time, fails the run with the quest and where she
-/// stood. The party is trained on the server first where it is below the quest's level, as for the all-quests run,
-/// and earlier quests are cleared on the server. HAND_QUESTS_ONLY (say "1002:1") plays only the quest levels named.
+/// toward the nearest enemy that is up anywhere, and with none of these up the screen; each stroke keeps its screen
+/// direction for a moment before the finger aims again. In reach of an enemy it lets go and taps, and presses a weapon
+/// skill or the special art once lit. Each quest must reach its boss and be won within its time limit; a held
+/// direction whose meaning on the ground turns under the finger, a hero that keeps to one spot with nothing in reach,
+/// or a quest lost or out of time, fails the run with the quest and where she stood. The party is trained on the
+/// server first where it is below the quest's level, as for the all-quests run, and earlier quests are cleared on the
+/// server. HAND_QUESTS_ONLY (say "1002:1") plays only the quest levels named.
 /// </summary>
 public sealed class HandQuestsScenario : Scenario
 {
@@ -140,8 +142,17 @@ public sealed class HandQuestsScenario : Scenario
         private const int StuckFrames = 40 * 60;
         private const float StuckDistance = 2.5f;
 
+        // A stroke keeps its screen direction this long before the finger aims again.
+        private const int StrokeFrames = 40;
+
+        // The most that a held direction may turn on the ground under the finger, in degrees.
+        private const float MostDrift = 12f;
+
         // How long she keeps to the arrow's last direction once it has gone out.
         private const int KeepOnFrames = 180;
+
+        // How long after the arrow first shows on a map it is pictured.
+        private const int ArrowPictureFrames = 60;
 
         // Frames the finger rests where it went down before it drags off.
         private const int PressFrames = 3;
@@ -157,6 +168,15 @@ public sealed class HandQuestsScenario : Scenario
         private int skills;
         private int arrowSteps;
         private int lastSkill = -SkillFrames;
+        private readonly HashSet<int> pictured = [];
+        private readonly Dictionary<int, int> arrowSeen = [];
+        private bool heldPictured;
+        private int pictureStroke = -1;
+        private int startPictures;
+        private readonly string label = quest.Replace("quest ", "").Replace(" level ", "-");
+        private Vector2 strokeScreen;
+        private Vector3 strokeWorld;
+        private int strokeFrame = -StrokeFrames;
         private Vector3 lastArrow;
         private int lastArrowFrame = -KeepOnFrames;
 
@@ -164,8 +184,11 @@ public sealed class HandQuestsScenario : Scenario
 
         public string? Failure { get; private set; }
 
+        /// <summary>The most that a held direction turned on the ground under the finger, in degrees.</summary>
+        public float Drift { get; private set; }
+
         public string Summary =>
-            $"{drags} steps of held drag, {arrowSteps} of them by the arrow; {taps} taps, {skills} skills; auto "
+            $"{drags} steps of held drag, {arrowSteps} of them by the arrow, turning at most {Drift:0} degrees under the finger; {taps} taps, {skills} skills; auto "
             + (AutoUsed ? "used" : "never on");
 
         private Player Hero => state.Player;
@@ -202,6 +225,11 @@ public sealed class HandQuestsScenario : Scenario
                     continue;
                 }
                 var busy = await Step();
+                if (Failure is not null)
+                {
+                    await Release();
+                    return "turned";
+                }
                 var at = Hero.transform.position;
                 var map = state.MapHandler?.ActiveMap?.MapNumber ?? -1;
                 if (busy || map != anchorMap || Vector3.Distance(anchor, at) > StuckDistance)
@@ -252,6 +280,12 @@ public sealed class HandQuestsScenario : Scenario
                 way = cursor.CursorObject.transform.forward;
                 (lastArrow, lastArrowFrame) = (way.Value, context.Frame);
                 arrowSteps++;
+                var map = state.MapHandler?.ActiveMap?.MapNumber ?? 0;
+                // Pictured a second after it first shows on a map, once the fight that lit it has settled.
+                if (!arrowSeen.TryGetValue(map, out var seen))
+                    arrowSeen[map] = context.Frame;
+                else if (context.Frame - seen >= ArrowPictureFrames && pictured.Add(map))
+                    await context.Checkpoint($"{label}-map{map}-arrow");
             }
             else if (foe is not null)
                 way = foe.transform.position - at;
@@ -263,10 +297,61 @@ public sealed class HandQuestsScenario : Scenario
             // A held touch that the battle took for a charge is lifted and pressed again to run.
             if (state.touchMachine.CurrentState is ChargeTouchState)
                 await Release();
-            await Hold(screen);
+            // The finger keeps a stroke's direction for a while, as a player's does, and aims again after it.
+            var aimed = !pressed || context.Frame - strokeFrame >= StrokeFrames;
+            if (aimed)
+            {
+                (strokeScreen, strokeWorld, strokeFrame) = (screen, OnGround(screen), context.Frame);
+            }
+            await Hold(strokeScreen);
             drags++;
             await context.Frames(StepFrames);
+            // Once a quest, a stroke held on open ground is pictured at its start and its end: the world keeps still.
+            if (foe is null && !heldPictured && aimed && startPictures < 3)
+            {
+                startPictures++;
+                pictureStroke = strokeFrame;
+                await context.Checkpoint($"{label}-held-drag-start");
+            }
+            else if (
+                foe is null
+                && !heldPictured
+                && pictureStroke == strokeFrame
+                && context.Frame - strokeFrame >= StrokeFrames - StepFrames
+            )
+            {
+                heldPictured = true;
+                await context.Checkpoint($"{label}-held-drag-end");
+            }
+            // What the held direction means on the ground must not turn under the finger while it is held.
+            // Only while the battle takes the drag as steering: a map change or a staging holds the touches and
+            // turns the camera on its own, and the stroke is measured afresh from where it stands then.
+            var steered = state.touchProcessor is { IsSteering: true } && !state.touchMachine.Disabled;
+            if (!steered)
+                strokeWorld = OnGround(strokeScreen);
+            else if (pressed && Hero && !Hero.IsCutinWorking())
+            {
+                var drift = Vector3.Angle(strokeWorld, OnGround(strokeScreen));
+                Drift = MathF.Max(Drift, drift);
+                if (drift > MostDrift && Failure is null)
+                    Failure =
+                        $"{quest}: a drag held toward ({strokeScreen.x:0.00}, {strokeScreen.y:0.00}) on the screen turned "
+                        + $"{drift:0} degrees on the ground while held; {Where()}";
+            }
             return false;
+        }
+
+        // The ground direction that a screen direction of the stick means, through the camera as it stands now.
+        private static Vector3 OnGround(Vector2 screen)
+        {
+            var camera = Camera.main;
+            if (!camera)
+                return new Vector3(screen.x, 0f, screen.y);
+            var right = camera.transform.right;
+            var ahead = camera.transform.forward;
+            right.y = 0f;
+            ahead.y = 0f;
+            return (right.normalized * screen.x + ahead.normalized * screen.y).normalized;
         }
 
         // In reach: the finger lets go, presses a lit skill or the special art, or taps.
