@@ -39,13 +39,13 @@ public sealed class AllQuestsScenario : Scenario
     public override bool Drawn => false;
 
     // A party fits a quest from this many levels below its strongest enemy.
-    private const int FittingMargin = 2;
+    internal const int FittingMargin = 2;
 
     // Five minutes of game time at 60 frames a second, the longest time limit of the quests, and its story scenes.
     private const int ClearBudget = 300 * 60 + 1800;
 
     // The most replays that training may take before a quest.
-    private const int MostReplays = 400;
+    internal const int MostReplays = 400;
 
     private sealed record Outcome(
         uint Quest,
@@ -196,7 +196,7 @@ public sealed class AllQuestsScenario : Scenario
     }
 
     // The items a quest's sortie spends: master item id and amount.
-    private static List<(uint item, int amount)> EntryItems(uint questId) =>
+    internal static List<(uint item, int amount)> EntryItems(uint questId) =>
         MasterQuestConditionExtension
             .GetLoader()
             .asset!.FindAll(questId)
@@ -219,7 +219,7 @@ public sealed class AllQuestsScenario : Scenario
 
     // What a quest's sortie spends is held before its start, as earlier clears' rewards left it: a player short of it
     // would be refused the sortie.
-    private static async Task Stocked(ScenarioContext context, uint questId)
+    internal static async Task Stocked(ScenarioContext context, uint questId)
     {
         foreach (var (item, amount) in EntryItems(questId))
         {
@@ -230,7 +230,7 @@ public sealed class AllQuestsScenario : Scenario
     }
 
     // The level of a quest level's strongest enemy.
-    private static int StrongestEnemy(uint questId, uint questLevel) =>
+    internal static int StrongestEnemy(uint questId, uint questLevel) =>
         MasterStageEnemyExtension
             .GetInstance()
             .FindAll(row => row.MasterQuestId == questId && row.QuestLevel == questLevel)
@@ -239,7 +239,7 @@ public sealed class AllQuestsScenario : Scenario
             .Max();
 
     // The level of the party's weakest member, as the server has it.
-    private static async Task<int> PartyLevel(ScenarioContext context)
+    internal static async Task<int> PartyLevel(ScenarioContext context)
     {
         PartyDataStruct? party = null;
         ServerUtils.RequestBattleGetAPI<PartySuccessResponsePayload>(
@@ -258,7 +258,7 @@ public sealed class AllQuestsScenario : Scenario
 
     // One play of a quest level as the server sees it: the start with the first party, and a clear that reports
     // every enemy and gimmick the start rolled, in the time of its best rank.
-    private static async Task ClearOnServer(ScenarioContext context, uint questId, uint questLevel)
+    internal static async Task ClearOnServer(ScenarioContext context, uint questId, uint questLevel)
     {
         StageStruct? stage = null;
         ServerUtils.RequestBattlePostAPI<QuestStartRequestPayload, QuestStartSuccessResponsePayload>(
@@ -300,7 +300,7 @@ public sealed class AllQuestsScenario : Scenario
     }
 
     // A lost quest: the continue offer declined, the quest-failed banner, and back to the home.
-    private static async Task GiveUp(ScenarioContext context, Kernel kernel)
+    internal static async Task GiveUp(ScenarioContext context, Kernel kernel)
     {
         var offer = await BattleEndingsScenario.Offer(context, kernel);
         await context.Click(Center(offer, "Contents/Window/Resign"));
@@ -311,10 +311,10 @@ public sealed class AllQuestsScenario : Scenario
         throw new ScenarioFailure(FailureKind.Assertion, $"a request failed: {title} / {message} ({code})");
 
     // How often a quest in play prints where it stands: every 5 s of game time.
-    private const int ProbeFrames = 300;
+    internal const int ProbeFrames = 300;
 
     // One line of where a quest stands: the map, the hero, the enemies and gimmicks left, what auto play is doing.
-    private static string Probe(Kernel kernel, float started)
+    internal static string Probe(Kernel kernel, float started)
     {
         var state = kernel.GetControllerState<BasicControllerState>();
         if (state?.Player is not { } hero)
@@ -412,13 +412,13 @@ public sealed class AllQuestsScenario : Scenario
         private static (int, int) Cell(Vector3 p) => ((int)MathF.Floor(p.x), (int)MathF.Floor(p.z));
     }
 
-    private static bool Suspicious(string line) =>
+    internal static bool Suspicious(string line) =>
         line.StartsWith("Error", StringComparison.Ordinal)
         || BattleScenario.MissingMarks.Any(mark => line.Contains(mark, StringComparison.OrdinalIgnoreCase));
 
     // Every battle quest of the chapters in the order a player opens them: the first level of each quest through
     // both chapters, then the harder levels in the same order.
-    private static List<(uint quest, uint level)> BattleQuests()
+    internal static List<(uint quest, uint level)> BattleQuests()
     {
         var battles = MasterQuestExtension
             .GetInstance()

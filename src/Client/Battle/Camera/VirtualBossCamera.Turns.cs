@@ -75,6 +75,10 @@ public partial class VirtualBossCamera
             t = Mathf.Lerp(t, tHigh, ease);
         else if (mAutoAdjustDistance)
             t = Mathf.Lerp(t, orgT, ease);
+        // While the player runs her by the stick, the camera follows without turning: a turn would change what the
+        // held finger's screen direction means and bend her run off the way it points.
+        if (IsSteeredByHand)
+            return;
         var at = player.transform.position;
         var realTarget = target && !target.IsFakeCharacter;
         if (realTarget)
@@ -130,6 +134,8 @@ public partial class VirtualBossCamera
         if (mRotateAngle > HalfTurn)
             ClearFreeState();
     }
+
+    private static bool IsSteeredByHand => Context?.touchProcessor is { IsSteering: true };
 
     private static Vector3 Flat(Vector3 v)
     {

@@ -73,6 +73,38 @@ public sealed class VirtualBossCameraTests : IDisposable
         Assert.InRange(late, 20f, 22.5f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_steered_by_the_stick_keeps_the_free_camera_heading_that_a_run_on_its_own_swings(bool byHand)
+    {
+        var camera = Started();
+        rig.Target(byPlayer: false);
+        var stick = new GameBundle.TouchProcessor(new Corvel.BehaviourTree.BlackBoard(), Vector2.one, null, null);
+        rig.state.touchProcessor = stick;
+        if (byHand)
+        {
+            Input.injector.PointerMoved(new Vector2(100f, 0f));
+            rig.scene.Frames(1);
+            stick.OnTouchCallback(default, isMoved: true);
+        }
+        var heading = camera.degress;
+        // She turns a quarter away from the camera and runs that way for two seconds.
+        rig.player.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            rig.player.transform.position += new Vector3(0.05f, 0f, 0f);
+            rig.Run(camera);
+        }
+
+        Assert.Equal(byHand, stick.IsSteering);
+        var turned = MathF.Abs(Mathf.DeltaAngle(heading, camera.degress));
+        if (byHand)
+            Assert.Equal(0f, turned, 3);
+        else
+            Assert.True(turned > 5f, $"the camera swings behind her ({turned:0.0} degrees)");
+    }
+
     [Fact]
     public void A_forced_reset_restores_a_stored_angle_once_and_then_the_first_one()
     {

@@ -59,23 +59,19 @@ public sealed class TouchProcessorTests : IDisposable
     }
 
     [Fact]
-    public void A_held_drag_keeps_steering_against_the_camera_as_it_stood_when_the_touch_began_until_let_go()
+    public void A_held_drag_steers_by_hand_from_its_first_push_until_it_is_let_go()
     {
-        var camera = new SceneObject("Main Camera") { tag = Camera.MainTag }.AddComponent<Camera>();
-        rig.Frames(1);
         var right = At + new Vector2(TouchRig.Mm(8f), 0f);
         rig.Press(At);
+        rig.Drag(At, At + new Vector2(TouchRig.Mm(2f), 0f), 2);
+        Assert.False(rig.processor.IsSteering);
+
         rig.Drag(At, right, 10);
-        // The camera swings round behind the running character while the finger holds still.
-        camera.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
-        rig.Drag(right, right + new Vector2(0f, 1f), 5);
-        Assert.Equal(0f, rig.board.GetFloat("angle"), 1);
+        Assert.True(rig.processor.IsSteering);
 
         rig.Release();
-        rig.Frames(2);
-        rig.Press(At);
-        rig.Drag(At, right, 10);
-        Assert.Equal(-MathF.PI / 2f, rig.board.GetFloat("angle"), 3);
+        rig.Frames(8);
+        Assert.False(rig.processor.IsSteering);
     }
 
     [Fact]

@@ -92,6 +92,7 @@ public class TouchProcessor
 
     public void CancelTouchEffect()
     {
+        IsSteering = false;
         if (!TouchEffect1 || !TouchEffect2)
             return;
         TouchEffect1.transform.localScale = Vector3.zero;
@@ -122,8 +123,11 @@ public class TouchProcessor
     private static Vector3 FirstCopiedOrPointer(TouchMachine machine) =>
         machine.TouchCount >= 1 ? (Vector3)machine.Touches[0].position : Input.mousePosition;
 
-    // The camera's yaw when the held touch began, in radians; none while no touch is held.
-    private float? heldYaw;
+    /// <summary>
+    /// True while a held touch runs the character by the stick: from a step that pushes it until the touch ends, is
+    /// flicked or charged away, or the stick is hidden. The battle camera keeps its heading meanwhile.
+    /// </summary>
+    public bool IsSteering { get; private set; }
 
     /// <summary>The main camera's yaw turns a screen angle into a world one.</summary>
     private static float CameraCorrected(float angle) => angle - CameraYaw();
@@ -148,7 +152,7 @@ public class TouchProcessor
             BlackBoard.SetBool("emotion.cancel", true);
         }
         TouchBeganInfo.start = FirstCopiedOrPointer(machine);
-        heldYaw = CameraYaw();
+        IsSteering = false;
         BlackBoard.SetBool("idle", false);
         TouchBeganPosition = Input.mousePosition;
         if (TouchEffect1)
@@ -193,9 +197,8 @@ public class TouchProcessor
                     origin.y * ScreenRatio.y
                 );
         }
-        // A held stick steers against the camera as it stood when the touch began: the battle camera swings round
-        // behind a running character, and measured against it a steady drag would curve the run into a circle.
-        angle -= heldYaw ?? CameraYaw();
+        angle = CameraCorrected(angle);
+        IsSteering = isMoved;
         BlackBoard.SetFloat("touch.velocity", isMoved ? deflection : 0f);
         BlackBoard.SetFloat("angle", angle);
         BlackBoard.SetBool("touch.pressed", true);
@@ -260,7 +263,6 @@ public class TouchProcessor
 
     public void OnTouchEndEvent()
     {
-        heldYaw = null;
         CancelTouchEffect();
         TakeControl();
     }

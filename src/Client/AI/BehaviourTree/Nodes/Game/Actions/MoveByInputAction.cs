@@ -24,6 +24,7 @@ public class MoveByInputAction : GameAction<MoveByInputActionParameter>
         if (StickInput.Pushed(board) && !move.IsEvasion)
         {
             move.SetStartSpeed();
+            ResetFreeCamera();
         }
         elapsed = 0f;
     }
@@ -45,5 +46,17 @@ public class MoveByInputAction : GameAction<MoveByInputActionParameter>
         return NodeStatus.RUNNING;
     }
 
-    public override void Exit(BlackBoard board) => move.Stop();
+    public override void Exit(BlackBoard board)
+    {
+        ResetFreeCamera();
+        move.Stop();
+    }
+
+    // The camera's free swing counts its moving and standing times afresh from each start and end of a run.
+    private static void ResetFreeCamera() =>
+        Kernel
+            .I?.GetControllerState<BasicControllerState>()
+            ?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
+                (camera as VirtualBossCamera)?.ResetFreeCameraRotateParam()
+            );
 }
