@@ -101,4 +101,29 @@ public sealed class AttackOptionTests : IDisposable
 
         Assert.Equal(0, defender.Buffer.EffectCount);
     }
+
+    [Fact]
+    public void A_player_cries_out_at_every_option_that_gets_through_whether_or_not_it_takes_hold()
+    {
+        var voice = Asset.Create<SoundBank>();
+        voice.bankName = "voice";
+        defender.sceneObject.AddComponent<SoundBankComponent>();
+        defender.Basic.SetupSounds(null, voice);
+        var missing = new List<string>();
+        void Note(LogMessage m)
+        {
+            if (m.level == LogLevel.Warning)
+            {
+                missing.Add(m.text);
+            }
+        }
+        Log.messageLogged += Note;
+
+        source.ExecuteAttackOption(defender, [Option(AttackOptionType.Poison)], source.CheckParam, 10f, Vector3.zero);
+        source.ExecuteAttackOption(defender, [Option(AttackOptionType.Poison)], source.CheckParam, 10f, Vector3.zero);
+        Log.messageLogged -= Note;
+
+        // The bank holds no such key, so each cry shows as its complaint: the refused second poison cries too.
+        Assert.Equal(2, missing.Count(m => m.Contains("damaged_debuff", StringComparison.Ordinal)));
+    }
 }

@@ -109,4 +109,23 @@ public sealed class DamageSourcePoolTests : IDisposable
         Assert.Empty(sphere.per_object_counter);
         Assert.Empty(sphere.character_is_hit);
     }
+
+    [Fact]
+    public void A_reset_volume_forgets_its_counter_hit_and_runs_an_end_reaction_that_had_not_run()
+    {
+        var volume = pool.Take();
+        typeof(DamageSource)
+            .GetField(
+                "mIsCounterHitDamage",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )!
+            .SetValue(volume, true);
+        var ended = 0;
+        volume.SmashSphereCollider.Collider.OnDestroyReaction = _ => ended++;
+        pool.Push(volume);
+        pool.ResetPool();
+
+        Assert.False(volume.IsCounterHitDamage);
+        Assert.Equal(1, ended);
+    }
 }

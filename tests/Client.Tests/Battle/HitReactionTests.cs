@@ -119,7 +119,9 @@ public sealed class HitReactionTests : IDisposable
     {
         defender.IsParry = true;
         defender.ParrySuccessAngle = 90f;
-        defender.SetParryStiffFrames(stagger: 0, down: 120);
+        // The down length is the parried attacker's own; the defender's has no say.
+        attacker.SetParryStiffFrames(stagger: 0, down: 120);
+        defender.SetParryStiffFrames(stagger: 0, down: 30);
 
         Land(Hit(DamageReactionType.Knockback));
 

@@ -208,4 +208,44 @@ public sealed class PlayerTests : IDisposable
         Assert.Same(hero.sceneObject, board.GetSceneObject("owner"));
         Assert.Same(hero.Combat, board.GetComponent<CombatComponent>());
     }
+
+    [Fact]
+    public void The_weapon_buttons_follow_a_cost_cut_as_it_joins_and_ends()
+    {
+        var hero = fixture.Player("Hero");
+        var cockpit = new SceneObject("Cockpit").AddComponent<BattleUIView>();
+        cockpit.battleCockpitVek = new SceneObject("Veks").AddComponent<BattleCockpitVek>();
+        var button = new SceneObject("Vek").AddComponent<BattleCockpitVekAdapter>();
+        button.disableImage = new SceneObject("Disabled");
+        button.sealedImage = new SceneObject("Sealed");
+        button.blankImage = new SceneObject("Blank");
+        button.Init(null, new Nemor.ViewModel.VEK { masterId = 7, needMp = 10 }, hero.ChangeCharacterId, 0);
+        button.SwitchVekByChangeId(hero.ChangeCharacterId, false);
+        cockpit.battleCockpitVek.vekAdapterList.Add(button);
+        fixture.Context.UI = new BattleUIContainer(false, false, []);
+        typeof(BattleUIContainer)
+            .GetField(
+                "battleUIView",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )!
+            .SetValue(fixture.Context.UI, new UIView.Handler<BattleUIView>(cockpit));
+        hero.Combat.SetMana(7f);
+        cockpit.SetActiveVeksByMP(hero.Combat.Mana, 0f);
+        Assert.False(button.IsEnabled);
+
+        // Half the cost is 5, within the hero's 7 mana.
+        hero.Buffer.Register(
+            new UseManaReduceEffect
+            {
+                ValueType = Nemor.ValueType.PERCENTAGE,
+                EffectiveValue = 50f,
+                Probability = 10000,
+                Duration = ActorFixture.Step,
+            },
+            false
+        );
+        Assert.True(button.IsEnabled);
+        fixture.StepCharacters(3);
+        Assert.False(button.IsEnabled);
+    }
 }

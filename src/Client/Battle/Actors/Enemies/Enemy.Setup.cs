@@ -53,7 +53,8 @@ public partial class Enemy
         combat.SetHealth((int)s.Hp);
         combat.SetMaxHealth((int)s.Hp);
         combat.SetSight(s.SightRange, s.SightAngle, s.TargetLostRange);
-        var stagger = combat.Stagger;
+        // The gauge is a value record: it is written in place, not through a copy.
+        ref var stagger = ref combat.Stagger;
         stagger.Base = s.StaggerBase;
         stagger.CureTime = s.StaggerCureTime;
         stagger.Max = s.StaggerMax;

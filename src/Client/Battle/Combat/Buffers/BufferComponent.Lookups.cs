@@ -60,17 +60,18 @@ public partial class BufferComponent
     public T GetEffect<T>()
         where T : BufferEffect
     {
+        T found = null;
         foreach (var entry in mEnableList)
         {
             foreach (var bag in dictionary[entry.key])
             {
                 if (bag.Effect is T effect)
                 {
-                    return effect;
+                    found = effect;
                 }
             }
         }
-        return null;
+        return found;
     }
 
     /// <summary>The strongest non-unique percentage effect of class T that passes its roll, or none.</summary>

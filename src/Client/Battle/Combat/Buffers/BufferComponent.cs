@@ -65,6 +65,7 @@ public partial class BufferComponent : BasicComponent
             mEnableList.Add(new EnableList((int)effect.Category));
             StartAura(effect);
         }
+        RefreshWeaponButtons();
         ShowLog(effect);
         return true;
     }
@@ -176,6 +177,7 @@ public partial class BufferComponent : BasicComponent
                 ended.Note(bag.Effect);
                 bag.Expire();
                 list.RemoveAt(i);
+                RefreshWeaponButtons();
                 continue;
             }
             if (bag.ShouldCheckEveryFrame)
@@ -184,6 +186,21 @@ public partial class BufferComponent : BasicComponent
             }
             i++;
         }
+    }
+
+    // Effects of any character may change what the controlled player's weapons cost, so the cockpit's weapon buttons
+    // are lit again by her mana whenever an effect joins or ends.
+    private static void RefreshWeaponButtons()
+    {
+        var context = Kernel.I?.GetControllerState<BasicControllerState>();
+        var player = context?.Player;
+        var cockpit = context?.UI?.BattleUIView?.view;
+        if (player == null || !cockpit || player.Combat == null)
+        {
+            return;
+        }
+        var combat = player.Combat;
+        cockpit.SetActiveVeksByMP(combat.Mana, combat.GetBufferUseManaReduceRate(player, null));
     }
 
     private List<BufferBag> BagsOf(BufferEffect.ECategory category)

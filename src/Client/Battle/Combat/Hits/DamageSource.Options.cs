@@ -8,6 +8,7 @@ public partial class DamageSource
     private const string UnknownOption = "未実装のアタックオプションです";
     private const float FullChance = 100f;
     private const uint AlwaysPasses = 10000;
+    private const string DebuffVoice = "damaged_debuff";
 
     public void ExecuteAttackOption(
         CombatComponent damageCombat,
@@ -72,7 +73,13 @@ public partial class DamageSource
         effect.ViewBufferEffect = GameFlowUtils.GetViewBufferEffect(effect.Category);
         var receiver = param.AttackOptionType == AttackOptionType.DrainLife ? mOwner : damageCombat;
         var attached = receiver.Buffer != null && receiver.Buffer.Register(effect, false);
-        if (attached && damageCombat.Basic is Player)
+        if (damageCombat.Basic is not Player player)
+        {
+            return;
+        }
+        // The player cries out at every option that gets through, whether or not it took hold.
+        player.PlayRandomVoice(DebuffVoice, 0f, false, false);
+        if (attached)
         {
             Kernel.I.GetControllerState<BasicControllerState>().battleStatistics.StatusAilmentsCount++;
         }

@@ -79,20 +79,36 @@ public partial class DamageSource
             Log.Warning(DestroyedWarning);
             return false;
         }
+        var particles = Kernel.I?.GetControllerState<BasicControllerState>()?.ParticlePool;
         for (var i = transform.childCount - 1; i >= 0; i--)
         {
             var child = transform.GetChild(i);
-            if (child)
+            if (!child)
+            {
+                continue;
+            }
+            // A pooled effect goes back to the effect pool; whatever else the attack left here is destroyed.
+            var effect = child.GetComponentInChildren<Corvel.Effect.EffectSystem>(true);
+            if (effect != null && particles != null)
+            {
+                particles.Push(effect);
+            }
+            if (child && child.parent == transform)
             {
                 EngineObject.Destroy(child.sceneObject);
             }
         }
+        // A volume handed back without ending by its own step still gets its end effect and sound.
+        m_SmashBoxCollider.Collider.CallDestroyReactionIfNotCalled();
+        m_SmashSphereCollider.Collider.CallDestroyReactionIfNotCalled();
+        m_SmashCapsuleCollider.Collider.CallDestroyReactionIfNotCalled();
         enabled = false;
         // The shapes' hit budgets go with them: a volume handed out again may hit everyone anew.
         m_SmashBoxCollider.DisableForPool();
         m_SmashSphereCollider.DisableForPool();
         m_SmashCapsuleCollider.DisableForPool();
         mIsDestroyReserve = false;
+        mIsCounterHitDamage = false;
         mPersonalSkillCheckParam.Reset();
         mAttackOptionList.Clear();
         mAttackDelay = 0f;

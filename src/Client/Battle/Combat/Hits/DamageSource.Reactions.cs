@@ -55,9 +55,10 @@ public partial class DamageSource
         {
             mOwner.Basic?.ClearDamageReaction();
             var timing = parryCombat.ParryTiming;
+            // The parried attacker lies down for its own length: the row of the enemy whose attack was parried.
             if (!gateOn || timing == CombatComponent.EParryTiming.Just)
             {
-                KnockDown(mOwner, parryCombat.ParryDownStiffFrame);
+                KnockDown(mOwner, mOwner.ParryDownStiffFrame);
             }
             else if (timing is CombatComponent.EParryTiming.Fast or CombatComponent.EParryTiming.Slow)
             {

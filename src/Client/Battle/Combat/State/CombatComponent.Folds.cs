@@ -12,13 +12,33 @@ public partial class CombatComponent
     /// <summary>The character's buffer component; looked up again while absent.</summary>
     public BufferComponent Buffer => buffer ??= GetComponent<BufferComponent>();
 
-    public float GetBufferAttackRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
-        StatRate<AttackUpEffect, AttackDownEffect>(target, checkparam)
-        + GetBufferAttackUpKillEnemyRate(target, checkparam);
+    // The kill-count bonus is folded in after the raises and before the cuts, each roll in that order.
+    public float GetBufferAttackRate(BasicCharacter target, PersonalSkillCheckParam checkparam)
+    {
+        if (Buffer == null)
+        {
+            return 1f;
+        }
+        var rate = 1f;
+        rate +=
+            (Percent<AttackUpEffect>(target, checkparam) + Percent<AllStatusUpEffect>(target, checkparam))
+            / PercentScale;
+        rate = AddKillTotals(rate, true, target, checkparam);
+        rate -= Percent<AttackDownEffect>(target, checkparam) / PercentScale;
+        return rate;
+    }
 
-    public float GetBufferAttackValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
-        StatValue<AttackUpEffect, AttackDownEffect>(target, checkparam)
-        + GetBufferAttackUpKillEnemyValue(target, checkparam);
+    public float GetBufferAttackValue(BasicCharacter target, PersonalSkillCheckParam checkparam)
+    {
+        if (Buffer == null)
+        {
+            return 0f;
+        }
+        var value = Amount<AttackUpEffect>(target, checkparam) + Amount<AllStatusUpEffect>(target, checkparam);
+        value = AddKillTotals(value, false, target, checkparam);
+        value -= Amount<AttackDownEffect>(target, checkparam);
+        return value;
+    }
 
     public float GetBufferDefenseRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
         StatRate<DefenseUpEffect, DefenseDownEffect>(target, checkparam);

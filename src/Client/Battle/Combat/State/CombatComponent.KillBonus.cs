@@ -40,6 +40,23 @@ public partial class CombatComponent
         return total;
     }
 
+    // Adds the selected ordinary kill effect's total, then each qualifying unique one's, as shares for a rate.
+    private float AddKillTotals(float into, bool percentage, BasicCharacter target, PersonalSkillCheckParam checkparam)
+    {
+        var scale = percentage ? PercentScale : 1f;
+        var best = BestKillEffect(percentage);
+        if (best != null)
+        {
+            into += best.GetTotal() / scale;
+        }
+        UniqueKillEffects(percentage, target, checkparam);
+        foreach (AttackUpKillEnemyEffect effect in tmpList)
+        {
+            into += effect.GetTotal() / scale;
+        }
+        return into;
+    }
+
     private void CountKill(bool percentage, BasicCharacter target, PersonalSkillCheckParam checkparam)
     {
         if (Buffer == null)

@@ -2,6 +2,7 @@
 public partial class CombatComponent
 {
     private const float SecondsPerFrame = 0.016666668f;
+    private const string StaggerMotion = "stagger";
 
     private StaggerParam mStagger = new() { Max = 100f };
 
@@ -40,9 +41,22 @@ public partial class CombatComponent
         mStagger.Accumulate = 0f;
         var frames = stiffFrame < 0 ? mStagger.StiffFrameMax : stiffFrame;
         mStagger.StiffTime = frames * SecondsPerFrame;
+        var animation = Animation;
+        if (animation != null)
+        {
+            animation.Play(StaggerMotion);
+            // The stagger lasts at least as long as its motion.
+            mStagger.StiffTime = Math.Max(mStagger.StiffTime, animation.GetPlayingAnimeTime());
+        }
         if (Locomotor != null)
         {
             Locomotor.enabled = false;
+        }
+        var behaviour = TreeComponent;
+        if (behaviour != null)
+        {
+            behaviour.Enabled = false;
+            ResetTree();
         }
         OnStaggerBeginEvent?.Invoke();
     }
@@ -55,6 +69,11 @@ public partial class CombatComponent
         if (Locomotor != null)
         {
             Locomotor.enabled = true;
+        }
+        var behaviour = TreeComponent;
+        if (behaviour != null)
+        {
+            behaviour.Enabled = true;
         }
         OnStaggerEndEvent?.Invoke();
         IsCriticalDamage = false;
@@ -88,6 +107,20 @@ public partial class CombatComponent
         }
         var recovered = mStagger.Base / mStagger.CureTime * StepTime();
         mStagger.Accumulate = Math.Max(mStagger.Accumulate - recovered, 0f);
+    }
+
+    private Corvel.BehaviourTree.BehaviourComponent TreeComponent =>
+        GetComponent<Corvel.BehaviourTree.BehaviourComponent>();
+
+    // The tree starts over from its root, so what it was doing is not resumed after the stagger or stiffness.
+    private void ResetTree()
+    {
+        var behaviour = TreeComponent;
+        var board = BlackBoard;
+        if (behaviour?.BehaviourTree != null && board != null)
+        {
+            behaviour.Reset(board.BlackBoard);
+        }
     }
 
     private float StepTime() => Basic == null ? 0f : Basic.GetDeltaTime();

@@ -1,3 +1,5 @@
+using Engine;
+
 // Timers, in seconds left, during which the character cannot act; 0 means not stiff.
 public partial class CombatComponent
 {
@@ -33,10 +35,17 @@ public partial class CombatComponent
     /// <summary>Stiffness after a damage reaction: the character's own base stiffness plus the hit's frames.</summary>
     public void SetStiffDamage(float stiffFrame)
     {
-        if (CanStiffen())
+        if (!CanStiffen())
         {
-            mStiffDamage = (Basic.GetBaseDamageStiff() + stiffFrame) * SecondsPerFrame;
+            return;
         }
+        var animation = Animation;
+        // A hit during a stagger holds the character for the rest of its motion, without the base stiffness.
+        mStiffDamage =
+            animation != null && animation.IsPlaying(StaggerMotion)
+                ? stiffFrame * SecondsPerFrame + animation.GetPlayingAnimeTime()
+                : (Basic.GetBaseDamageStiff() + stiffFrame) * SecondsPerFrame;
+        ResetTreeUnlessZero(mStiffDamage);
     }
 
     public void SetStiffGuard(float stiffFrame)
@@ -44,6 +53,7 @@ public partial class CombatComponent
         if (CanStiffen())
         {
             mStiffGuard = stiffFrame * SecondsPerFrame;
+            ResetTreeUnlessZero(mStiffGuard);
         }
     }
 
@@ -52,6 +62,7 @@ public partial class CombatComponent
         if (CanStiffen())
         {
             mStiffChargeCancel = stiffFrame * SecondsPerFrame;
+            ResetTreeUnlessZero(mStiffChargeCancel);
         }
     }
 
@@ -120,6 +131,14 @@ public partial class CombatComponent
     {
         InvincibleTime = 0f;
         Basic?.RestoreBlink();
+    }
+
+    private void ResetTreeUnlessZero(float stiffness)
+    {
+        if (!Mathf.Approximately(stiffness, 0f))
+        {
+            ResetTree();
+        }
     }
 
     private bool CanStiffen() => GetComponent<AnimationComponent>() != null && health >= 1;

@@ -68,6 +68,20 @@ public partial class CombatComponent
         mCurrentTarget.OwnerCombat = this;
         mCurrentTarget.List = GetComponent<ListTargetComponent>();
         mCurrentTarget.Enmity = GetComponent<EnmityComponent>();
+        TargetMarker = GetComponent<TargetMarkerComponent>();
+    }
+
+    /// <summary>The marker shown on this character while the controlled player targets it.</summary>
+    public TargetMarkerComponent TargetMarker;
+
+    // A lock the player renewed on another enemy frames that enemy as its own lock-on does.
+    private static void FrameLockedEnemy(CombatComponent target)
+    {
+        var camera = Context?.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN) as VirtualBossCamera;
+        if (camera != null && target.Basic is Enemy enemy && !enemy.IsFakeCharacter)
+        {
+            camera.ChangeLockCameraParam(enemy.GetLockCameraParam());
+        }
     }
 
     public void ChangeCurrentTarget(ListTargetComponent.eChangeTargetType type, bool isForce, bool isExecEvent) =>
@@ -120,6 +134,7 @@ public partial class CombatComponent
         if (wasPlayerHold && combat.CurrentTarget != null)
         {
             combat.HoldTarget(true);
+            FrameLockedEnemy(combat.CurrentTarget);
         }
     }
 

@@ -106,6 +106,8 @@ public partial class ActionSequencer
             else if (working.Contains(ev))
                 ev.OnExit(this);
         }
+        // Every working event is told it ends: a state one set on entry (armour, invincibility, a held motion)
+        // would otherwise outlive the stop of a paralysed, sleeping or dying character.
         foreach (var ev in working)
         {
             if (!ev.ForceExec)

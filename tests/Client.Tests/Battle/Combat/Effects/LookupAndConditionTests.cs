@@ -223,4 +223,15 @@ public sealed class LookupAndConditionTests : IDisposable
 
         Assert.True(force.CheckExcuterStateDrawIcon() && force.CheckPersonalSkillExecuteConditionForView());
     }
+
+    [Fact]
+    public void The_plain_lookup_of_a_class_gives_the_last_effect_held()
+    {
+        var first = new AttackUpEffect { Duration = 10f };
+        var second = new AttackUpEffect { Duration = 10f };
+        live.Buffer.Register(first, false);
+        live.Buffer.Register(second, false);
+
+        Assert.Same(second, live.Buffer.GetEffect<AttackUpEffect>());
+    }
 }

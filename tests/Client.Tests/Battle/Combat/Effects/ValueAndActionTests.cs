@@ -259,4 +259,26 @@ public sealed class ValueAndActionTests : IDisposable
 
         Assert.Same(live.Combat.Basic, live.Context.Player);
     }
+
+    [Fact]
+    public void The_navigation_cursor_shows_on_whichever_form_stands_in_the_battle()
+    {
+        NaviCursorComponent Cursor(CombatComponent form, bool shown)
+        {
+            var cursor = form.sceneObject.AddComponent<NaviCursorComponent>();
+            var marker = new Engine.SceneObject(form.name + "Marker").AddComponent<Engine.MeshDrawable>();
+            marker.enabled = shown;
+            cursor.MarkerRenderers = [marker];
+            return cursor;
+        }
+        var heroCursor = Cursor(live.Combat, shown: true);
+        var formCursor = Cursor(live.Form, shown: false);
+
+        live.Buffer.Register(Pct<MetamorphoseEffect>(1f, 0.5f), isForceAbility: true);
+        Assert.Equal((false, true), (heroCursor.Active, formCursor.Active));
+        live.Tick(40);
+
+        Assert.Same(live.Combat.Basic, live.Context.Player);
+        Assert.Equal((true, false), (heroCursor.Active, formCursor.Active));
+    }
 }

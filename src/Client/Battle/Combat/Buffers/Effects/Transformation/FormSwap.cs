@@ -29,6 +29,30 @@ public static class FormSwap
         }
     }
 
+    /// <summary>The cut-in's space backdrop follows the form that now stands in the battle.</summary>
+    public static void MoveCutinSpace(BasicCharacter from, BasicCharacter to)
+    {
+        var cutin = from.GetComponent<CutinComponent>();
+        var space = cutin != null ? cutin.SpaceObj : null;
+        if (space)
+        {
+            space.transform.SetParent(to.transform, false);
+        }
+    }
+
+    /// <summary><paramref name="to"/>'s navigation cursor shows as <paramref name="from"/>'s did, which goes off.</summary>
+    public static void HandNaviCursor(BasicCharacter from, BasicCharacter to)
+    {
+        var fromCursor = from is Player a ? a.NaviCursor : null;
+        var toCursor = to is Player b ? b.NaviCursor : null;
+        if (!fromCursor || !toCursor)
+        {
+            return;
+        }
+        toCursor.Active = fromCursor.Active;
+        fromCursor.Active = false;
+    }
+
     public static void Show(BasicCharacter hidden, BasicCharacter shown)
     {
         hidden.sceneObject.SetActive(false);

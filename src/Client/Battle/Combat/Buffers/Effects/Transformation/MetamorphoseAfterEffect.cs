@@ -66,6 +66,7 @@ public class MetamorphoseAfterEffect : ValueEffect, IEffectPeriodicalHandler
         FormSwap.Hand(mBasic, before);
         if (mBasic is Player)
         {
+            FormSwap.HandNaviCursor(mBasic, before);
             mBasic.GetComponent<ForceAbilityComponent>()?.Clear();
         }
         FormSwap.Show(mBasic, before);
@@ -78,6 +79,12 @@ public class MetamorphoseAfterEffect : ValueEffect, IEffectPeriodicalHandler
     private void EndArrival()
     {
         mIsEndSequencer = true;
+        var controlled = Kernel.I?.GetControllerState<BasicControllerState>()?.Player;
+        var baseForm = controlled != null ? controlled.MetamorphoseCharacterObj?.GetComponent<BasicCharacter>() : null;
+        if (baseForm != null)
+        {
+            FormSwap.HandNaviCursor(baseForm, controlled);
+        }
         if (mBasic.BehaviourComponent != null)
         {
             mBasic.BehaviourComponent.Enabled = true;

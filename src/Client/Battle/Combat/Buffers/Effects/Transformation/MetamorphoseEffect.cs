@@ -36,6 +36,7 @@ public class MetamorphoseEffect : ValueEffect
         }
         var transformed = mMetamorphoseCharacterCombat.Basic;
         FormSwap.Hand(mBasic, transformed);
+        FormSwap.MoveCutinSpace(mBasic, transformed);
         FormSwap.Show(mBasic, transformed);
         mMetamorphoseCharacterBuffer.Register(mAfterBuff, isForceAbility: true);
         if (mBasic.BehaviourComponent?.BehaviourTree != null && mBasic.BlackboardComponent != null)
