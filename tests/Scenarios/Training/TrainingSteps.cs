@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Engine.UI;
 using Nemor;
@@ -73,7 +74,37 @@ public static class TrainingSteps
             what
         );
         await context.Frames(20);
+        ShowsAfter(result);
         return result;
+    }
+
+    /// <summary>
+    /// At the prompt the result's after column shows the after values, each raised one tinted, whatever the pace of
+    /// the frames that counted them: the level, and for a weapon, gear or character the eight stats.
+    /// </summary>
+    internal static void ShowsAfter(EnhanceResultUIView result)
+    {
+        var model = result.viewModel;
+        var after = result.statusAfter;
+        var level = after.countNumLv?.TargetText;
+        if (level != null && level.sceneObject.activeInHierarchy)
+            ScenarioContext.Assert(
+                level.text == after.countNumLv!.Prefix + model.after.level.ToString(CultureInfo.CurrentCulture),
+                $"the result's level reads {model.after.level} at its prompt, not {level.text}"
+            );
+        if (model.titleType == Nemor.ViewModel.EnhanceResult.TitleType.PersonalSkill)
+            return;
+        for (var i = 0; i < after.countNumList.Count; i++)
+        {
+            var text = after.countNumList[i].TargetText;
+            if (text == null || !text.sceneObject.activeInHierarchy)
+                continue;
+            var value = model.after.statusList[i].ToString(CultureInfo.CurrentCulture);
+            ScenarioContext.Assert(
+                text.text == value,
+                $"the result's stat {i} reads {value} at its prompt, not {text.text}"
+            );
+        }
     }
 
     /// <summary>
