@@ -78,6 +78,41 @@ public static class TrainingSteps
         return result;
     }
 
+    /// <summary>The result as it comes in over the screen, checked by <see cref="OpensPlain"/>.</summary>
+    internal static async Task Opening(ScenarioContext context, Func<EnhanceResultUIView?> result) =>
+        OpensPlain(
+            await Until(
+                context,
+                () => result() is { containtsCanvasGroup.alpha: >= 1f } v ? v : null,
+                "the result to come in"
+            )
+        );
+
+    /// <summary>
+    /// As the result comes in, before its counts, the after column reads the before values in the plain colour: the
+    /// overlay is shared, and the colour of the rows that rose in the last result must not dress the new before values
+    /// as raised ("Lv 1 ▶ 1" in the raised colour).
+    /// </summary>
+    internal static void OpensPlain(EnhanceResultUIView result)
+    {
+        var model = result.viewModel;
+        var after = result.statusAfter;
+        if (after.countNumLv?.TargetText is not { } level || !level.sceneObject.activeInHierarchy)
+            return;
+        var raised = level.color.Equals(result.colPowerUp) && !result.colPowerUp.Equals(result.colNormal);
+        ScenarioContext.Assert(
+            !raised && level.text == after.countNumLv.Prefix + model.before.level.ToString(CultureInfo.CurrentCulture),
+            $"the result opens on level {model.before.level} in the plain colour, not {level.text}"
+                + (raised ? " in the raised colour" : "")
+        );
+        foreach (var count in after.countNumList)
+            if (count.TargetText is { } text && text.sceneObject.activeInHierarchy)
+                ScenarioContext.Assert(
+                    !text.color.Equals(result.colPowerUp),
+                    $"the result opens with its stat {text.text} in the plain colour"
+                );
+    }
+
     /// <summary>
     /// At the prompt the result's after column shows the after values, each raised one tinted, whatever the pace of
     /// the frames that counted them: the level, and for a weapon, gear or character the eight stats.
@@ -129,6 +164,7 @@ public static class TrainingSteps
         await context.Until(sent, "the enhancement sent");
         await context.Frames(20);
         await context.Checkpoint(name + "-flight");
+        await Opening(context, result);
         var shown = await Result(context, result, "the result to count up to its prompt");
         await context.Checkpoint(name + "-result");
         return shown;
