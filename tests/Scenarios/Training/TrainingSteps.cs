@@ -91,7 +91,7 @@ public static class TrainingSteps
     /// <summary>
     /// As the result comes in, before its counts, the after column reads the before values in the plain colour: the
     /// overlay is shared, and the colour of the rows that rose in the last result must not dress the new before values
-    /// as raised ("Lv 1 ▶ 1" in the raised colour).
+    /// as raised ("Lv 1 ▶ 1" in the raised colour), and the prompt to touch waits for the end of the counts.
     /// </summary>
     internal static void OpensPlain(EnhanceResultUIView result)
     {
@@ -111,6 +111,10 @@ public static class TrainingSteps
                     !text.color.Equals(result.colPowerUp),
                     $"the result opens with its stat {text.text} in the plain colour"
                 );
+        ScenarioContext.Assert(
+            result.touchScreen?.transform.Find("Prompt") is { } prompt && !prompt.sceneObject.activeInHierarchy,
+            "the result opens without its prompt to touch, which waits for the values to count up"
+        );
     }
 
     /// <summary>
