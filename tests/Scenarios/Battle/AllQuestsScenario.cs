@@ -54,7 +54,8 @@ public sealed class AllQuestsScenario : Scenario
         float GameSeconds,
         int PartyLevel,
         int Replays,
-        double WallSeconds
+        double WallSeconds,
+        Wounds Wounds
     );
 
     public override async Task Run(ScenarioContext context)
@@ -127,6 +128,7 @@ public sealed class AllQuestsScenario : Scenario
                 || Active<BattleOnlineContinueState>(kernel) is not null;
             var deadline = context.Frame + ClearBudget;
             var strays = new Strays();
+            var wounds = new Wounds();
             while (!Ended() && context.Frame < deadline)
             {
                 if (Active<BattleOnlineScenarioState>(kernel) is not null)
@@ -140,6 +142,7 @@ public sealed class AllQuestsScenario : Scenario
                     () =>
                     {
                         strays.Watch(kernel);
+                        wounds.Watch(kernel);
                         return context.Frame >= until;
                     },
                     "20 frames of play"
@@ -158,7 +161,7 @@ public sealed class AllQuestsScenario : Scenario
             Console.Out.WriteLine(
                 $"quest {questId} level {questLevel}: {result} in {seconds:0.0} s"
                     + $" of game time ({wall.Elapsed.TotalSeconds:0} s of wall time), party at level {fightingLevel},"
-                    + $" auto {(autoOn ? "on" : "never on")}, {lines.Count} log lines"
+                    + $" auto {(autoOn ? "on" : "never on")}, {lines.Count} log lines; {wounds}"
             );
             foreach (var line in suspicious)
                 Console.Out.WriteLine("  " + line);
@@ -183,12 +186,17 @@ public sealed class AllQuestsScenario : Scenario
                 await Stocked(context, questId);
                 await ClearOnServer(context, questId, questLevel);
             }
-            outcomes.Add(new(questId, questLevel, result, seconds, fightingLevel, replays, wall.Elapsed.TotalSeconds));
+            outcomes.Add(
+                new(questId, questLevel, result, seconds, fightingLevel, replays, wall.Elapsed.TotalSeconds, wounds)
+            );
         }
-        Console.Out.WriteLine("quest  level  result          game s  party level  training clears  wall s");
+        Console.Out.WriteLine(
+            "quest  level  result          game s  party level  training clears  wall s    hp lost  lowest  down"
+        );
         foreach (var o in outcomes)
             Console.Out.WriteLine(
                 $"{o.Quest, 5}  {o.Level, 5}  {o.Result, -14}  {o.GameSeconds, 6:0}  {o.PartyLevel, 11}  {o.Replays, 15}  {o.WallSeconds, 6:0}"
+                    + $"  {o.Wounds.Lost, 5:0}/{o.Wounds.Full, -5:0}  {o.Wounds.Lowest, 5:P0}  {o.Wounds.Downed, 4}"
             );
         ScenarioContext.Assert(pinned is not null || lost.Count == 0, string.Join("; ", lost));
         ScenarioContext.Assert(faults.Count == 0, string.Join("; ", faults));
@@ -350,6 +358,49 @@ public sealed class AllQuestsScenario : Scenario
             + $" alive {alive}/{enemies.Count} awake {awake}; visitable {state.newGimmickManager.GetActiveVisitableGimmickCount()}"
             + $" [{string.Join(",", gimmicks.Select(g => g.name + (g.Entered ? "*" : "")))}]; auto {state.AutoMode} action {working}"
             + $" stop {state.stopParty} touch {state.touchMachine.enabled}; states: {ScenarioHooks.DescribeState()}";
+    }
+
+    // What a quest cost the party: the health it lost in all (heals not set against it) out of the members' full
+    // health, the lowest share of health any member fell to, and how many times a member went down.
+    private sealed class Wounds
+    {
+        private readonly Dictionary<Player, float> last = [];
+        private readonly HashSet<Player> down = [];
+
+        public float Lost { get; private set; }
+
+        public float Full { get; private set; }
+
+        public float Lowest { get; private set; } = 1f;
+
+        public int Downed { get; private set; }
+
+        public void Watch(Kernel kernel)
+        {
+            if (kernel.GetControllerState<BasicControllerState>()?.partyManager?.PlayerList is not { } party)
+                return;
+            foreach (var member in party)
+            {
+                if (member == null || member.Combat is not { MaxHealth: > 0 } combat)
+                    continue;
+                float health = combat.Health;
+                if (!last.TryGetValue(member, out var before))
+                    Full += combat.MaxHealth;
+                else if (health < before)
+                    Lost += before - health;
+                last[member] = health;
+                Lowest = MathF.Min(Lowest, health / combat.MaxHealth);
+                if (combat.IsDead && down.Add(member))
+                    Downed++;
+                else if (!combat.IsDead)
+                    down.Remove(member);
+            }
+        }
+
+        public override string ToString() =>
+            FormattableString.Invariant(
+                $"the party lost {Lost:0} of {Full:0} hp, its lowest member at {Lowest:P0}, {Downed} down"
+            );
     }
 
     // Who leaves the floor of the map in play, said once each with where it was the frame before and what it did.

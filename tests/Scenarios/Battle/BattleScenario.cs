@@ -121,7 +121,13 @@ public sealed class BattleScenario : Scenario
         await road.Skill();
         await BattleLogLines.Awaited(context, state.UI.BattleUIView.view, "in the fight");
         var bannerFrom = -1;
+        var deadShown = DeadEnemyShown(context, state);
         await road.Fight(state.enemyManager.EnemyList.Where(e => e.GroupNum == AmbushGroup).ToList(), 900);
+        context.EachFrame = null;
+        ScenarioContext.Assert(
+            deadShown() <= 1,
+            $"the enemy panel leaves with its enemy's death, not {deadShown()} frames after it"
+        );
         await context.Until(
             () =>
             {
@@ -385,6 +391,22 @@ public sealed class BattleScenario : Scenario
             view.targetLock.activeSelf && mark && mark.topColor.a == 0f && mark.bottomColor.a == 0f,
             "the lock mark frames the picture without veiling it"
         );
+    }
+
+    // Watches, each frame, whether the enemy panel still shows an enemy that has died; gives the longest such run.
+    private static Func<int> DeadEnemyShown(ScenarioContext context, BasicControllerState state)
+    {
+        var view = state.UI.BattleUIView.view;
+        int run = 0,
+            longest = 0;
+        context.EachFrame = () =>
+        {
+            var shown = view.battleCockpitEnemy.transform.localScale == Vector3.one;
+            var dead = state.enemyManager.EnemyList.Any(e => e.StageEnemyId == view.ShowingId && e.Combat.IsDead);
+            run = shown && dead ? run + 1 : 0;
+            longest = Math.Max(longest, run);
+        };
+        return () => longest;
     }
 
     // A slot without a weapon shows its blank mark alone: no MP pill.

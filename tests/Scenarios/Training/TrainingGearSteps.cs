@@ -262,6 +262,7 @@ public static class TrainingGearSteps
         );
         await context.Checkpoint("gear-rarity-question");
         await context.Click(Center(question, "Contents/Modal/Buttons/OkCancel/Ok"));
+        await TrainingSteps.Opening(context, () => Result(kernel));
         var first = await TrainingSteps.Result(
             context,
             () => Result(kernel),

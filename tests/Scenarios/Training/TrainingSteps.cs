@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Engine.UI;
 using Nemor;
@@ -73,7 +74,76 @@ public static class TrainingSteps
             what
         );
         await context.Frames(20);
+        ShowsAfter(result);
         return result;
+    }
+
+    /// <summary>The result as it comes in over the screen, checked by <see cref="OpensPlain"/>.</summary>
+    internal static async Task Opening(ScenarioContext context, Func<EnhanceResultUIView?> result) =>
+        OpensPlain(
+            await Until(
+                context,
+                () => result() is { containtsCanvasGroup.alpha: >= 1f } v ? v : null,
+                "the result to come in"
+            )
+        );
+
+    /// <summary>
+    /// As the result comes in, before its counts, the after column reads the before values in the plain colour: the
+    /// overlay is shared, and the colour of the rows that rose in the last result must not dress the new before values
+    /// as raised ("Lv 1 ▶ 1" in the raised colour), and the prompt to touch waits for the end of the counts.
+    /// </summary>
+    internal static void OpensPlain(EnhanceResultUIView result)
+    {
+        var model = result.viewModel;
+        var after = result.statusAfter;
+        if (after.countNumLv?.TargetText is not { } level || !level.sceneObject.activeInHierarchy)
+            return;
+        var raised = level.color.Equals(result.colPowerUp) && !result.colPowerUp.Equals(result.colNormal);
+        ScenarioContext.Assert(
+            !raised && level.text == after.countNumLv.Prefix + model.before.level.ToString(CultureInfo.CurrentCulture),
+            $"the result opens on level {model.before.level} in the plain colour, not {level.text}"
+                + (raised ? " in the raised colour" : "")
+        );
+        foreach (var count in after.countNumList)
+            if (count.TargetText is { } text && text.sceneObject.activeInHierarchy)
+                ScenarioContext.Assert(
+                    !text.color.Equals(result.colPowerUp),
+                    $"the result opens with its stat {text.text} in the plain colour"
+                );
+        ScenarioContext.Assert(
+            result.touchScreen?.transform.Find("Prompt") is { } prompt && !prompt.sceneObject.activeInHierarchy,
+            "the result opens without its prompt to touch, which waits for the values to count up"
+        );
+    }
+
+    /// <summary>
+    /// At the prompt the result's after column shows the after values, each raised one tinted, whatever the pace of
+    /// the frames that counted them: the level, and for a weapon, gear or character the eight stats.
+    /// </summary>
+    internal static void ShowsAfter(EnhanceResultUIView result)
+    {
+        var model = result.viewModel;
+        var after = result.statusAfter;
+        var level = after.countNumLv?.TargetText;
+        if (level != null && level.sceneObject.activeInHierarchy)
+            ScenarioContext.Assert(
+                level.text == after.countNumLv!.Prefix + model.after.level.ToString(CultureInfo.CurrentCulture),
+                $"the result's level reads {model.after.level} at its prompt, not {level.text}"
+            );
+        if (model.titleType == Nemor.ViewModel.EnhanceResult.TitleType.PersonalSkill)
+            return;
+        for (var i = 0; i < after.countNumList.Count; i++)
+        {
+            var text = after.countNumList[i].TargetText;
+            if (text == null || !text.sceneObject.activeInHierarchy)
+                continue;
+            var value = model.after.statusList[i].ToString(CultureInfo.CurrentCulture);
+            ScenarioContext.Assert(
+                text.text == value,
+                $"the result's stat {i} reads {value} at its prompt, not {text.text}"
+            );
+        }
     }
 
     /// <summary>
@@ -98,6 +168,7 @@ public static class TrainingSteps
         await context.Until(sent, "the enhancement sent");
         await context.Frames(20);
         await context.Checkpoint(name + "-flight");
+        await Opening(context, result);
         var shown = await Result(context, result, "the result to count up to its prompt");
         await context.Checkpoint(name + "-result");
         return shown;

@@ -83,6 +83,13 @@ public abstract class CountNumBase<T> : Behaviour
         countFunc = CountBySpeed;
     }
 
+    /// <summary>Stops a count where it stands: nothing more is written and the end's callback is not called.</summary>
+    public void Stop()
+    {
+        isCounting = false;
+        onComplete = null;
+    }
+
     public void End()
     {
         if (!isCounting)

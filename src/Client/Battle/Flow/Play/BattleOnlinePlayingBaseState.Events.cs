@@ -546,7 +546,14 @@ public abstract partial class BattleOnlinePlayingBaseState<P>
 
     public void OnEnemyActivated(BattleEnemyActivatedEvent e) => EffectView?.SetPlayerBufferEffectTarget(e.owner);
 
-    public void OnEnemyDeactivated(BattleEnemyDeactivatedEvent e) => EffectView?.RemovePlayerBufferTarget(e.owner);
+    // An enemy leaves at its death: its buff labels go, and so does the enemy panel when it shows that enemy, which a
+    // group's clear alone would leave up while other foes of the group, or the next wave, are still to be found.
+    public void OnEnemyDeactivated(BattleEnemyDeactivatedEvent e)
+    {
+        EffectView?.RemovePlayerBufferTarget(e.owner);
+        if (e.owner != null && Cockpit is { } cockpit && cockpit.ShowingId == e.owner.StageEnemyId)
+            cockpit.SetTargetLockOff();
+    }
 
     public void OnUpdateMaxDamage(BattleMaxDamageUpdateEvent e)
     {

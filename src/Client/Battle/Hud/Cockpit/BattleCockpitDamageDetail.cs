@@ -67,6 +67,10 @@ public partial class BattleCockpitDamageDetail : Behaviour
 
     public void init()
     {
+        // The authored icon is only the pattern of the row's icons: left shown, it would stand at the panel's corner
+        // as a blank square beside the plate's label.
+        if (iconTemplate)
+            iconTemplate.sceneObject.SetActive(false);
         basePosition = rectTransform ? rectTransform.anchoredPosition : Vector2.zero;
         (weakEffectivePos, commonEffectivePos) = RowPositions(effectiveContainer);
         (weakInEffectivePos, commonInEffectivePos) = RowPositions(inEffectiveContainer);

@@ -244,8 +244,12 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         }
         SetActive(paramContainer, true);
         SetActive(statussContainer, true);
+        // The overlay is pooled: what the last result left, a count still under way and the raised rows' colour,
+        // goes, so that each after value reads as the before value in the plain colour until its own turn.
+        StopCounts();
         SetNum(statusBefore.textLv, model.before.level);
         statusAfter.countNumLv?.WriteText(model.before.level);
+        Tint(statusAfter.countNumLv?.TargetText, false);
         SetActive(statusAfter.lvMax, false);
         if (model.titleType == TitleType.PersonalSkill)
         {
@@ -260,14 +264,30 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
             if (i < statusBefore.textStatusList.Count)
                 SetNum(statusBefore.textStatusList[i], model.before.statusList[i]);
             if (i < statusAfter.countNumList.Count)
+            {
                 statusAfter.countNumList[i].WriteText(model.before.statusList[i]);
+                Tint(statusAfter.countNumList[i].TargetText, false);
+            }
             if (!character)
                 continue;
             if (i < statusBefore.textUpList.Count)
                 SetText(statusBefore.textUpList[i], Percent(model.before.statusPerList[i]));
             if (i < statusAfter.countNumUpList.Count)
+            {
                 statusAfter.countNumUpList[i].WriteText(model.before.statusPerList[i]);
+                Tint(statusAfter.countNumUpList[i].TargetText, false);
+            }
         }
+    }
+
+    // Ends every count of the after column where it stands, without writing its end: the caller writes what shows.
+    private void StopCounts()
+    {
+        statusAfter.countNumLv?.Stop();
+        foreach (var count in statusAfter.countNumList)
+            count?.Stop();
+        foreach (var count in statusAfter.countNumUpList)
+            count?.Stop();
     }
 
     private static string Percent(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
@@ -307,11 +327,15 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         );
     }
 
+    // The prompt comes on the staging's clock, the counts on the frames': whatever the frames were like, the prompt
+    // shows the result at its end, every count finished.
     private void ShowPrompt()
     {
         if (state == State.TouchScreen)
             return;
         state = State.TouchScreen;
+        if (!isSkip)
+            ShowEnd();
         touchScreen?.SetTrigger(TriggerIn);
         PlayVoice();
     }
@@ -392,30 +416,36 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     // Every count ends at once with its after value, and the animation jumps to the prompt.
     private void Skip()
     {
-        var model = viewModel;
         if (!isSkip)
-        {
-            var raised = model.before.level < model.after.level;
-            statusAfter.countNumLv?.End();
-            statusAfter.countNumLv?.WriteText(model.after.level);
-            SetActive(statusAfter.lvMax, model.after.levelMax);
-            Tint(statusAfter.countNumLv?.TargetText, raised);
-            for (var i = 0; i < EnhanceResult.Param.StatusCount; i++)
-            {
-                End(
-                    i < statusAfter.countNumList.Count ? statusAfter.countNumList[i] : null,
-                    model.before.statusList[i],
-                    model.after.statusList[i]
-                );
-                if (model.objectType == ObjectType.Character)
-                    End(
-                        i < statusAfter.countNumUpList.Count ? statusAfter.countNumUpList[i] : null,
-                        model.before.statusPerList[i],
-                        model.after.statusPerList[i]
-                    );
-            }
-        }
+            ShowEnd();
         resultTimeline?.Play(timeSkip);
+    }
+
+    // The after column as the result ends: the after level and stats, each raised one tinted.
+    private void ShowEnd()
+    {
+        var model = viewModel;
+        var raised = model.before.level < model.after.level;
+        statusAfter.countNumLv?.End();
+        statusAfter.countNumLv?.WriteText(model.after.level);
+        SetActive(statusAfter.lvMax, model.after.levelMax);
+        Tint(statusAfter.countNumLv?.TargetText, raised);
+        if (model.titleType == TitleType.PersonalSkill)
+            return;
+        for (var i = 0; i < EnhanceResult.Param.StatusCount; i++)
+        {
+            End(
+                i < statusAfter.countNumList.Count ? statusAfter.countNumList[i] : null,
+                model.before.statusList[i],
+                model.after.statusList[i]
+            );
+            if (model.objectType == ObjectType.Character)
+                End(
+                    i < statusAfter.countNumUpList.Count ? statusAfter.countNumUpList[i] : null,
+                    model.before.statusPerList[i],
+                    model.after.statusPerList[i]
+                );
+        }
     }
 
     private void End(CountNum count, float before, float after)

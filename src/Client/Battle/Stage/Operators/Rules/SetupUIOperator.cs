@@ -16,6 +16,10 @@ public class SetupUIOperator : TaskOperator
     private const float MatchHeight = 1f;
     private const int StageSortingOrder = -1;
 
+    // The effect layer's numbers, labels and gauges follow characters wherever they stand on the screen; they pass
+    // under the cockpit, whose clock, enemy panel and buttons sit at the cockpit's own order, never over it.
+    private const int EffectSortingOrder = -1;
+
     public override void Enter(Environment env)
     {
         if (env.Mode == Environment.EMode.AgingDebug)
@@ -36,6 +40,8 @@ public class SetupUIOperator : TaskOperator
         env.RegisterCanvas(scenario);
         var ui = env.BattleUIContainer;
         ui.AddView(main.sceneObject.name, EffectCanvas, ScenarioCanvas);
+        if (ui.BattleEffectUIView?.view is { } effects && effects)
+            effects.SetBaseSortingOrder(EffectSortingOrder);
         HideUntilCalled(ui);
         FillQuestDetail(env, ui);
         UseSystemBanks(ui.BattleEffectUIView?.view);
