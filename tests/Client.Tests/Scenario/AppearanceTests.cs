@@ -253,6 +253,18 @@ public class AppearanceTests
     }
 
     [Fact]
+    public void A_move_wait_holds_for_a_move_to_a_locator_only()
+    {
+        var rio = story.State.characters["rio"];
+        rio.MoveY(40f, "linear", 1f);
+        rio.Scale(2f, "linear", 1f);
+        Assert.False(GValue.IsYieldValue(story.Tick("wait_character_move", Text("rio"))));
+
+        rio.Move(story.Env.mainView.GetLocatorTransform("Left"), "linear", 1f);
+        Assert.True(GValue.IsYieldValue(story.Tick("wait_character_move", Text("rio"))));
+    }
+
+    [Fact]
     public void A_key_ends_one_wait_and_is_used_up_by_it()
     {
         Assert.True(GValue.IsYieldValue(story.Tick("wait_until_effect_key")));
