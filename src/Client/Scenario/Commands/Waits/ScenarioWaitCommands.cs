@@ -8,6 +8,7 @@ public class ScenarioWaitCommand : ScenarioCommandBase
     public override string Name => "wait";
     protected override string[] ArgumentNames => ["time"];
 
+    // The count is the process's own, so waits in two processes do not restart each other.
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => state.elapsed = 0f;
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
