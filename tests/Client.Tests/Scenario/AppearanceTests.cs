@@ -194,6 +194,40 @@ public class AppearanceTests
         Assert.False(story.State.characters["rio"].sceneObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData("character_move", -190f, 250f)]
+    [InlineData("character_move_async", -190f, 250f)]
+    [InlineData("character_move_y", 0f, 40f)]
+    [InlineData("character_move_y_async", 0f, 40f)]
+    public void A_seek_places_a_character_at_once_and_leaves_no_move_behind(string command, float x, float y)
+    {
+        var rio = story.State.characters["rio"];
+        story.Env.DebugSeekMode = true;
+        var place = command.StartsWith("character_move_y") ? GValue.Float(40f) : Text("Left");
+
+        var result = story.Tick(command, Text("rio"), place, GValue.Float(1f));
+
+        Assert.False(GValue.IsYieldValue(result));
+        Assert.Equal(new Vector2(x, y), rio.RectTransform.anchoredPosition);
+        // Nothing is left for the next frame to finish, so a later placement in the same seek holds.
+        Assert.False(rio.IsMoving() || rio.IsMoovingy());
+        story.Tick("character_position", Text("rio"), Text("Center"));
+        Assert.Equal(new Vector2(0f, 250f), rio.RectTransform.anchoredPosition);
+    }
+
+    [Fact]
+    public void A_vertical_move_asks_for_a_shown_character_and_its_async_form_does_not()
+    {
+        var rio = story.State.characters["rio"];
+        rio.sceneObject.SetActive(false);
+
+        var error = Assert.Throws<Exception>(() => story.Tick("character_move_y", Text("rio"), GValue.Float(40f)));
+        Assert.Equal("target 1 がActiveではありません。", error.Message);
+
+        Assert.False(GValue.IsYieldValue(story.Tick("character_move_y_async", Text("rio"), GValue.Float(40f))));
+        Assert.True(rio.IsMoovingy());
+    }
+
     [Fact]
     public void Waiting_for_a_character_that_was_never_placed_waits_for_everyone_on_stage()
     {
@@ -216,6 +250,18 @@ public class AppearanceTests
 
         Assert.Throws<Exception>(() => story.Tick("wait_character_move", Text("nobody")));
         Assert.True(GValue.IsYieldValue(story.Tick("wait_character_move", Text("mia"))));
+    }
+
+    [Fact]
+    public void A_move_wait_holds_for_a_move_to_a_locator_only()
+    {
+        var rio = story.State.characters["rio"];
+        rio.MoveY(40f, "linear", 1f);
+        rio.Scale(2f, "linear", 1f);
+        Assert.False(GValue.IsYieldValue(story.Tick("wait_character_move", Text("rio"))));
+
+        rio.Move(story.Env.mainView.GetLocatorTransform("Left"), "linear", 1f);
+        Assert.True(GValue.IsYieldValue(story.Tick("wait_character_move", Text("rio"))));
     }
 
     [Fact]

@@ -128,6 +128,31 @@ public class BackgroundAndLutTests
         Assert.Equal(0f, move.BlurBump(1f), 4);
     }
 
+    [Theory]
+    [InlineData(0.25f, 5)]
+    [InlineData(0.3f, 4)]
+    public void A_colour_fade_ends_in_the_frame_whose_time_goes_past_it(float frame, int ends)
+    {
+        story.Tick("background", Text("fog"));
+        story.State.deltaTime = frame;
+        var reds = new List<float>();
+        var ticks = 0;
+        do
+        {
+            ticks++;
+            var result = story.Tick("background_color", Text("#000000FF"), Text("#FFFFFFFF"), GValue.Float(1f));
+            reds.Add(Shown.color.r);
+            if (!GValue.IsYieldValue(result))
+                break;
+        } while (ticks < 10);
+
+        Assert.Equal(ends, ticks);
+        // The first frame shows the start colour and the last the end colour.
+        Assert.Equal(0f, reds[0]);
+        Assert.Equal(frame * (ends - 2), reds[^2], 4);
+        Assert.Equal(1f, reds[^1]);
+    }
+
     [Fact]
     public void Blur_and_mirror_live_on_the_background_copy_and_a_second_flip_restores_it()
     {

@@ -44,6 +44,8 @@ public sealed class SoundCommandTests : IDisposable
             { "voice", "hello", false, 1 },
             { "voice", "hello", true, 1 },
             { "voice", "nothing", false, 0 },
+            // Music that was not preloaded plays nothing and says nothing either.
+            { "bgm", "nothing", false, 0 },
         };
 
     [Theory]
@@ -64,6 +66,8 @@ public sealed class SoundCommandTests : IDisposable
     [Theory]
     [InlineData("se")]
     [InlineData("voice")]
+    [InlineData("bgm")]
+    [InlineData("ambient_play")]
     public void A_sound_call_without_its_key_fails(string command)
     {
         story.Env.Sounds.Add(Bank("one", ""));

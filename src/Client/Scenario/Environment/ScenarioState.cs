@@ -20,6 +20,7 @@ public class ScenarioState : ProcessState
     public Color Color4;
     public string AnimationType = "";
     public Vector2 Pos;
+    public Vector3 Scale = Vector3.one;
     public CharacterColorContainer ColorContainer = new();
     public List<IAssetLoader> AssetLoaders = new();
 

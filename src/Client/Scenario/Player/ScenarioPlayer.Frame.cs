@@ -204,6 +204,7 @@ public partial class ScenarioPlayer
         Env.auto = Env.auto_speed is 1 or 2;
     }
 
+    // The story's filter chain carries no glow, so pausing and resuming have none to switch off.
     public void Pause()
     {
         if (Env?.Camera)

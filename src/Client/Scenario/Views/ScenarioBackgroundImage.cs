@@ -4,7 +4,8 @@ using Engine.UI;
 /// <summary>
 /// One background layer of the stage. With a picture it draws three panels, the picture and its mirror images to
 /// its left and right, so that a background moved sideways by up to its width never shows an empty edge; without
-/// one it fills its rectangle with <see cref="Graphic.color"/>.
+/// one it fills its rectangle with <see cref="Graphic.color"/>. It draws as a graphic of its canvas, as every
+/// picture on this engine's canvases does, rather than through a mesh renderer of its own.
 /// </summary>
 public class ScenarioBackgroundImage : ClippableGraphic
 {

@@ -102,15 +102,20 @@ public class ScenarioBackgroundColorCommand : ScenarioCommandBase
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         var time = parseFloat(args, 2, vm, 0f);
-        if (env.DebugSeekMode || state.elapsed >= time)
+        if (env.DebugSeekMode)
         {
             env.mainView.SetBackgroundColor(state.Color2);
             return Nil;
         }
-        env.mainView.SetBackgroundColor(
-            EasingColor(state.AnimationType, state.Color1, state.Color2, state.elapsed, time)
-        );
+        // The colour of this frame, and the end colour in the frame whose time goes past the fade.
+        var eased = EasingColor(state.AnimationType, state.Color1, state.Color2, state.elapsed, time);
         state.elapsed += state.deltaTime;
+        if (state.elapsed > time)
+        {
+            env.mainView.SetBackgroundColor(state.Color2);
+            return Nil;
+        }
+        env.mainView.SetBackgroundColor(eased);
         return Yield;
     }
 }

@@ -119,15 +119,14 @@ public class ScenarioBackgroundScaleCommand : ScenarioCommandBase
         {
             state.IsWait = true;
             state.waitTime = duration;
-            state.Color4 = new Color(image.localScale.x, image.localScale.y, image.localScale.z, 0f);
+            state.Scale = image.localScale;
         }
         state.waitTime -= state.deltaTime;
         if (state.waitTime > 0f)
         {
-            var from = new Vector3(state.Color4.r, state.Color4.g, state.Color4.b);
             image.localScale = EasingVector3(
                 parseString(args, 2, vm, "linear"),
-                from,
+                state.Scale,
                 target,
                 Mathf.Max(duration - state.waitTime, 0f),
                 duration

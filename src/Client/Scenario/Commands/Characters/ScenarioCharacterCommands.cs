@@ -121,7 +121,7 @@ public class ScenarioAllCharacterOutCommand : ScenarioCommandBase
     }
 }
 
-/// <summary>"character_animation": plays a named clip on a character and waits for it to end.</summary>
+/// <summary>"character_animation": plays a named clip on a character; the script goes on while it plays.</summary>
 [ScenarioCommand]
 public class ScenarioCharacterAnimationCommand : ScenarioCommandBase
 {
@@ -150,6 +150,7 @@ public class ScenarioCharacterEmotionCommand : ScenarioCommandBase
         var actor = FindActor(args[0], vm);
         if (!actor)
             return Nil;
+        // A call that names no face goes back to the plain one.
         var sheet = parseString(args, 1, vm, "normal");
         // A seek, or a character off the stage, changes the face at once.
         var seconds =
@@ -185,17 +186,19 @@ public class ScenarioCharacterPositionCommand : ScenarioCommandBase
     public override string Name => "character_position";
     protected override string[] ArgumentNames => ["target", "locator"];
 
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var actor = RequireActor(args[0], vm, state);
-        var locator = env.mainView.GetLocatorTransform(parseString(args, 1, vm, "Center"));
-        if (locator)
+        var actor = FindActor(args[0], vm);
+        var locator = env.mainView.GetLocatorTransform(parseString(args, 1, vm, ""));
+        if (actor && locator)
             actor.RectTransform.anchoredPosition = locator.anchoredPosition;
-        return Nil;
     }
 }
 
-/// <summary>"character_move": moves a character to a locator along a curve and waits; the async form does not wait.</summary>
+/// <summary>
+/// "character_move": moves a character to a locator along a curve and waits; the async form does not wait. A seek
+/// puts the character on the locator at once.
+/// </summary>
 [ScenarioCommand]
 public class ScenarioCharacterMoveCommand : ScenarioCommandBase
 {
@@ -203,21 +206,49 @@ public class ScenarioCharacterMoveCommand : ScenarioCommandBase
     protected override string[] ArgumentNames => ["target", "locator", "time", "type"];
     protected virtual bool Waits => true;
 
+    /// <summary>The locator moved to and the character moved, for the length of a call.</summary>
+    public string locator = "";
+    public ScenarioActor actor;
+
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var actor = RequireActor(args[0], vm, state);
-        var locator = env.mainView.GetLocatorTransform(parseString(args, 1, vm, "Center"));
-        if (!locator)
-        {
-            Log.Error("Locator not found: " + parseString(args, 1, vm, ""));
+        locator = parseString(args, 1, vm, "");
+        var time = parseFloat(args, 2, vm, 0f);
+        var type = parseString(args, 3, vm, "linear");
+        actor = FindActor(args[0], vm);
+        if (!actor || env.DebugSeekMode)
             return;
-        }
-        var time = env.DebugSeekMode ? 0f : parseFloat(args, 2, vm, 0f);
-        actor.Move(locator, parseString(args, 3, vm, "linear"), time);
+        if (Locator() is { } target)
+            actor.Move(target, type, time);
     }
 
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
-        Waits && !env.DebugSeekMode && RequireActor(args[0], vm, state).IsMoving() ? Yield : Nil;
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (!actor)
+            return Nil;
+        if (env.DebugSeekMode)
+        {
+            if (Locator() is { } target)
+                actor.RectTransform.anchoredPosition = target.anchoredPosition;
+            return Nil;
+        }
+        return Waits && actor.IsMoving() ? Yield : Nil;
+    }
+
+    public override void Exit(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        locator = "";
+        actor = null;
+    }
+
+    // A name the stage has no locator for names no place: nothing moves.
+    Engine.UI.RectTransform Locator()
+    {
+        var target = env.mainView.GetLocatorTransform(locator);
+        if (!target)
+            Log.Error("Locator not found: " + locator);
+        return target;
+    }
 }
 
 [ScenarioCommand]
@@ -227,7 +258,10 @@ public class ScenarioCharacterMoveAsyncCommand : ScenarioCharacterMoveCommand
     protected override bool Waits => false;
 }
 
-/// <summary>"character_move_y": moves a character up or down to a height and waits; the async form does not wait.</summary>
+/// <summary>
+/// "character_move_y": moves a shown character up or down to a height and waits; the async form neither waits nor
+/// asks that the character be shown. A seek sets the height at once.
+/// </summary>
 [ScenarioCommand]
 public class ScenarioCharacterMoveYCommand : ScenarioCommandBase
 {
@@ -235,14 +269,38 @@ public class ScenarioCharacterMoveYCommand : ScenarioCommandBase
     protected override string[] ArgumentNames => ["target", "y", "time", "type"];
     protected virtual bool Waits => true;
 
+    /// <summary>The height moved to and the character moved, for the length of a call.</summary>
+    public float y;
+    public ScenarioActor actor;
+
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var time = env.DebugSeekMode ? 0f : parseFloat(args, 2, vm, 0f);
-        RequireActor(args[0], vm, state).MoveY(parseFloat(args, 1, vm, 0f), parseString(args, 3, vm, "linear"), time);
+        y = parseFloat(args, 1, vm, 0f);
+        var time = parseFloat(args, 2, vm, 0f);
+        var type = parseString(args, 3, vm, "linear");
+        var row = RequireCharacter(args[0], vm);
+        actor = env.mainView.GetCharacter(row.Id);
+        if (!actor)
+            return;
+        if (Waits && !actor.sceneObject.activeInHierarchy)
+            throw new System.Exception(Format("target {0} がActiveではありません。", row.Id));
+        if (!env.DebugSeekMode)
+            actor.MoveY(y, type, time);
     }
 
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
-        Waits && !env.DebugSeekMode && RequireActor(args[0], vm, state).IsMoovingy() ? Yield : Nil;
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (!actor)
+            return Nil;
+        if (env.DebugSeekMode)
+        {
+            actor.RectTransform.anchoredPosition = new Vector2(actor.RectTransform.anchoredPosition.x, y);
+            return Nil;
+        }
+        return Waits && actor.IsMoovingy() ? Yield : Nil;
+    }
+
+    public override void Exit(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => actor = null;
 }
 
 [ScenarioCommand]
@@ -271,7 +329,10 @@ public class ScenarioCharacterScaleCommand : ScenarioCommandBase
         size = parseFloat(args, 1, vm, 1f);
         var time = parseFloat(args, 2, vm, 0f);
         var type = parseString(args, 3, vm, "linear");
-        actor = RequireActor(args[0], vm, state);
+        actor = FindActor(args[0], vm);
+        // With no actor on the stage the call ends in the error that the character is missing.
+        if (!actor)
+            return;
         if (!actor.sceneObject.activeInHierarchy)
             throw new System.Exception(
                 "対象のSceneObject:"
@@ -318,8 +379,8 @@ public class ScenarioCharacterScaleAsyncCommand : ScenarioCommandBase
         size = parseFloat(args, 1, vm, 1f);
         var time = parseFloat(args, 2, vm, 0f);
         var type = parseString(args, 3, vm, "linear");
-        actor = RequireActor(args[0], vm, state);
-        if (env.DebugSeekMode)
+        actor = FindActor(args[0], vm);
+        if (!actor || env.DebugSeekMode)
             return;
         if (!actor.sceneObject.activeInHierarchy)
             throw new System.Exception("対象のSceneObjectがActiveではありません。先にActiveにしてください。");
@@ -328,7 +389,7 @@ public class ScenarioCharacterScaleAsyncCommand : ScenarioCommandBase
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        if (env.DebugSeekMode)
+        if (env.DebugSeekMode && actor)
             actor.transform.localScale = new Vector3(size, size, size);
         return Nil;
     }

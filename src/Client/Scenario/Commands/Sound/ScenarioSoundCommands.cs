@@ -1,7 +1,7 @@
 using Engine;
 using Velloq;
 
-/// <summary>"bgm": cross-plays a preloaded music entry.</summary>
+/// <summary>"bgm": cross-plays a preloaded music entry; the name is required.</summary>
 [ScenarioCommand]
 public class ScenarioBgmCommand : ScenarioCommandBase
 {
@@ -10,13 +10,9 @@ public class ScenarioBgmCommand : ScenarioCommandBase
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var name = parseString(args, 0, vm, "");
-        if (!env.BGMs.TryGetValue(name, out var entry))
-        {
-            Log.Warning(Format("bgm {0} is not loaded", name));
-            return Nil;
-        }
-        entry.CrossPlay(parseFloat(args, 1, vm, 1f), parseFloat(args, 1, vm, 1f));
+        // Music that was not preloaded plays nothing; a call without a name is a fault of the script.
+        if (env.BGMs.TryGetValue(ScenarioSeCommand.RequiredKey(Name, args, vm), out var entry) && entry)
+            entry.CrossPlay(parseFloat(args, 1, vm, 1f), parseFloat(args, 1, vm, 1f));
         return Nil;
     }
 }

@@ -8,6 +8,7 @@ public class ScenarioWaitCommand : ScenarioCommandBase
     public override string Name => "wait";
     protected override string[] ArgumentNames => ["time"];
 
+    // The count is the process's own, so waits in two processes do not restart each other.
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => state.elapsed = 0f;
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -39,7 +40,7 @@ public class ScenarioWaitTriggerEventCommand : ScenarioCommandBase
     }
 }
 
-/// <summary>"wait_character_move": holds the process while a character (or any character) is moving or scaling.</summary>
+/// <summary>"wait_character_move": holds the process while a character (or any shown character) moves to a locator.</summary>
 [ScenarioCommand]
 public class ScenarioWaitCharacterMoveCommand : ScenarioCommandBase
 {
@@ -81,7 +82,8 @@ public class ScenarioWaitCharacterMoveCommand : ScenarioCommandBase
 
     public override void Exit(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => actor = null;
 
-    static bool Moves(ScenarioActor actor) => actor.IsMoving() || actor.IsMoovingy() || actor.IsScaling();
+    // A move to a locator; a vertical move or a scaling has its own command that waits for it.
+    static bool Moves(ScenarioActor actor) => actor.IsMoving();
 }
 
 /// <summary>"wait_character_animation": holds the process until every character's animation is done.</summary>

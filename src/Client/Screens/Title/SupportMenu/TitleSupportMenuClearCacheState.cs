@@ -28,13 +28,13 @@ public partial class TitleSupportMenuClearCacheState
     public override void OnStateEnter(TitleSupportMenuClearCacheStateParameter parameter)
     {
         this.parameter = parameter;
-        modalGenericUIView = GenericModal.Show(
+        modalGenericUIView = GenericModal.Open(
             Priority,
             ViewModel.ModalGeneric.ModalType.OK_CANCEL,
             Header,
             ConfirmText,
             OnOk,
-            OnToTop
+            () => GenericModal.FadeOut(modalGenericUIView, OnToTop)
         );
     }
 
@@ -55,18 +55,24 @@ public partial class TitleSupportMenuClearCacheState
         return false;
     }
 
-    // The confirmation has faded out by now; the panel fades out too before the notice comes in.
-    private void OnOk() => panel.ContaintsOut(() => OpenExecutionModal(Header, ExecutionText, () =>
-            {
-                var cleared = TryClearCache();
-                CloseExecutionModal(() =>
-                    OpenResultModal(
-                        cleared ? Header : FailureHeader,
-                        cleared ? SuccessText : FailureText,
-                        OnResultClosed
-                    )
-                );
-            }));
+    // The panel and the confirmation fade out together; the notice comes in once both are gone.
+    private void OnOk()
+    {
+        var join = new SynchronizingObject(() => OpenExecutionModal(Header, ExecutionText, ClearCache));
+        var confirm = modalGenericUIView.view;
+        join.Add(panel, confirm);
+        panel.ContaintsOut(() => join.Remove(panel));
+        confirm.ContaintsOut(() => join.Remove(confirm));
+        join.Start();
+    }
+
+    private void ClearCache()
+    {
+        var cleared = TryClearCache();
+        CloseExecutionModal(() =>
+            OpenResultModal(cleared ? Header : FailureHeader, cleared ? SuccessText : FailureText, OnResultClosed)
+        );
+    }
 
     public void OpenExecutionModal(string header, string text, System.Action onFinished)
     {
