@@ -192,4 +192,30 @@ public sealed class TutorialUIViewTests
             (veil.alpha, veil.blocksRaycasts, veil.sceneObject.activeSelf, overlay.touchDisabled.activeSelf)
         );
     }
+
+    [Fact]
+    public void The_hand_stays_over_a_lifted_control_that_grows_after_it_was_lifted()
+    {
+        var root = new SceneObject("Tutorial");
+        var screen = root.AddComponent<RectTransform>();
+        screen.sizeDelta = new Vector2(750f, 1334f);
+        var overlay = root.AddComponent<TutorialUIView>();
+        var half = new Vector2(0.5f, 0.5f);
+        overlay.focusContainer = Rect("Focus", screen, half, half, screen.sizeDelta);
+        overlay.cutoutContainer = Rect("Cutout", screen, half, half, screen.sizeDelta);
+        overlay.pointer = Rect("Hand", screen, half, half, new Vector2(60f, 80f));
+        overlay.pointerBob = 0f;
+        var card = Rect("Card", screen, half, half, new Vector2(600f, 200f));
+        _ = card.anchoredPosition;
+
+        overlay.SetFocus(new TutorialFocusObject { focusChild = card });
+        // A carousel's middle page scales up once it is lifted: its top edge rises by 20.
+        card.localScale = new Vector3(1.2f, 1.2f, 1f);
+        typeof(TutorialUIView)
+            .GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .Invoke(overlay, null);
+
+        var hand = Corners(overlay.pointer);
+        Assert.Equal(Corners(card)[1].y + overlay.pointerGap, hand[0].y, 3);
+    }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Nemor;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
@@ -277,12 +278,57 @@ public static class TutorialRoad
     private static async Task Result(ScenarioContext context, Kernel kernel, string shot)
     {
         await context.Until(() => Active<LotteryResultMainState>(kernel) is not null, "the draw's result", StepBudget);
+        await TalkClearOf(context, kernel, shot + "-talk", "Contents/Return");
         await Follow(context, kernel, shot, "Return");
         await context.Until(
             () => Active<LotteryTopMainState>(kernel) is not null,
             "the forge again after the result",
             StepBudget
         );
+    }
+
+    // While the guide talks over the result and names its 「戻る」, the row of auto, log and skip stands clear of that
+    // button, as does the talk window.
+    private static async Task TalkClearOf(ScenarioContext context, Kernel kernel, string shot, string named)
+    {
+        ScenarioUIView? Talk() =>
+            Guide(kernel)?.scenarioUIView?.view is { } talk && talk.talkWindow.sceneObject.activeInHierarchy
+                ? talk
+                : null;
+        await context.Until(() => Talk() is not null, "the guide's talk over the result", StepBudget);
+        await context.Frames(30);
+        var talk = Talk()!;
+        var result = Scenarios.Lottery.LotteryScenario.Result(kernel)!;
+        var button = ScreenRect(result, (RectTransform)result.sceneObject.transform.Find(named)!);
+        foreach (
+            var part in new[]
+            {
+                talk.autoButton.transform,
+                talk.logButton.transform,
+                talk.skipButton.transform,
+                talk.talk,
+            }
+        )
+        {
+            var rect = ScreenRect(talk, (RectTransform)part);
+            ScenarioContext.Assert(
+                rect.yMin >= button.yMax
+                    || rect.yMax <= button.yMin
+                    || rect.xMin >= button.xMax
+                    || rect.xMax <= button.xMin,
+                $"the guide's {part.sceneObject.name} ({rect}) stands clear of {named} ({button})"
+            );
+        }
+        await context.Checkpoint(shot);
+    }
+
+    private static Rect ScreenRect(UIView view, RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        var low = RectMath.WorldToScreenPoint(view.canvas.worldCamera, corners[0]);
+        var high = RectMath.WorldToScreenPoint(view.canvas.worldCamera, corners[2]);
+        return Rect.MinMaxRect(low.x, low.y, high.x, high.y);
     }
 
     private static async Task AtStep(ScenarioContext context, Kernel kernel, TutorialId id, Func<bool> screen) =>

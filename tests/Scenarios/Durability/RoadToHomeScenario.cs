@@ -31,6 +31,10 @@ public sealed class RoadToHomeScenario : Scenario
     public const string PurchaseGateSetting = "ROAD_PURCHASE_GATE";
     public const string PurchaseHoldSetting = "ROAD_PURCHASE_HOLD";
 
+    // "movie": the day's free draw, whose movie then stands still for the kill; "visit": the lottery again, where
+    // what that draw brought must be shown.
+    public const string DrawSetting = "ROAD_DRAW";
+
     // The smallest gem pack, and the paid gems it brings.
     public const int PackGems = 60;
     private const int Pack = 0;
@@ -66,6 +70,8 @@ public sealed class RoadToHomeScenario : Scenario
             await Tour(context, kernel);
         if (Environment.GetEnvironmentVariable(RoadErrands.Setting) is { Length: > 0 } errands)
             await RoadErrands.Run(context, errands);
+        if (Environment.GetEnvironmentVariable(DrawSetting) is { Length: > 0 } draw)
+            await Draw(context, kernel, draw);
         Mark("done");
         await Stop(context, services);
     }
@@ -272,6 +278,37 @@ public sealed class RoadToHomeScenario : Scenario
         await context.Click(Center(after, "Contents/Return"));
         await HomeTop(context, kernel);
         Mark("purchase-home");
+    }
+
+    // The free eleven-draw from the footer, whose movie stands still on the frame thread once it plays; or the
+    // lottery opened again, where an unshown draw plays again to its result.
+    private static async Task Draw(ScenarioContext context, Kernel kernel, string how)
+    {
+        if (how == "movie")
+        {
+            await Lottery.LotteryScenario.OpenTop(context, kernel);
+            await Lottery.LotteryScenario.Press(context, kernel, Lottery.LotteryScenario.FreeLottery, 0);
+            var dialog = await Lottery.LotteryScenario.Generic(context, kernel);
+            await context.Click(Shop.PurchaseRoad.GenericButton(dialog, "Ok"));
+            await context.Until(() => Active<LotteryAnimationState>(kernel) is not null, "the draw's movie");
+            await context.Frames(10);
+            Mark("draw-movie");
+            Thread.Sleep(TimeSpan.FromMinutes(1));
+            return;
+        }
+        var footer = Active<HomeTopState>(kernel)!.parameter.footerUIView.view;
+        await context.Click(Center(footer, "Contents/Bar/Lottery"));
+        await context.Until(
+            () => Active<LotteryAnimationState>(kernel) is not null || Active<LotteryTopMainState>(kernel) is not null,
+            "the lottery"
+        );
+        if (Active<LotteryAnimationState>(kernel) is not null)
+            Mark("draw-replayed");
+        var result = await Lottery.LotteryScenario.ResultAtRest(context, kernel, "the unshown draw's result");
+        Mark("draw-result " + result.viewModel.resultItems.Length);
+        await context.Checkpoint("draw-result");
+        if (UnshownDraw.Find(GameData.instance.player.id) is null)
+            Mark("draw-crossed-out");
     }
 
     private static ModalHCShopConfirmAgeUIView? AgeQuestion(Kernel kernel) =>

@@ -577,6 +577,38 @@ public sealed class EventsScenario : Scenario
             "the festival's exchange opens on the event tab"
         );
         await context.Frames(20);
+        // Each row's holding of its currency, the token's name with the most a player may hold, stands on one line
+        // inside its own box (it is shown once the player holds some; here the player holds none yet).
+        var rows = Shop()!
+            .GetComponentsInChildren<TokenShopExchangeItem>()
+            .Where(row => row.sceneObject.activeInHierarchy && row.ViewModel is not null)
+            .ToList();
+        ScenarioContext.Assert(rows.Count == 3, $"the festival's three exchanges are on the screen ({rows.Count})");
+        foreach (var row in rows)
+        {
+            var text = row.textPossession;
+            var shown = text.text;
+            var currency = MasterShopItemExtension
+                .GetLoader()
+                .asset.FindAll(shopRow => shopRow.Id == row.ViewModel.id)[0]
+                .CurrencyValue;
+            text.text = string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                GameFlowUtils.TokenPossessionFormat,
+                MasterItemExtension.GetLoader().asset.Find(currency).Name,
+                999
+            );
+            var box = ((RectTransform)text.transform).rect;
+            ScenarioContext.Assert(
+                text.preferredWidth <= box.width && text.preferredHeight <= box.height,
+                $"\"{text.text}\" fits its box ({text.preferredWidth:0}x{text.preferredHeight:0} in {box.width:0}x{box.height:0})"
+            );
+            text.text = shown;
+        }
+        ScenarioContext.Assert(
+            !Shop()!.textTokenAmount.sceneObject.activeInHierarchy,
+            "the event tab's header says no one token held"
+        );
         await context.Checkpoint("events-shop");
         await context.Click(Center(Shop()!, "Contents/Return"));
         await context.Until(

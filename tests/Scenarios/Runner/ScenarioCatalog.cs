@@ -34,6 +34,7 @@ public static class ScenarioCatalog
         new Durability.DamagedFilesScenario(),
         new Durability.KillPurchaseScenario(),
         new Durability.KillErrandsScenario(),
+        new Durability.KillDrawScenario(),
         new Quest.EventsScenario(),
         new Quest.HardLevelsScenario(),
         new Quest.QuestScenario(),

@@ -104,6 +104,11 @@ public sealed class SocialScenario : Scenario
         );
         ScenarioContext.Assert(shop.viewModel.eventShopItems.Count == 3, "the event tab lists its three exchanges");
         await context.Frames(10);
+        // The event tab has no one token: each row says its own currency's holding, and the header says none.
+        ScenarioContext.Assert(
+            !shop.textTokenAmount.sceneObject.activeInHierarchy,
+            $"the event tab shows no token held in its header (\"{shop.textTokenAmount.text}\")"
+        );
         await context.Checkpoint("market-event");
 
         await context.Click(Center(shop, "Contents/Tabs/TabTip"));

@@ -197,6 +197,12 @@ public partial class ScenarioUIView : UIView
 
     private float rowRaise;
 
+    // How far StandAbove moved the row to the left, clear of the page marker.
+    private float rowShift;
+
+    // The share of the talk window's raise that StandAbove gave it.
+    private float talkStand;
+
     /// <summary>What the talk stands on when it shows (<see cref="StandAbove"/>), asked each time it shows; none
     /// keeps the row at the foot.</summary>
     public Func<RectTransform> floor;
@@ -205,15 +211,19 @@ public partial class ScenarioUIView : UIView
     public const float RowClearance = 10f;
 
     /// <summary>
-    /// Over a menu screen (a guide's talk) the row of auto, log and skip at the foot would cover the footer's labels:
-    /// the row, the talk window and its marker stand together just above <paramref name="floor"/>, the footer's bar,
-    /// while it is shown. No floor, or a hidden one, puts them back in their places.
+    /// Over a menu screen (a guide's talk) the talk window stands just above <paramref name="floor"/>, the footer's
+    /// bar, where the row of auto, log and skip stood at the foot, and the row goes inside the window, along its foot
+    /// under the guide's two lines and left of its page marker. Under the window the row would cover the screen's own
+    /// buttons just above the footer, the very ones the guide names ("戻る", "出撃"); above it, the screen's other
+    /// controls; at the foot, the footer's labels. No floor, or a hidden one, puts them back in their places.
     /// </summary>
     public void StandAbove(RectTransform floor)
     {
         if (!buttonContaienr || buttonContaienr.transform is not RectTransform row || row.parent is not { } parent)
             return;
         var raise = 0f;
+        var rowTo = 0f;
+        var shiftTo = 0f;
         if (floor && floor.sceneObject.activeInHierarchy && autoButton && autoButton.transform is RectTransform pill)
         {
             System.Span<Vector3> corners = stackalloc Vector3[4];
@@ -222,13 +232,35 @@ public partial class ScenarioUIView : UIView
             pill.GetWorldCorners(corners);
             var bottom = parent.InverseTransformPoint(corners[0]).y - rowRaise;
             raise = System.MathF.Max(0f, top + RowClearance - bottom);
+            rowTo = raise;
+            if (raise > 0f && talkWindow)
+            {
+                // The window's foot where it rests, then raised with it.
+                talkWindow.GetWorldCorners(corners);
+                var foot = parent.InverseTransformPoint(corners[0]).y - talkStand;
+                rowTo = raise + foot + RowClearance - bottom;
+                if (escapementIcon && skipButton && skipButton.transform is RectTransform last)
+                {
+                    last.GetWorldCorners(corners);
+                    var right = parent.InverseTransformPoint(corners[2]).x - rowShift;
+                    escapementIcon.GetWorldCorners(corners);
+                    var marker = parent.InverseTransformPoint(corners[0]).x;
+                    shiftTo = System.MathF.Min(0f, marker - RowClearance - right);
+                }
+            }
         }
-        var delta = raise - rowRaise;
-        if (delta == 0f)
+        var delta = new Vector2(shiftTo - rowShift, rowTo - rowRaise);
+        if (delta != Vector2.zero)
+        {
+            rowShift = shiftTo;
+            rowRaise = rowTo;
+            row.anchoredPosition += delta;
+        }
+        var talkDelta = raise - talkStand;
+        if (talkDelta == 0f)
             return;
-        rowRaise = raise;
-        row.anchoredPosition += new Vector2(0f, delta);
-        RaiseTalk(TalkRaise + delta);
+        talkStand = raise;
+        RaiseTalk(TalkRaise + talkDelta);
     }
 
     public void Show() => sceneObject.SetActive(true);

@@ -9,7 +9,19 @@ namespace Nemor;
 /// </summary>
 public partial class LotteryAnimationState
 {
-    public override void OnStateEnter(LotteryAnimationStateParameter parameter) => this.parameter = parameter;
+    public override void OnStateEnter(LotteryAnimationStateParameter parameter)
+    {
+        this.parameter = parameter;
+        // Written down before the movie plays: a game ended during it shows this result on the next visit.
+        UnshownDraw.Keep(
+            GameData.instance.player?.id ?? 0,
+            parameter.lotteryCategory,
+            parameter.tabType,
+            parameter.lotteryDrawRequestPayload,
+            parameter.lotteryDrawSuccessResponsePayload,
+            parameter.previousCharacters?.Keys ?? System.Linq.Enumerable.Empty<uint>()
+        );
+    }
 
     public override void OnStateExit() => parameter = null;
 

@@ -71,6 +71,7 @@ public partial class LotteryResultMainState
             Initialize(model);
             result.Initialize();
             result.ContaintsIn();
+            UnshownDraw.Shown();
             GameData.instance.ShowMissionToast();
         }
         else

@@ -87,11 +87,29 @@ public partial class LotteryTopMainState
             top.SetContaintsTouchEnable(true);
         parameter.scenarioPlayer?.SendEventTrigger(InitTrigger);
         AndroidBackKey.actReturn = tutorial ? null : OnReturn;
+        if (!tutorial && parameter.initialize && UnshownDraw.Find(GameData.instance.player?.id ?? 0) is { } unshown)
+        {
+            PlayUnshown(unshown);
+            return;
+        }
         if (!tutorial && CharacterTipsDue())
             LotteryTopTipsStateTransition.Transite(
                 new LotteryTopTipsStateParameter(parameter, TutorialId.TIPS_CHARACTER_LOTTERY)
             );
     }
+
+    // A draw whose result the game never showed (it ended during the movie) plays again, to its result.
+    private void PlayUnshown(UnshownDraw.Record unshown) =>
+        parameter.lotteryAnimationStateTransition.Transite(
+            new LotteryAnimationStateParameter(
+                parameter,
+                unshown.lotteryCategory,
+                unshown.request,
+                unshown.response,
+                unshown.PreviousCharacters(GameData.instance.characters),
+                unshown.tabType
+            )
+        );
 
     // The companions' lottery is explained once, on the first visit that lists one.
     private static bool CharacterTipsDue()

@@ -79,6 +79,12 @@ public class TokenShopUIView : ModelBasedUIView<TokenShop>
     public TokenShopVirtualScrollView scrollViewEvent;
     public XIUIFrame tokenIconFrame;
     public Text textTokenAmount;
+
+    /// <summary>
+    /// The header line around the token icon and amount. The event tab has no one token (each row names its own
+    /// currency and holding), so the line goes with the icon: left up, it would show the last tab's amount.
+    /// </summary>
+    public SceneObject tokenLine;
     public SceneObject caution;
 
     protected override void Awake()
@@ -137,22 +143,30 @@ public class TokenShopUIView : ModelBasedUIView<TokenShop>
             case TokenShop.TabType.EventShopItem:
                 if (caution)
                     caution.SetActive(viewModel.eventShopItems.Count == 0);
-                if (tokenIconFrame)
-                    tokenIconFrame.sceneObject.SetActive(false);
+                HideToken();
                 break;
             default:
                 if (caution)
                     caution.SetActive(false);
-                if (tokenIconFrame)
-                    tokenIconFrame.sceneObject.SetActive(false);
+                HideToken();
                 break;
         }
+    }
+
+    private void HideToken()
+    {
+        if (tokenIconFrame)
+            tokenIconFrame.sceneObject.SetActive(false);
+        if (tokenLine)
+            tokenLine.SetActive(false);
     }
 
     private void ShowToken(bool empty, int frame, string amount)
     {
         if (caution)
             caution.SetActive(empty);
+        if (tokenLine)
+            tokenLine.SetActive(true);
         if (tokenIconFrame)
         {
             tokenIconFrame.sceneObject.SetActive(true);

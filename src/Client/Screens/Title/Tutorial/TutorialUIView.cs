@@ -57,18 +57,31 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
             ShowCursor(focus, false);
         }
         lifted.Clear();
+        pointed = null;
         if (pointer)
             pointer.sceneObject.SetActive(false);
     }
+
+    private RectTransform pointed;
 
     // Puts the hand over the top edge of the control, pointing down at it; a control near the top of the screen gets
     // the hand beneath it, turned over.
     private void PointAt(RectTransform target)
     {
-        if (!pointer || !target || transform is not RectTransform screen)
+        pointed = target;
+        if (!Place())
             return;
+        pointer.sceneObject.SetActive(true);
+    }
+
+    // Lays the hand against the pointed control where it stands now: a lifted control may still grow or move after
+    // it is lifted (a carousel's middle page scales up), and a hand laid once would then sit over its top row.
+    private bool Place()
+    {
+        if (!pointer || !pointed || transform is not RectTransform screen)
+            return false;
         System.Span<Vector3> corners = stackalloc Vector3[4];
-        target.GetWorldCorners(corners);
+        pointed.GetWorldCorners(corners);
         System.Span<Vector3> bounds = stackalloc Vector3[4];
         screen.GetWorldCorners(bounds);
         var height = pointer.rect.height * pointer.lossyScale.y;
@@ -80,13 +93,13 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
         pointer.position = new Vector3(x, y, corners[0].z);
         pointer.localEulerAngles = new Vector3(0f, 0f, above ? 0f : 180f);
         pointerRest = pointer.anchoredPosition;
-        pointer.sceneObject.SetActive(true);
+        return true;
     }
 
     protected override void Update()
     {
         base.Update();
-        if (!pointer || !pointer.sceneObject.activeSelf)
+        if (!pointer || !pointer.sceneObject.activeSelf || !Place())
             return;
         var phase = Time.unscaledTime / pointerPeriod * 2f * MathF.PI;
         var lift = (MathF.Sin(phase) * 0.5f + 0.5f) * pointerBob;
