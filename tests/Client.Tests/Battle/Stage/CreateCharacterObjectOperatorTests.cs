@@ -71,14 +71,60 @@ public sealed class CreateCharacterObjectOperatorTests : StageBattleFixture
         });
     }
 
+    // A boss gets the boss marker, others the common one; each lies hidden under the world node, scaled by the
+    // enemy row's marker scale with X standing in for the row's missing Y.
+    [Theory]
+    [InlineData(true, "BossRing")]
+    [InlineData(false, "Ring")]
+    public void EveryEnemyGetsTheMarkerOfItsKindUnderTheWorld(bool boss, string ring)
+    {
+        env.TargetMarker = Marker("Ring");
+        env.BossTargetMarker = Marker("BossRing");
+        var stageEnemy = Table(
+                b => [MasterStageEnemyRow.CreateMasterStageEnemyRow(b, id: 7, master_enemy_id: 10, boss: boss)],
+                MasterStageEnemy.GetRootAsMasterStageEnemy
+            )
+            .GetData(0);
+        CreateTwoEnemies(stageEnemy);
+
+        Assert.All(env.EnemyGroups[1], entry =>
+        {
+            var marker = entry.Enemy.TargetMarker;
+            Assert.Equal(ring, marker.MarkerObject.transform.GetChild(0).sceneObject.name);
+            Assert.Same(state.Root.World, marker.MarkerObject.transform.parent);
+            Assert.Same(entry.Enemy.transform, marker.Target);
+            Assert.Equal(new Vector3(2f, 2f, 3f), marker.MarkerObject.transform.localScale);
+            Assert.False(marker.Active);
+        });
+    }
+
+    private static SceneObject Marker(string ring)
+    {
+        var marker = new SceneObject("Marker");
+        var child = new SceneObject(ring);
+        child.AddComponent<MeshDrawable>();
+        child.transform.SetParent(marker.transform, false);
+        return marker;
+    }
+
     private void CreateTwoEnemies(MasterStageEnemyRow stageEnemy)
     {
         var template = new SceneObject("EnemyTemplate");
         template.AddComponent<CombatComponent>();
+        template.AddComponent<TargetMarkerComponent>();
         env.EnemyObject = template.AddComponent<Enemy>();
         env.BattleConfigParameter = new BattleConfigParameter();
         var enemyRow = Table(
-                b => [MasterEnemyRow.CreateMasterEnemyRow(b, id: 10, master_model_id: 100)],
+                b =>
+                    [
+                        MasterEnemyRow.CreateMasterEnemyRow(
+                            b,
+                            id: 10,
+                            master_model_id: 100,
+                            marker_scale_x: 2f,
+                            marker_scale_z: 3f
+                        ),
+                    ],
                 MasterEnemy.GetRootAsMasterEnemy
             )
             .GetData(0);
