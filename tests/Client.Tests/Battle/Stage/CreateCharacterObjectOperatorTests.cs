@@ -71,14 +71,123 @@ public sealed class CreateCharacterObjectOperatorTests : StageBattleFixture
         });
     }
 
+    // A boss gets the boss marker, others the common one; each lies hidden under the world node, scaled by the
+    // enemy row's marker scale with X standing in for the row's missing Y.
+    [Theory]
+    [InlineData(true, "BossRing")]
+    [InlineData(false, "Ring")]
+    public void EveryEnemyGetsTheMarkerOfItsKindUnderTheWorld(bool boss, string ring)
+    {
+        env.TargetMarker = Marker("Ring");
+        env.BossTargetMarker = Marker("BossRing");
+        var stageEnemy = Table(
+                b => [MasterStageEnemyRow.CreateMasterStageEnemyRow(b, id: 7, master_enemy_id: 10, boss: boss)],
+                MasterStageEnemy.GetRootAsMasterStageEnemy
+            )
+            .GetData(0);
+        CreateTwoEnemies(stageEnemy);
+
+        Assert.All(env.EnemyGroups[1], entry =>
+        {
+            var marker = entry.Enemy.TargetMarker;
+            Assert.Equal(ring, marker.MarkerObject.transform.GetChild(0).sceneObject.name);
+            Assert.Same(state.Root.World, marker.MarkerObject.transform.parent);
+            Assert.Same(entry.Enemy.transform, marker.Target);
+            Assert.Equal(new Vector3(2f, 2f, 3f), marker.MarkerObject.transform.localScale);
+            Assert.False(marker.Active);
+        });
+    }
+
+    // A gimmick that party members can target carries the common marker, kept under its map's gimmick layer with
+    // the gimmick row's marker scale (no Y scale: 1 stands for it).
+    [Fact]
+    public void ATargetableGimmickGetsTheCommonMarkerUnderItsGimmickLayer()
+    {
+        SmashEngine.CollisionLayers.Apply();
+        env.TargetMarker = Marker("Ring");
+        env.StageMaster = Table(b => [MasterStageRow.CreateMasterStageRow(b, id: 3)], MasterStage.GetRootAsMasterStage);
+        env.StageGimmickMaster = Table(
+            b =>
+                [
+                    MasterStageGimmickRow.CreateMasterStageGimmickRow(
+                        b,
+                        id: 9,
+                        master_stage_id: 3,
+                        encounter_group: 7,
+                        master_gimmick_id: 11
+                    ),
+                ],
+            MasterStageGimmick.GetRootAsMasterStageGimmick
+        );
+        env.GimmickMaster = Table(
+            b =>
+                [
+                    MasterGimmickRow.CreateMasterGimmickRow(
+                        b,
+                        id: 11,
+                        master_model_id: 50,
+                        model_scale_x: 1f,
+                        model_scale_y: 1f,
+                        model_scale_z: 1f,
+                        search_target: true,
+                        marker_scale_x: 2f,
+                        marker_scale_z: 3f
+                    ),
+                ],
+            MasterGimmick.GetRootAsMasterGimmick
+        );
+        env.ModelMaster = Table(
+            b => [MasterModelRow.CreateMasterModelRow(b, id: 50)],
+            MasterModel.GetRootAsMasterModel
+        );
+        var handler = new SceneObject("Map").AddComponent<MapHandlerComponent>();
+        var map = new SceneObject("Area1").AddComponent<MapElementComponent>();
+        map.GimmickLayer = new SceneObject("Gimmicks");
+        map.GimmickLayer.transform.SetParent(map.transform, false);
+        var point = new SceneObject("Jewel").AddComponent<HealHpAffordanceParameterComponent>();
+        point.EncounterGroup = 7;
+        point.ColliderType = CityFormatGimmickRepresentation.EColliderType.None;
+        point.Parameter = new HealHpAffordanceParameter();
+        map.GimmickList.Add(point);
+        handler.MapList.Add(map);
+        env.MapHandler = handler;
+
+        new CreateGimmickGroupOperator().Enter(env);
+
+        var marker = state.newGimmickManager.Find("Jewel").GetComponent<TargetMarkerComponent>();
+        Assert.Equal("Ring", marker.MarkerObject.transform.GetChild(0).sceneObject.name);
+        Assert.Same(map.GimmickLayer.transform, marker.MarkerObject.transform.parent);
+        Assert.Equal(new Vector3(2f, 1f, 3f), marker.MarkerObject.transform.localScale);
+        Assert.False(marker.Active);
+    }
+
+    private static SceneObject Marker(string ring)
+    {
+        var marker = new SceneObject("Marker");
+        var child = new SceneObject(ring);
+        child.AddComponent<MeshDrawable>();
+        child.transform.SetParent(marker.transform, false);
+        return marker;
+    }
+
     private void CreateTwoEnemies(MasterStageEnemyRow stageEnemy)
     {
         var template = new SceneObject("EnemyTemplate");
         template.AddComponent<CombatComponent>();
+        template.AddComponent<TargetMarkerComponent>();
         env.EnemyObject = template.AddComponent<Enemy>();
         env.BattleConfigParameter = new BattleConfigParameter();
         var enemyRow = Table(
-                b => [MasterEnemyRow.CreateMasterEnemyRow(b, id: 10, master_model_id: 100)],
+                b =>
+                    [
+                        MasterEnemyRow.CreateMasterEnemyRow(
+                            b,
+                            id: 10,
+                            master_model_id: 100,
+                            marker_scale_x: 2f,
+                            marker_scale_z: 3f
+                        ),
+                    ],
                 MasterEnemy.GetRootAsMasterEnemy
             )
             .GetData(0);

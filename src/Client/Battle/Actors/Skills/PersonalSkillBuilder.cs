@@ -12,7 +12,7 @@ public static class PersonalSkillBuilder
     private const string MissingExecute = "パーソナルスキル発動条件が見つかりません：ID {0}";
     private const string MissingTarget = "パーソナルスキルターゲット条件が見つかりません：ID {0}";
     private const string NotPersonal = "パーソナルスキル用ではないSkillOptionが指定されています：ID {0}";
-    private const float RatioScale = 10000f;
+    private const float PercentScale = 100f;
 
     public static void Build(Player player, uint personalSkillId, int addedLevel)
     {
@@ -89,7 +89,9 @@ public static class PersonalSkillBuilder
                 ?.Find(row.MasterPersonalSkillAddLevelId, addedLevel);
             if (step != null)
             {
-                effect.EffectiveValue += effect.EffectiveValue * step.EffectValueAddRatio / RatioScale;
+                // The ratio is in hundredths of a percent, turned into a share before it scales the value.
+                var share = (float)step.EffectValueAddRatio / PercentScale / PercentScale;
+                effect.EffectiveValue += share * effect.EffectiveValue;
             }
         }
         effect.LogText = row.Name ?? "";

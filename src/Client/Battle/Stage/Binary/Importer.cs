@@ -135,6 +135,8 @@ public sealed class Importer(byte[] _bytes)
     /// file holds them, so the copy is only valid on a little-endian host. Short data is an error and leaves the
     /// record and the position as they were.
     /// </summary>
+    // A truncated file fails here rather than going on with zeroed records whose ids and counts would then be read
+    // as if they were data.
     public void ReadStruct<T>(ref T dst)
         where T : unmanaged
     {

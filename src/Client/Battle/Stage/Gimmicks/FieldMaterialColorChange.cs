@@ -8,6 +8,7 @@ public class FieldMaterialColorChange : Behaviour
 
     protected override void OnEnable() => renderers = sceneObject.GetComponentsInChildren<Drawable>();
 
+    // The game has no edit mode, so a drawing's own material is always the one tinted, never the shared one.
     protected override void Update()
     {
         foreach (var renderer in renderers)

@@ -19,6 +19,7 @@ public static class GimmickContext
     {
         if (state?.MapHandler == null || state.MapHandler.ActiveMap == null)
             return;
+        // Showing or hiding a gimmick never stops the battle: a map without a mesh has no walks to refresh.
         if (!state.NavigationMesh.TryGetValue(state.MapHandler.ActiveMap, out var mesh) || mesh == null)
             return;
         mesh.UpdateDynamicColliders();

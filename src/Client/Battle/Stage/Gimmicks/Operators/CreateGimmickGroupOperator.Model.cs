@@ -31,6 +31,8 @@ public partial class CreateGimmickGroupOperator
         model.transform.localPosition = Vector3.zero;
         model.transform.localRotation = Quaternion.identity;
         MapEffectLocatorComponent.SetLayerRecursive(model, Layers.NameToLayer(GimmickLayerName));
+        if (model.GetComponent<StateAnimator>() == null)
+            model.AddComponent<StateAnimator>();
         AddMotions(root, gimmick, model, motionParam);
         AddColliders(root, modelName, modelParam, motionParam);
         AddEffects(root, modelName);
@@ -38,6 +40,7 @@ public partial class CreateGimmickGroupOperator
         AddSequenceAndBehaviour(env, root, modelName, k);
         if (env.GimmickSoundBanks.TryGetValue(k, out var bank) && bank != null)
             gimmick.SetupSounds(bank, null);
+        // The gimmick finds again the parts that its model brought after its first set-up (sequencer, combat).
         gimmick.SetupBasicComponent();
     }
 

@@ -78,7 +78,7 @@ public partial class CreateGimmickGroupOperator : TaskOperator
         gimmick.affordance = affordance;
         manager.Register(affordance.Name, gimmick, locator.GimmickGroupId);
         if (gimmickRow != null)
-            ApplyGimmickRow(root, gimmick, gimmickRow);
+            ApplyGimmickRow(env, map, root, gimmick, gimmickRow);
         if (stageRow != null)
             ApplyStageRow(env, manager, gimmick, stageRow);
         gimmick.Setup();
@@ -135,7 +135,13 @@ public partial class CreateGimmickGroupOperator : TaskOperator
         root.GetComponent<SmashBodyComponent>().ApplySettings();
     }
 
-    private static void ApplyGimmickRow(SceneObject root, BasicGimmick gimmick, MasterGimmickRow row)
+    private static void ApplyGimmickRow(
+        Environment env,
+        MapElementComponent map,
+        SceneObject root,
+        BasicGimmick gimmick,
+        MasterGimmickRow row
+    )
     {
         root.transform.localScale = new Vector3(row.ModelScaleX, row.ModelScaleY, row.ModelScaleZ);
         var combat = root.GetComponent<CombatComponent>();
@@ -148,7 +154,21 @@ public partial class CreateGimmickGroupOperator : TaskOperator
         gimmick.OrgBreakCount = row.BreakCount;
         gimmick.HealAmount = row.Heal;
         if (row.SearchTarget)
+        {
             root.AddComponent<FakeCharacter>().Setup(false, null);
+            // A gimmick that party members can target shows the same marker as an enemy, kept under its map's
+            // gimmick layer.
+            if (env.TargetMarker != null)
+                root.AddComponent<TargetMarkerComponent>()
+                    .Init(
+                        EngineObject.Instantiate(env.TargetMarker),
+                        root.transform,
+                        map.GimmickLayer.transform,
+                        row.MarkerScaleX,
+                        1f,
+                        row.MarkerScaleZ
+                    );
+        }
         gimmick.soundCullingDistance = row.SoundCullingDistance;
     }
 

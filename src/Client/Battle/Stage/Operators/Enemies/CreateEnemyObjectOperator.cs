@@ -31,6 +31,7 @@ public class CreateEnemyObjectOperator : TaskOperator
             state.assetLink.Monitor(new Corvel.AssetLink.EnemyMonitor(enemy));
             enemy.Id = entry.StageEnemyInfo != null ? (int)entry.StageEnemyInfo.Id : n + 1;
             enemy.IsBoss = entry.StageEnemyInfo?.Boss ?? false;
+            InitTargetMarker(env, enemy, entry.MasterInfo);
             var shadow = enemy.GetComponent<ShadowmanComponent>();
             if (shadow != null && env.Shadowman != null)
                 shadow.Init(
@@ -38,6 +39,9 @@ public class CreateEnemyObjectOperator : TaskOperator
                     new Vector3(entry.MasterInfo.ShadowScaleX, 1f, entry.MasterInfo.ShadowScaleZ)
                 );
             enemy.GetComponent<ActiveEffectComponent>()?.Init(entry.MasterInfo.ActiveEffect, enemy);
+            // Each skinned drawing takes a material of its own, so that one enemy's tint never shows on another.
+            foreach (var skinned in enemy.sceneObject.GetComponentsInChildren<SkinnedDrawable>(true))
+                skinned.OwnMaterial();
             enemy.MasterData = new EnemyContainer
             {
                 StageEnemy = entry.StageEnemyInfo,
@@ -59,5 +63,21 @@ public class CreateEnemyObjectOperator : TaskOperator
             entry.Enemy = enemy;
             n++;
         }
+    }
+
+    // The marker lives under the world node and follows the enemy; the enemy row has no Y scale, so X serves for Y.
+    private static void InitTargetMarker(Environment env, Enemy enemy, Nemor.MasterEnemyRow row)
+    {
+        var template = enemy.IsBoss ? env.BossTargetMarker : env.TargetMarker;
+        if (enemy.TargetMarker == null || template == null)
+            return;
+        enemy.TargetMarker.Init(
+            EngineObject.Instantiate(template),
+            enemy.transform,
+            env.State.Root.World,
+            row.MarkerScaleX,
+            row.MarkerScaleX,
+            row.MarkerScaleZ
+        );
     }
 }

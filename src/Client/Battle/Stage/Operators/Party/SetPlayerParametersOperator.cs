@@ -19,6 +19,7 @@ public class SetPlayerParametersOperator : TaskOperator
         {
             var entry = env.Players[i];
             var p = entry.Player;
+            // No battle is built in room mode: the leading member is the main one and the master, its id its index.
             var main = i == 0;
             var npc = env.IsNpc(i);
             p.transform.SetParent(state.RootHandler.World, true);
