@@ -183,6 +183,9 @@ public sealed unsafe class DesktopHost : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                     SetMinimized(true);
                     break;
+                case SDL_EventType.SDL_EVENT_LOW_MEMORY:
+                    Application.NotifyLowMemory();
+                    break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
                 case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     SetMinimized(false);

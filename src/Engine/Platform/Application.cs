@@ -23,6 +23,12 @@ public static class Application
     /// <summary>Asks the program to quit at the end of the frame.</summary>
     public static void Quit() => quitRequested = true;
 
+    /// <summary>Raised when the system reports that it is running short of memory.</summary>
+    public static event Action? lowMemory;
+
+    /// <summary>Tells the game that the system is running short of memory; the platform calls it.</summary>
+    public static void NotifyLowMemory() => lowMemory?.Invoke();
+
     /// <summary>Opens an http or https address in the browser; any other kind of address is refused and logged.</summary>
     public static void OpenURL(string url)
     {
@@ -91,6 +97,7 @@ public static class Application
     internal static void Reset()
     {
         quitRequested = false;
+        lowMemory = null;
         targetFrameRate = DefaultFrameRate;
         sleepTimeout = SystemSetting;
         installerName = DefaultInstallerName;

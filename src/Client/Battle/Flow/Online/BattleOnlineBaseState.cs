@@ -202,6 +202,7 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
         state.VirtualCameraManager.manager = pipeline;
         state.VirtualCameraManager.CallInit();
         pipeline?.Camera(CameraRenderingPipeline.CameraType.MAIN, StoreScreenPostEffect);
+        // Only canvases take pointer events in this engine, so no camera has an event mask to clear.
     }
 
     private void StoreScreenPostEffect(Camera camera)

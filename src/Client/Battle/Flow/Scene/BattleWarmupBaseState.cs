@@ -80,6 +80,17 @@ public abstract class BattleWarmupBaseState<P> : CHFSM.State<P>
     private void OnBuilt()
     {
         var state = Kernel.I.GetControllerState<BasicControllerState>();
+        var tutorial = TutorialManager.instance;
+        if (
+            tutorial != null
+            && (tutorial.IsBattleTutorial1() || tutorial.IsBattleTutorial2())
+            && state.UI?.TutorialUIView?.view is { } guide
+            && guide
+        )
+        {
+            guide.Initialize();
+            guide.ContaintsIn();
+        }
         state.MapHandler?.ActiveAmbient?.PlayAmbient(AmbientFadeIn);
         OnToBattleOnline();
     }

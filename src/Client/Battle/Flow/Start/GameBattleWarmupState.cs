@@ -6,8 +6,7 @@ namespace Nemor;
 /// </summary>
 public partial class GameBattleWarmupState
 {
-    public IHttpRequest questRequest;
-    public IHttpRequest partyRequest;
+    public ServerAPIHelper serverAPIHelper;
 
     public override void OnStateEnter(GameBattleWarmupStateParameter parameter)
     {
@@ -27,39 +26,35 @@ public partial class GameBattleWarmupState
 
     public override void OnStateExit()
     {
-        ServerUtils.SafeAbort(ref questRequest);
-        ServerUtils.SafeAbort(ref partyRequest);
+        serverAPIHelper?.Dispose();
+        serverAPIHelper = null;
         parameter = null;
     }
 
+    // The quest list and the party through a composer bound to the game machine's fatal error; both are stored
+    // once both have answered.
     private void RequestLists()
     {
+        serverAPIHelper = new ServerAPIHelper(
+            null,
+            FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter),
+            FatalErrorStateTransitionExtends.GetResponseErrorHandler(FatalErrorStateTransition, parameter),
+            FatalErrorStateTransitionExtends.GetServerErrorHandler(FatalErrorStateTransition, parameter),
+            FatalErrorStateTransitionExtends.GetTimeoutErrorHandler(FatalErrorStateTransition, parameter)
+        );
+        var data = GameData.instance;
+        var scheduler = new ServerAPIHelper.Scheduler();
+        serverAPIHelper
+            .Get<QuestSuccessResponsePayload>(ApiRoutes.Quest)
+            .ScheduleValidate(scheduler, data.StoreQuestSuccessResponsePayload)
+            .Execute();
+        serverAPIHelper
+            .Get<PartySuccessResponsePayload>(ApiRoutes.Party)
+            .ScheduleValidate(scheduler, data.StorePartySuccessResponsePayload)
+            .Execute();
         var join = new SynchronizingObject(OnToGameBatte);
-        var quests = new SynchronizingObject.Semaphore("quest");
-        var party = new SynchronizingObject.Semaphore("party");
-        join.Add(quests, party);
-        var routes = ServerUtils.GetBattleRoutes(OnFatalError);
-        questRequest = ServerUtils.RequestBattleGetAPI<QuestSuccessResponsePayload>(
-            ApiRoutes.Quest,
-            response => Store(GameData.instance.StoreQuestSuccessResponsePayload(response), join, quests),
-            routes
-        );
-        partyRequest = ServerUtils.RequestBattleGetAPI<PartySuccessResponsePayload>(
-            ApiRoutes.Party,
-            response => Store(GameData.instance.StorePartySuccessResponsePayload(response), join, party),
-            routes
-        );
+        scheduler.Execute(join);
         join.Start();
-    }
-
-    private void Store(System.Exception error, SynchronizingObject join, object token)
-    {
-        if (error != null)
-        {
-            FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(error);
-            return;
-        }
-        join.Remove(token);
     }
 
     public void OnToGameBatte()
@@ -81,7 +76,4 @@ public partial class GameBattleWarmupState
             )
         );
     }
-
-    private void OnFatalError(string title, string message, int code) =>
-        FatalErrorStateTransition.Transite(new FatalErrorStateParameter(parameter, title, message, code));
 }
