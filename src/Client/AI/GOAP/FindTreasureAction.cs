@@ -57,7 +57,9 @@ public class FindTreasureAction : PartyAction
             SetBool(TreasureKey, true);
             SetGimmick(mTarget.sceneObject);
         }
-        path?.FindPath();
+        // Without a treasure no search was started, and there is none to advance.
+        if (mTarget != null)
+            path?.FindPath();
     }
 
     public override void Exit()

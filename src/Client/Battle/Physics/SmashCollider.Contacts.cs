@@ -35,8 +35,8 @@ public partial class SmashCollider : IContactReceiver, IOverlapReceiver
                 otherCollider = other.col,
                 point = contact.hasPoint ? contact.point : Vector3.zero,
             };
-            col.OnEnterReaction?.Invoke(point);
-            other.col.OnEnterReaction?.Invoke(point);
+            col.EnterReaction?.Invoke(point);
+            other.col.EnterReaction?.Invoke(point);
             return;
         }
         var (hit, hurt) = OrderSides(this, other);
@@ -84,7 +84,7 @@ public partial class SmashCollider : IContactReceiver, IOverlapReceiver
         var shape = other.sceneObject.GetComponent<SmashCollider>();
         if (shape == null)
             return;
-        col.OnEnterReaction?.Invoke(new SmashContactPoint { thisCollider = col, otherCollider = shape.col });
+        col.EnterReaction?.Invoke(new SmashContactPoint { thisCollider = col, otherCollider = shape.col });
         if (!OnWall(this) && !OnWall(shape))
             return;
         var (hit, hurt) = OrderSides(this, shape);

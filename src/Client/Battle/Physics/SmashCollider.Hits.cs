@@ -26,18 +26,18 @@ public partial class SmashCollider
         };
         if (thisCollider.col.hit_nullify)
         {
-            thisCollider.col.OnNullifyReaction?.Invoke(contact);
-            otherCollider.col.OnNullifyReaction?.Invoke(contact);
+            thisCollider.col.NullifyReaction?.Invoke(contact);
+            otherCollider.col.NullifyReaction?.Invoke(contact);
             RecordHit(thisCollider, otherCollider);
             pair.self.decrease_hit_count(pair.other, pair.contact);
             return;
         }
-        var counts = thisCollider.col.OnHitReaction == null || thisCollider.col.OnHitReaction(contact);
-        if (otherCollider.col.OnHurtReaction != null)
+        var counts = thisCollider.col.HitReaction == null || thisCollider.col.HitReaction(contact);
+        if (otherCollider.col.HurtReaction != null)
         {
             contact.thisCollider = otherCollider.col;
             contact.otherCollider = thisCollider.col;
-            otherCollider.col.OnHurtReaction(contact);
+            otherCollider.col.HurtReaction(contact);
         }
         RecordHit(thisCollider, otherCollider);
         if (counts)

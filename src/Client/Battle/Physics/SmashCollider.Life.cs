@@ -39,9 +39,11 @@ public partial class SmashCollider
         if (col == null)
             return;
         col._active = false;
-        // Once the battle's physics is gone (the scene torn down first) there is nothing left to remove from.
-        if (!quit && SmashEngineComponent.I?.Engine != null)
-            Engine.ReserveRemove(col);
+        // Once the battle's physics is gone (the scene torn down first) there is nothing left to remove from, and
+        // no new physics owner is made on the way out.
+        var owner = SmashEngineComponent.instance;
+        if (!quit && owner != null && owner.sceneObject != null)
+            owner.Engine?.ReserveRemove(col);
     }
 
     protected override void OnApplicationQuit() => quit = true;

@@ -99,23 +99,23 @@ public abstract partial class SmashCollider : Behaviour
 
     public void UpdateTransform() => col.UpdateTransform();
 
-    public void SetHitReaction(SmashColliderInternal.HitReaction reaction) => col.OnHitReaction = reaction;
+    public void SetHitReaction(SmashColliderInternal.OnHitReaction reaction) => col.HitReaction = reaction;
 
-    public void SetOnHurtReaction(SmashColliderInternal.HurtReaction reaction) => col.OnHurtReaction = reaction;
+    public void SetOnHurtReaction(SmashColliderInternal.OnHurtReaction reaction) => col.HurtReaction = reaction;
 
-    public void SetOnEnterReaction(SmashColliderInternal.EnterReaction reaction) => col.OnEnterReaction = reaction;
+    public void SetOnEnterReaction(SmashColliderInternal.OnEnterReaction reaction) => col.EnterReaction = reaction;
 
-    public void SetOnKeepReaction(SmashColliderInternal.KeepReaction reaction) => col.OnKeepReaction = reaction;
+    public void SetOnKeepReaction(SmashColliderInternal.OnKeepReaction reaction) => col.KeepReaction = reaction;
 
-    public void SetOnExitReaction(SmashColliderInternal.ExitReaction reaction) => col.OnExitReaction = reaction;
+    public void SetOnExitReaction(SmashColliderInternal.OnExitReaction reaction) => col.ExitReaction = reaction;
 
-    public void SetNullifyReaction(SmashColliderInternal.NullifyReaction reaction) => col.OnNullifyReaction = reaction;
+    public void SetNullifyReaction(SmashColliderInternal.OnNullifyReaction reaction) => col.NullifyReaction = reaction;
 
-    public void SetObstaclesHitReaction(SmashColliderInternal.ObstaclesHitReaction reaction) =>
-        col.OnObstaclesHitReaction = reaction;
+    public void SetObstaclesHitReaction(SmashColliderInternal.OnObstaclesHitReaction reaction) =>
+        col.ObstaclesHitReaction = reaction;
 
-    public void SetOnDestroyReaction(SmashColliderInternal.DestroyReaction reaction) =>
-        col.OnDestroyReaction = reaction;
+    public void SetOnDestroyReaction(SmashColliderInternal.OnDestroyReaction reaction) =>
+        col.DestroyReaction = reaction;
 
     public void CallDestroyReactionIfNotCalled()
     {

@@ -15,21 +15,21 @@ public partial class SmashColliderInternal
     /// <summary>Sixtieths of a second to seconds.</summary>
     private const float FrameSeconds = 0.016666668f;
 
-    public delegate bool HitReaction(SmashContactPoint contact);
+    public delegate bool OnHitReaction(SmashContactPoint contact);
 
-    public delegate void HurtReaction(SmashContactPoint contact);
+    public delegate void OnHurtReaction(SmashContactPoint contact);
 
-    public delegate void EnterReaction(SmashContactPoint contact);
+    public delegate void OnEnterReaction(SmashContactPoint contact);
 
-    public delegate void KeepReaction(SmashContactPoint contact);
+    public delegate void OnKeepReaction(SmashContactPoint contact);
 
-    public delegate void ExitReaction(SmashContactPoint contact);
+    public delegate void OnExitReaction(SmashContactPoint contact);
 
-    public delegate void NullifyReaction(SmashContactPoint contact);
+    public delegate void OnNullifyReaction(SmashContactPoint contact);
 
-    public delegate void ObstaclesHitReaction(SmashContactPoint contact);
+    public delegate void OnObstaclesHitReaction(SmashContactPoint contact);
 
-    public delegate void DestroyReaction(SmashContactPoint contact);
+    public delegate void OnDestroyReaction(SmashContactPoint contact);
 
     public HitColliderIntervalType interval_type = HitColliderIntervalType.NOTHING;
     public int interval;
@@ -75,14 +75,14 @@ public partial class SmashColliderInternal
 
     public SmashBodyComponent body => _body;
 
-    public HitReaction OnHitReaction;
-    public HurtReaction OnHurtReaction;
-    public EnterReaction OnEnterReaction;
-    public KeepReaction OnKeepReaction;
-    public ExitReaction OnExitReaction;
-    public NullifyReaction OnNullifyReaction;
-    public ObstaclesHitReaction OnObstaclesHitReaction;
-    public DestroyReaction OnDestroyReaction;
+    public OnHitReaction HitReaction;
+    public OnHurtReaction HurtReaction;
+    public OnEnterReaction EnterReaction;
+    public OnKeepReaction KeepReaction;
+    public OnExitReaction ExitReaction;
+    public OnNullifyReaction NullifyReaction;
+    public OnObstaclesHitReaction ObstaclesHitReaction;
+    public OnDestroyReaction DestroyReaction;
 
     /// <summary>Whether the record takes part in hits.</summary>
     public bool active
@@ -105,14 +105,14 @@ public partial class SmashColliderInternal
     public void DisableForPool()
     {
         _active = false;
-        OnHitReaction = null;
-        OnHurtReaction = null;
-        OnEnterReaction = null;
-        OnKeepReaction = null;
-        OnExitReaction = null;
-        OnNullifyReaction = null;
-        OnObstaclesHitReaction = null;
-        OnDestroyReaction = null;
+        HitReaction = null;
+        HurtReaction = null;
+        EnterReaction = null;
+        KeepReaction = null;
+        ExitReaction = null;
+        NullifyReaction = null;
+        ObstaclesHitReaction = null;
+        DestroyReaction = null;
         destroy_reaction_called = false;
         has_hit_limit = true;
         count = 1;
@@ -122,15 +122,15 @@ public partial class SmashColliderInternal
         interval_counter.Clear();
     }
 
-    public void SetHitReaction(HitReaction reaction) => OnHitReaction = reaction;
+    public void SetHitReaction(OnHitReaction reaction) => HitReaction = reaction;
 
-    public void SetHurtReaction(HurtReaction reaction) => OnHurtReaction = reaction;
+    public void SetHurtReaction(OnHurtReaction reaction) => HurtReaction = reaction;
 
-    public void SetEnterReaction(EnterReaction reaction) => OnEnterReaction = reaction;
+    public void SetEnterReaction(OnEnterReaction reaction) => EnterReaction = reaction;
 
-    public void SetNullifyReaction(NullifyReaction reaction) => OnNullifyReaction = reaction;
+    public void SetNullifyReaction(OnNullifyReaction reaction) => NullifyReaction = reaction;
 
-    public void SetDestroyReaction(DestroyReaction reaction) => OnDestroyReaction = reaction;
+    public void SetDestroyReaction(OnDestroyReaction reaction) => DestroyReaction = reaction;
 
     /// <summary>Links the body component of the shape's object, if it has one.</summary>
     public void SetupBody()
@@ -146,10 +146,10 @@ public partial class SmashColliderInternal
     /// <summary>Calls the destroy reaction once in the record's life.</summary>
     public void CallDestroyReactionIfNotCalled()
     {
-        if (destroy_reaction_called || OnDestroyReaction == null)
+        if (destroy_reaction_called || DestroyReaction == null)
             return;
         destroy_reaction_called = true;
-        OnDestroyReaction(null);
+        DestroyReaction(null);
     }
 
     /// <summary>Whether the hit side (this record) may still hit <paramref name="other"/> now.</summary>
@@ -203,9 +203,9 @@ public partial class SmashColliderInternal
                 if (hit_this_frame || count < 1)
                     return;
                 count -= 1;
-                if (count == 0 && OnDestroyReaction != null && !destroy_reaction_called)
+                if (count == 0 && DestroyReaction != null && !destroy_reaction_called)
                 {
-                    OnDestroyReaction(contact);
+                    DestroyReaction(contact);
                     destroy_reaction_called = true;
                 }
                 hit_this_frame = true;

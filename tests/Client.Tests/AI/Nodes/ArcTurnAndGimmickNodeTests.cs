@@ -226,6 +226,29 @@ public sealed class ArcTurnAndGimmickNodeTests : IDisposable
         approach.Exit(world.Board);
     }
 
+    [Fact]
+    public void A_walk_to_a_board_point_fails_when_the_character_it_serves_falls()
+    {
+        ArcFloor();
+        world.Owner.transform.position = new Vector3(1f, 0f, 1f);
+        var target = world.TargetAt(new Vector3(-4f, 0f, -4f));
+        world.Board.SetVector3("sling.spot", new Vector3(6f, 0f, 6f));
+        var approach = world.Made<ApproachTargetAction>(
+            new ApproachTargetActionParameter
+            {
+                fixPosition = true,
+                positionBlackboardKey = "sling.spot",
+                distance = 0.5f,
+            }
+        );
+        Assert.True(approach.Check(world.Board));
+        approach.Enter(world.Board);
+        Assert.Equal(NodeStatus.RUNNING, approach.Execute(world.Board, Step));
+        target.SetHealth(0);
+        Assert.Equal(NodeStatus.FAILURE, approach.Execute(world.Board, Step));
+        approach.Exit(world.Board);
+    }
+
     private static List<string> Warnings(Action action)
     {
         var seen = new List<string>();

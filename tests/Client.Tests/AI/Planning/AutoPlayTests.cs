@@ -60,6 +60,19 @@ public sealed class AutoPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_treasure_search_with_no_treasure_ends_at_its_first_step()
+    {
+        var search = new FindTreasureAction(member);
+        search.Init();
+        search.Enter();
+
+        search.Execute(Step);
+
+        Assert.Equal(GOAPAction.ActionStatus.Done, search.Status);
+        Assert.False(Flag("goap.find.treasure"));
+    }
+
+    [Fact]
     public void A_switched_off_planner_does_nothing_and_auto_mode_switches_it_with_the_trees_reset()
     {
         planner.enabled = false;

@@ -183,7 +183,7 @@ public sealed class RecordsAndDrawingTests : IDisposable
 
         shape.DisableForPool();
         Assert.Equal(1, shape.Collider.count);
-        Assert.Null(shape.Collider.OnHitReaction);
+        Assert.Null(shape.Collider.HitReaction);
         Assert.Empty(shape.Collider.per_object_counter);
         Assert.False(shape.EngineCollider.enabled);
 

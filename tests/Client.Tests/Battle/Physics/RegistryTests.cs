@@ -123,6 +123,20 @@ public sealed class RegistryTests : IDisposable
     }
 
     [Fact]
+    public void ShapesAndBodiesDestroyedAfterThePhysicsIsGoneMakeNoNewPhysicsOwner()
+    {
+        var (root, _) = world.Character("C", CollisionLayers.Player, Vector3.zero, 1);
+        world.Settle();
+        world.RunStep(0f);
+        var owner = SmashEngineComponent.instance;
+        EngineObject.DestroyImmediate(owner.sceneObject);
+
+        EngineObject.DestroyImmediate(root);
+
+        Assert.Null(SceneObject.Find("[SmashEngine]"));
+    }
+
+    [Fact]
     public void TheEngineIsOnePerSceneAndASecondComponentRemovesItsObject()
     {
         var first = SmashEngineComponent.I;

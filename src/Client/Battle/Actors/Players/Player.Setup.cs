@@ -161,7 +161,7 @@ public partial class Player
         );
         foreach (var capsule in CharacterShapes.Build(this, collider, masks))
         {
-            capsule.col.OnEnterReaction = OnWallHit;
+            capsule.col.EnterReaction = OnWallHit;
         }
     }
 

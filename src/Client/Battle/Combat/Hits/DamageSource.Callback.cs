@@ -112,10 +112,10 @@ public partial class DamageSource
         {
             mShot.CreateSpread();
         }
-        if (m_collider_internal.OnDestroyReaction != null && !m_collider_internal.destroy_reaction_called)
+        if (m_collider_internal.DestroyReaction != null && !m_collider_internal.destroy_reaction_called)
         {
             m_collider_internal.destroy_reaction_called = true;
-            m_collider_internal.OnDestroyReaction(contact);
+            m_collider_internal.DestroyReaction(contact);
         }
         execHitEffect = true;
         return true;

@@ -78,7 +78,7 @@ public partial class DamageSource
         };
         m_collider_internal = CollisionMaker.CreateAttack(this, e2e(param.collisionType), shape, out m_collider);
         ChangeColParam(m_collider);
-        m_collider_internal.OnHitReaction = OnHit;
+        m_collider_internal.HitReaction = OnHit;
         setupShot(shotParam);
         setupReflection(param);
         mIsCritical = param.isCritical;
@@ -240,7 +240,7 @@ public partial class DamageSource
     {
         mIsReflect = param.isReflect;
         m_collider_internal.hit_nullify = param.isNullify;
-        m_collider_internal.OnNullifyReaction = nullifyReaction;
+        m_collider_internal.NullifyReaction = nullifyReaction;
     }
 
     /// <summary>The options of every option group of the record's id, in the order of the groups.</summary>

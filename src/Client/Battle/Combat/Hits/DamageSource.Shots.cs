@@ -108,7 +108,7 @@ public partial class DamageSource
         {
             return;
         }
-        m_collider_internal.OnDestroyReaction = _ => ShotDestroyReaction();
+        m_collider_internal.DestroyReaction = _ => ShotDestroyReaction();
         mAttackActiveTime = shotParam.AttackActiveFrame * FrameSeconds;
         if (shotParam.IncludeTarget)
         {

@@ -85,7 +85,7 @@ public class ApproachTargetAction : GameAction<ApproachTargetActionParameter>
             return NodeStatus.SUCCESS;
         elapsed += mBasic.GetDeltaTime();
         var chosen = Chosen();
-        if (!m_param.fixPosition && (!chosen || chosen.IsDeadReserve))
+        if (!chosen || chosen.IsDeadReserve)
             return NodeStatus.FAILURE;
         if (!locomotor.IsHeading)
             return NodeStatus.SUCCESS;
