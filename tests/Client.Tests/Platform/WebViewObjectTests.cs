@@ -34,6 +34,15 @@ public sealed class WebViewObjectTests : IDisposable
         Assert.Equal(["Init Web False ", "LoadURL javascript:"], plugin.calls);
     }
 
+    [Fact]
+    public void A_custom_header_is_asked_of_the_plugin_by_its_method()
+    {
+        Assert.Null(view.GetCustomHeaderValue("X-Token"));
+        view.Init();
+        Assert.Equal("value of X-Token", view.GetCustomHeaderValue("X-Token"));
+        Assert.Equal("GetCustomHeaderValue X-Token", plugin.calls.Last());
+    }
+
     [Theory]
     [InlineData("true", 300, 40, 300)]
     [InlineData("true", 20, 40, 40)]
@@ -83,6 +92,12 @@ public sealed class WebViewObjectTests : IDisposable
                     ]
                 )
             );
+
+        public T Call<T>(string method, params object[] args)
+        {
+            Call(method, args);
+            return (T)(object)("value of " + args[0]);
+        }
 
         public T Get<T>(string field) => default!;
     }

@@ -16,6 +16,12 @@ public sealed class WebViewTests : UIScene, IDisposable
 
         public void Call(string method, params object[] args) => calls.Add((method, args));
 
+        public T Call<T>(string method, params object[] args)
+        {
+            Call(method, args);
+            return default;
+        }
+
         public T Get<T>(string field) => default;
 
         public int KeyboardHeight => 0;

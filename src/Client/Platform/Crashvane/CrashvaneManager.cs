@@ -59,6 +59,7 @@ public sealed class CrashvaneManager : Behaviour
         if (installId != null)
             return installId;
         var id = Instance ? Instance.Crashvane.GetInstallId() : null;
+        // No id yet is not kept: a request made before the reporter has one must not leave every later one without it.
         if (id == null)
             return "";
         installId = id.Value.ToString("D");

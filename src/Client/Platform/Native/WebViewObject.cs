@@ -100,8 +100,7 @@ public sealed class WebViewObject : Behaviour
     public void AddCustomHeader(string headerKey, string headerValue) =>
         webView?.Call("AddCustomHeader", headerKey, headerValue);
 
-    public string? GetCustomHeaderValue(string headerKey) =>
-        webView == null ? null : webView.Get<string?>("CustomHeader:" + headerKey);
+    public string? GetCustomHeaderValue(string headerKey) => webView?.Call<string?>("GetCustomHeaderValue", headerKey);
 
     public void RemoveCustomHeader(string headerKey) => webView?.Call("RemoveCustomHeader", headerKey);
 

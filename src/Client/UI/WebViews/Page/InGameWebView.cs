@@ -98,6 +98,18 @@ public sealed class InGameWebView : IWebViewPlugin
         }
     }
 
+    public T Call<T>(string method, params object[] args)
+    {
+        object? value = method switch
+        {
+            "GetCustomHeaderValue" when args.Length > 0 && args[0] is string key => customHeaders.GetValueOrDefault(
+                key
+            ),
+            _ => null,
+        };
+        return value is T typed ? typed : default!;
+    }
+
     public T Get<T>(string field)
     {
         object? value = field switch
@@ -105,9 +117,6 @@ public sealed class InGameWebView : IWebViewPlugin
             "progress" => progress,
             "canGoBack" => historyIndex > 0,
             "canGoForward" => historyIndex + 1 < history.Count,
-            _ when field.StartsWith("CustomHeader:", StringComparison.Ordinal) => customHeaders.GetValueOrDefault(
-                field["CustomHeader:".Length..]
-            ),
             _ => null,
         };
         return value is T typed ? typed : default!;
