@@ -93,6 +93,19 @@ public sealed class RecordFileTests : IDisposable
         Assert.Equal("tolvarin-orbelline", XUID.xappid);
     }
 
+    [Fact]
+    public void A_text_written_twice_refers_back_to_its_first_record_and_reads_back()
+    {
+        var id = "100000001";
+        Assert.Null(XUID.Update(id, id));
+        var bytes = File.ReadAllBytes(XUID.FILE_PATH);
+        byte[] values = [6, 3, 0, 0, 0, .. Text(id), 9, 3, 0, 0, 0, 11];
+        Assert.Equal(values, bytes[^values.Length..]);
+
+        XUID.instance = null;
+        Assert.Equal((id, id), (XUID.xuid, XUID.xappid));
+    }
+
     [Theory]
     [InlineData("garbage")]
     [InlineData("truncated")]

@@ -1,4 +1,6 @@
 using CorvelGameLib;
+using Engine;
+using Engine.UI;
 using Nemor;
 using Xunit;
 
@@ -65,5 +67,22 @@ public sealed class TakeOverConfirmTests
                 model.gameDataEnable.numGemFree
             )
         );
+    }
+
+    [Theory]
+    [InlineData("", "", "")]
+    [InlineData("100000007", "", ModalTakeOverConfirmUIView.NoName)]
+    [InlineData("100000007", "ミナ", "ミナ")]
+    public void A_block_names_a_found_account_and_leaves_an_empty_one_blank(string id, string name, string shown)
+    {
+        var holder = new SceneObject("Block");
+        var widgets = holder.AddComponent<ModalTakeOverConfirmUIView.GameData>();
+        widgets.textPlayerId = holder.AddComponent<Text>();
+        widgets.textPlayerName = new SceneObject("Name").AddComponent<Text>();
+        ModalTakeOverConfirmUIView.SetGameData(
+            widgets,
+            new Nemor.ViewModel.ModalTakeOverConfirm.GameData { textPlayerId = id, textPlayerName = name }
+        );
+        Assert.Equal((id, shown), (widgets.textPlayerId.text, widgets.textPlayerName.text));
     }
 }

@@ -5,6 +5,9 @@ using Engine.UI;
 /// A scenario portrait cut into parts: the body with its face sheets (one child per expression, "normal" first) and
 /// a mouth that opens while its character speaks. A sheet is chosen by name; the parts share one tint.
 /// </summary>
+// The story characters of this game come as layered portraits (a face sheet per pose, a mouth), not as diced cell
+// atlases, so this renderer swaps and fades sheets instead of building a cell mesh; cut-ins use DicingImage.
+
 public class DicingMeshRenderer : Behaviour
 {
     public RectTransform faces;

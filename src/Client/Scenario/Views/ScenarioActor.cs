@@ -105,6 +105,7 @@ public class ScenarioActor : Behaviour
         is_loop = clip.loop;
         time = clip.duration;
         graph.Play();
+        // The clip's first pose shows in the frame it starts; the step late in the frame still counts from time 0.
         graph.Evaluate(0f);
         running = true;
     }

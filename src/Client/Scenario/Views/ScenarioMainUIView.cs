@@ -185,4 +185,7 @@ public class ScenarioMainUIView : UIView
         foreach (Transform child in obj.transform)
             SetLayerRecursively(child.sceneObject, layer);
     }
+
+    public static void SetLayerRecursively(int layer, Transform transform) =>
+        SetLayerRecursively(transform.sceneObject, layer);
 }

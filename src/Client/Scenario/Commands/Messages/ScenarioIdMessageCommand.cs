@@ -117,6 +117,7 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
             }
             env.pressed = false;
             env.uiView.SetNext(false);
+            // The scene's bank has a page-feed sound, and a tap that turns the page is where it belongs.
             env.uiView.PlayPageOkuri();
             // The reveal has already counted this line: counting the tap as well would drop the next one.
             First = false;

@@ -68,7 +68,9 @@ public static class PatternMatcher
     }
 
     // Head lists consume entries from the front and a variable takes the rest. A head longer than the
-    // value is no match, so a pattern never reads past the end of the list.
+    // value is no match, so a pattern never reads past the end of the list. A head list starts at the
+    // entries the heads before it left, not at its own place among the parts, so a second head list
+    // reads the entries after the first one's.
     static bool MatchCons(
         List<GValue> parts,
         List<GValue> values,

@@ -152,6 +152,7 @@ public sealed partial class VelloqVirtualMachine
             PushStack(stack, statements[i]);
     }
 
+    // An atom made from a number has no name to look up and keeps its number.
     void NumberAtoms(GValue constant)
     {
         if (constant.type != GValType.TUPLE)

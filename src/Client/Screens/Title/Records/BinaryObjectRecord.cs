@@ -37,8 +37,9 @@ public static class BinaryObjectRecord
                 writer.Write(PrimitiveInt64);
         writer.Write(LibraryId);
         var nextId = FirstStringId;
+        var written = new List<(string text, int id)>();
         foreach (var member in members)
-            WriteValue(writer, member, ref nextId);
+            WriteValue(writer, member, ref nextId, written);
         writer.Write(MessageEnd);
         writer.Flush();
         return buffer.ToArray();
@@ -81,7 +82,13 @@ public static class BinaryObjectRecord
         : member.text is null ? BinaryTypeObject
         : BinaryTypeString;
 
-    private static void WriteValue(BinaryWriter writer, Member member, ref int nextId)
+    // A text that is the very object of an earlier value refers back to that value's string record.
+    private static void WriteValue(
+        BinaryWriter writer,
+        Member member,
+        ref int nextId,
+        List<(string text, int id)> written
+    )
     {
         if (member.integer is { } integer)
         {
@@ -93,6 +100,14 @@ public static class BinaryObjectRecord
             writer.Write(ObjectNull);
             return;
         }
+        foreach (var (text, id) in written)
+            if (ReferenceEquals(text, member.text))
+            {
+                writer.Write(MemberReference);
+                writer.Write(id);
+                return;
+            }
+        written.Add((member.text, nextId));
         writer.Write(BinaryObjectString);
         writer.Write(nextId++);
         writer.Write(member.text);

@@ -15,6 +15,7 @@ public class XUID
 
     private static XUID _instance;
 
+    // Taken at each use, so that a data folder set after the first use is the one written to.
     public static string FILE_PATH => DataFolders.persistentDataPath + "/" + nameof(XUID) + ".bytes";
 
     public static XUID instance

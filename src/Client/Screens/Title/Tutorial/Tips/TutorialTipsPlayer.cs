@@ -72,6 +72,7 @@ public class TutorialTipsPlayer
         inner.Add(modalTipsUIAssetLoader);
         foreach (var page in modalTipsViewModel.tipsList)
         {
+            // A page without a picture has nothing to fetch; a handle for an empty name could only fail to load.
             if (string.IsNullOrEmpty(page.assetString))
                 continue;
             var image = ImageLoadHandler.Create(ImagePrefix, ImagePrefix, page.assetString, false);
