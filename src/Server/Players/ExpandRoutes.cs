@@ -88,10 +88,8 @@ static class ExpandRoutes
 
     static void PayGems(RequestContext context, PlayerState player, string kind, int units)
     {
-        var price = context
-            .Catalogue.Rows("GemCost")
-            .FirstOrDefault(row => row.Text("type") == kind && Master.Periods.IsOpen(row, context.Now))
-            ?.Int("amount")
+        // The first row of the type counts whatever its period, as the client reads the price it shows.
+        var price = context.Catalogue.Rows("GemCost").FirstOrDefault(row => row.Text("type") == kind)?.Int("amount")
             ?? 0;
         if (price <= 0)
             throw ApiFailure.Impossible("An expansion has no gem price.");

@@ -1,3 +1,4 @@
+using Contracts.Rules;
 using Server.Master;
 
 namespace Server.Players;
@@ -32,13 +33,16 @@ static class Ranks
             return;
         var curve = masterCharacter.UInt("master_character_level_id");
         var cap = masterCharacter.Int("max_character_level");
-        foreach (var row in catalogue.Rows("CharacterLevel"))
-        {
-            if (row.UInt("id") != curve || row.Int("necessary_exp") > character.exp)
-                continue;
-            var level = row.Int("character_level");
-            if (level > character.level && (cap == 0 || level <= cap))
-                character.level = level;
-        }
+        // The curve is walked in table order up to its first row that the experience or the cap does not reach.
+        var reached = ExperienceCurve.LastReached(
+            catalogue.Rows("CharacterLevel"),
+            row => row.UInt("id") == curve,
+            static row => row.UInt("necessary_exp"),
+            static row => row.UInt("character_level"),
+            character.exp,
+            cap == 0 ? long.MaxValue : cap
+        );
+        if (reached != null && reached.Int("character_level") > character.level)
+            character.level = reached.Int("character_level");
     }
 }

@@ -42,10 +42,8 @@ sealed class QuestTables(Catalogue catalogue, DateTimeOffset now)
         id == 0 ? [] : catalogue.Rows(table).Where(row => row.UInt("id") == id).OrderBy(row => row.Int("number"));
 
     public int GemCost(string type) =>
-        catalogue
-            .Rows("GemCost")
-            .FirstOrDefault(row => row.Text("type") == type && Periods.IsOpen(row, now))
-            ?.Int("amount")
+        // The first row of the type counts whatever its period, as the client reads the price it shows.
+        catalogue.Rows("GemCost").FirstOrDefault(row => row.Text("type") == type)?.Int("amount")
         ?? 0;
 
     public Row? Item(uint id) => catalogue.Rows("Item").FirstOrDefault(row => row.UInt("id") == id);

@@ -1,3 +1,4 @@
+using Contracts.Rules;
 using Server.Api;
 using Server.Master;
 using Server.Players;
@@ -34,13 +35,22 @@ sealed class CharacterTables(Catalogue catalogue, CharacterStruct character)
     IEnumerable<Row> Curve =>
         catalogue.Rows("CharacterLevel").Where(row => row.UInt("id") == Rarity.UInt("master_character_level_id"));
 
-    /// <summary>The highest level of the curve whose experience is reached, within the cap.</summary>
+    /// <summary>
+    /// The level that the experience reaches within the cap: the curve is walked in table order and stops at its
+    /// first row that the experience or the cap does not reach, as the client's level preview does.
+    /// </summary>
     public int LevelOf(long experience, int cap) =>
-        Curve
-            .Where(row => row.Int("necessary_exp") <= experience && row.Int("character_level") <= cap)
-            .Select(row => row.Int("character_level"))
-            .DefaultIfEmpty(1)
-            .Max();
+        ExperienceCurve
+            .LastReached(
+                Curve,
+                static _ => true,
+                static row => row.UInt("necessary_exp"),
+                static row => row.UInt("character_level"),
+                experience,
+                cap
+            )
+            ?.Int("character_level")
+        ?? 1;
 
     public Row LevelRow(int level) =>
         Curve.FirstOrDefault(row => row.Int("character_level") == level)

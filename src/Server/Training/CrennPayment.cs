@@ -25,12 +25,10 @@ static class CrennPayment
 
     /// <summary>The gems that cover what <paramref name="crenn"/> lacks of <paramref name="cost"/>; 0 without a
     /// shortfall or without a rate.</summary>
-    public static int Gems(Catalogue catalogue, int cost, int crenn, DateTimeOffset now)
+    public static int Gems(Catalogue catalogue, int cost, int crenn)
     {
-        var rate = catalogue
-            .Rows("GemCost")
-            .FirstOrDefault(row => row.Text("type") == CrennGemCost && Periods.IsOpen(row, now))
-            ?.UInt("amount");
+        // The first row of the type counts whatever its period, as the client reads the price it shows.
+        var rate = catalogue.Rows("GemCost").FirstOrDefault(row => row.Text("type") == CrennGemCost)?.UInt("amount");
         return TrainingPrice.GemsForShortfall(cost, crenn, rate ?? 0);
     }
 
@@ -39,7 +37,7 @@ static class CrennPayment
     public static void Pay(RequestContext context, PlayerState player, int cost, int gemAmount, string reason)
     {
         var profile = player.profile;
-        var gems = Gems(context.Catalogue, cost, profile.crenn, context.Now);
+        var gems = Gems(context.Catalogue, cost, profile.crenn);
         if (gemAmount != gems)
             throw ApiFailure.Malformed($"The gem amount ({gemAmount}) is not the {gems} the price asks for.");
         if (gems == 0)

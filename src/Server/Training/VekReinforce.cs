@@ -134,10 +134,8 @@ static class VekReinforce
         context.Catalogue.Rows("Campaign").FirstOrDefault(row => Periods.IsOpen(row, context.Now));
 
     static long CrennPerGem(RequestContext context) =>
-        context
-            .Catalogue.Rows("GemCost")
-            .FirstOrDefault(row => row.Text("type") == CrennGemCost && Periods.IsOpen(row, context.Now))
-            ?.Int("amount")
+        // The first row of the type counts whatever its period, as the client reads the price it shows.
+        context.Catalogue.Rows("GemCost").FirstOrDefault(row => row.Text("type") == CrennGemCost)?.Int("amount")
         ?? 0;
 
     static bool IsGreatSuccess(RequestContext context, PlayerState player, VEKStruct target)

@@ -4,23 +4,25 @@ using Nemor;
 // Effect objects from a skill option group, for skills, special arts and personal skills.
 public static partial class SkillOptionExtension
 {
-    /// <summary>One new effect per row of the group, in table order, filled from its row and used by <paramref name="owner"/>.</summary>
+    /// <summary>
+    /// One new effect per row of the group, in table order, filled from its row and used by <paramref name="owner"/>;
+    /// the effects are named from the skill option types of the current battle. A row whose type has no effect
+    /// class fails the whole group.
+    /// </summary>
     public static SkillBuffMaster CreateSkillBuffMaster(
         MasterSkillOption table,
         uint skillOptionId,
         CombatComponent owner
     )
     {
+        var battle = Kernel.I?.GetControllerState<BasicControllerState>()
+            ?? throw new InvalidOperationException("No battle is current to make skill effects in.");
         var master = new SkillBuffMaster { Id = (int)skillOptionId };
-        var types = MasterSkillOptionTypeExtension.GetInstance();
+        var types = battle.SkillOptionTypeMaster;
         foreach (var row in table.FindAll(skillOptionId))
         {
-            var effect = BufferEffectClasses.Create(row.SkillOptionType);
-            if (effect == null)
-            {
-                Log.Error("No effect class for skill option type " + row.SkillOptionType);
-                continue;
-            }
+            var effect = BufferEffectClasses.Create(row.SkillOptionType)
+                ?? throw new InvalidOperationException("No effect class for skill option type " + row.SkillOptionType);
             effect.SetParam(row);
             effect.UseOwner = owner;
             effect.Name = DisplayName(types, row.SkillOptionType);
