@@ -121,7 +121,7 @@ public sealed class DamageSourcePoolTests : IDisposable
             )!
             .SetValue(volume, true);
         var ended = 0;
-        volume.SmashSphereCollider.Collider.OnDestroyReaction = _ => ended++;
+        volume.SmashSphereCollider.Collider.DestroyReaction = _ => ended++;
         pool.Push(volume);
         pool.ResetPool();
 
