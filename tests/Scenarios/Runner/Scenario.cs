@@ -20,6 +20,12 @@ public abstract class Scenario
     public virtual bool Long => false;
 
     /// <summary>
+    /// Runs only when named: full runs (and CI) leave it out. For a scenario whose result still depends on how fast the
+    /// machine builds the stage, until that is mended; its summary says what fails.
+    /// </summary>
+    public virtual bool OnlyWhenNamed => false;
+
+    /// <summary>
     /// A long scenario's short form: the settings (environment variables) under which it runs in a few minutes, for
     /// a quick run. Null leaves a long scenario out of quick runs.
     /// </summary>
