@@ -13,7 +13,12 @@ internal static partial class CollisionWorld
     // Deep overlaps are refined beyond this penetration.
     private const float EpaThreshold = 0.02f;
 
-    private static readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> OverlapCallback = OnOverlap;
+    private static readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> OverlapCallback = Gather;
+
+    // The step's candidate pairs. The broad phase hands them over in the order of its own hash set, whose hashes are
+    // seeded afresh by each process; taken in that order, contacts would begin, separate and report (and hits resolve,
+    // and random rolls go) in another order on each run. They are taken in the order of their shapes' ids instead.
+    private static readonly List<(long key, ShapeProxy p, ShapeProxy q)> Candidates = [];
     private static int stepNumber;
 
     // The transforms' and the shapes' change counts at the last sync; a new host starts with none.
@@ -161,13 +166,31 @@ internal static partial class CollisionWorld
     private static void Detect(float deltaTime)
     {
         Sync(deltaTime);
+        Candidates.Clear();
         tree.EnumerateOverlaps(OverlapCallback, false);
+        Candidates.Sort(static (x, y) => x.key.CompareTo(y.key));
+        try
+        {
+            for (var i = 0; i < Candidates.Count; i++)
+                OnOverlap(Candidates[i].p, Candidates[i].q);
+        }
+        finally
+        {
+            Candidates.Clear();
+        }
     }
 
-    private static void OnOverlap(IDynamicTreeProxy first, IDynamicTreeProxy second)
+    private static void Gather(IDynamicTreeProxy first, IDynamicTreeProxy second)
     {
         if (first is not ShapeProxy p || second is not ShapeProxy q)
             return;
+        var (a, b) = (p.owner.GetInstanceID(), q.owner.GetInstanceID());
+        var (low, high) = a < b ? (a, b) : (b, a);
+        Candidates.Add((((long)low << 32) | (uint)high, p, q));
+    }
+
+    private static void OnOverlap(ShapeProxy p, ShapeProxy q)
+    {
         if (!MayTouch(p.owner, q.owner))
             return;
         // The broad phase pairs shapes by widened boxes; shapes whose own boxes lie apart cannot touch, and the exact

@@ -59,6 +59,25 @@ public sealed class ContactReportTests : PhysicsFixture
     }
 
     [Fact]
+    public void Contacts_of_one_step_come_in_the_order_of_their_shapes_not_of_the_broad_phase()
+    {
+        // The broad phase's own set is hashed afresh in each process: eight contacts in its order would seldom come
+        // out in the order the targets were made.
+        var attack = Shape<SphereShape>("Attack", Vector3.zero, body: true);
+        attack.body!.isKinematic = true;
+        var names = Enumerable.Range(0, 8).Select(i => $"T{i}").ToList();
+        for (var i = 0; i < names.Count; i++)
+        {
+            var angle = i * MathF.PI / 4f;
+            Shape<SphereShape>(names[i], new Vector3(MathF.Cos(angle) * 0.6f, 0f, MathF.Sin(angle) * 0.6f));
+        }
+
+        Steps(1);
+
+        Assert.Equal(names.Select(n => $"Attack enter {n}"), Lines.Where(l => l.StartsWith("Attack ")));
+    }
+
+    [Fact]
     public void Shapes_without_bodies_and_ignored_layers_never_touch()
     {
         Shape<SphereShape>("A", Vector3.zero);

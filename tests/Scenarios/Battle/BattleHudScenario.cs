@@ -256,7 +256,7 @@ public sealed class BattleHudScenario : Scenario
     private sealed class NumberWatch : IWatch
     {
         private readonly BasicControllerState state;
-        private readonly List<BattleCalculator.DispDamageContainer> hits = [];
+        private readonly List<(BattleCalculator.DispDamageContainer hit, Vector2[] corners)> hits = [];
         private readonly HashSet<BattleDamage> onShow = [];
 
         public NumberWatch(BasicControllerState state)
@@ -265,7 +265,7 @@ public sealed class BattleHudScenario : Scenario
             EventDispatcher.I.AddEventListener<BattleDamageEvent>(e =>
             {
                 if (!e.container.isSkill)
-                    hits.Add(e.container);
+                    hits.Add((e.container, Corners(e.container.pos)));
             });
         }
 
@@ -288,13 +288,13 @@ public sealed class BattleHudScenario : Scenario
             {
                 Shown++;
                 var at = ScreenRect(effects, (RectTransform)number.transform).center;
-                var hit = hits.LastOrDefault(h =>
-                    h.value.ToString(CultureInfo.InvariantCulture) == number.damageText.text
+                var hit = hits.FindLastIndex(h =>
+                    h.hit.value.ToString(CultureInfo.InvariantCulture) == number.damageText.text
                 );
-                if (hit is null)
+                if (hit < 0)
                     continue;
-                hits.Remove(hit);
-                var spread = Spread(hit.pos, number);
+                var spread = Spread(hits[hit].corners, number);
+                hits.RemoveAt(hit);
                 if (!spread.Contains(at))
                     Astray.Add($"{number.damageText.text} at {at}, its hit's spread {spread}");
                 foreach (var other in onShow.Where(other => other != number))
@@ -303,20 +303,27 @@ public sealed class BattleHudScenario : Scenario
             }
         }
 
-        // Where the number of a hit may come up: the hit point lifted and shifted as the number's placement does,
-        // seen by the battle camera, with room for the number's own half width that keeps it on the screen.
-        private static Rect Spread(Vector3 hit, BattleDamage number)
+        // The corners of the hit point lifted and shifted as the number's placement does, on the screen as the
+        // battle camera shows them at the hit: the number is placed then and keeps to the screen afterwards, while
+        // the camera may move on before the frame ends (a blow's shake lifts it by a fifth of a metre at once).
+        private static Vector2[] Corners(Vector3 hit)
         {
             var camera = Camera.main!;
-            var points = new[]
+            return new[]
             {
                 new Vector3(-1.5f, 0.8f, 0f),
                 new(1.5f, 0.8f, 0f),
                 new(-1.5f, 1.5f, 0f),
                 new(1.5f, 1.5f, 0f),
             }
-                .Select(offset => RectMath.WorldToScreenPoint(camera, hit + offset))
-                .ToList();
+                .Select(offset => (Vector2)RectMath.WorldToScreenPoint(camera, hit + offset))
+                .ToArray();
+        }
+
+        // Where the number of a hit may come up: within the corners its hit had on the screen, with room for the
+        // number's own half width that keeps it on the screen.
+        private static Rect Spread(Vector2[] points, BattleDamage number)
+        {
             var margin = ((RectTransform)number.transform).rect.width;
             // A number whose spread lies wholly beyond a side of the screen is put just outside that side.
             return Rect.MinMaxRect(
