@@ -28,9 +28,9 @@ public sealed class HandQuestsScenario : Scenario
     // Long: it plays every quest to its clear, so quick runs leave it out.
     public override bool Long => true;
 
-    // Played alone it wins every level, but in a pooled run on a busy machine the stage build takes other frames, the
-    // fights end elsewhere, and in the corridor's turning area (2001, map 2) she is held short of the bend's bird:
-    // until that is found, full runs leave it out.
+    // It does not yet win every level: in 2001's second area, on its harder level, a drag held through a fight turns
+    // 12 degrees on the ground (the lock-on turn, which the hold of the free swing does not cover). Until that is
+    // mended, full runs leave it out.
     public override bool OnlyWhenNamed => true;
 
     // It plays and reads no pixels: frames are drawn only for the checkpoints' pictures.

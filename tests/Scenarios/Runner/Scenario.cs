@@ -20,8 +20,8 @@ public abstract class Scenario
     public virtual bool Long => false;
 
     /// <summary>
-    /// Runs only when named: full runs (and CI) leave it out. For a scenario whose result still depends on how fast the
-    /// machine builds the stage, until that is mended; its summary says what fails.
+    /// Runs only when named: full runs (and CI) leave it out. For a scenario that still finds a fault of the game, until
+    /// that is mended; a comment beside it says what fails.
     /// </summary>
     public virtual bool OnlyWhenNamed => false;
 
