@@ -29,8 +29,8 @@ public sealed class HandQuestsScenario : Scenario
     public override bool Long => true;
 
     // It does not yet win every level: in 2001's second area, on its harder level, a drag held through a fight turns
-    // 12 degrees on the ground (the lock-on turn, which the hold of the free swing does not cover). Until that is
-    // mended, full runs leave it out.
+    // 12 degrees on the ground (what turns the camera there is not yet found: holding the lock-on turn too does not
+    // cure it). Until that is mended, full runs leave it out.
     public override bool OnlyWhenNamed => true;
 
     // It plays and reads no pixels: frames are drawn only for the checkpoints' pictures.
