@@ -40,6 +40,20 @@ public class AppearanceTests
         story.State.deltaTime = 0.25f;
     }
 
+    // The characters of the scene's table, numbered from 1 in the order given, each keyed by its alias.
+    static CachedMasterScenarioCharacter Cast(params string[] aliases) =>
+        new([
+            .. aliases.Select(
+                (alias, i) =>
+                    new CachedMasterScenarioCharacterRow
+                    {
+                        Id = (uint)i + 1,
+                        Alias = alias,
+                        FukidashiKey = alias,
+                    }
+            ),
+        ]);
+
     static GValue Text(string text) => GValue.String(text);
 
     [Fact]
@@ -107,32 +121,7 @@ public class AppearanceTests
             story.Env.mainView.AddCharacter(id, holder, model, "Center", false, (int)id);
             portraits.Add(actor.dicing);
         }
-        story.Env.character_master = new CachedMasterScenarioCharacter([
-            new CachedMasterScenarioCharacterRow
-            {
-                Id = 1,
-                Alias = "rio",
-                FukidashiKey = "rio",
-            },
-            new CachedMasterScenarioCharacterRow
-            {
-                Id = 2,
-                Alias = "mia",
-                FukidashiKey = "mia",
-            },
-            new CachedMasterScenarioCharacterRow
-            {
-                Id = 3,
-                Alias = "gald",
-                FukidashiKey = "gald",
-            },
-            new CachedMasterScenarioCharacterRow
-            {
-                Id = 4,
-                Alias = "sera",
-                FukidashiKey = "sera",
-            },
-        ]);
+        story.Env.character_master = Cast("rio", "mia", "gald", "sera");
         return [.. portraits];
     }
 
@@ -231,20 +220,7 @@ public class AppearanceTests
     [Fact]
     public void Waiting_for_a_character_that_was_never_placed_waits_for_everyone_on_stage()
     {
-        story.Env.character_master = new CachedMasterScenarioCharacter([
-            new CachedMasterScenarioCharacterRow
-            {
-                Id = 1,
-                Alias = "rio",
-                FukidashiKey = "rio",
-            },
-            new CachedMasterScenarioCharacterRow
-            {
-                Id = 2,
-                Alias = "mia",
-                FukidashiKey = "mia",
-            },
-        ]);
+        story.Env.character_master = Cast("rio", "mia");
         var rio = story.State.characters["rio"];
         rio.Move(story.Env.mainView.GetLocatorTransform("Left"), "linear", 1f);
 

@@ -11,6 +11,20 @@ public sealed class PlayerTests : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
+    // A bare cockpit, handed to the battle's UI container as the battle's own would be.
+    private BattleUIView Cockpit()
+    {
+        var cockpit = new SceneObject("Cockpit").AddComponent<BattleUIView>();
+        fixture.Context.UI = new BattleUIContainer(false, false, []);
+        typeof(BattleUIContainer)
+            .GetField(
+                "battleUIView",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )!
+            .SetValue(fixture.Context.UI, new UIView.Handler<BattleUIView>(cockpit));
+        return cockpit;
+    }
+
     private static ReraiseEffect Reraise(float value, ValueType type) =>
         new()
         {
@@ -75,15 +89,8 @@ public sealed class PlayerTests : IDisposable
         var reserve = fixture.Player("Reserve", controlled: false);
         reserve.sceneObject.SetActive(false);
         fixture.Context.partyManager.SetChangeCharacterSlot(2, reserve.ChangeCharacterId);
-        var cockpit = new SceneObject("Cockpit").AddComponent<BattleUIView>();
+        var cockpit = Cockpit();
         cockpit.reserveMember2 = new SceneObject("Reserve2").AddComponent<BattleCockpitReserveMember>();
-        fixture.Context.UI = new BattleUIContainer(false, false, []);
-        typeof(BattleUIContainer)
-            .GetField(
-                "battleUIView",
-                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
-            )!
-            .SetValue(fixture.Context.UI, new UIView.Handler<BattleUIView>(cockpit));
         reserve.SetCharacterChangeCoolTime(0.5f);
 
         fixture.StepCharacters();
@@ -97,15 +104,8 @@ public sealed class PlayerTests : IDisposable
     {
         var hero = fixture.Player("Hero");
         var reserve = fixture.Player("Reserve", controlled: false);
-        var cockpit = new SceneObject("Cockpit").AddComponent<BattleUIView>();
+        var cockpit = Cockpit();
         cockpit.battleForceAbility = new SceneObject("Fa").AddComponent<BattleCockpitForceAbility>();
-        fixture.Context.UI = new BattleUIContainer(false, false, []);
-        typeof(BattleUIContainer)
-            .GetField(
-                "battleUIView",
-                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
-            )!
-            .SetValue(fixture.Context.UI, new UIView.Handler<BattleUIView>(cockpit));
 
         reserve.Buffer.Register(new SkillSealedEffect { Duration = 100f }, false);
         Assert.True(reserve.Combat.IsSkillSealed);
@@ -213,7 +213,7 @@ public sealed class PlayerTests : IDisposable
     public void The_weapon_buttons_follow_a_cost_cut_as_it_joins_and_ends()
     {
         var hero = fixture.Player("Hero");
-        var cockpit = new SceneObject("Cockpit").AddComponent<BattleUIView>();
+        var cockpit = Cockpit();
         cockpit.battleCockpitVek = new SceneObject("Veks").AddComponent<BattleCockpitVek>();
         var button = new SceneObject("Vek").AddComponent<BattleCockpitVekAdapter>();
         button.disableImage = new SceneObject("Disabled");
@@ -222,13 +222,6 @@ public sealed class PlayerTests : IDisposable
         button.Init(null, new Nemor.ViewModel.VEK { masterId = 7, needMp = 10 }, hero.ChangeCharacterId, 0);
         button.SwitchVekByChangeId(hero.ChangeCharacterId, false);
         cockpit.battleCockpitVek.vekAdapterList.Add(button);
-        fixture.Context.UI = new BattleUIContainer(false, false, []);
-        typeof(BattleUIContainer)
-            .GetField(
-                "battleUIView",
-                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
-            )!
-            .SetValue(fixture.Context.UI, new UIView.Handler<BattleUIView>(cockpit));
         hero.Combat.SetMana(7f);
         cockpit.SetActiveVeksByMP(hero.Combat.Mana, 0f);
         Assert.False(button.IsEnabled);
