@@ -19,6 +19,7 @@ public static class ServerTime
     {
         get
         {
+            // The device's clock in UTC, as the server's is kept: its local reading would be off by the time zone.
             if (referenceServerTime is not { } reference)
                 return SystemTime.GetDeviceUtcNow();
             var elapsed = SystemTime.GetElapsedSecondsSinceSystemBoot() - referenceElapsedSecondsSinceSystemBoot;

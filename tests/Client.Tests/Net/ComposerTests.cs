@@ -239,6 +239,46 @@ public sealed class ComposerTests : IDisposable
         Assert.True(shown);
     }
 
+    // A state's composer made from its edge to the fatal-error state: the first failure of its requests moves the
+    // state there once, with the failure's dialog and code, and the later failures of the same composer are silent.
+    [Fact]
+    public void AStatesComposerTakesItsFirstFailureToTheFatalErrorStateOnce()
+    {
+        var machine = new CHFSM.StateMachine();
+        var screen = new CHFSM.State();
+        var dialog = new CaughtFatalError();
+        machine.current = screen;
+        var edge = new CHFSM.Transition<Nemor.FatalErrorState, Nemor.FatalErrorStateParameter>
+        {
+            stateMachine = machine,
+            from = screen,
+            to = dialog,
+        };
+        using var composer = new ServerAPIHelper(edge, new RetainedTitle());
+        composer.Get<SuccessResponsePayload>("api/item").Execute();
+        composer.Get<SuccessResponsePayload>("api/party").Execute();
+
+        AnswerUnsigned("""{"code":500,"message":3}""");
+        AnswerUnsigned("""{"code":501,"message":4}""");
+
+        var shown = Assert.Single(dialog.entered);
+        Assert.Equal(500, shown.errorCode);
+        Assert.Equal(Nemor.FatalErrorStateTransitionExtends.CommunicationFailedTitle, shown.title);
+        Assert.Same(dialog, machine.current);
+    }
+
+    sealed class CaughtFatalError : Nemor.FatalErrorState
+    {
+        public readonly List<Nemor.FatalErrorStateParameter> entered = [];
+
+        public override void OnStateEnter(Nemor.FatalErrorStateParameter parameter) => entered.Add(parameter);
+    }
+
+    sealed class RetainedTitle : Nemor.ITitleStateTransitionRetainParameter
+    {
+        public Nemor.TitleStateTransition titleStateTransition => null!;
+    }
+
     static Exception? Store(List<string> stored, string what, SuccessResponsePayload response)
     {
         Assert.Equal(1_800_000_000, response.server_time);

@@ -16,9 +16,6 @@ public static class ApiClientSetup
     public const string DefenseParameterSetting = "api.defense_parameter";
     public const string ServerPublicKeySetting = "api.server_public_key";
     private const int RetryCount = 3;
-    private const string DeviceModel = "Desktop";
-
-    private static string OperatingSystemName => System.Environment.OSVersion.Platform.ToString();
 
     public static void Setup()
     {
@@ -43,8 +40,8 @@ public static class ApiClientSetup
         ServerTime.signedTimeStore = new SettingsSignedTimeStore();
         ServerAPI.headerGenerator = new HeaderGenerator(
             new(
-                () => OperatingSystemName,
-                () => DeviceModel,
+                () => DeviceInfo.source.operatingSystem,
+                () => DeviceInfo.source.deviceModel,
                 () => ClientVersion.Text,
                 () => Application.platform.ToString(),
                 CrashvaneManager.GetInstallId

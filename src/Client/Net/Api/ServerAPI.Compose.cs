@@ -37,6 +37,8 @@ public static partial class ServerAPI
         var request = HttpClient.Create(method, address, (completed, response) =>
             OnCompleted(entry, completed, response, callbacks)
         );
+        // A request already reported as failed is not sent as well: without its body the server would act on
+        // defaults, or refuse it and route a second failure to the same state.
         if (composeError != null)
         {
             ExecteOnUnexpectedError(callbacks.onUnexpectedError, composeError);

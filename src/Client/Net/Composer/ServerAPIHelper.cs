@@ -13,6 +13,20 @@ public sealed partial class ServerAPIHelper : IDisposable
     Action<int, string>? onServerFatalError;
     Action? onTimeoutFatalError;
 
+    /// <summary>A state's composer: every failure of its requests takes the state to the fatal-error state with its
+    /// dialog, keeping the state's parameter for the way back to the title.</summary>
+    public ServerAPIHelper(
+        CHFSM.Transition<Nemor.FatalErrorState, Nemor.FatalErrorStateParameter> fatalErrorStateTransition,
+        Nemor.ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
+    )
+    {
+        var routes = Nemor.FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
+        SetErrorHandler(routes.onExceptionError, routes.onResponseError, routes.onServerError, routes.onTimeoutError);
+    }
+
     /// <summary>A composer whose failures go to the given handlers. The success callback is kept nowhere.</summary>
     public ServerAPIHelper(
         Action? onSuccess,

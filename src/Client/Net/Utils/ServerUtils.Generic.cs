@@ -84,7 +84,8 @@ public static partial class ServerUtils
     /// <summary>
     /// A signed POST of the battle. Answers of the server (failure codes, error statuses) are fatal; transport
     /// problems (exceptions after the re-sends, time-outs) go to the retry handlers, so the battle can offer to send
-    /// again. A code-300 answer without a warning callback is fatal as well.
+    /// again. A code-300 answer without a warning callback is fatal as well, so the battle never waits for an answer
+    /// that nobody handled.
     /// </summary>
     public static IHttpRequest RequestBattlePostAPI<TRequest, T>(
         string routing,

@@ -46,7 +46,8 @@ public static partial class ServerUtils
     public static IHttpRequest RequestWeeklyMissionAPI(SynchronizingObject so, FatalErrorRoutes routes) =>
         RequestWeeklyMissionAPI(so, static _ => { }, routes);
 
-    /// <summary>The handler runs only when the answer was stored without error.</summary>
+    /// <summary>The handler runs only when the answer was stored without error; after a store error the token stays,
+    /// as in the daily form, so the join does not go on behind the fatal-error route.</summary>
     public static IHttpRequest RequestWeeklyMissionAPI(
         SynchronizingObject so,
         Action<WeeklyMissionSuccessResponsePayload> onSuccess,

@@ -35,13 +35,7 @@ public partial class GameBattleWarmupState
     // once both have answered.
     private void RequestLists()
     {
-        serverAPIHelper = new ServerAPIHelper(
-            null,
-            FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter),
-            FatalErrorStateTransitionExtends.GetResponseErrorHandler(FatalErrorStateTransition, parameter),
-            FatalErrorStateTransitionExtends.GetServerErrorHandler(FatalErrorStateTransition, parameter),
-            FatalErrorStateTransitionExtends.GetTimeoutErrorHandler(FatalErrorStateTransition, parameter)
-        );
+        serverAPIHelper = new ServerAPIHelper(FatalErrorStateTransition, parameter);
         var data = GameData.instance;
         var scheduler = new ServerAPIHelper.Scheduler();
         serverAPIHelper

@@ -248,6 +248,8 @@ public partial class QusetScenarioTopState
         if (Env?.Camera is { } camera && camera)
             camera.enabled = false;
         var selected = parameter.selectedQuestParameter;
+        // One request after the other through the generic functions: each failure takes the route a composer would
+        // give it, and a store error the exception route, so no composer is needed for the two.
         sceneEndRequest = ServerUtils.RequestQuestSceneEndPostAPI(
             selected.masterQuestId,
             (int)selected.questLevel,
