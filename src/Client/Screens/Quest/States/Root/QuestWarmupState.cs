@@ -74,6 +74,8 @@ public partial class QuestWarmupState
         MasterUtils.LoadMaster(MasterCharacterClassDamageRate.GetRootAsMasterCharacterClassDamageRate, so, onFatal);
     }
 
+    // The warm-up's own join holds the three answers and stores them in the order sent, stopping at the first
+    // error, as a composer's scheduler would; a failure leaves the join open for the fatal-error route.
     public void RequestAPI(SynchronizingObject so)
     {
         questResponse = null;
