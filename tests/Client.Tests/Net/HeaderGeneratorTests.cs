@@ -54,4 +54,32 @@ public sealed class HeaderGeneratorTests : IDisposable
             second.Take(4).Select(header => (header.Key, header.Value))
         );
     }
+
+    // The client's own set-up takes the operating system and the device model from the engine's device information.
+    [Fact]
+    public void TheSetUpClientNamesTheSystemAndDeviceAsTheEngineReportsThem()
+    {
+        var before = DeviceInfo.source;
+        using var folder = new Client.Tests.Data.SettingsFolder();
+        try
+        {
+            DeviceInfo.source = new DeviceFacts { operatingSystem = "Android OS 14 / API-34", deviceModel = "Pixel 8" };
+            Settings.SetString(Nemor.ApiClientSetup.ApiAddressSetting, "https://api.example.test/");
+            Settings.SetString(Nemor.ApiClientSetup.MaintenanceAddressSetting, "https://api.example.test/maintenance");
+            var half = Convert.ToBase64String(new byte[16]);
+            Settings.SetString(Nemor.ApiClientSetup.AttackParameterSetting, half);
+            Settings.SetString(Nemor.ApiClientSetup.DefenseParameterSetting, half);
+            Settings.SetString(Nemor.ApiClientSetup.ServerPublicKeySetting, "");
+
+            Nemor.ApiClientSetup.Setup();
+            var headers = ServerAPI.headerGenerator!.GenerateHeaderCollection();
+
+            Assert.Equal("Android OS 14 / API-34", headers["NEMOR-OS"]);
+            Assert.Equal("Pixel 8", headers["NEMOR-DEVICE"]);
+        }
+        finally
+        {
+            DeviceInfo.source = before;
+        }
+    }
 }
