@@ -179,23 +179,10 @@ public static partial class GameDataUtils
             return Refuse(routes, "character not found : " + Decimal(characterId));
         if (characterVariationId != 0 && !GameData.instance.characterVariations.ContainsKey(characterVariationId))
             return Refuse(routes, "character variation not found : " + Decimal(characterVariationId));
-        var request = new CharacterVariationPostRequestPayload
-        {
-            character_id = characterId,
-            character_variation_id = characterVariationId,
-        };
-        return ServerUtils.RequestPostAPI<
-            CharacterVariationPostRequestPayload,
-            CharacterVariationPostSuccessResponsePayload
-        >(
-            ApiRoutes.CharacterVariation,
-            request,
-            response =>
-                StoreThen(
-                    GameData.instance.StoreCharacterVariationPostSuccessResponsePayload(request, response),
-                    routes,
-                    onSuccess
-                ),
+        return ServerUtils.RequestCharacterVariationPostAPI(
+            characterId,
+            characterVariationId,
+            _ => onSuccess?.Invoke(),
             routes
         );
     }
