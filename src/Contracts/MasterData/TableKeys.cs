@@ -95,6 +95,16 @@ public static class TableKeys
         return builder.EndVector();
     }
 
+    /// <summary>Fails when a just-ended row of a builder lacks a field that the table cannot do without (a text key).</summary>
+    public static void Require(FlatBufferBuilder builder, int rowOffset, int vtableOffset, string fieldName)
+    {
+        ByteBuffer bb = builder.DataBuffer;
+        if (FieldPosition(bb, bb.Length - rowOffset, vtableOffset) == 0)
+        {
+            throw new InvalidOperationException($"a row was ended without its required field {fieldName}");
+        }
+    }
+
     /// <summary>Unsigned byte-wise order; when one is a prefix of the other the shorter comes first.</summary>
     public static int CompareBytes(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b) => a.SequenceCompareTo(b);
 

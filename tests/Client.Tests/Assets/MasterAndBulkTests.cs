@@ -29,7 +29,7 @@ public sealed class MasterAndBulkTests : IDisposable
         world.Dispose();
     }
 
-    private static byte[] PrefixTable(params string[] prefixes)
+    private static byte[] PrefixTable(params string?[] prefixes)
     {
         var builder = new FlatBufferBuilder(256);
         var rows = prefixes
@@ -38,7 +38,7 @@ public sealed class MasterAndBulkTests : IDisposable
                     MasterAssetDownloadBuildinRow.CreateMasterAssetDownloadBuildinRow(
                         builder,
                         (uint)i + 1,
-                        builder.CreateString(prefix)
+                        prefix == null ? default : builder.CreateString(prefix)
                     )
             )
             .ToArray();
@@ -99,7 +99,8 @@ public sealed class MasterAndBulkTests : IDisposable
     [Fact]
     public void The_bulk_download_skips_excluded_ignored_and_cached_bundles_and_fills_the_cache()
     {
-        FakeBundleBytes.Publish(world.BuiltInFolder, TableBundle(PrefixTable("voice_bank")));
+        // The second row names no prefix: it leaves nothing out (it would match every identifier).
+        FakeBundleBytes.Publish(world.BuiltInFolder, TableBundle(PrefixTable("voice_bank", null)));
         world.Open(0, FakeBundleBytes.lastKey);
         world.Open(
             1,

@@ -190,6 +190,17 @@ public sealed class DerivedValueTests : UnitsFixture
         Assert.Equal(badge, store.saleInfo.GetBadgeType().ToString());
     }
 
+    [Fact]
+    public void Without_the_package_table_a_campaign_product_is_a_sale_and_nothing_is_logged()
+    {
+        store.saleInfo.Update(
+            new CorvelGameLib.ProductList("{\"products\":[{\"product_id\":\"a\",\"campaign_mode\":1}]}")
+        );
+        Assert.Equal(ShopBadgeType.SALE, store.saleInfo.GetBadgeType());
+        Assert.Null(store.saleInfo.campaignProducts.Single().package);
+        Assert.DoesNotContain(logged, m => m.level == Engine.LogLevel.Error);
+    }
+
     private static int Package(Google.FlatBuffers.FlatBufferBuilder b, string id, ShopBadgeType badge) =>
         MasterGemPackageRow.CreateMasterGemPackageRow(b, product_idOffset: b.CreateString(id), badge_type: badge);
 }

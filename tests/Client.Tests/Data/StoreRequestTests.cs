@@ -271,6 +271,7 @@ public sealed class StoreRequestTests : IDisposable
     private sealed class BalanceImpl : CorvelGameLib.PaymentImpl
     {
         public Action answer;
+        public bool fails;
 
         public override string sign(string data) => "sig";
 
@@ -280,7 +281,7 @@ public sealed class StoreRequestTests : IDisposable
             Action<int, string> onFailure
         ) =>
             answer =
-                days == -1
+                days == -1 && !fails
                     ? () =>
                         onSuccess(new CorvelGameLib.Balance("""{"balance_charge_gem":"7","balance_free_gem":"3"}"""))
                     : () => onFailure(1, "wrong days");
@@ -303,6 +304,35 @@ public sealed class StoreRequestTests : IDisposable
 
         Assert.True(succeeded);
         Assert.Equal((7, 3), (store.balance.charge, store.balance.free));
+        Assert.Empty(failures);
+    }
+
+    [Fact]
+    public void A_failed_balance_query_after_a_gem_paid_expansion_takes_the_payment_library_s_route()
+    {
+        var payment = new BalanceImpl { fails = true };
+        CorvelGameLib.Payment.mPaymentImpl = payment;
+        store.balance = new GameData.Balance(new CorvelGameLib.Balance("{}"));
+        var succeeded = false;
+        var gamelib = new List<int>();
+        GameDataUtils.RequestPlayerExpand(
+            true,
+            1,
+            33,
+            () => succeeded = true,
+            routes with
+            {
+                onGamelibError = (code, _) => gamelib.Add(code),
+            }
+        );
+
+        api.http.InFlight.Respond(
+            api.server.Signed("""{"code":200,"server_time":1800000000,"data":{"use_gem":true}}""")
+        );
+        payment.answer();
+
+        Assert.False(succeeded);
+        Assert.Equal([1], gamelib);
         Assert.Empty(failures);
     }
 }

@@ -51,9 +51,10 @@ public partial class AssetBundleBulkDownloader : IDisposable
             onFailed?.Invoke(new InvalidOperationException(PrefixTableMissingMessage));
             return;
         }
+        // A row without a prefix leaves nothing out: as an empty prefix it would match every bundle.
         for (var i = 0; i < table.DataLength; i++)
-            if (table.GetData(i) is { } row)
-                ignoreIdentifierPrefixes.Add(row.IgnoreIdentifierPrefix ?? "");
+            if (table.GetData(i)?.IgnoreIdentifierPrefix is { Length: > 0 } prefix)
+                ignoreIdentifierPrefixes.Add(prefix);
         loader.Unload();
         onSuccess?.Invoke();
     }

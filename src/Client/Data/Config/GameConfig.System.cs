@@ -28,6 +28,9 @@ public static partial class GameConfig
         public const string PREFS_KEY_CONFIG_SYSTEM_PUSH_EVENT_ENABLED = "config_system_push_event_enabled";
         public const bool DEFAULT_PUSH_EVENT_ENABLED = true;
 
+        // The volume and the music and effect switches are read back as stored, like every other option: fixed
+        // values here would undo the player's choice each time the options are applied.
+
         /// <summary>The master volume, stored clamped to 0..1.</summary>
         public static float volume
         {

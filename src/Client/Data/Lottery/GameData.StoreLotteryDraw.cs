@@ -66,6 +66,8 @@ public partial class GameData
                 item.server.amount = data.item_amount;
             return;
         }
+        // A Crenn price spends Crenn, so it takes the server's Crenn as a free price does: reading the gem fields
+        // for it would leave the Crenn shown as it was before the draw.
         if (price.ConsumeType is LotteryConsumeType.FREE or LotteryConsumeType.CRENN)
         {
             SetCrenn(data.crenn);

@@ -64,7 +64,8 @@ public static partial class GameDataUtils
 
     /// <summary>
     /// Expands a box. After a gem-paid expansion the balance is asked again before the screen goes on, so that the
-    /// gems it shows are the paid ones; a failed balance query takes the exception route, the expansion being stored.
+    /// gems it shows are the paid ones; a failed balance query takes the payment library's error route (routes
+    /// made without one take the exception route), the expansion being stored.
     /// </summary>
     public static IHttpRequest RequestPlayerExpand(
         bool useGem,
@@ -91,7 +92,13 @@ public static partial class GameDataUtils
                         GameData.instance.balance.Update(balance.getCharge(), balance.getFree());
                         onSuccess?.Invoke();
                     },
-                    (code, message) => routes.onExceptionError(BalanceFailure(code, message)),
+                    (code, message) =>
+                    {
+                        if (routes.onGamelibError is { } onGamelibError)
+                            onGamelibError(code, message);
+                        else
+                            routes.onExceptionError(BalanceFailure(code, message));
+                    },
                     AllBalanceDays
                 );
             },
@@ -172,23 +179,10 @@ public static partial class GameDataUtils
             return Refuse(routes, "character not found : " + Decimal(characterId));
         if (characterVariationId != 0 && !GameData.instance.characterVariations.ContainsKey(characterVariationId))
             return Refuse(routes, "character variation not found : " + Decimal(characterVariationId));
-        var request = new CharacterVariationPostRequestPayload
-        {
-            character_id = characterId,
-            character_variation_id = characterVariationId,
-        };
-        return ServerUtils.RequestPostAPI<
-            CharacterVariationPostRequestPayload,
-            CharacterVariationPostSuccessResponsePayload
-        >(
-            ApiRoutes.CharacterVariation,
-            request,
-            response =>
-                StoreThen(
-                    GameData.instance.StoreCharacterVariationPostSuccessResponsePayload(request, response),
-                    routes,
-                    onSuccess
-                ),
+        return ServerUtils.RequestCharacterVariationPostAPI(
+            characterId,
+            characterVariationId,
+            _ => onSuccess?.Invoke(),
             routes
         );
     }

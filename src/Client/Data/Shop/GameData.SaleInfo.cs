@@ -23,7 +23,8 @@ public partial class GameData
         {
             lastRequestDate = ServerTime.serverTime;
             isCached = true;
-            var packages = MasterGemPackageExtension.GetInstance();
+            // The table may be absent: every product is then without a package, and that is no error.
+            var packages = MasterGemPackageExtension.GetLoader().asset;
             campaignProducts.Clear();
             var count = productList.getProductCount();
             for (var i = 0; i < count; i++)

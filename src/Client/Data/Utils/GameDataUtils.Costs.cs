@@ -11,6 +11,8 @@ public static partial class GameDataUtils
         var costs = MasterGemCostExtension.GetLoader().asset;
         if (costs == null || !costs.TryGetValueByType(GemCostType.CRENN, out var crennPerGem))
             return 0;
+        // Rounded up in whole numbers, the rule the server charges by: a single-precision quotient would put a
+        // large shortfall at another count of gems than the one taken.
         return Contracts.Rules.TrainingPrice.GemsForShortfall(necessaryCrenn, crenn, crennPerGem);
     }
 

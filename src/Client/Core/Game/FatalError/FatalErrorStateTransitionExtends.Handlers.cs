@@ -76,6 +76,7 @@ public static partial class FatalErrorStateTransitionExtends
             GetResponseErrorHandler(instance, retain),
             GetServerErrorHandler(instance, retain),
             GetTimeoutErrorHandler(instance, retain),
-            GetExceptionErrorHandler(instance, retain)
+            GetExceptionErrorHandler(instance, retain),
+            GetGamelibErrorHandler(instance, retain)
         );
 }

@@ -96,7 +96,10 @@ public static partial class QuestGameData
             return new Quest(masterQuest, masterQuestLevel, appearance, missions, conditions);
         }
 
-        /// <summary>A second row of the same quest and level keeps the first.</summary>
+        /// <summary>
+        /// A second row of the same quest and level keeps the first: the content build already refuses such a pair,
+        /// and one that slipped through should not take every other quest out of the catalogue with it.
+        /// </summary>
         public void AddQuest(Quest quest)
         {
             if (quest == null)

@@ -57,4 +57,8 @@ public static partial class QuestGameData
                 return null;
         }
     }
+
+    /// <summary>The quest a battle plays, from the battle's own parameter.</summary>
+    public static SelectedQuestParameter CreateSelectedQuestParameter(BattleStateParameter parameter) =>
+        parameter.SelectedQuest();
 }
