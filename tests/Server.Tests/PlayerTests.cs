@@ -146,6 +146,25 @@ public sealed class PlayerTests
     }
 
     [Fact]
+    public async Task The_day_comes_from_the_first_lap_row_that_covers_the_lap_an_open_end_included()
+    {
+        await using var world = await TestWorld.Start(
+            tables: new Dictionary<string, string>
+            {
+                ["LoginBonusLap"] = "id,master_login_bonus_id,start_lap,end_lap\n1,1,1,0\n2,1,1,1\n",
+                ["LoginBonusLapDetail"] =
+                    "id,master_login_bonus_lap_id,day_count,master_login_bonus_reward_id\n1,1,1,1\n2,2,1,2\n",
+            }
+        );
+        var player = await world.NewPlayer();
+        await player.Get("api/tutorial");
+
+        var bonus = Assert.Single((await player.Get("api/home")).Data.GetProperty("login_bonus").EnumerateArray());
+
+        Assert.Equal(1u, bonus.GetProperty("master_login_bonus_reward_id").GetUInt32());
+    }
+
+    [Fact]
     public async Task Other_players_are_shown_with_one_character_and_only_its_equipment()
     {
         await using var world = await TestWorld.Start();

@@ -40,15 +40,19 @@ sealed class LoginBonuses(RequestContext context, PlayerState player)
     /// <summary>The lap day of the bonus's <paramref name="dayCount"/>-th day, or null when it has no days.</summary>
     Row? Day(uint bonusId, uint dayCount)
     {
-        var laps = context.Catalogue.Rows("LoginBonusLap").Where(lap => lap.UInt("master_login_bonus_id") == bonusId);
-        var lapList = laps.Where(IsOpen).OrderBy(lap => lap.UInt("start_lap")).ToList();
+        var laps = context
+            .Catalogue.Rows("LoginBonusLap")
+            .Where(lap => lap.UInt("master_login_bonus_id") == bonusId && IsOpen(lap))
+            .ToList();
+        var lapList = laps.OrderBy(lap => lap.UInt("start_lap")).ToList();
         if (lapList.Count == 0)
             return null;
         var remaining = dayCount;
         for (uint lapNumber = 1; ; lapNumber++)
         {
-            var lap = lapList.FirstOrDefault(row =>
-                row.UInt("start_lap") <= lapNumber && lapNumber <= row.UInt("end_lap")
+            // The first row in table order that covers the lap, an end of 0 open-ended, as the client shows it.
+            var lap = laps.FirstOrDefault(row =>
+                row.UInt("start_lap") <= lapNumber && (row.UInt("end_lap") == 0 || lapNumber <= row.UInt("end_lap"))
             ) ?? lapList[^1];
             var days = context
                 .Catalogue.Rows("LoginBonusLapDetail")

@@ -236,6 +236,19 @@ public sealed class CharacterViewModelTests : UnitsFixture
         Assert.NotSame(model.vekTypeList, copy.vekTypeList);
     }
 
+    [Fact]
+    public void A_fill_writes_into_the_models_own_weapon_type_list()
+    {
+        Own(1, level: 3, exp: 250);
+        var model = new Character();
+        var list = model.vekTypeList;
+        model.Initialize(1u);
+        var copy = model.Clone();
+        Assert.Same(list, model.vekTypeList);
+        Assert.Equal(ViewModelBase.VekType.MAGIC, list[0]);
+        Assert.Equal(list, copy.vekTypeList);
+    }
+
     private static MasterLotteryItemRow Drawn()
     {
         MasterTables.Put(

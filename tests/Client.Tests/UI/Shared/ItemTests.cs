@@ -101,6 +101,21 @@ public class ItemTests : StoreFixture
     }
 
     [Fact]
+    public void A_title_without_the_titles_reward_row_keeps_its_name_and_misses_only_the_icon()
+    {
+        MasterTables.Put(
+            b => [Reward(b, RewardType.CRENN, "クレン", "crenn_icon")],
+            MasterReward.GetRootAsMasterReward
+        );
+        var model = new Item { assetString = "前" };
+
+        model.UpdateForReward(RewardType.TITLE, 7);
+
+        Assert.Equal((7u, "勇者", "前"), (model.masterId, model.name, model.assetString));
+        Assert.Equal("masterRewardRow not found:TITLE", Assert.Single(logged).text);
+    }
+
+    [Fact]
     public void Item_detail_shows_an_owned_item_or_a_master_item_with_a_count()
     {
         var owned = GameData.Item.CreateInstance(

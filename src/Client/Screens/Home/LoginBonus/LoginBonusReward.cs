@@ -21,6 +21,12 @@ public class LoginBonusReward : ViewModel
     public AcquirableDay acquirableDay;
     public ItemType itemType;
 
+    /// <summary>The reward as the kind of <see cref="itemType"/> shows it; the day's builder fills the one it names.</summary>
+    public VEK vek = new();
+    public Gear gear = new();
+    public Item item = new();
+    public Emblem emblem = new();
+
     /// <summary>The reward's own type, which picks the picture of an item-like reward.</summary>
     public RewardType rewardType;
     public uint value;

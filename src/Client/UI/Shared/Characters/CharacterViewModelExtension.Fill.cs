@@ -103,6 +103,7 @@ public static partial class CharacterViewModelExtension
             fill.flags.isEquipped,
             fill.flags.isSelected,
             fill.flags.isNew,
+            // This game's characters leave the voice bank column empty and name theirs in the overwrite column.
             SoundBankOverwriteAssetLoader.BankNameOf(row.VoiceBankName, row.VoiceBankNameOverwrite),
             fill.getPlus,
             fill.classOverItemAssetString,

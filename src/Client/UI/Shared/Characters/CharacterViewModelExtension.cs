@@ -94,7 +94,7 @@ public static partial class CharacterViewModelExtension
         model.attackType = attackType;
         model.chargeAttackType = chargeAttackType;
         model.classType = classType;
-        model.vekTypeList = vekTypes;
+        CopyVekTypes(model, vekTypes);
         model.battleStyle = battleStyle;
         model.battleStyleType = ChargeBattleStyle;
         model.forceAbilityName = forceAbilityName;
@@ -147,9 +147,7 @@ public static partial class CharacterViewModelExtension
         model.masterId = row.Id;
         model.attackType = GameFlowUtils.GetViewAttackType(row.AttackCategory);
         model.gender = GameFlowUtils.GetViewCharacterGender(row.Gender);
-        var types = VekTypes(row);
-        for (var slot = 0; slot < types.Length && slot < model.vekTypeList.Length; slot++)
-            model.vekTypeList[slot] = types[slot];
+        CopyVekTypes(model, VekTypes(row));
         model.battleStyle = row.BattleStyle;
         model.battleStyleType = ChargeBattleStyle;
         model.classType = GameFlowUtils.GetViewClassType(row.CharacterClass);
@@ -228,6 +226,13 @@ public static partial class CharacterViewModelExtension
             GameFlowUtils.GetViewVekType(row.InstallVekType2),
             GameFlowUtils.GetViewVekType(row.InstallVekType3),
         ];
+
+    // The model keeps its own three-slot list; a fill writes into it.
+    private static void CopyVekTypes(Character model, ViewModelBase.VekType[] types)
+    {
+        for (var slot = 0; slot < types.Length && slot < model.vekTypeList.Length; slot++)
+            model.vekTypeList[slot] = types[slot];
+    }
 
     private static void SetSeven(Status status, int hp, int mp, int atp, int dfp, int sor, int mgr, int lck)
     {

@@ -37,7 +37,8 @@ public class ModalGearDetailUIView : EquipmentDetailModalUIView<ModalGearDetail>
         ShowGrowth(gear.level, gear.levelMax, gear.expGaugeValue, gear.nextExp, gear.status);
         SetText(textSkillName, gear.personalSkillName);
         SetText(textSkillDesc, gear.personalSkillInfo);
-        SetSkillNum(gear.additionalPersonalSkillNum);
+        // A count of at least one goes through the text's format ("+3"); none is written bare, as 0.
+        SetSkillLevel(textSkillNum, gear.additionalPersonalSkillNum);
         SetActive(skillMax, gear.personalSkillLevelMax);
         SetPicture(loadImageThumb, gear.assetString);
         SetPicture(frame, gear.rarity.ToString(CultureInfo.InvariantCulture));
@@ -49,20 +50,6 @@ public class ModalGearDetailUIView : EquipmentDetailModalUIView<ModalGearDetail>
         SetActive(favoriteIconFrame, model.isSelf);
         ShowSkillPanel(model.hasPersonalSkill);
         SetActiveFavoriteIcon(model.isFavorite);
-    }
-
-    // A count of at least one goes through the text's format ("+3"); none is written bare, as 0.
-    private void SetSkillNum(int count)
-    {
-        if (textSkillNum == null)
-            return;
-        if (count >= 1)
-        {
-            textSkillNum.Num = count;
-            return;
-        }
-        if (textSkillNum.Label)
-            textSkillNum.Label.text = count.ToString(CultureInfo.CurrentCulture);
     }
 
     protected override bool favorite

@@ -4,7 +4,7 @@ using Icon = Nemor.ViewModel.Battle.BufferEffect;
 // The cockpit's buff entries: the hundreds digit is the category (from 1), the rest the number within it.
 public static partial class GameFlowUtils
 {
-    public static EffectNumTable CreateEffectTable(Icon effect, string name)
+    public static EffectNumTable CreateEffectTable(Icon effect, string name = "")
     {
         var value = (int)effect;
         return new EffectNumTable

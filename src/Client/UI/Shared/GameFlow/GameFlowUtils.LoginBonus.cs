@@ -35,6 +35,20 @@ public static partial class GameFlowUtils
             LoginBonusRewardKind.Emblem => LoginBonusReward.ItemType.Emblem,
             _ => LoginBonusReward.ItemType.Item,
         };
+        var level = (int)reward.Level;
+        var amount = (int)reward.Amount;
+        switch (kind)
+        {
+            case LoginBonusRewardKind.Item:
+                model.item.UpdateForReward(reward.Type, reward.Value);
+                break;
+            case LoginBonusRewardKind.Vek:
+                model.vek.UpdateForReward(reward.Value, level, VEK.VekNumType.Lv, amount);
+                break;
+            case LoginBonusRewardKind.Gear:
+                model.gear.InitializeForReward(reward.Value, level, Gear.GearNumType.Lv, amount);
+                break;
+        }
         return model;
     }
 
@@ -60,6 +74,21 @@ public static partial class GameFlowUtils
             LoginBonusRewardKind.Emblem => LoginBonusAcquireReward.RewardIconType.Emblem,
             _ => LoginBonusAcquireReward.RewardIconType.Item,
         };
+        switch (kind)
+        {
+            case LoginBonusRewardKind.Item:
+                model.getItem.UpdateForReward(type, value, amount);
+                break;
+            case LoginBonusRewardKind.Vek:
+                model.getVek.UpdateForReward(value, level, VEK.VekNumType.Lv, amount);
+                break;
+            case LoginBonusRewardKind.Gear:
+                model.getGear.InitializeForReward(value, level, Gear.GearNumType.Lv, amount);
+                break;
+            case LoginBonusRewardKind.Emblem:
+                model.getEmblem.UpdateForReward(value);
+                break;
+        }
         model.getType = type;
         model.getValue = value;
         model.getLevel = level;

@@ -57,7 +57,6 @@ public static partial class GameFlowUtils
             ? (VEK.VekCategory)(int)category
             : VEK.VekCategory.INVALID;
 
-    /// <summary>Gear that raises a skill counts as reinforcing material too.</summary>
     public static Nemor.ViewModel.Scene.QuestCategory GetViewQuestCategory(QuestCategory category) =>
         category switch
         {
@@ -66,6 +65,7 @@ public static partial class GameFlowUtils
             _ => Nemor.ViewModel.Scene.QuestCategory.INVALID,
         };
 
+    /// <summary>Gear that raises a skill counts as reinforcing material too.</summary>
     public static Gear.GearCategory GetViewGearCategory(GearCategory category) =>
         category switch
         {

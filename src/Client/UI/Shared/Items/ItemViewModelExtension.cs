@@ -73,13 +73,12 @@ public static class ItemViewModelExtension
             Log.Error("masterTitleRow not found:" + titleId);
             return;
         }
-        var reward = FindReward(RewardType.TITLE);
-        if (reward == null)
-            return;
         model.masterId = titleId;
         model.name = title.Name;
         model.description = title.Description;
-        model.assetString = reward.ImageName;
+        // Without the titles' reward row only the shared icon is missing.
+        if (FindReward(RewardType.TITLE) is { } reward)
+            model.assetString = reward.ImageName;
     }
 
     public static void UpdateByRewardType(this Item model, RewardType rewardType)

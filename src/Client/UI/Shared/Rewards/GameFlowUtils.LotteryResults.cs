@@ -9,7 +9,8 @@ public static partial class GameFlowUtils
 {
     /// <summary>
     /// The result icons of one draw, in draw order. Draws without a master row and rewards of a type a result
-    /// cannot show are left out, so every entry is a filled model.
+    /// cannot show are left out: the result screen and the draw's staging read every entry, and an empty one would
+    /// stop them.
     /// </summary>
     public static ResultItem[] CreateResultItemViewModels(
         LotteryDrawDataStruct drawData,

@@ -33,6 +33,7 @@ public partial class CharacterRenderTexture
         SetActiveLoadingIcon(true);
         container = new SceneObject(ContainerName);
         var size = rect ? rect.rect.size : Vector2.zero;
+        // A render texture needs a pixel each way, also for an area not laid out yet.
         renderTexture = new RenderTexture(Math.Max(1, (int)size.x), Math.Max(1, (int)size.y), hasDepth: true);
         if (rawImage)
             rawImage.texture = renderTexture;

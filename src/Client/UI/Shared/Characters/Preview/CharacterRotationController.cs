@@ -92,6 +92,7 @@ public class CharacterRotationController
         var released = Local(eventData.position);
         var distance = (released - beganLocalPos).magnitude;
         var quick = Time.realtimeSinceStartup - beganDragTime < flickTimeThreshold;
+        // An area of no width cannot scale a flick, so it spins nothing.
         if (quick && distance * distance >= filckPowDistance && swipableArea > 0f)
         {
             var dx = eventData.delta.x;
@@ -140,6 +141,7 @@ public class CharacterRotationController
 
     public float EaseOutRotation(float time) => EaseOut(time, currentRotateAngle, targetRotateAngle, rotateEndDuration);
 
+    // The engine's pointer events carry no camera of their own, so the controller's camera converts.
     private Vector2 Local(Vector2 screenPoint)
     {
         if (!rectTransform)
