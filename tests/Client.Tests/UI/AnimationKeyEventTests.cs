@@ -32,6 +32,19 @@ public class AnimationKeyEventTests : UIScene
     }
 
     [Fact]
+    public void ADestroyedKeyEventLetsGoOfItsHandlers()
+    {
+        var heard = 0;
+        keys.AddEventListener(_ => heard++);
+        keys.AddOneShotEventHandler("finished", () => heard++);
+
+        EngineObject.DestroyImmediate(keys.sceneObject);
+        keys.Send(Key("finished"));
+
+        Assert.Equal(0, heard);
+    }
+
+    [Fact]
     public void WaitHoldsTheOwnAnimatorForItsFrames()
     {
         keys.selfAnimator = keys.sceneObject.AddComponent<Animator>();

@@ -47,6 +47,22 @@ public class CountNumTests : UIScene
     }
 
     [Fact]
+    public void ACounterWritesToItsOwnTextAndADestroyedOneNeverCallsBack()
+    {
+        var holder = new SceneObject("Gold", typeof(RectTransform));
+        var text = holder.AddComponent<Text>();
+        var counter = holder.AddComponent<CountNumInt>();
+        var completed = 0;
+        Assert.Same(text, counter.TargetText);
+
+        counter.StartCountInTime(1f, 0, 50, () => completed++);
+        EngineObject.DestroyImmediate(holder);
+        counter.End();
+
+        Assert.Equal(0, completed);
+    }
+
+    [Fact]
     public void TimesShowMinutesAndSeconds()
     {
         var counter = Counter();

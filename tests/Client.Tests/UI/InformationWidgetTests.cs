@@ -45,6 +45,7 @@ public sealed class InformationWidgetTests : UIScene
     [InlineData(0.5f, 1, "0.5", "")]
     [InlineData(-12f, 2, "", "-12")]
     [InlineData(0f, 0, "", "")]
+    [InlineData(1f / 3f, 1, "0.3333333", "")]
     public void A_stat_row_shows_the_bonus_up_or_down(float rate, int frame, string up, string down)
     {
         var block = new SceneObject("Block", typeof(RectTransform)).AddComponent<ZUICharacterInformation>();

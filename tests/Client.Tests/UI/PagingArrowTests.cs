@@ -46,6 +46,24 @@ public class PagingArrowTests : UIScene
     }
 
     [Fact]
+    public void AProgressAHairShortOfAPageCountsAsOnItInWholeTenths()
+    {
+        // Three pages of six: a page is 600 / 1170 of the progress.
+        var arrows = Arrows(18);
+        var page = arrows.distScrollX;
+
+        arrows.scrView.horizontalNormalizedPosition = 0.505f;
+        arrows.OnClickNextArrow();
+        Assert.Equal(1f, arrows.targetNormalizedPosition);
+        arrows.scrView.horizontalNormalizedPosition = 0.3f;
+        arrows.OnClickNextArrow();
+        Assert.Equal(page, arrows.targetNormalizedPosition, 5);
+        arrows.scrView.horizontalNormalizedPosition = 0.52f;
+        arrows.OnClickPrevArrow();
+        Assert.Equal(0f, arrows.targetNormalizedPosition);
+    }
+
+    [Fact]
     public void AListThatFitsTheViewHasNoArrows()
     {
         var arrows = Arrows(6);

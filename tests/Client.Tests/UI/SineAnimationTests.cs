@@ -29,6 +29,26 @@ public class SineAnimationTests : UIScene
     }
 
     [Fact]
+    public void ADisabledRendererHoldsThePoseAndTheClock()
+    {
+        var holder = new SceneObject("Lantern");
+        holder.SetActive(false);
+        var sprite = holder.AddComponent<SpriteDrawable>();
+        var sine = holder.AddComponent<SineAnimation>();
+        sine.m_translateTimeCoef = new Vector3(2f, 0f, 0f);
+        sine.m_translateOffset = new Vector3(10f, 5f, 0f);
+        holder.SetActive(true);
+        Frames(5);
+        sprite.enabled = false;
+        var (time, position) = (sine.currentTime, sine.transform.localPosition);
+
+        Frames(10);
+
+        Assert.Equal(time, sine.currentTime);
+        Assert.Equal(position, sine.transform.localPosition);
+    }
+
+    [Fact]
     public void AFrameOfNoLengthLeavesTheClockAndThePoseFinite()
     {
         var sine = Waving();

@@ -19,6 +19,27 @@ public sealed class SpriteSheetTests : UIScene
         return book;
     }
 
+    private sealed class DrawnBook : FlipBook
+    {
+        public UIMeshBuilder Build()
+        {
+            var builder = new UIMeshBuilder();
+            OnPopulateMesh(builder);
+            return builder;
+        }
+    }
+
+    [Fact]
+    public void A_book_without_a_sheet_still_draws_its_cell()
+    {
+        var book = new SceneObject("Book", typeof(RectTransform)).AddComponent<DrawnBook>();
+        ((RectTransform)book.transform).sizeDelta = new Vector2(64f, 32f);
+
+        var mesh = book.Build();
+
+        Assert.Equal(4, mesh.currentVertCount);
+    }
+
     [Fact]
     public void Cells_are_counted_from_the_top_left_and_wrap_at_the_number_of_cells()
     {

@@ -130,6 +130,14 @@ public class UIViewTests : UIScene
         placed.SetType((Canvas)null);
         placed.SetSortingOrder(1);
         Assert.Contains(Logged, message => message.text == "canvas is null");
+
+        var sprite = child.AddComponent<SpriteDrawable>();
+        placed.SetType(sprite);
+        view.UpdateSortable();
+        Assert.Equal(4005, sprite.drawOrder);
+        placed.SetType((Drawable)null);
+        placed.SetSortingOrder(1);
+        Assert.Contains(Logged, message => message.text == "spriteRenderer is null");
     }
 
     [Fact]

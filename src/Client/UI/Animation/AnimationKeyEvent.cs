@@ -167,6 +167,17 @@ public class AnimationKeyEvent : Behaviour
         m_prevScenarioVoiceKey = "";
     }
 
+    /// <summary>Stops the voice that <see cref="PlaySingleVoiceUIVIew"/> played last and forgets it.</summary>
+    public void StopVoice()
+    {
+        if (m_UIView && m_prevVoiceKey.Length > 0)
+            m_UIView.StopVoice(m_prevVoiceKey, "");
+        m_prevVoiceKey = "";
+    }
+
+    // Handlers of a view that is gone must not hold the screens that registered them.
+    protected override void OnDestroy() => ClearEventListener();
+
     public void StopSound()
     {
         if (m_UIView)

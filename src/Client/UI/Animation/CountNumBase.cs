@@ -112,6 +112,15 @@ public abstract class CountNumBase<T> : Behaviour
             countNum.StartCountInTime(duration, beforeNum, afterNum, onComplete);
     }
 
+    protected override void Awake()
+    {
+        if (!TargetText)
+            TargetText = GetComponent<Text>();
+    }
+
+    // A count cut short by the view going away never calls back into a screen that has moved on.
+    protected override void OnDestroy() => onComplete = null;
+
     protected override void Update()
     {
         if (isCounting)

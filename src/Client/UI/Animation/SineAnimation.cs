@@ -37,6 +37,7 @@ public class SineAnimation : Behaviour
     private bool m_isReseted;
     private float m_currentTime;
     private PoseTween reset;
+    private Drawable m_renderer;
 
     /// <summary>The phase offsets are drawn from this source; the game seeds it.</summary>
     public static RandomSource random = RandomSource.shared;
@@ -59,12 +60,16 @@ public class SineAnimation : Behaviour
         m_rotateTimeOffset = Draw(m_rotateTimeStartRange);
         m_scaleTimeOffset = Draw(m_scaleTimeStartRange);
         m_currentTime = 0f;
+        m_renderer = GetComponent<Drawable>();
     }
 
     private static float Draw(Range range) => random.Range(range.min, range.max);
 
     protected override void Update()
     {
+        // A hidden object holds its pose and its clock.
+        if (m_renderer && !m_renderer.enabled)
+            return;
         if (m_isResetTransform)
         {
             if (!m_isReseted)

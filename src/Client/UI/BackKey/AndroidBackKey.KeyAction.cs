@@ -59,6 +59,7 @@ public partial class AndroidBackKey
         {
             if (button)
             {
+                // A control lifted by a tutorial guide waits for the tap the guide asks for, not for the back key.
                 if (!button.IsEnable() || TutorialUIView.Holds(button.transform))
                     return false;
                 if (ignoreRaycast)

@@ -73,6 +73,7 @@ public partial class AndroidBackKey
         }
         if (baseKeyAction is null)
             return;
+        // Cleared before it runs, so that a base action the answering screen sets anew survives the press.
         var answering = baseKeyAction;
         baseKeyAction = null;
         answering.Invoke();

@@ -103,8 +103,18 @@ public partial class ScrollValueController
         button.enabled = shown;
     }
 
-    /// <summary>The page the progress lies on; a page size of nothing puts every progress on page 0.</summary>
-    private static float PageOf(float p, float d) => d > 0f ? p / d : 0f;
+    /// <summary>
+    /// The page the progress lies on, both taken in whole tenths so that a progress a hair short of a page's
+    /// start counts as on it. Pages shorter than a tenth (more than ten of them) have no whole tenth: they are
+    /// divided as they are, and a page size of nothing puts every progress on page 0.
+    /// </summary>
+    public static float PageOf(float p, float d)
+    {
+        var tenths = MathF.Floor(10f * d);
+        if (tenths > 0f)
+            return MathF.Floor(10f * p) / tenths;
+        return d > 0f ? p / d : 0f;
+    }
 
     public void OnClickPrevArrow()
     {

@@ -17,6 +17,9 @@ public class UISortableObject : Behaviour
     public Canvas canvas;
     public SortingGroup sortingGroup;
 
+    /// <summary>A world drawable inside the view; its draw order is its sorting order.</summary>
+    public Drawable renderer;
+
     [Stored]
     private int _baseSortingOrder;
 
@@ -70,6 +73,12 @@ public class UISortableObject : Behaviour
         sortingGroup = target;
     }
 
+    public void SetType(Drawable target)
+    {
+        type = Type.Renderer;
+        renderer = target;
+    }
+
     public void SetType(Canvas targetCanvas, SortingGroup targetGroup)
     {
         type = Type.CanvasAndSortingGroup;
@@ -84,6 +93,8 @@ public class UISortableObject : Behaviour
             type = sortingGroup ? Type.CanvasAndSortingGroup : Type.Canvas;
         else if (sortingGroup)
             type = Type.SortingGroup;
+        else if (renderer)
+            type = Type.Renderer;
         SetSortingOrder(sortingOrder);
     }
 
@@ -98,8 +109,7 @@ public class UISortableObject : Behaviour
                 ApplyGroup(order);
                 break;
             case Type.Renderer:
-                // The world's renderers are not part of the engine yet, so no renderer reference can be held.
-                Log.Warning("spriteRenderer is null");
+                ApplyRenderer(order);
                 break;
             case Type.CanvasAndSortingGroup:
                 ApplyCanvas(order);
@@ -135,6 +145,16 @@ public class UISortableObject : Behaviour
             return;
         }
         sortingGroup.sortingOrder = order;
+    }
+
+    private void ApplyRenderer(int order)
+    {
+        if (!renderer)
+        {
+            Log.Warning("spriteRenderer is null");
+            return;
+        }
+        renderer.drawOrder = order;
     }
 
     private void ApplyMask(int order)

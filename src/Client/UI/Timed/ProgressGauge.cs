@@ -40,6 +40,14 @@ public class ProgressGauge : Behaviour
         m_GaugeCount = Math.Min(m_GaugeCount, m_GaugeTransforms.Count);
     }
 
+    /// <summary>Edited by hand, the timing, width and segment count cannot go below nothing.</summary>
+    public void OnValidate()
+    {
+        m_Duration = MathF.Max(m_Duration, 0f);
+        m_BaseWidth = MathF.Max(m_BaseWidth, 0f);
+        m_GaugeCount = Math.Max(m_GaugeCount, 0);
+    }
+
     public void SetValue(float value)
     {
         m_BaseValue = m_CurrentValue;

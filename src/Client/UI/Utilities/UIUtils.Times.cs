@@ -24,6 +24,7 @@ public static partial class UIUtils
     public static string GetExpireRemainTimeString(DateTime expireDateTime)
     {
         var span = expireDateTime - ServerTime.serverTime;
+        // An expiry already passed has no time left: minus signs in both fields would read as nonsense.
         if (span < TimeSpan.Zero)
             span = TimeSpan.Zero;
         if (span.Days > 0)

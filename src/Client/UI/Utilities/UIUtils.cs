@@ -13,6 +13,8 @@ public static partial class UIUtils
     public const int ONETIME_SALE_ITEM_MAX = 20;
     public const int CHARA_MAX_VEK_SLOT_COUNT = 3;
     public const int CHARA_MAX_GEAR_SLOT_COUNT = 3;
+
+    // The store-review reminders follow the fourth quests of this game's first two chapters.
     public const uint REVIEW_RIMAND_MASTER_QUEST_ID_1 = 1004;
     public const uint REVIEW_RIMAND_MASTER_QUEST_ID_2 = 2004;
     public const string MODAL_TITLE_CONFIRM = "確認";

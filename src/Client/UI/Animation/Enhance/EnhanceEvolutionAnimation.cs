@@ -116,6 +116,7 @@ public class EnhanceEvolutionAnimation : Behaviour
     {
         while (!m_isInitComplete)
             yield return null;
+        // The engine's state machines hold no bindings to refresh: the card placed since is animated as it stands.
         m_animator?.SetTrigger(StartTrigger + m_beforeRarity.ToString(CultureInfo.InvariantCulture));
         if (m_cardObject)
         {

@@ -18,6 +18,8 @@ public class CameraAspectFitter : Behaviour
     protected override void Start() => UpdateFOV();
 
     /// <summary>Fits the camera on this object; without one, nothing changes.</summary>
+    // This engine has no camera rig with a lens of its own (a virtual camera drives a plain one), so only a plain
+    // camera is fitted.
     public void UpdateFOV()
     {
         var camera = GetComponent<Camera>();

@@ -93,9 +93,8 @@ public class FlipBook : Graphic
 
     protected override void OnPopulateMesh(UIMeshBuilder builder)
     {
+        // A book without a sheet draws its cell white, as the canvas does any graphic without a texture.
         builder.Clear();
-        if (mainTexture is null)
-            return;
         var r = SnappedRect.Of(this);
         var uv = m_UVRect;
         Color32 tint32 = color;

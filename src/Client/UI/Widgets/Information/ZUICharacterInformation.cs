@@ -14,6 +14,9 @@ public class ZUICharacterInformation : Behaviour
 {
     private const int StatCount = 8;
 
+    // A bonus shows at most seven significant digits, so a third reads 0.3333333.
+    private const string BonusFormat = "G7";
+
     /// <summary>One stat row: the base value and whether the level bonus raises or lowers it.</summary>
     [System.Serializable]
     public class Param
@@ -132,12 +135,12 @@ public class ZUICharacterInformation : Behaviour
             if (rate > 0f)
             {
                 IconMarks.SetFrame(row.upDownFrame, CharaInfoParam.FrameUp);
-                IconMarks.SetText(row.textUp, rate.ToString(CultureInfo.CurrentCulture));
+                IconMarks.SetText(row.textUp, rate.ToString(BonusFormat, CultureInfo.CurrentCulture));
             }
             else if (rate < 0f)
             {
                 IconMarks.SetFrame(row.upDownFrame, CharaInfoParam.FrameDown);
-                IconMarks.SetText(row.textDown, rate.ToString(CultureInfo.CurrentCulture));
+                IconMarks.SetText(row.textDown, rate.ToString(BonusFormat, CultureInfo.CurrentCulture));
             }
             else
                 IconMarks.SetFrame(row.upDownFrame, CharaInfoParam.FrameNone);
