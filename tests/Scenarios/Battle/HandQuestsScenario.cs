@@ -9,7 +9,8 @@ namespace Scenarios.Battle;
 /// Every main-story battle quest at every level, won by a player who steers by hand and never switches auto play
 /// on. The finger holds a drag on the battle's own touch machine, as a mouse held down and moved does: toward the
 /// nearest enemy that is up and near, else the way the ground arrow at the hero's feet points on the screen, else
-/// toward the nearest enemy that is up anywhere, and with none of these up the screen; each stroke keeps its screen
+/// toward the nearest enemy that is up anywhere, with none of these up toward the end of the area's road where its
+/// way out is, and with none of these up the screen; each stroke keeps its screen
 /// direction for a moment before the finger aims again. In reach of an enemy it lets go and taps, and presses a weapon
 /// skill or the special art once lit. Each quest must reach its boss and be won within its time limit; a held
 /// direction whose meaning on the ground turns under the finger, a hero that keeps to one spot with nothing in reach,
@@ -27,11 +28,6 @@ public sealed class HandQuestsScenario : Scenario
 
     // Long: it plays every quest to its clear, so quick runs leave it out.
     public override bool Long => true;
-
-    // It does not yet win every level: in 2001's second area, on its harder level, a drag held through a fight turns
-    // 12 degrees on the ground (what turns the camera there is not yet found: holding the lock-on turn too does not
-    // cure it). Until that is mended, full runs leave it out.
-    public override bool OnlyWhenNamed => true;
 
     // It plays and reads no pixels: frames are drawn only for the checkpoints' pictures.
     public override bool Drawn => false;
@@ -182,6 +178,7 @@ public sealed class HandQuestsScenario : Scenario
         private Vector2 strokeScreen;
         private Vector3 strokeWorld;
         private int strokeFrame = -StrokeFrames;
+        private bool strokeSteered;
         private Vector3 lastArrow;
         private int lastArrowFrame = -KeepOnFrames;
 
@@ -297,6 +294,9 @@ public sealed class HandQuestsScenario : Scenario
             else if (context.Frame - lastArrowFrame < KeepOnFrames)
                 // The arrow goes out as she reaches the place it showed: she runs on the way it last pointed.
                 way = lastArrow;
+            else if (WayOut() is { } exit)
+                // With the arrow gone and nobody up she follows the road to its end, where the area's way out is.
+                way = exit - at;
             // With no arrow and nobody up, she sets out up the screen, the way the camera looks down the road.
             var screen = way is { } direction && Flat(direction) >= 0.01f ? OnScreen(direction) : Vector2.up;
             // A held touch that the battle took for a charge is lifted and pressed again to run.
@@ -307,10 +307,20 @@ public sealed class HandQuestsScenario : Scenario
             if (aimed)
             {
                 (strokeScreen, strokeWorld, strokeFrame) = (screen, OnGround(screen), context.Frame);
+                strokeSteered = false;
             }
             await Hold(strokeScreen);
             drags++;
-            await context.Frames(StepFrames);
+            // What the held direction means on the ground is taken in the frame the battle begins to steer by it:
+            // until then the camera may still be finishing a swing begun while the finger was up.
+            for (var frame = 0; frame < StepFrames; frame++)
+            {
+                await context.Frames(1);
+                var steering = state.touchProcessor is { IsSteering: true } && !state.touchMachine.Disabled;
+                if (steering && !strokeSteered)
+                    strokeWorld = OnGround(strokeScreen);
+                strokeSteered = steering;
+            }
             // Once a quest, a stroke held on open ground is pictured at its start and its end: the world keeps still.
             if (foe is null && !heldPictured && aimed && startPictures < 3)
             {
@@ -344,6 +354,18 @@ public sealed class HandQuestsScenario : Scenario
                         + $"{drift:0} degrees on the ground while held; {Where()}";
             }
             return false;
+        }
+
+        // Where the area's road ends: the way out of the map she is on, if it is open.
+        private Vector3? WayOut()
+        {
+            var exit = state
+                .newGimmickManager.GimmickList.Where(g =>
+                    g != null && g.affordance is ChangeMapAffordance && g.sceneObject.activeInHierarchy
+                )
+                .OrderBy(g => Flat(g.transform.position - Hero.transform.position))
+                .FirstOrDefault();
+            return exit is null ? null : exit.transform.position;
         }
 
         // The ground direction that a screen direction of the stick means, through the camera as it stands now.

@@ -20,12 +20,6 @@ public abstract class Scenario
     public virtual bool Long => false;
 
     /// <summary>
-    /// Runs only when named: full runs (and CI) leave it out. For a scenario that still finds a fault of the game, until
-    /// that is mended; a comment beside it says what fails.
-    /// </summary>
-    public virtual bool OnlyWhenNamed => false;
-
-    /// <summary>
     /// A long scenario's short form: the settings (environment variables) under which it runs in a few minutes, for
     /// a quick run. Null leaves a long scenario out of quick runs.
     /// </summary>

@@ -97,17 +97,10 @@ public static class ScenarioCatalog
     /// form, which that run uses.
     /// </summary>
     public static IReadOnlyList<Scenario> Short =>
-        All.Where(scenario =>
-                !scenario.NeedsWindow && !scenario.OnlyWhenNamed && (!scenario.Long || scenario.ShortForm is not null)
-            )
-            .ToArray();
+        All.Where(scenario => !scenario.NeedsWindow && (!scenario.Long || scenario.ShortForm is not null)).ToArray();
 
-    /// <summary>
-    /// Every scenario that runs without a display, the long ones whole, but those that run only when named: what full
-    /// runs and CI take.
-    /// </summary>
-    public static IReadOnlyList<Scenario> Unattended =>
-        All.Where(scenario => !scenario.NeedsWindow && !scenario.OnlyWhenNamed).ToArray();
+    /// <summary>Every scenario that runs without a display, the long ones whole: what full runs and CI take.</summary>
+    public static IReadOnlyList<Scenario> Unattended => All.Where(scenario => !scenario.NeedsWindow).ToArray();
 
     public static Scenario? Find(string name) => All.FirstOrDefault(scenario => scenario.Name == name);
 }
