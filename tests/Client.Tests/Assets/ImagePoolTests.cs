@@ -67,21 +67,30 @@ public sealed class ImagePoolTests : IDisposable
     }
 
     [Fact]
-    public void A_request_that_joins_a_loading_entry_holds_its_own_reference()
+    public void A_request_that_joins_a_loading_entry_waits_without_a_reference_but_keeps_its_own_hold()
     {
         UIAssetPool.I.CreateImagePool(UIAssetPool.ASSET_POOL_NAME_ICON, 10);
         var pool = UIAssetPool.I.imagePools[UIAssetPool.ASSET_POOL_NAME_ICON];
         var answers = 0;
         var first = ImagePoolHandler.Create(pool, Prefix, "icon", "lamp", _ => answers++, null);
+        var stamp = pool.imageAssets.Single().refsNumber;
         var second = ImagePoolHandler.Create(pool, Prefix, "icon", "lamp", _ => answers++, null);
         world.RunUntil(() => answers == 2);
         var entry = pool.imageAssets.Single();
-        Assert.Equal(2, entry.refsCount);
+        Assert.Equal(1, entry.refsCount);
+        Assert.Equal(stamp, entry.refsNumber);
+        Assert.NotNull(second.refsHandler);
 
         first.Unload();
-        Assert.Equal(1, entry.refsCount);
+        Assert.Equal(0, entry.refsCount);
         second.Unload();
         Assert.Equal(0, entry.refsCount);
+        // A request after the load takes its reference and the new stamp.
+        var third = ImagePoolHandler.Create(pool, Prefix, "icon", "lamp", _ => answers++, null);
+        Assert.Equal(3, answers);
+        Assert.Equal(1, entry.refsCount);
+        Assert.True(entry.refsNumber > stamp);
+        third.Unload();
     }
 
     [Fact]
@@ -128,7 +137,8 @@ public sealed class ImagePoolTests : IDisposable
         Show(pool, "lamp");
 
         Assert.Null(early.refsHandler);
-        Assert.Equal(1, pool.imageAssets.Single().refsCount);
+        // The later request joined the load in flight, so it counts no reference of its own.
+        Assert.Equal(0, pool.imageAssets.Single().refsCount);
     }
 
     [Fact]

@@ -73,10 +73,11 @@ public sealed class CrashvaneTests : IDisposable
     }
 
     [Fact]
-    public void A_started_reporter_writes_logged_exceptions_into_its_local_folder()
+    public void A_started_reporter_writes_logged_exceptions_with_the_player_into_its_local_folder()
     {
         var manager = CrashvaneManager.CreateInstance();
         manager.OnStarted();
+        CrashvaneManager.SetUserId("player-77");
 
         Log.Exception(new InvalidOperationException("boom"));
         Log.Error("not a crash");
@@ -84,7 +85,8 @@ public sealed class CrashvaneTests : IDisposable
         Assert.True(CrashvaneManager.Started);
         // The reporter is the process's: tests running beside this one may log exceptions of their own.
         var reports = Directory.GetFiles(CrashvaneManager.nativeCrashesPath).Select(File.ReadAllText).ToList();
-        Assert.Single(reports, report => report.Contains("boom", StringComparison.Ordinal));
+        var report = Assert.Single(reports, report => report.Contains("boom", StringComparison.Ordinal));
+        Assert.StartsWith("user: player-77", report, StringComparison.Ordinal);
         Assert.DoesNotContain(reports, report => report.Contains("not a crash", StringComparison.Ordinal));
     }
 }

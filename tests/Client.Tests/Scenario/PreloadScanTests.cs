@@ -66,4 +66,63 @@ public class PreloadScanTests
         Assert.Empty(Names(library));
         Assert.Equal(["wait", "r", "say"], Names(scene));
     }
+
+    static GValue Node(AstNodeType kind, params GValue[] elements) =>
+        GValue.Tuple([GValue.Atom((int)kind), .. elements]);
+
+    static GValue Scene(params GValue[] statements) => GValue.Tuple([GValue.Atom(0), GValue.List(statements)]);
+
+    static GValue Call(string name, params GValue[] arguments) =>
+        Node(AstNodeType.CALL_FUNCTION, GValue.String(name), GValue.List(arguments));
+
+    [Theory]
+    [InlineData("", "NIGHT_SKY")]
+    [InlineData("bg_night", "bg_night")]
+    public void A_constant_given_straight_to_an_asset_command_is_its_defined_text_or_else_its_name(
+        string defined,
+        string expected
+    )
+    {
+        var env = new ScriptEnvironment();
+        if (defined.Length > 0)
+            env.defines["NIGHT_SKY"] = defined;
+        var scene = Scene(Call("background", Node(AstNodeType.MACRO, GValue.String("NIGHT_SKY"))));
+
+        var call = Assert.Single(ScenarioPreloadScanner.GetAssetDependencies(scene, Scene(), env));
+
+        Assert.Equal("background", call.Name);
+        Assert.Equal(expected, Assert.Single(call.Arguments).sval);
+    }
+
+    [Fact]
+    public void A_variable_given_straight_to_an_asset_command_cannot_be_preloaded()
+    {
+        var env = new ScriptEnvironment();
+        var scene = Scene(Call("character_in", Node(AstNodeType.LOAD_VARIABLE, GValue.String("Who"))));
+
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            ScenarioPreloadScanner.GetAssetDependencies(scene, Scene(), env)
+        );
+        Assert.Equal("not implmented yet", error.Message);
+    }
+
+    [Fact]
+    public void Only_a_function_named_sub_and_more_is_followed()
+    {
+        var env = new ScriptEnvironment();
+        GValue Function(string name) =>
+            Node(
+                AstNodeType.DEFINE_FUNCTION,
+                GValue.String(name),
+                GValue.Long(1),
+                GValue.List(new[] { Node(AstNodeType.LOAD_VARIABLE, GValue.String("Who")) }),
+                GValue.List(new[] { Call("character_in", Node(AstNodeType.LOAD_VARIABLE, GValue.String("Who"))) })
+            );
+        var library = Scene(Function("sub_"), Function("sub_x"));
+        var rio = Node(AstNodeType.LOAD_CONST, GValue.String("rio"));
+        var scene = Scene(Call("sub_", rio), Call("sub_x", rio));
+
+        var call = Assert.Single(ScenarioPreloadScanner.GetAssetDependencies(scene, library, env));
+        Assert.Equal("character_in rio", call.Name + " " + Assert.Single(call.Arguments).sval);
+    }
 }

@@ -127,7 +127,10 @@ public static class BootSteps
         );
         await context.Checkpoint("splash");
         await context.Until(() => kernel.GetStateMachine().current is Nemor.BodyState, "the body", SplashBudget);
-        ScenarioContext.Assert(!splash, "the splash view is gone once the body is entered");
+        ScenarioContext.Assert(
+            splash && splash.viewModel.actOnFinished is null,
+            "the splash view stays as the background, its end no longer wired, once the body is entered"
+        );
         return (kernel, services);
     }
 
@@ -325,7 +328,7 @@ public static class BootSteps
         Dialog(Active<Nemor.FatalErrorState>(kernel)?.modalGenericUIView);
 
     private static SplashUIView? Splash(Kernel kernel) =>
-        kernel.GetStateMachine()?.current is Nemor.SplashState state ? state.splashUIView : null;
+        kernel.GetStateMachine()?.current is Nemor.SplashState state ? state.splashUIView?.view : null;
 
     private static float Faded(SplashUIView view) => view.containtsCanvasGroup.alpha;
 }

@@ -55,6 +55,12 @@ public sealed class SignInScenario : Scenario
         await context.Checkpoint("sign-in");
 
         await TutorialBattleSteps.Battle(context, kernel, interrupted: interrupted);
+        ScenarioContext.Assert(
+            CrashvaneManager.Instance is { } crash
+                && crash.Crashvane.UserId.Length > 0
+                && crash.Crashvane.UserId == GameData.instance.authorization.xuid,
+            "the crash reports name the signed-in player"
+        );
         await Story(context, kernel, TutorialId.SCENARIO_1, "story", skip: true);
         ScenarioContext.Assert(Cleared(TutorialId.SCENARIO_1), "the prologue is cleared");
         await Movie(context, kernel);

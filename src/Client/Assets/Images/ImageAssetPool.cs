@@ -38,12 +38,15 @@ public class ImageAssetPool
             handle.Load(onSuccess, error => Forget(created, error, onFatalError));
             return handle;
         }
-        // A request that joins an entry, loaded or still loading, holds it like the first one.
-        handle.AddRefs(refsNumber);
         if (handle.isLoaded)
+        {
+            handle.AddRefs(refsNumber);
             onSuccess?.Invoke(handle.image);
-        else
-            handle.Load(onSuccess, onFatalError);
+            return handle;
+        }
+        // A request that joins an entry still loading only waits for it: it takes no reference and leaves the stamp,
+        // and its requester's own hold of the bundle keeps the picture while the entry may go.
+        handle.Load(onSuccess, onFatalError);
         return handle;
     }
 

@@ -25,6 +25,7 @@ public class MasterBundleAssetLoader<T> : MasterAssetLoader<T>
             onFailed?.Invoke(new AssetNotFoundException($"Bundle not found: {GetIdentifier()}"));
             return;
         }
+        // The older request is let go rather than left holding its bundle with nobody to dispose it.
         var previous = asyncOperation;
         asyncOperation = bundle.LoadAsync(loaded => Complete(loaded, onSuccess, onFailed), onFailed, true);
         previous?.Dispose();

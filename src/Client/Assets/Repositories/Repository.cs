@@ -95,6 +95,7 @@ public partial class Repository
             entry.length,
             entry.dependencies
         );
+        // The manifest comes from the content server: a path that would climb out of its folder is not followed.
         if (!IsInsidePlatformFolder(bundle.url, platform))
         {
             Log.Error(

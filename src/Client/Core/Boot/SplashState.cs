@@ -2,48 +2,46 @@ using Engine;
 
 namespace Nemor;
 
-/// <summary>Shows the splash view; the end of its sequence moves on to the body.</summary>
+/// <summary>
+/// Shows the splash view as the background; the end of its sequence moves on to the body. The view stays behind what
+/// comes next until a screen sets another background.
+/// </summary>
 public partial class SplashState
 {
-    public const string SplashViewPath = "UIView/SplashUIView/SplashUIView";
-
-    public PrimitiveAssetLoader<SceneObject> splashUIViewAssetLoader;
-    public SplashUIView splashUIView;
+    public UIAssetLoader<SplashUIView> splashUIViewAssetLoader;
+    public UIView.Handler<SplashUIView> splashUIView;
 
     public override void OnStateEnter(SplashStateParameter parameter)
     {
         this.parameter = parameter;
-        splashUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(SplashViewPath, true);
-        splashUIViewAssetLoader.Load(loaded => Show(loaded.asset), StartupFailure.Quit);
+        var join = new SynchronizingObject(Show);
+        splashUIViewAssetLoader = UIAssetLoader<SplashUIView>.Instantiate();
+        UIUtils.LoadUIAsset(join, splashUIViewAssetLoader, StartupFailure.Quit);
+        join.Start();
     }
 
     public override void OnStateExit()
     {
-        if (splashUIView)
-        {
-            splashUIView.viewModel.actOnFinished = null;
-            EngineObject.Destroy(splashUIView.sceneObject);
-        }
-        splashUIView = null;
-        splashUIViewAssetLoader?.Unload();
-        splashUIViewAssetLoader = null;
+        if (splashUIView?.view is { } view && view)
+            view.viewModel.actOnFinished = null;
+        UIUtils.DisposeUIAsset(ref splashUIViewAssetLoader, ref splashUIView);
         parameter = null;
     }
 
     public void OnFinished() => BodyStateTransition.Transite(new BodyStateParameter(parameter));
 
-    private void Show(SceneObject template)
+    private void Show()
     {
-        var view = EngineObject.Instantiate(template).GetComponent<SplashUIView>();
-        if (!view)
-        {
-            StartupFailure.Quit(new InvalidOperationException($"{SplashViewPath} holds no splash view"));
-            return;
-        }
-        splashUIView = view;
+        splashUIView = UIView.AddView(
+            UICanvasManager.DefaultCanvasName,
+            splashUIViewAssetLoader.asset,
+            UIViewPriority.Background
+        );
+        var view = splashUIView.view;
         view.viewModel.actOnFinished = OnFinished;
         view.Initialize();
         view.ContaintsIn();
+        UIView.SetBackground(splashUIView, SeeThroughLoadingUIView.Background);
         // The log marks the moment, so the time from the program's start to its first screen can be read off it.
         Log.Info("Splash shown");
     }

@@ -50,6 +50,13 @@ public sealed class CrashvaneManager : Behaviour
         setupNativeCrashesListener(Crashvane.GetMinidumpFolderPath());
     }
 
+    /// <summary>Names the signed-in player in the reports; nothing while there is no reporter.</summary>
+    public static void SetUserId(string xuid)
+    {
+        if (Instance)
+            Instance.Crashvane.SetUserId(xuid);
+    }
+
     public static void SetAppSecret(CrashvaneSettings settings) =>
         settings.androidAppSecret = RuntimeConfiguration.CrashvaneSecret;
 

@@ -16,6 +16,7 @@ public sealed class CrashvaneReporter : Behaviour
     private bool crashReportingEnabled;
     private bool unhandledExceptionsEnabled;
     private int reportCount;
+    private string userId = "";
 
     /// <summary>Raised once, when the reporter has started.</summary>
     public event Action started;
@@ -28,6 +29,11 @@ public sealed class CrashvaneReporter : Behaviour
     public bool IsReportingUnhandledExceptions => unhandledExceptionsEnabled;
 
     public void SetCrashReportingEnabled(bool enabled) => crashReportingEnabled = enabled;
+
+    /// <summary>The player the reports written from now on belong to.</summary>
+    public void SetUserId(string id) => userId = id ?? "";
+
+    public string UserId => userId;
 
     public void SetReportUnhandledExceptions(bool enabled)
     {
@@ -75,7 +81,8 @@ public sealed class CrashvaneReporter : Behaviour
         var name = string.Format(CultureInfo.InvariantCulture, "report-{0}-{1}.txt", Time.frameCount, reportCount);
         var path = Path.Combine(folder, name);
         // Written whole or not at all, so a half report never lies in the folder.
-        File.WriteAllText(path + ".tmp", message.text + Environment.NewLine + message.exception);
+        var user = userId.Length > 0 ? "user: " + userId + Environment.NewLine : "";
+        File.WriteAllText(path + ".tmp", user + message.text + Environment.NewLine + message.exception);
         File.Move(path + ".tmp", path, overwrite: true);
     }
 }

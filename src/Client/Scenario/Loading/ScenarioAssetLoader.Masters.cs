@@ -14,12 +14,14 @@ public partial class ScenarioAssetLoader
         );
         Master(MasterScenarioBackground.GetRootAsMasterScenarioBackground, table => env.background_master = table);
         Master(MasterScenarioEffect.GetRootAsMasterScenarioEffect, table => env.effect_master = table);
-        Master(MasterScenarioItem.GetRootAsMasterScenarioItem, table => env.item_master = table);
         Master(MasterScenarioEffectAnimation.GetRootAsMasterScenarioEffectAnimation, table =>
             env.effect_animation_master = table
         );
+        Master(MasterScenarioItem.GetRootAsMasterScenarioItem, table => env.item_master = table);
         Master(MasterScenarioConstants.GetRootAsMasterScenarioConstants, env.RegisterConstants);
         Master(MasterScenarioScene.GetRootAsMasterScenarioScene, LoadScene);
+        // The tips pages are read when a "show_tips" is met; the table is in by then.
+        Master(MasterTipsScenario.GetRootAsMasterTipsScenario, _ => { });
     }
 
     // Tables are shared by every scene and stay loaded; a table loaded before is used at once.

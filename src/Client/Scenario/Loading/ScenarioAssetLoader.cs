@@ -171,6 +171,7 @@ public partial class ScenarioAssetLoader
         foreach (var image in tipsImages)
             image.Unload();
         tipsImages.Clear();
+        // The portraits swap sheets rather than build a cell mesh, so the renderer keeps no shared vertex data to clear.
         if (entry?.Env is { } env)
         {
             if (env.mainView && env.mainView.mainContainer.sceneObject.GetComponent<ScenarioActor>() is { } stage)

@@ -1,13 +1,15 @@
 using System.Collections.Generic;
+using System.Text.RegularExpressions;
 using Velloq;
 
 /// <summary>
 /// Finds the asset command calls of a scene script with their arguments as written: calls of the script itself,
-/// and one level into library functions whose name holds "sub_", whose parameters take the caller's constants.
+/// and one level into library functions whose name holds "sub_" and more, whose parameters take the caller's constants.
 /// </summary>
 public static class ScenarioPreloadScanner
 {
-    const string Followed = "sub_";
+    static readonly Regex Followed = new("sub_.+", RegexOptions.CultureInvariant);
+    const string VariableNotSupported = "not implmented yet";
     const int Parameters = 3;
     const int Body = 4;
 
@@ -50,11 +52,10 @@ public static class ScenarioPreloadScanner
         foreach (var call in GetCallFunctionLists(script))
         {
             var name = Text(call.tuple[1], env);
-            var values = Values(call, none, env);
             if (AssetCommands.Contains(name))
-                direct.Add(new Call(name, values));
-            else if (name.Contains(Followed) && functions.TryGetValue(name, out var clauses))
-                Expand(clauses, values, env, expanded);
+                direct.Add(new Call(name, Values(call, none, env, direct: true)));
+            else if (Followed.IsMatch(name) && functions.TryGetValue(name, out var clauses))
+                Expand(clauses, Values(call, none, env, direct: false), env, expanded);
         }
         expanded.AddRange(direct);
         return expanded;
@@ -128,24 +129,27 @@ public static class ScenarioPreloadScanner
             {
                 var name = Text(call.tuple[1], env);
                 if (AssetCommands.Contains(name))
-                    into.Add(new Call(name, Values(call, bound, env)));
+                    into.Add(new Call(name, Values(call, bound, env, direct: false)));
             }
             return;
         }
     }
 
-    static GValue[] Values(GValue call, Dictionary<string, GValue> bound, ScriptEnvironment env)
+    // A direct call is one the scene script makes itself, outside the library functions.
+    static GValue[] Values(GValue call, Dictionary<string, GValue> bound, ScriptEnvironment env, bool direct)
     {
         var values = new List<GValue>();
         if (call.tuple[2].type == GValType.LIST)
             foreach (var argument in call.tuple[2].list)
-                if (Value(argument, bound, env) is { } value)
+                if (Value(argument, bound, env, direct) is { } value)
                     values.Add(value);
         return values.ToArray();
     }
 
-    // A literal argument, a macro or a parameter bound to the caller's literal; anything else is not read.
-    static GValue Value(GValue argument, Dictionary<string, GValue> bound, ScriptEnvironment env) =>
+    // A literal argument, a macro or a parameter bound to the caller's literal. A direct call cannot take a variable
+    // (nothing binds it before the scene runs); any other argument of it is read as written. An atom or a macro inside
+    // a library function counts like one the caller gives, so that the arguments after it keep their places.
+    static GValue Value(GValue argument, Dictionary<string, GValue> bound, ScriptEnvironment env, bool direct) =>
         Kind(argument) switch
         {
             AstNodeType.LOAD_CONST => argument.tuple[1],
@@ -154,9 +158,12 @@ public static class ScenarioPreloadScanner
                 : null,
             AstNodeType.MACRO => env.defines.TryGetValue(Text(argument.tuple[1], env), out var text)
                 ? GValue.String(text)
-                : null,
-            AstNodeType.LOAD_VARIABLE => bound.TryGetValue(Text(argument.tuple[1], env), out var value) ? value : null,
-            _ => null,
+            : direct ? argument.tuple[1]
+            : null,
+            AstNodeType.LOAD_VARIABLE => bound.TryGetValue(Text(argument.tuple[1], env), out var value) ? value
+            : direct ? throw new InvalidOperationException(VariableNotSupported)
+            : null,
+            _ => direct && argument is { type: GValType.TUPLE, tuple_length: > 1 } ? argument.tuple[1] : null,
         };
 
     static GValue Named(GValue atom, string name)

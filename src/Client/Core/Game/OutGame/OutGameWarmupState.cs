@@ -76,7 +76,7 @@ public partial class OutGameWarmupState
     }
 
     /// <summary>The bars and the dialogs that any menu screen may open, through the machine's twenty-two loaders, and
-    /// the sort modals and the character book's modal into the out-game view pool. The out-game machine forgets the
+    /// the party top, the sort modals, the character detail and the character book's modal into the out-game view pool. The out-game machine forgets the
     /// templates when it exits.</summary>
     public void LoadAssets(SynchronizingObject so)
     {
@@ -106,6 +106,7 @@ public partial class OutGameWarmupState
         OutGamePooledView.Load<PartyTopUIView>(so, onError);
         OutGamePooledView.Load<ModalSortVekUIView>(so, onError);
         OutGamePooledView.Load<ModalSortGearUIView>(so, onError);
+        OutGamePooledView.Load<CharacterDetailUIView>(so, onError);
         OutGamePooledView.Load<ModalSortCharacterUIView>(so, onError);
         OutGamePooledView.Load<ModalCharacterDetailUIView>(so, onError);
     }

@@ -66,6 +66,7 @@ public partial class GameWarmupState
             {
                 GameData.instance.authorization = new GameData.Authorization { xappid = xappid, xuid = xuid };
                 PlayerPrefsUtils.SetFirstTitleCall();
+                CrashvaneManager.SetUserId(xuid);
                 if (string.IsNullOrEmpty(XUID.xuid))
                     TrackvaneManager.TrackInitializeUser(xuid);
                 if (XUID.Update(xuid, xappid) is { } error)
