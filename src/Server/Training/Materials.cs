@@ -12,7 +12,8 @@ sealed record Material<T>(T Record, Row Master, int Amount, int Held)
 
 /// <summary>
 /// The rules every consumed piece shares, checked before anything changes: named once, held by the caller, not the
-/// target, not equipped, not a favourite, within what is held, and a unique piece (category normal) whole.
+/// target, not equipped, not a favourite, of a kind the step takes, within what is held, and a unique piece (category
+/// normal) whole.
 /// </summary>
 static class Materials
 {
@@ -26,7 +27,8 @@ static class Materials
         Func<T, int> held,
         Func<T, Row?> master,
         int maxUnits,
-        string what
+        string what,
+        Func<Row, bool>? takes = null
     )
         where T : class
     {
@@ -44,6 +46,8 @@ static class Materials
             var row = master(record) ?? throw ApiFailure.Impossible("A held piece has no master row.");
             if (kept(record))
                 throw ApiFailure.Impossible("A favourite or equipped piece cannot be consumed.");
+            if (takes != null && !takes(row))
+                throw ApiFailure.Impossible("That piece is no material for this step.");
             var count = held(record);
             RequestRules.Amount(amount, 1, count, what);
             // Gear writes its categories in lower case, weapons in upper case.
