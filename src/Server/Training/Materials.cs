@@ -1,5 +1,6 @@
 using Server.Api;
 using Server.Master;
+using Server.Players;
 
 namespace Server.Training;
 
@@ -59,6 +60,27 @@ static class Materials
         RequestRules.Amount(materials.Sum(material => material.Amount), 1, maxUnits, "material units");
         return materials;
     }
+
+    /// <summary><see cref="Check"/> over the caller's weapons, whose favourites and equipped ones are kept.</summary>
+    public static List<Material<VEKStruct>> Veks(
+        VEKAmountStruct[]? entries,
+        PlayerState player,
+        Catalogue catalogue,
+        uint targetId,
+        int maxUnits,
+        Func<Row, bool>? takes = null
+    ) =>
+        Check(
+            entries?.Select(entry => (entry.vek_id, entry.amount)),
+            targetId,
+            id => player.veks.FirstOrDefault(vek => vek.id == id),
+            vek => vek.is_favorite != 0 || player.vekSlots.Any(slot => slot.vek_id == vek.id),
+            vek => vek.amount,
+            vek => Find(catalogue, "VEK", vek.master_vek_id),
+            maxUnits,
+            "that VEK",
+            takes
+        );
 
     /// <summary>Takes the materials from the held list: whole records go (their ids returned), the others keep what
     /// is left.</summary>

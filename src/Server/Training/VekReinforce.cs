@@ -46,27 +46,27 @@ static class VekReinforce
         var maxLevel = rarity.Int("max_vek_level");
         if (target.level >= maxLevel)
             throw ApiFailure.Impossible("The weapon is at its maximum level.");
-        var materials = Materials.Check(
-            request.material_vek_amounts?.Select(entry => (entry.vek_id, entry.amount)),
+        var materials = Materials.Veks(
+            request.material_vek_amounts,
+            player,
+            catalogue,
             target.id,
-            id => player.veks.FirstOrDefault(vek => vek.id == id),
-            vek => vek.is_favorite != 0 || player.vekSlots.Any(slot => slot.vek_id == vek.id),
-            vek => vek.amount,
-            vek => Materials.Find(catalogue, "VEK", vek.master_vek_id),
             MaxMaterialUnits,
-            "that VEK",
             row => Usable.Contains(row.Text("category"))
         );
         var units = materials.Sum(material => material.Amount);
 
-        var price = catalogue
-            .Rows("VEKReinforcePrice")
-            .FirstOrDefault(row =>
-                row.UInt("master_vek_rarity_id") == rarity.UInt("id") && row.Int("vek_level") == target.level
-            );
         var cost = CrennPayment.Corrected(
             catalogue,
-            RequestRules.Product(price?.Int("necessary_crenn") ?? 0, units, "Crenn price"),
+            CrennPayment.PerUnit(
+                catalogue,
+                "VEKReinforcePrice",
+                "master_vek_rarity_id",
+                rarity.UInt("id"),
+                "vek_level",
+                target.level,
+                units
+            ),
             "vek_reinforce_price_ratio",
             context.Now
         );
