@@ -102,5 +102,6 @@ public static class TableChecks
             "gear_level"
         );
         check.CharacterLevelsReachCap();
+        check.TrainingPrices();
     }
 }

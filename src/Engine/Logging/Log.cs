@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// The engine's log. Every message raises <see cref="messageLogged"/> on the calling thread; the program attaches its
-/// sinks (console, file) and the scenario runner fails on errors. Messages are never dropped when nothing listens.
+/// sinks (console, file) and the scenario runner fails on errors. While nothing listens, errors and exceptions still
+/// go to the process's error stream; info and warnings are dropped.
 /// </summary>
 public static class Log
 {

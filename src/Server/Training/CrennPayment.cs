@@ -23,6 +23,24 @@ static class CrennPayment
         return RequestRules.Product(corrected, 1, "Crenn price");
     }
 
+    /// <summary>The price of a step that takes <paramref name="units"/> of material at a rarity and level, from the
+    /// price table's row of both, before a campaign; 0 without a row (the content check reports such a step).</summary>
+    public static int PerUnit(
+        Catalogue catalogue,
+        string table,
+        string rarityColumn,
+        uint rarityId,
+        string levelColumn,
+        int level,
+        int units
+    )
+    {
+        var row = catalogue
+            .Rows(table)
+            .FirstOrDefault(row => row.UInt(rarityColumn) == rarityId && row.Int(levelColumn) == level);
+        return RequestRules.Product(row?.Int("necessary_crenn") ?? 0, units, "Crenn price");
+    }
+
     /// <summary>The gems that cover what <paramref name="crenn"/> lacks of <paramref name="cost"/>; 0 without a
     /// shortfall or without a rate.</summary>
     public static int Gems(Catalogue catalogue, int cost, int crenn)

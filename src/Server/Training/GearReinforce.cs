@@ -59,14 +59,17 @@ static class GearReinforce
                 ?? 0
             )
         );
-        var price = catalogue
-            .Rows("GearReinforcePrice")
-            .FirstOrDefault(row =>
-                row.UInt("master_gear_rarity_id") == rarity.UInt("id") && row.Int("gear_level") == target.level
-            );
         var cost = CrennPayment.Corrected(
             catalogue,
-            RequestRules.Product(price?.Int("necessary_crenn") ?? 0, units, "Crenn price"),
+            CrennPayment.PerUnit(
+                catalogue,
+                "GearReinforcePrice",
+                "master_gear_rarity_id",
+                rarity.UInt("id"),
+                "gear_level",
+                target.level,
+                units
+            ),
             "gear_reinforce_price_ratio",
             context.Now
         );

@@ -1,5 +1,6 @@
 using Server.Api;
 using Server.Master;
+using Server.Players;
 
 namespace Server.Training;
 
@@ -12,7 +13,8 @@ sealed record Material<T>(T Record, Row Master, int Amount, int Held)
 
 /// <summary>
 /// The rules every consumed piece shares, checked before anything changes: named once, held by the caller, not the
-/// target, not equipped, not a favourite, within what is held, and a unique piece (category normal) whole.
+/// target, not equipped, not a favourite, of a kind the step takes, within what is held, and a unique piece (category
+/// normal) whole.
 /// </summary>
 static class Materials
 {
@@ -26,7 +28,8 @@ static class Materials
         Func<T, int> held,
         Func<T, Row?> master,
         int maxUnits,
-        string what
+        string what,
+        Func<Row, bool>? takes = null
     )
         where T : class
     {
@@ -44,6 +47,8 @@ static class Materials
             var row = master(record) ?? throw ApiFailure.Impossible("A held piece has no master row.");
             if (kept(record))
                 throw ApiFailure.Impossible("A favourite or equipped piece cannot be consumed.");
+            if (takes != null && !takes(row))
+                throw ApiFailure.Impossible("That piece is no material for this step.");
             var count = held(record);
             RequestRules.Amount(amount, 1, count, what);
             // Gear writes its categories in lower case, weapons in upper case.
@@ -55,6 +60,27 @@ static class Materials
         RequestRules.Amount(materials.Sum(material => material.Amount), 1, maxUnits, "material units");
         return materials;
     }
+
+    /// <summary><see cref="Check"/> over the caller's weapons, whose favourites and equipped ones are kept.</summary>
+    public static List<Material<VEKStruct>> Veks(
+        VEKAmountStruct[]? entries,
+        PlayerState player,
+        Catalogue catalogue,
+        uint targetId,
+        int maxUnits,
+        Func<Row, bool>? takes = null
+    ) =>
+        Check(
+            entries?.Select(entry => (entry.vek_id, entry.amount)),
+            targetId,
+            id => player.veks.FirstOrDefault(vek => vek.id == id),
+            vek => vek.is_favorite != 0 || player.vekSlots.Any(slot => slot.vek_id == vek.id),
+            vek => vek.amount,
+            vek => Find(catalogue, "VEK", vek.master_vek_id),
+            maxUnits,
+            "that VEK",
+            takes
+        );
 
     /// <summary>Takes the materials from the held list: whole records go (their ids returned), the others keep what
     /// is left.</summary>

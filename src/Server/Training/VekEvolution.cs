@@ -40,16 +40,7 @@ static class VekEvolution
         var evolvedRarity = Materials.Find(catalogue, "VEKRarity", evolved.UInt("master_vek_rarity_id"))
             ?? throw ApiFailure.Impossible("The evolved VEK has no rarity row.");
         var stars = rarity.Int("rarity");
-        var materials = Materials.Check(
-            request.material_vek_amounts?.Select(entry => (entry.vek_id, entry.amount)),
-            target.id,
-            id => player.veks.FirstOrDefault(vek => vek.id == id),
-            vek => vek.is_favorite != 0 || player.vekSlots.Any(slot => slot.vek_id == vek.id),
-            vek => vek.amount,
-            vek => Materials.Find(catalogue, "VEK", vek.master_vek_id),
-            stars,
-            "that VEK"
-        );
+        var materials = Materials.Veks(request.material_vek_amounts, player, catalogue, target.id, stars);
         if (materials.Sum(material => material.Amount) != stars)
             throw ApiFailure.Malformed($"An evolution of {stars} stars takes {stars} materials.");
         var dedicated = catalogue.Rows("VEKEvolutionMaterial").ToList();

@@ -15,9 +15,11 @@ namespace Server.Training;
 static class VekReinforce
 {
     const string Normal = "NORMAL";
-    const string Reinforce = "REINFORCE";
-    const string CrennGemCost = "CRENN";
+    const string Reason = "vek reinforce";
     const string DailyReinforce = "VEK_REINFORCE";
+
+    /// <summary>What an enhancement consumes: ordinary weapons whole and reinforcing material from its stack.</summary>
+    static readonly string[] Usable = [Normal, "REINFORCE"];
 
     /// <summary>The most units of material one enhancement takes, as the selection allows.</summary>
     public const int MaxMaterialUnits = 10;
@@ -30,42 +32,56 @@ static class VekReinforce
 
     const float RatioUnit = 10000f;
 
-    sealed record Material(VEKStruct Record, Row Master, int Amount);
-
     public static object Post(RequestContext context)
     {
         var request = context.Read<VEKReinforceRequestPayload>();
         var player = context.Player();
         var catalogue = context.Catalogue;
         var target = RequestRules.Owned(player.veks, vek => vek.id == request.base_vek_id, "that VEK");
-        var master = Row(catalogue, "VEK", target.master_vek_id);
-        var rarity = Row(catalogue, "VEKRarity", master.UInt("master_vek_rarity_id"));
+        var master = Materials.Find(catalogue, "VEK", target.master_vek_id)
+            ?? throw ApiFailure.Impossible("The VEK has no master row.");
+        var rarity = Rarity(catalogue, master);
         if (master.Text("category") != Normal)
             throw ApiFailure.Impossible("Only an ordinary weapon can be enhanced.");
         var maxLevel = rarity.Int("max_vek_level");
         if (target.level >= maxLevel)
             throw ApiFailure.Impossible("The weapon is at its maximum level.");
-        var materials = Materials(request.material_vek_amounts, player, catalogue, target);
+        var materials = Materials.Veks(
+            request.material_vek_amounts,
+            player,
+            catalogue,
+            target.id,
+            MaxMaterialUnits,
+            row => Usable.Contains(row.Text("category"))
+        );
         var units = materials.Sum(material => material.Amount);
 
-        var price = VekPrice(context, rarity.UInt("id"), target.level, units);
-        var gems = TrainingPrice.GemsForShortfall(price, player.profile.crenn, CrennPerGem(context));
-        if (request.gem_amount != gems)
-            throw ApiFailure.Malformed($"The gems offered ({request.gem_amount}) are not the {gems} the price needs.");
-        if (price > player.profile.crenn && gems == 0)
-            throw new ApiFailure(FailureCode.NotEnough, "Too little Crenn, and gems cannot pay for it.");
-        if (gems > 0 && !context.Gems.TrySpend(player.profile.id, gems, "vek reinforce"))
-            throw new ApiFailure(FailureCode.NotEnough, "Too few gems for the shortfall.");
+        var cost = CrennPayment.Corrected(
+            catalogue,
+            CrennPayment.PerUnit(
+                catalogue,
+                "VEKReinforcePrice",
+                "master_vek_rarity_id",
+                rarity.UInt("id"),
+                "vek_level",
+                target.level,
+                units
+            ),
+            "vek_reinforce_price_ratio",
+            context.Now
+        );
+        CrennPayment.Pay(context, player, cost, request.gem_amount, Reason);
 
-        var limits = new PlayerLimits(catalogue);
-        limits.AddCrenn(player, -Math.Min(price, player.profile.crenn));
         var great = IsGreatSuccess(context, player, target);
         var exp = Experience(catalogue, master, materials);
         if (great)
             exp = exp * GreatSuccessPercent / 100;
         Grow(catalogue, target, master, maxLevel, exp);
-        limits.AddTip(player, materials.Sum(material => (long)material.Amount * Tip(catalogue, material.Master)));
-        var (deleted, updated) = Consume(player, materials);
+        new PlayerLimits(catalogue).AddTip(
+            player,
+            materials.Sum(material => (long)material.Amount * Rarity(catalogue, material.Master).Int("gain_tip"))
+        );
+        var deleted = Materials.Consume(materials, player.veks, vek => vek.id, (vek, left) => vek.amount = left);
         var daily = DailyCounts.AddCompleting(player, catalogue, DailyReinforce, context.Now);
         var missions = MissionCompletions.Newly(catalogue, player, context.Now);
         context.Save(player);
@@ -76,7 +92,11 @@ static class VekReinforce
                 player = player.profile,
                 vek = target,
                 delete_vek_ids = deleted,
-                update_vek_amounts = updated,
+                update_vek_amounts = Materials.Left(materials, vek => new VEKAmountStruct
+                {
+                    vek_id = vek.id,
+                    amount = vek.amount,
+                }),
                 is_supper_success = great,
                 complete_master_mission_ids = missions,
                 complete_master_daily_mission_ids = daily,
@@ -84,63 +104,14 @@ static class VekReinforce
         };
     }
 
-    // Each material once, the caller's own, neither the target nor equipped nor a favourite, an ordinary weapon whole
-    // or a reinforcing material in a count it holds, ten units in all at most.
-    static List<Material> Materials(
-        VEKAmountStruct[]? entries,
-        PlayerState player,
-        Catalogue catalogue,
-        VEKStruct target
-    )
-    {
-        if (entries is not { Length: > 0 })
-            throw ApiFailure.Malformed("No material was chosen.");
-        if (entries.Select(entry => entry.vek_id).Distinct().Count() != entries.Length)
-            throw ApiFailure.Malformed("A material is named twice.");
-        var materials = new List<Material>();
-        foreach (var entry in entries)
-        {
-            var record = RequestRules.Owned(player.veks, vek => vek.id == entry.vek_id, "that VEK");
-            if (record.id == target.id)
-                throw ApiFailure.Impossible("The weapon cannot consume itself.");
-            if (record.is_favorite != 0 || player.vekSlots.Any(slot => slot.vek_id == record.id))
-                throw ApiFailure.Impossible("A favourite or equipped weapon cannot be consumed.");
-            var master = Row(catalogue, "VEK", record.master_vek_id);
-            var category = master.Text("category");
-            if (category != Normal && category != Reinforce)
-                throw ApiFailure.Impossible("That weapon is no enhancement material.");
-            var held = category == Normal ? 1 : record.amount;
-            RequestRules.Amount(entry.amount, 1, held, "a material");
-            materials.Add(new Material(record, master, entry.amount));
-        }
-        RequestRules.Amount(materials.Sum(material => material.Amount), 1, MaxMaterialUnits, "material units");
-        return materials;
-    }
-
-    /// <summary>The price of a level's enhancement for each unit of material, lowered by an open campaign.</summary>
-    public static long VekPrice(RequestContext context, uint rarityId, int level, int units)
-    {
-        var row = context
-            .Catalogue.Rows("VEKReinforcePrice")
-            .FirstOrDefault(row => row.UInt("master_vek_rarity_id") == rarityId && row.Int("vek_level") == level);
-        var cost = (long)(row?.Int("necessary_crenn") ?? 0) * units;
-        return OpenCampaign(context) is { } campaign
-            ? TrainingPrice.Corrected(cost, campaign.UInt("vek_reinforce_price_ratio"))
-            : cost;
-    }
-
-    // The first campaign open now, as the client finds it.
-    static Row? OpenCampaign(RequestContext context) =>
-        context.Catalogue.Rows("Campaign").FirstOrDefault(row => Periods.IsOpen(row, context.Now));
-
-    static long CrennPerGem(RequestContext context) =>
-        // The first row of the type counts whatever its period, as the client reads the price it shows.
-        context.Catalogue.Rows("GemCost").FirstOrDefault(row => row.Text("type") == CrennGemCost)?.Int("amount")
-        ?? 0;
-
+    // The roll reads the first campaign open now, as the client finds it, and the weapon as it stands before it grows.
     static bool IsGreatSuccess(RequestContext context, PlayerState player, VEKStruct target)
     {
-        var ratio = OpenCampaign(context)?.UInt("vek_reinforce_super_success_ratio") ?? 0;
+        var ratio = context
+            .Catalogue.Rows("Campaign")
+            .FirstOrDefault(row => Periods.IsOpen(row, context.Now))
+            ?.UInt("vek_reinforce_super_success_ratio")
+            ?? 0;
         if (ratio == 0)
             return false;
         unchecked
@@ -152,7 +123,7 @@ static class VekReinforce
     }
 
     // Per unit: the experience of the material's level and of its rarity, half as much again for the same attribute.
-    static long Experience(Catalogue catalogue, Row target, List<Material> materials)
+    static long Experience(Catalogue catalogue, Row target, List<Material<VEKStruct>> materials)
     {
         long total = 0;
         foreach (var material in materials)
@@ -163,8 +134,8 @@ static class VekReinforce
                     row.UInt("id") == material.Master.UInt("master_vek_level_id")
                     && row.Int("vek_level") == material.Record.level
                 );
-            var rarity = Row(catalogue, "VEKRarity", material.Master.UInt("master_vek_rarity_id"));
-            long exp = (level?.Int("reinforce_gain_exp") ?? 0) + rarity.Int("reinforce_gain_exp");
+            long exp =
+                (level?.Int("reinforce_gain_exp") ?? 0) + Rarity(catalogue, material.Master).Int("reinforce_gain_exp");
             if (material.Master.UInt("attributes") == target.UInt("attributes"))
                 exp = exp * SameAttributePercent / 100;
             total += exp * material.Amount;
@@ -195,30 +166,7 @@ static class VekReinforce
         target.exp = (int)total;
     }
 
-    static int Tip(Catalogue catalogue, Row master) =>
-        Row(catalogue, "VEKRarity", master.UInt("master_vek_rarity_id")).Int("gain_tip");
-
-    // Ordinary weapons go whole; a stack of material keeps what is left, and goes when nothing is.
-    static (uint[] deleted, VEKAmountStruct[] updated) Consume(PlayerState player, List<Material> materials)
-    {
-        var deleted = new List<uint>();
-        var updated = new List<VEKAmountStruct>();
-        foreach (var material in materials)
-        {
-            var record = material.Record;
-            record.amount -= material.Amount;
-            if (material.Master.Text("category") == Normal || record.amount <= 0)
-            {
-                player.veks.Remove(record);
-                deleted.Add(record.id);
-            }
-            else
-                updated.Add(new VEKAmountStruct { vek_id = record.id, amount = record.amount });
-        }
-        return ([.. deleted], [.. updated]);
-    }
-
-    static Row Row(Catalogue catalogue, string table, uint id) =>
-        catalogue.Rows(table).FirstOrDefault(row => row.UInt("id") == id)
-        ?? throw ApiFailure.Impossible($"A held weapon has no {table} row.");
+    static Row Rarity(Catalogue catalogue, Row master) =>
+        Materials.Find(catalogue, "VEKRarity", master.UInt("master_vek_rarity_id"))
+        ?? throw ApiFailure.Impossible("A held weapon has no VEKRarity row.");
 }

@@ -49,12 +49,15 @@ public class ClientStaticsTests
     {
         var fields = ClientStatics.Resets.Select(entry => ClientStatics.Find(entry.holder, entry.field)).ToList();
         var before = fields.ToDictionary(field => field, field => field.GetValue(null));
+        // The game's own collections are emptied for the test (a read-only field keeps its instance) and filled
+        // again afterwards with what they held.
+        var held = fields
+            .Where(field => IsCollection(before[field]))
+            .ToDictionary(field => field, field => Items(before[field]!));
         try
         {
-            // The game's own collections are left alone: the reset empties fresh ones in their place.
-            foreach (var field in fields)
-                if (before[field] is ICollection collection)
-                    field.SetValue(null, Activator.CreateInstance(collection.GetType()));
+            foreach (var field in held.Keys)
+                ClientStatics.Clear(before[field]!);
             ClientStatics.ResetAll();
             var rested = fields.ToDictionary(field => field, field => field.GetValue(null));
             Assert.Equal(long.MinValue, ServerTime.lastSignedEpochTime);
@@ -64,17 +67,20 @@ public class ClientStaticsTests
             foreach (var field in fields)
                 if (Changed(field.FieldType, field.GetValue(null)) is (true, var value))
                 {
-                    field.SetValue(null, value);
+                    if (!ReferenceEquals(value, field.GetValue(null)))
+                        field.SetValue(null, value);
                     changed.Add(field);
                 }
             Assert.True(changed.Count > fields.Count / 2, $"only {changed.Count} of {fields.Count} could be changed");
+            Assert.Empty(held.Keys.Where(field => field.IsInitOnly && !changed.Contains(field)).Select(Name));
 
             ClientStatics.ResetAll();
 
             var faults = changed
                 .Where(field =>
-                    field.GetValue(null) is ICollection collection
-                        ? collection.Count != 0 || !ReferenceEquals(collection, rested[field])
+                    IsCollection(field.GetValue(null))
+                        ? Items(field.GetValue(null)!).Count != 0
+                            || !ReferenceEquals(field.GetValue(null), rested[field])
                         : !Equals(field.GetValue(null), rested[field])
                 )
                 .Select(Name)
@@ -84,8 +90,23 @@ public class ClientStaticsTests
         finally
         {
             foreach (var (field, value) in before)
-                field.SetValue(null, value);
+                if (!field.IsInitOnly)
+                    field.SetValue(null, value);
+            foreach (var (field, items) in held)
+                Refill(before[field]!, items);
         }
+    }
+
+    [Fact]
+    public void A_read_only_field_of_a_collection_that_a_game_fills_counts_as_mutable()
+    {
+        Assert.True(ClientStatics.IsMutableCollection(typeof(Dictionary<string, int>)));
+        Assert.True(ClientStatics.IsMutableCollection(typeof(List<string>)));
+        Assert.True(ClientStatics.IsMutableCollection(typeof(HashSet<string>)));
+        Assert.False(ClientStatics.IsMutableCollection(typeof(string[])));
+        Assert.False(ClientStatics.IsMutableCollection(typeof(System.Collections.Immutable.ImmutableList<string>)));
+        Assert.False(ClientStatics.IsMutableCollection(typeof(IReadOnlyList<string>)));
+        Assert.Contains(typeof(SmashEngine.SmashCollider).GetField("hit_hurt_pairs", Statics), MutableStatics());
     }
 
     static IEnumerable<FieldInfo> MutableStatics() =>
@@ -93,7 +114,9 @@ public class ClientStaticsTests
             .Assembly.GetTypes()
             .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)) && !type.Name.Contains('<'))
             .SelectMany(type => type.GetFields(Statics))
-            .Where(field => !field.IsInitOnly && !field.IsLiteral);
+            .Where(field =>
+                !field.IsLiteral && (!field.IsInitOnly || ClientStatics.IsMutableCollection(field.FieldType))
+            );
 
     static string Name(FieldInfo field) => $"{field.DeclaringType!.Name}.{field.Name}";
 
@@ -116,21 +139,73 @@ public class ClientStaticsTests
             return value is null ? (true, Activator.CreateInstance(inner)) : (true, null);
         if (typeof(Delegate).IsAssignableFrom(type))
             return value is null ? (true, NoOp(type)) : (true, null);
-        if (value is IDictionary dictionary && type.GetGenericArguments() is [var key, _])
+        if (IsCollection(value))
         {
-            if (Changed(key, key.IsValueType ? Activator.CreateInstance(key) : null) is (true, { } entry))
-            {
-                dictionary.Add(entry, null);
-                return (true, dictionary);
-            }
-            return (false, null);
+            // One element more, of a kind made as a field's value is.
+            var add = value!.GetType().GetMethods().FirstOrDefault(method => method.Name == "Add");
+            var made = add?.GetParameters().Select(parameter => Made(parameter.ParameterType)).ToArray();
+            if (made == null || made.Length == 0 || made[0] == null)
+                return (false, null);
+            add!.Invoke(value, made);
+            return (true, value);
         }
-        if (value is ICollection)
-            return (false, null);
         // An object nothing uses stands for whatever the game put there.
         if (type.IsClass && !type.IsAbstract && !type.ContainsGenericParameters)
             return value is null ? (true, RuntimeHelpers.GetUninitializedObject(type)) : (true, null);
         return (false, null);
+    }
+
+    // A value of the type for a collection's new element: of an abstract class, one of its own classes stands in
+    // (a generic one made over object).
+    static object? Made(Type type) =>
+        type == typeof(Type) ? typeof(object)
+        : type.IsArray ? Array.CreateInstance(type.GetElementType()!, 0)
+        : type.IsAbstract && type.IsClass
+            ? type
+                .Assembly.GetTypes()
+                .Select(Closed)
+                .Where(sub => sub != null && sub.IsSubclassOf(type) && !sub.IsAbstract)
+                .Select(sub => RuntimeHelpers.GetUninitializedObject(sub!))
+                .FirstOrDefault()
+        : Changed(type, type.IsValueType ? Activator.CreateInstance(type) : null) is (true, var made) ? made
+        : type.IsValueType ? Activator.CreateInstance(type)
+        : null;
+
+    static Type? Closed(Type type)
+    {
+        if (!type.ContainsGenericParameters)
+            return type;
+        try
+        {
+            return type.MakeGenericType([.. type.GetGenericArguments().Select(_ => typeof(object))]);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    static bool IsCollection(object? value) => value != null && ClientStatics.IsMutableCollection(value.GetType());
+
+    static List<object?> Items(object collection) => [.. ((IEnumerable)collection).Cast<object?>()];
+
+    // Puts back what a collection held: a dictionary's pairs by key and value, any other's elements one by one.
+    static void Refill(object collection, List<object?> items)
+    {
+        ClientStatics.Clear(collection);
+        foreach (var item in items)
+        {
+            var type = item?.GetType();
+            object?[] arguments =
+                type is { IsGenericType: true } && type.GetGenericTypeDefinition() == typeof(KeyValuePair<,>)
+                    ? [type.GetProperty("Key")!.GetValue(item), type.GetProperty("Value")!.GetValue(item)]
+                    : [item];
+            collection
+                .GetType()
+                .GetMethods()
+                .First(method => method.Name == "Add" && method.GetParameters().Length == arguments.Length)
+                .Invoke(collection, arguments);
+        }
     }
 
     static Delegate NoOp(Type type)

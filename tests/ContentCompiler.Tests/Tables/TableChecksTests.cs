@@ -168,6 +168,67 @@ public sealed class TableChecksTests : IDisposable
         Assert.DoesNotContain(errors, e => e.File == sources.FileOf("Gear") && e.Line == gear);
     }
 
+    public static TheoryData<string, string[], string, string, string> MissingPrices =>
+        new()
+        {
+            // price table, rows taken out, the rarity's table and row, what the fault says
+            {
+                "VEKReinforcePrice",
+                ["2,5,", "2,7,", "2,8,", "2,9,"],
+                "VEKRarity",
+                "2,",
+                "VEKReinforcePrice has no row for rarity 2 at level 5, 7-9"
+            },
+            // A gear at its level cap still takes material for its personal skill, at the cap's price.
+            {
+                "GearReinforcePrice",
+                ["1,20,"],
+                "GearRarity",
+                "1,",
+                "GearReinforcePrice has no row for rarity 1 at level 20"
+            },
+            {
+                "VEKEvolutionPrice",
+                ["3,"],
+                "VEKRarity",
+                "3,",
+                "VEKEvolutionPrice has no row for rarity 3, whose weapons evolve"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(MissingPrices))]
+    public void A_training_step_without_its_price_row_is_reported_at_its_rarity(
+        string prices,
+        string[] removed,
+        string rarities,
+        string rarity,
+        string fault
+    )
+    {
+        sources.Remove(prices, removed);
+
+        TableBuild build = MasterTableCompiler.Compile(sources.Folder, TableSources.KeyMaterial);
+
+        Assert.Equal(
+            fault,
+            Assert
+                .Single(build.Errors, e =>
+                    e.File == sources.FileOf(rarities) && e.Line == sources.LineOf(rarities, rarity)
+                )
+                .Message
+        );
+        Assert.Empty(build.Tables);
+    }
+
+    [Fact]
+    public void A_weapon_at_its_level_cap_needs_no_price_there()
+    {
+        sources.Remove("VEKReinforcePrice", "1,20,");
+
+        Assert.Empty(MasterTableCompiler.Compile(sources.Folder, TableSources.KeyMaterial).Errors);
+    }
+
     public void Dispose() => sources.Dispose();
 
     // A fault is reported at that line of the table's file, in words that pass the check.

@@ -34,6 +34,23 @@ internal sealed class TableSources : IDisposable
         return first;
     }
 
+    /// <summary>Takes rows out of a table's source by their first cells (<c>"2,5,"</c>); each must stand there.</summary>
+    public void Remove(string table, params string[] starts)
+    {
+        string path = PathOf(table);
+        List<string> lines = [.. File.ReadAllLines(path)];
+        foreach (string start in starts)
+        {
+            Assert.Equal(1, lines.RemoveAll(l => l.StartsWith(start, StringComparison.Ordinal)));
+        }
+
+        File.WriteAllLines(path, lines);
+    }
+
+    /// <summary>The line number of the row whose first cells are <paramref name="start"/>.</summary>
+    public int LineOf(string table, string start) =>
+        File.ReadAllLines(PathOf(table)).ToList().FindIndex(l => l.StartsWith(start, StringComparison.Ordinal)) + 1;
+
     /// <summary>A row of a table's source with the given cells (<c>column=value</c>) and every other cell empty.</summary>
     public string Row(string table, params string[] cells)
     {

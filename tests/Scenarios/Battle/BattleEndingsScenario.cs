@@ -37,7 +37,8 @@ public sealed class BattleEndingsScenario : Scenario
 
     public override string Name => "battle-endings";
 
-    // Long: it builds six stages one after another; full runs take its first part, the pause menu.
+    // Long: it builds six stages one after another. Full runs take all its parts; a quick run (--short) only the
+    // first, the pause menu.
     public override bool Long => true;
 
     public override IReadOnlyDictionary<string, string>? ShortForm =>

@@ -10,7 +10,8 @@ using Nemor;
 /// that declares them and are put back by <see cref="ResetAll"/> (a field is emptied, or gets again the value it
 /// starts from, and a collection that the game only adds to is cleared); the ones that rightly outlive a game are listed as
 /// kept with the reason, or are kept by one of the rules below, whose reason is written once. A test fails on a
-/// mutable static of the client that is on neither list, and on a listed field that a reset leaves as it found it.
+/// mutable static of the client that is on neither list (a read-only field of a collection that a game can fill is
+/// mutable too), and on a listed field that a reset leaves as it found it.
 /// </summary>
 internal static class ClientStatics
 {
@@ -50,7 +51,16 @@ internal static class ClientStatics
         .. Held(typeof(CrashvaneManager), "<Instance>k__BackingField", "<instantiated>k__BackingField"),
         .. Held(typeof(CrashvaneManager), "<Started>k__BackingField"),
         .. Held(typeof(StartupFailure), ("<reason>k__BackingField", "")),
+        .. Emptied(typeof(ResourcesAssetLoaderDelegator.SharedHandler), "executingSharedHandlerCollection"),
+        .. Emptied(typeof(SoundAssetDecoders), "pendingBanks", "pendingEntries"),
+        .. Emptied(typeof(TemplateDecoder), "Unlinked"),
+        .. Emptied(typeof(SoundBank), "MutedVoiceBanks"),
+        .. Emptied(typeof(CGLReceiver), "_cbTable"),
+        .. Emptied(typeof(CorvelGameLib.NativePaymentImpl), "mProducts"),
         // What the master tables found, kept for the next lookup.
+        .. Emptied(typeof(MasterAssetLoader), "buildinMasterAssetLoaderCacheCollection"),
+        .. Emptied(typeof(MasterAssetLoader), "downloadMasterAssetLoaderCacheCollection"),
+        .. Emptied(typeof(MasterUtils), "pending"),
         .. Held(typeof(SkillOptionExtension), "cache"),
         .. Held(typeof(MasterGearExtension), "cache"),
         .. Held(typeof(PersonalSkillExtension), "cache"),
@@ -75,7 +85,9 @@ internal static class ClientStatics
         .. Held(typeof(MissionToastManager), "current"),
         .. Held(typeof(Toast), "sInstance", "sIsShuttingDown"),
         .. Held(typeof(StickerManager), "mTransform", "mOrgObj"),
+        .. Emptied(typeof(StickerManager), "mDispList", "mReserveList"),
         .. Held(typeof(BattleLogManager), "mTransform", "mOrgObj"),
+        .. Emptied(typeof(BattleLogManager), "mDispLogList", "mReserveLogList"),
         .. Held(typeof(HomeCharacterTalkManager), "<instance>k__BackingField"),
         .. Held(typeof(TalkUpdateBehaviour), "talkID"),
         .. Held(typeof(CorvelGameLib.KeywordFilter.Receiver), "instance"),
@@ -95,6 +107,14 @@ internal static class ClientStatics
         .. Held(typeof(SphericalCamera), "viewedCharacter"),
         .. Held(typeof(BattleCalculator), "<LastDamageBeforeVariance>k__BackingField"),
         .. Held(typeof(CameraRenderingPipeline), "<awakeCount>k__BackingField"),
+        .. Emptied(typeof(SmashEngine.SmashCollider), "FrameChecker", "hit_hurt_pairs"),
+        .. Emptied(typeof(Corvel.BehaviourTree.GateSelectorNode), "GateSelectorKeys", "GateSelectorCounts"),
+        .. Emptied(typeof(Corvel.BehaviourTree.GateSequencerNode), "GateSequencerKeys", "GateSequencerCounts"),
+        .. Emptied(typeof(ParticleManager), "preloadedParticles"),
+        // Buffers a step fills and reads at once, which still hold the last battle's objects.
+        .. Emptied(typeof(BattleCalculator), "tmpEffectList"),
+        .. Emptied(typeof(SmashEngine.CollisionStep), "Bodies"),
+        .. Emptied(typeof(SmashEngine.CollisionLines), "Batch"),
         // The developer's overlays and hooks.
         .. Held(typeof(DebugFPSDisplay), "stamp", "trunk", "instance"),
         .. Held(typeof(DebugLogDisplay), "stamp", "trunk", "instance"),
@@ -160,7 +180,9 @@ internal static class ClientStatics
             (typeof(NemorDebugState), "<displayProcessingTime>k__BackingField"),
             (typeof(NemorDebugState), "<showTouchEffect>k__BackingField"),
             (typeof(NemorDebugState), "<enabledFullDownload>k__BackingField"),
-            (typeof(NemorDebugState), "enabledPickupDownloadAsset")
+            (typeof(NemorDebugState), "enabledPickupDownloadAsset"),
+            (typeof(NemorDebugState), "<boolDebugParameters>k__BackingField"),
+            (typeof(AssetBundleBulkDownloader.DebugAssistant), "ignoreSettings")
         ),
         .. Keep(
             "the device's or its platform's, which outlives any game on it",
@@ -193,6 +215,7 @@ internal static class ClientStatics
             (typeof(RuntimeConfiguration), "_json"),
             (typeof(RuntimeConfiguration), "_exception"),
             (typeof(Cryptograph), "keyMaterial"),
+            (typeof(Cryptograph), "ReadingKeys"),
             (typeof(GatekeeperParameter), "acceptIndex"),
             (typeof(GatekeeperParameter), "setIndex"),
             (typeof(Corvel.Gatekeeper.Gatekeeper), "instance"),
@@ -210,7 +233,32 @@ internal static class ClientStatics
             (typeof(Velloq.GValue), "_yield"),
             (typeof(SmashEngine.CollisionLines), "batchMaterial"),
             (typeof(SmashEngine.CollisionLines), "batchColor"),
-            (typeof(SmashEngine.CollisionLines), "open")
+            (typeof(SmashEngine.CollisionLines), "open"),
+            (typeof(ParticleShapes), "Materials"),
+            (typeof(CutinComponent), "AttributeIcons"),
+            (typeof(ColorText), "Names"),
+            (typeof(ZUIScripts.WebPageDocument), "Hidden"),
+            (typeof(ZUIScripts.WebPageDocument), "Breaking"),
+            (typeof(PaymentStandIn), "NotOfferedEvents"),
+            (typeof(ScenarioPreloadScanner), "AssetCommands"),
+            (typeof(SequencerParameterBinaryFormat), "IgnoredProperties"),
+            (typeof(CityValueBinaryData), "TypeMap"),
+            (typeof(MapGimmickKinds), "Points"),
+            (typeof(AssetBundleComponent.RepositoryClusterReader), "DomainKinds")
+        ),
+        .. Keep(
+            "a registry of the code's own classes, filled as their types are first met, alike for every game",
+            (typeof(CHFSM.ClassRegistry), "entries"),
+            (typeof(SceneClasses), "factories"),
+            (typeof(DeveloperScenes), "builders"),
+            (typeof(DeveloperScenes), "controllers"),
+            (typeof(DataAssets), "Classes"),
+            (typeof(BinaryTypes), "Known"),
+            (typeof(BinaryUtils.EnumTypes), "types"),
+            (typeof(SequencerActionComponent), "cached_types"),
+            (typeof(SequencerEventClasses), "Enumerations"),
+            (typeof(Corvel.HTN.HTNClasses), "classes"),
+            (typeof(Corvel.EQS.QueryClasses), "ItemTypes")
         ),
         .. Keep(
             "a pool or a count of ids unique in the process, which a second game may go on with",
@@ -240,6 +288,17 @@ internal static class ClientStatics
         || field.DeclaringType == typeof(CombinedLCG)
         || field.Name == "registered" && field.FieldType == typeof(bool);
 
+    /// <summary>
+    /// A collection that a game can fill and empty (it has a public <c>Clear</c>), so that a read-only field of it
+    /// still holds what a game puts there. Arrays are fixed in length, and the immutable kinds make a new collection
+    /// where the others change.
+    /// </summary>
+    internal static bool IsMutableCollection(Type type) =>
+        !type.IsArray
+        && !(type.Namespace ?? "").StartsWith("System.Collections.Immutable", StringComparison.Ordinal)
+        && type.GetMethod("Clear", BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)?.ReturnType
+            == typeof(void);
+
     static readonly FieldInfo[] fields = Resets.Select(entry => Find(entry.holder, entry.field)).ToArray();
 
     /// <summary>Puts every listed field back to where a game starts from.</summary>
@@ -250,7 +309,7 @@ internal static class ClientStatics
             var field = fields[i];
             var (_, _, start, emptied) = Resets[i];
             if (emptied)
-                ((IDictionary)field.GetValue(null)).Clear();
+                Clear(field.GetValue(null)!);
             else
                 field.SetValue(
                     null,
@@ -258,6 +317,13 @@ internal static class ClientStatics
                 );
         }
     }
+
+    /// <summary>Empties a collection of any kind that <see cref="IsMutableCollection"/> takes.</summary>
+    internal static void Clear(object collection) =>
+        collection
+            .GetType()
+            .GetMethod("Clear", BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)!
+            .Invoke(collection, null);
 
     internal static FieldInfo Find(Type holder, string name) =>
         holder.GetField(name, Statics)
@@ -269,7 +335,8 @@ internal static class ClientStatics
     static IEnumerable<(Type, string, object, bool)> Held(Type holder, (string name, object start) field) =>
         [(holder, field.name, field.start, false)];
 
-    static IEnumerable<(Type, string, object, bool)> Emptied(Type holder, string name) => [(holder, name, null, true)];
+    static IEnumerable<(Type, string, object, bool)> Emptied(Type holder, params string[] names) =>
+        names.Select(name => (holder, name, (object)null, true));
 
     static IEnumerable<(Type, string, string)> Keep(string reason, params (Type holder, string field)[] fields) =>
         fields.Select(entry => (entry.holder, entry.field, reason));
