@@ -173,18 +173,26 @@ public sealed class PlayerTests : IDisposable
         Assert.Equal((1000, false), (hero.Combat.Health, hero.Combat.IsDead));
     }
 
-    [Fact]
-    public void A_lethal_hit_after_the_clear_leaves_one_health_and_drops_condition_green()
+    [Theory]
+    [InlineData(true, 1, false)]
+    [InlineData(false, 0, true)]
+    public void A_lethal_hit_after_the_clear_leaves_one_health_and_drops_condition_green(
+        bool stageCleared,
+        int health,
+        bool dead
+    )
     {
         var hero = fixture.Player("Hero");
+        // The win flag lives for one trigger pass only; the stage's own clear test decides.
         fixture.Context.IsWin = true;
+        if (stageCleared)
+            fixture.Context.stageClearManager.AddClearCondition(ClearCondition.EType.KillEnemy);
         hero.Combat.ReserveConditionGreen = true;
 
         hero.Combat.DecreaseHealth(5000, null, true, false, false);
         fixture.StepCharacters();
 
-        Assert.Equal(1, hero.Combat.Health);
-        Assert.False(hero.Combat.IsDead);
+        Assert.Equal((health, dead), (hero.Combat.Health, hero.Combat.IsDead));
         Assert.False(hero.Combat.ReserveConditionGreen);
     }
 

@@ -226,7 +226,7 @@ public partial class Player : BasicCharacter
         }
         if (combat.IsDeadReserve && !combat.IsDead)
         {
-            if (Context != null && Context.IsWin)
+            if (Context != null && Context.stageClearManager.checkStageClear())
             {
                 combat.SetHealth(1);
             }
