@@ -123,6 +123,8 @@ public partial class Enemy : BasicCharacter
     public override void Execute(float deltaTime)
     {
         base.Execute(deltaTime);
+        if (TargetMarker)
+            TargetMarker.Execute(deltaTime);
         var combat = Combat;
         if (combat != null && combat.IsDeadReserve && mIsNormalDead)
         {
