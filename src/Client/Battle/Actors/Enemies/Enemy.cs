@@ -71,6 +71,9 @@ public partial class Enemy : BasicCharacter
         transform.localScale = new Vector3(e.ModelScaleX, e.ModelScaleY, e.ModelScaleZ);
         mMass = e.StatusMass;
         ApplyStats(EnemyStats.From(e, p));
+        var staging = GetComponent<BossAppearComponent>();
+        if (staging != null)
+            staging.DeadCutinType = e.DeadCutinType;
     }
 
     /// <summary>Registers the handlers and replaces defaults that the data leaves unusable.</summary>
