@@ -82,6 +82,27 @@ public sealed class BattleLoopTests : IDisposable
         Assert.InRange(Steps, 19, 20);
     }
 
+    [Theory]
+    [InlineData(-100f, -0.9f)]
+    [InlineData(0f, 0f)]
+    [InlineData(100f, 0.9f)]
+    public void PanFollowsThePlaceAcrossTheMainCameraAndIsCentredWithoutOne(float x, float pan)
+    {
+        var target = new SceneObject("Sound");
+        target.transform.position = new Vector3(x, 0f, 10f);
+        Assert.Equal(0f, state.CalcPan(target));
+
+        var lens = new SceneObject("Lens").AddComponent<Camera>();
+        var rig = new SceneObject("Rig").AddComponent<VirtualCamera>();
+        rig.camera = lens;
+        state.VirtualCameraManager.Register(VirtualCameraManager.CameraType.MAIN, rig);
+
+        Assert.Equal(pan, state.CalcPan(target), 3);
+        var handed = float.NaN;
+        state.CalcPan(target, value => handed = value);
+        Assert.Equal(pan, handed, 3);
+    }
+
     [Fact]
     public void PauseAdvancesNothingAndKeepsTheAccumulator()
     {

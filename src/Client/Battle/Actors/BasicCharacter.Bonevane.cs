@@ -42,7 +42,11 @@ public partial class BasicCharacter
     {
         if (parameter is null)
             return;
-        var colliders = parameter.bonevaneCollider.ConvertAll(collider => Collider(root, collider));
+        // A collider whose bone is missing takes no place, so the indexes count the colliders that were made.
+        var colliders = new List<(Transform centre, float radius)>();
+        foreach (var spec in parameter.bonevaneCollider)
+            if (Collider(root, spec) is { } made)
+                colliders.Add(made);
         foreach (var spec in parameter.bonevane)
         {
             var bones = ChainBones(root, spec);
@@ -58,8 +62,8 @@ public partial class BasicCharacter
             chain.endLength = spec.endLength;
             chain.gravity = spec.gravity + spec.force;
             foreach (var index in spec.colliderIndexes)
-                if (index >= 0 && index < colliders.Count && colliders[index] is { } collider)
-                    chain.colliders.Add(collider);
+                if (index >= 0 && index < colliders.Count)
+                    chain.colliders.Add(colliders[index]);
             chains.Add(chain);
         }
     }

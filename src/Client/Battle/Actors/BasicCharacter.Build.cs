@@ -52,6 +52,7 @@ public partial class BasicCharacter
         var animation = GetComponent<AnimationComponent>() ?? sceneObject.AddComponent<AnimationComponent>();
         SetAnimationComponents(animation, motion);
         animation.Init(playIdleMotion);
+        // The face is authored on the model with its eye and mouth meshes; a fresh component would know neither.
         var face = GetComponentInChildren<FacialComponent>();
         Facial = face;
         CollectRenderers();

@@ -88,8 +88,13 @@ public partial class BasicCharacter : BasicActor
             SmashBody.body.BasicCharacter = this;
         }
         m_buffer = GetComponent<BufferComponent>();
+        mShadowman = GetComponent<ShadowmanComponent>();
+        ActiveEffect = GetComponent<ActiveEffectComponent>();
         Weapon = GetComponent<WeaponComponent>();
     }
+
+    /// <summary>The character's persistent aura, none when its template has none.</summary>
+    public ActiveEffectComponent ActiveEffect;
 
     public override void Execute(float deltaTime)
     {

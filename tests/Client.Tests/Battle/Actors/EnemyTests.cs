@@ -35,6 +35,28 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_last_kill_of_a_cleared_stage_is_left_to_the_clear_staging(bool cleared, bool presented)
+    {
+        var hero = fixture.Player("Hero");
+        var enemy = fixture.Enemy("Slime", at: new Vector3(0f, 0f, 2f));
+        if (cleared)
+            fixture.Context.stageClearManager.AddClearCondition(ClearCondition.EType.KillEnemy);
+        fixture.Context.DispSkillEnemy = enemy.Combat;
+        var hidden = 0;
+        EventDispatcher.I.AddEventListener<BattleHideEnemySkillNameEvent>(_ => hidden++);
+
+        enemy.Combat.DecreaseHealth(5000, hero.Combat, true, false, false);
+        fixture.StepCharacters();
+        fixture.Context.enemyManager.UpdateAfter(0f);
+
+        Assert.Equal(1, hidden);
+        Assert.Equal(presented, enemy.IsNormalDead);
+        Assert.False(enemy.Combat.IsDeadFrame);
+    }
+
+    [Theory]
     [InlineData(30f, ValueType.PERCENTAGE, 1001, 301)]
     [InlineData(5000f, ValueType.NORMAL, 3000, 3000)]
     public void A_reraise_revives_the_enemy(float value, ValueType type, int maxHealth, int health)

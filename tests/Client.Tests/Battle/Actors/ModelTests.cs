@@ -128,4 +128,24 @@ public sealed class ModelTests : IDisposable
             Assert.Equal(2, chain.bones.Length);
         }
     }
+
+    [Fact]
+    public void A_collider_on_a_missing_bone_takes_no_index_of_the_chains()
+    {
+        var model = Template().Model.transform;
+        var parameter = Asset.Create<BonevaneParameter>();
+        parameter.bonevaneCollider.Add(
+            new BonevaneParameter.BonevaneColliderParam { setBonePath = "Tail", radius = 1f }
+        );
+        parameter.bonevaneCollider.Add(
+            new BonevaneParameter.BonevaneColliderParam { setBonePath = "Hips", radius = 2f }
+        );
+        parameter.bonevane.Add(new BonevaneParameter.BonevaneParam { rootPath = "Hips", colliderIndexes = [0, 1, 0] });
+        var chains = new List<SpringChain>();
+
+        BasicCharacter.SetupBonevane(model, chains, parameter);
+
+        var chain = Assert.Single(chains);
+        Assert.Equal([2f, 2f], chain.colliders.Select(c => c.radius));
+    }
 }

@@ -66,6 +66,8 @@ public sealed class PlayerTests : IDisposable
         var reserve = fixture.Player("Reserve", controlled: false);
         reserve.sceneObject.SetActive(false);
         fixture.Context.partyManager.SetChangeCharacterSlot(1, reserve.ChangeCharacterId);
+        var cockpit = Cockpit();
+        cockpit.reserveMember1 = new SceneObject("Reserve1").AddComponent<BattleCockpitReserveMember>();
 
         hero.Combat.DecreaseHealth(5000, null, true, false, false);
         fixture.StepCharacters();
@@ -76,10 +78,18 @@ public sealed class PlayerTests : IDisposable
         Assert.Equal(1, fixture.Context.battleStatistics.DeadCount);
         fixture.StepCharacters(179);
         Assert.Same(hero, fixture.Context.Player);
+        Assert.False(cockpit.reserveMember1.isDeath);
         fixture.StepCharacters(2);
         Assert.Same(reserve, fixture.Context.Player);
+        Assert.Same(reserve, fixture.Context.partyManager.CurrentCharacter);
         Assert.True(reserve.sceneObject.activeSelf);
         Assert.False(hero.sceneObject.activeSelf);
+        // The fallen member now waits in the slot the reserve left, and its card says so.
+        Assert.Equal(hero.ChangeCharacterId, fixture.Context.partyManager.CharacterSlot[1]);
+        Assert.True(cockpit.reserveMember1.isDeath);
+
+        hero.Revive(hero.Combat.MaxHealth, 0f);
+        Assert.False(cockpit.reserveMember1.isDeath);
     }
 
     [Fact]
@@ -173,18 +183,26 @@ public sealed class PlayerTests : IDisposable
         Assert.Equal((1000, false), (hero.Combat.Health, hero.Combat.IsDead));
     }
 
-    [Fact]
-    public void A_lethal_hit_after_the_clear_leaves_one_health_and_drops_condition_green()
+    [Theory]
+    [InlineData(true, 1, false)]
+    [InlineData(false, 0, true)]
+    public void A_lethal_hit_after_the_clear_leaves_one_health_and_drops_condition_green(
+        bool stageCleared,
+        int health,
+        bool dead
+    )
     {
         var hero = fixture.Player("Hero");
+        // The win flag lives for one trigger pass only; the stage's own clear test decides.
         fixture.Context.IsWin = true;
+        if (stageCleared)
+            fixture.Context.stageClearManager.AddClearCondition(ClearCondition.EType.KillEnemy);
         hero.Combat.ReserveConditionGreen = true;
 
         hero.Combat.DecreaseHealth(5000, null, true, false, false);
         fixture.StepCharacters();
 
-        Assert.Equal(1, hero.Combat.Health);
-        Assert.False(hero.Combat.IsDead);
+        Assert.Equal((health, dead), (hero.Combat.Health, hero.Combat.IsDead));
         Assert.False(hero.Combat.ReserveConditionGreen);
     }
 

@@ -78,15 +78,25 @@ public partial class BasicControllerState
         ForceAbilityUsed = false;
     }
 
-    /// <summary>Pauses the whole battle: no frame time is taken while paused.</summary>
+    /// <summary>
+    /// Pauses the whole battle: no frame time is taken while paused, and the enemies' drops hold their flight.
+    /// </summary>
     public void SetPause(bool pause)
     {
-        if (BattleProcessor == null)
+        if (BattleProcessor != null)
         {
-            return;
+            BattleProcessor.Pause = pause;
+            Kernel.I.Time.IsStopGame = pause;
         }
-        BattleProcessor.Pause = pause;
-        Kernel.I.Time.IsStopGame = pause;
+        foreach (var enemy in enemyManager.EnemyList)
+        {
+            if (enemy == null)
+                continue;
+            if (pause)
+                enemy.PauseDropEffect();
+            else
+                enemy.RestartDropEffect();
+        }
     }
 
     public void SetPauseGimmick(bool pause)

@@ -10,7 +10,7 @@ public partial class BasicControllerState
     /// <summary>The stereo pan of a sound at <paramref name="obj"/>: its place across the main camera's view.</summary>
     public float CalcPan(SceneObject obj)
     {
-        var camera = Camera.main;
+        var camera = VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN)?.camera;
         if (camera == null || obj == null)
         {
             return 0f;
@@ -18,4 +18,7 @@ public partial class BasicControllerState
         var viewport = camera.WorldToViewport(obj.transform.position);
         return Mathf.Clamp(2f * viewport.x - 1f, -PanLimit, PanLimit);
     }
+
+    /// <summary>The same pan, handed to <paramref name="callback"/> at once.</summary>
+    public void CalcPan(SceneObject obj, Action<float> callback) => callback?.Invoke(CalcPan(obj));
 }

@@ -42,9 +42,11 @@ public class Battle
             mainLoopImpl(Time.fixedDeltaTime);
         }
         SmashEngine.SmashCollider.Cleanup();
-        // The triggers read this frame's events before they are cleared; culling follows the frame's last moves.
-        state.assetLink.Execute(Time.deltaTime);
-        state.CullingManager.Execute(clock.GameDeltaTime);
+        // The triggers read this frame's events before they are cleared.
+        state.assetLink.Execute(deltaTime);
+        var arrows = state.RootHandler ? state.RootHandler.EnemyDirectionManager : null;
+        if (arrows)
+            arrows.Execute();
         if (!state.stopParty)
         {
             state.partyManager.OnUpdateEnd();
@@ -53,8 +55,10 @@ public class Battle
         }
         MoveListener();
         state.AmbientColorManager.Apply();
+        state.ParticlePool.Execute();
         state.VekRequested = false;
         state.FARequested = false;
+        state.CullingManager.Execute(clock.GameDeltaTime);
     }
 
     private void mainLoopImpl(float fixedDeltaTime)
@@ -80,9 +84,6 @@ public class Battle
         }
         state.enemyManager.Update(dt);
         state.enemyManager.UpdateAnimation(dt);
-        var arrows = state.RootHandler ? state.RootHandler.EnemyDirectionManager : null;
-        if (arrows)
-            arrows.Execute();
         StepCollision(dt);
         if (!state.stopParty)
         {

@@ -59,12 +59,47 @@ public partial class Enemy
             }
             behaviour.Disable();
         }
+        if (state != null && state.DispSkillEnemy != null && state.DispSkillEnemy == combat)
+            EventDispatcher.I?.RaiseEvent(new BattleHideEnemySkillNameEvent());
+        ShowDrops(state);
+        BookDropRewards(state);
+    }
+
+    // The reward effects fly from the fallen enemy, each with its sound.
+    private void ShowDrops(BasicControllerState state)
+    {
+        if (mDropEffects == null)
+            return;
+        foreach (var drop in mDropEffects)
+        {
+            if (drop == null)
+                continue;
+            state?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
+                drop.SetTargetCamera(camera.camera)
+            );
+            drop.Play();
+            drop.sceneObject.SetActive(true);
+            if (!string.IsNullOrEmpty(drop.SeKey))
+                state?.CommonSoundBank?.SeBank?.Play(drop.SeKey, 0f, 0f, false);
+        }
+    }
+
+    // What the enemy drops counts at once toward the totals the pause screen shows.
+    private void BookDropRewards(BasicControllerState state)
+    {
+        if (SelfDropItemIdList == null || state?.UI?.BattlePauseUIView?.view is not { } pause || !pause)
+            return;
+        UpdateTreasureObjectOperator.BookRewards(
+            pause.viewModel,
+            MasterDropRewardExtension.GetInstance(),
+            SelfDropItemIdList
+        );
     }
 
     private void OnDeadAfter(bool isBossDead)
     {
         var state = Kernel.I?.ControllerState as BasicControllerState;
-        if (state != null && state.IsWin && state.enemyManager.LastKilledEnemy == this)
+        if (state != null && state.stageClearManager.checkStageClear() && state.enemyManager.LastKilledEnemy == this)
         {
             Log.Info(isBossDead ? "LastEnemyKilled !! 1" : "LastEnemyKilled !! 2");
         }

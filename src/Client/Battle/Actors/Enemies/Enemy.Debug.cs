@@ -22,9 +22,21 @@ public partial class Enemy
             ?? MasterModelExtension.GetInstance()?.Find(row.MasterModelId)
             ?? throw new InvalidOperationException("Model not found: " + row.MasterModelId);
         var modelName = string.IsNullOrEmpty(config.ModelName) ? modelRow.ModelName : config.ModelName;
-        var weaponRows = WeaponRows(modelRow.Id);
+        var weaponTable = MasterAssetLoader<MasterWeaponModel>
+            .GetInstanceFromCache(MasterWeaponModel.GetRootAsMasterWeaponModel)
+            .asset;
+        if (weaponTable == null)
+        {
+            var missing = new InvalidOperationException("weapon master not loaded yet");
+            if (onError == null)
+                throw missing;
+            onError(missing);
+            return;
+        }
+        var weaponRows = weaponTable.FindByModelId(modelRow.Id) ?? [];
         ClearAnimations();
         Weapon?.Clear();
+        BossAppearParams ownAppear = null;
         CharacterModelParameterContainer model = null;
         MotionCharacterParameter motion = null;
         CharacterConfigAssetLoader.Entry assets = null;
@@ -55,12 +67,13 @@ public partial class Enemy
                     model.Bonevane,
                     assets.CharaBank,
                     assets.VoiceBank,
-                    null,
-                    null,
+                    IsBoss ? AppearParamsFor(row, ownAppear, cutSceneAssets) : null,
+                    DeadParamsFor(row.DeadCutinType, cutSceneAssets),
                     motion,
                     null,
                     null
                 );
+                ReplaceMarkerAndShadow(row);
                 onSuccess?.Invoke();
             },
             onError
@@ -91,6 +104,8 @@ public partial class Enemy
             asset => assets = asset
         );
         load.Load(EffectCollectionAssetLoader.Instantiate("ef_" + modelName, false), Player.PreloadEffects);
+        if (IsBoss)
+            load.Load(BossAppearAssetLoader.Instantiate(modelName), asset => ownAppear = asset);
         foreach (var weapon in weaponRows)
         {
             if (weapon.IsInside || weapons.ContainsKey(weapon.ModelName))
@@ -102,9 +117,48 @@ public partial class Enemy
         load.Start();
     }
 
-    private static List<MasterWeaponModelRow> WeaponRows(uint modelId) =>
-        MasterAssetLoader<MasterWeaponModel>
-            .GetInstanceFromCache(MasterWeaponModel.GetRootAsMasterWeaponModel)
-            .asset?.FindByModelId(modelId)
-        ?? [];
+    // A boss takes its own appearance, else the shared one for the air or the ground.
+    private static BossAppearParams AppearParamsFor(
+        MasterEnemyRow row,
+        BossAppearParams own,
+        CutSceneAssetContainer shared
+    )
+    {
+        if (own != null)
+            return Instantiate(own);
+        var common = row.StatusIsFloating ? shared?.BossAirAppearParams : shared?.BossAppearParams;
+        return common != null ? Instantiate(common) : null;
+    }
+
+    private static BossDeadParams DeadParamsFor(DeadCutinType type, CutSceneAssetContainer shared)
+    {
+        var common = type switch
+        {
+            DeadCutinType.EXPLOSION => shared?.BossExplodeDeadParams,
+            DeadCutinType.DOWN => shared?.BossDeadParams,
+            DeadCutinType.DOWN_BIG => shared?.BossBigDeadParams,
+            _ => null,
+        };
+        return common != null ? Instantiate(common) : null;
+    }
+
+    // The lock-on marker goes back under the scene's world node and the shadow under the enemy, at the new row's scales.
+    private void ReplaceMarkerAndShadow(MasterEnemyRow row)
+    {
+        var world = SceneObject.Find(WorldNodePath);
+        if (TargetMarker && TargetMarker.MarkerObject && world)
+            TargetMarker.Init(
+                TargetMarker.MarkerObject,
+                transform,
+                world.transform,
+                row.MarkerScaleX,
+                1f,
+                row.MarkerScaleZ
+            );
+        var shadow = Shadowman;
+        if (shadow && shadow.ShadowmanObject)
+            shadow.Init(shadow.ShadowmanObject, row.ShadowScaleX, 1f, row.ShadowScaleZ);
+    }
+
+    private const string WorldNodePath = "Root/Surface/World";
 }

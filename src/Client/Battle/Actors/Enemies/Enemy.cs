@@ -71,6 +71,9 @@ public partial class Enemy : BasicCharacter
         transform.localScale = new Vector3(e.ModelScaleX, e.ModelScaleY, e.ModelScaleZ);
         mMass = e.StatusMass;
         ApplyStats(EnemyStats.From(e, p));
+        var staging = GetComponent<BossAppearComponent>();
+        if (staging != null)
+            staging.DeadCutinType = e.DeadCutinType;
     }
 
     /// <summary>Registers the handlers and replaces defaults that the data leaves unusable.</summary>
@@ -123,6 +126,8 @@ public partial class Enemy : BasicCharacter
     public override void Execute(float deltaTime)
     {
         base.Execute(deltaTime);
+        if (TargetMarker)
+            TargetMarker.Execute(deltaTime);
         var combat = Combat;
         if (combat != null && combat.IsDeadReserve && mIsNormalDead)
         {

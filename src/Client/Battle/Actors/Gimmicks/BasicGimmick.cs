@@ -47,7 +47,17 @@ public partial class BasicGimmick : BasicActor
 
     public List<DropEffect> DropEffects
     {
-        set { mDropEffects = value ?? new List<DropEffect>(); }
+        set
+        {
+            mDropEffects = value ?? new List<DropEffect>();
+            foreach (var effect in mDropEffects)
+            {
+                if (effect == null)
+                    continue;
+                effect.SetSource(sceneObject);
+                effect.Init();
+            }
+        }
     }
 
     /// <summary>Hits taken, sent with the quest end request.</summary>
@@ -78,9 +88,19 @@ public partial class BasicGimmick : BasicActor
     /// <summary>Shows the reward effects of an opened gimmick.</summary>
     public void SetDropReward()
     {
+        var state = Kernel.I.GetControllerState<BasicControllerState>();
         foreach (var effect in mDropEffects)
-            if (effect != null)
-                effect.sceneObject.SetActive(true);
+        {
+            if (effect == null)
+                continue;
+            state?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
+                effect.SetTargetCamera(camera.camera)
+            );
+            effect.Play();
+            effect.sceneObject.SetActive(true);
+            if (!string.IsNullOrEmpty(effect.SeKey))
+                state?.CommonSoundBank?.SeBank?.Play(effect.SeKey, 0f, 0f, false);
+        }
     }
 
     public override void Execute(float deltaTime)
@@ -103,6 +123,8 @@ public partial class BasicGimmick : BasicActor
     /// <summary>The step that runs whether or not the gimmick is shown: drop effects and the updateable trait.</summary>
     public virtual void NonActiveExecute(float deltaTime)
     {
+        foreach (var effect in mDropEffects)
+            effect?.Execute(deltaTime);
         var trait = affordance?.GetTrait(GimmickAffordance.Updateable);
         if (trait == null)
             return;

@@ -3,6 +3,11 @@ public class CachedMasterAttackData
 {
     public readonly List<CachedMasterAttackDataRow> dataset = [];
 
+    public int DataLength => dataset.Count;
+
+    /// <summary>The row at <paramref name="i"/>, or none outside the table.</summary>
+    public CachedMasterAttackDataRow GetData(int i) => i >= 0 && i < dataset.Count ? dataset[i] : null;
+
     public CachedMasterAttackData(Nemor.MasterAttackData data)
     {
         for (var i = 0; i < data.DataLength; i++)

@@ -11,7 +11,9 @@ public partial class PartyManager
     /// <summary>Reserve slots 1 and 2 and the change-character id waiting in each; −1 for empty.</summary>
     public Dictionary<int, int> CharacterSlot { get; } = new() { [1] = -1, [2] = -1 };
 
-    public Player CurrentCharacter => state.Player;
+    /// <summary>The first member, transformed forms included, whose own object is active; none when none is.</summary>
+    public Player CurrentCharacter =>
+        PlayableCharacterIncludeMetamorphoseList.Find(member => member && member.sceneObject.activeSelf);
 
     public void SetChangeCharacterSlot(int slotNumber, int changeCharacterId) =>
         CharacterSlot[slotNumber] = changeCharacterId;
@@ -80,6 +82,7 @@ public partial class PartyManager
         {
             return false;
         }
+        // With no member on the field there is nobody to swap with: the member simply takes the field.
         if (current == null)
         {
             state.Player = target;
@@ -113,6 +116,20 @@ public partial class PartyManager
         state.CullingManager.SetTarget(target.sceneObject);
         EventDispatcher.I?.RaiseEvent(new BattleChangeCharacterEvent(current, target));
         state.CharacterChanged = true;
+        var leaving = current.NaviCursor;
+        var coming = target.NaviCursor;
+        if (coming)
+            coming.Active = leaving && leaving.Active;
+        if (leaving)
+            leaving.Active = false;
+        var cockpit = state.UI?.BattleUIView?.view;
+        if (cockpit)
+        {
+            if (slotNumber == 2)
+                cockpit.PlayReservePlayer2ChangeAnim();
+            else
+                cockpit.PlayReservePlayer1ChangeAnim();
+        }
         return true;
     }
 

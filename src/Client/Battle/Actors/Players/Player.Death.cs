@@ -72,6 +72,7 @@ public partial class Player
         {
             Animation?.Play(AnimationComponent.Idle, 0, 0);
             FinishRivive();
+            ShowRevivedOnCockpit(state);
         }
         if (Facial != null)
         {
@@ -145,6 +146,8 @@ public partial class Player
     private void Die()
     {
         var combat = Combat;
+        if (is_npc)
+            Cockpit()?.ClearReservedSupporterTalkMessage();
         combat.Dead();
         if (IsAfterMetamorphose && MetamorphoseCharacterObj != null)
         {
@@ -212,6 +215,14 @@ public partial class Player
         if (slot > 0)
         {
             state.partyManager.ChangeCharacter(slot, true);
+            var cockpit = Cockpit();
+            if (cockpit)
+            {
+                if (slot == 1)
+                    cockpit.SetDeathReservePlayer1();
+                else
+                    cockpit.SetDeathReservePlayer2();
+            }
         }
         mIsDeadCharacterChange = false;
     }
@@ -235,6 +246,22 @@ public partial class Player
         }
         return 0;
     }
+
+    // A reserve or the supporter revived off the field: its card on the cockpit comes back.
+    private void ShowRevivedOnCockpit(BasicControllerState state)
+    {
+        var cockpit = Cockpit();
+        if (!cockpit || state == null)
+            return;
+        if (state.partyManager.GetCharacterBySlotNumber(1) == this)
+            cockpit.SetReviveReservePlayer1();
+        else if (state.partyManager.GetCharacterBySlotNumber(2) == this)
+            cockpit.SetReviveReservePlayer2();
+        if (is_npc)
+            cockpit.SetReviveSupporter();
+    }
+
+    private static BattleUIView Cockpit() => Context?.UI?.BattleUIView?.view;
 
     private void SetPushShapesActive(bool active)
     {

@@ -178,6 +178,9 @@ public partial class Player
                 }
                 break;
         }
+        var cockpit = Cockpit();
+        if (cockpit)
+            cockpit.SetDeathSupporter();
     }
 
     // Moves the two effect colours toward their targets; true once the time is over and they are there.

@@ -163,7 +163,14 @@ public partial class Player : BasicCharacter
         mCutin = GetComponent<CutinComponent>();
         mNaviCursor = GetComponent<NaviCursorComponent>();
         mGOAP ??= GetComponent<Corvel.GOAP.GOAPComponent>();
+        // Hurt shapes on the character's own object answer hits with nothing; the set-up's hurt shapes sit on
+        // children and are left alone.
+        foreach (var shape in GetComponents<SmashEngine.SmashCollider>())
+            if (shape.Attribute == SmashEngine.SmashColliderInternal.ColliderAttribute.HURT)
+                shape.SetOnHurtReaction(IgnoreHurt);
     }
+
+    private static void IgnoreHurt(SmashEngine.SmashContactPoint contact) { }
 
     public override void Execute(float deltaTime)
     {
@@ -226,7 +233,7 @@ public partial class Player : BasicCharacter
         }
         if (combat.IsDeadReserve && !combat.IsDead)
         {
-            if (Context != null && Context.IsWin)
+            if (Context != null && Context.stageClearManager.checkStageClear())
             {
                 combat.SetHealth(1);
             }

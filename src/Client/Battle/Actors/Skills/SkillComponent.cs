@@ -67,6 +67,8 @@ public partial class SkillComponent : BasicComponent
     {
         if (mSkillDic.ContainsKey(slot_id))
         {
+            // Reported as an error and refused rather than thrown: the first skill of the slot stays and the stage
+            // build goes on.
             Log.Error(string.Format(CultureInfo.InvariantCulture, "slot id {0} alreday registered", slot_id));
             return;
         }
@@ -118,6 +120,7 @@ public partial class SkillComponent : BasicComponent
     {
         if (!mSkillDic.TryGetValue(mReserveSkillId, out var skill))
         {
+            // Reported rather than thrown, so the skill action ends without a skill instead of ending the battle.
             Log.Error(
                 string.Format(CultureInfo.InvariantCulture, "{0} doesn't have skill id {1}", name, mReserveSkillId)
             );

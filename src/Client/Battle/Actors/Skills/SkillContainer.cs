@@ -25,9 +25,11 @@ public class SkillContainer
             mDispName = row.SkillName ?? "",
             mCutinType = row.SkillCutInType,
             mRare = VekRarity,
-            mDispDescription = row.SkillDescriptionShort ?? "",
         };
-        var table = SkillOptionExtension.GetInstance();
+        Nemor.UIUtils.GetVEKSkillDescription(row, out _, out var shortDescription);
+        skill.mDispDescription = shortDescription ?? "";
+        var table = Kernel.I?.GetControllerState<BasicControllerState>()?.SkillOptionMaster
+            ?? SkillOptionExtension.GetInstance();
         if (table != null)
         {
             skill.mBufList = SkillOptionExtension.CreateSkillBuffMaster(table, row.SkillOptionGroupId, owner).Buffs;

@@ -43,12 +43,19 @@ public class ListTargetComponent : BasicComponent
             {
                 return;
             }
-            targe_combat = value;
             var state = Kernel.I?.ControllerState as BasicControllerState;
-            if (state != null && state.Player != null && state.Player.sceneObject == sceneObject)
+            if (state == null || state.Player == null || state.Player.sceneObject != sceneObject)
             {
-                EventDispatcher.I?.RaiseEvent(new BattleChangeTargetEvent());
+                targe_combat = value;
+                return;
             }
+            // The controlled player's target carries the lock-on marker.
+            if (targe_combat && targe_combat.TargetMarker)
+                targe_combat.TargetMarker.Active = false;
+            targe_combat = value;
+            EventDispatcher.I?.RaiseEvent(new BattleChangeTargetEvent());
+            if (value && value.TargetMarker)
+                value.TargetMarker.Active = true;
         }
     }
 
