@@ -75,7 +75,11 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
     }
 
     // Lays the hand against the pointed control where it stands now: a lifted control may still grow or move after
-    // it is lifted (a carousel's middle page scales up), and a hand laid once would then sit over its top row.
+    // it is lifted (a carousel's middle page scales up), and a hand laid once would then sit over its top row. It
+    // points down from over the control's top edge, at its middle, a quarter to either side or at either edge, or up
+    // from under its bottom edge likewise: the first of these places on the screen that covers no words of another
+    // label, else the one that covers least, so the hand does not hide what the screen says (a sort label, a
+    // requirement).
     private bool Place()
     {
         if (!pointer || !pointed || transform is not RectTransform screen)
@@ -85,16 +89,97 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
         System.Span<Vector3> bounds = stackalloc Vector3[4];
         screen.GetWorldCorners(bounds);
         var height = pointer.rect.height * pointer.lossyScale.y;
+        var width = pointer.rect.width * pointer.lossyScale.x;
         var gap = pointerGap * pointer.lossyScale.y;
-        var above = corners[1].y + gap + height < bounds[1].y;
-        var x = (corners[0].x + corners[2].x) * 0.5f;
-        var y = above ? corners[1].y + gap + height * 0.5f : corners[0].y - gap - height * 0.5f;
+        var bob = pointerBob * pointer.lossyScale.y;
+        var middle = (corners[0].x + corners[2].x) * 0.5f;
+        var quarter = (corners[2].x - corners[0].x) * 0.25f;
+        var words = Words();
+        (float x, bool above)? chosen = null;
+        var least = float.MaxValue;
+        foreach (var above in (System.ReadOnlySpan<bool>)[true, false])
+        foreach (
+            var x in (System.ReadOnlySpan<float>)
+                [middle, middle + quarter, middle - quarter, corners[2].x, corners[0].x]
+        )
+        {
+            var near = above ? corners[1].y + gap : corners[0].y - gap;
+            var far = above ? near + height + bob : near - height - bob;
+            var onScreen =
+                (above ? far < bounds[1].y : far > bounds[0].y)
+                && x - width * 0.5f >= bounds[0].x
+                && x + width * 0.5f <= bounds[2].x;
+            if (!onScreen)
+                continue;
+            var area = Rect.MinMaxRect(x - width * 0.5f, MathF.Min(near, far), x + width * 0.5f, MathF.Max(near, far));
+            var covered = Covered(area, words);
+            if (covered < least)
+                (chosen, least) = ((x, above), covered);
+            if (covered <= 0f)
+                break;
+        }
+        var (px, up) = chosen ?? (middle, false);
+        var y = up ? corners[1].y + gap + height * 0.5f : corners[0].y - gap - height * 0.5f;
         _ = pointer.anchoredPosition;
-        pointer.position = new Vector3(x, y, corners[0].z);
-        pointer.localEulerAngles = new Vector3(0f, 0f, above ? 0f : 180f);
+        pointer.position = new Vector3(px, y, corners[0].z);
+        pointer.localEulerAngles = new Vector3(0f, 0f, up ? 0f : 180f);
         pointerRest = pointer.anchoredPosition;
         return true;
     }
+
+    // How much of the area the words cover.
+    private static float Covered(Rect area, List<Rect> words)
+    {
+        var covered = 0f;
+        foreach (var word in words)
+        {
+            var w = MathF.Min(area.xMax, word.xMax) - MathF.Max(area.xMin, word.xMin);
+            var h = MathF.Min(area.yMax, word.yMax) - MathF.Max(area.yMin, word.yMin);
+            if (w > 0f && h > 0f)
+                covered += w * h;
+        }
+        return covered;
+    }
+
+    // Where the words of every shown label stand on the screen, but the pointed control's own and the hand's.
+    private List<Rect> Words()
+    {
+        words.Clear();
+        foreach (var label in FindComponents<Text>())
+        {
+            if (
+                !label.enabled
+                || label.color.a <= 0f
+                || string.IsNullOrWhiteSpace(label.text)
+                || label.transform.IsChildOf(pointed)
+                || label.transform.IsChildOf(pointer)
+            )
+                continue;
+            var glyphs = label.lastLayout.glyphs;
+            if (glyphs.Count == 0)
+                continue;
+            var box = label.rectTransform.rect;
+            float left = float.MaxValue,
+                right = float.MinValue,
+                top = float.MinValue,
+                bottom = float.MaxValue;
+            foreach (var glyph in glyphs)
+            {
+                left = MathF.Min(left, box.xMin + glyph.x);
+                right = MathF.Max(right, box.xMin + glyph.x + glyph.size);
+                top = MathF.Max(top, box.yMax + glyph.y + glyph.size * 0.8f);
+                bottom = MathF.Min(bottom, box.yMax + glyph.y - glyph.size * 0.2f);
+            }
+            var a = label.transform.TransformPoint(new Vector3(left, bottom, 0f));
+            var b = label.transform.TransformPoint(new Vector3(right, top, 0f));
+            words.Add(
+                Rect.MinMaxRect(MathF.Min(a.x, b.x), MathF.Min(a.y, b.y), MathF.Max(a.x, b.x), MathF.Max(a.y, b.y))
+            );
+        }
+        return words;
+    }
+
+    private readonly List<Rect> words = [];
 
     protected override void Update()
     {
