@@ -91,6 +91,9 @@ public partial class TrainingLimitBreakCharacterMainState
         return character;
     }
 
+    /// <summary>The character at the cap of its limit breaks so far, as the screen shows it.</summary>
+    public static Character AtCurrentCap(uint characterId) => AtCap(characterId, 0);
+
     public void OnInfo() =>
         TrainingLimitBreakCharacterBookStateTransition.Transite(
             new TrainingLimitBreakCharacterBookStateParameter(
