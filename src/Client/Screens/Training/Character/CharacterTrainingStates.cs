@@ -29,6 +29,81 @@ public static class CharacterTrainingScreens
 }
 
 /// <summary>
+/// The character enhancement's or limit break's screen at rest, a launcher state: the set-up by kind, info opens the
+/// character's book, reset its reset, return the training top, and the menu and the way out to another screen. The
+/// kind binds its own buttons and fills its model; the flow gives the edges.
+/// </summary>
+public abstract class CharacterTrainingMainState<P, TView, TModel> : LauncherState<P>
+    where P : class, CHFSM.Parameter, LauncherStateParameter
+    where TView : CharacterTrainingUIView<TModel>, ITrainingScreenView
+    where TModel : CharacterTrainingModel, new()
+{
+    protected TView View => parameter is null ? null : ScreenOf(parameter)?.view;
+
+    protected abstract TutorialId tips { get; }
+
+    /// <summary>The flow's screen, as the parameter carries it.</summary>
+    protected abstract UIView.Handler<TView> ScreenOf(P parameter);
+
+    /// <summary>Whether this entry is the first (fill and play in) or follows a change on the server (fill again).</summary>
+    protected abstract (bool initialize, bool update) SetupOf(P parameter);
+
+    protected abstract uint TargetId(P parameter);
+
+    /// <summary>Fills the model for the character.</summary>
+    protected abstract void FillModel(TModel model, uint characterId);
+
+    /// <summary>Binds (or, with false, unbinds) the buttons that only the kind's screen has.</summary>
+    protected abstract void BindOwn(TModel model, bool bound);
+
+    protected abstract void ToTips(P parameter, TutorialId tips);
+
+    protected abstract void ToBook(P parameter, uint masterCharacterId);
+
+    protected abstract void ToReset(P parameter);
+
+    protected abstract void ToTop(P parameter);
+
+    public override void OnStateEnterOverride(P parameter)
+    {
+        var view = View;
+        if (!view)
+            return;
+        var model = view.viewModel;
+        BindOwn(model, true);
+        model.Bind(OnInfo, OnReset, OnReturn);
+        TrainingScreenSetup.Apply(
+            view,
+            SetupOf(parameter),
+            () => FillModel(model, TargetId(parameter)),
+            view.SetData,
+            (tips, () => ToTips(parameter, tips))
+        );
+    }
+
+    public override void OnStateExitOverride()
+    {
+        if (View is not { } view)
+            return;
+        BindOwn(view.viewModel, false);
+        view.viewModel.Unbind();
+    }
+
+    public void OnInfo() => ToBook(parameter, View?.viewModel.before?.masterId ?? 0);
+
+    public void OnReset() => ToReset(parameter);
+
+    public void OnReturn() =>
+        UIUtils.SafeContaintsOutUIView<TView, TModel>(ScreenOf(parameter), () => ToTop(parameter));
+
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        HeaderMenuUIView.Hide();
+        UIUtils.SafeContaintsOutUIView<TView, TModel>(parameter is null ? null : ScreenOf(parameter), onFinish);
+    }
+}
+
+/// <summary>
 /// Loads a character flow's views behind the full-screen loading view, then the flow opens its screen for the first
 /// set-up. The flow names what it loads.
 /// </summary>
