@@ -18,7 +18,7 @@ public partial class TrainingEnhanceCharacterState
         parameter = null;
     }
 
-    // The Part gives the character flow's factory the gear flow's name; it makes the character view.
+    // The factory keeps the name of the gear flow's; it makes the character view.
     public UIView.Handler<EnhanceReinforceCharacterUIView> CreateEnhanceReinforceGearUIView()
     {
         if (enhanceReinforceCharacterUIView is not null)
