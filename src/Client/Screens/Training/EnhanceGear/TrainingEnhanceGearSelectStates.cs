@@ -138,27 +138,24 @@ public partial class TrainingEnhanceGearMaterialSelectMainState
         view.SetNum();
     }
 
-    private void OnSelect() => Refresh();
+    protected override void OnSelect() => Refresh();
 
-    private void OnSort()
+    protected override void OnSort()
     {
-        var view = modal;
         var target = parameter.targetGear;
         TrainingEnhanceGearMaterialSelectGearSortStateTransition.Transite(
             new TrainingEnhanceGearMaterialSelectGearSortStateParameter(
                 parameter,
                 UIViewPriority.Overlay + 1,
-                chosen =>
-                {
-                    var model = view.viewModel;
-                    model.gearSortModel.Clone(chosen);
-                    model.SortGear(target.server.id);
-                    UpdateSelectable(model, target);
-                    view.SetIcon();
-                    view.SetNum();
-                    view.SetSortInfo();
-                },
-                view.viewModel.gearSortModel
+                SortSetter(
+                    model => model.gearSortModel,
+                    model =>
+                    {
+                        model.SortGear(target.server.id);
+                        UpdateSelectable(model, target);
+                    }
+                ),
+                modal.viewModel.gearSortModel
             )
         );
     }
@@ -198,7 +195,7 @@ public partial class TrainingEnhanceGearMaterialSelectMainState
         );
     }
 
-    private void ApplyMaterial()
+    protected override void ApplyMaterial()
     {
         var model = modal.viewModel;
         var screen = parameter.enhanceReinforceGearUIView.view;
@@ -238,16 +235,6 @@ public partial class TrainingEnhanceGearMaterialSelectMainState
 /// <summary>A candidate's detail: a chosen one cannot be locked; a changed lock updates both views.</summary>
 public partial class TrainingEnhanceGearMaterialSelectGearDetailState
 {
-    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
-
-    public override void OnClickFavorite()
-    {
-        if (parameter.modalEnhanceSelectUIView?.view is { } view && view.viewModel.IsSelected(parameter.gearId))
-            OpenFailedToFavoriteErrorModal();
-        else
-            SwitchFavorite();
-    }
-
     public override void OnChangeFavorite(bool favorite)
     {
         parameter.enhanceReinforceGearUIView?.view?.SetGearFavorite(parameter.gearId, favorite);
@@ -257,9 +244,4 @@ public partial class TrainingEnhanceGearMaterialSelectGearDetailState
         parameter.onChangeFavorite?.Invoke(view.viewModel, parameter.targetGear);
         view.ChangeGearIconButton();
     }
-
-    public override void OnBack() =>
-        TrainingEnhanceGearMaterialSelectMainStateTransition.Transite(
-            new TrainingEnhanceGearMaterialSelectMainStateParameter(parameter, null, false)
-        );
 }

@@ -72,7 +72,7 @@ public partial class TrainingEnhanceVEKMaterialSelectMainState
         return preview.levelMax;
     }
 
-    private void OnSelect()
+    protected override void OnSelect()
     {
         var view = modal;
         var model = view.viewModel;
@@ -82,33 +82,27 @@ public partial class TrainingEnhanceVEKMaterialSelectMainState
         view.SetNum();
     }
 
-    private void OnSort()
-    {
-        var model = modal.viewModel;
+    protected override void OnSort() =>
         TrainingEnhanceVEKMaterialSelectVEKSortStateTransition.Transite(
             new TrainingEnhanceVEKMaterialSelectVEKSortStateParameter(
                 parameter,
                 UIViewPriority.Overlay + 1,
                 CreateVEKSortModelSetter(),
-                model.vekSortModel
+                modal.viewModel.vekSortModel
             )
         );
-    }
 
     private System.Action<VEKSortModel> CreateVEKSortModelSetter()
     {
-        var view = modal;
         var targetId = parameter.targetVEKId;
-        return chosen =>
-        {
-            var model = view.viewModel;
-            model.vekSortModel.Clone(chosen);
-            model.SortVEK(targetId, SubMenuType.Reinforce);
-            UpdateSelectable(model, targetId, model.numExp);
-            view.SetIcon();
-            view.SetNum();
-            view.SetSortInfo();
-        };
+        return SortSetter(
+            model => model.vekSortModel,
+            model =>
+            {
+                model.SortVEK(targetId, SubMenuType.Reinforce);
+                UpdateSelectable(model, targetId, model.numExp);
+            }
+        );
     }
 
     private void OnLongPressVEK(VekIconButton button) =>
@@ -158,7 +152,7 @@ public partial class TrainingEnhanceVEKMaterialSelectMainState
             }),
         ];
 
-    private void ApplyMaterial()
+    protected override void ApplyMaterial()
     {
         var model = modal.viewModel;
         var screen = parameter.enhanceReinforceVekUIView.view;
@@ -180,16 +174,6 @@ public partial class TrainingEnhanceVEKMaterialSelectMainState
 /// <summary>A candidate's detail: a chosen one cannot be locked; a changed lock updates both views.</summary>
 public partial class TrainingEnhanceVEKMaterialSelectVEKDetailState
 {
-    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
-
-    public override void OnClickFavorite()
-    {
-        if (parameter.modalEnhanceSelectUIView?.view is { } view && view.viewModel.IsSelected(parameter.vekId))
-            OpenFailedToFavoriteErrorModal();
-        else
-            SwitchFavorite();
-    }
-
     public override void OnChangeFavorite(bool favorite)
     {
         parameter.enhanceReinforceVekUIView?.view?.SetVEKFavorite(parameter.vekId, favorite);
@@ -199,11 +183,6 @@ public partial class TrainingEnhanceVEKMaterialSelectVEKDetailState
         parameter.onChangeFavorite?.Invoke(view.viewModel, parameter.targetVEKId);
         view.ChangeVekIconButton();
     }
-
-    public override void OnBack() =>
-        TrainingEnhanceVEKMaterialSelectMainStateTransition.Transite(
-            new TrainingEnhanceVEKMaterialSelectMainStateParameter(parameter, null, false)
-        );
 }
 
 /// <summary>A count for a stacked weapon through the sale's count modal; the selection does not enter it.</summary>

@@ -65,28 +65,25 @@ public partial class TrainingEvolutionVEKMaterialSelectMainState
         view.SetNum();
     }
 
-    private void OnSelect() => Refresh();
+    protected override void OnSelect() => Refresh();
 
-    private void OnSort()
+    protected override void OnSort()
     {
-        var view = modal;
         var targetId = parameter.targetVEKId;
         var limit = SelectLimit;
         TrainingEvolutionVEKMaterialSelectVEKSortStateTransition.Transite(
             new TrainingEvolutionVEKMaterialSelectVEKSortStateParameter(
                 parameter,
                 UIViewPriority.Overlay + 1,
-                chosen =>
-                {
-                    var model = view.viewModel;
-                    model.vekSortModel.Clone(chosen);
-                    model.SortVEK(targetId, SubMenuType.Evolution);
-                    UpdateSelectable(model, limit);
-                    view.SetIcon();
-                    view.SetNum();
-                    view.SetSortInfo();
-                },
-                view.viewModel.vekSortModel
+                SortSetter(
+                    model => model.vekSortModel,
+                    model =>
+                    {
+                        model.SortVEK(targetId, SubMenuType.Evolution);
+                        UpdateSelectable(model, limit);
+                    }
+                ),
+                modal.viewModel.vekSortModel
             )
         );
     }
@@ -123,7 +120,7 @@ public partial class TrainingEvolutionVEKMaterialSelectMainState
         );
     }
 
-    private void ApplyMaterial()
+    protected override void ApplyMaterial()
     {
         var model = modal.viewModel;
         var screen = parameter.enhanceEvolutionUIView.view;
@@ -148,16 +145,6 @@ public partial class TrainingEvolutionVEKMaterialSelectMainState
 /// <summary>A candidate's detail: a chosen one cannot be locked; a changed lock updates the screen and the selection.</summary>
 public partial class TrainingEvolutionVEKMaterialSelectVEKDetailState
 {
-    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
-
-    public override void OnClickFavorite()
-    {
-        if (parameter.modalEnhanceSelectUIView?.view is { } view && view.viewModel.IsSelected(parameter.vekId))
-            OpenFailedToFavoriteErrorModal();
-        else
-            SwitchFavorite();
-    }
-
     public override void OnChangeFavorite(bool favorite)
     {
         if (parameter.enhanceEvolutionUIView?.view is { } screen)
@@ -171,9 +158,4 @@ public partial class TrainingEvolutionVEKMaterialSelectVEKDetailState
         parameter.onChangeFavorite?.Invoke(view.viewModel, parameter.targetVEKId);
         view.ChangeVekIconButton();
     }
-
-    public override void OnBack() =>
-        TrainingEvolutionVEKMaterialSelectMainStateTransition.Transite(
-            new TrainingEvolutionVEKMaterialSelectMainStateParameter(parameter, null, false)
-        );
 }

@@ -135,13 +135,12 @@ public partial class TrainingEvolutionVEKDetailState
 
     public override void Initialize() => modalVekDetailUIView.view.viewModel.Initialize(parameter.vek, false, false);
 
-    public override void OnClickFavorite()
-    {
-        if (parameter.enhanceEvolutionUIView?.view is { } view && view.viewModel.IsSelected(parameter.vekId))
-            OpenFailedToFavoriteErrorModal();
-        else
-            SwitchFavorite();
-    }
+    public override void OnClickFavorite() =>
+        TrainingLocks.SwitchUnlessChosen(
+            parameter.enhanceEvolutionUIView?.view?.viewModel.IsSelected(parameter.vekId) == true,
+            OpenFailedToFavoriteErrorModal,
+            SwitchFavorite
+        );
 
     public override void OnChangeFavorite(bool favorite)
     {

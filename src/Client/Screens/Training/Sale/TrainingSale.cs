@@ -55,6 +55,30 @@ public static class TrainingSale
     }
 }
 
+/// <summary>
+/// The container of a sale from the training top: the selection modal and the hidden confirmation list, for as long
+/// as the sale runs.
+/// </summary>
+public abstract class TrainingSaleState<P> : CHFSM.State<P>
+    where P : class, CHFSM.Parameter
+{
+    public P parameter;
+    public UIView.Handler<ModalSellUIView> modalSellUIView;
+    public UIView.Handler<ModalSellConfirmListUIView> modalSellConfirmListUIView;
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        TrainingSale.AddModals(out modalSellUIView, out modalSellConfirmListUIView);
+    }
+
+    public override void OnStateExit()
+    {
+        TrainingSale.DestroyModals(ref modalSellUIView, ref modalSellConfirmListUIView);
+        parameter = null;
+    }
+}
+
 public partial class TrainingTopVEKSaleHighRarityConfirmState
 {
     public override void ToOverCrennState() => ToOverCrenn();

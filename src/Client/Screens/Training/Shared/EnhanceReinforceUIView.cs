@@ -14,7 +14,9 @@ using static IconMarks;
 /// materials into the target, with the icons of the chosen materials in the slots. Each screen gives its target's
 /// values, its materials and its own parts.
 /// </summary>
-public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton> : ModelBasedUIView<TModel>
+public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
+    : ModelBasedUIView<TModel>,
+        Nemor.ITrainingScreenView
     where TModel : Nemor.ViewModel.EnhanceReinforceModel<TUnit>, new()
     where TUnit : Nemor.ViewModel.ViewModel, new()
     where TButton : ModelBasedIconButton<TUnit>

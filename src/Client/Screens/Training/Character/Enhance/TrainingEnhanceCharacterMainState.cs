@@ -31,40 +31,13 @@ public partial class TrainingEnhanceCharacterMainState
         ItemCategory.CHARACTER_EXP_LARGE,
     ];
 
-    private EnhanceReinforceCharacterUIView View => parameter?.enhanceReinforceCharacterUIView?.view;
+    protected override TutorialId tips => TutorialId.TIPS_ENHANCE_CHARACTER;
 
-    public override void OnStateEnterOverride(TrainingEnhanceCharacterMainStateParameter parameter)
+    protected override void BindOwn(EnhanceReinforceCharacter model, bool bound)
     {
-        var view = View;
-        if (!view)
-            return;
-        var model = view.viewModel;
-        model.actUsePlus = OnUsePlus;
-        model.actUseMinus = OnUseMinus;
-        model.actReinforce = OnReinforce;
-        model.Bind(OnInfo, OnReset, OnReturn);
-        TrainingScreenSetup.Apply(
-            view,
-            (
-                parameter.setupType == TrainingEnhanceCharacterMainStateParameter.SetupType.Initialize,
-                parameter.setupType == TrainingEnhanceCharacterMainStateParameter.SetupType.Update
-            ),
-            () => Fill(model, parameter.targetCharacterId),
-            view.SetData,
-            (TutorialId.TIPS_ENHANCE_CHARACTER, () =>
-                TrainingEnhanceCharacterTipsStateTransition.Transite(new(parameter, TutorialId.TIPS_ENHANCE_CHARACTER))
-            )
-        );
-    }
-
-    public override void OnStateExitOverride()
-    {
-        if (View is not { } view)
-            return;
-        var model = view.viewModel;
-        model.actUsePlus = model.actUseMinus = null;
-        model.actReinforce = null;
-        model.Unbind();
+        model.actUsePlus = bound ? OnUsePlus : null;
+        model.actUseMinus = bound ? OnUseMinus : null;
+        model.actReinforce = bound ? OnReinforce : null;
     }
 
     /// <summary>The character as owned, no amounts chosen, and one row per lamp-oil size with what is owned of it.</summary>
@@ -114,15 +87,6 @@ public partial class TrainingEnhanceCharacterMainState
         view.SetData();
     }
 
-    public void OnInfo() =>
-        TrainingEnhanceCharacterBookStateTransition.Transite(
-            new TrainingEnhanceCharacterBookStateParameter(
-                parameter,
-                UIViewPriority.Modal,
-                View?.viewModel.before?.masterId ?? 0
-            )
-        );
-
     public void OnReinforce() =>
         TrainingEnhanceCharacterConfirmStateTransition.Transite(
             new TrainingEnhanceCharacterConfirmStateParameter(parameter)
@@ -131,36 +95,4 @@ public partial class TrainingEnhanceCharacterMainState
                 message = ConfirmMessage,
             }
         );
-
-    public void OnReset() =>
-        TrainingEnhanceCharacterResetStateTransition.Transite(
-            new TrainingEnhanceCharacterResetStateParameter(parameter)
-        );
-
-    public void OnReturn() =>
-        UIUtils.SafeContaintsOutUIView<EnhanceReinforceCharacterUIView, EnhanceReinforceCharacter>(
-            parameter.enhanceReinforceCharacterUIView,
-            () =>
-                parameter.trainingTopStateTransition.Transite(
-                    new TrainingTopStateParameter(
-                        parameter,
-                        EnhanceTop.SubMenuType.Reinforce,
-                        ViewModel.ViewModel.IconButtonType.Chara
-                    )
-                )
-        );
-
-    public override void OnMenuOpen() =>
-        TrainingEnhanceCharacterFooterMenuStateTransition.Transite(
-            new TrainingEnhanceCharacterFooterMenuStateParameter(parameter)
-        );
-
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        HeaderMenuUIView.Hide();
-        UIUtils.SafeContaintsOutUIView<EnhanceReinforceCharacterUIView, EnhanceReinforceCharacter>(
-            parameter?.enhanceReinforceCharacterUIView,
-            onFinish
-        );
-    }
 }

@@ -18,7 +18,7 @@ public partial class TrainingEnhanceCharacterState
         parameter = null;
     }
 
-    // The Part gives the character flow's factory the gear flow's name; it makes the character view.
+    // The factory keeps the name of the gear flow's; it makes the character view.
     public UIView.Handler<EnhanceReinforceCharacterUIView> CreateEnhanceReinforceGearUIView()
     {
         if (enhanceReinforceCharacterUIView is not null)
@@ -39,39 +39,10 @@ public partial class TrainingEnhanceCharacterState
 /// <summary>Loads the screen's view, the result overlay and the reset confirmation, then opens the screen.</summary>
 public partial class TrainingEnhanceCharacterWarmupState
 {
-    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
-
-    public override void OnStateEnter(TrainingEnhanceCharacterWarmupStateParameter parameter)
+    protected override void Load(SynchronizingObject join, System.Action<System.Exception> onError)
     {
-        this.parameter = parameter;
-        if (FullScreenLoadingUIView.original)
-            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
-        var handler = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-        var join = new SynchronizingObject(OnLoaded);
-        OutGamePooledView.Load<EnhanceReinforceCharacterUIView>(join, handler);
-        OutGamePooledView.Load<EnhanceResultUIView>(join, handler);
-        OutGamePooledView.Load<ModalUseResetItemConfirmUIView>(join, handler);
-        join.Start();
-    }
-
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref loadingUIView);
-        parameter = null;
-    }
-
-    private void OnLoaded()
-    {
-        var view = parameter.createEnhanceReinforceCharacterUIView();
-        var machine = new TrainingEnhanceCharacterStateMachineParameter(parameter)
-        {
-            enhanceReinforceCharacterUIView = view,
-        };
-        TrainingEnhanceCharacterMainStateTransition.Transite(
-            new TrainingEnhanceCharacterMainStateParameter(machine)
-            {
-                setupType = TrainingEnhanceCharacterMainStateParameter.SetupType.Initialize,
-            }
-        );
+        OutGamePooledView.Load<EnhanceReinforceCharacterUIView>(join, onError);
+        OutGamePooledView.Load<EnhanceResultUIView>(join, onError);
+        OutGamePooledView.Load<ModalUseResetItemConfirmUIView>(join, onError);
     }
 }

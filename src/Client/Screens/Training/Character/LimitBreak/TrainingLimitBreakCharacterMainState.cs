@@ -25,39 +25,9 @@ public partial class TrainingLimitBreakCharacterMainState
     private const string ConfirmMessage = "アイテムを消費して限界突破します\nよろしいですか？";
     private const int SealsPerBreak = 1;
 
-    private EnhanceLimitBreakUIView View => parameter?.enhanceLimitBreakUIView?.view;
+    protected override TutorialId tips => TutorialId.TIPS_LIMITBREAK_CHARACTER;
 
-    public override void OnStateEnterOverride(TrainingLimitBreakCharacterMainStateParameter parameter)
-    {
-        var view = View;
-        if (!view)
-            return;
-        var model = view.viewModel;
-        model.actEnhance = OnEnhance;
-        model.Bind(OnInfo, OnReset, OnReturn);
-        TrainingScreenSetup.Apply(
-            view,
-            (
-                parameter.setupType == TrainingLimitBreakCharacterMainStateParameter.SetupType.Initialize,
-                parameter.setupType == TrainingLimitBreakCharacterMainStateParameter.SetupType.Update
-            ),
-            () => Fill(model, parameter.targetCharacterId),
-            view.SetData,
-            (TutorialId.TIPS_LIMITBREAK_CHARACTER, () =>
-                TrainingLimitBreakCharacterTipsStateTransition.Transite(
-                    new(parameter, TutorialId.TIPS_LIMITBREAK_CHARACTER)
-                )
-            )
-        );
-    }
-
-    public override void OnStateExitOverride()
-    {
-        if (View is not { } view)
-            return;
-        view.viewModel.actEnhance = null;
-        view.viewModel.Unbind();
-    }
+    protected override void BindOwn(EnhanceLimitBreak model, bool bound) => model.actEnhance = bound ? OnEnhance : null;
 
     /// <summary>
     /// The character at its cap now and after one more break, and its seal. A character or seal that cannot be found
@@ -91,14 +61,8 @@ public partial class TrainingLimitBreakCharacterMainState
         return character;
     }
 
-    public void OnInfo() =>
-        TrainingLimitBreakCharacterBookStateTransition.Transite(
-            new TrainingLimitBreakCharacterBookStateParameter(
-                parameter,
-                UIViewPriority.Modal,
-                View?.viewModel.before?.masterId ?? 0
-            )
-        );
+    /// <summary>The character at the cap of its limit breaks so far, as the screen shows it.</summary>
+    public static Character AtCurrentCap(uint characterId) => AtCap(characterId, 0);
 
     public void OnEnhance() =>
         TrainingLimitBreakCharacterConfirmStateTransition.Transite(
@@ -108,36 +72,4 @@ public partial class TrainingLimitBreakCharacterMainState
                 message = ConfirmMessage,
             }
         );
-
-    public void OnReset() =>
-        TrainingLimitBreakCharacterResetStateTransition.Transite(
-            new TrainingLimitBreakCharacterResetStateParameter(parameter)
-        );
-
-    public void OnReturn() =>
-        UIUtils.SafeContaintsOutUIView<EnhanceLimitBreakUIView, EnhanceLimitBreak>(
-            parameter.enhanceLimitBreakUIView,
-            () =>
-                parameter.trainingTopStateTransition.Transite(
-                    new TrainingTopStateParameter(
-                        parameter,
-                        EnhanceTop.SubMenuType.Limitbreak,
-                        ViewModel.ViewModel.IconButtonType.Vek
-                    )
-                )
-        );
-
-    public override void OnMenuOpen() =>
-        TrainingLimitBreakCharacterFooterMenuStateTransition.Transite(
-            new TrainingLimitBreakCharacterFooterMenuStateParameter(parameter)
-        );
-
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        HeaderMenuUIView.Hide();
-        UIUtils.SafeContaintsOutUIView<EnhanceLimitBreakUIView, EnhanceLimitBreak>(
-            parameter?.enhanceLimitBreakUIView,
-            onFinish
-        );
-    }
 }

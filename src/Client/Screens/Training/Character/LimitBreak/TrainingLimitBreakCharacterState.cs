@@ -35,40 +35,11 @@ public partial class TrainingLimitBreakCharacterState
 /// <summary>Loads the screen's view, the result overlay, the reset confirmation and the limit-break groups.</summary>
 public partial class TrainingLimitBreakCharacterWarmupState
 {
-    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
-
-    public override void OnStateEnter(TrainingLimitBreakCharacterWarmupStateParameter parameter)
+    protected override void Load(SynchronizingObject join, System.Action<System.Exception> onError)
     {
-        this.parameter = parameter;
-        if (FullScreenLoadingUIView.original)
-            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
-        var handler = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-        var join = new SynchronizingObject(OnLoaded);
-        OutGamePooledView.Load<EnhanceLimitBreakUIView>(join, handler);
-        OutGamePooledView.Load<EnhanceResultUIView>(join, handler);
-        OutGamePooledView.Load<ModalUseResetItemConfirmUIView>(join, handler);
-        MasterUtils.LoadMaster(MasterCharacterLimitBreakGroup.GetRootAsMasterCharacterLimitBreakGroup, join, handler);
-        join.Start();
-    }
-
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref loadingUIView);
-        parameter = null;
-    }
-
-    private void OnLoaded()
-    {
-        var view = parameter.createEnhanceLimitBreakUIView();
-        var machine = new TrainingLimitBreakCharacterStateMachineParameter(parameter)
-        {
-            enhanceLimitBreakUIView = view,
-        };
-        TrainingLimitBreakCharacterMainStateTransition.Transite(
-            new TrainingLimitBreakCharacterMainStateParameter(machine)
-            {
-                setupType = TrainingLimitBreakCharacterMainStateParameter.SetupType.Initialize,
-            }
-        );
+        OutGamePooledView.Load<EnhanceLimitBreakUIView>(join, onError);
+        OutGamePooledView.Load<EnhanceResultUIView>(join, onError);
+        OutGamePooledView.Load<ModalUseResetItemConfirmUIView>(join, onError);
+        MasterUtils.LoadMaster(MasterCharacterLimitBreakGroup.GetRootAsMasterCharacterLimitBreakGroup, join, onError);
     }
 }

@@ -3,145 +3,43 @@ using Nemor.ViewModel;
 
 namespace Nemor;
 
-/// <summary>The first visit's tips of the limit break.</summary>
-public partial class TrainingLimitBreakCharacterTipsState
-{
-    public override void OnBack() =>
-        TrainingLimitBreakCharacterMainStateTransition.Transite(
-            new TrainingLimitBreakCharacterMainStateParameter(parameter)
-        );
-
-    public override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> GetFatalErrorStateTransition() =>
-        FatalErrorStateTransition;
-}
-
-public partial class TrainingLimitBreakCharacterFooterMenuState
-{
-    public partial class ToStateMachineTransition
-    {
-        public override TrainingLimitBreakCharacterFooterMenuStateMachineParameter OnTransite(
-            TrainingLimitBreakCharacterFooterMenuState from
-        ) => new(from.parameter, from.TrainingLimitBreakCharacterMainStateTransition);
-    }
-}
-
-/// <summary>The menu over the limit-break screen: the view plays out before another screen, closing comes back.</summary>
-public partial class TrainingLimitBreakCharacterFooterMenuTopState
-{
-    public override void OnFadeOut(System.Action onFinish) =>
-        UIUtils.SafeContaintsOutUIView<EnhanceLimitBreakUIView, EnhanceLimitBreak>(
-            parameter.enhanceLimitBreakUIView,
-            onFinish
-        );
-
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
-    public override void OnCloseMenu() =>
-        parameter.trainingLimitBreakCharacterMainStateTransition.Transite(
-            new TrainingLimitBreakCharacterMainStateParameter(parameter)
-        );
-}
-
-public partial class TrainingLimitBreakCharacterBookState
-{
-    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
-
-    public override void OnBack() =>
-        TrainingLimitBreakCharacterMainStateTransition.Transite(
-            new TrainingLimitBreakCharacterMainStateParameter(parameter)
-        );
-
-    public override void OnChangeDress(uint characterId) =>
-        TrainingLimitBreakCharacterBookChangeDressStateTransition.Transite(
-            new TrainingLimitBreakCharacterBookChangeDressStateParameter(
-                parameter,
-                parameter.modalCharacterDetailUiViewPriority + 1,
-                characterId,
-                parameter.masterCharacterId
-            )
-        );
-}
-
-public partial class TrainingLimitBreakCharacterBookChangeDressState
-{
-    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
-
-    public override ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter => parameter;
-
-    public override void OnChangeDress()
-    {
-        if (parameter.enhanceLimitBreakUIView?.view is not { } view)
-            return;
-        view.viewModel.before = TrainingLimitBreakCharacterMainState.AtCap(parameter.targetCharacterId, 0);
-        view.UpdateCharacterModel();
-    }
-
-    public override void OnBack() =>
-        TrainingLimitBreakCharacterBookStateTransition.Transite(
-            new TrainingLimitBreakCharacterBookStateParameter(
-                parameter,
-                UIViewPriority.Modal,
-                parameter.masterCharacterId
-            )
-        );
-}
-
+/// <summary>Asks before the seal is spent; OK sends the limit break.</summary>
 public partial class TrainingLimitBreakCharacterConfirmState
 {
     public override void OnOk() =>
         TrainingLimitBreakCharacterEnforceStateTransition.Transite(
             new TrainingLimitBreakCharacterEnforceStateParameter(parameter)
         );
-
-    public override void OnCancel() =>
-        TrainingLimitBreakCharacterMainStateTransition.Transite(
-            new TrainingLimitBreakCharacterMainStateParameter(parameter)
-        );
 }
 
-/// <summary>Sends the limit break, stores the answer, and hands the caps before and after to the staging.</summary>
+/// <summary>Sends the limit break; the staging shows the caps before and after.</summary>
 public partial class TrainingLimitBreakCharacterEnforceState
 {
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
-    public IHttpRequest request;
+    protected override string route => ApiRoutes.CharacterLimitBreak;
 
-    public override void OnStateEnter(TrainingLimitBreakCharacterEnforceStateParameter parameter)
-    {
-        this.parameter = parameter;
-        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
-        request = ServerUtils.RequestPostAPI<
-            CharacterLimitBreakRequestPayload,
-            CharacterLimitBreakSuccessResponsePayload
-        >(
-            ApiRoutes.CharacterLimitBreak,
-            new CharacterLimitBreakRequestPayload { character_id = parameter.targetCharacterId },
-            OnSuccess,
-            FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter)
-        );
-    }
+    protected override CharacterLimitBreakRequestPayload Payload(
+        TrainingLimitBreakCharacterEnforceStateParameter parameter
+    ) => new() { character_id = parameter.targetCharacterId };
 
-    public override void OnStateExit()
-    {
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-        ServerUtils.SafeAbort(ref request);
-        parameter = null;
-    }
+    protected override System.Exception Store(CharacterLimitBreakSuccessResponsePayload response) =>
+        GameData.instance.StoreCharacterLimitBreakSuccessResponsePayload(response);
 
-    private void OnSuccess(CharacterLimitBreakSuccessResponsePayload response)
-    {
-        request = null;
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-        var before = TrainingLimitBreakCharacterMainState.AtCap(parameter.targetCharacterId, 0);
-        if (GameData.instance.StoreCharacterLimitBreakSuccessResponsePayload(response) is { } error)
-        {
-            FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(error);
-            return;
-        }
-        var after = TrainingLimitBreakCharacterMainState.AtCap(response.data.character.id, 0);
+    protected override Character Before(TrainingLimitBreakCharacterEnforceStateParameter parameter) =>
+        TrainingLimitBreakCharacterMainState.AtCurrentCap(parameter.targetCharacterId);
+
+    protected override Character After(
+        TrainingLimitBreakCharacterEnforceStateParameter parameter,
+        CharacterLimitBreakSuccessResponsePayload response
+    ) => TrainingLimitBreakCharacterMainState.AtCurrentCap(response.data.character.id);
+
+    protected override void ToNext(
+        TrainingLimitBreakCharacterEnforceStateParameter parameter,
+        Character before,
+        Character after
+    ) =>
         TrainingLimitBreakCharacterAnimationStateTransition.Transite(
             new TrainingLimitBreakCharacterAnimationStateParameter(parameter, before, after)
         );
-    }
 }
 
 /// <summary>Holds the character viewer's assets and the staging's view while the staging plays.</summary>
@@ -255,40 +153,16 @@ public partial class TrainingLimitBreakCharacterAnimationMainState
         );
 }
 
-/// <summary>The result overlay of a limit break; a touch reads the screen again.</summary>
+/// <summary>The result overlay of a limit break, in at once; a touch reads the screen again.</summary>
 public partial class TrainingLimitBreakCharacterResultState
 {
-    public UIView.Handler<EnhanceResultUIView> enhanceResultUIView;
+    protected override EnhanceResult.TitleType titleType => EnhanceResult.TitleType.LimitBreak;
 
-    public override void OnStateEnter(TrainingLimitBreakCharacterResultStateParameter parameter)
-    {
-        this.parameter = parameter;
-        enhanceResultUIView = OutGamePooledView.Add<EnhanceResultUIView>(UIViewPriority.Overlay);
-        var result = enhanceResultUIView.view;
-        result.viewModel.actTouchScreen = OnTouchScreen;
-        result.viewModel.titleType = EnhanceResult.TitleType.LimitBreak;
-        result.viewModel.objectType = EnhanceResult.ObjectType.Character;
-        result.viewModel.before = EnhanceResultViewModelExtension.ToParam(parameter.before);
-        result.viewModel.after = EnhanceResultViewModelExtension.ToParam(parameter.after);
-        result.Initialize();
-        result.ContaintsIn();
-    }
-
-    public override void OnStateExit()
-    {
-        if (enhanceResultUIView?.view is { } result)
-            result.viewModel.actTouchScreen = null;
-        UIUtils.DestroyUIView(ref enhanceResultUIView);
-        parameter = null;
-    }
-
-    private void OnTouchScreen() =>
-        enhanceResultUIView.view.ContaintsOut(() =>
-            TrainingLimitBreakCharacterMainStateTransition.Transite(
-                new TrainingLimitBreakCharacterMainStateParameter(parameter)
-                {
-                    setupType = TrainingLimitBreakCharacterMainStateParameter.SetupType.Update,
-                }
-            )
+    protected override void ToUpdatedMain(TrainingLimitBreakCharacterResultStateParameter parameter) =>
+        TrainingLimitBreakCharacterMainStateTransition.Transite(
+            new TrainingLimitBreakCharacterMainStateParameter(parameter)
+            {
+                setupType = TrainingLimitBreakCharacterMainStateParameter.SetupType.Update,
+            }
         );
 }

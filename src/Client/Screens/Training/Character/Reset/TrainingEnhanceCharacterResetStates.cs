@@ -7,17 +7,7 @@ namespace Nemor;
 /// <summary>Asks before a reset item is spent on the level: the item, its stock, and the lamp oil that comes back.</summary>
 public partial class TrainingEnhanceCharacterResetState
 {
-    protected override uint TargetCharacterId => parameter.targetCharacterId;
-
     protected override ResetType Reset => ResetType.Level;
-
-    protected override void ToEnforce(ItemAmountStruct[] gainItems) =>
-        TrainingEnhanceCharacterResetEnforceStateTransition.Transite(
-            new TrainingEnhanceCharacterResetEnforceStateParameter(parameter, gainItems)
-        );
-
-    protected override void ToMain() =>
-        TrainingEnhanceCharacterMainStateTransition.Transite(new TrainingEnhanceCharacterMainStateParameter(parameter));
 }
 
 /// <summary>
@@ -28,9 +18,6 @@ public partial class TrainingEnhanceCharacterResetState
 /// </summary>
 public partial class TrainingEnhanceCharacterResetEnforceState
 {
-    protected override FatalErrorRoutes Routes =>
-        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
-
     protected override bool WaitsUnderLoading => true;
 
     protected override bool RefreshesBeforeStaging => true;
@@ -56,29 +43,4 @@ public partial class TrainingEnhanceCharacterResetEnforceState
         if (parameter?.enhanceReinforceCharacterUIView?.view is { } view)
             view.viewModel.actResetFinished = null;
     }
-
-    protected override void ToMain() =>
-        TrainingEnhanceCharacterMainStateTransition.Transite(
-            new TrainingEnhanceCharacterMainStateParameter(parameter)
-            {
-                setupType = TrainingEnhanceCharacterMainStateParameter.SetupType.Update,
-            }
-        );
-
-    protected override void ToWarning(FailedResponsePayload failed) =>
-        TrainingEnhanceCharacterResetEnforceWarningStateTransition.Transite(
-            new TrainingEnhanceCharacterResetEnforceWarningStateParameter(parameter, failed)
-            {
-                priority = UIViewPriority.Modal,
-            }
-        );
-}
-
-/// <summary>The warning of a reset whose list no longer matched; OK asks again with a fresh list.</summary>
-public partial class TrainingEnhanceCharacterResetEnforceWarningState
-{
-    public override void OnBack() =>
-        TrainingEnhanceCharacterResetStateTransition.Transite(
-            new TrainingEnhanceCharacterResetStateParameter(parameter)
-        );
 }

@@ -8,19 +8,7 @@ namespace Nemor;
 /// that come back.</summary>
 public partial class TrainingLimitBreakCharacterResetState
 {
-    protected override uint TargetCharacterId => parameter.targetCharacterId;
-
     protected override ResetType Reset => ResetType.LimitBreak;
-
-    protected override void ToEnforce(ItemAmountStruct[] gainItems) =>
-        TrainingLimitBreakCharacterResetEnforceStateTransition.Transite(
-            new TrainingLimitBreakCharacterResetEnforceStateParameter(parameter, gainItems)
-        );
-
-    protected override void ToMain() =>
-        TrainingLimitBreakCharacterMainStateTransition.Transite(
-            new TrainingLimitBreakCharacterMainStateParameter(parameter)
-        );
 }
 
 /// <summary>
@@ -29,9 +17,6 @@ public partial class TrainingLimitBreakCharacterResetState
 /// </summary>
 public partial class TrainingLimitBreakCharacterResetEnforceState
 {
-    protected override FatalErrorRoutes Routes =>
-        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
-
     protected override IHttpRequest Send(System.Action onSuccess, System.Action<FailedResponsePayload> onWarning) =>
         GameDataUtils.RequestCharacterInitLimit(
             parameter.targetCharacterId,
@@ -57,29 +42,4 @@ public partial class TrainingLimitBreakCharacterResetEnforceState
     }
 
     protected override void OnRefreshing() => parameter.enhanceLimitBreakUIView.view.SetContaintsTouchEnable(false);
-
-    protected override void ToMain() =>
-        TrainingLimitBreakCharacterMainStateTransition.Transite(
-            new TrainingLimitBreakCharacterMainStateParameter(parameter)
-            {
-                setupType = TrainingLimitBreakCharacterMainStateParameter.SetupType.Update,
-            }
-        );
-
-    protected override void ToWarning(FailedResponsePayload failed) =>
-        TrainingLimitBreakCharacterResetEnforceWarningStateTransition.Transite(
-            new TrainingLimitBreakCharacterResetEnforceWarningStateParameter(parameter, failed)
-            {
-                priority = UIViewPriority.Modal,
-            }
-        );
-}
-
-/// <summary>The warning of a limit reset whose list no longer matched; OK asks again with a fresh list.</summary>
-public partial class TrainingLimitBreakCharacterResetEnforceWarningState
-{
-    public override void OnBack() =>
-        TrainingLimitBreakCharacterResetStateTransition.Transite(
-            new TrainingLimitBreakCharacterResetStateParameter(parameter)
-        );
 }

@@ -10,7 +10,7 @@ using static IconMarks;
 /// from the current cap), its special ability's level before and after, the seal needed and held with a caution
 /// line, and the reset animation with its information popup after a limit reset.
 /// </summary>
-public class EnhanceLimitBreakUIView : CharacterTrainingUIView<EnhanceLimitBreak>
+public class EnhanceLimitBreakUIView : CharacterTrainingUIView<EnhanceLimitBreak>, Nemor.ITrainingScreenView
 {
     private const int CautionNone = 0;
     private const int CautionShort = 1;

@@ -12,7 +12,9 @@ using static IconMarks;
 /// rows with plus and minus that repeat while held, the material animation before the result, and the reset
 /// animation with its information popup after a level reset.
 /// </summary>
-public class EnhanceReinforceCharacterUIView : CharacterTrainingUIView<EnhanceReinforceCharacter>
+public class EnhanceReinforceCharacterUIView
+    : CharacterTrainingUIView<EnhanceReinforceCharacter>,
+        Nemor.ITrainingScreenView
 {
     private const string SeRepeat = "tap_btn_plusminus";
     private const string SeGauge = "anim_countup_gauge_exp";

@@ -12,7 +12,7 @@ using static IconMarks;
 /// slots as the evolution takes, the tips and the Crenn, and the evolve and return buttons. Every tap goes to a
 /// callback of the model.
 /// </summary>
-public class EnhanceEvolutionUIView : ModelBasedUIView<EnhanceEvolution>
+public class EnhanceEvolutionUIView : ModelBasedUIView<EnhanceEvolution>, Nemor.ITrainingScreenView
 {
     public const string SeThumbnail = "tap_btn_training_thumbnail";
     private const int SlotCount = 6;
