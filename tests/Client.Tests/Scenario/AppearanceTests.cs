@@ -173,14 +173,58 @@ public class AppearanceTests
     }
 
     [Fact]
-    public void Leaving_during_a_seek_hides_the_character_at_once_and_gives_no_value()
+    public void Leaving_during_a_seek_hides_the_character_at_once_and_ends_with_0()
     {
         story.Env.DebugSeekMode = true;
 
         var result = story.Tick("character_out", Text("rio"), Text("exit"));
 
-        Assert.True(result is null or { type: GValType.NIL });
+        Assert.Equal(GValType.LONG, result.type);
+        Assert.Equal(0, result.lval);
         Assert.False(story.State.characters["rio"].sceneObject.activeSelf);
+    }
+
+    // On the stage a face cross-fades (the old face stays up until the new one is whole); in a seek or off the stage
+    // it changes at once. An unknown face is reported by the portrait and leaves the picture as it was.
+    [Theory]
+    [InlineData(false, true, "smile", "smile", true, "")]
+    [InlineData(true, true, "smile", "smile", false, "")]
+    [InlineData(false, false, "smile", "smile", false, "")]
+    [InlineData(false, true, "angry", "normal", true, "pose angry does not find")]
+    [InlineData(true, true, "angry", "normal", true, "angry pose doesn't find.")]
+    public void A_face_change_fades_on_the_stage_and_is_immediate_in_a_seek_or_off_it(
+        bool seek,
+        bool onStage,
+        string face,
+        string sheet,
+        bool normalShown,
+        string warning
+    )
+    {
+        var faces = new SceneObject("Faces");
+        portrait.faces = faces.AddComponent<RectTransform>();
+        faces.transform.SetParent(portrait.transform, false);
+        foreach (var name in new[] { "normal", "smile" })
+            new SceneObject(name, typeof(RectTransform)).transform.SetParent(faces.transform, false);
+        story.Env.DebugSeekMode = seek;
+        story.State.characters["rio"].sceneObject.SetActive(onStage);
+        var logged = new List<LogMessage>();
+        Log.messageLogged += logged.Add;
+        try
+        {
+            story.Tick("character_emotion", Text("rio"), Text(face), GValue.Float(0.5f));
+        }
+        finally
+        {
+            Log.messageLogged -= logged.Add;
+        }
+
+        Assert.Equal(sheet, portrait.Sheet);
+        Assert.Equal(normalShown, portrait.faces.Find("normal").sceneObject.activeSelf);
+        if (warning.Length == 0)
+            Assert.DoesNotContain(logged, m => m.level == LogLevel.Warning);
+        else
+            Assert.Contains(logged, m => m.text == warning);
     }
 
     [Theory]

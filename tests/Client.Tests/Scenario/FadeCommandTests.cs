@@ -53,10 +53,14 @@ public class FadeCommandTests
         bool coveredAfter
     )
     {
+        // The fade keeps its own count: the process's message timer is not its to use.
+        story.State.elapsed = 3f;
+
         var seen = Run(command, () => Overlay.color.a, arguments);
 
         Assert.Equal(alphas, seen.Select(a => MathF.Round(a, 4)));
         Assert.Equal(coveredAfter, Overlay.sceneObject.activeSelf);
+        Assert.Equal(3f, story.State.elapsed);
     }
 
     [Fact]

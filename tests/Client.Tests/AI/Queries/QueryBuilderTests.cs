@@ -142,7 +142,15 @@ public class QueryBuilderTests
         new()
         {
             { "Query type not found; ", d => d.Type = "System.IO.File" },
-            { "Invalid Generator; ", d => d.Generator.Name = typeof(ThresholdTest).FullName },
+            // The class named, then the name of the class found there, if any.
+            {
+                "Invalid Generator; " + typeof(ThresholdTest).FullName + " ",
+                d => d.Generator.Name = typeof(ThresholdTest).FullName
+            },
+            {
+                "Invalid Generator; " + typeof(NumberGenerator).FullName + " " + nameof(NumberGenerator),
+                d => d.Type = "Engine.Vector3"
+            },
             { "Invalid QueryTest; ", d => d.Tests[0].Name = typeof(NumberGenerator).FullName },
             { "Field not found; nothing of ", d => d.Tests[0].Parameters = [new P { Name = "nothing", Value = "1" }] },
             {
@@ -194,7 +202,10 @@ public class QueryBuilderTests
         var error = Assert.Throws<InvalidOperationException>(() =>
             Builder.CreateQuery(definition, new ActionSettings(), null)
         );
-        Assert.StartsWith(message, error.Message);
+        if (message.StartsWith("Invalid Generator; ", StringComparison.Ordinal))
+            Assert.Equal(message, error.Message);
+        else
+            Assert.StartsWith(message, error.Message);
     }
 
     [Fact]

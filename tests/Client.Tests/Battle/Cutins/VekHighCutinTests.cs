@@ -63,6 +63,17 @@ public sealed class VekHighCutinTests : IDisposable
     }
 
     [Fact]
+    public void The_cut_in_ends_a_running_special_art_flash_at_once()
+    {
+        Register(AttackCategory.HEAL);
+        rig.player.EndForceAbility();
+
+        rig.cutin.BeginVekRarityHighCutin(9);
+
+        Assert.False(rig.player.IsEndForceAbility);
+    }
+
+    [Fact]
     public void A_category_without_a_camera_of_its_own_keeps_the_tuning_curve()
     {
         Register(AttackCategory.SLASH);

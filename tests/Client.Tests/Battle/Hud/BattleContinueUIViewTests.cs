@@ -42,24 +42,4 @@ public class BattleContinueUIViewTests : UIScene
         Assert.Equal(cost, shown.Text);
         Assert.Equal(price, view.textConsumeItemAmount.Text);
     }
-
-    [Theory]
-    [InlineData(false, "力尽きてしまった…")]
-    [InlineData(true, "時間切れ…")]
-    public void The_offer_is_titled_for_a_fallen_party_or_a_time_up(bool timeOver, string title)
-    {
-        var view = Template<BattleContinueUIView>();
-        var child = new SceneObject("Title", typeof(RectTransform));
-        child.transform.SetParent(view.sceneObject.transform, worldPositionStays: false);
-        view.textTitle = child.AddComponent<Text>();
-        view.textTitle.text = "力尽きてしまった…";
-        view.timeUpTitle = "時間切れ…";
-        view.viewModel.isTimeOver = !timeOver;
-        view.Initialize();
-
-        view.viewModel.isTimeOver = timeOver;
-        view.Initialize();
-
-        Assert.Equal(title, view.textTitle.text);
-    }
 }

@@ -80,15 +80,19 @@ public sealed class TaskManagerTests : IDisposable
     }
 
     [Fact]
-    public void AFrameEndsOnceEveryRunningTaskHasOnlyWaitedInTurn()
+    public void WaitingTasksAreSteppedInTurnUntilTheFramesBudgetIsSpent()
     {
         manager.AddTask(new Task("x", new ScriptedOperator("x", calls) { Otherwise = TaskState.WAITING }));
         manager.AddTask(new Task("y", new ScriptedOperator("y", calls) { Otherwise = TaskState.WAITING }));
+        var start = Engine.Time.realtimeSinceStartup;
 
         manager.Execute();
 
-        // Each enters and waits, then each waits once more with nothing moving: the rest of the budget is left.
-        Assert.Equal(["x.enter", "x.execute", "y.enter", "y.execute", "x.execute", "y.execute"], calls);
+        Assert.True(Engine.Time.realtimeSinceStartup - start >= manager.Environment.TimePerFrame);
+        Assert.Equal(["x.enter", "x.execute", "y.enter", "y.execute", "x.execute", "y.execute"], calls[..6]);
+        var later = calls[4..];
+        Assert.True(later.Count > 2);
+        Assert.All(later, (call, i) => Assert.Equal(i % 2 == 0 ? "x.execute" : "y.execute", call));
         Assert.False(manager.Finished);
     }
 

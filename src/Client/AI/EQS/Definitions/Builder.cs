@@ -54,11 +54,11 @@ public static class Builder
         Query<T> query
     )
     {
-        if (
-            !QueryClasses.Generators.TryGet(record.Name, out var entry)
-            || !typeof(Generator<T>).IsAssignableFrom(entry.Type)
-        )
-            throw new InvalidOperationException("Invalid Generator; " + record.Name + " " + typeof(T).Name);
+        var found = QueryClasses.Generators.TryGet(record.Name, out var entry);
+        if (!found || !typeof(Generator<T>).IsAssignableFrom(entry.Type))
+            throw new InvalidOperationException(
+                "Invalid Generator; " + record.Name + " " + (found ? entry.Type.Name : "")
+            );
         var generator = entry.Create();
         Fill(generator, record.Parameters, record.Name, behaviorParams, blackboard, query.Parameters);
         return (Generator<T>)generator;

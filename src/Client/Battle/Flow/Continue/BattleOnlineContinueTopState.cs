@@ -57,7 +57,6 @@ public partial class BattleOnlineContinueTopState
         model.needGem = (int)offer.needGem;
         model.gem = (int)ContinueBalance.Total;
         model.isEnableCountDown = false;
-        model.isTimeOver = Kernel.I.Time.IsTimeOver();
         model.containableAmount = (int)offer.containableAmount;
         model.actFinishedCounDownTimer = null;
         model.actResign = () => view.ContaintsOut(Resign);

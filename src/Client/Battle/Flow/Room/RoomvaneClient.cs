@@ -16,6 +16,8 @@ public class RoomvaneClient
     public RoomvaneClient()
         : this(RoomvaneService.Shared) { }
 
+    // The service runs in this process and hands values over as they are, so there is no wire format in which a
+    // byte-array type would need registering (nor a transport or lobby-joining choice to make).
     public RoomvaneClient(RoomvaneService service) =>
         Client = new RoomvaneClientImpl(service, Settings.GetString(AppIdSetting), AppVersion);
 

@@ -85,6 +85,7 @@ public partial class CutinComponent
 
     public void BeginFinestArtsCutin()
     {
+        // The caller asks only when it is registered; without its tuning every track would fail each frame.
         if (mFinestArtsCutinParam == null)
         {
             Log.Error("finest arts cut-in is not registered: " + sceneObject.name);

@@ -60,6 +60,8 @@ public partial class CutinComponent
         PlayCutinSounds("vek_tap", "vek_cutin_normal");
         mExecVekId = id;
         ClearHiddenLists();
+        if (mBasic is Player player)
+            player.ForceRestoreEndForceAbilityColor();
         mIsExecVEKRarityHigh = true;
         mBasic?.SetOutlineSize(CutinOutlineSize);
     }

@@ -8,18 +8,13 @@ using ConsumeItemType = Nemor.ViewModel.BattleContinue.ConsumeItemType;
 using Text = Engine.UI.Text;
 
 /// <summary>
-/// The continue offer after the party has fallen or the time has run out, titled for which: the price in coins or
-/// gems, the continues left, what the player owns, an optional countdown and the ranking-event caution.
+/// The continue offer after the party has fallen or the time has run out: the price in coins or gems, the continues
+/// left, what the player owns, an optional countdown and the ranking-event caution. Its title is the layout's own.
 /// </summary>
 public class BattleContinueUIView : ModelBasedUIView<BattleContinue>
 {
     private const float CountDownSeconds = 30f;
     private const int AlertSecond = 10;
-
-    public Text textTitle;
-
-    /// <summary>The title once the time has run out; the panel's own title is the one for a fallen party.</summary>
-    public string timeUpTitle = "";
 
     public RectTransform countDownWindow;
     public Text textCountDownTimer;
@@ -38,7 +33,6 @@ public class BattleContinueUIView : ModelBasedUIView<BattleContinue>
     public float timeElapsed = CountDownSeconds;
     private bool isStartableCountDown;
     private bool isInitialized;
-    private string fallenTitle;
 
     protected override void Awake()
     {
@@ -71,11 +65,6 @@ public class BattleContinueUIView : ModelBasedUIView<BattleContinue>
     public override void Initialize()
     {
         var model = viewModel;
-        if (textTitle)
-        {
-            fallenTitle ??= textTitle.text;
-            textTitle.text = model.isTimeOver && timeUpTitle.Length > 0 ? timeUpTitle : fallenTitle;
-        }
         if (model.consumeItemType == ConsumeItemType.Gem)
         {
             if (textGemConsumeAmount)

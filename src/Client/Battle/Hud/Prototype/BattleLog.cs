@@ -69,7 +69,7 @@ public class BattleLog : Behaviour
                 Destroy(sceneObject);
                 return;
         }
-        mStepTime += Engine.Time.deltaTime;
+        mStepTime += Kernel.I.Time.GameDeltaTime;
     }
 
     private void Next(Step step)

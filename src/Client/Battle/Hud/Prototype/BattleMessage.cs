@@ -43,7 +43,7 @@ public class BattleMessage : Behaviour
 
     protected override void Update()
     {
-        var delta = Engine.Time.deltaTime;
+        var delta = Kernel.I.Time.GameDeltaTime;
         if (mDuration > 0f)
         {
             mDuration -= delta;

@@ -62,6 +62,7 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
     public RectTransform itemPreContainer;
 
     /// <summary>The quiet line that stands in the drop panel when nothing dropped.</summary>
+    // A label of this game's own layout, not a step of the result: an empty panel would read as one that failed to load.
     public SceneObject noDropText;
     public BattleResultGroupItem itemTemplate;
     public VekIconButton vekIconTemplate;

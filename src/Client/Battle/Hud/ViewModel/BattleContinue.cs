@@ -18,9 +18,6 @@ public class BattleContinue : ViewModel
     public bool isEnoughAmount = true;
     public bool isEnableCountDown;
     public bool isRankingEvent;
-
-    /// <summary>Whether the offer follows a time-up rather than a fallen party.</summary>
-    public bool isTimeOver;
     public Action actFinishedCounDownTimer;
     public Action actResign;
     public Action actContinueReborn;

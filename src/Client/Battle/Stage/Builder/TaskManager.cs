@@ -28,43 +28,34 @@ public class TaskManager
     }
 
     /// <summary>
-    /// One frame's share of the build. The budget is checked only between turns, so a long step is never cut and
-    /// at least one turn runs. Once every running task has waited in turn, with nothing else moving, the frame's
-    /// share ends early: what they wait for (their loads) moves on only in later frames. Exceptions of operators
-    /// pass through with the task left at the head.
+    /// One frame's share of the build: turns until the frame's real-time budget is spent. The budget is checked
+    /// only between turns, so a long step is never cut and at least one turn runs; tasks that only wait are stepped
+    /// again in turn. Exceptions of operators pass through with the task left at the head.
     /// </summary>
     public void Execute()
     {
         var start = Time.realtimeSinceStartup;
-        var waitedInARow = 0;
         while (Time.realtimeSinceStartup - start < Environment.TimePerFrame)
         {
-            if (Promote())
-                waitedInARow = 0;
-            if (RunningTasks.Count == 0 || waitedInARow >= RunningTasks.Count)
+            Promote();
+            if (RunningTasks.Count == 0)
                 return;
-            waitedInARow = Step(RunningTasks.Peek()) ? waitedInARow + 1 : 0;
+            Step(RunningTasks.Peek());
         }
     }
 
-    // Whether a task became ready.
-    private bool Promote()
+    private void Promote()
     {
-        var promoted = false;
         var count = WaitingTasks.Count;
         for (var i = 0; i < count; i++)
         {
             var task = WaitingTasks.Dequeue();
-            promoted |= task.IsReady;
             (task.IsReady ? RunningTasks : WaitingTasks).Enqueue(task);
         }
-        return promoted;
     }
 
-    // Whether the task only waited: it was already started and is still waiting.
-    private bool Step(Task task)
+    private void Step(Task task)
     {
-        var waitedBefore = task.Operator.State == TaskState.WAITING;
         var op = task.Operator;
         if (op.State == TaskState.INIT)
         {
@@ -75,13 +66,9 @@ public class TaskManager
         if (op.State is TaskState.RUNNING or TaskState.WAITING)
             op.State = op.Execute(Environment);
         if (op.State == TaskState.WAITING)
-        {
             RunningTasks.Enqueue(RunningTasks.Dequeue());
-            return waitedBefore;
-        }
-        if (op.State == TaskState.SUCCESS)
+        else if (op.State == TaskState.SUCCESS)
             Complete(task);
-        return false;
     }
 
     private void Complete(Task task)

@@ -48,6 +48,7 @@ public static class Gaussian
     ];
 
     /// <summary>Writes the kernel on a blur material: the count and each tap as "_Offset0" to "_Offset14".</summary>
+    // This engine's materials hold no vector arrays, so each tap is a property of its own.
     public static void Write(Material material, GaussBlurParam kernel)
     {
         material.SetFloat(SampleCountId, kernel.SampleCount);

@@ -49,7 +49,7 @@ public class FXAAPostEffect : PostEffectBase
         return saved;
     }
 
-    // The noise index turns over the list once per frame; nothing reads it yet, as the Part leaves it.
+    // The noise index turns over the list once per frame; no shader reads it.
     protected override void Update()
     {
         m_NoiseTextureIndex++;

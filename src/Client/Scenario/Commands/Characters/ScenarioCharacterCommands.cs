@@ -80,15 +80,22 @@ public class ScenarioCharacterOutCommand : ScenarioCommandBase
     public override string Name => "character_out";
     protected override string[] ArgumentNames => ["target", "animation"];
 
-    // The exit plays on while the script goes on; its end hides the character. A seek, or no exit (or one the
-    // character lacks), hides it at once. Either way the call gives no value, so a subroutine holding it goes on.
+    // The exit plays on while the script goes on; its end hides the character. No exit hides it at once, an exit
+    // the character lacks leaves it on the stage; a seek hides it at once and ends with 0.
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         var actor = FindActor(args[0], vm);
         if (!actor)
             return Nil;
+        if (env.DebugSeekMode)
+        {
+            actor.sceneObject.SetActive(false);
+            return GValue.Long(0);
+        }
         var animation = parseString(args, 1, vm, "");
-        if (env.DebugSeekMode || animation.Length == 0 || !actor.sceneObject.activeInHierarchy)
+        // An actor under a hidden stage plays nothing, so its exit would never end and it would come back with the
+        // stage: it leaves at once.
+        if (animation.Length == 0 || !actor.sceneObject.activeInHierarchy)
             actor.sceneObject.SetActive(false);
         else
             actor.Play(animation, static ended => ended.sceneObject.SetActive(false));
@@ -150,15 +157,19 @@ public class ScenarioCharacterEmotionCommand : ScenarioCommandBase
         var actor = FindActor(args[0], vm);
         if (!actor)
             return Nil;
-        // A call that names no face goes back to the plain one.
-        var sheet = parseString(args, 1, vm, "normal");
-        // A seek, or a character off the stage, changes the face at once.
-        var seconds =
-            env.DebugSeekMode || !actor.sceneObject.activeInHierarchy ? 0f : parseFloat(args, 2, vm, DefaultDuration);
-        if (!actor.dicing)
+        var pose = parseString(args, 1, vm, "");
+        var duration = parseFloat(args, 2, vm, DefaultDuration);
+        var dicing = actor.GetDicingMeshRenderer();
+        if (!dicing)
+        {
             Log.Warning("dicing image is not found");
-        else if (!actor.dicing.SetSheet(sheet, seconds))
-            Log.Error(Format("{0} emotion does not find", sheet));
+            return Nil;
+        }
+        // A seek, or a character off the stage, changes the face at once; an unknown pose is the renderer's to report.
+        if (!env.DebugSeekMode && actor.sceneObject.activeInHierarchy)
+            dicing.ChangePoseLerp(pose, duration);
+        else
+            dicing.SetSheetName(pose);
         return Nil;
     }
 }

@@ -15,9 +15,20 @@ public class ScenarioFadeinCommand : ScenarioCommandBase
     protected override string[] ArgumentNames => ["time", "type", "color"];
     protected virtual bool In => true;
 
+    // One fade at a time: a fade begun in another process takes these over and starts its count again.
+    float time;
+    string type = "";
+    Color color;
+    float elapsed;
+
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        state.elapsed = 0f;
+        time = parseFloat(args, 0, vm, 0f);
+        type = parseString(args, 1, vm, "linear");
+        color = In ? Color.white : Color.black;
+        if (ColorText.TryParse(parseString(args, 2, vm, "#000000FF"), out var parsed))
+            color = parsed;
+        elapsed = 0f;
         env.uiView.SetOverlay(true);
     }
 
@@ -25,17 +36,11 @@ public class ScenarioFadeinCommand : ScenarioCommandBase
     {
         if (env.DebugSeekMode)
             return Nil;
-        var time = parseFloat(args, 0, vm, 0f);
-        if (!ColorText.TryParse(parseString(args, 2, vm, "#000000FF"), out var color))
-            color = In ? Color.white : Color.black;
         var overlay = env.uiView.GetOverlay();
-        state.elapsed += state.deltaTime;
-        if (time > state.elapsed)
+        elapsed += state.deltaTime;
+        if (time > elapsed)
         {
-            var type = parseString(args, 1, vm, "linear");
-            var alpha = In
-                ? EasingFloat(type, 1f, 0f, state.elapsed, time)
-                : EasingFloat(type, 0f, 1f, state.elapsed, time);
+            var alpha = In ? EasingFloat(type, 1f, 0f, elapsed, time) : EasingFloat(type, 0f, 1f, elapsed, time);
             overlay.color = new Color(color.r, color.g, color.b, alpha);
             return Yield;
         }

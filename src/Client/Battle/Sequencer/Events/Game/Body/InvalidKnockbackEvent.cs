@@ -2,7 +2,7 @@ using Corvel.ActionSequencer;
 
 /// <summary>Knock-back reactions become no reaction while it runs.</summary>
 [SequencerEvent]
-public class InvalidKnockbackEvent : HoldingEvent<InvalidKnockbackEventParameter>
+public class InvalidKnockbackEvent : ScheduledHoldingEvent<InvalidKnockbackEventParameter>
 {
     private CombatComponent m_combat;
 

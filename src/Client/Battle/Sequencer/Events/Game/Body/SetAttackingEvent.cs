@@ -2,7 +2,7 @@ using Corvel.ActionSequencer;
 
 /// <summary>The owner counts as attacking while it runs; the end of the run clears the flag too.</summary>
 [SequencerEvent]
-public class SetAttackingEvent : HoldingEvent<SetAttackingEventParameter>
+public class SetAttackingEvent : ScheduledHoldingEvent<SetAttackingEventParameter>
 {
     private CombatComponent m_combat;
 

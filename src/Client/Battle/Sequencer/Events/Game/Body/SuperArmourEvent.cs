@@ -2,8 +2,9 @@ using Corvel.ActionSequencer;
 
 /// <summary>Sets super armour as its record says for its time (false clears it), then switches it off.</summary>
 [SequencerEvent]
-public class SuperArmourEvent : HoldingEvent<SuperArmourEventParameter>
+public class SuperArmourEvent : ScheduledHoldingEvent<SuperArmourEventParameter>
 {
+    private CombatComponent m_owner;
     private CombatComponent m_combat;
 
     public SuperArmourEvent()
@@ -11,7 +12,8 @@ public class SuperArmourEvent : HoldingEvent<SuperArmourEventParameter>
 
     public override void OnInit(ActionSequencer seq)
     {
-        m_combat = OwnerComponent<CombatComponent>(seq);
+        m_owner = OwnerComponent<CombatComponent>(seq);
+        m_combat = m_owner ? m_owner.GetComponent<CombatComponent>() : null;
         mBasic = m_combat ? m_combat.GetComponent<BasicCharacter>() : null;
     }
 
