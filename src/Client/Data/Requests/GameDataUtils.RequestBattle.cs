@@ -8,11 +8,18 @@ public static partial class GameDataUtils
     public static IHttpRequest RequestBattleContinuePost(
         QuestContinueRequestPayload payload,
         Action<QuestContinueSuccessResponsePayload> onSuccess,
-        FatalErrorRoutes onFatalError,
-        FatalErrorRoutes onRetry,
+        Action<string, string, int> onFatalError,
+        Action<string, string, int> onRetry,
         Action<FailedResponsePayload> onWarning
     ) =>
-        ServerUtils.RequestBattlePostAPI(ApiRoutes.QuestContinue, payload, onSuccess, onFatalError, onRetry, onWarning);
+        ServerUtils.RequestBattlePostAPI<QuestContinueRequestPayload, QuestContinueSuccessResponsePayload>(
+            ApiRoutes.QuestContinue,
+            payload,
+            onSuccess,
+            onFatalError,
+            onRetry,
+            onWarning
+        );
 
     /// <summary>Reports a tutorial finished in battle. The store takes the answer and the caller gets it whatever
     /// the store makes of it: the step is done on the server either way.</summary>
@@ -20,8 +27,8 @@ public static partial class GameDataUtils
         uint masterTutorialId,
         bool isSkip,
         Action<TutorialUpdateSuccessResponsePayload> onSuccess,
-        FatalErrorRoutes onFatalError,
-        FatalErrorRoutes onRetry
+        Action<string, string, int> onFatalError,
+        Action<string, string, int> onRetry
     ) =>
         ServerUtils.RequestBattlePostAPI<TutorialUpdateRequestPayload, TutorialUpdateSuccessResponsePayload>(
             ApiRoutes.TutorialUpdate,
