@@ -13,6 +13,19 @@ public static class Application
     [KeptAcrossHosts("the platform's browser, set once by the program")]
     public static Action<Uri>? browser { get; set; }
 
+    /// <summary>
+    /// Whether this is a development build: diagnostics that a player's build leaves out are written then. A build
+    /// made for debugging starts true; the program may set it otherwise at start-up.
+    /// </summary>
+    [KeptAcrossHosts("the program's kind of build, fixed at start-up")]
+    public static bool isDebugBuild { get; set; } = BuiltForDebugging;
+
+#if DEBUG
+    private const bool BuiltForDebugging = true;
+#else
+    private const bool BuiltForDebugging = false;
+#endif
+
     /// <summary>The game's version as shown to the player and sent to the server.</summary>
     [KeptAcrossHosts("the program's own version")]
     public static string version { get; set; } = "1.0.0";

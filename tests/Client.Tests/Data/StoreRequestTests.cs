@@ -220,8 +220,8 @@ public sealed class StoreRequestTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, "timeout", "")]
-    [InlineData(false, "", "response 300")]
+    [InlineData(true, "retry 0", "")]
+    [InlineData(false, "", "fatal 300")]
     public void Battle_requests_retry_transport_problems_and_a_bare_warning_is_fatal(
         bool timeOut,
         string retried,
@@ -229,13 +229,13 @@ public sealed class StoreRequestTests : IDisposable
     )
     {
         var retries = new List<string>();
-        var retry = new FatalErrorRoutes(
-            _ => retries.Add("response"),
-            (_, _) => retries.Add("server"),
-            () => retries.Add("timeout"),
-            e => retries.Add(e.Message)
+        GameDataUtils.RequestBattleTutorialUpdatePost(
+            3,
+            false,
+            null,
+            (_, _, code) => failures.Add("fatal " + code),
+            (_, _, code) => retries.Add("retry " + code)
         );
-        GameDataUtils.RequestBattleTutorialUpdatePost(3, false, null, routes, retry);
 
         if (timeOut)
             api.http.InFlight.TimeOut();
@@ -257,8 +257,12 @@ public sealed class StoreRequestTests : IDisposable
             level = 2,
             master_item_id = 30,
         };
-        GameDataUtils.RequestBattleContinuePost(request, null, routes, routes, failure =>
-            warnings.Add(failure.message)
+        GameDataUtils.RequestBattleContinuePost(
+            request,
+            null,
+            (_, _, code) => failures.Add("fatal " + code),
+            (_, _, code) => failures.Add("retry " + code),
+            failure => warnings.Add(failure.message)
         );
 
         Assert.Equal("api/quest/continue", Route());

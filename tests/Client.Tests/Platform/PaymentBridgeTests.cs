@@ -70,6 +70,31 @@ public sealed class PaymentBridgeTests : IDisposable
         Assert.False(Payment.isAuthorized());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Diagnostic_lines_follow_the_engine_s_development_flag(bool development)
+    {
+        var kept = Application.isDebugBuild;
+        var lines = new List<string>();
+        void Note(LogMessage message) => lines.Add(message.text);
+        Log.messageLogged += Note;
+        try
+        {
+            Application.isDebugBuild = development;
+            Payment.initialize("app", "secret", []);
+            Assert.Equal(development, CGLLog.isDebugBuild());
+            Assert.Equal(development, Payment.isDebugBuild);
+            Assert.Equal(development, lines.Contains("Payment.initialize"));
+        }
+        finally
+        {
+            Log.messageLogged -= Note;
+            Application.isDebugBuild = kept;
+            Payment.initialize("app", "secret", []);
+        }
+    }
+
     void Succeeded(Balance balance) => outcomes.Add($"paid {balance.getCharge()} free {balance.getFree()}");
 
     void Failed(int code, string? description) => outcomes.Add($"failed {code} {description}");

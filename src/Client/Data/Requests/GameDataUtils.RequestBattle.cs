@@ -8,27 +8,36 @@ public static partial class GameDataUtils
     public static IHttpRequest RequestBattleContinuePost(
         QuestContinueRequestPayload payload,
         Action<QuestContinueSuccessResponsePayload> onSuccess,
-        FatalErrorRoutes onFatalError,
-        FatalErrorRoutes onRetry,
+        Action<string, string, int> onFatalError,
+        Action<string, string, int> onRetry,
         Action<FailedResponsePayload> onWarning
     ) =>
-        ServerUtils.RequestBattlePostAPI(ApiRoutes.QuestContinue, payload, onSuccess, onFatalError, onRetry, onWarning);
+        ServerUtils.RequestBattlePostAPI<QuestContinueRequestPayload, QuestContinueSuccessResponsePayload>(
+            ApiRoutes.QuestContinue,
+            payload,
+            onSuccess,
+            onFatalError,
+            onRetry,
+            onWarning
+        );
 
-    /// <summary>Reports a tutorial finished in battle; a store error is fatal like a failed answer.</summary>
+    /// <summary>Reports a tutorial finished in battle. The store takes the answer and the caller gets it whatever
+    /// the store makes of it: the step is done on the server either way.</summary>
     public static IHttpRequest RequestBattleTutorialUpdatePost(
         uint masterTutorialId,
         bool isSkip,
         Action<TutorialUpdateSuccessResponsePayload> onSuccess,
-        FatalErrorRoutes onFatalError,
-        FatalErrorRoutes onRetry
+        Action<string, string, int> onFatalError,
+        Action<string, string, int> onRetry
     ) =>
         ServerUtils.RequestBattlePostAPI<TutorialUpdateRequestPayload, TutorialUpdateSuccessResponsePayload>(
             ApiRoutes.TutorialUpdate,
             new TutorialUpdateRequestPayload { master_tutorial_id = masterTutorialId, is_skip = isSkip },
             response =>
-                StoreThen(GameData.instance.StoreTutorialUpdatePostSuccessResponsePayload(response), onFatalError, () =>
-                    onSuccess?.Invoke(response)
-                ),
+            {
+                GameData.instance.StoreTutorialUpdatePostSuccessResponsePayload(response);
+                onSuccess?.Invoke(response);
+            },
             onFatalError,
             onRetry,
             null

@@ -6,8 +6,12 @@ public static class CGLLog
     // The library's records are shared with the server, so they report through this log rather than call it.
     static CGLLog() => CorvelGameLib.PluginObjectBase.diagnostics = Trace;
 
-    /// <summary>Whether this is a development build; the program sets it at start-up.</summary>
-    public static bool isDebug;
+    /// <summary>Whether this is a development build: the engine's flag, read on first use and again by the
+    /// library's initialisation.</summary>
+    public static bool isDebug = Application.isDebugBuild;
+
+    /// <summary>Reads the engine's development-build flag again.</summary>
+    public static void ReadDebugFlag() => isDebug = Application.isDebugBuild;
 
     public static bool isDebugBuild() => isDebug;
 

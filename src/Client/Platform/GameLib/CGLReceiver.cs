@@ -54,7 +54,9 @@ public sealed class CGLReceiver : Behaviour
         Action<string?>? onCancel
     ) => _cbTable[type] = [onSuccess, onFailure, onCancel];
 
-    /// <summary>The entry point of every event: the plug-in names the event and passes its answer text.</summary>
+    /// <summary>The entry point of every event: the plug-in names the event and passes its answer text. One entry
+    /// with the event's name serves every event the plug-in posts (those no operation waits for among them), as
+    /// well as a method of its own per event would, and no event can lack one.</summary>
     public void Answer(string eventName, string json) => doCallback(json, eventName);
 
     public void doCallback(string json, string type)

@@ -19,8 +19,8 @@ public sealed class Payment : Behaviour
 
     public static void initialize(string applicationId, string applicationSecret, Dictionary<string, string> config)
     {
-        CGLLog.isDebug = CGLLog.isDebugBuild();
-        isDebugBuild = CGLLog.isDebug;
+        CGLLog.ReadDebugFlag();
+        isDebugBuild = CGLLog.isDebugBuild();
         CGLLog.Trace("Payment.initialize");
         mPaymentImpl.initialize(applicationId, applicationSecret, config);
     }

@@ -40,38 +40,10 @@ public class PaymentImpl
         Action<int, string?>? onFailure
     ) => Unimplemented(onFailure);
 
-    public virtual void queryBalance(int days, Action<Balance>? onSuccess, Action<int, string?>? onFailure) =>
-        Unimplemented(onFailure);
-
-    public virtual void queryProductList(Action<ProductList>? onSuccess, Action<int, string?>? onFailure) =>
-        Unimplemented(onFailure);
-
-    public virtual void queryOrder(
-        string productId,
-        Action<Order>? onSuccess,
-        Action<int, string?>? onFailure,
-        Action<Order>? onSuccessNeedCaution
-    ) => Unimplemented(onFailure);
-
-    public virtual void queryOrder(
-        Product product,
-        Action<Order>? onSuccess,
-        Action<int, string?>? onFailure,
-        Action<Order>? onSuccessNeedCaution
-    ) => Unimplemented(onFailure);
-
-    public virtual void submit(Order order, Action? onSuccess, Action<int, string?>? onFailure) =>
-        Unimplemented(onFailure);
-
-    public virtual void confirmPurchaseTransaction(Action<bool>? onSuccess, Action<int, string?>? onFailure) =>
-        Unimplemented(onFailure);
-
-    public virtual void restoreOrder(Action? onSuccess, Action<int, string?>? onFailure) => Unimplemented(onFailure);
-
-    public virtual void queryTransactionHistory(
-        int offset,
-        int limit,
-        Action<TransactionHistory>? onSuccess,
+    public virtual void registerXuId(
+        string xUserId,
+        string xAppId,
+        Action? onSuccess,
         Action<int, string?>? onFailure
     ) => Unimplemented(onFailure);
 
@@ -101,18 +73,7 @@ public class PaymentImpl
         Action<int, string?>? onFailure
     ) => Unimplemented(onFailure);
 
-    public virtual void requestMigration(
-        MigrationVerifyResult result,
-        Action? onSuccess,
-        Action<int, string?>? onFailure
-    ) => Unimplemented(onFailure);
-
-    public virtual void registerXuId(
-        string xUserId,
-        string xAppId,
-        Action? onSuccess,
-        Action<int, string?>? onFailure
-    ) => Unimplemented(onFailure);
+    public virtual string[] getGoogleAccountNames() => [];
 
     public virtual void registerMigrationUserAccount(
         string account,
@@ -163,7 +124,41 @@ public class PaymentImpl
         Action<int, string?>? onFailure
     ) => Unimplemented(onFailure);
 
+    public virtual void requestMigration(
+        MigrationVerifyResult result,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void queryProductList(Action<ProductList>? onSuccess, Action<int, string?>? onFailure) =>
+        Unimplemented(onFailure);
+
+    public virtual void queryOrder(
+        string productId,
+        Action<Order>? onSuccess,
+        Action<int, string?>? onFailure,
+        Action<Order>? onSuccessNeedCaution
+    ) => Unimplemented(onFailure);
+
+    public virtual void queryOrder(
+        Product product,
+        Action<Order>? onSuccess,
+        Action<int, string?>? onFailure,
+        Action<Order>? onSuccessNeedCaution
+    ) => Unimplemented(onFailure);
+
     public virtual void queryUnfinishedOrder(Action<Order>? onSuccess, Action<int, string?>? onFailure) =>
+        Unimplemented(onFailure);
+
+    public virtual void submit(Order order, Action? onSuccess, Action<int, string?>? onFailure) =>
+        Unimplemented(onFailure);
+
+    public virtual void confirmPurchaseTransaction(Action<bool>? onSuccess, Action<int, string?>? onFailure) =>
+        Unimplemented(onFailure);
+
+    public virtual void restoreOrder(Action? onSuccess, Action<int, string?>? onFailure) => Unimplemented(onFailure);
+
+    public virtual void queryBalance(int days, Action<Balance>? onSuccess, Action<int, string?>? onFailure) =>
         Unimplemented(onFailure);
 
     public virtual void queryBalanceList(
@@ -174,11 +169,20 @@ public class PaymentImpl
         Action<int, string?>? onFailure
     ) => Unimplemented(onFailure);
 
+    public virtual void queryTransactionHistory(
+        int offset,
+        int limit,
+        Action<TransactionHistory>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
     public virtual void queryRefundBalance(Action<RefundBalance>? onSuccess, Action<int, string?>? onFailure) =>
         Unimplemented(onFailure);
 
     public virtual void queryCountry(Action<string?>? onSuccess, Action<int, string?>? onFailure) =>
         Unimplemented(onFailure);
+
+    public virtual bool isDeviceChanged() => false;
 
     public virtual void updateUserToken(Action? onSuccess, Action<int, string?>? onFailure) => Unimplemented(onFailure);
 
@@ -201,10 +205,6 @@ public class PaymentImpl
 
     public virtual void queryTicketStatus(Action<List<Ticket>>? onSuccess, Action<int, string?>? onFailure) =>
         Unimplemented(onFailure);
-
-    public virtual string[] getGoogleAccountNames() => [];
-
-    public virtual bool isDeviceChanged() => false;
 
     public virtual PaymentError? getError(int code) => null;
 

@@ -53,6 +53,8 @@ public class UIEngineMoviePlayer : UIMoviePlayer
 
     protected override void OnDestroy()
     {
+        if (renderTexture)
+            Destroy(renderTexture);
         renderTexture = null;
         if (videoPlayer)
         {

@@ -91,7 +91,8 @@ public class SequencerAssetLoader : SelectableAssetLoader<SequencerAssetLoader>,
         }
     }
 
-    /// <summary>A copy with its own event entries; the parameter containers are shared with the loaded asset.</summary>
+    /// <summary>A copy with its own event entries. The parameter containers are assets of their own that the sequence
+    /// only refers to, so the copy refers to the same ones.</summary>
     private static SequencerDataFormat Copy(SequencerDataFormat loaded)
     {
         var copy = new SequencerDataFormat { name = loaded.name };

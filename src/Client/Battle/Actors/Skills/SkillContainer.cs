@@ -28,6 +28,8 @@ public class SkillContainer
         };
         Nemor.UIUtils.GetVEKSkillDescription(row, out _, out var shortDescription);
         skill.mDispDescription = shortDescription ?? "";
+        // The battle holds the loaded skill option table itself once its masters are read; a weapon armed before
+        // that (a training ground, the action viewer) takes the same loaded table directly.
         var table = Kernel.I?.GetControllerState<BasicControllerState>()?.SkillOptionMaster
             ?? SkillOptionExtension.GetInstance();
         if (table != null)

@@ -15,10 +15,8 @@ public static class BattleTutorialClearRequest
             next?.masterTutorialId ?? TutorialId.INVALID,
             false,
             _ => onSuccess(),
-            ServerUtils.GetBattleRoutes(
-                (title, message, code) => BattleExits.ToFatalError(parameter, title, message, code)
-            ),
-            ServerUtils.GetBattleRoutes((title, message, _) => onRetry(title, message))
+            (title, message, code) => BattleExits.ToFatalError(parameter, title, message, code),
+            (title, message, _) => onRetry(title, message)
         );
     }
 

@@ -32,10 +32,8 @@ public partial class BattleOnlineContinueEnforceState
         httpRequest = GameDataUtils.RequestBattleContinuePost(
             request,
             response => OnContinued(request, response),
-            ServerUtils.GetBattleRoutes(
-                (title, message, code) => BattleExits.ToFatalError(parameter, title, message, code)
-            ),
-            ServerUtils.GetBattleRoutes((title, message, _) => ToError(title, message, false)),
+            (title, message, code) => BattleExits.ToFatalError(parameter, title, message, code),
+            (title, message, _) => ToError(title, message, false),
             failed =>
                 BattleOnlineContinueWarningStateTransition.Transite(
                     new BattleOnlineContinueWarningStateParameter(parameter, failed, UIViewPriority.Modal)

@@ -19,24 +19,20 @@ public partial class BattleResultGrowthFollowTipsState
                 httpRequest = null;
                 ShowTips();
             },
-            ServerUtils.GetBattleRoutes(
-                (title, message, code) =>
-                    parameter.battleSceneFatalErrorStateTransition.Transite(
-                        new BattleSceneFatalErrorStateParameter(
-                            parameter,
-                            title,
-                            message,
-                            code,
-                            BattleNextSceneLoadingStateParameter.TransitionType.FatalError
-                        )
+            (title, message, code) =>
+                parameter.battleSceneFatalErrorStateTransition.Transite(
+                    new BattleSceneFatalErrorStateParameter(
+                        parameter,
+                        title,
+                        message,
+                        code,
+                        BattleNextSceneLoadingStateParameter.TransitionType.FatalError
                     )
-            ),
-            ServerUtils.GetBattleRoutes(
-                (title, message, _) =>
-                    BattleResultGrowthFollowTipsErrorStateTransition.Transite(
-                        new BattleResultGrowthFollowTipsErrorStateParameter(parameter, title, message)
-                    )
-            )
+                ),
+            (title, message, _) =>
+                BattleResultGrowthFollowTipsErrorStateTransition.Transite(
+                    new BattleResultGrowthFollowTipsErrorStateParameter(parameter, title, message)
+                )
         );
     }
 

@@ -30,8 +30,8 @@ public partial class TutorialManager
         TutorialId id,
         bool isSkip,
         System.Action<TutorialUpdateSuccessResponsePayload> onSuccess,
-        FatalErrorRoutes onFatalError,
-        FatalErrorRoutes onRetry
+        System.Action<string, string, int> onFatalError,
+        System.Action<string, string, int> onRetry
     ) =>
         GameDataUtils.RequestBattleTutorialUpdatePost(
             (uint)id,
