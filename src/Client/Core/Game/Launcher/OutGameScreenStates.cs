@@ -33,17 +33,12 @@ public abstract class OutGameScreenState<P> : CHFSM.State<P>
 /// one, and drops it when the screen is left. What the machine holds beyond that (its views, its music), the screen
 /// makes and drops in the hooks.
 /// </summary>
-public abstract class OutGameScreenStateMachine<P> : CHFSM.StateMachine<P>
+public abstract class OutGameScreenStateMachine<P> : ContextStateMachine<P>
     where P : class, CHFSM.Parameter
 {
-    public P parameter;
     public ScenarioPlayer scenarioPlayer;
 
-    public override void OnStateMachineEnter(P parameter)
-    {
-        this.parameter = parameter;
-        OnScreenMachineEnter();
-    }
+    public override void OnStateMachineEnterOverride(P parameter) => OnScreenMachineEnter();
 
     public override void Update(float deltaTime)
     {
@@ -51,12 +46,11 @@ public abstract class OutGameScreenStateMachine<P> : CHFSM.StateMachine<P>
         base.Update(deltaTime);
     }
 
-    public override void OnStateMachineExit()
+    public override void OnStateMachineExitOverride()
     {
         OnScreenMachineExit();
         scenarioPlayer?.Destroy();
         scenarioPlayer = null;
-        parameter = null;
     }
 
     /// <summary>What the machine makes from the warm-up on, its parameter already kept.</summary>

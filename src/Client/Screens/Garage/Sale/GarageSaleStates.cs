@@ -3,7 +3,7 @@ using Nemor.ViewModel;
 namespace Nemor;
 
 /// <summary>
-/// The machine of a weapon or gear tab's sale: it holds the selection modal and the hidden confirmation list for as
+/// The machine of a garage tab's sale (weapons, gear or items): it holds the selection modal and the hidden confirmation list for as
 /// long as the sale runs.
 /// </summary>
 public abstract class GarageSaleStateMachine<P> : ContextStateMachine<P>
