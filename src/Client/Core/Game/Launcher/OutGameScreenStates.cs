@@ -4,21 +4,19 @@ namespace Nemor;
 /// The screen state of an out-game screen: it keeps its parameter while the screen is shown, and the screen's hooks
 /// make and drop what the state holds.
 /// </summary>
-public abstract class OutGameScreenState<P> : CHFSM.State<P>
+public abstract class OutGameScreenState<P> : ContextState<P>
     where P : class, CHFSM.Parameter
 {
-    public P parameter;
-
     public override void OnStateEnter(P parameter)
     {
-        this.parameter = parameter;
+        base.OnStateEnter(parameter);
         OnScreenEnter();
     }
 
     public override void OnStateExit()
     {
         OnScreenExit();
-        parameter = null;
+        base.OnStateExit();
     }
 
     /// <summary>What the screen makes as it is entered, its parameter already kept.</summary>
