@@ -1,3 +1,4 @@
+using Generators.Tests.Flow;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
@@ -6,7 +7,9 @@ namespace Generators.Tests;
 
 /// <summary>
 /// Rules the compiler does not hold the game's own source to. A failure must never pass without a word: a catch
-/// block that does nothing hides the fault it caught, so every catch handles, logs or rethrows.
+/// block that does nothing hides the fault it caught, so every catch handles, logs or rethrows. The C# that flow
+/// files hold is held to the same rules: it is read as the build compiles it, and a fault in it is named at its line
+/// of the flow file.
 /// </summary>
 public sealed class SourceRulesTests
 {
@@ -16,6 +19,7 @@ public sealed class SourceRulesTests
         var faults = new List<string>();
         foreach (var file in SourceFiles())
             faults.AddRange(EmptyCatches(File.ReadAllText(file)).Select(line => $"{Relative(file)}:{line}"));
+        faults.AddRange(FlowEmptyCatches(FlowFiles().Select(file => (file, File.ReadAllText(file))).ToArray()));
         Assert.True(
             faults.Count == 0,
             "empty catch blocks:" + Environment.NewLine + string.Join(Environment.NewLine, faults)
@@ -35,14 +39,58 @@ public sealed class SourceRulesTests
         Assert.Equal(expected, EmptyCatches(source).Count());
     }
 
+    [Fact]
+    public void An_empty_catch_in_a_flow_is_found_at_its_flow_line()
+    {
+        const string flow = """
+            namespace Probe
+            root RootMachine
+            machine RootMachine
+              initial AState
+              state AState
+            template Guarded(Host)
+            partial {Host}
+              void Run() { }
+
+              public void Safe()
+              {
+                  try { Run(); }
+                  catch (System.Exception) { }
+              }
+            end
+            apply Guarded(AState)
+            partial RootMachine
+              void Close() { try { } catch { return; } }
+            """;
+
+        var faults = FlowEmptyCatches(("Probe.flow", flow));
+
+        Assert.Equal(["Probe.flow:13"], faults);
+    }
+
     static IEnumerable<int> EmptyCatches(string source) =>
-        CSharpSyntaxTree
-            .ParseText(source)
-            .GetRoot()
+        EmptyCatchClauses(CSharpSyntaxTree.ParseText(source))
+            .Select(clause => clause.GetLocation().GetLineSpan().StartLinePosition.Line + 1);
+
+    static IEnumerable<CatchClauseSyntax> EmptyCatchClauses(SyntaxTree tree) =>
+        tree.GetRoot()
             .DescendantNodes()
             .OfType<CatchClauseSyntax>()
-            .Where(clause => clause.Block.Statements.Count == 0)
-            .Select(clause => clause.GetLocation().GetLineSpan().StartLinePosition.Line + 1);
+            .Where(clause => clause.Block.Statements.Count == 0);
+
+    // The flows' C# as the generator writes it, each line marked with its place in the flow file; a template's lines
+    // are read once per host that applies it, so a fault there is named once.
+    static List<string> FlowEmptyCatches(params (string Path, string Text)[] flows)
+    {
+        var result = FlowRun.Run(flows);
+        Assert.Empty(result.Diagnostics.Where(d => d.Severity == DiagnosticSeverity.Error));
+        return result
+            .GeneratedTrees.SelectMany(EmptyCatchClauses)
+            .Select(clause => clause.GetLocation().GetMappedLineSpan())
+            .Select(span => $"{Relative(span.Path)}:{span.StartLinePosition.Line + 1}")
+            .Distinct()
+            .ToList();
+    }
 
     static IEnumerable<string> SourceFiles()
     {
@@ -52,10 +100,20 @@ public sealed class SourceRulesTests
             .Where(file => !IsBuildOutput(Path.GetRelativePath(src, file)));
     }
 
+    static IEnumerable<string> FlowFiles()
+    {
+        var src = Path.Combine(RepositoryRoot(), "src");
+        return Directory
+            .EnumerateFiles(src, "*.flow", SearchOption.AllDirectories)
+            .Where(file => !IsBuildOutput(Path.GetRelativePath(src, file)))
+            .Order(StringComparer.Ordinal);
+    }
+
     static bool IsBuildOutput(string relative) =>
         relative.Split(Path.DirectorySeparatorChar).Any(part => part is "obj" or "bin");
 
-    static string Relative(string file) => Path.GetRelativePath(RepositoryRoot(), file);
+    static string Relative(string file) =>
+        Path.IsPathRooted(file) ? Path.GetRelativePath(RepositoryRoot(), file) : file;
 
     static string RepositoryRoot()
     {

@@ -85,8 +85,8 @@ public sealed partial class RouteTableTests
         var root = Repository();
         var table = Path.Combine(root, "src", "Contracts", "Api", "ApiRoutes.cs");
         var written =
-            from file in Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
-            where file != table && !IsBuildOutput(file)
+            from file in CodeFiles(Path.Combine(root, "src"))
+            where file != table
             from match in RouteLiteral().Matches(File.ReadAllText(file))
             select $"{Path.GetRelativePath(root, file)}: {match.Value}";
 
@@ -126,12 +126,18 @@ public sealed partial class RouteTableTests
         return
         [
             .. from folder in folders
-            from file in Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories)
-            where !IsBuildOutput(file)
+            from file in CodeFiles(Path.Combine(root, folder))
             from match in RouteName().Matches(File.ReadAllText(file))
             select match.Groups[1].Value,
         ];
     }
+
+    // The C# files and the flow files, whose behaviour blocks are C# too.
+    static IEnumerable<string> CodeFiles(string folder) =>
+        from pattern in new[] { "*.cs", "*.flow" }
+        from file in Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories)
+        where !IsBuildOutput(file)
+        select file;
 
     static bool IsBuildOutput(string file) =>
         file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)

@@ -23,11 +23,13 @@ public sealed partial class ParticleRecipeTests
         Assert.Empty(errors);
         Assert.Equal(ParticleRecipeDecoder.Kind, compiled.kind);
         var collection = ParticleRecipeDecoder.Decode("ef_ge_common", compiled.data);
-        var named = Directory
-            .EnumerateFiles(
-                Path.Combine(TableSources.RepositoryRoot, "src", "Client"),
-                "*.cs",
-                SearchOption.AllDirectories
+        var named = new[] { "*.cs", "*.flow" } // a flow's behaviour blocks are C# too
+            .SelectMany(pattern =>
+                Directory.EnumerateFiles(
+                    Path.Combine(TableSources.RepositoryRoot, "src", "Client"),
+                    pattern,
+                    SearchOption.AllDirectories
+                )
             )
             .Where(file => !file.Contains("/obj/") && !file.Contains("/bin/")) // build output changes while tests run
             .SelectMany(file => NamedEffect().Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value))

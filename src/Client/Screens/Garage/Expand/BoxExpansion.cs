@@ -35,6 +35,15 @@ public sealed class BoxExpansion(IconButtonType kind)
     /// <summary>The current box size of the kind in the stored player record.</summary>
     public int CurrentSize() => vek ? GameData.instance.player?.max_vek ?? 0 : GameData.instance.player?.max_gear ?? 0;
 
+    /// <summary>The plus button of a box: the ceiling notice when the box is full, else the expansion.</summary>
+    public static void Open(IconButtonType kind, System.Action atCeiling, System.Action expand)
+    {
+        if (IsAtCeiling(kind))
+            atCeiling();
+        else
+            expand();
+    }
+
     /// <summary>Whether the box is already at its ceiling; unknown without the table, which lets the modal open.</summary>
     public static bool IsAtCeiling(IconButtonType kind)
     {

@@ -14,10 +14,6 @@ public partial class GarageItemTopState
 
 public partial class GarageItemSaleState
 {
-    public override void OnStateEnter(GarageItemSaleStateParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateExit() => parameter = null;
-
     public partial class ToStateMachineTransition
     {
         public override GarageItemSaleStateMachineParameter OnTransite(GarageItemSaleState from) =>
@@ -25,31 +21,8 @@ public partial class GarageItemSaleState
     }
 }
 
-/// <summary>Holds the selection modal and the hidden confirmation list for as long as the sale runs.</summary>
 public partial class GarageItemSaleStateMachine
 {
-    public UIView.Handler<ModalSellUIView> modalSellUIView;
-    public UIView.Handler<ModalSellConfirmListUIView> modalSellConfirmListUIView;
-
-    public override void OnStateMachineEnter(GarageItemSaleStateMachineParameter parameter)
-    {
-        this.parameter = parameter;
-        modalSellUIView = OutGamePooledView.Add<ModalSellUIView>(UIViewPriority.Overlay);
-        // The modal is pooled: each sale starts with a model, and a choice, of its own.
-        if (modalSellUIView?.view is { } sell)
-            sell.viewModel = new ModalSell();
-        modalSellConfirmListUIView = OutGamePooledView.Add<ModalSellConfirmListUIView>(UIViewPriority.Overlay + 1);
-        if (modalSellConfirmListUIView?.view is { } list)
-            list.sceneObject.SetActive(false);
-    }
-
-    public override void OnStateMachineExit()
-    {
-        UIUtils.DestroyUIView(ref modalSellConfirmListUIView);
-        UIUtils.DestroyUIView(ref modalSellUIView);
-        parameter = null;
-    }
-
     public partial class ToStateTransition
     {
         public override GarageItemSaleWarmupStateParameter OnTransite(GarageItemSaleStateMachine from) =>

@@ -6,10 +6,10 @@ public partial class GarageStateMachine
     public UIView.Handler<GarageUIView> garageUIView;
     public SoundEntryAssetLoader musicLoader;
 
-    partial void OnScreenMachineEnter() =>
+    protected override void OnScreenMachineEnter() =>
         musicLoader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, GameFlowUtils.BGM_ASSET_NAME_GARAGE);
 
-    partial void OnScreenMachineExit()
+    protected override void OnScreenMachineExit()
     {
         musicLoader?.Unload();
         musicLoader = null;

@@ -25,7 +25,7 @@ public partial class HomeState
     public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
     public ScenarioPlayer scenarioPlayer;
 
-    partial void OnScreenEnter()
+    protected override void OnScreenEnter()
     {
         homeMenuUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(HomeMenuViewPath, true);
         loginBonusUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(LoginBonusViewPath, true);
@@ -54,7 +54,7 @@ public partial class HomeState
         ScreenViewPrefetch.I?.Step();
     }
 
-    partial void OnScreenExit()
+    protected override void OnScreenExit()
     {
         ScreenViewPrefetch.Stop();
         ShowLoading(false);

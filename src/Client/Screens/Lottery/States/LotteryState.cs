@@ -13,14 +13,14 @@ public partial class LotteryState
     private const int ImagePoolSize = 10;
     private static readonly string[] ImagePrefixes = ["ImgItem3", "ImgLotteryBalloon", "ImgLotteryMain"];
 
-    partial void OnScreenEnter()
+    protected override void OnScreenEnter()
     {
         foreach (var prefix in ImagePrefixes)
             UIAssetPool.I?.CreateImagePool(prefix, ImagePoolSize);
         UIAssetPool.I?.CreateUIViewPool(UIVIEW_POOL_NAME_LOTTERY);
     }
 
-    partial void OnScreenExit()
+    protected override void OnScreenExit()
     {
         foreach (var prefix in ImagePrefixes)
             UIAssetPool.I?.DestroyImagePool(prefix);
@@ -48,7 +48,7 @@ public partial class LotteryState
 /// <summary>The lottery's machine: during the lottery tutorial it runs the tutorial's guide above every state.</summary>
 public partial class LotteryStateMachine
 {
-    partial void OnScreenMachineEnter()
+    protected override void OnScreenMachineEnter()
     {
         if (TutorialManager.instance.IsLotteryTutorial())
             scenarioPlayer = ScenarioPlayer.CreateInstance(

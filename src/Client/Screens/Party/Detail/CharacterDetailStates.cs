@@ -185,6 +185,24 @@ public abstract class CharacterDetailTopState<P> : CHFSM.State<P>
         OnMenuOpen();
     }
 
+    /// <summary>Opens the book of the held character by its master id; without one, the host may say so.</summary>
+    protected void OpenBook(System.Action<uint> open)
+    {
+        if (HeldCharacter() is not { } character)
+        {
+            OnProfileOfMissingCharacter();
+            return;
+        }
+        open(character.server.master_character_id);
+    }
+
+    // A detail whose character the store no longer holds opens no book; an instance may say so in the log.
+    protected virtual void OnProfileOfMissingCharacter() { }
+
+    // The recommendation is for the character of the page's member.
+    protected uint ShownCharacter() =>
+        parameter.characterDetailUIView?.view?.viewModel.partyMember.character.id ?? parameter.id;
+
     /// <summary>The character's book when the store holds it; otherwise the page takes touches again.</summary>
     protected GameData.Character HeldCharacter()
     {

@@ -98,6 +98,10 @@ public abstract class PartyEditMainBaseState<P> : CHFSM.State<P>
 {
     public const string SortPreferenceKey = "PartyCahracterEdit";
 
+    // The question before a member changes places in the party editor.
+    public const string ConfirmHeader = "確認";
+    public const string ConfirmMessage = "キャラクターの位置を変更しますか？";
+
     public P parameter;
 
     public override void OnStateEnter(P parameter)
@@ -194,6 +198,20 @@ public abstract class PartyEditMainBaseState<P> : CHFSM.State<P>
             : null;
 
     /// <summary>A button that needs a member was pressed with none: the editor takes touches again.</summary>
+    /// <summary>
+    /// A member's button acts on the member it belongs to; with no member chosen it has nothing to act on, and the
+    /// editor takes touches again.
+    /// </summary>
+    protected void WithMember(int memberIndex, System.Action<PartyMember> act)
+    {
+        if (MemberAt(memberIndex) is not { } member)
+        {
+            GiveTouchBack();
+            return;
+        }
+        act(member);
+    }
+
     protected void GiveTouchBack() => parameter?.partyEditUIView?.view?.SetContaintsTouchEnable(true);
 
     private void Bind(PartyEdit model)

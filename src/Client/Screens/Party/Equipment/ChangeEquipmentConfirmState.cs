@@ -67,6 +67,13 @@ public abstract class ChangeEquipmentConfirmState<P> : CHFSM.State<P>
     /// <summary>The player keeps the item where it is.</summary>
     public abstract void OnReturn();
 
+    /// <summary>The change taken into the list's pending slots, then back to the list.</summary>
+    protected void ApplyAndReturn(System.Action applyChange)
+    {
+        applyChange?.Invoke();
+        OnReturn();
+    }
+
     public void OnOkClick() =>
         UIUtils.SafeContaintsOutUIView<ModalCheckEditUIView, ModalCheckEdit>(modalCheckEditUIView, OnOk);
 

@@ -24,4 +24,22 @@ public static class EquipmentPick
     public static void SetRecommend(VekEdit model, List<GameData.VEK> items) => model.SetRecommendVEK(items);
 
     public static void SetRecommend(GearEdit model, List<GameData.Gear> items) => model.SetRecommendGear(items);
+
+    /// <summary>The recommended items become the list's pending slots; nothing is saved before the list's OK.</summary>
+    public static void SetRecommend(UIView.Handler<VekEditUIView> list, List<GameData.VEK> items)
+    {
+        if (list?.view is not { } view)
+            return;
+        SetRecommend(view.viewModel, items);
+        view.SetData();
+    }
+
+    /// <summary>The recommended items become the list's pending slots; nothing is saved before the list's OK.</summary>
+    public static void SetRecommend(UIView.Handler<GearEditUIView> list, List<GameData.Gear> items)
+    {
+        if (list?.view is not { } view)
+            return;
+        SetRecommend(view.viewModel, items);
+        view.SetData();
+    }
 }

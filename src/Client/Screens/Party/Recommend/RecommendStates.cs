@@ -110,6 +110,25 @@ public abstract class RecommendEquipmentState<P, TItem> : CHFSM.State<P>
 
     public void OnClickReturn() => CloseModalAutoEquipUIView(OnReturn);
 
+    /// <summary>The items taken by the list as its pending slots, then the modal played out and the way back.</summary>
+    public void ApplyAndReturn(List<TItem> items, System.Action<List<TItem>> apply)
+    {
+        apply(items);
+        CloseModalAutoEquipUIView(OnReturn);
+    }
+
+    /// <summary>
+    /// The items saved as the character's slots; once stored, what the host refreshes, then the modal played out and
+    /// the way back.
+    /// </summary>
+    public void SaveAndReturn(List<TItem> items, System.Action afterSave) => SaveSlots(targetCharacterId, items, () =>
+        {
+            afterSave();
+            CloseModalAutoEquipUIView(OnReturn);
+        });
+
+    protected abstract void SaveSlots(uint characterId, List<TItem> items, System.Action onFinished);
+
     public void CloseModalAutoEquipUIView(System.Action onClose) =>
         UIUtils.SafeContaintsOutUIView<ModalAutoEquipUIView, ModalAutoEquip>(modalAutoEquipUIView, onClose);
 
@@ -199,6 +218,9 @@ public abstract class RecommendVEKState<P> : RecommendEquipmentState<P, GameData
     protected override List<GameData.VEK> Recommend(uint characterId, ModalAutoEquip model) =>
         Recommendation.Veks(characterId, model);
 
+    protected override void SaveSlots(uint characterId, List<GameData.VEK> items, System.Action onFinished) =>
+        RequestCharacterVekSlot(characterId, items, onFinished);
+
     /// <summary>Saves the items as the character's three weapon slots, best first.</summary>
     public void RequestCharacterVekSlot(uint characterId, List<GameData.VEK> items, System.Action onFinished) =>
         RequestSlots<CharacterVEKSlotRequestPayload, CharacterVEKSlotSuccessResponsePayload>(
@@ -223,6 +245,9 @@ public abstract class RecommendGearState<P> : RecommendEquipmentState<P, GameDat
 
     protected override List<GameData.Gear> Recommend(uint characterId, ModalAutoEquip model) =>
         Recommendation.Gears(characterId, model);
+
+    protected override void SaveSlots(uint characterId, List<GameData.Gear> items, System.Action onFinished) =>
+        RequestCharacterGearSlot(characterId, items, onFinished);
 
     public void RequestCharacterGearSlot(uint characterId, List<GameData.Gear> items, System.Action onFinished) =>
         RequestSlots<CharacterGearSlotRequestPayload, CharacterGearSlotSuccessResponsePayload>(

@@ -19,7 +19,7 @@ public partial class PartyStateMachine
     public UIView.Handler<PartyTopUIView> partyTopUIView;
     public UIView.Handler<PartyEditUIView> partyEditUIView;
 
-    partial void OnScreenMachineEnter()
+    protected override void OnScreenMachineEnter()
     {
         if (TutorialManager.instance.IsPartyTutorial())
             scenarioPlayer = ScenarioPlayer.CreateInstance(
@@ -32,7 +32,7 @@ public partial class PartyStateMachine
             );
     }
 
-    partial void OnScreenMachineExit()
+    protected override void OnScreenMachineExit()
     {
         UIUtils.DestroyUIView(ref partyTopUIView);
         UIUtils.DestroyUIView(ref partyEditUIView);

@@ -8,7 +8,7 @@ public partial class GeneralHCShopState
 {
     public UIView.Handler<ModalHCShopBackgroundUIView> modalHCShopBackgroundUIView;
 
-    partial void OnScreenEnter()
+    protected override void OnScreenEnter()
     {
         modalHCShopBackgroundUIView = ModalHCShopBackgroundUIView.AddView(UIViewPriority.Background);
         var view = modalHCShopBackgroundUIView.view;
@@ -17,7 +17,7 @@ public partial class GeneralHCShopState
         UIView.SetBackground(modalHCShopBackgroundUIView, SeeThroughLoadingUIView.Background);
     }
 
-    partial void OnScreenExit() => UIUtils.DestroyUIView(ref modalHCShopBackgroundUIView);
+    protected override void OnScreenExit() => UIUtils.DestroyUIView(ref modalHCShopBackgroundUIView);
 
     public void OnToHome() => HomeStateTransition.Transite(new HomeStateParameter(parameter));
 

@@ -11,7 +11,7 @@ public partial class FriendStateMachine
 {
     public UIView.Handler<FriendUIView> friendUIView;
 
-    partial void OnScreenMachineExit() => UIUtils.DestroyUIView(ref friendUIView);
+    protected override void OnScreenMachineExit() => UIUtils.DestroyUIView(ref friendUIView);
 
     /// <summary>The friend view, added behind everything with a new model on the first call.</summary>
     public UIView.Handler<FriendUIView> InstantiateFriendUIView() =>

@@ -22,7 +22,7 @@ public partial class GiftBoxStateMachine
 {
     public UIView.Handler<GiftBoxUIView> giftBoxUIView;
 
-    partial void OnScreenMachineExit() => UIUtils.DestroyUIView(ref giftBoxUIView);
+    protected override void OnScreenMachineExit() => UIUtils.DestroyUIView(ref giftBoxUIView);
 
     /// <summary>The gift box view, added behind everything with a new empty model on the first call.</summary>
     public UIView.Handler<GiftBoxUIView> InstantiategiftBoxUIView() =>

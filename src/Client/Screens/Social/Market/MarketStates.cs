@@ -8,7 +8,7 @@ public partial class MarketStateMachine
 {
     public UIView.Handler<TokenShopUIView> tokenShopUIView;
 
-    partial void OnScreenMachineExit() => UIUtils.DestroyUIView(ref tokenShopUIView);
+    protected override void OnScreenMachineExit() => UIUtils.DestroyUIView(ref tokenShopUIView);
 
     /// <summary>The token shop view with a new model, made once for each stay in the market.</summary>
     public UIView.Handler<TokenShopUIView> InstantiateTokenShopUIView() =>

@@ -260,6 +260,33 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
 
     public abstract List<uint> GetMasterMissionRewardIds(uint[] successIds, uint[] giftIds);
 
+    /// <summary>The reward ids of cumulative missions, from their table.</summary>
+    public static List<uint> CumulativeRewardIds(uint[] successIds, uint[] giftIds) =>
+        GetMasterMissionRewardIds(
+            successIds,
+            giftIds,
+            () => MasterMissionExtension.GetLoader().asset,
+            (table, id) => table.Find(id)?.MasterMissionRewardId
+        );
+
+    /// <summary>The reward ids of daily missions, from their table.</summary>
+    public static List<uint> DailyRewardIds(uint[] successIds, uint[] giftIds) =>
+        GetMasterMissionRewardIds(
+            successIds,
+            giftIds,
+            () => MasterDailyMissionExtension.GetLoader().asset,
+            (table, id) => table.Find(id)?.MasterMissionRewardId
+        );
+
+    /// <summary>The reward ids of the week's missions, from their table.</summary>
+    public static List<uint> WeeklyRewardIds(uint[] successIds, uint[] giftIds) =>
+        GetMasterMissionRewardIds(
+            successIds,
+            giftIds,
+            () => MasterWeeklyMissionExtension.GetLoader().asset,
+            (table, id) => table.Find(id)?.MasterMissionRewardId
+        );
+
     /// <summary>
     /// The reward ids of the received missions in order, skipping those sent to the gift box and those without a row
     /// in the kind's table; none while the table is not loaded.

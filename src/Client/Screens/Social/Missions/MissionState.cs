@@ -5,7 +5,7 @@ public partial class MissionStateMachine
 {
     public UIView.Handler<MissionTopUIView> missionTopUIView;
 
-    partial void OnScreenMachineExit() => UIUtils.DestroyUIView(ref missionTopUIView);
+    protected override void OnScreenMachineExit() => UIUtils.DestroyUIView(ref missionTopUIView);
 
     /// <summary>Adds the top view from the out-game pool behind everything and keeps its handle.</summary>
     public void OnWarmupCompleted(MissionStateMachineParameter next)

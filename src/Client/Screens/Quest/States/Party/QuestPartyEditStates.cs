@@ -459,7 +459,7 @@ public partial class QuestPartyEditCharacterDetailTopState
 
     public const string MissingCharacterLog = "character data not found:";
 
-    partial void OnProfileOfMissingCharacter() =>
+    protected override void OnProfileOfMissingCharacter() =>
         Engine.Log.Error(
             MissingCharacterLog + parameter.id.ToString(System.Globalization.CultureInfo.InvariantCulture)
         );

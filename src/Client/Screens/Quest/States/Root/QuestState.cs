@@ -12,10 +12,11 @@ public partial class QuestState
     /// <summary>A one-shot way into the quest screen that the scene controller takes when it is next entered.</summary>
     public static System.Action nextTransition { get; set; }
 
-    partial void OnScreenEnter() => UIAssetPool.I?.CreateImagePool(EventMenuImagePool, EventMenuImagePoolCapacity);
+    protected override void OnScreenEnter() =>
+        UIAssetPool.I?.CreateImagePool(EventMenuImagePool, EventMenuImagePoolCapacity);
 
     // The pool goes on every way out, the fatal error's included: a second screen would find it and log its error.
-    partial void OnScreenExit() => UIAssetPool.I?.DestroyImagePool(EventMenuImagePool);
+    protected override void OnScreenExit() => UIAssetPool.I?.DestroyImagePool(EventMenuImagePool);
 
     partial void OnMachineParameter(QuestStateMachineParameter next)
     {

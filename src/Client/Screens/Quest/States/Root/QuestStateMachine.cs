@@ -3,7 +3,7 @@ namespace Nemor;
 /// <summary>The quest screen's machine: during the quest tutorial it owns the scenario player that guides it.</summary>
 public partial class QuestStateMachine
 {
-    partial void OnScreenMachineEnter()
+    protected override void OnScreenMachineEnter()
     {
         if (!TutorialManager.instance.IsQuestTutorial())
             return;

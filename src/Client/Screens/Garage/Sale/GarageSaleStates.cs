@@ -1,0 +1,76 @@
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+/// <summary>
+/// The machine of a garage tab's sale (weapons, gear or items): it holds the selection modal and the hidden confirmation list for as
+/// long as the sale runs.
+/// </summary>
+public abstract class GarageSaleStateMachine<P> : ContextStateMachine<P>
+    where P : class, CHFSM.Parameter
+{
+    public UIView.Handler<ModalSellUIView> modalSellUIView;
+    public UIView.Handler<ModalSellConfirmListUIView> modalSellConfirmListUIView;
+
+    public override void OnStateMachineEnterOverride(P parameter)
+    {
+        modalSellUIView = OutGamePooledView.Add<ModalSellUIView>(UIViewPriority.Overlay);
+        // The modal is pooled: each sale starts with a model, and a choice, of its own.
+        if (modalSellUIView?.view is { } sell)
+            sell.viewModel = new ModalSell();
+        modalSellConfirmListUIView = OutGamePooledView.Add<ModalSellConfirmListUIView>(UIViewPriority.Overlay + 1);
+        if (modalSellConfirmListUIView?.view is { } list)
+            list.sceneObject.SetActive(false);
+    }
+
+    public override void OnStateMachineExitOverride()
+    {
+        UIUtils.DestroyUIView(ref modalSellConfirmListUIView);
+        UIUtils.DestroyUIView(ref modalSellUIView);
+    }
+}
+
+/// <summary>A piece's detail over a weapon or gear sale: the lock of a chosen piece is refused.</summary>
+public static class GarageSaleDetail
+{
+    /// <summary>From the choice: a chosen piece cannot be locked, another one's lock switches.</summary>
+    public static void ClickFavorite(
+        UIView.Handler<ModalSellUIView> modalSellUIView,
+        uint id,
+        System.Action refuse,
+        System.Action switchFavorite
+    )
+    {
+        if (modalSellUIView?.view is { } sell && sell.viewModel.IsSelected(id))
+            refuse();
+        else
+            switchFavorite();
+    }
+
+    /// <summary>A changed lock redraws the garage's lists and the choice under the detail.</summary>
+    public static void ChangedFavorite(
+        GarageStateMachineParameter parameter,
+        UIView.Handler<ModalSellUIView> modalSellUIView
+    )
+    {
+        // Both lists are redrawn before the detail closes, the garage's first for either kind: the order shows nothing.
+        GarageTabs.Rebuild(parameter);
+        if (modalSellUIView?.view is not { } sell)
+            return;
+        sell.viewModel.Update();
+        sell.UpdateView();
+        // The redraw turns the list's touch on; it stays off under the detail until the top takes the choice again.
+        sell.SetContaintsTouchEnable(false);
+    }
+
+    /// <summary>From the confirmation: the list takes touches again, then the way back.</summary>
+    public static void BackToList(
+        UIView.Handler<ModalSellConfirmListUIView> modalSellConfirmListUIView,
+        System.Action back
+    )
+    {
+        if (modalSellConfirmListUIView?.view is { } list)
+            list.SetContaintsTouchEnable(true);
+        back();
+    }
+}
