@@ -20,6 +20,8 @@ public static class EnemyCurve
             throw new ArgumentException("An enemy needs at least one parameter step.", nameof(rows));
         }
 
+        // Levels are compared as they stand: their difference, taken as a signed number, would misorder steps
+        // more than half the level range apart.
         sorted.Sort((a, b) => a.EnemyLevel.CompareTo(b.EnemyLevel));
         for (int i = 0; i + 1 < sorted.Count; i++)
         {

@@ -233,6 +233,11 @@ public sealed class QuestCatalogueTests : StoreFixture
         var progress = store.questManager.GetQuest(301, 1).server;
         Assert.Equal((1, 2, 3), (progress.play_count, progress.clear_count, progress.clear_rank));
 
+        // An answer without a result counts the play and keeps the counts it does not tell.
+        selected.ClearQuest(new QuestEndSuccessResponsePayload { data = new QuestEndDataStruct() });
+        Assert.Equal((2, 2, 3), (progress.play_count, progress.clear_count, progress.clear_rank));
+        Assert.NotNull(progress.quest_missions);
+
         selected.SetNextQuest(store.eventQuest.GetEventUnit(7)!.GetEventQuest(302)!);
         Assert.Equal(0u, selected.nextSelectedQuestParameter.masterEventId);
         Assert.Null(GetNextQuest(selected));

@@ -55,6 +55,7 @@ public sealed class LookupTests : MasterTestBase
         Assert.Throws<NotSupportedException>(() => rows.GetEnumerator().Reset());
         Assert.Empty(((MasterCharacter)null).AsEnumerable());
         Assert.Empty(TableFixture.Table(MasterCharacter.GetRootAsMasterCharacter).GetAll());
+        Assert.Empty(((MasterQuestLevel)null).GetAll());
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Client.Tests.Data;
 using Client.Tests.Net.Fakes;
 using Nemor;
+using Nemor.ViewModel;
 
 namespace Client.Tests.Platform;
 
@@ -89,5 +90,33 @@ public sealed class LaurelvaneTests : IDisposable
 
         Assert.True(answer);
         Assert.Equal(["rank_10", "unlisted"], Completed());
+    }
+
+    // The title's sign-in step: the icon shows the answer and the menu takes touches again, signed in or not.
+    [Theory]
+    [InlineData(true, TitleMenu.GooglePlayIconType.Green)]
+    [InlineData(false, TitleMenu.GooglePlayIconType.Gray)]
+    public void The_title_sign_in_shows_its_answer_on_the_icon(bool servicesUp, TitleMenu.GooglePlayIconType icon)
+    {
+        if (servicesUp)
+        {
+            LaurelvanePlatform.Initialize(LaurelvaneClientConfiguration.DefaultConfiguration);
+            LaurelvanePlatform.Activate();
+        }
+        var root = Engine.SceneObject.CreateTemplate(nameof(TitleMenuUIView));
+        var menu = root.AddComponent<TitleMenuUIView>();
+        menu.containtsCanvasGroup = root.AddComponent<Engine.UI.CanvasGroup>();
+        menu.SetContaintsTouchEnable(false);
+        var parameter = (TitleWaitActionStateParameter)
+            System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(
+                typeof(TitleWaitActionStateParameter)
+            );
+        parameter.titleMenuUIView = new UIView.Handler<TitleMenuUIView>(menu);
+
+        new TitleWaitActionState { parameter = parameter }.SignInGamesServices();
+
+        Assert.Equal(icon, menu.viewModel.googlePlayIconType);
+        Assert.True(menu.containtsCanvasGroup.blocksRaycasts);
+        Engine.EngineObject.DestroyImmediate(root);
     }
 }

@@ -29,6 +29,7 @@ public static class BattleLog
         }
         catch (Exception e)
         {
+            // The error's own text leads, as the buff lines write it; every battle-log line fails in that one form.
             Log.Error(e.Message + string.Format(CultureInfo.InvariantCulture, RaiseFailed, (uint)id), e);
         }
     }

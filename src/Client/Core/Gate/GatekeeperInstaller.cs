@@ -2,9 +2,9 @@ using Corvel.Gatekeeper;
 using Engine;
 
 /// <summary>
-/// Makes the process-wide gate over a switch asset: the completion of the gate's load. Until the content
-/// build delivers "gatekeeper/gatekeeper_config", <see cref="InstallBuiltInDefault"/> installs a gate over the
-/// new-asset values, which are the values that data file holds.
+/// Makes the process-wide gate over a switch asset: the completion of the gate's load.
+/// <see cref="InstallBuiltInDefault"/> installs a gate over the new-asset values without loading
+/// "gatekeeper/gatekeeper_config", for code that runs without the content.
 /// </summary>
 public static class GatekeeperInstaller
 {

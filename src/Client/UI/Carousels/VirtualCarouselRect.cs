@@ -137,6 +137,7 @@ public partial class VirtualCarouselRect<TData, TItem> : ScrollArea
         m_PageCount = dataList.Count;
         isOeprating = false;
         m_AutoScroll = false;
+        // Fewer records than before would leave the current page off the ring, with no page to show.
         if (m_PageCount > 0)
             m_CurrentPageIndex = Math.Min(m_CurrentPageIndex, FakePageCount(m_PageCount) - 1);
         UpdateButtons();

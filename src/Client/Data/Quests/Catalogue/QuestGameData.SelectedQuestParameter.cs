@@ -39,9 +39,11 @@ public static partial class QuestGameData
         /// <summary>Applies a quest end to the progress record; the best rank is kept and playable is unchanged.</summary>
         public void ClearQuest(QuestEndSuccessResponsePayload response)
         {
-            var result = response.data?.result ?? new QuestResultStruct();
             var progress = questContainer.quest.server;
             progress.play_count += 1;
+            // An answer without a result says nothing of the counts, so they stay rather than fall to zero.
+            if (response.data?.result is not { } result)
+                return;
             progress.clear_count = result.clear_count;
             progress.period_clear_count = result.period_clear_count;
             progress.quest_missions = result.quest_missions;

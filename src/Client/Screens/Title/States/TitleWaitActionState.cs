@@ -51,6 +51,23 @@ public partial class TitleWaitActionState
         parameter = null;
     }
 
+    /// <summary>
+    /// Signs the player in to the games services; the icon turns green or grey by the answer and the menu takes
+    /// touches again. No control of the title calls it.
+    /// </summary>
+    public void SignInGamesServices() =>
+        LaurelvaneAuthenticator.SignIn(success =>
+        {
+            var menu = titleMenu;
+            if (!menu)
+                return;
+            menu.viewModel.googlePlayIconType = success
+                ? ViewModel.TitleMenu.GooglePlayIconType.Green
+                : ViewModel.TitleMenu.GooglePlayIconType.Gray;
+            menu.SetGooglePlayGameIcon();
+            menu.SetContaintsTouchEnable(true);
+        });
+
     public void OnToTitleServiceEnd() =>
         TitleServiceEndStateTransition.Transite(new TitleServiceEndStateParameter(parameter));
 

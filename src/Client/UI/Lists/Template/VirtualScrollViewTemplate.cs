@@ -66,6 +66,7 @@ public abstract partial class VirtualScrollViewTemplate<T> : Behaviour
         var contentSize = CanvasRectTransform.sizeDelta;
         var crossSpacing = IsHorizontal ? Spacing.y : Spacing.x;
         var mainSpacing = IsHorizontal ? Spacing.x : Spacing.y;
+        // A content narrower than one item still holds one a line; none would leave the records nowhere.
         var perLine = Mathf.Max(
             1,
             Mathf.FloorToInt((IsHorizontal ? contentSize.y : contentSize.x) / (templateCross + crossSpacing))
@@ -107,11 +108,13 @@ public abstract partial class VirtualScrollViewTemplate<T> : Behaviour
     private void MakeItems(int perLine)
     {
         var viewLength = IsHorizontal ? ScrollViewRectTransform.sizeDelta.x : ScrollViewRectTransform.sizeDelta.y;
+        // Items of no size would ask for endless live objects; they count as one pixel each.
         var smallest = MinTemplateSize > 0f ? MinTemplateSize : 1f;
         var count = Mathf.Min(perLine * (Mathf.FloorToInt(viewLength / smallest) + MarginLines), ItemDatas.Count);
         for (var index = 0; index < count; index++)
         {
             var copy = Instantiate(TemplateLayoutElement.sceneObject, CanvasRectTransform, worldPositionStays: false);
+            // The template may stand hidden in the list; its copies are what shows.
             copy.SetActive(true);
             copy.transform.localPosition = Positions[index];
             var item = CreateTemplateItem(copy, ItemDatas[index], index);
