@@ -39,8 +39,6 @@ public static class ScenarioPreloadScanner
 
     public readonly record struct Call(string Name, GValue[] Arguments);
 
-    static readonly Dictionary<string, GValue> none = new();
-
     /// <summary>
     /// The asset calls a script needs before it starts: first those inside the "sub_" functions it calls, in call
     /// order, then its own, in call order. Functions are looked up among those the environment knows by then: the
@@ -49,6 +47,7 @@ public static class ScenarioPreloadScanner
     public static List<Call> GetAssetDependencies(GValue script, ScriptEnvironment env)
     {
         var global = env.ModuleManager.Get(VelloqModuleManager.GLOBAL);
+        var none = new Dictionary<string, GValue>();
         var expanded = new List<Call>();
         var direct = new List<Call>();
         foreach (var call in GetCallFunctionLists(script))
@@ -61,7 +60,7 @@ public static class ScenarioPreloadScanner
                     direct.Add(new Call(name, Values(call, none, env, direct: true)));
             }
             else if (Followed.IsMatch(name) && Lookup(global, name, arguments.Count) is { isUserFunction: true } entry)
-                Expand(entry.userFunction2, CallerValues(arguments, env), env, expanded);
+                Expand(entry.userFunction2, CallerValues(arguments, none, env), env, expanded);
         }
         expanded.AddRange(direct);
         return expanded;
@@ -128,7 +127,7 @@ public static class ScenarioPreloadScanner
     // What a caller gives a library function, one value a position: what its argument holds as written. A constant
     // passes the text it is defined as, since its name names no asset and the preload would fail on it; an atom
     // passes itself, named.
-    static GValue[] CallerValues(List<GValue> arguments, ScriptEnvironment env)
+    static GValue[] CallerValues(List<GValue> arguments, Dictionary<string, GValue> none, ScriptEnvironment env)
     {
         var values = new GValue[arguments.Count];
         for (var i = 0; i < arguments.Count; i++)
