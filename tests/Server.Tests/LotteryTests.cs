@@ -44,7 +44,7 @@ public sealed class LotteryTests
         ["Character"] =
             "id,master_character_level_id,max_character_level,gender,master_character_rarity_id\n"
             + "1,1,80,FEMALE,3\n2,1,80,FEMALE,3\n3,1,80,FEMALE,3\n",
-        ["CommonReward"] = "id,number,type,value,level,amount\n900,1,CRENN,0,0,77\n",
+        ["CommonReward"] = "id,number,type,value,level,amount\n900,1,CRENN,0,0,77\n900,2,ITEM,10,0,3\n",
         ["Item"] = "id,category\n10,LOTTERY_TICKET_VEK_SINGLE\n",
         ["PlayerParameter"] = "id,max_vek,max_gear,max_crenn,max_tip\n1,500,500,999999999,99999\n",
     };
@@ -176,8 +176,15 @@ public sealed class LotteryTests
             rewards[1].TryGetProperty("duplicate_reward", out var none) && none.ValueKind != JsonValueKind.Null
         );
         Assert.Equal(900u, rewards[2].GetProperty("duplicate_reward").GetProperty("master_reward_id").GetUInt32());
-        // The duplicate reward goes to the gift box, and the answer says so.
+        // The duplicate reward goes to the gift box, and the answer says so: the first entry of its set alone.
         Assert.Equal([false, false, true], sentToGifts);
+        var gift = Assert.Single((await player.Get("api/gift")).Data.GetProperty("gifts").EnumerateArray(), g =>
+            g.GetProperty("reason").GetString() == "重複キャラクターの報酬"
+        );
+        Assert.Equal(
+            ((int)Nemor.RewardType.CRENN, 77),
+            (gift.GetProperty("reward_type").GetInt32(), gift.GetProperty("amount").GetInt32())
+        );
     }
 
     // Each refusal answers a failure and leaves gems, counts and holdings as they were.

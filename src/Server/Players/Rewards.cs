@@ -187,13 +187,16 @@ sealed class Rewards(
             if (rewardId != 0)
             {
                 duplicate = new DupulicateRewardStruct { master_reward_id = rewardId, amount = 1 };
-                foreach (var row in catalogue.Rows("CommonReward").Where(row => row.UInt("id") == rewardId))
+                // A duplicate is worth the first entry of its set, times the count the answer names: what the
+                // player's result shows. The set's other entries serve where the whole set is given.
+                var first = catalogue.Rows("CommonReward").FirstOrDefault(row => row.UInt("id") == rewardId);
+                if (first != null)
                     Gifts.Send(
                         player,
-                        Enum.Parse<Nemor.RewardType>(row.Text("type")),
-                        row.UInt("value"),
-                        Math.Max(row.Int("level"), 1),
-                        row.Int("amount"),
+                        Enum.Parse<Nemor.RewardType>(first.Text("type")),
+                        first.UInt("value"),
+                        Math.Max(first.Int("level"), 1),
+                        first.Int("amount") * duplicate.amount,
                         DuplicateReason,
                         Now
                     );

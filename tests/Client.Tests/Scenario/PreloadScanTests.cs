@@ -19,6 +19,15 @@ public class PreloadScanTests
         }
         """;
 
+    // An environment as the scene loader has it when it scans: the asset commands built in, the library registered.
+    static ScriptEnvironment Known(ScriptEnvironment env, GValue library)
+    {
+        foreach (var name in ScenarioPreloadScanner.AssetCommands)
+            env.Register(name, new VelloqFunctionDefinition { Name = name });
+        env.RegsiterUserFunctions(library);
+        return env;
+    }
+
     static GValue Compile(string source, ScriptEnvironment env, ScriptCompiler compiler)
     {
         var result = compiler.Compile(source, "test.vel");
@@ -43,7 +52,7 @@ public class PreloadScanTests
             compiler
         );
 
-        var calls = ScenarioPreloadScanner.GetAssetDependencies(scene, library, env);
+        var calls = ScenarioPreloadScanner.GetAssetDependencies(scene, Known(env, library));
 
         Assert.Equal(
             ["character_in rio in_left", "character_in sera in_right", "character_in gald in_fade", "bgm story_dusk"],
@@ -88,7 +97,7 @@ public class PreloadScanTests
             env.defines["NIGHT_SKY"] = defined;
         var scene = Scene(Call("background", Node(AstNodeType.MACRO, GValue.String("NIGHT_SKY"))));
 
-        var call = Assert.Single(ScenarioPreloadScanner.GetAssetDependencies(scene, Scene(), env));
+        var call = Assert.Single(ScenarioPreloadScanner.GetAssetDependencies(scene, Known(env, Scene())));
 
         Assert.Equal("background", call.Name);
         Assert.Equal(expected, Assert.Single(call.Arguments).sval);
@@ -101,7 +110,7 @@ public class PreloadScanTests
         var scene = Scene(Call("character_in", Node(AstNodeType.LOAD_VARIABLE, GValue.String("Who"))));
 
         var error = Assert.Throws<InvalidOperationException>(() =>
-            ScenarioPreloadScanner.GetAssetDependencies(scene, Scene(), env)
+            ScenarioPreloadScanner.GetAssetDependencies(scene, Known(env, Scene()))
         );
         Assert.Equal("not implmented yet", error.Message);
     }
@@ -122,7 +131,38 @@ public class PreloadScanTests
         var rio = Node(AstNodeType.LOAD_CONST, GValue.String("rio"));
         var scene = Scene(Call("sub_", rio), Call("sub_x", rio));
 
-        var call = Assert.Single(ScenarioPreloadScanner.GetAssetDependencies(scene, library, env));
+        var call = Assert.Single(ScenarioPreloadScanner.GetAssetDependencies(scene, Known(env, library)));
         Assert.Equal("character_in rio", call.Name + " " + Assert.Single(call.Arguments).sval);
+    }
+
+    // A library function is reached by the number of arguments the caller writes, whatever they hold; each
+    // parameter takes what the argument in its own place holds, so an undefined constant moves no other argument.
+    [Theory]
+    [InlineData(true, "character_in NOBODY in_left|character_in sera in_right")]
+    [InlineData(false, "")]
+    public void A_library_function_is_reached_by_the_callers_number_of_arguments(bool known, string expected)
+    {
+        var env = new ScriptEnvironment();
+        var compiler = new ScriptCompiler();
+        var library = Compile(Library, env, compiler);
+        var scene = Scene(
+            Call(
+                "sub_pair",
+                Node(AstNodeType.MACRO, GValue.String("NOBODY")),
+                Node(AstNodeType.LOAD_CONST, GValue.String("sera"))
+            )
+        );
+        if (known)
+            Known(env, library);
+
+        var calls = ScenarioPreloadScanner.GetAssetDependencies(scene, env);
+
+        Assert.Equal(
+            expected,
+            string.Join(
+                "|",
+                calls.Select(call => call.Name + " " + string.Join(" ", call.Arguments.Select(a => a.sval)))
+            )
+        );
     }
 }

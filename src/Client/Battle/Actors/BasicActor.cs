@@ -92,6 +92,9 @@ public partial class BasicActor : Behaviour
             .Where(c => c.Attribute == SmashEngine.SmashColliderInternal.ColliderAttribute.PUSH)
             .ToList();
 
+    /// <summary>Drops the collected push colliders, so that the next use collects the shapes that replaced them.</summary>
+    public void ForgetPushColliders() => mPushColliders = null;
+
     public virtual void Init() { }
 
     /// <summary>Looks up the sibling components; each absent one stays empty.</summary>

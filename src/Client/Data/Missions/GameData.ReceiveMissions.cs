@@ -4,10 +4,10 @@ public partial class GameData
 {
     public System.Exception StoreMissionReceiveSuccessResponsePayload(MissionReceiveSuccessResponsePayload response)
     {
-        var table = MasterMissionExtension.GetLoader().asset;
+        var table = MasterMissionExtension.GetInstance();
         if (table == null)
             return Exception("MasterMissionが読み込まれていません");
-        var rewards = MasterMissionRewardExtension.GetLoader().asset;
+        var rewards = MasterMissionRewardExtension.GetInstance();
         if (rewards == null)
             return Exception("MasterMissionRewardが読み込まれていません");
         var data = response.data;
@@ -44,7 +44,7 @@ public partial class GameData
         DailyMissionReceiveSuccessResponsePayload response
     )
     {
-        var table = MasterDailyMissionExtension.GetLoader().asset;
+        var table = MasterDailyMissionExtension.GetInstance();
         var data = response.data;
         return StoreDirectReceipt(
             "MasterDailyMission",
@@ -62,7 +62,7 @@ public partial class GameData
         WeeklyMissionReceiveSuccessResponsePayload response
     )
     {
-        var table = MasterWeeklyMissionExtension.GetLoader().asset;
+        var table = MasterWeeklyMissionExtension.GetInstance();
         var data = response.data;
         return StoreDirectReceipt(
             "MasterWeeklyMission",
@@ -89,7 +89,7 @@ public partial class GameData
     {
         if (rewardIdOf == null)
             return Exception(tableName + "が読み込まれていません");
-        var rewards = MasterMissionRewardExtension.GetLoader().asset;
+        var rewards = MasterMissionRewardExtension.GetInstance();
         if (rewards == null)
             return Exception("MasterMissionRewardが読み込まれていません");
         player = received;
@@ -110,7 +110,7 @@ public partial class GameData
     /// applied: marking only the first would leave the lists of the other rows looking unchanged.
     /// </summary>
     private System.Exception ReceiveMissionRewards(
-        List<uint> missionIds,
+        uint[] missionIds,
         Func<uint, uint?> rewardIdOf,
         string missionNotFound,
         MasterMissionReward rewards

@@ -10,7 +10,7 @@ public partial class GameData
 
     public System.Exception StoreEmblemGetSuccressResponsePayload(EmblemGetSuccessResponsePayload response)
     {
-        var table = MasterEmblemExtension.GetLoader().asset;
+        var table = MasterEmblemExtension.GetInstance();
         if (table == null)
             return Exception("MasterEmblemが読み込まれていません");
         emblems.Clear();
@@ -30,7 +30,7 @@ public partial class GameData
 
     public System.Exception StoreTitleGetSuccessResponsePayload(TitleGetSuccessResponsePayload response)
     {
-        var table = MasterTitleExtension.GetLoader().asset;
+        var table = MasterTitleExtension.GetInstance();
         if (table == null)
             return Exception("MasterTitleが読み込まれていません");
         titles.Clear();

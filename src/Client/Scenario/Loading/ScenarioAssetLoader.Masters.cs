@@ -75,20 +75,19 @@ public partial class ScenarioAssetLoader
         {
             var library = VelloqGValueWriter.BinaryToTerm(subroutines.bytes, env);
             env.RegsiterUserFunctions(library);
-            ScriptLoader = Text(Format(ScriptPath), script => Spawn(library, script));
+            ScriptLoader = Text(Format(ScriptPath), Spawn);
         });
     }
 
     string Format(string path) => string.Format(System.Globalization.CultureInfo.InvariantCulture, path, scenarioName);
 
-    void Spawn(GValue library, TextAsset script)
+    void Spawn(TextAsset script)
     {
         var env = entry.Env;
         entry.Ast = VelloqGValueWriter.BinaryToTerm(script.bytes, env);
-        // Assets are read from the calls as written, before the machine numbers the atoms in place.
-        var calls = ScenarioPreloadScanner.GetAssetDependencies(entry.Ast, library, env);
         entry.State = entry.Runtime.Spawn<ScenarioState>(entry.Ast, env, FirstFrameTime, null);
-        Preload(calls);
+        // The machine numbers the atoms in place only on its first step, so the calls are still read as written.
+        Preload(ScenarioPreloadScanner.GetAssetDependencies(entry.Ast, env));
     }
 
     SoundBankAssetLoader Bank(SoundBankType type, string name, Action<SoundBank> use)

@@ -46,8 +46,13 @@ public partial class ScenarioAssetLoader
     /// <summary>Every loader this scene started, the preloads of its commands included; all go with the scene.</summary>
     public readonly List<IAssetLoader> loaders = new();
     readonly List<Action> unloads = new();
+
+    // One count stands for the load's join: every part adds itself before the part that started it leaves, so the
+    // count reaches 0 once, when the last preload is in; the preloads are this loader's own and need no join handed
+    // to them.
     int pending;
     bool failed;
+    bool loaded;
     Action<ScenarioAssetLoader> onSuccess;
     Action<Exception> onFailed;
 
@@ -103,21 +108,26 @@ public partial class ScenarioAssetLoader
     {
         this.onSuccess = onSuccess;
         this.onFailed = onFailed;
+        loaded = false;
         pending = 1;
         LoadMasters();
         Done();
     }
 
-    /// <summary>Whether loads of the scenario are still outstanding.</summary>
-    public bool isBusy => pending > 0 && !failed;
+    /// <summary>Whether the scenario is not yet complete: before its load, while parts are out, and after a failure.</summary>
+    public bool isBusy => !loaded;
+
+    public float progress => isBusy ? 0f : 1f;
 
     void Begin() => pending++;
 
     void Done()
     {
         pending--;
-        if (pending == 0 && !failed)
-            onSuccess?.Invoke(this);
+        if (pending != 0 || failed)
+            return;
+        loaded = true;
+        onSuccess?.Invoke(this);
     }
 
     void Fail(Exception error)

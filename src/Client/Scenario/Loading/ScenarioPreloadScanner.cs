@@ -41,25 +41,45 @@ public static class ScenarioPreloadScanner
 
     /// <summary>
     /// The asset calls a script needs before it starts: first those inside the "sub_" functions it calls, in call
-    /// order, then its own, in call order.
+    /// order, then its own, in call order. Functions are looked up among those the environment knows by then: the
+    /// built-in commands and the shared library.
     /// </summary>
-    public static List<Call> GetAssetDependencies(GValue script, GValue library, ScriptEnvironment env)
+    public static List<Call> GetAssetDependencies(GValue script, ScriptEnvironment env)
     {
-        var functions = Functions(library, env);
+        var global = env.ModuleManager.Get(VelloqModuleManager.GLOBAL);
+        var none = new Dictionary<string, GValue>();
         var expanded = new List<Call>();
         var direct = new List<Call>();
-        var none = new Dictionary<string, GValue>();
         foreach (var call in GetCallFunctionLists(script))
         {
             var name = Text(call.tuple[1], env);
+            var arguments = Arguments(call);
             if (AssetCommands.Contains(name))
-                direct.Add(new Call(name, Values(call, none, env, direct: true)));
-            else if (Followed.IsMatch(name) && functions.TryGetValue(name, out var clauses))
-                Expand(clauses, Values(call, none, env, direct: false), env, expanded);
+            {
+                if (Lookup(global, name, arguments.Count) is { isUserFunction: false })
+                    direct.Add(new Call(name, Values(call, none, env, direct: true)));
+            }
+            else if (Followed.IsMatch(name) && Lookup(global, name, arguments.Count) is { isUserFunction: true } entry)
+                Expand(entry.userFunction2, CallerValues(arguments, none, env), env, expanded);
         }
         expanded.AddRange(direct);
         return expanded;
     }
+
+    // The entry a call of this many arguments reaches: a built-in command takes any number, a script function the
+    // first clause of that arity. The arguments have no values before the scene runs, so a clause is chosen by its
+    // arity alone and its patterns and guard are not tried.
+    static VelloqFunctionEntry Lookup(VelloqScriptModule global, string name, int arity)
+    {
+        if (!global.m_Functions.TryGetValue(name, out var entries))
+            return null;
+        foreach (var entry in entries)
+            if (!entry.isUserFunction || entry.Arity == arity)
+                return entry;
+        return null;
+    }
+
+    static List<GValue> Arguments(GValue call) => call.tuple[2].type == GValType.LIST ? call.tuple[2].list : [];
 
     /// <summary>
     /// The call nodes of a syntax tree in pre-order (a call, then the calls in its arguments), leaving out function
@@ -86,53 +106,40 @@ public static class ScenarioPreloadScanner
         return calls;
     }
 
-    static Dictionary<string, List<GValue>> Functions(GValue library, ScriptEnvironment env)
+    // The asset calls of a library function, its parameters bound by position to what the caller gives.
+    static void Expand(GValue function, GValue[] values, ScriptEnvironment env, List<Call> into)
     {
-        var found = new Dictionary<string, List<GValue>>();
-        var pending = new Stack<GValue>();
-        pending.Push(library);
-        while (pending.Count > 0)
+        var parameters = function.tuple[Parameters].list;
+        var bound = new Dictionary<string, GValue>();
+        for (var i = 0; i < parameters.Count && i < values.Length; i++)
+            if (Kind(parameters[i]) == AstNodeType.LOAD_VARIABLE && values[i] is { } value)
+                bound.TryAdd(Text(parameters[i].tuple[1], env), value);
+        if (function.tuple[Body].list is not [var body, ..])
+            return;
+        foreach (var call in GetCallFunctionLists(body))
         {
-            var node = pending.Pop();
-            if (node is not { type: GValType.TUPLE, tuple_length: > 0 })
-                continue;
-            if (Kind(node) == AstNodeType.DEFINE_FUNCTION)
-            {
-                var name = Text(node.tuple[1], env);
-                if (!found.TryGetValue(name, out var clauses))
-                    found[name] = clauses = new List<GValue>();
-                clauses.Add(node);
-                continue;
-            }
-            foreach (var child in node.tuple)
-                if (child.type == GValType.LIST)
-                    foreach (var item in child.list)
-                        pending.Push(item);
+            var name = Text(call.tuple[1], env);
+            if (AssetCommands.Contains(name))
+                into.Add(new Call(name, Values(call, bound, env, direct: false)));
         }
-        return found;
     }
 
-    // The asset calls of the first clause that takes as many values, its parameters bound to the caller's values.
-    static void Expand(List<GValue> clauses, GValue[] values, ScriptEnvironment env, List<Call> into)
+    // What a caller gives a library function, one value a position: what its argument holds as written. A constant
+    // passes the text it is defined as, since its name names no asset and the preload would fail on it; an atom
+    // passes itself, named.
+    static GValue[] CallerValues(List<GValue> arguments, Dictionary<string, GValue> none, ScriptEnvironment env)
     {
-        foreach (var clause in clauses)
+        var values = new GValue[arguments.Count];
+        for (var i = 0; i < arguments.Count; i++)
         {
-            var parameters = clause.tuple[Parameters].list;
-            if (parameters.Count != values.Length)
-                continue;
-            var bound = new Dictionary<string, GValue>();
-            for (var i = 0; i < parameters.Count; i++)
-                if (Kind(parameters[i]) == AstNodeType.LOAD_VARIABLE)
-                    bound[Text(parameters[i].tuple[1], env)] = values[i];
-            foreach (var statement in clause.tuple[Body].list)
-            foreach (var call in GetCallFunctionLists(statement))
+            var argument = arguments[i];
+            values[i] = Kind(argument) switch
             {
-                var name = Text(call.tuple[1], env);
-                if (AssetCommands.Contains(name))
-                    into.Add(new Call(name, Values(call, bound, env, direct: false)));
-            }
-            return;
+                AstNodeType.MACRO or AstNodeType.LOAD_ATOM => Value(argument, none, env, direct: true),
+                _ => argument is { type: GValType.TUPLE, tuple_length: > 1 } ? argument.tuple[1] : null,
+            };
         }
+        return values;
     }
 
     // A direct call is one the scene script makes itself, outside the library functions.

@@ -59,10 +59,14 @@ public sealed class PlayerTests : IDisposable
         Assert.Equal(maxHealth / 2 + 2 * gained, reserve.Combat.Health);
     }
 
-    [Fact]
-    public void A_dead_player_falls_and_the_party_switches_to_a_living_reserve_after_three_seconds()
+    // The countdown keeps the step's time whatever the fallen character's own clock does (a hit stop stops it).
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void A_dead_player_falls_and_the_party_switches_to_a_living_reserve_after_three_seconds(float playSpeed)
     {
         var hero = fixture.Player("Hero");
+        hero.PlaySpeed = playSpeed;
         var reserve = fixture.Player("Reserve", controlled: false);
         reserve.sceneObject.SetActive(false);
         fixture.Context.partyManager.SetChangeCharacterSlot(1, reserve.ChangeCharacterId);

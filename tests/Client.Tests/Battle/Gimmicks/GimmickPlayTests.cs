@@ -52,6 +52,64 @@ public sealed class GimmickPlayTests : IDisposable
         return enemy;
     }
 
+    // What an opened treasure gives counts in the pause view's totals, the ones the pause screen shows.
+    [Fact]
+    public void An_opened_treasure_adds_its_rewards_to_the_pause_views_totals_once()
+    {
+        Client.Tests.Data.MasterTables.Put(
+            b =>
+                [
+                    Nemor.MasterDropRewardRow.CreateMasterDropRewardRow(
+                        b,
+                        id: 40,
+                        type: Nemor.RewardType.CRENN,
+                        amount: 120
+                    ),
+                    Nemor.MasterDropRewardRow.CreateMasterDropRewardRow(
+                        b,
+                        id: 40,
+                        number: 2,
+                        type: Nemor.RewardType.VEK,
+                        amount: 1
+                    ),
+                    Nemor.MasterDropRewardRow.CreateMasterDropRewardRow(
+                        b,
+                        id: 41,
+                        type: Nemor.RewardType.GEM,
+                        amount: 5
+                    ),
+                ],
+            Nemor.MasterDropReward.GetRootAsMasterDropReward
+        );
+        try
+        {
+            var pause = new SceneObject("Pause").AddComponent<BattlePauseUIView>();
+            fixture.Context.UI = new BattleUIContainer(false, false, []);
+            typeof(BattleUIContainer)
+                .GetField(
+                    "battlePauseUIView",
+                    System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+                )!
+                .SetValue(fixture.Context.UI, new UIView.Handler<BattlePauseUIView>(pause));
+            var chest = fixture.Gimmick<HurtAndOpenAffordance>("Chest", new HurtAndOpenAffordanceParameter());
+            GiveSequence(chest, "Open", Sequence([], 2));
+            chest.SelfDropItemIdList = [40, 41];
+
+            fixture.Steps(6);
+
+            var totals = pause.viewModel;
+            Assert.Equal(
+                (120, 1, 0, 0, 0),
+                (totals.crenn, totals.vekAmount, totals.gearAmount, totals.itemAmount, totals.epAmount)
+            );
+            Assert.True(fixture.Context.GetTreasure);
+        }
+        finally
+        {
+            Client.Tests.Data.MasterTables.Unload<Nemor.MasterDropReward>();
+        }
+    }
+
     [Fact]
     public void A_breakable_object_takes_its_hits_then_plays_its_break_and_is_broken()
     {

@@ -8,9 +8,6 @@ public partial class BasicControllerState
     /// <summary>The full-screen fade of map changes and warps; none until the battle's post effects exist.</summary>
     public Corvel.PostEffect.ScreenPostEffect ScreenPostEffect;
 
-    /// <summary>What opened treasures have booked so far, shown by the pause view.</summary>
-    public Nemor.ViewModel.BattlePause TreasureCounters = new();
-
     /// <summary>Scenario scenes asked for by triggers; the last pushed plays first.</summary>
     public readonly Stack<string> ScenarioQueue = new();
 

@@ -36,6 +36,9 @@ public partial class Enemy
         var weaponRows = weaponTable.FindByModelId(modelRow.Id) ?? [];
         ClearAnimations();
         Weapon?.Clear();
+        // The old shapes go before anything loads: the push shapes with their engine shapes, and the hurt holders
+        // that would otherwise stay beside the new set.
+        CharacterShapes.Remove(this);
         BossAppearParams ownAppear = null;
         CharacterModelParameterContainer model = null;
         MotionCharacterParameter motion = null;
@@ -71,7 +74,8 @@ public partial class Enemy
                     DeadParamsFor(row.DeadCutinType, cutSceneAssets),
                     motion,
                     null,
-                    null
+                    null,
+                    MasterBattleLockCameraExtension.GetLoader().asset?.Find(row.MasterBattleLockCameraId)
                 );
                 ReplaceMarkerAndShadow(row);
                 onSuccess?.Invoke();
@@ -114,6 +118,7 @@ public partial class Enemy
             weapons[name] = null;
             load.Load(CharacterModelAssetLoader.Instantiate(name), asset => weapons[name] = asset);
         }
+        load.LoadMaster(MasterBattleLockCamera.GetRootAsMasterBattleLockCamera);
         load.Start();
     }
 

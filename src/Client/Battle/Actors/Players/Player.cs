@@ -177,22 +177,22 @@ public partial class Player : BasicCharacter
         UpdateSkills();
         var specialArtWasOn = Buffer != null && Buffer.IsEnableForceAbility();
         base.Execute(deltaTime);
-        var dt = GetDeltaTime();
         if (specialArtWasOn && !Buffer.IsEnableForceAbility())
         {
             EndForceAbility();
         }
         if (mIsEndForceAbility)
         {
-            StepEndForceAbility(dt);
+            StepEndForceAbility(deltaTime);
         }
+        // The flash, the supporter's fade and the switch countdown run on the step's time, through a hit stop too.
         if (mIsNPCDead)
         {
-            StepNPCDead(dt);
+            StepNPCDead(deltaTime);
         }
         if (mIsDeadCharacterChange)
         {
-            StepDeadCharacterChange(dt);
+            StepDeadCharacterChange(deltaTime);
         }
         if (IsHeldInPlace())
         {

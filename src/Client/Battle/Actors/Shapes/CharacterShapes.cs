@@ -82,6 +82,7 @@ public static class CharacterShapes
                 EngineObject.DestroyImmediate(made);
             }
         }
+        character.ForgetPushColliders();
     }
 
     private static SceneObject HurtHolder(

@@ -32,12 +32,9 @@ public class UpdateTreasureObjectOperator : Operator<UpdateTreasureObjectOperato
             var state = GimmickContext.State;
             state.GetTreasure = true;
             gimmick.ChangeStatus(BasicGimmick.GimmickStatus.BREAK);
-            if (gimmick.SelfDropItemIdList != null)
-                BookRewards(
-                    state.TreasureCounters,
-                    MasterDropRewardExtension.GetInstance(),
-                    gimmick.SelfDropItemIdList
-                );
+            // The totals are the pause view's own, which it shows as collected so far.
+            if (gimmick.SelfDropItemIdList != null && state.UI?.BattlePauseUIView?.view is { } pause && pause)
+                BookRewards(pause.viewModel, MasterDropRewardExtension.GetInstance(), gimmick.SelfDropItemIdList);
             status = SequencerStatus.RUNNING;
         }
         return GimmickSequences.Succeeded(sequence.Execute(deltaTime)) ? TraitState.SUCCESS : TraitState.RUNNING;
