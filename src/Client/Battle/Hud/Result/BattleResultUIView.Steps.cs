@@ -131,6 +131,7 @@ public partial class BattleResultUIView
             {
                 row.transform.SetParent(itemScrollContent.transform, false);
                 row.transform.localScale = Vector3.one;
+                row.transform.localPosition = Vector3.zero;
             }
             row.SetAlphas(0f, 0f);
             if (isSkipOpenItemAnimation)
