@@ -192,6 +192,7 @@ public partial class BattleResultUIView
     {
         animationState = ResultAnimationState.Rank;
         Show(result1, false);
+        // With no transition clip to bring it, page two is shown here.
         Show(result2, true);
         SetContaintsTouchEnable(true);
         Show(touchScreen, true);

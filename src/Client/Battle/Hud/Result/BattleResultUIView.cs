@@ -128,7 +128,7 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
         Show(buttonNextContainer, false);
         Show(buttonOkContainer, false);
         Show(questClearCutIn, false);
-        // Page two and the overflow notice wait for their moment.
+        // This layout has no transition clip that swaps the pages: page two and the overflow notice wait hidden.
         Show(result2, false);
         Show(exceededText, false);
         Show(result1, true);
