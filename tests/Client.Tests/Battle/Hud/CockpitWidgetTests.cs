@@ -162,6 +162,8 @@ public sealed class CockpitWidgetTests : IDisposable
         combo.comboFirstDigit = world.Object("Ones", combo.sceneObject).transform;
         combo.comboSecondDigit = world.Object("Tens", combo.sceneObject).transform;
         combo.comboThirdDigit = world.Object("Hundreds", combo.sceneObject).transform;
+        foreach (var holder in new[] { combo.comboFirstDigit, combo.comboSecondDigit, combo.comboThirdDigit })
+            combo.comboNumberFrames.Add(holder.sceneObject.AddComponent<XIUIFrameExtends>());
         combo.SetComboNumber(number, false);
         var visible = new[] { combo.comboFirstDigit, combo.comboSecondDigit, combo.comboThirdDigit }
             .Where(digit => digit.localScale.x > 0f)

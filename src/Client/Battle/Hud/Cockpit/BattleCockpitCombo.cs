@@ -29,11 +29,11 @@ public class BattleCockpitCombo : Behaviour
 
     public void SetComboNumber(int number, bool isComboPlus)
     {
-        // p ends as 10 to the number of digits shown: the ones always, each further digit while p <= number.
+        // p ends as 10 to the number of digits shown: the ones widget always, each further widget while p <= number.
         var p = 1;
-        for (var i = 0; i == 0 || p <= number; i++)
+        for (var i = 0; i < comboNumberFrames.Count && (i == 0 || p <= number); i++)
         {
-            if (i < comboNumberFrames.Count && comboNumberFrames[i])
+            if (comboNumberFrames[i])
                 comboNumberFrames[i].Num = number / p % 10;
             p *= 10;
         }

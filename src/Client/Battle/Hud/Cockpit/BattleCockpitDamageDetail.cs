@@ -120,6 +120,7 @@ public partial class BattleCockpitDamageDetail : Behaviour
     {
         var value = (int)num;
         var index = value - 100 * (value / 100);
+        // A kind the layout has no picture for lists nothing rather than stopping the hit's display.
         if (index >= 0 && index < statusAlimentSprites.Count)
             AddSprite(statusAlimentSprites[index], effectiveSprites);
     }

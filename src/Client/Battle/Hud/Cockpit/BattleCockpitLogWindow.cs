@@ -36,7 +36,7 @@ public class BattleCockpitLogWindow : Behaviour
     private float exportInterval;
     private float exportIntervalElapsed;
     private float removeIntervalElapsed;
-    private Routine cellTween;
+    private readonly List<Routine> cellTweens = [];
 
     public bool IsClean => isClean;
 
@@ -207,17 +207,18 @@ public class BattleCockpitLogWindow : Behaviour
     {
         startPosition.y -= cellHeight;
         MoveContent(startPosition, null);
-        if (cellTween is not null)
-            StopRoutine(cellTween);
-        cellTween = StartRoutine(CellTween());
+        // Every export slides in one line of its own; an earlier export's wait still runs to its end.
+        Routine routine = null;
+        routine = StartRoutine(CellTween(() => cellTweens.Remove(routine)));
+        cellTweens.Add(routine);
     }
 
-    private IEnumerator<object> CellTween()
+    private IEnumerator<object> CellTween(System.Action done)
     {
         yield return new WaitSeconds(CellTweenDelay);
+        done();
         if (cellQueue.Count > 0)
             cellQueue.Dequeue().SlideIn();
-        cellTween = null;
     }
 
     private void MoveContent(Vector2 to, System.Action onComplete)
@@ -307,9 +308,8 @@ public class BattleCockpitLogWindow : Behaviour
 
     private void StopCellTween()
     {
-        if (cellTween is null)
-            return;
-        StopRoutine(cellTween);
-        cellTween = null;
+        foreach (var routine in cellTweens)
+            StopRoutine(routine);
+        cellTweens.Clear();
     }
 }

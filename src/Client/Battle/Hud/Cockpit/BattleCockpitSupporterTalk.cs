@@ -103,6 +103,8 @@ public class BattleCockpitSupporterTalk : Behaviour
         onCompletedTweenInCallback();
         if (!sceneObject.activeInHierarchy)
             return;
+        // A message that took over from a playing one stays its own full wait: the earlier message's wait is called
+        // off, else it would take the new balloon out early.
         if (tweenOutRoutine is not null)
             StopRoutine(tweenOutRoutine);
         tweenOutRoutine = StartRoutine(PlayTweenOut());

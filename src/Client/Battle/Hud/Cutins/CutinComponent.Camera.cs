@@ -15,6 +15,7 @@ public partial class CutinComponent
 
     private VirtualCamera MainCamera => Battle?.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN);
 
+    // Without a rendering pipeline (a character staged on its own) the main virtual camera's own camera stands in.
     private Camera MainRenderCamera =>
         Battle?.VirtualCameraManager.manager?.GetCamera(CameraRenderingPipeline.CameraType.MAIN)
         ?? (MainCamera ? MainCamera.camera : null);
@@ -26,20 +27,29 @@ public partial class CutinComponent
     {
         mCutinCameraPos = ControlledPlayer.position;
         mCutinCameraQuat = ControlledPlayer.rotation;
-        var camera = MainCamera;
-        if (camera)
+        // Both managers report a camera they do not hold, and the path goes on without it.
+        Battle?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
         {
+            if (!camera)
+                return;
             mOrgCameraPos = camera.transform.position;
             camera.enabled = false;
-        }
-        var render = MainRenderCamera;
-        if (render)
+        });
+        var pipeline = Battle?.VirtualCameraManager.manager;
+        if (pipeline != null)
+            pipeline.Camera(CameraRenderingPipeline.CameraType.MAIN, SaveAndFitFOV);
+        else
+            SaveAndFitFOV(MainRenderCamera);
+        PlaceCamera(curve, 0f);
+
+        void SaveAndFitFOV(Camera render)
         {
+            if (!render)
+                return;
             mOrgCameraFOV = render.fieldOfView;
             if (curve != null && curve.CameraFOV > 0f)
                 render.fieldOfView = FittedFOV(render, curve.CameraFOV);
         }
-        PlaceCamera(curve, 0f);
     }
 
     private static float FittedFOV(Camera render, float fov)
@@ -152,7 +162,7 @@ public partial class CutinComponent
         mActiveNaviCursorList.AddRange(Battle.partyManager.GetActiveNaviCursor());
         mActiveEnemyList.AddRange(Battle.enemyManager.CreateActiveZakoList());
         mActiveEnemyList.AddRange(Battle.enemyManager.CreateActiveBossList());
-        mActiveNPCList.AddRange(Battle.partyManager.NPCList.Where(p => p && p.sceneObject.activeInHierarchy));
+        mActiveNPCList.AddRange(Battle.partyManager.CreateActiveNPCList());
         foreach (var marker in mActiveTargetMarkerList)
             marker.Active = false;
         foreach (var cursor in mActiveNaviCursorList)

@@ -59,12 +59,10 @@ public partial class CutinComponent
 
     private void SetCutinCameraActive(bool active)
     {
-        var pipeline = Battle?.VirtualCameraManager.manager;
-        if (
-            pipeline != null
-            && pipeline.cameras.TryGetValue(CameraRenderingPipeline.CameraType.UI_CUTIN, out var camera)
-        )
-            camera.sceneObject.SetActive(active);
+        // The pipeline reports a cut-in camera it does not hold; the cut-in goes on without it.
+        Battle?.VirtualCameraManager.manager?.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera =>
+            camera.sceneObject.SetActive(active)
+        );
     }
 
     private void PlayCutinSounds(string voiceKey, string specialKey)

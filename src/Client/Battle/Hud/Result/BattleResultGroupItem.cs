@@ -39,12 +39,17 @@ public class BattleResultGroupItem : Behaviour
         var box = Box;
         if (!box)
             return;
+        // The box grows from 0.2 below its own scale back to it, dips to 0.9, overshoots to 1.05 and settles at 1.
         var start = box.localScale;
         box.localScale = new Vector3(start.x - 0.2f, start.y - 0.2f, 1f);
-        ScaleTo(box, 0.9f, 0.11f, t => Easing.InCubic(t, 1f))
+        Tweens
+            .Scale(box, new Vector3(start.x, start.y, 1f), 0.11f)
+            .SetEase(t => Easing.InCubic(t, 1f))
             .OnComplete(() =>
-                ScaleTo(box, 1.05f, 0.05f, t => Easing.InOutQuad(t, 1f))
-                    .OnComplete(() => ScaleTo(box, 1f, 0.032f, t => t))
+                ScaleTo(box, 0.9f, 0.05f, t => Easing.InOutQuad(t, 1f))
+                    .OnComplete(() =>
+                        ScaleTo(box, 1.05f, 0.032f, t => t).OnComplete(() => ScaleTo(box, 1f, 0.016f, t => t))
+                    )
             );
     }
 

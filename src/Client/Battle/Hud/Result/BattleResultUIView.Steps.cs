@@ -131,6 +131,7 @@ public partial class BattleResultUIView
             {
                 row.transform.SetParent(itemScrollContent.transform, false);
                 row.transform.localScale = Vector3.one;
+                row.transform.localPosition = Vector3.zero;
             }
             row.SetAlphas(0f, 0f);
             if (isSkipOpenItemAnimation)
@@ -191,6 +192,7 @@ public partial class BattleResultUIView
     {
         animationState = ResultAnimationState.Rank;
         Show(result1, false);
+        // With no transition clip to bring it, page two is shown here.
         Show(result2, true);
         SetContaintsTouchEnable(true);
         Show(touchScreen, true);

@@ -128,7 +128,7 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
         Show(buttonNextContainer, false);
         Show(buttonOkContainer, false);
         Show(questClearCutIn, false);
-        // Page two and the overflow notice wait for their moment.
+        // This layout has no transition clip that swaps the pages: page two and the overflow notice wait hidden.
         Show(result2, false);
         Show(exceededText, false);
         Show(result1, true);
@@ -148,6 +148,7 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
     public override void OnContaintsInFinished()
     {
         base.OnContaintsInFinished();
+        // The quest-clear text has no clip of its own that takes it away: it goes once the result has come in.
         Show(questClearCutIn, false);
         StartClearTime();
     }
@@ -244,7 +245,7 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
     public void OpenButtonOk()
     {
         Show(buttonOkContainer, true);
-        SetContaintsTouchEnable(true);
+        // The end buttons have no entry clip whose last frame would report it: they are in as soon as they show.
         OnCompletedOkButtonInAnimation();
     }
 

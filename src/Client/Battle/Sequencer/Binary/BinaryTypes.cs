@@ -23,7 +23,10 @@ internal static class BinaryTypes
 
     public static string NameOf(Type type) => ClassRegistry<object>.NameOf(type);
 
-    /// <summary>A type named in a file: a known value type or a registered enumeration, nothing else.</summary>
+    /// <summary>
+    /// A type named in a file: a known value type or a registered enumeration, nothing else. A name from a file never
+    /// resolves against every type loaded in the process, and these are the only types with an encoding.
+    /// </summary>
     public static Type Resolve(string name)
     {
         if (Known.TryGetValue(name, out var type))

@@ -130,7 +130,7 @@ public static partial class SequencerParameterBinaryFormat
     private static void SetProperty(object record, string name, object value)
     {
         var property = record.GetType().GetProperty(name, BindingFlags.Public | BindingFlags.Instance);
-        if (property == null || !property.CanWrite || IgnoredProperties.Contains(name))
+        if (property == null || !property.CanWrite)
             throw new InvalidDataException(record.GetType().Name + " has no settable property " + name);
         if (value != null && !property.PropertyType.IsInstanceOfType(value))
             throw new InvalidDataException(name + " cannot hold a " + value.GetType().Name);

@@ -139,6 +139,10 @@ public class SequencerActionComponent : BasicComponent
         mSubSequenceList.Clear();
     }
 
+    /// <summary>
+    /// A class by name, cached. Names resolve in the closed registry of the sequence event classes, the program's own
+    /// classes that a definition can name, never against every type loaded in the process.
+    /// </summary>
     public static Type GetTypeCached(string name)
     {
         if (cached_types.TryGetValue(name, out var type))
