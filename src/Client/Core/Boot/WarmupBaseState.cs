@@ -77,7 +77,7 @@ public abstract class WarmupBaseState<P> : CHFSM.State<P>
         Load(so, parameter.loadTipsUIAssetLoader, view => LoadTipsUIView.original = view);
         Load(so, parameter.seeThroughLoadingUIAssetLoader, view => SeeThroughLoadingUIView.original = view);
         if (Corvel.Gatekeeper.Gatekeeper.I is null)
-            Load(so, parameter.gatekeeperAssetLoader, _ => { });
+            Load(so, parameter.gatekeeperAssetLoader, entry => entry.gatekeeper.SetInstance());
         if (SoundPlayer.I is null)
             Load(so, parameter.soundPlayerAssetLoader, MakeSoundPlayer);
     }

@@ -82,10 +82,10 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
         mIsShowScore = uiType is EventUiType.RANKING or EventUiType.RANKING_NO_POINT;
         if (!mIsShowScore)
             return;
-        var table = MasterEventRankingScoreExtension.GetInstance();
-        if (table == null)
-            return;
-        masterEventScoreRow = table.Find(parameter.questId, (uint)parameter.level);
+        // Without the table every ratio counts as 1, as for a quest level that has no row.
+        masterEventScoreRow = MasterEventRankingScoreExtension
+            .GetInstance()
+            ?.Find(parameter.questId, (uint)parameter.level);
         UpdateTotalScore();
     }
 

@@ -19,8 +19,9 @@ public partial class QusetScenarioTopState
 
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public UIView.Handler<ModalGenericUIView> modalGenericUIView;
-    public IHttpRequest sceneEndRequest;
-    public IHttpRequest questRequest;
+
+    /// <summary>The state's request composer: the scene end and the quest list go through it, and leaving aborts them.</summary>
+    public ServerAPIHelper serverAPIHelper;
     public int delay;
     public bool isSkipScene;
     public bool Running;
@@ -28,9 +29,6 @@ public partial class QusetScenarioTopState
     public bool flag;
     private bool finished;
     private ScenarioTap tap = new();
-
-    private FatalErrorRoutes Routes =>
-        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
 
     private ScenarioScriptEnvironment Env => parameter?.scenarioAssets?.Env;
 
@@ -41,6 +39,7 @@ public partial class QusetScenarioTopState
     public override void OnStateEnter(QusetScenarioTopStateParameter parameter)
     {
         this.parameter = parameter;
+        serverAPIHelper = new ServerAPIHelper(FatalErrorStateTransition, parameter);
         isSkipScene = false;
         finished = false;
         flag = false;
@@ -67,8 +66,8 @@ public partial class QusetScenarioTopState
     {
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         UIUtils.DestroyUIView(ref modalGenericUIView);
-        ServerUtils.SafeAbort(ref sceneEndRequest);
-        ServerUtils.SafeAbort(ref questRequest);
+        serverAPIHelper?.Dispose();
+        serverAPIHelper = null;
         SoundPlayer.I?.StopAmbientAndLoopSE();
         Running = false;
         if (Env is { } env)
@@ -248,20 +247,14 @@ public partial class QusetScenarioTopState
         if (Env?.Camera is { } camera && camera)
             camera.enabled = false;
         var selected = parameter.selectedQuestParameter;
-        // One request after the other through the generic functions: each failure takes the route a composer would
-        // give it, and a store error the exception route, so no composer is needed for the two.
-        sceneEndRequest = ServerUtils.RequestQuestSceneEndPostAPI(
-            selected.masterQuestId,
-            (int)selected.questLevel,
-            isSkipScene,
-            response =>
+        serverAPIHelper
+            ?.Post<QuestSceneEndRequestPayload, QuestSceneEndSuccessResponsePayload>(
+                ApiRoutes.QuestSceneEnd,
+                new QuestSceneEndRequestPayload { master_quest_id = selected.masterQuestId, is_skip = isSkipScene }
+            )
+            .Validate(GameData.instance.StoreQuestSceneEndSuccessResponsePayload)
+            .Execute(response =>
             {
-                sceneEndRequest = null;
-                if (GameData.instance.StoreQuestSceneEndSuccessResponsePayload(response) is { } error)
-                {
-                    Fatal(error);
-                    return;
-                }
                 Engine.Log.Info(SceneEndDone);
                 var clearCount = selected.quest?.server?.clear_count ?? 0;
                 TrackvaneManager.TrackClearQuest(selected.masterQuestId, selected.questLevel, clearCount + 1);
@@ -274,9 +267,7 @@ public partial class QusetScenarioTopState
                     UpdateQuest(() => OnToNext(partyIn));
                 else
                     RefreshBalance(() => UpdateQuest(() => OnToNext(partyIn)));
-            },
-            Routes
-        );
+            });
     }
 
     private void RefreshBalance(System.Action onFinish) =>
@@ -300,21 +291,14 @@ public partial class QusetScenarioTopState
         );
 
     public void UpdateQuest(System.Action onFinish) =>
-        questRequest = ServerUtils.RequestGetAPI<QuestSuccessResponsePayload>(
-            ApiRoutes.Quest,
-            response =>
+        serverAPIHelper
+            ?.Get<QuestSuccessResponsePayload>(ApiRoutes.Quest)
+            .Validate(GameData.instance.StoreQuestSuccessResponsePayload)
+            .Execute(() =>
             {
-                questRequest = null;
-                if (GameData.instance.StoreQuestSuccessResponsePayload(response) is { } error)
-                {
-                    Fatal(error);
-                    return;
-                }
                 SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 onFinish();
-            },
-            Routes
-        );
+            });
 
     public void OnToNext(CharacterPartyInStruct[] partyInData)
     {
@@ -347,7 +331,4 @@ public partial class QusetScenarioTopState
         }
         return rewards;
     }
-
-    private void Fatal(System.Exception error) =>
-        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(error);
 }

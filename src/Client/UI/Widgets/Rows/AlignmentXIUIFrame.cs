@@ -10,7 +10,7 @@ public class AlignmentXIUIFrame : Behaviour
     public bool m_dirty;
     public List<XIUIFrame> icons = [];
 
-    /// <summary>Keeps the given list itself, not a copy.</summary>
+    /// <summary>Keeps the given list itself, not a copy; no list is an empty row rather than a redraw that fails.</summary>
     public List<int> Nums
     {
         set
