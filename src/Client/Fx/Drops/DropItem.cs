@@ -68,9 +68,15 @@ public class DropItem : Behaviour
         SetEmission(itemAppearParticle, false);
     }
 
+    /// <summary>
+    /// The drops' own numbers for their launch and wait: a drop is shown, not reckoned, so its flight leaves the
+    /// battle's stream (damage spread, the enemies' choices) as it was, and a battle plays the same with or without it.
+    /// </summary>
+    public static RandomSource DropRandom = new(0xd40b);
+
     public void Play()
     {
-        var random = BattleCalculator.Random;
+        var random = DropRandom;
         var power = random.Range(minPower, maxPower);
         vectorY = power;
         var turn = random.Range(spreadAngle - SpreadJitter, spreadAngle + SpreadJitter);
