@@ -143,6 +143,37 @@ public class EffectCommandTests
     }
 
     [Fact]
+    public void The_stage_motion_needs_its_name_and_a_seek_neither_starts_nor_stops_it()
+    {
+        var stage = story.Env.mainView.mainContainer.sceneObject.AddComponent<ScenarioActor>();
+        stage.AddAnimation("quake", new AnimationClip { name = "quake", length = 100f });
+        Assert.ThrowsAny<Exception>(() => story.Tick("whole_animation"));
+
+        story.Env.DebugSeekMode = true;
+        story.Tick("whole_animation", Name("quake"));
+        Assert.True(stage.IsDone());
+        story.Env.DebugSeekMode = false;
+        story.Tick("whole_animation", Name("quake"));
+        Assert.False(stage.IsDone());
+
+        story.Env.DebugSeekMode = true;
+        story.Tick("whole_animation_stop", Name(""));
+        Assert.False(stage.IsDone());
+        story.Env.DebugSeekMode = false;
+        story.Tick("whole_animation_stop", Name(""));
+        Assert.True(stage.IsDone());
+    }
+
+    [Fact]
+    public void A_cut_in_frame_without_its_opening_ends_the_tick_instead_of_waiting_for_ever()
+    {
+        var raised = Assert.ThrowsAny<Exception>(() =>
+            story.Tick("cutin_in", Name("rio"), Name("smile"), Name("frame"), Name("Left"), GValue.Float(2f))
+        );
+        Assert.Equal("EffectAnimation not found: id=0, name=start", raised.Message);
+    }
+
+    [Fact]
     public void Closing_a_cut_in_that_never_opened_is_reported_and_goes_on()
     {
         Assert.False(GValue.IsYieldValue(story.Tick("cutin_out")));

@@ -6,6 +6,38 @@ namespace Client.Tests.Sound;
 public sealed class SoundRequestTests
 {
     [Fact]
+    public void A_second_player_removes_itself_when_it_wakes_and_the_first_stays()
+    {
+        using var world = new SoundWorld();
+        var template = new SceneObject("SoundPlayer");
+        template.SetActive(false);
+        var component = template.AddComponent<SoundPlayer>();
+        component.setting = world.Player.setting;
+        component.master = world.Player.master;
+        var logged = new List<LogMessage>();
+        Log.messageLogged += logged.Add;
+        try
+        {
+            var second = SoundPlayer.Instantiate(component);
+            world.Frames(1);
+            Assert.Same(world.Player, SoundPlayer.I);
+            Assert.False(second);
+        }
+        finally
+        {
+            Log.messageLogged -= logged.Add;
+            EngineObject.Destroy(template);
+        }
+        Assert.Contains(logged, m => m.text == "既にSoundPlayerがInstanciateされています");
+        Assert.Contains(logged, m =>
+            m.text.StartsWith("すでにサウンドプレイヤーのインスタンスが有る", StringComparison.Ordinal)
+        );
+        world.Player.Play(SoundWorld.Level("tap", 0.1f), null);
+        world.Frames(1);
+        Assert.Single(world.Player.GetTrackManager<SETrackManager>("se").Tracks, t => t.ClipName == "tap");
+    }
+
+    [Fact]
     public void A_queued_voice_given_back_is_never_kept_waiting()
     {
         using var world = new SoundWorld();

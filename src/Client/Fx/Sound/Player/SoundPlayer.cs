@@ -31,10 +31,13 @@ public partial class SoundPlayer : Behaviour
     /// <summary>Makes the player from its template; only one may exist, a second copy removes itself when it wakes.</summary>
     public static SoundPlayer Instantiate(SoundPlayer original)
     {
-        if (instance is not null)
+        var existing = instance;
+        if (existing is not null)
             Log.Error("既にSoundPlayerがInstanciateされています");
         var copy = EngineObject.Instantiate(original);
-        instance = copy;
+        // The first player stays the one; a second copy finds it when it wakes and removes itself.
+        if (existing is null)
+            instance = copy;
         // The player outlives every scene swap, as the kernel does: it lives beside it.
         if (Scenes.GetSceneByName(ManagerSceneName) is { } manager)
             Scenes.MoveObjectToScene(copy.transform.root.sceneObject, manager);

@@ -252,14 +252,8 @@ public class ScenarioCharacterMoveCommand : ScenarioCommandBase
         actor = null;
     }
 
-    // A name the stage has no locator for names no place: nothing moves.
-    Engine.UI.RectTransform Locator()
-    {
-        var target = env.mainView.GetLocatorTransform(locator);
-        if (!target)
-            Log.Error("Locator not found: " + locator);
-        return target;
-    }
+    // A name the stage has no locator for names no place: nothing moves, and nothing is reported.
+    Engine.UI.RectTransform Locator() => env.mainView.GetLocatorTransform(locator);
 }
 
 [ScenarioCommand]

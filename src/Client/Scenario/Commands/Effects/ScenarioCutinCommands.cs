@@ -31,8 +31,9 @@ public class ScenarioCutinInCommand : ScenarioEffectCommandBase
         frame.sceneObject.SetActive(true);
         if (Layers.NameToLayer(ScenarioLayer) is var layer and >= 0)
             SetLayerRecursively(frame.sceneObject, layer);
-        var start = GetEffectAnimation(row.Id, GValue.String(StartAnimation), vm);
-        frame.Play(start?.AnimationFile ?? StartAnimation, _ => wait = false);
+        // The frame's opening is what the call waits for: a frame without it is an error, not a wait without end.
+        var start = RequireEffectAnimation(row, GValue.String(StartAnimation), vm);
+        frame.Play(start.AnimationFile, _ => wait = false);
         var character = GetCharacter(args[0], vm) ?? throw new Exception(CharacterNotFound(args[0]));
         var holder = env.GetCutin(character.Id)
             ?? throw new Exception(Format("cutin {0} is not loaded", character.Alias));

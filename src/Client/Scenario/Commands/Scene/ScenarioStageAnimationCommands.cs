@@ -7,20 +7,27 @@ public class ScenarioWholeAnimationCommand : ScenarioCommandBase
     public override string Name => "whole_animation";
     protected override string[] ArgumentNames => ["string"];
 
-    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    /// <summary>The motion named by argument 0; a call that names none ends the tick with its error.</summary>
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         if (!env.DebugSeekMode)
-            Stage().Play(parseString(args, 0, vm, ""), null);
+            Stage().Play(args[0].String(vm.env), null);
+        return Nil;
     }
 
     protected ScenarioActor Stage() => env.mainView.mainContainer.sceneObject.GetComponent<ScenarioActor>();
 }
 
-/// <summary>"whole_animation_stop": stops the stage's motion.</summary>
+/// <summary>"whole_animation_stop": stops the stage's motion; a seek leaves it as it is.</summary>
 [ScenarioCommand]
 public class ScenarioWholeAnimationStopCommand : ScenarioWholeAnimationCommand
 {
     public override string Name => "whole_animation_stop";
 
-    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => Stage().Stop();
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (!env.DebugSeekMode)
+            Stage().Stop();
+        return Nil;
+    }
 }

@@ -7,6 +7,10 @@ namespace Corvel.StageBuilder;
 /// </summary>
 public class LoadScenarioOperator : TaskOperator
 {
+    // The join of the loader family; the scripts load one after another, so nothing here waits on it.
+#pragma warning disable CS0169
+    private AssetBundleComponent.SynchronizingObject Sync;
+#pragma warning restore CS0169
     private Exception error;
     private bool finished;
     private readonly List<ScenarioAssetLoader> loaders = [];
