@@ -114,6 +114,31 @@ public sealed class LocomotionTests : IDisposable
         Assert.Equal(3f, locomotor.GetDownTime(), 4);
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.1f, false)]
+    public void A_foe_thrown_onto_another_body_lands_once_it_stops_coming_down(float fallPerStep, bool lands)
+    {
+        var enemy = fixture.Enemy("Slime");
+        var locomotor = enemy.Locomotor;
+        var body = enemy.GetComponent<SmashBodyComponent>();
+        locomotor.SetYSpeedParam(0.2f, 0.01f, true);
+        locomotor.SetBlowOffDown(3f);
+        body.is_grounded = false;
+        // Held up on a head it keeps one height; falling freely it comes down a little every step.
+        var height = 5f;
+        for (var step = 0; step < 75 && height > 0.5f && locomotor.IsDamageAir; step++)
+        {
+            enemy.transform.position = new Vector3(0f, height, 0f);
+            body.body.LateExecute(ActorFixture.Step);
+            height -= fallPerStep;
+        }
+
+        Assert.Equal(!lands, locomotor.IsDamageAir);
+        Assert.Equal(lands, locomotor.DownState.IsExec);
+        Assert.Equal(lands, enemy.transform.position.y == 0f);
+    }
+
     [Fact]
     public void An_evasion_ends_when_its_speed_crosses_zero()
     {

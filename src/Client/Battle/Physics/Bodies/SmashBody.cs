@@ -45,6 +45,39 @@ public class SmashBody
 
     public void SetRigidbody(PhysicsBody rigid) => mRigidbody = rigid;
 
+    private const float AloftRestSeconds = 1f;
+    private const float AloftFall = 0.05f;
+    private const float AloftRising = 0.1f;
+    private float aloftTime;
+    private float aloftLowest = float.NaN;
+
+    // True once a body thrown by a hit has stopped coming down for a while above the ground: it rests on something.
+    private bool HeldAloft(float height, float deltaTime)
+    {
+        var rising = mRigidbody != null && mRigidbody.velocity.y > AloftRising;
+        if (
+            is_grounded
+            || height <= 0f
+            || rising
+            || BasicCharacter == null
+            || BasicCharacter.Locomotor is not { IsDamageAir: true }
+        )
+        {
+            (aloftTime, aloftLowest) = (0f, float.NaN);
+            return false;
+        }
+        if (float.IsNaN(aloftLowest) || height < aloftLowest - AloftFall)
+        {
+            (aloftTime, aloftLowest) = (0f, height);
+            return false;
+        }
+        aloftTime += deltaTime;
+        if (aloftTime < AloftRestSeconds)
+            return false;
+        (aloftTime, aloftLowest) = (0f, float.NaN);
+        return true;
+    }
+
     /// <summary>Before the physics step.</summary>
     public void Execute(float deltaTime)
     {
@@ -70,6 +103,17 @@ public class SmashBody
                 is_grounded = true;
                 OnLanding?.Invoke();
             }
+        }
+        else if (HeldAloft(position.y, deltaTime))
+        {
+            // A character thrown by a hit that comes down onto another body (a foe dropped onto a head) would rest
+            // there out of reach of every blade and never land: once it has stopped coming down for a while it drops to the ground and lands.
+            sceneObject.transform.position = new Vector3(position.x, 0f, position.z);
+            if (mRigidbody != null)
+                mRigidbody.velocity = new Vector3(mRigidbody.velocity.x, 0f, mRigidbody.velocity.z);
+            Log.Info("ONLANDING");
+            is_grounded = true;
+            OnLanding?.Invoke();
         }
         if (ClearForces)
         {
