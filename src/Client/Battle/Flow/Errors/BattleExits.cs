@@ -23,8 +23,17 @@ public static class BattleExits
         string title,
         string message,
         int code
+    ) => ToFatalError(parameter, parameter.battleSceneFatalErrorStateTransition, title, message, code);
+
+    /// <summary>The same dialog reached through the given edge, from any level of the battle scene.</summary>
+    public static void ToFatalError(
+        BattleSceneStateMachineParameter parameter,
+        BattleSceneFatalErrorStateTransition transition,
+        string title,
+        string message,
+        int code
     ) =>
-        parameter.battleSceneFatalErrorStateTransition.Transite(
+        transition.Transite(
             new BattleSceneFatalErrorStateParameter(
                 parameter,
                 title,

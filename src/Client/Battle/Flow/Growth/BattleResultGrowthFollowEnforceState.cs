@@ -35,14 +35,12 @@ public partial class BattleResultGrowthFollowEnforceState
             },
             ServerUtils.GetBattleRoutes(
                 (title, message, code) =>
-                    parameter.battleSceneFatalErrorStateTransition.Transite(
-                        new BattleSceneFatalErrorStateParameter(
-                            parameter,
-                            title,
-                            message,
-                            code,
-                            BattleNextSceneLoadingStateParameter.TransitionType.FatalError
-                        )
+                    BattleExits.ToFatalError(
+                        parameter,
+                        parameter.battleSceneFatalErrorStateTransition,
+                        title,
+                        message,
+                        code
                     )
             ),
             ServerUtils.GetBattleRoutes(

@@ -20,14 +20,12 @@ public partial class BattleResultGrowthFollowTipsState
                 ShowTips();
             },
             (title, message, code) =>
-                parameter.battleSceneFatalErrorStateTransition.Transite(
-                    new BattleSceneFatalErrorStateParameter(
-                        parameter,
-                        title,
-                        message,
-                        code,
-                        BattleNextSceneLoadingStateParameter.TransitionType.FatalError
-                    )
+                BattleExits.ToFatalError(
+                    parameter,
+                    parameter.battleSceneFatalErrorStateTransition,
+                    title,
+                    message,
+                    code
                 ),
             (title, message, _) =>
                 BattleResultGrowthFollowTipsErrorStateTransition.Transite(
