@@ -25,6 +25,14 @@ public static class BattleExits
         int code
     ) => ToFatalError(parameter, parameter.battleSceneFatalErrorStateTransition, title, message, code);
 
+    /// <summary>The same dialog from the growth steps after the result (the follow offer, its tips).</summary>
+    public static void ToFatalError(
+        BattleResultGrowthStateMachineParameter parameter,
+        string title,
+        string message,
+        int code
+    ) => ToFatalError(parameter, parameter.battleSceneFatalErrorStateTransition, title, message, code);
+
     /// <summary>The same dialog reached through the given edge, from any level of the battle scene.</summary>
     public static void ToFatalError(
         BattleSceneStateMachineParameter parameter,

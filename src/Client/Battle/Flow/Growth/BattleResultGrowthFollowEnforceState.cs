@@ -34,14 +34,7 @@ public partial class BattleResultGrowthFollowEnforceState
                 );
             },
             ServerUtils.GetBattleRoutes(
-                (title, message, code) =>
-                    BattleExits.ToFatalError(
-                        parameter,
-                        parameter.battleSceneFatalErrorStateTransition,
-                        title,
-                        message,
-                        code
-                    )
+                (title, message, code) => BattleExits.ToFatalError(parameter, title, message, code)
             ),
             ServerUtils.GetBattleRoutes(
                 (title, message, _) =>

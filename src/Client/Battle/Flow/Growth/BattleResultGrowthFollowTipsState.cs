@@ -19,14 +19,7 @@ public partial class BattleResultGrowthFollowTipsState
                 httpRequest = null;
                 ShowTips();
             },
-            (title, message, code) =>
-                BattleExits.ToFatalError(
-                    parameter,
-                    parameter.battleSceneFatalErrorStateTransition,
-                    title,
-                    message,
-                    code
-                ),
+            (title, message, code) => BattleExits.ToFatalError(parameter, title, message, code),
             (title, message, _) =>
                 BattleResultGrowthFollowTipsErrorStateTransition.Transite(
                     new BattleResultGrowthFollowTipsErrorStateParameter(parameter, title, message)
