@@ -130,6 +130,8 @@ public partial class ScenarioAssetLoader
         onSuccess?.Invoke(this);
     }
 
+    // Only the first failure reaches the caller: a further one would raise the fatal error again over the same broken
+    // scene, or make a battle skip past its scene a second time; the scene cannot start either way.
     void Fail(Exception error)
     {
         if (failed)
