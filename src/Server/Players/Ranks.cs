@@ -32,7 +32,7 @@ static class Ranks
         if (masterCharacter == null)
             return;
         var curve = masterCharacter.UInt("master_character_level_id");
-        var cap = masterCharacter.Int("max_character_level");
+        var cap = LevelCap(catalogue, character, masterCharacter);
         // The curve is walked in table order up to its first row that the experience or the cap does not reach.
         var reached = ExperienceCurve.LastReached(
             catalogue.Rows("CharacterLevel"),
@@ -44,5 +44,19 @@ static class Ranks
         );
         if (reached != null && reached.Int("character_level") > character.level)
             character.level = reached.Int("character_level");
+    }
+
+    // The cap the client shows and training keeps: the rarity's maximum level and five more for every limit break
+    // taken. The character row's own column is read only when the rarity row is missing.
+    static int LevelCap(Catalogue catalogue, CharacterStruct character, Row masterCharacter)
+    {
+        var rarity = Training.Materials.Find(
+            catalogue,
+            "CharacterRarity",
+            masterCharacter.UInt("master_character_rarity_id")
+        );
+        return rarity == null
+            ? masterCharacter.Int("max_character_level")
+            : rarity.Int("max_character_level") + Training.CharacterTables.LevelsPerBreak * character.limit_break_count;
     }
 }
