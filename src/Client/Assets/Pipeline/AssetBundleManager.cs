@@ -37,6 +37,7 @@ public class AssetBundleManager : Behaviour
                 "A bundle manager needs at least one transfer time-out.",
                 nameof(timeoutCollection)
             );
+        // Kept across loads; the engine saves no scene and shows none in an editor, so nothing needs hiding from either.
         _sceneObject = new SceneObject(nameof(AssetBundleManager));
         KeepAcrossLoads(_sceneObject);
         _instance = _sceneObject.AddComponent<AssetBundleManager>();
