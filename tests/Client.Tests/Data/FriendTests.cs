@@ -101,6 +101,16 @@ public sealed class FriendTests : UnitsFixture
     }
 
     [Fact]
+    public void A_missing_rarity_table_is_named_by_its_lookup_as_well()
+    {
+        MasterTables.Unload<MasterCharacterRarity>();
+        var error = store.StorePlayerSearchResult(Details(7, status: 0));
+        Assert.Equal("masterCharacterRarityが読み込まれていません", error.Message);
+        Assert.Contains(logged, m => m.text == "MasterCharacterRarityが読み込まれていません");
+        Assert.Null(store.playerSearchResult);
+    }
+
+    [Fact]
     public void Unreceived_ids_come_in_store_order_up_to_the_count()
     {
         store.StoreFriendRelationGetSuccessResponsePayload(Relation(["1", "7", "2", "3"], []));

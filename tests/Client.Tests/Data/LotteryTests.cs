@@ -144,6 +144,17 @@ public sealed class LotteryTests : UnitsFixture
     }
 
     [Fact]
+    public void A_missing_rarity_table_is_named_by_its_lookup_as_well()
+    {
+        List(Price(13));
+        MasterTables.Unload<MasterCharacterRarity>();
+        var error = Draw(13, new LotteryDrawDataStruct { character_rewards = [new() { character = Chara(4) }] });
+        Assert.Equal("masterCharacterRarityが読み込まれていません", error.Message);
+        Assert.Contains(logged, m => m.text == "MasterCharacterRarityが読み込まれていません");
+        Assert.False(store.characters.ContainsKey(4));
+    }
+
+    [Fact]
     public void A_first_character_gets_three_empty_slots_of_each_kind()
     {
         List(Price(13));

@@ -127,14 +127,14 @@ public sealed class ProfileAndEventTests : StoreFixture
     public void Announcements_are_offered_once_per_japan_day_when_nothing_is_new()
     {
         var checkedAt = new DateTime(2026, 12, 28, 3, 0, 0, DateTimeKind.Utc);
-        GameData.CacheAnnoucementStructs([new AnnouncementStruct { id = 1, update_count = 1 }]);
+        GameData.announcementCache.Cacahe([new AnnouncementStruct { id = 1, update_count = 1 }]);
         GameData.NotifyAnnouncementCheck(checkedAt);
-        GameData.CacheAnnoucementStructs([
+        GameData.announcementCache.Cacahe([
             new AnnouncementStruct { id = 1, update_count = 1 },
             new AnnouncementStruct { id = 2, is_force_popup = true },
         ]);
         Assert.Equal([2u], GameData.GetForcePopupAnnouncementIdList());
-        GameData.CacheAnnoucementStructs([new AnnouncementStruct { id = 1, update_count = 1 }]);
+        GameData.announcementCache.Cacahe([new AnnouncementStruct { id = 1, update_count = 1 }]);
 
         Assert.False(GameData.HasNewAnnouncement(new DateTime(2026, 12, 28, 14, 59, 0, DateTimeKind.Utc)));
         Assert.True(GameData.HasNewAnnouncement(new DateTime(2026, 12, 28, 15, 1, 0, DateTimeKind.Utc)));

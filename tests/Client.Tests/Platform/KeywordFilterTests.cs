@@ -57,4 +57,40 @@ public sealed class KeywordFilterTests : IDisposable
         Assert.Empty(results);
         Assert.False(Service.isAuthorized());
     }
+
+    [Fact]
+    public void Every_operation_leaves_a_line_in_the_log_even_without_a_plug_in()
+    {
+        Service.gameLibIf = null;
+        Action[] operations =
+        [
+            () => Service.InitializeService("app", "secret", []),
+            () => Service.Authorize("{}", null, null),
+            () => Service.RegisterXUID("x", "a", null, null),
+            () => Service.QueryXUID(null, null, 1),
+            Service.ResetAuthorization,
+            () => Service.isAuthorized(),
+            () => Service.GetUUID(),
+            () => Service.Sign("data"),
+            () => Service.Filter("text", null),
+            () => Service.UpdateKeywordList(null, null),
+            () => Service.SetCacheEnabled(true),
+            () => Service.isRestricted(Service.RestrictionNameChat),
+        ];
+        var lines = new List<LogMessage>();
+        Log.messageLogged += lines.Add;
+        try
+        {
+            foreach (var operation in operations)
+            {
+                var before = lines.Count;
+                operation();
+                Assert.True(lines.Count > before);
+            }
+        }
+        finally
+        {
+            Log.messageLogged -= lines.Add;
+        }
+    }
 }

@@ -86,6 +86,10 @@ public sealed class PaymentBridgeTests : IDisposable
             Assert.Equal(development, CGLLog.isDebugBuild());
             Assert.Equal(development, Payment.isDebugBuild);
             Assert.Equal(development, lines.Contains("Payment.initialize"));
+            Payment.queryBalance(Succeeded, Failed, -1);
+            Payment.sign("text to sign");
+            Assert.Equal(development, lines.Contains("Payment.queryBalance") && lines.Contains("Payment.sign"));
+            Assert.DoesNotContain(lines, line => line.Contains("text to sign"));
         }
         finally
         {

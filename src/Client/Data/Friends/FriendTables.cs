@@ -17,7 +17,13 @@ public partial class GameData
             var addLevel = MasterPersonalSkillAddLevelExtension.GetLoader().asset;
             var skillOption = SkillOptionExtension.GetLoader().asset;
             var character = MasterCharacterExtension.GetLoader().asset;
-            var characterRarity = MasterCharacterRarityExtension.GetLoader().asset;
+            // The tables are checked in turn: the rarity table is asked of its lookup, which logs its own line when
+            // it is missing, only once every table before it is there.
+            object[] before = [vekTable, vekRarity, vekLevel, gear, gearRarity, gearLevel, personalSkill, addLevel];
+            var characterRarity =
+                character != null && skillOption != null && before.All(table => table != null)
+                    ? MasterCharacterRarityExtension.GetInstance()
+                    : MasterCharacterRarityExtension.GetLoader().asset;
             var parameter = MasterCharacterParameterExtension.GetLoader().asset;
             var level = MasterCharacterLevelExtension.GetLoader().asset;
             var forceAbility = CharacterForceAbilityExtension.GetLoader().asset;

@@ -79,7 +79,7 @@ public partial class GameData
     // A character already owned keeps its dress and slots; a new one gets three empty slots of each kind.
     private System.Exception StoreWonCharacters(CharacterRewardStruct[] rewards)
     {
-        var tables = CharacterTables.Take(out var missing);
+        var tables = CharacterTables.Take(out var missing, rarityByLookup: true);
         if (tables == null)
             return Exception(missing);
         foreach (var reward in rewards)

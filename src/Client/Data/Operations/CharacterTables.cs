@@ -13,12 +13,19 @@ public partial class GameData
         MasterPersonalSkill personalSkills
     )
     {
-        /// <summary>The tables, or null with the not-loaded message of the first missing one.</summary>
-        public static CharacterTables Take(out string missing)
+        /// <summary>
+        /// The tables, or null with the not-loaded message of the first missing one. With
+        /// <paramref name="rarityByLookup"/> the rarity table is asked of its lookup, which logs its own line when it
+        /// is missing; it is asked only once the character table is there, as the tables are checked in turn.
+        /// </summary>
+        public static CharacterTables Take(out string missing, bool rarityByLookup = false)
         {
             missing = null;
             var characters = MasterCharacterExtension.GetLoader().asset;
-            var rarities = MasterCharacterRarityExtension.GetLoader().asset;
+            var rarities =
+                rarityByLookup && characters != null
+                    ? MasterCharacterRarityExtension.GetInstance()
+                    : MasterCharacterRarityExtension.GetLoader().asset;
             var parameters = MasterCharacterParameterExtension.GetLoader().asset;
             var levels = MasterCharacterLevelExtension.GetLoader().asset;
             var forceAbilities = CharacterForceAbilityExtension.GetLoader().asset;

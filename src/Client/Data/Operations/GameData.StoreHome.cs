@@ -41,6 +41,6 @@ public partial class GameData
     }
 
     /// <summary>Hands a home answer's announcements to the shared announcement cache.</summary>
-    public static void CacheAnnoucementStructs(AnnouncementStruct[] announcements) =>
+    private static void CacheAnnoucementStructs(AnnouncementStruct[] announcements) =>
         announcementCache.Cacahe(announcements);
 }

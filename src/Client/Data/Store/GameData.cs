@@ -46,6 +46,6 @@ public partial class GameData
         return new GameDataException(message);
     }
 
-    /// <summary>Kept for callers that release the store's contents; the store holds nothing to release.</summary>
+    /// <summary>Does nothing: the store holds nothing to release, and dropping it is <see cref="DestroyInstance"/>.</summary>
     public void Destroy() { }
 }

@@ -25,116 +25,118 @@ public sealed class Payment : Behaviour
         mPaymentImpl.initialize(applicationId, applicationSecret, config);
     }
 
-    public static string? getAppId() => mPaymentImpl.getAppId();
+    public static string? getAppId() => Traced(nameof(getAppId)).getAppId();
 
-    public static string? getUUID() => mPaymentImpl.getUUID();
+    public static string? getUUID() => Traced(nameof(getUUID)).getUUID();
 
-    public static bool isAuthorized() => mPaymentImpl.isAuthorized();
+    public static bool isAuthorized() => Traced(nameof(isAuthorized)).isAuthorized();
 
-    public static void resetAuthorization() => mPaymentImpl.resetAuthorization();
+    public static void resetAuthorization() => Traced(nameof(resetAuthorization)).resetAuthorization();
 
     /// <summary>The library's signature of <paramref name="data"/>, synchronously. Nothing it signs is logged.</summary>
-    public static string? sign(string data) => mPaymentImpl.sign(data);
+    public static string? sign(string data) => Traced(nameof(sign)).sign(data);
 
     public static void authorize(string payload, Action? onSuccess, Action<int, string?>? onFailure) =>
-        mPaymentImpl.authorize(payload, onSuccess, onFailure);
+        Traced(nameof(authorize)).authorize(payload, onSuccess, onFailure);
 
     public static void queryXuid(Action<Xuid>? onSuccess, Action<int, string?>? onFailure) =>
-        mPaymentImpl.queryXuid(onSuccess, onFailure);
+        Traced(nameof(queryXuid)).queryXuid(onSuccess, onFailure);
 
     public static void queryXUserIdWithRetry(
         Action<Xuid>? onSuccess,
         Action<int, string?>? onFailure,
         int retryCount
-    ) => mPaymentImpl.queryXUserIdWithRetry(retryCount, onSuccess, onFailure);
+    ) => Traced(nameof(queryXUserIdWithRetry)).queryXUserIdWithRetry(retryCount, onSuccess, onFailure);
 
     public static void queryBalance(Action<Balance>? onSuccess, Action<int, string?>? onFailure, int days) =>
-        mPaymentImpl.queryBalance(days, onSuccess, onFailure);
+        Traced(nameof(queryBalance)).queryBalance(days, onSuccess, onFailure);
 
     public static void queryProductList(Action<ProductList>? onSuccess, Action<int, string?>? onFailure) =>
-        mPaymentImpl.queryProductList(onSuccess, onFailure);
+        Traced(nameof(queryProductList)).queryProductList(onSuccess, onFailure);
 
     public static void queryOrder(
         string productId,
         Action<Order>? onSuccess,
         Action<int, string?>? onFailure,
         Action<Order>? onSuccessNeedCaution
-    ) => mPaymentImpl.queryOrder(productId, onSuccess, onFailure, onSuccessNeedCaution);
+    ) => Traced(nameof(queryOrder)).queryOrder(productId, onSuccess, onFailure, onSuccessNeedCaution);
 
     public static void queryOrder(
         Product product,
         Action<Order>? onSuccess,
         Action<int, string?>? onFailure,
         Action<Order>? onSuccessNeedCaution
-    ) => mPaymentImpl.queryOrder(product, onSuccess, onFailure, onSuccessNeedCaution);
+    ) => Traced(nameof(queryOrder)).queryOrder(product, onSuccess, onFailure, onSuccessNeedCaution);
 
     public static void submit(Order order, Action? onSuccess, Action<int, string?>? onFailure) =>
-        mPaymentImpl.submit(order, onSuccess, onFailure);
+        Traced(nameof(submit)).submit(order, onSuccess, onFailure);
 
     public static void confirmPurchaseTransaction(Action<bool>? onSuccess, Action<int, string?>? onFailure) =>
-        mPaymentImpl.confirmPurchaseTransaction(onSuccess, onFailure);
+        Traced(nameof(confirmPurchaseTransaction)).confirmPurchaseTransaction(onSuccess, onFailure);
 
     public static void restoreOrder(Action? onSuccess, Action<int, string?>? onFailure) =>
-        mPaymentImpl.restoreOrder(onSuccess, onFailure);
+        Traced(nameof(restoreOrder)).restoreOrder(onSuccess, onFailure);
 
     public static void queryTransactionHistory(
         int offset,
         int limit,
         Action<TransactionHistory>? onSuccess,
         Action<int, string?>? onFailure
-    ) => mPaymentImpl.queryTransactionHistory(offset, limit, onSuccess, onFailure);
+    ) => Traced(nameof(queryTransactionHistory)).queryTransactionHistory(offset, limit, onSuccess, onFailure);
 
     public static void registerAge(bool isMinor, string birthDay, Action? onSuccess, Action<int, string?>? onFailure) =>
-        mPaymentImpl.registerAge(isMinor, birthDay, onSuccess, onFailure);
+        Traced(nameof(registerAge)).registerAge(isMinor, birthDay, onSuccess, onFailure);
 
     public static void verifyAge(Action<AgeVerification>? onSuccess, Action<int, string?>? onFailure) =>
-        mPaymentImpl.verifyAge(onSuccess, onFailure);
+        Traced(nameof(verifyAge)).verifyAge(onSuccess, onFailure);
 
     public static void requestMigrationCode(int renew, Action<string?>? onSuccess, Action<int, string?>? onFailure) =>
-        mPaymentImpl.requestMigrationCode(renew, onSuccess, onFailure);
+        Traced(nameof(requestMigrationCode)).requestMigrationCode(renew, onSuccess, onFailure);
 
     /// <summary>Sets the take-over password. It is passed on as it stands and never logged.</summary>
     public static void registerMigrationPassword(string password, Action? onSuccess, Action<int, string?>? onFailure) =>
-        mPaymentImpl.registerMigrationPassword(password, onSuccess, onFailure);
+        Traced(nameof(registerMigrationPassword)).registerMigrationPassword(password, onSuccess, onFailure);
 
     public static void verifyMigrationCode(
         string code,
         string password,
         Action<MigrationCodeVerifyResult>? onSuccess,
         Action<int, string?>? onFailure
-    ) => mPaymentImpl.verifyMigrationCode(code, password, onSuccess, onFailure);
+    ) => Traced(nameof(verifyMigrationCode)).verifyMigrationCode(code, password, onSuccess, onFailure);
 
     public static void requestMigration(
         MigrationVerifyResult result,
         Action? onSuccess,
         Action<int, string?>? onFailure
-    ) => mPaymentImpl.requestMigration(result, onSuccess, onFailure);
+    ) => Traced(nameof(requestMigration)).requestMigration(result, onSuccess, onFailure);
 
     public static void registerXuId(
         string xUserId,
         string xAppId,
         Action? onSuccess,
         Action<int, string?>? onFailure
-    ) => mPaymentImpl.registerXuId(xUserId, xAppId, onSuccess, onFailure);
+    ) => Traced(nameof(registerXuId)).registerXuId(xUserId, xAppId, onSuccess, onFailure);
 
     public static void registerMigrationUserAccount(
         string account,
         string password,
         Action? onSuccess,
         Action<int, string?>? onFailure
-    ) => mPaymentImpl.registerMigrationUserAccount(account, password, onSuccess, onFailure);
+    ) =>
+        Traced(nameof(registerMigrationUserAccount))
+            .registerMigrationUserAccount(account, password, onSuccess, onFailure);
 
     public static void verifyMigrationUserAccount(
         string account,
         string password,
         Action<MigrationVerifyResult>? onSuccess,
         Action<int, string?>? onFailure
-    ) => mPaymentImpl.verifyMigrationUserAccount(account, password, onSuccess, onFailure);
+    ) => Traced(nameof(verifyMigrationUserAccount)).verifyMigrationUserAccount(account, password, onSuccess, onFailure);
 
     public static void requestMigration3rdPartyUserAccount(
         Action<List<Migration3rdPartyUserAccount>>? onSuccess,
         Action<int, string?>? onFailure
-    ) => mPaymentImpl.requestMigration3rdPartyUserAccount(onSuccess, onFailure);
+    ) => Traced(nameof(requestMigration3rdPartyUserAccount)).requestMigration3rdPartyUserAccount(onSuccess, onFailure);
 
     public static void registerMigration3rdPartyUserAccount(
         int platform,
@@ -142,13 +144,17 @@ public sealed class Payment : Behaviour
         string accessToken,
         Action? onSuccess,
         Action<int, string?>? onFailure
-    ) => mPaymentImpl.registerMigration3rdPartyUserAccount(platform, accountId, accessToken, onSuccess, onFailure);
+    ) =>
+        Traced(nameof(registerMigration3rdPartyUserAccount))
+            .registerMigration3rdPartyUserAccount(platform, accountId, accessToken, onSuccess, onFailure);
 
     public static void unregisterMigration3rdPartyUserAccount(
         int platform,
         Action? onSuccess,
         Action<int, string?>? onFailure
-    ) => mPaymentImpl.unregisterMigration3rdPartyUserAccount(platform, onSuccess, onFailure);
+    ) =>
+        Traced(nameof(unregisterMigration3rdPartyUserAccount))
+            .unregisterMigration3rdPartyUserAccount(platform, onSuccess, onFailure);
 
     public static void clearMigration3rdPartyUserAccount(
         int platform,
@@ -156,7 +162,9 @@ public sealed class Payment : Behaviour
         string accessToken,
         Action<string?>? onSuccess,
         Action<int, string?>? onFailure
-    ) => mPaymentImpl.clearMigration3rdPartyUserAccount(platform, accountId, accessToken, onSuccess, onFailure);
+    ) =>
+        Traced(nameof(clearMigration3rdPartyUserAccount))
+            .clearMigration3rdPartyUserAccount(platform, accountId, accessToken, onSuccess, onFailure);
 
     public static void verifyMigration3rdPartyUserAccount(
         int platform,
@@ -164,10 +172,12 @@ public sealed class Payment : Behaviour
         string accessToken,
         Action<MigrationVerifyResult>? onSuccess,
         Action<int, string?>? onFailure
-    ) => mPaymentImpl.verifyMigration3rdPartyUserAccount(platform, accountId, accessToken, onSuccess, onFailure);
+    ) =>
+        Traced(nameof(verifyMigration3rdPartyUserAccount))
+            .verifyMigration3rdPartyUserAccount(platform, accountId, accessToken, onSuccess, onFailure);
 
     public static void queryUnfinishedOrder(Action<Order>? onSuccess, Action<int, string?>? onFailure) =>
-        mPaymentImpl.queryUnfinishedOrder(onSuccess, onFailure);
+        Traced(nameof(queryUnfinishedOrder)).queryUnfinishedOrder(onSuccess, onFailure);
 
     public static void queryBalanceList(
         int offset,
@@ -175,40 +185,47 @@ public sealed class Payment : Behaviour
         int days,
         Action<BalanceList>? onSuccess,
         Action<int, string?>? onFailure
-    ) => mPaymentImpl.queryBalanceList(offset, limit, days, onSuccess, onFailure);
+    ) => Traced(nameof(queryBalanceList)).queryBalanceList(offset, limit, days, onSuccess, onFailure);
 
     public static void queryRefundBalance(Action<RefundBalance>? onSuccess, Action<int, string?>? onFailure) =>
-        mPaymentImpl.queryRefundBalance(onSuccess, onFailure);
+        Traced(nameof(queryRefundBalance)).queryRefundBalance(onSuccess, onFailure);
 
     public static void queryCountry(Action<string?>? onSuccess, Action<int, string?>? onFailure) =>
-        mPaymentImpl.queryCountry(onSuccess, onFailure);
+        Traced(nameof(queryCountry)).queryCountry(onSuccess, onFailure);
 
     public static void updateUserToken(Action? onSuccess, Action<int, string?>? onFailure) =>
-        mPaymentImpl.updateUserToken(onSuccess, onFailure);
+        Traced(nameof(updateUserToken)).updateUserToken(onSuccess, onFailure);
 
     public static void queryPurchaseAlert(
         Product product,
         Action<PurchaseAlert>? onSuccess,
         Action<int, string?>? onFailure
-    ) => mPaymentImpl.queryPurchaseAlert(product, onSuccess, onFailure);
+    ) => Traced(nameof(queryPurchaseAlert)).queryPurchaseAlert(product, onSuccess, onFailure);
 
     public static void queryPurchaseAlertSetting(
         Action<PurchaseAlertSetting>? onSuccess,
         Action<int, string?>? onFailure
-    ) => mPaymentImpl.queryPurchaseAlertSetting(onSuccess, onFailure);
+    ) => Traced(nameof(queryPurchaseAlertSetting)).queryPurchaseAlertSetting(onSuccess, onFailure);
 
     public static void updatePurchaseAlertSetting(
         PurchaseAlertSetting setting,
         Action? onSuccess,
         Action<int, string?>? onFailure
-    ) => mPaymentImpl.updatePurchaseAlertSetting(setting, onSuccess, onFailure);
+    ) => Traced(nameof(updatePurchaseAlertSetting)).updatePurchaseAlertSetting(setting, onSuccess, onFailure);
 
     public static void queryTicketStatus(Action<List<Ticket>>? onSuccess, Action<int, string?>? onFailure) =>
-        mPaymentImpl.queryTicketStatus(onSuccess, onFailure);
+        Traced(nameof(queryTicketStatus)).queryTicketStatus(onSuccess, onFailure);
 
-    public static string[] getGoogleAccountNames() => mPaymentImpl.getGoogleAccountNames();
+    public static string[] getGoogleAccountNames() => Traced(nameof(getGoogleAccountNames)).getGoogleAccountNames();
 
-    public static bool isDeviceChanged() => mPaymentImpl.isDeviceChanged();
+    public static bool isDeviceChanged() => Traced(nameof(isDeviceChanged)).isDeviceChanged();
 
-    public static PaymentError? getError(int code) => mPaymentImpl.getError(code);
+    public static PaymentError? getError(int code) => Traced(nameof(getError)).getError(code);
+
+    // Every operation names itself in the diagnostic log of a development build; what it is given never goes there.
+    static PaymentImpl Traced(string operation)
+    {
+        CGLLog.Trace("Payment." + operation);
+        return mPaymentImpl;
+    }
 }

@@ -14,7 +14,10 @@ public sealed class Service : Behaviour
     public const string RestrictionNameChat = "chat";
     public const string CGL_LIBRARY_IF_CLASS = "keywordfilter";
 
-    /// <summary>The plug-in; none on a platform without one.</summary>
+    /// <summary>
+    /// The plug-in; none on a platform without one. It stands where the platform class and its singleton would: the
+    /// build plugs in the filter it has once, so no handle is made again per call.
+    /// </summary>
     public static IKeywordFilterPlugin? gameLibIf;
 
     public static string Version() => VERSION;
@@ -61,11 +64,23 @@ public sealed class Service : Behaviour
         gameLibIf?.callVoid("resetAuthorization", []);
     }
 
-    public static bool isAuthorized() => gameLibIf?.call(false, "isAuthorized", []) ?? false;
+    public static bool isAuthorized()
+    {
+        Log.Info("KeywordFilter.isAuthorized");
+        return gameLibIf?.call(false, "isAuthorized", []) ?? false;
+    }
 
-    public static string? GetUUID() => gameLibIf?.call<string?>(null, "getUuid", []);
+    public static string? GetUUID()
+    {
+        Log.Info("KeywordFilter.GetUUID");
+        return gameLibIf?.call<string?>(null, "getUuid", []);
+    }
 
-    public static string? Sign(string input) => gameLibIf?.call<string?>(null, "sign", [input]);
+    public static string? Sign(string input)
+    {
+        Log.Info("KeywordFilter.Sign");
+        return gameLibIf?.call<string?>(null, "sign", [input]);
+    }
 
     /// <summary>Classes <paramref name="targetString"/>. A failure answer, or one that cannot be read, is reported as
     /// <see cref="Result.ERROR"/>, so the waiting input check always hears back.</summary>
@@ -96,8 +111,11 @@ public sealed class Service : Behaviour
         gameLibIf?.callVoid("setCacheEnabled", [enabled]);
     }
 
-    public static bool isRestricted(string restrictionName) =>
-        gameLibIf?.call(false, "isRestricted", [restrictionName]) ?? false;
+    public static bool isRestricted(string restrictionName)
+    {
+        Log.Info("KeywordFilter.isRestricted");
+        return gameLibIf?.call(false, "isRestricted", [restrictionName]) ?? false;
+    }
 
     static Result Classify(string text)
     {
