@@ -47,6 +47,19 @@ public class CountNumTests : UIScene
     }
 
     [Fact]
+    public void ANewSpeedCountStartsWithoutTheFractionTheLastOneLeft()
+    {
+        var counter = Counter();
+        counter.StartAddCount(30f, 0, 100, null);
+        Frames(3);
+
+        counter.StartAddCount(30f, 0, 100, null);
+        Frames(1);
+
+        Assert.Equal("EXP 0", counter.TargetText.text);
+    }
+
+    [Fact]
     public void ACounterWritesToItsOwnTextAndADestroyedOneNeverCallsBack()
     {
         var holder = new SceneObject("Gold", typeof(RectTransform));

@@ -97,6 +97,42 @@ public sealed class MeshGraphicTests : UIScene
         Assert.Equal(3, mesh.currentIndexCount);
     }
 
+    // A mask clips the images made from the engine's maskable kind; those made from the plain kind (the mesh
+    // image and the image that masks must not clip) take touches, and draw, past its edge.
+    [Theory]
+    [InlineData(typeof(GradationImage), false)]
+    [InlineData(typeof(ReflectImage), false)]
+    [InlineData(typeof(FlipBook), false)]
+    [InlineData(typeof(MeshImage), true)]
+    [InlineData(typeof(UnMaskableImage), true)]
+    public void A_mask_clips_the_maskable_images_and_leaves_the_plain_ones_whole(System.Type kind, bool reached)
+    {
+        UIScreen.Follow();
+        var camera = UICameraManager.GetCamera(UICameraManager.DefaultCameraName);
+        var root = new SceneObject("Canvas", typeof(RectTransform));
+        root.AddComponent<Canvas>().worldCamera = camera;
+        root.AddComponent<GraphicHitTester>();
+        var window = new SceneObject("Window", typeof(RectTransform));
+        window.transform.SetParent(root.transform, worldPositionStays: false);
+        ((RectTransform)window.transform).sizeDelta = new Vector2(100f, 100f);
+        window.AddComponent<Mask>();
+        var picture = new SceneObject("Picture", typeof(RectTransform));
+        picture.transform.SetParent(window.transform, worldPositionStays: false);
+        var rect = (RectTransform)picture.transform;
+        rect.sizeDelta = new Vector2(600f, 600f);
+        var graphic = (Graphic)picture.AddComponent(kind);
+        Frames(1);
+
+        System.Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var outside = Vector3.Lerp(corners[0], corners[2], 0.9f);
+        var screen = RectMath.WorldToScreenPoint(camera, outside);
+        var hits = new List<HitResult>();
+        UIRaycaster.RaycastAll(new Vector2(screen.x, screen.y), hits);
+
+        Assert.Equal(reached, hits.Exists(hit => hit.graphic == graphic));
+    }
+
     [Fact]
     public void The_setters_report_a_change_only_when_the_value_differs()
     {

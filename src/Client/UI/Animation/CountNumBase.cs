@@ -79,9 +79,13 @@ public abstract class CountNumBase<T> : Behaviour
         currentValue = startValue;
         isPositive = Less(startValue, endValue);
         absCoef = isPositive ? 1 : -1;
+        OnStartAddCount();
         isCounting = true;
         countFunc = CountBySpeed;
     }
+
+    /// <summary>A new speed count begins; a form that carries state between its steps starts it afresh.</summary>
+    protected virtual void OnStartAddCount() { }
 
     /// <summary>Stops a count where it stands: nothing more is written and the end's callback is not called.</summary>
     public void Stop()

@@ -9,6 +9,8 @@ public class CountNumInt : CountNumBase<int>
     // The speed count keeps its fraction: truncating each frame's step would stop a slow count for ever.
     private float carried;
 
+    protected override void OnStartAddCount() => carried = 0f;
+
     protected override void UpdateCurveValue() => curveValue = endValue - startValue;
 
     public override void WriteText(int num) => Write(num, num.ToString(Format, CultureInfo.CurrentCulture));

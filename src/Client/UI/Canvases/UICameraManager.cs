@@ -18,6 +18,7 @@ public static class UICameraManager
 
     public static Camera GetCamera(string cameraName)
     {
+        // A registered camera whose object is gone counts as missing: the default one is made again.
         if (cameraCollection.TryGetValue(cameraName, out var camera) && camera)
             return camera;
         if (cameraName != DefaultCameraName)

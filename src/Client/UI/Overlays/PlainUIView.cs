@@ -25,6 +25,8 @@ public class PlainUIView : UIView
 
     /// <summary>The plain view on the canvas, or none, with the cause logged, when the program was built without
     /// its template.</summary>
+    // Unlike the loaded templates, whose absence is an error of the caller, this one is only a backdrop of the idle
+    // state: a build without it carries on to the title without a background rather than stopping at its first state.
     public static Handler<PlainUIView> AddView(string canvasName, UIViewPriority priority)
     {
         if (origin)

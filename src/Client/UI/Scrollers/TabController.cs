@@ -5,6 +5,8 @@ using Engine.UI;
 /// <summary>Pairs each tab button with a content body and shows the body of the selected tab.</summary>
 public class TabController : Behaviour
 {
+    // The bodies and the selected-tab marks are held by their rectangles: this engine has no renderer component of
+    // its own for UI graphics, and showing or hiding the rectangle's object is what the tabs do with them.
     public struct TabContentsPair
     {
         public Button tab;

@@ -176,6 +176,7 @@ public abstract class ModelBasedUIView<T> : UIView, IUIViewController
 
     /// <summary>The control a guide may lift under this number: the view's own list first, then an anchor of its
     /// layout; null when neither names one.</summary>
+    // Templates cannot list object references, so a view authored without a list names its controls by anchors.
     public TutorialFocusObject GetTutorialFocusObject(int index)
     {
         if (index >= 0 && index < tutorialFocusList.Count && tutorialFocusList[index] is { } listed)

@@ -26,6 +26,8 @@ public class VekMeshRenderer : Behaviour
         if (mSharedMesh is null)
             CreateMesh();
         mMeshFilter = GetComponent<MeshDrawable>();
+        // One drawable holds the mesh and draws it; it casts and takes no shadows and uses no probes or motion
+        // vectors in this engine, so a card has none of those to switch off.
         mMeshRenderer = mMeshFilter;
         if (mMeshFilter)
             mMeshFilter.mesh = mSharedMesh;

@@ -2,13 +2,18 @@ using Engine;
 using Engine.UI;
 
 /// <summary>A sprite drawn through the shape of a mesh, scaled from the mesh's bounds to the rectangle.</summary>
-public class MeshImage : Graphic
+public class MeshImage : ClippableGraphic
 {
+    // Built on the plain graphic, not the maskable image: a mask above it does not clip it. In this engine every
+    // graphic is clipped unless it says otherwise, so it says so here.
+    public MeshImage() => maskable = false;
+
     public Sprite m_Sprite;
     public Mesh m_Mesh;
 
     public Sprite sprite => m_Sprite;
 
+    // With neither a sprite nor a material texture this is none, which the canvas samples as plain white.
     public override Texture mainTexture => m_Sprite ? m_Sprite.texture : material?.mainTexture;
 
     protected override void OnPopulateMesh(UIMeshBuilder builder)

@@ -9,6 +9,7 @@ public class ReflectImage : ClippableGraphic
 
     public Sprite sprite => m_Sprite;
 
+    // With neither a sprite nor a material texture this is none, which the canvas samples as plain white.
     public override Texture mainTexture => m_Sprite ? m_Sprite.texture : material?.mainTexture;
 
     protected override void OnPopulateMesh(UIMeshBuilder builder)

@@ -5,8 +5,12 @@ using Engine.UI;
 /// An image that masks do not clip: the engine image's kinds (simple, sliced, tiled, filled) on the plain graphic
 /// base. Its setters mark the mesh dirty only when a value really changes.
 /// </summary>
-public class UnMaskableImage : Graphic
+public class UnMaskableImage : ClippableGraphic
 {
+    // Built on the plain graphic, not the maskable image: a mask above it does not clip it. In this engine every
+    // graphic is clipped unless it says otherwise, so it says so here.
+    public UnMaskableImage() => maskable = false;
+
     public Sprite m_Sprite;
     public Sprite m_OverrideSprite;
     public ImageType m_Type;

@@ -6,8 +6,12 @@ using Engine.UI;
 /// Plays a sprite sheet a whole frame at a time and hands its material the next cell (second UV set) and the
 /// elapsed fraction of the frame ("_value"), so that the shader can cross-fade neighbouring frames.
 /// </summary>
-public class CustomSpriteSheet : Graphic
+public class CustomSpriteSheet : ClippableGraphic
 {
+    // Built on the plain graphic, not the maskable image: a mask above it does not clip it. In this engine every
+    // graphic is clipped unless it says otherwise, so it says so here.
+    public CustomSpriteSheet() => maskable = false;
+
     public const string BlendProperty = "_value";
 
     public Vector2 oneFrameSize;

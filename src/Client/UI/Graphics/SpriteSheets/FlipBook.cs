@@ -5,7 +5,7 @@ using Engine.UI;
 /// Steps through the cells of a sprite sheet at a frame rate, once or repeatedly. Cells count from the top left,
 /// left to right and then downwards; at most one cell is advanced a frame.
 /// </summary>
-public class FlipBook : Graphic
+public class FlipBook : ClippableGraphic
 {
     public Texture m_Texture;
     public Rect m_UVRect = new(0f, 0f, 1f, 1f);

@@ -125,8 +125,8 @@ public class LoadImage : Behaviour
         m_OnLoad?.Invoke();
     }
 
-    // A failed picture leaves the widget empty; the name stays remembered, so it is not retried. The load is
-    // reported all the same: whoever waits for every picture of a screen would otherwise wait for ever.
+    // A failed picture leaves the widget empty, without a message; the name stays remembered, so it is not retried.
+    // The load is reported all the same: whoever waits for every picture of a screen would otherwise wait for ever.
     private void OnFailed(System.Exception error)
     {
         if (!this)
@@ -134,7 +134,6 @@ public class LoadImage : Behaviour
         DestroyImage();
         ReleaseHandlers();
         SetLoadingIcon(false);
-        Log.Warning("picture not loaded: " + m_Prefix + "/" + loadedImageName + " (" + error?.Message + ")");
         m_OnLoad?.Invoke();
     }
 
