@@ -4,7 +4,8 @@ namespace Server.Tests;
 
 public sealed class MarketTests
 {
-    // Row 1 costs 100 tips, twice a day; row 2 costs two boost items, once in all; row 3 is closed.
+    // Row 1 costs 100 tips, twice a day; row 2 costs two boost items, once in all; row 3 is closed; row 4 costs 10
+    // tips, three times in all, its daily limit unread beside the total one.
     static readonly Dictionary<string, string> Shop = new()
     {
         ["ShopItem"] =
@@ -12,7 +13,8 @@ public sealed class MarketTests
             + "closed_at\n"
             + "1,1,TIP,0,100,0,2,TIP,\n"
             + $"2,2,ITEM,{Tables.BoostItem},2,1,0,LIMIT_BREAK,\n"
-            + "3,1,TIP,0,1,0,0,TIP,2000-01-01 00:00:00\n",
+            + "3,1,TIP,0,1,0,0,TIP,2000-01-01 00:00:00\n"
+            + "4,1,TIP,0,10,3,1,TIP,\n",
         ["ShopItemReward"] =
             $"id,number,type,value,level,amount\n1,1,ITEM,{Tables.ContinueItem},1,3\n2,1,CRENN,0,0,500\n",
     };
@@ -100,5 +102,23 @@ public sealed class MarketTests
         );
         var shops = (await player.Get("api/shop")).Data.GetProperty("shops");
         Assert.Equal(1, shops.GetArrayLength());
+    }
+
+    [Fact]
+    public async Task An_offer_with_a_total_limit_keeps_to_it_alone_whatever_its_daily_limit()
+    {
+        await using var world = await World();
+        var player = await world.NewPlayer();
+        await player.Post("api/gift/bulk", new GiftBulkPostRequestPayload());
+
+        var codes = new List<int>();
+        for (var i = 0; i < 3; i++)
+            codes.Add((await Buy(player, 4)).Code);
+        Assert.Equal([200, 200, 200], codes);
+        var spent = await Buy(player, 4);
+        Assert.Equal(
+            (300, Server.Shop.MarketRoutes.LimitReachedMessage),
+            (spent.Code, spent.Json.GetProperty("message").GetUInt32())
+        );
     }
 }

@@ -65,9 +65,11 @@ static class MarketRoutes
             throw ApiFailure.Warning(ClosedMessage, "The shop item is not on sale now.");
         var held = player.shops.FirstOrDefault(shop => shop.master_shop_item_id == id);
         var today = held == null ? new ShopStruct() : Seen(held, context.Now);
-        if (row.UInt("limit_count") is var limit and > 0 && today.count >= limit)
+        // The day's limit counts only for an offer without a total limit, as the market shows it.
+        var limit = row.UInt("limit_count");
+        if (limit > 0 && today.count >= limit)
             throw ApiFailure.Warning(LimitReachedMessage, "The shop item's limit is reached.");
-        if (row.UInt("daily_limit_count") is var daily and > 0 && today.daily_count >= daily)
+        if (limit == 0 && row.UInt("daily_limit_count") is var daily and > 0 && today.daily_count >= daily)
             throw ApiFailure.Warning(DailyLimitReachedMessage, "The shop item's daily limit is reached.");
 
         var before = player.items.ToDictionary(item => item.id, item => item.amount);

@@ -15,53 +15,49 @@ public partial class LotteryWarmupState
     private const int AllDays = -1;
 
     public SoundEntryAssetLoadHandler soundEntryAssetLoadHandler;
-    private LotterySuccessResponsePayload lotteryResponse;
-    private ItemSuccessResponsePayload itemResponse;
-    private CharacterSuccessResponsePayload characterResponse;
-    private IHttpRequest lotteryRequest;
-    private IHttpRequest itemRequest;
-    private IHttpRequest characterRequest;
+
+    /// <summary>The warm-up's request composer, made on entry; leaving the state aborts what it still runs.</summary>
+    public ServerAPIHelper serverAPIHelper;
 
     protected override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge =>
         FatalErrorStateTransition;
 
     protected override void SetSteps(StateWarmupHelper helper)
     {
+        serverAPIHelper?.Dispose();
+        serverAPIHelper = new ServerAPIHelper(FatalErrorStateTransition, parameter);
         helper.SetOnLoadMaster(so => MasterUtils.LoadLotteryMaster(so, ExceptionHandler));
         helper.SetOnRequestAPI(RequestLotteries);
-        helper.SetOnStoreGameData(Store, ExceptionHandler);
         helper.SetOnRequestGamelibAPI(RestoreAndQueryBalance);
         helper.SetOnLoadAssets(LoadAssets);
     }
 
     protected override void AbortRequests()
     {
-        ServerUtils.SafeAbort(ref lotteryRequest);
-        ServerUtils.SafeAbort(ref itemRequest);
-        ServerUtils.SafeAbort(ref characterRequest);
+        serverAPIHelper?.Dispose();
+        serverAPIHelper = null;
     }
 
+    // The lotteries, and the items and characters the store lacks, on one scheduler: the requests go out together
+    // and their store operations run in that order once every answer is in; the step ends after them.
     private void RequestLotteries(SynchronizingObject so)
     {
-        lotteryRequest = Get<LotterySuccessResponsePayload>(so, ApiRoutes.Lottery, r => lotteryResponse = r);
-        if (!GameData.instance.isStoredAllItems)
-            itemRequest = Get<ItemSuccessResponsePayload>(so, ApiRoutes.Item, r => itemResponse = r);
-        if (!GameData.instance.isStoredAllCharacters)
-            characterRequest = Get<CharacterSuccessResponsePayload>(so, ApiRoutes.Character, r =>
-                characterResponse = r
+        var store = GameData.instance;
+        var scheduler = new ServerAPIHelper.Scheduler();
+        Fetch<LotterySuccessResponsePayload>(scheduler, ApiRoutes.Lottery, store.StoreLotterySuccessResponcePayload);
+        if (!store.isStoredAllItems)
+            Fetch<ItemSuccessResponsePayload>(scheduler, ApiRoutes.Item, store.StoreItemSuccessResponsePayload);
+        if (!store.isStoredAllCharacters)
+            Fetch<CharacterSuccessResponsePayload>(
+                scheduler,
+                ApiRoutes.Character,
+                store.StoreCharacterSuccessResponsePayload
             );
+        scheduler.Execute(so);
     }
 
-    private System.Exception Store()
-    {
-        var store = GameData.instance;
-        var error = store.StoreLotterySuccessResponcePayload(lotteryResponse);
-        if (error == null && itemResponse != null)
-            error = store.StoreItemSuccessResponsePayload(itemResponse);
-        if (error == null && characterResponse != null)
-            error = store.StoreCharacterSuccessResponsePayload(characterResponse);
-        return error;
-    }
+    private void Fetch<T>(ServerAPIHelper.Scheduler scheduler, string route, System.Func<T, System.Exception> store)
+        where T : SuccessResponsePayload => serverAPIHelper?.Get<T>(route).ScheduleValidate(scheduler, store).Execute();
 
     private void RestoreAndQueryBalance(SynchronizingObject so) =>
         RestoreAndQueryBalance(

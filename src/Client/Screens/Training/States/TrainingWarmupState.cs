@@ -19,13 +19,7 @@ public partial class TrainingWarmupState
 
     protected override void SetSteps(StateWarmupHelper helper)
     {
-        serverAPIHelper = new ServerAPIHelper(
-            null,
-            ExceptionHandler,
-            FatalErrorStateTransitionExtends.GetResponseErrorHandler(FatalErrorStateTransition, parameter),
-            FatalErrorStateTransitionExtends.GetServerErrorHandler(FatalErrorStateTransition, parameter),
-            FatalErrorStateTransitionExtends.GetTimeoutErrorHandler(FatalErrorStateTransition, parameter)
-        );
+        serverAPIHelper = new ServerAPIHelper(FatalErrorStateTransition, parameter);
         helper.SetOnLoadMaster(LoadMasters);
         helper.SetOnRequestAPI(RequestLists);
         helper.SetOnLoadAssets(LoadAssets);

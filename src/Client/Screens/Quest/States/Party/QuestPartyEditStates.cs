@@ -51,10 +51,8 @@ public partial class QuestPartyEditState
 /// </summary>
 public partial class QuestPartyEditWarmupState
 {
-    public IHttpRequest partyRequest;
-    public IHttpRequest characterRequest;
-    public IHttpRequest vekRequest;
-    public IHttpRequest gearRequest;
+    /// <summary>The warm-up's request composer; leaving the state aborts what it still runs.</summary>
+    public ServerAPIHelper serverAPIHelper;
 
     protected override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge =>
         FatalErrorStateTransition;
@@ -67,10 +65,8 @@ public partial class QuestPartyEditWarmupState
 
     protected override void AbortRequests()
     {
-        ServerUtils.SafeAbort(ref partyRequest);
-        ServerUtils.SafeAbort(ref characterRequest);
-        ServerUtils.SafeAbort(ref vekRequest);
-        ServerUtils.SafeAbort(ref gearRequest);
+        serverAPIHelper?.Dispose();
+        serverAPIHelper = null;
     }
 
     protected override void OnWarmedUp() => OnToNext();
@@ -89,50 +85,31 @@ public partial class QuestPartyEditWarmupState
         OutGamePooledView.Load<PartyEditUIView>(so, ExceptionHandler);
     }
 
-    // Only the lists the store does not hold whole are asked for, each stored as it comes.
+    // Only the lists the store does not hold whole are asked for; their store operations run in the order asked,
+    // once every answer is in.
     public void RequestAPI(SynchronizingObject so)
     {
         var store = GameData.instance;
-        partyRequest = Fetch<PartySuccessResponsePayload>(
-            so,
-            store.isStoredAllParties,
-            ApiRoutes.Party,
-            store.StorePartySuccessResponsePayload
-        );
-        characterRequest = Fetch<CharacterSuccessResponsePayload>(
-            so,
-            store.isStoredAllCharacters,
-            ApiRoutes.Character,
-            store.StoreCharacterSuccessResponsePayload
-        );
-        vekRequest = Fetch<VEKSuccessResponsePayload>(
-            so,
-            store.isStoredAllVeks,
-            ApiRoutes.Vek,
-            store.StoreVEKSuccessResponsePayload
-        );
-        gearRequest = Fetch<GearSuccessResponsePayload>(
-            so,
-            store.isStoredAllGears,
-            ApiRoutes.Gear,
-            store.StoreGearSuccessResponsePayload
-        );
+        serverAPIHelper?.Dispose();
+        serverAPIHelper = new ServerAPIHelper(FatalErrorStateTransition, parameter);
+        var scheduler = new ServerAPIHelper.Scheduler();
+        if (!store.isStoredAllParties)
+            Fetch<PartySuccessResponsePayload>(scheduler, ApiRoutes.Party, store.StorePartySuccessResponsePayload);
+        if (!store.isStoredAllCharacters)
+            Fetch<CharacterSuccessResponsePayload>(
+                scheduler,
+                ApiRoutes.Character,
+                store.StoreCharacterSuccessResponsePayload
+            );
+        if (!store.isStoredAllVeks)
+            Fetch<VEKSuccessResponsePayload>(scheduler, ApiRoutes.Vek, store.StoreVEKSuccessResponsePayload);
+        if (!store.isStoredAllGears)
+            Fetch<GearSuccessResponsePayload>(scheduler, ApiRoutes.Gear, store.StoreGearSuccessResponsePayload);
+        scheduler.Execute(so);
     }
 
-    private IHttpRequest Fetch<T>(
-        SynchronizingObject so,
-        bool stored,
-        string route,
-        System.Func<T, System.Exception> storeResponse
-    )
-        where T : SuccessResponsePayload =>
-        stored ? null : Get<T>(so, route, response => Store(storeResponse(response)));
-
-    private void Store(System.Exception error)
-    {
-        if (error != null)
-            ExceptionHandler(error);
-    }
+    private void Fetch<T>(ServerAPIHelper.Scheduler scheduler, string route, System.Func<T, System.Exception> store)
+        where T : SuccessResponsePayload => serverAPIHelper.Get<T>(route).ScheduleValidate(scheduler, store).Execute();
 
     public void OnToNext()
     {

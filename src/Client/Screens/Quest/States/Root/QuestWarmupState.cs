@@ -12,12 +12,9 @@ public partial class QuestWarmupState
     public const string MusicName = GameFlowUtils.BGM_ASSET_NAME_HOME;
 
     public SoundEntryAssetLoadHandler soundEntryHandler;
-    private IHttpRequest questRequest;
-    private IHttpRequest itemRequest;
-    private IHttpRequest partyRequest;
-    private QuestSuccessResponsePayload questResponse;
-    private ItemSuccessResponsePayload itemResponse;
-    private PartySuccessResponsePayload partyResponse;
+
+    /// <summary>The warm-up's request composer; leaving the state aborts what it still runs.</summary>
+    public ServerAPIHelper serverAPIHelper;
 
     protected override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge =>
         FatalErrorStateTransition;
@@ -27,17 +24,17 @@ public partial class QuestWarmupState
 
     protected override void SetSteps(StateWarmupHelper helper)
     {
+        serverAPIHelper?.Dispose();
+        serverAPIHelper = new ServerAPIHelper(FatalErrorStateTransition, parameter);
         helper.SetOnLoadMaster(LoadMaster);
         helper.SetOnRequestAPI(RequestAPI);
-        helper.SetOnStoreGameData(StoreResponses, ExceptionHandler);
         helper.SetOnLoadAssets(LoadAssets);
     }
 
     protected override void AbortRequests()
     {
-        ServerUtils.SafeAbort(ref questRequest);
-        ServerUtils.SafeAbort(ref itemRequest);
-        ServerUtils.SafeAbort(ref partyRequest);
+        serverAPIHelper?.Dispose();
+        serverAPIHelper = null;
     }
 
     protected override void OnWarmupExit()
@@ -74,32 +71,22 @@ public partial class QuestWarmupState
         MasterUtils.LoadMaster(MasterCharacterClassDamageRate.GetRootAsMasterCharacterClassDamageRate, so, onFatal);
     }
 
-    // The warm-up's own join holds the three answers and stores them in the order sent, stopping at the first
-    // error, as a composer's scheduler would; a failure leaves the join open for the fatal-error route.
+    // The quest progress, and the items and parties the store lacks, on one scheduler: their store operations run in
+    // the order asked once every answer is in, and the first error stops them.
     public void RequestAPI(SynchronizingObject so)
     {
-        questResponse = null;
-        itemResponse = null;
-        partyResponse = null;
-        questRequest = Get<QuestSuccessResponsePayload>(so, ApiRoutes.Quest, response => questResponse = response);
         var data = GameData.instance;
+        var scheduler = new ServerAPIHelper.Scheduler();
+        Fetch<QuestSuccessResponsePayload>(scheduler, ApiRoutes.Quest, data.StoreQuestSuccessResponsePayload);
         if (!data.isStoredAllItems)
-            itemRequest = Get<ItemSuccessResponsePayload>(so, ApiRoutes.Item, response => itemResponse = response);
+            Fetch<ItemSuccessResponsePayload>(scheduler, ApiRoutes.Item, data.StoreItemSuccessResponsePayload);
         if (!data.isStoredAllParties)
-            partyRequest = Get<PartySuccessResponsePayload>(so, ApiRoutes.Party, response => partyResponse = response);
+            Fetch<PartySuccessResponsePayload>(scheduler, ApiRoutes.Party, data.StorePartySuccessResponsePayload);
+        scheduler.Execute(so);
     }
 
-    public System.Exception StoreResponses()
-    {
-        var data = GameData.instance;
-        if (questResponse is not null && data.StoreQuestSuccessResponsePayload(questResponse) is { } questError)
-            return questError;
-        if (itemResponse is not null && data.StoreItemSuccessResponsePayload(itemResponse) is { } itemError)
-            return itemError;
-        if (partyResponse is not null && data.StorePartySuccessResponsePayload(partyResponse) is { } partyError)
-            return partyError;
-        return null;
-    }
+    private void Fetch<T>(ServerAPIHelper.Scheduler scheduler, string route, System.Func<T, System.Exception> store)
+        where T : SuccessResponsePayload => serverAPIHelper.Get<T>(route).ScheduleValidate(scheduler, store).Execute();
 
     public void LoadAssets(SynchronizingObject so)
     {
