@@ -63,6 +63,19 @@ public class MessageCommandTests
     }
 
     [Fact]
+    public void Letter_by_letter_the_tap_that_ends_a_wait_counts_as_a_step()
+    {
+        var story = new StoryFixture();
+        story.Env.isLineFeed = false;
+        story.Message("m", Text("ab"), Call("k"), Text("cd"));
+        var seen = Run(story, "m", tick => tick == 20);
+        // Three letters shown by the wait on tick 14; after the tap two reveal steps, then the end.
+        Assert.Equal(3f, seen[18]);
+        Assert.Equal(29, seen.Count);
+        Assert.Equal(5f, seen[^1]);
+    }
+
+    [Fact]
     public void In_auto_a_page_moves_on_after_one_second_at_the_first_speed_and_half_at_the_second()
     {
         foreach (var (speed, atLeast, atMost) in new[] { (1, 60, 66), (2, 30, 36) })

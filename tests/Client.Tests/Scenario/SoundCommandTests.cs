@@ -75,4 +75,17 @@ public sealed class SoundCommandTests : IDisposable
 
         Assert.ThrowsAny<Exception>(() => story.Tick(command));
     }
+
+    [Fact]
+    public void A_scene_names_itself_and_holds_its_caller_for_one_tick_whatever_flag_the_process_carries()
+    {
+        // A command before it may leave the process's own flag set; the scene keeps its count apart.
+        story.State.Flag = true;
+
+        Assert.True(GValue.IsYieldValue(story.Tick("scene", GValue.String("chapter2"))));
+        Assert.Equal("chapter2", story.Env.CurrentScene);
+        Assert.False(GValue.IsYieldValue(story.Tick("scene", GValue.String("chapter2"))));
+        Assert.True(GValue.IsYieldValue(story.Tick("scene", GValue.String("chapter3"))));
+        Assert.Equal("chapter3", story.Env.CurrentScene);
+    }
 }

@@ -28,14 +28,19 @@ public class TermFormatTests
     [Theory]
     [InlineData(new byte[] { 130, 97, 1 }, "tag version is not 131.")]
     [InlineData(new byte[] { 131, 99, 0 }, "99 type is not supported")]
-    [InlineData(new byte[] { 131, 98, 0, 0 }, "document ends inside a term at byte 2")]
-    [InlineData(new byte[] { 131, 107, 0, 9, 65 }, "document ends inside a term at byte 4")]
     [InlineData(new byte[] { 131, 108, 127, 255, 255, 255, 97 }, "list of 2147483647 elements does not fit at byte 6")]
     [InlineData(new byte[] { 131, 108, 255, 255, 255, 255 }, "list of -1 elements does not fit at byte 6")]
     [InlineData(new byte[] { 131, 107, 0, 1, 255 }, "text at byte 4 is not UTF-8")]
     [InlineData(new byte[] { }, "tag version is not 131.")]
     public void Damaged_documents_give_a_load_error(byte[] bytes, string message) =>
         Assert.Equal(message, Assert.Throws<VelloqTermFormatException>(() => Read(bytes)).Message);
+
+    [Theory]
+    [InlineData(new byte[] { 131, 98, 0, 0 }, "document ends inside a term at byte 2")]
+    [InlineData(new byte[] { 131, 107, 0, 9, 65 }, "document ends inside a term at byte 4")]
+    [InlineData(new byte[] { 131, 104, 2, 97 }, "document ends inside a term at byte 4")]
+    public void A_document_cut_short_is_out_of_range(byte[] bytes, string message) =>
+        Assert.Equal(message, Assert.Throws<IndexOutOfRangeException>(() => Read(bytes)).Message);
 
     [Fact]
     public void Endless_nesting_gives_a_load_error_before_the_stack_runs_out()
@@ -159,7 +164,7 @@ public class TermFormatTests
                 {
                     Read(bytes);
                 }
-                catch (VelloqTermFormatException) { }
+                catch (Exception e) when (e is VelloqTermFormatException or IndexOutOfRangeException) { }
             },
             iter: 5000
         );

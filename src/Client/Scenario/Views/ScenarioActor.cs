@@ -55,7 +55,12 @@ public class ScenarioActor : Behaviour
     {
         dicing ??= sceneObject.GetComponentInChildren<DicingMeshRenderer>();
         animator ??= sceneObject.GetComponentInChildren<Animator>();
-        graph = new AnimationGraph(sceneObject, "scenario_actor") { manualUpdate = true, applyRootMotion = true };
+        graph = new AnimationGraph(sceneObject, "scenario_actor")
+        {
+            manualUpdate = true,
+            applyRootMotion = true,
+            outputName = "scenario_actor",
+        };
         mixer = graph.CreateMixer(1);
         graph.SetSource(mixer);
         mixer.SetInputWeight(0, 1f);

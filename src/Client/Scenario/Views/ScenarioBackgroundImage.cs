@@ -175,6 +175,7 @@ public class ScenarioBackgroundImage : ClippableGraphic
         if (color == previousColor)
             return;
         previousColor = color;
+        // The tint rides in the vertex colours; the material's "_Color" stays white, so it is applied once.
         SetVerticesDirty();
     }
 }

@@ -88,6 +88,7 @@ public class ScenarioMainUIView : UIView
     /// <summary>Replaces the scene's background picture with another layer object.</summary>
     public void SetBackgroundLayer1(ScenarioBackgroundImage image)
     {
+        // The image already in place is kept: destroying it would take the new background with it.
         if (BackgroundLayer1 && BackgroundLayer1 != image)
             Destroy(BackgroundLayer1.sceneObject);
         image.transform.SetParent(BackgroundL1, false);

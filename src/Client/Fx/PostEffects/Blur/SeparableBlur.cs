@@ -34,6 +34,7 @@ public static class SeparableBlur
         // sampled by scene materials without a texture of their own on the next frame.
         buffer.BorrowTarget(targetB, width, height);
         buffer.Copy(source, targetA, materials.down, 0);
+        // A side divided down to nothing still spaces its taps by a whole texel instead of dividing by zero.
         var size = (Math.Max(width, 1), Math.Max(height, 1));
         Gaussian.Write(
             materials.x,

@@ -79,6 +79,7 @@ public class KawaseBloomPostEffect : PostEffectBase
         buffer.BorrowTarget(TempxId, context.pixelWidth, context.pixelHeight);
         combinemat.SetFloat(MixId, Mix);
         luminanceMat.SetFloat(ThresholdId, Threshold);
+        // No shared "_MainTex": every pass gets its input as its own, and a shared one would outlive the chain.
         buffer.Copy(context.source, TempxId);
         if (Debug)
         {

@@ -69,6 +69,7 @@ public class ScenarioGlowPostEffect : PostEffectBase
         var buffer = context.buffer;
         buffer.BorrowTarget(TempxId, context.pixelWidth, context.pixelHeight);
         buffer.BorrowTarget(Temp2Id, context.pixelWidth, context.pixelHeight);
+        // No shared "_MainTex": every pass gets its input as its own, and a shared one would outlive the chain.
         buffer.Copy(context.source, TempxId);
         buffer.Copy(TempxId, Temp2Id, level, 0);
         // The kernel's weights are normalised, so the screen-width factor only scales before it cancels.

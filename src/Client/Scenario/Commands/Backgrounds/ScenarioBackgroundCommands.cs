@@ -91,6 +91,8 @@ public class ScenarioBackgroundColorCommand : ScenarioCommandBase
     public override string Name => "background_color";
     protected override string[] ArgumentNames => ["begin_color", "end_color", "time", "type"];
 
+    // The tint's progress lives in the process, as every waiting background command's does, so that two processes
+    // can tint at once without sharing one count.
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         state.Color1 = ParseColor(parseString(args, 0, vm, "#FFFFFFFF"), Color.white);

@@ -158,7 +158,7 @@ public class ScenarioBackgroundScaleAsyncCommand : ScenarioBackgroundScaleComman
         StartProcess(
             "_background_scale_async",
             [
-                GValue.Float(parseFloat(args, 0, vm, 0f)),
+                GValue.String(parseString(args, 0, vm, "")),
                 GValue.Float(parseFloat(args, 1, vm, 0f)),
                 GValue.String(parseString(args, 2, vm, "linear")),
             ],

@@ -16,6 +16,7 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
 
     protected string id = "";
     protected MessageBook msgbook;
+    protected int Offset;
     protected int Minus;
     protected int WaitFrame;
     protected int Minus2;
@@ -42,7 +43,7 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
             SetMessage(msgbook.RawMessage);
         }
         GetGenerator().VisibleLength = 0f;
-        state.Offset = 0;
+        Offset = 0;
         Minus = 0;
         WaitFrame = 0;
         Minus2 = 0;
@@ -62,7 +63,7 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
         }
         if (env.DebugSeekMode)
             return Seek(state);
-        var o = state.Offset;
+        var o = Offset;
         var key = o - 1;
         var lines = msgbook.LineEndLengths;
         if (env.isLineFeed)
@@ -72,7 +73,7 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
         var n = env.isLineFeed ? lines.Count - 1 : msgbook.Message.Length + 1;
         if (o - Minus2 > n)
         {
-            state.Offset = 0;
+            Offset = 0;
             return Nil;
         }
         if (msgbook.Events.TryGetValue(key, out var erase) && erase == MessageBook.EventType.ERASE)
@@ -119,8 +120,10 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
             env.uiView.SetNext(false);
             // The scene's bank has a page-feed sound, and a tap that turns the page is where it belongs.
             env.uiView.PlayPageOkuri();
-            // The reveal has already counted this line: counting the tap as well would drop the next one.
             First = false;
+            // A line is counted by its reveal: counting the tap as well would leave the next line unshown.
+            if (!env.isLineFeed)
+                Offset++;
         }
         return Yield;
     }
@@ -133,7 +136,7 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
         generator.VisibleLength = 0f;
         WaitFrame = 0;
         First = false;
-        state.Offset = o + 1;
+        Offset = o + 1;
         Minus2++;
         return Yield;
     }
@@ -149,7 +152,7 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
             : generator.VisibleLength + 1f;
         env.uiView.PlayMoziokuri();
         Speaker(state, (generator.VisibleLength - before) * SecondsPerLetter);
-        state.Offset = o + 1;
+        Offset = o + 1;
         First = true;
     }
 

@@ -13,7 +13,7 @@ public class ScenarioQuestionCommand : ScenarioCommandBase
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         env.CurrentTalker = "";
-        state.Locals.store[^1].Remove(ResultVariable);
+        state.Locals.Remove(ResultVariable);
         env.uiView.SetEnabledLogButton(true);
         if (!env.isTutorial)
             env.uiView.SetEnabledSkipButton(true);

@@ -7,15 +7,20 @@ public class ScenarioSceneCommand : ScenarioCommandBase
     public override string Name => "scene";
     protected override string[] ArgumentNames => ["title"];
 
+    /// <summary>The call has yielded once already.</summary>
+    public bool flag;
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        flag = false;
+        env.CurrentScene = parseString(args, 0, vm, "");
+    }
+
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        if (!state.Flag)
-        {
-            state.Flag = true;
-            env.CurrentScene = parseString(args, 0, vm, "");
-            return Yield;
-        }
-        state.Flag = false;
-        return Nil;
+        if (flag)
+            return Nil;
+        flag = true;
+        return Yield;
     }
 }

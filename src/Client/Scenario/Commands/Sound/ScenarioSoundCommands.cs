@@ -8,12 +8,11 @@ public class ScenarioBgmCommand : ScenarioCommandBase
     public override string Name => "bgm";
     protected override string[] ArgumentNames => ["source", "fade_time"];
 
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         // Music that was not preloaded plays nothing; a call without a name is a fault of the script.
         if (env.BGMs.TryGetValue(ScenarioSeCommand.RequiredKey(Name, args, vm), out var entry) && entry)
             entry.CrossPlay(parseFloat(args, 1, vm, 1f), parseFloat(args, 1, vm, 1f));
-        return Nil;
     }
 }
 

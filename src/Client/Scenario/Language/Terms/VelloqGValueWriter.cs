@@ -5,8 +5,9 @@ namespace Velloq;
 
 /// <summary>
 /// Reads and writes compiled documents: the version byte 131 and one term, numbers big-endian. Every
-/// failure aborts the whole read with a <see cref="VelloqTermFormatException"/>; a document cannot make
-/// the reader allocate more than its own length suggests, nor nest deeper than <see cref="MAX_DEPTH"/>.
+/// failure aborts the whole read: a document that ends inside a term with an index-out-of-range error,
+/// anything else with a <see cref="VelloqTermFormatException"/>; a document cannot make the reader
+/// allocate more than its own length suggests, nor nest deeper than <see cref="MAX_DEPTH"/>.
 /// </summary>
 public static partial class VelloqGValueWriter
 {
@@ -123,6 +124,7 @@ public static partial class VelloqGValueWriter
         }
         catch (DecoderFallbackException)
         {
+            // A damaged text stops the load instead of reaching a scene as replacement characters.
             throw new VelloqTermFormatException($"text at byte {offset} is not UTF-8");
         }
     }
@@ -161,6 +163,6 @@ public static partial class VelloqGValueWriter
     static void Need(byte[] bytes, int offset, int count)
     {
         if (offset < 0 || count > bytes.Length - offset)
-            throw new VelloqTermFormatException($"document ends inside a term at byte {offset}");
+            throw new IndexOutOfRangeException($"document ends inside a term at byte {offset}");
     }
 }

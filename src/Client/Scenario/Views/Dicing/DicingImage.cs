@@ -182,6 +182,7 @@ public class DicingImage : ClippableGraphic
     {
         if (dicing2 is null || _mCurrentDicingSheet is null || dicing2.atlas.Length == 0)
             return;
+        // The canvas draws in its own units with no pixel grid to snap to, so the rectangle is taken as it is.
         DicingMesh.Build(builder, this, rectTransform.rect);
     }
 }
