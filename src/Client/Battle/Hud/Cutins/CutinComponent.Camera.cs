@@ -138,8 +138,12 @@ public partial class CutinComponent
                     camera.transform.position = mOrgCameraPos;
                     camera.enabled = true;
                 }
-                var render = MainRenderCamera;
-                if (render)
+                var pipeline = Battle?.VirtualCameraManager.manager;
+                if (pipeline != null)
+                    pipeline.Camera(CameraRenderingPipeline.CameraType.MAIN, render =>
+                        render.fieldOfView = mOrgCameraFOV
+                    );
+                else if (MainRenderCamera is { } render && render)
                     render.fieldOfView = mOrgCameraFOV;
             }
         );

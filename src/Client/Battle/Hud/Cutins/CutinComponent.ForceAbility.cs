@@ -124,8 +124,8 @@ public partial class CutinComponent
     private void BeginBareForceAbility()
     {
         RestoreForceAbilityColor();
-        var name = GetComponent<ForceAbilityComponent>()?.GetReserveSequencerName() ?? "";
-        var sequencers = GetComponent<SequencerActionComponent>();
+        var name = FA?.GetReserveSequencerName() ?? "";
+        var sequencers = SequencerAction;
         if (name.Length == 0 || sequencers == null || !sequencers.SequencerList.TryGetValue(name, out var sequence))
             return;
         sequence.Init();
