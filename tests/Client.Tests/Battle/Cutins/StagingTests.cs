@@ -80,6 +80,9 @@ public sealed class StagingTests : IDisposable
                     PlayCameraFrame = 5f,
                     ReturnCameraFrame = 30f,
                     CameraAnimationCurveObject = Rising(2f),
+                    // The world fades lie past the end: only the flight asks for the camera.
+                    FadeOutWorldFrame = 200f,
+                    FadeInWorldFrame = 200f,
                     EndFrame = 60f,
                 },
                 "Lantern Oath"
