@@ -1,3 +1,4 @@
+using System;
 using Corvel.Tessaly.Animation;
 using Engine;
 
@@ -5,10 +6,6 @@ using Engine;
 public partial class BossAppearComponent
 {
     private VirtualCamera MainCamera => State?.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN);
-
-    private Camera MainRenderCamera =>
-        State?.VirtualCameraManager.manager?.GetCamera(CameraRenderingPipeline.CameraType.MAIN)
-        ?? (MainCamera ? MainCamera.camera : null);
 
     /// <summary>
     /// The whole curve plays between its start frame and its own length, both counted from the scene's start. At its
@@ -69,33 +66,36 @@ public partial class BossAppearComponent
         );
     }
 
-    private void SaveFieldOfView(CameraCurveObject curve)
-    {
-        var render = MainRenderCamera;
-        if (!render)
-            return;
-        mOrgCameraFOV = render.fieldOfView;
-        if (curve != null && curve.CameraFOV > 0f)
+    private void SaveFieldOfView(CameraCurveObject curve) =>
+        OnMainRenderCamera(render =>
         {
-            var fitter = render.GetComponent<CameraAspectFitter>();
-            render.fieldOfView = fitter ? fitter.GetCalcCameraFOV(curve.CameraFOV) : curve.CameraFOV;
-        }
-    }
+            mOrgCameraFOV = render.fieldOfView;
+            if (curve != null && curve.CameraFOV > 0f)
+            {
+                var fitter = render.GetComponent<CameraAspectFitter>();
+                render.fieldOfView = fitter ? fitter.GetCalcCameraFOV(curve.CameraFOV) : curve.CameraFOV;
+            }
+        });
 
-    private void RestoreFieldOfView()
-    {
-        var render = MainRenderCamera;
-        if (render)
-            render.fieldOfView = mOrgCameraFOV;
-    }
+    private void RestoreFieldOfView() => OnMainRenderCamera(render => render.fieldOfView = mOrgCameraFOV);
 
-    private void SetCutinCameraActive(bool active)
+    // The pipeline reports a camera it does not hold and the scene goes on without it; with no pipeline at all (a boss
+    // staged on its own) the main virtual camera's own camera stands in.
+    private void OnMainRenderCamera(Action<Camera> action)
     {
         var pipeline = State?.VirtualCameraManager.manager;
-        if (
-            pipeline != null
-            && pipeline.cameras.TryGetValue(CameraRenderingPipeline.CameraType.UI_CUTIN, out var camera)
-        )
-            camera.sceneObject.SetActive(active);
+        if (pipeline != null)
+        {
+            pipeline.Camera(CameraRenderingPipeline.CameraType.MAIN, render => action(render));
+            return;
+        }
+        var camera = MainCamera;
+        if (camera && camera.camera)
+            action(camera.camera);
     }
+
+    private void SetCutinCameraActive(bool active) =>
+        State?.VirtualCameraManager.manager?.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera =>
+            camera.sceneObject.SetActive(active)
+        );
 }

@@ -50,6 +50,7 @@ public static class HudComponents
         typeof(BattleMessage),
         typeof(BattlePlayerParts),
         typeof(TargetEnemyParts),
+        typeof(TimeLimit),
         typeof(BattleEffectUIView),
         typeof(BattleDamage),
         typeof(BattleEmotion),

@@ -117,4 +117,43 @@ public sealed class BossStagingTests : IDisposable
         Assert.Equal(new Vector3(-75f, 0f, 75f), boss.transform.position);
         Assert.True(rig.camera.enabled);
     }
+
+    [Fact]
+    public void The_appearance_fits_and_restores_the_render_camera_and_reports_a_cut_in_camera_it_lacks()
+    {
+        var pipelineObject = new SceneObject("Pipeline");
+        pipelineObject.SetActive(false);
+        var pipeline = pipelineObject.AddComponent<CameraRenderingPipeline>();
+        var render = CutinRig
+            .Child(pipelineObject.transform, CameraRenderingPipeline.MainName)
+            .sceneObject.AddComponent<Camera>();
+        render.fieldOfView = 40f;
+        pipelineObject.SetActive(true);
+        rig.state.VirtualCameraManager.manager = pipeline;
+        var warnings = new List<string>();
+        void Collect(LogMessage message)
+        {
+            if (message.level == LogLevel.Warning)
+                warnings.Add(message.text);
+        }
+        Log.messageLogged += Collect;
+        try
+        {
+            var flight = Flight();
+            flight.CameraFOV = 30f;
+            staging.RegisterAppear(new BossAppearParams { CameraAnimationCurve = flight, EndFrame = 10f });
+
+            staging.BeginAppear();
+            Assert.Equal(30f, render.fieldOfView, 3);
+            Run(() => staging.ExecAppear);
+
+            Assert.Equal(40f, render.fieldOfView, 3);
+            // Shown at the start and put away at the end: the pipeline reports both times that it has no such camera.
+            Assert.Equal(2, warnings.Count(w => w == "camera type UI_CUTIN does not find."));
+        }
+        finally
+        {
+            Log.messageLogged -= Collect;
+        }
+    }
 }

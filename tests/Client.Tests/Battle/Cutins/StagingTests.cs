@@ -61,6 +61,46 @@ public sealed class StagingTests : IDisposable
     }
 
     [Fact]
+    public void A_force_ability_cut_in_without_a_main_camera_reports_it_and_plays_to_its_end()
+    {
+        rig.state.VirtualCameraManager.vcameras.Remove(VirtualCameraManager.CameraType.MAIN);
+        rig.state.VirtualCameraManager.vcameratypes.Remove(VirtualCameraManager.CameraType.MAIN);
+        var warnings = new List<string>();
+        void Collect(LogMessage message)
+        {
+            if (message.level == LogLevel.Warning)
+                warnings.Add(message.text);
+        }
+        Log.messageLogged += Collect;
+        try
+        {
+            rig.cutin.RegisterFA(
+                new FACutinParams
+                {
+                    PlayCameraFrame = 5f,
+                    ReturnCameraFrame = 30f,
+                    CameraAnimationCurveObject = Rising(2f),
+                    // The world fades lie past the end: only the flight asks for the camera.
+                    FadeOutWorldFrame = 200f,
+                    FadeInWorldFrame = 200f,
+                    EndFrame = 60f,
+                },
+                "Lantern Oath"
+            );
+            rig.cutin.BeginFACutin();
+            rig.Run(65);
+
+            Assert.False(rig.cutin.ExecFACutin);
+            // Once as the flight takes the view and once as it hands it back.
+            Assert.Equal(2, warnings.Count(w => w == "virtual camera type MAIN does not find."));
+        }
+        finally
+        {
+            Log.messageLogged -= Collect;
+        }
+    }
+
+    [Fact]
     public void The_quest_clear_places_the_player_on_the_win_map_flies_the_win_camera_and_ends_at_four_seconds()
     {
         rig.player.Combat.SetMaxHealth(100);

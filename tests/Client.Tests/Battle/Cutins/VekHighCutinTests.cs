@@ -92,4 +92,32 @@ public sealed class VekHighCutinTests : IDisposable
             new Vector3(1f, 0f, placed),
             CutinComponent.CastPlace(new Vector3(1f, 0f, 0f), new Vector3(1f, 0f, distance), 5f)
         );
+
+    [Fact]
+    public void A_negative_frame_leaves_the_effect_at_the_player_out_but_shows_the_effect_line_at_once()
+    {
+        var effect = new SceneObject("vek_effect");
+        var line = new SceneObject("vek_line");
+        effect.SetActive(false);
+        line.SetActive(false);
+        var tuning = new VEKRarityHighCutinParams
+        {
+            PlayEffectFrame = -1f,
+            PlayEffectObject = effect,
+            PlayEffectLineFrame = -1f,
+            PlayEffectLineObject = line,
+            EndFrame = 100f,
+        };
+        var param = new PlayerParams { MotionParameter = new MotionCharacterParameter() };
+        param.SkillHighCutinList[9] = tuning;
+        rig.cutin.RegisterVekCutin(CutinRig.Skill(9, SkillCutInType.HIGH), param);
+
+        rig.cutin.BeginVekRarityHighCutin(9);
+        rig.Run(1);
+
+        Assert.Equal(CutinComponent.EStep.END, rig.cutin.HighPlayEffect.Step);
+        Assert.Equal(CutinComponent.EStep.END, rig.cutin.HighPlayEffectLine.Step);
+        Assert.DoesNotContain(rig.player.transform, child => child.name.StartsWith("vek_effect"));
+        Assert.Contains(rig.canvas, child => child.name.StartsWith("vek_line") && child.sceneObject.activeSelf);
+    }
 }

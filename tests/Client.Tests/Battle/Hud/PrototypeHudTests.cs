@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Client.Tests.Battle.Hud;
 
-/// <summary>The early battle screen's log lines and balloon run on game time, so a stopped battle holds them.</summary>
+/// <summary>The early battle screen's parts: log lines and balloon on game time, the clock, the target panel.</summary>
 [Collection("Kernel")]
 public sealed class PrototypeHudTests : IDisposable
 {
@@ -49,5 +49,52 @@ public sealed class PrototypeHudTests : IDisposable
         Assert.False(balloon.IsActive);
         Assert.True(line == null);
         Assert.Equal(0, Nemor.BattleLogManager.DisplayedCount);
+    }
+
+    [Theory]
+    [InlineData(1, 5, "01:05")]
+    [InlineData(0, 0, "00:00")]
+    [InlineData(10, 0, "10:00")]
+    [InlineData(100, 0, "100:00")]
+    public void The_clock_gives_each_one_digit_number_a_leading_zero(int minutes, int seconds, string shown) =>
+        Assert.Equal(shown, TimeLimit.Format(minutes, seconds));
+
+    [Fact]
+    public void The_clock_writes_the_time_left_into_its_child_after_the_frame()
+    {
+        var clock = new SceneObject("TimeLimit");
+        clock.SetActive(false);
+        var text = new SceneObject("Time").AddComponent<Text>();
+        text.transform.SetParent(clock.transform, false);
+        clock.AddComponent<TimeLimit>();
+        clock.SetActive(true);
+        Kernel.I.Time.InitTimeLimit(1, 5);
+
+        scene.Frames(1);
+
+        Assert.Equal("01:05", text.text);
+    }
+
+    [Fact]
+    public void The_target_panel_shows_the_named_icon_and_the_boss_badge_only_for_a_boss()
+    {
+        var panel = new SceneObject("Target").AddComponent<TargetEnemyParts>();
+        panel.Icon = new SceneObject("Icon").AddComponent<ImageChangerParts>();
+        panel.boss = new SceneObject("Boss").AddComponent<Image>();
+        panel.AddImage("golem", new SceneObject("golem").AddComponent<Image>());
+        panel.AddImage("wyrm", new SceneObject("wyrm").AddComponent<Image>());
+
+        panel.ChangeIconImage("wyrm", true);
+        Assert.StartsWith("wyrm", panel.Icon.Current.name);
+        Assert.True(panel.boss.sceneObject.activeSelf);
+
+        panel.ChangeIconImage("golem", false);
+        Assert.StartsWith("golem", panel.Icon.Current.name);
+        Assert.False(panel.boss.sceneObject.activeSelf);
+
+        var plain = new SceneObject("Plain").AddComponent<TargetEnemyParts>();
+        plain.Icon = panel.Icon;
+        plain.ChangeIconImage("wyrm", true);
+        Assert.StartsWith("wyrm", plain.Icon.Current.name);
     }
 }

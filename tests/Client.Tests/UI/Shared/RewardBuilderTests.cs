@@ -143,4 +143,30 @@ public sealed class RewardBuilderTests : UnitsFixture
         Assert.Equal("前のまま", unshown.textRewardName);
         Assert.Equal(["unsupported reward type : CHARACTER"], logged.Select(message => message.text));
     }
+
+    // These tables hold no reward rows: every drop misses the row of its reward type, which the log names.
+    [Theory]
+    [InlineData(RewardType.INVALID, "マスタ不整合です reward_type:INVALID")]
+    [InlineData(RewardType.VEK, "マスタ不整合です reward_type:VEK")]
+    public void A_result_drop_whose_reward_type_has_no_row_logs_it_and_stays_as_made(RewardType type, string logged)
+    {
+        var errors = new List<string>();
+        void Collect(Engine.LogMessage message)
+        {
+            if (message.level == Engine.LogLevel.Error)
+                errors.Add(message.text);
+        }
+        Engine.Log.messageLogged += Collect;
+        try
+        {
+            var drop = new DropItem();
+            drop.Update(Drop(type, 1, 3));
+            Assert.Equal([logged], errors);
+            Assert.Equal(DropItem.ItemType.Item, drop.itemType);
+        }
+        finally
+        {
+            Engine.Log.messageLogged -= Collect;
+        }
+    }
 }

@@ -52,6 +52,14 @@ public partial class CutinComponent
         }
     }
 
+    // The manager reports a main camera it does not hold; the staging goes on without it.
+    private void SetMainCameraEnabled(bool enabled) =>
+        Battle?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
+        {
+            if (camera)
+                camera.enabled = enabled;
+        });
+
     private static float FittedFOV(Camera render, float fov)
     {
         var fitter = render.GetComponent<CameraAspectFitter>();
@@ -132,14 +140,19 @@ public partial class CutinComponent
             },
             () =>
             {
-                var camera = MainCamera;
-                if (camera)
+                Battle?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
                 {
+                    if (!camera)
+                        return;
                     camera.transform.position = mOrgCameraPos;
                     camera.enabled = true;
-                }
-                var render = MainRenderCamera;
-                if (render)
+                });
+                var pipeline = Battle?.VirtualCameraManager.manager;
+                if (pipeline != null)
+                    pipeline.Camera(CameraRenderingPipeline.CameraType.MAIN, render =>
+                        render.fieldOfView = mOrgCameraFOV
+                    );
+                else if (MainRenderCamera is { } render && render)
                     render.fieldOfView = mOrgCameraFOV;
             }
         );

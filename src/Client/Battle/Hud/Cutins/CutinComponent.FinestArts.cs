@@ -143,8 +143,7 @@ public partial class CutinComponent
             p.CameraAnimationCurveObject,
             finestArts: true
         );
-        var fa = mBasic ? mBasic.GetComponent<ForceAbilityComponent>() : null;
-        SequenceStep(FinestArtsPlaySequence, deltaTime, p.PlaySequenceFrame, FinestArtsSequenceName(fa));
+        SequenceStep(FinestArtsPlaySequence, deltaTime, p.PlaySequenceFrame, FinestArtsSequenceName(FA));
         SpaceFadeOutStep(
             FinestArtsFadeOutSpace,
             deltaTime,

@@ -124,8 +124,8 @@ public partial class CutinComponent
     private void BeginBareForceAbility()
     {
         RestoreForceAbilityColor();
-        var name = GetComponent<ForceAbilityComponent>()?.GetReserveSequencerName() ?? "";
-        var sequencers = GetComponent<SequencerActionComponent>();
+        var name = FA?.GetReserveSequencerName() ?? "";
+        var sequencers = SequencerAction;
         if (name.Length == 0 || sequencers == null || !sequencers.SequencerList.TryGetValue(name, out var sequence))
             return;
         sequence.Init();
@@ -164,8 +164,7 @@ public partial class CutinComponent
             case EStep.BEGIN_WAIT when CutinFrames.Reached(FACamera.Elapsed, p.PlayCameraFrame):
                 mCutinCameraPos = ControlledPlayer.position;
                 mCutinCameraQuat = ControlledPlayer.rotation;
-                if (MainCamera)
-                    MainCamera.enabled = false;
+                SetMainCameraEnabled(false);
                 PlaceCamera(curve, FACamera.Elapsed);
                 HideField();
                 FACamera.Step = EStep.EXECUTE;
@@ -173,8 +172,7 @@ public partial class CutinComponent
             case EStep.EXECUTE:
                 if (CutinFrames.Reached(FACamera.Elapsed, p.CameraEndFrame))
                 {
-                    if (MainCamera)
-                        MainCamera.enabled = true;
+                    SetMainCameraEnabled(true);
                     ShowField();
                     // The HUD comes back with the view, before the cut-in itself ends.
                     Battle?.UIContaintsIn();

@@ -1,6 +1,7 @@
 using Engine;
 
-// Freezing the battle around the character while a cut-in runs, and thawing it afterwards.
+// Freezing the battle around the character while a cut-in runs, and thawing it afterwards. The kinds list these
+// steps in slightly different orders; none of them reads what another sets, so one shared order serves all four.
 public partial class CutinComponent
 {
     private void FreezeBattle(bool withTransformedForm = false)

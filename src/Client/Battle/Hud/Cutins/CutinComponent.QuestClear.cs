@@ -55,8 +55,12 @@ public partial class CutinComponent
         }
         ClearHiddenLists();
         var drop = Layers.NameToLayer("DropItem");
-        if (drop >= 0 && MainCamera)
-            MainCamera.DeleteCullingMask(drop);
+        if (drop >= 0)
+            Battle?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
+            {
+                if (camera)
+                    camera.DeleteCullingMask(drop);
+            });
         mIsExecQuestClear = true;
         mIsInitQuestClear = false;
         mBasic?.SetOutlineSize(CutinOutlineSize);

@@ -71,7 +71,7 @@ public partial class CutinComponent
         switch (track.Step)
         {
             case EStep.BEGIN_WAIT:
-                var list = mBasic ? mBasic.GetComponent<SequencerActionComponent>()?.SequencerList : null;
+                var list = SequencerAction?.SequencerList;
                 if (name == null || list == null || !list.TryGetValue(name, out var sequence))
                 {
                     track.Step = EStep.END;

@@ -133,7 +133,14 @@ public partial class CutinComponent
 
     private void SetWorldLayers(bool shown, string[] layers)
     {
-        var camera = Battle?.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN);
+        // The manager reports a main camera it does not hold, and the world stays as it is.
+        Battle?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
+            SetLayers(camera, shown, layers)
+        );
+    }
+
+    private static void SetLayers(VirtualCamera camera, bool shown, string[] layers)
+    {
         if (!camera)
             return;
         foreach (var name in layers)

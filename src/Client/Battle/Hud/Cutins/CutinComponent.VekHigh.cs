@@ -108,7 +108,8 @@ public partial class CutinComponent
             p.PlayEffectLineFrame,
             p.PlayEffectLineObject,
             CutinCanvas,
-            p.EndFrame
+            p.EndFrame,
+            negativeLeavesOut: false
         );
         SequenceStep(
             HighPlaySequence,
@@ -123,17 +124,19 @@ public partial class CutinComponent
         EndStep(HighEnd, deltaTime, p.EndFrame, ExitVekRarityHighCutin);
     }
 
-    // A negative frame or no template leaves the object out; its track ends on its first update.
+    // A negative frame leaves the effect at the player out, while the effect line then shows on the first update;
+    // either without a template has nothing to copy. A track left out ends on its first update.
     private void PlayAttached(
         CutinParameter track,
         float deltaTime,
         float frame,
         SceneObject template,
         Transform parent,
-        float endFrame
+        float endFrame,
+        bool negativeLeavesOut = true
     )
     {
-        if (frame < 0f || !template)
+        if ((negativeLeavesOut && frame < 0f) || !template)
         {
             track.Elapsed += deltaTime;
             track.Step = EStep.END;
@@ -203,7 +206,7 @@ public partial class CutinComponent
     {
         var skill = player ? player.GetComponent<SkillComponent>() : null;
         var name = (skill?.GetReserveSkillVekSequencerName() ?? "") + "_cutin";
-        var sequencer = mBasic ? mBasic.GetComponent<SequencerActionComponent>() : null;
+        var sequencer = SequencerAction;
         if (sequencer != null && sequencer.SequencerList.TryGetValue(name, out var sequence))
         {
             sequence.Init();

@@ -18,6 +18,8 @@ public partial class CutinComponent : BasicComponent
     private readonly Dictionary<int, string> mVEKSequenceNameDict = [];
     private readonly Dictionary<int, SceneObject> mVEKCardDict = [];
     private BasicCharacter mBasic;
+    private SequencerActionComponent mSequencerAction;
+    private ForceAbilityComponent mFA;
     private bool mIsExecVEKRarityLow;
     private SceneObject mShowNameObject;
     private int mExecVekId;
@@ -48,8 +50,16 @@ public partial class CutinComponent : BasicComponent
     protected override void OnEnable()
     {
         mBasic = GetComponent<BasicCharacter>();
+        mSequencerAction = GetComponent<SequencerActionComponent>();
+        mFA = GetComponent<ForceAbilityComponent>();
         Battle ??= Kernel.I?.GetControllerState<BasicControllerState>();
     }
+
+    // Both are fetched when the component is enabled; one added to the character after that is found on first use.
+    private SequencerActionComponent SequencerAction =>
+        mSequencerAction ? mSequencerAction : mSequencerAction = GetComponent<SequencerActionComponent>();
+
+    private ForceAbilityComponent FA => mFA ? mFA : mFA = GetComponent<ForceAbilityComponent>();
 
     /// <summary>One update of every running kind, in the character's delta time.</summary>
     public void Execute()

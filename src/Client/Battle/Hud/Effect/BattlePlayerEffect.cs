@@ -12,11 +12,10 @@ public class BattlePlayerEffect : Behaviour
 {
     private const float PageSeconds = 1f;
 
-    /// <summary>One line of the slot: its frame, buff icon and label.</summary>
+    /// <summary>One slot of the strip: the label's frame widget and its text.</summary>
     public class BufferEffectPart
     {
-        public SceneObject frame;
-        public BattleCockpitBufferEffect bufferEffect;
+        public BattleCockpitBufferEffect frame;
         public Text text;
     }
 
@@ -62,14 +61,7 @@ public class BattlePlayerEffect : Behaviour
             var icon = child.GetComponentInChildren<BattleCockpitBufferEffect>(true);
             var label = child.GetComponentInChildren<Text>(true);
             if (icon || label)
-                parts.Add(
-                    new BufferEffectPart
-                    {
-                        frame = child.sceneObject,
-                        bufferEffect = icon,
-                        text = label,
-                    }
-                );
+                parts.Add(new BufferEffectPart { frame = icon, text = label });
         }
     }
 
@@ -132,8 +124,8 @@ public class BattlePlayerEffect : Behaviour
             }
             var entry = bufferEffects[index];
             ShowPart(part, true);
-            if (part.bufferEffect)
-                part.bufferEffect.SetNum(entry.categoryNumber, entry.effectNumber);
+            if (part.frame)
+                part.frame.SetNum(entry.categoryNumber, entry.effectNumber);
             if (part.text)
             {
                 part.text.text = entry.name ?? "";
@@ -144,8 +136,8 @@ public class BattlePlayerEffect : Behaviour
 
     private static void ShowPart(BufferEffectPart part, bool show)
     {
-        if (part.bufferEffect)
-            part.bufferEffect.transform.localScale = show ? Vector3.one : Vector3.zero;
+        if (part.frame)
+            part.frame.transform.localScale = show ? Vector3.one : Vector3.zero;
         if (!part.text)
             return;
         part.text.transform.localScale = show ? Vector3.one : Vector3.zero;

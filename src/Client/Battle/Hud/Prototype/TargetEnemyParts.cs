@@ -1,23 +1,32 @@
 using Engine;
 using Engine.UI;
 
-/// <summary>The target enemy's name and icon in the early battle screen; a boss's icon is kept apart from others.</summary>
+/// <summary>The target enemy's name and icon in the early battle screen, with a badge that marks a boss.</summary>
 public class TargetEnemyParts : Behaviour
 {
-    private const string BossSuffix = "_boss";
+    public Text Name;
+    public ImageChangerParts Icon;
 
-    public Text nameText;
-    public ImageChangerParts icon;
+    /// <summary>The boss badge; a panel without one shows no badge.</summary>
+    public Image boss;
+
+    public void AddImage(string name, Image origin)
+    {
+        if (Icon)
+            Icon.AddImage(name, origin);
+    }
 
     public void SetName(string name)
     {
-        if (nameText)
-            nameText.text = name ?? "";
+        if (Name)
+            Name.text = name ?? "";
     }
 
-    public void ChangeIconImage(string enemyId, bool isBoss)
+    public void ChangeIconImage(string name, bool is_boss)
     {
-        if (icon)
-            icon.ChangeImage(isBoss ? enemyId + BossSuffix : enemyId);
+        if (Icon)
+            Icon.ChangeImage(name);
+        if (boss)
+            boss.sceneObject.SetActive(is_boss);
     }
 }

@@ -33,6 +33,7 @@ public class BattleEventRewardUIView : ResultOverlayView<BattleEventReward>
         icon = MakeIcon(model);
         if (textRewardName)
             textRewardName.text = model.textRewardName ?? "";
+        // The amount reads as a count, "×n", as every reward overlay of this game writes it.
         if (textRewardNum)
             textRewardNum.text = "×" + model.numReward.ToString(CultureInfo.InvariantCulture);
         if (animationListStarter)

@@ -97,6 +97,7 @@ public class BattleOverlayClearRewardUIView : ResultOverlayView<BattleOverlayCle
     {
         if (textRewardName)
             textRewardName.text = name ?? "";
+        // The amount reads as a count, "×n", as every reward overlay of this game writes it.
         if (textRewardNum)
             textRewardNum.text = "×" + amount.ToString(CultureInfo.InvariantCulture);
     }

@@ -11,7 +11,7 @@ public static class DropItemViewModelExtension
         var reward = MasterRewardExtension.GetLoader().asset?.Find(entry => entry.Type == row.Type);
         if (reward == null)
         {
-            Log.Error(Mismatch("reward_type", (uint)row.Type));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "マスタ不整合です reward_type:{0}", row.Type));
             return;
         }
         switch (row.Type)
