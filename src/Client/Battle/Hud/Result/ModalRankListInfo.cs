@@ -61,6 +61,7 @@ public class ModalRankListInfo : Behaviour
             textScore.text = data.numEventScore.ToString(CultureInfo.InvariantCulture);
         if (emblemImage && !string.IsNullOrEmpty(data.emblemAssetString))
             emblemImage.assetString = data.emblemAssetString;
+        // The row's layout puts no label beside the player's rank, so the text carries the word with the number.
         if (textPlayerRank)
             textPlayerRank.text = string.Format(CultureInfo.InvariantCulture, "Rank {0}", data.numPlayerRank);
         // Another player's name, drawn as written so a tag in it cannot restyle the line.
