@@ -65,9 +65,11 @@ static class MarketRoutes
             throw ApiFailure.Warning(ClosedMessage, "The shop item is not on sale now.");
         var held = player.shops.FirstOrDefault(shop => shop.master_shop_item_id == id);
         var today = held == null ? new ShopStruct() : Seen(held, context.Now);
-        if (row.UInt("limit_count") is var limit and > 0 && today.count >= limit)
+        var limit = row.UInt("limit_count");
+        if (limit > 0 && today.count >= limit)
             throw ApiFailure.Warning(LimitReachedMessage, "The shop item's limit is reached.");
-        if (row.UInt("daily_limit_count") is var daily and > 0 && today.daily_count >= daily)
+        // The daily limit counts only for a row without a total limit, as the market shows it.
+        if (limit == 0 && row.UInt("daily_limit_count") is var daily and > 0 && today.daily_count >= daily)
             throw ApiFailure.Warning(DailyLimitReachedMessage, "The shop item's daily limit is reached.");
 
         var before = player.items.ToDictionary(item => item.id, item => item.amount);
@@ -102,10 +104,13 @@ static class MarketRoutes
         };
     }
 
-    // Tips or the row's currency item, as many as the price; too few refuses the purchase.
+    // Tips or the row's currency item, as many as the price; too few refuses the purchase. A row without a
+    // currency can be bought only for nothing.
     static void Pay(PlayerState player, Row row)
     {
         var price = row.UInt("price");
+        if (price == 0)
+            return;
         switch (row.Text("currency_type"))
         {
             case "TIP":

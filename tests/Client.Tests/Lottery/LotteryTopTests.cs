@@ -233,6 +233,9 @@ public sealed class LotteryTopTests : StoreFixture
     [Theory]
     [InlineData("2027-12-31 14:59:59", "期間:12/31 23:59 まで")]
     [InlineData("2027-01-05 03:07:00", "期間:1/5 12:7 まで")]
+    [InlineData("2027-01-05T03:07:00Z", "期間:1/5 12:7 まで")]
+    [InlineData("2027/01/05 03:07", "期間:1/5 12:7 まで")]
+    [InlineData("いつか", null)]
     [InlineData("", null)]
     [InlineData(null, null)]
     public void The_period_is_the_closing_time_in_Japan(string? closedAt, string? expected) =>

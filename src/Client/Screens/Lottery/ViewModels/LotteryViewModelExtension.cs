@@ -8,7 +8,6 @@ using Nemor.ViewModel;
 public static class LotteryViewModelExtension
 {
     public const string PeriodFormat = "期間:{0} まで";
-    private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
     private const string PeriodDateFormat = "M/d H:m";
 
     public static Lottery CreateLottery(uint masterLotteryId)
@@ -81,9 +80,8 @@ public static class LotteryViewModelExtension
         if (string.IsNullOrEmpty(closedAt))
             return null;
         if (
-            !System.DateTime.TryParseExact(
+            !System.DateTime.TryParse(
                 closedAt,
-                DateFormat,
                 CultureInfo.InvariantCulture,
                 DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal,
                 out var closed
