@@ -65,11 +65,11 @@ static class MarketRoutes
             throw ApiFailure.Warning(ClosedMessage, "The shop item is not on sale now.");
         var held = player.shops.FirstOrDefault(shop => shop.master_shop_item_id == id);
         var today = held == null ? new ShopStruct() : Seen(held, context.Now);
-        var limit = row.UInt("limit_count");
-        if (limit > 0 && today.count >= limit)
+        if (row.UInt("limit_count") is var limit and > 0 && today.count >= limit)
             throw ApiFailure.Warning(LimitReachedMessage, "The shop item's limit is reached.");
-        // The daily limit counts only for a row without a total limit, as the market shows it.
-        if (limit == 0 && row.UInt("daily_limit_count") is var daily and > 0 && today.daily_count >= daily)
+        // Both limits hold here, as the rows' own texts promise ("1日1回、全部で5回"); the market shows the total's
+        // count alone, and a purchase past the daily one is refused with its own warning.
+        if (row.UInt("daily_limit_count") is var daily and > 0 && today.daily_count >= daily)
             throw ApiFailure.Warning(DailyLimitReachedMessage, "The shop item's daily limit is reached.");
 
         var before = player.items.ToDictionary(item => item.id, item => item.amount);
