@@ -5,7 +5,7 @@ namespace Server.Tests;
 public sealed class MarketTests
 {
     // Row 1 costs 100 tips, twice a day; row 2 costs two boost items, once in all; row 3 is closed; row 4 costs 10
-    // tips, three times in all, its daily limit unread beside the total one.
+    // tips, three times in all, its daily limit unread beside the total one; row 5 has no currency and costs nothing.
     static readonly Dictionary<string, string> Shop = new()
     {
         ["ShopItem"] =
@@ -14,7 +14,8 @@ public sealed class MarketTests
             + "1,1,TIP,0,100,0,2,TIP,\n"
             + $"2,2,ITEM,{Tables.BoostItem},2,1,0,LIMIT_BREAK,\n"
             + "3,1,TIP,0,1,0,0,TIP,2000-01-01 00:00:00\n"
-            + "4,1,TIP,0,10,3,1,TIP,\n",
+            + "4,1,TIP,0,10,3,1,TIP,\n"
+            + "5,2,,0,0,0,0,TIP,\n",
         ["ShopItemReward"] =
             $"id,number,type,value,level,amount\n1,1,ITEM,{Tables.ContinueItem},1,3\n2,1,CRENN,0,0,500\n",
     };
@@ -120,5 +121,14 @@ public sealed class MarketTests
             (300, Server.Shop.MarketRoutes.LimitReachedMessage),
             (spent.Code, spent.Json.GetProperty("message").GetUInt32())
         );
+    }
+
+    [Fact]
+    public async Task A_row_without_currency_is_free()
+    {
+        await using var world = await World();
+        var player = await world.NewPlayer();
+
+        Assert.Equal(200, (await Buy(player, 5)).Code);
     }
 }

@@ -104,10 +104,13 @@ static class MarketRoutes
         };
     }
 
-    // Tips or the row's currency item, as many as the price; too few refuses the purchase.
+    // Tips or the row's currency item, as many as the price; too few refuses the purchase. A row without a
+    // currency can be bought only for nothing.
     static void Pay(PlayerState player, Row row)
     {
         var price = row.UInt("price");
+        if (price == 0)
+            return;
         switch (row.Text("currency_type"))
         {
             case "TIP":

@@ -210,6 +210,7 @@ static class MasterTables
                 MasterItemRow.CreateMasterItemRow(b, id: 30, category: ItemCategory.LOTTERY_TICKET, sell_gain_crenn: 6),
                 MasterItemRow.CreateMasterItemRow(b, id: 31, category: ItemCategory.CHARACTER_LIMIT_BREAK),
                 MasterItemRow.CreateMasterItemRow(b, id: 32, category: ItemCategory.CHARACTER_EXP_RESET),
+                MasterItemRow.CreateMasterItemRow(b, id: 34, category: ItemCategory.CHARACTER_LIMIT_BREAK_PIECE),
             ];
 
     private static Func<FlatBufferBuilder, int[]> Character() =>

@@ -207,6 +207,28 @@ public sealed class LotteryTopTests : StoreFixture
     }
 
     [Fact]
+    public void A_ticket_paying_a_step_up_single_keeps_the_step_in_place_of_the_balloon_and_the_count()
+    {
+        List(
+            new LotteryPriceStruct
+            {
+                id = 101,
+                lottery_id = Forge,
+                is_active = true,
+                step = 2,
+            }
+        );
+        HoldTicket(1);
+        var button = LotteryViewModelExtension.CreateLottery(Forge).lotteryButtonList.Single();
+
+        Assert.Equal(
+            (ButtonType.Other, true, 2, false),
+            (button.lotteryButtonType, button.useStep, button.numStep, button.useLeft)
+        );
+        Assert.True(string.IsNullOrEmpty(button.balloonAssetString));
+    }
+
+    [Fact]
     public void A_held_weapon_ticket_pays_the_gem_single_but_never_the_eleven()
     {
         ListAll();
@@ -233,6 +255,9 @@ public sealed class LotteryTopTests : StoreFixture
     [Theory]
     [InlineData("2027-12-31 14:59:59", "期間:12/31 23:59 まで")]
     [InlineData("2027-01-05 03:07:00", "期間:1/5 12:7 まで")]
+    [InlineData("2027-01-05T03:07:00Z", "期間:1/5 12:7 まで")]
+    [InlineData("2027/01/05 03:07", "期間:1/5 12:7 まで")]
+    [InlineData("いつか", null)]
     [InlineData("", null)]
     [InlineData(null, null)]
     public void The_period_is_the_closing_time_in_Japan(string? closedAt, string? expected) =>

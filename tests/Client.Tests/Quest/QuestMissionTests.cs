@@ -93,4 +93,48 @@ public sealed class QuestMissionTests : StoreFixture
             )
         );
     }
+
+    // The details pair each of the server's records with the level's mission of its number, whatever order the
+    // table holds them in or which of them the server leaves out; the complete-mission stays apart.
+    [Fact]
+    public void The_details_pair_each_record_with_the_mission_of_its_number()
+    {
+        MasterTables.Put(
+            b =>
+                [
+                    MasterQuestMissionRow.CreateMasterQuestMissionRow(
+                        b,
+                        id: 1001,
+                        number: 3,
+                        display_textOffset: b.CreateString("任務3")
+                    ),
+                    MasterQuestMissionRow.CreateMasterQuestMissionRow(
+                        b,
+                        id: 1001,
+                        number: 1,
+                        type: QuestMissionType.COMPLETE_MISSION,
+                        display_textOffset: b.CreateString("全達成")
+                    ),
+                    MasterQuestMissionRow.CreateMasterQuestMissionRow(
+                        b,
+                        id: 1001,
+                        number: 2,
+                        display_textOffset: b.CreateString("任務2")
+                    ),
+                ],
+            MasterQuestMission.GetRootAsMasterQuestMission
+        );
+        var table = MasterQuestMissionExtension.GetLoader().asset;
+        MasterQuestMissionRow[] missions = [.. table.FindAll(1001)];
+        QuestMissionStruct[] records =
+        [
+            new() { number = 1, is_complete = false },
+            new() { number = 2, is_complete = true },
+            new() { number = 3, is_complete = false },
+        ];
+
+        var models = SceneViewModelExtension.CreateMissionModels(missions, records, null, null);
+
+        Assert.Equal([("任務2", true), ("任務3", false)], models.Select(model => (model.name, model.isCleared)));
+    }
 }

@@ -578,7 +578,7 @@ public sealed class EventsScenario : Scenario
         );
         await context.Frames(20);
         // Each row's holding of its currency, the token's name with the most a player may hold, stands on one line
-        // inside its own box (it is shown once the player holds some; here the player holds none yet).
+        // inside its own box (here the player holds none yet, and each row shows 0).
         var rows = Shop()!
             .GetComponentsInChildren<TokenShopExchangeItem>()
             .Where(row => row.sceneObject.activeInHierarchy && row.ViewModel is not null)
@@ -588,6 +588,10 @@ public sealed class EventsScenario : Scenario
         {
             var text = row.textPossession;
             var shown = text.text;
+            ScenarioContext.Assert(
+                row.possessionContainer.activeSelf && shown.EndsWith("×0", System.StringComparison.Ordinal),
+                $"a row shows the player's holding of its token, none yet (\"{shown}\")"
+            );
             var currency = MasterShopItemExtension
                 .GetLoader()
                 .asset.FindAll(shopRow => shopRow.Id == row.ViewModel.id)[0]

@@ -129,7 +129,7 @@ public sealed class SocialScenario : Scenario
         );
 
         var tips = GameData.instance.player.tip;
-        await BuyFirst(context, kernel);
+        await Buy(context, kernel, FirstOffer);
         ModalShopCompleteUIView? Complete() =>
             Active<MarketTopState>(kernel)?.modalShopCompleteUIView?.view is { } v && Touchable(v) ? v : null;
         await context.Until(() => Complete() is not null, "the exchange to complete");
@@ -147,8 +147,14 @@ public sealed class SocialScenario : Scenario
         );
         await context.Checkpoint("market-after");
 
-        // The same exchange again today: the server refuses it by its daily limit and says why.
-        await BuyFirst(context, kernel);
+        // An exchange of once a day, twice: the first goes through, the second the server refuses by its daily
+        // limit and says why.
+        await Buy(context, kernel, DailyOffer);
+        await context.Until(() => Complete() is not null, "the daily exchange to complete");
+        ScenarioContext.Assert(GameData.instance.player.tip == tips - 300, "the daily exchange spends its two hundred");
+        await context.Click(Center(Complete()!, "Panel/Ok"));
+        await context.Until(() => TokenShopTop(kernel) is not null && Complete() is null, "the market again");
+        await Buy(context, kernel, DailyOffer);
         ModalGenericUIView? Warning() =>
             Active<MarketTopState>(kernel)?.modalWarningUIView?.view is { } v && Touchable(v) ? v : null;
         await context.Until(() => Warning() is not null, "the daily limit's warning");
@@ -157,13 +163,17 @@ public sealed class SocialScenario : Scenario
             "the warning names the daily limit: " + Warning()!.viewModel.textMain
         );
         await context.Checkpoint("market-daily-limit");
-        ScenarioContext.Assert(GameData.instance.player.tip == tips - 100, "a refused exchange spends nothing");
+        ScenarioContext.Assert(GameData.instance.player.tip == tips - 300, "a refused exchange spends nothing");
     }
 
-    private static async Task BuyFirst(ScenarioContext context, Kernel kernel)
+    // The tip tab's first exchange, five in all, and the oil barrel, once a day.
+    private const uint FirstOffer = 1;
+    private const uint DailyOffer = 4;
+
+    private static async Task Buy(ScenarioContext context, Kernel kernel, uint offer)
     {
         var shop = TokenShopTop(kernel)!;
-        var row = shop.scrollViewTip.items.First(item => item.item.ViewModel?.id == 1).item;
+        var row = shop.scrollViewTip.items.First(item => item.item.ViewModel?.id == offer).item;
         await context.Click(CenterOf(shop, row.btnBuy.GetComponent<RectTransform>()));
         ModalShopConfirmUIView? Confirm() =>
             Active<MarketTopState>(kernel)?.modalShopConfirmUIView?.view is { } v && Touchable(v) ? v : null;

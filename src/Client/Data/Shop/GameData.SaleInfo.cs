@@ -51,6 +51,7 @@ public partial class GameData
         /// <summary>The badge of the latest-opened package that has one, else SALE for a campaign without a package.</summary>
         public ShopBadgeType GetBadgeType()
         {
+            // The latest campaign's badge wins, as the sale information orders it, not the store's product order.
             var latestFirst = campaignProducts.OrderByDescending(product => product.openAt ?? DateTime.MinValue);
             var badged = latestFirst.FirstOrDefault(product =>
                 product.isPackage && product.badgeType is not (ShopBadgeType.NONE or ShopBadgeType.INVALID)

@@ -39,6 +39,7 @@ public static partial class SkillOptionExtension
             return "";
         }
         var row = types.Find(candidate => candidate.SkillOptionType == type);
+        // A type row without a name reads as empty, like a missing row: the battle log and HUD print the name as it is.
         return row?.Name ?? "";
     }
 }

@@ -9,7 +9,13 @@ namespace Client.Tests.UI.Shared;
 /// <summary>Reward rows of the gift box, missions, token market, lottery pick-ups and event rewards.</summary>
 public sealed class RewardRowBuilderTests : UnitsFixture
 {
-    private static MasterShopItemRow Offer(uint limit = 0, uint daily = 0, string closedAt = null, string icon = "") =>
+    private static MasterShopItemRow Offer(
+        uint limit = 0,
+        uint daily = 0,
+        string closedAt = null,
+        string icon = "",
+        uint currency = 0
+    ) =>
         TableFixture
             .Table(MasterShopItem.GetRootAsMasterShopItem, b =>
                 MasterShopItemRow.CreateMasterShopItemRow(
@@ -17,7 +23,8 @@ public sealed class RewardRowBuilderTests : UnitsFixture
                     id: 7,
                     nameOffset: b.CreateString("交換"),
                     descriptionOffset: b.CreateString("一行目\\n二行目"),
-                    currency_type: CurrencyType.TIP,
+                    currency_type: currency == 0 ? CurrencyType.TIP : CurrencyType.ITEM,
+                    currency_value: currency,
                     price: 150,
                     limit_count: limit,
                     daily_limit_count: daily,
@@ -147,6 +154,33 @@ public sealed class RewardRowBuilderTests : UnitsFixture
         );
         Assert.Equal(UIUtils.GetTipImageAssetString(), offer.tokenIconAssetString);
         Assert.Equal(ExchangeItem.ItemType.PackageItem, offer.itemType);
+    }
+
+    // What the player holds of an offer's token is shown whether or not the store has a record of it; a
+    // limit-break piece shows no holding.
+    [Theory]
+    [InlineData(30u, 0, "{0} 所持数×0")]
+    [InlineData(30u, 4, "{0} 所持数×4")]
+    [InlineData(31u, 4, "{0} 所持数×4")]
+    [InlineData(34u, 4, "")]
+    public void A_token_offer_shows_what_the_player_holds_of_its_token(uint token, int held, string shown)
+    {
+        if (held > 0)
+            store.items[5] = GameData.Item.CreateInstance(
+                MasterItemExtension.GetLoader().asset,
+                new ItemStruct
+                {
+                    id = 5,
+                    player_id = Me,
+                    master_item_id = token,
+                    amount = held,
+                }
+            );
+        var name = MasterItemExtension.GetLoader().asset.Find(token)!.Name;
+
+        var offer = GameFlowUtils.CreateShopItemViewModel(null, Offer(currency: token), false);
+
+        Assert.Equal(string.Format(shown, name), offer.tokenPossessionAmount);
     }
 
     [Theory]

@@ -8,7 +8,6 @@ using Nemor.ViewModel;
 public static class LotteryViewModelExtension
 {
     public const string PeriodFormat = "期間:{0} まで";
-    private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
     private const string PeriodDateFormat = "M/d H:m";
 
     public static Lottery CreateLottery(uint masterLotteryId)
@@ -81,9 +80,8 @@ public static class LotteryViewModelExtension
         if (string.IsNullOrEmpty(closedAt))
             return null;
         if (
-            !System.DateTime.TryParseExact(
+            !System.DateTime.TryParse(
                 closedAt,
-                DateFormat,
                 CultureInfo.InvariantCulture,
                 DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal,
                 out var closed
@@ -142,6 +140,9 @@ public static class LotteryButtonViewModelExtension
             count = row.CountType == LotteryCountType.ELEVEN ? 11 : 1,
             isEnabled = EnabledLotteryButton(lotteryPrice),
         };
+        // The step shows whatever pays; a held ticket takes the place of the balloon and of the draws left only.
+        button.useStep = server.step != 0;
+        button.numStep = (int)server.step;
         var ticket = GetGenericLotteryTicket(lotteryPrice);
         if (ticket == null)
         {
@@ -151,8 +152,6 @@ public static class LotteryButtonViewModelExtension
                         ? lotteryPrice.masterLotteryStep.BalloonImagePath
                         : row.BalloonImagePath
                 ) ?? "";
-            button.useStep = server.step != 0;
-            button.numStep = (int)server.step;
             // A count past the limit shows none left rather than wrapping round.
             if (row.LimitCount != 0)
             {

@@ -267,7 +267,10 @@ public static partial class SceneViewModelExtension
         MasterItem items
     ) => CreateMissionModels(quest.masterQuestMissions, quest.server?.quest_missions, rewards, items);
 
-    /// <summary>Master rows and records paired by position; the complete-mission is never a row of its own.</summary>
+    /// <summary>
+    /// One model per mission record, in the records' order, with the level's mission of the record's number; the
+    /// complete-mission is never a row of its own.
+    /// </summary>
     public static List<QuestMission> CreateMissionModels(
         MasterQuestMissionRow[] missions,
         QuestMissionStruct[] records,
@@ -276,13 +279,12 @@ public static partial class SceneViewModelExtension
     )
     {
         var models = new List<QuestMission>();
-        var count = Math.Min(missions?.Length ?? 0, records?.Length ?? 0);
-        for (var i = 0; i < count; i++)
+        foreach (var record in records ?? [])
         {
-            var mission = missions[i];
+            var mission = record is null ? null : missions?.FirstOrDefault(row => row.Number == record.number);
             if (mission is null || mission.Type == QuestMissionType.COMPLETE_MISSION)
                 continue;
-            models.Add(CreateMissionModel(mission, records[i], rewards, items));
+            models.Add(CreateMissionModel(mission, record, rewards, items));
         }
         return models;
     }

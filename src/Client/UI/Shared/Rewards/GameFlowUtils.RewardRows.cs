@@ -247,13 +247,14 @@ public static partial class GameFlowUtils
                 else if (token == null)
                     Log.Warning("masterItemRow not found:" + row.CurrencyValue.ToString(CultureInfo.InvariantCulture));
                 var tokenName = token?.Name ?? "";
-                var owned = GameDataUtils.GetItemDataByMasterItemId(row.CurrencyValue);
-                if (owned != null && owned.masterItem.Category != ItemCategory.CHARACTER_LIMIT_BREAK_PIECE)
+                // A token the player holds none of shows its count of 0: the store keeps no record of it.
+                var held = GameDataUtils.GetItemDataByMasterItemId(row.CurrencyValue)?.server.amount ?? 0;
+                if (token != null && token.Category != ItemCategory.CHARACTER_LIMIT_BREAK_PIECE)
                     model.tokenPossessionAmount = string.Format(
                         CultureInfo.InvariantCulture,
                         TokenPossessionFormat,
                         tokenName,
-                        owned.server.amount
+                        held
                     );
                 model.tokenIconAssetString = token?.ImageName ?? "";
                 model.price = price;
