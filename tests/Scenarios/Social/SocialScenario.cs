@@ -147,23 +147,22 @@ public sealed class SocialScenario : Scenario
         );
         await context.Checkpoint("market-after");
 
-        // An exchange of once a day, twice: the first goes through, the second the server refuses by its daily
-        // limit and says why.
+        // An exchange of once a day: once bought, the market shows none left today and offers it no more.
         await Buy(context, kernel, DailyOffer);
         await context.Until(() => Complete() is not null, "the daily exchange to complete");
         ScenarioContext.Assert(GameData.instance.player.tip == tips - 300, "the daily exchange spends its two hundred");
         await context.Click(Center(Complete()!, "Panel/Ok"));
-        await context.Until(() => TokenShopTop(kernel) is not null && Complete() is null, "the market again");
-        await Buy(context, kernel, DailyOffer);
-        ModalGenericUIView? Warning() =>
-            Active<MarketTopState>(kernel)?.modalWarningUIView?.view is { } v && Touchable(v) ? v : null;
-        await context.Until(() => Warning() is not null, "the daily limit's warning");
-        ScenarioContext.Assert(
-            Warning()!.viewModel.textMain.Contains("本日の交換上限", StringComparison.Ordinal),
-            "the warning names the daily limit: " + Warning()!.viewModel.textMain
+        TokenShopExchangeItem? Daily() =>
+            TokenShopTop(kernel)
+                ?.scrollViewTip.items.Select(item => item.item)
+                .FirstOrDefault(cell => cell.ViewModel?.id == DailyOffer);
+        await context.Until(
+            () => Complete() is null && Daily() is { } cell && cell.ViewModel.info2 == "あと 0個",
+            "the market again, the daily exchange with none left today"
         );
+        ScenarioContext.Assert(!Daily()!.btnBuy.IsEnabled, "the day's exchange is not offered again today");
+        await context.Frames(10);
         await context.Checkpoint("market-daily-limit");
-        ScenarioContext.Assert(GameData.instance.player.tip == tips - 300, "a refused exchange spends nothing");
     }
 
     // The tip tab's first exchange, five in all, and the oil barrel, once a day.
