@@ -134,4 +134,18 @@ public sealed class RoomvaneClientTests : IDisposable
         Assert.Null(room.GetPlayer(7, false));
         Assert.Equal("a", room.GetPlayer(7, true).NickName);
     }
+
+    [Fact]
+    public void The_first_player_in_is_the_master_client_until_it_leaves_to_the_lowest_left()
+    {
+        var room = new RoomvaneRoom("r", 4, true);
+        var players = new[] { 5, 9, 7 }.Select(n => new RoomvanePlayer(n, "p", false)).ToList();
+        players.ForEach(room.StorePlayer);
+        Assert.Equal([true, false, false], players.Select(p => p.IsMasterClient));
+
+        room.RemovePlayer(5);
+
+        Assert.Equal([false, false, true], players.Select(p => p.IsMasterClient));
+        Assert.Equal(7, players[2].ID);
+    }
 }

@@ -40,6 +40,31 @@ public sealed class CreateCharacterObjectOperatorTests : StageBattleFixture
         );
     }
 
+    [Theory]
+    [InlineData(Environment.EMode.Multi, true)]
+    [InlineData(Environment.EMode.Online, false)]
+    public void OnlyARoomBattleBindsEachCharacterAndItsRoomPlayer(Environment.EMode mode, bool bound)
+    {
+        env.Mode = mode;
+        env.PlayerObject = new SceneObject("PlayerTemplate").AddComponent<Player>();
+        var builder = new FlatBufferBuilder(64);
+        builder.Finish(MasterCharacterRow.CreateMasterCharacterRow(builder, master_character_group_id: 9));
+        var client = new Nemor.MultiplayerMode.RoomvanePlayer(3, "p", true);
+        env.Players.Add(
+            new Environment.PlayerParams
+            {
+                CharacterMaster = MasterCharacterRow.GetRootAsMasterCharacterRow(builder.DataBuffer),
+                Client = client,
+            }
+        );
+
+        new CreatePlayerObjectOperator().Enter(env);
+
+        var player = env.Players[0].Player;
+        Assert.Equal(bound, ReferenceEquals(client, player.Client));
+        Assert.Equal(bound, ReferenceEquals(player, client.Owner));
+    }
+
     [Fact]
     public void EveryEnemyIsWatchedThroughItsOwnMonitor()
     {

@@ -72,6 +72,28 @@ public sealed class SetPlayerParametersOperatorTests : StageBattleFixture
     }
 
     [Fact]
+    public void InARoomBattleTheLocalPlayersCharacterIsMainAndTheMasterClientsTheMaster()
+    {
+        env.Mode = Environment.EMode.Multi;
+        var room = new Nemor.MultiplayerMode.RoomvaneRoom("room", 4, true);
+        var clients = new[] { (4, false), (7, true), (9, false), (11, false) }
+            .Select(c => new Nemor.MultiplayerMode.RoomvanePlayer(c.Item1, "p", c.Item2))
+            .ToList();
+        clients.ForEach(room.StorePlayer);
+        for (var i = 0; i < env.Players.Count; i++)
+            env.Players[i].Client = clients[i];
+
+        new SetPlayerParametersOperator().Enter(env);
+
+        var players = env.Players.Select(p => p.Player).ToList();
+        Assert.Equal([4, 7, 9, 11], players.Select(p => p.Id));
+        Assert.Equal([true, false, false, false], players.Select(p => p.master));
+        Assert.Same(players[1], state.Player);
+        Assert.Same(players[1], env.MainPlayer);
+        Assert.DoesNotContain(players, p => p.is_npc);
+    }
+
+    [Fact]
     public void TheSupporterSaysItsOwnLineInPlaceOfTheGroupLineOfTheSameId()
     {
         new SetPlayerParametersOperator().Enter(env);

@@ -33,6 +33,9 @@ public partial class Player : BasicCharacter
     /// <summary>The first character in single play.</summary>
     public bool master;
 
+    /// <summary>The room player this character stands for in a room battle; none otherwise.</summary>
+    public Nemor.MultiplayerMode.RoomvanePlayer Client;
+
     private float mCharacterChangeCoolTime;
     private bool mIsDash;
     private bool mIsBrake;

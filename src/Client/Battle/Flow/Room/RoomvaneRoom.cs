@@ -23,13 +23,24 @@ public class RoomvaneRoom
     /// <summary>The players in the room now, by actor number.</summary>
     public IReadOnlyDictionary<int, RoomvanePlayer> Players => players;
 
+    /// <summary>The actor number of the room's master client: the first player in, then the lowest left; 0 when empty.</summary>
+    public int MasterClientId { get; private set; }
+
     public void StorePlayer(RoomvanePlayer player)
     {
         AllPlayers[player.ActorNumber] = player;
         players[player.ActorNumber] = player;
+        player.Room = this;
+        if (MasterClientId == 0)
+            MasterClientId = player.ActorNumber;
     }
 
-    public void RemovePlayer(int actorNumber) => players.Remove(actorNumber);
+    public void RemovePlayer(int actorNumber)
+    {
+        players.Remove(actorNumber);
+        if (MasterClientId == actorNumber)
+            MasterClientId = players.Count == 0 ? 0 : players.Keys.Min();
+    }
 
     /// <summary>With <paramref name="includeDisabled"/> also players who have left.</summary>
     public RoomvanePlayer GetPlayer(int id, bool includeDisabled) =>

@@ -5,6 +5,8 @@ using Engine;
 
 namespace BinaryUtils;
 
+// Numbers are read as little-endian whatever the host's order, so no host flag is kept and the caller's array is
+// never reordered in place.
 /// <summary>
 /// The matching little-endian reader over a byte array. Every read checks that its bytes are there before it
 /// consumes or allocates anything, so damaged data fails with an index error and leaves the position where it was.

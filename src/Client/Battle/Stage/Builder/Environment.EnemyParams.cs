@@ -12,6 +12,8 @@ public partial class Environment
         public Nemor.MasterEnemyRow MasterInfo;
         public Nemor.MasterStageEnemyRow StageEnemyInfo;
         public CalcCharacterParameter Parameter;
+        public MapElementComponent Map;
+        public MapEnemyLocatorComponent MapInfo;
         public Enemy Enemy;
         public RootNodeYamlRepresentation Behavior;
         public SequencerDataFormat Sequencer;
@@ -19,10 +21,8 @@ public partial class Environment
         public SoundBank VoiceBank;
         public BossAppearParams BossAppearParams;
         public BossDeadParams BossDeadParams;
-        public List<DropEffect> DropEffectList;
-        public MapElementComponent Map;
-        public MapEnemyLocatorComponent MapInfo;
         public PlaceType Type;
         public string Tag = "";
+        public List<DropEffect> DropEffectList;
     }
 }

@@ -21,22 +21,23 @@ public partial class Environment
         public Dictionary<string, SoundBank> SkillBanks = new();
         public SoundBank FaBank;
         public Dictionary<int, SkillContainer> VekRepo = new();
-        public Dictionary<uint, SequencerDataFormat> SkillSequencerList = new();
-        public SequencerDataFormat FinestArtsSequencer;
-        public FinestArtsCutinParams FinestArtsCutinParams;
-        public FACutinParams FACutinParams;
         public Dictionary<uint, VekAssetLoader.Entry> VekAssetList = new();
+        public Dictionary<uint, SequencerDataFormat> SkillSequencerList = new();
+        public FinestArtsCutinParams FinestArtsCutinParams;
+        public SequencerDataFormat FinestArtsSequencer;
+        public MotionCharacterParameter FinestArtsMotionParameter;
+        public FACutinParams FACutinParams;
         public Dictionary<uint, Corvel.Tessaly.Animation.VEKRarityHighCutinParams> SkillHighCutinList = new();
         public Dictionary<uint, Corvel.Tessaly.Animation.VEKRarityLowCutinParams> SkillLowCutinList = new();
         public Dictionary<uint, Engine.SceneObject> VekCardList = new();
-        public MotionCharacterParameter FinestArtsMotionParameter;
         public Nemor.ViewModel.Status CharacterStatus = new();
         public PlayerParams MetamorphoseCharacter;
         public bool IsAfterMetamorphose;
-        public bool IsUndead;
-        public Nemor.BankPriority BankPriorioty;
 
         /// <summary>The room player this member stands for in a room battle; none otherwise.</summary>
         public Nemor.MultiplayerMode.RoomvanePlayer Client;
+
+        public bool IsUndead;
+        public Nemor.BankPriority BankPriorioty;
     }
 }

@@ -26,14 +26,13 @@ public partial class Environment
     public SceneObject BossTargetMarker;
     public SceneObject NaviCursor;
     public SceneObject Shadowman;
+    public EnemyDirection EnemyDirection;
+    public MapHandlerComponent MapHandler;
     public GateKeysParameter GateKeysParameter;
     public BattleConfigParameter BattleConfigParameter;
-    public DamageCalculateParams DamageCalculateParameter;
-    public EnemyDirection EnemyDirection;
     public CameraConfigParams CameraConfigParameter;
+    public DamageCalculateParams DamageCalculateParameter;
     public CutSceneAssetContainer CutSceneAssets;
-    public MapHandlerComponent MapHandler;
-    public BattleUIContainer BattleUIContainer;
 
     public MasterQuest QuestMaster;
     public MasterEnemy EnemyMaster;
@@ -78,6 +77,8 @@ public partial class Environment
 
     /// <summary>The character under the local user's control.</summary>
     public Player MainPlayer;
+
+    public BattleUIContainer BattleUIContainer;
 
     /// <summary>Every loader of the build by key; shared with the next attempt on a retry.</summary>
     public Dictionary<string, IAssetLoader> Loaders = new();

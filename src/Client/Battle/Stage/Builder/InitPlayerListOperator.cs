@@ -80,6 +80,7 @@ public class InitPlayerListOperator : TaskOperator
                 level = FixedLevel,
                 exp = FixedExp,
             },
+            // A fixed member sounds like a party member of a quest battle, not at the system banks' priority.
             BankPriorioty = BankPriority.CHARA_PLAYER,
         };
 
@@ -171,6 +172,7 @@ public class InitPlayerListOperator : TaskOperator
             IsAfterMetamorphose = true,
             VekInfo = member.VekInfo,
             GearInfo = member.GearInfo,
+            // The transformed form keeps its member's sound priority rather than the system banks' one.
             BankPriorioty = member.BankPriorioty,
         };
         form.CharacterMaster = CharacterRow(env, targetId);

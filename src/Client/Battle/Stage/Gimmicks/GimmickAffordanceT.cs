@@ -11,6 +11,7 @@ public abstract class GimmickAffordance<T> : GimmickAffordance
         Name = name;
         Owner = owner;
         Map = map;
+        // A missing record is reported like a record of the wrong kind, naming the point, not as a bare null.
         if (param is not T typed)
             throw new InvalidCastException(
                 string.Format(

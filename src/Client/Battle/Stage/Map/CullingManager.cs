@@ -137,6 +137,7 @@ public class CullingManager
         CullingFlags = new bool[largest + 1];
         CullingOpacities = new float[largest + 1];
         Array.Fill(CullingOpacities, 1f);
+        // The dither switch follows Enabled: a map change while culling is off must not turn stale dithering back on.
         Enabled = enabled;
         CurrentEffectRenderers.Clear();
         foreach (var effect in CurrentMap.EffectList)

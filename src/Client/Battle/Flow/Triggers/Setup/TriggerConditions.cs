@@ -17,7 +17,7 @@ public static class TriggerConditions
     private const TriggerConditionType LastOutGameType = TriggerConditionType.COND_OPEN_SUPPORTER_FOLLOW;
 
     /// <summary>Sets up <paramref name="obs"/> for the type; true when it may be registered.</summary>
-    public static bool SetupCondition(ILinker obs, TriggerConditionType type, string value, RandomSource random = null)
+    public static bool SetupCondition(ILinker obs, TriggerConditionType type, string value)
     {
         if (type == TriggerConditionType.COND_OPEN_HOME || (uint)type > (uint)TriggerConditionType.COND_GAME_OVER_COUNT)
         {

@@ -55,6 +55,7 @@ public class ChangeMapOperator : Operator<ChangeMapOperatorParameter>
                 SwitchMap(state);
                 if (Parameter.IsInit || Parameter.IsBoss)
                     return TraitState.SUCCESS;
+                // The wait counts from this switch, also when the operator runs again after its trait was reset.
                 mElapsed = 0f;
                 mStep = eStep.ChangeWait;
                 return TraitState.RUNNING;

@@ -14,6 +14,7 @@ public class HealOperator : Operator<HealOperatorParameter>
     {
         if (a?.sceneObject == null || b?.sceneObject == null)
             return TraitState.SUCCESS;
+        // The touching shapes may sit on a child object of the gimmick or of the character.
         var gimmick = a.sceneObject.GetComponentInParent<BasicGimmick>();
         var combat = b.sceneObject.GetComponentInParent<CombatComponent>();
         if (gimmick == null || combat == null || gimmick.HealAmount == 0)

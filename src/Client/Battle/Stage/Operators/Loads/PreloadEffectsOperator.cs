@@ -6,7 +6,8 @@ public class PreloadEffectsOperator : LoaderTaskOperator
 {
     private const string Common = "ef_ge";
 
-    // The hit sparks, ailment clouds, buff loops and the other shared effects every fight plays.
+    // The game's general effects come in two collections of the general bundle: the hit sparks, ailment clouds,
+    // buff loops and the other shared effects every fight plays sit in this second one, preloaded with the first.
     private const string Shared = "ef_ge_common";
     private const string Prefix = "ef_";
     private const int PoolCount = 1;

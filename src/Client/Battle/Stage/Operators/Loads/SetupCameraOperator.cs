@@ -35,7 +35,7 @@ public class SetupCameraOperator : LoaderTaskOperator
         root.FakeScreen.m_camera = camera;
         var sample = camera.GetComponent<SampleCamera>();
         if (sample != null)
-            sample.screen = root.FakeScreen;
+            sample.SetFakeScreen(root.FakeScreen);
         root.EffectManager.shakeCamera = sample;
     }
 

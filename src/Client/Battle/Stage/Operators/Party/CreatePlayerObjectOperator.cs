@@ -22,6 +22,11 @@ public class CreatePlayerObjectOperator : TaskOperator
             player.IsAfterMetamorphose = entry.IsAfterMetamorphose;
             player.PlayerMonitor = new Corvel.AssetLink.PlayerMonitor(player);
             env.State.assetLink.Monitor(player.PlayerMonitor);
+            if (env.Mode == Environment.EMode.Multi && entry.Client != null)
+            {
+                entry.Client.Owner = player;
+                player.Client = entry.Client;
+            }
             var shadow = player.GetComponent<ShadowmanComponent>();
             if (shadow != null && env.Shadowman != null)
                 shadow.Init(EngineObject.Instantiate(env.Shadowman), Vector3.one);

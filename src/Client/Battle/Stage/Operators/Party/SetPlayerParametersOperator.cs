@@ -19,8 +19,10 @@ public class SetPlayerParametersOperator : TaskOperator
         {
             var entry = env.Players[i];
             var p = entry.Player;
-            // No battle is built in room mode: the leading member is the main one and the master, its id its index.
-            var main = i == 0;
+            // In a room battle the local room player's character is the main one, the master client's the master.
+            var room = env.Mode == Environment.EMode.Multi ? entry.Client : null;
+            var main = room != null ? room.IsLocal : env.Mode != Environment.EMode.Multi && i == 0;
+            var master = room != null ? room.IsMasterClient : env.Mode != Environment.EMode.Multi && i == 0;
             var npc = env.IsNpc(i);
             p.transform.SetParent(state.RootHandler.World, true);
             if (npc)
@@ -38,8 +40,8 @@ public class SetPlayerParametersOperator : TaskOperator
                 p.sceneObject.SetActive(false);
             if (npc)
                 p.sceneObject.name = string.Format(CultureInfo.InvariantCulture, "NPC{0}", i);
-            p.Id = i;
-            p.master = main;
+            p.Id = room != null ? room.ID : i;
+            p.master = master;
             p.ModelId = entry.ModelInfo.Id;
             p.PlayerId = entry.CharacterInfo.player_id;
             p.CharacterId = entry.CharacterInfo.id;

@@ -11,6 +11,7 @@ public class SetupStageClearOperator : TaskOperator
             return;
         var clear = env.State.stageClearManager;
         var quest = env.QuestMaster.Find(env.QuestId);
+        // The quest-start cut-in names the quest and, where its row asks, the clear condition: it takes them here.
         env.State.WorldCutin.SetQuest(
             env.QuestId,
             quest?.Name,
