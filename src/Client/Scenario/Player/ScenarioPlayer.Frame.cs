@@ -198,7 +198,7 @@ public partial class ScenarioPlayer
         delay = ResumeDelayFrames;
     }
 
-    void OnSwitchAuto()
+    internal void OnSwitchAuto()
     {
         Env.auto_speed = (Env.auto_speed + 1) % AutoLevels;
         Env.auto = Env.auto_speed is 1 or 2;
