@@ -82,6 +82,7 @@ public partial class ScenarioPlayer
 
     /// <summary>Loads the three views (four in tutorial mode) and then the scenario entry; the join holds a token
     /// until both are in.</summary>
+    // The host hands in its error route, made from its own fatal-error transition, rather than the transition itself.
     public void Load(string scenarioName, SynchronizingObject join, Action<Exception> onError)
     {
         if (isLoaded)
