@@ -91,14 +91,21 @@ public class EffectCommandTests
         Assert.False(Of("ef_spark").activeSelf);
     }
 
+    // A still is the scene's still as soon as it shows, before the animation that may be missing is looked up.
     [Theory]
-    [InlineData("effect_in", "nothing", "Effect not found: id=0, name=nothing")]
-    [InlineData("env_effect_in", "spark", "2 is not environemnt effect")]
-    [InlineData("still_in", "spark", "EffectAnimation not found: id=0, name=open")]
-    public void Effects_named_wrongly_end_the_tick_with_their_error(string command, string effect, string error)
+    [InlineData("effect_in", "nothing", "Effect not found: id=0, name=nothing", null)]
+    [InlineData("env_effect_in", "spark", "2 is not environemnt effect", null)]
+    [InlineData("still_in", "spark", "EffectAnimation not found: id=0, name=open", "ef_spark")]
+    public void Effects_named_wrongly_end_the_tick_with_their_error(
+        string command,
+        string effect,
+        string error,
+        string? still
+    )
     {
         var raised = Assert.ThrowsAny<Exception>(() => story.Tick(command, Name(effect), Name("open")));
         Assert.Equal(error, raised.Message);
+        Assert.Same(still is null ? null : story.State.effects[still], story.Env.Still);
     }
 
     [Fact]

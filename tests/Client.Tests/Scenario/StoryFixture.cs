@@ -38,10 +38,13 @@ sealed class StoryFixture
     static GValue Const(GValue value) => GValue.Tuple([GValue.Atom((int)AstNodeType.LOAD_CONST), value]);
 
     /// <summary>Calls a command once, as one tick of its process does.</summary>
-    public GValue Tick(string command, params GValue[] arguments)
+    public GValue Tick(string command, params GValue[] arguments) => Tick(State, command, arguments);
+
+    /// <summary>Calls a command once in the process of another state.</summary>
+    public GValue Tick(ScenarioState state, string command, params GValue[] arguments)
     {
         var entry = Env.ModuleManager.Get(VelloqModuleManager.GLOBAL).m_Functions[command][0];
-        return entry.builtinFunction.commandObject.Callback(arguments, Vm, State);
+        return entry.builtinFunction.commandObject.Callback(arguments, Vm, state);
     }
 
     static ScenarioUIView BuildView()

@@ -63,4 +63,23 @@ public class WaitLimitTests
         Assert.Throws<Exception>(() => story.Tick("wait_character_move", StoryFixture.Text("nobody")));
         Assert.Equal(1, Ticks("wait_character_move", StoryFixture.Text("rio")));
     }
+
+    // The count of a timed wait is the command's, one for the scene: a second process that begins the same wait
+    // starts it again for the first, which then waits its whole time from there.
+    [Theory]
+    [InlineData("wait", 3)]
+    [InlineData("se_fade", 4)]
+    public void A_wait_begun_in_another_process_starts_the_count_again(string command, int ticksLeft)
+    {
+        var second = new ScenarioState { deltaTime = Frame };
+        Assert.True(GValue.IsYieldValue(story.Tick(command, GValue.Float(1f))));
+        Assert.True(GValue.IsYieldValue(story.Tick(command, GValue.Float(1f))));
+
+        Assert.True(GValue.IsYieldValue(story.Tick(second, command, GValue.Float(1f))));
+
+        var left = 0;
+        while (GValue.IsYieldValue(story.Tick(command, GValue.Float(1f))))
+            Assert.True(++left < 10);
+        Assert.Equal(ticksLeft, left + 1);
+    }
 }

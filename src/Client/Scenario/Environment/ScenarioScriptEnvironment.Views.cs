@@ -11,6 +11,8 @@ public partial class ScenarioScriptEnvironment
     /// <summary>Fits the scene to a screen taller than the reference one and readies the interface.</summary>
     public void SetupViews()
     {
+        if (mainView && postEffect && mainView.sceneObject.GetComponentInParent<Canvas>() is { } canvas && canvas)
+            canvas.rootCanvas.worldCamera = postEffect.camera;
         var ratio = (float)Screen.width / Screen.height;
         var taller = ratio < ReferenceAspect;
         var scale = ratio / ReferenceAspect;

@@ -122,6 +122,8 @@ public partial class ScenarioAssetLoader
     }
 
     /// <summary>The cut-in of "cutin_in": the character's cut-in picture and the frame with its opening.</summary>
+    // The cut-in picture plays no animation of its own (the frame carries the motion), so no character animation is
+    // taken.
     public void CutsceneLoader(GValue character, GValue effect, GValue effectAnimation)
     {
         CutinCharacterLoader(character);

@@ -198,10 +198,11 @@ public partial class ScenarioPlayer
         delay = ResumeDelayFrames;
     }
 
-    void OnSwitchAuto()
+    internal void OnSwitchAuto()
     {
         Env.auto_speed = (Env.auto_speed + 1) % AutoLevels;
         Env.auto = Env.auto_speed is 1 or 2;
+        Application.sleepTimeout = Env.auto ? Application.NeverSleep : Application.SystemSetting;
     }
 
     // The story's filter chain carries no glow, so pausing and resuming have none to switch off.
@@ -227,6 +228,10 @@ public partial class ScenarioPlayer
 
     public void Destroy()
     {
+        // A scene left with auto on gives the device its own sleep back.
+        if (Env is { auto: true })
+            Application.sleepTimeout = Application.SystemSetting;
+        // The views go before the stage canvas, which takes with it the views still on it when it was made here.
         scenarioUIView?.Destroy();
         scenarioMainUIView?.Destroy();
         scenarioStoryLogUIView?.Destroy();
@@ -243,6 +248,7 @@ public partial class ScenarioPlayer
         scenarioAssetLoader = null;
         ReleaseScenarioCanvas(scenarioCanvas, ownsScenarioCanvas);
         scenarioCanvas = null;
+        scenarioPostEffect = null;
         isLoaded = false;
         isRunning = false;
         isPlayingBGM = false;

@@ -82,6 +82,7 @@ public partial class ScenarioPlayer
 
     /// <summary>Loads the three views (four in tutorial mode) and then the scenario entry; the join holds a token
     /// until both are in.</summary>
+    // The host hands in its error route, made from its own fatal-error transition, rather than the transition itself.
     public void Load(string scenarioName, SynchronizingObject join, Action<Exception> onError)
     {
         if (isLoaded)
@@ -139,8 +140,8 @@ public partial class ScenarioPlayer
         scenarioAssetLoader.Load(
             loaded =>
             {
-                // The player's own stage canvas draws through a copy of the scene's camera and its filter chain.
-                if (ownsScenarioCanvas && scenarioCanvas.canvas && loaded.entry.Camera)
+                // The stage canvas draws through a copy of the scene's camera and its filter chain.
+                if (scenarioCanvas.canvas && loaded.entry.Camera)
                 {
                     scenarioPostEffect = CreateScenarioCamera(scenarioCanvas.canvas, loaded.entry.Camera);
                     loaded.entry.Env.postEffect = scenarioPostEffect;
@@ -235,6 +236,13 @@ public partial class ScenarioPlayer
             return;
         var env = Env;
         var ui = scenarioUIView.view;
+        scenarioPostEffect = env.postEffect;
+        if (scenarioPostEffect)
+        {
+            // The story's chain carries no glow, so a guide has none to switch off here.
+            scenarioPostEffect.Init();
+            scenarioPostEffect.UseFinalPass = true;
+        }
         env.isLineFeed = true;
         env.isTutorial = isTutorialMode;
         env.maxWaitFrame = 3;
@@ -244,6 +252,8 @@ public partial class ScenarioPlayer
         ui.SetOverlay(!isTutorialMode);
         ui.HideUI();
         ui.SetEnabledSkipButton(false);
+        // The stage reaches the screen through its camera's own last pass, so the text screen's main picture stays
+        // off for a guide too.
         env.EndCallback = OnFinished;
         env.MessageCallback = AddLog;
         scenarioMainUIView.view.sceneObject.SetActive(true);

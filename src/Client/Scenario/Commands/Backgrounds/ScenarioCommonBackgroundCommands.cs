@@ -10,14 +10,13 @@ public class ScenarioCommonBackgroundOnCommand : ScenarioCommandBase
     public override string Name => "common_background_on";
     protected virtual bool Plain => true;
 
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         var view = env.mainView;
         if (view.BackgroundLayer1)
             view.BackgroundLayer1.sceneObject.SetActive(false);
         view.SetBackgroundLayer0Color(Shade);
         view.BackgroundLayer0.sceneObject.SetActive(Plain);
-        return Nil;
     }
 }
 

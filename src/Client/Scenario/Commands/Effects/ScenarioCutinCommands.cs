@@ -42,10 +42,10 @@ public class ScenarioCutinInCommand : ScenarioEffectCommandBase
         copy.SetActive(true);
         if (copy.GetComponentInChildren<DicingImage>(true) is { } picture)
         {
+            picture.SetSheetName(parseString(args, 1, vm, ""));
             // Each copy fades on its own material.
             if (picture.material is { } shared)
                 picture.material = new Material(shared);
-            picture.SetSheetName(parseString(args, 1, vm, ""));
         }
         var slot = frame.transform.Find(PictureSlot);
         slot.sceneObject.SetActive(true);

@@ -14,20 +14,24 @@ public abstract class ScenarioEffectCommandBase : ScenarioCommandBase
     protected override string[] ArgumentNames => ["target", "animation", "scale", "locator"];
 
     /// <summary>
-    /// Shows the effect of argument 0; null when the process holds no actor for it (the call then does nothing).
+    /// Shows the effect of argument 0, as the scene's still when asked; null when the process holds no actor for it
+    /// (the call then does nothing).
     /// </summary>
     protected ScenarioActor Show(
         MasterScenarioEffectRow row,
         GValue[] args,
         VelloqVirtualMachine vm,
         ScenarioState state,
-        bool restart
+        bool restart,
+        bool still = false
     )
     {
         var scale = args.Length > 2 ? parseFloat(args, 2, vm, 1f) : 1f;
         var locator = args.Length > 3 ? parseString(args, 3, vm, "") : "";
         if (!state.effects.TryGetValue(row.Layout, out var actor) || !actor)
             return null;
+        if (still)
+            env.Still = actor;
         if (restart && actor.sceneObject.activeSelf)
             actor.sceneObject.SetActive(false);
         actor.sceneObject.SetActive(true);

@@ -10,8 +10,9 @@ public class ScenarioStillInCommand : ScenarioEffectCommandBase
     {
         if (env.DebugSeekMode)
             return Nil;
-        if (ShowPlaying(RequireEffect(args[0], vm), args, vm, state) is { } actor)
-            env.Still = actor;
+        var row = RequireEffect(args[0], vm);
+        if (Show(row, args, vm, state, restart: false, still: true) is { } actor && args.Length > 1)
+            actor.Play(RequireEffectAnimation(row, args[1], vm).AnimationFile, null);
         return Nil;
     }
 }

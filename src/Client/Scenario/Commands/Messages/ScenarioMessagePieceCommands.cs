@@ -28,7 +28,8 @@ public class NewLineCommand : ScenarioCommandBase
 {
     public override string Name => "r";
 
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => GValue.Long(1);
+    // A piece of a message's text, not a step of the script: the whole call is its value.
+    public override GValue Callback(GValue[] args, VelloqVirtualMachine vm, ProcessState state) => GValue.Long(1);
 }
 
 /// <summary>"k": a wait for a tap at this point of a message.</summary>
@@ -38,7 +39,7 @@ public class ScenarioTapWaitCommand : ScenarioCommandBase
     public override string Name => "k";
 
     // A seek shows whole pages, so there is nothing to wait for.
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+    public override GValue Callback(GValue[] args, VelloqVirtualMachine vm, ProcessState state) =>
         env.DebugSeekMode ? Nil : GValue.Atom(env.atom_table.Lookup("stop"));
 }
 
@@ -47,6 +48,8 @@ public class ScenarioTapWaitCommand : ScenarioCommandBase
 public class ScenarioEraseCommand : ScenarioCommandBase
 {
     public override string Name => "er";
+
+    public override GValue Callback(GValue[] args, VelloqVirtualMachine vm, ProcessState state) => Nil;
 }
 
 /// <summary>"get_message": the ruby-tagged text of a message of the table.</summary>

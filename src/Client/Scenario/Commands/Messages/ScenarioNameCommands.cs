@@ -291,11 +291,8 @@ public class ScenarioClearMessageCommand : ScenarioCommandBase
 {
     public override string Name => "clear_message";
 
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
-    {
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
         env.uiView.ClearMessage();
-        return Nil;
-    }
 }
 
 /// <summary>"clear_name": empties the talk text; the name plate keeps its name.</summary>
@@ -304,11 +301,7 @@ public class ScenarioClearNameCommand : ScenarioCommandBase
 {
     public override string Name => "clear_name";
 
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
-    {
-        env.uiView.ClearName();
-        return Nil;
-    }
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => env.uiView.ClearName();
 }
 
 /// <summary>"ui_event": hands a value, a key and a number to the host.</summary>
@@ -316,11 +309,10 @@ public class ScenarioClearNameCommand : ScenarioCommandBase
 public class ScenarioUIEventCommand : ScenarioCommandBase
 {
     public override string Name => "ui_event";
-    protected override string[] ArgumentNames => ["value", "value2", "number"];
 
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
-    {
+    // The number after the two texts is read without being declared.
+    protected override string[] ArgumentNames => ["value", "value2"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
         env.UiCallback?.Invoke(parseString(args, 0, vm, ""), parseString(args, 1, vm, ""), parseInt(args, 2, vm, 0));
-        return Nil;
-    }
 }

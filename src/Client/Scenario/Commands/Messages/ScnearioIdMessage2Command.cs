@@ -4,6 +4,9 @@ public class ScnearioIdMessage2Command : ScenarioIdMessageCommand
 {
     public override string Name => "idmessage2";
 
+    // Its message id is read without being declared.
+    protected override string[] ArgumentNames => [];
+
     public override void DisplayWindow() => env.uiView.ShowRecollectionTalkWindow();
 
     public override void SetMessage(string text) => env.uiView.SetRecollectionMessage(text);

@@ -86,19 +86,24 @@ public class ScenarioSeFadeCommand : ScenarioCommandBase
     public override string Name => "se_fade";
     protected override string[] ArgumentNames => ["fade_time"];
 
+    /// <summary>The fade's length and the time waited so far, the command's own, one for the scene.</summary>
+    public float duration;
+    public float elapsed;
+
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        state.elapsed = 0f;
-        SoundPlayer.I?.FadeoutSeAll(parseFloat(args, 0, vm, 1f));
+        duration = parseFloat(args, 0, vm, 1f);
+        SoundPlayer.I?.FadeoutSeAll(duration);
+        elapsed = 0f;
     }
 
     // The wait is compared before the frame is counted: the call ends in the first tick at which the frames before
     // it add up to the fade, and at once for a fade of 0 or less.
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        if (parseFloat(args, 0, vm, 1f) > state.elapsed)
+        if (duration > elapsed)
         {
-            state.elapsed += state.deltaTime;
+            elapsed += state.deltaTime;
             return Yield;
         }
         return Nil;

@@ -23,11 +23,8 @@ public class ScenarioBgmStopCommand : ScenarioCommandBase
     public override string Name => "bgm_stop";
     protected override string[] ArgumentNames => ["fade_time"];
 
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
-    {
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
         SoundPlayer.I?.FadeoutBGM(parseFloat(args, 0, vm, 1f), BGMTrackManager.StopType.STOP);
-        return Nil;
-    }
 }
 
 /// <summary>

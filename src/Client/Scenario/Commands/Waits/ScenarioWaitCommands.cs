@@ -8,17 +8,26 @@ public class ScenarioWaitCommand : ScenarioCommandBase
     public override string Name => "wait";
     protected override string[] ArgumentNames => ["time"];
 
-    // The count is the process's own, so waits in two processes do not restart each other.
-    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => state.elapsed = 0f;
+    /// <summary>How long the call waits and how long it has waited. The count is the command's, one for the scene: a
+    /// wait begun in another process starts it again.</summary>
+    public float time;
+    public float elapsed;
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        time = parseFloat(args, 0, vm, 0f);
+        elapsed = 0f;
+    }
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
+        // Inside a message's text the wait is a pause of the reveal, which the message conversion places.
         if (env.IsMessage)
-            return GValue.Float(parseFloat(args, 0, vm, 0f));
+            return GValue.Float(time);
         if (env.DebugSeekMode)
             return Nil;
-        state.elapsed += state.deltaTime;
-        return state.elapsed < parseFloat(args, 0, vm, 0f) ? Yield : Nil;
+        elapsed += state.deltaTime;
+        return time > elapsed ? Yield : Nil;
     }
 }
 
@@ -90,18 +99,20 @@ public class ScenarioWaitCharacterMoveCommand : ScenarioCommandBase
 [ScenarioCommand]
 public class ScenarioWaitCharacterAnimationCommand : ScenarioCommandBase
 {
-    const float Limit = 1f;
-
     public override string Name => "wait_character_animation";
 
-    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => state.elapsed = 0f;
+    /// <summary>The time limit and the time waited so far, the command's own, one for the scene.</summary>
+    public float waitTime = 1f;
+    public float elapsed;
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => elapsed = 0f;
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         if (env.DebugSeekMode)
             return Nil;
-        state.elapsed += state.deltaTime;
-        if (state.elapsed >= Limit)
+        elapsed += state.deltaTime;
+        if (elapsed >= waitTime)
         {
             Log.Warning("wait_character_animation timedout");
             return Nil;
