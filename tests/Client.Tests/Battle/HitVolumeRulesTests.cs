@@ -41,7 +41,7 @@ public sealed class HitVolumeRulesTests : IDisposable
                 hitColliderCounterType = SmashColliderInternal.HitColliderCounterType.OBJECT_COUNTER,
                 hitColliderIntervalType = interval,
                 hitInterval = frames,
-                collisionPivot = new Vector3(0f, 0.2f, 0f),
+                collisionPivot = new BinaryUtils.MyVector3(0f, 0.2f, 0f),
             }
         );
         var shape = volume.ColliderInternal;

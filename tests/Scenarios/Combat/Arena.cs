@@ -112,7 +112,7 @@ public static class Arena
             {
                 duration = 6,
                 radius = 0.55f,
-                collisionOffset = new Vector3(0f, 0.8f, 1f),
+                collisionOffset = new BinaryUtils.MyVector3(0f, 0.8f, 1f),
                 damageFactor = factor,
                 attackCategory = Nemor.AttackCategory.SLASH,
                 attackElement = Nemor.Attributes.NONE,

@@ -61,7 +61,7 @@ public class FakeCharacter : BasicCharacter
                 return;
         }
         var shape = SmashCollider.AddTo(sceneObject, type);
-        shape.size = impact.size;
+        shape.size = impact.size.ToVector3();
         shape.radius = impact.radius;
         shape.height = impact.height;
         shape.attr = SmashColliderInternal.ColliderAttribute.HURT;

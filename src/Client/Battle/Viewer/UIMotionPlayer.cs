@@ -143,6 +143,7 @@ public partial class UIMotionPlayer : Behaviour
             return;
         motionComponent.Execute(deltaTime);
         motionComponent.UpdateSkin();
+        // The chains have no step before the motion: each advance reads the pose the motion has just set.
         foreach (var chain in bonevanes)
             if (chain)
                 chain.Advance(deltaTime);

@@ -60,7 +60,7 @@ public sealed class FightTests : IDisposable
         {
             duration = 6,
             radius = 0.6f,
-            collisionOffset = new Vector3(0f, 0.9f, 1.2f),
+            collisionOffset = new BinaryUtils.MyVector3(0f, 0.9f, 1.2f),
             damageFactor = factor,
             attackCategory = Nemor.AttackCategory.SLASH,
             attackElement = Nemor.Attributes.NONE,

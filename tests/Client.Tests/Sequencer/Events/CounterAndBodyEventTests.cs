@@ -138,7 +138,7 @@ public sealed class CounterAndBodyEventTests : IDisposable
         Step(seq);
         Assert.Equal(50f, body.mass);
         Assert.Equal(50f, rigid.mass);
-        Assert.NotEqual(FrozenAxes.PositionY, rigid.frozen);
+        Assert.Equal(126, (int)rigid.frozen);
         RunOut(seq);
         Assert.Equal(2f, body.mass);
         Assert.Equal(FrozenAxes.PositionY, rigid.frozen);

@@ -7,7 +7,24 @@ namespace Client.Tests.Sequencer.Loading;
 [Collection(Client.Tests.AI.EngineStatics.Name)]
 public sealed class SequencerLoaderTests
 {
-    static SequencerLoaderTests() => Client.Tests.AI.TestClasses.Ensure();
+    static SequencerLoaderTests()
+    {
+        Client.Tests.AI.TestClasses.Ensure();
+        SequencerEventClasses.Register<UnloadableEvent, PseudoEventParameter, PseudoEventParameterContainer>();
+    }
+
+    /// <summary>An event whose own asset never loads.</summary>
+    private sealed class UnloadableEvent : GameSequencerEvent<PseudoEventParameter>
+    {
+        public UnloadableEvent()
+            : base(new PseudoEventParameter()) { }
+
+        public override IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed)
+        {
+            onFailed(new InvalidOperationException("no effect " + Frame));
+            return [];
+        }
+    }
 
     [Theory]
     [InlineData("vek0012", "vek/vek0012/vek0012.sequencer")]
@@ -63,6 +80,19 @@ public sealed class SequencerLoaderTests
         missing.SequencerDataLoader = new GivenLoader<SequencerDataFormat>(null);
         missing.Load(l => succeeded = l.asset == null, e => throw e);
         Assert.True(succeeded);
+    }
+
+    [Fact]
+    public void Only_the_first_failed_event_load_reaches_the_caller_and_the_load_never_succeeds()
+    {
+        var name = ClassRegistry<object>.NameOf(typeof(UnloadableEvent));
+        var loader = SequencerAssetLoader.Instantiate("ch101", true);
+        loader.SequencerDataLoader = new GivenLoader<SequencerDataFormat>(Definition(name, nameof(PseudoEvent), name));
+        var failures = new List<Exception>();
+        var succeeded = false;
+        loader.Load(_ => succeeded = true, failures.Add);
+        Assert.False(succeeded);
+        Assert.Single(failures);
     }
 
     [Fact]

@@ -6,8 +6,6 @@ using Corvel.ActionSequencer;
 /// </summary>
 public class SequencerAssetLoader : SelectableAssetLoader<SequencerAssetLoader>, IAssetLoader<SequencerDataFormat>
 {
-    private const string NotFound = "SequencerEvent class not found: ";
-
     public string ModelName;
     public PrimitiveAssetLoader<SequencerDataFormat> SequencerDataLoader;
     public readonly List<IAssetLoader> AssetLoaders = new();
@@ -43,6 +41,16 @@ public class SequencerAssetLoader : SelectableAssetLoader<SequencerAssetLoader>,
         Action<Exception> onFailed
     )
     {
+        // Only the first failure reaches the caller: the events whose loads fail after it belong to a load that
+        // has already failed.
+        var failed = false;
+        void Fail(Exception error)
+        {
+            if (failed)
+                return;
+            failed = true;
+            onFailed?.Invoke(error);
+        }
         try
         {
             if (loaded == null)
@@ -52,23 +60,21 @@ public class SequencerAssetLoader : SelectableAssetLoader<SequencerAssetLoader>,
                 return;
             }
             asset = Copy(loaded);
-            var join = new LoadJoin(() => Finish(onSuccess, onFailed));
+            var join = new LoadJoin(() => Finish(onSuccess, Fail));
             foreach (var definition in asset.Definitions)
             foreach (var entry in definition.Events)
-                StartEvent(entry, join, onFailed);
+                StartEvent(entry, join, Fail);
             join.Start();
         }
         catch (Exception error)
         {
-            onFailed?.Invoke(error);
+            Fail(error);
         }
     }
 
     private void StartEvent(SequencerActionEventDataFormat entry, LoadJoin join, Action<Exception> onFailed)
     {
-        if (!SequencerEventClasses.Events.TryGet(entry.Name, out var eventClass))
-            throw new InvalidOperationException(NotFound + entry.Name);
-        var ev = eventClass.Create();
+        var ev = SequencerEventFactory.Make(entry.Name);
         ev.SetParam(entry.Parameter?.Parameter);
         entry.Instance = ev;
         join.Add(entry);

@@ -68,11 +68,12 @@ public partial class DamageSource
         {
             return;
         }
-        transform.position += transform.rotation * Vector3.Scale(param.collisionOffset, transform.lossyScale);
-        transform.localRotation *= Quaternion.Euler(param.collisionRotate);
+        transform.position +=
+            transform.rotation * Vector3.Scale(param.collisionOffset.ToVector3(), transform.lossyScale);
+        transform.localRotation *= Quaternion.Euler(param.collisionRotate.ToVector3());
         var shape = new CollisionMaker.Param
         {
-            Size = param.size,
+            Size = param.size.ToVector3(),
             Height = param.height,
             Radius = param.radius,
         };
@@ -137,10 +138,10 @@ public partial class DamageSource
         m_collider.character_id = mOwner != null ? mOwner.sceneObject.GetInstanceID() : 0;
         m_collider.interval_type = m_param.hitColliderIntervalType;
         m_collider.interval = m_param.hitInterval;
-        m_collider.pivot = m_param.collisionPivot;
+        m_collider.pivot = m_param.collisionPivot.ToVector3();
         if (container != null)
         {
-            container.pivot = m_param.collisionPivot;
+            container.pivot = m_param.collisionPivot.ToVector3();
         }
         if (m_collider.type == SmashColliderInternal.ColliderType.CAPSULE)
         {

@@ -58,6 +58,8 @@ public static partial class SequencerParameterBinaryFormat
     }
 
     // Ids are given in order of first use, so walking the key-value records reads the table in id order.
+    // A value id out of that order, or a count the records do not use up, marks a damaged file: it is refused
+    // rather than read into the wrong slots.
     private static object[] ReadValues(
         Importer importer,
         SequencerParameterKeyValueBinaryData[] keyValues,

@@ -1,7 +1,7 @@
 /// <summary>The container of one record class; each event has a concrete &lt;Event&gt;ParameterContainer.</summary>
 public abstract class SequencerParameterContainer<T> : SequencerParameterContainer
 {
-    public T parameter;
+    internal T parameter;
 
     public override object Parameter => parameter;
 

@@ -5,6 +5,8 @@ using Corvel.BehaviourTree;
 /// The common shape of the battle's events: one parameter record that answers frame, disabled and force-exec,
 /// and hooks that do nothing unless an event says otherwise. Events end in their first pass by default.
 /// </summary>
+// One shared base in place of the same pass-through members written out in every event; events are still made and
+// stored by their own class names, so no asset or caller sees this class.
 public abstract class GameSequencerEvent<TParameter> : ISequencerEvent
     where TParameter : BasicEventParmaeter
 {

@@ -53,10 +53,10 @@ public class CreateImpactEventParameter : BasicEventParmaeter
     public eAttackStrength attackStrength = eAttackStrength.WEAK;
     public Nemor.Attributes attackElement = Nemor.Attributes.NONE;
     public Nemor.AttackCategory attackCategory = Nemor.AttackCategory.BLOW;
-    public Engine.Vector3 collisionOffset;
-    public Engine.Vector3 collisionPivot = new(0f, 0.5f, 0f);
-    public Engine.Vector3 collisionRotate;
-    public Engine.Vector3 size;
+    public BinaryUtils.MyVector3 collisionOffset = new();
+    public BinaryUtils.MyVector3 collisionPivot = new(0f, 0.5f, 0f);
+    public BinaryUtils.MyVector3 collisionRotate = new();
+    public BinaryUtils.MyVector3 size = new();
     public float radius = 0.5f;
     public float radiusEnd = 0.5f;
     public bool isVaryRadius;
@@ -156,25 +156,25 @@ public class CreateImpactEventParameter : BasicEventParmaeter
         set => attackCategory = value;
     }
 
-    public Engine.Vector3 CollisionOffset
+    public BinaryUtils.MyVector3 CollisionOffset
     {
         get => collisionOffset;
         set => collisionOffset = value;
     }
 
-    public Engine.Vector3 CollisionPivot
+    public BinaryUtils.MyVector3 CollisionPivot
     {
         get => collisionPivot;
         set => collisionPivot = value;
     }
 
-    public Engine.Vector3 CollisionRotate
+    public BinaryUtils.MyVector3 CollisionRotate
     {
         get => collisionRotate;
         set => collisionRotate = value;
     }
 
-    public Engine.Vector3 Size
+    public BinaryUtils.MyVector3 Size
     {
         get => size;
         set => size = value;

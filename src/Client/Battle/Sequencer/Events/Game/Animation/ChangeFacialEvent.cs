@@ -4,6 +4,7 @@ using Corvel.ActionSequencer;
 /// Shows an expression for the event's duration with blinking paused; the run's end resets the face. A character's
 /// face is the one on its model; an owner without a face only waits out the duration.
 /// </summary>
+// The record-editing overload comes with the shared event base; nothing calls it on this event.
 [SequencerEvent]
 public class ChangeFacialEvent : GameSequencerEvent<ChangeFacialEventParameter>
 {

@@ -59,7 +59,7 @@ public class CreateShotEvent : GameSequencerEvent<CreateShotEventParameter>
         if (loader?.asset == null)
             throw new InvalidOperationException(NotLoaded + m_param.shotName);
         mShotParam = loader.asset;
-        mShotParam.ImpactParam.collisionOffset = (Vector3)m_param.collisionOffset;
+        mShotParam.ImpactParam.collisionOffset = new BinaryUtils.MyVector3(m_param.collisionOffset.ToVector3());
         mShotParam.Rotate = (Vector3)m_param.rotate;
         mShotParam.ImpactParam.damageFactor = m_param.damageFactor;
         container.SetOwner(m_owner);
@@ -79,6 +79,7 @@ public class CreateShotEvent : GameSequencerEvent<CreateShotEventParameter>
         elapsed = 0f;
         finished = mShotParam.ImpactParam.Duration * FrameSeconds;
         shotBase = mShot.GetComponent<ShotBase>();
+        // A source of an unknown shot type was set up as no shot and carries no shot behaviour: it only times out.
         if (shotBase == null)
             return;
         shotBase.SetDelay(m_param.delayFrame);

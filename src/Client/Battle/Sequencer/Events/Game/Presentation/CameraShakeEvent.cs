@@ -14,9 +14,9 @@ public class CameraShakeEvent : GameSequencerEvent<CameraShakeEventParameter>
 
     public override void OnEnter(ActionSequencer seq)
     {
-        var cameraObject = SceneObject.Find(ChangeCameraZoom.MainCameraPath);
-        var camera = cameraObject ? cameraObject.GetComponent<VirtualCamera>() : null;
-        if (camera == null)
+        var handler = Battle?.RootHandler;
+        VirtualCamera camera = handler ? handler.MainCamera : null;
+        if (!camera)
             return;
         if (m_param.pcOnly && (!character || !character.IsPlayer))
             return;
