@@ -72,7 +72,8 @@ public class WorldState : GOAPState
         states[UncheckedTreasureExists] = false;
         states[PlayerControlExists] = control;
 
-        // The first evaluation and every change of map always bring a new plan; a stage without maps has one.
+        // The first evaluation and every change of map bring a new plan. A stage without maps counts as one map, planned
+        // once: a new plan at every step would exit the running action and reset the tree at every step.
         var map = state.MapHandler ? state.MapHandler.ActiveMap : null;
         if (mEvaluated && activeMap == map)
             return changed || control;

@@ -174,6 +174,21 @@ public sealed class SpatialAndManaNodeTests : IDisposable
         Assert.False(decorator.Execute(world.Board));
     }
 
+    [Fact]
+    public void A_move_check_on_the_player_fails_once_there_is_no_controlled_player()
+    {
+        var player = (Player)world.Character;
+        world.Context.Player = player;
+        var check = (DecoratorNode)
+            world.Made<MoveCheck>(new MoveCheckParameter { target = MoveCheckParameter.ETarget.Player, range = 2f });
+        Assert.False(check.Execute(world.Board));
+        player.transform.position += new Vector3(3f, 0f, 0f);
+        Assert.True(check.Execute(world.Board));
+        world.Context.Player = null;
+        player.transform.position += new Vector3(1f, 0f, 0f);
+        Assert.False(check.Execute(world.Board));
+    }
+
     [Theory]
     [InlineData(ChargeAllyMoveToActionParameter.eMoveSpeed.Normal, 0f, 4f)]
     [InlineData(ChargeAllyMoveToActionParameter.eMoveSpeed.Quarter, 0f, 1f)]

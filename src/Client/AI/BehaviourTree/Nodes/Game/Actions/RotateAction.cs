@@ -40,11 +40,10 @@ public class RotateAction : GameAction<RotateActionParameter>
         return NodeStatus.RUNNING;
     }
 
-    // The turn's animator flag is cleared whenever the turn ends, whether or not an animator state turned the body:
-    // left set, the next motion would keep playing the turn.
+    // A turn made without the animator clears the animator's turn flag; one the animator drives leaves it to the graph.
     public override void Exit(BlackBoard board)
     {
-        if (m_animator)
+        if (!m_param.useAnimator && m_animator)
             m_animator.SetBool(RotateParameter, false);
     }
 }

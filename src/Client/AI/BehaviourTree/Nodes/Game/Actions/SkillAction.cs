@@ -43,7 +43,7 @@ public class SkillAction : ActionNode
 
     public override bool Check(BlackBoard board)
     {
-        var id = board.GetIntSafe(SkillKeys.ExecId, 0);
+        var id = board.GetInt(SkillKeys.ExecId);
         if (mSkillComponent == null || !mSkillComponent.CheckSkillAvailable(id))
         {
             return false;

@@ -40,10 +40,12 @@ public class MoveCheck : GameDecorator<MoveCheckParameter>
                     : null;
         if (m_param.target == MoveCheckParameter.ETarget.CurrentTarget && !watched)
             return false;
-        if (watched && watched != m_target)
+        // The watched object is taken afresh on every check: with no controlled player there is none to watch.
+        if (watched != m_target)
         {
             m_target = watched;
-            m_last_pos = watched.transform.position;
+            if (watched)
+                m_last_pos = watched.transform.position;
         }
         if (!m_target)
             return false;
