@@ -55,6 +55,7 @@ public partial class BattleOnlineContinueTopState
         model.assetString = offer.assetString;
         model.consumeItemAmount = (int)offer.consumeItemAmount;
         model.needGem = (int)offer.needGem;
+        // Read again at every opening: a purchase on the way from the shortage notice has changed the balance.
         model.gem = (int)ContinueBalance.Total;
         model.isEnableCountDown = false;
         model.containableAmount = (int)offer.containableAmount;

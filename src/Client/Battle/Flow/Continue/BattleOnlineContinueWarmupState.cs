@@ -24,6 +24,8 @@ public partial class BattleOnlineContinueWarmupState
             balance =>
             {
                 ContinueBalance.Store(balance);
+                if (parameter.UI?.BattleContinueUIView?.view is { } offer && offer)
+                    offer.viewModel.gem = (int)ContinueBalance.Total;
                 join.Remove(gem);
             },
             (code, message) =>

@@ -51,6 +51,22 @@ public partial class BattleResultEventPointUpState
         parameter = null;
     }
 
+    /// <summary>The event-point row of a quest of an event, or null when the table or the row is missing.</summary>
+    public static MasterEventPointRow FindEventPoint(uint eventId, uint questId) =>
+        MasterEventPointExtension.GetInstance()?.Find(eventId, questId);
+
+    /// <summary>The drop-reward rows of the given ids, id by id and each id's rows in table order.</summary>
+    public static List<MasterDropRewardRow> CollectDropRewards(IEnumerable<uint> dropRewardIds)
+    {
+        var rows = new List<MasterDropRewardRow>();
+        var table = MasterDropRewardExtension.GetInstance();
+        if (table == null || dropRewardIds == null)
+            return rows;
+        foreach (var id in dropRewardIds)
+            rows.AddRange(table.FindAll(id));
+        return rows;
+    }
+
     /// <summary>The last touch of the page: out, then the event records are stored and the score follows.</summary>
     public void OnTouch()
     {

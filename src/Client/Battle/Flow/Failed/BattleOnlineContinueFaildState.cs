@@ -40,6 +40,7 @@ public partial class BattleOnlineContinueFaildState
                 )
         );
         mQuestFailedAnimator = state.QuestFailed?.GetComponent<BattleBanner>();
+        // Without the banner nothing would end the wait for its animation: the loading view shows instead.
         if (parameter.isPlayQuestFailed && mQuestFailedAnimator != null)
         {
             synchronizingObject.Add(questFailed);

@@ -38,12 +38,12 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
         state.BattleProcessor ??= new global::Battle(state);
         battleProcessor = state.BattleProcessor;
         RegisterCameras();
-        // The camera options chosen at home hold from the battle's first frame, not only after the pause menu's OK.
-        state.ApplyConfig();
         battleUIView = parameter.UI?.BattleUIView;
         if (EffectView is { } touchEffects)
             state.SetupTouchMachine(touchEffects.Controller, touchEffects.Controller2);
         state.CameraRenderingPipeline?.EnableAllCamera();
+        // The camera options chosen at home hold from the battle's first frame, not only after the pause menu's OK.
+        state.ApplyConfig();
         var quest = parameter.SelectedQuest();
         InitCockpit(quest);
         GuideToNaviBirds(state);

@@ -1,12 +1,5 @@
 namespace Nemor;
 
 /// <summary>Base of the pause menu's machine: it keeps its parameter while entered.</summary>
-public abstract class BattleOnlinePauseBaseStateMachine<P> : CHFSM.StateMachine<P>
-    where P : class, CHFSM.Parameter, BattleOnlinePauseBaseStateMachineParameter
-{
-    public P parameter;
-
-    public override void OnStateMachineEnter(P parameter) => this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-}
+public abstract class BattleOnlinePauseBaseStateMachine<P> : ContextStateMachine<P>
+    where P : class, CHFSM.Parameter, BattleOnlinePauseBaseStateMachineParameter { }

@@ -87,19 +87,23 @@ public abstract partial class BattleOnlinePlayingBaseState<P>
     public void OnGroupKilled(BattleGroupKilledEvent e)
     {
         var banner = state.AreaClear;
-        if (banner == null || banner.activeSelf)
+        if (banner != null && banner.activeSelf)
             return;
         (
             state.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN) as VirtualBossCamera
         )?.ResetCamera();
         if (state.Player is { } player)
             player.PlayRandomVoice(IsLowHealth(player) ? "area_clear_bad" : "area_clear_good", AreaVoiceDelay);
-        SetCutinCameraActive(true);
-        mAreaClearAnimator = banner.GetComponent<BattleBanner>();
-        if (mAreaClearAnimator != null)
-            mAreaClearAnimator.Play();
-        else
-            banner.SetActive(true);
+        // Without a banner on the stage nothing would switch the cut-in camera off again, so it stays off.
+        if (banner != null)
+        {
+            SetCutinCameraActive(true);
+            mAreaClearAnimator = banner.GetComponent<BattleBanner>();
+            if (mAreaClearAnimator != null)
+                mAreaClearAnimator.Play();
+            else
+                banner.SetActive(true);
+        }
         var bank = state.CommonSoundBank?.SeBank;
         bank?.Play("area_clear", 0f, 0f, false);
         bank?.Play("wall_disappear", 0f, 0f, false);

@@ -238,18 +238,18 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
     {
         StopCharging();
         DisableTouch();
-        state.CommonSoundBank?.SeBank?.Play("quest_failure", 0f, 0f, false);
-        state.UIContaintsOut(false);
         mTimeOverAnimator = state.TimeOver?.GetComponent<BattleBanner>();
-        if (mTimeOverAnimator == null)
+        if (mTimeOverAnimator != null)
         {
-            OnGameFailed();
-            return;
+            state.CameraRenderingPipeline?.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera =>
+                camera.sceneObject.SetActive(true)
+            );
+            mTimeOverAnimator.Play();
         }
-        state.CameraRenderingPipeline?.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera =>
-            camera.sceneObject.SetActive(true)
-        );
-        mTimeOverAnimator.Play();
+        state.UIContaintsOut(false);
+        state.CommonSoundBank?.SeBank?.Play("quest_failure", 0f, 0f, false);
+        if (mTimeOverAnimator == null)
+            OnGameFailed();
     }
 
     private void StopCharging()

@@ -34,7 +34,6 @@ public abstract class BattleNextSceneLoadingBaseState<P> : CHFSM.State<P>
                 unloadAsyncOperation = Scenes.UnloadAsync(battle);
             else
                 DropBattleContext();
-            return;
         }
         if (unloadAsyncOperation is { isDone: true })
         {

@@ -42,7 +42,6 @@ public abstract class BattleSceneLoadingBaseState<P> : CHFSM.State<P>
                 DropMenuBackground();
                 InstallController();
             }
-            return;
         }
         if (unloadAsyncOperation is { isDone: true })
         {
