@@ -19,8 +19,8 @@ public partial class BattleOnlineContinueTopState
         Kernel.I.Time.IsStopGame = true;
         PlayerPrefsUtils.IncrementGameOverCount();
         var state = Kernel.I.GetControllerState<BasicControllerState>();
-        // The limit is read before the continue item: the offer that names the item is priced only when a continue
-        // is left, and with a table missing each order ends in the same resignation.
+        // The limit is read before the continue item: with no continue left the item is never looked up, and nothing
+        // shown depends on the order.
         var limit = ContinueOffer.Limit(parameter.questId, (uint)parameter.level);
         if (state.CountinueCount >= limit)
         {
