@@ -246,6 +246,33 @@ public sealed class QuestCatalogueTests : StoreFixture
         Assert.Contains(logged, message => message.text == "unsupporterd quest type : MULTI");
     }
 
+    [Fact]
+    public void The_battle_views_take_the_event_of_an_event_quest_even_from_a_parameter_without_its_occurrence()
+    {
+        store.StoreQuestSuccessResponsePayload(Answer());
+        var selected = CreateMainStoryQuestSelectedQuestParameter(200, 1)!;
+        selected.SetNextQuest(store.eventQuest.GetEventUnit(7)!.GetEventQuest(302)!);
+        var next = selected.nextSelectedQuestParameter;
+        Assert.Equal(0u, next.masterEventId);
+
+        var pause = new Nemor.ViewModel.BattlePause();
+        pause.Update(next);
+        Assert.Equal((true, false), (pause.isEP, pause.isScore));
+
+        MasterTables.Put(b => [], MasterCharacter.GetRootAsMasterCharacter);
+        MasterTables.Put(b => [], MasterModel.GetRootAsMasterModel);
+        MasterTables.Put(b => [], MasterCharacterRarity.GetRootAsMasterCharacterRarity);
+        MasterTables.Put(b => [], MasterVEK.GetRootAsMasterVEK);
+        MasterTables.Put(b => [], MasterVEKRarity.GetRootAsMasterVEKRarity);
+        MasterTables.Put(b => [], MasterCharacterVariation.GetRootAsMasterCharacterVariation);
+        var cockpit = new Nemor.ViewModel.Battle { isActivateScore = true };
+        cockpit.Update(null, next);
+        Assert.False(cockpit.isActivateScore);
+        var story = new Nemor.ViewModel.Battle { isActivateScore = true };
+        story.Update(null, selected);
+        Assert.True(story.isActivateScore);
+    }
+
     [Theory]
     [InlineData(QuestPlayLimitType.CLEAR_PER_HALF_DAY, "2026-06-01 11:59:59", "2026-06-01 12:00:00")]
     [InlineData(QuestPlayLimitType.CLEAR_PER_HALF_DAY, "2026-06-01 12:00:00", "2026-06-02 00:00:00")]
