@@ -124,6 +124,8 @@ public sealed class QuestCatalogueTests : StoreFixture
         pause.Update(CreateMainStoryQuestSelectedQuestParameter(200, 1));
 
         var missions = pause.scene.missions;
+        // Quest 200 is scene 1 of chapter 20, the first chapter of its season.
+        Assert.Equal((1u, 1u), (pause.scene.chapterNumber, pause.scene.sceneNumber));
         Assert.Equal(["誰も倒れずにクリア", null, null], missions.Select(mission => mission.name));
         Assert.True(missions[0].isCleared);
     }

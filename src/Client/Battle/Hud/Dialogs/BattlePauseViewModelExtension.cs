@@ -33,7 +33,7 @@ public static class BattlePauseViewModelExtension
         scene = new Scene
         {
             isMainStory = row.Type == QuestType.MAIN,
-            chapterNumber = row.MasterChapterId % 100,
+            chapterNumber = quest.GetQuestContainer<QuestGameData.MainStoryQuest>()?.masterQuestChapter?.Number ?? 0,
             sceneNumber = row.Number,
             name = row.Name ?? "",
             clearConditionText = row.ClearConditionText ?? "",
