@@ -1,5 +1,6 @@
 #nullable enable annotations
 using Client.Tests.Assets.Support;
+using Corvel.Tessaly.Animation;
 using Engine;
 
 namespace Client.Tests.Assets;

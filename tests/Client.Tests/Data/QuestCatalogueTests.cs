@@ -124,6 +124,8 @@ public sealed class QuestCatalogueTests : StoreFixture
         pause.Update(CreateMainStoryQuestSelectedQuestParameter(200, 1));
 
         var missions = pause.scene.missions;
+        // Quest 200 is scene 1 of chapter 20, the first chapter of its season.
+        Assert.Equal((1u, 1u), (pause.scene.chapterNumber, pause.scene.sceneNumber));
         Assert.Equal(["誰も倒れずにクリア", null, null], missions.Select(mission => mission.name));
         Assert.True(missions[0].isCleared);
     }
@@ -244,6 +246,33 @@ public sealed class QuestCatalogueTests : StoreFixture
         Assert.Equal(101u, GetNextQuest(CreateMainStoryQuestSelectedQuestParameter(100, 1)!)!.masterQuest.Id);
         Assert.Null(CreateSelectedQuestParameter(301, 1, 8, 1, QuestType.MULTI));
         Assert.Contains(logged, message => message.text == "unsupporterd quest type : MULTI");
+    }
+
+    [Fact]
+    public void The_battle_views_take_the_event_of_an_event_quest_even_from_a_parameter_without_its_occurrence()
+    {
+        store.StoreQuestSuccessResponsePayload(Answer());
+        var selected = CreateMainStoryQuestSelectedQuestParameter(200, 1)!;
+        selected.SetNextQuest(store.eventQuest.GetEventUnit(7)!.GetEventQuest(302)!);
+        var next = selected.nextSelectedQuestParameter;
+        Assert.Equal(0u, next.masterEventId);
+
+        var pause = new Nemor.ViewModel.BattlePause();
+        pause.Update(next);
+        Assert.Equal((true, false), (pause.isEP, pause.isScore));
+
+        MasterTables.Put(b => [], MasterCharacter.GetRootAsMasterCharacter);
+        MasterTables.Put(b => [], MasterModel.GetRootAsMasterModel);
+        MasterTables.Put(b => [], MasterCharacterRarity.GetRootAsMasterCharacterRarity);
+        MasterTables.Put(b => [], MasterVEK.GetRootAsMasterVEK);
+        MasterTables.Put(b => [], MasterVEKRarity.GetRootAsMasterVEKRarity);
+        MasterTables.Put(b => [], MasterCharacterVariation.GetRootAsMasterCharacterVariation);
+        var cockpit = new Nemor.ViewModel.Battle { isActivateScore = true };
+        cockpit.Update(null, next);
+        Assert.False(cockpit.isActivateScore);
+        var story = new Nemor.ViewModel.Battle { isActivateScore = true };
+        story.Update(null, selected);
+        Assert.True(story.isActivateScore);
     }
 
     [Theory]

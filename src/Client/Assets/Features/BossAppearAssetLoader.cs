@@ -1,3 +1,5 @@
+using Corvel.Tessaly.Animation;
+
 /// <summary>A boss's appearance staging; most models have none, and then the asset stays empty.</summary>
 public class BossAppearAssetLoader : SimpleAssetLoader<BossAppearAssetLoader, BossAppearParams>
 {

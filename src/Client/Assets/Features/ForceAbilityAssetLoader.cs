@@ -1,3 +1,5 @@
+using Corvel.Tessaly.Animation;
+
 /// <summary>
 /// The cut-in of a character's force ability, or, for a finest art, its cut-in settings and action sequences.
 /// A loader loads once in its life.

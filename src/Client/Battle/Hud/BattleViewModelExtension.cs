@@ -30,8 +30,8 @@ public static class BattleViewModelExtension
             if (partyManager.NPCList.Count > 0)
                 FillSupporter(model, partyManager.NPCList[0], tables);
         }
-        if (selectedQuestParameter is { masterEventId: not 0 })
-            model.isActivateScore = IsRanking(selectedQuestParameter.masterEventId);
+        if (selectedQuestParameter?.questContainer is QuestGameData.EventQuest eventQuest)
+            model.isActivateScore = IsRanking(eventQuest.masterEvent);
     }
 
     private sealed record Tables(
@@ -126,10 +126,6 @@ public static class BattleViewModelExtension
     }
 
     /// <summary>Only the ranking events show the score; their shop variants do not.</summary>
-    private static bool IsRanking(uint eventId)
-    {
-        var events = MasterEventExtension.GetLoader().asset;
-        var row = events?.Find(entry => entry.Id == eventId);
-        return row != null && row.UiType is EventUiType.RANKING or EventUiType.RANKING_NO_POINT;
-    }
+    private static bool IsRanking(MasterEventRow row) =>
+        row != null && row.UiType is EventUiType.RANKING or EventUiType.RANKING_NO_POINT;
 }

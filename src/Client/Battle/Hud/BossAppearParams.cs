@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Corvel.Tessaly.Animation;
+
 /// <summary>
 /// Timing of a boss's appearance, in frames of 1/60 s from its begin; the two fighters stand on the win map's
 /// staging line facing each other.

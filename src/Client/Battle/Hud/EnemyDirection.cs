@@ -6,6 +6,7 @@ using Engine;
 /// </summary>
 public class EnemyDirection : Behaviour
 {
+    // The game's palette stands for the arrow's yellow and red: its amber, and its coral for danger.
     private static readonly Color Calm = new(1f, 0.71f, 0.278f, 1f);
     private static readonly Color Attacking = new(1f, 0.42f, 0.369f, 1f);
     private const float ArrowHeight = 1f;

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Corvel.Tessaly.Animation;
+
 /// <summary>Tuning of a character's force-ability cut-in: the shared tracks, the charge and the shot.</summary>
 public class FACutinParams : CutinTimingParams
 {

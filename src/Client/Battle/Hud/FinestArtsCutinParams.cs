@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Corvel.Tessaly.Animation;
+
 /// <summary>
 /// Tuning of a finest-arts cut-in: the shared tracks, the camera's return and the colours of the space background
 /// (<see cref="CutinTimingParams.FadeInSpaceObject"/>, with the children "env_cylinder" and "env_cube"). The camera

@@ -1,4 +1,5 @@
 using Client.Tests.Data;
+using Corvel.Tessaly.Animation;
 using Engine;
 
 namespace Client.Tests.Battle.Gimmicks;

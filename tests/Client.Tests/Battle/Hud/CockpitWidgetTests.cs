@@ -190,6 +190,36 @@ public sealed class CockpitWidgetTests : IDisposable
     }
 
     [Fact]
+    public void The_force_button_mirrors_into_the_bottom_left_for_the_left_hand_even_without_a_label()
+    {
+        var force = world.Add<BattleCockpitForceAbility>("Force");
+        force.rectTransform = force.GetComponent<RectTransform>();
+        force.ChangeLayoutByHandMode(Nemor.ViewModel.Battle.HandedMode.Left);
+        Assert.Equal(new Vector3(-1f, 1f, 1f), force.rectTransform.localScale);
+        Assert.Equal(Vector2.zero, force.rectTransform.anchorMin);
+        force.ChangeLayoutByHandMode(Nemor.ViewModel.Battle.HandedMode.Right);
+        Assert.Equal(Vector3.one, force.rectTransform.localScale);
+        Assert.Equal(new Vector2(1f, 0f), force.rectTransform.anchorMax);
+    }
+
+    [Fact]
+    public void A_score_count_rounds_up_on_the_way_ends_on_its_target_and_then_stands()
+    {
+        var counter = new NumCounter { targetText = world.Add<Text>("Score") };
+        var done = 0;
+        counter.StartCountInTime(1f, 0, 1234, () => done++);
+        counter.Step(0.5f);
+        Assert.Equal("617", counter.targetText.text);
+        counter.Step(0.25f);
+        Assert.Equal("926", counter.targetText.text);
+        counter.Step(0.3f);
+        Assert.Equal(("1234", 1, false), (counter.targetText.text, done, counter.isCounting));
+        counter.targetText.text = "";
+        counter.Step(1f);
+        Assert.Equal(("", 1), (counter.targetText.text, done));
+    }
+
+    [Fact]
     public void The_supporter_keeps_the_higher_priority_waiting_message_and_drops_one_that_may_not_play()
     {
         var talk = world.Add<BattleCockpitSupporterTalk>("Talk");

@@ -65,4 +65,30 @@ public sealed class SupporterTests : UnitsFixture
         model.Update(78ul);
         Assert.Equal("前のまま", model.Name);
     }
+
+    [Fact]
+    public void The_follow_offer_shows_each_supporter_as_the_store_holds_it_title_included()
+    {
+        MasterTables.Put(
+            b => [MasterTitleRow.CreateMasterTitleRow(b, id: 5, nameOffset: b.CreateString("灯守り"))],
+            MasterTitle.GetRootAsMasterTitle
+        );
+        const ulong Other = 9;
+        var player = Player(Other);
+        player.name = "ミナ";
+        player.master_title_id = 5;
+        player.friend_status = 2;
+        store.supporterPlayers[Other] = player;
+        store.supporterCharacters[Other] = [CreateCharacter(Chara(40, level: 3, owner: Other))];
+
+        var offer = new BattleModalFollow();
+        offer.Update([Other]);
+        var shown = Assert.Single(offer.supporterList);
+        Assert.Equal((Other, "ミナ", "灯守り"), (shown.PlayerId, shown.Name, shown.Title));
+        Assert.Equal((false, true), (shown.isFollow, shown.isFollower));
+
+        player.friend_status = 3;
+        offer.Update();
+        Assert.True(shown.isFollow);
+    }
 }

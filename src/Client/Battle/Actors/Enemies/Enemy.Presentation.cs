@@ -1,3 +1,4 @@
+using Corvel.Tessaly.Animation;
 using Engine;
 
 // What the enemy shows around the fight: its lock-on marker, its reward effects on death, and a boss's appearance

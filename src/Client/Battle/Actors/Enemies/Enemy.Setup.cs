@@ -1,4 +1,5 @@
 using Corvel.BehaviourTree;
+using Corvel.Tessaly.Animation;
 using Engine;
 using Nemor;
 

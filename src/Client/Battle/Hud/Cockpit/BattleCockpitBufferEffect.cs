@@ -35,6 +35,7 @@ public class BattleCockpitBufferEffect : Behaviour
         if (categoryNumber < 0 || !spriteTable)
             return false;
         var list = spriteTable.GetSpriteList(categoryNumber);
+        // A negative number has no picture either, rather than reading before the list.
         return list.Count > 0 && effectNumber <= list.Count - 1 && effectNumber >= 0;
     }
 

@@ -131,7 +131,7 @@ public class BattleCockpitForceAbility : Behaviour
     public void ChangeLayoutByHandMode(HandedMode mode)
     {
         handedMode = mode;
-        if (!label || (mode != HandedMode.Left && mode != HandedMode.Right))
+        if (mode != HandedMode.Left && mode != HandedMode.Right)
             return;
         var left = mode == HandedMode.Left;
         var scale = left ? SCALE_LEFT_LAYOUT : SCALE_RIGHT_LAYOUT;
@@ -140,7 +140,8 @@ public class BattleCockpitForceAbility : Behaviour
             rectTransform.localScale = scale;
             rectTransform.anchorMin = rectTransform.anchorMax = left ? LEFT_BOTTOM : RIGHT_BOTTOM;
         }
-        label.transform.localScale = scale;
+        if (label)
+            label.transform.localScale = scale;
         if (sealedImage)
             sealedImage.localScale = _isSealed ? scale : SCALE_ZERO;
     }

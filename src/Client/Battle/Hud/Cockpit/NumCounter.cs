@@ -13,6 +13,7 @@ public class NumCounter
     private int startValue;
     private int endValue;
     private int curveValue;
+    private Action<float> countFunc;
     private Action onComplete;
     private bool m_isCounting;
 
@@ -26,10 +27,14 @@ public class NumCounter
         currentTime = 0f;
         curveValue = end - start;
         onComplete = complete;
+        countFunc = Count;
         m_isCounting = true;
     }
 
-    public void Step(float deltaTime)
+    /// <summary>One frame of the running count; nothing while no count runs.</summary>
+    public void Step(float deltaTime) => countFunc?.Invoke(deltaTime);
+
+    private void Count(float deltaTime)
     {
         if (!m_isCounting)
             return;
@@ -47,6 +52,7 @@ public class NumCounter
         if (!m_isCounting)
             return;
         m_isCounting = false;
+        countFunc = null;
         Write(endValue);
         onComplete?.Invoke();
     }

@@ -1,3 +1,4 @@
+using Corvel.Tessaly.Animation;
 using Engine;
 
 // The finest-arts cut-in: the character's grandest scene, under a tinted space background.

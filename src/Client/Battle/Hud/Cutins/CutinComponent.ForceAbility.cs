@@ -1,4 +1,5 @@
 using Corvel.ActionSequencer;
+using Corvel.Tessaly.Animation;
 using Engine;
 
 // The force-ability cut-in: camera flight, name plate, space background, charge and shot; the ability takes

@@ -7,6 +7,8 @@ public partial class CutinComponent
     private const int NameOutLeadFrames = 20;
     private const string NameOutTrigger = "Out";
     private const string CutinLayer = "UI_Cutin";
+
+    // Every kind but the finest arts also takes the battle's particles off the main camera while the world is dark.
     private static readonly string[] WorldLayers = ["Map", "Gimmick", "GimmickWall", "DropItem", "Particle"];
 
     private void ShowNameStep(

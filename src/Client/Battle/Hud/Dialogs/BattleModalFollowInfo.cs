@@ -6,7 +6,7 @@ using Supporter = Nemor.ViewModel.Supporter;
 /// <summary>One supporter row of the follow offer: emblem, title, name, rank, comment, character and follow button.</summary>
 public class BattleModalFollowInfo : Behaviour
 {
-    public CharacterIconButton characterIconTemplate;
+    public IconButtonSetter iconButtonSetter;
     public LoadImage iconEmblem;
     public XIUIText textPlayerTitle;
     public XIUIText textName;
@@ -44,15 +44,14 @@ public class BattleModalFollowInfo : Behaviour
             SetLabel(0);
         if (fisrtCoopBonusLabel)
             fisrtCoopBonusLabel.SetActive(supporter.hasFirstCoopPlay);
-        if (characterIconTemplate && charaContainer)
+        if (iconButtonSetter && charaContainer)
         {
-            // The row's own template stays hidden; the supporter's character is a copy of it.
-            characterIconTemplate.sceneObject.SetActive(false);
-            CharacterIconButton = Instantiate(characterIconTemplate, charaContainer.transform, false);
-            CharacterIconButton.transform.localScale = Vector3.one;
-            CharacterIconButton.sceneObject.SetActive(true);
-            CharacterIconButton.viewModel = supporter.Character;
-            CharacterIconButton.RefreshImmediate();
+            // The row's own template stays hidden; the supporter's character is stamped from it.
+            iconButtonSetter.HideTemplates();
+            CharacterIconButton = iconButtonSetter.SetChara(supporter.Character, charaContainer, Vector3.one);
+            // The stamp stands at the container's pivot; the layout's icon fills the container, as its anchors say.
+            if (CharacterIconButton && CharacterIconButton.transform is RectTransform placed)
+                placed.anchoredPosition = Vector2.zero;
         }
     }
 

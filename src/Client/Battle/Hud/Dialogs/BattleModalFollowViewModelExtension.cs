@@ -34,19 +34,10 @@ public static class BattleModalFollowViewModelExtension
         model.followCapAmount = (int)GameDataUtils.GetPlayerFollowCapacity();
     }
 
-    // Friend status 1: the player follows; 2: the supporter follows the player; 3: both.
+    // The store's supporter record as every supporter list shows it: title, emblem, rank, comment and follow marks.
     private static void Fill(Supporter supporter, ulong playerId)
     {
-        var store = GameData.instance;
-        if (store is null || !store.supporterPlayers.TryGetValue(playerId, out var player))
-            return;
-        supporter.PlayerId = player.id;
-        supporter.Name = player.name ?? "";
-        supporter.Rank = player.rank;
-        supporter.Comment = UIUtils.ConvertNewLineCode(player.comment ?? "");
-        supporter.isFollow = player.friend_status is 1 or 3;
-        supporter.isFollower = player.friend_status is 2 or 3;
-        if (store.supporterCharacters.TryGetValue(playerId, out var characters) && characters.Count > 0)
-            supporter.Character.InitializeWithoutEquip(characters[0]);
+        if (GameData.instance is not null)
+            supporter.Update(playerId);
     }
 }

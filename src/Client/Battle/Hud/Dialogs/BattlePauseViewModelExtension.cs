@@ -11,11 +11,7 @@ public static class BattlePauseViewModelExtension
             return;
         if (TryCreateScene(selectedQuestParameter, out var scene))
             model.scene = scene;
-        if (selectedQuestParameter.masterEventId == 0)
-            return;
-        var events = MasterEventExtension.GetLoader().asset;
-        var row = events?.Find(entry => entry.Id == selectedQuestParameter.masterEventId);
-        if (row == null)
+        if (selectedQuestParameter.questContainer is not QuestGameData.EventQuest { masterEvent: { } row })
             return;
         model.isScore = row.UiType is EventUiType.RANKING or EventUiType.RANKING_NO_POINT;
         model.isEP = row.UiType is EventUiType.POINT or EventUiType.POINT_SCENARIO or EventUiType.RANKING;
@@ -25,6 +21,8 @@ public static class BattlePauseViewModelExtension
     /// The quest as a scene: header and clear condition from its master row, and the mission slots from the quest's
     /// progress record, in record order, leaving out the complete-mission.
     /// </summary>
+    // Not the quest screen's scene builder: that one pairs mission rows and records by position, while the pause lists
+    // the missions in the order of the progress record, each found by its number.
     private static bool TryCreateScene(QuestGameData.SelectedQuestParameter quest, out Scene scene)
     {
         scene = null;
@@ -35,7 +33,7 @@ public static class BattlePauseViewModelExtension
         scene = new Scene
         {
             isMainStory = row.Type == QuestType.MAIN,
-            chapterNumber = row.MasterChapterId % 100,
+            chapterNumber = quest.GetQuestContainer<QuestGameData.MainStoryQuest>()?.masterQuestChapter?.Number ?? 0,
             sceneNumber = row.Number,
             name = row.Name ?? "",
             clearConditionText = row.ClearConditionText ?? "",

@@ -31,7 +31,6 @@ public class BattlePlayerEffect : Behaviour
     public float elapsed;
     public List<EffectNumTable> bufferEffects = [];
     private BasicCharacter target;
-    private bool visible = true;
 
     public BasicCharacter Target
     {
@@ -76,13 +75,12 @@ public class BattlePlayerEffect : Behaviour
         bufferEffects = [];
     }
 
+    /// <summary>Shown only while bound; the scale is written only when it changes.</summary>
     public void SetVisible(bool show)
     {
-        var shown = show && target;
-        if (visible == shown)
-            return;
-        visible = shown;
-        transform.localScale = shown ? Vector3.one : Vector3.zero;
+        var scale = show && target ? Vector3.one : Vector3.zero;
+        if (transform.localScale != scale)
+            transform.localScale = scale;
     }
 
     public void SetBufferEffects(List<EffectNumTable> list)
@@ -157,7 +155,8 @@ public class BattlePlayerEffect : Behaviour
 
     protected override void Update()
     {
-        elapsed += Time.deltaTime;
+        // Game time: a stopped battle holds the page on screen.
+        elapsed += Kernel.I ? Kernel.I.Time.GameDeltaTime : Time.deltaTime;
         if (elapsed > PageSeconds)
         {
             if (current < pageNum)

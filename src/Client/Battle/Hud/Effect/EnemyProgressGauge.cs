@@ -24,7 +24,8 @@ public class EnemyProgressGauge : ProgressGauge
     {
         if (!Target)
             return;
-        mActiveTimer += Time.deltaTime;
+        // Game time: a stopped battle keeps the gauge of the last hit where it is.
+        mActiveTimer += Kernel.I ? Kernel.I.Time.GameDeltaTime : Time.deltaTime;
         if (CheckDeactivate())
         {
             Target = null;

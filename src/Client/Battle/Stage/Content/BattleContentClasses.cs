@@ -1,5 +1,6 @@
 using Corvel.BehaviourTree;
 using Corvel.Effect;
+using Corvel.Tessaly.Animation;
 using Engine;
 using SmashEngine;
 

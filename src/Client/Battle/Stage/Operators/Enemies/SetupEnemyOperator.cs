@@ -1,3 +1,5 @@
+using Corvel.Tessaly.Animation;
+
 namespace Corvel.StageBuilder;
 
 /// <summary>Hands every enemy its model row, sequences, behaviour, collider, sounds, drops and lock-on camera.</summary>

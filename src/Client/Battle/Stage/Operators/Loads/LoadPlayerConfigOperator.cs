@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvel.Tessaly.Animation;
 using Engine;
 
 namespace Corvel.StageBuilder;

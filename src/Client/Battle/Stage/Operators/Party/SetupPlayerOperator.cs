@@ -1,3 +1,5 @@
+using Corvel.Tessaly.Animation;
+
 namespace Corvel.StageBuilder;
 
 /// <summary>Hands every party character its rows, status, sequences, behaviour and sounds.</summary>
