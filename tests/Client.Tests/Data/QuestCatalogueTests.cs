@@ -119,6 +119,8 @@ public sealed class QuestCatalogueTests : StoreFixture
             new QuestMissionStruct { number = 1, is_complete = true },
         ];
         store.StoreQuestSuccessResponsePayload(Answer(progress));
+        MasterTables.Put(_ => [], MasterQuestMissionReward.GetRootAsMasterQuestMissionReward);
+        MasterTables.Put(_ => [], MasterItem.GetRootAsMasterItem);
         var pause = new Nemor.ViewModel.BattlePause();
 
         pause.Update(CreateMainStoryQuestSelectedQuestParameter(200, 1));

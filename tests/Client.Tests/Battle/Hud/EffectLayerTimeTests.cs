@@ -51,8 +51,7 @@ public sealed class EffectLayerTimeTests : IDisposable
             slot.parts.Add(
                 new BattlePlayerEffect.BufferEffectPart
                 {
-                    frame = child.sceneObject,
-                    bufferEffect = child.GetComponentInChildren<BattleCockpitBufferEffect>(true),
+                    frame = child.GetComponentInChildren<BattleCockpitBufferEffect>(true),
                     text = child.GetComponentInChildren<Text>(true),
                 }
             );
