@@ -59,6 +59,7 @@ public partial class DamageSource
         MakeShapes();
         ApplyAttackMaster(param, shotParam);
         m_param = param;
+        mShotParameter = shotParam;
         exit_time = param.Duration * FrameSeconds;
         mActor = mOwner != null ? mOwner.GetComponent<BasicActor>() : null;
         mActor?.AddAttack(this);
