@@ -87,6 +87,8 @@ public partial class DamageSource
         mIsSkill = param.isSkill;
         mOrgRadius = param.radius;
         setupAttackOptions(param.attackOptionId);
+        // No add reserve here: a shape joins the collision world when it is first enabled, and a pooled shape's record
+        // stays registered while it rests, so a reserve would only queue it twice.
         if (param.attackDelayFrame < 1)
         {
             ShowHitCollider();
