@@ -80,6 +80,23 @@ public sealed class ShotTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_shot_whose_owner_child_is_missing_still_takes_its_wrapper_away_when_it_ends()
+    {
+        var shot = Fire(Asset(p => p.ImpactParam.ownerTransformName = "Muzzle"));
+        var source = shot.GetComponent<DamageSource>();
+        var wrapper = source.ShotParentObj;
+        Assert.Contains("OwnerTransformName not found: Muzzle", warnings);
+        Assert.NotNull(wrapper);
+
+        source.DestroyReserve();
+        Step();
+        live.Frames(1);
+
+        Assert.True(wrapper == null, "the shot's wrapper outlived its volume");
+        Assert.True(source.IsInPool);
+    }
+
     [Theory]
     [InlineData(Nemor.ShotType.None, ShotBase.eShotType.Bullet)]
     [InlineData(Nemor.ShotType.Missile, ShotBase.eShotType.Missile)]

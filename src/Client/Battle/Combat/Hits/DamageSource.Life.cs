@@ -59,6 +59,7 @@ public partial class DamageSource
         MakeShapes();
         ApplyAttackMaster(param, shotParam);
         m_param = param;
+        mShotParameter = shotParam;
         exit_time = param.Duration * FrameSeconds;
         mActor = mOwner != null ? mOwner.GetComponent<BasicActor>() : null;
         mActor?.AddAttack(this);
@@ -87,6 +88,8 @@ public partial class DamageSource
         mIsSkill = param.isSkill;
         mOrgRadius = param.radius;
         setupAttackOptions(param.attackOptionId);
+        // No add reserve here: a shape joins the collision world when it is first enabled, and a pooled shape's record
+        // stays registered while it rests, so a reserve would only queue it twice.
         if (param.attackDelayFrame < 1)
         {
             ShowHitCollider();

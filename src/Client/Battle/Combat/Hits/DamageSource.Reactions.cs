@@ -443,6 +443,8 @@ public partial class DamageSource
         }
     }
 
+    // Only heroes cry out when hurt: the enemies' voice banks hold no hurt voices (only cries, grunts and roars), and
+    // asking them for one would warn of a missing key on every hit.
     private static void Voice(CombatComponent damageCombat, string key)
     {
         if (damageCombat.Basic is Player player)

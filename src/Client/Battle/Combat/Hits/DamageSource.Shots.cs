@@ -103,7 +103,6 @@ public partial class DamageSource
     /// <summary>The shot's part of the set-up: its end reaction, its active time and its own hurt volume.</summary>
     private void setupShot(ShotParameter shotParam)
     {
-        mShotParameter = shotParam;
         if (shotParam == null)
         {
             return;

@@ -65,7 +65,7 @@ public partial class CombatComponent
         TickUnique(deltaTime, max_health, false, mHealHealth);
         TickStrongest(deltaTime, max_health, BufferRegeneHealthRateMax, BufferRegeneHealthValueMax, mHealHealth);
 
-        var maxMana = (int)max_mana;
+        var maxMana = max_mana;
         BufferRegeneManaRateUnique(Basic, null, tmpEffectList);
         TickUnique(deltaTime, maxMana, true, mHealMana);
         BufferRegeneManaValueUnique(Basic, null, tmpEffectList);
@@ -100,7 +100,7 @@ public partial class CombatComponent
         }
     }
 
-    private void TickUnique(float deltaTime, int max, bool percentage, Action<int> heal)
+    private void TickUnique(float deltaTime, float max, bool percentage, Action<int> heal)
     {
         foreach (RegenerationEffect effect in tmpEffectList)
         {
@@ -112,7 +112,7 @@ public partial class CombatComponent
     // Of the ordinary effects only one ticks: the fixed one when it heals more, else the percentage one.
     private static void TickStrongest(
         float deltaTime,
-        int max,
+        float max,
         RegenerationEffect byRate,
         RegenerationEffect byValue,
         Action<int> heal

@@ -19,8 +19,7 @@ public partial class BattleNextSceneLoadingState
                 ToOutGame(null);
                 break;
             case BattleNextSceneLoadingStateParameter.TransitionType.FatalError:
-                // The out-game screens take the loading view down when they are ready; the title never does, and
-                // the view would lie over it and take its touches.
+                // Taken down at once: the title takes it down only when its menu is up, after its whole warm-up.
                 LoadTipsUIView.RemoveSceneLoadingUIView();
                 parameter.titleStateTransition.Transite(new TitleStateParameter(parameter));
                 break;

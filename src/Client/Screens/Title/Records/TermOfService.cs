@@ -1,3 +1,4 @@
+using System.Formats.Nrbf;
 using Corvel.NativeUtilities;
 using Engine;
 
@@ -12,6 +13,16 @@ public class TermOfService
     private const string DateTimeMember = "dateTime";
 
     public DateTime dateTime;
+
+    public TermOfService() { }
+
+    /// <summary>Restores the record from the file's named value "dateTime", the binary date form of a local time.</summary>
+    public TermOfService(ClassRecord record) =>
+        dateTime = DateTime.FromBinary((long)record.GetRawValue(DateTimeMember));
+
+    /// <summary>The record as the file's one named value: "dateTime", a 64-bit integer in the binary date form.</summary>
+    public void GetObjectData(List<BinaryObjectRecord.Member> info) =>
+        info.Add(new(DateTimeMember, null, dateTime.ToBinary()));
 
     private static bool loaded;
     private static TermOfService _instance;
@@ -38,15 +49,11 @@ public class TermOfService
     public static TermOfService Load()
     {
         var record = BinaryObjectRecord.Read(FILE_PATH, nameof(TermOfService));
-        if (
-            record is null
-            || !record.HasMember(DateTimeMember)
-            || record.GetRawValue(DateTimeMember) is not long binary
-        )
+        if (record is null || !record.HasMember(DateTimeMember) || record.GetRawValue(DateTimeMember) is not long)
             return null;
         try
         {
-            return new TermOfService { dateTime = DateTime.FromBinary(binary) };
+            return new TermOfService(record);
         }
         catch (ArgumentException)
         {
@@ -59,11 +66,9 @@ public class TermOfService
     public static Exception Agree()
     {
         var agreed = new TermOfService { dateTime = SystemTime.GetDeviceUtcNow().ToLocalTime() };
-        var error = BinaryObjectRecord.Write(
-            FILE_PATH,
-            nameof(TermOfService),
-            [new(DateTimeMember, null, agreed.dateTime.ToBinary())]
-        );
+        var members = new List<BinaryObjectRecord.Member>();
+        agreed.GetObjectData(members);
+        var error = BinaryObjectRecord.Write(FILE_PATH, nameof(TermOfService), members);
         if (error is not null)
             return error;
         _instance = agreed;

@@ -1,3 +1,4 @@
+using System.Formats.Nrbf;
 using Engine;
 
 /// <summary>
@@ -12,6 +13,22 @@ public class XUID
 
     public string _xuid = "";
     public string _xappid = "";
+
+    public XUID() { }
+
+    /// <summary>Restores the record from the file's named values: "_xuid", then "_xappid", both texts.</summary>
+    public XUID(ClassRecord record)
+    {
+        _xuid = record.GetString(XuidMember) ?? "";
+        _xappid = record.GetString(XappidMember) ?? "";
+    }
+
+    /// <summary>The record as named values in the order the file holds them: "_xuid", then "_xappid".</summary>
+    public void GetObjectData(List<BinaryObjectRecord.Member> info)
+    {
+        info.Add(new(XuidMember, _xuid, null));
+        info.Add(new(XappidMember, _xappid, null));
+    }
 
     private static XUID _instance;
 
@@ -42,11 +59,9 @@ public class XUID
         var record = instance;
         record._xuid = xuid;
         record._xappid = xappid;
-        return BinaryObjectRecord.Write(
-            FILE_PATH,
-            nameof(XUID),
-            [new(XuidMember, record._xuid, null), new(XappidMember, record._xappid, null)]
-        );
+        var members = new List<BinaryObjectRecord.Member>();
+        record.GetObjectData(members);
+        return BinaryObjectRecord.Write(FILE_PATH, nameof(XUID), members);
     }
 
     /// <summary>Forgets the record and deletes its file.</summary>
@@ -68,6 +83,6 @@ public class XUID
             || record.GetRawValue(XappidMember) is not (string or null)
         )
             return new XUID();
-        return new XUID { _xuid = record.GetString(XuidMember) ?? "", _xappid = record.GetString(XappidMember) ?? "" };
+        return new XUID(record);
     }
 }

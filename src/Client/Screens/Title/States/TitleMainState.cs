@@ -23,6 +23,8 @@ public partial class TitleMainState
             isClosed = !TitleServiceRoad.IsOpen && TitleServiceEndState.IsClosed(),
         };
         view.Initialize();
+        // A way back to the title from the game may still show the scene-loading tips; the title menu replaces them.
+        LoadTipsUIView.RemoveSceneLoadingUIView();
         UIView.SetBackground(titleMenuUIView, SeeThroughLoadingUIView.Background);
     }
 

@@ -14,7 +14,6 @@ public partial class TitleServiceEndState
     /// <summary>The balance is asked for on every entry, whatever was received before.</summary>
     public const bool IGNORE_BALANCE_CACHE = true;
 
-    public const string BalanceFailedTitle = "エラー";
     public const string EndedAtText = "2020/2/27 16:00";
     public const string RefundEndsAtText = "2020/5/27 15:59";
     public const string NoIdText = "-";
@@ -153,20 +152,13 @@ public partial class TitleServiceEndState
     private void OnToWaitAction() =>
         TitleWaitActionStateTransition.Transite(new TitleWaitActionStateParameter(parameter, false));
 
+    // The payment service's own error route: its dialog reads the message that belongs to the service's code.
     private void OnBalanceFailed(int current, int code, string message)
     {
         if (current != visit)
             return;
         DestroyLoading();
-        FatalErrorStateTransition.Transite(
-            new FatalErrorStateParameter(
-                parameter,
-                parameter.titleStateTransition,
-                BalanceFailedTitle,
-                message ?? "",
-                code
-            )
-        );
+        FatalErrorStateTransitionExtends.GamelibErrorTransite(FatalErrorStateTransition, parameter, code, message);
     }
 
     private void DestroyLoading()

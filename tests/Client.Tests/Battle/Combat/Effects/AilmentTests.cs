@@ -100,6 +100,21 @@ public sealed class AilmentTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void A_knock_down_ailment_clears_the_pending_reaction_last_once_its_flags_are_set(bool sleep)
+    {
+        var seen = new List<(bool Flag, bool Armour)>();
+        EventDispatcher.I.AddEventListener<BattleClearFlagDamageEvent>(e =>
+            seen.Add((sleep ? e.owner.IsSleep : e.owner.IsParalyze, e.owner.IsSuperArmour))
+        );
+
+        live.Buffer.Register(sleep ? new SleepEffect { Duration = 1f } : new ParalyzeEffect { Duration = 1f }, false);
+
+        Assert.Equal([(true, true)], seen);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void When_sleep_and_paralysis_overlap_only_the_last_to_end_gets_the_character_up(bool sleepEndsFirst)
     {
         var anim = live.Combat.GetComponent<RecordingAnimation>();

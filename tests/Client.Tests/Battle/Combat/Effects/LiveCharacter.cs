@@ -115,6 +115,9 @@ public sealed class LiveCharacter : IDisposable
         return MasterSkillOption.GetRootAsMasterSkillOption(new ByteBuffer(builder.SizedByteArray()));
     }
 
+    /// <summary>Runs engine frames, so destroyed objects are gone.</summary>
+    public void Frames(int count) => scene.Frames(count);
+
     public void Dispose() => scene.Dispose();
 
     private static CombatComponent Make(string name)

@@ -153,4 +153,20 @@ public sealed class RestorationTests : IDisposable
         // 1 % of 1000 is 10, more than the fixed 5; the unique 2 adds its own.
         Assert.Equal(112, live.Combat.Health);
     }
+
+    [Fact]
+    public void A_mana_regeneration_takes_its_share_of_the_whole_maximum_before_cutting_it()
+    {
+        live.Combat.SetMaxMana(2.5f);
+        live.Combat.SetMana(0f);
+        var effect = new RegeneManaEffect();
+        effect.SetParam(LiveCharacter.Row(intervalFrame: 1, percentage: 0, durationFrame: 600));
+        (effect.EffectiveValue, effect.ValueType) = (80f, PV.PERCENTAGE);
+        live.Buffer.Register(effect, false);
+
+        live.Tick();
+
+        // 80 % of 2.5 is 2; of a maximum cut to 2 first it would be 1.
+        Assert.Equal(2f, live.Combat.Mana);
+    }
 }

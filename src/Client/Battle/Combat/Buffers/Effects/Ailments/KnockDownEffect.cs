@@ -16,8 +16,8 @@ public abstract class KnockDownEffect : AilmentEffect
         mAnim = component.GetComponent<AnimationComponent>();
     }
 
-    /// <summary>Stops what the character was doing and lays it down.</summary>
-    protected void KnockDown()
+    /// <summary>Stops what the character was doing: its sequences end and its behaviour starts over.</summary>
+    protected void StopActions()
     {
         mBasic?.SequencerAction?.PlayingSequenceForceStop();
         var behaviour = mBasic?.BehaviourComponent;
@@ -25,13 +25,17 @@ public abstract class KnockDownEffect : AilmentEffect
         {
             behaviour.Reset(mBasic.BlackboardComponent.BlackBoard);
         }
+    }
+
+    /// <summary>Lays the character down, unless it already lies there, where hits no longer move it.</summary>
+    protected void LieDown()
+    {
         if (mAnim != null && !mAnim.IsPlaying(DownLoop))
         {
             mAnim.Play(DownBegin);
             mAnim.ReserveNextAnimeName(DownLoop);
         }
         mCombat.IsSuperArmour = true;
-        mBasic?.ClearDamageReaction();
     }
 
     /// <summary>Gets up unless another knock-down ailment still holds the character.</summary>

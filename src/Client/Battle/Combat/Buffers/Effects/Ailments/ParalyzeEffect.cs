@@ -7,9 +7,11 @@ public class ParalyzeEffect : KnockDownEffect
 
     public override void Enter(BufferComponent component)
     {
-        KnockDown();
+        StopActions();
         ShowVisuals();
         SetFlag(true);
+        LieDown();
+        mBasic?.ClearDamageReaction();
     }
 
     public override void Exit(BufferComponent component)

@@ -12,11 +12,13 @@ public class SleepEffect : KnockDownEffect, IEffectPeriodicalHandler
 
     public override void Enter(BufferComponent component)
     {
-        KnockDown();
+        StopActions();
         ShowVisuals();
         SetFlag(true);
+        LieDown();
         mCombat.IsCriticalDamage = true;
         mCombat.SetSleepDamageEnd(WakeGuardSeconds);
+        mBasic?.ClearDamageReaction();
     }
 
     public void Execute() => mCombat.UpdateSleepDamageEnd();

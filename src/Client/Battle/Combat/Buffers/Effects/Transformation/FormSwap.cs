@@ -30,9 +30,8 @@ public static class FormSwap
     }
 
     /// <summary>The cut-in's space backdrop follows the form that now stands in the battle.</summary>
-    public static void MoveCutinSpace(BasicCharacter from, BasicCharacter to)
+    public static void MoveCutinSpace(CutinComponent cutin, BasicCharacter to)
     {
-        var cutin = from.GetComponent<CutinComponent>();
         var space = cutin != null ? cutin.SpaceObj : null;
         if (space)
         {

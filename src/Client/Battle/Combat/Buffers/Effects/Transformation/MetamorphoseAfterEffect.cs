@@ -11,6 +11,7 @@ public class MetamorphoseAfterEffect : ValueEffect, IEffectPeriodicalHandler
 
     private bool mIsEndSequencer;
     protected BasicCharacter mBasic;
+    protected SequencerActionComponent mSequencerAction;
     private ActionSequencer mSequencer;
     protected BufferComponent mBeforeCharacterBuffer;
     protected CombatComponent mBeforeCharacterCombat;
@@ -20,6 +21,7 @@ public class MetamorphoseAfterEffect : ValueEffect, IEffectPeriodicalHandler
     public override void Init(BufferComponent component)
     {
         mBasic = component.GetComponent<BasicCharacter>();
+        mSequencerAction = component.GetComponent<SequencerActionComponent>();
         var before = mBasic?.MetamorphoseCharacterObj;
         mBeforeCharacterBuffer = before?.GetComponent<BufferComponent>();
         mBeforeCharacterCombat = before?.GetComponent<CombatComponent>();
@@ -29,7 +31,7 @@ public class MetamorphoseAfterEffect : ValueEffect, IEffectPeriodicalHandler
     {
         mIsEndSequencer = false;
         mSequencer = null;
-        var list = mBasic.SequencerAction?.SequencerList;
+        var list = mSequencerAction?.SequencerList;
         if (list == null || !list.TryGetValue(ArrivalSequence, out mSequencer))
         {
             EndArrival();

@@ -5,6 +5,7 @@
 public class MetamorphoseEffect : ValueEffect
 {
     protected BasicCharacter mBasic;
+    protected CutinComponent mCutin;
     protected BufferComponent mMetamorphoseCharacterBuffer;
     protected CombatComponent mMetamorphoseCharacterCombat;
     protected MetamorphoseAfterEffect mAfterBuff;
@@ -14,6 +15,7 @@ public class MetamorphoseEffect : ValueEffect
     public override void Init(BufferComponent component)
     {
         mBasic = component.GetComponent<BasicCharacter>();
+        mCutin = component.GetComponent<CutinComponent>();
         var other = mBasic?.MetamorphoseCharacterObj;
         mMetamorphoseCharacterBuffer = other?.GetComponent<BufferComponent>();
         mMetamorphoseCharacterCombat = other?.GetComponent<CombatComponent>();
@@ -36,7 +38,7 @@ public class MetamorphoseEffect : ValueEffect
         }
         var transformed = mMetamorphoseCharacterCombat.Basic;
         FormSwap.Hand(mBasic, transformed);
-        FormSwap.MoveCutinSpace(mBasic, transformed);
+        FormSwap.MoveCutinSpace(mCutin, transformed);
         FormSwap.Show(mBasic, transformed);
         mMetamorphoseCharacterBuffer.Register(mAfterBuff, isForceAbility: true);
         if (mBasic.BehaviourComponent?.BehaviourTree != null && mBasic.BlackboardComponent != null)
