@@ -18,13 +18,17 @@ public static partial class BattleCalculator
         board?.SetFloat(DefensiveModeTotalKey, board.BlackBoard.GetFloatSafe(DefensiveModeTotalKey, 0f) + damage);
     }
 
-    /// <summary>The strongest ordinary added-damage buff of the attacker, then each of its unique ones.</summary>
+    /// <summary>
+    /// The strongest ordinary added-damage buff of the attacker, then each of its unique ones; both are looked up for
+    /// every hit, and an absorbed hit adds none of them.
+    /// </summary>
     private static void AddDamageFromBuffs(
         CombatComponent defender,
         DamageSource source,
         CreateImpactEventParameter param,
         Vector3 hitPos,
-        PersonalSkillCheckParam checkParam
+        PersonalSkillCheckParam checkParam,
+        bool isAbsorb
     )
     {
         var buffer = source.Owner.Buffer;
@@ -33,13 +37,15 @@ public static partial class BattleCalculator
             return;
         }
         var strongest = buffer.GetEffectivePercentageMaxEffect<AddDamageEffect>();
-        if (strongest != null)
+        if (strongest != null && !isAbsorb)
         {
             AddDamage(defender, source, param, hitPos, checkParam, strongest.EffectiveValue);
         }
         buffer.GetEffectivePercentageMaxEffectUnique<AddDamageEffect>(defender.Basic, checkParam, tmpEffectList);
         foreach (var effect in tmpEffectList)
         {
+            if (isAbsorb)
+                continue;
             AddDamage(defender, source, param, hitPos, checkParam, effect.EffectiveValue);
         }
     }

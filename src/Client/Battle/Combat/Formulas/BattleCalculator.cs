@@ -142,9 +142,9 @@ public static partial class BattleCalculator
             };
             DispDamage(container);
         }
-        if (!param.isSkill && !isAbsorb)
+        if (!param.isSkill)
         {
-            AddDamageFromBuffs(defender, source, param, hitPos, checkParam);
+            AddDamageFromBuffs(defender, source, param, hitPos, checkParam, isAbsorb);
         }
         MarkElementFlags(attacker, elementRate);
         return true;

@@ -4,10 +4,13 @@ using Engine;
 public static class FormSwap
 {
     /// <summary>Puts <paramref name="to"/> where <paramref name="from"/> stands and makes it the controlled player.</summary>
-    public static void Hand(BasicCharacter from, BasicCharacter to)
+    public static void Hand(BasicCharacter from, BasicCharacter to, CutinComponent cutin = null)
     {
         to.transform.position = from.transform.position;
         to.transform.rotation = from.transform.rotation;
+        // Going into the transformed form, the cut-in space follows right after the move, before anything is handed.
+        if (cutin != null)
+            MoveCutinSpace(cutin, to);
         HandTarget(
             from.Combat ?? from.GetComponent<CombatComponent>(),
             to.Combat ?? to.GetComponent<CombatComponent>()

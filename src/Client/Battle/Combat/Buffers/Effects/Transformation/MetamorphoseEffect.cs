@@ -37,8 +37,7 @@ public class MetamorphoseEffect : ValueEffect
             return;
         }
         var transformed = mMetamorphoseCharacterCombat.Basic;
-        FormSwap.Hand(mBasic, transformed);
-        FormSwap.MoveCutinSpace(mCutin, transformed);
+        FormSwap.Hand(mBasic, transformed, mCutin);
         FormSwap.Show(mBasic, transformed);
         mMetamorphoseCharacterBuffer.Register(mAfterBuff, isForceAbility: true);
         if (mBasic.BehaviourComponent?.BehaviourTree != null && mBasic.BlackboardComponent != null)
