@@ -55,6 +55,20 @@ public sealed class SoundRequestTests
         Assert.Equal(["first"], voice.Tracks.Where(t => t.state is not null).Select(t => t.ClipName));
     }
 
+    [Theory]
+    [InlineData("se")]
+    [InlineData("special_se")]
+    [InlineData("bgm")]
+    [InlineData("ambient")]
+    [InlineData("fixed")]
+    public void Only_the_voice_manager_keeps_a_waiting_list(string managerName)
+    {
+        using var world = new SoundWorld();
+        var manager = world.Player.GetTrackManager<ISoundTrackManager>(managerName);
+        var record = world.Player.FetchState(SoundWorld.Level("tap", 0.1f), null);
+        Assert.Throws<NotImplementedException>(() => manager.PlayRequestQueued(record, new SceneObject("speaker")));
+    }
+
     [Fact]
     public void Voices_of_one_owner_yield_by_priority()
     {

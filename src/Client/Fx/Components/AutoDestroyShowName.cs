@@ -3,7 +3,7 @@ using Engine;
 /// <summary>Destroys its object once the animator reaches the end state of its base layer.</summary>
 public class AutoDestroyShowName : Behaviour
 {
-    private const string EndState = "End";
+    private const string EndState = "Base Layer.End";
 
     public StateAnimator animator;
 
@@ -11,7 +11,7 @@ public class AutoDestroyShowName : Behaviour
 
     protected override void Update()
     {
-        if (animator != null && animator.currentStateName == EndState)
+        if (animator != null && animator.GetCurrentStateInfo(0).fullPath == EndState)
             Destroy(sceneObject);
     }
 }

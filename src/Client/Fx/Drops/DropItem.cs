@@ -213,6 +213,7 @@ public class DropItem : Behaviour
         yield return itemAppearParticle;
     }
 
+    // The emitter carries its own emission switch, so no separate handle to it is kept beside each system.
     private static void SetEmission(ParticleEmitter system, bool on)
     {
         if (system != null)

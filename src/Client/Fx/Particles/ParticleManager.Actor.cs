@@ -34,7 +34,8 @@ public partial class ParticleManager
                 continue;
             }
             system.Execute(deltaTime);
-            // An instance that ended has left the list: the next one now sits at this index and must run too.
+            // An instance that ended has left the list and the next one now sits at this index: it runs too, or
+            // it would miss this frame and end a frame after its owner's clock says.
             if (i < effectList.Count && ReferenceEquals(effectList[i], system))
                 i++;
         }

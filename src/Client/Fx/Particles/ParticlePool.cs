@@ -41,6 +41,7 @@ public class ParticlePool
         if (system == null)
         {
             Log.Error(parameter.name + " does not have sceneobject");
+            // A copy that is no effect would only stay in the scene, unparked and unused.
             EngineObject.Destroy(copy);
             return null;
         }

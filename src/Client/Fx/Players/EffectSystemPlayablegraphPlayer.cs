@@ -38,6 +38,8 @@ public class EffectSystemPlayablegraphPlayer : EffectSystemIPlayer
         animator = owner.GetComponent<Animator>();
         if (animator is null)
             throw new InvalidOperationException($"{owner.name} has no animator");
+        // This engine's animators are never culled and carry no controller, and a new graph binds its clips at once:
+        // there is nothing to switch off before building the graph, nor to rebind after.
         if (graph is not null && graph.isValid)
             return;
         graph = new AnimationGraph(owner, OutputName) { manualUpdate = true, outputName = OutputName };
@@ -74,6 +76,7 @@ public class EffectSystemPlayablegraphPlayer : EffectSystemIPlayer
     {
         if (animator is not null)
             animator.enabled = true;
+        // The graph steps only while it plays, so starting the animator starts the graph with it.
         graph?.Play();
     }
 

@@ -1,7 +1,7 @@
 namespace Nemor;
 
 /// <summary>The base priority of a sound bank's voices: the system's sounds win over every character's.</summary>
-public enum BankPriority
+public enum BankPriority : uint
 {
     SYSTEM = 0,
     CHARA_PLAYER = 1000,
