@@ -20,7 +20,8 @@ public class PostCameraEffect : Behaviour
     public Shader downsampleDepthFastShader;
     public Shader compositeShader;
     private Material compositeMaterial;
-    private Material downsampleFastMaterial;
+    // Set by a layout that brings its own fast down-sampling material; waking makes only the composite one.
+    private Material downsampleFastMaterial = null;
     private CameraRenderingPipeline _locator;
 
     /// <summary>The battle's camera pipeline, found once under "Root/Cameras" and kept.</summary>
@@ -43,8 +44,6 @@ public class PostCameraEffect : Behaviour
     {
         if (compositeMaterial == null && compositeShader != null)
             compositeMaterial = new Material(compositeShader);
-        if (downsampleFastMaterial == null && downsampleDepthFastShader != null)
-            downsampleFastMaterial = new Material(downsampleDepthFastShader);
     }
 
     /// <summary>
