@@ -14,7 +14,9 @@ namespace Generators.Tables
             CodeWriter w = ViewEmitter.Begin(
                 table.Root.Namespace,
                 root,
-                "Opens a table file; a buffer that does not hold a sound table throws <see cref=\"global::System.IO.InvalidDataException\"/>."
+                "Opens a table file; a buffer that does not hold a well-formed "
+                    + root
+                    + " table throws <see cref=\"global::System.IO.InvalidDataException\"/>."
             );
             w.Line();
             w.Line("/// <summary>Row j of the table, or null when the table holds no such row.</summary>");
