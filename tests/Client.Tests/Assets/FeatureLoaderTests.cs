@@ -126,6 +126,24 @@ public sealed class FeatureLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_shot_hands_a_failing_consumer_to_its_error_route_and_a_drop_lets_it_through()
+    {
+        var failures = new List<string>();
+        var shot = ShotAssetLoader.Instantiate("vek0001_a");
+        shot.Load(_ => throw new InvalidOperationException("consumer"), error => failures.Add(error.Message));
+        world.Frames(5);
+        Assert.Equal(["consumer"], failures);
+
+        failures.Clear();
+        var drop = DropAssetLoader.Instantiate("", "");
+        var thrown = Assert.Throws<InvalidOperationException>(() =>
+            drop.Load(_ => throw new InvalidOperationException("consumer"), error => failures.Add(error.Message))
+        );
+        Assert.Equal("consumer", thrown.Message);
+        Assert.Empty(failures);
+    }
+
+    [Fact]
     public void A_force_ability_without_a_finest_art_loads_only_its_optional_cut_in_and_loads_once()
     {
         var loader = ForceAbilityAssetLoader.Instantiate("ch0001", "");

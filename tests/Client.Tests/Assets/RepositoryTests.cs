@@ -179,3 +179,31 @@ public sealed class ResourcesDelegatorTests : IDisposable
         );
     }
 }
+
+public sealed class StreamingAssetsDomainTests : IDisposable
+{
+    private readonly string platform = Application.platform;
+    private readonly string dataPath = Application.dataPath;
+    private readonly string streamingPath = Application.streamingAssetsPath;
+
+    public void Dispose()
+    {
+        Application.platform = platform;
+        Application.dataPath = dataPath;
+        Application.streamingAssetsPath = streamingPath;
+    }
+
+    [Theory]
+    [InlineData("Android", "bundles/", "jar:file:///data/app/base.apk!/assets/bundles/")]
+    [InlineData("Desktop", "bundles/", "file:///opt/game/streaming/bundles/")]
+    public void The_base_address_follows_the_platform(string running, string directory, string expected)
+    {
+        Application.platform = running;
+        Application.dataPath = "/data/app/base.apk";
+        Application.streamingAssetsPath = "/opt/game/streaming";
+        var domain = new StreamingAssetsDomain { directory = directory };
+        Assert.Equal(expected, domain.domain.AbsoluteUri);
+        var uri = new BundleUri { domain = domain, path = new BundlePath() };
+        Assert.StartsWith(expected + running + "/a_", uri.GetFilePath(running, "a", "0"), StringComparison.Ordinal);
+    }
+}

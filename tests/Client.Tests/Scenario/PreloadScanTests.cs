@@ -166,3 +166,40 @@ public class PreloadScanTests
         );
     }
 }
+
+public sealed class ScenarioUnloadTests
+{
+    [Fact]
+    public void Unloading_a_scene_lets_go_of_every_loader_and_its_environment()
+    {
+        var scene = ScenarioAssetLoader.Instantiate("sc0001", null, null, null, null, false, false);
+        var entry = scene.entry;
+        scene.MessageLoader = PrimitiveAssetLoader<Engine.TextAsset>.Instantiate("scenario/messages/sc0001", true);
+        scene.SubroutineLoader = PrimitiveAssetLoader<Engine.TextAsset>.Instantiate("scenario/subroutines", true);
+        scene.ScriptLoader = PrimitiveAssetLoader<Engine.TextAsset>.Instantiate("scenario/scripts/sc0001", true);
+        scene.MainBgmLoader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, "bgm0001");
+        scene.VoiceBankAssetLoader = SoundBankAssetLoader.Instantiate(SoundBankType.VOICE_SCENARIO, "vs0001", "");
+        scene.SoundBankAssetLoaders.Add(SoundBankAssetLoader.Instantiate(SoundBankType.SCENARIO, "se0001", ""));
+        scene.loaders.AddRange([
+            scene.MessageLoader,
+            scene.SubroutineLoader,
+            scene.ScriptLoader,
+            scene.MainBgmLoader,
+            scene.VoiceBankAssetLoader,
+        ]);
+        scene.loaders.AddRange(scene.SoundBankAssetLoaders);
+
+        scene.Unload();
+
+        Assert.Null(scene.MessageLoader);
+        Assert.Null(scene.SubroutineLoader);
+        Assert.Null(scene.ScriptLoader);
+        Assert.Null(scene.MainBgmLoader);
+        Assert.Null(scene.VoiceBankAssetLoader);
+        Assert.Empty(scene.SoundBankAssetLoaders);
+        Assert.Empty(scene.loaders);
+        Assert.Null(entry.Env);
+        Assert.Null(entry.MainBGM);
+        Assert.Null(scene.entry);
+    }
+}

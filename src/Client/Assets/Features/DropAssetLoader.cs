@@ -42,7 +42,7 @@ public class DropAssetLoader : SelectableAssetLoader<DropAssetLoader>, IAssetLoa
             if (onSuccess is null)
                 return;
             Sync = null;
-            FeatureParts.Deliver<IAssetLoader<Entry>>(this, onSuccess, onFailed);
+            onSuccess(this);
         });
         var join = Sync;
         FeatureParts.Start(

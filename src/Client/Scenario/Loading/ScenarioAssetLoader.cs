@@ -45,7 +45,6 @@ public partial class ScenarioAssetLoader
 
     /// <summary>Every loader this scene started, the preloads of its commands included; all go with the scene.</summary>
     public readonly List<IAssetLoader> loaders = new();
-    readonly List<Action> unloads = new();
 
     // One count stands for the load's join: every part adds itself before the part that started it leaves, so the
     // count reaches 0 once, when the last preload is in; the preloads are this loader's own and need no join handed
@@ -170,26 +169,54 @@ public partial class ScenarioAssetLoader
         }
     }
 
+    /// <summary>
+    /// Lets the scene go: its camera and script texts, then the stage's actors, then the sound banks and the
+    /// preloads, then its music and voices, and last its environment.
+    /// </summary>
     public void Unload()
     {
-        CameraLoader?.Unload();
+        var released = new HashSet<IAssetLoader>(ReferenceEqualityComparer.Instance);
+        Release(CameraLoader, released);
         CameraLoader = null;
-        foreach (var unload in unloads)
-            unload();
-        unloads.Clear();
+        Release(SubroutineLoader, released);
+        SubroutineLoader = null;
+        Release(ScriptLoader, released);
+        ScriptLoader = null;
+        Release(MessageLoader, released);
+        MessageLoader = null;
+        // The portraits swap sheets rather than build a cell mesh, so the renderer keeps no shared vertex data to clear.
+        if (entry?.Env is { } stageEnv && stageEnv.mainView)
+            if (stageEnv.mainView.mainContainer.sceneObject.GetComponent<ScenarioActor>() is { } stage)
+                stage.Clear();
+        foreach (var bank in SoundBankAssetLoaders)
+            Release(bank, released);
+        SoundBankAssetLoaders.Clear();
         foreach (var loader in loaders)
-            loader.Unload();
-        loaders.Clear();
+            if (!IsMusicOrVoice(loader))
+                Release(loader, released);
         foreach (var image in tipsImages)
             image.Unload();
         tipsImages.Clear();
-        // The portraits swap sheets rather than build a cell mesh, so the renderer keeps no shared vertex data to clear.
+        Release(MainBgmLoader, released);
+        MainBgmLoader = null;
+        Release(VoiceBankAssetLoader, released);
+        VoiceBankAssetLoader = null;
+        loaders.Clear();
         if (entry?.Env is { } env)
         {
-            if (env.mainView && env.mainView.mainContainer.sceneObject.GetComponent<ScenarioActor>() is { } stage)
-                stage.Clear();
             env.Destroy();
+            entry.Env = null;
         }
         entry = null;
+    }
+
+    bool IsMusicOrVoice(IAssetLoader loader) =>
+        ReferenceEquals(loader, MainBgmLoader) || ReferenceEquals(loader, VoiceBankAssetLoader);
+
+    // Every loader also stands in the list of all the scene's loaders; each is let go once.
+    static void Release(IAssetLoader loader, HashSet<IAssetLoader> released)
+    {
+        if (loader is not null && released.Add(loader))
+            loader.Unload();
     }
 }
