@@ -29,6 +29,8 @@ sealed class LoginBonuses(RequestContext context, PlayerState player)
             held.last_receive_date = today;
             held.master_login_bonus_reward_id = day.UInt("master_login_bonus_reward_id");
             var rewards = context.RewardsFor(player);
+            // Every row of the day's reward id is granted, though the bonus sheet shows its first only: the first
+            // day's set also hands a new player the starting emblems and titles that the profile offers.
             foreach (var reward in catalogue.Rows("LoginBonusReward"))
                 if (reward.UInt("id") == held.master_login_bonus_reward_id)
                     rewards.Grant(reward, "ログインボーナス");

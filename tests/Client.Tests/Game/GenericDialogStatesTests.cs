@@ -69,7 +69,7 @@ public sealed class GenericDialogStatesTests : UIScene, IDisposable
                     MasterServerResponseBuildinRow.CreateMasterServerResponseBuildinRow(
                         b,
                         code: KnownMessage,
-                        messageOffset: b.CreateString("フレンドの上限に達しています")
+                        messageOffset: b.CreateString("フレンドの上限に達しています\\n整理してください")
                     ),
                 ],
             MasterServerResponseBuildin.GetRootAsMasterServerResponseBuildin
@@ -94,7 +94,7 @@ public sealed class GenericDialogStatesTests : UIScene, IDisposable
         (model.modalType, model.isDisplayHeader, model.textHeader, model.textMain);
 
     [Theory]
-    [InlineData(KnownMessage, "フレンドの上限に達しています")]
+    [InlineData(KnownMessage, "フレンドの上限に達しています\n整理してください")]
     [InlineData(9999u, FatalErrorStateTransitionExtends.RetryHint)]
     public void A_warning_shows_the_servers_message_for_its_id_and_ok_closes_it_before_going_back(
         uint message,

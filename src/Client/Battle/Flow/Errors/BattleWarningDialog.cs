@@ -17,7 +17,7 @@ public static class BattleWarningDialog
         {
             modalType = ViewModel.ModalGeneric.ModalType.OK,
             textHeader = Header,
-            textMain = FatalErrorStateTransitionExtends.GetResponseErrorMessage((int)failed.message),
+            textMain = FatalErrorStateTransitionExtends.GetResponseWarningText(failed.message),
         };
         modal.viewModel.actOk = () => modal.ContaintsOut(onBack);
         modal.Initialize();

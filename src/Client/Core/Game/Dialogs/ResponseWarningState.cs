@@ -20,8 +20,8 @@ public abstract class ResponseWarningState<P> : CHFSM.State<P>
             modalType = ViewModel.ModalGeneric.ModalType.OK,
             isDisplayHeader = true,
             textHeader = UIUtils.MODAL_TITLE_ERROR,
-            textMain = FatalErrorStateTransitionExtends.GetResponseErrorMessage(
-                unchecked((int)(parameter.failedResponsePayload?.message ?? 0))
+            textMain = FatalErrorStateTransitionExtends.GetResponseWarningText(
+                parameter.failedResponsePayload?.message ?? 0
             ),
             actOk = () =>
                 modal.ContaintsOut(() =>

@@ -64,6 +64,12 @@ public static partial class FatalErrorStateTransitionExtends
         dialogMessage = UIUtils.ConvertNewLineCode(GetResponseErrorMessage(row));
     }
 
+    /// <summary>
+    /// The text of a warning's message row, its written line breaks turned into real ones as in every other dialog.
+    /// </summary>
+    public static string GetResponseWarningText(uint messageId) =>
+        UIUtils.ConvertNewLineCode(GetResponseErrorMessage(unchecked((int)messageId)));
+
     public static void TimeoutErrorMessage(out string dialogTitle, out string dialogMessage)
     {
         dialogTitle = CommunicationFailedTitle;

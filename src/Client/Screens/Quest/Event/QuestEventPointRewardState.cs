@@ -46,11 +46,15 @@ public partial class QuestEventPointRewardState
 
     public void Initialize(ModalRewardList model)
     {
-        model.textEventTitle = parameter.eventUnit?.masterEvent?.Name ?? "";
+        model.textEventTitle = EventTitle(parameter.eventUnit);
         model.numPossesion = (int)(parameter.eventData?.event_point?.total_point ?? 0);
         model.rewards = CreateRewards(parameter.masterEventId, (uint)model.numPossesion);
         model.indexFocus = GetIndexFocus(model.rewards);
     }
+
+    /// <summary>The event's name: that of its first row in table order, whichever of its terms runs now.</summary>
+    public static string EventTitle(QuestGameData.EventUnit unit) =>
+        GameFlowUtils.GetEventName(unit?.masterEvent?.Id ?? 0);
 
     public static ModalRewardList.Reward[] CreateRewards(uint masterEventId, uint total)
     {

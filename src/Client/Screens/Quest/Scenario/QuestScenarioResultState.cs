@@ -408,6 +408,8 @@ public partial class QuestScenarioResultState
     /// The sub stories that this quest's first clear opens (the events whose quests wait for one clear of it),
     /// announced only when it brings a character.
     /// </summary>
+    // Every sub-story row that the clear opens is announced in turn, not only the first: the result screen takes
+    // them one notice at a time until none is left.
     public static List<MasterEventRow> GetUnlockSubStories(
         QuestGameData.SelectedQuestParameter selected,
         List<MasterQuestPartyInRewardRow> rewards
