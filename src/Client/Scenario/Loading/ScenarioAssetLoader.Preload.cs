@@ -108,9 +108,9 @@ public partial class ScenarioAssetLoader
     Nemor.MasterScenarioBackgroundRow FindBackground(GValue value, string name)
     {
         var table = entry.Env.background_master;
-        var id = SafeInt(value);
-        if (id != 0 && value.type != GValType.ATOM)
-            return table.FindFirst(row => row.Id == (uint)id);
+        // A number names the row by id (0 names none); an atom or a text by its name, else its alias.
+        if (value.type is GValType.LONG or GValType.FLOAT)
+            return SafeInt(value) is var id and not 0 ? table.FindFirst(row => row.Id == (uint)id) : null;
         return string.IsNullOrEmpty(name) ? null : table.FindFirst(row => row.Name == name || row.Alias == name);
     }
 
