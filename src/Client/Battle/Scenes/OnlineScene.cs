@@ -35,6 +35,9 @@ public static class OnlineScene
         // The gestures of the battle: the running battle finds this by name and puts the player's processor on it.
         Child<TouchMachine>(root.transform, TouchMachineName);
         handler.EffectManager = Child<Corvel.Effect.EffectManager>(root.transform, "Effects");
+        // The battle's shared sounds (hits, drops, the HUD's notices) and the board that every side's trees share.
+        handler.CommonSoundBank = Child<SoundBankComponent>(root.transform, "CommonSoundBank");
+        handler.GlobalBlackboard = Child<Corvel.BehaviourTree.BlackboardComponent>(root.transform, "GlobalBlackboard");
     }
 
     private static T Child<T>(Transform root, string name)

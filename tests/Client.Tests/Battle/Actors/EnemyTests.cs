@@ -1,4 +1,5 @@
 using Engine;
+using Google.FlatBuffers;
 using Nemor;
 using ValueType = Nemor.ValueType;
 
@@ -62,6 +63,8 @@ public sealed class EnemyTests : IDisposable
     public void A_reraise_revives_the_enemy(float value, ValueType type, int maxHealth, int health)
     {
         var enemy = fixture.Enemy("Slime", hp: maxHealth);
+        // With its rows, as the stage builds it: the revival sets them again, and keeps its own health.
+        enemy.MasterData = Rows((uint)maxHealth);
         enemy.Buffer.Register(
             new ReraiseEffect
             {
@@ -77,6 +80,26 @@ public sealed class EnemyTests : IDisposable
 
         Assert.False(enemy.Combat.IsDead);
         Assert.Equal(health, enemy.Combat.Health);
+    }
+
+    private static EnemyContainer Rows(uint hp)
+    {
+        var b = new FlatBufferBuilder(64);
+        b.Finish(
+            MasterEnemyRow.CreateMasterEnemyRow(
+                b,
+                model_scale_x: 1f,
+                model_scale_y: 1f,
+                model_scale_z: 1f,
+                status_mass: 3f,
+                movement_speed: 3f
+            )
+        );
+        var enemy = MasterEnemyRow.GetRootAsMasterEnemyRow(new ByteBuffer(b.SizedByteArray()));
+        b = new FlatBufferBuilder(64);
+        b.Finish(MasterEnemyParameterRow.CreateMasterEnemyParameterRow(b, enemy_level: 1, hp: hp));
+        var level = MasterEnemyParameterRow.GetRootAsMasterEnemyParameterRow(new ByteBuffer(b.SizedByteArray()));
+        return new EnemyContainer { EnemyMaster = enemy, Parameter = new CalcCharacterParameter(level, null, 1) };
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public class ComboMachine
     {
         if (!mSequencerAction.SequencerList.ContainsKey(StartActionName))
         {
-            Log.Info(string.Format(CultureInfo.InvariantCulture, MissingSequence, StartActionName, m_owner.name));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, MissingSequence, StartActionName, m_owner.name));
         }
         m_sequencer = mSequencerAction.SequencerList[StartActionName];
         stateMachine.ChangeState(init_state);

@@ -150,7 +150,10 @@ public partial class Enemy : BasicCharacter
         base.Revive(hp, mp);
         if (mMasterData != null)
         {
+            // The rows set the full health again; the revival's own share of it is what the enemy rises with.
+            var revived = Combat != null ? Combat.Health : 0;
             SetMasterData();
+            Combat?.SetHealth(revived);
         }
         Init();
     }

@@ -78,6 +78,7 @@ public class ForceAbility
         }
         return mType switch
         {
+            // A character without an art has no levels at all: 0 of 0 is no full gauge, or an empty art would fire.
             EType.TimeLimit or EType.Auto => mLevelMax > 0 && mLevel == mLevelMax,
             EType.Consumption => mPoint >= mUsePoint,
             _ => Kernel.I != null && Kernel.I.Container.Get(InfinityKey, false) is true,

@@ -244,9 +244,10 @@ public partial class LocomotorComponent : BasicComponent
             return;
         }
         mDown.CureTimer += deltaTime;
-        if (mDown.StartCureTime < mDown.CureTimer && mDown.CureTime > 0f)
+        if (mDown.StartCureTime < mDown.CureTimer)
         {
-            mDown.Accumulate -= mDown.Base / mDown.CureTime * deltaTime;
+            // No cure time cures the whole gauge at once, without dividing by it.
+            mDown.Accumulate -= mDown.CureTime > 0f ? mDown.Base / mDown.CureTime * deltaTime : mDown.Accumulate;
             if (mDown.Accumulate < 0f)
             {
                 mDown.Accumulate = 0f;

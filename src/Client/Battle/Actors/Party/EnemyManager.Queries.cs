@@ -45,10 +45,6 @@ public partial class EnemyManager
             if (combat != null)
             {
                 combat.SystemInvincible = true;
-                if (combat.Stagger.IsExec)
-                {
-                    combat.EndStagger();
-                }
             }
             var behaviour = enemy.BehaviourComponent;
             var board = enemy.BlackboardComponent;
@@ -59,6 +55,10 @@ public partial class EnemyManager
                     behaviour.BehaviourTree.Reset(board.BlackBoard);
                 }
                 behaviour.Disable();
+            }
+            if (combat != null && combat.Stagger.IsExec)
+            {
+                combat.EndStagger();
             }
         }
         return true;

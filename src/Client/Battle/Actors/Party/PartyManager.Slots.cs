@@ -113,8 +113,8 @@ public partial class PartyManager
         current.SetCharacterChangeCoolTime(ChangeCoolTime);
         target.PlayRandomVoice(ChangeVoice(current, target));
         state.Player = target;
-        state.CullingManager.SetTarget(target.sceneObject);
         EventDispatcher.I?.RaiseEvent(new BattleChangeCharacterEvent(current, target));
+        state.CullingManager.SetTarget(target.sceneObject);
         state.CharacterChanged = true;
         var leaving = current.NaviCursor;
         var coming = target.NaviCursor;

@@ -16,8 +16,8 @@ public class BattleStatistics
     private bool m_isDefeatingBossUsingSkill;
     private int m_justEvasionCount;
     private int m_maxDefeatCountPerSkill;
-    private readonly Dictionary<uint, int> m_forceAbilitiesCount = new();
-    private readonly Dictionary<uint, int> m_skillCount = new();
+    private Dictionary<uint, int> m_forceAbilitiesCount = new();
+    private Dictionary<uint, int> m_skillCount = new();
 
     public int StatusAilmentsCount
     {
@@ -44,7 +44,11 @@ public class BattleStatistics
     }
 
     /// <summary>Special arts used, by the master character id of the art's owner.</summary>
-    public Dictionary<uint, int> ForceAbilitiesCount => m_forceAbilitiesCount;
+    public Dictionary<uint, int> ForceAbilitiesCount
+    {
+        get => m_forceAbilitiesCount;
+        set => m_forceAbilitiesCount = value ?? new();
+    }
 
     public int ChargeCounterCount
     {
@@ -53,7 +57,11 @@ public class BattleStatistics
     }
 
     /// <summary>Weapon skills used, by skill id.</summary>
-    public Dictionary<uint, int> SkillCount => m_skillCount;
+    public Dictionary<uint, int> SkillCount
+    {
+        get => m_skillCount;
+        set => m_skillCount = value ?? new();
+    }
 
     public int MaxDamage
     {

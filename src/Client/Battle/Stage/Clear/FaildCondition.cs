@@ -18,8 +18,8 @@ public class FaildCondition
         Type switch
         {
             EType.TimeUp => Kernel.I.Time.IsTimeOver(),
-            EType.DeadAll => state.partyManager.IsDead(),
-            EType.DeadSupporter => state.partyManager.IsDeadNpc(),
+            EType.DeadAll => state.partyManager.IsDead,
+            EType.DeadSupporter => state.partyManager.IsDeadNpc,
             _ => false,
         };
 }

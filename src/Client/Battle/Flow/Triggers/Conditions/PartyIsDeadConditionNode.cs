@@ -4,5 +4,5 @@ namespace Corvel.AssetLink;
 public class PartyIsDeadConditionNode : ConditionNode
 {
     public override bool Match(ILinker node, IMonitor monitor) =>
-        Monitors.As<BattleMonitor>(monitor).state.partyManager.IsDead();
+        Monitors.As<BattleMonitor>(monitor).state.partyManager.IsDead;
 }
