@@ -40,6 +40,7 @@ public partial class BasicCharacter
         if (motionParam != null)
         {
             m_animator = Model.GetComponent<Animator>();
+            // The animator has no root-motion switch to turn off: the driver's graph applies root motion per clip.
             var driver = new PlayableDriver();
             driver.SetSceneObject(Model);
             motion.SetDriver(driver);

@@ -95,6 +95,8 @@ public partial class EnemyManager
         {
             return;
         }
+        // The active enemies are taken once: the dead pass visits the same ones, so an enemy that its own death put
+        // away in the first pass still learns whether a boss died in this step.
         var active = Shuffled(afterOrder);
         active.RemoveAll(static e => !e.sceneObject.activeInHierarchy);
         var isBossDead = false;
