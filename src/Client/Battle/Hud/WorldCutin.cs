@@ -65,9 +65,7 @@ public class WorldCutin
     /// <summary>The quest the banner names; a quest without a row shows its id and no condition.</summary>
     public void SetQuest(uint questId, string name, string clearConditionText, bool showClearCondition)
     {
-        QuestName = string.IsNullOrEmpty(name)
-            ? questId.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            : name;
+        QuestName = name ?? questId.ToString(System.Globalization.CultureInfo.InvariantCulture);
         ClearConditionText = clearConditionText ?? "";
         ShowClearCondition = showClearCondition;
     }
@@ -198,8 +196,7 @@ public class WorldCutin
     private void QuestStartBannerStep(float deltaTime) =>
         QuestStartPlayObj.RunOnce(deltaTime, mQuestStartParams.PlayStartObjFrame, () =>
         {
-            // A quest that asks for its clear condition but has no text for it keeps the plain banner and its end.
-            var showCondition = ShowClearCondition && ClearConditionText.Length > 0;
+            var showCondition = ShowClearCondition;
             QuestStartEndFrame = showCondition ? mQuestStartParams.ConditionsEndFrame : mQuestStartParams.EndFrame;
             var template = mQuestStartParams.StartObject;
             var canvas = CutinCanvas(State);

@@ -107,10 +107,12 @@ public sealed class WorldCutinTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 200)]
-    [InlineData(false, 120)]
+    [InlineData(true, "敵をすべて倒せ", 200)]
+    [InlineData(false, "敵をすべて倒せ", 120)]
+    [InlineData(true, "", 200)]
     public void A_quest_that_shows_its_condition_ends_later_and_the_camera_is_given_back_even_mid_sweep(
         bool shown,
+        string condition,
         int endFrame
     )
     {
@@ -124,7 +126,7 @@ public sealed class WorldCutinTests : IDisposable
                 ConditionsEndFrame = 200f,
             }
         );
-        world.SetQuest(7, "灯の丘", "敵をすべて倒せ", shown);
+        world.SetQuest(7, "灯の丘", condition, shown);
         world.BeginQuestStart();
 
         var frames = RunUntilIdle(() => world.ExecQuestStart);

@@ -33,6 +33,7 @@ public class BattleCockpitVek : Behaviour
     public void Init(IReadOnlyDictionary<int, PartyMember> members)
     {
         CollectButtons();
+        // The template stands in the row of the layout itself; only its copies are meant to be seen.
         if (vekIconButtonTemplate)
             vekIconButtonTemplate.transform.localScale = Vector3.zero;
         for (var i = 0; i < vekAdapterList.Count; i++)

@@ -22,6 +22,8 @@ public class BattleOverlayPartyInUIView : ResultOverlayView<BattleOverlayPartyIn
     public Text persolanSkillUpText;
     public Text getTipInCharaRankup;
     public Animator memoryPieceAnimator;
+
+    // The memory-piece panel itself: no clip shows it on the animator's "Start", so it is shown with that trigger.
     public SceneObject memoryPiece;
     public Text memoryPieceNumText;
     public Text getTipInMemoryPiece;

@@ -42,7 +42,10 @@ public abstract class ResultOverlayView<T> : ModelBasedUIView<T>
         ShowContaints();
     }
 
-    /// <summary>The end of the entrance: contents shown and touchable, the come-in callback run.</summary>
+    /// <summary>
+    /// The end of the entrance: contents shown and touchable. The come-in callback of the base is not run; the
+    /// result states wait for the touch, not for the come-in.
+    /// </summary>
     public void ShowContaints()
     {
         if (containtsCanvasGroup)
@@ -50,7 +53,6 @@ public abstract class ResultOverlayView<T> : ModelBasedUIView<T>
         if (modalBackgroundCanvasGroup)
             modalBackgroundCanvasGroup.alpha = 1f;
         SetContaintsTouchEnable(true);
-        actContaintsInFinished?.Invoke();
     }
 
     public override void ContaintsOut(Action onFinished)

@@ -11,6 +11,7 @@ public partial class LightmapParameter
     {
         public static byte[] Serialize(List<RendererSetting> renderSettings)
         {
+            // Pairs are pooled by their bits, so a -0 or a NaN comes back exactly as it was written.
             var pool = new Dictionary<Vector2, int>(new BitwiseEquality<Vector2>());
             var indices = new List<sbyte>();
             var scales = new List<int>();
@@ -44,6 +45,8 @@ public partial class LightmapParameter
         /// <summary>The settings of a blob in its order; none when the blob is not an LMAP blob or its size is wrong.</summary>
         public static RendererSetting[] Deserialize(byte[] data)
         {
+            // The reader fails on short data rather than logging it and reading on, so a blob shorter than the
+            // header is turned away here as a wrong format, with its one error line and no header read.
             if (data == null || data.Length < Header.Size || !IsMagic(data))
             {
                 Log.Error("Invalid binary format");

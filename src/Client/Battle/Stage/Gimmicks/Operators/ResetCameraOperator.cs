@@ -12,7 +12,7 @@ public class ResetCameraOperator : Operator<ResetCameraOperatorParameter>
         state.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
             ((VirtualBossCamera)camera).enabled = true
         );
-        state.VirtualCameraManager.manager?.Camera(CameraRenderingPipeline.CameraType.MAIN, camera =>
+        state.CameraRenderingPipeline?.Camera(CameraRenderingPipeline.CameraType.MAIN, camera =>
             camera.GetComponent<Corvel.Tessaly.Animation.CameraAspectFitter>()?.UpdateFOV()
         );
     }
