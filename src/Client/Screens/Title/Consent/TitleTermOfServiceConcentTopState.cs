@@ -51,7 +51,6 @@ public partial class TitleTermOfServiceConcentTopState
             OnExceptionFatalError(error);
             return;
         }
-        Log.Info("The terms of service were agreed.");
         OnToTitleTop();
     }
 }
