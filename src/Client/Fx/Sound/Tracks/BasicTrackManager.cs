@@ -92,6 +92,8 @@ public class BasicTrackManager : ISoundTrackManager
         }
     }
 
+    // The volume and stop operations are shared here by every manager; the sound player calls each of them only on
+    // the managers that take it, so the others never see one.
     public void SetSystemVolume(float volume)
     {
         foreach (var track in Tracks)
