@@ -20,7 +20,8 @@ public class PostCameraEffect : Behaviour
     public Shader downsampleDepthFastShader;
     public Shader compositeShader;
     private Material compositeMaterial;
-    // Set by a layout that brings its own fast down-sampling material; waking makes only the composite one.
+
+    // Kept beside the composite material; waking makes only that one, and nothing here draws with this.
     private Material downsampleFastMaterial = null;
     private CameraRenderingPipeline _locator;
 
