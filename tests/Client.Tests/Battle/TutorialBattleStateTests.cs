@@ -1,4 +1,5 @@
 using Client.Tests.Data;
+using Client.Tests.Game;
 using Google.FlatBuffers;
 using Nemor;
 
@@ -146,5 +147,34 @@ public sealed class TutorialBattleStateTests : IDisposable
         Assert.Equal([91u, 92u], stage.enemies!.Select(e => e.master_stage_enemy_id));
         Assert.All(stage.enemies!, e => Assert.Empty(e.master_drop_reward_ids!));
         Assert.Empty(stage.gimmicks!);
+    }
+
+    [Fact]
+    public void The_start_answers_from_the_tables_and_goes_no_further_without_them()
+    {
+        GameData.instance = new GameData();
+        try
+        {
+            var state = new TutorialBattleState
+            {
+                parameter = new TutorialBattleStateParameter(GameParameters.Game(), 9, 1, 0, PartyId),
+            };
+            var finished = 0;
+
+            state.RequestParty(false, () => finished++);
+            state.RequestQuestStart(0, () => finished++);
+            Assert.Equal(2, finished);
+            Assert.Equal(3, state.PartyResponse.characters!.Length);
+            Assert.Equal([91u, 92u], state.QuestStartResponse.stage!.enemies!.Select(e => e.master_stage_enemy_id));
+
+            MasterTables.Clear();
+            state.RequestParty(false, () => finished++);
+            state.RequestQuestStart(0, () => finished++);
+            Assert.Equal(2, finished);
+        }
+        finally
+        {
+            GameData.instance = null;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Client.Tests.Game;
+using Client.Tests.UI;
 using Nemor;
 using Xunit;
 using TransitionType = Nemor.BattleNextSceneLoadingStateParameter.TransitionType;
@@ -6,7 +7,7 @@ using TransitionType = Nemor.BattleNextSceneLoadingStateParameter.TransitionType
 namespace Client.Tests.Battle.Flow;
 
 [Collection(Client.Tests.AI.EngineStatics.Name)]
-public sealed class NextSceneRoutingTests : IDisposable
+public sealed class NextSceneRoutingTests : UIScene, IDisposable
 {
     private sealed class RecordingOutGame : OutGameState
     {
@@ -29,7 +30,14 @@ public sealed class NextSceneRoutingTests : IDisposable
     // Leaving the game machine for the title drops the store, so there must be one.
     public NextSceneRoutingTests() => GameData.instance = new GameData();
 
-    public void Dispose() => GameData.instance = null;
+    void IDisposable.Dispose()
+    {
+        GameData.instance = null;
+        LoadTipsUIView.RemoveSceneLoadingUIView();
+        LoadTipsUIView.handler = null;
+        LoadTipsUIView.original = null;
+        base.Dispose();
+    }
 
     // The battle below the game machine, which sits in the body machine beside the title.
     private BattleNextSceneLoadingStateParameter Leaving(TransitionType type)
@@ -89,11 +97,17 @@ public sealed class NextSceneRoutingTests : IDisposable
     [Fact]
     public void A_fatal_error_leaves_for_the_title_even_though_the_out_game_edge_is_there()
     {
+        LoadTipsUIView.original = Template<LoadTipsUIView>();
+        LoadTipsUIView.AddSceneLoadingUIView();
+        // Leaving the game machine empties the content repositories; the default cluster has them.
+        AssetBundleComponent.RepositoryCluster.ResetForTests();
         loading.parameter = Leaving(TransitionType.FatalError);
         loading.OnToNext();
 
         Assert.NotNull(title.entered);
         Assert.Null(outGame.entered);
+        // The title's menu takes the scene-loading tips down; until then they cover its warm-up.
+        Assert.True(LoadTipsUIView.IsSceneLoading);
     }
 
     [Fact]

@@ -152,7 +152,7 @@ public sealed class TriggerConditionTests : IDisposable
     {
         var obs = new ActionObserver { Once = true };
 
-        Assert.True(TriggerConditions.SetupCondition(obs, type, "3"));
+        Assert.True(SetupAssetLinkOperator.SetupCondition(obs, type, "3"));
         Assert.Equal(target, obs.TargetType);
         Assert.IsType(node, obs.condition);
         var forcedOnce = type is TriggerConditionType.COND_QUEST_START or TriggerConditionType.COND_BEFORE_QUEST_START;
@@ -175,7 +175,7 @@ public sealed class TriggerConditionTests : IDisposable
     )
     {
         var obs = new ActionObserver();
-        TriggerConditions.SetupCondition(obs, type, "3");
+        SetupAssetLinkOperator.SetupCondition(obs, type, "3");
         var monitor = Monitor(target);
 
         var error = Record.Exception(() => obs.condition.Match(obs, monitor));
@@ -370,7 +370,7 @@ public sealed class TriggerConditionTests : IDisposable
         handler.MapList.Add(new SceneObject("B").AddComponent<MapElementComponent>());
         fixture.Context.MapHandler = handler;
         var obs = new ActionObserver();
-        TriggerConditions.SetupCondition(obs, type, value);
+        SetupAssetLinkOperator.SetupCondition(obs, type, value);
         var (monitor, happen, primed) = Happening(type);
         if (primed)
             obs.condition.Match(obs, monitor);
@@ -391,8 +391,8 @@ public sealed class TriggerConditionTests : IDisposable
         var obs = new ActionObserver();
         var handler = new HandlerNode(null) { TargetType = ActorType.AnyMonitor };
 
-        Assert.False(TriggerConditions.SetupCondition(obs, type, ""));
-        Assert.Equal(handlerAccepted, TriggerConditions.SetupCondition(handler, type, ""));
+        Assert.False(SetupAssetLinkOperator.SetupCondition(obs, type, ""));
+        Assert.Equal(handlerAccepted, SetupAssetLinkOperator.SetupCondition(handler, type, ""));
         Assert.Null(obs.condition);
         Assert.Null(handler.condition);
     }
@@ -400,7 +400,7 @@ public sealed class TriggerConditionTests : IDisposable
     [Fact]
     public void A_value_that_must_be_a_number_and_is_not_stops_the_build() =>
         Assert.Throws<FormatException>(() =>
-            TriggerConditions.SetupCondition(
+            SetupAssetLinkOperator.SetupCondition(
                 new ActionObserver(),
                 TriggerConditionType.COND_TARGET_ENEMY_GROUP_DEAD,
                 ""
@@ -428,7 +428,7 @@ public sealed class TriggerConditionTests : IDisposable
     public void Target_enemy_health_reads_the_monitored_enemy_that_the_builder_binds()
     {
         var obs = new ActionObserver();
-        TriggerConditions.SetupCondition(obs, TriggerConditionType.COND_TARGET_ENEMY_HP_75, "");
+        SetupAssetLinkOperator.SetupCondition(obs, TriggerConditionType.COND_TARGET_ENEMY_HP_75, "");
         var obj = new SceneObject("Slime");
         var enemy = obj.AddComponent<Enemy>();
         var combat = obj.AddComponent<CombatComponent>();

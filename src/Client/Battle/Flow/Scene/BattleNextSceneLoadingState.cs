@@ -19,8 +19,7 @@ public partial class BattleNextSceneLoadingState
                 ToOutGame(null);
                 break;
             case BattleNextSceneLoadingStateParameter.TransitionType.FatalError:
-                // Taken down at once: the title takes it down only when its menu is up, after its whole warm-up.
-                LoadTipsUIView.RemoveSceneLoadingUIView();
+                // The scene-loading tips stay up through the title's warm-up; its menu takes them down.
                 parameter.titleStateTransition.Transite(new TitleStateParameter(parameter));
                 break;
             case BattleNextSceneLoadingStateParameter.TransitionType.Tutorial:

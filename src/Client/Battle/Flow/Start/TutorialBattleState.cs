@@ -54,18 +54,26 @@ public partial class TutorialBattleState
 
     public override void RequestParty(bool isPlayerSupporter, Action onFinished)
     {
-        var rows = MasterQuestSupporterExtension.GetInstance()?.Find(parameter.questId, (uint)parameter.level) ?? [];
-        PartyResponse = CreateParty(rows, GameData.instance.player?.id ?? 0, parameter.partyId);
+        // Without its table the start goes no further; the masters are loaded before this step.
+        var table = MasterQuestSupporterExtension.GetInstance();
+        if (table == null)
+            return;
+        PartyResponse = CreateParty(
+            table.Find(parameter.questId, (uint)parameter.level),
+            GameData.instance.player?.id ?? 0,
+            parameter.partyId
+        );
         onFinished();
     }
 
     public override void RequestQuestStart(ulong supporterPlayerId, Action onFinished)
     {
-        var rows = MasterStageEnemyExtension
-            .GetInstance()
-            ?.FindAllByMasterQuestIdAndQuestLevel(parameter.questId, (uint)parameter.level)
-            ?? [];
-        QuestStartResponse = CreateQuestStart(rows);
+        var table = MasterStageEnemyExtension.GetInstance();
+        if (table == null)
+            return;
+        QuestStartResponse = CreateQuestStart(
+            table.FindAllByMasterQuestIdAndQuestLevel(parameter.questId, (uint)parameter.level)
+        );
         onFinished();
     }
 

@@ -66,7 +66,9 @@ public static partial class CityBinaryFormat
                 .ToArray();
         }
 
-        // The bytes are checked before the array is made, so a damaged count cannot ask for a huge allocation.
+        // The bytes are checked before the array is made, so a damaged count cannot ask for a huge allocation; a
+        // section shorter than its count fails the read instead of leaving zeroed records whose ids would name the
+        // first entry of every pool.
         private static T[] Records<T>(Importer importer, int count)
             where T : unmanaged
         {

@@ -16,25 +16,9 @@ public static class TriggerConditions
 
     private const TriggerConditionType LastOutGameType = TriggerConditionType.COND_OPEN_SUPPORTER_FOLLOW;
 
-    /// <summary>Sets up <paramref name="obs"/> for the type; true when it may be registered.</summary>
-    public static bool SetupCondition(ILinker obs, TriggerConditionType type, string value)
-    {
-        if (type == TriggerConditionType.COND_OPEN_HOME || (uint)type > (uint)TriggerConditionType.COND_GAME_OVER_COUNT)
-        {
-            var name = Enum.IsDefined(type) ? type.ToString() : ((uint)type).ToString(CultureInfo.InvariantCulture);
-            Log.Warning(name + NotImplementedSuffix);
-            return false;
-        }
-        var node = Bind(obs, type, value);
-        if (node != null)
-            obs.condition = node;
-        if (obs.TargetType != ActorType.None)
-            return true;
-        Log.Warning(NoTargetWarning);
-        return false;
-    }
-
-    private static IConditionNode Bind(ILinker obs, TriggerConditionType type, string value)
+    /// <summary>Points <paramref name="obs"/> at the monitors the type watches, forces its once flag where the type
+    /// asks, and makes the type's condition node; none for the types that bind nothing.</summary>
+    internal static IConditionNode Bind(ILinker obs, TriggerConditionType type, string value)
     {
         switch (type)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvel.AssetLink;
 using Engine;
 using Nemor;
@@ -75,7 +76,7 @@ public class SetupAssetLinkOperator : TaskOperator
                 Once = row.Once,
                 Begin = (int)row.Delay,
             };
-            if (TriggerConditions.SetupCondition(obs, row.TriggerType, row.ConditionValue1))
+            if (SetupCondition(obs, row.TriggerType, row.ConditionValue1))
                 link.RegisterObserver(obs);
         }
         for (var i = 0; i < (listeners?.DataLength ?? 0); i++)
@@ -85,7 +86,7 @@ public class SetupAssetLinkOperator : TaskOperator
                 continue;
             var handler = new ScenarioActionHandler { Asset = row.FileName, ui_off = !row.UiView };
             var node = new HandlerNode(handler) { TargetType = ActorType.AnyMonitor };
-            if (TriggerConditions.SetupCondition(node, row.ConditionType, row.ConditionValue))
+            if (SetupCondition(node, row.ConditionType, row.ConditionValue))
                 link.RegisterHandler(row.ListenerKey, node);
         }
     }
@@ -105,7 +106,7 @@ public class SetupAssetLinkOperator : TaskOperator
             var obs = new ActionObserver { TriggerKey = row.TriggerKey };
             if (
                 row.TriggerType != TriggerConditionType.COND_NONE
-                && TriggerConditions.SetupCondition(obs, row.TriggerType, row.ConditionValue1)
+                && SetupCondition(obs, row.TriggerType, row.ConditionValue1)
             )
                 link.RegisterObserver(obs);
         }
@@ -125,6 +126,33 @@ public class SetupAssetLinkOperator : TaskOperator
                 node.condition = new RandomConditionNode(random);
             link.RegisterHandler(row.ListenerKey, node);
         }
+    }
+
+    /// <summary>
+    /// Sets up an observer or a handler node for a trigger condition type of the masters: the kind of monitor it
+    /// watches, its once flag and its condition. True when it may be registered; a type that is not handled in a
+    /// battle, or one that watches nothing, is warned about and left out.
+    /// </summary>
+    public static bool SetupCondition(ILinker obs, TriggerConditionType TriggerType, string ConditionValue1)
+    {
+        if (
+            TriggerType == TriggerConditionType.COND_OPEN_HOME
+            || (uint)TriggerType > (uint)TriggerConditionType.COND_GAME_OVER_COUNT
+        )
+        {
+            var name = Enum.IsDefined(TriggerType)
+                ? TriggerType.ToString()
+                : ((uint)TriggerType).ToString(CultureInfo.InvariantCulture);
+            Log.Warning(name + TriggerConditions.NotImplementedSuffix);
+            return false;
+        }
+        var node = TriggerConditions.Bind(obs, TriggerType, ConditionValue1);
+        if (node != null)
+            obs.condition = node;
+        if (obs.TargetType != ActorType.None)
+            return true;
+        Log.Warning(TriggerConditions.NoTargetWarning);
+        return false;
     }
 
     /// <summary>A row of stage 0 applies to every quest; otherwise the field holds the quest id.</summary>
