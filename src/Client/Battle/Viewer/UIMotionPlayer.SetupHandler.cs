@@ -99,14 +99,11 @@ public partial class UIMotionPlayer
             var weapons = MasterAssetLoader<MasterWeaponModel>
                 .GetInstanceFromCache(MasterWeaponModel.GetRootAsMasterWeaponModel)
                 .asset;
-            if (weapons is null)
+            if (weapons is null || weapons.DataLength == 0)
             {
                 onError?.Invoke(new InvalidOperationException("weapon master not found"));
                 return;
             }
-            // An empty table is a content without separate weapon models: the character is built as it is.
-            if (weapons.DataLength == 0)
-                return;
             foreach (var weapon in weapons.FindByModelId(row.Id))
             {
                 if (weapon.IsInside || weaponAssetLoaders.ContainsKey(weapon.Id))

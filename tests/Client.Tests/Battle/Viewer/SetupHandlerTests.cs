@@ -67,28 +67,20 @@ public sealed class SetupHandlerTests
         Assert.Null(handler.modelAssetLoader.asset);
     }
 
-    [Fact]
-    public void Without_the_weapon_table_the_set_loads_without_weapons()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_weapon_rows_the_error_is_reported_and_the_set_loads_without_weapons(bool tableLoaded)
     {
         using var world = new ViewerWorld();
-        MasterTables.Unload<MasterWeaponModel>();
+        if (tableLoaded)
+            MasterTables.Put(_ => [], MasterWeaponModel.GetRootAsMasterWeaponModel);
+        else
+            MasterTables.Unload<MasterWeaponModel>();
 
         var (handler, errors, _) = Load(world);
 
         Assert.Equal(["weapon master not found"], errors);
-        Assert.True(handler.isLoaded);
-        Assert.Empty(handler.weaponAssetLoaders);
-    }
-
-    [Fact]
-    public void An_empty_weapon_table_builds_the_character_without_weapons_and_without_an_error()
-    {
-        using var world = new ViewerWorld();
-        MasterTables.Put(_ => [], MasterWeaponModel.GetRootAsMasterWeaponModel);
-
-        var (handler, errors, _) = Load(world);
-
-        Assert.Empty(errors);
         Assert.True(handler.isLoaded);
         Assert.Empty(handler.weaponAssetLoaders);
     }
