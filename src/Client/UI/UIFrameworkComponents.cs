@@ -101,7 +101,7 @@ public static class UIFrameworkComponents
         typeof(TabController),
         typeof(Scroll),
         typeof(DropdownScrollerComponent),
-        typeof(SineAnimation),
+        typeof(Corvel.Tessaly.Animation.SineAnimation),
         typeof(Corvel.Tessaly.Animation.SwapObject),
         typeof(Corvel.Tessaly.Animation.ResetCharacterAnimation),
         typeof(Corvel.Tessaly.Animation.EnhanceReinforceAnimation),

@@ -1,4 +1,5 @@
 using Client.Tests.Data;
+using Corvel.Tessaly.Animation;
 using Corvel.Tessaly.Animation.Lottery;
 using Engine;
 using Engine.UI;

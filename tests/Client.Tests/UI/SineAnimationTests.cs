@@ -1,3 +1,4 @@
+using Corvel.Tessaly.Animation;
 using Engine;
 
 namespace Client.Tests.UI;

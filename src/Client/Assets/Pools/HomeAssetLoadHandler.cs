@@ -22,6 +22,8 @@ public class HomeAssetLoadHandler
     {
         if (loader is not null)
         {
+            // The entry exists from the start of the load with its parts still null: a caller that asks before they
+            // have arrived waits for them rather than being handed an empty set as loaded.
             if (isLoaded && loader.asset is { } entry)
                 onSuccess?.Invoke(entry);
             else if (loader.isBusy)

@@ -1,6 +1,8 @@
 using System;
 using Engine;
 
+namespace Corvel.Tessaly.Animation;
+
 /// <summary>
 /// Moves, rotates and scales its object around its waking pose along sine waves with random phases, and can go
 /// back to a rest pose. The phase clock runs slower than real time when frames run long.

@@ -30,7 +30,7 @@ public class ShotParameter : Asset
 
     /// <summary>The old form of the flying effect: never shown, only reported.</summary>
     public SceneObject shot_effect;
-    public string particle_joint_name = "";
+    public string particle_joint_name;
     public SceneObject destroy_effect;
     public EffectParameter destroy_effect_parameter;
     public SceneObject hit_effect;

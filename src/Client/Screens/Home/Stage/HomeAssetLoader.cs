@@ -5,7 +5,7 @@ using Engine;
 /// Loads one home stage set side by side: the scenery's parameters, the caravan's and the locator set with its stage
 /// component. The entry exists from the start of the load; its parts are null until they have arrived.
 /// </summary>
-public class HomeAssetLoader
+public class HomeAssetLoader : SelectableAssetLoader<HomeAssetLoader>, IAssetLoader<HomeAssetLoader.Entry>
 {
     public const string HomePath = "home/{0}/{0}";
     public const string CaravanPath = "caravan/{0}/{0}";
@@ -53,16 +53,16 @@ public class HomeAssetLoader
     private static string Path(string format, string name) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, format, name);
 
-    public bool isBusy =>
+    public override bool isBusy =>
         HomeParameterLoader is not null
         && (HomeParameterLoader.isBusy || CaravanParameterLoader.isBusy || HomeModelComponentLoader.isBusy);
 
-    public float progress =>
+    public override float progress =>
         isBusy
             ? (HomeParameterLoader.progress + CaravanParameterLoader.progress + HomeModelComponentLoader.progress) / 3f
             : 0f;
 
-    public void Load(Action<HomeAssetLoader> onSuccess, Action<Exception> onFailed)
+    public void Load(Action<IAssetLoader<Entry>> onSuccess, Action<Exception> onFailed)
     {
         if (asset is not null)
             throw new InvalidOperationException("duplicate loading");
@@ -77,7 +77,7 @@ public class HomeAssetLoader
         join.Start();
     }
 
-    public void Unload()
+    public override void Unload()
     {
         HomeParameterLoader?.Unload();
         CaravanParameterLoader?.Unload();
