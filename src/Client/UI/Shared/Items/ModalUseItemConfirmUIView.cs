@@ -66,8 +66,8 @@ public class ModalUseItemConfirmUIView : MenuModalUIView<ModalUseItemConfirm>
         SetContaintsTouchEnable(false);
     }
 
-    // The gem history and the payment law show only when the caller gives them somewhere to go: a button that does
-    // nothing when pressed would be a dead end.
+    // The gem history and the payment law show only when the caller gives them somewhere to go. No screen of this
+    // game binds either, so shown they would always be buttons that do nothing when pressed.
     private void ShowBoundLinks()
     {
         sceneObject.transform.Find(GemHistoryButtonPath)?.sceneObject.SetActive(viewModel.actGemHistory is not null);
