@@ -240,6 +240,19 @@ public static class ViewSamples
         withCallback.Invoke(view, [came]);
     }
 
+    /// <summary>
+    /// A result overlay runs no come-in callback: it has come in once its entrance has shown its contents and they
+    /// take the touch.
+    /// </summary>
+    public static bool CameInWithoutCallback(UIView view)
+    {
+        for (var type = view.GetType(); type is not null; type = type.BaseType)
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(ResultOverlayView<>))
+                return type.GetField("containtsCanvasGroup")?.GetValue(view)
+                    is Engine.UI.CanvasGroup { blocksRaycasts: true };
+        return false;
+    }
+
     private static UIViewPriority Priority(UIView original) =>
         original.GetType().Name.StartsWith("Modal", StringComparison.Ordinal)
             ? UIViewPriority.Modal

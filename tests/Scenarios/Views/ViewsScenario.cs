@@ -174,7 +174,11 @@ public sealed class ViewsScenario : Scenario
             var came = false;
             controller.Initialize();
             ViewSamples.In(view, controller, () => came = true);
-            await context.Until(() => came, $"the view {name} to come in", TransitionBudget);
+            await context.Until(
+                () => came || ViewSamples.CameInWithoutCallback(view),
+                $"the view {name} to come in",
+                TransitionBudget
+            );
             ViewSamples.Staged(view);
             await context.Frames(SettleFrames);
             await context.Checkpoint(name);
