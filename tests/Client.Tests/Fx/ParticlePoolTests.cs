@@ -179,6 +179,12 @@ public sealed class ParticlePoolTests : IDisposable
         Assert.Null(ParticleManager.Instantiate(out _, plain.name, null, null, false));
         Assert.Null(world.Pool.Take(EffectWorld.Parameter("ef_ge_never_params", 10)));
         world.Pool.Push(null);
+        var stray = EffectWorld.Parameter("ef_ge_stray_params", 10);
+        ParticleManager.Register(stray.name, stray, 1);
+        var actorEffects = new ParticleManager();
+        actorEffects.RemoveEffectSystemList(world.Pool.Take(stray));
+        Assert.DoesNotContain(world.Logged, m => m.text == "nya-n");
+        actorEffects.RemoveEffectSystemList(null);
         var errors = world.Logged.Select(m => m.text).ToArray();
         Assert.Contains("Effect not loaded: ef_ge_unknown_params", errors);
         Assert.Contains("Effect not found: ef_ge_none_params", errors);
@@ -186,6 +192,7 @@ public sealed class ParticlePoolTests : IDisposable
         Assert.Contains("ef_ge_plain_params does not have sceneobject", errors);
         Assert.Contains("ParticlePool: ef_ge_never_params is missing", errors);
         Assert.Contains("effect system is null", errors);
+        Assert.Contains("nya-n", errors);
         world.Frames(1);
         Assert.Null(SceneObject.Find("EffectWrapper"));
     }

@@ -17,8 +17,12 @@ public partial class ParticleManager
 
     public void RemoveEffectSystemList(EffectSystem system)
     {
-        if (system == null || !effectList.Remove(system))
+        if (system == null)
+        {
             Log.Info("nya-n");
+            return;
+        }
+        effectList.Remove(system);
     }
 
     /// <summary>Runs every live instance once. An instance that ends takes itself off the list.</summary>

@@ -45,7 +45,8 @@ public class ParticlePool
             EngineObject.Destroy(copy);
             return null;
         }
-        // The layer is a platform setting; until the game names it, instances stay on their template's layers.
+        // The layer is named by the battle and viewer scenes; a pool filled anywhere else leaves its instances on
+        // their template's layers.
         var layer = Layers.NameToLayer(ParticleLayerName);
         if (layer >= 0)
             SetLayerRecursive(copy, layer);

@@ -33,6 +33,8 @@ public partial class ScenarioScriptEnvironment : ScriptEnvironment
     public string CurrentTalkerAlias = "";
     public float LerpSpeed = DefaultLerpSpeed;
     public MessageRenderingType FullScreenMessageRenderingType;
+
+    // Starts five frames back so that a key arriving in the scene's first frames is never taken for a duplicate.
     public int frameCount = -DuplicateEventFrames;
     public PostEffectProcessor postEffect;
     public ScenarioUIView uiView;

@@ -77,6 +77,7 @@ public class ScenarioBackgroundImage : ClippableGraphic
     public override Texture mainTexture => activeSprite?.texture;
 
     /// <summary>Canvas units per picture pixel's worth of the sprite, as the canvas counts them.</summary>
+    // This engine's canvases keep no reference pixels per unit of their own: each counts 100, as no canvas does.
     public float pixelsPerUnit
     {
         get

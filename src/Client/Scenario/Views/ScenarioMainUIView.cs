@@ -100,7 +100,6 @@ public class ScenarioMainUIView : UIView
         BackgroundLayer1.sprite = sprite;
         BackgroundLayer1.color = Color.white;
         BackgroundLayer1.SetNativeSize();
-        BackgroundLayer1.SetAllDirty();
     }
 
     public void SetFilterActive(bool on) => Filter.sceneObject.SetActive(on);

@@ -29,10 +29,7 @@ public class BattleCockpitSupportMember : CockpitMemberSlot
     {
         CockpitThumbs.Collect(rarityImageList, rarityContainer);
         if (thumb)
-        {
             thumb.assetString = character.assetString ?? "";
-            thumb.localScale = SCALE_ONE;
-        }
         ShowRarityAndIcons(character);
     }
 

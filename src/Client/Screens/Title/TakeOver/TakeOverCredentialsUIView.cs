@@ -45,6 +45,8 @@ public abstract class TakeOverCredentialsUIView<TModel> : ModelBasedUIView<TMode
         wasPassFocused = focused;
     }
 
+    // This engine's field knows only shown and hidden text, with no alphanumeric-only kind: a shown password takes
+    // any character, and what a password may hold is left to the validation that registers it.
     public void SetPassVisible()
     {
         if (iconCheck)

@@ -34,6 +34,7 @@ public static partial class GameFlowUtils
     public static void OpenApplicationStoreURL() => Application.OpenURL(Settings.GetString(StoreSetting));
 
     /// <summary>An inquiry or recovery address with the player id and the version put in, each escaped.</summary>
+    // Escaped so that a stored id can only ever be a value of the query, never add to or cut the address.
     public static string FormatSupportAddress(string address, string xuid, string version) =>
         string.Format(
             System.Globalization.CultureInfo.InvariantCulture,
