@@ -67,6 +67,17 @@ public sealed class MapHandlerTests : IDisposable
     }
 
     [Fact]
+    public void A_handler_without_maps_fails_a_restore_with_its_win_map_still_shown()
+    {
+        var handler = Handler(0);
+        handler.SetWinMap(new SceneObject("Win").AddComponent<MapElementComponent>());
+        handler.ChangeToWinMap();
+
+        Assert.Throws<ArgumentOutOfRangeException>(handler.RestoreActiveMap);
+        Assert.True(handler.WinMap.sceneObject.activeSelf);
+    }
+
+    [Fact]
     public void A_map_has_at_most_one_ambient_loop()
     {
         var handler = Handler(2);

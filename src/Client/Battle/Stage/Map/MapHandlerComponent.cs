@@ -71,8 +71,10 @@ public class MapHandlerComponent : Behaviour
 
     public void RestoreActiveMap()
     {
+        // Taken before anything is hidden, so a handler without maps fails as it stood.
+        var active = ActiveMap;
         HideAllMaps();
-        ActiveMap.sceneObject.SetActive(true);
+        active.sceneObject.SetActive(true);
     }
 
     /// <summary>Gives a map its ambient loop; a second entry for one map is a duplicate-key error.</summary>
