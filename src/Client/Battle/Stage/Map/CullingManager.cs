@@ -150,6 +150,8 @@ public class CullingManager
 
     public void Execute(float deltaTime)
     {
+        // This game's own addition to the look, shared every frame: the dithered map thins round the player even
+        // while distance culling is off.
         ShareSeeThroughTarget();
         if (!enabled || CullingCamera == null || CurrentCullingLocators == null || CurrentMaterials == null)
             return;
