@@ -156,6 +156,7 @@ public partial class CombatComponent
         }
     }
 
+    // Removing a key from the record cannot fail (an absent key is simply not there), so there is no error to log.
     public void RemoveFromEnmityList(int instance_id) => enmity.Remove(instance_id);
 
     public void ClearEnmityList()
