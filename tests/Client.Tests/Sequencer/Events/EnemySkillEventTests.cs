@@ -77,6 +77,24 @@ public sealed class EnemySkillEventTests : IDisposable
     }
 
     [Fact]
+    public void A_skill_stopped_by_force_takes_its_name_down_and_gives_nothing()
+    {
+        var buffer = world.Owner.GetComponent<BufferComponent>();
+        var skill = Event<ExecuteEnemySkillEvent, ExecuteEnemySkillEventParameter>(
+            new() { enemySkillId = 3, duration = 30 }
+        );
+        var seq = world.Sequence(skill);
+        Step(seq);
+        var hidden = false;
+        EventDispatcher.I.AddEventListener<BattleHideEnemySkillNameEvent>(_ => hidden = true);
+
+        seq.ForceReset();
+
+        Assert.True(hidden);
+        Assert.Null(buffer.GetEffect<AttackUpEffect>());
+    }
+
+    [Fact]
     public void An_unknown_skill_warns_ends_at_once_and_gives_nothing()
     {
         var buffer = world.Owner.GetComponent<BufferComponent>();

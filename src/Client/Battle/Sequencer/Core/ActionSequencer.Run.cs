@@ -97,6 +97,9 @@ public partial class ActionSequencer
     /// A forced stop (sleep, paralysis, death): force-exec events not yet reached run once, and
     /// every event still working is exited, so that nothing it switched on outlives the run.
     /// </summary>
+    /// <summary>True while a forced stop tells the working events that they end.</summary>
+    public bool IsForceResetting { get; private set; }
+
     public void ForceReset()
     {
         foreach (var ev in force_list)
@@ -107,11 +110,20 @@ public partial class ActionSequencer
                 ev.OnExit(this);
         }
         // Every working event is told it ends: a state one set on entry (armour, invincibility, a held motion)
-        // would otherwise outlive the stop of a paralysed, sleeping or dying character.
-        foreach (var ev in working)
+        // would otherwise outlive the stop of a paralysed, sleeping or dying character. An event that acts at its
+        // end reads IsForceResetting to leave that act undone.
+        IsForceResetting = true;
+        try
         {
-            if (!ev.ForceExec)
-                ev.OnExit(this);
+            foreach (var ev in working)
+            {
+                if (!ev.ForceExec)
+                    ev.OnExit(this);
+            }
+        }
+        finally
+        {
+            IsForceResetting = false;
         }
         working.Clear();
         foreach (var ev in all)
