@@ -12,6 +12,8 @@ public partial class BattleResultEventPointUpState
     public override void OnStateEnter(BattleResultEventPointUpStateParameter parameter)
     {
         this.parameter = parameter;
+        // An answer without its event-point record reads as 0 points, the new total too, rather than ending the
+        // result on a missing record.
         var points = parameter.questResult.event_point;
         GameData.instance.eventDatas.TryGetValue(parameter.eventId, out var stored);
         var rewards = QuestGameData.EventPointReward.CreateEventPointRewards(parameter.eventId);

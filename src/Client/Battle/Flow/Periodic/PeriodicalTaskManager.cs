@@ -58,6 +58,7 @@ public class PeriodicalTaskManager
     {
         foreach (var task in list)
         {
+            // An interval of 0 or below has no multiples to run on (and would divide by zero).
             if (task.Interval > 0 && Time.frameCount % task.Interval == 0)
                 task.Execute(this);
         }

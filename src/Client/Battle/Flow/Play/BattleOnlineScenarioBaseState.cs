@@ -128,7 +128,9 @@ public abstract class BattleOnlineScenarioBaseState<P> : CHFSM.State<P>
         ScenarioLoader.Load(OnLoadScenario, error => OnScenarioUnavailable(name, error));
     }
 
-    // A scene that cannot be played is reported and skipped: the battle goes where its end would have led.
+    // The loader's error is not thrown again: it arrives from the asset loading's completion, where nothing would
+    // catch it and the game would stop mid-battle. The scene is logged and skipped, and the battle goes where its
+    // end would have led; a scene without a name or without its two views is skipped the same way.
     private void OnScenarioUnavailable(string name, Exception error)
     {
         Log.Error($"in-battle scene {name} cannot be played: {error?.Message ?? "no scene or views"}");
