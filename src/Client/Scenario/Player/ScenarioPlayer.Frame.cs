@@ -173,6 +173,8 @@ public partial class ScenarioPlayer
         Env.auto_speed = 0;
         Env.auto = false;
         scenarioUIView.view.ResetAutoMode();
+        // The log takes touches as it opens, not at the end of its fade-in: a touch can only scroll or close it, and
+        // either does the same while it fades in as once it is shown.
         scenarioStoryLogUIView.view.SetContaintsTouchEnable(true);
         scenarioStoryLogUIView.view.Show();
         isLogShowing = true;

@@ -288,7 +288,6 @@ public partial class ScenarioPlayer
             if (env.Processes.Count == 0)
             {
                 Log.Error("scenario scene not found:" + sceneName);
-                env.DebugSeekMode = false;
                 onFatalError?.Invoke(new Exception("システムエラーが発生しました."));
                 return false;
             }

@@ -24,8 +24,8 @@ public partial class TutorialManager
         );
 
     /// <summary>Reports a step from inside a battle; failures reach the battle's own fatal-error and retry handlers.
-    /// On success the progress moves on from the id, except from an extension step: a tip cleared in a battle must not
-    /// move the main steps.</summary>
+    /// On success the progress moves on from the id, except from an extension step: the tips sort after every main
+    /// step, so moving on from the follow tips of a battle result would end the tutorial halfway.</summary>
     public IHttpRequest RequestBattleTutorialUpdate(
         TutorialId id,
         bool isSkip,

@@ -62,6 +62,7 @@ public class TitleMenuUIView : ModelBasedUIView<TitleMenu>
             textPlayerId.text = text ?? "";
             textPlayerId.SetLayoutDirty();
         }
+        // This layout puts an "ID" label before the id: with no id yet the label alone would read as a failed load.
         if (playerIdRow)
             playerIdRow.SetActive(!string.IsNullOrEmpty(text));
     }
