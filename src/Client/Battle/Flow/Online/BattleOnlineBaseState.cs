@@ -39,8 +39,9 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
         battleProcessor = state.BattleProcessor;
         RegisterCameras();
         battleUIView = parameter.UI?.BattleUIView;
-        if (EffectView is { } touchEffects)
-            state.SetupTouchMachine(touchEffects.Controller, touchEffects.Controller2);
+        // Touch works without the effect HUD too; the processor then shows no stick.
+        var touchEffects = EffectView;
+        state.SetupTouchMachine(touchEffects?.Controller, touchEffects?.Controller2);
         state.CameraRenderingPipeline?.EnableAllCamera();
         // The camera options chosen at home hold from the battle's first frame, not only after the pause menu's OK.
         state.ApplyConfig();
