@@ -15,6 +15,7 @@ public partial class Kernel
     /// <summary>Runs <paramref name="cb"/> once after <paramref name="t"/> seconds of game time.</summary>
     public void DoOnceGameTime(float t, Action cb) => AddGameTimer(new PeriodicalGameTimer(t, timer =>
             {
+                // Stopped first for the same reason as the real-time one.
                 timer.Stop();
                 cb();
             }));

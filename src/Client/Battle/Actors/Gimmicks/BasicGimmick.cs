@@ -105,6 +105,7 @@ public partial class BasicGimmick : BasicActor
 
     public override void Execute(float deltaTime)
     {
+        // The actor's own delta time first: no manager sets it for a gimmick, and its motions run on it.
         base.Execute(deltaTime);
         if (cooldown)
         {
