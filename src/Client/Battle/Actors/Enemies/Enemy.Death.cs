@@ -84,16 +84,14 @@ public partial class Enemy
         }
     }
 
-    // What the enemy drops counts at once toward the totals the pause screen shows.
+    // What the enemy drops counts at once toward the totals the pause screen shows; its rows are looked up, and a
+    // missing one reported, even in a battle without that screen.
     private void BookDropRewards(BasicControllerState state)
     {
-        if (SelfDropItemIdList == null || state?.UI?.BattlePauseUIView?.view is not { } pause || !pause)
+        if (SelfDropItemIdList == null)
             return;
-        UpdateTreasureObjectOperator.BookRewards(
-            pause.viewModel,
-            MasterDropRewardExtension.GetInstance(),
-            SelfDropItemIdList
-        );
+        var pause = state?.UI?.BattlePauseUIView?.view is { } view && view ? view.viewModel : null;
+        UpdateTreasureObjectOperator.BookRewards(pause, MasterDropRewardExtension.GetInstance(), SelfDropItemIdList);
     }
 
     private void OnDeadAfter(bool isBossDead)

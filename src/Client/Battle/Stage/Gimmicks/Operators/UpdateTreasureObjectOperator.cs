@@ -58,6 +58,8 @@ public class UpdateTreasureObjectOperator : Operator<UpdateTreasureObjectOperato
 
     private static void Add(Nemor.ViewModel.BattlePause counters, RewardType type, int amount)
     {
+        if (counters == null)
+            return;
         switch (type)
         {
             case RewardType.CRENN:
