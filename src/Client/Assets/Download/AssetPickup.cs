@@ -34,6 +34,8 @@ public class AssetPickup : Behaviour
 
     public void Initialize()
     {
+        // The title runs this on every entry: the monitor of an earlier entry goes first, so that a bundle is
+        // reported once however often the title is shown.
         Detach();
         monitor = new ProgressMonitor(null, null, OnLoadBundle);
         RepositoryCluster.instance.AttachProgressMonitor(monitor);

@@ -96,4 +96,35 @@ public sealed class ShapeLayerTests : IDisposable
         );
         Assert.Equal(engineShapes, hero.sceneObject.GetComponents<CollisionShape>().Length);
     }
+
+    // Only a shape that is made weighs the enemy's body: a push box aligned with the axes makes none.
+    [Theory]
+    [InlineData(SmashColliderInternal.ColliderType.AABB, false)]
+    [InlineData(SmashColliderInternal.ColliderType.CAPSULE, true)]
+    public void A_push_shape_that_is_made_gives_the_body_its_mass(SmashColliderInternal.ColliderType type, bool weighed)
+    {
+        var enemy = fixture.Enemy("Slime", at: new Vector3(0f, 0f, 0f));
+        var body = enemy.GetComponent<PhysicsBody>() ?? enemy.sceneObject.AddComponent<PhysicsBody>();
+        const float Sentinel = 7.25f;
+        body.mass = Sentinel;
+
+        enemy.BuildShapes(
+            new CharacterColliderParameter
+            {
+                Colliders =
+                [
+                    new CharacterColliderParameter.ColliderParameter
+                    {
+                        Type = type,
+                        Attribute = SmashColliderInternal.ColliderAttribute.PUSH,
+                        Radius = 0.4f,
+                        Height = 1.6f,
+                        Size = Vector3.one,
+                    },
+                ],
+            }
+        );
+
+        Assert.Equal(weighed, body.mass != Sentinel);
+    }
 }

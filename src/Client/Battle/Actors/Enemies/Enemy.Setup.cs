@@ -167,7 +167,11 @@ public partial class Enemy
         var rigidbody = GetComponent<PhysicsBody>();
         if (
             rigidbody != null
-            && collider.Colliders.Any(c => c.Attribute == SmashEngine.SmashColliderInternal.ColliderAttribute.PUSH)
+            && collider.Colliders.Any(c =>
+                c.Attribute == SmashEngine.SmashColliderInternal.ColliderAttribute.PUSH
+                // A box aligned with the axes makes no shape, so it gives the body no mass either.
+                && c.Type != SmashEngine.SmashColliderInternal.ColliderType.AABB
+            )
         )
         {
             rigidbody.mass = mMass;
