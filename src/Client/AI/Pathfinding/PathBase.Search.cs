@@ -123,6 +123,8 @@ public partial class PathBase<M, N>
         Status = PathStatus.Working;
         Start = null;
         Target = null;
+        // No waypoints (an empty point list), or a waypoint that is not a node of this path's mesh, leaves nothing to
+        // search from or to: that is an error of the call rather than a crash.
         if (waypoints.Count == 0)
         {
             Status = PathStatus.Error;
@@ -158,6 +160,8 @@ public partial class PathBase<M, N>
     // Reaching an intermediate waypoint does not restart the search: open and closed nodes carry over.
     private void Expand(PathNode n)
     {
+        // Every leg ends on a waypoint, so the index stays within the list; the clamp only keeps a broken list from
+        // reading past its end.
         var w = waypoints[Math.Min(currentWaypointIndex, waypoints.Count - 1)];
         foreach (var m in GetNeighbors(n))
         {

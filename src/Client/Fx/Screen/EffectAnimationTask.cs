@@ -70,6 +70,7 @@ public class EffectAnimationTask
 
     private void StepFlash(EffectManager manager, FlashParam flash)
     {
+        // A flash asset saved without its curve shows its colour at full strength rather than failing every frame.
         var t = Mathf.Clamp01(flash.Value?.Evaluate(Elapsed / Duration) ?? 1f);
         var target = flash.Color;
         var color = new Color32(

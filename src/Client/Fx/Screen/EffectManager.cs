@@ -162,6 +162,7 @@ public class EffectManager : Behaviour
     private void StepFade(BasicControllerState context)
     {
         elapsed += Time.deltaTime;
+        // A fade asset saved without its curve fades linearly rather than failing every frame.
         var a = Mathf.Clamp01(param?.BGFade?.Evaluate(elapsed / end) ?? elapsed / end);
         if (elapsed > end)
         {

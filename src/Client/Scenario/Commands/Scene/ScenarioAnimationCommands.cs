@@ -51,6 +51,7 @@ public class Scenario_AnimationCommand : ScenarioCommandBase
         return Yield;
     }
 
-    // The text screen's elements are found by their path under the view, as the layout names them.
+    // This game's text screen is itself the container of its elements (it has no canvas and container levels above
+    // them), so an element's path is taken under the view, as the layout names it.
     RectTransform Find(string path) => env.uiView ? env.uiView.transform.Find(path) as RectTransform : null;
 }

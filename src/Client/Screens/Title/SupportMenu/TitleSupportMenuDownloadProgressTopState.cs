@@ -146,6 +146,8 @@ public partial class TitleSupportMenuDownloadProgressTopState
     public void ConfirmDownload(long totalDownloadLength, System.Action onOk, System.Action onCancel)
     {
         var original = parameter.modalDownloadUIAssetLoader?.asset?.GetComponent<ModalDownloadUIView>();
+        // Without its template the confirmation could never be answered and the menu would hang behind it: the
+        // download ends in the failure message and the title starts again, as for any other failure here.
         if (!original)
         {
             OnFailed(new System.InvalidOperationException("the size confirmation has no template"));

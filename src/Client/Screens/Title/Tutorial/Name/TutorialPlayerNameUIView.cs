@@ -100,6 +100,7 @@ public class TutorialPlayerNameUIView : ModelBasedUIView<TutorialPlayerName>
             tutorialAnimator.SetTrigger(TriggerStart);
         if (tutorialAnimationKeyEvent)
             tutorialAnimationKeyEvent.AddOneShotEventHandler(KeyEventEnd, OnFinished);
+        // A template without key events would never send "End" and the step would hang: it is left at once.
         else
             OnFinished();
     }
