@@ -167,6 +167,13 @@ public sealed class RecordFileTests : IDisposable
     }
 
     [Fact]
+    public void A_path_the_platform_refuses_is_answered_as_an_error_and_not_raised()
+    {
+        var error = BinaryObjectRecord.Write("bad\0name.bytes", nameof(XUID), [new("_xuid", "9", null)]);
+        Assert.IsAssignableFrom<ArgumentException>(error);
+    }
+
+    [Fact]
     public void Agreeing_stores_the_local_time_as_a_local_binary_date()
     {
         Assert.False(TermOfService.IsAgreed());

@@ -11,6 +11,8 @@ public class TravelingGimmickAction : PartyAction
     private const string MoveKey = "goap.execute.move";
 
     private List<BasicGimmick> gimmickList = new();
+
+    // The member's path is taken from its locomotor at each step, so the action keeps no locomotor of its own.
     private GimmickAffordanceManager gimmickManager;
     private bool mIsFound;
     private bool mIsSearching;

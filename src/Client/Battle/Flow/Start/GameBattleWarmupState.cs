@@ -26,6 +26,8 @@ public partial class GameBattleWarmupState
 
     public override void OnStateExit()
     {
+        // As for every state's composer, leaving disposes it: an answer that comes after the state is gone moves
+        // nothing.
         serverAPIHelper?.Dispose();
         serverAPIHelper = null;
         parameter = null;

@@ -93,13 +93,13 @@ public partial class ActionSequencer
         Reset();
     }
 
+    /// <summary>True while a forced stop tells the working events that they end.</summary>
+    public bool IsForceResetting { get; private set; }
+
     /// <summary>
     /// A forced stop (sleep, paralysis, death): force-exec events not yet reached run once, and
     /// every event still working is exited, so that nothing it switched on outlives the run.
     /// </summary>
-    /// <summary>True while a forced stop tells the working events that they end.</summary>
-    public bool IsForceResetting { get; private set; }
-
     public void ForceReset()
     {
         foreach (var ev in force_list)

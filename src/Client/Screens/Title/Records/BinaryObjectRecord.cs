@@ -53,8 +53,10 @@ public static class BinaryObjectRecord
             SafeFile.WriteAllBytes(path, Encode(className, members));
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            // Whatever stops the write (a full or read-only disk, a folder the platform refuses, a path it cannot
+            // take) is the caller's to handle: it is answered, never raised.
             return e;
         }
     }
