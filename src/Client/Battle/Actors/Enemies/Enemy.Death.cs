@@ -88,7 +88,7 @@ public partial class Enemy
     // missing one reported, even in a battle without that screen.
     private void BookDropRewards(BasicControllerState state)
     {
-        if (SelfDropItemIdList == null)
+        if (SelfDropItemIdList is not { Length: > 0 })
             return;
         var pause = state?.UI?.BattlePauseUIView?.view is { } view && view ? view.viewModel : null;
         UpdateTreasureObjectOperator.BookRewards(pause, MasterDropRewardExtension.GetInstance(), SelfDropItemIdList);
