@@ -78,19 +78,19 @@ public partial class ScenarioAssetLoader
         }
         var env = entry.Env;
         LoadCamera();
+        MessageLoader = Text(Format(MessagePath), asset => env.RegisterMessages(asset));
         foreach (var bank in new[] { row.SeBank1, row.SeBank2, row.SeBank3 })
             if (!string.IsNullOrEmpty(bank))
                 SoundBankAssetLoaders.Add(Bank(SoundBankType.SCENARIO, bank, loaded => env.Sounds.Add(loaded)));
-        if (!string.IsNullOrEmpty(row.VoiceScenarioBank))
-            VoiceBankAssetLoader = Bank(SoundBankType.VOICE_SCENARIO, row.VoiceScenarioBank, loaded =>
-                env.Voice = loaded
-            );
         if (!string.IsNullOrEmpty(row.Bgm))
         {
             env.MainBGMName = row.Bgm;
             MainBgmLoader = Music(SoundEntryType.BGM, row.Bgm, env.BGMs);
         }
-        MessageLoader = Text(Format(MessagePath), asset => env.RegisterMessages(asset));
+        if (!string.IsNullOrEmpty(row.VoiceScenarioBank))
+            VoiceBankAssetLoader = Bank(SoundBankType.VOICE_SCENARIO, row.VoiceScenarioBank, loaded =>
+                env.Voice = loaded
+            );
         // The script is read only once every library function is registered.
         SubroutineLoader = Text(SubroutinePath, subroutines =>
         {
