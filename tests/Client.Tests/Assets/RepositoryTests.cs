@@ -180,6 +180,47 @@ public sealed class ResourcesDelegatorTests : IDisposable
     }
 }
 
+[Collection(BundleCollection.Name)]
+public sealed class ImageResourcesLoaderTests : IDisposable
+{
+    private readonly BundleWorld world = new();
+    private readonly Func<string, Type, EngineObject> source = Resources.source;
+
+    public void Dispose()
+    {
+        Resources.source = source;
+        world.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_built_in_picture_is_read_off_its_object_and_one_without_an_image_fails(bool withImage)
+    {
+        var picture = new SceneObject("icon");
+        if (withImage)
+            picture.AddComponent<Engine.UI.Image>();
+        Resources.source = (path, _) => path == "Img/ImgItem/item_1/icon" ? picture : null;
+        var loader = new ImageResourcesAssetLoader<Engine.UI.Image>
+        {
+            prefix = "ImgItem",
+            mainAssetName = "icon",
+            assetString = "item_1",
+        };
+        var loaded = 0;
+        Exception failure = null;
+
+        loader.Load(_ => loaded++, error => failure = error);
+        world.Frames(1);
+
+        Assert.Equal(withImage ? 1 : 0, loaded);
+        Assert.Equal(withImage, loader.asset is not null);
+        Assert.Equal(withImage ? null : typeof(AssetNotFoundException), failure?.GetType());
+        loader.Unload();
+        EngineObject.DestroyImmediate(picture);
+    }
+}
+
 public sealed class StreamingAssetsDomainTests : IDisposable
 {
     private readonly string platform = Application.platform;

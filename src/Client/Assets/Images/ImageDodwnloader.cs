@@ -30,6 +30,7 @@ public class ImageDodwnloader : Behaviour
     {
         if (instance)
             return;
+        // Kept objects are neither saved nor listed by this engine, so the host is hidden as it stands.
         var host = new SceneObject(nameof(ImageDodwnloader));
         KeepAcrossLoads(host);
         instance = host.AddComponent<ImageDodwnloader>();
@@ -55,6 +56,8 @@ public class ImageDodwnloader : Behaviour
         request.Send();
         while (!request.isDone)
             yield return null;
+        // An answer that is not a picture is a failed download: a refusal from the server or unreadable bytes must
+        // not reach the caller as a finished one.
         var texture =
             request.state == HttpState.Done && request.statusCode is >= 200 and <= 299
                 ? TextureDecoder.Decode(BundleCache.FileNameOf(url), request.responseBody)

@@ -13,12 +13,17 @@ public class ImageResourcesAssetLoader<T> : ImageAssetLoader<T>
     public override void Load(Action<IAssetLoader<T>> onSuccess, Action<Exception> onFailed)
     {
         var path = $"Img/{prefix}/{assetString}/{mainAssetName}";
+        // The built-in store holds whole scene objects, never a component alone, so the image is read off the
+        // scene object; one without it is as absent as a missing resource.
         handler = ResourcesAssetLoaderDelegator.LoadAsync<SceneObject>(
             path,
             loaded =>
             {
                 asset = loaded.GetComponent<T>();
-                onSuccess?.Invoke(this);
+                if (asset is not null)
+                    onSuccess?.Invoke(this);
+                else
+                    onFailed?.Invoke(new AssetNotFoundException($"No {typeof(T).Name} resource at {path}.", path));
             },
             onFailed
         );

@@ -18,6 +18,8 @@ public partial class ResourcesAssetLoaderDelegator : Behaviour
         {
             if (!isInitialized)
             {
+                // The engine writes no scenes and lists no objects to the player, so a kept object is hidden and
+                // unsaved as it stands; it needs no flags of its own.
                 _sceneObject = new SceneObject(nameof(ResourcesAssetLoaderDelegator));
                 KeepAcrossLoads(_sceneObject);
                 isInitialized = _sceneObject;

@@ -6,23 +6,44 @@ using Velloq;
 
 public partial class ScenarioAssetLoader
 {
+    // Every table is in before any is read: the scene row starts the scene's parts, and the scan of its script reads
+    // the constants as defines, so no part may start before the last table has arrived.
     void LoadMasters()
     {
-        var env = entry.Env;
-        Master(MasterScenarioCharacter.GetRootAsMasterScenarioCharacter, table =>
-            env.character_master = new CachedMasterScenarioCharacter(table)
-        );
-        Master(MasterScenarioBackground.GetRootAsMasterScenarioBackground, table => env.background_master = table);
-        Master(MasterScenarioEffect.GetRootAsMasterScenarioEffect, table => env.effect_master = table);
-        Master(MasterScenarioEffectAnimation.GetRootAsMasterScenarioEffectAnimation, table =>
-            env.effect_animation_master = table
-        );
-        Master(MasterScenarioItem.GetRootAsMasterScenarioItem, table => env.item_master = table);
-        Master(MasterScenarioConstants.GetRootAsMasterScenarioConstants, env.RegisterConstants);
-        Master(MasterScenarioScene.GetRootAsMasterScenarioScene, LoadScene);
+        Begin();
+        var join = new global::SynchronizingObject(() =>
+        {
+            if (Guard(ReadMasters))
+                Done();
+        });
+        MasterUtils.LoadMaster(MasterScenarioCharacter.GetRootAsMasterScenarioCharacter, join, Fail);
+        MasterUtils.LoadMaster(MasterScenarioBackground.GetRootAsMasterScenarioBackground, join, Fail);
+        MasterUtils.LoadMaster(MasterScenarioEffect.GetRootAsMasterScenarioEffect, join, Fail);
+        MasterUtils.LoadMaster(MasterScenarioEffectAnimation.GetRootAsMasterScenarioEffectAnimation, join, Fail);
+        MasterUtils.LoadMaster(MasterScenarioItem.GetRootAsMasterScenarioItem, join, Fail);
+        MasterUtils.LoadMaster(MasterScenarioConstants.GetRootAsMasterScenarioConstants, join, Fail);
+        MasterUtils.LoadMaster(MasterScenarioScene.GetRootAsMasterScenarioScene, join, Fail);
         // The tips pages are read when a "show_tips" is met; the table is in by then.
-        Master(MasterTipsScenario.GetRootAsMasterTipsScenario, _ => { });
+        MasterUtils.LoadMaster(MasterTipsScenario.GetRootAsMasterTipsScenario, join, Fail);
+        join.Start();
     }
+
+    void ReadMasters()
+    {
+        var env = entry.Env;
+        env.character_master = new CachedMasterScenarioCharacter(
+            Cached(MasterScenarioCharacter.GetRootAsMasterScenarioCharacter)
+        );
+        env.background_master = Cached(MasterScenarioBackground.GetRootAsMasterScenarioBackground);
+        env.effect_master = Cached(MasterScenarioEffect.GetRootAsMasterScenarioEffect);
+        env.effect_animation_master = Cached(MasterScenarioEffectAnimation.GetRootAsMasterScenarioEffectAnimation);
+        env.item_master = Cached(MasterScenarioItem.GetRootAsMasterScenarioItem);
+        env.RegisterConstants(Cached(MasterScenarioConstants.GetRootAsMasterScenarioConstants));
+        LoadScene(Cached(MasterScenarioScene.GetRootAsMasterScenarioScene));
+    }
+
+    static T Cached<T>(Func<ByteBuffer, T> converter)
+        where T : class => MasterAssetLoader<T>.GetInstanceFromCache(converter).asset;
 
     // Tables are shared by every scene and stay loaded; a table loaded before is used at once.
     void Master<T>(Func<ByteBuffer, T> converter, Action<T> use)
@@ -57,19 +78,19 @@ public partial class ScenarioAssetLoader
         }
         var env = entry.Env;
         LoadCamera();
+        MessageLoader = Text(Format(MessagePath), asset => env.RegisterMessages(asset));
         foreach (var bank in new[] { row.SeBank1, row.SeBank2, row.SeBank3 })
             if (!string.IsNullOrEmpty(bank))
                 SoundBankAssetLoaders.Add(Bank(SoundBankType.SCENARIO, bank, loaded => env.Sounds.Add(loaded)));
-        if (!string.IsNullOrEmpty(row.VoiceScenarioBank))
-            VoiceBankAssetLoader = Bank(SoundBankType.VOICE_SCENARIO, row.VoiceScenarioBank, loaded =>
-                env.Voice = loaded
-            );
         if (!string.IsNullOrEmpty(row.Bgm))
         {
             env.MainBGMName = row.Bgm;
             MainBgmLoader = Music(SoundEntryType.BGM, row.Bgm, env.BGMs);
         }
-        MessageLoader = Text(Format(MessagePath), asset => env.RegisterMessages(asset));
+        if (!string.IsNullOrEmpty(row.VoiceScenarioBank))
+            VoiceBankAssetLoader = Bank(SoundBankType.VOICE_SCENARIO, row.VoiceScenarioBank, loaded =>
+                env.Voice = loaded
+            );
         // The script is read only once every library function is registered.
         SubroutineLoader = Text(SubroutinePath, subroutines =>
         {

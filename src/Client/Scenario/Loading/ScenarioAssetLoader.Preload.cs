@@ -34,6 +34,7 @@ public partial class ScenarioAssetLoader
                 case "character_in" or "character_out" or "character_animation":
                     CharacterLoader(call.Arguments[0], call.Arguments.Length > 1 ? call.Arguments[1] : null, order++);
                     break;
+                // The command turns on its default table when it names none, so the preload takes that one.
                 case "character_lut_on":
                     LutLoader(call.Arguments.Length > 0 ? NameOf(call.Arguments[0], entry.Env) : DefaultLut);
                     break;

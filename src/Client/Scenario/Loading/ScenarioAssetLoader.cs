@@ -65,6 +65,9 @@ public partial class ScenarioAssetLoader
         bool tutorial
     )
     {
+        Log.Info(
+            "scenario: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, ScriptPath, scenarioName)
+        );
         var env = new ScenarioScriptEnvironment(uiView, mainView, logView, postEffectProcessor);
         return new ScenarioAssetLoader
         {

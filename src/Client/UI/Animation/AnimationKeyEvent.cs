@@ -116,6 +116,8 @@ public class AnimationKeyEvent : Behaviour
         oneShotHandlerMap.Clear();
     }
 
+    // A clip may name a sound on an object whose view was never set (a copy made outside a view): it then plays
+    // and stops nothing rather than fail the clip's playback.
     public void PlaySeUIView(string key)
     {
         if (m_UIView)
