@@ -9,26 +9,8 @@ namespace Client.Tests.Battle.Hud;
 /// label's page, and both move on once the battle runs again.
 /// </summary>
 [Collection("Kernel")]
-public sealed class EffectLayerTimeTests : IDisposable
+public sealed class EffectLayerTimeTests : GameTimeHudTests
 {
-    private readonly KernelScene scene = new();
-
-    public void Dispose()
-    {
-        Kernel.I.Time.IsStopGame = false;
-        scene.Dispose();
-    }
-
-    private void GameFrames(int count, Action eachFrame = null)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Kernel.I.Time.UpdateDeltaTime(Kernel.TIMESLICE);
-            scene.Frames(1);
-            eachFrame?.Invoke();
-        }
-    }
-
     private static SceneObject UIObject(string name, SceneObject parent = null)
     {
         var obj = new SceneObject(name, typeof(RectTransform));

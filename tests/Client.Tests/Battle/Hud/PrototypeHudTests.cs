@@ -6,25 +6,8 @@ namespace Client.Tests.Battle.Hud;
 
 /// <summary>The early battle screen's parts: log lines and balloon on game time, the clock, the target panel.</summary>
 [Collection("Kernel")]
-public sealed class PrototypeHudTests : IDisposable
+public sealed class PrototypeHudTests : GameTimeHudTests
 {
-    private readonly KernelScene scene = new();
-
-    public void Dispose()
-    {
-        Kernel.I.Time.IsStopGame = false;
-        scene.Dispose();
-    }
-
-    private void GameFrames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Kernel.I.Time.UpdateDeltaTime(Kernel.TIMESLICE);
-            scene.Frames(1);
-        }
-    }
-
     [Fact]
     public void A_balloon_and_a_log_line_wait_while_the_game_is_stopped_and_go_when_it_runs()
     {

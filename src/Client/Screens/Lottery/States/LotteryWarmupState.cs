@@ -42,22 +42,19 @@ public partial class LotteryWarmupState
     // and their store operations run in that order once every answer is in; the step ends after them.
     private void RequestLotteries(SynchronizingObject so)
     {
-        var store = GameData.instance;
         var scheduler = new ServerAPIHelper.Scheduler();
-        Fetch<LotterySuccessResponsePayload>(scheduler, ApiRoutes.Lottery, store.StoreLotterySuccessResponcePayload);
-        if (!store.isStoredAllItems)
-            Fetch<ItemSuccessResponsePayload>(scheduler, ApiRoutes.Item, store.StoreItemSuccessResponsePayload);
-        if (!store.isStoredAllCharacters)
-            Fetch<CharacterSuccessResponsePayload>(
+        if (serverAPIHelper is { } helper)
+        {
+            helper.Fetch<LotterySuccessResponsePayload>(
                 scheduler,
-                ApiRoutes.Character,
-                store.StoreCharacterSuccessResponsePayload
+                ApiRoutes.Lottery,
+                GameData.instance.StoreLotterySuccessResponcePayload
             );
+            helper.FetchItems(scheduler);
+            helper.FetchCharacters(scheduler);
+        }
         scheduler.Execute(so);
     }
-
-    private void Fetch<T>(ServerAPIHelper.Scheduler scheduler, string route, System.Func<T, System.Exception> store)
-        where T : SuccessResponsePayload => serverAPIHelper?.Get<T>(route).ScheduleValidate(scheduler, store).Execute();
 
     private void RestoreAndQueryBalance(SynchronizingObject so) =>
         RestoreAndQueryBalance(

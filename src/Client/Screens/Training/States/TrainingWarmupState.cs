@@ -44,27 +44,14 @@ public partial class TrainingWarmupState
     // Only the lists the store does not hold in full are fetched; each answer is stored once every one is in.
     private void RequestLists(SynchronizingObject so)
     {
-        var data = GameData.instance;
         var scheduler = new ServerAPIHelper.Scheduler();
-        if (!data.isStoredAllCharacters)
-            Fetch<CharacterSuccessResponsePayload>(
-                scheduler,
-                ApiRoutes.Character,
-                data.StoreCharacterSuccessResponsePayload
-            );
-        if (!data.isStoredAllVeks)
-            Fetch<VEKSuccessResponsePayload>(scheduler, ApiRoutes.Vek, data.StoreVEKSuccessResponsePayload);
-        if (!data.isStoredAllGears)
-            Fetch<GearSuccessResponsePayload>(scheduler, ApiRoutes.Gear, data.StoreGearSuccessResponsePayload);
-        if (!data.isStoredAllParties)
-            Fetch<PartySuccessResponsePayload>(scheduler, ApiRoutes.Party, data.StorePartySuccessResponsePayload);
-        if (!data.isStoredAllItems)
-            Fetch<ItemSuccessResponsePayload>(scheduler, ApiRoutes.Item, data.StoreItemSuccessResponsePayload);
+        serverAPIHelper.FetchCharacters(scheduler);
+        serverAPIHelper.FetchVeks(scheduler);
+        serverAPIHelper.FetchGears(scheduler);
+        serverAPIHelper.FetchParties(scheduler);
+        serverAPIHelper.FetchItems(scheduler);
         scheduler.Execute(so);
     }
-
-    private void Fetch<T>(ServerAPIHelper.Scheduler scheduler, string route, System.Func<T, System.Exception> store)
-        where T : SuccessResponsePayload => serverAPIHelper.Get<T>(route).ScheduleValidate(scheduler, store).Execute();
 
     private void LoadAssets(SynchronizingObject so)
     {

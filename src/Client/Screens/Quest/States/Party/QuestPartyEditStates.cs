@@ -89,27 +89,15 @@ public partial class QuestPartyEditWarmupState
     // once every answer is in.
     public void RequestAPI(SynchronizingObject so)
     {
-        var store = GameData.instance;
         serverAPIHelper?.Dispose();
         serverAPIHelper = new ServerAPIHelper(FatalErrorStateTransition, parameter);
         var scheduler = new ServerAPIHelper.Scheduler();
-        if (!store.isStoredAllParties)
-            Fetch<PartySuccessResponsePayload>(scheduler, ApiRoutes.Party, store.StorePartySuccessResponsePayload);
-        if (!store.isStoredAllCharacters)
-            Fetch<CharacterSuccessResponsePayload>(
-                scheduler,
-                ApiRoutes.Character,
-                store.StoreCharacterSuccessResponsePayload
-            );
-        if (!store.isStoredAllVeks)
-            Fetch<VEKSuccessResponsePayload>(scheduler, ApiRoutes.Vek, store.StoreVEKSuccessResponsePayload);
-        if (!store.isStoredAllGears)
-            Fetch<GearSuccessResponsePayload>(scheduler, ApiRoutes.Gear, store.StoreGearSuccessResponsePayload);
+        serverAPIHelper.FetchParties(scheduler);
+        serverAPIHelper.FetchCharacters(scheduler);
+        serverAPIHelper.FetchVeks(scheduler);
+        serverAPIHelper.FetchGears(scheduler);
         scheduler.Execute(so);
     }
-
-    private void Fetch<T>(ServerAPIHelper.Scheduler scheduler, string route, System.Func<T, System.Exception> store)
-        where T : SuccessResponsePayload => serverAPIHelper.Get<T>(route).ScheduleValidate(scheduler, store).Execute();
 
     public void OnToNext()
     {

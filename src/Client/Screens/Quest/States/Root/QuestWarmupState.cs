@@ -75,18 +75,16 @@ public partial class QuestWarmupState
     // the order asked once every answer is in, and the first error stops them.
     public void RequestAPI(SynchronizingObject so)
     {
-        var data = GameData.instance;
         var scheduler = new ServerAPIHelper.Scheduler();
-        Fetch<QuestSuccessResponsePayload>(scheduler, ApiRoutes.Quest, data.StoreQuestSuccessResponsePayload);
-        if (!data.isStoredAllItems)
-            Fetch<ItemSuccessResponsePayload>(scheduler, ApiRoutes.Item, data.StoreItemSuccessResponsePayload);
-        if (!data.isStoredAllParties)
-            Fetch<PartySuccessResponsePayload>(scheduler, ApiRoutes.Party, data.StorePartySuccessResponsePayload);
+        serverAPIHelper.Fetch<QuestSuccessResponsePayload>(
+            scheduler,
+            ApiRoutes.Quest,
+            GameData.instance.StoreQuestSuccessResponsePayload
+        );
+        serverAPIHelper.FetchItems(scheduler);
+        serverAPIHelper.FetchParties(scheduler);
         scheduler.Execute(so);
     }
-
-    private void Fetch<T>(ServerAPIHelper.Scheduler scheduler, string route, System.Func<T, System.Exception> store)
-        where T : SuccessResponsePayload => serverAPIHelper.Get<T>(route).ScheduleValidate(scheduler, store).Execute();
 
     public void LoadAssets(SynchronizingObject so)
     {
