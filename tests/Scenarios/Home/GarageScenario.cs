@@ -18,7 +18,6 @@ namespace Scenarios.Home;
 /// </summary>
 public sealed class GarageScenario : Scenario
 {
-    private const int LongPressFrames = 45;
     private const int HoldPlusFrames = 70;
     private const uint RareWeapon = 5;
     private const uint LampOil = 1;
@@ -179,7 +178,7 @@ public sealed class GarageScenario : Scenario
             .item;
         Input.injector.PointerMoved(CenterOf(garage, (RectTransform)cell.transform));
         Input.injector.PointerButton(0, true);
-        await context.Frames(LongPressFrames);
+        await Scenarios.Quest.QuestSteps.HoldPressed(context);
         Input.injector.PointerButton(0, false);
         await context.Until(() => BookView(kernel) is not null, "Rio's book after a long press");
         var state = Active<Nemor.GarageCharacterBookState>(kernel)!;

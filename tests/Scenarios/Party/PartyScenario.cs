@@ -17,7 +17,6 @@ namespace Scenarios.Party;
 /// </summary>
 public sealed class PartyScenario : Scenario
 {
-    private const int LongPressFrames = 45;
     private const int DragSteps = 12;
     private const string SameGearText = "同じギアを装備することはできません";
 
@@ -464,7 +463,7 @@ public sealed class PartyScenario : Scenario
         var at = CenterOf(top, (RectTransform)Card(top, 0).memberList[0].charaRender.transform);
         Input.injector.PointerMoved(at);
         Input.injector.PointerButton(0, true);
-        await context.Frames(LongPressFrames);
+        await Quest.QuestSteps.HoldPressed(context);
         Input.injector.PointerButton(0, false);
         await context.Until(
             () =>
@@ -839,7 +838,7 @@ public sealed class PartyScenario : Scenario
     {
         Input.injector.PointerMoved(at);
         Input.injector.PointerButton(0, true);
-        await context.Frames(LongPressFrames);
+        await Quest.QuestSteps.HoldPressed(context);
         Input.injector.PointerButton(0, false);
     }
 

@@ -131,9 +131,21 @@ public static class QuestSteps
     {
         Input.injector.PointerMoved(at);
         Input.injector.PointerButton(0, true);
-        await context.Frames(45);
+        await HoldPressed(context);
         Input.injector.PointerButton(0, false);
         await context.Frames(1);
+    }
+
+    // A press held past the buttons' long-press time (half a second of engine time) whatever the frame rate: the
+    // frames of a quiet machine pass faster than those of a busy one.
+    private const int LongPressFrames = 45;
+    private const float LongPressSeconds = 0.6f;
+
+    public static async Task HoldPressed(ScenarioContext context)
+    {
+        var pressedAt = Time.time;
+        await context.Frames(LongPressFrames);
+        await context.Until(() => Time.time - pressedAt >= LongPressSeconds, "the press to be held long enough");
     }
 
     /// <summary>Taps a quest's row and goes on through the supporter list (its first entry) to the sortie.</summary>

@@ -19,7 +19,6 @@ public sealed class WidgetsScenario : Scenario
     private const int Columns = 4;
     private const float Cell = 136f;
     private const float Gap = 24f;
-    private const int LongPressFrames = 45;
     private const float ListHeight = 1000f;
 
     public override string Name => "widgets";
@@ -249,7 +248,7 @@ public sealed class WidgetsScenario : Scenario
         var at = Center(target.item);
         Input.injector.PointerMoved(at);
         Input.injector.PointerButton(0, true);
-        await context.Frames(LongPressFrames);
+        await Scenarios.Quest.QuestSteps.HoldPressed(context);
         Input.injector.PointerButton(0, false);
         await context.Frames(1);
         ScenarioContext.Assert(modal is not null, "holding the mouse on an icon opens the weapon's detail");
