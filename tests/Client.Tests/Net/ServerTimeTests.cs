@@ -65,4 +65,46 @@ public sealed class ServerTimeTests : IDisposable
         Assert.Equal(expected, ServerTime.TakeSignedEpochTime(estimateAfterRestart));
         Assert.Equal(expected + 1, ServerTime.TakeSignedEpochTime(estimateAfterRestart));
     }
+
+    // The settings file found damaged starts empty, and the mirror file may be the one damaged instead: whichever
+    // still reads carries the killed run's lead over the clock into the next start.
+    [Theory]
+    [InlineData("settings lost")]
+    [InlineData("file lost")]
+    [InlineData("file garbled")]
+    public void ARestartSignsAfterTheKilledRunWhicheverOfItsTwoStoresIsLost(string damage)
+    {
+        Client.Tests.Support.AnyDataFolder.Ensure();
+        var file = Path.Combine(Path.GetTempPath(), "signed-time-" + Guid.NewGuid().ToString("N"));
+        ISignedTimeStore Stores() =>
+            new LatestSignedTimeStore(new SettingsSignedTimeStore(), new FileSignedTimeStore(file));
+        try
+        {
+            Engine.Settings.DeleteKey(SettingsSignedTimeStore.Key);
+            ServerTime.signedTimeStore = Stores();
+            for (var request = 0; request < 40; request++)
+                ServerTime.TakeSignedEpochTime(1_800_000_000);
+
+            switch (damage)
+            {
+                case "settings lost":
+                    Engine.Settings.DeleteKey(SettingsSignedTimeStore.Key);
+                    break;
+                case "file lost":
+                    File.Delete(file);
+                    break;
+                default:
+                    File.WriteAllText(file, "\u0003\u0007garbage");
+                    break;
+            }
+            ServerTime.ForgetSignedTimes();
+            ServerTime.signedTimeStore = Stores();
+
+            Assert.Equal(1_800_000_040, ServerTime.TakeSignedEpochTime(1_800_000_010));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }

@@ -36,8 +36,12 @@ public static class ApiClientSetup
         ServerAPI.maintenanceAddressProvider = string.IsNullOrEmpty(maintenance) ? null : () => new Uri(maintenance);
         ServerAPI.descriptor = new JsonDescriptor();
         ServerAPI.signatureProvider = new SignatureProvider(SystemTime.GetElapsedSecondsSinceSystemBoot(), Keys());
-        // A restarted game goes on after the times its killed run signed, so it repeats none of its signatures.
-        ServerTime.signedTimeStore = new SettingsSignedTimeStore();
+        // A restarted game goes on after the times its killed run signed, so it repeats none of its signatures; the
+        // time is kept twice, so that a damaged settings file does not lose it.
+        ServerTime.signedTimeStore = new LatestSignedTimeStore(
+            new SettingsSignedTimeStore(),
+            new FileSignedTimeStore(Path.Combine(DataFolders.persistentDataPath, FileSignedTimeStore.FileName))
+        );
         ServerAPI.headerGenerator = new HeaderGenerator(
             new(
                 () => DeviceInfo.source.operatingSystem,
