@@ -56,6 +56,22 @@ public sealed class HitVolumeRulesTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_shape_in_use_is_switched_on_down_to_its_engine_collider()
+    {
+        var volume = new SceneObject("Volume").AddComponent<DamageSource>();
+        volume.SetOwner(attacker);
+        volume.Setup(null, new CreateImpactEventParameter { radius = 0.8f });
+        Assert.Same(volume.SmashSphereCollider, volume.Collider);
+        Assert.True(volume.SmashSphereCollider.enabled && volume.SmashSphereCollider.EngineCollider.enabled);
+        foreach (var idle in new[] { volume.SmashBoxCollider, volume.SmashCapsuleCollider })
+        {
+            Assert.False(idle.enabled);
+            Assert.False(idle.EngineCollider.enabled);
+            Assert.False(idle.Collider.active);
+        }
+    }
+
+    [Fact]
     public void A_capsule_keeps_the_records_axis_while_its_engine_capsule_lies_along_z()
     {
         var volume = new SceneObject("Volume").AddComponent<DamageSource>();
