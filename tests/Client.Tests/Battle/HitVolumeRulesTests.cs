@@ -55,6 +55,42 @@ public sealed class HitVolumeRulesTests : IDisposable
         Assert.Equal(1, shape.layer);
     }
 
+    [Fact]
+    public void Only_the_shape_in_use_is_switched_on_down_to_its_engine_collider()
+    {
+        var volume = new SceneObject("Volume").AddComponent<DamageSource>();
+        volume.SetOwner(attacker);
+        volume.Setup(null, new CreateImpactEventParameter { radius = 0.8f });
+        Assert.Same(volume.SmashSphereCollider, volume.Collider);
+        Assert.True(volume.SmashSphereCollider.enabled && volume.SmashSphereCollider.EngineCollider.enabled);
+        foreach (var idle in new[] { volume.SmashBoxCollider, volume.SmashCapsuleCollider })
+        {
+            Assert.False(idle.enabled);
+            Assert.False(idle.EngineCollider.enabled);
+            Assert.False(idle.Collider.active);
+        }
+    }
+
+    [Fact]
+    public void A_capsule_keeps_the_records_axis_while_its_engine_capsule_lies_along_z()
+    {
+        var volume = new SceneObject("Volume").AddComponent<DamageSource>();
+        volume.SetOwner(attacker);
+        volume.Setup(
+            null,
+            new CreateImpactEventParameter
+            {
+                collisionType = CreateImpactEventParameter.eCollisionType.Capsule,
+                collisionAxis = SmashColliderInternal.Direction.X_AXIS,
+                radius = 0.5f,
+                height = 2f,
+            }
+        );
+        Assert.Equal(SmashColliderInternal.Direction.X_AXIS, volume.Collider.direction);
+        Assert.Equal(SmashColliderInternal.Direction.X_AXIS, volume.ColliderInternal.direction);
+        Assert.Equal(2, volume.sceneObject.GetComponent<CapsuleShape>().axis);
+    }
+
     [Theory]
     [InlineData(BasicGimmick.GimmickStatus.DEFAULT, true)]
     [InlineData(BasicGimmick.GimmickStatus.BREAK, false)]

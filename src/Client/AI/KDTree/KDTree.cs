@@ -50,7 +50,12 @@ public partial class KDTree
     }
 
     /// <summary>The second pass alone, from a candidate, with the sphere as the last search left it.</summary>
-    public Node SearchNearSphereInAABB(Node node) => SearchNearSphereInAABB(node, mSphere.center);
+    public Node SearchNearSphereInAABB(Node node)
+    {
+        var best = node;
+        ExecSearchSphereInAABB(mTree, mSphere.center, ref best);
+        return best;
+    }
 
     private Node SearchNearSphereInAABB(Node candidate, Vector3 pos)
     {

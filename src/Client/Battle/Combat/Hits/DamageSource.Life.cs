@@ -152,6 +152,12 @@ public partial class DamageSource
             if (container != null)
             {
                 container.direction = m_param.collisionAxis;
+                // The engine's own capsule lies along z; the collision layer tests the record's axis itself.
+                var engineCapsule = sceneObject.GetComponent<CapsuleShape>();
+                if (engineCapsule != null)
+                {
+                    engineCapsule.axis = 2;
+                }
             }
         }
         m_collider.ApplySetting(m_collider.EngineCollider);

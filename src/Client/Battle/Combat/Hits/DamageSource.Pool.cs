@@ -137,7 +137,7 @@ public partial class DamageSource
         var shape = SmashCollider.AddTo(sceneObject, type);
         shape.attr = SmashColliderInternal.ColliderAttribute.HIT;
         shape.ApplySetting(null);
-        shape.enabled = false;
+        shape.DisableForPool();
         return shape;
     }
 }

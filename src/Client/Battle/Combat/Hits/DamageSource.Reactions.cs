@@ -144,7 +144,7 @@ public partial class DamageSource
         {
             GiveGains(damageCombat, baseDamage, checkParam);
         }
-        if (!damageCombat.IsDeadReserve && damageCombat.IsSleep && damageCombat.IsSleepDamageEnd)
+        if (!damageCombat.IsDeadReserve && damageCombat.IsSleep && damageCombat.IsSleepDamageEnd())
         {
             damageCombat.Buffer?.Cancel<SleepEffect>();
         }

@@ -17,7 +17,7 @@ public partial class CombatComponent
         set => mSleepDamageEndTime = value;
     }
 
-    public bool IsSleepDamageEnd => mSleepDamageEndTime <= 0f;
+    public bool IsSleepDamageEnd() => mSleepDamageEndTime <= 0f;
 
     public void SetSleepDamageEnd(float time) => mSleepDamageEndTime = time;
 

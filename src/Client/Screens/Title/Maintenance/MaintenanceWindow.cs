@@ -6,6 +6,8 @@ namespace Nemor;
 /// The test that decides whether a maintenance is in force, and the texts of its window. Times of the answer are UTC
 /// without a zone; they are compared with the device's UTC time by their date and time values alone.
 /// </summary>
+// The test lives beside the generic maintenance state rather than on it: a static of MaintenanceState<P> would need a
+// host's parameter type, and the title and the support menu apply it to their first answer before any host exists.
 public static class MaintenanceWindow
 {
     public const string NoStartText = "メンテナンス開始時間の指定がありません";

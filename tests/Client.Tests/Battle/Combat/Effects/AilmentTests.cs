@@ -88,10 +88,10 @@ public sealed class AilmentTests : IDisposable
         live.Buffer.Register(new SleepEffect { Duration = 100f }, false);
 
         live.Tick(179);
-        Assert.False(live.Combat.IsSleepDamageEnd);
+        Assert.False(live.Combat.IsSleepDamageEnd());
         live.Tick(2);
 
-        Assert.True(live.Combat.IsSleepDamageEnd);
+        Assert.True(live.Combat.IsSleepDamageEnd());
         live.Buffer.Cancel<SleepEffect>();
         live.Tick();
         Assert.False(live.Combat.IsSleep || live.Combat.IsSuperArmour || live.Combat.IsCriticalDamage);

@@ -30,7 +30,7 @@ public partial class CreateGimmickGroupOperator
         model.SetActive(true);
         model.transform.localPosition = Vector3.zero;
         model.transform.localRotation = Quaternion.identity;
-        MapEffectLocatorComponent.SetLayerRecursive(model, Layers.NameToLayer(GimmickLayerName));
+        SetLayerRecursive(model, Layers.NameToLayer(GimmickLayerName));
         if (model.GetComponent<StateAnimator>() == null)
             model.AddComponent<StateAnimator>();
         AddMotions(root, gimmick, model, motionParam);
@@ -168,7 +168,7 @@ public partial class CreateGimmickGroupOperator
         var system = ParticleManager.Instantiate(out _, effect, null, root.transform, false);
         system?.Play();
         if (modelName is Block6mModelName or Block12mModelName)
-            MapEffectLocatorComponent.SetLayerRecursive(root, Layers.NameToLayer(GimmickWallLayerName));
+            SetLayerRecursive(root, Layers.NameToLayer(GimmickWallLayerName));
     }
 
     private static void AddSequenceAndBehaviour(Environment env, SceneObject root, string modelName, int k)

@@ -43,6 +43,10 @@ public partial class CreateGimmickGroupOperator : TaskOperator
         }
     }
 
+    /// <summary>Sets <paramref name="layer"/> on the root and every descendant, walking with a stack.</summary>
+    public static void SetLayerRecursive(SceneObject root, int layer) =>
+        MapEffectLocatorComponent.SetLayerRecursive(root, layer);
+
     /// <summary>Camera points and camera resets make no gimmick; only these exact record classes count.</summary>
     public static bool IsCameraOnly(object parameter) =>
         parameter?.GetType() == typeof(SetCameraPointAffordanceParameter)
