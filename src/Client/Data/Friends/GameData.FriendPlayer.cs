@@ -1,3 +1,5 @@
+using Nemor;
+
 public partial class GameData
 {
     /// <summary>Another player: known by id first, with their record, characters and equipment once received.</summary>
@@ -69,22 +71,15 @@ public partial class GameData
                 return;
             var followed = instance.followPlayers.ContainsKey(playerId);
             var follower = instance.followerPlayers.ContainsKey(playerId);
-            server.friend_status = (followed, follower) switch
-            {
-                (true, true) => FriendStatus.FRIEND,
-                (true, false) => FriendStatus.FOLLOW,
-                (false, true) => FriendStatus.FOLLOWER,
-                _ => FriendStatus.INVALID,
-            };
+            server.friend_status = (int)(
+                (followed, follower) switch
+                {
+                    (true, true) => FriendStatus.FRIEND,
+                    (true, false) => FriendStatus.FOLLOW,
+                    (false, true) => FriendStatus.FOLLOWER,
+                    _ => FriendStatus.INVALID,
+                }
+            );
         }
-    }
-
-    /// <summary>The relations a player record names: none, followed by the player, following the player, both.</summary>
-    internal static class FriendStatus
-    {
-        public const int INVALID = 0;
-        public const int FOLLOW = 1;
-        public const int FOLLOWER = 2;
-        public const int FRIEND = 3;
     }
 }

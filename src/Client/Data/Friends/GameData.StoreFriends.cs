@@ -56,7 +56,7 @@ public partial class GameData
             return error;
         foreach (var (id, entry) in received)
         {
-            var status = entry.server.friend_status;
+            var status = (FriendStatus)entry.server.friend_status;
             if (status is FriendStatus.FOLLOW or FriendStatus.FRIEND)
                 followPlayers[id] = entry;
             else
@@ -102,8 +102,11 @@ public partial class GameData
             follower.UpdateFriendStatus();
         playerSearchResult?.UpdateFriendStatus();
         if (supporterPlayers.TryGetValue(id, out var supporter))
-            supporter.friend_status =
-                supporter.friend_status == FriendStatus.FOLLOWER ? FriendStatus.FRIEND : FriendStatus.FOLLOW;
+            supporter.friend_status = (int)(
+                (FriendStatus)supporter.friend_status == FriendStatus.FOLLOWER
+                    ? FriendStatus.FRIEND
+                    : FriendStatus.FOLLOW
+            );
         ShowCompleteMissions(Cumulative(response.data?.complete_master_mission_ids));
         followCount = followPlayers.Count;
         return null;

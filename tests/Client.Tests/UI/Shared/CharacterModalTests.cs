@@ -25,6 +25,16 @@ public sealed class CharacterModalTests : UnitsFixture
         );
 
     [Theory]
+    [InlineData(12.3f, "12.3")]
+    [InlineData(5f, "5")]
+    [InlineData(0.5f, "0.5")]
+    [InlineData(-3.2f, "-3.2")]
+    // A bonus past seven digits is rounded to seven, not written out in full.
+    [InlineData(1234567.8f, "1234568")]
+    public void A_stat_rows_bonus_reads_in_general_format_with_at_most_seven_digits(float percent, string expected) =>
+        Assert.Equal(expected, ModalCharacterInfoUIView.BonusText(percent));
+
+    [Theory]
     [InlineData(0u, 0)]
     [InlineData(12u, 2)]
     [InlineData(99u, 0)]

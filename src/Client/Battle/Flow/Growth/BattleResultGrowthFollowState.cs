@@ -6,9 +6,6 @@ namespace Nemor;
 /// </summary>
 public partial class BattleResultGrowthFollowState
 {
-    private const int Following = 1;
-    private const int Friend = 3;
-
     public List<ulong> candidates = [];
 
     public override void OnStateEnter(BattleResultGrowthFollowStateParameter parameter)
@@ -81,7 +78,7 @@ public partial class BattleResultGrowthFollowState
         {
             if (!players.TryGetValue(id, out var player))
                 continue;
-            if (player.friend_status != Following && player.friend_status != Friend)
+            if ((FriendStatus)player.friend_status is not (FriendStatus.FOLLOW or FriendStatus.FRIEND))
                 result.Add(id);
         }
         return result;

@@ -5,7 +5,9 @@ using Engine.UI;
 /// A picture drawn whole across its rectangle as a fixed grid of quads, so that card shaders that bend vertices
 /// have vertices to bend. Without a source texture it fills its rectangle like a plain image.
 /// </summary>
-public class VekImage : Graphic
+// The engine's image is sealed; this graphic shares its maskable base and, carrying no sprite, draws the plain quad
+// of an image without one when no source texture is set.
+public class VekImage : ClippableGraphic
 {
     public const int GridSize = 20;
 

@@ -53,7 +53,7 @@ public static partial class SupporterViewModelExtension
         if (friend.server is null || leader is null)
             return;
         FillPlayer(model, friend.server);
-        model.IsFriend = friend.server.friend_status == GameData.FriendStatus.FRIEND;
+        model.IsFriend = (FriendStatus)friend.server.friend_status == FriendStatus.FRIEND;
         model.Character.Initialize(
             leader,
             friend.GetLearderVEKs(),
@@ -163,8 +163,8 @@ public static partial class SupporterViewModelExtension
         model.IsFriend = false;
         model.LastLoggedIn = player.last_active_time;
         model.textLogin = GetLastLoginString(player.last_active_time);
-        var status = player.friend_status;
-        model.isFollow = status is GameData.FriendStatus.FOLLOW or GameData.FriendStatus.FRIEND;
-        model.isFollower = status is GameData.FriendStatus.FOLLOWER or GameData.FriendStatus.FRIEND;
+        var status = (FriendStatus)player.friend_status;
+        model.isFollow = status is FriendStatus.FOLLOW or FriendStatus.FRIEND;
+        model.isFollower = status is FriendStatus.FOLLOWER or FriendStatus.FRIEND;
     }
 }

@@ -50,6 +50,7 @@ public class ModalChangeDressUIView : MenuModalUIView<ModalChangeDress>
             IconMarks.SetActive(labelNoDress, true);
             return;
         }
+        // The pooled modal may have shown the label for a character without outfits before.
         IconMarks.SetActive(labelNoDress, false);
         foreach (var made in dressChangeBtnList)
             if (made)

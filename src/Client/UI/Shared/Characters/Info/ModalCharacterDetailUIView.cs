@@ -65,10 +65,10 @@ public class ModalCharacterDetailUIView : MenuModalUIView<ModalCharacterDetail>
         SetPicture(loadImagePortrait, model.assetString);
     }
 
-    // A voice sample plays over the profile, which stays touchable; the dress change leaves it.
+    // A voice sample and the dress change leave the profile touchable: the host decides whether the profile closes.
     public void OnClickVoice() => viewModel.actPlayVoice?.Invoke();
 
-    public void OnClickDressUp() => Tap(viewModel.actDressUp);
+    public void OnClickDressUp() => viewModel.actDressUp?.Invoke();
 
     /// <summary>
     /// A host that offers no dress change greys its button while it shows the profile, and gives it back on leaving,

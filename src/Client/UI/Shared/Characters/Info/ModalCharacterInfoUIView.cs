@@ -129,17 +129,20 @@ public class ModalCharacterInfoUIView : MenuModalUIView<ModalCharacterInfo>
             if (v > 0f)
             {
                 IconMarks.SetFrame(row.upDownFrame, CharaInfoParam.FrameUp);
-                IconMarks.SetText(row.textUp, v.ToString(CultureInfo.CurrentCulture));
+                IconMarks.SetText(row.textUp, BonusText(v));
             }
             else if (v < 0f)
             {
                 IconMarks.SetFrame(row.upDownFrame, CharaInfoParam.FrameDown);
-                IconMarks.SetText(row.textDown, v.ToString(CultureInfo.CurrentCulture));
+                IconMarks.SetText(row.textDown, BonusText(v));
             }
             else
                 IconMarks.SetFrame(row.upDownFrame, CharaInfoParam.FrameNone);
         }
     }
+
+    /// <summary>A level bonus in percent as the stat rows show it: general format, at most seven digits.</summary>
+    public static string BonusText(float percent) => percent.ToString("G7", CultureInfo.CurrentCulture);
 
     public void SetBasicInfo()
     {
