@@ -11,10 +11,17 @@ public static class StatCurve
     /// the line continues past both points. A pair whose levels run backwards (the level lies beyond a
     /// character's last point) keeps the first point's value. A falling stat falls instead of wrapping.
     /// </summary>
-    public static int Interpolate(uint minValue, uint maxValue, long minLevel, long maxLevel, long level)
+    public static int Interpolate(uint minValue, uint maxValue, long minLevel, long maxLevel, long level) =>
+        maxLevel < minLevel ? (int)minValue : Line(minValue, maxValue, minLevel, maxLevel, level);
+
+    /// <summary>
+    /// Floor of the line through (minLevel, minValue) and (maxLevel, maxValue) at <paramref name="level"/>, whichever
+    /// way its levels run; only two points at one level give the first point's value, with no division.
+    /// </summary>
+    public static int Line(uint minValue, uint maxValue, long minLevel, long maxLevel, long level)
     {
         long span = maxLevel - minLevel;
-        if (span <= 0)
+        if (span == 0)
         {
             return (int)minValue;
         }

@@ -87,6 +87,26 @@ public sealed class VekRulesTests : MasterTestBase
     public void A_vek_stat_runs_from_level_one_to_the_cap(int level, int hp) =>
         Assert.Equal(hp, Veks((1, 1, 0)).GetData(0).HP(level, 50));
 
+    [Theory]
+    // Only a span of no levels skips the division; a cap below the first level still draws the line through both.
+    // Gear stats follow the same line.
+    [InlineData(10u, 20u, 5, 3, 4, 15)]
+    [InlineData(100u, 200u, 1, 0, 2, 0)]
+    [InlineData(100u, 200u, 1, 0, 1, 100)]
+    [InlineData(7u, 900u, 1, 1, 40, 7)]
+    public void A_vek_or_gear_stat_line_runs_whichever_way_its_levels_go(
+        uint min,
+        uint max,
+        int minLevel,
+        int maxLevel,
+        int level,
+        int expected
+    )
+    {
+        Assert.Equal(expected, VEKRowExtension.CalcStatusValue(min, max, minLevel, maxLevel, level));
+        Assert.Equal(expected, MasterGearRowExtension.CalcStatusValue(min, max, minLevel, maxLevel, level));
+    }
+
     [Fact]
     public void The_debug_repository_holds_a_skill_container_per_vek()
     {

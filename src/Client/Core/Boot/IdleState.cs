@@ -13,7 +13,8 @@ public partial class IdleState
         this.parameter = parameter;
         plainUIView = PlainUIView.AddView(UIViewPriority.Background);
         UIView.SetBackground(plainUIView, SeeThroughLoadingUIView.Background);
-        // A developer start opens the developer menu, whose start button leads on to the same warm-up.
+        // The player's start goes to the warm-up. Only a developer start (the program's developer option) opens the
+        // developer menu, which is otherwise unreachable and whose start button leads on to the same warm-up.
         nextTransition = DeveloperMode.enabled ? OnToDebugMenu : OnToWarmup;
         debugTransition = OnToDebugBattle;
     }

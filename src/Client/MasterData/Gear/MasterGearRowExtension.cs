@@ -10,7 +10,7 @@ public static class MasterGearRowExtension
     private const uint AlwaysCondition = 1;
 
     public static int CalcStatusValue(uint minValue, uint maxValue, int minLevel, int maxLevel, int level) =>
-        StatCurve.Interpolate(minValue, maxValue, minLevel, maxLevel, level);
+        StatCurve.Line(minValue, maxValue, minLevel, maxLevel, level);
 
     public static int HP(this MasterGearRow instance, int level, int maxLevel) =>
         CalcStatusValue(instance.MinHp, instance.MaxHp, FirstLevel, maxLevel, level);

@@ -7,7 +7,7 @@ public static class VEKRowExtension
     private const int FirstLevel = 1;
 
     public static int CalcStatusValue(uint minValue, uint maxValue, int minLevel, int maxLevel, int level) =>
-        StatCurve.Interpolate(minValue, maxValue, minLevel, maxLevel, level);
+        StatCurve.Line(minValue, maxValue, minLevel, maxLevel, level);
 
     public static int HP(this MasterVEKRow instance, int level, int maxLevel) =>
         CalcStatusValue(instance.MinHp, instance.MaxHp, FirstLevel, maxLevel, level);

@@ -43,6 +43,8 @@ public class ChargeCounter
     public void Update(float deltaTime)
     {
         mChargeTime += deltaTime;
+        // A level without a time of its own (fewer frame counts than levels) is never reached, rather than read
+        // past the end of the list.
         if (mChargeCount >= mChargeLevelMax || mChargeCount >= mChargeTimeList.Count)
         {
             return;
