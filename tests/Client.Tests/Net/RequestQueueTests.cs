@@ -81,7 +81,7 @@ public sealed class RequestQueueTests : IDisposable
         calls.SignedGet("api/gift");
 
         Assert.False(api.http.Transfers[1].Headers.ContainsKey("NEMOR-SIGNATURE"));
-        Assert.Null(api.signer.lastSignature);
+        Assert.Equal("", api.signer.lastSignature);
         Assert.Equal("", LastSignature(api.http.Transfers[2]));
     }
 

@@ -115,6 +115,22 @@ public sealed class ReinforceAnimationTests : UIScene
     }
 
     [Fact]
+    public void A_run_started_from_the_end_callback_is_stopped_with_its_timer()
+    {
+        var staging = Staging(1);
+        staging.StartAnimation([true], () => staging.StartAnimation([true], () => { }));
+        Frames(200);
+        var ended = 0;
+        staging.StartAnimation([true], () => ended++);
+
+        // A timer left over from the stopped run would end this one about a second in.
+        Frames(100);
+        Assert.Equal(0, ended);
+        Frames(40);
+        Assert.Equal(1, ended);
+    }
+
+    [Fact]
     public void A_skip_ends_at_once_and_the_timer_does_not_end_it_again()
     {
         var staging = Staging(2);

@@ -48,7 +48,7 @@ public sealed class ServerRequestQueueManager : IRequestQueueManager<ServerReque
     public void OnSuccess(HttpResponse response)
     {
         if (ServerAPI.signatureProvider != null && current != null)
-            ServerAPI.signatureProvider.lastSignature = current.IsSigned ? current.Signature : null;
+            ServerAPI.signatureProvider.lastSignature = current.Signature;
     }
 
     public void OnNext()

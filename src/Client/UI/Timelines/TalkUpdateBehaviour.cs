@@ -8,10 +8,11 @@ using Engine.UI;
 /// </summary>
 public class TalkUpdateBehaviour : TimelineClipBehaviour
 {
-    public static int talkID;
-
     public Text nameText;
     public Text messageText;
+
+    /// <summary>The next line to show, shared by every talk clip of every timeline.</summary>
+    public static int talkID;
 
     public List<string> nameList = ["ミオ", "ローク", "セラ", "ティム", "ハンナ"];
 

@@ -16,7 +16,11 @@ public partial class Player
     private bool mIsDeadCharacterChange;
     private float mElapsedDeadCharacterChange;
 
-    public bool IsReviving => mIsReviving;
+    public bool IsReviving
+    {
+        get => mIsReviving;
+        set => mIsReviving = value;
+    }
 
     /// <summary>A switch to a reserve is pending after this character's death.</summary>
     public bool IsDeadCharacterChange

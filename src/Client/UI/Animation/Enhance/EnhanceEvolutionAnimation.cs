@@ -99,6 +99,7 @@ public class EnhanceEvolutionAnimation : Behaviour
     /// <summary>Clip event: the staging is over.</summary>
     public void EndAnimation()
     {
+        // Taken before it runs, so a finish set from inside it (for a staging started anew) is not lost.
         var finish = m_onFinish;
         m_onFinish = null;
         finish?.Invoke();

@@ -40,8 +40,6 @@ public class EnhanceReinforceAnimation : Behaviour
     public List<Transform> m_materialParentList = [];
     public Action m_endCallback;
 
-    private Routine flight;
-
     public Action OnChangeVekCallback
     {
         set => m_onChangeVekCallback = value;
@@ -72,7 +70,7 @@ public class EnhanceReinforceAnimation : Behaviour
     public void StartAnimation(bool[] useMaterialArray, Action endCallback)
     {
         m_endCallback = endCallback;
-        flight = StartRoutine(Fly(useMaterialArray));
+        StartRoutine(Fly(useMaterialArray));
         StartRoutine(EndTimer());
     }
 
@@ -128,26 +126,19 @@ public class EnhanceReinforceAnimation : Behaviour
     private IEnumerator<object> EndTimer()
     {
         yield return new WaitSeconds(m_startWait + EndAfterStart);
-        // The end comes with this step; the routine is not stopped from inside itself.
-        End(stopRoutines: false);
+        Finish();
     }
 
-    private void Finish() => End(stopRoutines: true);
-
-    // The callback comes before the routines stop, so a new run started from it is stopped at once.
-    private void End(bool stopRoutines)
+    // The callback comes before the routines stop (the timer's own among them), so a new run started from it is
+    // stopped at once, its timer too.
+    private void Finish()
     {
         m_endCallback?.Invoke();
         m_endCallback = null;
         m_onChangeVekCallback = null;
-        if (stopRoutines)
-            StopAllRoutines();
-        else
-            StopOtherRoutines();
+        StopAllRoutines();
         foreach (var animator in m_materialAnimatorList)
             animator?.SetTrigger("Hide");
         m_targetEffecetAnimator?.SetTrigger(m_targetType == TargetType.Chara ? "HideChara" : "Hide");
     }
-
-    private void StopOtherRoutines() => StopRoutine(flight);
 }

@@ -27,11 +27,7 @@ public class ResetCharacterAnimation : Behaviour
         StartRoutine(Play(type));
     }
 
-    public void Skip()
-    {
-        StopAllRoutines();
-        Finish();
-    }
+    public void Skip() => Finish();
 
     protected override void OnDestroy() => m_endCallback = null;
 
@@ -39,13 +35,14 @@ public class ResetCharacterAnimation : Behaviour
     {
         m_targetEffecetAnimator?.SetTrigger(type == Type.Reinforce ? "StartEnhanceReset" : "StartLimitbreakReset");
         yield return m_endWait ?? new WaitSeconds(m_waitTime);
-        // The run ends with this step; a routine that stops itself from inside upsets the scheduler.
         Finish();
     }
 
-    // Routines are stopped before this, so a callback that starts a new run keeps it.
+    // Every routine stops first, this run's own among them. The callback is taken before it runs, so a new run that
+    // it starts keeps both its routine and its own callback, which clearing after the call would lose.
     private void Finish()
     {
+        StopAllRoutines();
         var callback = m_endCallback;
         m_endCallback = null;
         callback?.Invoke();

@@ -84,6 +84,7 @@ public abstract class ModalSortViewBase<T> : MenuModalUIView<T>
         DrawFilters();
     }
 
+    // A stored order or key with no button of its own (a template short of buttons) selects none instead of failing.
     private static ButtonExtends At(List<ButtonExtends> buttons, int index) =>
         index >= 0 && index < buttons.Count ? buttons[index] : null;
 }

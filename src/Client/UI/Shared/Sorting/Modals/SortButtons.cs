@@ -33,6 +33,8 @@ public static class SortButtons
         where TKey : notnull
     {
         var pairs = new List<KeyValuePair<TKey, bool>>(filter);
+        // More buttons than values is a fault of the template: the buttons past the map's end are left alone rather
+        // than failing the whole modal.
         if (pressed == null)
         {
             for (var i = 0; i < buttons.Count && i < pairs.Count; i++)
