@@ -165,6 +165,37 @@ public sealed class PlayerTests
     }
 
     [Fact]
+    public async Task Login_days_go_in_laps_of_seven_whatever_the_layouts_hold_and_end_with_the_last_lap()
+    {
+        // Lap 1 holds two days, laps 2 and 3 one each; lap 4 has no layout.
+        await using var world = await TestWorld.Start(
+            tables: new Dictionary<string, string>
+            {
+                ["LoginBonusLap"] = "id,master_login_bonus_id,start_lap,end_lap\n1,1,1,1\n2,1,2,3\n",
+                ["LoginBonusLapDetail"] =
+                    "id,master_login_bonus_lap_id,day_count,master_login_bonus_reward_id\n1,1,1,1\n2,1,2,2\n3,2,1,2\n",
+            }
+        );
+        var player = await world.NewPlayer();
+        await player.Get("api/tutorial");
+
+        var sent = new List<(uint Day, uint Reward)>();
+        for (var game = 0; game < 30; game++)
+        {
+            world.Clock.Now = TestWorld.Noon.AddDays(game);
+            foreach (var bonus in (await player.Get("api/home")).Data.GetProperty("login_bonus").EnumerateArray())
+                sent.Add(
+                    (
+                        bonus.GetProperty("day_count").GetUInt32(),
+                        bonus.GetProperty("master_login_bonus_reward_id").GetUInt32()
+                    )
+                );
+        }
+
+        Assert.Equal([(1u, 1u), (2u, 2u), (8u, 2u), (15u, 2u)], sent);
+    }
+
+    [Fact]
     public async Task Other_players_are_shown_with_one_character_and_only_its_equipment()
     {
         await using var world = await TestWorld.Start();

@@ -110,6 +110,47 @@ public sealed class QuestRuleTests
         );
     }
 
+    // The party carries weapons 1, 3 and 10 and no gear; another player lends its leader with weapon 1; the level's
+    // own supporter 5 carries weapon 10 and gear 7. A second row for a weapon and another event's row count for
+    // nothing.
+    [Theory]
+    [InlineData("none", 31)] // 25 + 25 × (2000 + 500) / 10000
+    [InlineData("player", 32)] // 25 + 25 × 3000 / 10000
+    [InlineData("level", 38)] // 25 + 25 × 5500 / 10000
+    public async Task Event_points_grow_by_the_bonus_of_what_the_party_and_its_supporter_carry(
+        string supporter,
+        uint expected
+    )
+    {
+        await using var world = await TestWorld.Start(
+            tables: new Dictionary<string, string>
+            {
+                ["EventPointMagnification"] =
+                    "master_event_id,type,value,magnification\n"
+                    + $"{Tables.RankingEvent},VEK,10,2000\n{Tables.RankingEvent},VEK,10,9000\n"
+                    + $"{Tables.RankingEvent},VEK,1,500\n{Tables.RankingEvent},GEAR,7,1000\n"
+                    + $"{Tables.StoryEvent},VEK,3,10000\n",
+                ["QuestSupporter"] =
+                    "master_quest_id,quest_level,number,master_character_id,master_vek_id_1,master_gear_id_1\n"
+                    + $"{Tables.DailyQuest},1,5,1,10,7\n",
+            }
+        );
+        var lender = await world.NewPlayer();
+        var player = await world.NewPlayer();
+        var start = QuestCalls.Start(Tables.DailyQuest);
+        start.supporter_player_id = supporter switch
+        {
+            "player" => lender.NumericId,
+            "level" => 5,
+            _ => 0,
+        };
+        Assert.Equal(200, (await player.Post("api/quest/start", start)).Code);
+        var end = await player.Post("api/quest/end", ClearWithoutStage(Tables.DailyQuest));
+        var points = end.Data.GetProperty("event_point");
+        Assert.Equal(expected, points.GetProperty("quest_event_point").GetUInt32());
+        Assert.Equal(expected, points.GetProperty("total_point").GetUInt32());
+    }
+
     [Fact]
     public async Task Each_point_reward_is_granted_once_when_a_clear_first_reaches_its_threshold()
     {

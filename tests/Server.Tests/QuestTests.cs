@@ -246,6 +246,26 @@ public sealed class QuestTests
         Assert.Equal(409, (await player.Post("api/quest/start", start)).Code);
     }
 
+    // The first quest's level, its sortie conditions or its event decide whether it takes a supporter at all.
+    [Theory]
+    [InlineData("QuestLevel", "master_quest_id,quest_level,supporter_type\n10,1,WITHOUT\n", 409)]
+    [InlineData("QuestLevel", "master_quest_id,quest_level,supporter_type\n10,1,FORCED\n", 200)]
+    [InlineData("QuestCondition", "master_quest_id,number,type,value,amount\n10,1,CHARACTER_LV,1,0\n", 409)]
+    [InlineData("EventQuest", "master_event_id,master_quest_id\n70,10\n", 409)] // a ranking event
+    [InlineData("EventQuest", "master_event_id,master_quest_id\n71,10\n", 200)] // a story event
+    public async Task A_supporter_is_refused_where_the_quest_goes_without_one(string table, string rows, int code)
+    {
+        await using var world = await TestWorld.Start(tables: new Dictionary<string, string> { [table] = rows });
+        var lender = await world.NewPlayer();
+        var player = await world.NewPlayer();
+        var start = QuestCalls.Start(Tables.FirstQuest);
+        start.supporter_player_id = lender.NumericId;
+        var answer = await player.Post("api/quest/start", start);
+        Assert.Equal(code, answer.Code);
+        start.supporter_player_id = 0;
+        Assert.Equal(200, (await player.Post("api/quest/start", start)).Code);
+    }
+
     [Fact]
     public async Task No_supporter_brings_a_version_of_the_character_that_leads_the_players_party()
     {

@@ -4,15 +4,31 @@ using Server.Players;
 
 namespace Server.Events;
 
+/// <summary>The master ids of the weapons and the gear that one character of a battle carries.</summary>
+sealed record Carried(IReadOnlyList<uint> VekIds, IReadOnlyList<uint> GearIds);
+
 /// <summary>
-/// The points a cleared quest earns in the open events that count it, and the point rewards whose thresholds the new
-/// total reaches for the first time.
+/// The points a cleared quest earns in the open events that count it, raised by the event's bonus on the weapons and
+/// gear the battle's characters carry, and the point rewards whose thresholds the new total reaches for the first time.
 /// </summary>
 static class EventPoints
 {
     const string RewardReason = "イベントポイント報酬";
 
-    public static void Grant(RequestContext context, PlayerState player, uint questId, Rewards rewards)
+    // A bonus is counted in ten-thousandths of the quest's points.
+    const ulong MagnificationBase = 10000;
+
+    // What a bonus row's value names.
+    const uint ByVek = 1;
+    const uint ByGear = 2;
+
+    public static void Grant(
+        RequestContext context,
+        PlayerState player,
+        uint questId,
+        IReadOnlyList<Carried> carried,
+        Rewards rewards
+    )
     {
         var rows = context
             .Catalogue.Rows("EventPoint")
@@ -20,13 +36,35 @@ static class EventPoints
         foreach (var row in rows)
         {
             var points = Of(player, row.UInt("master_event_id"));
-            var amount = row.UInt("amount");
+            var bonus = Magnification(context, points.master_event_id, carried);
+            var amount = (uint)
+                Math.Min(row.UInt("amount") + row.UInt("amount") * bonus / MagnificationBase, uint.MaxValue);
             var before = points.total_point;
             points.quest_event_point += amount;
             points.point += amount;
             points.total_point += amount;
             GrantReached(context, points.master_event_id, before, points.total_point, rewards);
         }
+    }
+
+    /// <summary>
+    /// The event's bonus for the characters, as their point details show it: for each weapon and each piece of gear
+    /// a character carries, the first bonus row of the event that names it; the bonuses found are added up.
+    /// </summary>
+    static ulong Magnification(RequestContext context, uint masterEventId, IEnumerable<Carried> carried)
+    {
+        var rows = context
+            .Catalogue.Rows("EventPointMagnification")
+            .Where(row => row.UInt("master_event_id") == masterEventId)
+            .ToList();
+        ulong Of(uint type, uint id) =>
+            rows.FirstOrDefault(row => row.UInt("type") == type && row.UInt("value") == id)?.UInt("magnification") ?? 0;
+        ulong total = 0;
+        foreach (var character in carried)
+            total +=
+                character.VekIds.Aggregate(0UL, (sum, id) => sum + Of(ByVek, id))
+                + character.GearIds.Aggregate(0UL, (sum, id) => sum + Of(ByGear, id));
+        return total;
     }
 
     /// <summary>

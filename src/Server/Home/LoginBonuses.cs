@@ -5,11 +5,14 @@ using Server.Players;
 namespace Server.Home;
 
 /// <summary>
-/// The login bonuses open today. Each counts the days it was received; the day count walks through the bonus's laps
-/// in order, the last lap repeating, and each lap's day names its reward.
+/// The login bonuses open today. Each counts the days it was received in laps of seven, as the bonus sheet shows
+/// them: the day count names a lap and a day within it, the first lap row in table order that covers the lap is its
+/// layout, and the layout's row of that day names the reward.
 /// </summary>
 sealed class LoginBonuses(RequestContext context, PlayerState player)
 {
+    const uint LapLength = 7;
+
     public IEnumerable<LoginBonusStruct> GrantDay(string today)
     {
         var catalogue = context.Catalogue;
@@ -23,10 +26,16 @@ sealed class LoginBonuses(RequestContext context, PlayerState player)
                 held = new LoginBonusStruct { master_login_bonus_id = id };
                 player.loginBonuses.Add(held);
             }
-            if (Day(id, held.day_count + 1) is not { } day)
+            var dayCount = held.day_count + 1;
+            // A bonus whose laps have run out has ended: the day is not counted.
+            if (Layout(id, Lap(dayCount)) is not { } layout)
                 continue;
-            held.day_count++;
+            held.day_count = dayCount;
             held.last_receive_date = today;
+            // A layout without a row for the day gives nothing that day; the record is not sent either, as the
+            // sheet could not show its day.
+            if (DayOf(layout, dayCount) is not { } day)
+                continue;
             held.master_login_bonus_reward_id = day.UInt("master_login_bonus_reward_id");
             var rewards = context.RewardsFor(player);
             // Every row of the day's reward id is granted, though the bonus sheet shows its first only: the first
@@ -39,38 +48,27 @@ sealed class LoginBonuses(RequestContext context, PlayerState player)
         return granted;
     }
 
-    /// <summary>The lap day of the bonus's <paramref name="dayCount"/>-th day, or null when it has no days.</summary>
-    Row? Day(uint bonusId, uint dayCount)
-    {
-        var laps = context
+    static uint Lap(uint dayCount) => (dayCount - 1) / LapLength + 1;
+
+    /// <summary>The first lap row of the bonus in table order whose range holds <paramref name="lap"/>, an end of 0
+    /// open-ended; the lap rows' own periods are not consulted, as the client does not read them either.</summary>
+    Row? Layout(uint bonusId, uint lap) =>
+        context
             .Catalogue.Rows("LoginBonusLap")
-            .Where(lap => lap.UInt("master_login_bonus_id") == bonusId && IsOpen(lap))
-            .ToList();
-        var lapList = laps.OrderBy(lap => lap.UInt("start_lap")).ToList();
-        if (lapList.Count == 0)
-            return null;
-        var remaining = dayCount;
-        for (uint lapNumber = 1; ; lapNumber++)
-        {
-            // The first row in table order that covers the lap, an end of 0 open-ended, as the client shows it.
-            var lap = laps.FirstOrDefault(row =>
-                row.UInt("start_lap") <= lapNumber && (row.UInt("end_lap") == 0 || lapNumber <= row.UInt("end_lap"))
-            ) ?? lapList[^1];
-            var days = context
-                .Catalogue.Rows("LoginBonusLapDetail")
-                .Where(detail => detail.UInt("master_login_bonus_lap_id") == lap.UInt("id") && IsOpen(detail))
-                .OrderBy(detail => detail.UInt("day_count"))
-                .ToList();
-            if (days.Count == 0)
-                return null;
-            var length = days[^1].UInt("day_count");
-            if (length == 0)
-                return null;
-            if (remaining <= length)
-                return days.FirstOrDefault(detail => detail.UInt("day_count") == remaining);
-            remaining -= length;
-        }
-    }
+            .FirstOrDefault(row =>
+                row.UInt("master_login_bonus_id") == bonusId
+                && row.UInt("start_lap") <= lap
+                && (row.UInt("end_lap") == 0 || lap <= row.UInt("end_lap"))
+            );
+
+    /// <summary>The layout's first day row whose day within the lap is that of <paramref name="dayCount"/>.</summary>
+    Row? DayOf(Row layout, uint dayCount) =>
+        context
+            .Catalogue.Rows("LoginBonusLapDetail")
+            .FirstOrDefault(detail =>
+                detail.UInt("master_login_bonus_lap_id") == layout.UInt("id")
+                && detail.UInt("day_count") == (dayCount - 1) % LapLength + 1
+            );
 
     bool IsOpen(Row row) => Periods.IsOpen(row, context.Now);
 }

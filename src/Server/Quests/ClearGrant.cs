@@ -58,7 +58,7 @@ sealed class ClearGrant(
         JudgeMissions(result.clear_rank);
         result.quest_missions = record.quest_missions;
         EntryItems.Spend(player, tables, play.questId);
-        EventPoints.Grant(context, player, play.questId, rewards);
+        EventPoints.Grant(context, player, play.questId, Carried(), rewards);
         if (play.supporterId != 0)
             Missions.DailyCounts.Add(player, QuestClearWithSupporter, context.Now);
         result.complete_master_weekly_mission_ids = [.. WeeklyCompletions()];
@@ -133,6 +133,42 @@ sealed class ClearGrant(
                 rewards.Grant(row, "quest mission");
         }
     }
+
+    // The party's own characters and the supporter: a level's own supporter carries what its row names, another
+    // player's the equipment of the character it lends.
+    List<Carried> Carried()
+    {
+        var carried = play.characterIds.Select(id => CarriedBy(player, id)).ToList();
+        if (play.supporterId == 0)
+            return carried;
+        if (
+            tables.Supporters(play.questId, play.level).FirstOrDefault(row => row.UInt("number") == play.supporterId) is
+            { } row
+        )
+            carried.Add(new Carried([.. Slots(row, "master_vek_id_")], [.. Slots(row, "master_gear_id_")]));
+        else if (context.Players.Find(play.supporterId) is { } other && Showcase.Leader(other) is { } lent)
+            carried.Add(CarriedBy(other, lent.id));
+        return carried;
+    }
+
+    static IEnumerable<uint> Slots(Row supporter, string column) =>
+        Enumerable.Range(1, 3).Select(slot => supporter.UInt(column + slot)).Where(id => id != 0);
+
+    static Carried CarriedBy(PlayerState owner, uint characterId) =>
+        new(
+            [
+                .. owner
+                    .vekSlots.Where(slot => slot.character_id == characterId && slot.vek_id != 0)
+                    .Select(slot => owner.veks.FirstOrDefault(vek => vek.id == slot.vek_id)?.master_vek_id ?? 0)
+                    .Where(id => id != 0),
+            ],
+            [
+                .. owner
+                    .gearSlots.Where(slot => slot.character_id == characterId && slot.gear_id != 0)
+                    .Select(slot => owner.gears.FirstOrDefault(gear => gear.id == slot.gear_id)?.master_gear_id ?? 0)
+                    .Where(id => id != 0),
+            ]
+        );
 
     PartyFacts Party()
     {

@@ -1,15 +1,18 @@
 using Server.Api;
+using Server.Master;
 using Server.Players;
 
 namespace Server.Quests;
 
 /// <summary>
-/// Starts a quest battle: the level must be open, the party the player's own and not empty, the supporter a real
-/// other player or one of the level's own supporters. Boosts are charged, and every enemy and gimmick row of the level
+/// Starts a quest battle: the level must be open, the party the player's own and not empty, the supporter (on a level
+/// that takes one) a real other player or one of the level's own supporters. Boosts are charged, and every enemy and gimmick row of the level
 /// comes back once with its drop already rolled. The play is kept until its end.
 /// </summary>
 static class QuestStart
 {
+    const uint WithoutSupporter = 2;
+
     public static object Handle(RequestContext context)
     {
         var request = context.Read<QuestStartRequestPayload>();
@@ -31,7 +34,7 @@ static class QuestStart
             supporterId = request.supporter_player_id,
             characterIds = PartyMembers(player, request.party_id),
         };
-        CheckSupporter(context, player, tables, request);
+        CheckSupporter(context, player, tables, level, request);
         var gem = Boosts.Charge(context, player, tables, request.boosts ?? [], play, out var dropChances);
         var record = progress.Of(level);
         record.play_count++;
@@ -68,6 +71,23 @@ static class QuestStart
         };
     }
 
+    // As the quest screen offers the choice: a quest with sortie conditions, a level whose supporter type is WITHOUT,
+    // and the quests of ranking and abyss events go without a supporter. A level that must have one is not held to
+    // it here: going without only makes the battle harder.
+    static bool TakesSupporter(RequestContext context, QuestTables tables, Row level, uint questId)
+    {
+        if (tables.Conditions(questId).Any() || level.UInt("supporter_type") == WithoutSupporter)
+            return false;
+        var events = context
+            .Catalogue.Rows("EventQuest")
+            .Where(row => row.UInt("master_quest_id") == questId)
+            .Select(row => row.UInt("master_event_id"))
+            .ToHashSet();
+        return !context
+            .Catalogue.Rows("Event")
+            .Any(row => events.Contains(row.UInt("id")) && row.Text("type") is "RANKING" or "ABYSS");
+    }
+
     static uint[] PartyMembers(PlayerState player, uint partyId)
     {
         var slots = player.partySlots.Where(slot => slot.party_id == partyId).ToList();
@@ -85,12 +105,15 @@ static class QuestStart
         RequestContext context,
         PlayerState player,
         QuestTables tables,
+        Row level,
         QuestStartRequestPayload request
     )
     {
         var id = request.supporter_player_id;
         if (id == 0)
             return;
+        if (!TakesSupporter(context, tables, level, request.master_quest_id))
+            throw ApiFailure.Impossible("The quest level takes no supporter.");
         if (tables.Supporters(request.master_quest_id, request.level).Any(row => row.UInt("number") == id))
             return;
         if (id == player.profile.id || context.Players.Find(id) == null)

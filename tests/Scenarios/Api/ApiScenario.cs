@@ -219,6 +219,16 @@ public sealed class ApiScenario : Scenario
         var impostor = await Outcome<QuestSuccessResponsePayload>(context, QuestProgress, "another player's id");
         GameData.instance.authorization.xuid = own;
         ScenarioContext.Assert(impostor.FailureCode == 401, "another player's id is refused: " + impostor.FailureCode);
+
+        // The refusals are worded by the message table, not blamed on the connection.
+        foreach (var code in new[] { 401, 403 })
+        {
+            var text = FatalErrorStateTransitionExtends.GetResponseErrorMessage(code);
+            ScenarioContext.Assert(
+                text != FatalErrorStateTransitionExtends.RetryHint,
+                $"a refusal with {code} has its own text: {text}"
+            );
+        }
     }
 
     static async Task Quests(ScenarioContext context)

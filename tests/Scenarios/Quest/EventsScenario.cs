@@ -28,6 +28,9 @@ public sealed class EventsScenario : Scenario
     private const uint FestivalWatchQuest = 5002;
     private const uint LampOil = 1;
     private const uint FestivalArtist = 3;
+
+    // The first quest's 50 points and a fifth more for the traveller's short bow that ミナ carries.
+    private const int FestivalFirstQuestPoints = 60;
     private const string FestivalArt = "灯台の光";
     private const uint SubStoryEvent = 2;
     private const uint SubStoryRecord = 6002;
@@ -222,8 +225,9 @@ public sealed class EventsScenario : Scenario
         await context.Until(() => Page(kernel) is not null, "the festival's page after the battle", Budget);
         var model = Page(kernel)!.viewModel;
         ScenarioContext.Assert(
-            model.numEventPoint > before.points,
-            $"the points grew ({before.points} to {model.numEventPoint})"
+            model.numEventPoint == before.points + FestivalFirstQuestPoints,
+            $"the points grew by the quest's {FestivalFirstQuestPoints} with the bow's bonus ({before.points} to "
+                + $"{model.numEventPoint})"
         );
         ScenarioContext.Assert(
             model.isRewardFinished || model.numNextReward > 0 && model.numNextReward != before.next,

@@ -662,6 +662,10 @@ public static class FestivalSides
             lines.Count >= 1 && lines[0].textName == art && lines[0].usePsValue && lines[0].textInfo.Length > 0,
             $"the detail shows the art '{art}' with its level ({string.Join("/", lines.Select(l => l.textName))})"
         );
+        ScenarioContext.Assert(
+            lines.Any(line => line.textName == "EP獲得量増加" && line.textInfo.StartsWith("EPの獲得量を20%増加")),
+            "the detail names the festival's bonus on the member's bow"
+        );
         await context.Frames(20);
         await context.Checkpoint("events-special-art");
         // The back key presses the detail's return.

@@ -161,7 +161,8 @@ public partial class MarketTopState
     public override void OnMenuOpen() =>
         MarketFooterMenuStateTransition.Transite(new MarketFooterMenuStateParameter(parameter));
 
-    public override void OnNotImplemented() => throw new System.NotImplementedException();
+    // The not-implemented hook stays the launcher's own, which does nothing: no button of the market leads to it, and
+    // a call must not take the screen down.
 
     /// <summary>
     /// Return leads back to the event the market was opened from while that event is open, and home otherwise.
