@@ -35,7 +35,8 @@ public class GridGenerator : Generator<Node>
         return Build(NavMesh?.Get());
     }
 
-    // The active map's array; none outside a stage with maps.
+    // The active map's array; none outside a stage with maps. A map left without a mesh has no array either: the
+    // query then builds from the walker's own mesh instead of throwing out of an enemy's thinking mid-battle.
     private static ScoreNode<Node>[] Pregenerated()
     {
         var battle = Kernel.I?.GetControllerState<BasicControllerState>();

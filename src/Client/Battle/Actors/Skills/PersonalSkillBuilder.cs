@@ -14,16 +14,25 @@ public static class PersonalSkillBuilder
     private const string NotPersonal = "パーソナルスキル用ではないSkillOptionが指定されています：ID {0}";
     private const float PercentScale = 100f;
 
-    public static void Build(Player player, uint personalSkillId, int addedLevel)
+    /// <summary>The tables a personal skill is read from; the stage build hands over the ones it loaded.</summary>
+    public sealed record Tables(
+        MasterPersonalSkill Skills,
+        MasterSkillOption Options,
+        MasterPersonalSkillExecuteCondition ExecuteConditions,
+        MasterPersonalSkillTargetCondition TargetConditions,
+        MasterPersonalSkillAddLevel AddLevels
+    );
+
+    public static void Build(Player player, uint personalSkillId, int addedLevel, Tables tables)
     {
-        var row = PersonalSkillExtension.GetInstance()?.Find(personalSkillId);
+        var row = tables.Skills?.Find(personalSkillId);
         if (row == null)
         {
             Error(MissingSkill, personalSkillId);
             return;
         }
         var buffer = player.GetComponent<BufferComponent>();
-        var options = SkillOptionExtension.GetInstance();
+        var options = tables.Options;
         if (buffer == null || options == null)
         {
             return;
@@ -32,7 +41,7 @@ public static class PersonalSkillBuilder
         foreach (var effect in effects)
         {
             var bag = new BufferBag(buffer, player);
-            if (!TryConditions(row, bag))
+            if (!TryConditions(row, bag, tables))
             {
                 return;
             }
@@ -41,17 +50,16 @@ public static class PersonalSkillBuilder
                 Error(NotPersonal, row.MasterSkillOptionId);
                 continue;
             }
-            Attach(row, effect, bag, buffer, addedLevel);
+            Attach(row, effect, bag, buffer, addedLevel, tables.AddLevels);
         }
     }
 
-    private static bool TryConditions(MasterPersonalSkillRow row, BufferBag bag)
+    private static bool TryConditions(MasterPersonalSkillRow row, BufferBag bag, Tables tables)
     {
         var executeId = row.MasterPersonalSkillExecuteConditionId;
         if (executeId != 0)
         {
-            var table = TableExtension.GetInstance(PersonalSkillExecuteConditionExtension.Converter);
-            var execute = table?.Find(executeId);
+            var execute = tables.ExecuteConditions?.Find(executeId);
             if (execute == null)
             {
                 Error(MissingExecute, executeId);
@@ -62,8 +70,7 @@ public static class PersonalSkillBuilder
         var targetId = row.MasterPersonalSkillTargetConditionId;
         if (targetId != 0)
         {
-            var table = TableExtension.GetInstance(PersonalSkillTargetConditionExtension.Converter);
-            var target = table?.Find(targetId);
+            var target = tables.TargetConditions?.Find(targetId);
             if (target == null)
             {
                 Error(MissingTarget, targetId);
@@ -79,14 +86,13 @@ public static class PersonalSkillBuilder
         BufferEffect effect,
         BufferBag bag,
         BufferComponent buffer,
-        int addedLevel
+        int addedLevel,
+        MasterPersonalSkillAddLevel addLevels
     )
     {
         if (addedLevel > 0)
         {
-            var step = MasterPersonalSkillAddLevelExtension
-                .GetInstance()
-                ?.Find(row.MasterPersonalSkillAddLevelId, addedLevel);
+            var step = addLevels?.Find(row.MasterPersonalSkillAddLevelId, addedLevel);
             if (step != null)
             {
                 // The ratio is in hundredths of a percent, turned into a share before it scales the value.

@@ -34,7 +34,19 @@ public class SetupPlayerPersonalSkillOperator : TaskOperator
         Player player,
         uint masterPersonalSkillId,
         int additionalLevel
-    ) => PersonalSkillBuilder.Build(player, masterPersonalSkillId, additionalLevel);
+    ) =>
+        PersonalSkillBuilder.Build(
+            player,
+            masterPersonalSkillId,
+            additionalLevel,
+            new PersonalSkillBuilder.Tables(
+                env.PersonalSkillMaster,
+                env.BuffMaster,
+                env.PersonalSkillExecuteConditionMaster,
+                env.PersonalSkillTargetConditionMaster,
+                env.PersonalSkillAddLevelMaster
+            )
+        );
 
     // An event battle may give the character another personal skill.
     private static uint CharacterSkillId(Environment env, Nemor.MasterCharacterRow row)
