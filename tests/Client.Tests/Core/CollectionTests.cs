@@ -110,4 +110,30 @@ public class CollectionTests
 
         Assert.Throws<ArgumentException>(() => parameters.GetValue("k"));
     }
+
+    [Fact]
+    public void ANamedCollectionGivesTheFirstItemOfTheNameAndRefusesAMissingOne()
+    {
+        Corvel.Effect.EffectParameter Effect(string name)
+        {
+            var effect = Engine.Asset.Create<Corvel.Effect.EffectParameter>();
+            effect.name = name;
+            return effect;
+        }
+        var first = Effect("ef_ge_hit");
+        var collection = Engine.Asset.Create<EffectCollection>();
+        collection.Collection = [Effect("ef_ge_dust"), first, Effect("ef_ge_hit")];
+
+        Assert.Same(first, collection.Get("ef_ge_hit"));
+        var missing = Assert.Throws<KeyNotFoundException>(() => collection.Get("ef_ge_Hit"));
+        Assert.Equal("collection item not found: ef_ge_Hit", missing.Message);
+    }
+
+    [Fact]
+    public void NoEngineObjectConvertsToAStringParameter()
+    {
+        var effect = Engine.Asset.Create<Corvel.Effect.EffectParameter>();
+
+        Assert.Throws<NotImplementedException>(() => (ObjectParam)effect);
+    }
 }

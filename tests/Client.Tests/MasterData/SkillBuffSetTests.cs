@@ -45,18 +45,25 @@ public sealed class SkillBuffSetTests
                     b,
                     SkillOptionType.HealUp,
                     b.CreateString("Mending")
-                )
+                ),
+            b => MasterSkillOptionTypeRow.CreateMasterSkillOptionTypeRow(b, SkillOptionType.DefenseUp)
         );
 
         SkillBuffMaster set = SkillOptionExtension.CreateSkillBuffMaster(
-            Options(SkillOptionType.HealUp, SkillOptionType.AttackUp, SkillOptionType.AttackUp),
+            Options(
+                SkillOptionType.HealUp,
+                SkillOptionType.AttackUp,
+                SkillOptionType.AttackUp,
+                SkillOptionType.DefenseUp
+            ),
             9,
             null
         );
 
+        // A type without a row gives an empty name; a row without a name gives none.
         Assert.Equal(9, set.Id);
         Assert.Equal(
-            [("HealUpEffect", "Mending"), ("AttackUpEffect", ""), ("AttackUpEffect", "")],
+            [("HealUpEffect", "Mending"), ("AttackUpEffect", ""), ("AttackUpEffect", ""), ("DefenseUpEffect", null)],
             set.Buffs.Select(effect => (effect.GetType().Name, effect.Name))
         );
         Assert.NotSame(set.Buffs[1], set.Buffs[2]);

@@ -4,5 +4,5 @@ public class ObjectParam : KeyAndValue<string, string>
 {
     /// <summary>No engine object converts to a parameter; a cast from one is a caller's error.</summary>
     public static explicit operator ObjectParam(Engine.EngineObject value) =>
-        throw new NotSupportedException($"{value?.name ?? "no object"} cannot become a string parameter");
+        throw new NotImplementedException($"{value?.name ?? "no object"} cannot become a string parameter");
 }

@@ -10,6 +10,8 @@ public class GameController : BasicController<GameController>
     public override void Enter(IControllerState state)
     {
         Take(() => Nemor.IdleState.nextTransition, () => Nemor.IdleState.nextTransition = null);
+        // The quest screen keeps a start-up hook of the same kind for a caller that jumps straight into it; it
+        // runs after the idle state's.
         Take(() => Nemor.QuestState.nextTransition, () => Nemor.QuestState.nextTransition = null);
     }
 

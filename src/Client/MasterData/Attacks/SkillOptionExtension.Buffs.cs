@@ -39,7 +39,7 @@ public static partial class SkillOptionExtension
             return "";
         }
         var row = types.Find(candidate => candidate.SkillOptionType == type);
-        // A type row without a name reads as empty, like a missing row: the battle log and HUD print the name as it is.
-        return row?.Name ?? "";
+        // A type without a row is named empty; a row without a name names its effects with none.
+        return row == null ? "" : row.Name;
     }
 }
