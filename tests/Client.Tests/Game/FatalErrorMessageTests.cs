@@ -72,4 +72,46 @@ public sealed class FatalErrorMessageTests
         FatalErrorStateTransitionExtends.TimeoutErrorMessage(out var title, out var text);
         Assert.Equal(("通信に失敗しました", "サーバーから返答がありません"), (title, text));
     }
+
+    [Theory]
+    [InlineData(409, 1801u, "通信に失敗しました", "いまはこの操作を行えません。\nやり直してください。")]
+    [InlineData(409, 0u, "通信に失敗しました", "いまはこの操作を行えません。\nやり直してください。")]
+    [InlineData(300, 1801u, "エラー", "本日の交換上限に達しています。")]
+    public void A_failure_is_told_by_its_code_and_a_warning_by_the_row_it_names(
+        int code,
+        uint message,
+        string title,
+        string text
+    )
+    {
+        Client.Tests.Data.MasterTables.Put(
+            b =>
+                [
+                    MasterServerResponseBuildinRow.CreateMasterServerResponseBuildinRow(
+                        b,
+                        code: 409,
+                        messageOffset: b.CreateString("いまはこの操作を行えません。\\nやり直してください。")
+                    ),
+                    MasterServerResponseBuildinRow.CreateMasterServerResponseBuildinRow(
+                        b,
+                        code: 1801,
+                        messageOffset: b.CreateString("本日の交換上限に達しています。")
+                    ),
+                ],
+            MasterServerResponseBuildin.GetRootAsMasterServerResponseBuildin
+        );
+        try
+        {
+            FatalErrorStateTransitionExtends.ResponseErrorMessage(
+                new FailedResponsePayload { code = code, message = message },
+                out var shownTitle,
+                out var shownText
+            );
+            Assert.Equal((title, text), (shownTitle, shownText));
+        }
+        finally
+        {
+            Client.Tests.Data.MasterTables.Clear();
+        }
+    }
 }

@@ -27,6 +27,8 @@ public partial class GameData
             return;
         var oldTip = storedPlayer?.tip ?? 0;
         var oldCrenn = storedPlayer?.crenn ?? 0;
+        // The assignment raises the Crenn event as every assignment of the player does, changed or not, and the
+        // header listens to it; the events after it are those of a change.
         player = newPlayer;
         if (newPlayer.tip != oldTip)
             onChangeTip?.Invoke(newPlayer.tip);

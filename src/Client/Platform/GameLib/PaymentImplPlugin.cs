@@ -6,6 +6,7 @@ namespace CorvelGameLib;
 /// </summary>
 public sealed class PaymentImplPlugin(IPaymentPlugin plugin) : NativePaymentImpl
 {
+    // A desktop build has no activity to hand the plug-in, and the settings go as the platform's own string map.
     public override void initialize(
         string applicationId,
         string applicationSecret,

@@ -75,6 +75,28 @@ public partial class PartyManager
     /// Drops a member from the party: from the map under <paramref name="id"/> and from every list that holds it. Only
     /// that member leaves a list; the others stay, so a swapped-in replacement joins them with <see cref="Add"/>.
     /// </summary>
+    /// <summary>Destroys every party character's object and empties the registry. Nothing in a battle calls it.</summary>
+    public void Clear()
+    {
+        foreach (var character in CharacterList)
+        {
+            if (character)
+            {
+                EngineObject.Destroy(character.sceneObject);
+            }
+        }
+        PlayerMap.Clear();
+        PlayerList.Clear();
+        CharacterList.Clear();
+        FakeCharacterList.Clear();
+        PlayableCharacterList.Clear();
+        PlayableCharacterIncludeMetamorphoseList.Clear();
+        NPCList.Clear();
+        // As when one player is taken out: no destroyed player stays the master or the messenger.
+        Master = null;
+        BattleMessageNPC = null;
+    }
+
     public void Clear(int id, Player obj)
     {
         if (PlayerMap.TryGetValue(id, out var held) && held == obj)
@@ -87,6 +109,8 @@ public partial class PartyManager
         PlayableCharacterList.Remove(obj);
         PlayableCharacterIncludeMetamorphoseList.Remove(obj);
         NPCList.Remove(obj);
+        // The player taken out is about to be replaced: it stays neither the messenger nor the master, so the player
+        // added in its place can take its part.
         if (BattleMessageNPC == obj)
         {
             BattleMessageNPC = NPCList.Count > 0 ? NPCList[0] : null;

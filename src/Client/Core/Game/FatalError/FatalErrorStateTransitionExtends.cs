@@ -33,6 +33,7 @@ public static partial class FatalErrorStateTransitionExtends
             case SocketException:
             case System.Net.Http.HttpRequestException { InnerException: SocketException }:
                 // The network or the server could not be reached: the player's connection, not a fault of the game.
+                // Logged as an exception it would be filed as a crash report for every player who went offline.
                 dialogTitle = ErrorTitle;
                 dialogMessage = SocketText;
                 Log.Warning("The server could not be reached: " + exception.Message);
@@ -57,10 +58,13 @@ public static partial class FatalErrorStateTransitionExtends
         out string dialogMessage
     )
     {
-        // A warning is the server's word on the request, not a failed connection; it names its message row, and a
-        // refusal that names none is told by its code.
-        dialogTitle = response.code == ResponsePayload.WarningCode ? GenericTitle : CommunicationFailedTitle;
-        var row = response.message != 0 ? unchecked((int)response.message) : response.code;
+        // A failure is told by its code. A warning's code is the same 300 for every warning, which no row holds: the
+        // warning modal shows it through here, so it is told as the warning dialog tells it, under "エラー" with the
+        // text of the message row it names (otherwise every warning would read as a lost connection).
+        var warning = response.code == ResponsePayload.WarningCode;
+        dialogTitle = warning ? GenericTitle : CommunicationFailedTitle;
+        var row = warning && response.message != 0 ? unchecked((int)response.message) : response.code;
+        // The tables write their line breaks as "\n", as every other dialog text does.
         dialogMessage = UIUtils.ConvertNewLineCode(GetResponseErrorMessage(row));
     }
 

@@ -25,6 +25,7 @@ public sealed class Service : Behaviour
     public static bool InitializeService(string appid, string appsecret, Dictionary<string, string> config)
     {
         Log.Info("KeywordFilter.InitializeService");
+        // As for payments: no activity to hand over on the desktop, and the settings go as the platform's string map.
         gameLibIf?.callVoid("initialize", [appid, appsecret, config]);
         return true;
     }
