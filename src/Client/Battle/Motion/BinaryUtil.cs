@@ -54,7 +54,8 @@ public static class BinaryUtil
             dst = Marshal.PtrToStructure<T>(buffer);
             offset += byteLength;
         }
-        catch (ArgumentException exception)
+        // Any failure to read the value is told and leaves the offset, so the caller sees it.
+        catch (Exception exception)
         {
             Log.Error(exception.Message);
         }
