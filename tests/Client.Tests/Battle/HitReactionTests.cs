@@ -130,6 +130,40 @@ public sealed class HitReactionTests : IDisposable
         Assert.Equal(120 * 0.016666668f, attacker.Locomotor.GetDownTime());
     }
 
+    [Theory]
+    [InlineData(CombatComponent.EParryTiming.Fast, false)]
+    [InlineData(CombatComponent.EParryTiming.Slow, false)]
+    [InlineData(CombatComponent.EParryTiming.Just, true)]
+    public void A_timed_parry_of_a_melee_hit_says_its_timing_and_answers_the_attacker(
+        CombatComponent.EParryTiming timing,
+        bool knockedDown
+    )
+    {
+        var gate = new Corvel.Gatekeeper.Gatekeeper();
+        gate.Register("just_parry", new ActorAndVolumeTests.AlwaysAllowed());
+        gate.SetInstance();
+        var logged = new List<LogMessage>();
+        Log.messageLogged += logged.Add;
+        try
+        {
+            defender.ParryTiming = timing;
+            defender.ParrySuccessAngle = 90f;
+            attacker.SetParryStiffFrames(stagger: 40, down: 120);
+
+            Land(Hit(DamageReactionType.Knockback));
+
+            Assert.Equal(defender.MaxHealth, defender.Health);
+            Assert.Contains(logged, m => m.text == "ParryTiming " + timing);
+            Assert.Equal(knockedDown, attacker.Locomotor.IsDown());
+            Assert.Equal(!knockedDown, attacker.Stagger.IsExec);
+        }
+        finally
+        {
+            Log.messageLogged -= logged.Add;
+            new Corvel.Gatekeeper.Gatekeeper().SetInstance();
+        }
+    }
+
     [Fact]
     public void A_defender_in_its_just_evasion_window_takes_nothing_and_turns_invincible()
     {

@@ -14,6 +14,7 @@ public static class BinaryUtil
 
     public static bool ByteToBool(byte[] bytes, ref int offset) => bytes[offset++] != 0;
 
+    // The numbers are read as little-endian on any host, so the caller's bytes are never reordered in place.
     public static short ByteToShort(byte[] bytes, ref int offset)
     {
         var value = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(offset, sizeof(short)));
@@ -54,7 +55,8 @@ public static class BinaryUtil
             dst = Marshal.PtrToStructure<T>(buffer);
             offset += byteLength;
         }
-        catch (ArgumentException exception)
+        // Any failure to read the value is told and leaves the offset, so the caller sees it.
+        catch (Exception exception)
         {
             Log.Error(exception.Message);
         }

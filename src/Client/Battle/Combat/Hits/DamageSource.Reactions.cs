@@ -173,10 +173,6 @@ public partial class DamageSource
 
     private void ReflectParried(CombatComponent parryCombat, ref bool isShotReflect)
     {
-        if (mShot == null || !mShot.IsReflectable)
-        {
-            return;
-        }
         var up = parryCombat.transform.up;
         Quaternion? rotation = parryCombat.ParryTiming switch
         {
@@ -189,7 +185,12 @@ public partial class DamageSource
         {
             return;
         }
+        // Every timed parry says which timing it was, a melee one as well as one that turns a shot back.
         Log.Info("ParryTiming " + parryCombat.ParryTiming);
+        if (mShot == null || !mShot.IsReflectable)
+        {
+            return;
+        }
         ShotReflect(parryCombat.sceneObject, mShot, rotation.Value);
         isShotReflect = true;
     }
@@ -245,6 +246,7 @@ public partial class DamageSource
         {
             GiveAttackerGains(attacker, damageCombat, target, checkParam);
         }
+        // A defender with no health to measure against gains nothing: the share would not be a number.
         if (target is Player defender && damageCombat.MaxHealth > 0)
         {
             var controlled = Context?.Player;

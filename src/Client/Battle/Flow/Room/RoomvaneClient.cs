@@ -111,6 +111,7 @@ public class RoomvaneClient
                 onUpdated([.. Client.RoomList.Select(room => room.Name)]);
         };
         Client.OnRoomListUpdated += callback;
+        // A null listener cannot be named to remove it again, so its pair is not kept.
         if (onUpdated != null)
             roomListListeners[onUpdated] = callback;
     }

@@ -76,6 +76,8 @@ public class PostEffectProcessor : Behaviour
             enabled = false;
             return;
         }
+        // No depth texture is asked of the camera: it draws its depth into the colour target's own readable depth
+        // buffer (see Init), which is what the depth effects sample.
         buffer = new DrawSteps { name = BufferName };
         camera?.AddSteps(CameraStage.AfterAll, buffer);
     }
@@ -83,6 +85,7 @@ public class PostEffectProcessor : Behaviour
     protected override void Start()
     {
         Init();
+        // A processor whose set-up failed stays off; an effect enabled later is set up at its first recording.
         if (!enabled || camera == null)
             return;
         context.Initialize(camera, this);
@@ -147,6 +150,7 @@ public class PostEffectProcessor : Behaviour
         Init();
         if (m_colorTex != null && (m_colorTex.width != context.pixelWidth || m_colorTex.height != context.pixelHeight))
             m_colorTex.Resize(Math.Max(1, context.pixelWidth), Math.Max(1, context.pixelHeight));
+        // A depth target given with the scene is the scene's: it keeps its memory and size.
         context.Initialize(camera, this);
         foreach (var effect in effects)
             effect.Invalidate(context);
@@ -161,6 +165,7 @@ public class PostEffectProcessor : Behaviour
 
     // An effect that passes over (a colour table effect without its table) records nothing and leaves the targets
     // unswapped, so the next effect, or the final pass, reads the picture it would have handed on.
+    // The engine keeps no profiler, so the recording marks no named sections around the effects and the final pass.
     private void Record()
     {
         if (buffer == null)

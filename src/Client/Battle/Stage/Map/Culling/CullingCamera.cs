@@ -48,6 +48,7 @@ public class CullingCamera : Behaviour
     {
         if (m_Target == null || m_Camera == null)
             return;
+        // A camera stepped before its start has run takes its rate now rather than checking on every step.
         if (duration <= 0f)
             duration = 1f / m_FrameRate;
         elapsed += deltaTime;

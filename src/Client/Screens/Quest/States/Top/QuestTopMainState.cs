@@ -58,7 +58,8 @@ public partial class QuestTopMainState
         }
         else
             View?.SetContaintsTouchEnable(true);
-        OfferTips(TutorialId.TIPS_QUEST);
+        if (!tutorial)
+            OfferTips(TutorialId.TIPS_QUEST);
     }
 
     // Tips only for a step the tutorial knows and has not cleared; a step without a row would be asked for forever.

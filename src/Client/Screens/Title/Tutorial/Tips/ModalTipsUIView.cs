@@ -77,6 +77,8 @@ public partial class ModalTipsUIView : ModelBasedUIView<ModalTips>
             return;
         var index = Mathf.Clamp(tipsCarouselView.GetCurrentPageIndex(), 0, pageCount - 1);
         SetTitle(viewModel.tipsList[index].title);
+        // A carousel that settles back on the page it left plays no tweens: the in and the out of the one page would
+        // leave it faded out.
         if (index != beforePageNumber)
         {
             Tween(tipsInfoList[index].tweenIn, tipsInfoList[index], 1f);
