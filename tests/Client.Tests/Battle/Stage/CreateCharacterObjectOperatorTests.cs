@@ -74,6 +74,20 @@ public sealed class CreateCharacterObjectOperatorTests : StageBattleFixture
         Assert.Equal(env.EnemyGroups[1].Select(e => e.Enemy), watched);
     }
 
+    // A map change hands its way-finding mesh to the enemies of that map, so each enemy knows the map it stands on.
+    [Fact]
+    public void EveryEnemyKnowsItsGroupAndTheMapItStandsOn()
+    {
+        CreateTwoEnemies(stageEnemy: null);
+
+        Assert.All(env.EnemyGroups[1], entry =>
+        {
+            Assert.Equal(1, entry.Enemy.GroupNum);
+            Assert.NotNull(entry.Map);
+            Assert.Same(entry.Map, entry.Enemy.Map);
+        });
+    }
+
     // The cockpit's enemy panel and damage detail read the stage-enemy and model rows from the enemy's master data.
     [Fact]
     public void EveryEnemyCarriesItsStageEnemyAndModelRows()
@@ -249,5 +263,6 @@ public sealed class CreateCharacterObjectOperatorTests : StageBattleFixture
             ModelInfo = modelRow,
             Parameter = parameter,
             MapInfo = new SceneObject("Locator").AddComponent<MapEnemyLocatorComponent>(),
+            Map = new SceneObject("Area1").AddComponent<MapElementComponent>(),
         };
 }

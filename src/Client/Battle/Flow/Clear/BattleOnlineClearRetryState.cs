@@ -28,8 +28,8 @@ public partial class BattleOnlineClearRetryState
 
     public override void OnStateExit()
     {
-        ServerUtils.SafeAbort(ref httpRequest);
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+        ServerUtils.SafeAbort(ref httpRequest);
         parameter = null;
     }
 }

@@ -5,4 +5,11 @@ public partial class BattleOnlineClearTutorialRetryState
 {
     protected override void ToFatalError(BattleOnlineClearTutorialFatalErrorStateParameter next) =>
         BattleOnlineClearTutorialFatalErrorStateTransition.Transite(next);
+
+    // The retry takes its loading view away first, then its request, as the clear's other retry does.
+    public override void OnStateExit()
+    {
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+        base.OnStateExit();
+    }
 }

@@ -128,6 +128,7 @@ public class ScenarioIdMessageFullScreenCommand : ScenarioCommandBase
     {
         state.IsMessage = true;
         state.book = EvaluateMessage(id, vm, state);
+        // Narration has no speaker: under the process's last talker the story log would put it in a character's mouth.
         env.MessageCallback(new MessageInfo { Name = "", Message = state.book.RawMessage });
     }
 

@@ -20,6 +20,72 @@ public sealed class VelloqAstNode
     public int arity_count;
     public VelloqAstNode guard;
 
+    public AstNodeType Type
+    {
+        get => type;
+        set => this.type = value;
+    }
+
+    public int Id
+    {
+        get => id;
+        set => this.id = value;
+    }
+
+    public int ArgsMode
+    {
+        get => args_mode;
+        set => this.args_mode = value;
+    }
+
+    public int LineNumber
+    {
+        get => line_number;
+        set => this.line_number = value;
+    }
+
+    public int LineOffset
+    {
+        get => line_offset;
+        set => this.line_offset = value;
+    }
+
+    public GValue Value
+    {
+        get => value;
+        set => this.value = value;
+    }
+
+    public VelloqAstNode Parent
+    {
+        get => parent;
+        set => this.parent = value;
+    }
+
+    public List<VelloqAstNode> Children
+    {
+        get => children;
+        set => this.children = value;
+    }
+
+    public VelloqAstNode[] Args
+    {
+        get => args;
+        set => this.args = value;
+    }
+
+    public int ArityCount
+    {
+        get => arity_count;
+        set => this.arity_count = value;
+    }
+
+    public VelloqAstNode Guard
+    {
+        get => guard;
+        set => this.guard = value;
+    }
+
     public VelloqAstNode()
     {
         type = AstNodeType.SEQUENCE;

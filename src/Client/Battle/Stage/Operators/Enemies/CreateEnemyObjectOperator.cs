@@ -23,6 +23,7 @@ public class CreateEnemyObjectOperator : TaskOperator
             enemy.transform.SetParent(state.Root.World, false);
             enemy.sceneObject.name = entry.ModelInfo.ModelName;
             enemy.GroupNum = group;
+            enemy.Map = entry.Map;
             var pose = entry.MapInfo.transform;
             enemy.transform.position = pose.position;
             enemy.transform.rotation = pose.rotation;

@@ -12,13 +12,14 @@ public class FaSoundEvent : GameSequencerEvent<FaSoundEventParameter>
 
     public override void OnInit(ActionSequencer seq) => mSoundBank = OwnerComponent<SoundBankComponent>(seq);
 
-    public override void OnEnter(ActionSequencer seq)
+    public override void OnEnter(ActionSequencer seq) => SoundPan.With(seq.Owner, pan => Play(seq.Owner, pan));
+
+    private void Play(SceneObject owner, float pan)
     {
-        var pan = SoundPan.Of(seq.Owner);
         var bank = mSoundBank ? mSoundBank.FaBank : null;
         if (bank == null)
         {
-            Log.Warning("Fa Bank is missing on " + seq.Owner.name);
+            Log.Warning("Fa Bank is missing on " + owner.name);
             return;
         }
         if (m_param.isRandom)

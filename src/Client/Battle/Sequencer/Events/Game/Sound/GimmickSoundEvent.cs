@@ -22,13 +22,16 @@ public class GimmickSoundEvent : GameSequencerEvent<GimmickSoundEventParameter>
 
     public override void OnEnter(ActionSequencer seq)
     {
-        if (IsCulled(seq.Owner))
-            return;
-        var pan = SoundPan.Of(seq.Owner);
+        if (!IsCulled(seq.Owner))
+            SoundPan.With(seq.Owner, pan => Play(seq.Owner, pan));
+    }
+
+    private void Play(SceneObject owner, float pan)
+    {
         var bank = mSoundBank ? mSoundBank.SeBank : null;
         if (bank == null)
         {
-            Log.Warning("SE Bank is missing on " + seq.Owner.name);
+            Log.Warning("SE Bank is missing on " + owner.name);
             return;
         }
         if (m_param.isRandom)

@@ -20,13 +20,16 @@ public class SkillSoundEvent : GameSequencerEvent<SkillSoundEventParameter>
     public override void OnEnter(ActionSequencer seq)
     {
         var name = mSkill ? mSkill.GetReserveSkillVekSequencerName() : null;
-        if (string.IsNullOrEmpty(name))
-            return;
-        var pan = SoundPan.Of(seq.Owner);
+        if (!string.IsNullOrEmpty(name))
+            SoundPan.With(seq.Owner, pan => Play(seq.Owner, name, pan));
+    }
+
+    private void Play(SceneObject owner, string name, float pan)
+    {
         var banks = mSoundBank ? mSoundBank.SkillBanks : null;
         if (banks == null)
         {
-            Log.Warning("SE Bank is missing on " + seq.Owner.name);
+            Log.Warning("SE Bank is missing on " + owner.name);
             return;
         }
         if (!banks.TryGetValue(name, out var bank) || bank == null)
