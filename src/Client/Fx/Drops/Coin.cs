@@ -35,11 +35,9 @@ public class Coin : Behaviour
         transform.rotation = Quaternion.Euler(0f, y, 0f);
         if (m_state != State.Ready)
             return;
+        // The coin goes at the end of the frame; until then it keeps moving as before.
         if (m_bound >= Apexes)
-        {
             Destroy(sceneObject);
-            return;
-        }
         var position = transform.position;
         var h = position.y + m_velocity * Time.deltaTime;
         transform.position = new Vector3(position.x, h, position.z);

@@ -192,6 +192,30 @@ public sealed class CatalogueTests : IDisposable
         Assert.Equal((4f, 4f), (coords.x, coords.y));
     }
 
+    [Fact]
+    public void Sepia_leaves_the_material_mix_alone_until_the_setting_moves_while_inverse_writes_it_at_once()
+    {
+        var sepia = Run<SepiaPostEffect>(e => e.Mix = 0.4f);
+        var sepiaMaterial = MixMaterial(sepia);
+        Assert.False(sepiaMaterial.HasProperty("_Mix"));
+        sepia.Mix = 0.6f;
+        host.RunFrame();
+        Assert.Equal(0.6f, sepiaMaterial.GetFloat("_Mix"));
+
+        var inverse = Run<InversePostEffect>(e => e.Mix = 0.4f);
+        Assert.Equal(0.4f, MixMaterial(inverse).GetFloat("_Mix"));
+    }
+
+    private static Material MixMaterial<TParameter>(MixPostEffect<TParameter> effect)
+        where TParameter : MixPostEffectParameter, new() =>
+        (Material)
+            typeof(MixPostEffect<TParameter>)
+                .GetField(
+                    "material",
+                    System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+                )!
+                .GetValue(effect)!;
+
     [Theory]
     [InlineData(false, "_TopColor")]
     [InlineData(true, "_BottomColor")]

@@ -5,6 +5,8 @@ using Corvel.ActionSequencer;
 /// Reads a character's sequences from their compiled text: {"sequences": [{"name", "events": [{"class",
 /// "fields"}]}]}. Event classes and their records resolve through the closed event registry.
 /// </summary>
+// This game delivers its sequences as text rather than as stored assets, so the loader builds each asset through
+// the same tree-form conversion that the tools use, one layer per sequence.
 public static class SequencerText
 {
     public const string Kind = "sequencer";

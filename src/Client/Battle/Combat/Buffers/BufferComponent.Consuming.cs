@@ -1,6 +1,8 @@
 using ValueType = Nemor.ValueType;
 
 // The lookups that consume what they look at (reraise), and the strongest-effect lookups of fixed values.
+// They walk the held bags in place: cancelling only reserves an expiry, so nothing here allocates but the list
+// that the unique cancelling lookups sort.
 public partial class BufferComponent
 {
     /// <summary>The strongest non-unique fixed-value effect of class T that passes its roll, or none.</summary>
@@ -8,7 +10,8 @@ public partial class BufferComponent
         where T : BufferEffect
     {
         T best = null;
-        foreach (var bag in HeldBags())
+        foreach (var entry in mEnableList)
+        foreach (var bag in dictionary[entry.key])
         {
             if (
                 bag.Effect is T effect
@@ -29,7 +32,8 @@ public partial class BufferComponent
         where T : BufferEffect
     {
         var best = 0f;
-        foreach (var bag in HeldBags())
+        foreach (var entry in mEnableList)
+        foreach (var bag in dictionary[entry.key])
         {
             if (bag.Effect is not T effect || effect.IsUnique || effect.ValueType != ValueType.PERCENTAGE)
             {
@@ -49,7 +53,8 @@ public partial class BufferComponent
         where T : BufferEffect
     {
         var best = 0f;
-        foreach (var bag in HeldBags())
+        foreach (var entry in mEnableList)
+        foreach (var bag in dictionary[entry.key])
         {
             if (
                 bag.Effect is not T effect

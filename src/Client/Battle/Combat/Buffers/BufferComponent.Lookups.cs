@@ -56,7 +56,7 @@ public partial class BufferComponent
         return total;
     }
 
-    /// <summary>The first held effect of class T, or none.</summary>
+    /// <summary>The last held effect of class T in walk order, or none.</summary>
     public T GetEffect<T>()
         where T : BufferEffect
     {
@@ -154,7 +154,8 @@ public partial class BufferComponent
         where T : BufferEffect
     {
         var total = 0f;
-        foreach (var bag in HeldBags())
+        foreach (var entry in mEnableList)
+        foreach (var bag in dictionary[entry.key])
         {
             if (
                 bag.Effect is T effect

@@ -28,7 +28,10 @@ public partial class BattleResultGrowthFollowCompleteState
     public override void OnStateExit()
     {
         if (modalGenericUIView is not null && modalGenericUIView.view)
+        {
+            modalGenericUIView.view.viewModel.actOk = null;
             modalGenericUIView.view.viewModel.actCancel = null;
+        }
         BattleWarningDialog.Close(ref modalGenericUIView);
         parameter = null;
     }

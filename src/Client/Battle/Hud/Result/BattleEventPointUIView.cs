@@ -25,6 +25,9 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
     public SceneObject cautionEmpty;
     public BattleEventPointReward rewardTemplate;
     public Animator animTouchScreen;
+
+    // The touch prompt comes and goes with the prompt animation's "IN" and "WAIT"; this view's asset has no such
+    // animation, so the prompt object itself is shown and hidden with them.
     public SceneObject touchPrompt;
     public Animator animBackEffect;
     public SceneObject tweenGetReward;

@@ -46,10 +46,15 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
     public Text textMaxComboOption;
     public Text textClearTime;
     public Animator highScoreAnimator;
+
+    // The high-score mark that the mark's animation would bring in; shown by hand, as the asset has no animation.
     public SceneObject highScoreMark;
     public Animator animScore;
     public Animator animRank;
     public Animator animTouchScreen;
+
+    // The touch prompt comes and goes with the prompt animation's "IN" and "WAIT"; this view's asset has no such
+    // animation, so the prompt object itself is shown and hidden with them.
     public SceneObject touchPrompt;
     public SceneObject rankContainer;
     public ModalRankListInfo rankDataPlayer;

@@ -8,6 +8,8 @@ public partial class Environment
         if (parameters == null)
             return;
         var stage = parameters.QuestStartInfo.stage;
+        // A stage row that drops nothing may come without its drop list; it reads as an empty one, so that the
+        // drop tasks and the clear report need not ask.
         foreach (var enemy in stage.enemies)
             Enemies.Add(
                 new EnemyParams

@@ -6,4 +6,7 @@ public class SepiaPostEffect : MixPostEffect<SepiaPostEffectParameter>
     public override string Name => "Sepia";
 
     protected override string MaterialBag => "sepia";
+
+    // The tone keeps the material's own mix until the setting first moves: a scene ramps it in from 0.
+    protected override bool WritesMixAtInitialize => false;
 }

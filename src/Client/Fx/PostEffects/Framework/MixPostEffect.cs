@@ -23,12 +23,17 @@ public abstract class MixPostEffect<TParameter> : PostEffectBase
 
     public override PostEffectParameter SaveParameter() => SaveAs<TParameter>(saved => saved.Mix = Mix);
 
-    // The setting is written as soon as there is a material, whatever value the material came with.
+    /// <summary>Whether the mix is written as soon as there is a material; if not, only once it first changes.</summary>
+    protected virtual bool WritesMixAtInitialize => true;
+
+    // Unless the effect waits for a change, the setting is written as soon as there is a material, whatever value
+    // the material came with.
     public override void Initialize(PostEffectContext context)
     {
         material = TakeFirst(context, MaterialBag);
         previousMix = Mix;
-        material.SetFloat(MixId, Mix);
+        if (WritesMixAtInitialize)
+            material.SetFloat(MixId, Mix);
     }
 
     public override void UpdateCommandBuffer(PostEffectContext context)

@@ -30,6 +30,7 @@ public partial class TitleUpdateUserTokenState
             {
                 if (current != visit)
                     return;
+                // The notice has no header text, and the dialog shows no empty header band for it.
                 modalGenericUIView = GenericModal.Open(
                     UIViewPriority.Modal,
                     ViewModel.ModalGeneric.ModalType.OK,

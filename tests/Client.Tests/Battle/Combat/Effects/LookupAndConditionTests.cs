@@ -84,6 +84,30 @@ public sealed class LookupAndConditionTests : IDisposable
     }
 
     [Fact]
+    public void The_lookups_that_sort_nothing_allocate_nothing()
+    {
+        foreach (var value in new[] { 30f, 20f, 50f })
+        {
+            live.Buffer.Register(Reraise(value, PV.NORMAL), false);
+            live.Buffer.Register(Reraise(value, PV.PERCENTAGE, unique: true), false);
+        }
+        float Ask() =>
+            live.Buffer.GetEffectivePercentageMax<ReraiseEffect>()
+            + (live.Buffer.GetEffectiveValueMaxEffect<ReraiseEffect>()?.EffectiveValue ?? 0f)
+            + live.Buffer.GetTotalEffecttivePercentageUnique<ReraiseEffect>()
+            + live.Buffer.GetEffectivePercentageMaxAndCancel<ReraiseEffect>()
+            + live.Buffer.GetEffectiveValueMaxAndCancel<ReraiseEffect>();
+        Ask();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var total = Ask();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(total > 0f);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void The_percentage_lookup_that_consumes_cancels_every_bag_it_looks_at()
     {
         foreach (var value in new[] { 30f, 20f, 50f })

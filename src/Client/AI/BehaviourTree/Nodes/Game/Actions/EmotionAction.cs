@@ -9,6 +9,8 @@ public class EmotionAction : GameAction<EmotionActionParameter>
     private SceneObject mOwner;
     private SceneObject mOrg;
 
+    // The animator that would play the record's trigger is never set, so the node holds no field for one.
+
     public override void Init(BlackBoard board)
     {
         mOwner = Owner(board);
