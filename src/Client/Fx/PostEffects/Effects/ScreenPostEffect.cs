@@ -78,6 +78,8 @@ public class ScreenPostEffect : PostEffectBase
         WriteOnChange(material, MixId, Mix, ref previousMix);
         WriteOnChange(material, ColorId, Color, ref previousColor);
         // With no colour to lay over, the pass would copy the picture as it came: the whole screen shaded for nothing.
+        // Skipping it changes no pixel, and lets the battle's camera, whose chain holds this effect for every frame of
+        // a battle, draw straight onto the screen with no final pass, two full-screen passes a frame saved.
         if (Cover() <= 0f)
             PassOver(context);
         else
