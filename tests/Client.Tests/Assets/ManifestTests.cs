@@ -67,6 +67,32 @@ public sealed class ManifestTests
         Assert.Throws<ManifestFormatException>(() => ManifestEntryReader.Read(bytes[..^6]));
     }
 
+    // The same entry with its dependencies stored as an array of numbers: the member's type becomes a primitive
+    // array of 32-bit integers, and the null record in its place a single-dimension array of two of them.
+    [Fact]
+    public void Dependencies_that_are_not_names_are_refused()
+    {
+        var bytes = ManifestEntryWriter.Write([new BinaryManifestEntry { identifier = "x", path = "x" }]).ToList();
+        byte[] types = [1, 1, 1, 0, 0, 6, 15, 9];
+        var at = Enumerable
+            .Range(0, bytes.Count - types.Length)
+            .Single(i => bytes.Skip(i).Take(types.Length).SequenceEqual(types));
+        bytes[at + 5] = 7;
+        bytes.Insert(at + types.Length, 8);
+        Assert.Equal([10, 11], bytes[^2..]);
+        bytes.RemoveRange(bytes.Count - 2, 2);
+        bytes.Add(15);
+        bytes.AddRange(BitConverter.GetBytes(99));
+        bytes.AddRange(BitConverter.GetBytes(2));
+        bytes.Add(8);
+        bytes.AddRange(BitConverter.GetBytes(1));
+        bytes.AddRange(BitConverter.GetBytes(2));
+        bytes.Add(11);
+
+        var error = Assert.Throws<ManifestFormatException>(() => ManifestEntryReader.Read([.. bytes]));
+        Assert.Contains("dependencies", error.Message);
+    }
+
     private static string Describe(IManifestEntry entry) =>
         $"{entry.identifier}|{entry.path}|{entry.hash}|{entry.crc}|{entry.length}|{string.Join(",", entry.dependencies ?? ["<null>"])}";
 }

@@ -58,6 +58,18 @@ public sealed class GenericDialogStatesTests : UIScene, IDisposable
         }
     }
 
+    private sealed class InquiryParameter : CHFSM.Parameter, InquiryStateParameter { }
+
+    // A host that raises its dialogs above the usual modals.
+    private sealed class Inquiry : InquiryState<InquiryParameter>
+    {
+        public override UIViewPriority uiViewPriority => UIViewPriority.ErrorModal;
+
+        public override void OnBack() { }
+
+        public override void OnError(string message) { }
+    }
+
     public GenericDialogStatesTests()
     {
         var dialog = Template<ModalGenericUIView>();
@@ -141,5 +153,23 @@ public sealed class GenericDialogStatesTests : UIScene, IDisposable
         Assert.Null(model.actCancel);
         Frames(1);
         Assert.False(view);
+    }
+
+    [Fact]
+    public void An_inquiry_adds_the_web_view_modal_at_its_own_priority()
+    {
+        ModalWebViewUIView.original = Template<ModalWebViewUIView>();
+        try
+        {
+            var handle = new Inquiry().CreateModalWebViewUIView();
+            Assert.NotNull(handle?.view);
+            Assert.NotSame(ModalWebViewUIView.original, handle.view);
+            Assert.Equal(UIViewPriority.ErrorModal, handle.view.priority);
+            handle.Destroy();
+        }
+        finally
+        {
+            ModalWebViewUIView.original = null;
+        }
     }
 }

@@ -59,9 +59,14 @@ public static class ManifestEntryReader
                     result.length = entry.GetInt64(member);
                     break;
                 case "dependencies":
-                    result.dependencies = entry.GetArrayRecord(member) is SZArrayRecord<string> names
-                        ? names.GetArray()
-                        : null;
+                    result.dependencies = entry.GetArrayRecord(member) switch
+                    {
+                        null => null,
+                        SZArrayRecord<string> names => names.GetArray(),
+                        _ => throw new ManifestFormatException(
+                            $"The manifest member \"{member}\" is not a list of names."
+                        ),
+                    };
                     break;
             }
         }

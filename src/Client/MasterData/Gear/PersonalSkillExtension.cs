@@ -9,6 +9,8 @@ public static partial class PersonalSkillExtension
     internal static Func<ByteBuffer, MasterPersonalSkill> Converter =>
         converter ??= MasterPersonalSkill.GetRootAsMasterPersonalSkill;
 
+    // The table's loader and root are kept here with its converter: the battle set-up, the store and the skill texts
+    // take the table through them to hand it to the finders.
     public static MasterAssetLoader<MasterPersonalSkill> GetLoader() => TableExtension.GetLoader(Converter);
 
     public static MasterPersonalSkill GetInstance() => TableExtension.GetInstance(Converter);

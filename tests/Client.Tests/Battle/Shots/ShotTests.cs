@@ -178,6 +178,9 @@ public sealed class ShotTests : IDisposable
         Step(2);
         Assert.True(shot.sceneObject.activeSelf);
         Assert.True(shot.transform.position.z > 0f);
+        // Its shape wakes as its set-up left it, taking part in hits.
+        var shape = shot.DamageSource.Collider;
+        Assert.Equal((true, true), (shape.isDelayEnable, shape.Active));
     }
 
     [Theory]

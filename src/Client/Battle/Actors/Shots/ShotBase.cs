@@ -183,9 +183,11 @@ public abstract partial class ShotBase : Behaviour
         {
             if (!sceneObject.activeSelf)
             {
+                // The shape keeps the settings its set-up gave it: waking it must not apply them afresh.
                 if (DamageSource != null && DamageSource.Collider != null)
                 {
-                    DamageSource.Collider.enabled = true;
+                    DamageSource.Collider.isDelayEnable = true;
+                    DamageSource.Collider.Active = true;
                 }
                 sceneObject.SetActive(true);
             }

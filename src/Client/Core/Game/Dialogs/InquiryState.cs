@@ -62,6 +62,13 @@ public abstract class InquiryState<P> : CHFSM.State<P>
         modal.ContaintsIn();
     }
 
+    /// <summary>
+    /// Adds the web-view modal at this state's priority, for a state that shows the form in the game instead; this
+    /// state itself hands the form to the device browser.
+    /// </summary>
+    public virtual UIView.Handler<ModalWebViewUIView> CreateModalWebViewUIView() =>
+        ModalWebViewUIView.AddView(uiViewPriority);
+
     public abstract void OnBack();
 
     public abstract void OnError(string message);

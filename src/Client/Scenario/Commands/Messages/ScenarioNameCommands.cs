@@ -210,7 +210,9 @@ public class ScenarioDisplayNameCommand : ScenarioCommandBase
         return Nil;
     }
 
-    // The stage keeps its characters by balloon key; the speaker is the one under the named row's key.
+    // The stage keeps its characters by balloon key; the speaker is the one under the named row's key. Matching the
+    // key against the row's picture name instead would find no one, since no character's picture is named like its
+    // balloon key, and every character, the speaker too, would be dimmed.
     static void Highlight(ScenarioState state, string speakerKey)
     {
         foreach (var (key, actor) in state.characters)
