@@ -523,12 +523,7 @@ public sealed class BattleEndingsScenario : Scenario
         if (supporterNumber != 0)
             BattleSteps.QuestOwnSupporter(data);
         else
-            (data.SupporterCharacter, data.SupporterVariation, data.SupporterVeks, data.SupporterGears) = (
-                null,
-                null,
-                null,
-                null
-            );
+            BattleSteps.NoSupporter(data);
         BattleSteps.MakeWayForLoading();
         var eventType = questType == QuestType.EVENT ? EventType.RANKING : EventType.INVALID;
         outGame.BattleStateTransition.Transite(

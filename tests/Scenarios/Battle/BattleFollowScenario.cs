@@ -11,9 +11,10 @@ namespace Scenarios.Battle;
 /// A quest fought beside another player's supporter, whose result offers to follow that player. The first offer
 /// brings the follow tips, whose report is lost once and sent again from the retry dialog; with the follow list
 /// full, the follow button says so; the offer is declined, and the retry from the result is refused with a warning
-/// that leads home. With room in the list, the next clear is of a ranking event's quest: its ranking and event-point
-/// pages come before the score; then the offer meets a warning answer and a lost answer, and the follow goes through
-/// once: the offer marks the supporter followed and counts one.
+/// that leads home. Next a ranking event's quest, which takes no supporter, is cleared alone: its ranking and
+/// event-point pages come before the score, and its result offers no one to follow. With room in the list, the
+/// first quest is cleared beside the supporter again: the offer meets a warning answer and a lost answer, and the
+/// follow goes through once: the offer marks the supporter followed and counts one.
 /// </summary>
 public sealed class BattleFollowScenario : Scenario
 {
@@ -24,7 +25,8 @@ public sealed class BattleFollowScenario : Scenario
     // Follows of players who are not in the world, enough to fill a new player's follow list.
     private const ulong FillerFollows = 80_000_001;
 
-    // The lamp-keepers' contest, a ranking event that shows its pages after the clear, and its one quest.
+    // The lamp-keepers' contest, a ranking event that shows its pages after the clear, and its one quest, which
+    // like every ranking event's quest is played without a supporter.
     private const uint ContestEvent = 3;
     private const uint ContestQuest = 7001;
     private const int ContestClearPoints = 80;
@@ -36,7 +38,8 @@ public sealed class BattleFollowScenario : Scenario
 
     public override string Description =>
         "a player's supporter is offered for following after the clear: its tips, a full list, a decline, a refused "
-        + "retry; a ranking event's result pages; a warning, a lost answer and the follow";
+        + "retry; a ranking event's result pages on a clear without a supporter; a warning, a lost answer and the "
+        + "follow";
 
     public override bool Drawn => false;
 
@@ -74,15 +77,16 @@ public sealed class BattleFollowScenario : Scenario
         ScenarioContext.Assert(ServerFollows(context).Count == capacity, "a full list sends no follow");
         await RefusedRetry(context, kernel, services);
 
+        await Contest(context, kernel);
+
         SetFollows(context, []);
-        await Fight(context, kernel, ContestEvent, ContestQuest);
-        await ContestPages(context, kernel);
+        await Fight(context, kernel);
         await context.Until(
             () =>
                 BattleEndingsScenario.Progressed(kernel, () =>
                     Active<BattleResultGrowthFollowState>(kernel) is not null
                 ),
-            "the follow offer of the second clear",
+            "the follow offer of the next clear beside the supporter",
             BattleSteps.BattleBudget
         );
         modal = await Offer(context, kernel);
@@ -106,29 +110,50 @@ public sealed class BattleFollowScenario : Scenario
     }
 
     // From the home into the quest with the lending player's supporter, cleared as its stage lays it out.
-    private static async Task Fight(
-        ScenarioContext context,
-        Kernel kernel,
-        uint eventId = 0,
-        uint questId = BattleSteps.QuestId
-    )
+    private static async Task Fight(ScenarioContext context, Kernel kernel)
     {
-        await BattleSteps.EnterBattle(context, kernel, questId, supporterPlayerId: Lender, eventId: eventId);
+        await BattleSteps.EnterBattle(context, kernel, supporterPlayerId: Lender);
         await BattleEndingsScenario.Playing(context, kernel);
-        var npcs = kernel.GetControllerState<BasicControllerState>().partyManager.NPCList;
+        var npcs = Supporters(kernel);
         ScenarioContext.Assert(
             npcs.Count == 1 && npcs[0].PlayerId == Lender,
             $"the lending player's supporter fights beside the party ({string.Join(", ", npcs.Select(n => n.PlayerId))})"
         );
         await BattleEndingsScenario.Clear(context, kernel);
         await context.Until(
-            () =>
-                Active<BattleResultScoreState>(kernel) is not null
-                || Active<BattleResultEventRankingState>(kernel) is not null
-                || Active<BattleResultEventPointUpState>(kernel) is not null,
+            () => Active<BattleResultScoreState>(kernel) is not null,
             "the result",
             BattleSteps.BattleBudget
         );
+    }
+
+    private static List<Player> Supporters(Kernel kernel) =>
+        kernel.GetControllerState<BasicControllerState>().partyManager.NPCList;
+
+    /// <summary>
+    /// From the home into the contest's quest, as the quest screen starts it: with no supporter. Its pages come
+    /// before the score, and with no other player in the battle the result offers no follow on its way to the last
+    /// page, whose OK leaves for the home.
+    /// </summary>
+    private static async Task Contest(ScenarioContext context, Kernel kernel)
+    {
+        await BattleSteps.EnterBattle(context, kernel, ContestQuest, eventId: ContestEvent, withoutSupporter: true);
+        await BattleEndingsScenario.Playing(context, kernel);
+        ScenarioContext.Assert(
+            Supporters(kernel).Count == 0,
+            $"the contest is fought without a supporter ({string.Join(", ", Supporters(kernel).Select(n => n.PlayerId))})"
+        );
+        await BattleEndingsScenario.Clear(context, kernel);
+        await ContestPages(context, kernel);
+        var offered = false;
+        await context.Until(() => BattleEndingsScenario.Progressed(kernel, () =>
+                {
+                    offered |= Active<BattleResultGrowthFollowState>(kernel) is not null;
+                    return offered || Active<BattleResultGrowthWaitState>(kernel) is not null;
+                }), "the contest's result to reach its last page", BattleSteps.BattleBudget);
+        ScenarioContext.Assert(!offered, "a clear without a supporter offers no one to follow");
+        Active<BattleResultGrowthWaitState>(kernel)!.OnOk();
+        await BattleEndingsScenario.Home(context, kernel, "the contest's result to leave for home");
     }
 
     /// <summary>

@@ -39,6 +39,15 @@ public static class BattleSteps
         data.SupporterGears = [];
     }
 
+    /// <summary>No supporter at all, as the quest screen's start leaves it for a quest that takes none.</summary>
+    internal static void NoSupporter(GameData data) =>
+        (data.SupporterCharacter, data.SupporterVariation, data.SupporterVeks, data.SupporterGears) = (
+            null,
+            null,
+            null,
+            null
+        );
+
     // Loads, the stage build and the loopback requests take real time; the budget covers a busy machine.
     public const int BattleBudget = 3600;
 
@@ -159,7 +168,9 @@ public static class BattleSteps
     /// <paramref name="armed"/>, the party goes without its weapons and their skills; <paramref name="arming"/> may
     /// hand the weapons out otherwise. With a
     /// <paramref name="partyLevel"/>, the battle is handed the party with its members at that level instead of
-    /// their own. With an <paramref name="eventId"/>, the quest is one of that event's.
+    /// their own. With an <paramref name="eventId"/>, the quest is one of that event's. The battle has the supporter
+    /// that <paramref name="supporterPlayerId"/> lends, or else the quest's own; <paramref name="withoutSupporter"/>
+    /// starts it with none, as the quest screen starts a quest that takes no supporter.
     /// </summary>
     public static async Task EnterBattle(
         ScenarioContext context,
@@ -171,9 +182,14 @@ public static class BattleSteps
         int? partyLevel = null,
         ulong supporterPlayerId = 0,
         Action? starting = null,
-        uint eventId = 0
+        uint eventId = 0,
+        bool withoutSupporter = false
     )
     {
+        ScenarioContext.Assert(
+            !withoutSupporter || supporterPlayerId == 0,
+            "a battle without a supporter names no lending player"
+        );
         var outGame = Active<OutGameState>(kernel)!;
         var data = GameData.instance;
         // What the quest screen has before its start: the quest tables and the player's quest records.
@@ -205,6 +221,8 @@ public static class BattleSteps
         data.QuestStartResponse = start;
         if (supporterPlayerId != 0)
             LentSupporter(supporterPlayerId);
+        else if (withoutSupporter)
+            NoSupporter(data);
         else
             QuestOwnSupporter(data);
         MakeWayForLoading();
@@ -220,7 +238,9 @@ public static class BattleSteps
                 masterEvent?.Type ?? EventType.INVALID,
                 masterEvent?.Number ?? 0,
                 masterEvent is null ? QuestType.MAIN : QuestType.EVENT,
-                supporterPlayerId != 0 ? supporterPlayerId : QuestSupporterNumber,
+                supporterPlayerId != 0 ? supporterPlayerId
+                    : withoutSupporter ? 0
+                    : QuestSupporterNumber,
                 partyId,
                 false,
                 null,
