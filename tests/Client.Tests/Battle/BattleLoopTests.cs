@@ -221,4 +221,21 @@ public sealed class BattleLoopTests : IDisposable
         Assert.False(state.IsPlayerControlBegin);
         Assert.False(player.GetComponent<BlackboardComponent>().GetBool("forceability.exec"));
     }
+
+    [Fact]
+    public void SharedServicesAreThoseOfTheRootHandlerWhoeverSetsIt()
+    {
+        Assert.Null(state.effectManager);
+        Assert.Null(state.CommonSoundBank);
+        Assert.Null(state.GlobalBlackboard);
+        var root = new SceneObject("Root");
+        var handler = root.AddComponent<BattleRootHandler>();
+        handler.EffectManager = root.AddComponent<Corvel.Effect.EffectManager>();
+        handler.CommonSoundBank = root.AddComponent<SoundBankComponent>();
+        handler.GlobalBlackboard = root.AddComponent<BlackboardComponent>();
+        state.RootHandler = handler;
+        Assert.Same(handler.EffectManager, state.effectManager);
+        Assert.Same(handler.CommonSoundBank, state.CommonSoundBank);
+        Assert.Same(handler.GlobalBlackboard, state.GlobalBlackboard);
+    }
 }

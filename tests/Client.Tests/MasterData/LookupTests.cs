@@ -56,6 +56,8 @@ public sealed class LookupTests : MasterTestBase
         Assert.Empty(((MasterCharacter)null).AsEnumerable());
         Assert.Empty(TableFixture.Table(MasterCharacter.GetRootAsMasterCharacter).GetAll());
         Assert.Empty(((MasterQuestLevel)null).GetAll());
+        Assert.Empty(((MasterCharacter)null).GetAll());
+        Assert.Empty(((MasterCharacterVariation)null).GetAll());
     }
 
     [Fact]

@@ -193,4 +193,42 @@ public sealed class ServerUtilsTests : IDisposable
         Assert.Null(done);
         Assert.Equal(["success"], finished.order);
     }
+
+    // The form that takes the state's edge to the fatal-error state: a warning to a mission list is a failure there,
+    // shown with its code, and the caller's handler is not called.
+    [Fact]
+    public void AMissionListAskedWithTheFatalErrorEdgeTakesItsFailureThere()
+    {
+        var machine = new CHFSM.StateMachine();
+        var screen = new CHFSM.State();
+        var dialog = new CaughtFatalError();
+        machine.current = screen;
+        var edge = new CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
+        {
+            stateMachine = machine,
+            from = screen,
+            to = dialog,
+        };
+        var handled = false;
+        ServerUtils.RequestWeeklyMissionAPI(_ => handled = true, edge, new RetainedTitle());
+
+        api.http.InFlight.Respond(api.server.Unsigned("""{"code":300,"message":5}"""));
+
+        Assert.Equal(300, Assert.Single(dialog.entered).errorCode);
+        Assert.Same(dialog, machine.current);
+        Assert.False(handled);
+        Assert.Equal("/api/weekly-mission/", api.http.Transfers[0].Request.Url[ApiContext.Host.Length..]);
+    }
+
+    sealed class CaughtFatalError : FatalErrorState
+    {
+        public readonly List<FatalErrorStateParameter> entered = [];
+
+        public override void OnStateEnter(FatalErrorStateParameter parameter) => entered.Add(parameter);
+    }
+
+    sealed class RetainedTitle : ITitleStateTransitionRetainParameter
+    {
+        public TitleStateTransition titleStateTransition => null!;
+    }
 }

@@ -28,7 +28,6 @@ public static class BattleScene
         OnlineScene.Orbit(handler.MainCamera);
         handler.EffectManager = Child(root, "Effects").AddComponent<EffectManager>();
         state.RootHandler = handler;
-        state.effectManager = handler.EffectManager;
         WorldLighting.fog = true;
         WorldLighting.fogColor = World.Meadow.FogColor;
         WorldLighting.fogStartDistance = 8f;

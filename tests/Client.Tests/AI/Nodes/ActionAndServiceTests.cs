@@ -153,7 +153,8 @@ public sealed class ActionAndServiceTests : IDisposable
             new BlackboardSetActionParameter { blackboardName = "mode", value = "2" }
         );
         Assert.Throws<InvalidOperationException>(() => Tick(write, world.Board));
-        world.Context.GlobalBlackboard = new SceneObject("Global").AddComponent<BlackboardComponent>();
+        world.Context.RootHandler = new SceneObject("Root").AddComponent<BattleRootHandler>();
+        world.Context.RootHandler.GlobalBlackboard = new SceneObject("Global").AddComponent<BlackboardComponent>();
         var global = Made<GlobalBlackboardSetAction>(
             new GlobalBlackboardSetActionParameter { blackboardName = "phase", value = "2" }
         );

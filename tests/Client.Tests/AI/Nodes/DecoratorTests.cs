@@ -133,7 +133,8 @@ public sealed class DecoratorTests : IDisposable
     [Fact]
     public void The_battle_wide_board_is_compared_strictly_and_a_missing_key_fails()
     {
-        world.Context.GlobalBlackboard = new SceneObject("Global").AddComponent<BlackboardComponent>();
+        world.Context.RootHandler = new SceneObject("Root").AddComponent<BattleRootHandler>();
+        world.Context.RootHandler.GlobalBlackboard = new SceneObject("Global").AddComponent<BlackboardComponent>();
         var equal = Made<GlobalBlackBoardIsEqualDecorator>(
             new GlobalBlackBoardIsEqualDecoratorParameter
             {

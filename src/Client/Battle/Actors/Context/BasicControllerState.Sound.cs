@@ -4,8 +4,8 @@ public partial class BasicControllerState
 {
     private const float PanLimit = 0.9f;
 
-    /// <summary>The battle's shared sound banks (hits, drops, the HUD's battle sounds).</summary>
-    public SoundBankComponent CommonSoundBank;
+    /// <summary>The battle's shared sound banks (hits, drops, the HUD's battle sounds): the root handler's.</summary>
+    public SoundBankComponent CommonSoundBank => RootHandler?.CommonSoundBank;
 
     /// <summary>The stereo pan of a sound at <paramref name="obj"/>: its place across the main camera's view.</summary>
     public float CalcPan(SceneObject obj)

@@ -63,9 +63,6 @@ public abstract class BattleWarmupBaseState<P> : CHFSM.State<P>
     {
         var state = Kernel.I.GetControllerState<BasicControllerState>();
         state.RootHandler = state.Root.RootObject.GetComponent<BattleRootHandler>();
-        state.effectManager = state.RootHandler?.EffectManager;
-        state.CommonSoundBank = state.RootHandler?.CommonSoundBank;
-        state.GlobalBlackboard = state.RootHandler?.GlobalBlackboard;
         var scaler = state.RootHandler?.CutinCanvas?.canvasScaler;
         if (scaler != null)
             scaler.matchWidthOrHeight = (float)Screen.width / Screen.height < PortraitRatio ? 0f : 1f;
