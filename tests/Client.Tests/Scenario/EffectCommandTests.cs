@@ -34,7 +34,13 @@ public class EffectCommandTests
         Log.messageLogged += logged.Add;
     }
 
-    static int Effect(Google.FlatBuffers.FlatBufferBuilder b, uint id, string name, string layout, bool environment)
+    internal static int Effect(
+        Google.FlatBuffers.FlatBufferBuilder b,
+        uint id,
+        string name,
+        string layout,
+        bool environment
+    )
     {
         var nameOffset = b.CreateString(name);
         var layoutOffset = b.CreateString(layout);
@@ -47,7 +53,13 @@ public class EffectCommandTests
         );
     }
 
-    static int Animation(Google.FlatBuffers.FlatBufferBuilder b, uint id, uint effect, string name, string file)
+    internal static int Animation(
+        Google.FlatBuffers.FlatBufferBuilder b,
+        uint id,
+        uint effect,
+        string name,
+        string file
+    )
     {
         var nameOffset = b.CreateString(name);
         var fileOffset = b.CreateString(file);

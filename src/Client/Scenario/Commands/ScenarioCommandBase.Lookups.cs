@@ -9,7 +9,7 @@ public abstract partial class ScenarioCommandBase
         arg.type switch
         {
             GValType.LONG => env.effect_master.Find((uint)arg.lval),
-            GValType.ATOM => env.effect_master.FindByName(arg.String(env)),
+            GValType.ATOM => env.effect_master.FindByName(AtomName(arg)),
             _ => env.effect_master.FindByName(arg.sval),
         };
 
@@ -21,7 +21,7 @@ public abstract partial class ScenarioCommandBase
         arg.type switch
         {
             GValType.LONG => env.effect_animation_master.Find((uint)arg.lval),
-            GValType.ATOM => env.effect_animation_master.FindByEffectIdAndName(effectId, arg.String(env)),
+            GValType.ATOM => env.effect_animation_master.FindByEffectIdAndName(effectId, AtomName(arg)),
             _ => env.effect_animation_master.FindByEffectIdAndName(effectId, arg.sval),
         };
 
@@ -40,5 +40,11 @@ public abstract partial class ScenarioCommandBase
         GetEffectAnimation(effect.Id, arg, vm)
         ?? throw new Exception(Format("EffectAnimation not found: id={0}, name={1}", SafeInt(arg), NameOf(arg)));
 
-    string NameOf(GValue arg) => arg.type == GValType.ATOM ? arg.String(env) : arg.sval;
+    string NameOf(GValue arg) => arg.type == GValType.ATOM ? AtomName(arg) : arg.sval;
+
+    /// <summary>A value as text, as <c>parseString</c> gives it.</summary>
+    protected string TextOf(GValue value) => value.type == GValType.ATOM ? AtomName(value) : value.String(env);
+
+    // An atom written in a script keeps its name, which holds before the machine has numbered it.
+    string AtomName(GValue atom) => atom.sval ?? atom.String(env);
 }

@@ -51,7 +51,7 @@ public abstract partial class ScenarioCommandBase : VelloqScriptCommandBase<Scen
         arg.type switch
         {
             GValType.STRING => env.character_master.FindByAlias(arg.sval),
-            GValType.ATOM => env.character_master.FindByAlias(arg.String(env)),
+            GValType.ATOM => env.character_master.FindByAlias(AtomName(arg)),
             _ => env.character_master.Find((uint)arg.Int()),
         };
 
@@ -60,11 +60,7 @@ public abstract partial class ScenarioCommandBase : VelloqScriptCommandBase<Scen
         GetCharacter(arg, vm) ?? throw new Exception(CharacterNotFound(arg));
 
     protected string CharacterNotFound(GValue arg) =>
-        Format(
-            "ScenarioCharacter not found: id={0}, alias={1}",
-            SafeInt(arg),
-            arg.type == GValType.ATOM ? arg.String(env) : arg.sval
-        );
+        Format("ScenarioCharacter not found: id={0}, alias={1}", SafeInt(arg), NameOf(arg));
 
     protected static int SafeInt(GValue value) =>
         value.type is GValType.LONG or GValType.ATOM or GValType.FLOAT ? value.Int() : 0;

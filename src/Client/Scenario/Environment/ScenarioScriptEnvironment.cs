@@ -40,7 +40,7 @@ public partial class ScenarioScriptEnvironment : ScriptEnvironment
     public ScenarioUIView uiView;
     public ScenarioMainUIView mainView;
     public ScenarioStoryLogUIView logView;
-    public SceneObject modalTipsUIViewOrigin;
+    public ModalTipsUIView modalTipsUIViewOrigin;
 
     // The tips modal that "show_tips" shows, made by its first call and destroyed when each call ends. It is held
     // here rather than by the command so that a scenario torn down while the modal is open destroys it as well.

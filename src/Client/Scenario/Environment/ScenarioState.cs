@@ -22,7 +22,7 @@ public class ScenarioState : ProcessState
     public Vector2 Pos;
     public Vector3 Scale = Vector3.one;
     public CharacterColorContainer ColorContainer = new();
-    public List<IAssetLoader> AssetLoaders = new();
+    public List<IAssetLoader[]> AssetLoaders = new();
 
     public ScenarioState() { }
 

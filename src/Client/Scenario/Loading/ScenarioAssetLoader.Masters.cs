@@ -45,22 +45,6 @@ public partial class ScenarioAssetLoader
     static T Cached<T>(Func<ByteBuffer, T> converter)
         where T : class => MasterAssetLoader<T>.GetInstanceFromCache(converter).asset;
 
-    // Tables are shared by every scene and stay loaded; a table loaded before is used at once.
-    void Master<T>(Func<ByteBuffer, T> converter, Action<T> use)
-        where T : class
-    {
-        Begin();
-        MasterUtils.LoadMaster(
-            converter,
-            () =>
-            {
-                if (Guard(() => use(MasterAssetLoader<T>.GetInstanceFromCache(converter).asset)))
-                    Done();
-            },
-            Fail
-        );
-    }
-
     // The scene row names the banks and the music; then come the messages, the subroutines and the script.
     void LoadScene(MasterScenarioScene table)
     {

@@ -197,9 +197,6 @@ public partial class ScenarioAssetLoader
         foreach (var loader in loaders)
             if (!IsMusicOrVoice(loader))
                 Release(loader, released);
-        foreach (var image in tipsImages)
-            image.Unload();
-        tipsImages.Clear();
         Release(MainBgmLoader, released);
         MainBgmLoader = null;
         Release(VoiceBankAssetLoader, released);

@@ -20,7 +20,7 @@ public class ScenarioShowTipsCommand : ScenarioCommandBase
             return;
         isDone = isClosed = isFinished = false;
         var table = MasterTipsScenarioExtension.GetInstance();
-        var origin = env.modalTipsUIViewOrigin ? env.modalTipsUIViewOrigin.GetComponent<ModalTipsUIView>() : null;
+        var origin = env.modalTipsUIViewOrigin;
         if (table is null || !origin)
         {
             Log.Error(ModalTipsViewModelExtension.NotLoadedMessage);
