@@ -218,4 +218,37 @@ public sealed class TutorialUIViewTests
         var hand = Corners(overlay.pointer);
         Assert.Equal(Corners(card)[1].y + overlay.pointerGap, hand[0].y, 3);
     }
+
+    [Fact]
+    public void A_hint_that_lifts_no_control_shows_above_the_layer_and_leaves_the_hand_with_the_lifted_control()
+    {
+        var root = new SceneObject("Tutorial");
+        var screen = root.AddComponent<RectTransform>();
+        screen.sizeDelta = new Vector2(750f, 1334f);
+        var overlay = root.AddComponent<TutorialUIView>();
+        var half = new Vector2(0.5f, 0.5f);
+        overlay.focusContainer = Rect("Focus", screen, half, half, screen.sizeDelta);
+        overlay.cutoutContainer = Rect("Cutout", screen, half, half, screen.sizeDelta);
+        overlay.pointer = Rect("Hand", screen, half, half, new Vector2(60f, 80f));
+        overlay.pointerBob = 0f;
+        var cockpit = Rect("Cockpit", screen, half, half, screen.sizeDelta);
+        var button = Rect("Skill", cockpit, half, half, new Vector2(128f, 128f));
+        var hint = Rect("Hint", cockpit, half, half, new Vector2(120f, 120f));
+        hint.sceneObject.SetActive(false);
+        _ = button.anchoredPosition;
+
+        overlay.SetFocus(new TutorialFocusObject { focusChild = button });
+        overlay.SetFocus(new TutorialFocusObject { cursolChild = hint });
+        Assert.True(hint.sceneObject.activeSelf && hint.parent == overlay.focusContainer);
+        // The lifted button grows: the hand still follows it, not the hint.
+        button.localScale = new Vector3(1.5f, 1.5f, 1f);
+        typeof(TutorialUIView)
+            .GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .Invoke(overlay, null);
+        Assert.True(overlay.pointer.sceneObject.activeSelf);
+        Assert.Equal(Corners(button)[1].y + overlay.pointerGap, Corners(overlay.pointer)[0].y, 3);
+
+        overlay.ResetFocus();
+        Assert.Equal((cockpit as Transform, false), (hint.parent, hint.sceneObject.activeSelf));
+    }
 }

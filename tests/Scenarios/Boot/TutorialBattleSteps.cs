@@ -8,13 +8,13 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.Boot;
 
 /// <summary>
-/// The tutorial's first battle as a new player meets it: the party and the stage are made from the quest's tables,
-/// the guide's opening scene seals the cockpit, drags up the path set off the ambush, whose shadows strike back while
-/// blows fell the first of them, which brings the lesson on the weapon skill; taps leave the others standing, the
-/// skill's button ends them, and the clear scene reports the step
-/// and leaves the battle for the next one. All of it by taps and drags, as a player plays it. Interrupted, the game
-/// is also minimised and brought back in the middle of the fight, which pauses it behind a plain notice, and the
-/// answer to the clear's report is lost once, which the retry dialog sends again.
+/// The tutorial's first battle as a new player meets it: the party and the stage are made from the quest's tables, the
+/// guide's opening scene seals the cockpit and shows a finger sliding up the field, drags up the path set off the
+/// ambush, whose shadows strike back while blows fell the first of them, which brings the lesson on the weapon skill;
+/// taps leave the others standing, the skill's button, which a finger taps in the lesson, ends them, and the clear
+/// scene reports the step and leaves the battle for the next one. All of it by taps and drags, as a player plays it.
+/// Interrupted, the game is also minimised and brought back in the middle of the fight, which pauses it behind a plain
+/// notice, and the answer to the clear's report is lost once, which the retry dialog sends again.
 /// </summary>
 public static class TutorialBattleSteps
 {
@@ -60,6 +60,7 @@ public static class TutorialBattleSteps
         );
         await context.Frames(90);
         await context.Checkpoint("battle");
+        await MoveHint(context, state.UI.BattleUIView.view);
         await TapThrough(context, kernel, scene);
         ScenarioContext.Assert(
             state.partyManager.PlayerList.TrueForAll(player => player.Combat.IsUndead),
@@ -137,6 +138,7 @@ public static class TutorialBattleSteps
             $"the hand points at the lit skill ({hand.x:0} for a button at {button.x:0})"
         );
         await context.Checkpoint("battle-skill-lesson");
+        await TapHint(context, cockpit);
         await TapThrough(context, kernel, scene);
         ScenarioContext.Assert(
             state.enemyManager.EnemyList.TrueForAll(enemy => enemy.Combat.IsUndead && enemy.Combat.IsAlwaysDeadBySkill),
@@ -168,6 +170,58 @@ public static class TutorialBattleSteps
         await TapThrough(context, kernel, scene);
         if (reported)
             await Reported(context, kernel);
+    }
+
+    // While the guide tells how to run, a finger slides up the field: it runs twice, and then stays at the end of
+    // its fade-out, shown but clear, until the guide's next step hides it.
+    private static async Task MoveHint(ScenarioContext context, BattleUIView cockpit)
+    {
+        var hint = cockpit.moveGuide.GetComponent<BattleCockpitTutoCharacterMove>()!;
+        for (var tap = 0; tap < MaxSceneTaps && !hint.sceneObject.activeInHierarchy; tap++)
+        {
+            await context.Click(SceneTap);
+            await context.Frames(20);
+        }
+        ScenarioContext.Assert(hint.sceneObject.activeInHierarchy, "the finger shows with the lesson on running");
+        await context.Until(() => hint.tweenLocalPos.isPlaying, "the finger to slide");
+        await context.Frames(30);
+        var fade = hint.GetComponent<Engine.UI.CanvasGroup>()!;
+        ScenarioContext.Assert(
+            fade.alpha == 1f && hint.cursol.anchoredPosition.y > hint.startPosition,
+            $"the finger slides up the field, in full sight (at {hint.cursol.anchoredPosition.y:0})"
+        );
+        await context.Checkpoint("battle-move-hint");
+        await context.Until(
+            () => hint.playCount == hint.maxPlayCount,
+            "the finger to finish its runs",
+            BattleSteps.BattleBudget
+        );
+        await context.Frames(90);
+        ScenarioContext.Assert(
+            hint.sceneObject.activeInHierarchy
+                && fade.alpha == 0f
+                && !hint.tweenAlphaIn.isPlaying
+                && hint.playCount == hint.maxPlayCount,
+            $"after {hint.playCount} runs the finger stays faded out (alpha {fade.alpha})"
+        );
+    }
+
+    // The lit skill's finger presses it twice as its ring swells, then the hint fades out.
+    private static async Task TapHint(ScenarioContext context, BattleUIView cockpit)
+    {
+        var hint = cockpit.tapGuide.GetComponent<BattleCockpitTutoTap>()!;
+        ScenarioContext.Assert(hint.sceneObject.activeInHierarchy, "the finger shows over the lit skill");
+        await context.Until(() => hint.playCount == hint.maxPlayCount, "the finger to press the skill again");
+        await context.Frames(20);
+        var fade = hint.GetComponent<Engine.UI.CanvasGroup>()!;
+        ScenarioContext.Assert(fade.alpha == 1f, "the second press is in full sight");
+        await context.Checkpoint("battle-tap-hint");
+        await context.Until(() => fade.alpha == 0f && !hint.tweenParentAlphaOut.isPlaying, "the tap hint to fade out");
+        await context.Frames(60);
+        ScenarioContext.Assert(
+            fade.alpha == 0f && !hint.tweenCircleAlphaIn.isPlaying && hint.playCount == hint.maxPlayCount,
+            "after its two presses the tap hint stays faded out"
+        );
     }
 
     private static async Task Reported(ScenarioContext context, Kernel kernel)

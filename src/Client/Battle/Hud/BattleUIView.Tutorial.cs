@@ -1,20 +1,29 @@
 using Engine;
 
 // The controls that the guide of a tutorial battle can lift above its layer, by the index its scripts name. Each
-// comes with a frame that shows only while the control is lifted.
+// comes with a frame that shows only while the control is lifted. Two numbers lift no control but show one of the
+// layout's animated hints over the battle: the finger that taps the lit skill, and the finger that slides to show a
+// drag that runs the hero.
 public partial class BattleUIView
 {
     public const int FocusPC = 0;
     public const int FocusVek = 1;
     public const int FocusReserve = 2;
     public const int FocusForce = 3;
+    public const int FocusSkillTap = 4;
+    public const int FocusMove = 6;
 
     public SceneObject focusFramePC;
     public SceneObject focusFrameVek;
     public SceneObject focusFrameReserve;
     public SceneObject focusFrameForce;
 
-    /// <summary>Fills the focus list afresh, in the order of the indexes above, and hides the frames.</summary>
+    // The hints play their own tweens when they are shown, and stay hidden until a lesson asks for them.
+    public SceneObject tapGuide;
+    public SceneObject moveGuide;
+
+    /// <summary>Fills the focus list afresh, in the order of the indexes above, and hides the frames and the hints.
+    /// The number between the two hints shows nothing.</summary>
     public override void SetFocusList()
     {
         tutorialFocusList.Clear();
@@ -22,6 +31,9 @@ public partial class BattleUIView
         AddFocus(FirstVekButton(), focusFrameVek);
         AddFocus(reserveContainerRect, focusFrameReserve);
         AddFocus(battleForceAbility, focusFrameForce);
+        AddFocus(null, tapGuide);
+        AddFocus(null, null);
+        AddFocus(null, moveGuide);
     }
 
     // The weapon lesson asks for the skill of the first weapon, the one its mana lights: that button is lifted and

@@ -80,7 +80,8 @@ public partial class BattleUIView : ModelBasedUIView<BattleModel>
         // The debug panels are a developer's tools: the button shows only in a developer's start.
         if (debugButton)
             debugButton.SetActive(Nemor.DeveloperMode.enabled);
-        // The layout's marks and the tutorial guide's focus frames start shown; a cockpit starts with none of them.
+        // The layout's marks, the tutorial guide's focus frames and its hints start shown; a cockpit starts with none
+        // of them.
         SetActiveNearDeath(false);
         foreach (
             var mark in new[]
@@ -92,6 +93,8 @@ public partial class BattleUIView : ModelBasedUIView<BattleModel>
                 focusFrameVek,
                 focusFrameReserve,
                 focusFrameForce,
+                tapGuide,
+                moveGuide,
             }
         )
             if (mark)

@@ -38,7 +38,9 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
         Move(focus.cursolChild, focusContainer);
         Move(focus.cutoutChild, cutoutContainer);
         ShowCursor(focus, true);
-        PointAt(focus.focusChild as RectTransform);
+        // A focus that lifts no control only shows its cursor: the hand stays with what it points at.
+        if (focus.focusChild)
+            PointAt(focus.focusChild as RectTransform);
     }
 
     /// <summary>
