@@ -107,6 +107,19 @@ public class ConfigurationResourceTests : IDisposable
     }
 
     [Fact]
+    public void TheClientNamesTheBuiltVersionAndFailsOnADamagedOne()
+    {
+        Assert.Equal(Application.version, Nemor.ClientVersion.Text);
+
+        Put("ApplicationVersion", """{"major":"2","minor":"3","patch":"4","branch":"rc","stamp":"7"}""");
+        Assert.Equal("2.3.4.rc.7", Nemor.ClientVersion.Text);
+
+        ResetHeldRecords();
+        resources["ApplicationVersion"] = new byte[40];
+        Assert.Throws<InvalidOperationException>(() => Nemor.ClientVersion.Text);
+    }
+
+    [Fact]
     public void AMissingResourceFailsTheReader()
     {
         var error = Assert.Throws<InvalidOperationException>(() => ApplicationVersion.major);
