@@ -79,6 +79,9 @@ public class ConfigurationResourceTests : IDisposable
 
         Assert.Null(RuntimeConfiguration.json);
         Assert.Throws<InvalidOperationException>(() => RuntimeConfiguration.ApiHost);
+        // Deciphered, but not a record: nothing is held either.
+        Put("RuntimeConfiguration", """["cdn"]""");
+        Assert.Null(RuntimeConfiguration.json);
         Put("RuntimeConfiguration", """{"cdn_host":"cdn"}""");
 
         Assert.Equal("cdn", RuntimeConfiguration.CdnHost);
