@@ -28,11 +28,19 @@ static int Run(DirectoryInfo content, DirectoryInfo output, bool publish)
 {
     var builder = new ContentBuilder(content.FullName, Path.Combine(output.FullName, ".cache"));
     var objects = builder.CompileAll();
-    // The client's whole content carries its runtime configuration; a missing one is a mistake of the content.
+    // The client's whole content carries its runtime configuration and its version; a missing one is a mistake of
+    // the content.
+    var keyMaterial = Path.Combine(content.FullName, ContentBuilder.KeyMaterialFile);
     if (builder.runtimeConfiguration == null && builder.errors.Count == 0)
         RuntimeConfigurationCompiler.Compile(
             Path.Combine(content.FullName, RuntimeConfigurationCompiler.SourceFile),
-            Path.Combine(content.FullName, ContentBuilder.KeyMaterialFile),
+            keyMaterial,
+            builder.errors
+        );
+    if (builder.applicationVersion == null && builder.errors.Count == 0)
+        ApplicationVersionCompiler.Compile(
+            Path.Combine(content.FullName, ApplicationVersionCompiler.SourceFile),
+            keyMaterial,
             builder.errors
         );
     foreach (var warning in builder.warnings)
@@ -65,6 +73,7 @@ static int Run(DirectoryInfo content, DirectoryInfo output, bool publish)
     objects.RemoveAll(resources.Contains);
     var (builtIn, download) = publisher.Publish(objects, builder.DownloadPrefixes());
     publisher.WriteResource(RuntimeConfigurationCompiler.ResourceFile, builder.runtimeConfiguration);
+    publisher.WriteResource(ApplicationVersionCompiler.ResourceFile, builder.applicationVersion);
     Console.WriteLine($"{objects.Count} objects; built-in manifest {builtIn}, download manifest {download}.");
     return 0;
 }

@@ -49,6 +49,9 @@ public sealed class ContentBuilder
     /// <summary>The enciphered runtime configuration after <see cref="CompileAll"/>; null when it has a mistake.</summary>
     public byte[] runtimeConfiguration { get; private set; }
 
+    /// <summary>The enciphered application version after <see cref="CompileAll"/>; null when it has a mistake.</summary>
+    public byte[] applicationVersion { get; private set; }
+
     /// <summary>The identifier prefixes of the bundles that only the download repository holds.</summary>
     public IReadOnlyList<string> DownloadPrefixes()
     {
@@ -78,21 +81,28 @@ public sealed class ContentBuilder
         prepared.Clear();
         objects.AddRange(CompileTables());
         runtimeConfiguration = CompileRuntimeConfiguration();
+        applicationVersion = CompileApplicationVersion();
         return objects;
     }
 
+    private byte[] CompileRuntimeConfiguration() =>
+        CompileRecord(RuntimeConfigurationCompiler.Record, "runtime-configuration");
+
+    private byte[] CompileApplicationVersion() =>
+        CompileRecord(ApplicationVersionCompiler.Record, "application-version");
+
     // Enciphered with a fresh salt: the cached block keeps the resource's bytes the same while its source is.
-    private byte[] CompileRuntimeConfiguration()
+    private byte[] CompileRecord(EncipheredRecordCompiler record, string cacheKind)
     {
-        var source = Path.Combine(content, RuntimeConfigurationCompiler.SourceFile);
+        var source = Path.Combine(content, record.SourceFile);
         var keyFile = Path.Combine(content, KeyMaterialFile);
         // A piece of content checked on its own has none; the program asks the client's whole content for it.
         if (!File.Exists(source))
             return null;
-        var key = BuildCache.KeyOf("runtime-configuration", [source, keyFile]);
+        var key = BuildCache.KeyOf(cacheKind, [source, keyFile]);
         if (key != null && cache.Get(key) is { } cached)
             return cached;
-        var block = RuntimeConfigurationCompiler.Compile(source, keyFile, errors);
+        var block = record.Compile(source, keyFile, errors);
         if (block != null)
             cache.Put(key, block);
         return block;

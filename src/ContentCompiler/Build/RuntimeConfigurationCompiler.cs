@@ -1,7 +1,3 @@
-using System.Reflection;
-using System.Text;
-using System.Text.Json;
-
 namespace ContentCompiler.Build;
 
 /// <summary>
@@ -15,54 +11,15 @@ public static class RuntimeConfigurationCompiler
     public const string SourceFile = "RuntimeConfiguration.json";
     public const string ResourceFile = "RuntimeConfiguration.bytes";
 
-    private static readonly HashSet<string> Fields = typeof(RuntimeConfiguration.Json)
-        .GetFields(BindingFlags.Public | BindingFlags.Instance)
-        .Select(field => field.Name)
-        .ToHashSet(StringComparer.Ordinal);
+    public static readonly EncipheredRecordCompiler Record = new(
+        typeof(RuntimeConfiguration.Json),
+        SourceFile,
+        "runtime configuration",
+        "configuration",
+        "setting"
+    );
 
     /// <summary>The enciphered resource, or null with the mistakes added to <paramref name="errors"/>.</summary>
-    public static byte[] Compile(string sourcePath, string keyMaterialFile, List<ContentError> errors)
-    {
-        if (!File.Exists(sourcePath))
-        {
-            errors.Add(new ContentError(SourceFile, 0, "the client's runtime configuration is missing"));
-            return null;
-        }
-        var text = File.ReadAllText(sourcePath);
-        if (!Check(text, errors))
-            return null;
-        Cryptograph.LoadKeyMaterial(keyMaterialFile);
-        byte[] block = null;
-        Exception failure = null;
-        Cryptograph.Encrypt(Encoding.UTF8.GetBytes(text), bytes => block = bytes, e => failure = e);
-        return failure == null
-            ? block
-            : throw new InvalidOperationException("the runtime configuration could not be enciphered", failure);
-    }
-
-    private static bool Check(string text, List<ContentError> errors)
-    {
-        var count = errors.Count;
-        try
-        {
-            using var document = JsonDocument.Parse(text);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                errors.Add(new ContentError(SourceFile, 1, "the configuration is an object of texts"));
-                return false;
-            }
-            foreach (var property in document.RootElement.EnumerateObject())
-            {
-                if (!Fields.Contains(property.Name))
-                    errors.Add(new ContentError(SourceFile, 0, $"the client reads no setting \"{property.Name}\""));
-                else if (property.Value.ValueKind != JsonValueKind.String)
-                    errors.Add(new ContentError(SourceFile, 0, $"\"{property.Name}\" is not a text"));
-            }
-        }
-        catch (JsonException e)
-        {
-            errors.Add(new ContentError(SourceFile, (int)(e.LineNumber ?? 0) + 1, e.Message));
-        }
-        return errors.Count == count;
-    }
+    public static byte[] Compile(string sourcePath, string keyMaterialFile, List<ContentError> errors) =>
+        Record.Compile(sourcePath, keyMaterialFile, errors);
 }

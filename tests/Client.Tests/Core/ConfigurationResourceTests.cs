@@ -79,6 +79,9 @@ public class ConfigurationResourceTests : IDisposable
 
         Assert.Null(RuntimeConfiguration.json);
         Assert.Throws<InvalidOperationException>(() => RuntimeConfiguration.ApiHost);
+        // Deciphered, but not a record: nothing is held either.
+        Put("RuntimeConfiguration", """["cdn"]""");
+        Assert.Null(RuntimeConfiguration.json);
         Put("RuntimeConfiguration", """{"cdn_host":"cdn"}""");
 
         Assert.Equal("cdn", RuntimeConfiguration.CdnHost);
@@ -104,6 +107,19 @@ public class ConfigurationResourceTests : IDisposable
 
         static (string, string, string) Read() =>
             (RuntimeConfiguration.PaymentAppSecret, RuntimeConfiguration.ApiHost, RuntimeConfiguration.MigrationPath);
+    }
+
+    [Fact]
+    public void TheClientNamesTheBuiltVersionAndFailsOnADamagedOne()
+    {
+        Assert.Equal(Application.version, Nemor.ClientVersion.Text);
+
+        Put("ApplicationVersion", """{"major":"2","minor":"3","patch":"4","branch":"rc","stamp":"7"}""");
+        Assert.Equal("2.3.4.rc.7", Nemor.ClientVersion.Text);
+
+        ResetHeldRecords();
+        resources["ApplicationVersion"] = new byte[40];
+        Assert.Throws<InvalidOperationException>(() => Nemor.ClientVersion.Text);
     }
 
     [Fact]

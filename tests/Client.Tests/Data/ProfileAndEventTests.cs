@@ -28,6 +28,7 @@ public sealed class ProfileAndEventTests : StoreFixture
             event_point = new EventPointStruct { point = points },
             event_ranking = new EventRankingStruct
             {
+                player_id = 7,
                 score = score,
                 rank = rank,
                 damage = damage,
@@ -49,6 +50,23 @@ public sealed class ProfileAndEventTests : StoreFixture
 
         store.StoreEventDataStruct(3, QuestEnd(score: 101, rank: 1, points: 40, damage: 6));
         Assert.Equal((101u, 6u), (store.eventDatas[3].event_ranking.score, store.eventDatas[3].event_ranking.damage));
+    }
+
+    [Fact]
+    public void An_entry_without_a_player_counts_as_no_entry_when_a_quest_end_is_merged()
+    {
+        // The event answer of a player who has not played for the ranking carries an empty entry.
+        store.StoreEventDataStruct(3, new EventDataStruct { event_ranking = new EventRankingStruct { score = 50 } });
+        var latest = QuestEnd(score: 0, rank: 12, points: 10, damage: 3);
+        store.StoreEventDataStruct(3, latest);
+        Assert.Same(latest.event_ranking, store.eventDatas[3].event_ranking);
+
+        var kept = store.eventDatas[3].event_ranking;
+        store.StoreEventDataStruct(
+            3,
+            new QuestEndDataStruct { event_point = new EventPointStruct(), event_ranking = new EventRankingStruct() }
+        );
+        Assert.Same(kept, store.eventDatas[3].event_ranking);
     }
 
     [Fact]

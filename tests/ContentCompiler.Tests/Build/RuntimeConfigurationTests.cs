@@ -44,4 +44,27 @@ public sealed class RuntimeConfigurationTests : IDisposable
         Assert.Equal(RuntimeConfigurationCompiler.SourceFile, error.file);
         Assert.Contains(message, error.message);
     }
+
+    [Fact]
+    public void TheVersionIsEncipheredAsTheClientReadsItAndAnUnknownFieldIsAMistake()
+    {
+        const string json = """{"major":"1","minor":"0","patch":"0","branch":"","stamp":""}""";
+        File.WriteAllText(source, json);
+        var errors = new List<ContentError>();
+
+        var block = ApplicationVersionCompiler.Compile(source, TableSources.KeyMaterial, errors);
+
+        Assert.Empty(errors);
+        string text = null;
+        Cryptograph.Decrypt(Encoding.UTF8, block, t => text = t, e => throw e);
+        Assert.Equal(json, text);
+
+        File.WriteAllText(source, """{"major":"1","build":"9"}""");
+        Assert.Null(ApplicationVersionCompiler.Compile(source, TableSources.KeyMaterial, errors));
+        var error = Assert.Single(errors);
+        Assert.Equal(
+            (ApplicationVersionCompiler.SourceFile, "the client reads no version field \"build\""),
+            (error.file, error.message)
+        );
+    }
 }

@@ -1,11 +1,10 @@
 using System.Text;
-using System.Text.Json;
+using Engine.Json;
 
-/// <summary>Reads a built-in resource that holds one enciphered block of UTF-8 JSON into a record.</summary>
+/// <summary>Reads a built-in resource that holds one enciphered block of UTF-8 JSON into a record, through the engine's
+/// object mapper: each member fills the field of its name.</summary>
 internal static class EncipheredResource
 {
-    private static readonly JsonSerializerOptions Mapping = new() { IncludeFields = true };
-
     /// <summary>The record, or null with the error in <paramref name="exception"/>; a missing resource throws.</summary>
     public static T Read<T>(byte[] bytes, ref Exception exception)
         where T : class
@@ -15,7 +14,9 @@ internal static class EncipheredResource
         Cryptograph.Decrypt(
             Encoding.UTF8,
             bytes,
-            text => record = JsonSerializer.Deserialize<T>(text, Mapping),
+            text =>
+                record = JsonMapper.FromJson<T>(text)
+                    ?? throw new FormatException($"the resource is not a {typeof(T).DeclaringType?.Name} record"),
             error => failure = error
         );
         if (failure != null)

@@ -15,7 +15,9 @@ public partial class GameData
 
     /// <summary>
     /// Takes a quest end's event points and ranking entry. The stored best score (with its party, time and damage)
-    /// stays unless the new score beats it; rank and player fields always come from the new entry.
+    /// stays unless the new score beats it; rank and player fields always come from the new entry. An entry without
+    /// a player counts as no entry on either side: an empty quest end entry leaves the stored one, and an empty
+    /// stored one gives way to the quest end's entry as it came.
     /// </summary>
     public System.Exception StoreEventDataStruct(uint masterEventId, QuestEndDataStruct questEnd)
     {
@@ -23,8 +25,8 @@ public partial class GameData
         var storedRanking = stored?.event_ranking;
         var newRanking = questEnd.event_ranking;
         var ranking =
-            storedRanking == null ? newRanking
-            : newRanking == null ? storedRanking
+            !IsRankingRow(newRanking) ? storedRanking ?? newRanking
+            : !IsRankingRow(storedRanking) ? newRanking
             : MergeRanking(storedRanking, newRanking);
         eventDatas[masterEventId] = new EventDataStruct { event_point = questEnd.event_point, event_ranking = ranking };
         return null;
@@ -33,6 +35,8 @@ public partial class GameData
     /// <summary>The event ranking answer is read by the ranking screen; the store keeps nothing of it.</summary>
     public System.Exception VerifyEventRankingSuccessResponsePayload(EventRankingSuccessResponsePayload response) =>
         null;
+
+    private static bool IsRankingRow(EventRankingStruct ranking) => ranking is { player_id: not 0 };
 
     private static EventRankingStruct MergeRanking(EventRankingStruct stored, EventRankingStruct latest)
     {
