@@ -155,6 +155,7 @@ public partial class BossAppearComponent
             secondText.transform.parent?.sceneObject.SetActive(false);
         else
         {
+            // The line that an earlier boss without a second name hid shows again for this one.
             secondText.transform.parent?.sceneObject.SetActive(true);
             secondText.text = string.Format(NamePlateFormat, second);
         }

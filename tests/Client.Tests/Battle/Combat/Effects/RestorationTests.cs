@@ -84,6 +84,42 @@ public sealed class RestorationTests : IDisposable
         Assert.Equal(130, live.Combat.Health);
     }
 
+    [Fact]
+    public void A_drain_trail_keeps_flying_unfaded_until_its_orb_arrives_though_its_own_asset_ends_sooner()
+    {
+        live.Context.EnableEffect = true;
+        live.Context.ParticlePool.Setup();
+        // A trail asset that would fade after 3 frames and end after 6, far shorter than the flight.
+        var trail = Client.Tests.Fx.EffectWorld.Parameter("ef_ge_drain_trail_params", duration: 6, fadeOut: 3);
+        var hit = Client.Tests.Fx.EffectWorld.Parameter("ef_ge_drain_hit_params", duration: 6);
+        ParticleManager.Register(trail.name, trail, 1);
+        ParticleManager.Register(hit.name, hit, 1);
+        try
+        {
+            live.Combat.SetHealth(100);
+            var drain = new DrainLifeEffect { Duration = 100f };
+            drain.SetAttackOptionParam(new AddAttackOptionParam { Percentage = 50f }, 40f, new Vector3(6f, 1f, 6f));
+
+            live.Buffer.Register(drain, false);
+            var flying = Assert.Single(live.Player.ParticleManager.EffectList);
+            var steps = 0;
+            while (live.Combat.Health == 100 && steps < 600)
+            {
+                Assert.Equal(255, Client.Tests.Fx.EffectWorld.TintAlpha(flying));
+                live.Player.ParticleManager.Execute(LiveCharacter.Step);
+                live.Player.UpdateSuctionEffects(LiveCharacter.Step);
+                steps++;
+            }
+
+            Assert.InRange(steps, 31, 599);
+            Assert.Equal(120, live.Combat.Health);
+        }
+        finally
+        {
+            ParticleManager.ClearPreloaded();
+        }
+    }
+
     [Theory]
     [InlineData(50f, PV.PERCENTAGE, 500)]
     [InlineData(5000f, PV.NORMAL, 999)]

@@ -32,9 +32,9 @@ public class DrainLifeEffect : ValueEffect
             mCombat.IncreaseHealth((int)mHeal, executeEffect: false);
             return;
         }
+        // The trail loops until the orb arrives, however long its own effect would last.
+        trail.Parameter.Looping = true;
         trail.Init();
-        // The trail runs until the orb arrives, however long its own effect would last.
-        trail.mLifeTime = float.MaxValue;
         trail.Play();
         var suction = trail.sceneObject.AddComponent<SuctionEffect>();
         suction.Init(mEffectAppearPos, mCombat, mHeal, trail);
