@@ -293,6 +293,21 @@ public sealed class ShotTests : IDisposable
     }
 
     [Fact]
+    public void A_volume_handed_out_again_after_a_reflected_shot_carries_no_shot()
+    {
+        var shot = Fire(Asset(p => (p.speed, p.is_reflectable) = (60f, true)));
+        shot.Reflect(live.Form.sceneObject, Quaternion.identity);
+        var volume = shot.DamageSource;
+        Pool.Push(volume);
+        Pool.ResetPool();
+
+        Assert.Same(volume, Pool.Take());
+        Assert.Null(volume.Shot);
+        Assert.False(volume.IsShot);
+        Assert.Empty(volume.GetComponents<ShotBase>());
+    }
+
+    [Fact]
     public void A_spread_of_the_shots_own_name_never_fires_and_warns()
     {
         var spread = Asset();

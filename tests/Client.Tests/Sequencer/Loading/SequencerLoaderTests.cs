@@ -67,6 +67,22 @@ public sealed class SequencerLoaderTests
     }
 
     [Fact]
+    public void An_events_frame_and_switch_write_the_record_that_other_loads_of_its_definition_read()
+    {
+        var record = new PseudoEventParameter();
+        var first = new PseudoEvent();
+        var second = new PseudoEvent();
+        first.SetParam(record);
+        second.SetParam(record);
+
+        first.Frame = 12;
+        first.Disabled = true;
+
+        Assert.Equal((12, true), (second.Frame, second.Disabled));
+        Assert.Equal((12, true), (record.frame, record.disabled));
+    }
+
+    [Fact]
     public void An_unknown_event_class_fails_the_load_and_a_missing_asset_succeeds_empty()
     {
         var loader = SequencerAssetLoader.Instantiate("ch101", true);

@@ -116,8 +116,7 @@ public partial class DamageSource
         mOrgRadius = 0f;
         mOwner = null;
         mBasic = null;
-        mSkill = null;
-        mSoundBank = null;
+        // The actor, skill and sound bank stay until the next set-up replaces them.
         counter = 0;
         advantage = 0;
         m_param = null;

@@ -73,7 +73,7 @@ public partial class DamageSource
         where T : ShotBase, new()
     {
         mIsShot = true;
-        // A pooled object keeps the shot component of its last use; another kind replaces it.
+        // A volume set up twice within one use keeps its shot when the kind is the same; another kind replaces it.
         if (mShot != null && mShot is not T)
         {
             EngineObject.Destroy(mShot);
@@ -237,9 +237,15 @@ public partial class DamageSource
 
     private void ResetShot()
     {
-        if (mShot != null)
+        // The shot goes with its use: a volume handed out again for a melee attack must carry no shot that a parry
+        // could turn back or that reads as reflected. Destroyed now, so the next shot set-up finds only its own.
+        if (mIsShot)
         {
-            mShot.enabled = false;
+            foreach (var shot in GetComponents<ShotBase>())
+            {
+                EngineObject.DestroyImmediate(shot);
+            }
+            mShot = null;
         }
         mIsShot = false;
         mIsFake = false;

@@ -92,6 +92,7 @@ public class DamageSourcePool
         var obj = new SceneObject(
             VolumeNamePrefix + number.ToString(System.Globalization.CultureInfo.InvariantCulture)
         );
+        // Scenes are never saved here, so the volume needs no flag to keep it out of one.
         var source = obj.AddComponent<DamageSource>();
         source.SetupCached();
         source.InitForPool();

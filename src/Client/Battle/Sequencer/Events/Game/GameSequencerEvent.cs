@@ -33,9 +33,17 @@ public abstract class GameSequencerEvent<TParameter> : ISequencerEvent
         set => m_param.ForceExec = value;
     }
 
-    public bool Disabled => m_param.Disabled;
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
 
-    public int Frame => m_param.Frame;
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
 
     public virtual void OnInit(ActionSequencer seq) { }
 
