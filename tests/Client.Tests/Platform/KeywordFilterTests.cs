@@ -41,20 +41,21 @@ public sealed class KeywordFilterTests : IDisposable
     [InlineData("garbage", Result.ERROR)]
     public void Every_answer_reaches_the_waiting_check(string answer, Result expected)
     {
-        Service.gameLibIf = null;
+        // The stand-in's own answer would come on a later frame; this one comes first.
         Service.Filter("text", results.Add);
         Receiver.Instance.ProcessCallback("keywordfilter_filter", answer);
         Assert.Equal([expected], results);
     }
 
     [Fact]
-    public void Without_a_plug_in_nothing_answers_and_initialising_still_succeeds()
+    public void Without_a_plug_in_the_filter_refuses_at_once_and_initialising_still_succeeds()
     {
         Service.gameLibIf = null;
         Assert.True(Service.InitializeService("app", "secret", []));
         Service.Filter("text", results.Add);
+        Assert.Equal([Result.ERROR], results);
         host.RunFrame();
-        Assert.Empty(results);
+        Assert.Equal([Result.ERROR], results);
         Assert.False(Service.isAuthorized());
     }
 

@@ -13,6 +13,8 @@ public sealed class MaintenanceWindowTests
     [InlineData("2026-12-28 09:00:00", "2026-12-28 10:00:00", false)]
     [InlineData("2026-12-28 10:00:01", "", false)]
     [InlineData("2026/12/28 09:00", "", true)]
+    [InlineData("2026-12-28T09:00:00Z", "2026-12-28T11:00:00.5Z", true)]
+    [InlineData("2026-12-28T18:00:00+09:00", "2026-12-28T19:00:00+09:00", false)]
     public void A_maintenance_is_in_force_from_its_start_until_its_end(string opened, string closed, bool inForce) =>
         Assert.Equal(inForce, MaintenanceWindow.IsOpen(Now, opened, closed));
 

@@ -20,9 +20,9 @@ public class ShotParameterOld : CreateImpactEventParameter
     public bool is_hit_end_destroy;
     public bool is_owner_sequence_end_destroy;
     public bool is_reflectable;
-    public string particle_name = "";
-    public string particle_joint_name = "";
-    public string destroy_particle_name = "";
+    public string particle_name;
+    public string particle_joint_name;
+    public string destroy_particle_name;
     public Vector3 particle_offset;
     public int attackActiveFrame;
     public bool include_target;

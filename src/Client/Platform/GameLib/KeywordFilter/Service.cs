@@ -6,7 +6,8 @@ namespace CorvelGameLib.KeywordFilter;
 
 /// <summary>
 /// The moderation service: authorises the player, keeps the forbidden-word list fresh and classes the texts players
-/// type before they are sent. Without a plug-in no call reaches anything: asynchronous ones never answer.
+/// type before they are sent. Without a plug-in no call reaches anything: asynchronous ones never answer, except the
+/// text filter, which refuses the text at once.
 /// </summary>
 public sealed class Service : Behaviour
 {
@@ -83,11 +84,17 @@ public sealed class Service : Behaviour
         return gameLibIf?.call<string?>(null, "sign", [input]);
     }
 
-    /// <summary>Classes <paramref name="targetString"/>. A failure answer, or one that cannot be read, is reported as
-    /// <see cref="Result.ERROR"/>, so the waiting input check always hears back.</summary>
+    /// <summary>Classes <paramref name="targetString"/>. A failure answer, one that cannot be read, or no plug-in at
+    /// all is reported as <see cref="Result.ERROR"/>, so the waiting input check always hears back.</summary>
     public static void Filter(string targetString, Action<Result>? onCompleted)
     {
         Log.Info("KeywordFilter.Filter");
+        if (gameLibIf is null)
+        {
+            // Nothing would ever answer: the text is refused rather than left waiting.
+            onCompleted?.Invoke(Result.ERROR);
+            return;
+        }
         Receiver.Instance.SetCallback(
             "keywordfilter_filter",
             text => onCompleted?.Invoke(Classify(text)),

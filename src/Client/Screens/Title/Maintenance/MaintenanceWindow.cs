@@ -14,17 +14,6 @@ public static class MaintenanceWindow
     public const string BadStartText = "メンテナンス開始時間の取得に失敗しました";
     public const string BadEndText = "メンテナンス終了時間の取得に失敗しました";
     private static readonly TimeSpan JapanOffset = TimeSpan.FromHours(9);
-    private static readonly string[] Formats =
-    [
-        "yyyy-MM-dd'T'HH:mm:ss",
-        "yyyy-MM-dd'T'HH:mm:ss.FFFFFFF",
-        "yyyy-MM-dd HH:mm:ss",
-        "yyyy-MM-dd'T'HH:mm",
-        "yyyy-MM-dd HH:mm",
-        "yyyy/MM/dd HH:mm:ss",
-        "yyyy/MM/dd HH:mm",
-        "yyyy-MM-dd",
-    ];
 
     public static bool IsMaintenance(MaintenanceResponsePayload answer) =>
         IsOpen(Corvel.NativeUtilities.SystemTime.GetDeviceUtcNow(), answer.opened_at, answer.closed_at);
@@ -50,10 +39,11 @@ public static class MaintenanceWindow
         return time.Ticks >= end.Ticks;
     }
 
+    /// <summary>Any form the general date-time reading takes; a time without a zone is UTC, one with a zone is
+    /// turned into UTC.</summary>
     public static bool TryParse(string text, out DateTime value) =>
-        DateTime.TryParseExact(
+        DateTime.TryParse(
             text,
-            Formats,
             CultureInfo.InvariantCulture,
             DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal,
             out value

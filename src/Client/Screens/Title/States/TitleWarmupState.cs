@@ -3,8 +3,8 @@ using Engine;
 namespace Nemor;
 
 /// <summary>
-/// Loads the title's views one after another and then its music behind the full-screen loading view; any failure
-/// leads to the fatal-error state with the way back to the title.
+/// Loads the title's views and its music together behind the full-screen loading view; any failure leads to the
+/// fatal-error state with the way back to the title.
 /// </summary>
 public partial class TitleWarmupState
 {
@@ -12,6 +12,7 @@ public partial class TitleWarmupState
 
     public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
 
+    // Counts entries: a warm-up that finishes after the state was left belongs to an earlier visit.
     private int loadGeneration;
 
     public override void OnStateEnter(TitleWarmupStateParameter parameter)
@@ -20,12 +21,13 @@ public partial class TitleWarmupState
         if (FullScreenLoadingUIView.original)
             loadingUIView = FullScreenLoadingUIView.AddView();
         var generation = ++loadGeneration;
-        LoadViews(0, generation);
+        var helper = new StateWarmupHelper(() => Continue(generation, OnToTitleMain));
+        helper.SetOnLoadAssets(LoadAssets);
+        helper.Execute();
     }
 
     public override void OnStateExit()
     {
-        loadGeneration++;
         loadingUIView?.Destroy();
         loadingUIView = null;
         parameter = null;
@@ -47,27 +49,20 @@ public partial class TitleWarmupState
             parameter.modalServiceEndUIAssetLoader,
         ];
 
-    private void LoadViews(int index, int generation)
+    /// <summary>Every view, then the music entry, loading together under the step's join.</summary>
+    public void LoadAssets(SynchronizingObject so)
     {
-        var loaders = ViewLoaders();
-        while (index < loaders.Length && loaders[index] is null)
-            index++;
-        if (index == loaders.Length)
-        {
-            LoadMusic(generation);
-            return;
-        }
-        loaders[index].Load(_ => Continue(generation, () => LoadViews(index + 1, generation)), OnLoadFailed);
+        foreach (var loader in ViewLoaders())
+            Join(so, loader);
+        Join(so, parameter.bgmLoader);
     }
 
-    private void LoadMusic(int generation)
+    private void Join<T>(SynchronizingObject so, IAssetLoader<T> loader)
     {
-        if (parameter.bgmLoader is null)
-        {
-            OnToTitleMain();
+        if (loader is null)
             return;
-        }
-        parameter.bgmLoader.Load(_ => Continue(generation, OnToTitleMain), OnLoadFailed);
+        so.Add(loader);
+        loader.Load(_ => so.Remove(loader), OnLoadFailed);
     }
 
     // A completion that arrives after the state was left belongs to an earlier visit and is dropped.
