@@ -57,6 +57,11 @@ public sealed class LotteryMoviesScenario : Scenario
             "the reward movie"
         );
         ScenarioContext.Assert(!FooterMenuUIView.isShowing, "the footer hides while the movie plays");
+        var cardSource = Reward(kernel)!.rewardLotteryAnimationManager.m_loadVEKCardSource;
+        ScenarioContext.Assert(
+            cardSource.m_Parent == cardSource.sceneObject,
+            "the reward's weapon card is built under its own object"
+        );
         await context.Frames(IntroFrames + 30);
         await context.Checkpoint("movie-reward-intro");
         await context.Until(

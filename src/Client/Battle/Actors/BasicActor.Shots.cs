@@ -66,6 +66,8 @@ public partial class BasicActor
         {
             shot.DamageSource?.DestroyReserve();
         }
+        // A volume goes back to the pool with its shot behaviour, which is never destroyed: left in the list, the
+        // pooled shot would be stepped and waited on for ever.
         mShotList.Clear();
     }
 }

@@ -87,6 +87,8 @@ public partial class BasicCharacter
     {
         var bones = new List<Transform>();
         var bone = root.Find(spec.rootPath);
+        // The set-ups hand in the model's own root, from which this game's bone paths run, so the left-out bones
+        // are found from there too rather than below a "Model" child of the character.
         var excluded = spec.exclusionPaths.ConvertAll(path => root.Find(path));
         while (bone && !excluded.Contains(bone))
         {

@@ -29,7 +29,8 @@ public class ProgressGauge : Behaviour
         m_BaseValue = 0f;
         m_Timer = 0f;
         m_GaugeTransforms.Clear();
-        // Templates cannot list references: with no segments listed, the gauge's own child images are its segments.
+        // A template can fill an array of references but not a list: with no segments listed, the gauge's own child
+        // images are its segments.
         if (m_GaugeImages.Count == 0)
             foreach (var child in transform)
                 if (child.GetComponent<Image>() is { } segment)

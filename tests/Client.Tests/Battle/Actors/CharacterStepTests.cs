@@ -91,4 +91,38 @@ public sealed class CharacterStepTests : IDisposable
         fixture.StepCharacters();
         Assert.Equal(SequencerWaitType.NONE, waiting.WaitType);
     }
+
+    [Fact]
+    public void Ending_every_shot_reserves_their_volumes_for_the_pool_and_releases_the_wait_on_them_at_once()
+    {
+        var hero = fixture.Player("Hero");
+        var param = Asset.Create<ShotParameter>();
+        param.name = "shot";
+        param.ImpactParam.detach = true;
+        param.ImpactParam.Duration = 6000;
+        param.ImpactParam.radius = 0.3f;
+        ShotBase Fire()
+        {
+            var source = fixture.Context.DamageSourcePool.Take();
+            source.SetOwner(hero.Combat);
+            var shot = source.SetupShot(param, Vector3.zero);
+            hero.AddShot(shot);
+            return shot;
+        }
+        var live = Fire();
+        EngineObject.DestroyImmediate(Fire().sceneObject);
+        var waiting = new ActionSequencer { WaitType = SequencerWaitType.SHOT_END };
+        hero.mWaitSequencerAction = waiting;
+
+        hero.DestroyAllShot();
+        Assert.True(live.DamageSource.CheckDestroy());
+        Assert.Equal(0, hero.GetShotCount());
+        hero.UpdateSequencerWait();
+        Assert.Equal(SequencerWaitType.NONE, waiting.WaitType);
+
+        // The volume goes back to the pool; its shot, kept with it, is not stepped again.
+        fixture.StepCharacters(3);
+        Assert.True(live.DamageSource.IsInPool);
+        Assert.Equal(0, hero.GetShotCount());
+    }
 }

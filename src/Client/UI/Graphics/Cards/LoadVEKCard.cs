@@ -146,8 +146,7 @@ public class LoadVEKCard : Behaviour
             built.transform.localPosition = m_LocalPosition;
             built.transform.localRotation = Quaternion.identity;
             built.transform.localScale = m_LocalScale;
-            // The game's two card templates leave the parent unset: they mean the component's own object.
-            built.transform.SetParent(m_Parent ? m_Parent.transform : transform, false);
+            built.transform.SetParent(m_Parent ? m_Parent.transform : null, false);
             m_VekCard = built;
         }
         m_OnLoad?.Invoke();
