@@ -132,6 +132,32 @@ public sealed class QuestCatalogueTests : StoreFixture
         Assert.True(missions[0].isCleared);
     }
 
+    // Mission 9 has no row, so the scene leaves it out; the result's own walk must not shift the slots for it.
+    [Fact]
+    public void The_result_fills_the_complete_mission_and_leaves_the_scenes_slots_as_the_scene_filled_them()
+    {
+        using var settings = new SettingsFolder();
+        store.player = Player(1);
+        store.StoreQuestSuccessResponsePayload(Answer(Cleared(200, 1)));
+        MasterTables.Put(_ => [], MasterQuestMissionReward.GetRootAsMasterQuestMissionReward);
+        MasterTables.Put(_ => [], MasterItem.GetRootAsMasterItem);
+        MasterTables.Put(_ => [], MasterStageEnemy.GetRootAsMasterStageEnemy);
+        var end = End(1, 2);
+        end.data!.result!.quest_missions =
+        [
+            new QuestMissionStruct { number = 9, is_complete = false },
+            new QuestMissionStruct { number = 2, is_complete = true },
+            new QuestMissionStruct { number = 1, is_complete = true },
+        ];
+        var result = new Nemor.ViewModel.BattleResult();
+
+        result.Update(CreateMainStoryQuestSelectedQuestParameter(200, 1), 1, end, null);
+
+        Assert.Equal(["誰も倒れずにクリア", null, null], result.scene.missions.Select(mission => mission.name));
+        Assert.True(result.scene.missions[0].isCleared);
+        Assert.Equal(("ミッションコンプリート", true), (result.missionComplete.name, result.missionComplete.isCleared));
+    }
+
     // Only the point and ranking pages of an event follow its quest's clear; their shop variants show neither.
     [Theory]
     [InlineData(EventUiType.POINT, true)]

@@ -398,6 +398,15 @@ public sealed class TriggerConditionTests : IDisposable
     }
 
     [Fact]
+    public void A_group_appearance_reads_no_group_from_its_text()
+    {
+        var obs = new ActionObserver();
+
+        Assert.True(SetupAssetLinkOperator.SetupCondition(obs, TriggerConditionType.COND_ENEMY_GROUP_APPEAR, "第2群"));
+        Assert.Null(((ConditionNode)obs.condition).value);
+    }
+
+    [Fact]
     public void A_value_that_must_be_a_number_and_is_not_stops_the_build() =>
         Assert.Throws<FormatException>(() =>
             SetupAssetLinkOperator.SetupCondition(

@@ -85,6 +85,16 @@ public sealed class CatalogueTests : IDisposable
         Assert.Empty(device.With("blur1x"));
     }
 
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(-1, 0)]
+    public void A_blur_always_writes_its_destination_through_the_composite_pass_three(int size, int blurs)
+    {
+        Run<BlurPostEffect>(b => b.Size = size);
+        Assert.Equal(blurs, device.With("blur1x").Count);
+        Assert.Equal([3], device.With("composite").Select(d => d.pass));
+    }
+
     [Fact]
     public void Bloom_thresholds_blurs_three_levels_and_combines_with_pass_two()
     {

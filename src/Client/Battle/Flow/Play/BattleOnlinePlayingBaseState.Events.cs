@@ -219,6 +219,8 @@ public abstract partial class BattleOnlinePlayingBaseState<P>
         if (camera == null || rect == null)
             return Vector3.zero;
         var screen = RectMath.WorldToScreenPoint(camera, world);
+        // The point is measured in the space where the element's local position lives, its parent's (a root canvas
+        // is its own): measured in the element's own rectangle it would start from where the element stood last.
         var parent = rect.parent as RectTransform ?? rect;
         RectMath.ScreenPointToLocalPointInRectangle(
             parent,

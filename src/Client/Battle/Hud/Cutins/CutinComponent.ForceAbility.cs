@@ -155,7 +155,8 @@ public partial class CutinComponent
         Destroy(shown, FAEffectSeconds);
     }
 
-    // Reads the curve at the time since the cut-in began and hands the view back at a fixed frame.
+    // Reads the curve at the time since the cut-in began and hands the view back at a fixed frame; with nothing to
+    // give it back, the field of view is left as it is.
     private void FACameraStep(float deltaTime, FACutinParams p)
     {
         FACamera.Elapsed += deltaTime;

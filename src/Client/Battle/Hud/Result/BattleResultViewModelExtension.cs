@@ -105,28 +105,21 @@ public static class BattleResultViewModelExtension
         return [.. list];
     }
 
-    // The mission slots in response order, one per mission that is not the complete-mission, which has its own.
+    // The scene builder has filled the mission slots; this walk fills only the complete-mission, and a missing
+    // record ends the result there.
     private static bool FillMissions(
         BattleResult model,
         QuestGameData.SelectedQuestParameter quest,
         QuestMissionStruct[] missions
     )
     {
-        var rows = MasterQuestMissionExtension.GetLoader().asset;
-        var slot = 0;
         foreach (var entry in missions)
         {
             if (entry is null)
                 return false;
-            // The rows are keyed by the level's mission set, which a quest's later levels do not share.
-            var row = rows?.Find(quest.masterQuestLevel?.MasterQuestMissionId ?? 0, (uint)entry.number);
-            var mission =
-                row?.Type == QuestMissionType.COMPLETE_MISSION ? model.missionComplete
-                : slot < model.scene.missions.Length ? model.scene.missions[slot++]
-                : null;
-            if (mission is null)
-                continue;
-            mission.Update(row, entry);
+            var row = quest.quest?.GetQuestMission((uint)entry.number);
+            if (row?.Type == QuestMissionType.COMPLETE_MISSION)
+                model.missionComplete.Update(row, entry);
         }
         return true;
     }

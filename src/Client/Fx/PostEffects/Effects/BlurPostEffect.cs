@@ -59,12 +59,14 @@ public class BlurPostEffect : PostEffectBase
             1f,
             param
         );
-        if (blurred < 0)
-            return;
         composite.SetFloat(MixId, Mix);
-        context.buffer.SetSharedTexture("_MainTex2", blurred);
+        // A size that blurs nothing still passes the picture on to the destination; there is only no blurred
+        // target to bind or release.
+        if (blurred >= 0)
+            context.buffer.SetSharedTexture("_MainTex2", blurred);
         context.buffer.Copy(context.source, context.destination, composite, 3);
-        context.buffer.ReturnTarget(blurred);
+        if (blurred >= 0)
+            context.buffer.ReturnTarget(blurred);
     }
 
     protected override void OnDestroy()

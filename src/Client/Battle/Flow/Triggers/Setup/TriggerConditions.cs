@@ -34,11 +34,8 @@ public static class TriggerConditions
             case TriggerConditionType.COND_ENTER_GIMMICK:
                 return On(obs, ActorType.BasicGimmick, new GimmickEnterConditionNode(), false);
             case TriggerConditionType.COND_ENEMY_GROUP_APPEAR:
-                return On(
-                    obs,
-                    ActorType.BasicControllerState,
-                    new EnemyGroupAppearedConditionNode { value = IntIfSet(value) }
-                );
+                // Any group's arrival counts: a group number written in the text is not read.
+                return On(obs, ActorType.BasicControllerState, new EnemyGroupAppearedConditionNode());
             case TriggerConditionType.COND_BOSS_APPEAR:
                 return On(obs, ActorType.BasicControllerState, new BossAppearedConditionNode(), false);
             case TriggerConditionType.COND_BOSS_HP_30:
@@ -72,7 +69,7 @@ public static class TriggerConditions
             case TriggerConditionType.COND_CHARACTER_HP_25:
                 return PlayerHealth(obs, 0.25f);
             case TriggerConditionType.COND_CHARACTER_DEAD:
-                return On(obs, ActorType.Player, new PlayerIsDeadConditionNode { value = ConditionValue.Float(0f) });
+                return On(obs, ActorType.Player, new PlayerIsDeadConditionNode());
             case TriggerConditionType.COND_PARTY_DEAD:
                 return On(obs, ActorType.BasicControllerState, new PartyIsDeadConditionNode());
             case TriggerConditionType.COND_GAME_OVER:
