@@ -12,6 +12,8 @@ public partial class BattleResultEventRankingState
     {
         this.parameter = parameter;
         var ranking = parameter.questResult.event_ranking;
+        // Without a ranking page to touch, the result goes on as when there is no ranking record, rather than
+        // waiting for a touch that cannot come.
         if (ranking == null || ranking.player_id == 0 || View is not { } view)
         {
             GoOn();

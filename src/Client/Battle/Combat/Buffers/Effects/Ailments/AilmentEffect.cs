@@ -33,6 +33,7 @@ public abstract class AilmentEffect
 
     public virtual void Migrate(BufferComponent component, BufferEffect previous, BufferBag bag)
     {
+        // A debugging line; the engine's log has no level below info.
         Log.Info(MigrateLog);
         bag.ClearAccumulatedTimer();
     }
