@@ -15,8 +15,12 @@ public static class BattleLog
     public static void Raise(SystemMessageId id, string value) =>
         Raise(id, message => new BattleLogEvent { message = message.Replace(Placeholder, value ?? "") });
 
-    /// <summary>A line made from the row's message by <paramref name="make"/>.</summary>
-    public static void Raise(SystemMessageId id, Func<string, BattleLogEvent> make)
+    /// <summary>
+    /// A line made from the row's message by <paramref name="make"/>. A failure is logged as the fixed text with
+    /// the message id; <paramref name="withErrorText"/> puts the error's own text in front of it, the form of the
+    /// enemy's buff line.
+    /// </summary>
+    public static void Raise(SystemMessageId id, Func<string, BattleLogEvent> make, bool withErrorText = false)
     {
         var row = Find(id);
         if (row == null)
@@ -29,8 +33,8 @@ public static class BattleLog
         }
         catch (Exception e)
         {
-            // The error's own text leads, as the buff lines write it; every battle-log line fails in that one form.
-            Log.Error(e.Message + string.Format(CultureInfo.InvariantCulture, RaiseFailed, (uint)id), e);
+            var text = string.Format(CultureInfo.InvariantCulture, RaiseFailed, (uint)id);
+            Log.Error(withErrorText ? e.Message + text : text, e);
         }
     }
 

@@ -48,6 +48,8 @@ public class Prefabric : Behaviour
         copy.transform.localRotation = Quaternion.Euler(Rotation);
         copy.transform.localScale = Scale;
         copy.name = prefab.name;
+        // Nothing here saves a scene or edits it while the game runs, so the copy needs no mark that keeps it out of
+        // a saved scene or an editor.
         prefab_instance = copy;
         previous_prefab = copy;
         should_variants = true;

@@ -32,14 +32,18 @@ public partial class Enemy
             return;
         }
         var name = GetDrawName();
-        BattleLog.Raise(SystemMessageId.BUFFER, message => new BattleLogEvent
-        {
-            name = name,
-            message = message.Replace("{value1}", logText ?? ""),
-            effect = effect,
-            category = category,
-            isCharacterBuffer = true,
-        });
+        BattleLog.Raise(
+            SystemMessageId.BUFFER,
+            message => new BattleLogEvent
+            {
+                name = name,
+                message = message.Replace("{value1}", logText ?? ""),
+                effect = effect,
+                category = category,
+                isCharacterBuffer = true,
+            },
+            withErrorText: true
+        );
     }
 
     /// <summary>Writes the stats, stagger, resistances, tribes and movement into the components.</summary>
