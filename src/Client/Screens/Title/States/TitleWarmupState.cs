@@ -81,21 +81,28 @@ public partial class TitleWarmupState
     {
         if (parameter is null)
             return;
+        LoadFailureDialog(exception, out var title, out var text);
+        FatalErrorStateTransition.Transite(
+            new FatalErrorStateParameter(parameter, parameter.titleStateTransition, title, text, 0)
+        );
+    }
+
+    /// <summary>
+    /// The dialog of a title load that failed, chosen by the kind of failure as every screen's is; the failure is
+    /// logged.
+    /// </summary>
+    public static void LoadFailureDialog(System.Exception exception, out string title, out string text)
+    {
         // A built-in bundle that does not read is named as the file it is, with what mends it: in English for the
         // terminal and the log, in the game's own words in its dialog.
         var damaged = StartupFailure.DamagedContentFile(exception);
         if (damaged is null)
-            Log.Exception(exception);
-        else
-            Log.Error(StartupFailure.DamagedContent(damaged) + ".", exception);
-        FatalErrorStateTransition.Transite(
-            new FatalErrorStateParameter(
-                parameter,
-                parameter.titleStateTransition,
-                LoadFailedTitle,
-                damaged is null ? exception.Message : StartupFailure.DamagedContentInGame(damaged),
-                0
-            )
-        );
+        {
+            FatalErrorStateTransitionExtends.ExceptionErrorMessage(exception, out title, out text);
+            return;
+        }
+        Log.Error(StartupFailure.DamagedContent(damaged) + ".", exception);
+        title = LoadFailedTitle;
+        text = StartupFailure.DamagedContentInGame(damaged);
     }
 }
