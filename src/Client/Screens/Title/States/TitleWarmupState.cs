@@ -3,7 +3,7 @@ using Engine;
 namespace Nemor;
 
 /// <summary>
-/// Loads the title's views one after another and then its music behind the full-screen loading view; any failure
+/// Loads the title's views and its music together behind the full-screen loading view; any failure
 /// leads to the fatal-error state with the way back to the title.
 /// </summary>
 public partial class TitleWarmupState
@@ -20,7 +20,9 @@ public partial class TitleWarmupState
         if (FullScreenLoadingUIView.original)
             loadingUIView = FullScreenLoadingUIView.AddView();
         var generation = ++loadGeneration;
-        LoadViews(0, generation);
+        var warmup = new StateWarmupHelper(() => Continue(generation, OnToTitleMain));
+        warmup.SetOnLoadAssets(LoadAssets);
+        warmup.Execute();
     }
 
     public override void OnStateExit()
@@ -47,27 +49,21 @@ public partial class TitleWarmupState
             parameter.modalServiceEndUIAssetLoader,
         ];
 
-    private void LoadViews(int index, int generation)
+    // Every view and then the music are started at once, each joined to the step; the step ends when all have loaded.
+    // A failed load keeps its place in the join, so the step never ends and the failure takes its own route.
+    private void LoadAssets(SynchronizingObject join)
     {
-        var loaders = ViewLoaders();
-        while (index < loaders.Length && loaders[index] is null)
-            index++;
-        if (index == loaders.Length)
+        foreach (var view in ViewLoaders())
         {
-            LoadMusic(generation);
-            return;
+            if (view is null)
+                continue;
+            join.Add(view);
+            view.Load(_ => join.Remove(view), OnLoadFailed);
         }
-        loaders[index].Load(_ => Continue(generation, () => LoadViews(index + 1, generation)), OnLoadFailed);
-    }
-
-    private void LoadMusic(int generation)
-    {
-        if (parameter.bgmLoader is null)
-        {
-            OnToTitleMain();
+        if (parameter.bgmLoader is not { } music)
             return;
-        }
-        parameter.bgmLoader.Load(_ => Continue(generation, OnToTitleMain), OnLoadFailed);
+        join.Add(music);
+        music.Load(_ => join.Remove(music), OnLoadFailed);
     }
 
     // A completion that arrives after the state was left belongs to an earlier visit and is dropped.
