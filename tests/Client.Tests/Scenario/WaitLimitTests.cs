@@ -64,6 +64,24 @@ public class WaitLimitTests
         Assert.Equal(1, Ticks("wait_character_move", StoryFixture.Text("rio")));
     }
 
+    // The background wait has no limit: it holds while a process of that name is listed, also one that ended in
+    // this tick and waits for the sweep.
+    [Fact]
+    public void A_background_wait_holds_while_a_background_process_is_listed()
+    {
+        Assert.False(GValue.IsYieldValue(story.Tick("wait_background_move")));
+
+        var move = new VelloqProcess("background");
+        story.Env.Processes.Add(move);
+        Assert.True(GValue.IsYieldValue(story.Tick("wait_background_move")));
+        move.is_finished = true;
+        Assert.True(GValue.IsYieldValue(story.Tick("wait_background_move")));
+
+        story.Env.Processes.Remove(move);
+        story.Env.Processes.Add(new VelloqProcess("other"));
+        Assert.False(GValue.IsYieldValue(story.Tick("wait_background_move")));
+    }
+
     // The count of a timed wait is the command's, one for the scene: a second process that begins the same wait
     // starts it again for the first, which then waits its whole time from there.
     [Theory]

@@ -18,6 +18,9 @@ public static class BootSteps
     // The splash's own timings are under four seconds; the budget leaves room for the content build's I/O.
     public const int SplashBudget = 600;
 
+    // The splash holds 1.6 s once it has come in; a tap ends it within a few frames.
+    public const int SplashTapBudget = 30;
+
     // Frames run unpaced while the server starts or stops on its own threads; this is some seconds of real time.
     public const int RealWorkBudget = 20000;
 
@@ -68,7 +71,8 @@ public static class BootSteps
         Func<LocalServices, Task>? beforeSplash = null,
         bool developer = false,
         string? developerScene = null,
-        uint[]? tutorialCleared = null
+        uint[]? tutorialCleared = null,
+        bool tapSplash = false
     )
     {
         var content = await Content(context);
@@ -126,7 +130,18 @@ public static class BootSteps
             "the splash shows the game's name"
         );
         await context.Checkpoint("splash");
-        await context.Until(() => kernel.GetStateMachine().current is Nemor.BodyState, "the body", SplashBudget);
+        if (tapSplash)
+        {
+            // A tap once the splash has come in ends it at once, well before its hold is over.
+            await context.Click(TitleTouch);
+            await context.Until(
+                () => kernel.GetStateMachine().current is Nemor.BodyState,
+                "a tap on the splash to end it",
+                SplashTapBudget
+            );
+        }
+        else
+            await context.Until(() => kernel.GetStateMachine().current is Nemor.BodyState, "the body", SplashBudget);
         ScenarioContext.Assert(
             splash && splash.viewModel.actOnFinished is null,
             "the splash view stays as the background, its end no longer wired, once the body is entered"

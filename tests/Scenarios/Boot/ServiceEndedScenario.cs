@@ -5,7 +5,8 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.Boot;
 
 /// <summary>
-/// The title after the end of the service, as `--service-ended` plays it: a touch opens the service-end notice, on
+/// The title after the end of the service, as `--service-ended` plays it, reached by tapping the splash away: a touch
+/// opens the service-end notice, on
 /// both sides of its date, and the support button is gone once the service has ended.
 /// </summary>
 public sealed class ServiceEndedScenario : Scenario
@@ -18,7 +19,7 @@ public sealed class ServiceEndedScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var (kernel, services) = await Start(context, serviceOpen: false);
+        var (kernel, services) = await Start(context, serviceOpen: false, tapSplash: true);
         await context.Until(() => TitleTouchable(kernel), "the title to come in and take touches", TitleBudget);
         var title = TitleMenu(kernel);
         ScenarioContext.Assert(

@@ -54,6 +54,8 @@ public partial class BehaviourTreeBuilder
             ReplaceIncludes(tree.Root, includes, board);
     }
 
+    // The include action is the only node of the game that implements ITreeInclude, so the library finds it by
+    // that interface rather than by the game's class.
     private static void CollectIncludes(Node node, HashSet<Node> includes)
     {
         if (node is ITreeInclude)

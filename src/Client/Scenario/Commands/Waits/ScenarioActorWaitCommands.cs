@@ -72,9 +72,8 @@ public class ScenarioWaitBackgroundMoveCommand : ScenarioCommandBase
     {
         if (env.DebugSeekMode)
             return Nil;
-        return env.Processes.Any(p => p.Name == ScenarioBackgroundMoveAsyncCommand.ProcessName && !p.is_finished)
-            ? Yield
-            : Nil;
+        // A move that ended this tick is still listed until the tick's sweep; the wait ends in the tick after it.
+        return env.Processes.Any(p => p.Name == ScenarioBackgroundMoveAsyncCommand.ProcessName) ? Yield : Nil;
     }
 }
 

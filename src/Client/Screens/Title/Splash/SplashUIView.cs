@@ -12,12 +12,15 @@ public class SplashUIView : ModelBasedUIView<Nemor.ViewModel.Splash>
 
     private bool finished;
 
+    /// <summary>Waits with its contents hidden and untouchable until the entry plays.</summary>
+    public override void Initialize() => SetContaintsDisabled();
+
     public override void ContaintsIn()
     {
         if (!containtsCanvasGroup)
         {
             OnContaintsInFinished();
-            Finish();
+            ChangeState();
             return;
         }
         Tweens
@@ -33,15 +36,25 @@ public class SplashUIView : ModelBasedUIView<Nemor.ViewModel.Splash>
         Tweens
             .Alpha(() => containtsCanvasGroup.alpha, a => containtsCanvasGroup.alpha = a, 0f, fadeOutSeconds, this)
             .SetDelay(holdSeconds)
-            .OnComplete(Finish);
+            .OnComplete(ChangeState);
 
-    private void Finish()
+    /// <summary>Ends the splash: the transition plays out and the finish callback runs, with touches off.</summary>
+    public void ChangeState()
     {
+        // A tap and the end of the sequence may both end the splash; the body is entered once.
         if (finished)
             return;
+        if (transitionAnimator)
+            transitionAnimator.SetTrigger(TriggerOut);
+        if (viewModel.actOnFinished is null)
+            return;
         finished = true;
-        viewModel.actOnFinished?.Invoke();
+        SetContaintsTouchEnable(false);
+        viewModel.actOnFinished();
     }
+
+    /// <summary>A tap on the splash ends it at once.</summary>
+    public void OnClickTouchScreen() => ChangeState();
 
     protected override void RefreshView() { }
 }
