@@ -3,8 +3,8 @@ using Engine;
 namespace Nemor;
 
 /// <summary>
-/// Loads the title's views and its music together behind the full-screen loading view; any failure leads to the
-/// fatal-error state with the way back to the title.
+/// Loads the title's views and its music together behind the full-screen loading view; any failure
+/// leads to the fatal-error state with the way back to the title.
 /// </summary>
 public partial class TitleWarmupState
 {
@@ -12,7 +12,7 @@ public partial class TitleWarmupState
 
     public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
 
-    // Counts entries: a warm-up that finishes after the state was left belongs to an earlier visit.
+    // Counts entries and exits: a warm-up that finishes after the state was left belongs to an earlier visit.
     private int loadGeneration;
 
     public override void OnStateEnter(TitleWarmupStateParameter parameter)
@@ -21,13 +21,14 @@ public partial class TitleWarmupState
         if (FullScreenLoadingUIView.original)
             loadingUIView = FullScreenLoadingUIView.AddView();
         var generation = ++loadGeneration;
-        var helper = new StateWarmupHelper(() => Continue(generation, OnToTitleMain));
-        helper.SetOnLoadAssets(LoadAssets);
-        helper.Execute();
+        var warmup = new StateWarmupHelper(() => Continue(generation, OnToTitleMain));
+        warmup.SetOnLoadAssets(LoadAssets);
+        warmup.Execute();
     }
 
     public override void OnStateExit()
     {
+        loadGeneration++;
         loadingUIView?.Destroy();
         loadingUIView = null;
         parameter = null;
@@ -49,20 +50,21 @@ public partial class TitleWarmupState
             parameter.modalServiceEndUIAssetLoader,
         ];
 
-    /// <summary>Every view, then the music entry, loading together under the step's join.</summary>
-    public void LoadAssets(SynchronizingObject so)
+    // Every view and then the music are started at once, each joined to the step; the step ends when all have loaded.
+    // A failed load keeps its place in the join, so the step never ends and the failure takes its own route.
+    private void LoadAssets(SynchronizingObject join)
     {
-        foreach (var loader in ViewLoaders())
-            Join(so, loader);
-        Join(so, parameter.bgmLoader);
-    }
-
-    private void Join<T>(SynchronizingObject so, IAssetLoader<T> loader)
-    {
-        if (loader is null)
+        foreach (var view in ViewLoaders())
+        {
+            if (view is null)
+                continue;
+            join.Add(view);
+            view.Load(_ => join.Remove(view), OnLoadFailed);
+        }
+        if (parameter.bgmLoader is not { } music)
             return;
-        so.Add(loader);
-        loader.Load(_ => so.Remove(loader), OnLoadFailed);
+        join.Add(music);
+        music.Load(_ => join.Remove(music), OnLoadFailed);
     }
 
     // A completion that arrives after the state was left belongs to an earlier visit and is dropped.
@@ -76,21 +78,28 @@ public partial class TitleWarmupState
     {
         if (parameter is null)
             return;
+        LoadFailureDialog(exception, out var title, out var text);
+        FatalErrorStateTransition.Transite(
+            new FatalErrorStateParameter(parameter, parameter.titleStateTransition, title, text, 0)
+        );
+    }
+
+    /// <summary>
+    /// The dialog of a title load that failed, chosen by the kind of failure as every screen's is; the failure is
+    /// logged.
+    /// </summary>
+    public static void LoadFailureDialog(System.Exception exception, out string title, out string text)
+    {
         // A built-in bundle that does not read is named as the file it is, with what mends it: in English for the
         // terminal and the log, in the game's own words in its dialog.
         var damaged = StartupFailure.DamagedContentFile(exception);
         if (damaged is null)
-            Log.Exception(exception);
-        else
-            Log.Error(StartupFailure.DamagedContent(damaged) + ".", exception);
-        FatalErrorStateTransition.Transite(
-            new FatalErrorStateParameter(
-                parameter,
-                parameter.titleStateTransition,
-                LoadFailedTitle,
-                damaged is null ? exception.Message : StartupFailure.DamagedContentInGame(damaged),
-                0
-            )
-        );
+        {
+            FatalErrorStateTransitionExtends.ExceptionErrorMessage(exception, out title, out text);
+            return;
+        }
+        Log.Error(StartupFailure.DamagedContent(damaged) + ".", exception);
+        title = LoadFailedTitle;
+        text = StartupFailure.DamagedContentInGame(damaged);
     }
 }
