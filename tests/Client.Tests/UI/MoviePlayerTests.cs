@@ -23,6 +23,8 @@ public class MoviePlayerTests : UIScene
         var video = player.videoPlayer;
         var sound = player.audioSource;
         Assert.Same(sound, video.GetSoundTarget(0));
+        // Neither starts by itself when the view is shown again: the player starts the movie once.
+        Assert.Equal((false, false), (video.playOnEnable, sound.playOnEnable));
 
         EngineObject.Destroy(holder);
         Frames(2);

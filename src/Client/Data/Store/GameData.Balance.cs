@@ -23,6 +23,7 @@ public partial class GameData
         {
             charge = newCharge;
             free = newFree;
+            // A balance outliving its store has nobody left to tell.
             if (instance == null)
                 return;
             instance.RaiseChangeGem(charge + free);

@@ -32,6 +32,7 @@ public class UIEngineMoviePlayer : UIMoviePlayer
         audioSource = target.sceneObject.AddComponent<SoundSource>();
         this.onStatusChanged = onStatusChanged;
         videoPlayer.playOnEnable = false;
+        audioSource.playOnEnable = false;
         videoPlayer.path = Path.Combine(Application.streamingAssetsPath, path);
         videoPlayer.finished += _ => onFinished?.Invoke();
         videoPlayer.target = renderTexture;

@@ -18,6 +18,7 @@ public class UIHandheldMoviePlayer : UIMoviePlayer
         Action onFinished
     )
     {
+        // This platform has no full-screen phone playback to start; the player only keeps its end notice.
         this.onFinished = onFinished;
         return this;
     }

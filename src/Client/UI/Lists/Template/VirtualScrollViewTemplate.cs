@@ -82,6 +82,7 @@ public abstract partial class VirtualScrollViewTemplate<T> : Behaviour
 
     private float LayOut(int perLine, float mainSpacing, float crossSpacing)
     {
+        // No records, no first item to take half of: a list whose sizes follow its records could not answer.
         if (ItemDatas.Count == 0)
             return 0f;
         var half = GetTemplateSize(0) * 0.5f;
@@ -108,6 +109,7 @@ public abstract partial class VirtualScrollViewTemplate<T> : Behaviour
     private void MakeItems(int perLine)
     {
         var viewLength = IsHorizontal ? ScrollViewRectTransform.sizeDelta.x : ScrollViewRectTransform.sizeDelta.y;
+        // Whole smallest items fit the view, then the margin lines.
         // Items of no size would ask for endless live objects; they count as one pixel each.
         var smallest = MinTemplateSize > 0f ? MinTemplateSize : 1f;
         var count = Mathf.Min(perLine * (Mathf.FloorToInt(viewLength / smallest) + MarginLines), ItemDatas.Count);
