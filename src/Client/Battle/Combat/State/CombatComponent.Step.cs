@@ -44,6 +44,20 @@ public partial class CombatComponent
 
     public BlackboardComponent BlackBoard => mBlackBoard ??= GetComponent<BlackboardComponent>();
 
+    private BasicActor mBasicActor;
+    private BehaviourComponent mBehaviour;
+    private SoundBankComponent mSoundBank;
+    private SmashBodyComponent mSmashBody;
+
+    // Like the other links: kept once found, looked up again while the sibling is absent.
+    public BasicActor BasicActor => mBasicActor ??= GetComponent<BasicActor>();
+
+    public BehaviourComponent Behaviour => mBehaviour ??= GetComponent<BehaviourComponent>();
+
+    public SoundBankComponent SoundBank => mSoundBank ??= GetComponent<SoundBankComponent>();
+
+    public SmashBodyComponent SmashBody => mSmashBody ??= GetComponent<SmashBodyComponent>();
+
     private static BasicControllerState Context =>
         Engine.EngineObject.ReferenceEquals(Kernel.I, null) ? null : Kernel.I.ControllerState as BasicControllerState;
 

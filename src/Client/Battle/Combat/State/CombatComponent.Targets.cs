@@ -21,6 +21,10 @@ public partial class CombatComponent
 
     public event OnEndLockonE OnEndLockonEvent;
 
+    /// <summary>An enmity entry is not a combat state: read it with TryGetTarget; a cast is a caller's error.</summary>
+    public static explicit operator CombatComponent(WeakReference<CombatComponent> value) =>
+        throw new NotImplementedException("a weak reference cannot be cast to its combat state");
+
     private bool mIsHoldKeep;
 
     /// <summary>The player wants the hold kept across target changes.</summary>
