@@ -9,9 +9,25 @@ public sealed class InputValidationTests : IDisposable
 {
     private readonly List<string> called = [];
 
-    public InputValidationTests() => GameFlowUtils.remove_joiner = true;
+    // A plug-in that takes the text and leaves the answer to the test: without one the filter refuses at once.
+    private sealed class SilentFilter : IKeywordFilterPlugin
+    {
+        public void callVoid(string method, object[] args) { }
 
-    public void Dispose() => GameFlowUtils.remove_joiner = true;
+        public T call<T>(T defaultReturnValue, string method, object[] args) => defaultReturnValue;
+    }
+
+    public InputValidationTests()
+    {
+        GameFlowUtils.remove_joiner = true;
+        Service.gameLibIf = new SilentFilter();
+    }
+
+    public void Dispose()
+    {
+        GameFlowUtils.remove_joiner = true;
+        Service.gameLibIf = null;
+    }
 
     [Fact]
     public void Typing_drops_an_emoji_and_the_joiner_after_it_but_keeps_a_joiner_after_a_letter()
