@@ -29,9 +29,12 @@ public sealed class VekLowCutinTests : IDisposable
         rig.cutin.RegisterVekCutin(CutinRig.Skill(7, SkillCutInType.LOW), Params(7, tuning, card));
         var mask = rig.camera.camera.layerMask;
         var hud = rig.EffectLayer();
+        var touch = new SceneObject("TouchMachine").AddComponent<TouchMachine>();
+        rig.state.touchMachine = touch;
 
         rig.cutin.BeginVekRarityLowCutin(7);
         Assert.Equal(Vector3.zero, hud.localScale);
+        Assert.True(touch.Disabled);
         Assert.True(rig.cutin.ExecVEKRarityLowCutin);
         Assert.True(Kernel.I.Time.IsStopGame);
         Assert.True(rig.player.UseOrgDeltaTime);
@@ -60,6 +63,7 @@ public sealed class VekLowCutinTests : IDisposable
         Assert.False(rig.player.UseOrgDeltaTime);
         Assert.False(rig.player.Combat.SystemInvincible);
         Assert.Equal(Vector3.one, hud.localScale);
+        Assert.False(touch.Disabled);
         // The bare test character has no model for its motion; only the cut-in's own messages matter here.
         Assert.DoesNotContain(rig.errors, e => e.Contains("Vek", StringComparison.OrdinalIgnoreCase));
     }

@@ -20,8 +20,13 @@ public partial class CutinComponent
             if (mBasic.Combat != null)
                 mBasic.Combat.SystemInvincible = true;
         }
+        // Disabled is what stops the gestures: the battle loop steps the machine whatever its engine flag says. The
+        // flag still goes off with it, as the other holders of the screen leave it, for whoever watches the battle.
         if (Battle?.touchMachine)
+        {
+            Battle.touchMachine.Disabled = true;
             Battle.touchMachine.enabled = false;
+        }
         // The cockpit makes way for the cut-in and comes back after it.
         Battle?.UIContaintsOut(false);
         SetCutinCameraActive(true);
@@ -44,7 +49,10 @@ public partial class CutinComponent
                 mBasic.Combat.SystemInvincible = false;
         }
         if (Battle?.touchMachine)
+        {
+            Battle.touchMachine.Disabled = false;
             Battle.touchMachine.enabled = true;
+        }
         Battle?.UIContaintsIn();
         SetCutinCameraActive(false);
     }
