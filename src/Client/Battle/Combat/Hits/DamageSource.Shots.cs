@@ -87,6 +87,8 @@ public partial class DamageSource
 
     private void SetupShotCommon(ShotParameter param, Vector3 shotScale, ShotBase shot, Action rotate)
     {
+        // A shot's body is the engine body itself, not a collision body record: what is written to it holds at once,
+        // so there are no settings to apply here nor again after the visual is made.
         var body = GetComponent<PhysicsBody>();
         if (body != null)
         {
