@@ -74,4 +74,19 @@ public class SineAnimationTests : UIScene
 
         Assert.Equal(Vector3.zero, sine.transform.localPosition);
     }
+
+    [Fact]
+    public void AnEasedResetAskedForWhileWavingCarriesTheObjectToThePoseAndTheWavesThenResume()
+    {
+        var sine = Waving();
+        Frames(10);
+        Assert.NotEqual(0f, sine.transform.localPosition.x);
+
+        sine.ResetTransform(0.25f, isAwakeTransform: false);
+        Frames(15);
+
+        Assert.Equal(Vector3.zero, sine.transform.localPosition);
+        Frames(5);
+        Assert.NotEqual(0f, sine.transform.localPosition.x);
+    }
 }

@@ -38,7 +38,9 @@ public class SineAnimation : Behaviour
     private float m_scaleTimeOffset;
     private bool m_isReseted;
     private float m_currentTime;
-    private PoseTween reset;
+
+    // The tweens of the last eased reset, so that a new reset replaces them instead of fighting them.
+    private readonly List<Tween> resetTweens = [];
     private Drawable m_renderer;
 
     /// <summary>The phase offsets are drawn from this source; the game seeds it.</summary>
@@ -79,11 +81,9 @@ public class SineAnimation : Behaviour
                 m_isReseted = true;
                 ResetTransform(m_resetDuration, false);
             }
-            reset?.Step(transform, Time.deltaTime);
             return;
         }
         m_isReseted = false;
-        reset = null;
         Advance(Time.deltaTime);
         transform.localPosition =
             m_translateTimeCoef == Vector3.zero
@@ -118,22 +118,55 @@ public class SineAnimation : Behaviour
     private float Component(float t, float period, float amplitude) =>
         amplitude * MathF.Sin(period > 0f ? t / period * m_timeRad : 0f);
 
-    /// <summary>Goes to the waking pose, or to the origin pose, at once or eased over the duration.</summary>
+    /// <summary>
+    /// Goes to the waking pose, or to the origin pose, at once or eased over the duration. The eased way runs as
+    /// tweens of its own, which step after every update of the frame: asked for while the waves run, it carries the
+    /// object to the pose over the waves until it ends.
+    /// </summary>
     public void ResetTransform(float duration = 0f, bool isAwakeTransform = true)
     {
         var position = isAwakeTransform ? m_awakePosition : Vector3.zero;
         var rotation = isAwakeTransform ? m_awakeRotation : Quaternion.identity;
         var scale = isAwakeTransform ? m_awakeScale : Vector3.one;
+        CancelResetTweens();
         if (duration <= 0f)
         {
             transform.localPosition = position;
             transform.localRotation = rotation;
             transform.localScale = scale;
-            reset = null;
             return;
         }
-        reset = new PoseTween(transform, position, rotation, scale, duration);
+        var target = transform;
+        var startRotation = target.localRotation;
+        resetTweens.Add(Tweens.MoveLocal(target, position, duration).SetEase(InOutQuad));
+        // The engine's Euler tween turns through the angles as they read (a tilt of -5° read as 355° would spin
+        // nearly a full turn back), so the rotation eases the short way between the two rotations instead.
+        resetTweens.Add(
+            Tweens
+                .Alpha(
+                    () => 0f,
+                    t => target.localRotation = Quaternion.SlerpUnclamped(startRotation, rotation, t),
+                    1f,
+                    duration,
+                    target
+                )
+                .SetEase(InOutQuad)
+        );
+        resetTweens.Add(Tweens.Scale(target, scale, duration).SetEase(InQuad));
     }
+
+    private static float InOutQuad(float t) => Easing.InOutQuad(t, 1f);
+
+    private static float InQuad(float t) => Easing.InQuad(t, 1f);
+
+    private void CancelResetTweens()
+    {
+        foreach (var tween in resetTweens)
+            Tweens.Cancel(tween.id);
+        resetTweens.Clear();
+    }
+
+    protected override void OnDestroy() => CancelResetTweens();
 
     public void CopyFrom(SineAnimation other)
     {
@@ -148,24 +181,5 @@ public class SineAnimation : Behaviour
         m_scaleTimeStartRange = other.m_scaleTimeStartRange;
         m_isResetTransform = other.m_isResetTransform;
         m_resetDuration = other.m_resetDuration;
-    }
-
-    /// <summary>The eased way back to a rest pose: position and rotation ease in and out, scale eases in.</summary>
-    private sealed class PoseTween(Transform from, Vector3 position, Quaternion rotation, Vector3 scale, float duration)
-    {
-        private readonly Vector3 startPosition = from.localPosition;
-        private readonly Quaternion startRotation = from.localRotation;
-        private readonly Vector3 startScale = from.localScale;
-        private float elapsed;
-
-        public void Step(Transform target, float deltaTime)
-        {
-            elapsed = MathF.Min(elapsed + deltaTime, duration);
-            var t = elapsed / duration;
-            var inOut = t < 0.5f ? 2f * t * t : 1f - MathF.Pow(-2f * t + 2f, 2f) / 2f;
-            target.localPosition = Vector3.LerpUnclamped(startPosition, position, inOut);
-            target.localRotation = Quaternion.SlerpUnclamped(startRotation, rotation, inOut);
-            target.localScale = Vector3.LerpUnclamped(startScale, scale, t * t);
-        }
     }
 }
