@@ -2,7 +2,10 @@
 [Serializable]
 public class ObjectParam : KeyAndValue<string, string>
 {
-    /// <summary>No engine object converts to a parameter; a cast from one is a caller's error.</summary>
+    /// <summary>
+    /// No engine object converts to a parameter: the cast exists only to refuse one, with the standard error of a
+    /// cast that cannot be made.
+    /// </summary>
     public static explicit operator ObjectParam(Engine.EngineObject value) =>
-        throw new NotImplementedException($"{value?.name ?? "no object"} cannot become a string parameter");
+        throw new InvalidCastException($"{value?.name ?? "no object"} cannot become a string parameter");
 }

@@ -21,9 +21,12 @@ public partial class CombatComponent
 
     public event OnEndLockonE OnEndLockonEvent;
 
-    /// <summary>An enmity entry is not a combat state: read it with TryGetTarget; a cast is a caller's error.</summary>
+    /// <summary>
+    /// An enmity entry is not a combat state: read it with TryGetTarget. The cast exists only to refuse one, with the
+    /// standard error of a cast that cannot be made.
+    /// </summary>
     public static explicit operator CombatComponent(WeakReference<CombatComponent> value) =>
-        throw new NotImplementedException("a weak reference cannot be cast to its combat state");
+        throw new InvalidCastException("a weak reference cannot be cast to its combat state");
 
     private bool mIsHoldKeep;
 
