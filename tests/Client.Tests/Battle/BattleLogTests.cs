@@ -15,14 +15,8 @@ public sealed class BattleLogTests : IDisposable
         previous?.SetInstance();
     }
 
-    [Theory]
-    [InlineData(false, "バトルログ出力に失敗しました message_id:1")]
-    [InlineData(true, "listener brokeバトルログ出力に失敗しました message_id:1")]
-    public void A_line_that_fails_to_raise_is_logged_with_its_id_and_goes_no_further(
-        bool withErrorText,
-        string expected
-    )
-    {
+    // The system message table holds the death line, its character's name a placeholder.
+    private static void PutDeathMessage() =>
         MasterTables.Put(
             b =>
                 [
@@ -34,6 +28,16 @@ public sealed class BattleLogTests : IDisposable
                 ],
             MasterSystemMessage.GetRootAsMasterSystemMessage
         );
+
+    [Theory]
+    [InlineData(false, "バトルログ出力に失敗しました message_id:1")]
+    [InlineData(true, "listener brokeバトルログ出力に失敗しました message_id:1")]
+    public void A_line_that_fails_to_raise_is_logged_with_its_id_and_goes_no_further(
+        bool withErrorText,
+        string expected
+    )
+    {
+        PutDeathMessage();
         var dispatcher = new EventDispatcher();
         dispatcher.SetInstance();
         dispatcher.AddEventListener<BattleLogEvent>(_ => throw new InvalidOperationException("listener broke"));
@@ -58,17 +62,7 @@ public sealed class BattleLogTests : IDisposable
     [Fact]
     public void The_death_line_names_the_character_in_the_rows_message()
     {
-        MasterTables.Put(
-            b =>
-                [
-                    MasterSystemMessageRow.CreateMasterSystemMessageRow(
-                        b,
-                        SystemMessageId.CHARACTER_DEAD,
-                        b.CreateString("{value1}は倒れた")
-                    ),
-                ],
-            MasterSystemMessage.GetRootAsMasterSystemMessage
-        );
+        PutDeathMessage();
         var dispatcher = new EventDispatcher();
         dispatcher.SetInstance();
         var lines = new List<BattleLogEvent>();

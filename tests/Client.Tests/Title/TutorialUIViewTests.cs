@@ -193,8 +193,8 @@ public sealed class TutorialUIViewTests
         );
     }
 
-    [Fact]
-    public void The_hand_stays_over_a_lifted_control_that_grows_after_it_was_lifted()
+    // A phone-sized tutorial overlay whose hand does not bob, over the screen it covers.
+    private static (TutorialUIView overlay, RectTransform screen) OverlayWithHand()
     {
         var root = new SceneObject("Tutorial");
         var screen = root.AddComponent<RectTransform>();
@@ -205,6 +205,14 @@ public sealed class TutorialUIViewTests
         overlay.cutoutContainer = Rect("Cutout", screen, half, half, screen.sizeDelta);
         overlay.pointer = Rect("Hand", screen, half, half, new Vector2(60f, 80f));
         overlay.pointerBob = 0f;
+        return (overlay, screen);
+    }
+
+    [Fact]
+    public void The_hand_stays_over_a_lifted_control_that_grows_after_it_was_lifted()
+    {
+        var (overlay, screen) = OverlayWithHand();
+        var half = new Vector2(0.5f, 0.5f);
         var card = Rect("Card", screen, half, half, new Vector2(600f, 200f));
         _ = card.anchoredPosition;
 
@@ -222,15 +230,8 @@ public sealed class TutorialUIViewTests
     [Fact]
     public void A_hint_that_lifts_no_control_shows_above_the_layer_and_leaves_the_hand_with_the_lifted_control()
     {
-        var root = new SceneObject("Tutorial");
-        var screen = root.AddComponent<RectTransform>();
-        screen.sizeDelta = new Vector2(750f, 1334f);
-        var overlay = root.AddComponent<TutorialUIView>();
+        var (overlay, screen) = OverlayWithHand();
         var half = new Vector2(0.5f, 0.5f);
-        overlay.focusContainer = Rect("Focus", screen, half, half, screen.sizeDelta);
-        overlay.cutoutContainer = Rect("Cutout", screen, half, half, screen.sizeDelta);
-        overlay.pointer = Rect("Hand", screen, half, half, new Vector2(60f, 80f));
-        overlay.pointerBob = 0f;
         var cockpit = Rect("Cockpit", screen, half, half, screen.sizeDelta);
         var button = Rect("Skill", cockpit, half, half, new Vector2(128f, 128f));
         var hint = Rect("Hint", cockpit, half, half, new Vector2(120f, 120f));
