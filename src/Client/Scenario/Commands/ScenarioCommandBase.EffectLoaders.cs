@@ -25,7 +25,7 @@ public abstract partial class ScenarioCommandBase
     {
         if (!FindEffectRows(effect, animation, vm, onError, out var row, out var animationName))
             return null;
-        var loader = ScenarioObjectAnimationAssetLoader.Instantiate(
+        var loader = ObjectLoader(
             ScenarioObjectAnimationAssetLoader.EObjectType.Effect,
             row.Layout,
             animationName,
@@ -55,6 +55,30 @@ public abstract partial class ScenarioCommandBase
             ),
         ];
     }
+
+    /// <summary>The character row a value names, or false once the miss is reported through
+    /// <paramref name="onError"/>.</summary>
+    bool FindCharacterRow(
+        GValue character,
+        VelloqVirtualMachine vm,
+        Action<Exception> onError,
+        out CachedMasterScenarioCharacterRow row
+    )
+    {
+        row = GetCharacter(character, vm);
+        if (row is not null)
+            return true;
+        onError?.Invoke(new AssetNotFoundException(CharacterNotFound(character)));
+        return false;
+    }
+
+    // The scene's object loader of a kind, for a layout or picture, with its animation and, for an item, its picture.
+    static ScenarioObjectAnimationAssetLoader ObjectLoader(
+        ScenarioObjectAnimationAssetLoader.EObjectType kind,
+        string name,
+        string animation,
+        string itemName
+    ) => ScenarioObjectAnimationAssetLoader.Instantiate(kind, name, animation, itemName);
 
     // The effect row and the file of its animation, or the error reported and false.
     bool FindEffectRows(
@@ -145,18 +169,9 @@ public abstract partial class ScenarioCommandBase
         Action<Exception> onError
     )
     {
-        var row = GetCharacter(character, vm);
-        if (row is null)
-        {
-            onError?.Invoke(new AssetNotFoundException(CharacterNotFound(character)));
+        if (!FindCharacterRow(character, vm, onError, out var row))
             return null;
-        }
-        var loader = ScenarioObjectAnimationAssetLoader.Instantiate(
-            ScenarioObjectAnimationAssetLoader.EObjectType.Cutin,
-            row.PictureName,
-            null,
-            null
-        );
+        var loader = ObjectLoader(ScenarioObjectAnimationAssetLoader.EObjectType.Cutin, row.PictureName, null, null);
         return
         [
             Join(
@@ -234,7 +249,7 @@ public abstract partial class ScenarioCommandBase
         }
         if (!FindEffectRows(effect, animation, vm, onError, out var row, out var animationName))
             return null;
-        var loader = ScenarioObjectAnimationAssetLoader.Instantiate(
+        var loader = ObjectLoader(
             ScenarioObjectAnimationAssetLoader.EObjectType.Item,
             row.Layout,
             animationName,

@@ -106,14 +106,10 @@ public abstract partial class ScenarioCommandBase
         Action<Exception> onError
     )
     {
-        var row = GetCharacter(character, vm);
-        if (row is null)
-        {
-            onError?.Invoke(new AssetNotFoundException(CharacterNotFound(character)));
+        if (!FindCharacterRow(character, vm, onError, out var row))
             return null;
-        }
         var animationName = animation is null ? "" : animation.sval ?? animation.String(env);
-        var loader = ScenarioObjectAnimationAssetLoader.Instantiate(
+        var loader = ObjectLoader(
             ScenarioObjectAnimationAssetLoader.EObjectType.Character,
             row.PictureName,
             animationName,
