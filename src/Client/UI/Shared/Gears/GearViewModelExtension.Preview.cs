@@ -26,6 +26,8 @@ public static partial class GearViewModelExtension
         var maxLevel = (int)gear.masterGearRarity.MaxGearLevel;
         var total = gear.server.exp + additionalExp;
         var reached = levels.GetGearLevelRow(row.MasterGearLevelId, total, maxLevel);
+        // A curve with no row for the gear (or none it reaches) has no level to preview: the model stays as it is
+        // rather than being filled from a row that is not there.
         if (reached == null)
             return;
         var nextLevel = (int)reached.GearLevel < maxLevel ? reached.GearLevel + 1 : (uint)maxLevel;
