@@ -118,8 +118,6 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
             }
             env.pressed = false;
             env.uiView.SetNext(false);
-            // The scene's bank has a page-feed sound, and a tap that turns the page is where it belongs.
-            env.uiView.PlayPageOkuri();
             First = false;
             // A line is counted by its reveal: counting the tap as well would leave the next line unshown.
             if (!env.isLineFeed)

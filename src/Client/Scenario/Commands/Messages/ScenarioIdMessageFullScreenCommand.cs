@@ -104,7 +104,6 @@ public class ScenarioIdMessageFullScreenCommand : ScenarioCommandBase
         if (env.MessageCallback is not null)
             Notice(id, vm, state);
         env.uiView.SetNext(false);
-        env.uiView.PlayPageOkuri();
         events[key] = true;
         return Yield;
     }

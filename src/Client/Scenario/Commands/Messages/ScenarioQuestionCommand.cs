@@ -56,6 +56,8 @@ public class ScenarioQuestionCommand : ScenarioCommandBase
         return Yield;
     }
 
+    // Buttons past this question's choices are hidden: an earlier, longer question would otherwise leave its last
+    // choices on screen, answering nothing.
     void Fill(GValue[] args, Transform container)
     {
         for (var i = 0; i < container.childCount; i++)

@@ -22,6 +22,7 @@ public class DontPushEvent : HoldingEvent<DontPushEventParameter>
     {
         Log.Info("DONTPUSH EVENT");
         var body = OwnerComponent<PhysicsBody>(seq);
+        // An owner without a body has nothing to freeze: the event passes instead of failing on it.
         if (!body)
             return;
         constraints = body.frozen;

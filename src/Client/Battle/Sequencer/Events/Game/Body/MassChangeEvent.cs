@@ -12,6 +12,7 @@ public class MassChangeEvent : HoldingEvent<MassChangeEventParameter>
     protected override void Hold(ActionSequencer seq)
     {
         var body = OwnerComponent<SmashBodyComponent>(seq);
+        // An owner without a physics body has no mass to change: the event passes instead of failing on it.
         if (!body)
             return;
         mOrgMass = body.mass;
