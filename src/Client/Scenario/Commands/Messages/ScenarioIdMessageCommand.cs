@@ -154,7 +154,10 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
         First = true;
     }
 
-    // The speaker's mouth moves for about as long as the words just shown take to say.
+    // The speaker's mouth moves for about as long as the words just shown take to say. The text steps themselves ask
+    // nothing of the portrait; this game's art direction gives every face a mouth that changes, and a portrait that
+    // stays still while its lines scroll reads as nobody talking. It only shows or hides the mouth pieces of the
+    // portrait's own picture, so the text, its timing and the log are the same with it or without it.
     void Speaker(ScenarioState state, float seconds)
     {
         var row = env.character_master.FindByAlias(env.CurrentTalkerAlias);
