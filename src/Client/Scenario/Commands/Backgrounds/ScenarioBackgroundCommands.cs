@@ -140,7 +140,8 @@ public class ScenarioBackgroundFlipCommand : ScenarioCommandBase
             Log.Warning(Format("{0} does not have right material.", layer.sceneObject.name));
             return Nil;
         }
-        layer.flip = !layer.flip;
+        // Only a picture drawn the right way round turns over; any other mirror value turns back.
+        layer.flip = material.GetVector(ScenarioBackgroundImage.FlipId).x == 0f;
         layer.SetAllDirty();
         return Nil;
     }
