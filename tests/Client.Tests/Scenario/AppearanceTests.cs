@@ -154,9 +154,20 @@ public class AppearanceTests
     public void A_character_with_no_actor_on_the_stage_is_left_alone()
     {
         StageOfThree();
+        var logged = new List<LogMessage>();
+        Log.messageLogged += logged.Add;
+        try
+        {
+            foreach (var command in new[] { "character_in", "character_out", "character_flip", "character_color" })
+                Assert.False(GValue.IsYieldValue(story.Tick(command, Text("sera"), Text("not a colour"))));
+        }
+        finally
+        {
+            Log.messageLogged -= logged.Add;
+        }
 
-        foreach (var command in new[] { "character_in", "character_out", "character_flip", "character_color" })
-            Assert.False(GValue.IsYieldValue(story.Tick(command, Text("sera"), Text(""))));
+        // The command does nothing further, so not even the tint's colour texts are read.
+        Assert.DoesNotContain(logged, m => m.text.EndsWith("parse failed", StringComparison.Ordinal));
     }
 
     [Fact]

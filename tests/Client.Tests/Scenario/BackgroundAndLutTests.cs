@@ -166,6 +166,11 @@ public class BackgroundAndLutTests
         Assert.Equal(1f, Shown.material.GetVector(ScenarioBackgroundImage.FlipId).x);
         story.Tick("background_flip");
         Assert.False(Shown.flip);
+
+        // A part-way mirror value is not the right way round: a flip sets it back to 0 and keeps the other three.
+        Shown.material.SetVector(ScenarioBackgroundImage.FlipId, new Vector4(0.3f, 2f, 3f, 4f));
+        story.Tick("background_flip");
+        Assert.Equal(new Vector4(0f, 2f, 3f, 4f), Shown.material.GetVector(ScenarioBackgroundImage.FlipId));
     }
 
     [Fact]

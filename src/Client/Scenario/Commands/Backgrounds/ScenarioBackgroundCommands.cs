@@ -35,6 +35,8 @@ public class ScenarioBackgroundCommand : ScenarioCommandBase
         copy.sceneObject.SetActive(true);
         if (Layers.NameToLayer(ScenarioLayer) is var layer and >= 0)
             copy.sceneObject.layer = layer;
+        // The background pictures come without a material of their own: such a copy takes the background material,
+        // whose blur and mirror the other background commands set.
         copy.material = new Material(copy.material ?? ScenarioBackgroundImage.CreateMaterial());
         env.mainView.SetBackgroundLayer1(copy);
         if (copy.material.HasProperty(ScenarioBackgroundImage.FlipId))
@@ -138,7 +140,8 @@ public class ScenarioBackgroundFlipCommand : ScenarioCommandBase
             Log.Warning(Format("{0} does not have right material.", layer.sceneObject.name));
             return Nil;
         }
-        layer.flip = !layer.flip;
+        // Only a picture drawn the right way round turns over; any other mirror value turns back.
+        layer.flip = material.GetVector(ScenarioBackgroundImage.FlipId).x == 0f;
         layer.SetAllDirty();
         return Nil;
     }

@@ -2,7 +2,8 @@ using Velloq;
 
 /// <summary>
 /// "character_color_async": runs "character_color" in a process of its own and goes on. The target goes on as it
-/// was given, so a character named by its id stays an id.
+/// was given, so a character named by its id stays an id: as text, the id would be taken for an alias, found
+/// nowhere, and end the scene.
 /// </summary>
 [ScenarioCommand]
 public class ScenarioCharacterColorAsyncCommand : ScenarioCommandBase

@@ -419,6 +419,9 @@ public class ScenarioCharacterColorCommand : ScenarioCommandBase
         var actor = FindActor(args[0], vm);
         c.dicing = actor ? actor.dicing : null;
         c.mat = c.dicing ? c.dicing.material : null;
+        // A character with no actor on the stage is left alone: its colours are not even read.
+        if (!actor)
+            return;
         c.begin_color1 = ParseColor(parseString(args, 1, vm, "#FFFFFFFF"), Color.white);
         c.end_color1 = ParseColor(parseString(args, 2, vm, "#FFFFFFFF"), Color.white);
         c.time = parseFloat(args, 3, vm, 1f);

@@ -56,7 +56,8 @@ public class ScenarioCharacterGradationCommand : ScenarioCommandBase
 
 /// <summary>
 /// "character_gradation_async": runs "character_gradation" in a process of its own and goes on. The target goes on
-/// as it was given, so a character named by its id stays an id.
+/// as it was given, so a character named by its id stays an id: as text, the id would be taken for an alias, found
+/// nowhere, and end the scene.
 /// </summary>
 [ScenarioCommand]
 public class ScenarioCharacterGradationAsyncCommand : ScenarioCommandBase

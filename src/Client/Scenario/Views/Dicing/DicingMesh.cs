@@ -70,6 +70,8 @@ static class DicingMesh
             uv.height * cut.height / whole.height
         );
 
+    // A canvas vertex holds a position, a colour and two coordinate sets; it has no normal or tangent, so the quad
+    // carries neither the constant normal nor its grid position, which the diced-picture shader does not read.
     static void AddCell(UIMeshBuilder builder, Rect cut, Color32 top, Color32 bottom, Rect uvA, Rect uvB) =>
         builder.AddQuad(
             new CanvasVertex(
