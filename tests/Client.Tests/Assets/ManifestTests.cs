@@ -67,6 +67,18 @@ public sealed class ManifestTests
         Assert.Throws<ManifestFormatException>(() => ManifestEntryReader.Read(bytes[..^6]));
     }
 
+    // The name's two letter bytes are overwritten with bytes that are no text at all.
+    [Fact]
+    public void A_name_that_is_not_text_is_refused()
+    {
+        var bytes = ManifestEntryWriter.Write([new BinaryManifestEntry { identifier = "é", path = "x" }]);
+        var at = Enumerable.Range(0, bytes.Length - 1).Single(i => bytes[i] == 0xC3 && bytes[i + 1] == 0xA9);
+        bytes[at] = 0xFF;
+        bytes[at + 1] = 0xFF;
+
+        Assert.Throws<ManifestFormatException>(() => ManifestEntryReader.Read(bytes));
+    }
+
     // The same entry with its dependencies stored as an array of numbers: the member's type becomes a primitive
     // array of 32-bit integers, and the null record in its place a single-dimension array of two of them.
     [Fact]

@@ -1,5 +1,6 @@
 using System.Formats.Nrbf;
 using System.Runtime.Serialization;
+using System.Text;
 using Engine;
 
 namespace AssetBundleComponent;
@@ -17,8 +18,14 @@ public static class ManifestEntryReader
         {
             root = NrbfDecoder.Decode(new MemoryStream(bytes, writable: false), leaveOpen: false);
         }
+        // A name whose bytes are not text fails the decoder's text step rather than its record step.
         catch (Exception exception)
-            when (exception is SerializationException or NotSupportedException or EndOfStreamException)
+            when (exception
+                    is SerializationException
+                        or NotSupportedException
+                        or EndOfStreamException
+                        or DecoderFallbackException
+            )
         {
             throw new ManifestFormatException("The manifest is not a readable record stream.", exception);
         }

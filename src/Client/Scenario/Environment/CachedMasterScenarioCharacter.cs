@@ -12,6 +12,8 @@ public class CachedMasterScenarioCharacter
         for (var i = 0; i < count; i++)
         {
             var row = master.GetData(i);
+            // An absent text is copied as an empty one: the stage keys its figures by the balloon key, and a null key
+            // would fail every lookup by it. Every character row of the game names all four texts.
             rows.Add(
                 new CachedMasterScenarioCharacterRow
                 {
