@@ -4,14 +4,6 @@ public partial class CombatComponent
     // Reused by every kill-effect lookup, so a fold allocates nothing.
     private readonly List<BufferEffect> tmpList = [];
 
-    /// <summary>The selected ordinary kill effect and every unique one whose conditions hold, as a rate.</summary>
-    public float GetBufferAttackUpKillEnemyRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
-        KillTotal(true, target, checkparam) / PercentScale;
-
-    /// <summary>The same for the kill effects that add a fixed amount per kill.</summary>
-    public float GetBufferAttackUpKillEnemyValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
-        KillTotal(false, target, checkparam);
-
     /// <summary>One more kill on the attacker's percentage kill effects.</summary>
     public void BufferAddAttackUpKillEnemyRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
         CountKill(true, target, checkparam);
@@ -19,26 +11,6 @@ public partial class CombatComponent
     /// <summary>One more kill on the attacker's fixed-amount kill effects.</summary>
     public void BufferAddAttackUpKillEnemyValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
         CountKill(false, target, checkparam);
-
-    private float KillTotal(bool percentage, BasicCharacter target, PersonalSkillCheckParam checkparam)
-    {
-        if (Buffer == null)
-        {
-            return 0f;
-        }
-        var total = 0f;
-        var best = BestKillEffect(percentage);
-        if (best != null)
-        {
-            total += best.GetTotal();
-        }
-        UniqueKillEffects(percentage, target, checkparam);
-        foreach (AttackUpKillEnemyEffect effect in tmpList)
-        {
-            total += effect.GetTotal();
-        }
-        return total;
-    }
 
     // Adds the selected ordinary kill effect's total, then each qualifying unique one's, as shares for a rate.
     private float AddKillTotals(float into, bool percentage, BasicCharacter target, PersonalSkillCheckParam checkparam)

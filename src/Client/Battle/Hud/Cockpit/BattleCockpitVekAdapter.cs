@@ -144,6 +144,7 @@ public class BattleCockpitVekAdapter : BattleCockpitVekIconBase
             SetActiveDisableImage(false);
             return;
         }
+        // A slot empty for the member shown before holds a weapon for this one: it takes taps again.
         IsBlank = false;
         var needMp = adapter.data?.needMp ?? 0;
         WriteMana(needMp);
