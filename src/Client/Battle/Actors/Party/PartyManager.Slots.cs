@@ -61,6 +61,7 @@ public partial class PartyManager
         {
             return false;
         }
+        // With nobody on the field there is no member whose state could hold the switch back.
         if (isForce || current == null)
         {
             return true;
