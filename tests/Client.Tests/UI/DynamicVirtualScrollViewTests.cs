@@ -143,4 +143,23 @@ public class DynamicVirtualScrollViewTests : UIScene
         Assert.Equal(4, list.items.Count(row => row.item.sceneObject.activeSelf));
         Assert.Equal(7, list.items.Count);
     }
+
+    // A view too narrow for one cell leaves the pool no slot: the content collapses, no row of the earlier shape
+    // stays drawn, and the first visible row is reported as the start again.
+    [Fact]
+    public void AFlexibleListSetUpAgainOnAViewWithNoRoomForACellHidesEveryItem()
+    {
+        Show(5000);
+        ScrollTo(RowHeight * 3.5f);
+        Assert.Equal([3], scrollIndices);
+
+        ((RectTransform)list.scrollView.transform).sizeDelta = new Vector2(300f, 500f);
+        Frames(1);
+        list.Initialize(Enumerable.Range(0, 5000).ToList());
+        Frames(2);
+
+        Assert.Equal(Vector2.zero, list.container.sizeDelta);
+        Assert.All(list.items, row => Assert.False(row.item.sceneObject.activeSelf));
+        Assert.Equal([3, 0], scrollIndices);
+    }
 }

@@ -46,7 +46,7 @@ public partial class DynamicVirtualScrollView<TData, TItem>
     /// </summary>
     private void UpdateListItems()
     {
-        if (updateCallback is null || numRows < 1 || numColumns < 1)
+        if (updateCallback is null)
             return;
         var normalized = scrollView.normalizedPosition;
         if (
@@ -66,8 +66,9 @@ public partial class DynamicVirtualScrollView<TData, TItem>
         var firstCol = (int)(offX / stepX);
         var firstRow = (int)(offY / stepY);
         ReportScrollIndex(isVertical ? firstRow : firstCol);
-        // A pool made for a larger shape keeps its extra items hidden; they have no slot in the current shape.
-        var slots = numRows * numColumns;
+        // A pool made for a larger shape keeps its extra items hidden; they have no slot in the current shape, and a
+        // shape below one row or column has no slot at all.
+        var slots = numRows < 1 || numColumns < 1 ? 0 : numRows * numColumns;
         for (var i = 0; i < listItems.Count; i++)
             if (i < slots)
                 Bind(listItems[i], i % numColumns, i / numColumns, firstCol, firstRow);

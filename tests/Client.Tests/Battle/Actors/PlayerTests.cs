@@ -113,6 +113,26 @@ public sealed class PlayerTests : IDisposable
         Assert.True(cockpit.reserveMember2.isEnabled);
     }
 
+    // With nobody on the field (every member hidden) a forced switch puts the slot's member there on its own.
+    [Fact]
+    public void A_forced_switch_with_nobody_on_the_field_brings_the_slots_member_on()
+    {
+        var hero = fixture.Player("Hero");
+        var reserve = fixture.Player("Reserve", controlled: false);
+        hero.sceneObject.SetActive(false);
+        reserve.sceneObject.SetActive(false);
+        var party = fixture.Context.partyManager;
+        party.SetChangeCharacterSlot(1, reserve.ChangeCharacterId);
+        Assert.Null(party.CurrentCharacter);
+
+        Assert.True(party.ChangeCharacter(1, true));
+
+        Assert.True(reserve.sceneObject.activeSelf);
+        Assert.Same(reserve, party.CurrentCharacter);
+        Assert.Same(reserve, fixture.Context.Player);
+        Assert.False(hero.sceneObject.activeSelf);
+    }
+
     [Fact]
     public void A_skill_seal_on_the_controlled_player_seals_the_cockpit_and_its_end_unseals_it()
     {

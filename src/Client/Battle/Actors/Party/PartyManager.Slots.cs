@@ -61,6 +61,7 @@ public partial class PartyManager
         {
             return false;
         }
+        // With nobody on the field there is no member whose state could hold the switch back.
         if (isForce || current == null)
         {
             return true;
@@ -85,6 +86,11 @@ public partial class PartyManager
         // With no member on the field there is nobody to swap with: the member simply takes the field.
         if (current == null)
         {
+            if (target.BlackboardComponent != null)
+            {
+                state.touchProcessor?.SetBlackboard(target.BlackboardComponent.BlackBoard);
+            }
+            target.sceneObject.SetActive(true);
             state.Player = target;
             state.CullingManager.SetTarget(target.sceneObject);
             return true;

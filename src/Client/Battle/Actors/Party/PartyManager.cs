@@ -71,10 +71,6 @@ public partial class PartyManager
         }
     }
 
-    /// <summary>
-    /// Drops a member from the party: from the map under <paramref name="id"/> and from every list that holds it. Only
-    /// that member leaves a list; the others stay, so a swapped-in replacement joins them with <see cref="Add"/>.
-    /// </summary>
     /// <summary>Destroys every party character's object and empties the registry. Nothing in a battle calls it.</summary>
     public void Clear()
     {
@@ -97,6 +93,10 @@ public partial class PartyManager
         BattleMessageNPC = null;
     }
 
+    /// <summary>
+    /// Drops a member from the party: from the map under <paramref name="id"/> and from every list that holds it. Only
+    /// that member leaves a list; the others stay, so a swapped-in replacement joins them with <see cref="Add"/>.
+    /// </summary>
     public void Clear(int id, Player obj)
     {
         if (PlayerMap.TryGetValue(id, out var held) && held == obj)

@@ -143,6 +143,7 @@ public partial class LoginBonusState
         var sheet = loginBonusUIView.view;
         var closeUp = loginBonusAcquireRewardUIView.view;
         var lapEnds = parameter.loginBonuses[0].server.day_count % DaysPerLap == 0;
+        // A next lap whose layout holds no day would be an empty sheet: only one with days follows.
         if (sheet.viewModel.loginbonusSecondRewardList.Count > 0 && lapEnds)
         {
             closeUp.ContaintsOut(() =>
