@@ -26,23 +26,9 @@ public abstract class SimpleAssetLoader<TSelf, T> : SelectableAssetLoader<TSelf>
 
     public override float progress => Loader?.progress ?? 0f;
 
+    // A fault in the consumer's own handling goes to the consumer's error route, and never into the bundle pipeline.
     public void Load(Action<IAssetLoader<T>> onSuccess, Action<Exception> onFailed) =>
-        Loader.Load(_ => Deliver(onSuccess, onFailed), onFailed);
-
-    // A fault in the consumer's own handling goes to the consumer's error route.
-    private void Deliver(Action<IAssetLoader<T>> onSuccess, Action<Exception> onFailed)
-    {
-        if (onSuccess is null)
-            return;
-        try
-        {
-            onSuccess(this);
-        }
-        catch (Exception exception) when (onFailed is not null)
-        {
-            onFailed(exception);
-        }
-    }
+        Loader.Load(_ => FeatureParts.Deliver<IAssetLoader<T>>(this, onSuccess, onFailed), onFailed);
 
     public override void Unload()
     {

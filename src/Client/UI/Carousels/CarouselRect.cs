@@ -53,6 +53,7 @@ public partial class CarouselRect : ScrollArea
 
     public bool isEnableScroll => m_PageCount > 1;
 
+    // Components run only while the game plays (there is no edit-time scene), so nothing here waits for play.
     public void Initialize(List<RectTransform> pages)
     {
         if (!m_ContentLayoutGroup && content)

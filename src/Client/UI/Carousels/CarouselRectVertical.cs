@@ -165,6 +165,7 @@ public class CarouselRectVertical : ScrollArea
         ScrollTo(m_CurrentPageIndex);
     }
 
+    // Components run only while the game plays, so the pager and the idle timer need no check for it.
     protected override void LateUpdate()
     {
         var delta = Time.deltaTime;

@@ -39,7 +39,7 @@ public partial class FriendWarmupState
     public IHttpRequest relationRequest;
     public IHttpRequest playerRequest;
     private FriendRelationGetSuccessResponsePayload relationResponse;
-    private PlayerGetByIdSuccessResponsePayload playerResponse;
+    internal PlayerGetByIdSuccessResponsePayload playerResponse;
     private SoundEntryAssetLoadHandler music;
 
     protected override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge =>
@@ -56,20 +56,24 @@ public partial class FriendWarmupState
             MasterUtils.LoadMaster(MasterPlayerParameterExtension.Converter, so, ExceptionHandler);
         });
         helper.SetOnRequestAPI(RequestRelation);
-        helper.SetOnStoreGameData(so =>
-        {
-            GameData.instance.ClearPlayerSearchResultCache();
-            if (
-                playerResponse is not null
-                && GameData.instance.StorePlayerGetByIdSuccessResponsePayload(playerResponse) is { } error
-            )
-                ExceptionHandler(error);
-        });
+        helper.SetOnStoreGameData(StoreKept, ExceptionHandler);
         helper.SetOnLoadAssets(so =>
         {
             OutGamePooledView.Load<FriendUIView>(so, ExceptionHandler);
             music = LoadMusic(so, MusicName);
         });
+    }
+
+    /// <summary>
+    /// Clears the last search and stores the details of the first follows and followers, if any came; an error stops
+    /// the warm-up before the view is loaded.
+    /// </summary>
+    internal System.Exception StoreKept()
+    {
+        GameData.instance.ClearPlayerSearchResultCache();
+        return playerResponse is null
+            ? null
+            : GameData.instance.StorePlayerGetByIdSuccessResponsePayload(playerResponse);
     }
 
     protected override void AbortRequests()

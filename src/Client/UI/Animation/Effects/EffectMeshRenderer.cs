@@ -37,6 +37,7 @@ public class EffectMeshRenderer : Behaviour
             m_propertyBlock.SetTexture(Material.MainTextureProperty, m_texture);
         m_propertyBlock.SetColor(m_colorName, m_color);
         m_meshRenderer.SetOverrides(m_propertyBlock);
+        // Components run only while the game plays, so a material of its own is never made at edit time.
         if (m_textureScale != Vector2.one && m_meshRenderer.OwnMaterial() is { } scaled)
             scaled.mainTextureScale = m_textureScale;
         if (m_textureOffset != Vector2.zero && m_meshRenderer.OwnMaterial() is { } offset)
