@@ -116,9 +116,16 @@ public sealed class StagingTests : IDisposable
         rig.state.MapHandler = maps;
         rig.state.CullingManager.SetMap(field);
         rig.player.IsDeadCharacterChange = true;
+        rig.player.sceneObject.AddComponent<Corvel.BehaviourTree.BehaviourComponent>();
+        rig.player.SetupBasicComponent();
+        var touch = new SceneObject("TouchMachine").AddComponent<TouchMachine>();
+        rig.state.touchMachine = touch;
         rig.cutin.BeginQuestClear();
         Assert.True(rig.cutin.ExecQuestClear);
         Assert.False(Kernel.I.Time.IsStopGame);
+        // The battle still steps the winner's tree and the touch machine: both are stopped by their own switches.
+        Assert.False(rig.player.BehaviourComponent.Enabled);
+        Assert.True(touch.Disabled);
         // The switch a death had started is called off, and the HUD stays out whatever asks it back.
         Assert.False(rig.player.IsDeadCharacterChange);
         rig.state.UIContaintsIn();

@@ -397,6 +397,24 @@ public sealed class TriggerConditionTests : IDisposable
         Assert.Null(handler.condition);
     }
 
+    [Theory]
+    [InlineData(TriggerConditionType.COND_BOSS_HP_30, 0.3f)]
+    [InlineData(TriggerConditionType.COND_TARGET_ENEMY_HP_99, 0.99f)]
+    [InlineData(TriggerConditionType.COND_TARGET_ENEMY_HP_25, 0.25f)]
+    [InlineData(TriggerConditionType.COND_CHARACTER_HP_75, 0.75f)]
+    [InlineData(TriggerConditionType.COND_CHARACTER_DEAD, 0f)]
+    [InlineData(TriggerConditionType.COND_TIME_LEFT_HALF, 0.5f)]
+    [InlineData(TriggerConditionType.COND_TIME_LEFT_1_MIN, 3f)]
+    [InlineData(TriggerConditionType.COND_TIME_UP, 0f)]
+    public void A_type_with_a_fixed_threshold_gives_its_node_that_number(TriggerConditionType type, float threshold)
+    {
+        var obs = new ActionObserver();
+
+        Assert.True(SetupAssetLinkOperator.SetupCondition(obs, type, ""));
+        var value = ((ConditionNode)obs.condition).value;
+        Assert.Equal((ConditionValueType.FLOAT, threshold), (value.valueType, value.floatValue));
+    }
+
     [Fact]
     public void A_group_appearance_reads_no_group_from_its_text()
     {

@@ -32,13 +32,17 @@ public partial class CutinComponent
         }
         foreach (var track in new[] { QuestClearPlayCamera, QuestClearShowText, QuestClearPlaySequence, QuestClearEnd })
             track.Clear();
+        // The battle steps the touch machine and the trees itself, so each is stopped by its own switch: a
+        // disabled engine component would still be stepped.
         if (Battle?.touchMachine)
+        {
+            Battle.touchMachine.Disabled = true;
             Battle.touchMachine.enabled = false;
+        }
         var player = Battle?.Player;
         if (player)
         {
-            if (player.BehaviourComponent)
-                player.BehaviourComponent.enabled = false;
+            player.BehaviourComponent?.Disable();
             StandStill(player.Locomotor);
             // A switch that a death had started is called off: the winner stays on the field.
             if (player.IsDeadCharacterChange)

@@ -69,7 +69,7 @@ public static class TriggerConditions
             case TriggerConditionType.COND_CHARACTER_HP_25:
                 return PlayerHealth(obs, 0.25f);
             case TriggerConditionType.COND_CHARACTER_DEAD:
-                return On(obs, ActorType.Player, new PlayerIsDeadConditionNode());
+                return On(obs, ActorType.Player, new PlayerIsDeadConditionNode { value = ConditionValue.Float(0f) });
             case TriggerConditionType.COND_PARTY_DEAD:
                 return On(obs, ActorType.BasicControllerState, new PartyIsDeadConditionNode());
             case TriggerConditionType.COND_GAME_OVER:
