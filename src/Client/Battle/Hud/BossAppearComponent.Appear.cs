@@ -19,8 +19,13 @@ public partial class BossAppearComponent
         if (state?.AreaClear)
             state.AreaClear.SetActive(false);
         state?.UIContaintsOut(false);
+        // The battle steps the touch machine and the trees itself, so each is stopped by its own switch: a disabled
+        // engine component would still be stepped.
         if (state?.touchMachine)
+        {
+            state.touchMachine.Disabled = true;
             state.touchMachine.enabled = false;
+        }
         if (state != null)
             state.assetLink.Disabled = true;
         Kernel.I?.Time?.StopTimeLimit();
@@ -55,8 +60,7 @@ public partial class BossAppearComponent
         foreach (var zako in mActiveZakoList)
             zako.sceneObject.SetActive(false);
         foreach (var boss in mActiveBossList)
-            if (boss.BehaviourComponent)
-                boss.BehaviourComponent.enabled = false;
+            boss.BehaviourComponent?.Disable();
         foreach (var npc in mActiveNPCList)
         {
             mOrgNpcPosList.Add(npc.transform.position);
@@ -76,7 +80,10 @@ public partial class BossAppearComponent
         var state = State;
         state?.UIContaintsIn();
         if (state?.touchMachine)
+        {
+            state.touchMachine.Disabled = false;
             state.touchMachine.enabled = true;
+        }
         if (state != null)
             state.assetLink.Disabled = false;
         Kernel.I?.Time?.BeginTimeLimit();
@@ -103,8 +110,8 @@ public partial class BossAppearComponent
             if (zako && !(zako.Combat?.IsDeadReserve ?? false))
                 zako.sceneObject.SetActive(true);
         foreach (var other in mActiveBossList)
-            if (other && other.BehaviourComponent)
-                other.BehaviourComponent.enabled = true;
+            if (other)
+                other.BehaviourComponent?.Enable();
         for (var i = 0; i < mActiveNPCList.Count; i++)
         {
             var npc = mActiveNPCList[i];

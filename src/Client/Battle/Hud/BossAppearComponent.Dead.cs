@@ -16,7 +16,10 @@ public partial class BossAppearComponent
         SoundPlayer.I?.StopAllVoice();
         state?.UIContaintsOut(true);
         if (state?.touchMachine)
+        {
+            state.touchMachine.Disabled = true;
             state.touchMachine.enabled = false;
+        }
         Kernel.I?.Time?.StopTimeLimit();
         if (mDeadParam != null)
             BeginDeadWithParam(state);
@@ -118,7 +121,7 @@ public partial class BossAppearComponent
         var behaviour = mBasic ? mBasic.BehaviourComponent : null;
         if (behaviour)
         {
-            behaviour.enabled = false;
+            behaviour.Disable();
             var board = GetComponent<Corvel.BehaviourTree.BlackboardComponent>();
             if (behaviour.BehaviourTree != null && board != null)
                 behaviour.Reset(board.BlackBoard);

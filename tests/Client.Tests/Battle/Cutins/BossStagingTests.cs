@@ -60,11 +60,19 @@ public sealed class BossStagingTests : IDisposable
     [Fact]
     public void The_appearance_places_both_fighters_and_puts_everything_back_at_its_end()
     {
+        boss.IsBoss = true;
+        boss.sceneObject.AddComponent<Corvel.BehaviourTree.BehaviourComponent>();
+        boss.SetupBasicComponent();
+        var touch = new SceneObject("TouchMachine").AddComponent<TouchMachine>();
+        rig.state.touchMachine = touch;
         staging.RegisterAppear(new BossAppearParams { CameraAnimationCurve = Flight(), EndFrame = 90f });
         staging.BeginAppear();
 
         Assert.True(staging.ExecAppear);
         Assert.True(rig.state.assetLink.Disabled);
+        // The battle still steps the touch machine and the boss's tree: both are stopped by their own switches.
+        Assert.True(touch.Disabled);
+        Assert.False(boss.BehaviourComponent.Enabled);
         Assert.True(rig.player.IsBossAppear);
         Assert.Equal(new Vector3(-75f, 0f, 75f), boss.transform.position);
         Assert.Equal(new Vector3(-75f, 0f, 0f), rig.player.transform.position);
@@ -80,6 +88,8 @@ public sealed class BossStagingTests : IDisposable
         Assert.Equal(new Vector3(1f, 0f, 2f), rig.player.transform.position);
         Assert.False(rig.player.IsBossAppear);
         Assert.False(rig.state.assetLink.Disabled);
+        Assert.False(touch.Disabled);
+        Assert.True(boss.BehaviourComponent.Enabled);
         Assert.True(rig.camera.enabled);
         Assert.True(rig.state.BossAppeared);
     }
@@ -110,7 +120,10 @@ public sealed class BossStagingTests : IDisposable
                 EndFrame = 120f,
             }
         );
+        var touch = new SceneObject("TouchMachine").AddComponent<TouchMachine>();
+        rig.state.touchMachine = touch;
         staging.BeginDead();
+        Assert.True(touch.Disabled);
 
         var frames = Run(() => staging.ExecDead);
 
