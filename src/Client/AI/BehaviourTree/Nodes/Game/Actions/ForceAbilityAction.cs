@@ -92,11 +92,13 @@ public class ForceAbilityAction : ActionNode
         {
             Battle?.effectManager?.ClearTasks();
             var name = mForceAbilityComponent.GetFinestArtsAttackSequenceName();
-            m_sequencer = SkillKeys.StartChecked(mSequencerAction, name);
-            if (m_sequencer == null)
+            // A start that fails keeps the sequence of an earlier run: the exit stops whatever is held.
+            var started = SkillKeys.StartChecked(mSequencerAction, name);
+            if (started == null)
             {
                 return NodeStatus.FAILURE;
             }
+            m_sequencer = started;
             mCombat.RestartInvincibleTime();
             if (mPlayer != null)
             {

@@ -105,11 +105,13 @@ public class SkillAction : ActionNode
         if (!mIsInit)
         {
             Battle?.effectManager?.ClearTasks();
-            m_sequencer = SkillKeys.StartChecked(mSequencerAction, mSkillComponent.GetReserveSkillSequencerName());
-            if (m_sequencer == null)
+            // A start that fails keeps the sequence of an earlier run: the exit stops whatever is held.
+            var started = SkillKeys.StartChecked(mSequencerAction, mSkillComponent.GetReserveSkillSequencerName());
+            if (started == null)
             {
                 return NodeStatus.FAILURE;
             }
+            m_sequencer = started;
             if (mPlayer != null)
             {
                 mPlayer.IsUseVek = true;

@@ -3,6 +3,7 @@ using Corvel.BehaviourTree;
 /// <summary>The weapon skill run as the cancel of the action in progress; it releases the cancel lock instead.</summary>
 public class SkillCancelAction : SkillAction
 {
+    // Its record is held as the base's is; the owner is the base's own, so no second copy of it is kept.
     private SkillCancelActionParameter mParam = new();
 
     public override void SetParam(object param)
