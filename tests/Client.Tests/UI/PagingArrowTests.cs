@@ -63,6 +63,29 @@ public class PagingArrowTests : UIScene
         Assert.Equal(0f, arrows.targetNormalizedPosition);
     }
 
+    [Theory]
+    // One line of twenty cells of 100 with a padding of 10 each side, a 600-wide view and a 400-wide viewport: four cells are in
+    // view, and the lead counts against the view's own width.
+    [InlineData(0, 0.001f)]
+    [InlineData(9, 7.5f / 16f - 10f / 1420f)]
+    [InlineData(18, 1f)]
+    public void FocusOnAnItemOfAHorizontalListWithANarrowerViewport(int focus, float expected)
+    {
+        var arrows = Arrows(20);
+        arrows.grid.constraintCount = 1;
+        arrows.grid.padding = new RectOffset(10, 10, 0, 0);
+        var viewport = new SceneObject("Viewport", typeof(RectTransform));
+        viewport.transform.SetParent(arrows.transform, worldPositionStays: false);
+        ((RectTransform)viewport.transform).sizeDelta = new Vector2(400f, 200f);
+        arrows.scrView.viewport = (RectTransform)viewport.transform;
+
+        var routine = arrows.SetPosition2(focus, 20);
+        while (routine.MoveNext()) { }
+
+        Assert.True(arrows.isEasing);
+        Assert.Equal(expected, arrows.targetNormalizedPosition, 5);
+    }
+
     [Fact]
     public void AListThatFitsTheViewHasNoArrows()
     {

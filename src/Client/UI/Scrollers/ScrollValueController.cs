@@ -124,11 +124,12 @@ public partial class ScrollValueController : Behaviour
         else
         {
             var step = grid.cellSize.x + grid.spacing.x;
+            // The cells in view count against the narrower of view and viewport; the lead is the view's own.
             var width = scrView.viewport ? MathF.Min(own.width, scrView.viewport.rect.width) : own.width;
             view = width / step;
             lead =
                 grid.padding.left
-                / (grid.padding.left + grid.padding.right + (lines - 1) * step + grid.cellSize.x - width);
+                / (grid.padding.left + grid.padding.right + (lines - 1) * step + grid.cellSize.x - own.width);
         }
         var half = MathF.Round(view * 0.5f);
         var line = MathF.Ceiling((focus + 1f) / cols);

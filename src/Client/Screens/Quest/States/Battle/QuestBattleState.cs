@@ -41,6 +41,8 @@ public partial class QuestBattleState
     }
 
     /// <summary>The gems the boosts cost leave the held balance as the server took them: free gems first.</summary>
+    // The quest start's gem record is read here although nothing else reads it: the held balance is otherwise asked
+    // anew only when another screen warms up, so the next sortie's gem modal would offer gems already spent.
     public static void SpendBoostGems(UseGemStruct gem)
     {
         var balance = GameData.instance?.balance;
