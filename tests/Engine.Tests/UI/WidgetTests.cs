@@ -103,6 +103,24 @@ public class WidgetTests : UIFixture
     }
 
     [Fact]
+    public void AnAlphanumericFieldShowsWhatIsTypedAndTakesOnlyLettersAndDigits()
+    {
+        var field = Control<InputField>("Field", Vector2.zero);
+        var label = With<Engine.UI.Text>(Box("Text", new Vector2(200f, 88f), field.transform));
+        field.textComponent = label;
+        field.onValidateInput = (_, _, c) => c == 'x' ? '\0' : c;
+        field.inputType = InputField.InputType.Alphanumeric;
+        Refresh();
+
+        Events.Click(Screen(0f, 0f));
+        global::Engine.Input.injector.Text("a B-1 ä!x9");
+        Frames(1);
+
+        Assert.Equal("aB19", field.text);
+        Assert.Equal("aB19", label.text);
+    }
+
+    [Fact]
     public void ChangingTheInputTypeRedrawsTheLabelAtOnce()
     {
         var field = Control<InputField>("Field", Vector2.zero);

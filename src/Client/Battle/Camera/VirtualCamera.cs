@@ -43,6 +43,7 @@ public partial class VirtualCamera : BasicActor
     public bool work;
     public float _end_angle;
 
+    // This engine has no editor scene view, so the camera's frustum, rig circles and path are not drawn anywhere.
     protected static BasicControllerState Context => Kernel.I?.GetControllerState<BasicControllerState>();
 
     public override void Init() { }

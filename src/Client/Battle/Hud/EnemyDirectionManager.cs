@@ -15,6 +15,7 @@ public class EnemyDirectionManager : Behaviour
         for (var i = 0; i < EnemyDirectionCount; i++)
         {
             var arrow = Instantiate(enemyDirection.sceneObject, transform, false).GetComponent<EnemyDirection>();
+            // The copies are live whatever the template's own state: a free arrow hides by its renderer alone.
             arrow.sceneObject.SetActive(true);
             arrow.Init(st);
             mEnemyDirectionList.Add(arrow);

@@ -9,7 +9,8 @@ public class NaviCursorComponent : Behaviour
     private const string IgnoreEffectTag = "IgnoreEffect";
     private const float Lift = 0.01f;
 
-    public MeshDrawable[] MarkerRenderers = [];
+    /// <summary>The marker's renderers; none until a marker is set up (a marker without renderers gives an empty set).</summary>
+    public MeshDrawable[] MarkerRenderers;
     private SceneObject mCursorObject;
     private SceneObject mPlayer;
     private List<BasicGimmick> naviBirdGimmickList = [];
@@ -32,13 +33,16 @@ public class NaviCursorComponent : Behaviour
         set => naviBirdGimmickList = value ?? [];
     }
 
-    /// <summary>False before a marker is set up; otherwise true only while every marker renderer is on.</summary>
+    /// <summary>
+    /// False before a marker is set up; otherwise true only while every marker renderer is on, so a marker with no
+    /// renderers at all reads true.
+    /// </summary>
     public bool Active
     {
-        get => MarkerRenderers.Length > 0 && MarkerRenderers.All(r => !r || r.enabled);
+        get => MarkerRenderers is not null && MarkerRenderers.All(r => !r || r.enabled);
         set
         {
-            foreach (var renderer in MarkerRenderers)
+            foreach (var renderer in MarkerRenderers ?? [])
                 if (renderer)
                     renderer.enabled = value;
         }

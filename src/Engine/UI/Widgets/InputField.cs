@@ -14,6 +14,9 @@ public sealed class InputField : Interactable, ISelectedUpdateReceiver, IPointer
     {
         Standard,
         Password,
+
+        /// <summary>Shown as typed, and only the letters A to Z, a to z and the digits 0 to 9 are taken.</summary>
+        Alphanumeric,
     }
 
     public enum LineType
@@ -72,6 +75,7 @@ public sealed class InputField : Interactable, ISelectedUpdateReceiver, IPointer
     string currentText = "";
 
     readonly TextEditBuffer buffer = new();
+    InputValidator? alphanumeric;
     InputCaret? caret;
     bool focused;
     float focusTime;
@@ -136,7 +140,7 @@ public sealed class InputField : Interactable, ISelectedUpdateReceiver, IPointer
             return;
         buffer.characterLimit = characterLimit;
         buffer.multiLine = lineType == LineType.MultiLine;
-        buffer.validator = onValidateInput;
+        buffer.validator = inputType == InputType.Alphanumeric ? alphanumeric ??= AlphanumericOnly : onValidateInput;
         var before = buffer.text;
         HandleKeys();
         if (Input.inputString.Length > 0)
@@ -204,6 +208,12 @@ public sealed class InputField : Interactable, ISelectedUpdateReceiver, IPointer
         if (InputEdges.KeyDown(Key.V) && Clipboard.text.Length > 0)
             buffer.Insert(Clipboard.text);
     }
+
+    // Letters and digits of the basic Latin range go on to the field's own validator; anything else is dropped.
+    char AlphanumericOnly(string text, int index, char added) =>
+        !char.IsAsciiLetterOrDigit(added) ? '\0'
+        : onValidateInput is null ? added
+        : onValidateInput(text, index, added);
 
     void SetText(string value, bool notify)
     {

@@ -50,6 +50,29 @@ public sealed class SmallPartsTests : IDisposable
     }
 
     [Fact]
+    public void A_navigation_cursor_reads_inactive_without_a_marker_and_a_marker_without_renderers_reads_active()
+    {
+        var root = new SceneObject("root").transform;
+        var player = new SceneObject("player");
+        var unset = new SceneObject("unset").AddComponent<NaviCursorComponent>();
+        Assert.False(unset.Active);
+        unset.Init(null, player, root);
+        Assert.False(unset.Active);
+
+        var bare = new SceneObject("bare").AddComponent<NaviCursorComponent>();
+        bare.Init(new SceneObject("empty marker"), player, root);
+        Assert.True(bare.Active);
+
+        var shown = new SceneObject("shown").AddComponent<NaviCursorComponent>();
+        var marker = new SceneObject("marker");
+        marker.AddComponent<MeshDrawable>();
+        shown.Init(marker, player, root);
+        Assert.False(shown.Active);
+        shown.Active = true;
+        Assert.True(shown.Active);
+    }
+
+    [Fact]
     public void Marker_shapes_build_flat_meshes_that_the_marker_collects_a_dashed_ring_leaving_half_out()
     {
         // A template does not wake, so its shapes are built in the copy, with the fields the template was given.

@@ -62,6 +62,8 @@ public class BattleCockpitLogWindow : Behaviour
                 PlaceCell(cell, i * cellHeight);
                 cellList.Add(cell);
             }
+        // The authored line is only the pattern of the cells and stands in the content: left shown, it would be an
+        // empty line of its own in the window.
         if (cellTemplate)
             cellTemplate.sceneObject.SetActive(false);
         startPosition = contentInitPosition = content ? content.anchoredPosition : Vector2.zero;

@@ -45,15 +45,14 @@ public abstract class TakeOverCredentialsUIView<TModel> : ModelBasedUIView<TMode
         wasPassFocused = focused;
     }
 
-    // This engine's field knows only shown and hidden text, with no alphanumeric-only kind: a shown password takes
-    // any character, and what a password may hold is left to the validation that registers it.
+    /// <summary>The mark, and the field: letters and digits as typed while the mark is on, hidden otherwise.</summary>
     public void SetPassVisible()
     {
         if (iconCheck)
             iconCheck.SetActive(isPassVisible);
         if (!inputFieldPass)
             return;
-        inputFieldPass.inputType = isPassVisible ? InputField.InputType.Standard : InputField.InputType.Password;
+        inputFieldPass.inputType = isPassVisible ? InputField.InputType.Alphanumeric : InputField.InputType.Password;
     }
 
     public void SetBtnOk()
