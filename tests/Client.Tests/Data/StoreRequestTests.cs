@@ -1,5 +1,6 @@
 using System.Text;
 using Client.Tests.Net.Fakes;
+using Engine;
 using Nemor;
 
 namespace Client.Tests.Data;
@@ -11,8 +12,13 @@ public sealed class StoreRequestTests : IDisposable
 
     private readonly ApiContext api;
     private readonly GameData store;
+
+    // What reached the log as an exception (the exception route tells the player no more than the fixed text), and
+    // the fatal-error dialogs the requests opened.
     private readonly List<string> failures = [];
-    private readonly FatalErrorRoutes routes;
+    private readonly CaughtFatalError dialog = new();
+    private readonly CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> fatal;
+    private readonly RetainedTitle title = new();
 
     public StoreRequestTests()
     {
@@ -29,19 +35,42 @@ public sealed class StoreRequestTests : IDisposable
         api = new ApiContext();
         store = GameData.instance;
         store.player = new PlayerStruct { id = 1 };
-        routes = new FatalErrorRoutes(
-            failure => failures.Add("response " + failure.code),
-            (status, _) => failures.Add("server " + status),
-            () => failures.Add("timeout"),
-            error => failures.Add(error.Message)
-        );
+        var machine = new CHFSM.StateMachine();
+        var screen = new CHFSM.State();
+        machine.current = screen;
+        fatal = new CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
+        {
+            stateMachine = machine,
+            from = screen,
+            to = dialog,
+        };
+        Log.messageLogged += Logged;
     }
 
     public void Dispose()
     {
+        Log.messageLogged -= Logged;
         api.Dispose();
         MasterTables.Clear();
         GameData.instance = null;
+    }
+
+    private void Logged(LogMessage message)
+    {
+        if (message.exception is { } error)
+            failures.Add(error.Message);
+    }
+
+    private sealed class CaughtFatalError : FatalErrorState
+    {
+        public readonly List<FatalErrorStateParameter> entered = [];
+
+        public override void OnStateEnter(FatalErrorStateParameter parameter) => entered.Add(parameter);
+    }
+
+    private sealed class RetainedTitle : ITitleStateTransitionRetainParameter
+    {
+        public TitleStateTransition titleStateTransition => null!;
     }
 
     private static GameData.VEK FavouriteWeapon() =>
@@ -98,32 +127,53 @@ public sealed class StoreRequestTests : IDisposable
 
         var handle = request switch
         {
-            "gift 5 and 9" => GameDataUtils.RequestGiftReceive([5, 9], null, routes),
-            "expand weapons with gear item" => GameDataUtils.ExpandVEKBox(false, 1, 34, done, routes),
-            "expand gear with weapon item" => GameDataUtils.ExpandGearBox(false, 1, 33, done, routes),
-            "expand unknown item" => GameDataUtils.ExpandVEKBox(false, 1, 99, done, routes),
-            "expand without table" => Unloaded(() => GameDataUtils.ExpandVEKBox(false, 1, 33, done, routes)),
+            "gift 5 and 9" => GameDataUtils.RequestGiftReceive([5, 9], null, fatal, title),
+            "expand weapons with gear item" => GameDataUtils.ExpandVEKBox(false, 1, 34, done, fatal, title),
+            "expand gear with weapon item" => GameDataUtils.ExpandGearBox(false, 1, 33, done, fatal, title),
+            "expand unknown item" => GameDataUtils.ExpandVEKBox(false, 1, 99, done, fatal, title),
+            "expand without table" => Unloaded(() => GameDataUtils.ExpandVEKBox(false, 1, 33, done, fatal, title)),
             "sell favourite weapon" => GameDataUtils.RequestSellVEKs(
                 [new VEKAmountStruct { vek_id = 1 }],
                 done,
-                routes
+                fatal,
+                title
             ),
-            "sell unknown weapon" => GameDataUtils.RequestSellVEKs([new VEKAmountStruct { vek_id = 3 }], done, routes),
-            "sell unknown gear" => GameDataUtils.RequestSellGears([new GearAmountStruct { gear_id = 3 }], done, routes),
-            "sell item 42" => GameDataUtils.RequestSellItems([new ItemAmountStruct { item_id = 42 }], done, routes),
-            "dress unknown character" => GameDataUtils.ChangeCharacterVariation(8, 0, done, routes),
-            "unknown dress" => GameDataUtils.ChangeCharacterVariation(2, 9, done, routes),
-            "follow followed" => GameDataUtils.RequestFollowPlayer(76, done, null, routes),
-            "unfollow unknown" => GameDataUtils.RequestUnfollowPlayer(77, done, null, routes),
-            "remove unknown follower" => GameDataUtils.RequestFollowerDelete(78, done, null, routes),
-            "favourite unknown weapon" => GameDataUtils.RequestVEKFavoritePost(5, true, done, routes),
-            "favourite unknown gear" => GameDataUtils.RequestGearFavoritePost(6, true, done, routes),
-            "reset unknown character" => GameDataUtils.RequestCharacterInitLevel(8, [], done, null, routes),
+            "sell unknown weapon" => GameDataUtils.RequestSellVEKs(
+                [new VEKAmountStruct { vek_id = 3 }],
+                done,
+                fatal,
+                title
+            ),
+            "sell unknown gear" => GameDataUtils.RequestSellGears(
+                [new GearAmountStruct { gear_id = 3 }],
+                done,
+                fatal,
+                title
+            ),
+            "sell item 42" => GameDataUtils.RequestSellItems(
+                [new ItemAmountStruct { item_id = 42 }],
+                done,
+                fatal,
+                title
+            ),
+            "dress unknown character" => GameDataUtils.ChangeCharacterVariation(8, 0, done, fatal, title),
+            "unknown dress" => GameDataUtils.ChangeCharacterVariation(2, 9, done, fatal, title),
+            "follow followed" => GameDataUtils.RequestFollowPlayer(76, done, null, fatal, title),
+            "unfollow unknown" => GameDataUtils.RequestUnfollowPlayer(77, done, null, fatal, title),
+            "remove unknown follower" => GameDataUtils.RequestFollowerDelete(78, done, null, fatal, title),
+            "favourite unknown weapon" => GameDataUtils.RequestVEKFavoritePost(5, true, done, fatal, title),
+            "favourite unknown gear" => GameDataUtils.RequestGearFavoritePost(6, true, done, fatal, title),
+            "reset unknown character" => GameDataUtils.RequestCharacterInitLevel(8, [], done, null, fatal, title),
             _ => throw new ArgumentException(request),
         };
 
         Assert.Null(handle);
         Assert.Equal([message], failures);
+        var shown = Assert.Single(dialog.entered);
+        Assert.Equal(
+            (FatalErrorStateTransitionExtends.ErrorTitle, FatalErrorStateTransitionExtends.InternalText),
+            (shown.title, shown.message)
+        );
         Assert.Empty(api.http.Created);
     }
 
@@ -139,7 +189,7 @@ public sealed class StoreRequestTests : IDisposable
     [InlineData(new string[0], "api/player/")]
     public void Player_info_asks_for_the_ids_joined_by_commas(string[] ids, string route)
     {
-        GameDataUtils.RequestPlayerInfoGet(ids, null, routes);
+        GameDataUtils.RequestPlayerInfoGet(ids, null, fatal, title);
         Assert.Equal(route, Route());
     }
 
@@ -149,7 +199,7 @@ public sealed class StoreRequestTests : IDisposable
         store.veks[1] = FavouriteWeapon();
         var succeeded = false;
 
-        Assert.NotNull(GameDataUtils.RequestVEKFavoritePost(1, false, () => succeeded = true, routes));
+        Assert.NotNull(GameDataUtils.RequestVEKFavoritePost(1, false, () => succeeded = true, fatal, title));
         Assert.Equal("api/vek/unfavorite", Route());
         api.http.InFlight.Respond(api.server.Signed(Ok));
 
@@ -160,7 +210,7 @@ public sealed class StoreRequestTests : IDisposable
     [Fact]
     public void An_empty_gift_receipt_sends_an_empty_id_list()
     {
-        GameDataUtils.RequestGiftReceive([], null, routes);
+        GameDataUtils.RequestGiftReceive([], null, fatal, title);
         Assert.Equal("api/gift", Route());
         Assert.Contains("\"ids\":[]", Body(), StringComparison.Ordinal);
     }
@@ -170,13 +220,20 @@ public sealed class StoreRequestTests : IDisposable
     {
         var warnings = new List<uint>();
         var succeeded = false;
-        GameDataUtils.RequestShopBuyPost(7, () => succeeded = true, failure => warnings.Add(failure.message), routes);
+        GameDataUtils.RequestShopBuyPost(
+            7,
+            () => succeeded = true,
+            failure => warnings.Add(failure.message),
+            fatal,
+            title
+        );
 
         api.http.InFlight.Respond(api.server.Unsigned("""{"code":300,"message":5}"""));
 
         Assert.Equal([5u], warnings);
         Assert.False(succeeded);
         Assert.Empty(failures);
+        Assert.Empty(dialog.entered);
     }
 
     [Fact]
@@ -192,7 +249,7 @@ public sealed class StoreRequestTests : IDisposable
             }
         );
         var succeeded = false;
-        GameDataUtils.RequestCharacterInitLimit(2, [], () => succeeded = true, null, routes);
+        GameDataUtils.RequestCharacterInitLimit(2, [], () => succeeded = true, null, fatal, title);
 
         api.http.InFlight.Respond(
             api.server.Signed(
@@ -208,7 +265,7 @@ public sealed class StoreRequestTests : IDisposable
     public void An_item_paid_expansion_goes_on_as_soon_as_it_is_stored()
     {
         var succeeded = false;
-        Assert.NotNull(GameDataUtils.ExpandVEKBox(false, 1, 33, () => succeeded = true, routes));
+        Assert.NotNull(GameDataUtils.ExpandVEKBox(false, 1, 33, () => succeeded = true, fatal, title));
         Assert.Equal("api/player/expand", Route());
 
         api.http.InFlight.Respond(
@@ -217,6 +274,7 @@ public sealed class StoreRequestTests : IDisposable
 
         Assert.True(succeeded);
         Assert.Empty(failures);
+        Assert.Empty(dialog.entered);
     }
 
     [Theory]
@@ -298,7 +356,7 @@ public sealed class StoreRequestTests : IDisposable
         CorvelGameLib.Payment.mPaymentImpl = payment;
         store.balance = new GameData.Balance(new CorvelGameLib.Balance("{}"));
         var succeeded = false;
-        GameDataUtils.RequestPlayerExpand(true, 1, 33, () => succeeded = true, routes);
+        GameDataUtils.RequestPlayerExpand(true, 1, 33, () => succeeded = true, fatal, title);
 
         api.http.InFlight.Respond(
             api.server.Signed("""{"code":200,"server_time":1800000000,"data":{"use_gem":true}}""")
@@ -309,6 +367,7 @@ public sealed class StoreRequestTests : IDisposable
         Assert.True(succeeded);
         Assert.Equal((7, 3), (store.balance.charge, store.balance.free));
         Assert.Empty(failures);
+        Assert.Empty(dialog.entered);
     }
 
     [Fact]
@@ -318,17 +377,7 @@ public sealed class StoreRequestTests : IDisposable
         CorvelGameLib.Payment.mPaymentImpl = payment;
         store.balance = new GameData.Balance(new CorvelGameLib.Balance("{}"));
         var succeeded = false;
-        var gamelib = new List<int>();
-        GameDataUtils.RequestPlayerExpand(
-            true,
-            1,
-            33,
-            () => succeeded = true,
-            routes with
-            {
-                onGamelibError = (code, _) => gamelib.Add(code),
-            }
-        );
+        GameDataUtils.RequestPlayerExpand(true, 1, 33, () => succeeded = true, fatal, title);
 
         api.http.InFlight.Respond(
             api.server.Signed("""{"code":200,"server_time":1800000000,"data":{"use_gem":true}}""")
@@ -336,7 +385,7 @@ public sealed class StoreRequestTests : IDisposable
         payment.answer();
 
         Assert.False(succeeded);
-        Assert.Equal([1], gamelib);
+        Assert.Equal(FatalErrorStateTransitionExtends.CommunicationFailedTitle, Assert.Single(dialog.entered).title);
         Assert.Empty(failures);
     }
 }

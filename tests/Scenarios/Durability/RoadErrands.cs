@@ -48,16 +48,15 @@ internal static class RoadErrands
     {
         var done = false;
         string? failure = null;
-        var routes = new FatalErrorRoutes(
-            payload => failure = $"refused with message {payload.message}",
-            (code, message) => failure = $"server error {code}: {message}",
-            () => failure = "timed out",
-            exception => failure = exception.Message
+        var fatalError = CaughtFatalError.Edge(shown =>
+            failure = $"{shown.title}: {shown.message} (code {shown.errorCode})"
         );
+        var title = new NoTitle();
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(fatalError, title);
         void Done<T>(T _) => done = true;
         _ = name switch
         {
-            "gift" => GameDataUtils.RequestGiftBulkReceive((_, _, _) => done = true, routes),
+            "gift" => GameDataUtils.RequestGiftBulkReceive((_, _, _) => done = true, fatalError, title),
             "mission" => ServerUtils.RequestPostAPI<MissionReceiveRequestPayload, MissionReceiveSuccessResponsePayload>(
                 ApiRoutes.MissionReceive,
                 new MissionReceiveRequestPayload { master_mission_ids = [Mission] },
@@ -68,7 +67,8 @@ internal static class RoadErrands
                 MarketRow,
                 () => done = true,
                 payload => failure = $"refused with message {payload.message}",
-                routes
+                fatalError,
+                title
             ),
             "draw" => ServerUtils.RequestPostAPI<LotteryDrawRequestPayload, LotteryDrawSuccessResponsePayload>(
                 ApiRoutes.LotteryDraw,
@@ -112,5 +112,32 @@ internal static class RoadErrands
         await context.Until(() => done || failure is not null, $"the answer to the errand {name}");
         if (failure is not null)
             throw new ScenarioFailure(FailureKind.Assertion, $"the errand {name} failed: {failure}");
+    }
+
+    /// <summary>The errands go out from no screen: a failure lands here, as it would in the fatal-error dialog, and
+    /// the errand reports what that dialog would have said.</summary>
+    private sealed class CaughtFatalError(Action<FatalErrorStateParameter> caught) : FatalErrorState
+    {
+        public override void OnStateEnter(FatalErrorStateParameter parameter) => caught(parameter);
+
+        public static CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> Edge(
+            Action<FatalErrorStateParameter> caught
+        )
+        {
+            var machine = new CHFSM.StateMachine();
+            var errand = new CHFSM.State();
+            machine.current = errand;
+            return new CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
+            {
+                stateMachine = machine,
+                from = errand,
+                to = new CaughtFatalError(caught),
+            };
+        }
+    }
+
+    private sealed class NoTitle : ITitleStateTransitionRetainParameter
+    {
+        public TitleStateTransition titleStateTransition => null!;
     }
 }

@@ -3,12 +3,18 @@ namespace Nemor;
 public static partial class GameDataUtils
 {
     /// <summary>Players by id; the answer is the caller's to keep, nothing is stored here.</summary>
-    public static IHttpRequest RequestPlayerInfoGet(
+    public static IHttpRequest RequestPlayerInfoGet<TTransition>(
         string[] playerIds,
         Action<PlayerGetByIdSuccessResponsePayload> onSuccess,
-        FatalErrorRoutes routes
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
     )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
         return ServerUtils.RequestGetAPI(
             ApiRoutes.Fill(ApiRoutes.PlayerById, string.Join(',', playerIds)),
             onSuccess,
@@ -16,13 +22,19 @@ public static partial class GameDataUtils
         );
     }
 
-    public static IHttpRequest RequestFollowPlayer(
+    public static IHttpRequest RequestFollowPlayer<TTransition>(
         ulong fllowPlayerId,
         Action onSuccess,
         Action<FailedResponsePayload> onWarning,
-        FatalErrorRoutes routes
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
     )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
         if (GameData.instance.followPlayers.ContainsKey(fllowPlayerId))
             return Refuse(routes, "already follewed.");
         var request = new FriendFollowPostRequestPayload { follow_player_id = fllowPlayerId };
@@ -40,13 +52,19 @@ public static partial class GameDataUtils
         );
     }
 
-    public static IHttpRequest RequestUnfollowPlayer(
+    public static IHttpRequest RequestUnfollowPlayer<TTransition>(
         ulong fllowPlayerId,
         Action onSuccess,
         Action<FailedResponsePayload> onWarning,
-        FatalErrorRoutes routes
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
     )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
         if (!GameData.instance.followPlayers.ContainsKey(fllowPlayerId))
             return Refuse(routes, "followPlayer not found : " + Decimal(fllowPlayerId));
         var request = new FriendUnfollowPostRequestPayload { follow_player_id = fllowPlayerId };
@@ -64,13 +82,19 @@ public static partial class GameDataUtils
         );
     }
 
-    public static IHttpRequest RequestFollowerDelete(
+    public static IHttpRequest RequestFollowerDelete<TTransition>(
         ulong fllowerPlayerId,
         Action onSuccess,
         Action<FailedResponsePayload> onWarning,
-        FatalErrorRoutes routes
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
     )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
         if (!GameData.instance.followerPlayers.ContainsKey(fllowerPlayerId))
             return Refuse(routes, "followerPlayer not found : " + Decimal(fllowerPlayerId));
         var request = new FriendFollowerDeletePostRequestPayload { follower_player_id = fllowerPlayerId };

@@ -2,12 +2,18 @@ namespace Nemor;
 
 public static partial class GameDataUtils
 {
-    public static IHttpRequest RequestGiftReceive(
+    public static IHttpRequest RequestGiftReceive<TTransition>(
         uint[] giftIds,
         Action<List<GameData.GiftResult>, List<CharacterPartyInStruct>> onSuccess,
-        FatalErrorRoutes routes
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
     )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
         if (giftIds.Any(id => !GameData.instance.gifts.ContainsKey(id)))
             return Refuse(routes, "invalid gift id");
         return ServerUtils.RequestPostAPI<GiftPostRequestPayload, GiftPostSuccessResponsePayload>(
@@ -26,11 +32,18 @@ public static partial class GameDataUtils
         );
     }
 
-    public static IHttpRequest RequestGiftBulkReceive(
+    public static IHttpRequest RequestGiftBulkReceive<TTransition>(
         Action<List<GameData.GiftResult>, List<CharacterPartyInStruct>, bool> onSuccess,
-        FatalErrorRoutes routes
-    ) =>
-        ServerUtils.RequestPostAPI<GiftBulkPostRequestPayload, GiftBulkPostSuccessResponsePayload>(
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
+    )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
+    {
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
+        return ServerUtils.RequestPostAPI<GiftBulkPostRequestPayload, GiftBulkPostSuccessResponsePayload>(
             ApiRoutes.GiftBulk,
             new GiftBulkPostRequestPayload(),
             response =>
@@ -44,14 +57,21 @@ public static partial class GameDataUtils
             },
             routes
         );
+    }
 
-    public static IHttpRequest RequestShopBuyPost(
+    public static IHttpRequest RequestShopBuyPost<TTransition>(
         uint masterShopItemId,
         Action onSuccess,
         Action<FailedResponsePayload> onWarning,
-        FatalErrorRoutes routes
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
     )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
         var request = new ShopBuyPostRequestPayload { master_shop_item_id = masterShopItemId };
         return ServerUtils.RequestPostAPI<ShopBuyPostRequestPayload, ShopBuyPostSuccessResponsePayload>(
             ApiRoutes.ShopBuy,

@@ -3,19 +3,35 @@ namespace Nemor;
 public static partial class GameDataUtils
 {
     /// <summary>Reports the end of a story scene; the level is not sent and nothing is stored.</summary>
-    public static IHttpRequest RequestQuestSceneEndPost(
+    public static IHttpRequest RequestQuestSceneEndPost<TTransition>(
         uint masterQuestId,
         int level,
         bool isSkip,
         Action onSuccess,
-        FatalErrorRoutes routes
-    ) => ServerUtils.RequestQuestSceneEndPostAPI(masterQuestId, level, isSkip, _ => onSuccess?.Invoke(), routes);
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
+    )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
+    {
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
+        return ServerUtils.RequestQuestSceneEndPostAPI(masterQuestId, level, isSkip, _ => onSuccess?.Invoke(), routes);
+    }
 
-    public static IHttpRequest RequestTutorialGet(
+    public static IHttpRequest RequestTutorialGet<TTransition>(
         Action<TutorialSuccessResponsePayload> onSuccess,
-        FatalErrorRoutes routes
-    ) =>
-        ServerUtils.RequestGetAPI<TutorialSuccessResponsePayload>(
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
+    )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
+    {
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
+        return ServerUtils.RequestGetAPI<TutorialSuccessResponsePayload>(
             ApiRoutes.Tutorial,
             response =>
                 StoreThen(GameData.instance.StoreTutorialGetSuccessResponsePayload(response), routes, () =>
@@ -23,14 +39,22 @@ public static partial class GameDataUtils
                 ),
             routes
         );
+    }
 
-    public static IHttpRequest RequestTutorialUpdatePost(
+    public static IHttpRequest RequestTutorialUpdatePost<TTransition>(
         uint masterTutorialId,
         bool isSkip,
         Action<TutorialUpdateSuccessResponsePayload> onSuccess,
-        FatalErrorRoutes routes
-    ) =>
-        ServerUtils.RequestPostAPI<TutorialUpdateRequestPayload, TutorialUpdateSuccessResponsePayload>(
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
+    )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
+    {
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
+        return ServerUtils.RequestPostAPI<TutorialUpdateRequestPayload, TutorialUpdateSuccessResponsePayload>(
             ApiRoutes.TutorialUpdate,
             new TutorialUpdateRequestPayload { master_tutorial_id = masterTutorialId, is_skip = isSkip },
             response =>
@@ -39,14 +63,17 @@ public static partial class GameDataUtils
                 ),
             routes
         );
+    }
 
-    public static IHttpRequest RequestCharacterInitLevel(
+    public static IHttpRequest RequestCharacterInitLevel<TTransition>(
         uint characterId,
         ItemAmountStruct[] gainItems,
         Action onSuccess,
         Action<FailedResponsePayload> onWarning,
-        FatalErrorRoutes routes
-    ) =>
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
+    )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> =>
         RequestCharacterReset<CharacterInitLevelPostRequestPayload, CharacterInitLevelPostSuccessResponsePayload>(
             characterId,
             ApiRoutes.CharacterInitLevel,
@@ -54,16 +81,21 @@ public static partial class GameDataUtils
             response => GameData.instance.StoreCharacterInitLevelPostSuccessResponsePayload(response),
             onSuccess,
             onWarning,
-            routes
+            FatalErrorStateTransitionExtends.GetRequestRoutes(
+                fatalErrorStateTransition,
+                titleStateTransitionRetainParameter
+            )
         );
 
-    public static IHttpRequest RequestCharacterInitLimit(
+    public static IHttpRequest RequestCharacterInitLimit<TTransition>(
         uint characterId,
         ItemAmountStruct[] gainItems,
         Action onSuccess,
         Action<FailedResponsePayload> onWarning,
-        FatalErrorRoutes routes
-    ) =>
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
+    )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> =>
         RequestCharacterReset<CharacterInitLimitPostRequestPayload, CharacterInitLimitPostSuccessResponsePayload>(
             characterId,
             ApiRoutes.CharacterInitLimit,
@@ -71,7 +103,10 @@ public static partial class GameDataUtils
             response => GameData.instance.StoreCharacterInitLimitPostSuccessResponsePayload(response),
             onSuccess,
             onWarning,
-            routes
+            FatalErrorStateTransitionExtends.GetRequestRoutes(
+                fatalErrorStateTransition,
+                titleStateTransitionRetainParameter
+            )
         );
 
     private static IHttpRequest RequestCharacterReset<TRequest, TResponse>(

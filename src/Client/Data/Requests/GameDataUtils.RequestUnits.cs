@@ -7,13 +7,15 @@ public static partial class GameDataUtils
 {
     private const int AllBalanceDays = -1;
 
-    public static IHttpRequest ExpandVEKBox(
+    public static IHttpRequest ExpandVEKBox<TTransition>(
         bool useGem,
         int amount,
         uint masterItemId,
         Action onSuccess,
-        FatalErrorRoutes routes
-    ) =>
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
+    )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> =>
         ExpandBox(
             useGem,
             amount,
@@ -21,16 +23,19 @@ public static partial class GameDataUtils
             ItemCategory.VEK_BOX_EXPAND,
             "VEKBox拡張アイテムではありません",
             onSuccess,
-            routes
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
         );
 
-    public static IHttpRequest ExpandGearBox(
+    public static IHttpRequest ExpandGearBox<TTransition>(
         bool useGem,
         int amount,
         uint masterItemId,
         Action onSuccess,
-        FatalErrorRoutes routes
-    ) =>
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
+    )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> =>
         ExpandBox(
             useGem,
             amount,
@@ -38,42 +43,63 @@ public static partial class GameDataUtils
             ItemCategory.GEAR_BOX_EXPAND,
             "ギアBox拡張アイテムではありません",
             onSuccess,
-            routes
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
         );
 
-    private static IHttpRequest ExpandBox(
+    private static IHttpRequest ExpandBox<TTransition>(
         bool useGem,
         int amount,
         uint masterItemId,
         ItemCategory category,
         string wrongCategory,
         Action onSuccess,
-        FatalErrorRoutes routes
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
     )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
         var items = MasterItemExtension.GetLoader().asset;
         if (items == null)
-            return Refuse(routes, "MasterItemが読み込まれていません");
+            return Refused("MasterItemが読み込まれていません");
         var row = items.Find(masterItemId);
         if (row == null)
-            return Refuse(routes, "不正なMasterItemIdです");
+            return Refused("不正なMasterItemIdです");
         if (row.Category != category)
-            return Refuse(routes, wrongCategory);
-        return RequestPlayerExpand(useGem, amount, masterItemId, onSuccess, routes);
+            return Refused(wrongCategory);
+        return RequestPlayerExpand(
+            useGem,
+            amount,
+            masterItemId,
+            onSuccess,
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
+
+        IHttpRequest Refused(string message) =>
+            Refuse(
+                FatalErrorStateTransitionExtends.GetRequestRoutes(
+                    fatalErrorStateTransition,
+                    titleStateTransitionRetainParameter
+                ),
+                message
+            );
     }
 
     /// <summary>
     /// Expands a box. After a gem-paid expansion the balance is asked again before the screen goes on, so that the
-    /// gems it shows are the paid ones; a failed balance query takes the payment library's error route (routes
-    /// made without one take the exception route), the expansion being stored.
+    /// gems it shows are the paid ones; a failed balance query takes the payment library's error route, the
+    /// expansion being stored.
     /// </summary>
-    public static IHttpRequest RequestPlayerExpand(
+    public static IHttpRequest RequestPlayerExpand<TTransition>(
         bool useGem,
         int amount,
         uint masterItemId,
         Action onSuccess,
-        FatalErrorRoutes routes
-    ) =>
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
+    )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> =>
         ServerUtils.RequestPlayerExpandAPI(
             useGem,
             amount,
@@ -92,30 +118,31 @@ public static partial class GameDataUtils
                         GameData.instance.balance.Update(balance.getCharge(), balance.getFree());
                         onSuccess?.Invoke();
                     },
-                    (code, message) =>
-                    {
-                        if (routes.onGamelibError is { } onGamelibError)
-                            onGamelibError(code, message);
-                        else
-                            routes.onExceptionError(BalanceFailure(code, message));
-                    },
+                    FatalErrorStateTransitionExtends.GetGamelibErrorHandler(
+                        fatalErrorStateTransition,
+                        titleStateTransitionRetainParameter
+                    ),
                     AllBalanceDays
                 );
             },
-            routes
+            FatalErrorStateTransitionExtends.GetRequestRoutes(
+                fatalErrorStateTransition,
+                titleStateTransitionRetainParameter
+            )
         );
 
-    private static System.Exception BalanceFailure(int code, string message) =>
-        GameData.Exception(
-            "balance query failed: " + code.ToString(CultureInfo.InvariantCulture) + " " + (message ?? "")
-        );
-
-    public static IHttpRequest RequestSellVEKs(
+    public static IHttpRequest RequestSellVEKs<TTransition>(
         VEKAmountStruct[] sellVEKAmounts,
         Action onSuccess,
-        FatalErrorRoutes routes
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
     )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
         if (sellVEKAmounts.Any(amount => !CanVEKSell(amount.vek_id)))
             return Refuse(routes, "can not sell.");
         return ServerUtils.RequestVEKSellAPI(
@@ -129,12 +156,18 @@ public static partial class GameDataUtils
         );
     }
 
-    public static IHttpRequest RequestSellGears(
+    public static IHttpRequest RequestSellGears<TTransition>(
         GearAmountStruct[] sellGearAmounts,
         Action onSuccess,
-        FatalErrorRoutes routes
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
     )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
         if (sellGearAmounts.Any(amount => !CanGearSell(amount.gear_id)))
             return Refuse(routes, "can not sell.");
         return ServerUtils.RequestGearSellAPI(
@@ -148,12 +181,18 @@ public static partial class GameDataUtils
         );
     }
 
-    public static IHttpRequest RequestSellItems(
+    public static IHttpRequest RequestSellItems<TTransition>(
         List<ItemAmountStruct> sellItems,
         Action onSuccess,
-        FatalErrorRoutes routes
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
     )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
         foreach (var item in sellItems)
         {
             if (!GameData.instance.items.ContainsKey(item.item_id))
@@ -168,13 +207,19 @@ public static partial class GameDataUtils
         );
     }
 
-    public static IHttpRequest ChangeCharacterVariation(
+    public static IHttpRequest ChangeCharacterVariation<TTransition>(
         uint characterId,
         uint characterVariationId,
         Action onSuccess,
-        FatalErrorRoutes routes
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
     )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
         if (!GameData.instance.characters.ContainsKey(characterId))
             return Refuse(routes, "character not found : " + Decimal(characterId));
         if (characterVariationId != 0 && !GameData.instance.characterVariations.ContainsKey(characterVariationId))
@@ -187,13 +232,19 @@ public static partial class GameDataUtils
         );
     }
 
-    public static IHttpRequest RequestVEKFavoritePost(
+    public static IHttpRequest RequestVEKFavoritePost<TTransition>(
         uint vekId,
         bool isFavorite,
         Action onSuccess,
-        FatalErrorRoutes routes
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
     )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
         if (!GameData.instance.veks.ContainsKey(vekId))
             return Refuse(routes, "vek data not found:" + Decimal(vekId));
         Action<SuccessResponsePayload> stored = _ =>
@@ -217,13 +268,19 @@ public static partial class GameDataUtils
             );
     }
 
-    public static IHttpRequest RequestGearFavoritePost(
+    public static IHttpRequest RequestGearFavoritePost<TTransition>(
         uint gearId,
         bool isFavorite,
         Action onSuccess,
-        FatalErrorRoutes routes
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
     )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
         if (!GameData.instance.gears.ContainsKey(gearId))
             return Refuse(routes, "gear data not found:" + Decimal(gearId));
         Action<SuccessResponsePayload> stored = _ =>

@@ -84,7 +84,11 @@ public partial class GameWarmupState
         });
         var progress = new object();
         inner.Add(progress);
-        tutorialGetRequest = GameDataUtils.RequestTutorialGet(_ => inner.Remove(progress), RequestRoutes);
+        tutorialGetRequest = GameDataUtils.RequestTutorialGet(
+            _ => inner.Remove(progress),
+            FatalErrorStateTransition,
+            parameter
+        );
         MasterUtils.LoadMaster(MasterTutorial.GetRootAsMasterTutorial, inner, ExceptionHandler);
         inner.Start();
     }

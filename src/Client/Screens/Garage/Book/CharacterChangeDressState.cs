@@ -129,10 +129,8 @@ public abstract class CharacterChangeDressState<P> : CHFSM.State<P>
                 OnChangeDress();
                 ToBack();
             },
-            FatalErrorStateTransitionExtends.GetRequestRoutes(
-                fatalErrorStateTransition,
-                titleStateTransitionRetainParameter
-            )
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
         );
     }
 

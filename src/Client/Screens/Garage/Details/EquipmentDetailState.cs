@@ -43,7 +43,7 @@ public abstract class EquipmentDetailState<P, TView, TModel> : CHFSM.State<P>
     protected abstract void Unbind(TModel model);
 
     /// <summary>Posts the lock or its release of the shown record.</summary>
-    protected abstract IHttpRequest SendFavorite(bool favorite, System.Action onSuccess, FatalErrorRoutes routes);
+    protected abstract IHttpRequest SendFavorite(bool favorite, System.Action onSuccess);
 
     /// <summary>Lets go of the views only this kind opens over its modal.</summary>
     protected virtual void DestroyOwnViews() { }
@@ -107,19 +107,15 @@ public abstract class EquipmentDetailState<P, TView, TModel> : CHFSM.State<P>
             SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var favorite = !IsLocked(view.viewModel);
         ServerUtils.SafeAbort(ref favoriteRequest);
-        favoriteRequest = SendFavorite(
-            favorite,
-            () =>
-            {
-                favoriteRequest = null;
-                SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-                if (detailView?.view is not { } shown)
-                    return;
-                shown.SetFavorite(favorite);
-                shown.SetContaintsTouchEnable(true);
-            },
-            FatalErrorStateTransitionExtends.GetRequestRoutes(fatalErrorStateTransition, parameter)
-        );
+        favoriteRequest = SendFavorite(favorite, () =>
+        {
+            favoriteRequest = null;
+            SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+            if (detailView?.view is not { } shown)
+                return;
+            shown.SetFavorite(favorite);
+            shown.SetContaintsTouchEnable(true);
+        });
         if (touchBackWhileSending)
             view.SetContaintsTouchEnable(true);
     }

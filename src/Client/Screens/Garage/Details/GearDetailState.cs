@@ -39,8 +39,14 @@ public abstract class GearDetailState<P> : EquipmentDetailState<P, ModalGearDeta
 
     protected override void Unbind(ViewModel.ModalGearDetail model) => model.actReturn = null;
 
-    protected override IHttpRequest SendFavorite(bool favorite, System.Action onSuccess, FatalErrorRoutes routes) =>
-        GameDataUtils.RequestGearFavoritePost(parameter.gearId, favorite, onSuccess, routes);
+    protected override IHttpRequest SendFavorite(bool favorite, System.Action onSuccess) =>
+        GameDataUtils.RequestGearFavoritePost(
+            parameter.gearId,
+            favorite,
+            onSuccess,
+            fatalErrorStateTransition,
+            parameter
+        );
 
     /// <summary>Fills the modal's model; by default from the stored gear, its switch offered when it is the player's.</summary>
     public override void Initialize() => modalGearDetailUIView.view.viewModel.Initialize(parameter.gearId);

@@ -46,8 +46,14 @@ public abstract class VEKDetailState<P> : EquipmentDetailState<P, ModalVekDetail
         model.actClickVekThumb = null;
     }
 
-    protected override IHttpRequest SendFavorite(bool favorite, System.Action onSuccess, FatalErrorRoutes routes) =>
-        GameDataUtils.RequestVEKFavoritePost(parameter.vekId, favorite, onSuccess, routes);
+    protected override IHttpRequest SendFavorite(bool favorite, System.Action onSuccess) =>
+        GameDataUtils.RequestVEKFavoritePost(
+            parameter.vekId,
+            favorite,
+            onSuccess,
+            fatalErrorStateTransition,
+            parameter
+        );
 
     protected override void DestroyOwnViews() => UIUtils.DestroyUIView(ref vekDetailWholeUIView);
 

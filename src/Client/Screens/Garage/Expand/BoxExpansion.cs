@@ -100,12 +100,31 @@ public sealed class BoxExpansion(IconButtonType kind)
         return gemCostValue == 0 ? 0 : model.numUseResult / (int)gemCostValue;
     }
 
-    public IHttpRequest Send(ModalGarageExtension model, System.Action onSuccess, FatalErrorRoutes routes)
+    public IHttpRequest Send(
+        ModalGarageExtension model,
+        System.Action onSuccess,
+        FatalErrorStateTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
+    )
     {
         sizeBefore = CurrentSize();
         return vek
-            ? GameDataUtils.ExpandVEKBox(useGem, GetAmount(model), item.Id, onSuccess, routes)
-            : GameDataUtils.ExpandGearBox(useGem, GetAmount(model), item.Id, onSuccess, routes);
+            ? GameDataUtils.ExpandVEKBox(
+                useGem,
+                GetAmount(model),
+                item.Id,
+                onSuccess,
+                fatalErrorStateTransition,
+                titleStateTransitionRetainParameter
+            )
+            : GameDataUtils.ExpandGearBox(
+                useGem,
+                GetAmount(model),
+                item.Id,
+                onSuccess,
+                fatalErrorStateTransition,
+                titleStateTransitionRetainParameter
+            );
     }
 
     /// <summary>The slots the server really added.</summary>

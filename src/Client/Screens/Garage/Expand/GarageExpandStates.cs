@@ -147,11 +147,7 @@ public abstract class GarageExpandTopState<P> : ContextState<P>
             SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
             if (SeeThroughLoadingUIView.original)
                 SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
-            httpRequest = expansion.Send(
-                model,
-                OnExpanded,
-                FatalErrorStateTransitionExtends.GetRequestRoutes(fatalErrorStateTransition, parameter)
-            );
+            httpRequest = expansion.Send(model, OnExpanded, fatalErrorStateTransition, parameter);
         };
     }
 

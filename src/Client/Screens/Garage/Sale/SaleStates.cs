@@ -424,18 +424,14 @@ public abstract class SaleExecuteState<P> : CHFSM.State<P>
     public abstract void ToSaleTopState();
 
     /// <summary>Sends what the parameter holds to be sold.</summary>
-    protected abstract IHttpRequest Send(P parameter, System.Action onSuccess, FatalErrorRoutes routes);
+    protected abstract IHttpRequest Send(P parameter, System.Action onSuccess);
 
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
         if (SeeThroughLoadingUIView.original)
             SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
-        httpRequest = Send(
-            parameter,
-            OnSuccess,
-            FatalErrorStateTransitionExtends.GetRequestRoutes(fatalErrorStateTransition, parameter)
-        );
+        httpRequest = Send(parameter, OnSuccess);
         OnStateEnterOverride(parameter);
     }
 

@@ -274,7 +274,8 @@ public partial class GarageItemSaleExecuteState
         httpRequest = GameDataUtils.RequestSellItems(
             parameter.itemAmountStructs,
             OnSell,
-            FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter)
+            FatalErrorStateTransition,
+            parameter
         );
     }
 

@@ -93,7 +93,8 @@ public abstract partial class FooterMenuTopState<P>
                 view.SetActiveFavoriteIcon(favorite);
                 view.SetContaintsTouchEnable(true);
             },
-            RequestRoutes
+            GetFatalErrorStateTransition(),
+            parameter
         );
     }
 
@@ -119,7 +120,8 @@ public abstract partial class FooterMenuTopState<P>
                 view.SetActiveFavoriteIcon(favorite);
                 view.SetContaintsTouchEnable(true);
             },
-            RequestRoutes
+            GetFatalErrorStateTransition(),
+            parameter
         );
     }
 }

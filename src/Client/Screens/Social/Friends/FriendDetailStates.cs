@@ -26,7 +26,6 @@ public partial class FriendPlayerProfileState
             return;
         }
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
         playerRequest = GameDataUtils.RequestPlayerInfoGet(
             [parameter.playerId.ToString(CultureInfo.InvariantCulture)],
             response =>
@@ -40,7 +39,9 @@ public partial class FriendPlayerProfileState
                 }
                 if (GameData.instance.StorePlayerSearchResult(response) is { } error)
                 {
-                    routes.onExceptionError?.Invoke(error);
+                    FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(
+                        error
+                    );
                     return;
                 }
                 player = GameData.instance.playerSearchResult;
@@ -51,7 +52,8 @@ public partial class FriendPlayerProfileState
                 }
                 OpenPlayerProfile();
             },
-            routes
+            FatalErrorStateTransition,
+            parameter
         );
     }
 

@@ -10,7 +10,8 @@ namespace Nemor;
 /// </summary>
 public sealed class FriendRelationFlow(
     System.Func<FriendStateMachineParameter> parameter,
-    FatalErrorRoutes routes,
+    FatalErrorStateTransition fatalErrorStateTransition,
+    ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter,
     string confirmText,
     bool refreshBeforeClosing,
     bool fetchDetails,
@@ -78,12 +79,16 @@ public sealed class FriendRelationFlow(
                         playerRequest = null;
                         if (GameData.instance.StorePlayerGetByIdSuccessResponsePayload(response) is { } error)
                         {
-                            routes.onExceptionError?.Invoke(error);
+                            FatalErrorStateTransitionExtends.GetExceptionErrorHandler(
+                                fatalErrorStateTransition,
+                                titleStateTransitionRetainParameter
+                            )(error);
                             return;
                         }
                         Succeed();
                     },
-                    routes
+                    fatalErrorStateTransition,
+                    titleStateTransitionRetainParameter
                 );
             },
             warning =>
@@ -146,16 +151,22 @@ public partial class FriendFollowState
     public override void OnStateEnter(FriendFollowStateParameter parameter)
     {
         this.parameter = parameter;
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
         flow = new FriendRelationFlow(
             () => this.parameter,
-            routes,
+            FatalErrorStateTransition,
+            parameter,
             ConfirmText,
             refreshBeforeClosing: false,
             fetchDetails: true,
             parameter.followPlayerId,
             (onSuccess, onWarning) =>
-                GameDataUtils.RequestFollowPlayer(parameter.followPlayerId, onSuccess, onWarning, routes),
+                GameDataUtils.RequestFollowPlayer(
+                    parameter.followPlayerId,
+                    onSuccess,
+                    onWarning,
+                    FatalErrorStateTransition,
+                    parameter
+                ),
             () => FriendTopStateTransition.Transite(new FriendTopStateParameter(this.parameter)),
             () => FriendFollowCompleteStateTransition.Transite(new FriendFollowCompleteStateParameter(this.parameter)),
             warning =>
@@ -197,16 +208,22 @@ public partial class FriendUnfollowState
     public override void OnStateEnter(FriendUnfollowStateParameter parameter)
     {
         this.parameter = parameter;
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
         flow = new FriendRelationFlow(
             () => this.parameter,
-            routes,
+            FatalErrorStateTransition,
+            parameter,
             ConfirmText,
             refreshBeforeClosing: true,
             fetchDetails: true,
             parameter.followPlayerId,
             (onSuccess, onWarning) =>
-                GameDataUtils.RequestUnfollowPlayer(parameter.followPlayerId, onSuccess, onWarning, routes),
+                GameDataUtils.RequestUnfollowPlayer(
+                    parameter.followPlayerId,
+                    onSuccess,
+                    onWarning,
+                    FatalErrorStateTransition,
+                    parameter
+                ),
             () => FriendTopStateTransition.Transite(new FriendTopStateParameter(this.parameter)),
             () =>
                 FriendUnfollowCompleteStateTransition.Transite(
@@ -239,16 +256,22 @@ public partial class FriendFollowerRemoveState
     public override void OnStateEnter(FriendFollowerRemoveStateParameter parameter)
     {
         this.parameter = parameter;
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
         flow = new FriendRelationFlow(
             () => this.parameter,
-            routes,
+            FatalErrorStateTransition,
+            parameter,
             ConfirmText,
             refreshBeforeClosing: true,
             fetchDetails: false,
             parameter.followerPlayerId,
             (onSuccess, onWarning) =>
-                GameDataUtils.RequestFollowerDelete(parameter.followerPlayerId, onSuccess, onWarning, routes),
+                GameDataUtils.RequestFollowerDelete(
+                    parameter.followerPlayerId,
+                    onSuccess,
+                    onWarning,
+                    FatalErrorStateTransition,
+                    parameter
+                ),
             () => FriendTopStateTransition.Transite(new FriendTopStateParameter(this.parameter)),
             () =>
                 FriendFollowerRemoveCompleteStateTransition.Transite(
@@ -274,7 +297,8 @@ public partial class FriendFollowerRemoveState
             followerPlayerId,
             onSuccess,
             onWarning,
-            FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter)
+            FatalErrorStateTransition,
+            parameter
         );
     }
 

@@ -111,7 +111,8 @@ public partial class FriendWarmupState
                     playerResponse = players;
                     so.Remove(token);
                 },
-                Routes
+                FatalErrorEdge,
+                parameter
             );
         });
     }
@@ -300,7 +301,8 @@ public partial class FriendTopState
                         }
                         FinishReload();
                     },
-                    Routes
+                    FatalErrorStateTransition,
+                    parameter
                 );
             },
             Routes
@@ -372,7 +374,8 @@ public partial class FriendTopState
                     shown.FailureSearchResult(NotFoundText);
                 shown.SetContaintsTouchEnable(true);
             },
-            Routes
+            FatalErrorStateTransition,
+            parameter
         );
     }
 
@@ -411,7 +414,8 @@ public partial class FriendTopState
                 else
                     view.RebuildFollowList();
             },
-            Routes
+            FatalErrorStateTransition,
+            parameter
         );
     }
 

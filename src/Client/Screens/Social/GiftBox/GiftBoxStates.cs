@@ -210,7 +210,8 @@ public partial class GiftBoxTopState
                 HideLoading();
                 RunResults(before, results, characters, isLimit: false, SoleText);
             },
-            Routes
+            FatalErrorStateTransition,
+            parameter
         );
     }
 
@@ -225,7 +226,8 @@ public partial class GiftBoxTopState
                 HideLoading();
                 RunResults(before, results, characters, isLimit, BulkText);
             },
-            Routes
+            FatalErrorStateTransition,
+            parameter
         );
     }
 

@@ -284,7 +284,8 @@ public partial class MarketTopState
                     UIViewPriority.Modal
                 );
             },
-            FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter)
+            FatalErrorStateTransition,
+            parameter
         );
     }
 

@@ -20,7 +20,8 @@ public partial class TutorialManager
                 OnUpdated(id);
                 onSuccess?.Invoke(response);
             },
-            FatalErrorStateTransitionExtends.GetRequestRoutes(fatalErrorStateTransition, retain)
+            fatalErrorStateTransition,
+            retain
         );
 
     /// <summary>Reports a step from inside a battle; failures reach the battle's own fatal-error and retry handlers.

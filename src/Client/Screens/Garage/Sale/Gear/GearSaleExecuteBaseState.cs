@@ -4,6 +4,6 @@ namespace Nemor;
 public abstract class GearSaleExecuteBaseState<P> : SaleExecuteState<P>
     where P : class, GearSaleExecuteBaseStateParameter
 {
-    protected override IHttpRequest Send(P parameter, System.Action onSuccess, FatalErrorRoutes routes) =>
-        GameDataUtils.RequestSellGears(parameter.sellGearAmounts, onSuccess, routes);
+    protected override IHttpRequest Send(P parameter, System.Action onSuccess) =>
+        GameDataUtils.RequestSellGears(parameter.sellGearAmounts, onSuccess, fatalErrorStateTransition, parameter);
 }

@@ -4,6 +4,6 @@ namespace Nemor;
 public abstract class VEKSaleExecuteBaseState<P> : SaleExecuteState<P>
     where P : class, VEKSaleExecuteBaseStateParameter
 {
-    protected override IHttpRequest Send(P parameter, System.Action onSuccess, FatalErrorRoutes routes) =>
-        GameDataUtils.RequestSellVEKs(parameter.sellVEKAmounts, onSuccess, routes);
+    protected override IHttpRequest Send(P parameter, System.Action onSuccess) =>
+        GameDataUtils.RequestSellVEKs(parameter.sellVEKAmounts, onSuccess, fatalErrorStateTransition, parameter);
 }

@@ -28,7 +28,8 @@ public partial class TrainingEnhanceCharacterResetEnforceState
             parameter.gainItems,
             onSuccess,
             onWarning,
-            Routes
+            FatalErrorStateTransition,
+            parameter
         );
 
     protected override void PlayReset(System.Action onFinished)

@@ -23,7 +23,8 @@ public partial class TrainingLimitBreakCharacterResetEnforceState
             parameter.gainItems,
             onSuccess,
             onWarning,
-            Routes
+            FatalErrorStateTransition,
+            parameter
         );
 
     protected override void PlayReset(System.Action onFinished)
