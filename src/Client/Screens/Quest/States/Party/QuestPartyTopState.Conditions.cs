@@ -77,6 +77,8 @@ public partial class QuestPartyTopState
 
     public static bool IsConditionClearedCharacter(MasterQuestConditionRow condition, Party party)
     {
+        // The id is taken through the character table: with no table, or no row of that id, the row is not tested and
+        // lets the party go, as the sortie screen's own rules have it.
         var row = MasterCharacterExtension.GetLoader().asset?.Find(condition.Value);
         if (row == null)
             return true;
