@@ -24,7 +24,7 @@ public sealed class AssetLinkTests
         public override void Execute(IMonitor monitor) => throw new InvalidOperationException("boom");
     }
 
-    private sealed class Watched(ActorType type) : IMonitor
+    private sealed class Watched(ActorType type, float number = 0.5f) : IMonitor
     {
         public ActorType GetActorType() => type;
 
@@ -32,7 +32,7 @@ public sealed class AssetLinkTests
 
         public string GetString(string key) => "lamp";
 
-        public float GetFloat(string key) => 0.5f;
+        public float GetFloat(string key) => number;
 
         public bool GetBool(string key) => true;
     }
@@ -208,6 +208,23 @@ public sealed class AssetLinkTests
         var node = new ConditionNode { value = value, condType = compare };
 
         Assert.Equal(expected, node.Match(null, new Watched(ActorType.Player)));
+    }
+
+    [Theory]
+    [InlineData(ConditionType.EQUALS, false)]
+    [InlineData(ConditionType.GREATER, false)]
+    [InlineData(ConditionType.GREATERTHAN_EQUALS, false)]
+    [InlineData(ConditionType.LESS, false)]
+    [InlineData(ConditionType.LESSTHAN_EQUALS, false)]
+    [InlineData(ConditionType.NOT_EQUALS, true)]
+    public void A_float_that_is_no_number_is_only_unequal(ConditionType compare, bool expected)
+    {
+        var toNumber = new ConditionNode { value = ConditionValue.Float(0.5f), condType = compare };
+        var toItself = new ConditionNode { value = ConditionValue.Float(float.NaN), condType = compare };
+        var monitor = new Watched(ActorType.Player, float.NaN);
+
+        Assert.Equal(expected, toNumber.Match(null, monitor));
+        Assert.Equal(expected, toItself.Match(null, monitor));
     }
 
     [Fact]

@@ -22,8 +22,8 @@ public class ConditionNode : IConditionNode
             return false;
         return value.valueType switch
         {
-            ConditionValueType.INT => Compare(monitor.GetInt(key).CompareTo(value.intValue)),
-            ConditionValueType.FLOAT => Compare(monitor.GetFloat(key).CompareTo(value.floatValue)),
+            ConditionValueType.INT => Compare(monitor.GetInt(key), value.intValue),
+            ConditionValueType.FLOAT => Compare(monitor.GetFloat(key), value.floatValue),
             ConditionValueType.STRING => Equality(
                 string.Equals(monitor.GetString(key), value.stringValue, StringComparison.Ordinal)
             ),
@@ -32,15 +32,17 @@ public class ConditionNode : IConditionNode
         };
     }
 
-    private bool Compare(int order) =>
+    // The operators themselves, not an ordering: a float that is not a number then matches nothing but unequal.
+    private bool Compare<T>(T left, T right)
+        where T : System.Numerics.INumber<T> =>
         condType switch
         {
-            ConditionType.EQUALS => order == 0,
-            ConditionType.GREATER => order > 0,
-            ConditionType.GREATERTHAN_EQUALS => order >= 0,
-            ConditionType.LESS => order < 0,
-            ConditionType.LESSTHAN_EQUALS => order <= 0,
-            ConditionType.NOT_EQUALS => order != 0,
+            ConditionType.EQUALS => left == right,
+            ConditionType.GREATER => left > right,
+            ConditionType.GREATERTHAN_EQUALS => left >= right,
+            ConditionType.LESS => left < right,
+            ConditionType.LESSTHAN_EQUALS => left <= right,
+            ConditionType.NOT_EQUALS => left != right,
             _ => throw new ArgumentOutOfRangeException(nameof(condType), condType, null),
         };
 

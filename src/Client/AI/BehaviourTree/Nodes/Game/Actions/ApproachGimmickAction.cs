@@ -16,6 +16,8 @@ public class ApproachGimmickAction : GameAction<ApproachGimmickActionParameter>
     private LocomotorComponent locomotor;
     private float elapsed;
     private BasicCharacter mBasic;
+
+    // No player or drawn spread is kept as the target approach keeps them: nothing here would ever read them.
     private Vector3 targetPos;
     private BasicGimmick mTargetGimmick;
     private Vector3 mBeforePlayerPos;
