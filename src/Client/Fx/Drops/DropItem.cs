@@ -178,6 +178,7 @@ public class DropItem : Behaviour
         currentPosition = Vector3.MoveTowards(currentPosition, target, absorpSpeed * dt);
         absorpSpeed += absorpAcceleration * dt;
         var d = Vector3.Distance(target, currentPosition);
+        // A flight that starts on the player has covered its whole way: 0 ÷ 0 would write no height at all.
         var share = startAbsorpMagnitude > 0f ? (startAbsorpMagnitude - d) / startAbsorpMagnitude : 1f;
         currentHeight.y = (absorpCurve?.Evaluate(share) ?? 0f) * FlightHeight;
         if (d >= ArrivalDistance)

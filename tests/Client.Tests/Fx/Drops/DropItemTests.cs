@@ -84,6 +84,21 @@ public sealed class DropItemTests : IDisposable
     }
 
     [Fact]
+    public void A_flight_that_starts_on_the_player_arrives_at_once_at_a_real_height()
+    {
+        var drop = Drop(power: 1f, wait: 0f);
+        drop.playerPosition = () => drop.currentPosition;
+        for (var i = 0; i < 60 && drop.currentPhase == DropItem.Phase.Drop; i++)
+            drop.Execute(Step);
+        Assert.Equal(DropItem.Phase.Absorp, drop.currentPhase);
+        Assert.Equal(0f, drop.startAbsorpMagnitude);
+        drop.Execute(Step);
+        Assert.Equal(DropItem.Phase.End, drop.currentPhase);
+        Assert.True(float.IsFinite(drop.currentHeight.y));
+        Assert.True(float.IsFinite(drop.itemLocator.transform.localPosition.y));
+    }
+
+    [Fact]
     public void Nothing_moves_before_play_or_after_arrival()
     {
         var root = new SceneObject("Idle").AddComponent<DropItem>();
