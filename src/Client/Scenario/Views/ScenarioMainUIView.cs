@@ -137,6 +137,7 @@ public class ScenarioMainUIView : UIView
         obj.name = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         obj.transform.SetParent(CharacterList, false);
         obj.transform.localScale = Vector3.one;
+        // A character asset may bring its animator and its actor already; it keeps them rather than carrying two.
         if (!model.GetComponent<Animator>())
             model.AddComponent<Animator>();
         var actor = obj.GetComponent<ScenarioActor>() ?? obj.AddComponent<ScenarioActor>();

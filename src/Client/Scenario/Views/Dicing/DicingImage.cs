@@ -47,6 +47,7 @@ public class DicingImage : ClippableGraphic
         return made;
     }
 
+    // With neither texture the canvas samples plain white, which is the white texture the picture falls back to.
     public override Texture mainTexture => m_Texture ? m_Texture : material?.mainTexture;
 
     public Texture texture
@@ -108,6 +109,8 @@ public class DicingImage : ClippableGraphic
 
     public void Change() => ChangePoseLerp(hoge, ChangeSeconds);
 
+    // The canvas takes the material and the texture afresh each time it collects a graphic, so a change of either,
+    // and each frame's "_Mix" of a fade, reaches the drawing without being marked: only the vertices are.
     public void Dirty()
     {
         dirty = true;
