@@ -127,7 +127,6 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
         Show(particleS, false);
         Show(buttonNextContainer, false);
         Show(buttonOkContainer, false);
-        Show(questClearCutIn, false);
         // This layout has no transition clip that swaps the pages: page two and the overflow notice wait hidden.
         Show(result2, false);
         Show(exceededText, false);

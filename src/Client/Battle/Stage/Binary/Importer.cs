@@ -6,7 +6,8 @@ using Engine;
 namespace BinaryUtils;
 
 // Numbers are read as little-endian whatever the host's order, so no host flag is kept and the caller's array is
-// never reordered in place.
+// never reordered in place: swapping its bytes where they lie would make a second read of the same array, by this
+// reader or another, come out byte-swapped.
 /// <summary>
 /// The matching little-endian reader over a byte array. Every read checks that its bytes are there before it
 /// consumes or allocates anything, so damaged data fails with an index error and leaves the position where it was.
@@ -85,6 +86,7 @@ public sealed class Importer(byte[] _bytes)
     public string[] ReadStringArray(int count)
     {
         var start = offset;
+        // Short lengths fail as a short record does, rather than reading on as that many empty strings.
         CheckBoundary(sizeof(int), count);
         var lengths = new int[count];
         ReadArray(ref lengths);
