@@ -110,9 +110,11 @@ public class GatekeeperTests
     [Fact]
     public void AnEmptyAssetLeavesACurrentGateThatRefusesEverything()
     {
-        var error = Assert.Throws<InvalidOperationException>(() => GatekeeperInstaller.Install(null));
+        Gatekeeper made = null;
+        var error = Assert.Throws<InvalidOperationException>(() => GatekeeperInstaller.Install(null, out made));
 
         Assert.Equal("gatekeeper asset is null", error.Message);
+        Assert.Same(made, Gatekeeper.I);
         Assert.False(Gatekeeper.I.Allowed("advance"));
     }
 }

@@ -45,7 +45,7 @@ public class GatekeeperAssetLoader
 
     private void Complete(System.Action<IAssetLoader<Entry>> onSuccess)
     {
-        asset.gatekeeper = GatekeeperInstaller.Install(asset.ConfigLoader.asset);
+        GatekeeperInstaller.Install(asset.ConfigLoader.asset, out asset.gatekeeper);
         onSuccess?.Invoke(this);
         Log.Info("successfully Gatekeeper initialized");
     }

@@ -14,9 +14,15 @@ public static class GatekeeperInstaller
     /// Makes a new gate the process-wide one at once, then configures it over a clone of the asset (so that
     /// run-time changes leave the loaded asset alone) with one configuration resolver per switch.
     /// </summary>
-    public static Gatekeeper Install(GatekeeperParameter loaded)
+    public static Gatekeeper Install(GatekeeperParameter loaded) => Install(loaded, out _);
+
+    /// <summary>
+    /// As <see cref="Install(GatekeeperParameter)"/>, handing the new gate out before anything can fail, so that
+    /// the holder of an empty asset's load keeps the gate that became the process-wide one.
+    /// </summary>
+    public static Gatekeeper Install(GatekeeperParameter loaded, out Gatekeeper gatekeeper)
     {
-        var gatekeeper = new Gatekeeper();
+        gatekeeper = new Gatekeeper();
         gatekeeper.SetInstance();
         if (loaded == null)
         {

@@ -17,7 +17,8 @@ public partial class GameData
     /// Takes a quest end's event points and ranking entry. The stored best score (with its party, time and damage)
     /// stays unless the new score beats it; rank and player fields always come from the new entry. An entry without
     /// a player counts as no entry on either side: an empty quest end entry leaves the stored one, and an empty
-    /// stored one gives way to the quest end's entry as it came.
+    /// stored one gives way to the quest end's entry as it came. The server sends such an empty entry, not none,
+    /// for a player who has no place in the ranking, so its zeros must not be merged as a run.
     /// </summary>
     public System.Exception StoreEventDataStruct(uint masterEventId, QuestEndDataStruct questEnd)
     {

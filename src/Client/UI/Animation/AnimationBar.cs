@@ -145,6 +145,7 @@ public class AnimationBar : Behaviour
     private void CountInTime()
     {
         currentTime += Time.deltaTime;
+        // A run of no time ends at its first step; a still frame would otherwise divide zero by zero.
         var t = endTime > 0f ? currentTime / endTime : 1f;
         if (t >= 1f)
         {

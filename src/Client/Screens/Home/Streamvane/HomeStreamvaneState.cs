@@ -41,13 +41,13 @@ public partial class HomeStreamvaneState
 
     public void OnBroadcast()
     {
-        Application.OpenURL(Settings.GetString(BroadcastAddressSetting));
+        Application.OpenURL(GameFlowUtils.URL_STREAMVANE_BROADCAST);
         OnReturn();
     }
 
     public void OnView()
     {
-        Application.OpenURL(Settings.GetString(ViewAddressSetting));
+        Application.OpenURL(GameFlowUtils.URL_STREAMVANE_VIEW);
         OnReturn();
     }
 

@@ -22,6 +22,13 @@ public static partial class GameFlowUtils
     /// <summary>The game's official page on the outside player forum.</summary>
     public static string URL_OFFICIAL_FORUMVANE => Settings.GetString(OfficialForumvaneSetting);
 
+    /// <summary>The live-streaming service's page where the game is broadcast.</summary>
+    public static string URL_STREAMVANE_BROADCAST =>
+        Settings.GetString(Nemor.HomeStreamvaneState.BroadcastAddressSetting);
+
+    /// <summary>The game's page on the live-streaming service, where its broadcasts are watched.</summary>
+    public static string URL_STREAMVANE_VIEW => Settings.GetString(Nemor.HomeStreamvaneState.ViewAddressSetting);
+
     public const string WEBVIEW_TITLE_ANNOUNCEMENT_LIST = "お知らせ";
     public const string WEBVIEW_URL_ANNOUNCEMENT_LIST = "web/announcement/list/announcement";
     public const string WEBVIEW_TITLE_PROBLEM_LIST = "不具合";
