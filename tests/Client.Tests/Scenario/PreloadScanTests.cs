@@ -169,35 +169,43 @@ public class PreloadScanTests
 
 public sealed class ScenarioUnloadTests
 {
+    [Theory]
+    [InlineData(true, false, "battle_scenario")]
+    [InlineData(true, true, "battle_scenario")]
+    [InlineData(false, true, "tutorial_scenario")]
+    [InlineData(false, false, "scenario")]
+    public void A_scene_names_its_camera_and_texts_when_it_is_made(bool noPostEffect, bool tutorial, string camera)
+    {
+        var scene = ScenarioAssetLoader.Instantiate("sc0001", null, null, null, null, noPostEffect, tutorial);
+
+        Assert.Equal($"camera/{camera}/camera", scene.CameraLoader.FilePath);
+        Assert.Equal("scenario/subroutine/subroutine", scene.SubroutineLoader.FilePath);
+        Assert.Equal("scenario/scripts/sc0001/script", scene.ScriptLoader.FilePath);
+        Assert.Equal("scenario/scripts/sc0001/message", scene.MessageLoader.FilePath);
+        Assert.Empty(scene.AssetLoaders);
+        Assert.False(scene.CameraLoader.isBusy);
+    }
+
     [Fact]
     public void Unloading_a_scene_lets_go_of_every_loader_and_its_environment()
     {
         var scene = ScenarioAssetLoader.Instantiate("sc0001", null, null, null, null, false, false);
         var entry = scene.entry;
-        scene.MessageLoader = PrimitiveAssetLoader<Engine.TextAsset>.Instantiate("scenario/messages/sc0001", true);
-        scene.SubroutineLoader = PrimitiveAssetLoader<Engine.TextAsset>.Instantiate("scenario/subroutines", true);
-        scene.ScriptLoader = PrimitiveAssetLoader<Engine.TextAsset>.Instantiate("scenario/scripts/sc0001", true);
         scene.MainBgmLoader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, "bgm0001");
         scene.VoiceBankAssetLoader = SoundBankAssetLoader.Instantiate(SoundBankType.VOICE_SCENARIO, "vs0001", "");
         scene.SoundBankAssetLoaders.Add(SoundBankAssetLoader.Instantiate(SoundBankType.SCENARIO, "se0001", ""));
-        scene.loaders.AddRange([
-            scene.MessageLoader,
-            scene.SubroutineLoader,
-            scene.ScriptLoader,
-            scene.MainBgmLoader,
-            scene.VoiceBankAssetLoader,
-        ]);
-        scene.loaders.AddRange(scene.SoundBankAssetLoaders);
+        scene.AssetLoaders.Add(SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, "bgm0002"));
 
         scene.Unload();
 
+        Assert.Null(scene.CameraLoader);
         Assert.Null(scene.MessageLoader);
         Assert.Null(scene.SubroutineLoader);
         Assert.Null(scene.ScriptLoader);
         Assert.Null(scene.MainBgmLoader);
         Assert.Null(scene.VoiceBankAssetLoader);
         Assert.Empty(scene.SoundBankAssetLoaders);
-        Assert.Empty(scene.loaders);
+        Assert.Empty(scene.AssetLoaders);
         Assert.Null(entry.Env);
         Assert.Null(entry.MainBGM);
         Assert.Null(scene.entry);

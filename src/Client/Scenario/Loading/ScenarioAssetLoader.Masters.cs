@@ -62,25 +62,22 @@ public partial class ScenarioAssetLoader
         }
         var env = entry.Env;
         LoadCamera();
-        MessageLoader = Text(Format(MessagePath), asset => env.RegisterMessages(asset));
+        Text(MessageLoader, asset => env.RegisterMessages(asset));
         foreach (var bank in new[] { row.SeBank1, row.SeBank2, row.SeBank3 })
             if (!string.IsNullOrEmpty(bank))
                 SoundBankAssetLoaders.Add(Bank(SoundBankType.SCENARIO, bank, loaded => env.Sounds.Add(loaded)));
         if (!string.IsNullOrEmpty(row.Bgm))
-        {
-            env.MainBGMName = row.Bgm;
-            MainBgmLoader = Music(SoundEntryType.BGM, row.Bgm, env.BGMs);
-        }
+            MainBgmLoader = MainMusic(row.Bgm, env);
         if (!string.IsNullOrEmpty(row.VoiceScenarioBank))
             VoiceBankAssetLoader = Bank(SoundBankType.VOICE_SCENARIO, row.VoiceScenarioBank, loaded =>
                 env.Voice = loaded
             );
         // The script is read only once every library function is registered.
-        SubroutineLoader = Text(SubroutinePath, subroutines =>
+        Text(SubroutineLoader, subroutines =>
         {
             var library = VelloqGValueWriter.BinaryToTerm(subroutines.bytes, env);
             env.RegsiterUserFunctions(library);
-            ScriptLoader = Text(Format(ScriptPath), Spawn);
+            Text(ScriptLoader, Spawn);
         });
     }
 
@@ -99,7 +96,6 @@ public partial class ScenarioAssetLoader
     {
         Begin();
         var loader = SoundBankAssetLoader.Instantiate(type, name, "");
-        loaders.Add(loader);
         loader.Load(
             done =>
             {
@@ -111,26 +107,25 @@ public partial class ScenarioAssetLoader
         return loader;
     }
 
-    SoundEntryAssetLoader Music(
-        SoundEntryType type,
-        string name,
-        System.Collections.Generic.Dictionary<string, SoundEntry> into
-    )
+    // The scene's main music is named and kept under its entry's name once it has loaded.
+    SoundEntryAssetLoader MainMusic(string name, ScenarioScriptEnvironment env)
     {
-        if (into.ContainsKey(name))
-            return null;
-        into[name] = null;
         Begin();
-        var loader = SoundEntryAssetLoader.Instantiate(type, name);
-        loaders.Add(loader);
+        var loader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, name);
         loader.Load(
             done =>
             {
-                into[name] = done.asset;
-                Done();
+                if (Guard(() => KeepMainMusic(env, done.asset)))
+                    Done();
             },
             Fail
         );
         return loader;
+    }
+
+    static void KeepMainMusic(ScenarioScriptEnvironment env, SoundEntry entry)
+    {
+        env.MainBGMName = entry.soundName;
+        env.BGMs[entry.soundName] = entry;
     }
 }

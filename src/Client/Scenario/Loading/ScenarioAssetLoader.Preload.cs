@@ -87,7 +87,7 @@ public partial class ScenarioAssetLoader
             };
             if (started is null)
                 continue;
-            loaders.AddRange(started);
+            AssetLoaders.AddRange(started);
             state.AssetLoaders.Add(started);
         }
         Sync.Start();

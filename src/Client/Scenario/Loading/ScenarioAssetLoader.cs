@@ -43,8 +43,8 @@ public partial class ScenarioAssetLoader
     public SoundBankAssetLoader VoiceBankAssetLoader;
     public readonly List<SoundBankAssetLoader> SoundBankAssetLoaders = new();
 
-    /// <summary>Every loader this scene started, the preloads of its commands included; all go with the scene.</summary>
-    public readonly List<IAssetLoader> loaders = new();
+    /// <summary>Every loader that the preload of the script's commands made; all go with the scene.</summary>
+    public readonly List<IAssetLoader> AssetLoaders = new();
 
     // One count stands for the load's join: every part adds itself before the part that started it leaves, so the
     // count reaches 0 once, when the last preload is in; the preloads are this loader's own and need no join handed
@@ -69,22 +69,27 @@ public partial class ScenarioAssetLoader
             "scenario: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, ScriptPath, scenarioName)
         );
         var env = new ScenarioScriptEnvironment(uiView, mainView, logView, postEffectProcessor);
-        return new ScenarioAssetLoader
+        var cameraName =
+            noPostEffect ? "battle_scenario"
+            : tutorial ? "tutorial_scenario"
+            : "scenario";
+        var loader = new ScenarioAssetLoader
         {
             scenarioName = scenarioName,
             no_posteffect = noPostEffect,
-            cameraName =
-                noPostEffect ? "battle_scenario"
-                : tutorial ? "tutorial_scenario"
-                : "scenario",
-        }.WithEntry(env);
+            cameraName = cameraName,
+            CameraLoader = CameraAssetLoader.Instantiate(cameraName),
+            SubroutineLoader = PrimitiveAssetLoader<TextAsset>.Instantiate(SubroutinePath, true),
+        };
+        loader.ScriptLoader = PrimitiveAssetLoader<TextAsset>.Instantiate(loader.Format(ScriptPath), true);
+        loader.MessageLoader = PrimitiveAssetLoader<TextAsset>.Instantiate(loader.Format(MessagePath), true);
+        return loader.WithEntry(env);
     }
 
     // The camera leaves the join when it has loaded; the scene's stage is set up on it once everything is in.
     void LoadCamera()
     {
         Begin();
-        CameraLoader ??= CameraAssetLoader.Instantiate(cameraName);
         CameraLoader.Load(
             loaded =>
             {
@@ -142,11 +147,9 @@ public partial class ScenarioAssetLoader
         onFailed?.Invoke(error);
     }
 
-    PrimitiveAssetLoader<TextAsset> Text(string path, Action<TextAsset> use)
+    void Text(PrimitiveAssetLoader<TextAsset> loader, Action<TextAsset> use)
     {
         Begin();
-        var loader = PrimitiveAssetLoader<TextAsset>.Instantiate(path, true);
-        loaders.Add(loader);
         loader.Load(
             done =>
             {
@@ -155,7 +158,6 @@ public partial class ScenarioAssetLoader
             },
             Fail
         );
-        return loader;
     }
 
     bool Guard(Action step)
@@ -194,14 +196,13 @@ public partial class ScenarioAssetLoader
         foreach (var bank in SoundBankAssetLoaders)
             Release(bank, released);
         SoundBankAssetLoaders.Clear();
-        foreach (var loader in loaders)
-            if (!IsMusicOrVoice(loader))
-                Release(loader, released);
+        foreach (var loader in AssetLoaders)
+            Release(loader, released);
+        AssetLoaders.Clear();
         Release(MainBgmLoader, released);
         MainBgmLoader = null;
         Release(VoiceBankAssetLoader, released);
         VoiceBankAssetLoader = null;
-        loaders.Clear();
         if (entry?.Env is { } env)
         {
             env.Destroy();
@@ -210,10 +211,7 @@ public partial class ScenarioAssetLoader
         entry = null;
     }
 
-    bool IsMusicOrVoice(IAssetLoader loader) =>
-        ReferenceEquals(loader, MainBgmLoader) || ReferenceEquals(loader, VoiceBankAssetLoader);
-
-    // Every loader also stands in the list of all the scene's loaders; each is let go once.
+    // Two commands of a script may hand out one loader between them; each is let go once.
     static void Release(IAssetLoader loader, HashSet<IAssetLoader> released)
     {
         if (loader is not null && released.Add(loader))
