@@ -76,7 +76,8 @@ public partial class VirtualBossCamera
         else if (mAutoAdjustDistance)
             t = Mathf.Lerp(t, orgT, ease);
         // While the player runs her by the stick, the camera follows without turning: a turn would change what the
-        // held finger's screen direction means and bend her run off the way it points.
+        // held finger's screen direction means and bend her run off the way it points, into hedges and off the road,
+        // so that a player who steers by hand could not cross a map. The swing after a run resumes once she is let go.
         if (IsSteeredByHand)
             return;
         var at = player.transform.position;
