@@ -56,6 +56,16 @@ public sealed class HitVolumeRulesTests : IDisposable
     }
 
     [Fact]
+    public void A_record_without_a_pivot_sets_up_and_leaves_the_shapes_pivot()
+    {
+        var volume = new SceneObject("Volume").AddComponent<DamageSource>();
+        volume.SetOwner(attacker);
+        volume.Setup(null, new CreateImpactEventParameter { radius = 0.8f, collisionPivot = null });
+        Assert.Equal(new Vector3(0f, 0.5f, 0f), volume.ColliderInternal.pivot);
+        Assert.Equal(1, volume.ColliderInternal.layer);
+    }
+
+    [Fact]
     public void Only_the_shape_in_use_is_switched_on_down_to_its_engine_collider()
     {
         var volume = new SceneObject("Volume").AddComponent<DamageSource>();

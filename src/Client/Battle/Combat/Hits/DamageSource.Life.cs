@@ -141,10 +141,14 @@ public partial class DamageSource
         m_collider.character_id = mOwner != null ? mOwner.sceneObject.GetInstanceID() : 0;
         m_collider.interval_type = m_param.hitColliderIntervalType;
         m_collider.interval = m_param.hitInterval;
-        m_collider.pivot = m_param.collisionPivot.ToVector3();
-        if (container != null)
+        // A record without a pivot leaves the shape's pivot as it is.
+        if (m_param.collisionPivot != null)
         {
-            container.pivot = m_param.collisionPivot.ToVector3();
+            m_collider.pivot = m_param.collisionPivot.ToVector3();
+            if (container != null)
+            {
+                container.pivot = m_param.collisionPivot.ToVector3();
+            }
         }
         if (m_collider.type == SmashColliderInternal.ColliderType.CAPSULE)
         {

@@ -62,6 +62,7 @@ public abstract class BattleNextSceneLoadingBaseState<P> : CHFSM.State<P>
     {
         Kernel.I.ControllerState = null;
         Kernel.I.SetController(null);
+        // This engine's assets are plain objects: the full collection is also what releases those nothing holds.
         MemoryTrim.AfterLoading();
     }
 }
