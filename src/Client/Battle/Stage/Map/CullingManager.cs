@@ -151,7 +151,9 @@ public class CullingManager
     public void Execute(float deltaTime)
     {
         // This game's own addition to the look, shared every frame: the dithered map thins round the player even
-        // while distance culling is off.
+        // while distance culling is off. The culling volumes only cover the walls a map's author placed them on; the
+        // hedges, rocks and trees of this game's maps stand everywhere, and a hero hidden behind them while the
+        // camera follows her is a battle the player cannot see.
         ShareSeeThroughTarget();
         if (!enabled || CullingCamera == null || CurrentCullingLocators == null || CurrentMaterials == null)
             return;
