@@ -28,7 +28,7 @@ public class GatekeeperConfig : IGatekeeperConfig
             .Where(name => name != SettingsField)
             .ToList();
 
-    /// <summary>Puts an asset in front of the chain, or at its end when one is set.</summary>
+    /// <summary>Makes the asset the whole chain when none is set, else appends it at the chain's end.</summary>
     public void Overload(GatekeeperParameter parameter)
     {
         if (features == null)

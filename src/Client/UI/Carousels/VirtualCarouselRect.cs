@@ -95,6 +95,7 @@ public partial class VirtualCarouselRect<TData, TItem> : ScrollArea
         int page = 0
     )
     {
+        // The game has no edit mode, so the carousel is always set up and stepped as in play.
         if (!m_ContentLayoutGroup && content)
             m_ContentLayoutGroup = content.GetComponent<RowLayout>();
         item = template;
