@@ -66,6 +66,8 @@ public partial class Kernel : Behaviour
         audioListener = GetComponent<SoundListener>();
         if (Scenes.GetSceneByName(ManagerSceneName) == null)
         {
+            // The scene "Manager" holds nothing but the kernel, so no content builds it: it is made empty and joins
+            // the loaded scenes as an additive load would.
             impl.ManagerScene = Scenes.CreateScene(ManagerSceneName);
             Scenes.MoveObjectToScene(transform.root.sceneObject, impl.ManagerScene);
         }
