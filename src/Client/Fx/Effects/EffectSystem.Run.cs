@@ -126,6 +126,7 @@ public partial class EffectSystem
     /// <summary>Puts the instance back to its unstarted state; set-up, callbacks and fade frames stay.</summary>
     public void Reset()
     {
+        // Off the owning actor's list through the list itself, which an actor destroyed meanwhile still holds.
         ownerEffects?.RemoveEffectSystemList(this);
         ownerEffects = null;
         mIsDestroyReserve = false;

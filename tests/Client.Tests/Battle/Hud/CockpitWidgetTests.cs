@@ -172,6 +172,29 @@ public sealed class CockpitWidgetTests : IDisposable
     }
 
     [Fact]
+    public void Each_icon_that_cannot_be_made_is_logged_and_left_out_and_the_rest_are_made_later()
+    {
+        var detail = world.Add<BattleCockpitDamageDetail>("Detail");
+        detail.effectiveIconContainer = world.Object("Icons", detail.sceneObject).GetComponent<RectTransform>();
+        detail.effectiveSprites.AddRange([null, null, null]);
+        var logged = new List<LogMessage>();
+        Log.messageLogged += logged.Add;
+        try
+        {
+            detail.CreateEffectiveIcon();
+        }
+        finally
+        {
+            Log.messageLogged -= logged.Add;
+        }
+        Assert.Equal(3, logged.Count(m => m.level == LogLevel.Error && m.text == "failed to instantiate."));
+        Assert.Empty(detail.effectiveIcons);
+        detail.iconTemplate = world.Add<Image>("Icon");
+        detail.CreateEffectiveIcon();
+        Assert.Equal(3, detail.effectiveIcons.Count);
+    }
+
+    [Fact]
     public void The_force_gauge_fires_its_suspended_triggers_while_sealed_and_only_a_full_gauge_counts()
     {
         var force = world.Add<BattleCockpitForceAbility>("Force");

@@ -194,12 +194,12 @@ public partial class BattleCockpitDamageDetail : Behaviour
 
     private void CreateMissing(List<Sprite> sprites, List<Image> icons, RectTransform container)
     {
-        while (icons.Count < sprites.Count)
+        // Every missing icon is tried once; one that cannot be made is logged and left out.
+        for (var missing = sprites.Count - icons.Count; missing > 0; missing--)
         {
             var icon = CreateIcon(container);
-            if (!icon)
-                return;
-            icons.Add(icon);
+            if (icon)
+                icons.Add(icon);
         }
     }
 
