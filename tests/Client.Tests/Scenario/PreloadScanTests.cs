@@ -60,6 +60,36 @@ public class PreloadScanTests
         );
     }
 
+    // The scene loader hands its preloads one list value: a (name, argument values) tuple for each asset call.
+    [Fact]
+    public void The_scene_loader_gives_its_dependencies_as_one_list_of_name_and_arguments_tuples()
+    {
+        var env = new ScriptEnvironment();
+        var compiler = new ScriptCompiler();
+        var library = Compile(Library, env, compiler);
+        compiler.Library = compiler.Compile(Library, "subroutine.vel").Functions;
+        var scene = Compile("bgm(\"story_dusk\")\nsub_pair(rio, sera)\nwait(1)", env, compiler);
+        Known(env, library);
+        var vm = new VelloqVirtualMachine { env = env };
+
+        var dependencies = ScenarioAssetLoader.GetAssetDependencies(
+            scene,
+            env,
+            vm,
+            vm.Spawn<ScenarioState>(scene, env, 0.016f, null)
+        );
+
+        Assert.Equal(
+            "<{string character_in, <atom rio, string in_left>}, {string character_in, <atom sera, string in_right>},"
+                + " {string bgm, <string story_dusk>}>",
+            dependencies.ToString(env)
+        );
+        Assert.Equal(
+            ["bgm", "sub_pair", "wait"],
+            ScenarioAssetLoader.GetCallFunctionLists(scene, env).Select(call => call.tuple[1].sval).ToList()
+        );
+    }
+
     [Fact]
     public void Calls_are_listed_before_the_calls_in_their_arguments_and_definitions_are_left_out()
     {

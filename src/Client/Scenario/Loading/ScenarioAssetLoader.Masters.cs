@@ -6,25 +6,23 @@ using Velloq;
 
 public partial class ScenarioAssetLoader
 {
-    // Every table is in before any is read: the scene row starts the scene's parts, and the scan of its script reads
-    // the constants as defines, so no part may start before the last table has arrived.
-    void LoadMasters()
+    /// <summary>
+    /// The master phase: every scenario table into the master cache, then <paramref name="onLoaded"/>. Every table
+    /// is in before any is read: the scene row starts the scene's parts, and the scan of its script reads the
+    /// constants as defines, so no part may start before the last table has arrived.
+    /// </summary>
+    public static void LoadMasters(Action onLoaded, Action<Exception> onFailed)
     {
-        Begin();
-        var join = new global::SynchronizingObject(() =>
-        {
-            if (Guard(ReadMasters))
-                Done();
-        });
-        MasterUtils.LoadMaster(MasterScenarioCharacter.GetRootAsMasterScenarioCharacter, join, Fail);
-        MasterUtils.LoadMaster(MasterScenarioBackground.GetRootAsMasterScenarioBackground, join, Fail);
-        MasterUtils.LoadMaster(MasterScenarioEffect.GetRootAsMasterScenarioEffect, join, Fail);
-        MasterUtils.LoadMaster(MasterScenarioEffectAnimation.GetRootAsMasterScenarioEffectAnimation, join, Fail);
-        MasterUtils.LoadMaster(MasterScenarioItem.GetRootAsMasterScenarioItem, join, Fail);
-        MasterUtils.LoadMaster(MasterScenarioConstants.GetRootAsMasterScenarioConstants, join, Fail);
-        MasterUtils.LoadMaster(MasterScenarioScene.GetRootAsMasterScenarioScene, join, Fail);
+        var join = new global::SynchronizingObject(onLoaded);
+        MasterUtils.LoadMaster(MasterScenarioCharacter.GetRootAsMasterScenarioCharacter, join, onFailed);
+        MasterUtils.LoadMaster(MasterScenarioBackground.GetRootAsMasterScenarioBackground, join, onFailed);
+        MasterUtils.LoadMaster(MasterScenarioEffect.GetRootAsMasterScenarioEffect, join, onFailed);
+        MasterUtils.LoadMaster(MasterScenarioEffectAnimation.GetRootAsMasterScenarioEffectAnimation, join, onFailed);
+        MasterUtils.LoadMaster(MasterScenarioItem.GetRootAsMasterScenarioItem, join, onFailed);
+        MasterUtils.LoadMaster(MasterScenarioConstants.GetRootAsMasterScenarioConstants, join, onFailed);
+        MasterUtils.LoadMaster(MasterScenarioScene.GetRootAsMasterScenarioScene, join, onFailed);
         // The tips pages are read when a "show_tips" is met; the table is in by then.
-        MasterUtils.LoadMaster(MasterTipsScenario.GetRootAsMasterTipsScenario, join, Fail);
+        MasterUtils.LoadMaster(MasterTipsScenario.GetRootAsMasterTipsScenario, join, onFailed);
         join.Start();
     }
 
@@ -45,7 +43,7 @@ public partial class ScenarioAssetLoader
     static T Cached<T>(Func<ByteBuffer, T> converter)
         where T : class => MasterAssetLoader<T>.GetInstanceFromCache(converter).asset;
 
-    // The scene row names the banks and the music; then come the messages, the subroutines and the script.
+    // The scene row names the sound banks, the main music and the voice bank; they load with the scene's other parts.
     void LoadScene(MasterScenarioScene table)
     {
         var row = table.FindByName(scenarioName);
@@ -60,69 +58,73 @@ public partial class ScenarioAssetLoader
             );
             throw new Exception("システム内部エラー");
         }
-        var env = entry.Env;
-        LoadCamera();
-        Text(MessageLoader, asset => env.RegisterMessages(asset));
         foreach (var bank in new[] { row.SeBank1, row.SeBank2, row.SeBank3 })
             if (!string.IsNullOrEmpty(bank))
-                SoundBankAssetLoaders.Add(Bank(SoundBankType.SCENARIO, bank, loaded => env.Sounds.Add(loaded)));
+                SoundBankAssetLoaders.Add(SoundBankAssetLoader.Instantiate(SoundBankType.SCENARIO, bank, ""));
         if (!string.IsNullOrEmpty(row.Bgm))
-            MainBgmLoader = MainMusic(row.Bgm, env);
+            MainBgmLoader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, row.Bgm);
         if (!string.IsNullOrEmpty(row.VoiceScenarioBank))
-            VoiceBankAssetLoader = Bank(SoundBankType.VOICE_SCENARIO, row.VoiceScenarioBank, loaded =>
-                env.Voice = loaded
+            VoiceBankAssetLoader = SoundBankAssetLoader.Instantiate(
+                SoundBankType.VOICE_SCENARIO,
+                row.VoiceScenarioBank,
+                ""
             );
-        // The script is read only once every library function is registered.
-        Text(SubroutineLoader, subroutines =>
+    }
+
+    /// <summary>
+    /// The asset phase: the camera, the messages, the sound banks, the main music, the voice bank and the
+    /// subroutines, then the script and the preloads of its commands, all in <see cref="Sync"/>, which calls
+    /// <paramref name="onLoaded"/> once every part is in.
+    /// </summary>
+    public void LoadAssets(Action onLoaded, Action<Exception> onFailed)
+    {
+        Sync = new SynchronizingObject(onLoaded);
+        var env = entry.Env;
+        Part(CameraLoader, onFailed, loaded => entry.Camera = loaded);
+        Part(MessageLoader, onFailed, loaded => env.RegisterMessages(loaded));
+        foreach (var bank in SoundBankAssetLoaders)
+            Part(bank, onFailed, loaded => env.Sounds.Add(loaded));
+        if (MainBgmLoader is not null)
+            Part(MainBgmLoader, onFailed, loaded => KeepMainMusic(env, loaded));
+        if (VoiceBankAssetLoader is not null)
+            Part(VoiceBankAssetLoader, onFailed, loaded => env.Voice = loaded);
+        // The script is read only once every library function is registered; it joins before the library leaves, so
+        // the join cannot finish in between.
+        Part(SubroutineLoader, onFailed, subroutines =>
         {
-            var library = VelloqGValueWriter.BinaryToTerm(subroutines.bytes, env);
-            env.RegsiterUserFunctions(library);
-            Text(ScriptLoader, Spawn);
+            env.RegsiterUserFunctions(VelloqGValueWriter.BinaryToTerm(subroutines.bytes, env));
+            Part(ScriptLoader, onFailed, script => Spawn(script, onFailed));
         });
+        Sync.Start();
+    }
+
+    // A part of the asset phase: it joins, loads, and leaves once its asset is in use. A part whose use fails keeps
+    // its place, so the join does not finish.
+    void Part<T>(IAssetLoader<T> loader, Action<Exception> onFailed, Action<T> use)
+    {
+        Sync.Add(loader);
+        loader.Load(
+            done =>
+            {
+                if (Guard(() => use(done.asset), onFailed))
+                    Sync.Remove(loader);
+            },
+            onFailed
+        );
     }
 
     string Format(string path) => string.Format(System.Globalization.CultureInfo.InvariantCulture, path, scenarioName);
 
-    void Spawn(TextAsset script)
+    void Spawn(TextAsset script, Action<Exception> onFailed)
     {
         var env = entry.Env;
         entry.Ast = VelloqGValueWriter.BinaryToTerm(script.bytes, env);
         entry.State = entry.Runtime.Spawn<ScenarioState>(entry.Ast, env, FirstFrameTime, null);
         // The machine numbers the atoms in place only on its first step, so the calls are still read as written.
-        Preload(ScenarioPreloadScanner.GetAssetDependencies(entry.Ast, env));
-    }
-
-    SoundBankAssetLoader Bank(SoundBankType type, string name, Action<SoundBank> use)
-    {
-        Begin();
-        var loader = SoundBankAssetLoader.Instantiate(type, name, "");
-        loader.Load(
-            done =>
-            {
-                use(done.asset);
-                Done();
-            },
-            Fail
-        );
-        return loader;
+        Preload(GetAssetDependencies(entry.Ast, env, entry.Runtime, entry.State), onFailed);
     }
 
     // The scene's main music is named and kept under its entry's name once it has loaded.
-    SoundEntryAssetLoader MainMusic(string name, ScenarioScriptEnvironment env)
-    {
-        Begin();
-        var loader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, name);
-        loader.Load(
-            done =>
-            {
-                if (Guard(() => KeepMainMusic(env, done.asset)))
-                    Done();
-            },
-            Fail
-        );
-        return loader;
-    }
-
     static void KeepMainMusic(ScenarioScriptEnvironment env, SoundEntry entry)
     {
         env.MainBGMName = entry.soundName;

@@ -12,29 +12,54 @@ public partial class ScenarioAssetLoader
     /// <summary>The frame effect of the last "cutin_in" any scan met; a "cutin_out" closes that one.</summary>
     public static string s_cutin = "";
 
-    /// <summary>The join of the preloads; none until the script has been read.</summary>
+    /// <summary>The join of the asset phase; none until that phase begins.</summary>
     public SynchronizingObject Sync;
 
-    // Each asset call is handed to the loader of the command it names, with the scene's join, machine and process;
-    // the join leaves the scene's count once every preload is in.
-    void Preload(List<ScenarioPreloadScanner.Call> calls)
+    /// <summary>
+    /// The call nodes of a syntax tree in pre-order, leaving out function definitions and all that is in them. The
+    /// environment is taken but not read: a call node carries its name as written.
+    /// </summary>
+    public static List<GValue> GetCallFunctionLists(GValue ast, ScriptEnvironment env) =>
+        ScenarioPreloadScanner.GetCallFunctionLists(ast);
+
+    /// <summary>
+    /// The asset calls a script needs before it starts, as one list of (command name, list of argument values)
+    /// tuples: first those inside the "sub_" functions it calls, in call order, then its own, in call order. The
+    /// machine and the process are taken but not read: a function is chosen by its name and arity alone, since the
+    /// arguments have no values before the scene runs, so no clause's patterns are tried in the process.
+    /// </summary>
+    public static GValue GetAssetDependencies(
+        GValue ast,
+        ScriptEnvironment env,
+        VelloqVirtualMachine vm,
+        ScenarioState state
+    ) =>
+        GValue.List(
+            ScenarioPreloadScanner
+                .GetAssetDependencies(ast, env)
+                .Select(call => GValue.Tuple([GValue.String(call.Name), GValue.List(call.Arguments)]))
+                .ToList()
+        );
+
+    // Each dependency is handed to the loader of the command it names, with the scene's join, machine and process;
+    // each adds its loads to the join and takes them out as they arrive.
+    void Preload(GValue dependencies, Action<Exception> onFailed)
     {
-        Begin();
-        Sync = new SynchronizingObject(Done);
         var env = entry.Env;
         var vm = entry.Runtime;
         var state = entry.State;
         var order = 0;
-        foreach (var call in calls)
+        foreach (var dependency in dependencies.list)
         {
-            var command = CommandOf(call.Name);
-            var args = call.Arguments;
+            var name = dependency.tuple[0].sval;
+            var command = CommandOf(name);
+            var args = dependency.tuple[1].list.ToArray();
             var optional = args.Length > 1 ? args[1] : null;
-            var started = call.Name switch
+            var started = name switch
             {
-                "bgm" => command.BGMLoader(Sync, args[0], vm, state, null, Fail),
-                "ambient_play" => command.AmbientLoader(Sync, args[0], vm, state, null, Fail),
-                "background" => command.BackgroundLoader(Sync, args[0], vm, state, null, Fail),
+                "bgm" => command.BGMLoader(Sync, args[0], vm, state, null, onFailed),
+                "ambient_play" => command.AmbientLoader(Sync, args[0], vm, state, null, onFailed),
+                "background" => command.BackgroundLoader(Sync, args[0], vm, state, null, onFailed),
                 "character_in" or "character_out" or "character_animation" => command.CharacterLoader(
                     Sync,
                     args[0],
@@ -43,7 +68,7 @@ public partial class ScenarioAssetLoader
                     state,
                     order++,
                     null,
-                    Fail
+                    onFailed
                 ),
                 // The command turns on its default table when it names none, so the preload takes that one.
                 "character_lut_on" => command.LutLoader(
@@ -52,10 +77,10 @@ public partial class ScenarioAssetLoader
                     vm,
                     state,
                     null,
-                    Fail
+                    onFailed
                 ),
-                "whole_animation" => command.AnimationLoader(Sync, args[0], vm, state, null, Fail),
-                "cutin_in" => CutinIn(command, args, vm, state),
+                "whole_animation" => command.AnimationLoader(Sync, args[0], vm, state, null, onFailed),
+                "cutin_in" => CutinIn(command, args, vm, state, onFailed),
                 "cutin_out" => command.EffectLoader(
                     Sync,
                     GValue.String(s_cutin),
@@ -63,7 +88,7 @@ public partial class ScenarioAssetLoader
                     vm,
                     state,
                     null,
-                    Fail
+                    onFailed
                 ),
                 "effect_animation"
                 or "effect_in"
@@ -71,7 +96,7 @@ public partial class ScenarioAssetLoader
                 or "env_effect_in"
                 or "env_effect_out"
                 or "still_in"
-                or "still_out" => command.EffectLoader(Sync, args[0], optional, vm, state, null, Fail),
+                or "still_out" => command.EffectLoader(Sync, args[0], optional, vm, state, null, onFailed),
                 "item_in" or "item_out" => command.ItemLoader(
                     Sync,
                     (uint)args[0].Int(),
@@ -80,23 +105,38 @@ public partial class ScenarioAssetLoader
                     vm,
                     state,
                     null,
-                    Fail
+                    onFailed
                 ),
-                "show_tips" => command.TipsUIViewLoader(Sync, args[0], vm, state, null, Fail),
-                _ => throw new NotSupportedException(call.Name + " assets cannot be loaded yet"),
+                "show_tips" => command.TipsUIViewLoader(Sync, args[0], vm, state, null, onFailed),
+                _ => throw new NotSupportedException(name + " assets cannot be loaded yet"),
             };
             if (started is null)
                 continue;
             AssetLoaders.AddRange(started);
             state.AssetLoaders.Add(started);
         }
-        Sync.Start();
     }
 
-    IAssetLoader[] CutinIn(ScenarioCommandBase command, GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    IAssetLoader[] CutinIn(
+        ScenarioCommandBase command,
+        GValue[] args,
+        VelloqVirtualMachine vm,
+        ScenarioState state,
+        Action<Exception> onFailed
+    )
     {
         s_cutin = NameOf(args[2], entry.Env);
-        return command.CutsceneLoader(Sync, args[0], null, args[2], GValue.String(CutinStart), vm, state, null, Fail);
+        return command.CutsceneLoader(
+            Sync,
+            args[0],
+            null,
+            args[2],
+            GValue.String(CutinStart),
+            vm,
+            state,
+            null,
+            onFailed
+        );
     }
 
     // The scan keeps only calls of built-in commands, so every name it gives has its command object.

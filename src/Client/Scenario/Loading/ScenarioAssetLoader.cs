@@ -46,10 +46,6 @@ public partial class ScenarioAssetLoader
     /// <summary>Every loader that the preload of the script's commands made; all go with the scene.</summary>
     public readonly List<IAssetLoader> AssetLoaders = new();
 
-    // One count stands for the load's join: every part adds itself before the part that started it leaves, so the
-    // count reaches 0 once, when the last preload is in; the preloads are this loader's own and need no join handed
-    // to them.
-    int pending;
     bool failed;
     bool loaded;
     Action<ScenarioAssetLoader> onSuccess;
@@ -86,20 +82,6 @@ public partial class ScenarioAssetLoader
         return loader.WithEntry(env);
     }
 
-    // The camera leaves the join when it has loaded; the scene's stage is set up on it once everything is in.
-    void LoadCamera()
-    {
-        Begin();
-        CameraLoader.Load(
-            loaded =>
-            {
-                if (Guard(() => entry.Camera = loaded.asset))
-                    Done();
-            },
-            Fail
-        );
-    }
-
     ScenarioAssetLoader WithEntry(ScenarioScriptEnvironment env)
     {
         entry = new Entry
@@ -111,14 +93,20 @@ public partial class ScenarioAssetLoader
         return this;
     }
 
+    /// <summary>The master phase, then the asset phase; <paramref name="onSuccess"/> once the scene is complete.</summary>
     public void Load(Action<ScenarioAssetLoader> onSuccess, Action<Exception> onFailed)
     {
         this.onSuccess = onSuccess;
         this.onFailed = onFailed;
         loaded = false;
-        pending = 1;
-        LoadMasters();
-        Done();
+        LoadMasters(
+            () =>
+            {
+                if (Guard(ReadMasters, Fail))
+                    LoadAssets(Loaded, Fail);
+            },
+            Fail
+        );
     }
 
     /// <summary>Whether the scenario is not yet complete: before its load, while parts are out, and after a failure.</summary>
@@ -126,12 +114,9 @@ public partial class ScenarioAssetLoader
 
     public float progress => isBusy ? 0f : 1f;
 
-    void Begin() => pending++;
-
-    void Done()
+    void Loaded()
     {
-        pending--;
-        if (pending != 0 || failed)
+        if (failed)
             return;
         loaded = true;
         onSuccess?.Invoke(this);
@@ -147,20 +132,7 @@ public partial class ScenarioAssetLoader
         onFailed?.Invoke(error);
     }
 
-    void Text(PrimitiveAssetLoader<TextAsset> loader, Action<TextAsset> use)
-    {
-        Begin();
-        loader.Load(
-            done =>
-            {
-                if (Guard(() => use(done.asset)))
-                    Done();
-            },
-            Fail
-        );
-    }
-
-    bool Guard(Action step)
+    static bool Guard(Action step, Action<Exception> onFailed)
     {
         try
         {
@@ -169,7 +141,7 @@ public partial class ScenarioAssetLoader
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
-            Fail(error);
+            onFailed(error);
             return false;
         }
     }

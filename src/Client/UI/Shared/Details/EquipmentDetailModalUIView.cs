@@ -16,6 +16,7 @@ public abstract class EquipmentDetailModalUIView<T> : MenuModalUIView<T>
     protected const int WithSkill = 0;
     protected const int WithoutSkill = 1;
 
+    // A shared base holds what the two modals share, in the order they share, so each modal's own fields stand apart.
     public AlignmentIcon rarityIcons;
     public XIUIText textLevel;
     public SceneObject levelMax;
