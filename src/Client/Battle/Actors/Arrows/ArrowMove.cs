@@ -35,6 +35,7 @@ public class ArrowMove : Behaviour
 
     protected override void Update()
     {
+        // Before its set-up the object has no visual part to steer by, and so no direction to fly in.
         if (mRotTrans == null)
         {
             return;
@@ -47,6 +48,7 @@ public class ArrowMove : Behaviour
         var u = transform.up * mYSpeed;
         transform.position = p + f + u;
         var way = transform.position - p;
+        // A step that moved nothing has no direction; the visual part keeps the one it had.
         if (way.sqrMagnitude > 0f)
         {
             mRotTrans.rotation = Quaternion.LookRotation(way.normalized);
@@ -57,6 +59,7 @@ public class ArrowMove : Behaviour
         }
     }
 
+    // An object whose owner is gone keeps its speeds, as in the owner's hit stop: only their change stops.
     private float OwnerDeltaTime()
     {
         if (mBasic == null && mOwner != null)

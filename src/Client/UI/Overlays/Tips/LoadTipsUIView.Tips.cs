@@ -11,6 +11,7 @@ public partial class LoadTipsUIView
     {
         activeTips.Clear();
         var now = ServerTime.serverTime;
+        // Open as every master row is: from its opening, included, to its closing, excluded.
         var buildin = TipsLoadingBuildinExtension.origin;
         if (buildin is not null)
             foreach (var row in buildin.FindAll(row => MasterUtils.IsOpen(now, row.OpenedAt, row.ClosedAt)))
