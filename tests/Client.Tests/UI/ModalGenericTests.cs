@@ -97,6 +97,31 @@ public class ModalGenericTests : UIScene
         Assert.Equal(DefaultHeight, view.modalRectTransform.sizeDelta.y);
     }
 
+    // The sign-in's failure notice has no header text and still keeps its header band.
+    [Theory]
+    [InlineData("", false, false)]
+    [InlineData("", true, true)]
+    [InlineData("引継ぎ確認", false, true)]
+    public void AnOpenedDialogShowsItsHeaderWhenItHasATextOrIsAskedTo(string header, bool asked, bool shown)
+    {
+        ModalGenericUIView.original = DialogTemplate();
+
+        var view = Nemor
+            .GenericModal.Open(
+                UIViewPriority.Modal,
+                ModalGeneric.ModalType.OK,
+                header,
+                "本文",
+                () => { },
+                showHeader: asked
+            )
+            .view;
+
+        Assert.Equal(shown, view.viewModel.isDisplayHeader);
+        Assert.Equal(shown, view.header.activeSelf);
+        Assert.Equal(header, view.textHeader.Text);
+    }
+
     [Fact]
     public void AddingBeforeTheTemplateIsLoadedFails()
     {

@@ -200,8 +200,8 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
                 }
             }
         }
-        state.VirtualCameraManager.manager = pipeline;
         state.VirtualCameraManager.CallInit();
+        state.VirtualCameraManager.manager = pipeline;
         pipeline?.Camera(CameraRenderingPipeline.CameraType.MAIN, StoreScreenPostEffect);
         // Only canvases take pointer events in this engine, so no camera has an event mask to clear.
     }

@@ -97,6 +97,7 @@ public class ScenarioCharacterGradationOffCommand : ScenarioCommandBase
         dicing.Color = Color.white;
         dicing.color2 = Color.white;
         dicing.UseGradation = false;
+        // The layers take the shading only when the renderer is marked dirty; without it the old shade would stay.
         dicing.Dirty();
     }
 }

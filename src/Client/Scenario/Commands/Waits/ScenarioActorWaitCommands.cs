@@ -6,6 +6,8 @@ using Velloq;
 [ScenarioCommand]
 public class ScenarioWaitAnimationCommand : ScenarioCommandBase
 {
+    // The process's wait time is left by whichever timed command ran before and is often used up already, so this
+    // wait counts its own limit, as long as a character move may take.
     const float Limit = 5f;
 
     public override string Name => "wait_animation";

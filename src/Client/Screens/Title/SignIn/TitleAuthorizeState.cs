@@ -1,5 +1,4 @@
 using CorvelGameLib;
-using Engine;
 using Engine.Json;
 
 namespace Nemor;
@@ -42,7 +41,6 @@ public partial class TitleAuthorizeState
 
     public void OnGameStart()
     {
-        Log.Info("Signed in: the title hands over to the game.");
         parameter.gameStateTransition.Transite(new GameStateParameter(parameter));
     }
 

@@ -30,13 +30,14 @@ public partial class TitleUpdateUserTokenState
             {
                 if (current != visit)
                     return;
-                // The notice has no header text, and the dialog shows no empty header band for it.
+                // Like every dialog of the sign-in, the notice keeps its header band, here with no text in it.
                 modalGenericUIView = GenericModal.Open(
                     UIViewPriority.Modal,
                     ViewModel.ModalGeneric.ModalType.OK,
                     "",
                     FailedText,
-                    OnToTitleWaitActionAction
+                    OnToTitleWaitActionAction,
+                    showHeader: true
                 );
             }
         );

@@ -27,14 +27,16 @@ public static class GenericModal
     }
 
     /// <summary>The generic dialog with its texts and two answers that run as they are: each answer fades the dialog
-    /// out itself when it should.</summary>
+    /// out itself when it should. The header shows when it has a text, or always when <paramref name="showHeader"/>
+    /// is set.</summary>
     public static UIView.Handler<ModalGenericUIView> Open(
         UIViewPriority priority,
         ViewModel.ModalGeneric.ModalType type,
         string header,
         string text,
         Action onOk,
-        Action onCancel = null
+        Action onCancel = null,
+        bool showHeader = false
     )
     {
         var handle = ModalGenericUIView.AddView(priority);
@@ -42,7 +44,7 @@ public static class GenericModal
         modal.viewModel = new ViewModel.ModalGeneric
         {
             modalType = type,
-            isDisplayHeader = !string.IsNullOrEmpty(header),
+            isDisplayHeader = showHeader || !string.IsNullOrEmpty(header),
             textHeader = header ?? "",
             textMain = text,
             actOk = onOk,
