@@ -97,6 +97,8 @@ public abstract class WarmupBaseState<P> : CHFSM.State<P>
             SoundPlayer.Instantiate(asset);
     }
 
+    // A root without one of its loaders is a broken set-up: it fails the warm-up through the failure route, like a
+    // load that failed, instead of throwing from inside the step and leaving the join waiting for ever.
     private void Load<T>(SynchronizingObject so, IAssetLoader<T> loader, Action<T> keep)
     {
         if (loader is null)
