@@ -48,6 +48,24 @@ public sealed class KeywordFilterTests : IDisposable
     }
 
     [Fact]
+    public void An_answer_is_logged_with_its_name_and_text()
+    {
+        const string answer = """{"RESULT":"NG","DATA":{"code":"7","description":"busy"}}""";
+        var lines = new List<string>();
+        void Collect(LogMessage m) => lines.Add(m.text);
+        Log.messageLogged += Collect;
+        try
+        {
+            Receiver.Instance.ProcessCallback("keywordfilter_updateKeywordList", answer);
+        }
+        finally
+        {
+            Log.messageLogged -= Collect;
+        }
+        Assert.Contains(lines, line => line.Contains("keywordfilter_updateKeywordList") && line.Contains(answer));
+    }
+
+    [Fact]
     public void Without_a_plug_in_the_filter_refuses_at_once_and_initialising_still_succeeds()
     {
         Service.gameLibIf = null;

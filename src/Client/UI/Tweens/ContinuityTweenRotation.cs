@@ -27,11 +27,13 @@ public class ContinuityTweenRotation : Behaviour
 
     public void StartTween(int index)
     {
+        // A negative index names no tween either: it is ignored like one past the end, not raised.
         if (index < 0 || index >= tweenList.Count)
             return;
         foreach (var tween in tweenList)
             tween.Cancel();
         var chosen = tweenList[index];
+        // An unset target stands for the tween's own object, the one its own start would pick.
         var current = (chosen.Target ? chosen.Target : chosen.transform).localEulerAngles;
         if (current.z >= HalfTurn)
             current.z -= FullTurn;

@@ -46,8 +46,7 @@ public sealed class Receiver : Behaviour
     /// answer too) the failure callback.</summary>
     public void ProcessCallback(string name, string json)
     {
-        // Only the name: an authorisation answer may carry a token, which never goes to the log.
-        Log.Info("KeywordFilter answer " + name);
+        Log.Info("KeywordFilter answer " + name + " " + json);
         var answer = Parse(json);
         var result = answer?[ResultKey] is JsonValue value && value.TryGetValue<string>(out var text) ? text : null;
         var data = answer?[DataKey] is JsonObject table ? table.ToJsonString() : "";
