@@ -46,6 +46,7 @@ public class DepthDownsamplingPostEffect : PostEffectBase
     public override void UpdateCommandBuffer(PostEffectContext context)
     {
         WriteOnChange(material, MixId, Mix, ref previousMix);
+        // The pass binds its source as "_MainTex" itself, which would hide a shared texture of that name.
         context.buffer.SetSharedTextureAsset("_DepthTexture", SceneDepth(GetComponent<PostEffectProcessor>()));
         context.buffer.Copy(context.source, depthTex, material, 0);
     }

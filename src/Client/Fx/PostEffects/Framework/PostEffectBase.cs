@@ -110,6 +110,7 @@ public abstract class PostEffectBase : Behaviour
         context.buffer.Copy(context.source, context.destination, material, 0);
 
     /// <summary>The processor's depth slot when the scene filled it, else the depth its camera drew.</summary>
+    // No scene here fills the slot, and an unbound depth would leave every comparison against nothing.
     protected static Texture SceneDepth(PostEffectProcessor processor)
     {
         if (processor == null)
