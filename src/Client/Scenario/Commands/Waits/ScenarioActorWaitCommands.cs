@@ -6,6 +6,8 @@ using Velloq;
 [ScenarioCommand]
 public class ScenarioWaitAnimationCommand : ScenarioCommandBase
 {
+    // The process's time limit holds whatever the timed command before this one left there, mostly nothing, so the
+    // wait would end in its first frame: it counts a limit of its own instead, as long as a character move's.
     const float Limit = 5f;
 
     public override string Name => "wait_animation";
