@@ -111,12 +111,23 @@ public class ComponentTests
     }
 
     [Fact]
-    public void A_sub_tree_service_without_a_loader_reports_the_failure()
+    public void A_sub_tree_service_loads_with_the_game_loader_and_without_one_reports_the_failure()
     {
-        var service = new BehaviourTreeService();
-        service.SetParam(new BehaviourTreeServiceParameter { fileName = "boss" });
-        Exception failure = null;
-        service.LoadAssets(() => { }, e => failure = e);
-        Assert.NotNull(failure);
+        var seam = BehaviourTreeService.LoadModel;
+        // The game's own loader is there from the start: nothing else plugs one in.
+        Assert.NotNull(seam);
+        BehaviourTreeService.LoadModel = null;
+        try
+        {
+            var service = new BehaviourTreeService();
+            service.SetParam(new BehaviourTreeServiceParameter { fileName = "boss" });
+            Exception failure = null;
+            service.LoadAssets(() => { }, e => failure = e);
+            Assert.NotNull(failure);
+        }
+        finally
+        {
+            BehaviourTreeService.LoadModel = seam;
+        }
     }
 }

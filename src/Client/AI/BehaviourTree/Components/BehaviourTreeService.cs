@@ -4,10 +4,23 @@ using Corvel.BehaviourTree;
 public class BehaviourTreeService : IService, IBehaviourAssetLoader
 {
     /// <summary>
-    /// Loads the behaviour representation of a model: (model name, on loaded, on failed) → its loader.
-    /// Set by the asset layer at start-up.
+    /// Loads the behaviour representation of a model: (model name, on loaded, on failed) → its loader. The game's
+    /// behaviour asset loader by default, so a sub-tree loads as a character's own tree does; a test may plug in
+    /// its own.
     /// </summary>
-    public static Func<string, Action<RootNodeYamlRepresentation>, Action<Exception>, IAssetLoader> LoadModel;
+    public static Func<string, Action<RootNodeYamlRepresentation>, Action<Exception>, IAssetLoader> LoadModel =
+        LoadBehaviourAsset;
+
+    private static IAssetLoader LoadBehaviourAsset(
+        string modelName,
+        Action<RootNodeYamlRepresentation> onLoaded,
+        Action<Exception> onFailed
+    )
+    {
+        var loader = BehaviorAssetLoader.Instantiate(modelName, true);
+        loader.Load(loaded => onLoaded(loaded.asset), onFailed);
+        return loader;
+    }
 
     private const string TreeFileEnding = ".ai.yaml";
 
