@@ -91,4 +91,62 @@ public sealed class SupporterTests : UnitsFixture
         offer.Update();
         Assert.True(shown.isFollow);
     }
+
+    // Event 1 gives weapon 10 a fifth more points; the supporter 9 and the player both hold a character 40.
+    private void StoreSupporterWithWeapon(uint weaponMaster)
+    {
+        MasterTables.Put(
+            b =>
+                [
+                    MasterEventPointMagnificationRow.CreateMasterEventPointMagnificationRow(
+                        b,
+                        master_event_id: 1,
+                        type: EventPointMagnificationType.VEK,
+                        value: 10,
+                        magnification: 2000
+                    ),
+                ],
+            MasterEventPointMagnification.GetRootAsMasterEventPointMagnification
+        );
+        const ulong Other = 9;
+        store.supporterPlayers[Other] = Player(Other);
+        store.supporterCharacters[Other] = [CreateCharacter(Chara(40, owner: Other))];
+        store.supporterVeks[Other] = [CreateVek(Vek(5, weaponMaster, owner: Other))];
+        store.characters[40] = CreateCharacter(Chara(40));
+    }
+
+    [Theory]
+    [InlineData(10u, 2000u, "EPの獲得量を20%増加\n イベント限定")]
+    [InlineData(11u, 0u, null)]
+    public void A_supporters_record_gives_its_event_bonus_mark_and_detail(uint weapon, uint bonus, string? detail)
+    {
+        StoreSupporterWithWeapon(weapon);
+        var character = SupporterViewModelExtension.FindSupporterCharacter(9, 40);
+        Assert.Equal(bonus, GameFlowUtils.CalcTotalEventPointMagnification(character, 1));
+
+        var model = new Supporter();
+        model.Update(9ul);
+        model.UpdateEventPointMark(1);
+        Assert.Equal(bonus != 0, model.Character.hasSpAttack);
+        model.UpdateEventPointMark(0);
+        Assert.False(model.Character.hasSpAttack);
+
+        // The detail reads the supporter's own character 40, not the player's one of the same id.
+        var modal = new ModalSpAttack();
+        modal.Initialize(40, 1, 9);
+        Assert.Equal(detail, modal.infoList.SingleOrDefault(line => line.textName == "EP獲得量増加")?.textInfo);
+        modal.Initialize(40, 1);
+        Assert.DoesNotContain(modal.infoList, line => line.textName == "EP獲得量増加");
+    }
+
+    [Fact]
+    public void A_quests_own_guest_keeps_its_mark()
+    {
+        StoreSupporterWithWeapon(10);
+        var guest = new Supporter { PlayerId = 9, isNpcSupporter = true };
+        guest.Character.id = 40;
+        guest.Character.hasSpAttack = false;
+        guest.UpdateEventPointMark(1);
+        Assert.False(guest.Character.hasSpAttack);
+    }
 }

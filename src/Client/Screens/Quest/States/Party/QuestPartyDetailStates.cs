@@ -86,7 +86,11 @@ public partial class QuestPartySpAttackDetailState
             return;
         }
         var model = new ViewModel.ModalSpAttack();
-        model.Initialize(parameter.characterId, parameter.selectedQuestParameter?.masterEventId ?? 0);
+        model.Initialize(
+            parameter.characterId,
+            parameter.selectedQuestParameter?.masterEventId ?? 0,
+            parameter.supporterPlayerId
+        );
         model.actReturn = () =>
             UIUtils.SafeContaintsOutUIView<ModalSpAttackUIView, ViewModel.ModalSpAttack>(modalSpAttackUIView, OnBack);
         modal.viewModel = model;

@@ -31,6 +31,7 @@ public class QuestPartyMember : Behaviour
     public int IndexMember { get; set; }
 
     private QuestPartyUIView parentView;
+    private bool hasSpAttack;
 
     // The raised events carry the member, so the sortie view knows whose detail was asked for.
     public EngineEvent<QuestPartyMember> onClickSpAttack = new();
@@ -114,11 +115,8 @@ public class QuestPartyMember : Behaviour
         if (iconAttack)
             iconAttack.Num = (int)character.attackType;
         Set(textLv, "Lv." + character.level.ToString(CultureInfo.InvariantCulture));
-        // The button stands under the character; the weapon and gear pages need the card's foot for their icons.
-        if (btnSpAttack)
-            btnSpAttack.SetActive(
-                character.hasSpAttack && parent.partyInfoType == QuestPartyUIView.PartyInfoType.Chara
-            );
+        hasSpAttack = character.hasSpAttack;
+        ShowSpAttack((int)parent.partyInfoType);
         IndexParty = indexParty;
         IndexMember = indexMember;
         for (var k = 0; k < vekIcons.Count; k++)
@@ -163,11 +161,19 @@ public class QuestPartyMember : Behaviour
     }
 
     // The pages are walked directly: a carousel item may be filled before its changer has gathered them.
+    // The button stands on the character page only; the weapon and gear pages need the room for their icons.
+    private void ShowSpAttack(int page)
+    {
+        if (btnSpAttack)
+            btnSpAttack.SetActive(hasSpAttack && page == (int)QuestPartyUIView.PartyInfoType.Chara);
+    }
+
     public void ChangeInfo(int num)
     {
         if (!infoContainer)
             return;
         infoContainer.num = num;
+        ShowSpAttack(num);
         var index = 0;
         foreach (Transform child in infoContainer.transform)
         {
