@@ -1,3 +1,5 @@
+using static Nemor.FatalErrorStateTransitionExtends;
+
 namespace Nemor;
 
 public static partial class GameDataUtils
@@ -11,10 +13,7 @@ public static partial class GameDataUtils
     )
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
-            fatalErrorStateTransition,
-            titleStateTransitionRetainParameter
-        );
+        var routes = GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter);
         return ServerUtils.RequestGetAPI(
             ApiRoutes.Fill(ApiRoutes.PlayerById, string.Join(',', playerIds)),
             onSuccess,
@@ -31,10 +30,7 @@ public static partial class GameDataUtils
     )
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
-            fatalErrorStateTransition,
-            titleStateTransitionRetainParameter
-        );
+        var routes = GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter);
         if (GameData.instance.followPlayers.ContainsKey(fllowPlayerId))
             return Refuse(routes, "already follewed.");
         var request = new FriendFollowPostRequestPayload { follow_player_id = fllowPlayerId };
@@ -61,10 +57,7 @@ public static partial class GameDataUtils
     )
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
-            fatalErrorStateTransition,
-            titleStateTransitionRetainParameter
-        );
+        var routes = GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter);
         if (!GameData.instance.followPlayers.ContainsKey(fllowPlayerId))
             return Refuse(routes, "followPlayer not found : " + Decimal(fllowPlayerId));
         var request = new FriendUnfollowPostRequestPayload { follow_player_id = fllowPlayerId };
@@ -91,10 +84,7 @@ public static partial class GameDataUtils
     )
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
-            fatalErrorStateTransition,
-            titleStateTransitionRetainParameter
-        );
+        var routes = GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter);
         if (!GameData.instance.followerPlayers.ContainsKey(fllowerPlayerId))
             return Refuse(routes, "followerPlayer not found : " + Decimal(fllowerPlayerId));
         var request = new FriendFollowerDeletePostRequestPayload { follower_player_id = fllowerPlayerId };

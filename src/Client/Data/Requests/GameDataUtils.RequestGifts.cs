@@ -1,3 +1,5 @@
+using static Nemor.FatalErrorStateTransitionExtends;
+
 namespace Nemor;
 
 public static partial class GameDataUtils
@@ -10,10 +12,7 @@ public static partial class GameDataUtils
     )
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
-            fatalErrorStateTransition,
-            titleStateTransitionRetainParameter
-        );
+        var routes = GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter);
         if (giftIds.Any(id => !GameData.instance.gifts.ContainsKey(id)))
             return Refuse(routes, "invalid gift id");
         return ServerUtils.RequestPostAPI<GiftPostRequestPayload, GiftPostSuccessResponsePayload>(
@@ -39,10 +38,7 @@ public static partial class GameDataUtils
     )
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
-            fatalErrorStateTransition,
-            titleStateTransitionRetainParameter
-        );
+        var routes = GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter);
         return ServerUtils.RequestPostAPI<GiftBulkPostRequestPayload, GiftBulkPostSuccessResponsePayload>(
             ApiRoutes.GiftBulk,
             new GiftBulkPostRequestPayload(),
@@ -68,10 +64,7 @@ public static partial class GameDataUtils
     )
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
-            fatalErrorStateTransition,
-            titleStateTransitionRetainParameter
-        );
+        var routes = GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter);
         var request = new ShopBuyPostRequestPayload { master_shop_item_id = masterShopItemId };
         return ServerUtils.RequestPostAPI<ShopBuyPostRequestPayload, ShopBuyPostSuccessResponsePayload>(
             ApiRoutes.ShopBuy,

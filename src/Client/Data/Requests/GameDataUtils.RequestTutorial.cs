@@ -1,3 +1,5 @@
+using static Nemor.FatalErrorStateTransitionExtends;
+
 namespace Nemor;
 
 public static partial class GameDataUtils
@@ -13,10 +15,7 @@ public static partial class GameDataUtils
     )
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
-            fatalErrorStateTransition,
-            titleStateTransitionRetainParameter
-        );
+        var routes = GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter);
         return ServerUtils.RequestQuestSceneEndPostAPI(masterQuestId, level, isSkip, _ => onSuccess?.Invoke(), routes);
     }
 
@@ -27,10 +26,7 @@ public static partial class GameDataUtils
     )
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
-            fatalErrorStateTransition,
-            titleStateTransitionRetainParameter
-        );
+        var routes = GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter);
         return ServerUtils.RequestGetAPI<TutorialSuccessResponsePayload>(
             ApiRoutes.Tutorial,
             response =>
@@ -50,10 +46,7 @@ public static partial class GameDataUtils
     )
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
-            fatalErrorStateTransition,
-            titleStateTransitionRetainParameter
-        );
+        var routes = GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter);
         return ServerUtils.RequestPostAPI<TutorialUpdateRequestPayload, TutorialUpdateSuccessResponsePayload>(
             ApiRoutes.TutorialUpdate,
             new TutorialUpdateRequestPayload { master_tutorial_id = masterTutorialId, is_skip = isSkip },
@@ -81,10 +74,7 @@ public static partial class GameDataUtils
             response => GameData.instance.StoreCharacterInitLevelPostSuccessResponsePayload(response),
             onSuccess,
             onWarning,
-            FatalErrorStateTransitionExtends.GetRequestRoutes(
-                fatalErrorStateTransition,
-                titleStateTransitionRetainParameter
-            )
+            GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter)
         );
 
     public static IHttpRequest RequestCharacterInitLimit<TTransition>(
@@ -103,10 +93,7 @@ public static partial class GameDataUtils
             response => GameData.instance.StoreCharacterInitLimitPostSuccessResponsePayload(response),
             onSuccess,
             onWarning,
-            FatalErrorStateTransitionExtends.GetRequestRoutes(
-                fatalErrorStateTransition,
-                titleStateTransitionRetainParameter
-            )
+            GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter)
         );
 
     private static IHttpRequest RequestCharacterReset<TRequest, TResponse>(

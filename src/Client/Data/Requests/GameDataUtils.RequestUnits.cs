@@ -1,5 +1,6 @@
 using System.Globalization;
 using CorvelGameLib;
+using static Nemor.FatalErrorStateTransitionExtends;
 
 namespace Nemor;
 
@@ -77,13 +78,7 @@ public static partial class GameDataUtils
         );
 
         IHttpRequest Refused(string message) =>
-            Refuse(
-                FatalErrorStateTransitionExtends.GetRequestRoutes(
-                    fatalErrorStateTransition,
-                    titleStateTransitionRetainParameter
-                ),
-                message
-            );
+            Refuse(GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter), message);
     }
 
     /// <summary>
@@ -125,10 +120,7 @@ public static partial class GameDataUtils
                     AllBalanceDays
                 );
             },
-            FatalErrorStateTransitionExtends.GetRequestRoutes(
-                fatalErrorStateTransition,
-                titleStateTransitionRetainParameter
-            )
+            GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter)
         );
 
     public static IHttpRequest RequestSellVEKs<TTransition>(
@@ -139,10 +131,7 @@ public static partial class GameDataUtils
     )
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
-            fatalErrorStateTransition,
-            titleStateTransitionRetainParameter
-        );
+        var routes = GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter);
         if (sellVEKAmounts.Any(amount => !CanVEKSell(amount.vek_id)))
             return Refuse(routes, "can not sell.");
         return ServerUtils.RequestVEKSellAPI(
@@ -164,10 +153,7 @@ public static partial class GameDataUtils
     )
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
-            fatalErrorStateTransition,
-            titleStateTransitionRetainParameter
-        );
+        var routes = GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter);
         if (sellGearAmounts.Any(amount => !CanGearSell(amount.gear_id)))
             return Refuse(routes, "can not sell.");
         return ServerUtils.RequestGearSellAPI(
@@ -189,10 +175,7 @@ public static partial class GameDataUtils
     )
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
-            fatalErrorStateTransition,
-            titleStateTransitionRetainParameter
-        );
+        var routes = GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter);
         foreach (var item in sellItems)
         {
             if (!GameData.instance.items.ContainsKey(item.item_id))
@@ -216,10 +199,7 @@ public static partial class GameDataUtils
     )
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
-            fatalErrorStateTransition,
-            titleStateTransitionRetainParameter
-        );
+        var routes = GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter);
         if (!GameData.instance.characters.ContainsKey(characterId))
             return Refuse(routes, "character not found : " + Decimal(characterId));
         if (characterVariationId != 0 && !GameData.instance.characterVariations.ContainsKey(characterVariationId))
@@ -241,10 +221,7 @@ public static partial class GameDataUtils
     )
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
-            fatalErrorStateTransition,
-            titleStateTransitionRetainParameter
-        );
+        var routes = GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter);
         if (!GameData.instance.veks.ContainsKey(vekId))
             return Refuse(routes, "vek data not found:" + Decimal(vekId));
         Action<SuccessResponsePayload> stored = _ =>
@@ -277,10 +254,7 @@ public static partial class GameDataUtils
     )
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
     {
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
-            fatalErrorStateTransition,
-            titleStateTransitionRetainParameter
-        );
+        var routes = GetRequestRoutes(fatalErrorStateTransition, titleStateTransitionRetainParameter);
         if (!GameData.instance.gears.ContainsKey(gearId))
             return Refuse(routes, "gear data not found:" + Decimal(gearId));
         Action<SuccessResponsePayload> stored = _ =>
