@@ -37,19 +37,15 @@ public abstract partial class ScenarioCommandBase
                 sync,
                 loader,
                 loaded =>
-                {
-                    if (!state.effects.TryGetValue(row.Layout, out var actor) && env.mainView)
-                    {
-                        actor = PlaceEffect(row.Layout, loaded.Prefab, onError);
-                        if (!actor)
-                            return false;
-                        RegisterSortable(actor.sceneObject);
-                        ListenToKeys(actor.sceneObject);
-                        state.effects[row.Layout] = actor;
-                    }
-                    AddEffectAnimation(actor, animationName, loaded.Animation);
-                    return true;
-                },
+                    StageEffect(
+                        state,
+                        row.Layout,
+                        loaded.Prefab,
+                        animationName,
+                        loaded.Animation,
+                        actor => RegisterSortable(actor.sceneObject),
+                        onError
+                    ),
                 onLoaded,
                 onError
             ),
@@ -119,6 +115,34 @@ public abstract partial class ScenarioCommandBase
 
     // A copy of the loaded effect under the stage's object list, at its own placement and full scale, named after its
     // layout and switched off; none (the error reported) when the effect carries no scenario actor.
+    /// <summary>
+    /// A layout's effect is placed on the stage once, dressed by <paramref name="dress"/> and listened to for its keys;
+    /// every load of it adds its animation. False once a placement failure is reported through
+    /// <paramref name="onError"/>.
+    /// </summary>
+    bool StageEffect(
+        ScenarioState state,
+        string layout,
+        SceneObject prefab,
+        string animationName,
+        AnimationClip clip,
+        Action<ScenarioActor> dress,
+        Action<Exception> onError
+    )
+    {
+        if (!state.effects.TryGetValue(layout, out var actor) && env.mainView)
+        {
+            actor = PlaceEffect(layout, prefab, onError);
+            if (!actor)
+                return false;
+            dress(actor);
+            ListenToKeys(actor.sceneObject);
+            state.effects[layout] = actor;
+        }
+        AddEffectAnimation(actor, animationName, clip);
+        return true;
+    }
+
     ScenarioActor PlaceEffect(string layout, SceneObject loaded, Action<Exception> onError)
     {
         var copy = EngineObject.Instantiate(loaded);
@@ -266,17 +290,15 @@ public abstract partial class ScenarioCommandBase
                         state.items[item.Name] = loaded.Sprite?.sprite
                             ?? throw new AssetNotFoundException(item.Name + " holds no picture");
                     var picture = state.items[item.Name];
-                    if (!state.effects.TryGetValue(row.Layout, out var actor) && env.mainView)
-                    {
-                        actor = PlaceEffect(row.Layout, loaded.Prefab, onError);
-                        if (!actor)
-                            return false;
-                        AddItemPicture(actor, picture);
-                        ListenToKeys(actor.sceneObject);
-                        state.effects[row.Layout] = actor;
-                    }
-                    AddEffectAnimation(actor, animationName, loaded.Animation);
-                    return true;
+                    return StageEffect(
+                        state,
+                        row.Layout,
+                        loaded.Prefab,
+                        animationName,
+                        loaded.Animation,
+                        actor => AddItemPicture(actor, picture),
+                        onError
+                    );
                 },
                 onLoaded,
                 onError
