@@ -49,7 +49,7 @@ public partial class CombatComponent
         foreach (var player in state.partyManager.PlayerList)
         {
             var combat = player.Combat;
-            if (combat != null && combat != this && combat.CurrentTarget == this)
+            if (combat != null && combat.CurrentTarget == this)
             {
                 combat.ChangeCurrentTarget(ListTargetComponent.eChangeTargetType.NEAR, false, true);
             }
@@ -226,8 +226,8 @@ public partial class CombatComponent
         {
             attacker.MaxDefeatCountPerSkill += 1;
         }
-        attacker.mKillCount += 1;
         attacker.BufferAddAttackUpKillEnemyRate(Basic, null);
+        attacker.mKillCount += 1;
     }
 
     // Everyone who targets the fallen character looks elsewhere.

@@ -78,6 +78,8 @@ public class BattleOverlayClearRewardUIView : ResultOverlayView<BattleOverlayCle
                 Texts(model.getEmblem.name, 1);
                 break;
         }
+        // Touches go off until the reward has come in; the contents start hidden as well, like every result
+        // overlay's, so the shared entrance fades them in.
         SetContaintsDisabled();
     }
 
