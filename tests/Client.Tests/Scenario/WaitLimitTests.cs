@@ -36,6 +36,22 @@ public class WaitLimitTests
         Assert.Equal(ticks, Ticks("wait_effect_animation", GValue.Float(limit)));
     }
 
+    // The arity each wait registers with the module; the effect wait reads its limit without declaring it.
+    [Theory]
+    [InlineData("wait", 1)]
+    [InlineData("wait_animation", 0)]
+    [InlineData("wait_background_move", 0)]
+    [InlineData("wait_character_animation", 0)]
+    [InlineData("wait_character_move", 1)]
+    [InlineData("wait_effect_animation", 0)]
+    [InlineData("wait_trigger_event", 1)]
+    [InlineData("wait_until_effect_key", 0)]
+    public void Each_wait_registers_the_arguments_it_declares(string command, int arity)
+    {
+        var entry = story.Env.ModuleManager.Get(VelloqModuleManager.GLOBAL).m_Functions[command][0];
+        Assert.Equal(arity, entry.Arity);
+    }
+
     [Fact]
     public void An_animation_wait_that_gives_up_frees_the_process_for_the_next_timed_command()
     {

@@ -47,6 +47,7 @@ public abstract class BattleSceneLoadingBaseState<P> : CHFSM.State<P>
         {
             unloadAsyncOperation = null;
             DropMenuBackground();
+            // This engine's assets are plain objects: the full collection is also what releases those nothing holds.
             MemoryTrim.BeforeLoading();
             InstallController();
         }

@@ -56,6 +56,8 @@ public static partial class CityBinaryFormat
         }
         if (!property.CanWrite)
             throw new InvalidDataException(parameter.GetType().Name + "." + value.Key + " cannot be set");
+        // A value of a kind this reader does not know is none: it fits no property, and the read fails rather than
+        // give the property a default that the file never held.
         if (value.Value == null || !property.PropertyType.IsInstanceOfType(value.Value))
             throw new InvalidDataException(
                 parameter.GetType().Name + "." + value.Key + " cannot hold the stored value"

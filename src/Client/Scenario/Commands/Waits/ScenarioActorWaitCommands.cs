@@ -38,8 +38,8 @@ public class ScenarioWaitAnimationCommand : ScenarioCommandBase
 [ScenarioCommand]
 public class ScenarioWaitEffectAnimationCommand : ScenarioCommandBase
 {
+    // Its time limit is read from the call without being declared, so the command registers an arity of 0.
     public override string Name => "wait_effect_animation";
-    protected override string[] ArgumentNames => ["time"];
 
     /// <summary>The time left before the wait gives up.</summary>
     public float waitTime;
