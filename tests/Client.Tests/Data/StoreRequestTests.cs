@@ -68,7 +68,7 @@ public sealed class StoreRequestTests : IDisposable
         public override void OnStateEnter(FatalErrorStateParameter parameter) => entered.Add(parameter);
     }
 
-    private sealed class RetainedTitle : ITitleStateTransitionRetainParameter
+    private sealed class RetainedTitle : RootStateMachineParameter, ITitleStateTransitionRetainParameter
     {
         public TitleStateTransition titleStateTransition => null!;
     }

@@ -274,7 +274,7 @@ public sealed class ComposerTests : IDisposable
         public override void OnStateEnter(Nemor.FatalErrorStateParameter parameter) => entered.Add(parameter);
     }
 
-    sealed class RetainedTitle : Nemor.ITitleStateTransitionRetainParameter
+    sealed class RetainedTitle : Nemor.RootStateMachineParameter, Nemor.ITitleStateTransitionRetainParameter
     {
         public Nemor.TitleStateTransition titleStateTransition => null!;
     }

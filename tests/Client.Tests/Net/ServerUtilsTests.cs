@@ -227,7 +227,7 @@ public sealed class ServerUtilsTests : IDisposable
         public override void OnStateEnter(FatalErrorStateParameter parameter) => entered.Add(parameter);
     }
 
-    sealed class RetainedTitle : ITitleStateTransitionRetainParameter
+    sealed class RetainedTitle : RootStateMachineParameter, ITitleStateTransitionRetainParameter
     {
         public TitleStateTransition titleStateTransition => null!;
     }

@@ -22,7 +22,10 @@ public sealed class TutorialTipsStateTests : UIScene, IDisposable
 
     private readonly ApiContext api = new();
 
-    private sealed class Parameter : CHFSM.Parameter, TutorialTipsStateParameter, ITitleStateTransitionRetainParameter
+    private sealed class Parameter
+        : RootStateMachineParameter,
+            TutorialTipsStateParameter,
+            ITitleStateTransitionRetainParameter
     {
         public TutorialId masterTutorialId => TutorialId.TIPS_QUEST;
 

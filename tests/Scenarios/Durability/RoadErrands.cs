@@ -136,7 +136,7 @@ internal static class RoadErrands
         }
     }
 
-    private sealed class NoTitle : ITitleStateTransitionRetainParameter
+    private sealed class NoTitle : RootStateMachineParameter, ITitleStateTransitionRetainParameter
     {
         public TitleStateTransition titleStateTransition => null!;
     }

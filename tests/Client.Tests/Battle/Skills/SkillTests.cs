@@ -147,15 +147,12 @@ public sealed class SkillTests : IDisposable
     public void A_second_registration_of_a_slot_is_refused()
     {
         var first = Register(0, 10);
-        var errors = new List<string>();
-        void Record(LogMessage message) => errors.Add(message.text);
-        Log.messageLogged += Record;
 
-        Skills.Register(0, new Skill { mCost = 99 });
-        Log.messageLogged -= Record;
+        var error = Assert.Throws<InvalidOperationException>(() => Skills.Register(0, new Skill { mCost = 99 }));
 
+        Assert.Equal("slot id 0 alreday registered", error.Message);
         Assert.Same(first, Skills.GetSkill(0));
-        Assert.Contains("slot id 0 alreday registered", errors);
+        Assert.Equal(1, Skills.SkillCount);
     }
 
     [Fact]

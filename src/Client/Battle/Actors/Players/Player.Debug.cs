@@ -322,6 +322,9 @@ public partial class Player
         if (skills == null || Combat == null)
             return;
         var cutin = Combat.GetComponent<CutinComponent>();
+        // A changed model brings its own weapons: the skills of the model before it go, so the slots are free.
+        skills.ClearDictionary();
+        skills.SkillIdDic.Clear();
         var slot = 0;
         foreach (var (id, container) in vekRepo ?? [])
         {

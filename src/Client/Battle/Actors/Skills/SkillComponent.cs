@@ -62,15 +62,15 @@ public partial class SkillComponent : BasicComponent
         mCombat = GetComponent<CombatComponent>();
     }
 
-    /// <summary>Puts a skill in a free slot; other slots than 0 may start recasting.</summary>
+    /// <summary>Puts a skill in a free slot; other slots than 0 may start recasting. A taken slot is refused with an
+    /// error and keeps its skill.</summary>
     public void Register(int slot_id, Skill skill)
     {
         if (mSkillDic.ContainsKey(slot_id))
         {
-            // Reported as an error and refused rather than thrown: the first skill of the slot stays and the stage
-            // build goes on.
-            Log.Error(string.Format(CultureInfo.InvariantCulture, "slot id {0} alreday registered", slot_id));
-            return;
+            throw new InvalidOperationException(
+                string.Format(CultureInfo.InvariantCulture, "slot id {0} alreday registered", slot_id)
+            );
         }
         skill.buf = GetComponent<BufferComponent>();
         if (slot_id != 0 && Allowed(UnreadySkillGate))

@@ -16,5 +16,5 @@ public partial class FatalErrorStateParameter : ITitleStateTransitionRetainParam
     /// <summary>A fresh body-machine parameter for the dialog, built from nothing of the failing state's own.</summary>
     public static BodyStateMachineParameter CreateBodyStateMachineParameter(
         ITitleStateTransitionRetainParameter parameter
-    ) => new(new BodyStateParameter(RootStateMachineParameter.Of(parameter as IRootStateMachineParameter)));
+    ) => new(new BodyStateParameter(RootStateMachineParameter.Of(parameter)));
 }
