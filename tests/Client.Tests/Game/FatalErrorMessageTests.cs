@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Engine;
 using Nemor;
 using Xunit;
 
@@ -50,8 +51,19 @@ public sealed class FatalErrorMessageTests
     [MemberData(nameof(Exceptions))]
     public void An_exception_is_told_by_its_kind(Exception exception, string title, string text)
     {
-        FatalErrorStateTransitionExtends.ExceptionErrorMessage(exception, out var shownTitle, out var shownText);
-        Assert.Equal((title, text), (shownTitle, shownText));
+        var logged = new List<LogMessage>();
+        Log.messageLogged += logged.Add;
+        try
+        {
+            FatalErrorStateTransitionExtends.ExceptionErrorMessage(exception, out var shownTitle, out var shownText);
+            Assert.Equal((title, text), (shownTitle, shownText));
+        }
+        finally
+        {
+            Log.messageLogged -= logged.Add;
+        }
+        // Every kind, a lost connection too, is written to the log as an exception.
+        Assert.Contains(logged, m => m.level == LogLevel.Exception && ReferenceEquals(m.exception, exception));
     }
 
     [Fact]

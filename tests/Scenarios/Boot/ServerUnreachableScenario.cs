@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http;
 using System.Net.Sockets;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
@@ -20,6 +21,11 @@ public sealed class ServerUnreachableScenario : Scenario
 
     public override bool Drawn => false;
 
+    // The refused connection is logged as the failure it is, once per attempt, naming the address tried.
+    private readonly List<string> refusals = [];
+
+    public override IReadOnlyCollection<string> ExpectedErrors => refusals;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true);
@@ -29,6 +35,7 @@ public sealed class ServerUnreachableScenario : Scenario
 
         var configured = ServerAPI.hostProvider!;
         var nowhere = Nowhere();
+        refusals.Add(Refusal(nowhere));
         ServerAPI.hostProvider = () => nowhere;
         for (var attempt = 1; attempt <= Attempts; attempt++)
         {
@@ -54,6 +61,10 @@ public sealed class ServerUnreachableScenario : Scenario
         await context.Checkpoint("home");
         await Stop(context, services);
     }
+
+    // The logged text of the transport's refused connection: its type, the system's own words and the address.
+    private static string Refusal(Uri address) =>
+        $"{nameof(HttpRequestException)}: {new SocketException((int)SocketError.ConnectionRefused).Message} ({address.Host}:{address.Port})";
 
     // A port of this machine that was free a moment ago: nothing listens there.
     private static Uri Nowhere()

@@ -32,12 +32,11 @@ public static partial class FatalErrorStateTransitionExtends
                 break;
             case SocketException:
             case System.Net.Http.HttpRequestException { InnerException: SocketException }:
-                // The network or the server could not be reached: the player's connection, not a fault of the game.
-                // Logged as an exception it would be filed as a crash report for every player who went offline.
+                // The network or the server could not be reached; the transport hands a refused connection over
+                // wrapped in its own request error, which is told the same way.
                 dialogTitle = ErrorTitle;
                 dialogMessage = SocketText;
-                Log.Warning("The server could not be reached: " + exception.Message);
-                return;
+                break;
             default:
                 dialogTitle = ErrorTitle;
                 dialogMessage = InternalText;

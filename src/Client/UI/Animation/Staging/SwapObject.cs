@@ -112,7 +112,9 @@ public class SwapObject : Behaviour
         }
     }
 
-    // The managing state machine plays on from where it was, now bound to the changed hierarchy.
+    // The managing state machine plays on from where it was, now bound to the changed hierarchy. This engine's state
+    // graph keeps only the state it was last told to play and the time it was started at, and holds no bindings to
+    // the hierarchy, so replaying that state is all a rebinding can do; it has no pose of its own to evaluate.
     private void KeepManagedState()
     {
         if (!m_manageAnimator)
