@@ -138,4 +138,74 @@ public sealed class GimmickGroupBuildTests : IDisposable
         Assert.True(drawn.sceneObject.activeInHierarchy, "the chest's model is drawn on the field");
         Assert.False(loaded.activeSelf, "the loaded original stays hidden");
     }
+
+    // A barrier wall's shapes: each attribute has its place and masks, each kind only its own measures, and the
+    // wall's push shape lets characters through only where its own mask says.
+    [Fact]
+    public void A_model_gimmick_places_its_shapes_by_attribute_and_measures_them_by_kind()
+    {
+        var env = new Environment("test-map", "", Environment.EMode.Game)
+        {
+            MapHandler = Map(
+                Point("Wall", "HurtAndOpen", 0f, 6f, "None", model: CreateGimmickGroupOperator.Block6mModelName)
+            ),
+        };
+        fixture.Context.MapHandler = env.MapHandler;
+        var loaded = new SceneObject("gm0023");
+        loaded.AddComponent<StateAnimator>();
+        loaded.SetActive(false);
+        var colliders = Asset.Create<CharacterColliderParameter>();
+        CharacterColliderParameter.ColliderParameter Entry(
+            SmashColliderInternal.ColliderType type,
+            SmashColliderInternal.ColliderAttribute attribute
+        ) =>
+            new()
+            {
+                Type = type,
+                Attribute = attribute,
+                Center = new Vector3(0f, 1f, 0f),
+                Size = new Vector3(6f, 3f, 1f),
+                Radius = 0.75f,
+                Height = 2.5f,
+            };
+        colliders.Colliders =
+        [
+            Entry(SmashColliderInternal.ColliderType.OBB, SmashColliderInternal.ColliderAttribute.PUSH),
+            Entry(SmashColliderInternal.ColliderType.CAPSULE, SmashColliderInternal.ColliderAttribute.HURT),
+            Entry(SmashColliderInternal.ColliderType.SPHERE, SmashColliderInternal.ColliderAttribute.GIMMIC),
+            Entry(SmashColliderInternal.ColliderType.SPHERE, SmashColliderInternal.ColliderAttribute.HIT),
+            Entry(SmashColliderInternal.ColliderType.AABB, SmashColliderInternal.ColliderAttribute.PUSH),
+        ];
+        env.GimmickModels[0] = Asset.Create<CharacterModelParameterContainer>();
+        env.GimmickModels[0].Model = loaded;
+        env.GimmickModels[0].Collider = colliders;
+        env.GimmickMotions[0] = Asset.Create<MotionCharacterParameter>();
+        env.GimmickSequencers[0] = null;
+        env.GimmickBehaviors[0] = null;
+
+        new CreateGimmickGroupOperator().Enter(env);
+
+        var root = fixture.Context.newGimmickManager.Find("Wall").sceneObject;
+        var onRoot = root.GetComponents<SmashCollider>();
+        Assert.Equal(2, onRoot.Length);
+        var push = Assert.IsType<SmashBoxCollider>(onRoot[0]);
+        Assert.Equal((byte)0xFF, push.layer);
+        Assert.Equal((byte)0xF7, push.push_layer);
+        Assert.Equal(new Vector3(6f, 3f, 1f), push.size);
+        Assert.Equal(0.5f, push.radius);
+        Assert.Equal(1f, push.height);
+        var sensor = Assert.IsType<SmashSphereCollider>(onRoot[1]);
+        Assert.True(sensor.isTrigger);
+        Assert.Equal((byte)2, sensor.layer);
+        Assert.Equal((byte)0xF5, sensor.push_layer);
+        Assert.Equal(0.75f, sensor.radius);
+        Assert.Equal(new Vector3(1f, 2f, 1f), sensor.size);
+        var hurtObject = root.transform.Find("HURT_CAPSULE").sceneObject;
+        var hurt = Assert.IsType<SmashCapsuleCollider>(Assert.Single(hurtObject.GetComponents<SmashCollider>()));
+        Assert.Equal((byte)0xFD, hurt.hurt_layer);
+        Assert.Equal((0.75f, 2.5f), (hurt.radius, hurt.height));
+        Assert.Equal(new Vector3(1f, 2f, 1f), hurt.size);
+        Assert.Equal(Layers.NameToLayer("GimmickWall"), hurtObject.layer);
+        Assert.Single(root.GetComponentsInChildren<SmashCollider>(true), c => c.sceneObject != root);
+    }
 }

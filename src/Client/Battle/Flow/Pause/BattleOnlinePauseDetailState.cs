@@ -14,22 +14,11 @@ public partial class BattleOnlinePauseDetailState
             OnToReturn();
             return;
         }
-        Modal.sceneObject.SetActive(true);
+        // The stage build filled the detail with the quest; the menu only gives it its return button.
         if (Modal is ModalQuestDetailUIView detail)
-            Fill(detail);
+            detail.viewModel.actReturn = OnToReturn;
+        Modal.sceneObject.SetActive(true);
         modal.ContaintsIn();
-    }
-
-    // The quest's enemies, bosses, drops and conditions, and its return button back to the menu.
-    private void Fill(ModalQuestDetailUIView detail)
-    {
-        var model = new ViewModel.ModalQuestDetail();
-        var selected = parameter.SelectedQuest();
-        if (selected is not null)
-            model.Update(selected);
-        model.actReturn = OnToReturn;
-        detail.viewModel = model;
-        detail.Initialize();
     }
 
     public override void OnStateExit()

@@ -93,14 +93,30 @@ public partial class CreateGimmickGroupOperator
             var collider = SmashCollider.AddTo(owner, spec.Type);
             collider.attr = spec.Attribute;
             collider.center = spec.Center;
-            collider.size = spec.Size;
-            collider.radius = spec.Radius;
-            collider.height = spec.Height;
-            collider.direction = spec.Direction;
+            SetDimensions(collider, spec);
             SetMasks(collider, spec.Attribute);
             if (isWall && spec.Attribute == SmashColliderInternal.ColliderAttribute.PUSH)
                 collider.push_layer = WallPushMask;
             collider.ApplySetting(collider.EngineCollider);
+        }
+    }
+
+    // Each kind takes only its own measures from the entry; the others keep the shape's defaults.
+    private static void SetDimensions(SmashCollider collider, CharacterColliderParameter.ColliderParameter spec)
+    {
+        switch (spec.Type)
+        {
+            case SmashColliderInternal.ColliderType.OBB:
+                collider.size = spec.Size;
+                break;
+            case SmashColliderInternal.ColliderType.CAPSULE:
+                collider.radius = spec.Radius;
+                collider.height = spec.Height;
+                collider.direction = spec.Direction;
+                break;
+            case SmashColliderInternal.ColliderType.SPHERE:
+                collider.radius = spec.Radius;
+                break;
         }
     }
 
