@@ -113,7 +113,6 @@ internal static class ClientStatics
         .. Emptied(typeof(ParticleManager), "preloadedParticles"),
         // Buffers a step fills and reads at once, which still hold the last battle's objects.
         .. Emptied(typeof(BattleCalculator), "tmpEffectList"),
-        .. Emptied(typeof(SmashEngine.CollisionStep), "Bodies"),
         .. Emptied(typeof(SmashEngine.CollisionLines), "Batch"),
         // The developer's overlays and hooks.
         .. Held(typeof(DebugFPSDisplay), "stamp", "trunk", "instance"),

@@ -84,7 +84,12 @@ public class Battle
         }
         state.enemyManager.Update(dt);
         state.enemyManager.UpdateAnimation(dt);
-        StepCollision(dt);
+        SmashEngine.CollisionStep.Run(
+            SmashEngineComponent.I.Engine,
+            dt,
+            state.partyManager.PlayerList,
+            state.enemyManager.EnemyList
+        );
         if (!state.stopParty)
         {
             state.partyManager.UpdateAfter(dt);
@@ -92,64 +97,6 @@ public class Battle
         state.enemyManager.UpdateAfter(dt);
         state.DamageSourcePool.ResetPool();
         state.EndPlayerControlStep();
-    }
-
-    /// <summary>
-    /// Each player's then each enemy's body and its shots' bodies, the collision engine's reserves and shapes, the
-    /// physics step, then the bodies' after-work in the same order.
-    /// </summary>
-    private void StepCollision(float dt)
-    {
-        SmashEngine.CollisionLayers.Apply();
-        var players = state.partyManager.PlayerList;
-        var enemies = state.enemyManager.EnemyList;
-        foreach (var player in players)
-        {
-            if (player != null)
-            {
-                StepBody(player, dt);
-            }
-        }
-        foreach (var enemy in enemies)
-        {
-            if (enemy != null)
-            {
-                StepBody(enemy, dt);
-            }
-        }
-        var engine = SmashEngineComponent.I.Engine;
-        engine.processReserves();
-        engine.UpdateColliders(dt);
-        if (dt > 0f)
-        {
-            PhysicsWorld.Step(dt);
-        }
-        foreach (var player in players)
-        {
-            if (player != null)
-            {
-                LateStepBody(player, dt);
-            }
-        }
-        foreach (var enemy in enemies)
-        {
-            if (enemy != null)
-            {
-                LateStepBody(enemy, dt);
-            }
-        }
-    }
-
-    private static void StepBody(BasicCharacter character, float dt)
-    {
-        character.GetComponent<SmashBodyComponent>()?.body?.Execute(dt);
-        character.UpdateShotBody(dt);
-    }
-
-    private static void LateStepBody(BasicCharacter character, float dt)
-    {
-        character.GetComponent<SmashBodyComponent>()?.body?.LateExecute(dt);
-        character.LateUpdateShotBody(dt);
     }
 
     private void MoveListener()

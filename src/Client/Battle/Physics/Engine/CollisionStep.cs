@@ -8,17 +8,19 @@ namespace SmashEngine;
 /// </summary>
 public static class CollisionStep
 {
-    private static readonly List<SmashBody> Bodies = new();
-
-    /// <summary>The step over the bodies of the players, then of the enemies.</summary>
+    /// <summary>
+    /// The battle's step: each player's then each enemy's body and its live shots' bodies, the reserves, shapes and
+    /// physics step, then the same bodies' after-work in the same order.
+    /// </summary>
     public static void Run(Physics engine, float dt, IReadOnlyList<Player> players, IReadOnlyList<Enemy> enemies)
     {
-        Bodies.Clear();
-        for (var i = 0; i < players.Count; i++)
-            AddBodyOf(players[i]);
-        for (var i = 0; i < enemies.Count; i++)
-            AddBodyOf(enemies[i]);
-        Run(engine, dt, Bodies);
+        CollisionLayers.Apply();
+        EachCharacter(players, enemies, dt, late: false);
+        engine.processReserves();
+        engine.UpdateColliders(dt);
+        if (dt > 0f)
+            PhysicsWorld.Step(dt);
+        EachCharacter(players, enemies, dt, late: true);
     }
 
     /// <summary>The step over <paramref name="bodies"/>; their late step takes <paramref name="lateDt"/> when given, else <paramref name="dt"/>.</summary>
@@ -35,12 +37,28 @@ public static class CollisionStep
             bodies[i].LateExecute(lateDt ?? dt);
     }
 
-    private static void AddBodyOf(BasicCharacter character)
+    private static void EachCharacter(IReadOnlyList<Player> players, IReadOnlyList<Enemy> enemies, float dt, bool late)
+    {
+        for (var i = 0; i < players.Count; i++)
+            StepCharacter(players[i], dt, late);
+        for (var i = 0; i < enemies.Count; i++)
+            StepCharacter(enemies[i], dt, late);
+    }
+
+    private static void StepCharacter(BasicCharacter character, float dt, bool late)
     {
         if (character == null)
             return;
-        var component = character.GetComponent<SmashBodyComponent>();
-        if (component != null)
-            Bodies.Add(component.body);
+        var body = character.GetComponent<SmashBodyComponent>()?.body;
+        if (late)
+        {
+            body?.LateExecute(dt);
+            character.LateUpdateShotBody(dt);
+        }
+        else
+        {
+            body?.Execute(dt);
+            character.UpdateShotBody(dt);
+        }
     }
 }
