@@ -95,6 +95,17 @@ public class BackgroundAndLutTests
     }
 
     [Fact]
+    public void A_background_named_by_its_number_gives_the_characters_its_rows_lookup()
+    {
+        // A number names the row by id; the preload keeps its picture under the number's text.
+        story.State.luts["lut_night"] = night;
+        story.Env.Backgrounds["1"] = Picture("bg_night");
+        story.Tick("background", GValue.Long(1));
+        Assert.True(portrait.lutEnabled);
+        Assert.Same(night, portrait.material.GetTexture("_LutTex"));
+    }
+
+    [Fact]
     public void A_background_that_was_not_preloaded_is_logged_and_leaves_the_stage_as_it_was()
     {
         story.Tick("background", Text("day"));

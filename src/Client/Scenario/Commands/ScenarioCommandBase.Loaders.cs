@@ -56,7 +56,7 @@ public abstract partial class ScenarioCommandBase
 
     // A value with an integer names the row by id, an atom by its name or alias; without one, a text names it by
     // name or alias and an empty text names none.
-    MasterScenarioBackgroundRow FindBackground(GValue value)
+    protected MasterScenarioBackgroundRow FindBackground(GValue value)
     {
         var table = env.background_master;
         if (value.lval != 0)
