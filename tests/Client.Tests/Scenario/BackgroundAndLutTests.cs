@@ -94,6 +94,21 @@ public class BackgroundAndLutTests
         Assert.Null(portrait.material.GetTexture("_LutTex"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_background_named_by_its_number_or_by_an_atom_gives_the_characters_its_rows_lookup(bool atom)
+    {
+        // A number names the row by id, and the preload keeps its picture under the number's text; an atom names
+        // it by name, whatever number the atom table gave it (0 included).
+        story.State.luts["lut_night"] = night;
+        story.Env.Backgrounds["1"] = Picture("bg_night");
+        var reference = atom ? GValue.Atom(story.Env.atom_table.Register("night", 0)) : GValue.Long(1);
+        story.Tick("background", reference);
+        Assert.True(portrait.lutEnabled);
+        Assert.Same(night, portrait.material.GetTexture("_LutTex"));
+    }
+
     [Fact]
     public void A_background_that_was_not_preloaded_is_logged_and_leaves_the_stage_as_it_was()
     {

@@ -58,6 +58,8 @@ public partial class GameData
             var prev = parameters.FindPrev(server.level);
             if (prev == null)
                 return Missing("[CharacterParameter/id:prevLevel]{0}:{1} not found", masterId, server.level);
+            // At or past the curve's last point the next point is the curve's first, as the master rule gives it
+            // (not the last point): the stat rules read that backward pair as the last point's values.
             var next = parameters.FindNext(server.level);
             if (next == null)
                 return Missing("[CharacterParameter/id:nextLevel]{0}:{1} not found", masterId, server.level);

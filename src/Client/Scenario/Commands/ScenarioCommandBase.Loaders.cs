@@ -54,15 +54,15 @@ public abstract partial class ScenarioCommandBase
         return [image, .. LutLoader(sync, row.Lut, vm, state, onLoaded, onError)];
     }
 
-    // A value with an integer names the row by id, an atom by its name or alias; without one, a text names it by
-    // name or alias and an empty text names none.
-    MasterScenarioBackgroundRow FindBackground(GValue value)
+    // An atom names the row by its name or alias (the first atom a script registers is numbered 0), a value with a
+    // non-zero integer by id; otherwise a text names it by name or alias and an empty text names none.
+    protected MasterScenarioBackgroundRow FindBackground(GValue value)
     {
         var table = env.background_master;
+        if (value.type == GValType.ATOM)
+            return table.FindByNameOrAlias(AtomName(value));
         if (value.lval != 0)
-            return value.type == GValType.ATOM
-                ? table.FindByNameOrAlias(AtomName(value))
-                : table.FindFirst(row => row.Id == (uint)value.lval);
+            return table.FindFirst(row => row.Id == (uint)value.lval);
         return string.IsNullOrEmpty(value.sval) ? null : table.FindByNameOrAlias(value.sval);
     }
 

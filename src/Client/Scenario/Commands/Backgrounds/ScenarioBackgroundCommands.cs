@@ -24,7 +24,7 @@ public class ScenarioBackgroundCommand : ScenarioCommandBase
             : args[0].type == GValType.ATOM ? args[0].String(env)
             : args[0].sval ?? args[0].String(env);
         var locator = parseString(args, 1, vm, "Center");
-        var row = env.background_master?.FindFirst(r => r.Name == name || r.Alias == name);
+        var row = args.Length == 0 ? null : FindBackground(args[0]);
         lutid = row?.Lut ?? "";
         if (!env.Backgrounds.TryGetValue(name, out var original) || !original)
         {
