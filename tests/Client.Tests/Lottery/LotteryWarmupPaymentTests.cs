@@ -5,7 +5,7 @@ using Xunit;
 
 namespace Client.Tests.Lottery;
 
-/// <summary>The lottery warm-up's payment step: a pending order restored when there is one, then the balance.</summary>
+/// <summary>The lottery warm-up's payment step: whatever purchase is pending restored, then the balance.</summary>
 public sealed class LotteryWarmupPaymentTests : StoreFixture
 {
     private const int NotPermitted = 17214;
@@ -26,14 +26,13 @@ public sealed class LotteryWarmupPaymentTests : StoreFixture
     private sealed class FakePayment : PaymentImpl
     {
         public readonly List<string> calls = [];
-        public bool unfinished;
         public int restoreFailure;
         public int balanceFailure;
 
         public override void confirmPurchaseTransaction(Action<bool>? onSuccess, Action<int, string?>? onFailure)
         {
             calls.Add("confirm");
-            onSuccess?.Invoke(unfinished);
+            onSuccess?.Invoke(true);
         }
 
         public override void restoreOrder(Action? onSuccess, Action<int, string?>? onFailure)
@@ -56,14 +55,12 @@ public sealed class LotteryWarmupPaymentTests : StoreFixture
     }
 
     [Theory]
-    // pending order, restore failure, balance failure, calls, warm-up goes on, failure code, gems after
-    [InlineData(false, 0, 0, "confirm,balance -1", true, 0, 75)]
-    [InlineData(true, 0, 0, "confirm,restore,balance -1", true, 0, 75)]
-    [InlineData(true, NotPermitted, 0, "confirm,restore", true, 0, 3)]
-    [InlineData(true, 18000, 0, "confirm,restore", false, 18000, 3)]
-    [InlineData(false, 0, NotPermitted, "confirm,balance -1", false, NotPermitted, 3)]
+    // restore failure, balance failure, calls, warm-up goes on, failure code, gems after
+    [InlineData(0, 0, "restore,balance -1", true, 0, 75)]
+    [InlineData(NotPermitted, 0, "restore", true, 0, 3)]
+    [InlineData(18000, 0, "restore", false, 18000, 3)]
+    [InlineData(0, NotPermitted, "restore,balance -1", false, NotPermitted, 3)]
     public void A_device_not_permitted_to_pay_skips_the_balance_and_goes_on_while_other_failures_stop(
-        bool pending,
         int restoreFailure,
         int balanceFailure,
         string calls,
@@ -72,7 +69,6 @@ public sealed class LotteryWarmupPaymentTests : StoreFixture
         int gems
     )
     {
-        payment.unfinished = pending;
         payment.restoreFailure = restoreFailure;
         payment.balanceFailure = balanceFailure;
         var finished = false;

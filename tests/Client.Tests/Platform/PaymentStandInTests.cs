@@ -122,6 +122,16 @@ public sealed class PaymentStandInTests : IDisposable
         Assert.Equal(["pending False"], outcomes);
     }
 
+    // The lottery completes whatever is pending on every visit; with nothing pending that must not be a failure.
+    [Fact]
+    public void A_restore_with_no_purchase_pending_succeeds_without_asking_the_service()
+    {
+        Settings.DeleteKey(PaymentStandIn.PendingPurchaseSetting);
+        Payment.restoreOrder(() => outcomes.Add("restored"), Failed);
+        host.RunFrame();
+        Assert.Equal(["restored"], outcomes);
+    }
+
     [Fact]
     public void A_purchase_written_down_and_not_answered_is_reported_pending()
     {

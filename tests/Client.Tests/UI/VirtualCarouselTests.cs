@@ -47,6 +47,8 @@ public class VirtualCarouselTests : UIScene
     {
         Show(5, page: 2);
         Assert.Equal(["banner1", "banner2", "banner3"], bound);
+        // The first alignment rotates from no page (-1) to page 2 like any turn: the template lands in the last slot.
+        Assert.Equal(2, template.transform.GetSiblingIndex());
         bound.Clear();
         var turns = 0;
         carousel.m_OnScrollEnd.AddListener(() => turns++);

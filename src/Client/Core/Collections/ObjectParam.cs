@@ -2,10 +2,7 @@
 [Serializable]
 public class ObjectParam : KeyAndValue<string, string>
 {
-    /// <summary>
-    /// No engine object converts to a parameter: the cast exists only to refuse one, with the standard error of a
-    /// cast that cannot be made.
-    /// </summary>
+    /// <summary>No engine object converts to a parameter: the cast exists in the format but was never made to work.</summary>
     public static explicit operator ObjectParam(Engine.EngineObject value) =>
-        throw new InvalidCastException($"{value?.name ?? "no object"} cannot become a string parameter");
+        throw new NotImplementedException($"{value?.name ?? "no object"} cannot become a string parameter");
 }

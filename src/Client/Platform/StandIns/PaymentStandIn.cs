@@ -504,11 +504,13 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
 
     // Sends the pending purchase again under its own purchase id: the service grants a purchase once, so one that
     // arrived before the cut-off is answered as already granted, which completes it too.
+    // With nothing pending there is nothing to complete, and the restore succeeds: the lottery asks for it on every
+    // visit without asking first whether a purchase is pending.
     void RestorePurchase()
     {
         if (PendingPurchase() is not { } pending)
         {
-            Later("restoreOrder", Failure(NoRemainingOrder, "No purchase is pending."));
+            Later("restoreOrder", Success(new JsonObject()));
             return;
         }
         Ask(

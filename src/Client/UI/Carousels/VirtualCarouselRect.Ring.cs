@@ -79,15 +79,11 @@ public partial class VirtualCarouselRect<TData, TItem>
     {
         if (page == m_ScrollIndex || m_ItemCount == 0)
             return;
-        // Before the first alignment there is no rotation to carry over: every slot is then bound afresh.
-        if (m_ScrollIndex >= 0)
-        {
-            var rotation = (m_SiblingIndex + RingDistance(m_ScrollIndex, page)) % m_ItemCount;
-            if (rotation < 0)
-                rotation += m_ItemCount;
-            if (rotation != m_SiblingIndex)
-                SetSiblingIndex(rotation);
-        }
+        var rotation = (m_SiblingIndex + RingDistance(m_ScrollIndex, page)) % m_ItemCount;
+        if (rotation < 0)
+            rotation += m_ItemCount;
+        if (rotation != m_SiblingIndex)
+            SetSiblingIndex(rotation);
         m_ScrollIndex = page;
         if (content)
             SetContentAnchoredPosition(GetPagePosition(m_CurrentPageIndex));

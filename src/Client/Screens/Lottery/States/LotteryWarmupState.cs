@@ -63,8 +63,8 @@ public partial class LotteryWarmupState
         );
 
     /// <summary>
-    /// A pending order is completed only when the payment service has one; then the balance is asked for. A device
-    /// that may not pay (the restore refused as not permitted) keeps the balance already stored and goes on.
+    /// Whatever purchase is pending is completed, then the balance is asked for. A device that may not pay (the restore
+    /// refused as not permitted) keeps the balance already stored and goes on.
     /// </summary>
     internal static void RestoreAndQueryBalance(SynchronizingObject so, System.Action<int, string> onFailed)
     {
@@ -87,16 +87,7 @@ public partial class LotteryWarmupState
             else
                 onFailed(code, message);
         }
-        Payment.confirmPurchaseTransaction(
-            unfinished =>
-            {
-                if (unfinished)
-                    Payment.restoreOrder(QueryBalance, OnRestoreFailed);
-                else
-                    QueryBalance();
-            },
-            onFailed
-        );
+        Payment.restoreOrder(QueryBalance, OnRestoreFailed);
     }
 
     private void LoadAssets(SynchronizingObject so)
