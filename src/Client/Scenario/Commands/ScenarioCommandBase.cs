@@ -24,8 +24,10 @@ public abstract partial class ScenarioCommandBase : VelloqScriptCommandBase<Scen
                 return declared;
             var names = ArgumentNames;
             declared = new GValue[names.Length];
+            // Every parameter is declared required. The declaration keeps only the name, so the flag and the kind
+            // are never checked: each command reads its arguments as it needs them, with its own defaults.
             for (var i = 0; i < names.Length; i++)
-                declared[i] = GValue.DefineArgument(GValue.String(names[i]), GValType.STRING, false);
+                declared[i] = GValue.DefineArgument(GValue.String(names[i]), GValType.STRING, true);
             return declared;
         }
     }

@@ -32,6 +32,7 @@ public partial class TitleServiceEndState
     public UIView.Handler<ModalServiceEndUIView> modalServiceEndUIView;
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
 
+    // Counts the entries, so that a balance answering after the notice was left opens nothing over the title.
     private int visit;
 
     public override void OnStateEnter(TitleServiceEndStateParameter parameter)

@@ -2,7 +2,8 @@ namespace Corvel.AssetLink;
 
 /// <summary>
 /// Holds once for each gimmick that has been broken. Holding for every gimmick on every step would raise a key per
-/// gimmick per frame and exhaust the event pool, so each gimmick is reported once.
+/// gimmick per frame and exhaust the event pool, so each gimmick is reported once; and it waits for the break, since
+/// a key for a gimmick still standing would tell of a break that has not happened.
 /// </summary>
 public class GimmickIsDeadConditionNode : ConditionNode
 {

@@ -111,6 +111,7 @@ public class SetupUIOperator : TaskOperator
     }
 
     /// <summary>The picture names of the enemies' models, each once, in the order the enemies first use them.</summary>
+    // A model without a picture (the gimmick models have none) gives no thumbnail: there is no picture to load.
     public static List<string> EnemyImageNames(IEnumerable<Environment.EnemyParams> enemies)
     {
         var names = new List<string>();
