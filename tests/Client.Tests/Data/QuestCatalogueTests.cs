@@ -314,6 +314,24 @@ public sealed class QuestCatalogueTests : StoreFixture
         string reset
     ) => Assert.Equal(Time(reset), QuestContainer.GetResetDateTime(Time(now), type));
 
+    [Theory]
+    [InlineData("2030-12-31 14:59:59", "2030-12-31 14:59:59")]
+    [InlineData("2030-12-31T23:59:59+09:00", "2030-12-31 14:59:59")]
+    [InlineData("2030-12-31T14:59:59Z", "2030-12-31 14:59:59")]
+    [InlineData("", null)]
+    [InlineData("soon", null)]
+    public void An_events_closing_text_is_read_as_utc_whatever_the_machines_zone(string text, string? utc)
+    {
+        var read = EventUnit.ConvertToDateTime(text);
+        if (utc == null)
+        {
+            Assert.Null(read);
+            return;
+        }
+        Assert.Equal(DateTimeKind.Utc, read?.Kind);
+        Assert.Equal(Time(utc), read);
+    }
+
     [Fact]
     public void A_container_clears_the_period_count_once_the_time_has_crossed_its_reset()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Contracts.Rules;
 using Nemor;
 
 public static partial class QuestGameData
@@ -113,13 +114,12 @@ public static partial class QuestGameData
         public DateTime? GetLocalizeRankingClosedDateTime() =>
             IsRankingEvent() ? ConvertToDateTime(masterEvent.ClosedAt) + JapanOffset : null;
 
+        /// <summary>A stored time, read as UTC as the open checks read it: a text with a zone is moved to UTC.</summary>
         public static DateTime? ConvertToDateTime(string text)
         {
             if (string.IsNullOrEmpty(text))
                 return null;
-            return DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var value)
-                ? value
-                : null;
+            return OpenPeriod.TryParse(text, out var value) ? value : null;
         }
 
         private static bool TryParseTimeOfDay(string text, out TimeSpan value) =>
