@@ -91,8 +91,9 @@ public class BattleViewModelTests
     [Fact]
     public void The_supporter_is_the_stored_character_of_its_player_with_that_server_id()
     {
-        List<GameData.Character> stored = [Stored(4), Stored(9), Stored(9)];
-        Assert.Same(stored[1], BattleSupporterCharacter.Find(stored, 9));
+        // An entry the store holds without its server record is passed over, not dereferenced.
+        List<GameData.Character> stored = [new GameData.Character(), Stored(4), Stored(9), Stored(9)];
+        Assert.Same(stored[2], BattleSupporterCharacter.Find(stored, 9));
         Assert.Null(BattleSupporterCharacter.Find(stored, 5));
 
         var data = new GameData();

@@ -91,12 +91,7 @@ public static class BattleViewModelExtension
         var stored = GameData.instance?.supporterCharacters;
         if (stored != null && stored.TryGetValue(npc.PlayerId, out var list))
         {
-            var match = list.Find(entry => entry.server.id == npc.CharacterId);
-            if (match != null)
-            {
-                character.assetString = match.ImageName;
-                character.rarity = (int)(match.masterCharacterRarity?.Rarity ?? 0);
-            }
+            Nemor.ViewModel.BattleSupporterCharacter.Fill(character, list, npc.CharacterId);
             return;
         }
         if (npc.MasterCharacterVariationId != 0)

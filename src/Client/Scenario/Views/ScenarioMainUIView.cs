@@ -29,7 +29,8 @@ public class ScenarioMainUIView : UIView
 
     private float charactersRaise;
 
-    // The filter waits, white and hidden, for the filter commands.
+    // The filter waits, white and hidden, for the filter commands: a layout cannot author an object that starts
+    // inactive, so the view hides it as it wakes, as a reset would.
     protected override void Awake()
     {
         base.Awake();
