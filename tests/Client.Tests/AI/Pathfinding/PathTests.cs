@@ -134,4 +134,18 @@ public class PathTests
             "Not initialized",
             Assert.Throws<InvalidOperationException>(() => PathOn(Mesh(Floor(3, 3))).FindPath()).Message
         );
+
+    [Fact]
+    public void A_clusters_pseudo_node_stands_at_the_cluster_and_shares_its_entrance_list()
+    {
+        var cluster = new ClusterNode { Position = new Vector3(3f, 0f, 2f) };
+        var entrance = new Node(new Vector3(1f, 0f, 0f));
+        var pseudo = cluster.CreatePseudoNode();
+        cluster.Entrances.Add(entrance);
+        Assert.Same(cluster, pseudo.Cluster);
+        Assert.Equal(cluster.Position, pseudo.Position);
+        Assert.Same(cluster.Entrances, pseudo.Neighbors);
+        Assert.Same(cluster.Entrances, ((INode<Node>)pseudo).Neighbors);
+        Assert.Empty(entrance.Neighbors);
+    }
 }

@@ -105,4 +105,33 @@ public sealed class SetPlayerParametersOperatorTests : StageBattleFixture
         );
         Assert.Empty(env.Players[0].Player.talk_bank.messages);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_weapon_model_that_is_missing_or_unloaded_stops_the_build(bool loadedThenUnloaded)
+    {
+        env.WeaponModelMaster = Table(
+            b =>
+                [
+                    MasterWeaponModelRow.CreateMasterWeaponModelRow(
+                        b,
+                        master_model_id: 40,
+                        model_nameOffset: b.CreateString("sword")
+                    ),
+                ],
+            MasterWeaponModel.GetRootAsMasterWeaponModel
+        );
+        if (loadedThenUnloaded)
+        {
+            var weapon = Asset.Create<CharacterModelParameterContainer>();
+            EngineObject.DestroyImmediate(weapon);
+            env.Players[0].WeaponList["sword"] = weapon;
+        }
+
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            new CreatePlayerWeaponModelObjectOperator().Enter(env)
+        );
+        Assert.Equal("武器がロードされていません: , sword", error.Message);
+    }
 }

@@ -80,6 +80,7 @@ public interface BattleOnlinePlayingBaseStateParameter : BattleQuestParameter
 
 public interface BattleOnlineScenarioBaseStateParameter
 {
+    BattleUIContainer UI { get; }
     string ScenarioAsset { get; }
     bool IsFromBattleStart { get; }
 }

@@ -98,6 +98,7 @@ public abstract class BattleOnlineScenarioBaseState<P> : CHFSM.State<P>
         var blur = processor != null ? processor.GetPostEffect<Corvel.PostEffect.TapBlurPostEffect>() : null;
         if (blur == null)
             return;
+        // The effect draws only through the camera's post-effect chain, so showing it switches the chain on.
         if (enabled)
             processor.enabled = true;
         blur.enabled = enabled;
@@ -142,6 +143,7 @@ public abstract class BattleOnlineScenarioBaseState<P> : CHFSM.State<P>
 
     public virtual void OnLoadScenario(ScenarioAssetLoader loader)
     {
+        // A load that completes after the state was left has no scene to bind to.
         if (parameter == null)
             return;
         var stage = mainView.view;

@@ -50,6 +50,7 @@ public partial class BattleOnlineScenarioTutorialState
         model.actFAButton = FAButton;
         model.actVekButtons = VekButtons;
         cockpit.SetCompleteVekOpenCallback(OnVekClick);
+        // The cockpit fills its focus list only for a lesson: the script names its controls by these indexes.
         cockpit.SetFocusList();
         onFocusEventCallbacks[BattleViewKey] = cockpit.GetTutorialFocusObject;
         onContaintsInCallbacks[BattleViewKey] = cockpit.ContaintsIn;

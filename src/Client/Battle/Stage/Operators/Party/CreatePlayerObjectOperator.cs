@@ -27,6 +27,8 @@ public class CreatePlayerObjectOperator : TaskOperator
                 entry.Client.Owner = player;
                 player.Client = entry.Client;
             }
+            // Which components a party character carries is the template's setting: one without a shadow, aura or
+            // cursor component, or common assets without a shadow template, leave the character without that part.
             var shadow = player.GetComponent<ShadowmanComponent>();
             if (shadow != null && env.Shadowman != null)
                 shadow.Init(EngineObject.Instantiate(env.Shadowman), Vector3.one);

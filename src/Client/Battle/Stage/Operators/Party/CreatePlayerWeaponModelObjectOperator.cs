@@ -16,7 +16,8 @@ public class CreatePlayerWeaponModelObjectOperator : TaskOperator
                     character.Weapon.AddModel(row, null);
                     continue;
                 }
-                if (param.WeaponList.GetValueOrDefault(row.ModelName) is not { } weapon)
+                // A weapon model that was never loaded, or one unloaded since, cannot be attached.
+                if (!param.WeaponList.TryGetValue(row.ModelName, out var weapon) || !weapon)
                     throw new InvalidOperationException(
                         $"武器がロードされていません: {param.ModelInfo.ModelName}, {row.ModelName}"
                     );
