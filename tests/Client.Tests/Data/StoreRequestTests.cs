@@ -236,8 +236,12 @@ public sealed class StoreRequestTests : IDisposable
         Assert.Empty(dialog.entered);
     }
 
-    [Fact]
-    public void A_store_error_after_a_reset_takes_the_exception_route_instead_of_the_screen()
+    // The fixture's item table has no limit reset item, so the reset finds none to spend; the follower is dropped
+    // from the list while the removal is under way.
+    [Theory]
+    [InlineData("limit reset without a reset item")]
+    [InlineData("follower already gone")]
+    public void A_store_report_that_leaves_the_store_as_expected_does_not_stop_the_screen(string request)
     {
         store.characters[2] = UnitsFixture.CreateCharacter(
             new CharacterStruct
@@ -248,17 +252,25 @@ public sealed class StoreRequestTests : IDisposable
                 level = 1,
             }
         );
+        store.followerPlayers[78] = GameData.FriendPlayer.CreateInstance(78);
         var succeeded = false;
-        GameDataUtils.RequestCharacterInitLimit(2, [], () => succeeded = true, null, fatal, title);
+        var answer = Ok;
+        if (request == "follower already gone")
+        {
+            GameDataUtils.RequestFollowerDelete(78, () => succeeded = true, null, fatal, title);
+            store.followerPlayers.Remove(78);
+        }
+        else
+        {
+            GameDataUtils.RequestCharacterInitLimit(2, [], () => succeeded = true, null, fatal, title);
+            answer =
+                """{"code":200,"server_time":1800000000,"data":{"character":{"id":2,"player_id":1,"master_character_id":100,"level":1}}}""";
+        }
 
-        api.http.InFlight.Respond(
-            api.server.Signed(
-                """{"code":200,"server_time":1800000000,"data":{"character":{"id":2,"player_id":1,"master_character_id":100,"level":1}}}"""
-            )
-        );
+        api.http.InFlight.Respond(api.server.Signed(answer));
 
-        Assert.False(succeeded);
-        Assert.Equal(["limitBreakResetItemMaster not found"], failures);
+        Assert.True(succeeded);
+        Assert.Empty(dialog.entered);
     }
 
     [Fact]

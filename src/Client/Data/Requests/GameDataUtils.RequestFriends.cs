@@ -95,9 +95,8 @@ public static partial class GameDataUtils
             ApiRoutes.FriendFollowerDelete,
             request,
             response =>
-                StoreThen(
+                StoreAndGoOn(
                     GameData.instance.StoreFriendFollowerDeletePostSuccessResponsePayload(request, response),
-                    routes,
                     onSuccess
                 ),
             routes,

@@ -30,7 +30,7 @@ public static partial class GameDataUtils
         return ServerUtils.RequestGetAPI<TutorialSuccessResponsePayload>(
             ApiRoutes.Tutorial,
             response =>
-                StoreThen(GameData.instance.StoreTutorialGetSuccessResponsePayload(response), routes, () =>
+                StoreAndGoOn(GameData.instance.StoreTutorialGetSuccessResponsePayload(response), () =>
                     onSuccess?.Invoke(response)
                 ),
             routes
@@ -51,7 +51,7 @@ public static partial class GameDataUtils
             ApiRoutes.TutorialUpdate,
             new TutorialUpdateRequestPayload { master_tutorial_id = masterTutorialId, is_skip = isSkip },
             response =>
-                StoreThen(GameData.instance.StoreTutorialUpdatePostSuccessResponsePayload(response), routes, () =>
+                StoreAndGoOn(GameData.instance.StoreTutorialUpdatePostSuccessResponsePayload(response), () =>
                     onSuccess?.Invoke(response)
                 ),
             routes
@@ -113,7 +113,7 @@ public static partial class GameDataUtils
         return ServerUtils.RequestPostAPI<TRequest, TResponse>(
             route,
             request,
-            response => StoreThen(store(response), routes, onSuccess),
+            response => StoreAndGoOn(store(response), onSuccess),
             routes,
             onWarning
         );

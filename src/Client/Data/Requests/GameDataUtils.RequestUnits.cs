@@ -184,8 +184,7 @@ public static partial class GameDataUtils
         return ServerUtils.RequestPostAPI<ItemSellPostRequestPayload, ItemSellPostSuccessResponsePayload>(
             ApiRoutes.ItemSell,
             new ItemSellPostRequestPayload { item_amounts = [.. sellItems] },
-            response =>
-                StoreThen(GameData.instance.StoreItemSellPostSuccessResponsePayload(response), routes, onSuccess),
+            response => StoreAndGoOn(GameData.instance.StoreItemSellPostSuccessResponsePayload(response), onSuccess),
             routes
         );
     }

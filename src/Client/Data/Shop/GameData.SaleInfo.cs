@@ -30,9 +30,6 @@ public partial class GameData
             for (var i = 0; i < count; i++)
             {
                 var product = productList.getProduct(i);
-                // The platform's list can hold a gap; one missing product is left out, not the whole sale.
-                if (product == null)
-                    continue;
                 campaignProducts.Add(CreateCampaignProduct(product, PackageOf(packages, product.getProductId())));
             }
             instance?.RaiseUpdateSaleInfo();
