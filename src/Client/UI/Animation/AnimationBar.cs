@@ -121,6 +121,7 @@ public class AnimationBar : Behaviour
         TakeFullSize();
         if (!rect)
             return 0f;
+        // A bar with no full size reads as empty rather than as the division's NaN.
         return IsHorizontal
             ? (maxSize.x > 0f ? rect.sizeDelta.x / maxSize.x : 0f)
             : (maxSize.y > 0f ? rect.sizeDelta.y / maxSize.y : 0f);

@@ -38,6 +38,7 @@ public class CarouselRectVertical : ScrollArea
 
     public bool IsScrollStop => !m_AutoScroll && !m_PageDragging;
 
+    // Components run only while the game plays (there is no edit-time scene), so nothing here waits for play.
     public void Initialize(List<RectTransform> pages)
     {
         movementType = MovementType.Elastic;
