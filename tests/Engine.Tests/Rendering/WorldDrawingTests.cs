@@ -345,7 +345,7 @@ public sealed class WorldDrawingTests : EngineFixture
         camera.outputTexture = new RenderTexture(32, 32) { name = "Scene" };
         var buffer = new DrawSteps();
         var blurred = Shader.PropertyToID("_Blurred");
-        buffer.BorrowTarget(blurred, -1, -1);
+        buffer.BorrowTarget(blurred, -1, -1, filter: FilterMode.Point);
         buffer.Copy(TargetRef.cameraOutput, blurred);
         buffer.Copy(blurred, TargetRef.cameraOutput);
         buffer.ReturnTarget(blurred);
@@ -360,7 +360,8 @@ public sealed class WorldDrawingTests : EngineFixture
         Assert.Same(camera.outputTexture, blits[1].target);
         Assert.Same(temporary, blits[1].draw.block!.GetTexture(Material.MainTextureProperty));
         Assert.Null(Shader.globals.GetTexture(blurred));
-        // Given back, so the next request of that size reuses it.
+        // Given back, so the next request of that size reuses it, sampled as a new target is.
+        Assert.Equal(FilterMode.Bilinear, temporary.filterMode);
         Assert.Same(temporary, RenderTexture.GetTemporary(32, 32, hasDepth: false));
 
         var screen = new DrawSteps();

@@ -161,7 +161,13 @@ public sealed class TitleSupportScenario : Scenario
     private static async Task BrowserEntries(ScenarioContext context, Kernel kernel)
     {
         var opened = new List<Uri>();
-        Application.browser = opened.Add;
+        var dialogStillUp = false;
+        Application.browser = uri =>
+        {
+            opened.Add(uri);
+            dialogStillUp |=
+                Active<Nemor.TitleSupportMenuAccountRecoveryState>(kernel)?.modalGenericUIView?.view is { };
+        };
         await Page<Nemor.TitleSupportMenuFAQState>(
             context,
             kernel,
@@ -199,6 +205,7 @@ public sealed class TitleSupportScenario : Scenario
             opened.Count == 1 && opened[0].Query.Contains(XUID.xuid, StringComparison.Ordinal),
             "only OK opens the recovery form, with the player's id: " + string.Join(", ", opened)
         );
+        ScenarioContext.Assert(!dialogStillUp, "the recovery question is gone before the browser opens");
         Application.browser = null;
     }
 

@@ -17,9 +17,17 @@ public sealed class DrawSteps
 
     public void Clear() => steps.Clear();
 
-    /// <summary>A pooled target of that size under a property id; a size of -1 means the camera's.</summary>
-    public void BorrowTarget(int id, int width, int height, bool hasDepth = false) =>
-        steps.Add(run => run.GetTemporary(id, width, height, hasDepth));
+    /// <summary>
+    /// A pooled target of that size under a property id; a size of -1 means the camera's. It is sampled with
+    /// <paramref name="filter"/> while borrowed.
+    /// </summary>
+    public void BorrowTarget(
+        int id,
+        int width,
+        int height,
+        bool hasDepth = false,
+        FilterMode filter = FilterMode.Bilinear
+    ) => steps.Add(run => run.GetTemporary(id, width, height, hasDepth, filter));
 
     public void ReturnTarget(int id) => steps.Add(run => run.ReleaseTemporary(id));
 

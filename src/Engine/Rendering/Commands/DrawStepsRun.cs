@@ -7,13 +7,14 @@ internal sealed class DrawStepsRun(IGraphicsDevice device, DrawContext? context)
 
     public IGraphicsDevice device { get; } = device;
 
-    public void GetTemporary(int id, int width, int height, bool hasDepth)
+    public void GetTemporary(int id, int width, int height, bool hasDepth, FilterMode filter = FilterMode.Bilinear)
     {
         var camera = context?.camera;
         var w = width > 0 ? width : camera?.drawWidth ?? device.surfaceWidth;
         var h = height > 0 ? height : camera?.drawHeight ?? device.surfaceHeight;
         ReleaseTemporary(id);
         var texture = RenderTexture.GetTemporary(Math.Max(1, w), Math.Max(1, h), hasDepth);
+        texture.filterMode = filter;
         borrowed[id] = texture;
         Shader.globals.SetTexture(id, texture);
     }
@@ -22,6 +23,8 @@ internal sealed class DrawStepsRun(IGraphicsDevice device, DrawContext? context)
     {
         if (!borrowed.Remove(id, out var texture))
             return;
+        // Back in the pool a target samples as every new one does, whatever its last borrower asked.
+        texture.filterMode = FilterMode.Bilinear;
         RenderTexture.ReleaseTemporary(texture);
         Shader.globals.SetTexture(id, null);
     }

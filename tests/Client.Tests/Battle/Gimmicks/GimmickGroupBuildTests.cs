@@ -206,6 +206,9 @@ public sealed class GimmickGroupBuildTests : IDisposable
         Assert.Equal((0.75f, 2.5f), (hurt.radius, hurt.height));
         Assert.Equal(new Vector3(1f, 2f, 1f), hurt.size);
         Assert.Equal(Layers.NameToLayer("GimmickWall"), hurtObject.layer);
+        var hurtBody = hurtObject.GetComponent<PhysicsBody>();
+        Assert.False(hurtBody.useGravity);
+        Assert.Equal(FrozenAxes.All, hurtBody.frozen);
         Assert.Single(root.GetComponentsInChildren<SmashCollider>(true), c => c.sceneObject != root);
     }
 }

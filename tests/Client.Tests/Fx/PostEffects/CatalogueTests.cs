@@ -169,6 +169,13 @@ public sealed class CatalogueTests : IDisposable
     {
         var main = Processor("Main");
         var particles = Processor("Particles");
+        // The particles' nearest-depth copy is read texel by texel, so it is borrowed with point filtering.
+        FilterMode? pointCopy = null;
+        device.onDraw = material =>
+        {
+            if (material == "nearest_depth_upsampling")
+                pointCopy = Shader.globals.GetTexture(Shader.PropertyToID("RendertargetPoint"))?.filterMode;
+        };
         var composite = Run<CompositePostEffect>(c =>
         {
             c.main = main;
@@ -178,6 +185,7 @@ public sealed class CatalogueTests : IDisposable
             c.UseDepthUpsampling = upsampling;
         });
         Assert.NotNull(composite);
+        Assert.Equal(upsampling ? FilterMode.Point : null, pointCopy);
         if (drawnFrom is "composite" or "nearest_depth_upsampling")
             Assert.Single(device.With(drawnFrom));
         else

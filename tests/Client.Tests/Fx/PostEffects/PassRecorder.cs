@@ -18,8 +18,14 @@ public sealed class PassRecorder : SilentGraphicsDevice
 
     public override void SetTargets(RenderTexture color, RenderTexture depth) => target = color;
 
-    public override void DrawMesh(in MeshDraw draw, ReadOnlySpan<Matrix4x4> bones = default) =>
+    /// <summary>Called at each draw, after it is noted, while the draw's globals are bound.</summary>
+    public Action<string> onDraw;
+
+    public override void DrawMesh(in MeshDraw draw, ReadOnlySpan<Matrix4x4> bones = default)
+    {
         draws.Add((target?.name ?? "screen", draw.material.name, (int)draw.material.properties.GetFloat(PassId)));
+        onDraw?.Invoke(draw.material.name);
+    }
 
     /// <summary>The draws made through the material of that name, in order.</summary>
     public List<(string target, int pass)> With(string material) =>

@@ -88,7 +88,7 @@ public class CompositePostEffect : PostEffectBase
         mat2.SetTexture(HighResDepthId, SceneDepth(main));
         mat2.SetTexture(LowResDepthId, SceneDepth(particle));
         mat2.SetFloat(DepthThresholdId, DepthThresshold);
-        buffer.BorrowTarget(TestId, particle.m_colorTex.width, particle.m_colorTex.height);
+        buffer.BorrowTarget(TestId, particle.m_colorTex.width, particle.m_colorTex.height, filter: FilterMode.Point);
         buffer.Copy(particle.m_colorTex, TestId);
         if (particle.enabled)
         {

@@ -7,18 +7,31 @@ public static class SupportBrowserEntry
 {
     public const string ConfirmText = "端末のブラウザを開きます\n\nよろしいでしょうか？";
 
-    /// <summary>OK opens the address with the stored user id and the version put in; both answers then go back.</summary>
-    public static UIView.Handler<ModalGenericUIView> Show(string address, System.Action back) =>
-        GenericModal.Show(
+    /// <summary>
+    /// OK opens the address with the stored user id and the version put in; both answers then go back. Either answer
+    /// fades the dialog out and destroys it before it acts, so the browser never opens over a dialog left behind.
+    /// </summary>
+    public static UIView.Handler<ModalGenericUIView> Show(string address, System.Action back)
+    {
+        UIView.Handler<ModalGenericUIView> handle = null;
+        void Close(System.Action then) => GenericModal.FadeOut(handle, () =>
+            {
+                handle?.Destroy();
+                then();
+            });
+        handle = GenericModal.Open(
             UIViewPriority.Modal,
             ViewModel.ModalGeneric.ModalType.OK_CANCEL,
             "",
             ConfirmText,
             () =>
-            {
-                Application.OpenURL(GameFlowUtils.FormatSupportAddress(address, XUID.xuid, ClientVersion.Text));
-                back();
-            },
-            back
+                Close(() =>
+                {
+                    Application.OpenURL(GameFlowUtils.FormatSupportAddress(address, XUID.xuid, ClientVersion.Text));
+                    back();
+                }),
+            () => Close(back)
         );
+        return handle;
+    }
 }

@@ -133,7 +133,7 @@ public partial class CreateGimmickGroupOperator
                 child.transform.SetParent(root.transform, false);
                 var body = child.AddComponent<PhysicsBody>();
                 body.useGravity = false;
-                body.isKinematic = true;
+                body.frozen = FrozenAxes.All;
                 return child;
             default:
                 return null;
