@@ -71,6 +71,26 @@ public sealed class ShapeLayerTests : IDisposable
         Assert.Equal(party ? CollisionLayers.Player : CollisionLayers.Enemy, who.sceneObject.layer);
     }
 
+    // The supporter's push shapes stand on its own layer and keep the default mask; a party member's push shapes
+    // stand on the party's layer with the party's mask. The hurt shapes are the same for both.
+    [Theory]
+    [InlineData(false, 1, 247)]
+    [InlineData(true, 8, 255)]
+    public void Push_shapes_take_the_layer_and_mask_of_their_side(bool supporter, int pushLayer, int pushMask)
+    {
+        var member = fixture.Player("Member", controlled: false);
+        member.is_npc = supporter;
+
+        member.FinishSetup(Shapes(), null);
+
+        var shapes = member.sceneObject.GetComponentsInChildren<SmashCollider>(true);
+        var push = Assert.Single(shapes, s => s.attr == SmashColliderInternal.ColliderAttribute.PUSH);
+        var hurt = Assert.Single(shapes, s => s.attr == SmashColliderInternal.ColliderAttribute.HURT);
+        Assert.Equal((pushLayer, pushMask), ((int)push.layer, (int)push.push_layer));
+        Assert.Equal((1, 254), ((int)hurt.layer, (int)hurt.hurt_layer));
+        Assert.Equal(supporter ? CollisionLayers.NPC : CollisionLayers.Player, member.sceneObject.layer);
+    }
+
     // A set-up run again on the same character, as a model change does, leaves one set of shapes, not two.
     [Fact]
     public void Shapes_built_again_after_removal_are_a_single_set()

@@ -6,7 +6,7 @@ namespace Client.Tests.UI.Shared;
 
 /// <summary>
 /// The profile's voice and dress buttons hand the tap on with the profile still touchable; only the way back turns
-/// touch off. A button without its callback does nothing.
+/// touch off. A button without its callback does nothing. Filling the profile hides it until it comes in.
 /// </summary>
 [Collection(Client.Tests.AI.EngineStatics.Name)]
 public sealed class CharacterProfileTouchTests : UIScene, IDisposable
@@ -62,6 +62,21 @@ public sealed class CharacterProfileTouchTests : UIScene, IDisposable
         Press(view, button);
 
         Assert.True(view.containtsCanvasGroup.blocksRaycasts);
+    }
+
+    // A profile opened again out of the pool starts hidden, like the first time, and shows once it has come in.
+    [Fact]
+    public void Initialize_hides_the_profile_until_it_comes_in()
+    {
+        var view = profile.view;
+        view.viewModel = new ModalCharacterDetail();
+        view.OnContaintsInFinished();
+
+        view.Initialize();
+
+        Assert.Equal((0f, false), (view.containtsCanvasGroup.alpha, view.containtsCanvasGroup.blocksRaycasts));
+        view.ContaintsIn();
+        Assert.Equal((1f, true), (view.containtsCanvasGroup.alpha, view.containtsCanvasGroup.blocksRaycasts));
     }
 
     private static void Press(ModalCharacterDetailUIView view, string button)

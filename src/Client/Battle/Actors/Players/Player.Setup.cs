@@ -9,6 +9,9 @@ public partial class Player
     private const byte PartyLayer = 1;
     private const byte SupporterPushLayer = 8;
     private const byte PartyPushMask = 247;
+
+    // The supporter's push shapes are given only their layer: their mask stays the shape's default, every side.
+    private const byte SupporterPushMask = 255;
     private const byte PartyHurtMask = 254;
     private const string WallMissVoice = "miss_01";
 
@@ -154,7 +157,7 @@ public partial class Player
         sceneObject.layer = is_npc ? CollisionLayers.NPC : CollisionLayers.Player;
         var masks = new CharacterShapes.Masks(
             is_npc ? SupporterPushLayer : PartyLayer,
-            PartyPushMask,
+            is_npc ? SupporterPushMask : PartyPushMask,
             PartyLayer,
             PartyHurtMask,
             false

@@ -45,7 +45,7 @@ public class ModalCharacterDetailUIView : MenuModalUIView<ModalCharacterDetail>
 
     public override void Initialize()
     {
-        SetContaintsTouchEnable(false);
+        SetContaintsDisabled();
         var model = viewModel;
         SetText(textLongName, model.longName);
         SetFrame(attackTypeFrame, (int)model.attackType);
