@@ -29,21 +29,34 @@ public sealed class EventScreenTests : StoreFixture
         new() { group_id = group, ranking = entries };
 
     [Fact]
-    public void Pages_far_from_the_one_that_arrives_are_dropped_and_a_moved_player_is_held_once()
+    public void Pages_far_from_the_one_that_arrives_are_dropped_and_a_moved_player_is_held_twice()
     {
         var pager = new RankingPager(1, null, null);
         for (uint page = 1; page <= 12; page++)
             pager.StoreEventRankingData(page, Page(1, Entry(page * 100, (page - 1) * 20 + 1)));
-        pager.StoreEventRankingData(13, Page(2, Entry(1300, 241), Entry(500, 242)));
+        pager.StoreEventRankingData(3, Page(1, Entry(7777, 45)));
+        // The player of rank 45 climbed to 242 before page 13 came: the page is taken as it stands.
+        pager.StoreEventRankingData(13, Page(2, Entry(7777, 242), Entry(1300, 241)));
 
         var ranks = pager.eventRankingList.Select(entry => entry.rank).ToList();
-        Assert.Equal(ranks.Order(), ranks);
-        Assert.DoesNotContain(1u, ranks);
-        Assert.DoesNotContain(21u, ranks);
-        Assert.Contains(41u, ranks);
-        Assert.Single(pager.eventRankingList, entry => entry.player_id == 500);
-        Assert.Equal(242u, pager.GetEventRankingByPlayerId(500).rank);
+        Assert.Equal([41u, 45u, 61u, 81u, 101u, 121u, 141u, 161u, 181u, 201u, 221u, 241u, 242u], ranks);
+        Assert.Equal(2, pager.eventRankingList.Count(entry => entry.player_id == 7777));
+        Assert.Equal(45u, pager.GetEventRankingByPlayerId(7777).rank);
         Assert.Equal(2u, pager.groupId);
+    }
+
+    [Theory]
+    [InlineData(false, 0, new uint[] { 301 })]
+    [InlineData(true, 0, new uint[] { 1, 21, 301 })]
+    [InlineData(true, 14, new uint[] { 21, 301 })]
+    public void The_cache_setting_says_which_pages_stay(bool cache, int pages, uint[] ranks)
+    {
+        var pager = new RankingPager(1, null, null);
+        pager.SetCacheSetting(cache, pages);
+        pager.StoreEventRankingData(2, Page(1, Entry(2, 21)));
+        pager.StoreEventRankingData(1, Page(1, Entry(1, 1)));
+        pager.StoreEventRankingData(16, Page(1, Entry(3, 301)));
+        Assert.Equal(ranks, pager.eventRankingList.Select(entry => entry.rank));
     }
 
     [Fact]

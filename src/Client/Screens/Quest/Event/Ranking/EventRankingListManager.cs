@@ -7,9 +7,9 @@ namespace Nemor;
 public partial class QuestEventRankingListMainState
 {
     /// <summary>
-    /// The ranking's pages: twenty ranks a page, one operation (a page, or pages one after another) at a time and
-    /// the others queued behind it, the pages far from the one that arrived dropped, and each operation's callback
-    /// run once its own pages are in. Rank 0, no rank, counts as page 1.
+    /// The ranking's pages: twenty ranks a page, one request at a time (a page asked for meanwhile is not sent), the
+    /// pages far from the one that arrived dropped, and the waiting callbacks run once an operation is done. Rank 0,
+    /// no rank, counts as page 1.
     /// </summary>
     public class EventRankingListManager
     {
@@ -26,10 +26,6 @@ public partial class QuestEventRankingListMainState
         public bool cache = CACHE_ENABLED;
         public int cachePageCount = CACHE_PAGE_COUNT;
         public List<Action> onSuccessCallbacks = [];
-
-        // The operations asked for while one runs, in the order they were asked for.
-        private readonly Queue<Action> waiting = new();
-        private bool running;
 
         public EventRankingListManager(
             uint masterEventId,
@@ -52,32 +48,41 @@ public partial class QuestEventRankingListMainState
             + "="
             + page.ToString(CultureInfo.InvariantCulture);
 
-        public void RequestEventRankingData(long page, Action callback) =>
-            Begin(callback, () => RequestAPI(page, OnSuccess));
+        public void RequestEventRankingData(long page, Action callback)
+        {
+            if (callback is not null)
+                onSuccessCallbacks.Add(callback);
+            RequestAPI(page, OnSuccess);
+        }
 
-        public void RequestEventRankingDatas(long startPage, int count, Action callback) =>
-            Begin(callback, () => RequestEventRankingDataRecursively(startPage, count));
+        public void RequestEventRankingDatas(long startPage, int count, Action callback)
+        {
+            if (callback is not null)
+                onSuccessCallbacks.Add(callback);
+            RequestEventRankingDataRecursively(startPage, count);
+        }
 
-        // The page after the last entry held when this operation's turn comes, not when it was asked for: an
-        // operation queued behind a jump asks for the page after the jump's.
-        public void RequestNextPageEventRankingData(Action callback) =>
-            Begin(callback, () =>
-                RequestAPI(eventRankingList.Count == 0 ? 1 : GetPageByRank(eventRankingList[^1].rank) + 1, OnSuccess)
-            );
+        public void RequestNextPageEventRankingData(Action callback)
+        {
+            var page = eventRankingList.Count == 0 ? 1 : GetPageByRank(eventRankingList[^1].rank) + 1;
+            RequestEventRankingData(page, callback);
+        }
 
-        public void RequestPreviewPageEventRankingData(Action callback) => Begin(callback, () =>
+        public void RequestPreviewPageEventRankingData(Action callback)
+        {
+            if (eventRankingList.Count == 0)
             {
-                if (eventRankingList.Count == 0)
-                {
-                    RequestAPI(1, OnSuccess);
-                    return;
-                }
-                var first = eventRankingList[0].rank;
-                if (first <= COUNT_PER_PAGE)
-                    OnSuccess();
-                else
-                    RequestAPI(GetPageByRank(first) - 1, OnSuccess);
-            });
+                RequestEventRankingData(1, callback);
+                return;
+            }
+            var first = eventRankingList[0].rank;
+            if (first <= COUNT_PER_PAGE)
+            {
+                callback?.Invoke();
+                return;
+            }
+            RequestEventRankingData(GetPageByRank(first) - 1, callback);
+        }
 
         public void RequestEventRankingDataByRank(long rank, Action callback) =>
             RequestEventRankingData(GetPageByRank(rank), callback);
@@ -87,17 +92,7 @@ public partial class QuestEventRankingListMainState
 
         public void Clear() => eventRankingList.Clear();
 
-        /// <summary>Whether an operation runs or waits.</summary>
-        public bool isBusy => running || waiting.Count > 0;
-
-        /// <summary>Stops the operation under way and drops those waiting: nobody is called back for them.</summary>
-        public void SafeAbort()
-        {
-            ServerUtils.SafeAbort(ref httpRequest);
-            waiting.Clear();
-            onSuccessCallbacks.Clear();
-            running = false;
-        }
+        public void SafeAbort() => ServerUtils.SafeAbort(ref httpRequest);
 
         public void SetCacheSetting(bool cache, int cachePageCount)
         {
@@ -105,25 +100,11 @@ public partial class QuestEventRankingListMainState
             this.cachePageCount = cachePageCount;
         }
 
-        // One operation at a time: one asked for while another runs waits its turn with its callback, so that
-        // every caller is answered once, after its own pages have come in.
-        private void Begin(Action callback, Action run)
-        {
-            void Start()
-            {
-                running = true;
-                if (callback is not null)
-                    onSuccessCallbacks.Add(callback);
-                run();
-            }
-            if (running || waiting.Count > 0)
-                waiting.Enqueue(Start);
-            else
-                Start();
-        }
-
+        // While a request is on its way nothing is sent: the callbacks queued meanwhile run when it completes.
         private void RequestAPI(long page, Action callback)
         {
+            if (httpRequest is not null)
+                return;
             httpRequest = ServerUtils.RequestGetAPI<EventRankingSuccessResponsePayload>(
                 GetRequestUrl(masterEventId, page),
                 response =>
@@ -144,6 +125,7 @@ public partial class QuestEventRankingListMainState
                     OnSuccess();
             });
 
+        // Entries are taken as they come: a player whose place moved between two pages is held twice.
         public void StoreEventRankingData(long page, EventRankingDataStruct data)
         {
             if (data is null)
@@ -155,26 +137,19 @@ public partial class QuestEventRankingListMainState
                 eventRankingList.Clear();
             else if (cachePageCount > 0)
                 eventRankingList.RemoveAll(entry => Math.Abs(GetPageByRank(entry.rank) - page) > cachePageCount);
-            // A player whose place moved between two pages is held once, at the place the newer page gives.
-            var arriving = new HashSet<ulong>();
-            foreach (var entry in data.ranking)
-                arriving.Add(entry.player_id);
-            eventRankingList.RemoveAll(entry => arriving.Contains(entry.player_id));
             eventRankingList.AddRange(data.ranking);
             eventRankingList.Sort((a, b) => a.rank.CompareTo(b.rank));
         }
 
-        // The operation's callbacks run once; then the next waiting operation starts, unless a callback has
-        // started one of its own (which, with none waiting, has no one to queue behind).
+        // The callbacks waiting when the operation ended run once. One queued while they run is kept for its own
+        // request: the list's rebuild can reach its top or end and ask for a page from within a callback, and
+        // dropping that callback would leave its loading cover up for good.
         private void OnSuccess()
         {
-            running = false;
             var snapshot = onSuccessCallbacks.ToArray();
-            onSuccessCallbacks.Clear();
             foreach (var callback in snapshot)
                 callback();
-            if (!running && waiting.Count > 0)
-                waiting.Dequeue()();
+            onSuccessCallbacks.RemoveRange(0, snapshot.Length);
         }
     }
 }

@@ -62,8 +62,8 @@ public partial class QuestEventRankingListMainState
             model.actReturn = null;
             View.GetRankDataScrollView().onChangeScrollIndex = null;
         }
+        RemoveSeeThroughLoading();
         eventRankingListManager?.SafeAbort();
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
     }
 
@@ -102,11 +102,9 @@ public partial class QuestEventRankingListMainState
         );
     }
 
-    // A jump starts the list afresh: a page still on its way for the list it replaces is not waited for.
     public void OnTop()
     {
         ShowSeeThroughLoading();
-        eventRankingListManager.SafeAbort();
         eventRankingListManager.Clear();
         eventRankingListManager.RequestEventRankingData(1, () =>
         {
@@ -122,7 +120,6 @@ public partial class QuestEventRankingListMainState
         // The page before the viewer's own, so the rows above the viewer are at hand as well.
         var start = System.Math.Max(EventRankingListManager.GetPageByRank(rank) - 1, 1);
         ShowSeeThroughLoading();
-        eventRankingListManager.SafeAbort();
         eventRankingListManager.Clear();
         eventRankingListManager.RequestEventRankingDatas(start, OwnRankExtraPages, () =>
         {
@@ -204,14 +201,9 @@ public partial class QuestEventRankingListMainState
 
     private void ShowSeeThroughLoading()
     {
+        RemoveSeeThroughLoading();
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView, UICanvasManager.DefaultCanvasName, BlockerPriority);
     }
 
-    // The cover stays while another page waits its turn.
-    private void RemoveSeeThroughLoading()
-    {
-        if (eventRankingListManager is { isBusy: true })
-            return;
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-    }
+    private void RemoveSeeThroughLoading() => SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
 }
