@@ -49,6 +49,8 @@ public class ImagePoolHandler
                 handler.AddOnSuccessEvent(onSuccess);
             return;
         }
+        // A picture that fails at once (no such bundle) has failed before the entry could be kept: the failure
+        // has let the entry go, and keeping it afterwards would hold a spent entry the pool no longer lists.
         var failed = false;
         var entry = pool.LoadImage(prefix, mainAssetName, assetString, Loaded, error =>
         {

@@ -2,6 +2,8 @@ using Corvel.Effect;
 
 public partial class BasicActor
 {
+    // Made with the actor rather than by its set-up: a plain list of instances, so an effect added before the
+    // set-up (or on an actor that has none) still has a manager to run it.
     private readonly ParticleManager m_particle_manager = new();
 
     /// <summary>The actor's live effect instances, run once per battle step with the actor's delta time.</summary>

@@ -91,6 +91,10 @@ public abstract partial class ShotBase
         target.position += target.rotation * Vector3.Scale(param.ParticleOffset, transform.lossyScale);
 
     /// <summary>The effect carrying the shot has ended: the shot's volume ends with it.</summary>
+    /// <remarks>
+    /// Ending a shot takes it out of its character's list as well: a volume back in the pool that the list still
+    /// held would go on being stepped as this shot after the pool had handed it to another.
+    /// </remarks>
     private void EndWithEffect(SceneObject wrapper)
     {
         var source = DamageSource;
@@ -99,6 +103,7 @@ public abstract partial class ShotBase
             source.CallDestroyReaction();
             if (!source.IsInPool)
             {
+                // Out from under the wrapper first, or destroying the wrapper would destroy the pooled volume too.
                 transform.SetParent(null);
                 Kernel.I.GetControllerState<BasicControllerState>().DamageSourcePool.Push(source);
             }
