@@ -143,6 +143,8 @@ public abstract partial class ScenarioCommandBase
     {
         var holder = new SceneObject(loaded.name);
         var rect = holder.AddComponent<RectTransform>();
+        // The holder takes the portrait's own frame: a portrait stands bottom-centred, so a locator's position is
+        // where its feet go, and a model laid out against its frame keeps its size under the holder.
         if (loaded.GetComponent<RectTransform>() is { } source)
         {
             rect.sizeDelta = source.sizeDelta;

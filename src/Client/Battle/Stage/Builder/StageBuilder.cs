@@ -11,6 +11,8 @@ public class StageBuilder
     public StageBuilder(Environment env)
     {
         Environment = env;
+        // The operators put the map, drops and particles on named drawing layers, so the names must exist first;
+        // the battle scene names them too, and a second naming changes nothing.
         BattleLayers.Define();
         taskManager = new TaskManager(env);
         Setup();
