@@ -19,6 +19,7 @@ namespace Generators.Tables
                     + " table throws <see cref=\"global::System.IO.InvalidDataException\"/>."
             );
             w.Line();
+            // An index outside the vector would read whatever bytes follow it as a row; it gives no row instead.
             w.Line("/// <summary>Row j of the table, or null when the table holds no such row.</summary>");
             w.Line("public " + row + "? GetData(int j) => GetData(null, j);");
             w.Line();

@@ -88,6 +88,7 @@ public partial class RootStateMachine
         soundPlayerAssetLoader?.Unload();
         soundPlayerAssetLoader = null;
         MasterAssetLoader.CleanBuildinCache();
+        // A cluster that was never set up holds nothing to clear; setting one up here would only read its settings.
         RepositoryCluster.current?.Clear(BuildinRepository);
         parameter = null;
     }

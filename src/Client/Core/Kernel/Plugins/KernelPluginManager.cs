@@ -31,8 +31,11 @@ public class KernelPluginManager
     {
         foreach (var plugin in all)
         {
-            var state = states.GetValueOrDefault(plugin);
-            if (state != KernelPluginState.INIT && state != KernelPluginState.SETUP)
+            // A plug-in of no known update type was given no state when registered, so it is never set up.
+            if (
+                !states.TryGetValue(plugin, out var state)
+                || (state != KernelPluginState.INIT && state != KernelPluginState.SETUP)
+            )
             {
                 continue;
             }
