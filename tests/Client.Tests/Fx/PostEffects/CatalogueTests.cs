@@ -53,14 +53,9 @@ public sealed class CatalogueTests : IDisposable
         host.RunFrame();
         device.draws.Clear();
         host.RunFrame();
-        // At rest, with the overlay clear, the camera draws straight onto the screen and no final pass runs.
-        Assert.Empty(device.With("final_pass"));
-        Assert.True(battle.GetComponent<Camera>().drawsOnScreen);
-        battle.GetComponent<ScreenPostEffect>().Color = new Color(0f, 0f, 0f, 0.5f);
-        host.RunFrame();
-        device.draws.Clear();
-        host.RunFrame();
+        // The overlay records its pass at rest too, so the camera draws into the chain and the final pass ends on screen.
         Assert.Equal([("screen", 0)], device.With("final_pass"));
+        Assert.False(battle.GetComponent<Camera>().drawsOnScreen);
 
         battle.SetActive(false);
         var (plain, _) = Chain();
@@ -268,23 +263,38 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
-    public void The_battle_chain_lays_its_screen_overlay_only_while_it_covers_and_keeps_the_blurs_off_until_asked()
+    public void The_battle_chain_lays_its_screen_overlay_every_frame_writing_it_only_on_change_and_keeps_the_blurs_off()
     {
         var holder = new SceneObject("Main");
         holder.SetActive(false);
         var processor = PostEffectChains.Battle(holder.AddComponent<Camera>());
         holder.SetActive(true);
         host.RunFrame();
+        var screen = processor.GetPostEffect<ScreenPostEffect>();
+        var material = PrivateMaterial(screen, "material");
+
+        // At rest, transparent, the overlay still costs its one pass, and writes neither of its values: marks left
+        // in the material stay there.
+        var marked = new Color(0.25f, 0.5f, 0.75f, 1f);
+        material.SetFloat("_Mix", 0.125f);
+        material.SetColor("_Color", marked);
         device.draws.Clear();
         host.RunFrame();
-
-        // At rest the overlay is transparent and shades nothing; a fade draws it.
-        Assert.Empty(device.With("screen"));
-        var screen = processor.GetPostEffect<ScreenPostEffect>();
+        Assert.Single(device.With("screen"));
+        Assert.Equal(0.125f, material.GetFloat("_Mix"));
+        Assert.Equal(marked, material.GetColor("_Color"));
+        // A colour that covers is written once and laid with the same one pass; at rest again it is not written.
         screen.Color = new Color(0f, 0f, 0f, 0.5f);
         device.draws.Clear();
         host.RunFrame();
         Assert.Single(device.With("screen"));
+        Assert.Equal(new Color(0f, 0f, 0f, 0.5f), material.GetColor("_Color"));
+        material.SetColor("_Color", marked);
+        device.draws.Clear();
+        host.RunFrame();
+        Assert.Single(device.With("screen"));
+        Assert.Equal(marked, material.GetColor("_Color"));
+        Assert.Equal(0.125f, material.GetFloat("_Mix"));
         Assert.Empty(device.With("tap_blur"));
         var blur = processor.GetPostEffect<TapBlurPostEffect>();
         blur.enabled = true;

@@ -77,17 +77,8 @@ public class ScreenPostEffect : PostEffectBase
         StepFades();
         WriteOnChange(material, MixId, Mix, ref previousMix);
         WriteOnChange(material, ColorId, Color, ref previousColor);
-        // With no colour to lay over, the pass would copy the picture as it came: the whole screen shaded for nothing.
-        // Skipping it changes no pixel, and lets the battle's camera, whose chain holds this effect for every frame of
-        // a battle, draw straight onto the screen with no final pass, two full-screen passes a frame saved.
-        if (Cover() <= 0f)
-            PassOver(context);
-        else
-            Pass(context, material);
+        Pass(context, material);
     }
-
-    // How much of the colour the pass lays over the picture, as its shader reckons it.
-    private float Cover() => Math.Clamp(Color.a * Mix, 0f, 1f);
 
     private void StepFades()
     {
