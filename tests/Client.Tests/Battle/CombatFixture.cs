@@ -51,5 +51,8 @@ public sealed class CombatFixture : IDisposable
         return source;
     }
 
+    /// <summary>Runs whole engine frames, so that objects destroyed during the test are gone afterwards.</summary>
+    public void Frames(int count) => scene.Frames(count);
+
     public void Dispose() => scene.Dispose();
 }

@@ -55,6 +55,27 @@ public sealed class HitVolumeRulesTests : IDisposable
         Assert.Equal(1, shape.layer);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_volume_from_outside_the_pool_takes_its_own_object_along_only_for_a_melee_hit(
+        bool shot,
+        bool objectStays
+    )
+    {
+        var volume = new SceneObject("Volume").AddComponent<DamageSource>();
+        volume.SetOwner(attacker);
+        var asset = shot ? Engine.Asset.Create<ShotParameter>() : null;
+        var param = shot ? asset.ImpactParam : new CreateImpactEventParameter();
+        param.radius = 0.5f;
+        volume.Setup(null, param, asset);
+        var obj = volume.sceneObject;
+        volume.DestroyReserve();
+        volume.Execute(0.016f);
+        fixture.Frames(1);
+        Assert.Equal(objectStays, (bool)obj);
+    }
+
     [Fact]
     public void A_record_without_a_pivot_sets_up_and_leaves_the_shapes_pivot()
     {

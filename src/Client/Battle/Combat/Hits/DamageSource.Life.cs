@@ -288,11 +288,18 @@ public partial class DamageSource
             return;
         }
         Log.Error(NotPooled);
-        var shotParent = mShotParameter != null ? mShotParentObj : null;
         if (mParticleObj != null)
         {
             EngineObject.Destroy(mParticleObj);
         }
-        EngineObject.Destroy(shotParent != null ? shotParent : sceneObject);
+        // A shot's volume leaves with its visual's parent; only a melee volume takes its own object with it.
+        if (mShotParameter == null)
+        {
+            EngineObject.Destroy(sceneObject);
+        }
+        else if (mShotParentObj != null)
+        {
+            EngineObject.Destroy(mShotParentObj);
+        }
     }
 }
