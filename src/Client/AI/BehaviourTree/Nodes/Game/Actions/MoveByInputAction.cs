@@ -12,6 +12,9 @@ public class MoveByInputAction : GameAction<MoveByInputActionParameter>
     private float elapsed;
     private readonly float seInterval = StepInterval;
 
+    // No before-stop flag, which nothing would read; and no fields for the camera callback: it captures nothing,
+    // so the compiler already makes it once and every action shares it.
+
     public override void Init(BlackBoard board)
     {
         move = board.GetComponent<LocomotorComponent>();

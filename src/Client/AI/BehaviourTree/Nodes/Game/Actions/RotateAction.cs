@@ -14,6 +14,8 @@ public class RotateAction : GameAction<RotateActionParameter>
     private Vector3 mStartDir;
     private Vector3 mEndDir;
 
+    // No clamp field: a clamp that nothing reads would change no turn.
+
     public override void Init(BlackBoard board)
     {
         m_owner = Owner(board);
