@@ -95,6 +95,7 @@ public static class ScenarioPreloadScanner
             var node = pending.Pop();
             if (node is not { type: GValType.TUPLE, tuple_length: > 0 } || Kind(node) == AstNodeType.DEFINE_FUNCTION)
                 continue;
+            // A call node without its name and argument list is not one the compiler writes; it names nothing to load.
             if (Kind(node) == AstNodeType.CALL_FUNCTION && node.tuple_length >= 3)
                 calls.Add(node);
             var last = node.tuple[node.tuple_length - 1];

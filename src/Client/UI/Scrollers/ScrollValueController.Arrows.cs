@@ -42,6 +42,8 @@ public partial class ScrollValueController
             isHorizontal = true;
         }
         var step = cell + spacing;
+        // A grid with no cell length along the axis (or no axis at all) holds no page: counted as none rather than
+        // carrying a division by nothing into the page count.
         var cellsPerView = step > 0f ? MathF.Round(viewLength / step) : 0f;
         maxScrollPageNumber = cellsPerView > 0f ? (int)MathF.Ceiling(listCount / cellsPerView) : 0;
         var pages = maxScrollPageNumber;
