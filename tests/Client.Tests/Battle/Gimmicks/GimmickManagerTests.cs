@@ -34,6 +34,7 @@ public sealed class GimmickManagerTests : IDisposable
             "Invalid affordance parameter type: HealHpAffordanceParameter, name=Exit, map=Area1",
             failure.Message
         );
+        Assert.Throws<NullReferenceException>(() => fixture.Gimmick<WarpAffordance>("Exit2", null));
     }
 
     [Fact]

@@ -11,18 +11,18 @@ public abstract class GimmickAffordance<T> : GimmickAffordance
         Name = name;
         Owner = owner;
         Map = map;
-        // A missing record is reported like a record of the wrong kind, naming the point, not as a bare null.
-        if (param is not T typed)
+        // A record of another kind is refused with the point's name; a missing record fails on its first read.
+        if (param is not null and not T)
             throw new InvalidCastException(
                 string.Format(
                     System.Globalization.CultureInfo.InvariantCulture,
                     "Invalid affordance parameter type: {0}, name={1}, map={2}",
-                    param?.GetType().Name ?? "null",
+                    param.GetType().Name,
                     name,
                     map == null ? "" : map.name
                 )
             );
-        Parameter = typed;
+        Parameter = (T)param;
         owner.SetActive(Parameter.Active);
         SetupInternal();
     }
