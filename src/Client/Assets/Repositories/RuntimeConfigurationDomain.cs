@@ -19,6 +19,8 @@ public class RuntimeConfigurationDomain : Domain
         }
         catch (InvalidOperationException)
         {
+            // An unreadable configuration is retried on its next read, so the host counts as one that does not parse
+            // yet: no address now, and the next request tries again.
             return null;
         }
         if (Uri.TryCreate(host, UriKind.Absolute, out var uri))

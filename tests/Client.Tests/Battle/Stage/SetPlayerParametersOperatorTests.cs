@@ -17,7 +17,13 @@ public sealed class SetPlayerParametersOperatorTests : StageBattleFixture
         state.RootHandler = root.AddComponent<BattleRootHandler>();
         state.RootHandler.World = new SceneObject("World").transform;
         env.SupporterTalkMaster = Table(
-            b => [Talk(b, 0, "hello", "group hello"), Talk(b, 0, "bye", "group bye"), Talk(b, 3, "hello", "own hello")],
+            b =>
+                [
+                    Talk(b, 0, "hello", "group hello"),
+                    Talk(b, 0, "bye", "group bye"),
+                    Talk(b, 0, "bye", "group farewell"),
+                    Talk(b, 3, "hello", "own hello"),
+                ],
             MasterSupporterTalk.GetRootAsMasterSupporterTalk
         );
         for (uint i = 0; i < 4; i++)
@@ -94,13 +100,13 @@ public sealed class SetPlayerParametersOperatorTests : StageBattleFixture
     }
 
     [Fact]
-    public void TheSupporterSaysItsOwnLineInPlaceOfTheGroupLineOfTheSameId()
+    public void TheSupporterSaysItsOwnLineInPlaceOfTheGroupLineOfTheSameIdAndKeepsEveryGroupLineOfAnotherId()
     {
         new SetPlayerParametersOperator().Enter(env);
 
         var lines = env.Players[3].Player.talk_bank.messages;
         Assert.Equal(
-            [("hello", "own hello"), ("bye", "group bye")],
+            [("hello", "own hello"), ("bye", "group bye"), ("bye", "group farewell")],
             lines.SelectMany(l => l.Value.Select(c => (l.Key, c.Message)))
         );
         Assert.Empty(env.Players[0].Player.talk_bank.messages);

@@ -24,6 +24,8 @@ public class LoadScenarioOperator : TaskOperator
             finished = true;
             return;
         }
+        // The scripts are warmed at every quest level, as this task runs for every battle; only the listeners set up
+        // at level 1 ever play them.
         var table = env.ScenarioListenerMaster;
         for (var i = 0; i < (table?.DataLength ?? 0); i++)
         {

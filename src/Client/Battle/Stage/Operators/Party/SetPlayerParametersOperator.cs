@@ -76,16 +76,18 @@ public class SetPlayerParametersOperator : TaskOperator
             party.SetChangeCharacterSlot(2, p.ChangeCharacterId);
     }
 
-    // A character's own line replaces the group's line of the same message id.
+    // A character's own line replaces the group's line of the same message id. The group lines are held against the
+    // character's own lines only, so that several group lines of one id all stay and the bank picks among them.
     private static void RegisterTalk(Environment env, Player p)
     {
         var bank = p.talk_bank;
         if (bank == null || env.SupporterTalkMaster == null)
             return;
         var group = TalkRows(env, p.MasterCharacterGroupId, 0);
-        var talks = TalkRows(env, p.MasterCharacterGroupId, p.MasterCharacterId);
+        var own = TalkRows(env, p.MasterCharacterGroupId, p.MasterCharacterId);
+        var talks = new List<Nemor.MasterSupporterTalkRow>(own);
         foreach (var row in group)
-            if (!IsContains(row, talks))
+            if (!IsContains(row, own))
                 talks.Add(row);
         foreach (var row in talks)
             bank.Register(row.MessageId, row.Message, row.VoiceKey);
