@@ -166,4 +166,31 @@ public class DicingImageTests
         var cutHeight = mesh.GetVertex(5).uv0.y - cut.uv0.y;
         Assert.Equal(wholeHeight / 2f, cutHeight, 5);
     }
+
+    // Builds the picture's mesh the way the canvas asks for it.
+    sealed class PopulatedImage : DicingImage
+    {
+        public UIMeshBuilder Populate()
+        {
+            var mesh = new UIMeshBuilder();
+            OnPopulateMesh(mesh);
+            return mesh;
+        }
+    }
+
+    [Fact]
+    public void A_picture_without_an_atlas_texture_draws_nothing()
+    {
+        var holder = new SceneObject("Picture");
+        holder.AddComponent<RectTransform>();
+        var image = holder.AddComponent<PopulatedImage>();
+        image.dicing2 = Data(Sheet("normal", 2, 2, 3));
+        image.SetSheetName("normal");
+        image.SetNativeSize();
+
+        Assert.Equal(0, image.Populate().currentVertCount);
+
+        image.texture = new Texture2D(64, 64);
+        Assert.Equal(8, image.Populate().currentVertCount);
+    }
 }

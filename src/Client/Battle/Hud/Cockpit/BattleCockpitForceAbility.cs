@@ -65,6 +65,7 @@ public class BattleCockpitForceAbility : Behaviour
     private string MaxGauge()
     {
         isMaxGauge = true;
+        // The battle view hands its sound over at start-up; a gauge filled before that stays silent, not broken.
         onPlaySe?.Invoke();
         return _isSealed ? "Gauge4_Loop_Suspend" : "Gauge4";
     }

@@ -183,7 +183,8 @@ public class DicingImage : ClippableGraphic
 
     protected override void OnPopulateMesh(UIMeshBuilder builder)
     {
-        if (dicing2 is null || _mCurrentDicingSheet is null || dicing2.atlas.Length == 0)
+        // Without a cell atlas to sample there is no picture: the cells would draw as plain white blocks.
+        if (!mainTexture || dicing2 is null || _mCurrentDicingSheet is null || dicing2.atlas.Length == 0)
             return;
         // The canvas draws in its own units with no pixel grid to snap to, so the rectangle is taken as it is.
         DicingMesh.Build(builder, this, rectTransform.rect);
