@@ -80,6 +80,12 @@ public partial class DynamicVirtualScrollView<TData, TItem>
 
     private void ReportScrollIndex(int index)
     {
+        if (holdingScrollIndex)
+        {
+            passedWhileHolding = true;
+            heldScrollIndex = index;
+            return;
+        }
         if (onChangeScrollIndex is not null && index != prevListIndex)
             onChangeScrollIndex(index);
         prevListIndex = index;

@@ -36,6 +36,9 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
     private bool isDirty;
     private Vector2 prevNormalizedPosition;
     private int prevListIndex;
+    private bool holdingScrollIndex;
+    private bool passedWhileHolding;
+    private int heldScrollIndex;
     private RectTransform scrollViewRectTransform;
     private Vector2 pivot;
 
@@ -91,7 +94,10 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
 
     public void Initialize(TData[] data) => Initialize(data is null ? null : new List<TData>(data));
 
-    public void Initialize(List<TData> data)
+    public void Initialize(List<TData> data) => Initialize(data, null);
+
+    // Set-up that places the new content at once: at its start, or for a rebuild at the offset it keeps.
+    private void Initialize(List<TData> data, Vector2? keptOffset)
     {
         isVertical = scrollView.vertical;
         isHorizontal = scrollView.horizontal;
@@ -107,6 +113,8 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
         AddRange(data);
         ResizeContainer();
         StandAtStart();
+        if (keptOffset is { } offset)
+            StandAt(offset);
         InstantiateListItem();
         SetFocus(initialFocusedIndex);
         isInitialized = true;
@@ -118,20 +126,36 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
     /// New data, keeping the scroll offset (capped at the new range). A scroll asked for and not yet applied is
     /// kept in its place: the offset the list still stands at is about to be left.
     /// </summary>
+    /// <remarks>
+    /// The content stands at the kept offset from the first pass on, and the first visible index is told once, where
+    /// the rebuild leaves it: the passes of the set-up see the new content half placed, and a listener that pages on
+    /// the index would take such a passing value (the start, say) for a scroll.
+    /// </remarks>
     public void Rebuild(List<TData> data)
     {
         if (!isInitialized)
             return;
-        if (hasPendingPosition)
+        var hadPending = hasPendingPosition;
+        var pending = pendingPosition;
+        var x = scrollPositionX;
+        var y = scrollPositionY;
+        holdingScrollIndex = true;
+        passedWhileHolding = false;
+        try
         {
-            var pending = pendingPosition;
-            Initialize(data);
+            Initialize(data, hadPending ? null : new Vector2(x, y));
+        }
+        finally
+        {
+            holdingScrollIndex = false;
+        }
+        if (passedWhileHolding)
+            ReportScrollIndex(heldScrollIndex);
+        if (hadPending)
+        {
             SetScrollPosition(pending);
             return;
         }
-        var x = scrollPositionX;
-        var y = scrollPositionY;
-        Initialize(data);
         scrollPositionX = x;
         scrollPositionY = MathF.Min(y, scrollRange.y);
     }
