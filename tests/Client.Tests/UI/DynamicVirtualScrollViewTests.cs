@@ -186,4 +186,21 @@ public class DynamicVirtualScrollViewTests : UIScene
         Assert.Equal(told, scrollIndices);
         Assert.Equal((int)(kept / RowHeight), list.GetFocusedIndex());
     }
+
+    // A focus asked for right after a rebuild is where the list comes to rest: the offset kept in between, the end
+    // of a shorter range here, is never told to a listener that would take it for the end being reached.
+    [Fact]
+    public void AFocusRightAfterARebuildIsTheOnlyIndexTold()
+    {
+        Show(40);
+        ScrollTo(RowHeight * 30f);
+        scrollIndices.Clear();
+
+        list.Rebuild(Enumerable.Range(100, 20).ToList());
+        list.SetFocus(0);
+        Frames(3);
+
+        Assert.Equal([0], scrollIndices);
+        Assert.Equal(0, list.GetFocusedIndex());
+    }
 }

@@ -79,8 +79,10 @@ public partial class DynamicVirtualScrollView<TData, TItem>
             WaitForOneFrame(() =>
             {
                 ApplyScrollPosition(position);
-                if (ticket == pendingTicket)
-                    hasPendingPosition = false;
+                if (ticket != pendingTicket)
+                    return;
+                hasPendingPosition = false;
+                ReleaseScrollIndex();
             })
         );
     }

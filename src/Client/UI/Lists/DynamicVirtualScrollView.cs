@@ -37,8 +37,6 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
     private Vector2 prevNormalizedPosition;
     private int prevListIndex;
     private bool holdingScrollIndex;
-    private bool passedWhileHolding;
-    private int heldScrollIndex;
     private RectTransform scrollViewRectTransform;
     private Vector2 pivot;
 
@@ -127,9 +125,10 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
     /// kept in its place: the offset the list still stands at is about to be left.
     /// </summary>
     /// <remarks>
-    /// The content stands at the kept offset from the first pass on, and the first visible index is told once, where
-    /// the rebuild leaves it: the passes of the set-up see the new content half placed, and a listener that pages on
-    /// the index would take such a passing value (the start, say) for a scroll.
+    /// The content stands at the kept offset from the first pass on, and the first visible index is told only once
+    /// the scrolls asked for by then have landed: the passes in between see the new content half placed, or a
+    /// position the caller is about to leave (a focus asked for right after), and a listener that pages on the index
+    /// would take such a passing value for a scroll.
     /// </remarks>
     public void Rebuild(List<TData> data)
     {
@@ -140,24 +139,16 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
         var x = scrollPositionX;
         var y = scrollPositionY;
         holdingScrollIndex = true;
-        passedWhileHolding = false;
-        try
-        {
-            Initialize(data, hadPending ? null : new Vector2(x, y));
-        }
-        finally
-        {
-            holdingScrollIndex = false;
-        }
-        if (passedWhileHolding)
-            ReportScrollIndex(heldScrollIndex);
+        Initialize(data, hadPending ? null : new Vector2(x, y));
         if (hadPending)
-        {
             SetScrollPosition(pending);
-            return;
+        else
+        {
+            scrollPositionX = x;
+            scrollPositionY = MathF.Min(y, scrollRange.y);
         }
-        scrollPositionX = x;
-        scrollPositionY = MathF.Min(y, scrollRange.y);
+        if (!hasPendingPosition)
+            ReleaseScrollIndex();
     }
 
     public void Refresh()
@@ -173,6 +164,7 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
             return;
         hasPendingPosition = false;
         ApplyScrollPosition(pendingPosition);
+        ReleaseScrollIndex();
     }
 
     protected override void LateUpdate()
