@@ -162,4 +162,45 @@ public class DynamicVirtualScrollViewTests : UIScene
         Assert.All(list.items, row => Assert.False(row.item.sceneObject.activeSelf));
         Assert.Equal([3, 0], scrollIndices);
     }
+
+    // A list scrolled to its end and given new records keeps its offset from the first frame, capped at the new
+    // range; a paging listener hears of the first visible row only when it changes, never of the start in between.
+    [Theory]
+    [InlineData(30, 1500f, new int[0])]
+    [InlineData(20, 1500f, new int[0])]
+    [InlineData(12, 700f, new[] { 7 })]
+    public void ARebuildKeepsTheOffsetAndTellsOnlyTheIndexItEndsAt(int count, float kept, int[] told)
+    {
+        Show(20);
+        ScrollTo(RowHeight * 15f);
+        Assert.Equal([15], scrollIndices);
+        scrollIndices.Clear();
+
+        list.Rebuild(Enumerable.Range(100, count).ToList());
+        Assert.Equal(kept, list.scrollPositionY, 1);
+        Frames(1);
+        Assert.Equal(kept, list.scrollPositionY, 1);
+        Frames(2);
+
+        Assert.Equal(kept, list.scrollPositionY, 1);
+        Assert.Equal(told, scrollIndices);
+        Assert.Equal((int)(kept / RowHeight), list.GetFocusedIndex());
+    }
+
+    // A focus asked for right after a rebuild is where the list comes to rest: the offset kept in between, the end
+    // of a shorter range here, is never told to a listener that would take it for the end being reached.
+    [Fact]
+    public void AFocusRightAfterARebuildIsTheOnlyIndexTold()
+    {
+        Show(40);
+        ScrollTo(RowHeight * 30f);
+        scrollIndices.Clear();
+
+        list.Rebuild(Enumerable.Range(100, 20).ToList());
+        list.SetFocus(0);
+        Frames(3);
+
+        Assert.Equal([0], scrollIndices);
+        Assert.Equal(0, list.GetFocusedIndex());
+    }
 }

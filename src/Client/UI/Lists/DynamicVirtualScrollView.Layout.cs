@@ -79,8 +79,10 @@ public partial class DynamicVirtualScrollView<TData, TItem>
             WaitForOneFrame(() =>
             {
                 ApplyScrollPosition(position);
-                if (ticket == pendingTicket)
-                    hasPendingPosition = false;
+                if (ticket != pendingTicket)
+                    return;
+                hasPendingPosition = false;
+                ReleaseScrollIndex();
             })
         );
     }
@@ -191,6 +193,20 @@ public partial class DynamicVirtualScrollView<TData, TItem>
         if (isHorizontal)
             place.x = size.x * container.pivot.x;
         container.anchoredPosition = place;
+    }
+
+    // Places the content at a pixel offset from its start (capped at the range), through the scroll area's own
+    // reading of positions, so that whatever the content's pivot the offset is the one the pixel setters mean.
+    private void StandAt(Vector2 offset)
+    {
+        var range = scrollRange;
+        var position = scrollView.normalizedPosition;
+        if (isHorizontal)
+            position.x = range.x > 0f ? Math.Clamp(offset.x / range.x, 0f, 1f) : 0f;
+        if (isVertical)
+            position.y = range.y > 0f ? Math.Clamp(1f - offset.y / range.y, 0f, 1f) : 1f;
+        if (range.x > 0f && isHorizontal || range.y > 0f && isVertical)
+            ApplyScrollPosition(position);
     }
 
     private static int Lines(int count, int perLine) => (count + perLine - 1) / perLine;

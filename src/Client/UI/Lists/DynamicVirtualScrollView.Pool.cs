@@ -58,14 +58,9 @@ public partial class DynamicVirtualScrollView<TData, TItem>
         )
             return;
         InstantiateListItem();
-        var range = scrollRange;
-        // Only the axis the list scrolls along moves its rows: across it the list has one line of cells, whatever
-        // the scroll area reads there (a window that scales in makes that reading jitter).
-        var offX = !isHorizontal || range.x < 0f ? 0f : range.x * normalized.x - padding.left;
-        var offY = !isVertical || range.y < 0f ? 0f : range.y * (1f - normalized.y) - padding.top;
-        var firstCol = (int)(offX / stepX);
-        var firstRow = (int)(offY / stepY);
-        ReportScrollIndex(isVertical ? firstRow : firstCol);
+        var (firstCol, firstRow) = FirstCell(normalized);
+        if (!holdingScrollIndex)
+            ReportScrollIndex(isVertical ? firstRow : firstCol);
         // A pool made for a larger shape keeps its extra items hidden; they have no slot in the current shape, and a
         // shape below one row or column has no slot at all.
         var slots = numRows < 1 || numColumns < 1 ? 0 : numRows * numColumns;
@@ -76,6 +71,29 @@ public partial class DynamicVirtualScrollView<TData, TItem>
                 listItems[i].item.sceneObject.SetActive(false);
         prevNormalizedPosition = normalized;
         isDirty = false;
+    }
+
+    // Tells the index a rebuild held back, now that the list stands where it was asked to.
+    private void ReleaseScrollIndex()
+    {
+        if (!holdingScrollIndex)
+            return;
+        holdingScrollIndex = false;
+        if (updateCallback is null)
+            return;
+        var (firstCol, firstRow) = FirstCell(scrollView.normalizedPosition);
+        ReportScrollIndex(isVertical ? firstRow : firstCol);
+    }
+
+    // The first visible column and row at a normalised position, past the leading padding. Only the axis the list
+    // scrolls along moves its rows: across it the list has one line of cells, whatever the scroll area reads there
+    // (a window that scales in makes that reading jitter).
+    private (int col, int row) FirstCell(Vector2 normalized)
+    {
+        var range = scrollRange;
+        var offX = !isHorizontal || range.x < 0f ? 0f : range.x * normalized.x - padding.left;
+        var offY = !isVertical || range.y < 0f ? 0f : range.y * (1f - normalized.y) - padding.top;
+        return ((int)(offX / stepX), (int)(offY / stepY));
     }
 
     private void ReportScrollIndex(int index)

@@ -36,6 +36,7 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
     private bool isDirty;
     private Vector2 prevNormalizedPosition;
     private int prevListIndex;
+    private bool holdingScrollIndex;
     private RectTransform scrollViewRectTransform;
     private Vector2 pivot;
 
@@ -91,7 +92,10 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
 
     public void Initialize(TData[] data) => Initialize(data is null ? null : new List<TData>(data));
 
-    public void Initialize(List<TData> data)
+    public void Initialize(List<TData> data) => Initialize(data, null);
+
+    // Set-up that places the new content at once: at its start, or for a rebuild at the offset it keeps.
+    private void Initialize(List<TData> data, Vector2? keptOffset)
     {
         isVertical = scrollView.vertical;
         isHorizontal = scrollView.horizontal;
@@ -107,6 +111,8 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
         AddRange(data);
         ResizeContainer();
         StandAtStart();
+        if (keptOffset is { } offset)
+            StandAt(offset);
         InstantiateListItem();
         SetFocus(initialFocusedIndex);
         isInitialized = true;
@@ -118,22 +124,31 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
     /// New data, keeping the scroll offset (capped at the new range). A scroll asked for and not yet applied is
     /// kept in its place: the offset the list still stands at is about to be left.
     /// </summary>
+    /// <remarks>
+    /// The content stands at the kept offset from the first pass on, and the first visible index is told only once
+    /// the scrolls asked for by then have landed: the passes in between see the new content half placed, or a
+    /// position the caller is about to leave (a focus asked for right after), and a listener that pages on the index
+    /// would take such a passing value for a scroll.
+    /// </remarks>
     public void Rebuild(List<TData> data)
     {
         if (!isInitialized)
             return;
-        if (hasPendingPosition)
-        {
-            var pending = pendingPosition;
-            Initialize(data);
-            SetScrollPosition(pending);
-            return;
-        }
+        var hadPending = hasPendingPosition;
+        var pending = pendingPosition;
         var x = scrollPositionX;
         var y = scrollPositionY;
-        Initialize(data);
-        scrollPositionX = x;
-        scrollPositionY = MathF.Min(y, scrollRange.y);
+        holdingScrollIndex = true;
+        Initialize(data, hadPending ? null : new Vector2(x, y));
+        if (hadPending)
+            SetScrollPosition(pending);
+        else
+        {
+            scrollPositionX = x;
+            scrollPositionY = MathF.Min(y, scrollRange.y);
+        }
+        if (!hasPendingPosition)
+            ReleaseScrollIndex();
     }
 
     public void Refresh()
@@ -149,6 +164,7 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
             return;
         hasPendingPosition = false;
         ApplyScrollPosition(pendingPosition);
+        ReleaseScrollIndex();
     }
 
     protected override void LateUpdate()
