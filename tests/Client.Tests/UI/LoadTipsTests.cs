@@ -140,4 +140,18 @@ public sealed class LoadTipsTests : UIScene, IDisposable
         Assert.Equal(1f, text.anchorMax.x);
         Assert.Equal(0.74f, text.anchorMax.y);
     }
+
+    [Fact]
+    public void A_story_screen_behind_the_loading_shows_the_tips_over_it()
+    {
+        BuiltInTips(3);
+        var player = ScenarioPlayer.CreateInstance(UIViewPriority.Background, null, false);
+        player.scenarioUIView = UIView.AddView(Template<ScenarioUIView>(), UIViewPriority.Background);
+
+        player.SetBackground();
+
+        Assert.Same(player.scenarioUIView.view, Assert.IsType<UIView.Handler<ScenarioUIView>>(UIView.background).view);
+        var loading = Assert.IsType<UIView.Handler<LoadTipsUIView>>(UIView.AddLoadingUIView());
+        Assert.Equal(UIViewPriority.FullScreenLoading, loading.view.priority);
+    }
 }

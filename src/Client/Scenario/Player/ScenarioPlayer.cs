@@ -213,11 +213,15 @@ public partial class ScenarioPlayer
             view.sceneObject.SetActive(active);
     }
 
+    /// <summary>The talk view becomes the screen's background, over which the next loading shows the tips.</summary>
     public void SetBackground()
     {
         if (scenarioUIView?.view)
-            UIView.SetBackground(scenarioUIView, null);
+            UIView.SetBackground(scenarioUIView, LoadTipsFactory);
     }
+
+    static readonly UIView.UIViewFactory LoadTipsFactory = (canvas, priority) =>
+        LoadTipsUIView.AddView(canvas, priority);
 
     bool Guarded()
     {
