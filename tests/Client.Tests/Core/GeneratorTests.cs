@@ -37,7 +37,19 @@ public class GeneratorTests
         Assert.Equal(624, generator.Counter);
         Assert.Equal(3, generator.Range(3, 3));
         Assert.Equal(1, generator.Counter);
-        Assert.InRange(generator.Range(5, 2), 2, 5);
+        Assert.All(Enumerable.Range(0, 200).Select(_ => generator.Range(5, 2)), v => Assert.InRange(v, 3, 5));
+    }
+
+    [Fact]
+    public void ARangeWiderThanHalfTheIntegersSpansBothSigns()
+    {
+        var twister = new MersenneTwister(11);
+
+        var draws = Enumerable.Range(0, 200).Select(_ => twister.Next(int.MinValue, int.MaxValue)).ToList();
+
+        Assert.All(draws, v => Assert.InRange(v, int.MinValue, int.MaxValue));
+        Assert.Contains(draws, v => v < 0);
+        Assert.Contains(draws, v => v > 0);
     }
 
     [Fact]

@@ -36,7 +36,8 @@ public partial class MersenneTwister
     public long Next(int min, int max)
     {
         var r = mt_rand() >> 1;
-        return min + (long)((max - min + 1.0) * (r * TwoToMinus31));
+        // The width is taken in double before anything is added: in 32 bits a range wider than 2^31 would wrap.
+        return min + (long)(((double)max - min + 1.0) * (r * TwoToMinus31));
     }
 
     private void initialize(ulong initialValue)

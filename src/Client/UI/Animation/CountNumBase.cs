@@ -134,6 +134,7 @@ public abstract class CountNumBase<T> : Behaviour
     private void CountInTime()
     {
         currentTime += Time.deltaTime;
+        // A count of no length ends on its first step, also on a frame of no time, which would divide 0 by 0.
         var t = endTime > 0f ? currentTime / endTime : 1f;
         if (t >= 1f)
             End();
