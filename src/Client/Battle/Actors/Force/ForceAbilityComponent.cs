@@ -1,4 +1,3 @@
-using System.Globalization;
 using Corvel.BehaviourTree;
 using Engine;
 
@@ -8,9 +7,6 @@ using Engine;
 /// </summary>
 public class ForceAbilityComponent : BasicComponent
 {
-    private const string MissingRow =
-        "フォースアビリティがセットアップできません: master_character_id {0}, force_ability_level {1}";
-
     private ForceAbility mForceAbility = new();
     private ForceAbility mReserveForceAbility;
     private BasicCharacter mBasic;
@@ -36,10 +32,6 @@ public class ForceAbilityComponent : BasicComponent
         ability.SkillComponent = GetComponent<SkillComponent>();
         mForceAbility = ability;
     }
-
-    /// <summary>The stage builder found no ability row: the character keeps its empty ability.</summary>
-    public static void LogMissing(uint masterCharacterId, uint level) =>
-        Log.Warning(string.Format(CultureInfo.InvariantCulture, MissingRow, masterCharacterId, level));
 
     /// <summary>The art may be triggered: the character is up and acting, and its ability allows it.</summary>
     public bool Check(BlackboardComponent bb)
