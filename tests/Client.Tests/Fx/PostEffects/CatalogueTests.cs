@@ -219,6 +219,22 @@ public sealed class CatalogueTests : IDisposable
         Assert.Equal(0.4f, MixMaterial(inverse).GetFloat("_Mix"));
     }
 
+    [Fact]
+    public void A_mix_taken_from_a_setting_asset_counts_as_written_until_it_moves()
+    {
+        var night = Run<NightPostEffect>(e => e.Mix = 0.2f);
+        var material = MixMaterial(night);
+        var asset = Asset.Create<NightPostEffectParameter>();
+        asset.Mix = 0.7f;
+        asset.Enabled = true;
+        night.ApplySetting(asset);
+        host.RunFrame();
+        Assert.Equal(0.2f, material.GetFloat("_Mix"));
+        night.Mix = 0.3f;
+        host.RunFrame();
+        Assert.Equal(0.3f, material.GetFloat("_Mix"));
+    }
+
     private static Material MixMaterial<TParameter>(MixPostEffect<TParameter> effect)
         where TParameter : MixPostEffectParameter, new() =>
         (Material)

@@ -18,8 +18,9 @@ public abstract class MixPostEffect<TParameter> : PostEffectBase
     /// <summary>The parameter bag whose first material draws the effect.</summary>
     protected abstract string MaterialBag { get; }
 
+    // The stored mix counts as written, like every setting an effect takes from its asset.
     public override void ApplySetting(PostEffectParameter parameter) =>
-        ApplyAs<TParameter>(parameter, p => Mix = p.Mix);
+        ApplyAs<TParameter>(parameter, p => previousMix = Mix = p.Mix);
 
     public override PostEffectParameter SaveParameter() => SaveAs<TParameter>(saved => saved.Mix = Mix);
 
