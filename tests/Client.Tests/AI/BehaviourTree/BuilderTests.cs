@@ -288,6 +288,20 @@ public class BuilderTests
     }
 
     [Fact]
+    public void A_container_keeps_its_record_in_a_non_public_stored_field()
+    {
+        var root = new RootNodeYamlRepresentation
+        {
+            Rule = new NodeYamlRepresentation { Node = Selector, Children = [WaitEntry(4f, Angle)] },
+        };
+        var top = (BehaviourSelectorNodeContainer)BehaviourDataFormat.CreateInstanceFromYaml(root).Node.Children[0];
+        var container = ((BehaviourActionNodeContainer)top.Children[0]).ActionParameter;
+        Assert.Null(container.GetType().GetField("parameter"));
+        Assert.Contains(StoredFields.Of(container.GetType()), field => field.Name == "parameter");
+        Assert.Equal(4f, Assert.IsType<WaitActionParameter>(container.Parameter).seconds);
+    }
+
+    [Fact]
     public void The_converter_refuses_kinds_and_classes_it_cannot_store()
     {
         var unknownComposite = new RootNodeYamlRepresentation

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using Corvel.BehaviourTree;
 
@@ -90,7 +91,10 @@ public static class BehaviourText
     {
         if (!BehaviourClasses.Containers.TryGet(className + ContainerSuffix, out var container))
             throw new BattleTextException(where, $"{className} has no record container {className}{ContainerSuffix}");
-        var recordType = container.Type.GetField("parameter")!.FieldType;
+        // The container keeps its record in a non-public field; its type is the record's class.
+        var recordType = container
+            .Type.GetField("parameter", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .FieldType;
         var record = Activator.CreateInstance(recordType)!;
         if (entry.TryGetProperty("fields", out var fields))
             RecordFields.Fill(record, fields, SequencerText.Join(where, "fields"));
