@@ -10,6 +10,9 @@ public class BattleResultGroupMission : Behaviour
     public LoadImage itemImage;
     public XIUIText textNumGet;
     public AnimationKeyEvent keyEvent;
+
+    // The mark that the row's "Achieve" and "Achieved" animations would bring in; the asset has no such animation,
+    // so the mark itself is shown and hidden with those triggers.
     public SceneObject achievedMark;
 
     public void Fill(QuestMission mission, bool withName)

@@ -50,6 +50,8 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
     public XIUIText textTimeATo;
     public BattleResultGroupMission missionComplete;
     public List<BattleResultGroupMission> missionList = [];
+
+    // Templates cannot list objects, so the mission rows are the ones under this container, in order.
     public SceneObject missionContainer;
     public ScrollArea itemScrollView;
     public RectTransform itemScrollContent;
