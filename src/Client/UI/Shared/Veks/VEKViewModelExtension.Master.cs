@@ -67,7 +67,7 @@ public static partial class VEKViewModelExtension
             Log.Error("masterVEKLevel not found.");
             return;
         }
-        var row = weapons.Find(candidate => candidate.Id == masterVEKId);
+        var row = weapons.Find(masterVEKId);
         if (row == null)
         {
             Log.Error("masterVekRow not found:" + masterVEKId);

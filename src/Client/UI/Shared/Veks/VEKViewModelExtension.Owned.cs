@@ -68,6 +68,7 @@ public static partial class VEKViewModelExtension
         var maxLevel = (int)vek.masterVEKRarity.MaxVekLevel;
         var total = vek.server.exp + additionalExp;
         var reached = levels.GetVEKLevelRow(row.MasterVekLevelId, total, maxLevel);
+        // A level group whose first row asks for more than the total has no level to show; the model stays as it was.
         if (reached == null)
             return;
         var nextLevel = (int)reached.VekLevel < maxLevel ? reached.VekLevel + 1 : (uint)maxLevel;
