@@ -71,9 +71,9 @@ public sealed class TakeOverConfirmTests
 
     [Theory]
     [InlineData("", "", "")]
-    [InlineData("100000007", "", ModalTakeOverConfirmUIView.NoName)]
+    [InlineData("100000007", "", "")]
     [InlineData("100000007", "ミナ", "ミナ")]
-    public void A_block_names_a_found_account_and_leaves_an_empty_one_blank(string id, string name, string shown)
+    public void A_block_shows_the_found_account_name_as_the_lookup_gave_it(string id, string name, string shown)
     {
         var holder = new SceneObject("Block");
         var widgets = holder.AddComponent<ModalTakeOverConfirmUIView.GameData>();

@@ -95,6 +95,24 @@ public sealed class RoomvaneClientTests : IDisposable
     }
 
     [Fact]
+    public void Listeners_added_and_removed_from_many_threads_leave_no_pair_behind()
+    {
+        var client = InLobby();
+        Parallel.For(0, 8, _ =>
+        {
+            for (var i = 0; i < 20000; i++)
+            {
+                var n = i;
+                Action<List<string>> listener = names => _ = n;
+                client.AddRoomListUpdatedListener(listener);
+                client.RemoveRoomListUpdatedListener(listener);
+            }
+        });
+
+        Assert.Empty(client.RoomListUPdatedListeners);
+    }
+
+    [Fact]
     public void Failures_reach_the_error_callback_as_message_operation_and_code()
     {
         var client = InLobby();

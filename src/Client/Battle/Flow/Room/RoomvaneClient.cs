@@ -13,6 +13,9 @@ public class RoomvaneClient
 
     private readonly Dictionary<Action<List<string>>, Action> roomListListeners = new();
 
+    // Listeners may be added and removed from any thread; the pairs are kept under this lock.
+    private readonly object listenerLock = new();
+
     public RoomvaneClient()
         : this(RoomvaneService.Shared) { }
 
@@ -110,17 +113,24 @@ public class RoomvaneClient
             if (onUpdated != null)
                 onUpdated([.. Client.RoomList.Select(room => room.Name)]);
         };
-        Client.OnRoomListUpdated += callback;
-        // A null listener cannot be named to remove it again, so its pair is not kept.
-        if (onUpdated != null)
-            roomListListeners[onUpdated] = callback;
+        lock (listenerLock)
+        {
+            Client.OnRoomListUpdated += callback;
+            // A null listener cannot be named to remove it again, so its pair is not kept.
+            if (onUpdated != null)
+                roomListListeners[onUpdated] = callback;
+        }
     }
 
     public void RemoveRoomListUpdatedListener(Action<List<string>> onUpdated)
     {
-        if (onUpdated == null || !roomListListeners.Remove(onUpdated, out var callback))
+        if (onUpdated == null)
             return;
-        Client.OnRoomListUpdated -= callback;
+        lock (listenerLock)
+        {
+            if (roomListListeners.Remove(onUpdated, out var callback))
+                Client.OnRoomListUpdated -= callback;
+        }
     }
 
     private static Action<OperationResponse> ErrorOf(Action<string> onError) =>

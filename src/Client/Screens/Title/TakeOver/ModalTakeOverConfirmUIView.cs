@@ -17,9 +17,6 @@ public class ModalTakeOverConfirmUIView : ModelBasedUIView<ModalTakeOverConfirm>
         public Text numGemFree;
     }
 
-    // An account that has not chosen a name yet still reads as an account; a block the lookup left empty stays empty.
-    public const string NoName = "（名前未登録）";
-
     public GameData gameDataEnable;
     public GameData gameDataDisable;
     public SceneObject gameDataDisableContainer;
@@ -46,8 +43,7 @@ public class ModalTakeOverConfirmUIView : ModelBasedUIView<ModalTakeOverConfirm>
             return;
         if (widgets.textPlayerId)
             widgets.textPlayerId.text = data.textPlayerId ?? "";
-        var unnamed = string.IsNullOrEmpty(data.textPlayerName) && !string.IsNullOrEmpty(data.textPlayerId);
-        Nemor.UIUtils.SetPlayerText(widgets.textPlayerName, unnamed ? NoName : data.textPlayerName ?? "");
+        Nemor.UIUtils.SetPlayerText(widgets.textPlayerName, data.textPlayerName ?? "");
         if (widgets.numGemCompensation)
             widgets.numGemCompensation.text = data.numGemCompensation.ToString("N0", CultureInfo.InvariantCulture);
         if (widgets.numGemFree)
