@@ -8,7 +8,6 @@ public class ShadowmanComponent : Behaviour
 {
     public const string IgnoreEffectTag = "IgnoreEffect";
     private const float GroundHeight = 0.01f;
-    private const float NoScale = 1e-5f;
 
     public BasicCharacter mBasic;
     public MeshDrawable Renderer;
@@ -43,7 +42,7 @@ public class ShadowmanComponent : Behaviour
     /// <summary>The same with one scale for the three axes.</summary>
     public void Init(SceneObject shadow, Vector3 scale) => Init(shadow, scale.x, scale.y, scale.z);
 
-    private static float Divide(float value, float by) => MathF.Abs(by) < NoScale ? value : value / by;
+    private static float Divide(float value, float by) => Mathf.Approximately(by, 0f) ? value : value / by;
 
     /// <summary>Whether the shadow draws; false without a shadow renderer.</summary>
     public bool Active
