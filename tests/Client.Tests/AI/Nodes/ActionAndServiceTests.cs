@@ -100,6 +100,35 @@ public sealed class ActionAndServiceTests : IDisposable
         Assert.Equal(NodeStatus.SUCCESS, Tick(action, world.Board));
     }
 
+    // The owner faces +z, which the stick reads as an angle of a quarter turn.
+    [Theory]
+    [InlineData(EvasionEventParameter.eMoveType.back, 0f, false, "EvasionBack")]
+    [InlineData(EvasionEventParameter.eMoveType.front, 0f, false, "EvasionFront")]
+    [InlineData(EvasionEventParameter.eMoveType.left, 0f, false, "EvasionFront")]
+    [InlineData(EvasionEventParameter.eMoveType.right, 0f, false, "EvasionFront")]
+    [InlineData(EvasionEventParameter.eMoveType.flick, 90f + 135f, false, "EvasionBack")]
+    [InlineData(EvasionEventParameter.eMoveType.flick, 90f - 135f, false, "EvasionBack")]
+    [InlineData(EvasionEventParameter.eMoveType.flick, 90f + 134f, false, "EvasionFront")]
+    [InlineData(EvasionEventParameter.eMoveType.flick, 90f, true, "EvasionBack")]
+    [InlineData(EvasionEventParameter.eMoveType.flick, 90f + 180f, true, "EvasionFront")]
+    public void An_evasion_plays_the_back_sequence_from_135_degrees_off_the_facing_on(
+        EvasionEventParameter.eMoveType type,
+        float stickDegrees,
+        bool confused,
+        string expected
+    )
+    {
+        Sequences(("EvasionFront", 3), ("EvasionBack", 3));
+        world.Board.SetFloat("angle", stickDegrees * Mathf.Deg2Rad);
+        world.Combat.IsConfusion = confused;
+        var action = Made<EvasionAction>(new EvasionActionParameter { moveType = type });
+        action.Init(world.Board);
+        Assert.Equal(NodeStatus.RUNNING, Tick(action, world.Board));
+        var list = world.Owner.GetComponent<SequencerActionComponent>().SequencerList;
+        Assert.Same(list[expected], action.Sequencer);
+        Assert.False(world.Board.GetBool("chargeable"));
+    }
+
     [Fact]
     public void Waits_count_the_owners_time_and_settle_into_idle()
     {
