@@ -23,7 +23,9 @@ public class HomeAssetLoadHandler
         if (loader is not null)
         {
             // The entry exists from the start of the load with its parts still null: a caller that asks before they
-            // have arrived waits for them rather than being handed an empty set as loaded.
+            // have arrived waits for them rather than being handed an empty set as loaded. After a failed load a
+            // later caller hears nothing: the failure has already gone to the first caller's fatal error, and the
+            // empty set did not arrive.
             if (isLoaded && loader.asset is { } entry)
                 onSuccess?.Invoke(entry);
             else if (loader.isBusy)

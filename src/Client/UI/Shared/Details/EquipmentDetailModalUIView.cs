@@ -17,6 +17,7 @@ public abstract class EquipmentDetailModalUIView<T> : MenuModalUIView<T>
     protected const int WithoutSkill = 1;
 
     // A shared base holds what the two modals share, in the order they share, so each modal's own fields stand apart.
+    // The templates bind every field by its name, so where a field is declared changes nothing that a template fills.
     public AlignmentIcon rarityIcons;
     public XIUIText textLevel;
     public SceneObject levelMax;
