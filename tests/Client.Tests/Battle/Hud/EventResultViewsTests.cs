@@ -168,6 +168,7 @@ public sealed class EventResultViewsTests : IDisposable
         carousel.m_OnScrollEnd.AddListener(view.OnScrollEnd);
         view.scrollView = carousel;
         view.cautionEmpty = Object("Empty", view.sceneObject);
+        view.touchArea = Object("Touch", view.sceneObject);
         var template = Object("Reward", view.sceneObject).AddComponent<BattleEventPointReward>();
         template.rectTransform = template.GetComponent<RectTransform>();
         template.rectTransform.sizeDelta = new Vector2(600f, 200f);
@@ -220,10 +221,13 @@ public sealed class EventResultViewsTests : IDisposable
         Assert.Contains("anim_disp_reword", Playing());
         Assert.DoesNotContain(CountSe, Playing());
         Assert.False(view.IsTouchOffered);
+        // Nothing takes a touch that would leave the page while the lines still count.
+        Assert.False(view.touchArea.activeSelf);
 
         Until(() => view.rewardList[1].gauge.IsCounting, "the carousel to turn to the second line by itself");
         Assert.Equal(1, view.scrollView.GetCurrentPageIndex());
         Until(() => view.IsTouchOffered, "the last line to end and offer the touch");
+        Assert.True(view.touchArea.activeSelf);
         Assert.Equal(["1000", "1250"], Points(view));
         Assert.False(view.scrollView.AutoMove);
         var left = 0;

@@ -29,6 +29,10 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
     // The touch prompt comes and goes with the prompt animation's "IN" and "WAIT"; this view's asset has no such
     // animation, so the prompt object itself is shown and hidden with them.
     public SceneObject touchPrompt;
+
+    // The area that takes the final touch comes and goes with the prompt as well: a tap while the points and the
+    // gauges still count must not leave the page before the touch is offered.
+    public SceneObject touchArea;
     public Animator animBackEffect;
     public SceneObject tweenGetReward;
     public float secCountUp = 0.8f;
@@ -69,6 +73,7 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
         }
         isTouchScreen = false;
         Show(touchPrompt, false);
+        Show(touchArea, false);
         Trigger(animTouchScreen, "WAIT");
         Trigger(animBackEffect, "Hide");
         Show(tweenGetReward, false);
@@ -297,6 +302,7 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
     {
         Trigger(animTouchScreen, "IN");
         Show(touchPrompt, true);
+        Show(touchArea, true);
         isTouchScreen = true;
     }
 
