@@ -52,6 +52,10 @@ public partial class BasicCharacter
             var bones = ChainBones(root, spec);
             if (bones.Count == 0)
                 continue;
+            // The chain is this game's own spring: one damping, elasticity and stiffness for the whole chain, one
+            // pull (gravity and force together) and sphere colliders, stepped by this character rather than by
+            // itself. The model recipes give only those settings, so the per-bone curves, inertia, radius, end
+            // offset, freeze axis and the colliders' capsule shape stay unset in every model and are not passed on.
             var chain = bones[0].sceneObject.AddComponent<SpringChain>();
             chain.enabled = false;
             chain.bones = [.. bones];
