@@ -131,6 +131,9 @@ public static class TableKeys
         return entry == 0 ? 0 : table + entry;
     }
 
+    // The search reads a row's key through the same checked field lookup as every property: a row without its key
+    // (or with a vtable too short to hold it) compares as the default 0 or the empty text, instead of reading the
+    // row's own vtable offset at position 0 as if it were the key.
     private static uint ReadUint(ByteBuffer bb, int table, int vtableOffset)
     {
         int field = FieldPosition(bb, table, vtableOffset);

@@ -26,6 +26,8 @@ public class MeshImage : ClippableGraphic
         var positions = m_Mesh.vertices;
         var size = BoundsSize(positions);
         var uvs = m_Mesh.uv;
+        // A flat mesh (no width or no height) would divide by zero and fill the canvas with non-numbers: that axis
+        // collapses to the pivot instead. A vertex without a UV takes the sprite's lower-left corner.
         for (var i = 0; i < positions.Length; i++)
         {
             var p = positions[i];
