@@ -25,6 +25,7 @@ public class BattleModalFollowUIView : ModelBasedUIView<BattleModalFollow>
             if (row)
                 Destroy(row.sceneObject);
         supporterInfoList.Clear();
+        // The layout keeps the row template inside the list itself: it is a pattern, not a row, so it stays hidden.
         if (followTemplate)
             followTemplate.sceneObject.SetActive(false);
         var model = viewModel;

@@ -39,6 +39,7 @@ public abstract class BattleResultCharacterRow : Behaviour
         if (textClassNumber)
         {
             textClassNumber.sceneObject.SetActive(character.classNumber > 0);
+            // A class rank reads "+n" on every screen of this game that shows one.
             textClassNumber.Text = "+" + character.classNumber.ToString(CultureInfo.InvariantCulture);
         }
         if (rarity)

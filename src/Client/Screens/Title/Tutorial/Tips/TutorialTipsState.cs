@@ -23,6 +23,8 @@ public abstract class TutorialTipsState<P> : CHFSM.State<P>
             trigger?.masterTipsScenarioId ?? 0,
             UIViewPriority.Tutorial
         );
+        // A load that ends after the state was left, or after a later entry began, shows nothing: the modal belongs
+        // to the entry that asked for it.
         var current = parameter;
         var so = new SynchronizingObject(() =>
         {

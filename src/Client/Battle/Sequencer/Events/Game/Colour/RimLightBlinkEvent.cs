@@ -74,7 +74,12 @@ public class RimLightBlinkEvent : GameSequencerEvent<RimLightBlinkEventParameter
         elapsed += OwnerDelta(mEnemy, deltaTime);
         if (elapsed >= m_param.Duration * FrameSeconds)
             return SequencerStatus.SUCCESS;
-        var w = (Mathf.Sin((elapsed + PhaseShare / m_param.frequency) * blinkCount * Tau) + 1f) * 0.5f;
+        // With no pulses asked for the phase term would divide by zero and write no number at all: the glow then
+        // holds at its least strength, where a pulse would start.
+        var w =
+            m_param.frequency == 0f
+                ? 0f
+                : (Mathf.Sin((elapsed + PhaseShare / m_param.frequency) * blinkCount * Tau) + 1f) * 0.5f;
         var s = m_param.minStrength + (m_param.maxStrength - m_param.minStrength) * w;
         foreach (var material in materialOrgMap.Keys)
         {
