@@ -102,7 +102,7 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
         CheckPersonalSkillExecuteState();
         foreach (var player in state.partyManager.PlayerList)
             player.IsMetamorphoseFrame = false;
-        if (mAreaClearAnimator is { IsEnded: true })
+        if (mAreaClearAnimator is { IsEnded: true } && mAreaClearAnimator.sceneObject.activeSelf)
         {
             state.CameraRenderingPipeline?.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera =>
                 camera.sceneObject.SetActive(false)
