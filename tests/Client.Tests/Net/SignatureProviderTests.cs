@@ -121,10 +121,12 @@ public sealed class SignatureProviderTests : IDisposable
         Assert.False(api.signer.Verify(SignatureHeader("signature", stranger.SignatureOf(body)), body));
     }
 
-    [Fact]
-    public void AnUnreadablePublicKeyFailsVerificationInsteadOfThrowing()
+    [Theory]
+    [InlineData("AAAA")]
+    [InlineData(null)]
+    public void AnUnreadableOrMissingPublicKeyFailsVerificationInsteadOfThrowing(string? publicKey)
     {
-        var signer = new SignatureProvider(0, ApiContext.Keys("AAAA"));
+        var signer = new SignatureProvider(0, ApiContext.Keys(publicKey!));
         var body = Encoding.UTF8.GetBytes("{}");
 
         Assert.False(signer.Verify(SignatureHeader("signature", api.server.SignatureOf(body)), body));

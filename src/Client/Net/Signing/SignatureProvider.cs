@@ -88,6 +88,11 @@ public sealed class SignatureProvider : ISignatureProvider
         {
             return false;
         }
+        // No key at all (a setting left out) or no body to check is a failed check too, not a crash of the answer.
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     static string? PlayerId() => GameData.instance?.authorization?.xuid;
