@@ -10,6 +10,8 @@ public sealed class TransactionHistory : PluginObjectBase
 
     public bool hasMore() => optBool("has_next", false);
 
+    // The position is read as decimal text; a text that is no number gives 0, the first page, rather than an error
+    // that would end the history view.
     public int getOffset() => TextAsInt("offset");
 
     public int getLimit() => TextAsInt("limit");

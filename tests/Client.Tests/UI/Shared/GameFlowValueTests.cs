@@ -182,10 +182,58 @@ public class GameFlowValueTests : StoreFixture
         Assert.Equal(1, GameFlowUtils.GetUnixTimeStamp(DateTime.UnixEpoch.AddMilliseconds(1999)));
     }
 
+    [Theory]
+    [InlineData(EventType.INVALID, EventType.INVALID, 40u)]
+    [InlineData(EventType.GENERAL, EventType.GENERAL, 41u)]
+    [InlineData(EventType.RANKING, EventType.GENERAL, 40u)]
+    [InlineData(EventType.GENERAL, EventType.INVALID, 40u)]
+    public void An_open_event_of_the_characters_type_swaps_in_its_event_skill(
+        EventType eventType,
+        EventType characterType,
+        uint expected
+    )
+    {
+        MasterTables.Put(
+            b =>
+                [
+                    MasterPersonalSkillRow.CreateMasterPersonalSkillRow(b, id: 40),
+                    MasterPersonalSkillRow.CreateMasterPersonalSkillRow(b, id: 41),
+                ],
+            MasterPersonalSkill.GetRootAsMasterPersonalSkill
+        );
+        MasterTables.Put(
+            b => [MasterEventRow.CreateMasterEventRow(b, id: 7, number: 1, type: eventType, week: 127)],
+            MasterEvent.GetRootAsMasterEvent
+        );
+        MasterTables.Put(_ => [], MasterEventTime.GetRootAsMasterEventTime);
+        var character = CharacterRow(characterType);
+
+        var skill = GameFlowUtils.GetCharacterPersonalSkill(
+            character,
+            new DateTime(2026, 3, 4, 12, 0, 0, DateTimeKind.Utc)
+        );
+
+        Assert.Equal(expected, skill.Id);
+    }
+
     private static WeakPoint Point(WeakPointType type, float value) => new() { weakPointType = type, value = value };
 
     private static int ClassRate(FlatBufferBuilder b, CharacterClass from, CharacterClass to, uint rate) =>
         MasterCharacterClassDamageRateRow.CreateMasterCharacterClassDamageRateRow(b, from: from, to: to, rate: rate);
+
+    private static MasterCharacterRow CharacterRow(EventType eventType)
+    {
+        var b = new FlatBufferBuilder(64);
+        b.Finish(
+            MasterCharacterRow.CreateMasterCharacterRow(
+                b,
+                master_personal_skill_id: 40,
+                event_type_1: eventType,
+                overwrite_master_personal_skill_id: 41
+            )
+        );
+        return MasterCharacterRow.GetRootAsMasterCharacterRow(new ByteBuffer(b.SizedByteArray()));
+    }
 
     private static MasterEnemyRow Enemy(float fire, float slash, float blow)
     {

@@ -113,7 +113,8 @@ public static partial class GameFlowUtils
 
     private static bool IsCharacterEvent(MasterCharacterRow character, MasterEventRow row)
     {
-        if (row.Type == character.EventType1 || row.Type == character.EventType2)
+        // INVALID in the character row names no event type, so it never matches, whatever the event row holds.
+        if (row.Type != EventType.INVALID && (row.Type == character.EventType1 || row.Type == character.EventType2))
             return true;
         for (var i = 0; i < character.MasterEventIdLength; i++)
         {
