@@ -239,6 +239,31 @@ public class AppearanceTests
     }
 
     [Theory]
+    [InlineData("smile", "smile", true)]
+    [InlineData("angry", "normal", false)]
+    public void Change_fades_to_the_pose_it_names_and_an_unknown_one_changes_nothing(
+        string pose,
+        string sheet,
+        bool fading
+    )
+    {
+        var faces = new SceneObject("Faces");
+        portrait.faces = faces.AddComponent<RectTransform>();
+        faces.transform.SetParent(portrait.transform, false);
+        foreach (var name in new[] { "normal", "smile" })
+            new SceneObject(name, typeof(RectTransform)).transform.SetParent(faces.transform, false);
+        portrait.SetSheetName("normal");
+        portrait.hoge = pose;
+
+        portrait.Change();
+
+        Assert.Equal(sheet, portrait.Sheet);
+        // A fade keeps the pose that goes on screen under the one that comes in.
+        Assert.True(portrait.faces.Find("normal").sceneObject.activeSelf);
+        Assert.Equal(fading, portrait.faces.Find("smile").sceneObject.activeSelf);
+    }
+
+    [Theory]
     [InlineData("character_move", -190f, 250f)]
     [InlineData("character_move_async", -190f, 250f)]
     [InlineData("character_move_y", 0f, 40f)]

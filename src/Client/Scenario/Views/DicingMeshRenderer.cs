@@ -39,6 +39,10 @@ public class DicingMeshRenderer : Behaviour
     private float fadeElapsed;
 
     const float MouthSeconds = 0.12f;
+    const float ChangeSeconds = 0.16f;
+
+    /// <summary>A pose that <see cref="Change"/> cross-fades to.</summary>
+    public string hoge = "";
 
     /// <summary>The bottom colour of the gradation; the picture colour is its top.</summary>
     public Color color2 = Color.white;
@@ -180,6 +184,9 @@ public class DicingMeshRenderer : Behaviour
         }
         SetSheet(name, seconds);
     }
+
+    /// <summary>Cross-fades to the pose named in <see cref="hoge"/> over a short moment.</summary>
+    public void Change() => ChangePoseLerp(hoge, ChangeSeconds);
 
     // The sheet that comes in is drawn over the one that goes, which stays whole until the end.
     void StepFade()

@@ -4,6 +4,9 @@ namespace Corvel.HTN;
 /// The operator, decorator and effector classes a configuration may name, by full class name.
 /// Generic classes are registered open and closed over the planning world when made.
 /// </summary>
+// A configuration is data, so it may make only the classes registered here, never any class of the process; the list
+// holds every operator, decorator and effector of the game and of the library, so a name finds what a search of the
+// game's classes and then the library's would find.
 public static class HTNClasses
 {
     private static readonly Dictionary<string, Type> classes = new(StringComparer.Ordinal);
