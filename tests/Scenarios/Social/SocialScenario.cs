@@ -104,7 +104,8 @@ public sealed class SocialScenario : Scenario
         );
         ScenarioContext.Assert(shop.viewModel.eventShopItems.Count == 3, "the event tab lists its three exchanges");
         await context.Frames(10);
-        // The event tab has no one token: each row says its own currency's holding, and the header says none.
+        // The event tab has no one token: each row says its own currency's holding once the player holds some, and the
+        // header says none.
         ScenarioContext.Assert(
             !shop.textTokenAmount.sceneObject.activeInHierarchy,
             $"the event tab shows no token held in its header (\"{shop.textTokenAmount.text}\")"

@@ -156,10 +156,10 @@ public sealed class RewardRowBuilderTests : UnitsFixture
         Assert.Equal(ExchangeItem.ItemType.PackageItem, offer.itemType);
     }
 
-    // What the player holds of an offer's token is shown whether or not the store has a record of it; a
-    // limit-break piece shows no holding.
+    // What the player holds of an offer's token is shown only for a token the player owns; a limit-break piece
+    // shows no holding.
     [Theory]
-    [InlineData(30u, 0, "{0} 所持数×0")]
+    [InlineData(30u, 0, "")]
     [InlineData(30u, 4, "{0} 所持数×4")]
     [InlineData(31u, 4, "{0} 所持数×4")]
     [InlineData(34u, 4, "")]

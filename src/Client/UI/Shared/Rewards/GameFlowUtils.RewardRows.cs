@@ -247,15 +247,14 @@ public static partial class GameFlowUtils
                 else if (token == null)
                     Log.Warning("masterItemRow not found:" + row.CurrencyValue.ToString(CultureInfo.InvariantCulture));
                 var tokenName = token?.Name ?? "";
-                // Every offer shows the held count, a token the player holds none of as 0 (the store keeps no record
-                // of it): the shop's own offer list shows "{0} 所持数×{1}" with no condition of ownership.
-                var held = GameDataUtils.GetItemDataByMasterItemId(row.CurrencyValue)?.server.amount ?? 0;
-                if (token != null && token.Category != ItemCategory.CHARACTER_LIMIT_BREAK_PIECE)
+                // The holding is shown only for a token the player owns, and never for a limit-break piece.
+                var held = GameDataUtils.GetItemDataByMasterItemId(row.CurrencyValue);
+                if (held != null && held.masterItem.Category != ItemCategory.CHARACTER_LIMIT_BREAK_PIECE)
                     model.tokenPossessionAmount = string.Format(
                         CultureInfo.InvariantCulture,
                         TokenPossessionFormat,
                         tokenName,
-                        held
+                        held.server.amount
                     );
                 model.tokenIconAssetString = token?.ImageName ?? "";
                 model.price = price;
