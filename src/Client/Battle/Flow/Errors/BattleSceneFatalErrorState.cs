@@ -15,7 +15,7 @@ public partial class BattleSceneFatalErrorState
         this.parameter = parameter;
         modalGenericUIView = ModalGenericUIView.AddView(UICanvasManager.DefaultCanvasName, UIViewPriority.ErrorModal);
         var model = new ViewModel.ModalGeneric { textMain = UIUtils.ConvertNewLineCode(parameter.message ?? "") };
-        if (parameter.errorCode == FatalErrorState.APP_VIRSION_MISMATCH_ERROR_CODE)
+        if (parameter.errorCode == GameFlowUtils.APP_VIRSION_MISMATCH_ERROR_CODE)
         {
             model.modalType = ViewModel.ModalGeneric.ModalType.OK_NO_RETUN;
             model.isDisplayHeader = false;

@@ -188,8 +188,6 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
                     continue;
                 }
                 state.VirtualCameraManager.Register(VirtualCameraManager.CameraType.MAIN, vcamera);
-                if (pipeline != null)
-                    vcamera.camera = pipeline.GetCamera(CameraRenderingPipeline.CameraType.MAIN);
                 // The scenery between this camera and the controlled character fades out of the way.
                 if (child.GetComponent<CullingCamera>() is { } culling)
                 {
