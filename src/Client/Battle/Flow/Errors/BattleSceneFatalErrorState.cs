@@ -32,8 +32,6 @@ public partial class BattleSceneFatalErrorState
         modal.viewModel = model;
         modal.Initialize();
         modal.ContaintsIn();
-        // Diagnostics only: a run that ends in this dialog says in its log which error ended it.
-        Log.Info($"Battle error shown: {parameter.title} / {parameter.message} ({parameter.errorCode})");
     }
 
     public override void OnStateExit()
