@@ -100,4 +100,27 @@ public sealed class SpriteSheetTests : UIScene
         Assert.Equal(new Vector2(0.5f, 0.5f), sheet.uvs2[0]);
         Assert.InRange(sheet.oneFrameSecondRate, 0f, 1f);
     }
+
+    private sealed class CollectedSheet : CustomSpriteSheet
+    {
+        public Texture Collected()
+        {
+            UpdateMaterial();
+            return textureForRendering;
+        }
+    }
+
+    [Fact]
+    public void A_new_sheet_texture_is_drawn_at_the_next_collection_and_only_a_flat_texture_is_taken()
+    {
+        var sheet = new SceneObject("Sheet", typeof(RectTransform)).AddComponent<CollectedSheet>();
+        var flat = new Texture2D(4, 4);
+
+        sheet.ChangeTexture(flat);
+        Assert.Same(flat, sheet.Collected());
+
+        sheet.ChangeTexture(new RenderTexture(4, 4));
+        Assert.Null(sheet.texture_);
+        Assert.Null(sheet.Collected());
+    }
 }

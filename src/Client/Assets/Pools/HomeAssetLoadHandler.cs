@@ -52,6 +52,7 @@ public class HomeAssetLoadHandler
     {
         loader?.Unload();
         loader = null;
+        // Unloaded is no longer loaded: a later load of this handle must not hand out the new, still empty set.
         isLoaded = false;
         onSuccessEvents.Clear();
     }

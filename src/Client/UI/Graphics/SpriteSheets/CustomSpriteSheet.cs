@@ -102,8 +102,9 @@ public class CustomSpriteSheet : ClippableGraphic
 
     public void ChangeTexture(Texture texture)
     {
+        // Nothing to mark: the canvas takes the texture afresh each time it collects a graphic, and the mesh and the
+        // layout do not depend on it.
         texture_ = texture as Texture2D;
-        SetAllDirty();
     }
 
     public void ResetIndexAndTotalTime()

@@ -33,7 +33,9 @@ public class FlipBook : ClippableGraphic
             if (m_Texture == value)
                 return;
             m_Texture = value;
-            SetAllDirty();
+            // The canvas takes the material and texture afresh each time it collects a graphic, so only the mesh is
+            // marked; a new sheet changes no size, so the layout around it is left alone.
+            SetVerticesDirty();
         }
     }
 
