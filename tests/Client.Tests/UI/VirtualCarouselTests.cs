@@ -108,4 +108,30 @@ public class VirtualCarouselTests : UIScene
         Frames(40);
         Assert.Equal(1, carousel.GetCurrentPageIndex());
     }
+
+    // Five pages of 600 pixels, resting on page 2. The finger drags 400 pixels, past half a page, so the page it drags
+    // towards is current before the release; the flick then decides where the carousel settles.
+    [Theory]
+    [InlineData(-400f, 2000f, 2)] // dragged left, flicked back: the page the drag began on
+    [InlineData(-400f, -2000f, 3)] // dragged left, flicked onwards: the next page, not the one after it
+    [InlineData(-400f, 0f, 3)] // dragged left, let go: the nearest page
+    [InlineData(400f, -2000f, 2)]
+    [InlineData(400f, 2000f, 1)]
+    [InlineData(-100f, -2000f, 3)] // a short flick turns one page
+    [InlineData(-100f, 0f, 2)] // a short slow drag settles back
+    public void AFlickAfterADragTurnsAtMostOnePageFromWhereItBegan(float dragged, float flick, int settled)
+    {
+        Show(5, page: 2);
+        var press = new PointerEvent(null) { button = PointerButton.Left };
+        carousel.OnBeginDrag(press);
+        var start = carousel.content.anchoredPosition;
+        carousel.content.anchoredPosition = new Vector2(start.x + dragged, start.y);
+        Frames(1);
+
+        carousel.velocity = new Vector2(flick, 0f);
+        carousel.OnEndDrag(press);
+        Settle();
+
+        Assert.Equal(settled, carousel.GetCurrentPageIndex());
+    }
 }

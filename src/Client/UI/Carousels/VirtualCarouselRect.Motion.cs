@@ -198,12 +198,12 @@ public partial class VirtualCarouselRect<TData, TItem>
                 ScrollPrev();
             return;
         }
-        // A drag past half a page has already made the next page current; a swipe then only settles on it.
-        if (m_CurrentPageIndex != m_SwipeStartIndex)
-            ScrollCurrent();
-        else if (velocity.x > m_SwipeJudgement)
+        // A drag past half a page has already made its neighbour current: a flick onwards only settles on it rather
+        // than turning a second page, while a flick back still returns to the page the drag began on.
+        var moved = RingDistance(m_SwipeStartIndex, m_CurrentPageIndex);
+        if (velocity.x > m_SwipeJudgement && moved >= 0)
             ScrollPrev();
-        else if (velocity.x < -m_SwipeJudgement)
+        else if (velocity.x < -m_SwipeJudgement && moved <= 0)
             ScrollNext();
         else
             ScrollCurrent();
