@@ -16,6 +16,8 @@ public sealed class EffectWorld : IDisposable
         Context = new BasicControllerState();
         scene.Kernel.ControllerState = Context;
         Context.ParticlePool.Setup();
+        // Pool sizes of these worlds do not depend on the machine the tests run on.
+        ParticleManager.SystemMemorySize = 4096;
         Log.messageLogged += Logged.Add;
     }
 
@@ -76,7 +78,7 @@ public sealed class EffectWorld : IDisposable
     {
         Log.messageLogged -= Logged.Add;
         ParticleManager.ClearPreloaded();
-        ParticleManager.SystemMemorySize = 4096;
+        ParticleManager.SystemMemorySize = null;
         scene.Dispose();
     }
 }

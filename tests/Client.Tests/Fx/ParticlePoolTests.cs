@@ -33,6 +33,23 @@ public sealed class ParticlePoolTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_pinned_size_a_small_device_makes_no_instances_ahead()
+    {
+        var device = DeviceInfo.source;
+        try
+        {
+            ParticleManager.SystemMemorySize = null;
+            DeviceInfo.source = device with { systemMemorySize = 1024 };
+            ParticleManager.Register("ef_ge_hit_params", EffectWorld.Parameter("ef_ge_hit_params", 10), -1);
+            Assert.Equal(0, EffectWorld.Parked(world.Pool, "ef_ge_hit_params"));
+        }
+        finally
+        {
+            DeviceInfo.source = device;
+        }
+    }
+
+    [Fact]
     public void Registrations_add_up_and_an_empty_stack_makes_one_more_with_a_warning()
     {
         var parameter = EffectWorld.Parameter("ef_ge_spark_params", 10);

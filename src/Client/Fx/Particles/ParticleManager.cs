@@ -17,8 +17,13 @@ public partial class ParticleManager
 
     private static readonly Dictionary<string, EffectParameter> preloadedParticles = [];
 
-    /// <summary>The device's system memory in megabytes; the platform sets it at start-up.</summary>
-    public static int SystemMemorySize = 4096;
+    /// <summary>
+    /// The system memory, in megabytes, that the pool sizes go by: the device's own unless a tool or test pins a
+    /// value here.
+    /// </summary>
+    public static int? SystemMemorySize;
+
+    private static int MemoryMegabytes => SystemMemorySize ?? DeviceInfo.source.systemMemorySize;
 
     private static BasicControllerState Context => Kernel.I?.GetControllerState<BasicControllerState>();
 
@@ -38,7 +43,7 @@ public partial class ParticleManager
 
     private static int PoolSize(string particleName, int count)
     {
-        if (SystemMemorySize <= LowMemoryMegabytes)
+        if (MemoryMegabytes <= LowMemoryMegabytes)
             return 0;
         if (count >= 0)
             return count;

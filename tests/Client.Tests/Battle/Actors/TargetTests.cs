@@ -114,12 +114,27 @@ public sealed class TargetTests : IDisposable
         fixture.Enemy("Other", at: new Vector3(0f, 0f, 3f));
         hero.Combat.ChangeCurrentTarget(ListTargetComponent.eChangeTargetType.NEAR, false, true);
         hero.Combat.HoldTarget(true);
-
-        boss.Combat.DecreaseHealth(5000, hero.Combat, true, false, false);
+        var warnings = new List<string>();
+        void Heard(LogMessage m)
+        {
+            if (m.level == LogLevel.Warning)
+                warnings.Add(m.text);
+        }
+        Log.messageLogged += Heard;
+        try
+        {
+            boss.Combat.DecreaseHealth(5000, hero.Combat, true, false, false);
+        }
+        finally
+        {
+            Log.messageLogged -= Heard;
+        }
 
         Assert.Equal("Other", hero.Combat.CurrentTarget.name);
         Assert.True(hero.Combat.IsHoldTargetPlayerOperation());
         Assert.Equal(1, hero.Combat.KillCount);
+        // The renewed lock asks for the main camera to frame the new enemy; this battle has none, and says so.
+        Assert.Contains("virtual camera type MAIN does not find.", warnings);
     }
 
     [Fact]

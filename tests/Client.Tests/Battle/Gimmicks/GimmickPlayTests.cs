@@ -110,6 +110,38 @@ public sealed class GimmickPlayTests : IDisposable
         }
     }
 
+    // The pause view keeps the totals, but a reward id the table does not know is a fault of the data all the same.
+    [Fact]
+    public void An_opened_treasure_reports_an_unknown_reward_id_without_a_pause_view()
+    {
+        var chest = fixture.Gimmick<HurtAndOpenAffordance>("Chest", new HurtAndOpenAffordanceParameter());
+        GiveSequence(chest, "Open", Sequence([], 2));
+        chest.SelfDropItemIdList = [77];
+        var errors = new List<string>();
+        void Heard(LogMessage m)
+        {
+            if (m.level == LogLevel.Error)
+                errors.Add(m.text);
+        }
+        Client.Tests.Data.MasterTables.Put(
+            b => [Nemor.MasterDropRewardRow.CreateMasterDropRewardRow(b, id: 40, type: Nemor.RewardType.CRENN)],
+            Nemor.MasterDropReward.GetRootAsMasterDropReward
+        );
+        Log.messageLogged += Heard;
+        try
+        {
+            fixture.Steps(6);
+        }
+        finally
+        {
+            Log.messageLogged -= Heard;
+            Client.Tests.Data.MasterTables.Unload<Nemor.MasterDropReward>();
+        }
+
+        Assert.Equal(["マスタ不整合です drop_reward_id:77"], errors);
+        Assert.True(fixture.Context.GetTreasure);
+    }
+
     [Fact]
     public void A_breakable_object_takes_its_hits_then_plays_its_break_and_is_broken()
     {

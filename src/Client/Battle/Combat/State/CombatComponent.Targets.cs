@@ -82,14 +82,15 @@ public partial class CombatComponent
     public TargetMarkerComponent TargetMarker;
 
     // A lock the player renewed on another enemy frames that enemy as its own lock-on does.
-    private static void FrameLockedEnemy(CombatComponent target)
-    {
-        var camera = Context?.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN) as VirtualBossCamera;
-        if (camera != null && target.Basic is Enemy enemy && !enemy.IsFakeCharacter)
+    // The manager reports a battle without a main camera, and the lock then moves without framing.
+    private static void FrameLockedEnemy(CombatComponent target) =>
+        Context?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, main =>
         {
-            camera.ChangeLockCameraParam(enemy.GetLockCameraParam());
-        }
-    }
+            if (main is VirtualBossCamera camera && target.Basic is Enemy enemy && !enemy.IsFakeCharacter)
+            {
+                camera.ChangeLockCameraParam(enemy.GetLockCameraParam());
+            }
+        });
 
     public void ChangeCurrentTarget(ListTargetComponent.eChangeTargetType type, bool isForce, bool isExecEvent) =>
         mCurrentTarget.ChangeCurrentTarget(type, isForce, isExecEvent);

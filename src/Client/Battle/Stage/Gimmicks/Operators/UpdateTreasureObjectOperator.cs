@@ -32,9 +32,17 @@ public class UpdateTreasureObjectOperator : Operator<UpdateTreasureObjectOperato
             var state = GimmickContext.State;
             state.GetTreasure = true;
             gimmick.ChangeStatus(BasicGimmick.GimmickStatus.BREAK);
-            // The totals are the pause view's own, which it shows as collected so far.
-            if (gimmick.SelfDropItemIdList != null && state.UI?.BattlePauseUIView?.view is { } pause && pause)
-                BookRewards(pause.viewModel, MasterDropRewardExtension.GetInstance(), gimmick.SelfDropItemIdList);
+            // The totals are the pause view's own, which it shows as collected so far; without the view the ids are
+            // still checked against the table, so a broken reward row is reported all the same.
+            if (gimmick.SelfDropItemIdList != null)
+            {
+                var pause = state.UI?.BattlePauseUIView?.view;
+                BookRewards(
+                    pause ? pause.viewModel : null,
+                    MasterDropRewardExtension.GetInstance(),
+                    gimmick.SelfDropItemIdList
+                );
+            }
             status = SequencerStatus.RUNNING;
         }
         return GimmickSequences.Succeeded(sequence.Execute(deltaTime)) ? TraitState.SUCCESS : TraitState.RUNNING;
