@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Server.Hosting;
@@ -59,6 +60,72 @@ public sealed class WriteAheadLogTests : IDisposable
         using var read = connection.CreateCommand();
         read.CommandText = $"SELECT state FROM players WHERE id = {player.NumericId}";
         Assert.Contains("\"kept\"", (string)read.ExecuteScalar()!);
+    }
+
+    // Under load the collector can run between a read and the close of its connection, and take the reader's command
+    // before the close could dispose it, while its statement waits for a finalizer: a statement still open keeps the
+    // file open past the close, with the journal not folded back. The finalizer is held here while that happens.
+    [Fact]
+    public void A_read_collected_before_its_connection_closes_still_leaves_the_write_in_the_file_alone()
+    {
+        var database = Path.Combine(folder, "collected.db");
+        using (var connection = new SqliteConnection($"Data Source={database};Pooling=False"))
+        {
+            connection.Open();
+            Execute(connection, "PRAGMA journal_mode=WAL; CREATE TABLE notes (n INTEGER)");
+        }
+        using (new HeldFinalizer())
+        using (var connection = new SqliteConnection($"Data Source={database};Pooling=False"))
+        {
+            connection.Open();
+            WriteAfterARead(connection);
+            GC.Collect();
+        }
+
+        Assert.False(File.Exists(database + "-wal"));
+        var alone = Path.Combine(folder, "alone.db");
+        File.Copy(database, alone);
+        Assert.Equal(1, Notes(alone));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void WriteAfterARead(SqliteConnection connection)
+    {
+        using var transaction = connection.BeginTransaction();
+        using var sql = new Sql(connection, transaction);
+        using (var reader = sql.Reader("SELECT count(*) FROM notes"))
+            reader.Read();
+        sql.Execute("INSERT INTO notes VALUES (1)");
+        transaction.Commit();
+    }
+
+    // Keeps the finalizer thread inside a finalizer of its own until released, so that nothing else is finalized.
+    sealed class HeldFinalizer : IDisposable
+    {
+        readonly ManualResetEventSlim entered = new();
+        readonly ManualResetEventSlim released = new();
+
+        public HeldFinalizer()
+        {
+            Hold(entered, released);
+            GC.Collect();
+            Assert.True(entered.Wait(TimeSpan.FromMinutes(2)), "the finalizer thread did not come");
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static void Hold(ManualResetEventSlim entered, ManualResetEventSlim released) =>
+            _ = new Holder(entered, released);
+
+        public void Dispose() => released.Set();
+
+        sealed class Holder(ManualResetEventSlim entered, ManualResetEventSlim released)
+        {
+            ~Holder()
+            {
+                entered.Set();
+                released.Wait();
+            }
+        }
     }
 
     static byte[] Garbled(byte[] bytes, int at)

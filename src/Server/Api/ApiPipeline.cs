@@ -116,7 +116,7 @@ sealed class ApiPipeline(
     )
     {
         using var transaction = connection.BeginTransaction(deferred: false);
-        var sql = new Sql(connection, transaction);
+        using var sql = new Sql(connection, transaction);
         var requests = new LastRequestStore(sql);
         var seen = new SeenSignatures(sql);
         LastRequest? asked = null;

@@ -31,7 +31,7 @@ sealed class PlayerIndex(Sql sql)
     public static void Upgrade(SqliteConnection connection)
     {
         using var transaction = connection.BeginTransaction();
-        var sql = new Sql(connection, transaction);
+        using var sql = new Sql(connection, transaction);
         if (sql.Scalar("SELECT value FROM counters WHERE name = $name", ("$name", BuiltCounter)) is not null)
             return;
         var index = new PlayerIndex(sql);
