@@ -14,7 +14,8 @@ public class UIViewPool
 
     /// <summary>
     /// Loads the template of T once; later callers are answered from the same load. A load that fails answers every
-    /// caller that waited on it with the failure and is forgotten, so that the next caller loads afresh.
+    /// caller that waited on it with the failure and is forgotten, so that the next caller loads afresh: a failed
+    /// handle kept in the table would never be loaded, and a later caller would wait on it for ever.
     /// </summary>
     public void LoadUIView<T>(Action<IAssetLoader<T>> onSuccess, Action<Exception> onFatalError)
         where T : UIView
