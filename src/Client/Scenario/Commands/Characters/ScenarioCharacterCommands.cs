@@ -285,6 +285,7 @@ public class ScenarioCharacterMoveYCommand : ScenarioCommandBase
         var type = parseString(args, 3, vm, "linear");
         var row = RequireCharacter(args[0], vm);
         actor = env.mainView.GetCharacter(row.Id);
+        // As with every character lookup: a character the stage holds no actor for (the stage logs that) moves nowhere.
         if (!actor)
             return;
         if (Waits && !actor.sceneObject.activeInHierarchy)
