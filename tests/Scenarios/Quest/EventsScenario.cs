@@ -582,7 +582,7 @@ public sealed class EventsScenario : Scenario
         );
         await context.Frames(20);
         // Each row's holding of its currency, the token's name with the most a player may hold, stands on one line
-        // inside its own box (here the player holds none yet, and each row shows 0).
+        // inside its own box (here the player holds none yet, so no row shows a holding).
         var rows = Shop()!
             .GetComponentsInChildren<TokenShopExchangeItem>()
             .Where(row => row.sceneObject.activeInHierarchy && row.ViewModel is not null)
@@ -593,8 +593,8 @@ public sealed class EventsScenario : Scenario
             var text = row.textPossession;
             var shown = text.text;
             ScenarioContext.Assert(
-                row.possessionContainer.activeSelf && shown.EndsWith("×0", System.StringComparison.Ordinal),
-                $"a row shows the player's holding of its token, none yet (\"{shown}\")"
+                !row.possessionContainer.activeSelf,
+                $"a row shows no holding of a token the player holds none of (\"{shown}\")"
             );
             var currency = MasterShopItemExtension
                 .GetLoader()
