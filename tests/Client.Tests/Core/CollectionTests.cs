@@ -134,6 +134,6 @@ public class CollectionTests
     {
         var effect = Engine.Asset.Create<Corvel.Effect.EffectParameter>();
 
-        Assert.Throws<NotImplementedException>(() => (ObjectParam)effect);
+        Assert.Throws<NotSupportedException>(() => (ObjectParam)effect);
     }
 }

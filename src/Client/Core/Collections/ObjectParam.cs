@@ -2,7 +2,10 @@
 [Serializable]
 public class ObjectParam : KeyAndValue<string, string>
 {
-    /// <summary>No engine object converts to a parameter: the cast exists in the format but was never made to work.</summary>
+    /// <summary>
+    /// No engine object converts to a parameter: the stored format declares the cast, and it is refused by design, since
+    /// a string parameter holds text and an engine object has none to give.
+    /// </summary>
     public static explicit operator ObjectParam(Engine.EngineObject value) =>
-        throw new NotImplementedException($"{value?.name ?? "no object"} cannot become a string parameter");
+        throw new NotSupportedException($"{value?.name ?? "no object"} cannot become a string parameter");
 }
