@@ -197,6 +197,16 @@ public class AppearanceTests
 
     // On the stage a face cross-fades (the old face stays up until the new one is whole); in a seek or off the stage
     // it changes at once. An unknown face is reported by the portrait and leaves the picture as it was.
+    // The portrait's face sheets, one child of "Faces" each.
+    private void GiveFaces(params string[] names)
+    {
+        var faces = new SceneObject("Faces");
+        portrait.faces = faces.AddComponent<RectTransform>();
+        faces.transform.SetParent(portrait.transform, false);
+        foreach (var name in names)
+            new SceneObject(name, typeof(RectTransform)).transform.SetParent(faces.transform, false);
+    }
+
     [Theory]
     [InlineData(false, true, "smile", "smile", true, "")]
     [InlineData(true, true, "smile", "smile", false, "")]
@@ -212,11 +222,7 @@ public class AppearanceTests
         string warning
     )
     {
-        var faces = new SceneObject("Faces");
-        portrait.faces = faces.AddComponent<RectTransform>();
-        faces.transform.SetParent(portrait.transform, false);
-        foreach (var name in new[] { "normal", "smile" })
-            new SceneObject(name, typeof(RectTransform)).transform.SetParent(faces.transform, false);
+        GiveFaces("normal", "smile");
         story.Env.DebugSeekMode = seek;
         story.State.characters["rio"].sceneObject.SetActive(onStage);
         var logged = new List<LogMessage>();
@@ -247,11 +253,7 @@ public class AppearanceTests
         bool fading
     )
     {
-        var faces = new SceneObject("Faces");
-        portrait.faces = faces.AddComponent<RectTransform>();
-        faces.transform.SetParent(portrait.transform, false);
-        foreach (var name in new[] { "normal", "smile" })
-            new SceneObject(name, typeof(RectTransform)).transform.SetParent(faces.transform, false);
+        GiveFaces("normal", "smile");
         portrait.SetSheetName("normal");
         portrait.hoge = pose;
 
