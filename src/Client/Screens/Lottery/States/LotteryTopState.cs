@@ -443,6 +443,13 @@ public partial class LotteryTopEmissionRatioState
     public override void OnBack() =>
         LotteryTopMainStateTransition.Transite(new LotteryTopMainStateParameter(parameter, false));
 
+    // A page that fails goes to the error dialog at once; the rates page is not played out first.
+    public override void OnStateEnterOverride(LotteryTopEmissionRatioStateParameter parameter)
+    {
+        if (modalWebViewUIView?.view is { } view && view)
+            view.viewModel.actOnError = OnError;
+    }
+
     public override void OnError(string message)
     {
         Log.Error(message);

@@ -197,7 +197,6 @@ public abstract class PartyEditMainBaseState<P> : CHFSM.State<P>
             ? members[memberIndex]
             : null;
 
-    /// <summary>A button that needs a member was pressed with none: the editor takes touches again.</summary>
     /// <summary>
     /// A member's button acts on the member it belongs to; with no member chosen it has nothing to act on, and the
     /// editor takes touches again.

@@ -37,7 +37,8 @@ public static class EnemyViewModelExtension
             : masterStageEnemyRow.NameOverwrite;
         model.level = (int)masterStageEnemyRow.EnemyLevel;
         model.resistanceList = GameFlowUtils.GetEnemyResists(enemy);
-        // Most enemies have no class of a character: they show none rather than an unknown one.
+        // The class converter logs an unknown class as an error; most enemies have no class at all, which the detail
+        // shows as none without that error, so the converter is asked only for a class it knows.
         model.classType =
             enemy.CharacterClass == CharacterClass.INVALID
                 ? Nemor.ViewModel.ViewModel.ClassType.INVALID

@@ -9,7 +9,7 @@ public partial class QuestEventTopState
         var unit = Unit;
         var quest = unit.GetEventQuest(scene.id, (uint)scene.level);
         var now = ServerTime.serverTime;
-        if (!unit.IsOpen(now) || !unit.IsRankingOpen(now) || quest is null || quest.IsClosed(now))
+        if (!unit.IsOpen(now) || !unit.IsRankingOpen(now) || quest is not null && quest.IsClosed(now))
         {
             OpenOutOfTermModal(OnReturn);
             return;

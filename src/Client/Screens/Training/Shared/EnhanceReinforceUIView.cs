@@ -214,6 +214,8 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
 
     public void OnClickReinforce() => Tap(viewModel.actReinforce);
 
+    // The weapon screen's return stops the gauge's loop first; the gear screen, which shares this view, keeps the
+    // loop until its count ends or the view goes, so a return mid-count would play it over the next screen.
     public void OnClickReturn()
     {
         StopGauge();

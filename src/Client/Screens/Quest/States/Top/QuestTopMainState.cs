@@ -58,8 +58,7 @@ public partial class QuestTopMainState
         }
         else
             View?.SetContaintsTouchEnable(true);
-        if (!tutorial)
-            OfferTips(TutorialId.TIPS_QUEST);
+        OfferTips(TutorialId.TIPS_QUEST);
     }
 
     // Tips only for a step the tutorial knows and has not cleared; a step without a row would be asked for forever.
@@ -250,21 +249,10 @@ public partial class QuestTopMainState
                     || PlayerPrefsUtils.isChapterUnlockLevelReleaseAnimationRead(row.Id, level)
                 )
                     continue;
-                // A level already played from the chapter's list is no news: it is marked seen, not announced.
-                if (PlayedAtLevel(chapter, level))
-                {
-                    PlayerPrefsUtils.SetChapterLevelUnlockReleaseAnimationRead(row.Id, level);
-                    continue;
-                }
                 levels.Add(new QuestTopLevelUnlockStateParameter.UnlockLevel(row.Id, row.Number, level));
                 break;
             }
         }
         return levels;
     }
-
-    private static bool PlayedAtLevel(QuestGameData.MainStoryChapter chapter, int level) =>
-        chapter
-            .GetAllMainStoryQuest()
-            .Any(quest => (int)quest.masterQuestLevel.QuestLevel == level && quest.server.play_count > 0);
 }

@@ -88,7 +88,7 @@ public class QuestSupporterInfo : Behaviour
         }
         for (var i = 0; i < vekList.Count; i++)
         {
-            var shown = i < data.Veks.Length && data.Veks[i] is { id: not 0 } or { masterId: not 0 };
+            var shown = i < data.Veks.Length;
             vekList[i].sceneObject.SetActive(shown);
             if (!shown)
                 continue;
@@ -100,7 +100,7 @@ public class QuestSupporterInfo : Behaviour
         }
         for (var i = 0; i < gearList.Count; i++)
         {
-            var shown = i < data.Gears.Length && data.Gears[i] is { id: not 0 } or { masterId: not 0 };
+            var shown = i < data.Gears.Length;
             gearList[i].sceneObject.SetActive(shown);
             if (!shown)
                 continue;
