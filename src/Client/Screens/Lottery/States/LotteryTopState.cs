@@ -371,7 +371,7 @@ public partial class LotteryTopMainState
                 SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 OnFadeOut(OnToParty);
             },
-            FatalErrorStateTransition,
+            parameter.fatalErrorStateTransition,
             parameter
         );
     }
