@@ -103,19 +103,25 @@ public abstract class LotteryPayUIView<TModel> : ModelBasedUIView<TModel>
     {
         if (viewModel?.actLottery == null || !button || button.lotteryButton == null)
             return;
-        PlaySe(TapSound);
         SetContaintsTouchEnable(false);
         viewModel.actLottery(button.id, button.lotteryButton);
     }
 
     public void OnClickBuyGem() => Raise(viewModel?.actBuyGem);
 
-    /// <summary>A tap with the tap sound, handed on with the view's touches off.</summary>
+    // The lottery screens leave the gem history and the legal notice unset, so no button of theirs is bound to these
+    // two yet; a screen that sets them binds its button here.
+    [CalledByCode]
+    public void OnClickGemHistory() => Raise(viewModel?.actGemHistory);
+
+    [CalledByCode]
+    public void OnClickLaw() => Raise(viewModel?.actLaw);
+
+    /// <summary>A press handed on with the view's touches off.</summary>
     protected void Raise(System.Action action)
     {
         if (action == null)
             return;
-        PlaySe(TapSound);
         SetContaintsTouchEnable(false);
         action();
     }
