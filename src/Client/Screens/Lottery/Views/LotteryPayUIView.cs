@@ -99,7 +99,8 @@ public abstract class LotteryPayUIView<TModel> : ModelBasedUIView<TModel>
     }
 
     /// <summary>A price button's press, passed on by the button: the lottery and the button pressed are handed on.</summary>
-    public void SelectLottery(LotteryTopGroupButton button)
+    [CalledByCode]
+    public void OnClickLottery(LotteryTopGroupButton button)
     {
         if (viewModel?.actLottery == null || !button || button.lotteryButton == null)
             return;

@@ -344,7 +344,7 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
             slot.sceneObject.SetActive(true);
             LotteryTopUIView.FillSlot(slot, data.lotteryButtonList[i], textUnitList, stepVecList);
             slot.id = data.id;
-            slot.onPress = SelectLottery;
+            slot.onPress = OnClickLottery;
         }
     }
 

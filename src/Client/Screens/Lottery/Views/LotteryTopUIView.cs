@@ -154,7 +154,7 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
             var button = data.lotteryButtonList[j];
             FillSlot(slot, button, textUnitList, stepVecList);
             slot.id = data.id;
-            slot.onPress = SelectLottery;
+            slot.onPress = OnClickLottery;
             if (pageIndex == 0 && j == 0 && viewModel.useTutorial)
                 AddTutorialFocus(slot);
         }
