@@ -108,22 +108,13 @@ public abstract class LotteryPayUIView<TModel> : ModelBasedUIView<TModel>
         viewModel.actLottery(button.id, button.lotteryButton);
     }
 
-    public void OnClickBuyGem() => Raise(viewModel?.actBuyGem);
+    public void OnClickBuyGem() => Tap(viewModel?.actBuyGem);
 
-    // The lottery screens leave the gem history and the legal notice unset, so no button of theirs is bound to these
-    // two yet; a screen that sets them binds its button here.
+    // The lottery screens leave the gem history and the legal notice unset and show no button for them, so nothing
+    // binds these two; once a screen sets the actions, they hand the press on as the others do.
     [CalledByCode]
-    public void OnClickGemHistory() => Raise(viewModel?.actGemHistory);
+    public void OnClickGemHistory() => Tap(viewModel?.actGemHistory);
 
     [CalledByCode]
-    public void OnClickLaw() => Raise(viewModel?.actLaw);
-
-    /// <summary>A press handed on with the view's touches off.</summary>
-    protected void Raise(System.Action action)
-    {
-        if (action == null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    public void OnClickLaw() => Tap(viewModel?.actLaw);
 }
