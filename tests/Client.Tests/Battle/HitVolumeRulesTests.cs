@@ -76,6 +76,61 @@ public sealed class HitVolumeRulesTests : IDisposable
         Assert.Equal(objectStays, (bool)obj);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pooled_volume_whose_owner_child_is_missing_grows_no_shape_and_ends_normally(bool usedBefore)
+    {
+        var pool = fixture.Context.DamageSourcePool;
+        pool.Populate(1);
+        pool.ResetPool();
+        var volume = pool.Take();
+        if (usedBefore)
+        {
+            volume.SetOwner(attacker);
+            volume.Setup(null, new CreateImpactEventParameter { radius = 0.5f });
+            volume.DestroyReserve();
+            volume.Execute(0.016f);
+            pool.ResetPool();
+            Assert.Same(volume, pool.Take());
+        }
+        var warnings = new List<string>();
+        void Collect(LogMessage m)
+        {
+            if (m.level == LogLevel.Warning)
+            {
+                warnings.Add(m.text);
+            }
+        }
+        Log.messageLogged += Collect;
+        try
+        {
+            volume.SetOwner(attacker);
+            var param = new CreateImpactEventParameter
+            {
+                Duration = 3,
+                detach = true,
+                isVaryRadius = true,
+                radius = 1f,
+                radiusEnd = 3f,
+                ownerTransformName = "Hand_R",
+            };
+            volume.Setup(null, param);
+            for (var step = 0; step < 4; step++)
+            {
+                volume.Execute(0.016666668f);
+            }
+        }
+        finally
+        {
+            Log.messageLogged -= Collect;
+        }
+        Assert.Contains("OwnerTransformName not found: Hand_R", warnings);
+        Assert.Null(volume.Collider);
+        Assert.True(volume.IsInPool);
+        Assert.Equal(0.5f, volume.SmashSphereCollider.radius);
+    }
+
     [Fact]
     public void A_record_without_a_pivot_sets_up_and_leaves_the_shapes_pivot()
     {

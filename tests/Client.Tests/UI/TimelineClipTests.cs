@@ -40,17 +40,44 @@ public sealed class TimelineClipTests : UIScene
         Assert.True(loop.isLoop);
     }
 
-    [Fact]
-    public void A_tap_in_the_first_pass_skips_into_the_clip()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_in_the_first_pass_skips_into_the_clip(bool byFinger)
     {
         var (player, loop) = Loop();
         player.time = 4f;
         loop.OnClipStart(player);
-        Tap();
+        if (byFinger)
+        {
+            Input.injector.Touch(3, TouchPhase.Began, new Vector2(375f, 667f));
+            Frames(1);
+        }
+        else
+            Tap();
         loop.ProcessFrame(player);
-        Input.injector.PointerButton(0, false);
+        if (byFinger)
+            Input.injector.Touch(3, TouchPhase.Ended, new Vector2(375f, 667f));
+        else
+            Input.injector.PointerButton(0, false);
+        Frames(2);
         Assert.Equal(5.7f, player.time, 4);
         Assert.False(loop.isLoop);
+    }
+
+    [Fact]
+    public void A_finger_held_from_before_the_clip_is_no_tap()
+    {
+        var (player, loop) = Loop();
+        Input.injector.Touch(3, TouchPhase.Began, new Vector2(375f, 667f));
+        Frames(2);
+        player.time = 4f;
+        loop.OnClipStart(player);
+        loop.ProcessFrame(player);
+        Input.injector.Touch(3, TouchPhase.Ended, new Vector2(375f, 667f));
+        Frames(2);
+        Assert.Equal(4f, player.time);
+        Assert.True(loop.isLoop);
     }
 
     [Fact]

@@ -94,6 +94,10 @@ public static partial class GameDataUtils
         >(
             ApiRoutes.FriendFollowerDelete,
             request,
+            // The store's "failed to remove follower player" is not taken to the fatal error as an unfollow's store
+            // error is: it comes only when the follower left the list while the request was out, so the server has
+            // done what was asked and the list already shows it; a fatal error would end the session over a removal
+            // that succeeded.
             response =>
                 StoreAndGoOn(
                     GameData.instance.StoreFriendFollowerDeletePostSuccessResponsePayload(request, response),

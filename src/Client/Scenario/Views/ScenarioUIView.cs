@@ -453,7 +453,7 @@ public partial class ScenarioUIView : UIView
                 continue;
             if (bank.useReferenceCount)
                 bank.useReferenceCount = false;
-            bank.Play(key, 0f, 0f, true);
+            bank.Play(key, 0f, 0f, false);
             return;
         }
     }

@@ -26,9 +26,20 @@ public class TimelineLoopBehaviour : TimelineClipBehaviour
 
     public override void ProcessFrame(TimelinePlayer player)
     {
-        if (!Input.GetMouseButtonDown(0))
+        if (!PrimaryPointerDown())
             return;
         director.time = loopTime > loopOutTime ? loopTime + FirstPassSkip : loopOutTime;
         isLoop = false;
+    }
+
+    // A finger that touched down this frame, or the left mouse button: the window reports touches apart from the mouse.
+    private static bool PrimaryPointerDown()
+    {
+        if (Input.GetMouseButtonDown(0))
+            return true;
+        foreach (var touch in Input.touches)
+            if (touch.phase == TouchPhase.Began)
+                return true;
+        return false;
     }
 }

@@ -100,6 +100,16 @@ public sealed class CockpitWidgetTests : IDisposable
     }
 
     [Fact]
+    public void The_buff_rows_template_is_switched_off_so_the_rows_layout_starts_with_the_first_cell()
+    {
+        var layout = Row(3);
+        layout.SetEffects(Effects(1));
+        Assert.False(layout.m_Template.sceneObject.activeSelf);
+        Assert.All(layout.Frames, cell => Assert.True(cell.sceneObject.activeSelf));
+        Assert.Equal(Vector3.one, layout.Frames[0].transform.localScale);
+    }
+
+    [Fact]
     public void The_buff_row_keeps_the_callers_list_and_removes_one_occurrence()
     {
         var layout = Row(5);

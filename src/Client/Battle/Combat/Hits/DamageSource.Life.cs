@@ -67,6 +67,9 @@ public partial class DamageSource
         PlaceAtTarget(shotParam);
         if (!string.IsNullOrEmpty(param.ownerTransformName) && !AttachToOwnerChild(param.ownerTransformName))
         {
+            // No shape this time: a pooled volume must not carry on with the one its last attack used.
+            m_collider = null;
+            m_collider_internal = null;
             return;
         }
         transform.position +=
@@ -202,7 +205,7 @@ public partial class DamageSource
             End();
             return;
         }
-        if (m_param.isVaryRadius)
+        if (m_param.isVaryRadius && m_collider != null)
         {
             m_collider.radius = Mathf.Lerp(mOrgRadius, m_param.radiusEnd, Mathf.Clamp01(elapsed / exit_time));
             m_collider.ApplySetting(m_collider.EngineCollider);

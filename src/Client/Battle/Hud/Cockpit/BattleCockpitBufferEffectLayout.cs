@@ -42,7 +42,9 @@ public class BattleCockpitBufferEffectLayout : Behaviour
         var scale = m_Template.transform.localScale;
         templateScale = scale == Vector3.zero ? Vector3.one : scale;
         var templatePosition = m_Template.transform.localPosition;
-        m_Template.transform.localScale = Vector3.zero;
+        // Switched off, not only shrunk: the row's layout places every active child, so a shrunk template would keep
+        // the row's first place empty.
+        m_Template.sceneObject.SetActive(false);
         for (var i = 0; i < MaxFrameNum; i++)
         {
             var cell = Instantiate(m_Template, m_LayoutPanel.transform, false);

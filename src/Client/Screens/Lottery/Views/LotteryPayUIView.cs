@@ -99,24 +99,22 @@ public abstract class LotteryPayUIView<TModel> : ModelBasedUIView<TModel>
     }
 
     /// <summary>A price button's press, passed on by the button: the lottery and the button pressed are handed on.</summary>
-    public void SelectLottery(LotteryTopGroupButton button)
+    [CalledByCode]
+    public void OnClickLottery(LotteryTopGroupButton button)
     {
         if (viewModel?.actLottery == null || !button || button.lotteryButton == null)
             return;
-        PlaySe(TapSound);
         SetContaintsTouchEnable(false);
         viewModel.actLottery(button.id, button.lotteryButton);
     }
 
-    public void OnClickBuyGem() => Raise(viewModel?.actBuyGem);
+    public void OnClickBuyGem() => Tap(viewModel?.actBuyGem);
 
-    /// <summary>A tap with the tap sound, handed on with the view's touches off.</summary>
-    protected void Raise(System.Action action)
-    {
-        if (action == null)
-            return;
-        PlaySe(TapSound);
-        SetContaintsTouchEnable(false);
-        action();
-    }
+    // The lottery screens leave the gem history and the legal notice unset and show no button for them, so nothing
+    // binds these two; once a screen sets the actions, they hand the press on as the others do.
+    [CalledByCode]
+    public void OnClickGemHistory() => Tap(viewModel?.actGemHistory);
+
+    [CalledByCode]
+    public void OnClickLaw() => Tap(viewModel?.actLaw);
 }

@@ -344,7 +344,7 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
             slot.sceneObject.SetActive(true);
             LotteryTopUIView.FillSlot(slot, data.lotteryButtonList[i], textUnitList, stepVecList);
             slot.id = data.id;
-            slot.onPress = SelectLottery;
+            slot.onPress = OnClickLottery;
         }
     }
 
@@ -361,11 +361,11 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
             sendGiftMessageContainer.SetActive(viewModel.lottery.lotteryType != LotteryCommon.LotteryType.Free);
     }
 
-    public void OnClickInfo() => Raise(viewModel?.actInfo);
+    public void OnClickInfo() => Tap(viewModel?.actInfo);
 
-    public void OnClickProfile() => Raise(viewModel?.actProfile);
+    public void OnClickProfile() => Tap(viewModel?.actProfile);
 
-    public void OnClickReturn() => Raise(viewModel?.actReturn);
+    public void OnClickReturn() => Tap(viewModel?.actReturn);
 
     // An icon's press, by the model it shows: the icon of that model is handed on.
     public void OnClickVek(VEK vek) => Raise(viewModel?.actVek, vekList.Find(icon => icon.viewModel == vek));

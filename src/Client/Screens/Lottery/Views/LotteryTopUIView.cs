@@ -154,7 +154,7 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
             var button = data.lotteryButtonList[j];
             FillSlot(slot, button, textUnitList, stepVecList);
             slot.id = data.id;
-            slot.onPress = SelectLottery;
+            slot.onPress = OnClickLottery;
             if (pageIndex == 0 && j == 0 && viewModel.useTutorial)
                 AddTutorialFocus(slot);
         }
@@ -171,7 +171,8 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
         var hasBalloon = !string.IsNullOrEmpty(button.balloonAssetString);
         if (slot.balloonContainer)
             slot.balloonContainer.SetActive(hasBalloon);
-        if (slot.balloon && hasBalloon)
+        // Written also when empty, so a page slot the carousel fills again drops the last lottery's balloon.
+        if (slot.balloon)
             slot.balloon.assetString = button.balloonAssetString;
         if (slot.textStep)
             slot.textStep.Num = button.numStep;
@@ -202,7 +203,7 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
                 part.leftContainer.SetActive(button.useLeft);
             if (part.textLeft)
                 part.textLeft.Num = button.numLeft;
-            if (part.itemImage && !string.IsNullOrEmpty(button.payItemAssetString))
+            if (part.itemImage)
                 part.itemImage.assetString = button.payItemAssetString;
         }
         if (face.frameButton)
@@ -256,7 +257,6 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
         foreach (var other in tabList)
             if (other.buttonExtends)
                 other.buttonExtends.IsEnabled = other.tabType != viewModel.selectedTab;
-        PlaySe(TapSound);
         SetMainOut();
         if (viewModel.actTab == null)
             return;
@@ -329,7 +329,6 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
     {
         if (action == null || !lotteryMain)
             return;
-        PlaySe(TapSound);
         SetContaintsTouchEnable(false);
         action(lotteryMain.id);
     }

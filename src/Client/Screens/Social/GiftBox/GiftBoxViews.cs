@@ -213,7 +213,7 @@ public class GiftInfo : Behaviour
         if (viewModel is null)
             return;
         if (textAmount)
-            textAmount.text = "×" + viewModel.amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+            textAmount.text = viewModel.amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (textDescription)
             textDescription.text = viewModel.description;
         var hasExpiry = !string.IsNullOrEmpty(viewModel.expireDate);
@@ -242,9 +242,6 @@ public class GiftBoxVirtualScrollView : DynamicVirtualScrollView<Gift, GiftInfo>
 /// <summary>The gift box: the scrolling rows, the empty notice, receive-all and the way back.</summary>
 public class GiftBoxUIView : ModelBasedUIView<GiftBox>
 {
-    public const string DecisionSe = "tap_btn_decision";
-    public const string CancelSe = "tap_btn_cancel";
-
     public GiftBoxVirtualScrollView scrollView;
     public SceneObject caution;
     public SceneObject information;
@@ -336,7 +333,6 @@ public class GiftBoxUIView : ModelBasedUIView<GiftBox>
         var cell = button ? button.GetComponentInParent<GiftInfo>() : null;
         if (!cell || viewModel.actGetGift is not { } act)
             return;
-        PlaySe(DecisionSe);
         SetContaintsTouchEnable(false);
         act(cell.id);
     }
@@ -345,7 +341,6 @@ public class GiftBoxUIView : ModelBasedUIView<GiftBox>
     {
         if (viewModel.actGetAll is not { } act)
             return;
-        PlaySe(DecisionSe);
         SetContaintsTouchEnable(false);
         act();
     }
@@ -354,7 +349,6 @@ public class GiftBoxUIView : ModelBasedUIView<GiftBox>
     {
         if (viewModel.actReturn is not { } act)
             return;
-        PlaySe(CancelSe);
         SetContaintsTouchEnable(false);
         act();
     }

@@ -18,6 +18,9 @@ public partial class ModalSellUIView
     {
         var vek = button.viewModel;
         var position = Array.IndexOf(viewModel.veks ?? [], vek);
+        // A tile whose weapon is no longer listed is passed over: counting it as the first row would mark, and then
+        // sell, the first listed weapon in place of the one tapped. The choice is matched by owned id for the same
+        // reason; while the tile is listed, id and row name the same piece.
         if (position < 0)
             return;
         if (vek.category != VekCategory.NORMAL)
@@ -37,6 +40,7 @@ public partial class ModalSellUIView
     {
         var gear = button.viewModel;
         var position = Array.IndexOf(viewModel.gears ?? [], gear);
+        // Unlisted gear is passed over as an unlisted weapon is: the first row is not the one tapped.
         if (position < 0)
             return;
         if (gear.category != Gear.GearCategory.NORMAL)
@@ -77,6 +81,7 @@ public partial class ModalSellUIView
 
     private void ApplyAmount(uint id, int position, int amount)
     {
+        // An amount for a piece no longer listed is dropped rather than put on the first row.
         if (position < 0)
             return;
         var entry = viewModel.sellInfoList.Find(candidate => candidate.id == id);
