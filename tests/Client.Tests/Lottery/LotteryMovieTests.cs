@@ -183,7 +183,7 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
             },
         ];
         manager.CardNameText = new SceneObject("Name").AddComponent<Text>();
-        manager.NewTextLabel = new SceneObject("New").AddComponent<Text>();
+        manager.NewText = new SceneObject("New").AddComponent<Text>();
         foreach (var i in new[] { 0, 1 })
         {
             var card = new SceneObject("Card" + i);
@@ -227,7 +227,7 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         var back1 = manager.CardObjectList[1].transform.Find("CardBack").GetComponent<Animator>();
         Assert.Equal((0, 1), (back0.playCount, back1.playCount));
         Assert.Equal("RareType2", back1.lastPlayed.state);
-        Assert.Equal(("潮の杖", "New!"), (manager.CardNameText.text, manager.NewTextLabel.text));
+        Assert.Equal(("潮の杖", "New!"), (manager.CardNameText.text, manager.NewText.text));
         Assert.Contains(logged, message => message.text == "not found method : Shuffle");
         // Played again from the start, the clips call nothing more.
         player.Pause();

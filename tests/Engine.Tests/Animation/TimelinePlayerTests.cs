@@ -17,6 +17,8 @@ public sealed class TimelinePlayerTests : EngineFixture
             public override void OnClipStart(TimelinePlayer player) => asset.log.Add($"start {asset.label}");
 
             public override void OnClipStop(TimelinePlayer player) => asset.log.Add($"stop {asset.label}");
+
+            public override void OnReleased() => asset.log.Add($"released {asset.label}");
         }
     }
 
@@ -48,5 +50,29 @@ public sealed class TimelinePlayerTests : EngineFixture
         Assert.Equal(["start a", "stop a", "start b", "stop b", "start c", "stop c"], log);
         Assert.False(player.isPlaying);
         Assert.Equal(3f, player.time);
+    }
+
+    [Fact]
+    public void Destroying_the_player_releases_the_behaviours_of_its_clips()
+    {
+        var log = new List<string>();
+        var timeline = Asset.Create<TimelineAsset>();
+        timeline.clips.Add(
+            new TimelineClip
+            {
+                start = 0f,
+                duration = 1f,
+                asset = new Marker { label = "a", log = log },
+            }
+        );
+        var player = new SceneObject("Director").AddComponent<TimelinePlayer>();
+        player.timeline = timeline;
+        player.playOnStart = false;
+        player.Play();
+        player.Advance(0.5f);
+
+        EngineObject.DestroyImmediate(player.sceneObject);
+
+        Assert.Equal(["start a", "released a"], log);
     }
 }

@@ -11,4 +11,7 @@ public abstract class TimelineClipBehaviour
 
     /// <summary>Each frame the playhead is on the clip.</summary>
     public virtual void ProcessFrame(TimelinePlayer player) { }
+
+    /// <summary>The player let go of this behaviour: it built its clips again, or it was destroyed.</summary>
+    public virtual void OnReleased() { }
 }

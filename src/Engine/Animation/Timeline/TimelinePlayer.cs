@@ -74,9 +74,19 @@ public sealed class TimelinePlayer : Behaviour
 
     protected override void Update() => Advance(Time.deltaTime);
 
+    protected override void OnDestroy() => Release();
+
+    private void Release()
+    {
+        foreach (var (_, behaviour) in made)
+            behaviour.OnReleased();
+        made.Clear();
+        active.Clear();
+    }
+
     private void Build()
     {
-        made.Clear();
+        Release();
         if (timeline is null)
             return;
         foreach (var clip in timeline.clips)

@@ -140,7 +140,6 @@ public partial class ActionViewController
             stepped = Step(context);
         }
         catch (Exception e)
-            when (e is InvalidOperationException or NullReferenceException or KeyNotFoundException or ArgumentException)
         {
             Log.Warning(e.Message);
         }

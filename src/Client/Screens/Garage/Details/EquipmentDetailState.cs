@@ -123,6 +123,8 @@ public abstract class EquipmentDetailState<P, TView, TModel> : CHFSM.State<P>
     /// <summary>Refuses the lock of a record picked as material; the detail stays open and the lock unchanged.</summary>
     public void OpenFailedToFavoriteErrorModal()
     {
+        // The weapon's detail lets go of an error modal it still holds as the gear's does: keeping the old one would
+        // leave it on screen with no handle to close or destroy it.
         UIUtils.DestroyUIView(ref modalGenericUIView);
         modalGenericUIView = ModalGenericUIView.AddView(UICanvasManager.DefaultCanvasName, detailPriority + 1);
         if (modalGenericUIView is null)

@@ -67,30 +67,22 @@ public partial class GarageVEKFooterMenuTopState
 {
     public override void OnCloseMenu() =>
         parameter.grageVEKTopStateTransition.Transite(new GarageVEKTopStateParameter(parameter));
-
-    public override void OnToItem() => GarageTabs.CloseMenu(OnCloseMenu);
 }
 
 public partial class GarageGearFooterMenuTopState
 {
     public override void OnCloseMenu() =>
         parameter.garageGearTopStateTransition.Transite(new GarageGearTopStateParameter(parameter));
-
-    public override void OnToItem() => GarageTabs.CloseMenu(OnCloseMenu);
 }
 
 public partial class GarageItemFooterMenuTopState
 {
     public override void OnCloseMenu() =>
         parameter.garageItemTopStateTransition.Transite(new GarageItemTopStateParameter(parameter, false));
-
-    public override void OnToItem() => GarageTabs.CloseMenu(OnCloseMenu);
 }
 
 public partial class GarageCharacterFooterMenuTopState
 {
     public override void OnCloseMenu() =>
         parameter.garageCharacterTopStateTransition.Transite(new GarageCharacterTopStateParameter(parameter));
-
-    public override void OnToItem() => GarageTabs.CloseMenu(OnCloseMenu);
 }

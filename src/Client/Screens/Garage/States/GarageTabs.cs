@@ -50,13 +50,6 @@ public static class GarageTabs
     public static void FadeOut(GarageStateMachineParameter parameter, System.Action onFinish) =>
         UIUtils.SafeContaintsOutUIView<GarageUIView, ViewModel.Garage>(parameter.garageUIView, onFinish);
 
-    /// <summary>Belongings chosen inside the garage: the menu closes and the tab shows again.</summary>
-    public static void CloseMenu(System.Action onClose)
-    {
-        ModalMenuUIView.Hide();
-        onClose();
-    }
-
     /// <summary>Goes back to the screen the garage was entered from, with a fresh out-game parameter.</summary>
     public static void Leave(GarageStateMachineParameter parameter)
     {

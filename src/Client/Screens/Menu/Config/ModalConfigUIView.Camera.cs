@@ -47,7 +47,7 @@ public partial class ModalConfigUIView
         var level = (int)value;
         if (level != stored)
             PlaySliderSe();
-        SetTwin(twin, main, value);
         stored = level;
+        SetTwin(twin, main, value);
     }
 }

@@ -164,7 +164,7 @@ public partial class ModalConfigUIView : MenuModalUIView<ModalConfig>
 
     private void DrawSystem(ModalConfig.SystemData data)
     {
-        SetSlider(sliderVolume, data.volume);
+        SetSlider(sliderVolume, sliderVolumeReverse, data.volume);
         Select(radioBgm, (int)data.bgm);
         Select(radioSe, (int)data.se);
         Select(radioVoice, (int)data.voice);
@@ -182,10 +182,18 @@ public partial class ModalConfigUIView : MenuModalUIView<ModalConfig>
         Select(radioEffectVek, (int)data.effectVek);
         Select(radioEffectBoss, (int)data.effectBoss);
         Select(cameraDistanceFixing, (int)data.cameraDistanceFixing);
-        SetSlider(sliderCameraSensitivityOnNormal, data.levelCameraSensitivityOnNormal);
-        SetSlider(sliderCameraLookAt, data.levelCameraLookAt);
-        SetSlider(sliderCameraRotateSpeed, data.levelCameraRotateSpeed);
-        SetSlider(sliderCameraSensitivityOnTargetLock, data.levelCameraSensitivityOnTargetLock);
+        SetSlider(
+            sliderCameraSensitivityOnNormal,
+            sliderCameraSensitivityOnNormalReverse,
+            data.levelCameraSensitivityOnNormal
+        );
+        SetSlider(sliderCameraLookAt, sliderCameraLookAtReverse, data.levelCameraLookAt);
+        SetSlider(sliderCameraRotateSpeed, sliderCameraRotateSpeedReverse, data.levelCameraRotateSpeed);
+        SetSlider(
+            sliderCameraSensitivityOnTargetLock,
+            sliderCameraSensitivityOnTargetLockReverse,
+            data.levelCameraSensitivityOnTargetLock
+        );
     }
 
     private static SwichType Read(ConfigSwitch radio, SwichType current) => radio ? (SwichType)radio.Selected : current;
@@ -196,11 +204,14 @@ public partial class ModalConfigUIView : MenuModalUIView<ModalConfig>
             radio.Selected = index;
     }
 
-    // Setting a slider raises its change event, so the model and the twin follow; the same value raises none.
-    private static void SetSlider(Slider slider, float value)
+    // Setting a slider raises its change event, so the model and the twin follow. The same value raises none, so the
+    // twin is set here as well: a level drawn at the value the slider already had would leave it where it was made.
+    private static void SetSlider(Slider slider, Slider twin, float value)
     {
-        if (slider)
-            slider.value = value;
+        if (!slider)
+            return;
+        slider.value = value;
+        SetTwin(twin, slider, slider.value);
     }
 
     private static float Value(Slider slider) => slider ? slider.value : 0f;

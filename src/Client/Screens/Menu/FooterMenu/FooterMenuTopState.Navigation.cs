@@ -34,7 +34,7 @@ public abstract partial class FooterMenuTopState<P>
         );
 
     /// <summary>Belongings: the garage as opened from the menu, on its item tab.</summary>
-    public virtual void OnToItem() =>
+    public void OnToItem() =>
         MenuTo(parameter.launcherTransition?.garageStateTransition, edge =>
             edge.Transite(
                 new GarageStateParameter(NextScreenParameter())

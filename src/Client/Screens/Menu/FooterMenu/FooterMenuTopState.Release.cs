@@ -15,31 +15,30 @@ public abstract partial class FooterMenuTopState<P>
         ServerUtils.SafeAbort(ref homeCountGetRequest);
     }
 
-    private void ReleaseProfileViews()
+    /// <summary>Every modal the layer holds, the see-through cover first and the age group last.</summary>
+    private void ReleaseViews()
     {
+        ReleaseSeeThroughLoading();
         UIUtils.DestroyUIView(ref modalProfileUIView);
         UIUtils.DestroyUIView(ref modalPlayerNameUIView);
         UIUtils.DestroyUIView(ref modalCommentUIView);
-        UIUtils.DestroyUIView(ref modalPlayerEmblemUIView);
-        UIUtils.DestroyUIView(ref modalPlayerTitleUIView);
         UIUtils.DestroyUIView(ref modalVekDetailUIView);
         UIUtils.DestroyUIView(ref vekDetailWholeUIView);
         UIUtils.DestroyUIView(ref modalGearDetailUIView);
-    }
-
-    private void ReleaseMenuViews()
-    {
-        UIUtils.DestroyUIView(ref modalWebViewNewsUIView);
-        UIUtils.DestroyUIView(ref modalConfigUIView);
-        UIUtils.DestroyUIView(ref modalMenuOtherUIView);
-        UIUtils.DestroyUIView(ref modalStaffUIView);
-        UIUtils.DestroyUIView(ref modalWebViewUIView);
+        UIUtils.DestroyUIView(ref modalGenericUIView);
         UIUtils.DestroyUIView(ref modalTakeOverIssueUIView);
         UIUtils.DestroyUIView(ref modalTakeOverPasswordUIView);
         UIUtils.DestroyUIView(ref modalTakeOverCompletedUIView);
-        UIUtils.DestroyUIView(ref modalAgeCategoryUIView);
+        UIUtils.DestroyUIView(ref modalWebViewUIView);
+        UIUtils.DestroyUIView(ref modalWebViewNewsUIView);
+        UIUtils.DestroyUIView(ref modalPlayerEmblemUIView);
+        UIUtils.DestroyUIView(ref modalPlayerTitleUIView);
+        UIUtils.DestroyUIView(ref modalConfigUIView);
+        UIUtils.DestroyUIView(ref modalMenuOtherUIView);
+        UIUtils.DestroyUIView(ref modalStaffUIView);
         UIUtils.DestroyUIView(ref modalAgeCategoryRegisterUIView);
         UIUtils.DestroyUIView(ref modalAgeCategoryRegisterConfirmUIView);
+        UIUtils.DestroyUIView(ref modalAgeCategoryUIView);
         ReleaseClosing();
     }
 }

@@ -57,10 +57,7 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
         ResetButtonActions();
         ModalMenuUIView.Hide();
         AbortRequests();
-        ReleaseSeeThroughLoading();
-        ReleaseProfileViews();
-        ReleaseMenuViews();
-        UIUtils.DestroyUIView(ref modalGenericUIView);
+        ReleaseViews();
         RestoreLitButton();
         parameter = null;
     }

@@ -23,7 +23,6 @@ public class ModalMenuUIView : MenuModalUIView<ModalMenu>
 
     public static Handler<ModalMenuUIView> GetInstance() => instance?.view ? instance : null;
 
-    /// <summary>Makes the menu when there is none and plays it in; touch returns when it has arrived.</summary>
     /// <summary>
     /// Back from a notice over the menu: leaving the menu's top for the notice played the menu out, so it comes in
     /// again before the way back, or the screen would wait under a menu state with no menu to touch.
@@ -34,6 +33,7 @@ public class ModalMenuUIView : MenuModalUIView<ModalMenu>
         back();
     }
 
+    /// <summary>Makes the menu when there is none and plays it in; touch returns when it has arrived.</summary>
     public static void Show()
     {
         var handler = AddView();

@@ -9,18 +9,6 @@ public static class EquipmentPick
     /// <summary>The modals a change list opens come one above it.</summary>
     public const UIViewPriority ModalPriority = UIViewPriority.Overlay + 1;
 
-    public static ModalCheckEdit.IconType TypeOf(VekIconButton icon) => ModalCheckEdit.IconType.Vek;
-
-    public static ModalCheckEdit.IconType TypeOf(GearIconButton icon) => ModalCheckEdit.IconType.Gear;
-
-    public static VEK VekOf(VekIconButton icon) => icon.viewModel;
-
-    public static VEK VekOf(GearIconButton icon) => null;
-
-    public static Gear GearOf(VekIconButton icon) => null;
-
-    public static Gear GearOf(GearIconButton icon) => icon.viewModel;
-
     public static void SetRecommend(VekEdit model, List<GameData.VEK> items) => model.SetRecommendVEK(items);
 
     public static void SetRecommend(GearEdit model, List<GameData.Gear> items) => model.SetRecommendGear(items);

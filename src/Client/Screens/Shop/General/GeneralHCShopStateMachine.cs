@@ -10,8 +10,14 @@ public partial class GeneralHCShopStateMachine
         headerUIView = HeaderMenuUIView.CreateInstance();
         HeaderMenuUIView.SetHideMode();
         FooterMenuUIView.SetActive(false);
-        parameter.headerUIView = headerUIView;
     }
 
     public override void OnStateMachineExitOverride() => headerUIView = null;
+
+    /// <summary>The age check's parameter carries the header's handle on through the flow.</summary>
+    public partial class ToStateTransition
+    {
+        public override GeneralHCShopVerifyAgeStateParameter OnTransite(GeneralHCShopStateMachine from) =>
+            new(from.parameter) { headerUIView = from.headerUIView };
+    }
 }

@@ -70,13 +70,11 @@ public partial class TrainingWarmupState
 
     protected override void OnWarmedUp()
     {
-        var header = HeaderMenuUIView.CreateInstance();
-        HeaderMenuUIView.SetPlayerInfo();
-        var footer = FooterMenuUIView.CreateInstance();
+        var header = HeaderMenuUIView.SetActive(true);
+        var footer = FooterMenuUIView.SetActive(true);
         footer?.view?.SetSelectedButtonType(ViewModel.FooterMenu.ButtonType.Enhance);
         HeaderMenuUIView.SetShowMode();
         header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Training);
-        FooterMenuUIView.SetShowMode();
         FooterMenuUIView.SetMenuMode();
         soundEntryAssetLoadHandler?.CrossPlay();
         var machine = new TrainingStateMachineParameter(parameter)

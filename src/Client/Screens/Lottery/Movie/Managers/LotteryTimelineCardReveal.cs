@@ -66,18 +66,18 @@ public class LotteryResultPlayableBehaviour : TimelineClipBehaviour
     }
 
     /// <summary>The clip's playable goes: it calls nothing any more.</summary>
-    public void OnPlayableDestroy() => OnPlay = null;
+    public override void OnReleased() => OnPlay = null;
 }
 
 /// <summary>What the card managers share: the function names and the reveal of one card.</summary>
 public abstract class LotteryTimelineCardManager : BaseTimelineManager
 {
-    public const string NewText = "New!";
+    public const string NewMark = "New!";
     public const float NewCardWait = 2f;
 
     public LotteryResultData LotteryResultData;
     public Text CardNameText;
-    public Text NewTextLabel;
+    public Text NewText;
     public Animator RarityStarAnimator;
     public SceneObject UICanvas;
 
@@ -120,8 +120,8 @@ public abstract class LotteryTimelineCardManager : BaseTimelineManager
             UICanvas.SetActive(true);
         if (CardNameText)
             CardNameText.text = card.Name ?? "";
-        if (NewTextLabel)
-            NewTextLabel.text = card.IsGot ? "" : NewText;
+        if (NewText)
+            NewText.text = card.IsGot ? "" : NewMark;
         if (CardRenderer(index) is { } renderer && renderer)
         {
             renderer.sprite = card.CardSprite;

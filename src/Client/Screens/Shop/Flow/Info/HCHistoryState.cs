@@ -67,13 +67,10 @@ public abstract class HCHistoryState<P> : CHFSM.State<P>
     public void OnBackAction() =>
         UIUtils.SafeContaintsOutUIView<ModalGemHistoryUIView, ViewModel.ModalGemHistory>(modalGemHistoryUIView, OnBack);
 
-    public void OnErrorAction(int code, string message)
-    {
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+    public void OnErrorAction(int code, string message) =>
         UIUtils.SafeContaintsOutUIView<ModalGemHistoryUIView, ViewModel.ModalGemHistory>(modalGemHistoryUIView, () =>
             OnError(code, message)
         );
-    }
 
     /// <summary>Queries one page; the answer gives its entries and whether a page before and after it exists.</summary>
     public void LaunchUpdateHistory(
@@ -95,9 +92,8 @@ public abstract class HCHistoryState<P> : CHFSM.State<P>
                         {
                             date = FormatDate(transaction.getDate()),
                             usage = transaction.getReason() ?? "",
-                            // Grouped by thousands, as the gem counts read everywhere else ("3,000").
-                            chargedGemBp = transaction.getCharge().ToString("N0", CultureInfo.InvariantCulture),
-                            freeGemBp = transaction.getFree().ToString("N0", CultureInfo.InvariantCulture),
+                            chargedGemBp = transaction.getCharge().ToString(CultureInfo.InvariantCulture),
+                            freeGemBp = transaction.getFree().ToString(CultureInfo.InvariantCulture),
                         }
                     );
                 onFinished(entries, history.getOffset() - history.getLimit() >= 0, history.hasMore());

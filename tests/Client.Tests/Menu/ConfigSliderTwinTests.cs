@@ -1,0 +1,59 @@
+using Client.Tests.UI;
+using Engine;
+using Engine.UI;
+
+namespace Client.Tests.Menu;
+
+/// <summary>The settings' sliders and their reverse twins: drawn opposite, and either one moves the other.</summary>
+[Collection(Client.Tests.AI.EngineStatics.Name)]
+public sealed class ConfigSliderTwinTests : UIScene
+{
+    private static Slider Slider(string name, float max, bool whole, System.Action<float> onChange)
+    {
+        var slider = new SceneObject(name).AddComponent<Slider>();
+        slider.maxValue = max;
+        slider.wholeNumbers = whole;
+        slider.onValueChanged.AddListener(onChange);
+        return slider;
+    }
+
+    private static ModalConfigUIView View()
+    {
+        var view = new SceneObject("Config").AddComponent<ModalConfigUIView>();
+        view.sliderVolume = Slider("volume", 1f, false, view.OnChangeVolume);
+        view.sliderVolumeReverse = Slider("volume twin", 1f, false, view.OnChangeVolumeReverse);
+        view.sliderCameraLookAt = Slider("look", 2f, true, view.OnChangeCameraLookAt);
+        view.sliderCameraLookAtReverse = Slider("look twin", 2f, true, view.OnChangeCameraLookAtReverse);
+        view.viewModel = new Nemor.ViewModel.ModalConfig();
+        return view;
+    }
+
+    [Fact]
+    public void A_level_drawn_at_the_sliders_own_value_still_sets_its_twin_opposite()
+    {
+        var view = View();
+        view.viewModel.systemData.volume = 0.25f;
+        view.viewModel.battleData.levelCameraLookAt = 0;
+
+        view.Initialize();
+
+        Assert.Equal(0.75f, view.sliderVolumeReverse.value, 3);
+        Assert.Equal(2f, view.sliderCameraLookAtReverse.value);
+    }
+
+    [Fact]
+    public void Moving_a_twin_moves_its_slider_and_the_stored_value()
+    {
+        var view = View();
+        view.Initialize();
+        var changes = 0;
+        view.viewModel.actChangeVolume = () => changes++;
+
+        view.sliderCameraLookAtReverse.value = 0f;
+        view.sliderVolumeReverse.value = 0.2f;
+
+        Assert.Equal((2f, 2), (view.sliderCameraLookAt.value, view.viewModel.battleData.levelCameraLookAt));
+        Assert.Equal(0.8f, view.viewModel.systemData.volume, 3);
+        Assert.Equal(1, changes);
+    }
+}
