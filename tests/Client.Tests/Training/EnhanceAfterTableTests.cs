@@ -14,7 +14,8 @@ namespace Client.Tests.Training;
 /// chosen experience added, on the client), the result overlay's after side (the target as the server grew it and
 /// the store took it back), and the unit on the screen once the result is closed (read again from the store). For
 /// the shipped tables, every rarity's curve is walked pair by pair, from each level to each higher one, for a
-/// weapon, a gear and a character of that rarity, and the level and the eight stats are compared.
+/// weapon, a gear and a character of that rarity (unbroken and fully broken), and the level and the eight stats are
+/// compared.
 /// </summary>
 public sealed class EnhanceAfterTableTests : UnitsFixture
 {
@@ -159,8 +160,14 @@ public sealed class EnhanceAfterTableTests : UnitsFixture
         {
             var rarity = Materials.Find(Shipped, "CharacterRarity", master.UInt("master_character_rarity_id"))!;
             var curve = Curve("CharacterLevel", "character_level", rarity.UInt("master_character_level_id"));
-            var max = rarity.Int("max_character_level");
-            foreach (var (from, to, gain) in Pairs(curve, max))
+            // Unbroken, and with every limit break its rarity allows, which raises the cap.
+            foreach (var breaks in new[] { 0, rarity.Int("limit_break_count") })
+            foreach (
+                var (from, to, gain) in Pairs(
+                    curve,
+                    rarity.Int("max_character_level") + CharacterTables.LevelsPerBreak * breaks
+                )
+            )
             {
                 var stored = new CharacterStruct
                 {
@@ -169,6 +176,7 @@ public sealed class EnhanceAfterTableTests : UnitsFixture
                     master_character_id = master.UInt("id"),
                     level = from,
                     exp = curve[from],
+                    limit_break_count = breaks,
                 };
                 store.characters[Target] = CreateCharacter(stored);
                 var preview = new Character();
@@ -182,7 +190,7 @@ public sealed class EnhanceAfterTableTests : UnitsFixture
                 Assert.Null(store.StoreCharacterReinforceSuccessResponsePayload(response));
                 var result = EnhanceResultViewModelExtension.ToParam(TrainingEnhanceCharacterMainState.Current(Target));
                 var unit = TrainingEnhanceCharacterMainState.Current(Target);
-                var name = $"character {master.UInt("id")} Lv {from} → {to}";
+                var name = $"character {master.UInt("id")} with {breaks} breaks Lv {from} → {to}";
                 var previewSide = EnhanceResultViewModelExtension.ToParam(preview);
                 // The character's screen shows the base stats and the rates: both are compared.
                 Compare(
@@ -297,5 +305,6 @@ public sealed class EnhanceAfterTableTests : UnitsFixture
             master_character_id = character.master_character_id,
             level = character.level,
             exp = character.exp,
+            limit_break_count = character.limit_break_count,
         };
 }
