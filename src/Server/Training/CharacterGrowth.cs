@@ -46,8 +46,7 @@ static class CharacterGrowth
             spent.Add((item, entry.amount));
         }
         var levelBefore = character.level;
-        character.exp = RequestRules.Sum(character.exp, experience, "experience");
-        character.level = Math.Max(character.level, tables.LevelOf(character.exp, cap));
+        AddExperience(tables, character, experience);
         foreach (var (item, amount) in spent)
             item.amount -= amount;
         player.items.RemoveAll(item => item.amount <= 0);
@@ -67,6 +66,13 @@ static class CharacterGrowth
                 complete_master_daily_mission_ids = daily,
             },
         };
+    }
+
+    /// <summary>The experience added and the level it reaches within the character's cap; a level never falls.</summary>
+    internal static void AddExperience(CharacterTables tables, CharacterStruct character, long experience)
+    {
+        character.exp = RequestRules.Sum(character.exp, experience, "experience");
+        character.level = Math.Max(character.level, tables.LevelOf(character.exp, tables.Cap));
     }
 
     public static object LimitBreak(RequestContext context)

@@ -145,7 +145,7 @@ static class VekReinforce
 
     // The level the new total reaches on the weapon's curve, no further than its rarity allows; at the top the
     // experience stops at that level's threshold.
-    static void Grow(Catalogue catalogue, VEKStruct target, Row master, int maxLevel, long gain)
+    internal static void Grow(Catalogue catalogue, VEKStruct target, Row master, int maxLevel, long gain)
     {
         var curve = catalogue.Rows("VEKLevel").ToList();
         var group = master.UInt("master_vek_level_id");

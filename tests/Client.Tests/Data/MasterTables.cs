@@ -52,6 +52,10 @@ static class MasterTables
 
     public static void Clear() => MasterAssetLoader.buildinMasterAssetLoaderCacheCollection.Clear();
 
+    /// <summary>Puts a table that is already open, such as a shipped one, in the cache.</summary>
+    public static void PutOpen<T>(T table)
+        where T : class => MasterAssetLoader.buildinMasterAssetLoaderCacheCollection[typeof(T)] = new Loaded<T>(table);
+
     public static void Put<T>(Func<FlatBufferBuilder, int[]> rows, Func<ByteBuffer, T> open)
         where T : class
     {

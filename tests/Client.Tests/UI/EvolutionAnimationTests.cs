@@ -75,11 +75,11 @@ public sealed class EvolutionAnimationTests : IDisposable
 
 public sealed class ReinforceAnimationTests : UIScene
 {
-    private static EnhanceReinforceAnimation Staging(int slots)
+    private static EnhanceReinforceAnimation Staging(int slots, Transform target = null)
     {
         var root = new SceneObject("Reinforce", typeof(RectTransform));
         var staging = root.AddComponent<EnhanceReinforceAnimation>();
-        staging.m_targetTransform = root.transform;
+        staging.m_targetTransform = target ?? root.transform;
         staging.m_targetEffecetAnimator = root.AddComponent<Animator>();
         var source = SceneObject.CreateTemplate("material");
         source.AddComponent<RectTransform>();
@@ -112,6 +112,20 @@ public sealed class ReinforceAnimationTests : UIScene
         Assert.True(staging.m_targetEffecetAnimator.IsTriggerSet("Hide"));
         Frames(60);
         Assert.Equal(1, ended);
+    }
+
+    [Fact]
+    public void Materials_land_where_the_target_stands_when_they_fly_not_where_it_stood_at_the_set_up()
+    {
+        var target = new SceneObject("Target", typeof(RectTransform)).transform;
+        var staging = Staging(2, target);
+        // The screen lays its target out after the staging was set up.
+        target.position = new Vector3(-150f, 480f, 0f);
+        staging.StartAnimation([true, true], () => { });
+        Frames(120);
+        Assert.All(staging.m_materialObjectList, copy =>
+            Assert.True(Vector3.Distance(copy.transform.position, target.position) < 0.5f, $"{copy.transform.position}")
+        );
     }
 
     [Fact]

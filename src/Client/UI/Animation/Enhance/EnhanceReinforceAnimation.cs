@@ -86,6 +86,9 @@ public class EnhanceReinforceAnimation : Behaviour
         {
             if (!Used(flags, slot))
                 continue;
+            // The set-up placed the parent at the target before the view was laid out; the target stands where the
+            // layout put it now, so each run gathers there, or the materials would land where the target was then.
+            m_materialParentList[slot].position = m_targetTransform.position;
             m_materialParentList[slot].localRotation = Quaternion.identity;
             var copy = m_materialObjectList[slot];
             copy.SetActive(true);
