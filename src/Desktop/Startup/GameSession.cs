@@ -75,12 +75,10 @@ public static class GameSession
         RandomSource.shared.Reseed(RandomNumberGenerator.GetInt32(int.MaxValue));
         host.RunRealtime();
         if (Nemor.StartupFailure.failed)
-        {
-            Console.Error.WriteLine(
-                $"The game could not start: {Nemor.StartupFailure.reason.TrimEnd('.')}. See {log.FilePath}."
+            throw new GameStartFailedException(
+                $"The game could not start: {Nemor.StartupFailure.reason.TrimEnd('.')}. See {log.FilePath}.",
+                Nemor.StartupFailure.file
             );
-            return ExitCode.StartupFailed;
-        }
         log.Logger.Information("Closed");
         return ExitCode.Ok;
     }

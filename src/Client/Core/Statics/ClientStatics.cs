@@ -51,6 +51,7 @@ internal static class ClientStatics
         .. Held(typeof(CrashvaneManager), "<Instance>k__BackingField", "<instantiated>k__BackingField"),
         .. Held(typeof(CrashvaneManager), "<Started>k__BackingField"),
         .. Held(typeof(StartupFailure), ("<reason>k__BackingField", "")),
+        .. Held(typeof(StartupFailure), ("<file>k__BackingField", "")),
         .. Emptied(typeof(ResourcesAssetLoaderDelegator.SharedHandler), "executingSharedHandlerCollection"),
         .. Emptied(typeof(SoundAssetDecoders), "pendingBanks", "pendingEntries"),
         .. Emptied(typeof(TemplateDecoder), "Unlinked"),
