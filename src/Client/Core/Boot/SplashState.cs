@@ -28,7 +28,13 @@ public partial class SplashState
         parameter = null;
     }
 
-    public void OnFinished() => BodyStateTransition.Transite(new BodyStateParameter(parameter));
+    /// <summary>What the program has to tell the player at start is shown over the splash first, then the body follows.</summary>
+    public void OnFinished() =>
+        StartupNotice.ShowAll(() =>
+        {
+            if (parameter is not null)
+                BodyStateTransition.Transite(new BodyStateParameter(parameter));
+        });
 
     private void Show()
     {

@@ -52,6 +52,8 @@ internal static class ClientStatics
         .. Held(typeof(CrashvaneManager), "<Started>k__BackingField"),
         .. Held(typeof(StartupFailure), ("<reason>k__BackingField", "")),
         .. Held(typeof(StartupFailure), ("<file>k__BackingField", "")),
+        .. Held(typeof(StartupNotice), "shown", "<servicesHeld>k__BackingField"),
+        .. Emptied(typeof(StartupNotice), "pending"),
         .. Emptied(typeof(ResourcesAssetLoaderDelegator.SharedHandler), "executingSharedHandlerCollection"),
         .. Emptied(typeof(SoundAssetDecoders), "pendingBanks", "pendingEntries"),
         .. Emptied(typeof(TemplateDecoder), "Unlinked"),
