@@ -85,6 +85,8 @@ public static class StartNotices
 
     public static string JournalText(IReadOnlyList<string> files) =>
         "前回の終了時に、セーブデータの記録の一部が壊れていました。最後の進行が失われているかもしれません。\n\n"
-        + $"壊れた記録は、データフォルダの server フォルダに {string.Join("、", files)} として残してあります。\n\n"
+        + "壊れた記録は、データフォルダの server フォルダに次の名前で残してあります。\n"
+        + string.Join("\n", files)
+        + "\n\n"
         + "保存されていた時点から続けて遊べます。";
 }

@@ -28,6 +28,9 @@ public sealed class RefusalPicture : INoticePicture, IDisposable
     private const float ButtonHeight = 88;
     private const float Gap = 32;
 
+    // A break between words is taken over a closer one only when the line is filled at least this far by then.
+    private const float WordBreakShare = 0.5f;
+
     private static readonly SKColor Night = SKColor.Parse("#141a33");
     private static readonly SKColor Dusk = SKColor.Parse("#2a2a55");
     private static readonly SKColor Glow = SKColor.Parse("#ffb547");
@@ -209,30 +212,36 @@ public sealed class RefusalPicture : INoticePicture, IDisposable
     /// <summary>The width of a line at a size.</summary>
     public float Measure(string line, float size) => line.EnumerateRunes().Sum(rune => font.Advance(rune.Value, size));
 
-    // Greedy lines no wider than width, broken where Japanese text may break, or after a slash in a path; a run with
-    // no such place is cut where it fills the line.
+    // Greedy lines no wider than width, broken where Japanese text may break (between words where one such place
+    // falls in the line's last part), or after a slash in a path; a run with no such place is cut where it fills the line.
     private List<string> Wrap(string text, float size, float width)
     {
         var lines = new List<string>();
         var runes = text.EnumerateRunes().Select(rune => rune.Value).ToArray();
+        int At(int i) => i >= 0 && i < runes.Length ? runes[i] : 0;
         var start = 0;
         while (start < runes.Length)
         {
             var end = start;
             var used = 0f;
             var lastBreak = -1;
+            var lastWordBreak = -1;
             while (end < runes.Length && used + font.Advance(runes[end], size) <= width)
             {
                 used += font.Advance(runes[end], size);
                 end++;
-                if (
-                    end < runes.Length
-                    && (runes[end - 1] == '/' || JapaneseLineBreaking.CanBreakBetween(runes[end - 1], runes[end]))
-                )
+                if (end >= runes.Length)
+                    break;
+                if (runes[end - 1] == '/' || JapaneseLineBreaking.CanBreakBetween(runes[end - 1], runes[end]))
                     lastBreak = end;
+                if (
+                    used >= width * WordBreakShare
+                    && JapaneseLineBreaking.IsWordBreak(At(end - 2), runes[end - 1], runes[end], At(end + 1))
+                )
+                    lastWordBreak = end;
             }
             if (end < runes.Length && lastBreak > start)
-                end = lastBreak;
+                end = lastWordBreak > start ? lastWordBreak : lastBreak;
             if (end == start)
                 end++;
             lines.Add(Text(runes, start, end).TrimEnd());

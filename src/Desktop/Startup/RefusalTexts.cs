@@ -10,13 +10,13 @@ public static class RefusalTexts
         "データフォルダを使えません。\n別のフォルダを --data で指定して起動してください。";
 
     public const string LockIsFolder =
-        "データフォルダのロックファイル game.lock がフォルダになっています。\nこのフォルダを削除してから、もう一度起動してください。";
+        "データフォルダのロックファイル game.lock がフォルダになっています。\nこのフォルダを削除してから、起動し直してください。";
 
     public const string LockUnwritable =
         "データフォルダのロックファイル game.lock に書き込めません。\n書き込めるようにするか、別のフォルダを --data で指定してください。";
 
     public const string AlreadyRunning =
-        "このデータフォルダでは、ゲームがすでに起動しています。\n先に起動しているゲームを閉じてから、もう一度起動してください。";
+        "このデータフォルダでは、ゲームがすでに起動しています。\n起動中のゲームを閉じてから、起動し直してください。";
 
     public const string PlatformUnavailable =
         "この環境ではゲームの画面を開けませんでした（OpenGL 3.3 が必要です）。\nグラフィックドライバーを更新してください。";
@@ -35,7 +35,7 @@ public static class RefusalTexts
         "ローカルサーバーのデータベースと鍵が見つかりません。\n"
         + "バックアップから戻すか、別のフォルダを --data で指定して新しく始めてください。";
 
-    public const string DiskFull = "ディスクの空き容量が足りません。\n空きを作ってから、もう一度起動してください。";
+    public const string DiskFull = "ディスクの空き容量が足りません。\n空きを作ってから、起動し直してください。";
 
     public const string StartupFailed = "ゲームを開始できませんでした。\nくわしくはログファイルを見てください。";
 }

@@ -111,7 +111,8 @@ public static class BootSteps
                     services = StartServer().GetAwaiter().GetResult();
                     Prepare(services);
                 },
-                Application.Quit
+                // The program ends its window here; the scenario ends instead, once it has seen the no.
+                () => QuitAsked = true
             );
         else
         {
@@ -170,12 +171,16 @@ public static class BootSteps
                 RealWorkBudget
             );
         }
+        // After a notice the title may already have set its own background in the splash's place.
         ScenarioContext.Assert(
-            splash && splash.viewModel.actOnFinished is null,
+            splash ? splash.viewModel.actOnFinished is null : Told.Count > 0,
             "the splash view stays as the background, its end no longer wired, once the body is entered"
         );
         return (kernel, services!);
     }
+
+    /// <summary>The start's question was answered no: the game would end now.</summary>
+    public static bool QuitAsked { get; private set; }
 
     /// <summary>The dialogs the program showed over the splash, by their checkpoint's name, in order.</summary>
     public static readonly List<string> Told = [];
@@ -200,7 +205,7 @@ public static class BootSteps
         if (question && Environment.GetEnvironmentVariable(NewGameSetting) == "no")
         {
             await context.Click(Center(notice, "Contents/Modal/Buttons/YesNo/No"));
-            await context.Until(() => Application.quitRequested, "a no to end the game", SplashBudget);
+            await context.Until(() => QuitAsked, "a no to end the game", SplashBudget);
             return false;
         }
         await context.Click(

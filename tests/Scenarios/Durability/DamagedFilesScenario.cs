@@ -184,7 +184,10 @@ public sealed class DamagedFilesScenario : Scenario
                 {
                     running.Remove(run);
                     var verdict = Judge(run.damage, run.folder, run.child, id, before);
-                    var outcome = run.child.ExitCode == 0 ? "reached home" : "stopped, naming the file";
+                    var outcome =
+                        run.child.ExitCode != 0 ? "stopped, naming the file"
+                        : run.child.Steps.Contains("quit") ? "asked, and quit on a no with the files as they were"
+                        : "reached home";
                     Console.Out.WriteLine($"  {run.damage}: {verdict ?? outcome}{Reported(run.child)}");
                     if (verdict is not null)
                         faults.Add($"{run.damage}: {verdict}");

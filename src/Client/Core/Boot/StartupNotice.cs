@@ -11,7 +11,7 @@ public static class StartupNotice
 {
     private sealed record Entry(string header, string text, Action onSeen, Action? onDeclined);
 
-    private static readonly Queue<Entry> pending = new();
+    private static readonly List<Entry> pending = [];
 
     private static UIView.Handler<ModalGenericUIView> shown;
 
@@ -26,7 +26,7 @@ public static class StartupNotice
 
     /// <summary>A notice with one button; <paramref name="onSeen"/> runs once the player has closed it.</summary>
     public static void Tell(string header, string text, Action onSeen) =>
-        pending.Enqueue(new Entry(header, text, onSeen, null));
+        pending.Add(new Entry(header, text, onSeen, null));
 
     /// <summary>
     /// A question asked before the services start. Yes runs <paramref name="onAgreed"/>, which puts the services'
@@ -36,7 +36,7 @@ public static class StartupNotice
     public static void AskBeforeServices(string header, string text, Action onAgreed, Action onDeclined)
     {
         servicesHeld = true;
-        pending.Enqueue(
+        pending.Add(
             new Entry(
                 header,
                 text,
@@ -54,11 +54,13 @@ public static class StartupNotice
     /// <summary>Shows every waiting dialog in turn, then runs <paramref name="next"/>; at once when none waits.</summary>
     public static void ShowAll(Action next)
     {
-        if (!pending.TryDequeue(out var entry))
+        if (pending.Count == 0)
         {
             next();
             return;
         }
+        var entry = pending[0];
+        pending.RemoveAt(0);
         var handle = ModalGenericUIView.AddView(UIViewPriority.Modal);
         shown = handle;
         var question = entry.onDeclined is not null;
