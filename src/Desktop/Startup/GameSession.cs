@@ -22,7 +22,11 @@ public static class GameSession
         // against (a damaged file is set aside and reported now, not mid-game).
         var settingsPlayer = options.Server is null ? LocalServices.SettingsPlayer() : "";
         // A saved game gone with the server's whole folder is asked about first: nothing is written there until then.
-        var askFirst = options.Server is null && StartNotices.SavedGameGone(options.DataFolder, settingsPlayer);
+        // A developer scene shows no splash to ask over, and starts its server as always.
+        var askFirst =
+            options.Server is null
+            && options.DeveloperScene is null
+            && StartNotices.SavedGameGone(options.DataFolder, settingsPlayer);
         Task<LocalServices>? serverStart =
             options.Server is null && !askFirst ? Task.Run(() => StartLocalServer(options, log, settingsPlayer)) : null;
         ServicesStop? stopServices = null;

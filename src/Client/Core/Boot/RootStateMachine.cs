@@ -23,8 +23,9 @@ public partial class RootStateMachine
     public override void OnStateMachineEnter(RootStateMachineParameter parameter)
     {
         this.parameter = parameter;
-        // A tree built in isolation, as the kernel's tests do, has no data folder and no services to start. A question
-        // the program asks before its server starts leaves them to the player's answer.
+        // A tree built in isolation, as the kernel's tests do, has no data folder and no services to start. While the
+        // program asks whether a new game replaces a saved one whose server is gone, they wait for the answer: started
+        // now, they would reach for a server that is not there, and a yes makes it first.
         if (DataFolders.isSet && !StartupNotice.servicesHeld)
             StartServices();
         // Made here, loaded by the asset warm-up.

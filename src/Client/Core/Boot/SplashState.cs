@@ -28,7 +28,11 @@ public partial class SplashState
         parameter = null;
     }
 
-    /// <summary>What the program has to tell the player at start is shown over the splash first, then the body follows.</summary>
+    /// <summary>
+    /// The body follows the splash at once, unless the program has something to tell at start (a journal it set
+    /// aside, a saved game that is gone): that is said first, over the splash, since the title and the home look as
+    /// always and would otherwise hide lost progress from the player.
+    /// </summary>
     public void OnFinished() =>
         StartupNotice.ShowAll(() =>
         {
