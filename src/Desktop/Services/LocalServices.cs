@@ -141,8 +141,8 @@ public sealed class LocalServices : IAsyncDisposable
         return new LocalServices(server, keys);
     }
 
-    /// <summary>Stores the server's addresses and the client's halves of the keys in the settings, and puts the
-    /// stand-ins in place over them.</summary>
+    /// <summary>Stores the server's addresses and the client's halves of the keys in the settings, puts the
+    /// stand-ins in place over them, and hands the game the notice of a journal the server set aside.</summary>
     public void Publish()
     {
         var settings = keys.ClientSettings();
@@ -154,6 +154,7 @@ public sealed class LocalServices : IAsyncDisposable
         Settings.SetString(PaymentSigningKeySetting, settings.SigningKey);
         PublishConfiguration(Server);
         Settings.Save();
+        StartNotices.TellSetAsideJournals(Server.Options.DataFolder);
         UseStandIns(
             Server.BaseAddress,
             settings.AttackParameter,

@@ -14,4 +14,7 @@ public sealed record GameOptions(string DataFolder, string ContentFolder, string
 
     /// <summary>A developer scene to start in instead of the title; the local server then serves the developer routes.</summary>
     public string? DeveloperScene { get; init; }
+
+    /// <summary>A refused start is shown in a window of its own as well, where there is a display; tests turn it off.</summary>
+    public bool RefusalWindow { get; init; } = true;
 }

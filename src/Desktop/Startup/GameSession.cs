@@ -21,13 +21,18 @@ public static class GameSession
         // The settings are the game thread's: the player they name is read here, for the server to check its files
         // against (a damaged file is set aside and reported now, not mid-game).
         var settingsPlayer = options.Server is null ? LocalServices.SettingsPlayer() : "";
-        Task<LocalServices>? serverStart = options.Server is null
-            ? Task.Run(() => StartLocalServer(options, log, settingsPlayer))
-            : null;
+        // A saved game gone with the server's whole folder is asked about first: nothing is written there until then.
+        // A developer scene shows no splash to ask over, and starts its server as always.
+        var askFirst =
+            options.Server is null
+            && options.DeveloperScene is null
+            && StartNotices.SavedGameGone(options.DataFolder, settingsPlayer);
+        Task<LocalServices>? serverStart =
+            options.Server is null && !askFirst ? Task.Run(() => StartLocalServer(options, log, settingsPlayer)) : null;
         ServicesStop? stopServices = null;
         try
         {
-            return Run(options, log, serverStart, stop => stopServices = stop);
+            return Run(options, log, serverStart, askFirst ? settingsPlayer : null, stop => stopServices = stop);
         }
         finally
         {
@@ -42,6 +47,7 @@ public static class GameSession
         GameOptions options,
         GameLog log,
         Task<LocalServices>? serverStart,
+        string? askForPlayer,
         Action<ServicesStop?> servicesTaken
     )
     {
@@ -68,19 +74,41 @@ public static class GameSession
         Application.browser = address => SystemBrowser.Open(address, log);
         // A developer scene is a developer's start too: a state tree it runs opens the debug menu, not the title.
         Nemor.DeveloperMode.enabled = options.Developer || options.DeveloperScene is not null;
-        // The server must be listening, and its settings stored, before the client's first request.
-        servicesTaken(UseServices(options, log, serverStart));
+        // The server must be listening, and its settings stored, before the client's first request; a question asked
+        // first holds the client's services back until the server has started on the player's yes.
+        Exception? heldStartFailed = null;
+        if (askForPlayer is null)
+            servicesTaken(UseServices(options, log, serverStart));
+        else
+            StartNotices.AskForNewGame(
+                options.DataFolder,
+                askForPlayer,
+                () =>
+                {
+                    try
+                    {
+                        servicesTaken(UseServices(options, log, StartLocalServer(options, log, askForPlayer)));
+                    }
+                    catch (Exception failed) when (failed is not OutOfMemoryException)
+                    {
+                        // Told as any start that fails is, once the window has closed.
+                        heldStartFailed = failed;
+                        host.RequestQuit();
+                    }
+                },
+                host.RequestQuit
+            );
         GameStartup.CreateFirstScene(options.DeveloperScene);
         // Every run plays differently; scenarios seed the same source with a fixed number instead.
         RandomSource.shared.Reseed(RandomNumberGenerator.GetInt32(int.MaxValue));
         host.RunRealtime();
+        if (heldStartFailed is not null)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(heldStartFailed);
         if (Nemor.StartupFailure.failed)
-        {
-            Console.Error.WriteLine(
-                $"The game could not start: {Nemor.StartupFailure.reason.TrimEnd('.')}. See {log.FilePath}."
+            throw new GameStartFailedException(
+                $"The game could not start: {Nemor.StartupFailure.reason.TrimEnd('.')}. See {log.FilePath}.",
+                Nemor.StartupFailure.file
             );
-            return ExitCode.StartupFailed;
-        }
         log.Logger.Information("Closed");
         return ExitCode.Ok;
     }

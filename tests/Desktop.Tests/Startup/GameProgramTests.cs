@@ -66,6 +66,8 @@ public sealed class GameProgramTests : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // As a headless run says so: the refusal is told on standard error alone, with no window to wait on.
+        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "TolvarinOrbelline.dll"));
         start.ArgumentList.Add("--data");
         start.ArgumentList.Add(root);
@@ -80,7 +82,35 @@ public sealed class GameProgramTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(root, "logs")), "the refused copy wrote no log");
     }
 
-    private static (int code, string told) Run(string dataFolder)
+    // Without built content, or with its first file damaged, the start is refused before any window opens: the
+    // sentence on standard error, the same with the exit code in the log.
+    [Theory]
+    [InlineData(false, ExitCode.ContentMissing, "No built content in")]
+    [InlineData(true, ExitCode.ContentDamaged, "RepositoryCluster.json is damaged")]
+    public void A_start_without_whole_content_is_refused_with_its_code_in_the_log(
+        bool built,
+        int expected,
+        string sentence
+    )
+    {
+        var content = Path.Combine(root, "content");
+        Directory.CreateDirectory(content);
+        if (built)
+        {
+            Directory.CreateDirectory(Path.Combine(content, GameStartup.ResourcesFolder));
+            File.WriteAllText(Path.Combine(content, GameStartup.ResourcesFolder, "RepositoryCluster.json"), "{\"repo");
+        }
+
+        var (code, told) = Run(Path.Combine(root, "data"), content);
+
+        Assert.Equal(expected, code);
+        Assert.Contains(sentence, told);
+        var logged = File.ReadAllText(Path.Combine(root, "data", GameLog.FolderName, GameLog.FileName));
+        Assert.Contains(sentence, logged);
+        Assert.Contains($"(exit code {expected})", logged);
+    }
+
+    private static (int code, string told) Run(string dataFolder, string content = GameCommand.DefaultContentFolder)
     {
         var told = new StringWriter();
         var before = Console.Error;
@@ -89,7 +119,7 @@ public sealed class GameProgramTests : IDisposable
         {
             return (
                 GameProgram.Run(
-                    new GameOptions(dataFolder, GameCommand.DefaultContentFolder, GameCommand.DefaultTablesFolder)
+                    new GameOptions(dataFolder, content, GameCommand.DefaultTablesFolder) { RefusalWindow = false }
                 ),
                 told.ToString()
             );

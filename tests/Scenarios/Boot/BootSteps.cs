@@ -81,8 +81,7 @@ public static class BootSteps
         // As a developer plays: a tutorial bundle missing from the built-ins is reported as an error.
         Nemor.NemorDebugState.enabledPickupDownloadAsset = true;
         Nemor.DeveloperMode.enabled = developer || developerScene is not null;
-        var services = await Real(
-            context,
+        Task<LocalServices> StartServer() =>
             LocalServices.StartAsync(
                 context.DataFolder,
                 Path.GetFullPath(GameCommand.DefaultTablesFolder),
@@ -91,29 +90,49 @@ public static class BootSteps
                 serviceOpen,
                 new ServerRefusalLog(),
                 developer || developerScene is not null
-            ),
-            "the local server to start"
-        );
-        if (!playTutorial || tutorialCleared is not null)
+            );
+        void Prepare(LocalServices started)
         {
+            if (playTutorial && tutorialCleared is null)
+                return;
             // The tutorial is where a player names itself; a player who has it cleared comes with a name.
-            services.Server.Options.NewPlayerTutorialClears.Ids = tutorialCleared ?? TutorialSteps;
-            services.Server.Options.Kit = services.Server.Options.Kit with { Name = TestPlayerName };
+            started.Server.Options.NewPlayerTutorialClears.Ids = tutorialCleared ?? TutorialSteps;
+            started.Server.Options.Kit = started.Server.Options.Kit with { Name = TestPlayerName };
         }
-        ScenarioContext.Assert(
-            Settings.GetString(LocalServices.ApiAddressSetting) == services.Server.BaseAddress.ToString(),
-            "the client learns the server's address from its settings"
-        );
+        LocalServices? services = null;
+        var player = LocalServices.SettingsPlayer();
+        // As the program does: a saved game gone with the server's folder is asked about before the server starts.
+        if (StartNotices.SavedGameGone(context.DataFolder, player))
+            StartNotices.AskForNewGame(
+                context.DataFolder,
+                player,
+                () =>
+                {
+                    services = StartServer().GetAwaiter().GetResult();
+                    Prepare(services);
+                },
+                // The program ends its window here; the scenario ends instead, once it has seen the no.
+                () => QuitAsked = true
+            );
+        else
+        {
+            services = await Real(context, StartServer(), "the local server to start");
+            Prepare(services);
+            ScenarioContext.Assert(
+                Settings.GetString(LocalServices.ApiAddressSetting) == services.Server.BaseAddress.ToString(),
+                "the client learns the server's address from its settings"
+            );
+        }
 
         if (developerScene is not null)
         {
             // As `--developer-scene` starts: the developer routes served, the scene in place of the title.
-            return (GameStartup.CreateFirstScene(developerScene), services);
+            return (GameStartup.CreateFirstScene(developerScene), services!);
         }
         var kernel = GameStartup.CreateFirstScene();
         // The kernel names its controller after the first scene, so steps that make objects come after it.
         if (beforeSplash is not null)
-            await beforeSplash(services);
+            await beforeSplash(services!);
         if (developer)
         {
             await context.Until(
@@ -121,7 +140,7 @@ public static class BootSteps
                 "the developer menu",
                 SplashBudget
             );
-            return (kernel, services);
+            return (kernel, services!);
         }
         await context.Until(() => Splash(kernel) is { } view && Faded(view) == 1f, "the splash to fade in");
         var splash = Splash(kernel)!;
@@ -141,12 +160,58 @@ public static class BootSteps
             );
         }
         else
-            await context.Until(() => kernel.GetStateMachine().current is Nemor.BodyState, "the body", SplashBudget);
+            await context.Until(() => InBody(kernel) || StartNotice() is not null, "the body", SplashBudget);
+        while (StartNotice() is { } notice)
+        {
+            if (!await Answer(context, notice))
+                return (kernel, null!);
+            await context.Until(
+                () => InBody(kernel) || StartNotice() is { } next && next != notice,
+                "the body after the start's notice",
+                RealWorkBudget
+            );
+        }
+        // After a notice the title may already have set its own background in the splash's place.
         ScenarioContext.Assert(
-            splash && splash.viewModel.actOnFinished is null,
+            splash ? splash.viewModel.actOnFinished is null : Told.Count > 0,
             "the splash view stays as the background, its end no longer wired, once the body is entered"
         );
-        return (kernel, services);
+        return (kernel, services!);
+    }
+
+    /// <summary>The start's question was answered no: the game would end now.</summary>
+    public static bool QuitAsked { get; private set; }
+
+    /// <summary>The dialogs the program showed over the splash, by their checkpoint's name, in order.</summary>
+    public static readonly List<string> Told = [];
+
+    /// <summary>Says no to the start's question of a new game in place of a saved one that is gone (else yes).</summary>
+    public const string NewGameSetting = "SCENARIO_NEW_GAME";
+
+    private static bool InBody(Kernel kernel) => kernel.GetStateMachine().current is Nemor.BodyState;
+
+    /// <summary>A dialog the program had to show over the splash, once it takes touches.</summary>
+    public static ModalGenericUIView? StartNotice() =>
+        Nemor.StartupNotice.openDialog is { } view && Touchable(view) ? view : null;
+
+    // Pictured, then answered: a notice by its OK, the question by yes, or by no where the run asks for it, which
+    // ends the game with nothing written (false).
+    private static async Task<bool> Answer(ScenarioContext context, ModalGenericUIView notice)
+    {
+        var question = notice.viewModel.modalType == Nemor.ViewModel.ModalGeneric.ModalType.YES_NO;
+        var name = question ? "new-game-question" : "start-notice";
+        Told.Add(name);
+        await context.Checkpoint(name);
+        if (question && Environment.GetEnvironmentVariable(NewGameSetting) == "no")
+        {
+            await context.Click(Center(notice, "Contents/Modal/Buttons/YesNo/No"));
+            await context.Until(() => QuitAsked, "a no to end the game", SplashBudget);
+            return false;
+        }
+        await context.Click(
+            Center(notice, question ? "Contents/Modal/Buttons/YesNo/Yes" : "Contents/Modal/Buttons/Ok/Ok")
+        );
+        return true;
     }
 
     public static Task Stop(ScenarioContext context, LocalServices services) =>

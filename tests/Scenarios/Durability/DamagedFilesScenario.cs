@@ -128,6 +128,12 @@ public sealed class DamagedFilesScenario : Scenario
         // The server's database and keys both gone while the settings still name its player: the start says so, by
         // name, rather than making a new, empty server that then refuses that player on every start.
         cases.Enqueue(new Damage(database, DamageKind.ServerGone, random.Next(), seed == 1));
+        // The server's whole folder gone while the settings still name its player: the start asks first whether a new
+        // game begins, and a no leaves every file as it was.
+        foreach (var answer in new[] { "no", "yes" })
+            cases.Enqueue(
+                new Damage(database, DamageKind.ServerFolderGone, random.Next(), seed == 1) { NewGame = answer }
+            );
         // DAMAGE_ONLY keeps the cases whose names hold one of its comma-separated texts.
         if (Environment.GetEnvironmentVariable("DAMAGE_ONLY") is { Length: > 0 } only)
             cases = new Queue<Damage>(
@@ -158,6 +164,8 @@ public sealed class DamagedFilesScenario : Scenario
                         Copy(ChildGame.Content!, Path.Combine(folder, ContentCopy));
                         settings[Boot.BootSteps.BuiltContentSetting] = Path.Combine(folder, ContentCopy);
                     }
+                    if (damage.NewGame.Length > 0)
+                        settings[Boot.BootSteps.NewGameSetting] = damage.NewGame;
                     damage.Apply(Path.Combine(folder, damage.File), id);
                     running.Add(
                         (damage, folder, ChildGame.Start(folder, 0, Path.GetFileName(damage.File), settings: settings))
@@ -176,7 +184,10 @@ public sealed class DamagedFilesScenario : Scenario
                 {
                     running.Remove(run);
                     var verdict = Judge(run.damage, run.folder, run.child, id, before);
-                    var outcome = run.child.ExitCode == 0 ? "reached home" : "stopped, naming the file";
+                    var outcome =
+                        run.child.ExitCode != 0 ? "stopped, naming the file"
+                        : run.child.Steps.Contains("quit") ? "asked, and quit on a no with the files as they were"
+                        : "reached home";
                     Console.Out.WriteLine($"  {run.damage}: {verdict ?? outcome}{Reported(run.child)}");
                     if (verdict is not null)
                         faults.Add($"{run.damage}: {verdict}");
@@ -205,6 +216,8 @@ public sealed class DamagedFilesScenario : Scenario
             child.Kill();
             return "the start did not end: " + string.Join(" > ", child.Steps);
         }
+        if (damage.Kind == DamageKind.ServerFolderGone)
+            return FolderGone(damage, folder, child);
         if (damage.Kind == DamageKind.JournalCut)
         {
             if (child.ExitCode != 0)
@@ -212,6 +225,16 @@ public sealed class DamagedFilesScenario : Scenario
             var aside = Directory.GetFiles(Path.Combine(folder, ServerFolder), "server.db-wal.damaged-*");
             if (aside.Length != 1 || !File.ReadAllBytes(aside[0]).AsSpan().SequenceEqual(damage.Left))
                 return "the journal was not set aside as the damage left it";
+            // Told in the game's dialog over the splash, and remembered as told, so that the next start says nothing.
+            if (!child.Steps.Contains("told start-notice"))
+                return "the game did not tell the player of the journal it set aside";
+            var told = System
+                .Text.Json.Nodes.JsonNode.Parse(
+                    File.ReadAllText(Path.Combine(folder, "data", Engine.Settings.FileName))
+                )
+                ?[Desktop.Services.StartNotices.ToldJournalsSetting]?.GetValue<string>();
+            if (told is null || !told.Split('\n').Contains(Path.GetFileName(aside[0])))
+                return "the settings do not remember the journal as told";
         }
         else if (child.ExitCode != 0 && (ServersOwn(damage.File) || damage.OfContent))
             return Refused(damage, folder, child);
@@ -243,6 +266,27 @@ public sealed class DamagedFilesScenario : Scenario
             return $"the server's player changed: steps {string.Join(",", kept.TutorialSteps)}, name {kept.Name}";
         var signedIn = ChildRuns.PlayerOf(child.Steps);
         return signedIn == id ? null : $"the game signed in as another player ({signedIn}, was {id})";
+    }
+
+    /// <summary>Null when the start asked first and did as answered: no left every file as it was, yes began anew.</summary>
+    private static string? FolderGone(Damage damage, string folder, ChildGame child)
+    {
+        if (child.ExitCode != 0)
+            return $"the start failed ({child.ExitCode}) where it should have asked";
+        if (!child.Steps.Contains("told new-game-question"))
+            return "the start did not ask before a new game";
+        var settings = File.ReadAllBytes(Path.Combine(folder, "data", Engine.Settings.FileName));
+        if (damage.NewGame == "no")
+        {
+            if (Directory.Exists(Path.Combine(folder, ServerFolder)))
+                return "a no still made the server's folder";
+            return settings.AsSpan().SequenceEqual(damage.Left) ? null : "a no still wrote the settings";
+        }
+        if (!File.Exists(Path.Combine(folder, ServerFolder, "server.db")))
+            return "a yes did not start a new server";
+        return child.Steps.Any(step => step.StartsWith("player ", StringComparison.Ordinal))
+            ? null
+            : "a yes did not lead into the new game";
     }
 
     private static bool ServersOwn(string file) => file.Split(Path.DirectorySeparatorChar)[0] == ServerFolder;
@@ -345,6 +389,7 @@ public sealed class DamagedFilesScenario : Scenario
         OtherPlayer,
         UnknownPlayer,
         ServerGone,
+        ServerFolderGone,
     }
 
     private sealed record Damage(string File, DamageKind Kind, int Seed, bool Middle)
@@ -358,6 +403,9 @@ public sealed class DamagedFilesScenario : Scenario
 
         /// <summary>A bundle of the built content, which the game reads once its window shows.</summary>
         public bool IsBundle => OfContent && File.Split(Path.DirectorySeparatorChar).Contains("bundles");
+
+        /// <summary>The answer to the start's question of a new game: "yes", "no", or empty where none is asked.</summary>
+        public string NewGame { get; init; } = "";
 
         /// <summary>The start is a first one, on an empty data folder, so that no cache holds what was damaged.</summary>
         public bool Fresh { get; init; }
@@ -397,6 +445,16 @@ public sealed class DamagedFilesScenario : Scenario
                 case DamageKind.UnknownPlayer:
                     NamePlayer(path, player + 1000);
                     Left = System.IO.File.ReadAllBytes(path);
+                    return;
+                case DamageKind.ServerFolderGone:
+                    Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+                    Left = System.IO.File.ReadAllBytes(
+                        Path.Combine(
+                            Path.GetDirectoryName(Path.GetDirectoryName(path))!,
+                            "data",
+                            Engine.Settings.FileName
+                        )
+                    );
                     return;
                 case DamageKind.ServerGone:
                     System.IO.File.Delete(path);
@@ -505,6 +563,7 @@ public sealed class DamagedFilesScenario : Scenario
         public override string ToString() =>
             Kind == DamageKind.RecordGarbled
                 ? $"{File} with its player's record garbled"
-                : $"{File} {Kind.ToString().ToLowerInvariant()}{(Fresh ? " on a first start" : "")}";
+                : $"{File} {Kind.ToString().ToLowerInvariant()}{(Fresh ? " on a first start" : "")}"
+                    + (NewGame.Length > 0 ? $", answered {NewGame}" : "");
     }
 }

@@ -59,6 +59,14 @@ public sealed class RoadToHomeScenario : Scenario
         var purchases = int.TryParse(Environment.GetEnvironmentVariable(PurchasesSetting), out var bought) ? bought : 0;
         var cleared = Environment.GetEnvironmentVariable(TutorialClearedSetting) == "1";
         var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: !cleared);
+        foreach (var told in Told)
+            Mark("told " + told);
+        // The player said no to a new game in place of one that is gone: the game ends there.
+        if (services is null)
+        {
+            Mark("quit");
+            return;
+        }
         Mark("body");
         await Road(context, kernel);
         Mark("player " + GameData.instance.player.id);

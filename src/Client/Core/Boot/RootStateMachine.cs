@@ -23,8 +23,10 @@ public partial class RootStateMachine
     public override void OnStateMachineEnter(RootStateMachineParameter parameter)
     {
         this.parameter = parameter;
-        // A tree built in isolation, as the kernel's tests do, has no data folder and no services to start.
-        if (DataFolders.isSet)
+        // A tree built in isolation, as the kernel's tests do, has no data folder and no services to start. While the
+        // program asks whether a new game replaces a saved one whose server is gone, they wait for the answer: started
+        // now, they would reach for a server that is not there, and a yes makes it first.
+        if (DataFolders.isSet && !StartupNotice.servicesHeld)
             StartServices();
         // Made here, loaded by the asset warm-up.
         inputEffectUIAssetLoader = UIAssetLoader<InputEffectUIView>.Instantiate();
@@ -50,6 +52,13 @@ public partial class RootStateMachine
         {
             StartupFailure.Quit(e);
         }
+    }
+
+    /// <summary>The services that a question asked at start held back, started once the player has agreed.</summary>
+    public static void StartHeldServices()
+    {
+        if (DataFolders.isSet)
+            StartServices();
     }
 
     // The phone's services, in the order they depend on each other; the program has put each one's platform side in

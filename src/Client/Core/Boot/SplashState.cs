@@ -28,7 +28,17 @@ public partial class SplashState
         parameter = null;
     }
 
-    public void OnFinished() => BodyStateTransition.Transite(new BodyStateParameter(parameter));
+    /// <summary>
+    /// The body follows the splash at once, unless the program has something to tell at start (a journal it set
+    /// aside, a saved game that is gone): that is said first, over the splash, since the title and the home look as
+    /// always and would otherwise hide lost progress from the player.
+    /// </summary>
+    public void OnFinished() =>
+        StartupNotice.ShowAll(() =>
+        {
+            if (parameter is not null)
+                BodyStateTransition.Transite(new BodyStateParameter(parameter));
+        });
 
     private void Show()
     {

@@ -13,11 +13,17 @@ public static class StartupFailure
 
     public static bool failed => reason.Length > 0;
 
+    /// <summary>The built content's file that the first failure found damaged; empty when it named none.</summary>
+    public static string file { get; private set; } = "";
+
     public static void Quit(Exception e)
     {
         Log.Error(e.Message);
         if (!failed)
+        {
             reason = Reason(e);
+            file = DamagedContentFile(e) ?? "";
+        }
         Application.Quit();
     }
 
@@ -53,5 +59,9 @@ public static class StartupFailure
         + "コンテンツをビルドし直してください（scripts/content build）。";
 
     /// <summary>Forgets the failure, as a new process starts without one (tests).</summary>
-    internal static void ResetForTests() => reason = "";
+    internal static void ResetForTests()
+    {
+        reason = "";
+        file = "";
+    }
 }
