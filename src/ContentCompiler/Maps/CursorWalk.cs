@@ -19,8 +19,21 @@ public sealed class CursorWalk(string file, MapSourceReader source, float radius
     /// <summary>How far one step of the walk goes; well under the narrowest gap a hero fits through.</summary>
     public const float Step = 0.05f;
 
-    /// <summary>A turn of the cursor sharper than this, while she follows it, points back the way she came.</summary>
+    /// <summary>
+    /// A turn of the cursor sharper than this from the way she walks by it points back the way she came; for a hand
+    /// that aims off, sharper by as much again as it aims off.
+    /// </summary>
     public const float TurnBackDegrees = 90f;
+
+    /// <summary>
+    /// How far off the cursor a player's hand may aim, to either side: she glances at the cursor, holds that way for
+    /// a while and glances again, so a bird must be wide enough not to be passed by. Where she runs into a wall she
+    /// slides along it, and where she is stuck she aims straight at the cursor.
+    /// </summary>
+    public const float AimDegrees = 40f;
+
+    /// <summary>How far she runs between two glances at the cursor: about a second at a run.</summary>
+    public const float GlanceDistance = 4f;
 
     /// <summary>How far ahead the battle camera shows the ground: what lies farther is not in sight.</summary>
     public const float SightDistance = 14f;
@@ -64,17 +77,21 @@ public sealed class CursorWalk(string file, MapSourceReader source, float radius
         };
     }
 
+    /// <summary>Walks the map straight by the cursor, then aiming off it to the right and to the left.</summary>
     public void Check(MapData map)
     {
-        var felled = new HashSet<int>();
-        var shownGroups = new HashSet<int>();
-        var cursor = false;
-        var order = map.areas.SelectMany(a => a.gimmicks).ToList();
-        for (var i = 0; i < map.areas.Count; i++)
+        foreach (var error in new[] { 0f, AimDegrees, -AimDegrees })
         {
-            var walker = new AreaWalk(this, map, i, order, felled, shownGroups, cursor);
-            walker.Run();
-            cursor = walker.cursor;
+            var felled = new HashSet<int>();
+            var shownGroups = new HashSet<int>();
+            var cursor = false;
+            var order = map.areas.SelectMany(a => a.gimmicks).ToList();
+            for (var i = 0; i < map.areas.Count; i++)
+            {
+                var walker = new AreaWalk(this, map, i, order, felled, shownGroups, cursor, error);
+                walker.Run();
+                cursor = walker.cursor;
+            }
         }
     }
 
@@ -102,6 +119,11 @@ public sealed class CursorWalk(string file, MapSourceReader source, float radius
         private bool left;
         public bool cursor;
 
+        // How far off the cursor she aims (degrees to her right), the way she holds and how far until she glances.
+        private readonly float error;
+        private Vector2 aim;
+        private float glance;
+
         public AreaWalk(
             CursorWalk check,
             MapData map,
@@ -109,9 +131,11 @@ public sealed class CursorWalk(string file, MapSourceReader source, float radius
             List<MapGimmickData> order,
             HashSet<int> felled,
             HashSet<int> shownGroups,
-            bool cursor
+            bool cursor,
+            float error
         )
         {
+            this.error = error;
             this.check = check;
             this.map = map;
             area = map.areas[index];
@@ -149,9 +173,16 @@ public sealed class CursorWalk(string file, MapSourceReader source, float radius
             wokeAt = new(from.wokeAt);
             walls = from.walls;
             (at, heading, left, cursor) = (from.at, from.heading, from.left, from.cursor);
+            (error, aim, glance) = (from.error, from.aim, from.glance);
         }
 
         private string Where => $"{map.name} {area.name}";
+
+        // Said of a walk that aims off the cursor.
+        private string Aiming =>
+            error == 0f
+                ? ""
+                : $" (aiming {MathF.Abs(error):0} degrees {(error > 0f ? "right" : "left")} of the cursor)";
 
         public void Run()
         {
@@ -171,7 +202,7 @@ public sealed class CursorWalk(string file, MapSourceReader source, float radius
             for (var steps = 0; !left; steps++)
             {
                 if (steps > MaxSteps)
-                    throw check.Fault(area, $"{Where}: the walk by the cursor never leaves the area");
+                    throw check.Fault(area, $"{Where}: the walk by the cursor never leaves the area{Aiming}");
                 if (FellNext())
                     continue;
                 if (cursor && Nearest() is { } bird)
@@ -195,7 +226,7 @@ public sealed class CursorWalk(string file, MapSourceReader source, float radius
             if (group == 0)
                 return false;
             felled.Add(group);
-            heading = null;
+            (heading, glance) = (null, 0f);
             var points = area.enemies.Where(e => e.group == group).Select(e => At(e.at)).ToList();
             List<Vector2> spots = [wokeAt[group], .. points];
             if (points.Count > 1)
@@ -203,7 +234,7 @@ public sealed class CursorWalk(string file, MapSourceReader source, float radius
             spots = [.. spots.Where(p => !Blocked(p)).Distinct()];
             foreach (var spot in spots.Skip(1))
             {
-                var other = new AreaWalk(this) { at = spot };
+                var other = new AreaWalk(this) { at = spot, glance = 0f };
                 other.Watch();
                 other.Go();
                 cursor |= other.cursor;
@@ -250,6 +281,9 @@ public sealed class CursorWalk(string file, MapSourceReader source, float radius
             return nearest;
         }
 
+        // She glances at the cursor (the straight walker at every step, the one who aims off once a run of
+        // GlanceDistance): turned more than a right angle from the way she was walking, and more by as much as she
+        // aims off, it points behind her.
         private void Follow(MapGimmickData bird)
         {
             var to = At(bird.at) - at;
@@ -259,43 +293,86 @@ public sealed class CursorWalk(string file, MapSourceReader source, float radius
                 return;
             }
             var direction = Vector2.Normalize(to);
-            if (heading is { } before && Degrees(before, direction) > TurnBackDegrees)
-                throw check.Fault(
-                    bird,
-                    $"{Where}: at ({at.X:0.#}, {at.Y:0.#}) the cursor turns back behind her, to the bird {bird.name}"
-                );
-            heading = direction;
-            var next = at + direction * MathF.Min(Step, to.Length());
-            if (Blocked(next))
-                throw check.Fault(
-                    bird,
-                    $"{Where}: walking toward the bird {bird.name}, she is blocked at ({at.X:0.#}, {at.Y:0.#})"
-                );
-            at = next;
+            var glanced = error == 0f || glance <= 0f;
+            if (glanced)
+            {
+                if (heading is { } before && Degrees(before, direction) > TurnBackDegrees + MathF.Abs(error))
+                    throw check.Fault(
+                        bird,
+                        $"{Where}: at ({at.X:0.#}, {at.Y:0.#}) the cursor turns back behind her, to the bird {bird.name}{Aiming}"
+                    );
+                (aim, glance) = (Turn(direction, error), GlanceDistance);
+            }
+            var length = MathF.Min(Step, to.Length());
+            if (error == 0f)
+            {
+                heading = direction;
+                var next = at + direction * length;
+                if (Blocked(next))
+                    throw Stopped(bird);
+                at = next;
+                Touch();
+                return;
+            }
+            // Aiming off, she holds her way until the next glance and slides along a wall she runs into; stuck
+            // there, she looks again and aims straight at the cursor.
+            var moved = Slide(aim * length, direction);
+            if (moved == at)
+            {
+                aim = direction;
+                moved = Slide(aim * length, direction);
+                if (moved == at)
+                    throw Stopped(bird);
+            }
+            heading = aim;
+            glance -= Vector2.Distance(moved, at);
+            at = moved;
             Touch();
+        }
+
+        private RecipeException Stopped(MapGimmickData bird) =>
+            check.Fault(
+                bird,
+                $"{Where}: walking toward the bird {bird.name}, she is blocked at ({at.X:0.#}, {at.Y:0.#}){Aiming}"
+            );
+
+        // A step, or what of it the walls let through along one axis, so long as that goes the cursor's way.
+        private Vector2 Slide(Vector2 step, Vector2 cursor)
+        {
+            if (!Blocked(at + step))
+                return at + step;
+            foreach (
+                var along in new[] { new Vector2(step.X, 0f), new Vector2(0f, step.Y) }
+                    .Where(a => Vector2.Dot(a, cursor) > 1e-6f)
+                    .OrderByDescending(a => Vector2.Dot(a, cursor))
+            )
+                if (!Blocked(at + along))
+                    return at + along;
+            return at;
         }
 
         // With the cursor out she walks to the nearest trigger or way out that a straight walk reaches.
         private void WalkToWayInSight()
         {
-            var ahead = area
+            var (ahead, point) = area
                 .gimmicks.Where(g => active.Contains(g) && g.collider != "None" && IsWayOn(g))
                 .OrderBy(g => Vector2.Distance(At(g.at), at))
-                .FirstOrDefault(InSight);
-            if (ahead == null)
+                .Select(g => (g, Sighted(g)))
+                .FirstOrDefault(seen => seen.Item2 != null);
+            if (ahead == null || point is not { } goal)
                 throw check.Fault(
                     area,
-                    $"{Where}: at ({at.X:0.#}, {at.Y:0.#}) the cursor is out and no way on is in sight"
+                    $"{Where}: at ({at.X:0.#}, {at.Y:0.#}) the cursor is out and no way on is in sight{Aiming}"
                 );
             while (!left && awake.All(felled.Contains) && !(cursor && Nearest() != null) && active.Contains(ahead))
             {
-                var to = At(ahead.at) - at;
+                var to = goal - at;
                 if (to.LengthSquared() < 1e-6f)
                     break;
                 at += Vector2.Normalize(to) * MathF.Min(Step, to.Length());
                 Touch();
             }
-            heading = null;
+            (heading, glance) = (null, 0f);
         }
 
         private static bool IsWayOn(MapGimmickData g) =>
@@ -305,10 +382,24 @@ public sealed class CursorWalk(string file, MapSourceReader source, float radius
                 && (Flag(g.parameters, "isActivateEnemy") || Flag(g.parameters, "isActivateGimmick"))
             );
 
-        // A straight walk reaches it: nothing blocks her before she touches it.
-        private bool InSight(MapGimmickData target)
+        // Where a straight walk reaches it, nothing blocking her before she touches it: toward its middle, or
+        // toward its nearest edge when something stands in the way to the middle.
+        private Vector2? Sighted(MapGimmickData target)
         {
-            var (from, to) = (at, At(target.at));
+            var middle = At(target.at);
+            var half = new Vector2(Size(target, 0), Size(target, 2)) * 0.5f;
+            var local = Local(at - middle, target.yaw);
+            var nearest = new Vector2(Math.Clamp(local.X, -half.X, half.X), Math.Clamp(local.Y, -half.Y, half.Y));
+            Vector2[] goals = target.collider == "Box" ? [middle, middle + Turn(nearest, target.yaw)] : [middle];
+            foreach (var to in goals)
+                if (Reaches(target, to))
+                    return to;
+            return null;
+        }
+
+        private bool Reaches(MapGimmickData target, Vector2 to)
+        {
+            var from = at;
             var length = Vector2.Distance(from, to);
             for (var s = 0f; s < length && s <= SightDistance; s += Step)
             {
@@ -318,7 +409,7 @@ public sealed class CursorWalk(string file, MapSourceReader source, float radius
                 if (Blocked(p))
                     return false;
             }
-            return length <= SightDistance;
+            return length <= SightDistance && !Blocked(to);
         }
 
         // What she walks into at her place: triggers fire, birds and jewels hide, warps move her, a way out ends the area.
@@ -345,7 +436,7 @@ public sealed class CursorWalk(string file, MapSourceReader source, float radius
                         var to = gimmick.parameters["position"]?.AsArray();
                         if (to != null)
                             at = new Vector2(to[0]!.GetValue<float>(), to[2]!.GetValue<float>());
-                        heading = null;
+                        (heading, glance) = (null, 0f);
                         return;
                     case "ChangeMap":
                         left = true;
@@ -412,6 +503,9 @@ public sealed class CursorWalk(string file, MapSourceReader source, float radius
         private static bool StartsActive(MapGimmickData g) =>
             g.parameters["active"] is { } a ? a.GetValue<bool>() : MapGimmickKinds.NewRecord(g.kind).Active;
     }
+
+    // A ground direction turned by degrees to the right, seen from above.
+    private static Vector2 Turn(Vector2 d, float degrees) => Local(d, -degrees);
 
     // A point in the frame of a box turned by yaw degrees about the vertical.
     private static Vector2 Local(Vector2 p, float yaw)

@@ -234,7 +234,7 @@ public sealed class MapCompilerTests : IDisposable
                 gimmicks:
                   - { name: Start, kind: SetStartPoint, at: [0, 2], collider: None }
                   - { name: Ambush, kind: ActivateEnemy, at: [0, 5], size: [10, 2, 1], params: { groupId: 1, gimmickGroupId: 7 } }
-                  - { name: Corner, kind: NaviBird, at: [0, 16], size: [4, 2, 2], group: 7, params: { watchGroupId: 1 } }
+                  - { name: Corner, kind: NaviBird, at: [0, 16], size: [12, 2, 2], group: 7, params: { watchGroupId: 1 } }
                   - { name: Bird, kind: NaviBird, at: [-18, 18], size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }
                   - { name: Exit, kind: ChangeMap, at: [-22.5, 17], size: [1, 2, 6], params: { isBoss: false } }
             """
@@ -247,17 +247,24 @@ public sealed class MapCompilerTests : IDisposable
     [Theory]
     // Without the bird at the bend the way out's bird is nearest across the hedge of the corner.
     [InlineData(
-        "      - { name: Corner, kind: NaviBird, at: [0, 16], size: [4, 2, 2], group: 7, params: { watchGroupId: 1 } }\n",
+        "      - { name: Corner, kind: NaviBird, at: [0, 16], size: [12, 2, 2], group: 7, params: { watchGroupId: 1 } }\n",
         "",
         10,
         "Area1: walking toward the bird Bird, she is blocked"
     )]
     // A bird off to the side of the fight draws her there first, and the next is then behind her.
     [InlineData(
-        "at: [0, 16], size: [4, 2, 2]",
+        "at: [0, 16], size: [12, 2, 2]",
         "at: [3, 5], size: [1, 2, 1]",
         11,
         "turns back behind her, to the bird Bird"
+    )]
+    // A hand that aims off the cursor passes beside a bird narrower than the road, and the cursor then points back.
+    [InlineData(
+        "at: [-18, 18], size: [2, 2, 4]",
+        "at: [-18, 18], size: [1, 2, 1]",
+        11,
+        "turns back behind her, to the bird Bird (aiming 40 degrees"
     )]
     // Birds that watch a group that never falls here leave the cursor out, and the way out is round the bend.
     [InlineData(
