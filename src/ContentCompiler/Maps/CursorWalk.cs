@@ -7,14 +7,19 @@ namespace ContentCompiler.Maps;
 
 /// <summary>
 /// Walks every area of a map as a player who steers by the navigation cursor alone: from the start point she walks
-/// straight toward the nearest shown bird, over the walls the battle pushes her out of (and the barrier gimmicks
-/// that still stand), with the hero's radius. The enemy groups fall in the order they wake, each where its enemies
-/// stand; a bird that is walked into hides, a watcher wakes its next group, and the cursor comes on when a shown
-/// bird's group has fallen and goes out when no bird is left. While the cursor is out she walks to a trigger or way
-/// out in plain sight. The walk fails, at the bird's line, where she is blocked or where the cursor turns back
-/// behind her, and at the area's line where the cursor is out and nothing ahead is in sight.
+/// straight toward the nearest shown bird, over the walls the battle pushes her out of (and the bodies of the
+/// gimmicks that still stand), with the hero's radius, and again aiming off the cursor to either side. The enemy
+/// groups fall in the order they wake, the walk going on from each place a fight may end; a bird walked into hides, a watcher wakes its next group, and the cursor comes on when a
+/// shown bird's group has fallen and goes out when no bird is left. While the cursor is out she walks to a trigger
+/// or way out in plain sight. The walk fails, at the bird's line, where she is blocked or where the cursor turns
+/// back behind her, and at the area's line where the cursor is out and nothing ahead is in sight.
 /// </summary>
-public sealed class CursorWalk(string file, MapSourceReader source, float radius, Func<string, Vector2[]> pushBoxes)
+public sealed class CursorWalk(
+    string file,
+    MapSourceReader source,
+    float radius,
+    Func<MapAreaData, MapGimmickData, CursorWalk.Body[]> bodies
+)
 {
     /// <summary>How far one step of the walk goes; well under the narrowest gap a hero fits through.</summary>
     public const float Step = 0.05f;
@@ -41,7 +46,7 @@ public sealed class CursorWalk(string file, MapSourceReader source, float radius
     private const int MaxSteps = 40000;
 
     private readonly float radius = radius;
-    private readonly Func<string, Vector2[]> pushBoxes = pushBoxes;
+    private readonly Func<MapAreaData, MapGimmickData, Body[]> bodies = bodies;
 
     /// <summary>The hero's radius: the push capsule of the body every hero is built on.</summary>
     public static float HeroRadius(RecipeYaml yaml)
@@ -53,15 +58,20 @@ public sealed class CursorWalk(string file, MapSourceReader source, float radius
         throw new RecipeException($"{RecipeYaml.KitFolder}/humanoid.yaml", 0, "the hero's body has no push shape");
     }
 
-    /// <summary>The ground half-extents of each push box of a gimmick model; none for a model without one.</summary>
-    public static Func<string, Vector2[]> ModelPushBoxes(RecipeYaml yaml)
+    /// <summary>
+    /// The push boxes on the ground of a gimmick's body, as the battle builds it: of the model the point names, or
+    /// of the model (and scale) its stage gimmick rows give it in any quest level that plays the map.
+    /// </summary>
+    public static Func<MapAreaData, MapGimmickData, Body[]> GimmickBodies(
+        RecipeYaml yaml,
+        StageTables tables,
+        string map
+    )
     {
         var models = new ModelRecipeCompiler(yaml);
         var cache = new Dictionary<string, Vector2[]>(StringComparer.Ordinal);
-        return model =>
+        Vector2[] Boxes(string model)
         {
-            if (string.IsNullOrEmpty(model))
-                return [];
             if (!cache.TryGetValue(model, out var boxes))
             {
                 var recipe = models.Compile($"characters/models/{model}/{model}{ModelRecipeCompiler.Extension}", model);
@@ -74,8 +84,56 @@ public sealed class CursorWalk(string file, MapSourceReader source, float radius
                 cache.Add(model, boxes);
             }
             return boxes;
+        }
+        var quests = tables
+            .levels.Where(l => $"{l["stage_layout"]}-{l["stage_map"]}" == map)
+            .Select(l => l.UInt("master_quest_id"))
+            .ToHashSet();
+        var known = new Dictionary<MapGimmickData, Body[]>(ReferenceEqualityComparer.Instance);
+        return (area, gimmick) =>
+        {
+            if (!known.TryGetValue(gimmick, out var bodies))
+                known.Add(gimmick, bodies = Of(area, gimmick));
+            return bodies;
         };
+
+        Body[] Of(MapAreaData area, MapGimmickData gimmick)
+        {
+            if (!string.IsNullOrEmpty(gimmick.model))
+                return [.. Boxes(gimmick.model).Select(b => new Body(b, Vector2.One))];
+            if (gimmick.encounter == MapGimmickLocatorComponent.NoEncounterGroup)
+                return [];
+            var stages = tables
+                .stages.Where(s =>
+                    quests.Contains(s.UInt("master_quest_id")) && s.UInt("map_number") == (uint)area.number
+                )
+                .Select(s => s.UInt("id"))
+                .ToHashSet();
+            var kinds = tables
+                .gimmicks.Where(g =>
+                    stages.Contains(g.UInt("master_stage_id")) && g.UInt("encounter_group") == (uint)gimmick.encounter
+                )
+                .Select(g => tables.gimmickKinds.FirstOrDefault(k => k.UInt("id") == g.UInt("master_gimmick_id")))
+                .OfType<StageTables.Row>();
+            return
+            [
+                .. kinds.SelectMany(kind =>
+                {
+                    var model = tables.models.FirstOrDefault(m => m.UInt("id") == kind.UInt("master_model_id"));
+                    if (model == null || model["model_name"].Length == 0)
+                        return [];
+                    var scale = new Vector2(Scale(kind, "model_scale_x"), Scale(kind, "model_scale_z"));
+                    return Boxes(model["model_name"]).Select(b => new Body(b, scale));
+                }),
+            ];
+        }
     }
+
+    private static float Scale(StageTables.Row row, string column) =>
+        float.TryParse(row[column], System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : 1f;
+
+    /// <summary>A push box of a gimmick's body: its half-extents on the ground and the body's scale.</summary>
+    public readonly record struct Body(Vector2 half, Vector2 scale);
 
     /// <summary>Walks the map straight by the cursor, then aiming off it to the right and to the left.</summary>
     public void Check(MapData map)
@@ -494,8 +552,8 @@ public sealed class CursorWalk(string file, MapSourceReader source, float radius
                     return true;
             foreach (var gimmick in area.gimmicks)
                 if (active.Contains(gimmick))
-                    foreach (var half in check.pushBoxes(gimmick.model))
-                        if (BoxDistance(Local(p - At(gimmick.at), gimmick.yaw), half) < check.radius)
+                    foreach (var body in check.bodies(area, gimmick))
+                        if (BoxDistance(Local(p - At(gimmick.at), gimmick.yaw), body.half * body.scale) < check.radius)
                             return true;
             return false;
         }

@@ -25,11 +25,13 @@ public sealed class MapCompiler(string content)
         var map = source.Read(root, name);
         foreach (var area in map.areas)
             area.walls = MapWalls.Outline(area.floor);
-        new MapRules(file, source, StageTables.Load(content)).Check(map);
+        var tables = StageTables.Load(content);
+        new MapRules(file, source, tables).Check(map);
         if (!map.win)
         {
             var yaml = new RecipeYaml(content);
-            new CursorWalk(file, source, CursorWalk.HeroRadius(yaml), CursorWalk.ModelPushBoxes(yaml)).Check(map);
+            var bodies = CursorWalk.GimmickBodies(yaml, tables, map.name);
+            new CursorWalk(file, source, CursorWalk.HeroRadius(yaml), bodies).Check(map);
         }
         var bytes = MapDecoder.Write(map);
         Engine.EngineObject.DestroyImmediate(MapDecoder.Decode(name, bytes));
