@@ -9,10 +9,11 @@ namespace ContentCompiler.Maps;
 /// Walks every area of a map as a player who steers by the navigation cursor alone: from the start point she walks
 /// straight toward the nearest shown bird, over the walls the battle pushes her out of (and the bodies of the
 /// gimmicks that still stand), with the hero's radius, and again aiming off the cursor to either side. The enemy
-/// groups fall in the order they wake, the walk going on from each place a fight may end; a bird walked into hides, a watcher wakes its next group, and the cursor comes on when a
-/// shown bird's group has fallen and goes out when no bird is left. While the cursor is out she walks to a trigger
-/// or way out in plain sight. The walk fails, at the bird's line, where she is blocked or where the cursor turns
-/// back behind her, and at the area's line where the cursor is out and nothing ahead is in sight.
+/// groups fall in the order they wake, the walk going on from each place a fight may end; a bird walked into hides,
+/// a watcher wakes its next group, and the cursor comes on when a shown bird's group has fallen and goes out when
+/// no bird is left. While the cursor is out she walks to a trigger or way out in plain sight. The walk fails, at
+/// the bird's line, where she is blocked or where the cursor turns back behind her, and at the area's line where
+/// the cursor is out and nothing ahead is in sight.
 /// </summary>
 public sealed class CursorWalk(
     string file,
