@@ -5,7 +5,8 @@ namespace ContentCompiler.Maps;
 
 /// <summary>
 /// Compiles a map's text (content/map/prefabs/{layout}-{map}/{layout}-{map}.map) into the map asset the stage
-/// loads: reads it, walls every area's floor outline, checks the map rules and builds it once as the game does.
+/// loads: reads it, walls every area's floor outline, checks the map rules, walks every area as the navigation cursor
+/// leads and builds it once as the game does.
 /// </summary>
 public sealed class MapCompiler(string content)
 {
@@ -24,11 +25,30 @@ public sealed class MapCompiler(string content)
         var map = source.Read(root, name);
         foreach (var area in map.areas)
             area.walls = MapWalls.Outline(area.floor);
-        new MapRules(file, source, StageTables.Load(content)).Check(map);
+        var tables = StageTables.Load(content);
+        new MapRules(file, source, tables).Check(map);
+        if (!map.win)
+        {
+            var yaml = new RecipeYaml(content);
+            var bodies = CursorWalk.GimmickBodies(yaml, tables, map.name);
+            new CursorWalk(file, source, CursorWalk.HeroRadius(yaml), bodies).Check(map);
+        }
         var bytes = MapDecoder.Write(map);
         Engine.EngineObject.DestroyImmediate(MapDecoder.Decode(name, bytes));
         return bytes;
     }
 
-    public IEnumerable<string> Inputs(string file) => [Path.Combine(content, file), .. StageTables.Inputs(content)];
+    // The walk reads the hero's body and the gimmick models, so a change to the kit or a model walks the map again.
+    public IEnumerable<string> Inputs(string file) =>
+        [
+            Path.Combine(content, file),
+            .. StageTables.Inputs(content),
+            .. Files(Path.Combine(content, RecipeYaml.KitFolder)),
+            .. Files(Path.Combine(content, "characters", "models")),
+        ];
+
+    private static IEnumerable<string> Files(string folder) =>
+        Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            : [];
 }

@@ -26,12 +26,14 @@ public sealed class StageTables
     public const string StageEnemies = "tables/Stages/StageEnemy.csv";
     public const string StageGimmicks = "tables/Stages/StageGimmick.csv";
     public const string Gimmicks = "tables/Enemies/Gimmick.csv";
+    public const string Models = "tables/Models/Model.csv";
 
     public IReadOnlyList<Row> levels = [];
     public IReadOnlyList<Row> stages = [];
     public IReadOnlyList<Row> enemies = [];
     public IReadOnlyList<Row> gimmicks = [];
     public IReadOnlyList<Row> gimmickKinds = [];
+    public IReadOnlyList<Row> models = [];
 
     public static StageTables Load(string content) =>
         new()
@@ -41,11 +43,12 @@ public sealed class StageTables
             enemies = Read(content, StageEnemies),
             gimmicks = Read(content, StageGimmicks),
             gimmickKinds = Read(content, Gimmicks),
+            models = Read(content, Models),
         };
 
     /// <summary>Every file the checks read, so a changed row checks the maps again.</summary>
     public static IEnumerable<string> Inputs(string content) =>
-        new[] { QuestLevels, Stages, StageEnemies, StageGimmicks, Gimmicks }
+        new[] { QuestLevels, Stages, StageEnemies, StageGimmicks, Gimmicks, Models }
             .Select(f => Path.Combine(content, f))
             .Where(File.Exists);
 

@@ -12,6 +12,11 @@ public sealed class MapCompilerTests : IDisposable
     {
         TemplateComponents.RegisterDefaults();
         Directory.CreateDirectory(content);
+        // The walk by the cursor takes the hero's radius from the body every hero is built on.
+        Write(
+            "kit/characters/humanoid.yaml",
+            "colliders:\n  - { shape: capsule, kind: push, at: [0, 0.7, 0], radius: 0.3, height: 1.4 }\n"
+        );
     }
 
     public void Dispose() => Directory.Delete(content, true);
@@ -48,19 +53,8 @@ public sealed class MapCompilerTests : IDisposable
             "master_quest_id,quest_level,id,master_stage_id,encounter_group,include_clear_target\n" + rows
         );
 
-    // Two areas: a start point and an ambush in the first, a map change, a next point and its enemies in the second.
-    private const string Good = """
-        theme: forest
-        areas:
-          - name: Area1
-            floor: [[-6, 0, 4, 20]]
-            props: [[pine, -5, 3], { kind: tree, at: [2, 1], culling: 1 }]
-            enemies:
-              - { at: [0, 10], group: 1, encounter: 1 }
-            gimmicks:
-              - { name: Start, kind: SetStartPoint, at: [0, 2], collider: None }
-              - { name: Ambush, kind: ActivateEnemy, at: [0, 6], size: [8, 2, 1], params: { groupId: 1 } }
-              - { name: Exit, kind: ChangeMap, at: [0, 19], params: { isBoss: false } }
+    // The second area of the fixtures: a next point that wakes its group.
+    private const string SecondArea = """
           - name: Area2
             floor: [[-40, 0, -30, 10]]
             enemies:
@@ -68,6 +62,24 @@ public sealed class MapCompilerTests : IDisposable
             gimmicks:
               - { name: Next, kind: SetNextPoint, at: [-35, 1], collider: None, params: { isActivateEnemy: true, groupId: 2 } }
         """;
+
+    // Two areas: a start point and an ambush in the first, a map change, a next point and its enemies in the second.
+    private const string Good =
+        """
+            theme: forest
+            areas:
+              - name: Area1
+                floor: [[-6, 0, 4, 20]]
+                props: [[pine, -5, 3], { kind: tree, at: [2, 1], culling: 1 }]
+                enemies:
+                  - { at: [0, 10], group: 1, encounter: 1 }
+                gimmicks:
+                  - { name: Start, kind: SetStartPoint, at: [0, 2], collider: None }
+                  - { name: Ambush, kind: ActivateEnemy, at: [0, 6], size: [8, 2, 1], params: { groupId: 1 } }
+                  - { name: Exit, kind: ChangeMap, at: [0, 19], params: { isBoss: false } }
+            """
+        + "\n"
+        + SecondArea;
 
     [Fact]
     public void A_map_compiles_to_walled_areas_with_its_locators()
@@ -208,5 +220,70 @@ public sealed class MapCompilerTests : IDisposable
         Assert.True(Compile(Win).win);
         Assert.Contains("is bare", Fails(Win.Replace("[[-80, -2, -70, 78]]", "[[-80, -2, -70, 60]]")).Message);
         Assert.Contains("scenery along its line", Fails(Win.Replace("[tree, -78, 5], ", "")).Message);
+    }
+
+    // A road that runs north and turns west to the way out, with birds at the bend and at the way out.
+    private const string Bend =
+        """
+            theme: forest
+            areas:
+              - name: Area1
+                floor: [[-6, 0, 4, 20], [-24, 14, -6, 20]]
+                enemies:
+                  - { at: [0, 8], group: 1, encounter: 1 }
+                gimmicks:
+                  - { name: Start, kind: SetStartPoint, at: [0, 2], collider: None }
+                  - { name: Ambush, kind: ActivateEnemy, at: [0, 5], size: [10, 2, 1], params: { groupId: 1, gimmickGroupId: 7 } }
+                  - { name: Corner, kind: NaviBird, at: [0, 16], size: [12, 2, 2], group: 7, params: { watchGroupId: 1 } }
+                  - { name: Bird, kind: NaviBird, at: [-18, 18], size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }
+                  - { name: Exit, kind: ChangeMap, at: [-22.5, 17], size: [1, 2, 6], params: { isBoss: false } }
+            """
+        + "\n"
+        + SecondArea;
+
+    [Fact]
+    public void The_walk_by_the_cursor_follows_birds_round_a_bend_to_the_way_out() => Compile(Bend);
+
+    [Theory]
+    // Without the bird at the bend the way out's bird is nearest across the hedge of the corner.
+    [InlineData(
+        "      - { name: Corner, kind: NaviBird, at: [0, 16], size: [12, 2, 2], group: 7, params: { watchGroupId: 1 } }\n",
+        "",
+        10,
+        "Area1: walking toward the bird Bird, she is blocked"
+    )]
+    // A bird off to the side of the fight draws her there first, and the next is then behind her.
+    [InlineData(
+        "at: [0, 16], size: [12, 2, 2]",
+        "at: [3, 5], size: [1, 2, 1]",
+        11,
+        "turns back behind her, to the bird Bird"
+    )]
+    // A hand that aims off the cursor passes beside a bird narrower than the road, and the cursor then points back.
+    [InlineData(
+        "at: [-18, 18], size: [2, 2, 4]",
+        "at: [-18, 18], size: [1, 2, 1]",
+        11,
+        "turns back behind her, to the bird Bird (aiming 40 degrees"
+    )]
+    // Birds that watch a group that never falls here leave the cursor out, and the way out is round the bend.
+    [InlineData(
+        "watchGroupId: 1",
+        "watchGroupId: 2",
+        3,
+        "Area1: at (0, 8) the cursor is out and no way on is in sight"
+    )]
+    public void A_walk_by_the_cursor_that_goes_astray_is_reported_at_its_bird_or_area(
+        string from,
+        string to,
+        int line,
+        string message
+    )
+    {
+        var bad = Fails(Bend.Replace(from, to, StringComparison.Ordinal));
+
+        Assert.Contains("test-map Area1: ", bad.Message, StringComparison.Ordinal);
+        Assert.Contains(message, bad.Message, StringComparison.Ordinal);
+        Assert.Equal((File, line), (bad.file, bad.line));
     }
 }

@@ -16,7 +16,9 @@ public static partial class MapDecoder
     public const string DitherShaderName = "map_dither";
 
     private const float WallHeight = 3f;
-    private const float WallThickness = 0.6f;
+
+    /// <summary>How thick a wall segment is, centred on its floor edge: half of it stands on the floor.</summary>
+    public const float WallThickness = 0.6f;
 
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 

@@ -1,0 +1,590 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using ContentCompiler.Models;
+using YamlDotNet.RepresentationModel;
+
+namespace ContentCompiler.Maps;
+
+/// <summary>
+/// Walks every area of a map as a player who steers by the navigation cursor alone: from the start point she walks
+/// straight toward the nearest shown bird, over the walls the battle pushes her out of (and the bodies of the
+/// gimmicks that still stand), with the hero's radius, and again aiming off the cursor to either side. The enemy
+/// groups fall in the order they wake, the walk going on from each place a fight may end; a bird walked into hides,
+/// a watcher wakes its next group, and the cursor comes on when a shown bird's group has fallen and goes out when
+/// no bird is left. While the cursor is out she walks to a trigger or way out in plain sight. The walk fails, at
+/// the bird's line, where she is blocked or where the cursor turns back behind her, and at the area's line where
+/// the cursor is out and nothing ahead is in sight.
+/// </summary>
+public sealed class CursorWalk(
+    string file,
+    MapSourceReader source,
+    float radius,
+    Func<MapAreaData, MapGimmickData, CursorWalk.Body[]> bodies
+)
+{
+    /// <summary>How far one step of the walk goes; well under the narrowest gap a hero fits through.</summary>
+    public const float Step = 0.05f;
+
+    /// <summary>
+    /// A turn of the cursor sharper than this from the way she walks by it points back the way she came; for a hand
+    /// that aims off, sharper by as much again as it aims off.
+    /// </summary>
+    public const float TurnBackDegrees = 90f;
+
+    /// <summary>
+    /// How far off the cursor a player's hand may aim, to either side: she glances at the cursor, holds that way for
+    /// a while and glances again, so a bird must be wide enough not to be passed by. Where she runs into a wall she
+    /// slides along it, and where she is stuck she aims straight at the cursor.
+    /// </summary>
+    public const float AimDegrees = 40f;
+
+    /// <summary>How far she runs between two glances at the cursor: about a second at a run.</summary>
+    public const float GlanceDistance = 4f;
+
+    /// <summary>How far ahead the battle camera shows the ground: what lies farther is not in sight.</summary>
+    public const float SightDistance = 14f;
+
+    private const int MaxSteps = 40000;
+
+    private readonly float radius = radius;
+    private readonly Func<MapAreaData, MapGimmickData, Body[]> bodies = bodies;
+
+    /// <summary>The hero's radius: the push capsule of the body every hero is built on.</summary>
+    public static float HeroRadius(RecipeYaml yaml)
+    {
+        var body = yaml.Kit("humanoid");
+        foreach (var shape in RecipeYaml.Items(RecipeYaml.Get(body, "colliders")).OfType<YamlMappingNode>())
+            if (RecipeYaml.Text(RecipeYaml.Get(shape, "kind")) == "push")
+                return RecipeYaml.Number(RecipeYaml.Get(shape, "radius"));
+        throw new RecipeException($"{RecipeYaml.KitFolder}/humanoid.yaml", 0, "the hero's body has no push shape");
+    }
+
+    /// <summary>
+    /// The push boxes on the ground of a gimmick's body, as the battle builds it: of the model the point names, or
+    /// of the model (and scale) its stage gimmick rows give it in any quest level that plays the map.
+    /// </summary>
+    public static Func<MapAreaData, MapGimmickData, Body[]> GimmickBodies(
+        RecipeYaml yaml,
+        StageTables tables,
+        string map
+    )
+    {
+        var models = new ModelRecipeCompiler(yaml);
+        var cache = new Dictionary<string, Vector2[]>(StringComparer.Ordinal);
+        Vector2[] Boxes(string model)
+        {
+            if (!cache.TryGetValue(model, out var boxes))
+            {
+                var recipe = models.Compile($"characters/models/{model}/{model}{ModelRecipeCompiler.Extension}", model);
+                boxes =
+                [
+                    .. recipe
+                        .colliders.Where(c => c.kind == "push" && c.shape == "box" && c.size.Length >= 3)
+                        .Select(c => new Vector2(c.size[0] * 0.5f, c.size[2] * 0.5f)),
+                ];
+                cache.Add(model, boxes);
+            }
+            return boxes;
+        }
+        var quests = tables
+            .levels.Where(l => $"{l["stage_layout"]}-{l["stage_map"]}" == map)
+            .Select(l => l.UInt("master_quest_id"))
+            .ToHashSet();
+        var known = new Dictionary<MapGimmickData, Body[]>(ReferenceEqualityComparer.Instance);
+        return (area, gimmick) =>
+        {
+            if (!known.TryGetValue(gimmick, out var bodies))
+                known.Add(gimmick, bodies = Of(area, gimmick));
+            return bodies;
+        };
+
+        Body[] Of(MapAreaData area, MapGimmickData gimmick)
+        {
+            if (!string.IsNullOrEmpty(gimmick.model))
+                return [.. Boxes(gimmick.model).Select(b => new Body(b, Vector2.One))];
+            if (gimmick.encounter == MapGimmickLocatorComponent.NoEncounterGroup)
+                return [];
+            var stages = tables
+                .stages.Where(s =>
+                    quests.Contains(s.UInt("master_quest_id")) && s.UInt("map_number") == (uint)area.number
+                )
+                .Select(s => s.UInt("id"))
+                .ToHashSet();
+            var kinds = tables
+                .gimmicks.Where(g =>
+                    stages.Contains(g.UInt("master_stage_id")) && g.UInt("encounter_group") == (uint)gimmick.encounter
+                )
+                .Select(g => tables.gimmickKinds.FirstOrDefault(k => k.UInt("id") == g.UInt("master_gimmick_id")))
+                .OfType<StageTables.Row>();
+            return
+            [
+                .. kinds.SelectMany(kind =>
+                {
+                    var model = tables.models.FirstOrDefault(m => m.UInt("id") == kind.UInt("master_model_id"));
+                    if (model == null || model["model_name"].Length == 0)
+                        return [];
+                    var scale = new Vector2(Scale(kind, "model_scale_x"), Scale(kind, "model_scale_z"));
+                    return Boxes(model["model_name"]).Select(b => new Body(b, scale));
+                }),
+            ];
+        }
+    }
+
+    private static float Scale(StageTables.Row row, string column) =>
+        float.TryParse(row[column], System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : 1f;
+
+    /// <summary>A push box of a gimmick's body: its half-extents on the ground and the body's scale.</summary>
+    public readonly record struct Body(Vector2 half, Vector2 scale);
+
+    /// <summary>Walks the map straight by the cursor, then aiming off it to the right and to the left.</summary>
+    public void Check(MapData map)
+    {
+        foreach (var error in new[] { 0f, AimDegrees, -AimDegrees })
+        {
+            var felled = new HashSet<int>();
+            var shownGroups = new HashSet<int>();
+            var cursor = false;
+            var order = map.areas.SelectMany(a => a.gimmicks).ToList();
+            for (var i = 0; i < map.areas.Count; i++)
+            {
+                var walker = new AreaWalk(this, map, i, order, felled, shownGroups, cursor, error);
+                walker.Run();
+                cursor = walker.cursor;
+            }
+        }
+    }
+
+    private RecipeException Fault(object what, string message) =>
+        new(file, source.Lines.TryGetValue(what, out var line) ? line : 0, message);
+
+    private static Vector2 At(float[] at) => new(at[0], at[2]);
+
+    private sealed class AreaWalk
+    {
+        private readonly CursorWalk check;
+        private readonly MapData map;
+        private readonly MapAreaData area;
+        private readonly bool last;
+        private readonly List<MapGimmickData> order;
+        private readonly HashSet<int> felled;
+        private readonly HashSet<int> shownGroups;
+        private readonly HashSet<MapGimmickData> active = new(ReferenceEqualityComparer.Instance);
+        private readonly HashSet<MapGimmickData> watched = new(ReferenceEqualityComparer.Instance);
+        private readonly List<int> awake = [];
+        private readonly Dictionary<int, Vector2> wokeAt = [];
+        private readonly List<(Vector2 centre, Vector2 half)> walls;
+        private Vector2 at;
+        private Vector2? heading;
+        private bool left;
+        public bool cursor;
+
+        // How far off the cursor she aims (degrees to her right), the way she holds and how far until she glances.
+        private readonly float error;
+        private Vector2 aim;
+        private float glance;
+
+        public AreaWalk(
+            CursorWalk check,
+            MapData map,
+            int index,
+            List<MapGimmickData> order,
+            HashSet<int> felled,
+            HashSet<int> shownGroups,
+            bool cursor,
+            float error
+        )
+        {
+            this.error = error;
+            this.check = check;
+            this.map = map;
+            area = map.areas[index];
+            last = index == map.areas.Count - 1;
+            this.order = order;
+            this.felled = felled;
+            this.shownGroups = shownGroups;
+            this.cursor = cursor;
+            walls = [];
+            const float Half = MapDecoder.WallThickness * 0.5f;
+            foreach (var w in area.walls)
+            {
+                var alongX = w[1] == w[3];
+                walls.Add(
+                    (
+                        new Vector2((w[0] + w[2]) * 0.5f, (w[1] + w[3]) * 0.5f),
+                        alongX ? new Vector2(0.5f, Half) : new Vector2(Half, 0.5f)
+                    )
+                );
+            }
+            foreach (var gimmick in area.gimmicks)
+                if (StartsActive(gimmick) || (gimmick.group != 0 && shownGroups.Contains(gimmick.group)))
+                    active.Add(gimmick);
+        }
+
+        // The same walk at the same moment, to go on from another place.
+        private AreaWalk(AreaWalk from)
+        {
+            (check, map, area, last, order) = (from.check, from.map, from.area, from.last, from.order);
+            felled = [.. from.felled];
+            shownGroups = [.. from.shownGroups];
+            active = new(from.active, ReferenceEqualityComparer.Instance);
+            watched = new(from.watched, ReferenceEqualityComparer.Instance);
+            awake = [.. from.awake];
+            wokeAt = new(from.wokeAt);
+            walls = from.walls;
+            (at, heading, left, cursor) = (from.at, from.heading, from.left, from.cursor);
+            (error, aim, glance) = (from.error, from.aim, from.glance);
+        }
+
+        private string Where => $"{map.name} {area.name}";
+
+        // Said of a walk that aims off the cursor.
+        private string Aiming =>
+            error == 0f
+                ? ""
+                : $" (aiming {MathF.Abs(error):0} degrees {(error > 0f ? "right" : "left")} of the cursor)";
+
+        public void Run()
+        {
+            var point = area.gimmicks.FirstOrDefault(g => g.kind is "SetStartPoint" or "SetNextPoint")
+                ?? throw check.Fault(area, $"{Where} has no point to enter it by");
+            at = At(point.at);
+            if (point.kind == "SetNextPoint")
+            {
+                Wakes(point);
+                active.Remove(point);
+            }
+            Go();
+        }
+
+        private void Go()
+        {
+            for (var steps = 0; !left; steps++)
+            {
+                if (steps > MaxSteps)
+                    throw check.Fault(area, $"{Where}: the walk by the cursor never leaves the area{Aiming}");
+                if (FellNext())
+                    continue;
+                if (cursor && Nearest() is { } bird)
+                {
+                    Follow(bird);
+                    continue;
+                }
+                cursor = false;
+                if (last && Cleared())
+                    return;
+                WalkToWayInSight();
+            }
+        }
+
+        // The first group still standing falls, and what watched it acts. A fight ends wherever it has drawn her:
+        // where the group woke, where any of its enemies stood or amid them; the walk goes on from each. What she
+        // ran through while fighting is not counted on: a fight may go anywhere.
+        private bool FellNext()
+        {
+            var group = awake.FirstOrDefault(g => !felled.Contains(g));
+            if (group == 0)
+                return false;
+            felled.Add(group);
+            (heading, glance) = (null, 0f);
+            var points = area.enemies.Where(e => e.group == group).Select(e => At(e.at)).ToList();
+            List<Vector2> spots = [wokeAt[group], .. points];
+            if (points.Count > 1)
+                spots.Add(points.Aggregate(Vector2.Zero, (a, b) => a + b) / points.Count);
+            spots = [.. spots.Where(p => !Blocked(p)).Distinct()];
+            foreach (var spot in spots.Skip(1))
+            {
+                var other = new AreaWalk(this) { at = spot, glance = 0f };
+                other.Watch();
+                other.Go();
+                cursor |= other.cursor;
+            }
+            if (spots.Count > 0)
+                at = spots[0];
+            Watch();
+            return true;
+        }
+
+        // Birds and watchers that are shown act once their group has fallen.
+        private void Watch()
+        {
+            foreach (var gimmick in area.gimmicks.Where(active.Contains).ToList())
+            {
+                var p = gimmick.parameters;
+                if (gimmick.kind == "NaviBird" && felled.Contains(Int(p, "watchGroupId")) && watched.Add(gimmick))
+                    cursor = true;
+                if (gimmick.kind == "WatchEnemyGroup" && felled.Contains(Int(p, "groupId")) && watched.Add(gimmick))
+                {
+                    if (Int(p, "nextGroupId") is var next and not 0)
+                        Wake(next);
+                    if (p["deactivateSelf"] is not { } d || d.GetValue<bool>())
+                        active.Remove(gimmick);
+                }
+            }
+        }
+
+        private bool Cleared() => area.enemies.All(e => felled.Contains(e.group));
+
+        // The cursor's own rule: the nearest shown bird, the earlier of the stage's list on a tie.
+        private MapGimmickData Nearest()
+        {
+            MapGimmickData nearest = null;
+            var best = float.MaxValue;
+            foreach (var gimmick in order)
+            {
+                if (gimmick.kind != "NaviBird" || !active.Contains(gimmick))
+                    continue;
+                var distance = Vector2.Distance(At(gimmick.at), at);
+                if (distance < best)
+                    (best, nearest) = (distance, gimmick);
+            }
+            return nearest;
+        }
+
+        // She glances at the cursor (the straight walker at every step, the one who aims off once a run of
+        // GlanceDistance): turned more than a right angle from the way she was walking, and more by as much as she
+        // aims off, it points behind her.
+        private void Follow(MapGimmickData bird)
+        {
+            var to = At(bird.at) - at;
+            if (to.LengthSquared() < 1e-6f)
+            {
+                active.Remove(bird);
+                return;
+            }
+            var direction = Vector2.Normalize(to);
+            var glanced = error == 0f || glance <= 0f;
+            if (glanced)
+            {
+                if (heading is { } before && Degrees(before, direction) > TurnBackDegrees + MathF.Abs(error))
+                    throw check.Fault(
+                        bird,
+                        $"{Where}: at ({at.X:0.#}, {at.Y:0.#}) the cursor turns back behind her, to the bird {bird.name}{Aiming}"
+                    );
+                (aim, glance) = (Turn(direction, error), GlanceDistance);
+            }
+            var length = MathF.Min(Step, to.Length());
+            if (error == 0f)
+            {
+                heading = direction;
+                var next = at + direction * length;
+                if (Blocked(next))
+                    throw Stopped(bird);
+                at = next;
+                Touch();
+                return;
+            }
+            // Aiming off, she holds her way until the next glance and slides along a wall she runs into; stuck
+            // there, she looks again and aims straight at the cursor.
+            var moved = Slide(aim * length, direction);
+            if (moved == at)
+            {
+                aim = direction;
+                moved = Slide(aim * length, direction);
+                if (moved == at)
+                    throw Stopped(bird);
+            }
+            heading = aim;
+            glance -= Vector2.Distance(moved, at);
+            at = moved;
+            Touch();
+        }
+
+        private RecipeException Stopped(MapGimmickData bird) =>
+            check.Fault(
+                bird,
+                $"{Where}: walking toward the bird {bird.name}, she is blocked at ({at.X:0.#}, {at.Y:0.#}){Aiming}"
+            );
+
+        // A step, or what of it the walls let through along one axis, so long as that goes the cursor's way.
+        private Vector2 Slide(Vector2 step, Vector2 cursor)
+        {
+            if (!Blocked(at + step))
+                return at + step;
+            foreach (
+                var along in new[] { new Vector2(step.X, 0f), new Vector2(0f, step.Y) }
+                    .Where(a => Vector2.Dot(a, cursor) > 1e-6f)
+                    .OrderByDescending(a => Vector2.Dot(a, cursor))
+            )
+                if (!Blocked(at + along))
+                    return at + along;
+            return at;
+        }
+
+        // With the cursor out she walks to the nearest trigger or way out that a straight walk reaches.
+        private void WalkToWayInSight()
+        {
+            var (ahead, point) = area
+                .gimmicks.Where(g => active.Contains(g) && g.collider != "None" && IsWayOn(g))
+                .OrderBy(g => Vector2.Distance(At(g.at), at))
+                .Select(g => (g, Sighted(g)))
+                .FirstOrDefault(seen => seen.Item2 != null);
+            if (ahead == null || point is not { } goal)
+                throw check.Fault(
+                    area,
+                    $"{Where}: at ({at.X:0.#}, {at.Y:0.#}) the cursor is out and no way on is in sight{Aiming}"
+                );
+            while (!left && awake.All(felled.Contains) && !(cursor && Nearest() != null) && active.Contains(ahead))
+            {
+                var to = goal - at;
+                if (to.LengthSquared() < 1e-6f)
+                    break;
+                at += Vector2.Normalize(to) * MathF.Min(Step, to.Length());
+                Touch();
+            }
+            (heading, glance) = (null, 0f);
+        }
+
+        private static bool IsWayOn(MapGimmickData g) =>
+            g.kind is "ActivateEnemy" or "ChangeMap"
+            || (
+                g.kind == "SetStartPoint"
+                && (Flag(g.parameters, "isActivateEnemy") || Flag(g.parameters, "isActivateGimmick"))
+            );
+
+        // Where a straight walk reaches it, nothing blocking her before she touches it: toward its middle, or
+        // toward its nearest edge when something stands in the way to the middle.
+        private Vector2? Sighted(MapGimmickData target)
+        {
+            var middle = At(target.at);
+            var half = new Vector2(Size(target, 0), Size(target, 2)) * 0.5f;
+            var local = Local(at - middle, target.yaw);
+            var nearest = new Vector2(Math.Clamp(local.X, -half.X, half.X), Math.Clamp(local.Y, -half.Y, half.Y));
+            Vector2[] goals = target.collider == "Box" ? [middle, middle + Turn(nearest, target.yaw)] : [middle];
+            foreach (var to in goals)
+                if (Reaches(target, to))
+                    return to;
+            return null;
+        }
+
+        private bool Reaches(MapGimmickData target, Vector2 to)
+        {
+            var from = at;
+            var length = Vector2.Distance(from, to);
+            for (var s = 0f; s < length && s <= SightDistance; s += Step)
+            {
+                var p = Vector2.Lerp(from, to, s / length);
+                if (Touches(target, p))
+                    return true;
+                if (Blocked(p))
+                    return false;
+            }
+            return length <= SightDistance && !Blocked(to);
+        }
+
+        // What she walks into at her place: triggers fire, birds and jewels hide, warps move her, a way out ends the area.
+        private void Touch()
+        {
+            foreach (var gimmick in area.gimmicks.Where(active.Contains).ToList())
+            {
+                if (gimmick.collider == "None" || !Touches(gimmick, at))
+                    continue;
+                switch (gimmick.kind)
+                {
+                    case "ActivateEnemy":
+                    case "SetStartPoint":
+                        Wakes(gimmick);
+                        active.Remove(gimmick);
+                        break;
+                    case "NaviBird":
+                    case "HealHp":
+                    case "HealMp":
+                        active.Remove(gimmick);
+                        break;
+                    case "Warp":
+                    case "ReturnWarp":
+                        var to = gimmick.parameters["position"]?.AsArray();
+                        if (to != null)
+                            at = new Vector2(to[0]!.GetValue<float>(), to[2]!.GetValue<float>());
+                        (heading, glance) = (null, 0f);
+                        return;
+                    case "ChangeMap":
+                        left = true;
+                        return;
+                }
+            }
+        }
+
+        private void Wakes(MapGimmickData gimmick)
+        {
+            var p = gimmick.parameters;
+            var enemies = gimmick.kind == "ActivateEnemy" || Flag(p, "isActivateEnemy");
+            if (enemies && Int(p, "groupId") is var group and not 0)
+                Wake(group);
+            var gimmicks = gimmick.kind == "ActivateEnemy" || Flag(p, "isActivateGimmick");
+            if (gimmicks && Int(p, "gimmickGroupId") is var shown and not 0)
+                Show(shown);
+        }
+
+        private void Wake(int group)
+        {
+            if (awake.Contains(group))
+                return;
+            awake.Add(group);
+            wokeAt[group] = at;
+        }
+
+        private void Show(int group)
+        {
+            shownGroups.Add(group);
+            foreach (var gimmick in area.gimmicks.Where(g => g.group == group))
+                active.Add(gimmick);
+            Watch();
+        }
+
+        private bool Touches(MapGimmickData gimmick, Vector2 p)
+        {
+            var centre = At(gimmick.at);
+            if (gimmick.collider == "Sphere")
+            {
+                var r = gimmick.size.Length == 0 ? 1f : gimmick.size.Max();
+                return Vector2.Distance(centre, p) <= r + check.radius;
+            }
+            var half = new Vector2(Size(gimmick, 0), Size(gimmick, 2)) * 0.5f;
+            return BoxDistance(Local(p - centre, gimmick.yaw), half) <= check.radius;
+        }
+
+        private static float Size(MapGimmickData gimmick, int axis) =>
+            gimmick.size.Length > axis ? gimmick.size[axis] : 1f;
+
+        private bool Blocked(Vector2 p)
+        {
+            foreach (var (centre, half) in walls)
+                if (BoxDistance(p - centre, half) < check.radius)
+                    return true;
+            foreach (var gimmick in area.gimmicks)
+                if (active.Contains(gimmick))
+                    foreach (var body in check.bodies(area, gimmick))
+                        if (BoxDistance(Local(p - At(gimmick.at), gimmick.yaw), body.half * body.scale) < check.radius)
+                            return true;
+            return false;
+        }
+
+        private static bool StartsActive(MapGimmickData g) =>
+            g.parameters["active"] is { } a ? a.GetValue<bool>() : MapGimmickKinds.NewRecord(g.kind).Active;
+    }
+
+    // A ground direction turned by degrees to the right, seen from above.
+    private static Vector2 Turn(Vector2 d, float degrees) => Local(d, -degrees);
+
+    // A point in the frame of a box turned by yaw degrees about the vertical.
+    private static Vector2 Local(Vector2 p, float yaw)
+    {
+        var r = yaw * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(r);
+        return new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos);
+    }
+
+    private static float BoxDistance(Vector2 p, Vector2 half)
+    {
+        var dx = MathF.Max(MathF.Abs(p.X) - half.X, 0f);
+        var dz = MathF.Max(MathF.Abs(p.Y) - half.Y, 0f);
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    private static float Degrees(Vector2 a, Vector2 b) =>
+        MathF.Acos(Math.Clamp(Vector2.Dot(a, b), -1f, 1f)) * 180f / MathF.PI;
+
+    private static bool Flag(JsonObject p, string field) => p[field] is { } v && v.GetValue<bool>();
+
+    private static int Int(JsonObject p, string field) => p[field] is { } v ? (int)v.GetValue<float>() : 0;
+}
