@@ -38,3 +38,9 @@ public partial class DebugEffectState
         loading = null;
     }
 }
+
+/// <summary>Made from the root's parameter or copied, it takes nothing along: the viewer's scene needs none of it.</summary>
+public partial class DebugEffectStateParameter
+{
+    public DebugEffectStateParameter(RootStateMachineParameter root) { }
+}

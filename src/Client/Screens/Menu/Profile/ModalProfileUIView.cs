@@ -64,6 +64,8 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
         foreach (var shown in playerObjList)
             if (shown)
                 shown.SetActive(viewModel.isPlayerSelf);
+        // The purses read as the header and the home menu write the same purses, in groups of three digits; the
+        // profile asks only for the numbers.
         SetText(textCrenn, viewModel.numCrenn.ToString("N0", CultureInfo.InvariantCulture));
         SetText(textGem, viewModel.numGem.ToString("N0", CultureInfo.InvariantCulture));
         SetText(textTip, viewModel.numTip.ToString("N0", CultureInfo.InvariantCulture));
