@@ -102,6 +102,7 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
             emblem.assetString = model.emblemAssetString;
         if (emblemNone)
             emblemNone.SetActive(string.IsNullOrEmpty(model.emblemAssetString));
+        // The card has no separate captions for the rank and the id: each number carries its own label.
         SetText(textRank, "Rank " + model.numRank.ToString(CultureInfo.InvariantCulture));
         if (expGauge)
             expGauge.anchorMax = new Vector2(Mathf.Clamp01(model.perExp), expGauge.anchorMax.y);
