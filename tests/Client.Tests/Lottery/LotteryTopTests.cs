@@ -206,8 +206,10 @@ public sealed class LotteryTopTests : StoreFixture
         Assert.Equal(paidEnabled, buttons[3].isEnabled);
     }
 
-    [Fact]
-    public void A_ticket_paying_a_step_up_single_keeps_the_step_in_place_of_the_balloon_and_the_count()
+    [Theory]
+    [InlineData(1, ButtonType.Other, false, 0)]
+    [InlineData(0, ButtonType.Normal, true, 2)]
+    public void A_ticket_paying_a_step_up_single_shows_no_step(int tickets, ButtonType type, bool useStep, int numStep)
     {
         List(
             new LotteryPriceStruct
@@ -218,14 +220,12 @@ public sealed class LotteryTopTests : StoreFixture
                 step = 2,
             }
         );
-        HoldTicket(1);
+        HoldTicket(tickets);
         var button = LotteryViewModelExtension.CreateLottery(Forge).lotteryButtonList.Single();
 
-        Assert.Equal(
-            (ButtonType.Other, true, 2, false),
-            (button.lotteryButtonType, button.useStep, button.numStep, button.useLeft)
-        );
-        Assert.True(string.IsNullOrEmpty(button.balloonAssetString));
+        Assert.Equal((type, useStep, numStep), (button.lotteryButtonType, button.useStep, button.numStep));
+        if (tickets > 0)
+            Assert.Equal((false, (string?)null), (button.useLeft, button.balloonAssetString));
     }
 
     [Fact]

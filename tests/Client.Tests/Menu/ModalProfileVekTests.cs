@@ -34,4 +34,27 @@ public sealed class ModalProfileVekTests : Client.Tests.UI.UIScene
         Assert.Equal(handed ? 1 : 0, taps);
         Assert.Equal(handed, slot.vek.activeSelf);
     }
+
+    private sealed class ListeningProfile : ModalProfileUIView
+    {
+        public readonly List<string> played = [];
+
+        public override void PlaySe(string key) => played.Add(key);
+    }
+
+    [Fact]
+    public void The_profile_hands_a_weapon_slot_on_once_and_without_a_sound()
+    {
+        var profile = new SceneObject("Profile", typeof(RectTransform)).AddComponent<ListeningProfile>();
+        profile.viewModel = new Nemor.ViewModel.ModalProfile();
+        var handed = new List<VEK>();
+        profile.viewModel.actVek = handed.Add;
+        var slot = new SceneObject("Slot", typeof(RectTransform)).AddComponent<ModalProfileVek>();
+        slot.Set(new VEK { id = 7, masterId = 5 });
+
+        profile.OnClickVek(slot);
+
+        Assert.Equal([slot.ViewModel], handed);
+        Assert.Empty(profile.played);
+    }
 }

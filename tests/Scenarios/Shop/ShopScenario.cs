@@ -94,8 +94,8 @@ public sealed class ShopScenario : Scenario
         list = await ProductList(context, kernel);
         ScenarioContext.Assert(
             list.textGemAmount.text
-                == GameData.instance.balance.total.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
-            "the list shows the new balance, grouped as the header writes it"
+                == GameData.instance.balance.total.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "the list shows the new balance as its plain amount"
         );
         await context.Checkpoint("shop-bought");
 

@@ -95,7 +95,8 @@ public sealed partial class TestRunner : StaticSceneScript<TestRunner>
         }
     }
 
-    // Only test case classes are looked up, first in the game's own code, then in the other loaded assemblies.
+    // Looked up first in the game's own code, then in the other loaded assemblies. Only a test case class counts: a
+    // name of any other class can mark no object to leave out, and is told as a slip rather than passed over.
     private static Type FindTestClass(string name)
     {
         var own = typeof(TestRunner).Assembly;
@@ -179,5 +180,6 @@ public sealed partial class TestRunner : StaticSceneScript<TestRunner>
         );
     }
 
+    // The engine's log raises one event, on whichever thread logs; there is no separate threaded event to leave.
     protected override void OnDestroy() => Log.messageLogged -= OnLogged;
 }

@@ -19,6 +19,8 @@ public partial class DebugEffectState
         loading = Scenes.LoadAsync(EffectViewController.SceneName, LoadSceneMode.Single);
     }
 
+    // A scene of this engine carries no controller of its own to start when it opens, so the state starts the
+    // viewer's once its scene is in; with a scene that brought its controller, this step would do nothing.
     public override void Update(float deltaTime)
     {
         if (loading is not { isDone: true })
@@ -35,4 +37,10 @@ public partial class DebugEffectState
         parameter = null;
         loading = null;
     }
+}
+
+/// <summary>Made from the root's parameter or copied, it takes nothing along: the viewer's scene needs none of it.</summary>
+public partial class DebugEffectStateParameter
+{
+    public DebugEffectStateParameter(RootStateMachineParameter root) { }
 }

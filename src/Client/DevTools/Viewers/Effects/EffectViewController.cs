@@ -13,7 +13,10 @@ public class EffectViewController : BasicController<EffectViewController>
     private const string PrefixMark = "ef_";
     private const string CollectionExtension = ".effects";
 
-    /// <summary>The project's effect folders below the application's data folder.</summary>
+    /// <summary>
+    /// The project's effect folders below the application's data folder. This project keeps its effects as sources in
+    /// its content, not as downloaded bundle files, so the viewer scans them there.
+    /// </summary>
     public static string EffectFolder => Path.Combine(Application.dataPath, "content", "effects");
 
     public Corvel.Effect.EffectManager manager;
@@ -93,6 +96,8 @@ public class EffectViewController : BasicController<EffectViewController>
             Log.Warning("No effect folder at " + EffectFolder + ": the effect viewer lists nothing.");
             return prefixes;
         }
+        // By name rather than as the file system lists them: the listing order differs between file systems, and the
+        // drop-down should read the same on every machine.
         foreach (var folder in Directory.GetDirectories(EffectFolder).Order(StringComparer.Ordinal))
         {
             var name = Path.GetFileNameWithoutExtension(folder);
@@ -145,6 +150,8 @@ public class EffectViewController : BasicController<EffectViewController>
             }
             view.EffectList.ClearOptions();
             view.EffectList.AddOptions(entries);
+            // The new list shows its first entry; next and previous count from the entry shown, not from an index
+            // into the list before.
             EffectId = 0;
         });
         foreach (var name in names)
@@ -206,6 +213,10 @@ public class EffectViewController : BasicController<EffectViewController>
             if (effectNameDict.TryGetValue(name, out var collection))
             {
                 LoadCollection(collection, loaded => Play(name, loaded.Find(name)));
+            }
+            else
+            {
+                Log.Error(name + " is in no listed collection");
             }
         }
         system?.Execute(Time.unscaledDeltaTime);

@@ -140,9 +140,8 @@ public static class LotteryButtonViewModelExtension
             count = row.CountType == LotteryCountType.ELEVEN ? 11 : 1,
             isEnabled = EnabledLotteryButton(lotteryPrice),
         };
-        // The step shows whatever pays; a held ticket takes the place of the balloon and of the draws left only.
-        button.useStep = server.step != 0;
-        button.numStep = (int)server.step;
+        // A held ticket pays the single draw in place of the gems: its button shows neither balloon, step nor draws
+        // left.
         var ticket = GetGenericLotteryTicket(lotteryPrice);
         if (ticket == null)
         {
@@ -152,6 +151,8 @@ public static class LotteryButtonViewModelExtension
                         ? lotteryPrice.masterLotteryStep.BalloonImagePath
                         : row.BalloonImagePath
                 ) ?? "";
+            button.useStep = server.step != 0;
+            button.numStep = (int)server.step;
             // A count past the limit shows none left rather than wrapping round.
             if (row.LimitCount != 0)
             {

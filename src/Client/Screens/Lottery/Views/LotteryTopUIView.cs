@@ -51,7 +51,6 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
         MoveTo(viewModel.numSelected);
         isScrollSeEnabled = true;
         SetCommonInfo();
-        SetHCNum(viewModel.numGemFree, viewModel.numGemCompensation);
         SetContaintsTouchEnable(false);
     }
 
@@ -107,9 +106,12 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
                 mainCanvasGroup.sceneObject.SetActive(false);
             if (cautionEmpty)
                 cautionEmpty.SetActive(true);
+            // Left alone, the pay display would go on showing the item of the tab before; an empty tab shows none.
             SetPayItem(null);
             return;
         }
+        // The page the carousel settled on after the move to the stored page: the same page while the stored one is
+        // in the list, and still the page in front when the carousel had to hold it inside the list.
         var index = CurrentPage;
         if (index >= 0 && index < viewModel.lotteryList.Length)
             SetPayItem(viewModel.lotteryList[index]);
@@ -130,6 +132,7 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
         SetLotteryButton(item, data, i);
         if (item.btnEmission)
             item.btnEmission.SetActive(data.useBtnEmission);
+        // A page offers the pick-up list of its own kind only: a weapon list on a gear lottery would open empty.
         if (item.btnVekDetail)
             item.btnVekDetail.SetActive(
                 data.lotteryType is LotteryCommon.LotteryType.Vek or LotteryCommon.LotteryType.Character
@@ -241,6 +244,8 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
         PlayScrollSe(ScrollSound);
     }
 
+    // Beside the silent opening move, the carousel's rule for its page-changed handlers holds too: only a turn the
+    // player made (a drag or an arrow) sounds, so no move made by code can slip through while the flag is on.
     public void PlayScrollSe(string key)
     {
         if (isScrollSeEnabled && virtualScrollView && virtualScrollView.IsOperating)

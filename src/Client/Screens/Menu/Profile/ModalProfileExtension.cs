@@ -129,6 +129,8 @@ public static class ModalProfileExtension
             return 0f;
         var progress = (float)(player.rank_point - (int)current.NecessaryRankPoint);
         progress /= (float)(next.NecessaryRankPoint - current.NecessaryRankPoint);
+        // Points outside the rank's band come only from a rank not yet brought up to date; the bare share would draw
+        // the gauge past either end of its track, so it is held to 0..1.
         return System.Math.Clamp(progress, 0f, 1f);
     }
 

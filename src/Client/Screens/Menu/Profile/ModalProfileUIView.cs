@@ -48,8 +48,8 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
     public SceneObject gearContainers;
     public List<GearIconButton> gearList = [];
 
-    // The bank holds no bare "tap": the slots and gear icons answer with the common decision sound.
-    private const string TapSe = "tap_btn_decision";
+    /// <summary>What a gear icon's tap plays before it opens the gear; the weapon slots hand their tap on silently.</summary>
+    public const string GearTapSe = "tap";
 
     public static Handler<ModalProfileUIView> AddView(UIViewPriority priority) =>
         AddView(UICanvasManager.DefaultCanvasName, priority);
@@ -64,6 +64,8 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
         foreach (var shown in playerObjList)
             if (shown)
                 shown.SetActive(viewModel.isPlayerSelf);
+        // The purses read as the header and the home menu write the same purses, in groups of three digits; the
+        // profile asks only for the numbers.
         SetText(textCrenn, viewModel.numCrenn.ToString("N0", CultureInfo.InvariantCulture));
         SetText(textGem, viewModel.numGem.ToString("N0", CultureInfo.InvariantCulture));
         SetText(textTip, viewModel.numTip.ToString("N0", CultureInfo.InvariantCulture));
@@ -100,10 +102,12 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
             emblem.assetString = model.emblemAssetString;
         if (emblemNone)
             emblemNone.SetActive(string.IsNullOrEmpty(model.emblemAssetString));
+        // The card has no separate captions for the rank and the id: each number carries its own label.
         SetText(textRank, "Rank " + model.numRank.ToString(CultureInfo.InvariantCulture));
         if (expGauge)
             expGauge.anchorMax = new Vector2(Mathf.Clamp01(model.perExp), expGauge.anchorMax.y);
         SetText(textId, "ID " + model.textPlayerId);
+        // An empty title or comment would leave a bare gap on the card; the card says in words that there is none.
         SetText(textPlayerTitle, model.textPlayerTitle.Length > 0 ? model.textPlayerTitle : "称号なし");
         Nemor.UIUtils.SetPlayerText(textPlayerName, model.textPlayerName);
         Nemor.UIUtils.SetPlayerText(
@@ -124,11 +128,12 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
 
     public void OnClickVek(ModalProfileVek slot)
     {
+        // An empty slot hides its weapon but keeps its frame: handing it on would open the detail of no weapon, so
+        // a tap there is ignored and the profile keeps its touches.
         if (viewModel.actVek is null || slot is null || slot.Empty)
             return;
         var vek = slot.ViewModel;
         SetContaintsTouchEnable(false);
-        PlaySe(TapSe);
         viewModel.actVek(vek);
     }
 
@@ -156,7 +161,7 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
                 continue;
             iconButtonSetter.SetGear(gear, gearContainerList[i], Vector3.one, classList: gearList, actClick: _ =>
             {
-                PlaySe(TapSe);
+                PlaySe(GearTapSe);
                 OnClickGear(gear);
             });
         }

@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
@@ -54,7 +53,7 @@ public class ModalHCShopUIView : ModelBasedUIView<ModalHCShop>
         premiumPassShopView.onBuy = OnClickBuyPremiumPass;
         premiumPassShopView.onInfo = OnClickPremiumInfo;
         premiumPassShopView.Init(viewModel.premiumPassList);
-        textGemAmount.text = Grouped(viewModel.userGemAmount);
+        textGemAmount.text = viewModel.userGemAmount;
         // Selecting raises the changer's select event, which shows the tab's contents.
         tabChanger.Selected = (int)viewModel.tabType;
         UpdateCaution();
@@ -62,19 +61,13 @@ public class ModalHCShopUIView : ModelBasedUIView<ModalHCShop>
 
     public override void ContaintsIn() => base.ContaintsIn();
 
-    // The balance reads as the header and the home write gems, in groups of three digits.
-    static string Grouped(string amount) =>
-        long.TryParse(amount, NumberStyles.None, CultureInfo.InvariantCulture, out var gems)
-            ? gems.ToString("N0", CultureInfo.InvariantCulture)
-            : amount ?? "";
-
     /// <summary>Redraws the open list after its model was rebuilt; tab and scroll positions stay, touch is left.</summary>
     public void UpdateView()
     {
         gemShop.scrollView.Rebuild(viewModel.gemShopItemList);
         packageShop.scrollView.Rebuild(viewModel.packageShopItemList);
         premiumPassShopView.Rebuild(viewModel.premiumPassList);
-        textGemAmount.text = Grouped(viewModel.userGemAmount);
+        textGemAmount.text = viewModel.userGemAmount;
         UpdateCaution();
     }
 
