@@ -237,6 +237,8 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
         SetPayItem(viewModel.lotteryList[CurrentPage]);
         if (virtualScrollView)
             virtualScrollView.Refresh();
+        // The layout's listeners name a method and carry no argument, so the carousel's turn names its scroll sound
+        // here rather than through a second listener bound with the key.
         PlayScrollSe(ScrollSound);
     }
 
@@ -256,7 +258,6 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
         foreach (var other in tabList)
             if (other.buttonExtends)
                 other.buttonExtends.IsEnabled = other.tabType != viewModel.selectedTab;
-        PlaySe(TapSound);
         SetMainOut();
         if (viewModel.actTab == null)
             return;
@@ -329,7 +330,6 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
     {
         if (action == null || !lotteryMain)
             return;
-        PlaySe(TapSound);
         SetContaintsTouchEnable(false);
         action(lotteryMain.id);
     }

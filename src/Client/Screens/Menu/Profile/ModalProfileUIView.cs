@@ -48,8 +48,7 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
     public SceneObject gearContainers;
     public List<GearIconButton> gearList = [];
 
-    // The bank holds no bare "tap": the slots and gear icons answer with the common decision sound.
-    private const string TapSe = "tap_btn_decision";
+    private const string GearTapSe = "tap";
 
     public static Handler<ModalProfileUIView> AddView(UIViewPriority priority) =>
         AddView(UICanvasManager.DefaultCanvasName, priority);
@@ -128,7 +127,6 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
             return;
         var vek = slot.ViewModel;
         SetContaintsTouchEnable(false);
-        PlaySe(TapSe);
         viewModel.actVek(vek);
     }
 
@@ -156,7 +154,7 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
                 continue;
             iconButtonSetter.SetGear(gear, gearContainerList[i], Vector3.one, classList: gearList, actClick: _ =>
             {
-                PlaySe(TapSe);
+                PlaySe(GearTapSe);
                 OnClickGear(gear);
             });
         }
