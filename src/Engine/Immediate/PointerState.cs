@@ -39,15 +39,16 @@ public static partial class Gui
         /// <summary>Takes this frame's pointer; a press or release edge that stays visible over frames counts once.</summary>
         public static void Read()
         {
-            var position = Input.mousePosition;
+            // A finger works the controls as the left button does.
+            var position = Input.primaryPointerPosition;
             surface = new Vector2(position.x, Screen.height - position.y);
-            var downNow = Input.GetMouseButtonDown(0);
-            var upNow = Input.GetMouseButtonUp(0);
+            var downNow = Input.primaryPointerDown;
+            var upNow = Input.primaryPointerUp;
             down = downNow && !downVisible;
             up = upNow && !upVisible;
             downVisible = downNow;
             upVisible = upNow;
-            held = Input.GetMouseButton(0);
+            held = Input.primaryPointerHeld;
             wheel = Input.mouseScrollDelta;
             if (down)
             {

@@ -87,6 +87,24 @@ public class GuiTests : EngineFixture
     }
 
     [Fact]
+    public void AFingerClicksAButtonAsTheLeftButtonDoes()
+    {
+        var clicks = 0;
+        page.draw = () =>
+        {
+            if (Gui.Button("押す"))
+                clicks++;
+        };
+        Frames(1);
+        var at = Find("押す").rect.center;
+        global::Engine.Input.injector.Touch(2, TouchPhase.Began, at);
+        Frames(1);
+        global::Engine.Input.injector.Touch(2, TouchPhase.Ended, at);
+        Frames(2);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void TheMatrixScalesLayoutAndInputAlike()
     {
         var clicks = 0;

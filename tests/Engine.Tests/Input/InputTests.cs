@@ -76,4 +76,35 @@ public class InputTests : EngineFixture
         Host.RunFrame();
         Assert.Equal(0, Engine.Input.touchCount);
     }
+
+    [Fact]
+    public void A_finger_and_the_left_button_are_both_the_primary_pointer()
+    {
+        var feed = Engine.Input.injector;
+        feed.PointerMoved(new Vector2(700f, 40f));
+        feed.Touch(1, TouchPhase.Began, new Vector2(20f, 30f));
+        Host.RunFrame();
+        Assert.True(Engine.Input.primaryPointerDown);
+        Assert.False(Engine.Input.GetMouseButtonDown(0));
+        Assert.Equal(new Vector2(20f, 30f), Engine.Input.primaryPointerDownPosition);
+        Host.RunFrame();
+        Assert.False(Engine.Input.primaryPointerDown);
+        feed.Touch(1, TouchPhase.Ended, new Vector2(20f, 30f));
+        Host.RunFrame();
+        Assert.True(Engine.Input.primaryPointerUp);
+        Host.RunFrame();
+        Assert.False(Engine.Input.primaryPointerUp);
+
+        // The right button is not the primary pointer; the left one is, where the pointer is.
+        feed.PointerButton(1, down: true);
+        Host.RunFrame();
+        Assert.False(Engine.Input.primaryPointerDown);
+        feed.PointerButton(0, down: true);
+        Host.RunFrame();
+        Assert.True(Engine.Input.primaryPointerDown);
+        Assert.Equal(new Vector2(700f, 40f), Engine.Input.primaryPointerDownPosition);
+        feed.PointerButton(0, down: false);
+        Host.RunFrame();
+        Assert.True(Engine.Input.primaryPointerUp);
+    }
 }

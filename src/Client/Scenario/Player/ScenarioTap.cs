@@ -3,7 +3,7 @@ using Engine;
 namespace Nemor;
 
 /// <summary>
-/// The reader's tap on a story page: a release of the primary pointer whose press began while the page waited for
+/// The reader's tap on a story page: a release of the primary pointer (a finger or the left mouse button) whose press began while the page waited for
 /// it. A press made earlier answers nothing: neither the run drag of a battle that the talk interrupts, nor a click
 /// begun in a pause of the narration and let go just after the rest of the line came in.
 /// </summary>
@@ -14,8 +14,7 @@ public sealed class ScenarioTap(int holdFrames = 0)
     private int waitedFrames;
 
     /// <summary>Watches this frame's pointer; true when it makes a tap on the waiting page.</summary>
-    public bool Observe(bool pageWaiting) =>
-        Observe(Input.GetMouseButtonDown(0), Input.GetMouseButtonUp(0), pageWaiting);
+    public bool Observe(bool pageWaiting) => Observe(Input.primaryPointerDown, Input.primaryPointerUp, pageWaiting);
 
     /// <summary>
     /// One frame's pointer edges: pressed, released, and whether the page was waiting when they came. With a hold, a

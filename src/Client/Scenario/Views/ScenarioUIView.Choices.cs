@@ -117,10 +117,6 @@ public partial class ScenarioUIView
 
     public void RemoveSkipButtonListener() => actSkipTalk = null;
 
-    /// <summary>A choice was tapped; the question command reads which one from its button.</summary>
-    // The layout's choice buttons are bound to this so that a tap sounds from the scene's bank like its other buttons.
-    public void OnClickChoice() => PlaySe("choice_tap");
-
     public void OnClickAutoButton()
     {
         if (actAuto is null)

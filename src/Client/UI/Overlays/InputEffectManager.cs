@@ -21,7 +21,7 @@ public class InputEffectManager : Behaviour
     protected override void Update()
     {
         var view = InputEffectUIView.handler?.view;
-        if (view && Input.GetMouseButtonDown(0))
-            view.LaunchTapEffect(new Vector2(Input.mousePosition.x, Input.mousePosition.y));
+        if (view && Input.primaryPointerDown)
+            view.LaunchTapEffect(Input.primaryPointerDownPosition);
     }
 }

@@ -73,6 +73,24 @@ public sealed class TouchMachineTests : IDisposable
     }
 
     [Fact]
+    public void A_finger_flicks_as_the_mouse_does()
+    {
+        var to = At + new Vector2(TouchRig.Mm(8f), 0f);
+        Input.injector.Touch(1, TouchPhase.Began, At);
+        rig.Frames(1);
+        for (var i = 1; i <= 4; i++)
+        {
+            Input.injector.Touch(1, TouchPhase.Moved, Vector2.Lerp(At, to, i / 4f));
+            rig.Frames(1);
+        }
+        Input.injector.Touch(1, TouchPhase.Ended, to);
+        rig.Frames(2);
+
+        Assert.Contains("flick", rig.Names());
+        Assert.DoesNotContain("tap", rig.Names());
+    }
+
+    [Fact]
     public void A_slow_drag_runs_and_its_release_neither_flicks_nor_taps()
     {
         rig.Press(At);

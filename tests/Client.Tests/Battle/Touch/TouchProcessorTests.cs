@@ -47,6 +47,19 @@ public sealed class TouchProcessorTests : IDisposable
     }
 
     [Fact]
+    public void A_finger_places_the_stick_where_it_touched_down_wherever_the_mouse_rests()
+    {
+        Input.injector.PointerMoved(new Vector2(20f, 20f));
+        rig.Frames(1);
+        Input.injector.Touch(1, TouchPhase.Began, At);
+        rig.Frames(2);
+
+        Assert.Equal(new Vector3(At.x, At.y, 0f), rig.processor.TouchBeganPosition);
+        Input.injector.Touch(1, TouchPhase.Ended, At);
+        rig.Frames(2);
+    }
+
+    [Fact]
     public void The_main_cameras_yaw_turns_the_screen_angle()
     {
         var camera = new SceneObject("Main Camera") { tag = Camera.MainTag }.AddComponent<Camera>();

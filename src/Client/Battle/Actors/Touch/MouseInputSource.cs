@@ -1,26 +1,30 @@
 using Engine;
 
-/// <summary>The pointer: the primary button is the finger, and each held button counts as one more finger.</summary>
+/// <summary>
+/// The pointer: the primary pointer is the finger, and each other held button counts as one more finger. The primary
+/// pointer is the left button or a finger on the screen, so this source, made when a battle's first step sees no
+/// touch, still serves a touch screen: the window reports touches apart from the mouse.
+/// </summary>
 public class MouseInputSource : IInputSource
 {
     private TouchMachine machine;
 
     public MouseInputSource(TouchMachine machine) => this.machine = machine;
 
-    public bool IsPressed() => Input.GetMouseButton(0);
+    public bool IsPressed() => Input.primaryPointerHeld;
 
-    public Vector3 CurrentPosition() => Input.mousePosition;
+    public Vector3 CurrentPosition() => Input.primaryPointerPosition;
 
     public int Count()
     {
-        var held = 0;
-        for (var button = 0; button < Input.ButtonCount; button++)
+        var held = Input.primaryPointerHeld ? 1 : 0;
+        for (var button = 1; button < Input.ButtonCount; button++)
             if (Input.GetMouseButton(button))
                 held++;
         return held;
     }
 
-    public bool OnButtonUp() => Input.GetMouseButtonUp(0);
+    public bool OnButtonUp() => Input.primaryPointerUp;
 
     public void Destroy() => machine = null;
 }

@@ -13,7 +13,8 @@ public class TouchInputSource : IInputSource
 
     public int Count() => machine.TouchCount;
 
-    public bool OnButtonUp() => Input.GetMouseButtonUp(0);
+    // The primary pointer's release: a lifted finger is one, though the window reports it apart from the mouse.
+    public bool OnButtonUp() => Input.primaryPointerUp;
 
     public void Destroy() => machine = null;
 }

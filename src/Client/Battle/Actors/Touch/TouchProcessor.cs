@@ -154,7 +154,7 @@ public class TouchProcessor
         TouchBeganInfo.start = FirstCopiedOrPointer(machine);
         IsSteering = false;
         BlackBoard.SetBool("idle", false);
-        TouchBeganPosition = Input.mousePosition;
+        TouchBeganPosition = CurrentPosition();
         if (TouchEffect1)
         {
             TouchEffect1.transform.localScale = Vector3.one;
@@ -173,7 +173,7 @@ public class TouchProcessor
         {
             TouchEffect2.transform.localScale = mTouchEffect2Scale;
             TouchEffect2.transform.localRotation = Quaternion.identity;
-            var knob = Input.mousePosition - TouchBeganPosition;
+            var knob = CurrentPosition() - TouchBeganPosition;
             TouchEffect2.rectTransform.anchoredPosition = new Vector2(knob.x, knob.y);
         }
         var current = CurrentPosition();

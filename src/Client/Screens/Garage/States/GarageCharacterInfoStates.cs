@@ -3,12 +3,10 @@ namespace Nemor;
 /// <summary>
 /// A held character's information over the character list: return leads to the list, the profile to the character's
 /// book and change wear to the change of dress, each opened as a modal over the list. A character the store no longer
-/// holds answers with the cancel sound and the list.
+/// holds answers with the list.
 /// </summary>
 public partial class GarageCharacterModalCharacterInfoState
 {
-    public const string MissingCharacterSound = "tap_btn_cancel";
-
     public override void OnBack() =>
         GarageCharacterTopStateTransition.Transite(new GarageCharacterTopStateParameter(parameter));
 
@@ -40,13 +38,12 @@ public partial class GarageCharacterModalCharacterInfoState
         );
     }
 
-    // The modal has played out by now; without the character there is nothing to open, so the list comes back.
+    // The modal has played out by now; without the character there is nothing to open, and reading its master id
+    // would fail, so the list comes back, silently as every other way out of the modal.
     private GameData.Character Held()
     {
         if (GameData.instance.characters.TryGetValue(parameter.characterId, out var character))
             return character;
-        if (parameter.garageUIView?.view is { } garage && garage)
-            garage.PlaySe(MissingCharacterSound);
         OnBack();
         return null;
     }

@@ -20,8 +20,6 @@ public enum MovieStatus
 public abstract class LotteryMovieUIViewBase<T> : ModelBasedUIView<T>
     where T : ViewModel, new()
 {
-    public const string SkipSound = "tap_btn_decision";
-
     public MovieStatus movieStatus;
     public SceneObject btnSkip;
     public RectTransform header;
@@ -63,7 +61,6 @@ public abstract class LotteryMovieUIViewBase<T> : ModelBasedUIView<T>
 
     public void OnSkipMovie()
     {
-        PlaySe(SkipSound);
         if (movieStatus == MovieStatus.State1)
         {
             if (SkipEntersReveal)

@@ -241,6 +241,8 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
         SetPayItem(viewModel.lotteryList[CurrentPage]);
         if (virtualScrollView)
             virtualScrollView.Refresh();
+        // The layout's listeners name a method and carry no argument, so the carousel's turn names its scroll sound
+        // here rather than through a second listener bound with the key.
         PlayScrollSe(ScrollSound);
     }
 

@@ -496,8 +496,8 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
             icon.AddLongPressListener(_ => OnLongPressVek(icon));
             icon.AddClickListener(_ =>
             {
-                OnClickVek(icon, panel);
                 PlaySe(SeTap);
+                OnClickVek(icon, panel);
             });
         }
     }
@@ -524,8 +524,8 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
             icon.AddLongPressListener(_ => OnLongPressGear(icon));
             icon.AddClickListener(_ =>
             {
-                OnClickGear(icon, panel);
                 PlaySe(SeTap);
+                OnClickGear(icon, panel);
             });
         }
     }

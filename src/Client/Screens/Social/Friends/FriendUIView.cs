@@ -13,9 +13,6 @@ using Text = Engine.UI.Text;
 /// </summary>
 public class FriendUIView : ModelBasedUIView<Friend>
 {
-    public const string DecisionSe = "tap_btn_decision";
-    public const string CancelSe = "tap_btn_cancel";
-
     public TabChanger tabChanger;
     public FriendVirtualScrollView followVirtualScrollView;
     public FriendVirtualScrollView followerVirtualScrollView;
@@ -126,7 +123,6 @@ public class FriendUIView : ModelBasedUIView<Friend>
     /// <summary>Every cell moves to the next info panel; the label names the one after it.</summary>
     public void OnChangeParameter()
     {
-        PlaySe(DecisionSe);
         viewModel.paramType = Friend.Next(viewModel.paramType);
         RefreshContents();
         SetParameterLabel();
@@ -229,7 +225,6 @@ public class FriendUIView : ModelBasedUIView<Friend>
     {
         if (viewModel.actSearch is not { } act)
             return;
-        PlaySe(DecisionSe);
         SetContaintsTouchEnable(false);
         act(playerSearchView ? playerSearchView.SearchId : "");
     }
@@ -238,7 +233,6 @@ public class FriendUIView : ModelBasedUIView<Friend>
     {
         if (viewModel.actReload is not { } act)
             return;
-        PlaySe(DecisionSe);
         SetContaintsTouchEnable(false);
         act();
     }
@@ -247,14 +241,12 @@ public class FriendUIView : ModelBasedUIView<Friend>
     {
         if (viewModel.actReturn is not { } act)
             return;
-        PlaySe(CancelSe);
         SetContaintsTouchEnable(false);
         act();
     }
 
     public void OnClickCopy()
     {
-        PlaySe(DecisionSe);
         viewModel.actCopy?.Invoke();
     }
 
@@ -264,7 +256,6 @@ public class FriendUIView : ModelBasedUIView<Friend>
     {
         if (act is null || cell?.ViewModel is null)
             return;
-        PlaySe(DecisionSe);
         SetContaintsTouchEnable(false);
         act(cell.ViewModel);
     }

@@ -90,9 +90,6 @@ public class TipShopVirtualScrollView : DynamicVirtualScrollView<ShopItem, TipSh
 /// <summary>The tip shop: the tips held above one scrolling list of items.</summary>
 public class TipShopUIView : ModelBasedUIView<TipShop>
 {
-    public const string DecisionSe = "tap_btn_decision";
-    public const string CancelSe = "tap_btn_cancel";
-
     public TipShopVirtualScrollView scrollView;
     public Text textTipAmount;
 
@@ -134,7 +131,6 @@ public class TipShopUIView : ModelBasedUIView<TipShop>
     {
         if (viewModel.actReturn is not { } act)
             return;
-        PlaySe(CancelSe);
         SetContaintsTouchEnable(false);
         act();
     }
@@ -143,7 +139,6 @@ public class TipShopUIView : ModelBasedUIView<TipShop>
     {
         if (viewModel.actBuyItem is not { } act || !cell || cell.ViewModel is not { } row)
             return;
-        PlaySe(DecisionSe);
         SetContaintsTouchEnable(false);
         act(row);
     }

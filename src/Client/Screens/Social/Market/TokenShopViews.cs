@@ -69,9 +69,6 @@ public class TokenShopVirtualScrollView : DynamicVirtualScrollView<ExchangeItem,
 /// <summary>The token market: tips, limit-break pieces and event goods in three tabs, with the tab's token held.</summary>
 public class TokenShopUIView : ModelBasedUIView<TokenShop>
 {
-    public const string DecisionSe = "tap_btn_decision";
-    public const string CancelSe = "tap_btn_cancel";
-
     public TabChanger tabChanger;
     public XIUIFrame mainContainer;
     public TokenShopVirtualScrollView scrollViewTip;
@@ -197,7 +194,6 @@ public class TokenShopUIView : ModelBasedUIView<TokenShop>
     {
         if (viewModel.actReturn is not { } act)
             return;
-        PlaySe(CancelSe);
         SetContaintsTouchEnable(false);
         act();
     }
@@ -207,7 +203,6 @@ public class TokenShopUIView : ModelBasedUIView<TokenShop>
         var cell = button ? button.GetComponentInParent<TokenShopExchangeItem>() : null;
         if (!cell || cell.ViewModel is not { } row || viewModel.actBuyItem is not { } act)
             return;
-        PlaySe(DecisionSe);
         SetContaintsTouchEnable(false);
         act(row);
     }

@@ -108,16 +108,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
 
     // Taps: each hands itself to the state with the view's touch off.
 
-    public const string DecisionSe = "tap_btn_decision";
-    public const string CancelSe = "tap_btn_cancel";
-
-    public void OnClickReturn()
-    {
-        if (viewModel.actReturn is null)
-            return;
-        PlaySe(CancelSe);
-        Hand(viewModel.actReturn);
-    }
+    public void OnClickReturn() => Hand(viewModel.actReturn);
 
     public void OnClickGetAll() => Hand(viewModel.actGetAll);
 
@@ -128,7 +119,6 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         var slot = button ? button.GetComponentInParent<MissionWeeklyReward>() : null;
         if (slot && viewModel.actWeeklyReward is { } act)
         {
-            PlaySe(DecisionSe);
             SetContaintsTouchEnable(false);
             act(slot.index);
         }
@@ -139,7 +129,6 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         var row = button ? button.GetComponentInParent<MissionInfo>() : null;
         if (row?.viewModel is { } mission && viewModel.actMissionReward is { } act)
         {
-            PlaySe(DecisionSe);
             SetContaintsTouchEnable(false);
             act(mission);
         }
@@ -150,7 +139,6 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         var row = button ? button.GetComponentInParent<MissionInfo>() : null;
         if (row?.viewModel is { } mission && viewModel.actWeeklyMissionDelete is { } act)
         {
-            PlaySe(DecisionSe);
             SetContaintsTouchEnable(false);
             act(mission);
         }
@@ -160,8 +148,6 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
     {
         if (act is null)
             return;
-        if (act != viewModel.actReturn)
-            PlaySe(DecisionSe);
         SetContaintsTouchEnable(false);
         act();
     }
@@ -179,7 +165,6 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         isFirstTabChanged = true;
         if (first)
             return;
-        PlaySe(DecisionSe);
         viewModel.actTab?.Invoke();
     }
 
