@@ -14,11 +14,18 @@ public sealed class LongPressGesture
     public float clickTime;
     public Vector2 clickPosition;
 
+    // The frame of the last step that saw the press, and how long the press had been held then.
+    private int steppedFrame;
+    private float steppedHeld;
+
     public void Down(PointerEvent eventData, Transform button)
     {
         pointerEventData = eventData;
         clickTime = Time.time;
         clickPosition = Flat(button.position);
+        // Before the press nothing was held: a threshold of zero is crossed at the first step.
+        steppedFrame = Time.frameCount;
+        steppedHeld = float.NegativeInfinity;
     }
 
     public void Forget() => pointerEventData = null;
@@ -34,7 +41,14 @@ public sealed class LongPressGesture
             return null;
         }
         var held = Time.time - clickTime;
-        if (held < thresholdTime || held - Time.deltaTime >= thresholdTime)
+        // How long the press was held one frame ago: as the step of that frame saw it when it ran. The clock is a
+        // float rounded from a finer count, so held minus this frame's delta can land past the threshold although the
+        // last frame's hold was short of it, and the crossing would fall between two frames and never be raised. Only
+        // when frame steps were missed (the object was inactive) is the hold a frame ago taken as held minus the delta.
+        var before = steppedFrame >= Time.frameCount - 1 ? steppedHeld : held - Time.deltaTime;
+        steppedFrame = Time.frameCount;
+        steppedHeld = held;
+        if (held < thresholdTime || before >= thresholdTime)
             return null;
         var press = pointerEventData;
         Forget();
