@@ -21,7 +21,7 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
     public SceneObject emblemNone;
     public XIUIGlyphText textRank;
     public RectTransform expGauge;
-    public Text textId;
+    public XIUIText textId;
     public Text textPlayerTitle;
     public Text textPlayerName;
     public Text textComment;
@@ -106,7 +106,8 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
             textRank.Num = model.numRank;
         if (expGauge)
             expGauge.anchorMax = new Vector2(Mathf.Clamp01(model.perExp), expGauge.anchorMax.y);
-        SetText(textId, "ID " + model.textPlayerId);
+        if (textId)
+            textId.Text = model.textPlayerId ?? "";
         SetText(textPlayerTitle, model.textPlayerTitle.Length > 0 ? model.textPlayerTitle : "称号なし");
         Nemor.UIUtils.SetPlayerText(textPlayerName, model.textPlayerName);
         Nemor.UIUtils.SetPlayerText(

@@ -95,9 +95,8 @@ public abstract class HCHistoryState<P> : CHFSM.State<P>
                         {
                             date = FormatDate(transaction.getDate()),
                             usage = transaction.getReason() ?? "",
-                            // Grouped by thousands, as the gem counts read everywhere else ("3,000").
-                            chargedGemBp = transaction.getCharge().ToString("N0", CultureInfo.InvariantCulture),
-                            freeGemBp = transaction.getFree().ToString("N0", CultureInfo.InvariantCulture),
+                            chargedGemBp = transaction.getCharge().ToString(CultureInfo.InvariantCulture),
+                            freeGemBp = transaction.getFree().ToString(CultureInfo.InvariantCulture),
                         }
                     );
                 onFinished(entries, history.getOffset() - history.getLimit() >= 0, history.hasMore());
