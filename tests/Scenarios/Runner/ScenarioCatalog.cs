@@ -19,6 +19,7 @@ public static class ScenarioCatalog
         // The slowest first: a pooled run takes them in this order, so that none is left to run alone at its end.
         new Battle.AllQuestsScenario(),
         new Battle.HandQuestsScenario(),
+        new Battle.CursorRoadScenario(),
         new Scenarios.DevTools.DeveloperScenario(),
         new Durability.RoadToHomeScenario(),
         new Battle.BattleEndingsScenario(),
