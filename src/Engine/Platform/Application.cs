@@ -9,9 +9,12 @@ public static class Application
     /// <summary>True once the game asked to quit; the program's loop ends after the current frame.</summary>
     public static bool quitRequested { get; private set; }
 
-    /// <summary>Opens an address in the system browser; set by the platform. Without one, addresses are only logged.</summary>
+    /// <summary>
+    /// Opens an address in the system browser and says whether the system took it; set by the platform. Without one,
+    /// addresses are only logged.
+    /// </summary>
     [KeptAcrossHosts("the platform's browser, set once by the program")]
-    public static Action<Uri>? browser { get; set; }
+    public static Func<Uri, bool>? browser { get; set; }
 
     /// <summary>
     /// Whether this is a development build: diagnostics that a player's build leaves out are written then. A build
@@ -42,8 +45,11 @@ public static class Application
     /// <summary>Tells the game that the system is running short of memory; the platform calls it.</summary>
     public static void NotifyLowMemory() => lowMemory?.Invoke();
 
-    /// <summary>Opens an http or https address in the browser; any other kind of address is refused and logged.</summary>
-    public static void OpenURL(string url)
+    /// <summary>
+    /// Opens an http or https address in the browser; any other kind of address is refused and logged. False when
+    /// the address was refused or the system's browser could not be started, so the caller can tell the player.
+    /// </summary>
+    public static bool OpenURL(string url)
     {
         if (
             !Uri.TryCreate(url, UriKind.Absolute, out var uri)
@@ -51,12 +57,12 @@ public static class Application
         )
         {
             Log.Warning($"Not opening \"{url}\": only http and https addresses open in the browser.");
-            return;
+            return false;
         }
-        if (browser is null)
-            Log.Info($"Would open {uri} in the browser.");
-        else
-            browser(uri);
+        if (browser is not null)
+            return browser(uri);
+        Log.Info($"Would open {uri} in the browser.");
+        return true;
     }
 
     /// <summary>The display never dims while this is the sleep time-out.</summary>

@@ -234,6 +234,41 @@ public sealed class QuestCatalogueTests : StoreFixture
         Assert.True(chapter.IsClearedAllMainStoryQuest(2));
     }
 
+    // Chapter 10 with quests 100 and 101 cleared at NORMAL: the HARD level of 100 that those clears opened keeps the
+    // chapter marked new until it is played once, as an unplayed NORMAL quest would.
+    [Theory]
+    [InlineData(0, 0, true, false)]
+    [InlineData(1, 0, false, false)]
+    [InlineData(1, 1, false, true)]
+    public void A_chapter_is_new_while_an_open_level_of_it_was_never_played(
+        int hardPlays,
+        int hardClears,
+        bool isNew,
+        bool isCleared
+    )
+    {
+        using var settings = new SettingsFolder();
+        store.player = Player(1);
+        static QuestStruct Played(uint id, int level, int plays, int clears) =>
+            new()
+            {
+                master_quest_id = id,
+                level = level,
+                play_count = plays,
+                clear_count = clears,
+                playable = true,
+            };
+        store.StoreQuestSuccessResponsePayload(
+            Answer(Played(100, 1, 1, 1), Played(101, 1, 2, 1), Played(100, 2, hardPlays, hardClears))
+        );
+        var chapter = new Nemor.ViewModel.Chapter();
+
+        chapter.Initialize(store.mainStory.GetMainStoryChapter(10)!);
+
+        // Played but not cleared, the HARD level leaves the chapter neither new nor cleared.
+        Assert.Equal((isNew, isCleared), (chapter.isNew, chapter.isCleared));
+    }
+
     [Fact]
     public void Event_quests_are_numbered_per_kind_in_point_scenario_events_and_follow_the_event_rules()
     {

@@ -57,7 +57,11 @@ public sealed class WebViewTests : UIScene, IDisposable
         ServerAPI.headerGenerator = new Headers();
         ServerAPI.signatureProvider = new Signer();
         WebViewObject.pluginFactory = _ => plugin;
-        Application.browser = opened.Add;
+        Application.browser = uri =>
+        {
+            opened.Add(uri);
+            return true;
+        };
     }
 
     void IDisposable.Dispose()

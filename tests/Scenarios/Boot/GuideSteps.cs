@@ -49,13 +49,34 @@ public static class GuideSteps
     /// Taps through the guide's talk until it lifts a control named <paramref name="expected"/>, pictures it, shows
     /// that neither a tap beside it nor the back key lets the player out, then taps it.
     /// </summary>
-    public static async Task Follow(ScenarioContext context, Kernel kernel, string shot, string expected)
+    public static async Task Follow(
+        ScenarioContext context,
+        Kernel kernel,
+        string shot,
+        string expected,
+        string? asking = null
+    )
     {
+        // Where the guide's last line stood on the screen, before the tap that ended it, and where the controls it
+        // may lift stood then: a screen may still move a control as its guide lifts it.
+        var talked = new List<(string part, Rect rect)>();
+        var offered = new Dictionary<RectTransform, Rect>();
         for (var taps = 0; taps < MaxTalkTaps && Lifted(Guide(kernel)) is null; taps++)
         {
             await context.Frames(TalkTapFrames);
-            if (Lifted(Guide(kernel)) is null)
-                await context.Click(TalkTap);
+            if (Lifted(Guide(kernel)) is not null)
+                break;
+            if (Talk(kernel) is { } talk)
+            {
+                talked = TalkParts(talk);
+                offered = Guide(kernel)!.GuidedControls().Distinct().ToDictionary(c => c, c => ScreenRect(talk, c));
+                if (asking is not null && talk.textTalkNovel.text.Contains(asking, StringComparison.Ordinal))
+                {
+                    await context.Checkpoint(shot + "-ask");
+                    asking = null;
+                }
+            }
+            await context.Click(TalkTap);
         }
         await context.Until(() => Lifted(Guide(kernel)) is not null, "the guide to lift " + expected, StepBudget);
         var guide = Guide(kernel)!;
@@ -65,6 +86,14 @@ public static class GuideSteps
             lifted.sceneObject.name == expected,
             $"the guide lifts {expected}, not {lifted.sceneObject.name}"
         );
+        ScenarioContext.Assert(asking is null, $"the guide says \"{asking}\" before it lifts {expected}");
+        // The line that asks for the control must leave it in sight while it asks.
+        var control = offered.TryGetValue(lifted, out var then) ? then : ScreenRect(view, lifted);
+        foreach (var (part, rect) in talked)
+            ScenarioContext.Assert(
+                !rect.Overlaps(control),
+                $"the guide's {part} ({rect}) stood clear of {expected} ({control}) while it asked for it"
+            );
         ScenarioContext.Assert(
             view.pointer && view.pointer.sceneObject.activeSelf,
             "a pointer shows the lifted " + expected
@@ -99,6 +128,34 @@ public static class GuideSteps
                 await context.Click(TalkTap);
         }
         await context.Until(done, what, StepBudget);
+    }
+
+    /// <summary>The guide's talk window, while it shows.</summary>
+    public static ScenarioUIView? Talk(Kernel kernel) =>
+        Guide(kernel)?.scenarioUIView?.view is { } talk && talk.talkWindow.sceneObject.activeInHierarchy ? talk : null;
+
+    /// <summary>The talk window, its name plate and its buttons where they stand on the screen.</summary>
+    public static List<(string part, Rect rect)> TalkParts(ScenarioUIView talk) =>
+        new[]
+        {
+            talk.talkWindow,
+            talk.textTalkerName.transform.parent as RectTransform,
+            talk.autoButton.transform as RectTransform,
+            talk.logButton.transform as RectTransform,
+            talk.skipButton.transform as RectTransform,
+        }
+            .Where(part => part && part.sceneObject.activeInHierarchy)
+            .Select(part => (part!.sceneObject.name, ScreenRect(talk, part)))
+            .ToList();
+
+    /// <summary>A rectangle of a view where it stands on the screen.</summary>
+    public static Rect ScreenRect(UIView view, RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        var low = RectMath.WorldToScreenPoint(view.canvas.worldCamera, corners[0]);
+        var high = RectMath.WorldToScreenPoint(view.canvas.worldCamera, corners[2]);
+        return Rect.MinMaxRect(low.x, low.y, high.x, high.y);
     }
 
     // A player can only press what is on the screen: the lifted control's whole rectangle must lie inside it (a

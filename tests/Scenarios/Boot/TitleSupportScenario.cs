@@ -167,6 +167,7 @@ public sealed class TitleSupportScenario : Scenario
             opened.Add(uri);
             dialogStillUp |=
                 Active<Nemor.TitleSupportMenuAccountRecoveryState>(kernel)?.modalGenericUIView?.view is { };
+            return true;
         };
         await Page<Nemor.TitleSupportMenuFAQState>(
             context,

@@ -34,7 +34,7 @@ public static class TutorialRoad
         );
         if (from == TutorialId.LOTTERY_1)
         {
-            await Follow(context, kernel, "guide-lottery-vek", "Slot0");
+            await Follow(context, kernel, "guide-lottery-vek", "Slot0", "光っているところを押してみて");
             await Result(context, kernel, "guide-lottery-vek-result");
         }
         if (from <= TutorialId.LOTTERY_2)
@@ -248,7 +248,13 @@ public static class TutorialRoad
     private static async Task Change(ScenarioContext context, Kernel kernel, string kind, Func<bool> listOpen)
     {
         // The leader starts with a weapon and no gear: the guide lifts the weapon in the slot, and the empty gear slot.
-        await Follow(context, kernel, $"guide-party-{kind}-slot", kind == "vek" ? "VekIcon" : "Gears");
+        await Follow(
+            context,
+            kernel,
+            $"guide-party-{kind}-slot",
+            kind == "vek" ? "VekIcon" : "Gears",
+            kind == "vek" ? "リオのVEKの枠を押してみて" : null
+        );
         await context.Until(listOpen, $"the {kind} list from the slot", StepBudget);
         await Follow(context, kernel, $"guide-party-{kind}-pick", "Template");
         if (kind == "vek")
@@ -291,13 +297,9 @@ public static class TutorialRoad
     // button, as does the talk window.
     private static async Task TalkClearOf(ScenarioContext context, Kernel kernel, string shot, string named)
     {
-        ScenarioUIView? Talk() =>
-            Guide(kernel)?.scenarioUIView?.view is { } talk && talk.talkWindow.sceneObject.activeInHierarchy
-                ? talk
-                : null;
-        await context.Until(() => Talk() is not null, "the guide's talk over the result", StepBudget);
+        await context.Until(() => Talk(kernel) is not null, "the guide's talk over the result", StepBudget);
         await context.Frames(30);
-        var talk = Talk()!;
+        var talk = Talk(kernel)!;
         var result = Scenarios.Lottery.LotteryScenario.Result(kernel)!;
         var button = ScreenRect(result, (RectTransform)result.sceneObject.transform.Find(named)!);
         foreach (
@@ -320,15 +322,6 @@ public static class TutorialRoad
             );
         }
         await context.Checkpoint(shot);
-    }
-
-    private static Rect ScreenRect(UIView view, RectTransform rect)
-    {
-        var corners = new Vector3[4];
-        rect.GetWorldCorners(corners);
-        var low = RectMath.WorldToScreenPoint(view.canvas.worldCamera, corners[0]);
-        var high = RectMath.WorldToScreenPoint(view.canvas.worldCamera, corners[2]);
-        return Rect.MinMaxRect(low.x, low.y, high.x, high.y);
     }
 
     private static async Task AtStep(ScenarioContext context, Kernel kernel, TutorialId id, Func<bool> screen) =>

@@ -310,17 +310,42 @@ public sealed class HomeScenario : Scenario
         home.virtualScrollView.SetCurentPageIndex(0);
     }
 
-    // The live-streaming link: its modal, and a choice that hands the page to the browser and comes back home.
+    // The live-streaming link: its modal, a choice on a system with no browser, which says so on screen, and a
+    // choice that hands the page to the browser and comes back home.
     private static async Task Streamvane(ScenarioContext context, Kernel kernel)
     {
         var home = Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view;
+        ModalStreamvaneUIView Modal() =>
+            Active<Nemor.HomeStreamvaneState>(kernel)?.modalStreamvaneUIView?.view is { } v && Touchable(v) ? v : null;
         await context.Click(Center(home, "Contents/Streamvane"));
-        await context.Until(
-            () => Active<Nemor.HomeStreamvaneState>(kernel)?.modalStreamvaneUIView?.view is { } v && Touchable(v),
-            "the live-streaming modal"
-        );
+        await context.Until(() => Modal() is not null, "the live-streaming modal");
         await context.Checkpoint("streamvane");
-        var modal = Active<Nemor.HomeStreamvaneState>(kernel)!.modalStreamvaneUIView.view;
+        var asked = new List<Uri>();
+        Application.browser = uri =>
+        {
+            asked.Add(uri);
+            return false;
+        };
+        await context.Click(Center(Modal(), "Panel/Broadcast"));
+        await context.Until(
+            () => Dialog(Active<Nemor.HomeStreamvaneState>(kernel)?.modalGenericUIView) is not null,
+            "the dialog that the browser could not open the page"
+        );
+        Application.browser = null;
+        var failed = Dialog(Active<Nemor.HomeStreamvaneState>(kernel)!.modalGenericUIView)!;
+        ScenarioContext.Assert(
+            asked.Count == 1 && failed.viewModel.textMain == Nemor.HomeStreamvaneState.BrowserFailedText,
+            "the broadcast page went to the browser once, and its failure is told on screen"
+        );
+        await context.Checkpoint("streamvane-no-browser");
+        await context.Click(Center(failed, "Contents/Modal/Buttons/Ok/Ok"));
+        await context.Until(
+            () => Active<Nemor.HomeTopState>(kernel) is not null && Touchable(home),
+            "the home top after the page that did not open"
+        );
+        await context.Click(Center(home, "Contents/Streamvane"));
+        await context.Until(() => Modal() is not null, "the live-streaming modal again");
+        var modal = Modal();
         foreach (
             var setting in new[]
             {

@@ -32,6 +32,7 @@ public sealed class MapsScenario : Scenario
         var camera = new SceneObject("Main Camera") { tag = Camera.MainTag }.AddComponent<Camera>();
         foreach (var name in stageMaps)
             await Areas(context, maps, models, name, camera, overviews: true);
+        await ThroughTheWall(context, maps, camera);
         await LineUp(context, maps, models, camera);
         foreach (var name in maps.names.Where(n => maps.Data(n).win))
             await WinMap(context, maps, name, camera);
@@ -146,6 +147,53 @@ public sealed class MapsScenario : Scenario
         var minZ = area.floor.Min(r => r[1]);
         var maxZ = area.floor.Max(r => r[3]);
         return (new Vector3((minX + maxX) * 0.5f, 0f, (minZ + maxZ) * 0.5f), MathF.Max(maxX - minX, maxZ - minZ));
+    }
+
+    // A colour the scenery never has, cleared behind it: any pixel of it on the ground is a hole in the ground.
+    private static readonly Color32 Hole = new(255, 0, 255, 255);
+
+    /// <summary>
+    /// The hero just inside the way into an area with the battle camera behind her, beyond the area's wall: the wall
+    /// thins out of her way, and the ground behind it must show no hole where the walked floor meets the lower land
+    /// around it.
+    /// </summary>
+    private static async Task ThroughTheWall(ScenarioContext context, CompiledMaps maps, Camera camera)
+    {
+        const string Map = "meadow-ruins";
+        var data = maps.Data(Map).areas[1];
+        var live = maps.Spawn(Map);
+        var handler = live.GetComponent<MapHandlerComponent>()!;
+        var area = handler.MapList[1];
+        handler.ChangeMap(area);
+        area.Fog.Apply();
+        camera.backgroundColor = Hole;
+        var entry = data.gimmicks.First(g => g.kind == "SetNextPoint");
+        var hero = new Vector3(entry.at[0], 0f, entry.at[2]);
+        var behind = new Vector3(0f, 3f, -7f);
+        ScenarioContext.Assert(data.floor.Min(r => r[1]) > hero.z + behind.z, "the camera stands beyond the wall");
+        Look(camera, hero + behind, hero + new Vector3(0f, 0.5f, 2f), 45f);
+        var middle = hero + Vector3.up * CullingManager.TargetMiddleHeight;
+        Shader.SetGlobalVector(
+            CullingManager.SeeThroughTargetProperty,
+            new Vector4(middle.x, middle.y, middle.z, CullingManager.SeeThroughRadius)
+        );
+        await context.Frames(3);
+        await context.Checkpoint($"{Map}-{area.name}-through-the-wall");
+        var frame = await context.Capture();
+        Shader.SetGlobalVector(CullingManager.SeeThroughTargetProperty, Vector4.zero);
+        var holes = new List<Vector2>();
+        // The lower half of the picture is ground, near the camera.
+        for (var y = 0; y < 667; y += 2)
+        for (var x = 0; x < 750; x += 2)
+            if (context.Pixel(frame, new Vector2(x, y)).Equals(Hole))
+                holes.Add(new Vector2(x, y));
+        EngineObject.Destroy(live);
+        await context.Frames(1);
+        ScenarioContext.Assert(
+            holes.Count == 0,
+            $"the ground behind the thinned wall has no hole ({holes.Count} points, the first at "
+                + $"{(holes.Count > 0 ? holes[0] : Vector2.zero)})"
+        );
     }
 
     // A boss's entrance looks up the win map at the boss while the hero waits behind the camera: the scenery that

@@ -25,7 +25,12 @@ public sealed class PurchaseRoad(ScenarioContext context, Kernel kernel, string 
     public List<Uri> Opened { get; } = [];
 
     /// <summary>Catches what the game opens in the browser, so a step can check the address it asked for.</summary>
-    public void WatchBrowser() => Application.browser = Opened.Add;
+    public void WatchBrowser() =>
+        Application.browser = uri =>
+        {
+            Opened.Add(uri);
+            return true;
+        };
 
     /// <summary>The current state of the flow named <paramref name="name"/> ("ConfirmMinor" for
     /// "{prefix}HCShopConfirmMinorState"), or null while another is current.</summary>

@@ -1,5 +1,7 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
+using Engine.UI;
 
 namespace Nemor;
 
@@ -15,6 +17,35 @@ public partial class ScenarioPlayer
         onFocusEventCallbacks[key] = provider;
 
     public void UnregisterUIFocusEventCallback(string key) => onFocusEventCallbacks.Remove(key);
+
+    // The most controls one screen offers a guide: the screens number theirs from 0, some with gaps (a tab's slots
+    // are filled only on that tab), and offer a handful.
+    const int MostGuidedControls = 16;
+
+    // Frames between two looks at the screen under a shown talk: often enough to follow a page that grows into place.
+    const int TalkClearFrames = 6;
+
+    int talkClearWait;
+
+    // The screen under a guide's talk may still be settling when the talk shows: the talk follows what it would hide.
+    void KeepTalkClear()
+    {
+        if (!isTutorialMode || scenarioUIView?.view is not { } ui || !ui || !ui.talkWindow)
+            return;
+        if (!ui.talkWindow.sceneObject.activeInHierarchy || --talkClearWait > 0)
+            return;
+        talkClearWait = TalkClearFrames;
+        ui.ClearOf(GuidedControls());
+    }
+
+    /// <summary>Every control that the screens under the guide offer it to lift, as they stand now.</summary>
+    public IEnumerable<RectTransform> GuidedControls()
+    {
+        foreach (var provider in onFocusEventCallbacks.Values)
+            for (var i = 0; i < MostGuidedControls; i++)
+                if (provider(i)?.focusChild is RectTransform control && control)
+                    yield return control;
+    }
 
     public void SendEventTrigger(string message)
     {

@@ -65,6 +65,7 @@ public partial class ScenarioPlayer
             StartMainMusic(env);
             env.pressed = tapped;
             scenarioEntry.Runtime.Execute2(env, deltaTime);
+            KeepTalkClear();
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {

@@ -267,6 +267,8 @@ public partial class ScenarioPlayer
         // A guide talks over a menu screen, whose footer the button row would cover.
         ui.floor = isTutorialMode ? () => FooterMenuUIView.Bar : null;
         ui.StandAbove(ui.floor?.Invoke());
+        // Nor may its talk hide the control it is about to ask for.
+        ui.guided = isTutorialMode ? GuidedControls : null;
         ui.SetSkipButtonListener(OnSkip);
         ui.SetLogButtonListener(OnOpenLog);
         ui.SetAutoButtonListener(OnSwitchAuto);

@@ -263,6 +263,89 @@ public partial class ScenarioUIView : UIView
         RaiseTalk(TalkRaise + talkDelta);
     }
 
+    /// <summary>The controls a guide may point at on the screen it talks over (<see cref="ClearOf"/>), asked each
+    /// time the talk shows; none keeps the talk where it stands.</summary>
+    public Func<IEnumerable<RectTransform>> guided;
+
+    /// <summary>How far under the top of the screen the talk window stands when it clears a guided control.</summary>
+    public const float TopClearance = 232f;
+
+    /// <summary>How near the top of the screen it may stand, to clear a tall control standing high.</summary>
+    public const float LeastTopClearance = 200f;
+
+    /// <summary>The room kept between the lifted talk window and the control it clears.</summary>
+    public const float ControlClearance = 8f;
+
+    // How far ClearOf lifted the talk window and its row.
+    private float clearRaise;
+
+    /// <summary>
+    /// Lifts the talk window, with its page marker and button row, to the top of the screen while one of
+    /// <paramref name="controls"/> lies under it where it stands at the foot, so that what the guide asks the player to
+    /// press stays in sight while the guide asks for it; otherwise, or with none, it stands at the foot. Asked again as
+    /// the screen under it settles (a carousel's middle page grows), it follows.
+    /// </summary>
+    public void ClearOf(IEnumerable<RectTransform> controls)
+    {
+        var raise = 0f;
+        // The talk moves in the space of the screen-wide contents that hold it.
+        if (controls is not null && talk && talk.parentRect is { } screen && Foot(screen) is { } foot)
+            if (Highest(screen, controls, foot) is { } control)
+            {
+                var wanted = System.MathF.Max(
+                    screen.rect.yMax - TopClearance - foot.yMax,
+                    control + ControlClearance - foot.yMin
+                );
+                raise = System.MathF.Max(
+                    0f,
+                    System.MathF.Min(wanted, screen.rect.yMax - LeastTopClearance - foot.yMax)
+                );
+            }
+        var delta = raise - clearRaise;
+        if (delta == 0f)
+            return;
+        clearRaise = raise;
+        RaiseTalk(TalkRaise + delta);
+        if (buttonContaienr && buttonContaienr.transform is RectTransform row)
+            row.anchoredPosition += new Vector2(0f, delta);
+    }
+
+    // The talk window with its name plate, in the screen's space, where it stands when not lifted clear of a control.
+    private Rect? Foot(RectTransform screen)
+    {
+        if (!talkWindow)
+            return null;
+        var window = Local(screen, talkWindow);
+        if (textTalkerName && textTalkerName.transform.parent is RectTransform plate)
+            window.yMax = System.MathF.Max(window.yMax, Local(screen, plate).yMax);
+        window.y -= clearRaise;
+        return window;
+    }
+
+    // The highest top of the shown controls that lie under the talk at the foot, in the screen's space.
+    private static float? Highest(RectTransform screen, IEnumerable<RectTransform> controls, Rect foot)
+    {
+        float? highest = null;
+        foreach (var control in controls)
+        {
+            if (!control || !control.sceneObject.activeInHierarchy)
+                continue;
+            var rect = Local(screen, control);
+            if (rect.Overlaps(foot) && (highest is not { } high || rect.yMax > high))
+                highest = rect.yMax;
+        }
+        return highest;
+    }
+
+    private static Rect Local(RectTransform space, RectTransform rect)
+    {
+        System.Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var low = space.InverseTransformPoint(corners[0]);
+        var high = space.InverseTransformPoint(corners[2]);
+        return Rect.MinMaxRect(low.x, low.y, high.x, high.y);
+    }
+
     public void Show() => sceneObject.SetActive(true);
 
     public void Hide() => sceneObject.SetActive(false);
@@ -286,7 +369,9 @@ public partial class ScenarioUIView : UIView
 
     public void ShowTalkWindow()
     {
+        ClearOf(null);
         StandAbove(floor?.Invoke());
+        ClearOf(guided?.Invoke());
         talkWindow.sceneObject.SetActive(true);
         SetActiveTalkerName(true);
         if (autoButton)

@@ -4,7 +4,8 @@ namespace Nemor;
 
 /// <summary>
 /// The live-streaming link over the home top: either choice opens the service's page outside the game, then the modal
-/// closes back to the home top.
+/// closes back to the home top. When the system has no browser to take the page, a dialog says so before the modal
+/// closes, so the choice never ends in nothing.
 /// </summary>
 public partial class HomeStreamvaneState
 {
@@ -14,7 +15,12 @@ public partial class HomeStreamvaneState
     /// <summary>The game's page on the service, where its broadcasts are watched.</summary>
     public const string ViewAddressSetting = "url.streamvane_view";
 
+    /// <summary>What the player is told when the service's page could not be opened.</summary>
+    public const string BrowserFailedText =
+        "配信サービスのページを開けませんでした。\n\nこの端末でブラウザが\n使えるかご確認ください。";
+
     public UIView.Handler<ModalStreamvaneUIView> modalStreamvaneUIView;
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
 
     public override void OnStateEnter(HomeStreamvaneStateParameter parameter)
     {
@@ -35,20 +41,42 @@ public partial class HomeStreamvaneState
 
     public override void OnStateExit()
     {
+        UIUtils.DestroyUIView(ref modalGenericUIView);
         UIUtils.DestroyUIView(ref modalStreamvaneUIView);
         parameter = null;
     }
 
-    public void OnBroadcast()
+    public void OnBroadcast() => Open(GameFlowUtils.URL_STREAMVANE_BROADCAST);
+
+    public void OnView() => Open(GameFlowUtils.URL_STREAMVANE_VIEW);
+
+    private void Open(string address)
     {
-        Application.OpenURL(GameFlowUtils.URL_STREAMVANE_BROADCAST);
-        OnReturn();
+        if (Application.OpenURL(address))
+            OnReturn();
+        else
+            OpenBrowserFailed();
     }
 
-    public void OnView()
+    // Over the streaming modal, which closes when the player has read it.
+    private void OpenBrowserFailed()
     {
-        Application.OpenURL(GameFlowUtils.URL_STREAMVANE_VIEW);
-        OnReturn();
+        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
+        var modal = modalGenericUIView.view;
+        modal.viewModel = new ViewModel.ModalGeneric
+        {
+            modalType = ViewModel.ModalGeneric.ModalType.OK,
+            isDisplayHeader = false,
+            textMain = BrowserFailedText,
+        };
+        modal.viewModel.actOk = () =>
+            UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ViewModel.ModalGeneric>(modalGenericUIView, () =>
+            {
+                UIUtils.DestroyUIView(ref modalGenericUIView);
+                OnReturn();
+            });
+        modal.Initialize();
+        modal.ContaintsIn();
     }
 
     public void OnReturn() =>

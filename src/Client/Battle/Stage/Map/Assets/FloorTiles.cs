@@ -2,11 +2,21 @@ using Engine;
 
 /// <summary>
 /// A flat floor of one quad per unit tile at y = 0, so that every lattice point of the walkable ground is a vertex;
-/// tiles take one of two ground tones in patches, with a little variation, and the path its own colour.
+/// tiles take one of two ground tones in patches, with a little variation, and the path its own colour. Along its
+/// outer edges the floor hangs a skirt of its own colour down past the land laid a little lower around it: without
+/// it, a camera outside the floor (behind the hero at a way in, the wall thinned out of her way) sees through the
+/// step between the two, a thin dark line of nothing across the ground.
 /// </summary>
 public sealed class FloorTiles
 {
     private const int PatchSize = 3;
+
+    /// <summary>How far the skirt hangs under the floor: past the land around it, which lies 0.02 lower.</summary>
+    public const float SkirtDepth = 0.1f;
+
+    // Each tile added, with its colour and height, so the edges that no other tile continues get their skirt.
+    private readonly OrderedDictionary<(int x, int z), (Color32 color, float height)> tiles = [];
+    private bool skirted;
 
     private readonly Color32 ground;
     private readonly Color32 ground2;
@@ -43,15 +53,49 @@ public sealed class FloorTiles
             colors.Add(color);
         }
         triangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        tiles[(x, z)] = (color, height);
     }
 
     public Mesh Build(string name)
     {
+        AddSkirts();
         var mesh = new Mesh { name = name, vertices = [.. vertices] };
         mesh.normals = [.. normals];
         mesh.colors32 = [.. colors];
         mesh.triangles = [.. triangles];
         return mesh;
+    }
+
+    // One hanging quad under every side of a tile that no tile continues, lit as the floor is.
+    private void AddSkirts()
+    {
+        if (skirted)
+            return;
+        skirted = true;
+        foreach (var ((x, z), (color, height)) in tiles)
+        {
+            if (!tiles.ContainsKey((x, z - 1)))
+                Skirt(new Vector3(x, height, z), new Vector3(x + 1, height, z), color);
+            if (!tiles.ContainsKey((x, z + 1)))
+                Skirt(new Vector3(x, height, z + 1), new Vector3(x + 1, height, z + 1), color);
+            if (!tiles.ContainsKey((x - 1, z)))
+                Skirt(new Vector3(x, height, z), new Vector3(x, height, z + 1), color);
+            if (!tiles.ContainsKey((x + 1, z)))
+                Skirt(new Vector3(x + 1, height, z), new Vector3(x + 1, height, z + 1), color);
+        }
+    }
+
+    private void Skirt(Vector3 a, Vector3 b, Color32 color)
+    {
+        var first = vertices.Count;
+        var drop = new Vector3(0f, SkirtDepth, 0f);
+        vertices.AddRange([a, b, b - drop, a - drop]);
+        for (var i = 0; i < 4; i++)
+        {
+            normals.Add(Vector3.up);
+            colors.Add(color);
+        }
+        triangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
     }
 
     private static int FloorDiv(int a, int b) => (int)MathF.Floor((float)a / b);
