@@ -82,8 +82,8 @@ public sealed class HomeScenario : Scenario
         var footer = Active<Nemor.HomeTopState>(kernel)!.parameter.footerUIView.view;
         var menu = await HomeSteps.MainMenu(context, kernel, "the main menu to open over the home");
         ScenarioContext.Assert(
-            footer.btnMenu.selected.activeSelf && !footer.btnHome.selected.activeSelf,
-            "the footer's menu button is lit while the menu is open"
+            footer.btnHome.selected.activeSelf && !footer.btnMenu.selected.activeSelf,
+            "the footer keeps the screen's own button lit while the menu is open"
         );
         await context.Checkpoint("menu");
         return menu;
