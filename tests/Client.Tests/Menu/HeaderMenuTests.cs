@@ -15,11 +15,21 @@ public sealed class HeaderMenuTests : UIScene, IDisposable
         GameData.instance = new GameData();
         var template = Template<HeaderMenuUIView>();
         template.containtsCanvasGroup = template.sceneObject.AddComponent<CanvasGroup>();
-        template.textCrenn = new SceneObject("crenn").AddComponent<Text>();
-        template.textGem = new SceneObject("gem").AddComponent<Text>();
-        template.textCrenn.transform.SetParent(template.transform, false);
-        template.textGem.transform.SetParent(template.transform, false);
+        template.textCrenn = Balance("crenn", template);
+        template.textGem = Balance("gem", template);
         HeaderMenuUIView.original = template;
+    }
+
+    // A balance label as the bar's template makes it: a number label grouping its digits in thousands.
+    private static XIUIText Balance(string name, HeaderMenuUIView template)
+    {
+        var label = new SceneObject(name).AddComponent<Text>();
+        label.transform.SetParent(template.transform, false);
+        var number = label.sceneObject.AddComponent<XIUIText>();
+        number.Label = label;
+        number.FormatText = "{0:N0}";
+        number.awakeTextReset = false;
+        return number;
     }
 
     void IDisposable.Dispose()
@@ -42,10 +52,10 @@ public sealed class HeaderMenuTests : UIScene, IDisposable
 
         Assert.Equal(12345, view.viewModel.numCrenn);
         Assert.Equal(42, view.viewModel.numGem);
-        Assert.Equal("12,345", view.textCrenn.text);
-        Assert.Equal("42", view.textGem.text);
+        Assert.Equal("12,345", view.textCrenn.Text);
+        Assert.Equal("42", view.textGem.Text);
         GameData.instance.SetCrenn(7);
-        Assert.Equal("7", view.textCrenn.text);
+        Assert.Equal("7", view.textCrenn.Text);
     }
 
     [Fact]

@@ -56,6 +56,39 @@ public class IconButtonTests : UIScene
         Assert.Equal(["long press"], events);
     }
 
+    // The clock is a float: from frames such as 90 or 945 on, the hold reaches the threshold one frame too late to
+    // match the delta of the frame that crosses it, and it would never become a long press.
+    [Theory]
+    [InlineData(10)]
+    [InlineData(90)]
+    [InlineData(119)]
+    [InlineData(945)]
+    public void AHoldBecomesALongPressFromAnyFrameOfTheClock(int pressedFrame)
+    {
+        Frames(pressedFrame - 2 - Time.frameCount);
+
+        Hold(0.6f);
+
+        Assert.Equal(pressedFrame * (1f / 60f), icon.clickTime, 1e-3f);
+        Assert.Equal(["long press"], events);
+    }
+
+    [Fact]
+    public void AHoldThatCrossesTheThresholdWhileTheButtonIsInactiveRaisesNothing()
+    {
+        Input.injector.PointerMoved(Centre);
+        Frames(1);
+        Input.injector.PointerButton(0, true);
+        Frames(1);
+        icon.sceneObject.SetActive(false);
+        Frames(36);
+        icon.sceneObject.SetActive(true);
+        Frames(6);
+
+        Assert.NotNull(icon.pointerEventData);
+        Assert.Empty(events);
+    }
+
     [Fact]
     public void AButtonScrolledAwayDuringThePressRaisesNothing()
     {

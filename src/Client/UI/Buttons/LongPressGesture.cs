@@ -14,11 +14,14 @@ public sealed class LongPressGesture
     public float clickTime;
     public Vector2 clickPosition;
 
+    private readonly HoldCrossing crossing = new();
+
     public void Down(PointerEvent eventData, Transform button)
     {
         pointerEventData = eventData;
         clickTime = Time.time;
         clickPosition = Flat(button.position);
+        crossing.Start();
     }
 
     public void Forget() => pointerEventData = null;
@@ -33,8 +36,7 @@ public sealed class LongPressGesture
             Forget();
             return null;
         }
-        var held = Time.time - clickTime;
-        if (held < thresholdTime || held - Time.deltaTime >= thresholdTime)
+        if (!crossing.Crossed(Time.time - clickTime, thresholdTime))
             return null;
         var press = pointerEventData;
         Forget();
@@ -53,4 +55,34 @@ public sealed class LongPressGesture
         Vector2.Distance(clickPosition, Flat(button.position)) >= dragStartingDistance / DistanceUnit;
 
     private static Vector2 Flat(Vector3 position) => new(position.x, position.y);
+}
+
+/// <summary>
+/// Whether a hold reaches a threshold in this frame: held now at least the threshold, and held one frame ago short of
+/// it. A hold that passed the threshold while frame steps were missed (its object was inactive) never crosses.
+/// </summary>
+public sealed class HoldCrossing
+{
+    // The frame of the last step that saw the hold, and how long it had been held then.
+    private int steppedFrame;
+    private float steppedHeld;
+
+    /// <summary>A hold begins in this frame: nothing was held before it, so a threshold of zero is crossed at once.</summary>
+    public void Start()
+    {
+        steppedFrame = Time.frameCount;
+        steppedHeld = float.NegativeInfinity;
+    }
+
+    /// <summary>Steps the hold, <paramref name="held"/> seconds long now; true in the one frame it reaches the threshold.</summary>
+    public bool Crossed(float held, float threshold)
+    {
+        // The hold a frame ago is what that frame's step saw. The clock is a float rounded from a finer count, so held
+        // less this frame's delta can land past the threshold although the last frame's hold was short of it, and the
+        // crossing would fall between two frames and never be seen. Only after missed steps is it held less the delta.
+        var before = steppedFrame >= Time.frameCount - 1 ? steppedHeld : held - Time.deltaTime;
+        steppedFrame = Time.frameCount;
+        steppedHeld = held;
+        return held >= threshold && before < threshold;
+    }
 }

@@ -26,20 +26,9 @@ public class TimelineLoopBehaviour : TimelineClipBehaviour
 
     public override void ProcessFrame(TimelinePlayer player)
     {
-        if (!PrimaryPointerDown())
+        if (!Input.primaryPointerDown)
             return;
         director.time = loopTime > loopOutTime ? loopTime + FirstPassSkip : loopOutTime;
         isLoop = false;
-    }
-
-    // A finger that touched down this frame, or the left mouse button: the window reports touches apart from the mouse.
-    private static bool PrimaryPointerDown()
-    {
-        if (Input.GetMouseButtonDown(0))
-            return true;
-        foreach (var touch in Input.touches)
-            if (touch.phase == TouchPhase.Began)
-                return true;
-        return false;
     }
 }

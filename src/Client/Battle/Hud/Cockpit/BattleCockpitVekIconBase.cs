@@ -23,6 +23,7 @@ public class BattleCockpitVekIconBase
     public float dragStartingDistance = 15f;
     public float distanceThrshold = 10f;
     protected bool isMove;
+    private readonly HoldCrossing crossing = new();
 
     public float MoveTime { get; protected set; }
 
@@ -57,6 +58,7 @@ public class BattleCockpitVekIconBase
         pointerEventData = eventData;
         MoveTime = 0f;
         clickTime = Time.time;
+        crossing.Start();
         var position = transform.position;
         clickPosition = new Vector2(position.x, position.y);
         PressedPosition = eventData.position;
@@ -101,8 +103,7 @@ public class BattleCockpitVekIconBase
         var threshold = battle?.BattleConfigParameter?.VekIconLongPressThresholdTime;
         if (threshold is not { } limit)
             return;
-        var held = Time.time - clickTime;
-        if (held >= limit && held - Time.deltaTime < limit)
+        if (crossing.Crossed(Time.time - clickTime, limit))
         {
             var pressed = pointerEventData;
             pointerEventData = null;

@@ -1,5 +1,4 @@
 using System;
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using BattleEventReward = Nemor.ViewModel.BattleEventReward;
@@ -15,7 +14,7 @@ public class BattleEventRewardUIView : ResultOverlayView<BattleEventReward>
     public RectTransform iconButtonContainer;
     public float iconButtonScale = 1f;
     public Text textRewardName;
-    public Text textRewardNum;
+    public XIUIText textRewardNum;
     private IconButton icon;
 
     /// <summary>The icon made for the reward shown, or none for a kind without one.</summary>
@@ -33,9 +32,8 @@ public class BattleEventRewardUIView : ResultOverlayView<BattleEventReward>
         icon = MakeIcon(model);
         if (textRewardName)
             textRewardName.text = model.textRewardName ?? "";
-        // The amount reads as a count, "×n", as every reward overlay of this game writes it.
         if (textRewardNum)
-            textRewardNum.text = "×" + model.numReward.ToString(CultureInfo.InvariantCulture);
+            textRewardNum.Num = model.numReward;
         if (animationListStarter)
             animationListStarter.StartAllAnimations("WAIT");
         SetContaintsDisabled();

@@ -21,7 +21,7 @@ public class BattleOverlayClearRewardUIView : ResultOverlayView<BattleOverlayCle
     public LoadImage itemThumb;
     public LoadImage emblemThumb;
     public Text textRewardName;
-    public Text textRewardNum;
+    public XIUIText textRewardNum;
     public XIUIFrame rewardContainer;
     public SceneObject effectBase;
     public List<float> effectScaleList = [];
@@ -99,8 +99,7 @@ public class BattleOverlayClearRewardUIView : ResultOverlayView<BattleOverlayCle
     {
         if (textRewardName)
             textRewardName.text = name ?? "";
-        // The amount reads as a count, "×n", as every reward overlay of this game writes it.
         if (textRewardNum)
-            textRewardNum.text = "×" + amount.ToString(CultureInfo.InvariantCulture);
+            textRewardNum.Num = amount;
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Nemor;
@@ -19,7 +18,7 @@ public class LoginBonusAcquireRewardUIView : ModelBasedUIView<LoginBonusAcquireR
     public SceneObject itemCrenn;
     public SceneObject itemOther;
     public Text textRewardName;
-    public Text textRewardNum;
+    public XIUIText textRewardNum;
     public XIUIFrame rewardContainer;
     public RectTransform effectBase;
     public List<float> effectScaleList = [];
@@ -51,7 +50,7 @@ public class LoginBonusAcquireRewardUIView : ModelBasedUIView<LoginBonusAcquireR
         if (textRewardName)
             textRewardName.text = viewModel.getName;
         if (textRewardNum)
-            textRewardNum.text = "×" + amount.ToString("N0", CultureInfo.InvariantCulture);
+            textRewardNum.Num = amount;
         if (rewardContainer)
             rewardContainer.Num = (int)kind;
         if (effectBase && (int)kind < effectScaleList.Count)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Nemor;
@@ -18,7 +17,7 @@ public class LoginBonusRewardInfo : Component
     public SceneObject stampImage;
     public SceneObject nextLabel;
     public Text textDay;
-    public Text textAmount;
+    public XIUIText textAmount;
     public SceneObject iconGem;
     public SceneObject iconCrenn;
     public SceneObject iconItem;
@@ -46,7 +45,7 @@ public class LoginBonusRewardInfo : Component
         Show(emblem, day.itemType == LoginBonusReward.ItemType.Emblem);
         var amount = day.itemType == LoginBonusReward.ItemType.Emblem ? 1 : day.amount;
         if (textAmount)
-            textAmount.text = "×" + amount.ToString("N0", CultureInfo.InvariantCulture);
+            textAmount.Num = amount;
         Show(nextLabel, false);
         Show(acquiredBg, false);
         Show(stampImage, false);

@@ -26,7 +26,7 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     public Text textPlayerName;
     public Text textPlayerTitle;
     public RectTransform expGauge;
-    public Text textRank;
+    public XIUIText textRank;
     public Text textCrenn;
     public Text textGem;
     public Badge badgeMission;
@@ -196,9 +196,11 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         if (textPlayerTitle)
             textPlayerTitle.text = viewModel.textPlayerTitle ?? "";
         if (textRank)
-            textRank.text = "Rank " + viewModel.numRank.ToString(CultureInfo.InvariantCulture);
+            textRank.Num = viewModel.numRank;
         if (expGauge)
             expGauge.anchorMax = new Vector2(Mathf.Clamp01(viewModel.perExp), expGauge.anchorMax.y);
+        // Balances are grouped in thousands, as the header's balance labels format them, so one balance reads alike
+        // on every screen; bare digits here would make the same gems look like another count.
         if (textCrenn)
             textCrenn.text = viewModel.numCrenn.ToString("N0", CultureInfo.InvariantCulture);
         if (textGem)

@@ -19,9 +19,9 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
 
     /// <summary>Stands in the emblem's frame while the player shows none.</summary>
     public SceneObject emblemNone;
-    public Text textRank;
+    public XIUIGlyphText textRank;
     public RectTransform expGauge;
-    public Text textId;
+    public XIUIText textId;
     public Text textPlayerTitle;
     public Text textPlayerName;
     public Text textComment;
@@ -29,9 +29,9 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
     public Text textGem;
     public Text textTip;
     public Text textCharaName;
-    public Text textCharaLv;
+    public XIUIText textCharaLv;
     public Text textSubName;
-    public Text textClassNumber;
+    public XIUIText textClassNumber;
     public CharacterRenderTexture charaModel;
     public SceneObject charaShadow;
     public AlignmentIcon rarity;
@@ -64,8 +64,8 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
         foreach (var shown in playerObjList)
             if (shown)
                 shown.SetActive(viewModel.isPlayerSelf);
-        // The purses read as the header and the home menu write the same purses, in groups of three digits; the
-        // profile asks only for the numbers.
+        // Balances are grouped in thousands, as the header's balance labels format them, so one balance reads alike
+        // on every screen; bare digits here would make the same gems look like another count.
         SetText(textCrenn, viewModel.numCrenn.ToString("N0", CultureInfo.InvariantCulture));
         SetText(textGem, viewModel.numGem.ToString("N0", CultureInfo.InvariantCulture));
         SetText(textTip, viewModel.numTip.ToString("N0", CultureInfo.InvariantCulture));
@@ -102,11 +102,12 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
             emblem.assetString = model.emblemAssetString;
         if (emblemNone)
             emblemNone.SetActive(string.IsNullOrEmpty(model.emblemAssetString));
-        // The card has no separate captions for the rank and the id: each number carries its own label.
-        SetText(textRank, "Rank " + model.numRank.ToString(CultureInfo.InvariantCulture));
+        if (textRank)
+            textRank.Num = model.numRank;
         if (expGauge)
             expGauge.anchorMax = new Vector2(Mathf.Clamp01(model.perExp), expGauge.anchorMax.y);
-        SetText(textId, "ID " + model.textPlayerId);
+        if (textId)
+            textId.Text = model.textPlayerId ?? "";
         // An empty title or comment would leave a bare gap on the card; the card says in words that there is none.
         SetText(textPlayerTitle, model.textPlayerTitle.Length > 0 ? model.textPlayerTitle : "称号なし");
         Nemor.UIUtils.SetPlayerText(textPlayerName, model.textPlayerName);
@@ -170,14 +171,18 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
     // The leader: drawn from its character model, not from the model's name and level copies.
     private void SetCharacter(Character character)
     {
-        SetText(textCharaLv, character is null ? "" : "Lv." + character.level.ToString(CultureInfo.InvariantCulture));
+        if (textCharaLv)
+        {
+            textCharaLv.sceneObject.SetActive(character is not null);
+            textCharaLv.Num = character?.level ?? 0;
+        }
         SetText(textCharaName, character?.shortName);
         SetText(textSubName, character?.subName);
         if (textClassNumber)
         {
             var number = character?.classNumber ?? 0;
             textClassNumber.sceneObject.SetActive(number > 0);
-            textClassNumber.text = "クラス" + number.ToString(CultureInfo.InvariantCulture);
+            textClassNumber.Num = number;
         }
         if (rarity)
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using VEK = Nemor.ViewModel.VEK;
@@ -10,7 +9,7 @@ public class ModalProfileVek : Behaviour
     public SceneObject vek;
     public LoadImage vekImage;
     public AlignmentIcon rarity;
-    public Text textLv;
+    public XIUIText textLv;
 
     /// <summary>Raised with the slot when it is tapped; the template binds it to the profile.</summary>
     public EngineEvent<ModalProfileVek> onClickSlot = new();
@@ -35,7 +34,7 @@ public class ModalProfileVek : Behaviour
             rarity.SetMaxIconCount(model.rarityMax);
         }
         if (textLv)
-            textLv.text = "Lv." + model.level.ToString(CultureInfo.InvariantCulture);
+            textLv.Num = model.level;
     }
 
     public void OnClickSlot()

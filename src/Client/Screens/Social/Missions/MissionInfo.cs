@@ -26,7 +26,7 @@ public class MissionInfo : Behaviour
     public Text textEventLimit;
     public Text textMissionInfo;
     public Text textRewardName;
-    public Text textRewardNum;
+    public XIUIText textRewardNum;
     public ProgressGauge progressGauge;
     public Text textProgress;
     public ButtonExtends btnGet;

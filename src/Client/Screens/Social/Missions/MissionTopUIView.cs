@@ -342,8 +342,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         if (row.textRewardName)
             row.textRewardName.text = data.textRewardName;
         if (row.textRewardNum)
-            row.textRewardNum.text =
-                "×" + data.numReward.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+            row.textRewardNum.Num = data.numReward;
         if (row.progressGauge)
             row.progressGauge.SetValueImmediate(
                 data.numProgressDenominator < 1 ? 0f : (float)data.numProgressNumerator / data.numProgressDenominator

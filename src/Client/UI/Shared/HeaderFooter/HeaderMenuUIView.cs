@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
@@ -29,8 +28,8 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
     public static bool isShowing;
 
     public Text textTitle;
-    public Text textCrenn;
-    public Text textGem;
+    public XIUIText textCrenn;
+    public XIUIText textGem;
 
     private StoreListeners storeListeners;
 
@@ -165,9 +164,9 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
         if (textTitle)
             textTitle.text = viewModel.textTitle;
         if (textCrenn)
-            textCrenn.text = viewModel.numCrenn.ToString("N0", CultureInfo.InvariantCulture);
+            textCrenn.Num = viewModel.numCrenn;
         if (textGem)
-            textGem.text = viewModel.numGem.ToString("N0", CultureInfo.InvariantCulture);
+            textGem.Num = viewModel.numGem;
     }
 
     public void OnClickGem() => Tap(viewModel.actGem);

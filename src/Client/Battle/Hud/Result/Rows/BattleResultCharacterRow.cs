@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using ZUIScripts;
 using Character = Nemor.ViewModel.Character;
@@ -39,8 +38,7 @@ public abstract class BattleResultCharacterRow : Behaviour
         if (textClassNumber)
         {
             textClassNumber.sceneObject.SetActive(character.classNumber > 0);
-            // A class rank reads "+n" on every screen of this game that shows one.
-            textClassNumber.Text = "+" + character.classNumber.ToString(CultureInfo.InvariantCulture);
+            textClassNumber.Num = character.classNumber;
         }
         if (rarity)
         {

@@ -45,7 +45,7 @@ public class ModalQuestDetailEnemy : Behaviour
         if (textName)
             textName.Text = enemy.name;
         if (textLv)
-            textLv.Text = "Lv." + enemy.level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            textLv.Num = enemy.level;
         FrameShow.Show(iconClass, (int)enemy.classType);
         if (textRace)
             textRace.Text = enemy.raceList.Count == 0 ? textNoData : string.Join(labelPartition, enemy.raceList);

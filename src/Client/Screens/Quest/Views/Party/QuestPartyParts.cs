@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
@@ -103,7 +102,7 @@ public class QuestPartyMember : Behaviour
         if (textClassNumber)
         {
             textClassNumber.sceneObject.SetActive(character.classNumber > 0);
-            textClassNumber.Text = "+" + character.classNumber.ToString(CultureInfo.InvariantCulture);
+            textClassNumber.Num = character.classNumber;
         }
         if (rarity)
         {
@@ -114,7 +113,8 @@ public class QuestPartyMember : Behaviour
         FrameShow.Show(iconClass, (int)character.classType);
         if (iconAttack)
             iconAttack.Num = (int)character.attackType;
-        Set(textLv, "Lv." + character.level.ToString(CultureInfo.InvariantCulture));
+        if (textLv)
+            textLv.Num = character.level;
         hasSpAttack = character.hasSpAttack;
         ShowSpAttack((int)parent.partyInfoType);
         IndexParty = indexParty;

@@ -46,6 +46,5 @@ public abstract class HCShopTicketVerboseState<P> : CHFSM.State<P>
             OnReturn
         );
 
-    // Grouped by thousands ("1,380"), as the gem counts read everywhere else in the shop.
-    private static string Text(long number) => number.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Text(long number) => number.ToString(CultureInfo.InvariantCulture);
 }
