@@ -11,7 +11,9 @@ public sealed class LibraryMenuButtonTests
         var root = new SceneObject("Row", typeof(RectTransform));
         var row = root.AddComponent<LibraryMenuButton>();
         row.button = root.AddComponent<ZUIScripts.ButtonExtends>();
-        row.textNum = new SceneObject("Num", typeof(RectTransform)).AddComponent<Text>();
+        var num = new SceneObject("Num", typeof(RectTransform));
+        row.textNum = num.AddComponent<XIUIText>();
+        row.textNum.Label = num.AddComponent<Text>();
         row.textName = new SceneObject("Name", typeof(RectTransform)).AddComponent<Text>();
         row.iconEnemy = new SceneObject("Enemy", typeof(RectTransform));
         return row;
@@ -39,7 +41,8 @@ public sealed class LibraryMenuButtonTests
             },
             "？？？"
         );
-        Assert.Equal((shown, "007", 7u), (row.textName.text, row.textNum.text, row.id));
+        // The row writes the number; its padding is the label's own format.
+        Assert.Equal((shown, "7", 7u), (row.textName.text, row.textNum.Text, row.id));
         Assert.Equal((enabled, enemy), (row.button.IsEnabled, row.iconEnemy.activeSelf));
     }
 }

@@ -39,6 +39,26 @@ public sealed class TextEditorTests : UIScene
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void The_cover_dims_the_editor_while_typing_and_the_model_filter_runs_after_the_fields_own(bool isName)
+    {
+        var editor = Editor(isName, "トウカ", field => field.onValidateInput = (_, _, c) => c == 'a' ? 'x' : c);
+        Assert.False(editor.cover.activeSelf);
+
+        editor.startEdit();
+        Assert.True(editor.cover.activeSelf);
+        // The field turns 'a' into 'x', which the model's filter then refuses.
+        Assert.Equal(
+            ('\0', 'b'),
+            (editor.field.onValidateInput!("", 0, 'a'), editor.field.onValidateInput!("", 0, 'b'))
+        );
+
+        editor.endEdit("トウカ");
+        Assert.False(editor.cover.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void The_verdict_shows_the_caution_and_gives_touch_back(bool valid)
     {
         var editor = Editor(true, "トウカ");
@@ -58,14 +78,17 @@ public sealed class TextEditorTests : UIScene
         CanvasGroup touch,
         Nemor.ViewModel.TextEdit model,
         Action<string> endEdit,
-        Action<bool> setResult
+        Action<bool> setResult,
+        SceneObject cover,
+        Action startEdit
     );
 
-    private static Parts Editor(bool isName, string current)
+    private static Parts Editor(bool isName, string current, Action<InputField> fieldFilter = null)
     {
         var root = new SceneObject("Editor", typeof(RectTransform));
         var field = new SceneObject("Field", typeof(RectTransform)).AddComponent<InputField>();
         field.transform.SetParent(root.transform, false);
+        fieldFilter?.Invoke(field);
         var ok = new SceneObject("Ok", typeof(RectTransform)).AddComponent<Button>();
         ok.transform.SetParent(root.transform, false);
         var caution = new SceneObject("Caution", typeof(RectTransform));
@@ -88,10 +111,22 @@ public sealed class TextEditorTests : UIScene
     {
         view.containtsCanvasGroup = touch;
         view.inputField = field;
-        view.btnOk = ok;
+        view.buttonOk = ok;
         view.caution = caution;
-        view.viewModel = new T { textDefault = current };
+        view.blackCover = new SceneObject("Cover", typeof(RectTransform));
+        view.blackCover.transform.SetParent(view.transform, false);
+        view.viewModel = new T { text = current, actValidateInput = (_, _, c) => c == 'x' ? '\0' : c };
         view.Initialize();
-        return new Parts(field, ok, caution, touch, view.viewModel, view.OnEndEdit, view.SetResult);
+        return new Parts(
+            field,
+            ok,
+            caution,
+            touch,
+            view.viewModel,
+            view.OnEndEdit,
+            view.SetResult,
+            view.blackCover,
+            view.OnStartEdit
+        );
     }
 }

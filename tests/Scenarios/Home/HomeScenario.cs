@@ -82,8 +82,8 @@ public sealed class HomeScenario : Scenario
         var footer = Active<Nemor.HomeTopState>(kernel)!.parameter.footerUIView.view;
         var menu = await HomeSteps.MainMenu(context, kernel, "the main menu to open over the home");
         ScenarioContext.Assert(
-            footer.btnMenu.selected.activeSelf && !footer.btnHome.selected.activeSelf,
-            "the footer's menu button is lit while the menu is open"
+            footer.btnHome.selected.activeSelf && !footer.btnMenu.selected.activeSelf,
+            "the footer keeps the screen's own button lit while the menu is open"
         );
         await context.Checkpoint("menu");
         return menu;
@@ -133,6 +133,14 @@ public sealed class HomeScenario : Scenario
         var name = Top(kernel).modalPlayerNameUIView.view;
         name.inputField.text = "ミオ";
         await context.Checkpoint("name-editor");
+        name.inputField.ActivateInputField();
+        await context.Until(
+            () => name.blackCover.activeSelf,
+            "the editor dimmed behind the field while it is typed in"
+        );
+        await context.Checkpoint("name-editor-typing");
+        name.inputField.DeactivateInputField();
+        await context.Until(() => !name.blackCover.activeSelf && Touchable(name), "the name checked once typed");
         await context.Click(Center(name, "Panel/Ok"));
         await context.Until(() => ProfileView(kernel)?.textPlayerName.text == "ミオ", "the profile with the new name");
 

@@ -63,15 +63,6 @@ public class FooterMenu : ViewModel
             button.isSelected = buttonType == type;
     }
 
-    /// <summary>The lit button's type, or <see cref="ButtonType.None"/>.</summary>
-    public ButtonType GetSelected()
-    {
-        foreach (var (buttonType, button) in buttons)
-            if (button.isSelected)
-                return buttonType;
-        return ButtonType.None;
-    }
-
     public void SetEnabled(bool enabled)
     {
         foreach (var button in buttons.Values)

@@ -12,6 +12,9 @@ public partial class HomeRemindReviewState
     public const string FirstKey = "ReviewReminderShown";
     public const string SecondKey = "ReviewReminderShown2";
     public const string ShownValue = "Shown";
+
+    // The reminders follow the last quests of this story's first and second chapters; its quests are numbered by
+    // chapter (1001.., 2001..), so quest numbers of a longer story's numbering would name none and never fall due.
     public const uint FirstQuestId = 1004;
     public const uint SecondQuestId = 2004;
     private const uint QuestLevel = 1;

@@ -16,7 +16,7 @@ public class LoginBonusRewardInfo : Component
     public SceneObject acquiredBg;
     public SceneObject stampImage;
     public SceneObject nextLabel;
-    public Text textDay;
+    public XIUIText textDay;
     public XIUIText textAmount;
     public SceneObject iconGem;
     public SceneObject iconCrenn;
@@ -36,7 +36,7 @@ public class LoginBonusRewardInfo : Component
     {
         isTodayReward = isNextReward = false;
         if (textDay)
-            textDay.text = day.day + "日目";
+            textDay.Text = day.day;
         SetFrame(FramePlain);
         var item = day.itemType == LoginBonusReward.ItemType.Item;
         Show(iconGem, item && day.rewardType == RewardType.GEM);

@@ -53,7 +53,11 @@ public abstract partial class FooterMenuTopState<P>
     {
         modalPlayerNameUIView = ModalPlayerNameUIView.AddView(SecondLevelPriority);
         var view = modalPlayerNameUIView.view;
-        var model = new ViewModel.ModalPlayerName { textDefault = GameData.instance.player?.name ?? "" };
+        var model = new ViewModel.ModalPlayerName
+        {
+            textPlayerName = GameData.instance.player?.name ?? "",
+            actValidateInput = GameFlowUtils.ValidateInputCharacter,
+        };
         model.actEdit = () => CheckEdit(model, view.SetResult);
         model.actOk = () => SubmitEdit(model, view, false, () => ClosePlayerNameEditModal(OpenPlayerProfile));
         model.actReturn = () => ClosePlayerNameEditModal(OpenPlayerProfile);
@@ -66,7 +70,11 @@ public abstract partial class FooterMenuTopState<P>
     {
         modalCommentUIView = ModalCommentUIView.AddView(SecondLevelPriority);
         var view = modalCommentUIView.view;
-        var model = new ViewModel.ModalComment { textDefault = GameData.instance.player?.comment ?? "" };
+        var model = new ViewModel.ModalComment
+        {
+            textComment = GameData.instance.player?.comment ?? "",
+            actValidateInput = GameFlowUtils.ValidateInputCharacter,
+        };
         model.actEdit = () => CheckEdit(model, view.SetResult);
         model.actOk = () => SubmitEdit(model, view, true, () => ClosePlayerCommentEditModal(OpenPlayerProfile));
         model.actReturn = () => ClosePlayerCommentEditModal(OpenPlayerProfile);
@@ -135,7 +143,8 @@ public abstract partial class FooterMenuTopState<P>
     private void SubmitEdit<T>(ViewModel.TextEdit model, TextEditUIView<T> view, bool isComment, System.Action onDone)
         where T : ViewModel.TextEdit, new()
     {
-        if (model.text == model.textDefault)
+        var player = GameData.instance.player;
+        if (model.text == ((isComment ? player?.comment : player?.name) ?? ""))
         {
             onDone();
             return;
@@ -147,7 +156,6 @@ public abstract partial class FooterMenuTopState<P>
             model.text,
             () =>
             {
-                var player = GameData.instance.player;
                 var name = isComment ? player?.name ?? "" : model.text;
                 var comment = isComment ? model.text : player?.comment ?? "";
                 RequestPlayerEdit(name, comment, RefreshProfileThen(onDone));

@@ -27,28 +27,7 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
         SetButtonActions();
         parameter.headerUIView?.view?.SetContaintsTouchEnable(true);
         parameter.footerUIView?.view?.SetContaintsTouchEnable(true);
-        LightMenuButton();
         OnStateEnterOverride(parameter);
-    }
-
-    // While the menu is open its footer button is the lit one; the screen's own comes back when the menu closes.
-    private ButtonType litBeforeMenu = ButtonType.None;
-
-    private void LightMenuButton()
-    {
-        var footer = parameter.footerUIView?.view;
-        if (!footer)
-            return;
-        litBeforeMenu = footer.viewModel.GetSelected();
-        footer.SetSelectedButtonType(ButtonType.Menu);
-    }
-
-    private void RestoreLitButton()
-    {
-        var footer = parameter?.footerUIView?.view;
-        if (footer && footer.viewModel.GetSelected() == ButtonType.Menu)
-            footer.SetSelectedButtonType(litBeforeMenu);
-        litBeforeMenu = ButtonType.None;
     }
 
     public override void OnStateExit()
@@ -58,7 +37,6 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
         ModalMenuUIView.Hide();
         AbortRequests();
         ReleaseViews();
-        RestoreLitButton();
         parameter = null;
     }
 

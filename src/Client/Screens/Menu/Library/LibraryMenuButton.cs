@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
@@ -8,7 +7,7 @@ using Nemor.ViewModel;
 public class LibraryMenuButton : Behaviour
 {
     public ZUIScripts.ButtonExtends button;
-    public Text textNum;
+    public XIUIText textNum;
     public Text textName;
     public List<AlignmentIcon> rarityList = [];
     public SceneObject iconEnemy;
@@ -22,7 +21,7 @@ public class LibraryMenuButton : Behaviour
         if (button)
             button.IsEnabled = entry.isEnabled;
         if (textNum)
-            textNum.text = entry.num.ToString("000", CultureInfo.InvariantCulture);
+            textNum.Num = entry.num;
         if (textName)
             textName.text = string.IsNullOrEmpty(entry.textName) ? noName : entry.textName;
         if (iconEnemy)

@@ -1,10 +1,21 @@
-/// <summary>The player's name editor.</summary>
+using Engine;
+
+/// <summary>The player's name editor: a name may not be left empty, so an emptied field gets the opened name back.</summary>
 public class ModalPlayerNameUIView : TextEditUIView<Nemor.ViewModel.ModalPlayerName>
 {
     public static ModalPlayerNameUIView original { get; set; }
 
+    /// <summary>The name the editor was opened with.</summary>
+    public string textDefault = "";
+
     public static Handler<ModalPlayerNameUIView> AddView(UIViewPriority priority) =>
         original ? AddView(UICanvasManager.DefaultCanvasName, original, priority) : null;
 
-    protected override bool restoresEmptyText => true;
+    protected override void OnInitializeText()
+    {
+        SetActive(caution, false);
+        textDefault = viewModel.textPlayerName ?? "";
+    }
+
+    protected override string TextForEmpty(string text) => textDefault;
 }

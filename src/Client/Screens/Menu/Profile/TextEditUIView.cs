@@ -2,9 +2,9 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// An editor of one text: the field, a caution under it and OK. A finished edit copies the field into the model and
-/// asks the owner to check it, with touch off until the owner answers with <see cref="SetResult"/>. The modal's own
-/// dim lies over the screen while the field is typed in place, so the editor puts no cover of its own over it.
+/// An editor of one text: the field, a caution under it, OK, and a cover that dims the editor while the field is
+/// typed in. A finished edit copies the field into the model and asks the owner to check it, with touch off until the
+/// owner answers with <see cref="SetResult"/>.
 /// </summary>
 public abstract class TextEditUIView<T> : MenuModalUIView<T>
     where T : Nemor.ViewModel.TextEdit, new()
@@ -12,31 +12,58 @@ public abstract class TextEditUIView<T> : MenuModalUIView<T>
     public const string ErrorSe = "tap_error";
 
     public InputField inputField;
-    public Button btnOk;
     public SceneObject caution;
+    public Button buttonOk;
+    public SceneObject blackCover;
 
-    /// <summary>Whether an edit left empty puts back the text the editor opened with (the name may not be empty).</summary>
-    protected virtual bool restoresEmptyText => false;
+    private bool wasFocused;
 
     public override void Initialize()
     {
+        SetActive(blackCover, false);
+        OnInitializeText();
         if (inputField)
         {
-            inputField.SetTextWithoutNotify(viewModel.textDefault);
-            inputField.onValidateInput = GameFlowUtils.ValidateInputCharacter;
+            inputField.SetTextWithoutNotify(viewModel.text ?? "");
+            var own = inputField.onValidateInput;
+            var hook = viewModel.actValidateInput;
+            inputField.onValidateInput = (text, index, c) =>
+            {
+                if (own is not null)
+                    c = own(text, index, c);
+                return hook is null ? c : hook(text, index, c);
+            };
         }
-        viewModel.text = viewModel.textDefault;
-        ShowVerdict(true);
         SetContaintsDisabled();
     }
 
+    /// <summary>What an editor does with the model's text before the field shows it; nothing, unless an editor says.</summary>
+    protected virtual void OnInitializeText() { }
+
+    /// <summary>The text an edit left empty turns into; the comment may be left empty.</summary>
+    protected virtual string TextForEmpty(string text) => text;
+
+    // The field has no edit-start event of its own: taking the focus is the start of an edit.
+    protected override void Update()
+    {
+        base.Update();
+        var focused = inputField && inputField.isFocused;
+        if (focused && !wasFocused)
+            OnStartEdit();
+        wasFocused = focused;
+    }
+
+    public void OnStartEdit() => SetActive(blackCover, true);
+
     /// <summary>The owner's verdict: valid, OK can be pressed and the caution hides; refused, the reverse with the
     /// error sound. Either way the editor takes touches again.</summary>
-    public void SetResult(bool valid)
+    public void SetResult(bool isEnabled)
     {
-        ShowVerdict(valid);
-        if (!valid)
+        SetActive(caution, !isEnabled);
+        if (!isEnabled)
             PlaySe(ErrorSe);
+        if (buttonOk)
+            buttonOk.interactable = isEnabled;
         SetContaintsTouchEnable(true);
     }
 
@@ -50,8 +77,9 @@ public abstract class TextEditUIView<T> : MenuModalUIView<T>
 
     public void OnEndEdit(string text)
     {
-        if (restoresEmptyText && inputField && string.IsNullOrEmpty(text))
-            inputField.SetTextWithoutNotify(viewModel.textDefault);
+        SetActive(blackCover, false);
+        if (inputField && string.IsNullOrEmpty(text))
+            inputField.SetTextWithoutNotify(TextForEmpty(text));
         viewModel.text = inputField ? inputField.text : text ?? "";
         if (viewModel.actEdit is null)
             return;
@@ -59,6 +87,8 @@ public abstract class TextEditUIView<T> : MenuModalUIView<T>
         viewModel.actEdit();
     }
 
+    // OK takes the field's text as well: a text that came into the field without an ended edit would otherwise stay
+    // unsent while the field shows it.
     public void OnClickOk()
     {
         if (inputField)
@@ -68,11 +98,9 @@ public abstract class TextEditUIView<T> : MenuModalUIView<T>
 
     public void OnClickReturn() => Tap(viewModel.actReturn);
 
-    private void ShowVerdict(bool valid)
+    protected static void SetActive(SceneObject shown, bool active)
     {
-        if (btnOk)
-            btnOk.interactable = valid;
-        if (caution)
-            caution.SetActive(!valid);
+        if (shown)
+            shown.SetActive(active);
     }
 }
