@@ -12,6 +12,9 @@ public partial class HomeRemindReviewState
     public const string FirstKey = "ReviewReminderShown";
     public const string SecondKey = "ReviewReminderShown2";
     public const string ShownValue = "Shown";
+
+    // The last battles of this story's first and second chapters; a campaign numbered in the hundred thousands would
+    // name other quests (110208 and 110901), and this game's quest table holds none of those.
     public const uint FirstQuestId = 1004;
     public const uint SecondQuestId = 2004;
     private const uint QuestLevel = 1;
