@@ -61,6 +61,8 @@ public partial class PartyEditMainState
     {
         if (MemberAt(memberIndex) is not { } member)
         {
+            // Nothing opens for a place outside the party; the view turned its touch off for the tap, and leaving it
+            // off would leave the editor unable to take any further touch, so it is given back.
             GiveTouchBack();
             return;
         }

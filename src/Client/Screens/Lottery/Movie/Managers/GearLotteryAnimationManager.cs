@@ -129,6 +129,8 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
 
     protected override void StartIntro()
     {
+        // The staged clips take a trigger on their own next frame; the animator has no evaluation at zero time to
+        // force it now, so the intro starts one frame later than an immediate update would start it.
         Fire(m_animator, m_sparkType == LotteryMovieGear.SparkEffectType.Special2 ? "Start_2" : "Start");
         AllowGoToResult();
     }
@@ -239,6 +241,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
             RaiseOrder(m_unidentifySortingGroupList[i], 2);
             if (m_unidentifySineAnimationList[i] is { } sine && sine)
                 sine.ResetTransform(SineResetSeconds);
+            // The trigger is taken on the clip's next frame, which the one-frame wait below gives it.
             Fire(m_promotionAnimator, "Hide");
             yield return null;
             if (JudgeSkipable(gear.rarity, gear.isNew))
@@ -566,6 +569,8 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
         CancelTweens();
         StopAllRoutines();
         m_gearsData = [];
+        // The appearance picture draws with the shared picture material and never makes an instance of its own, so
+        // clearing its picture is all there is to release.
         SetHighRaritySprite(null);
         m_gearSpriteList.Clear();
     }
