@@ -185,7 +185,7 @@ public sealed class HomeScenario : Scenario
         await context.Checkpoint("titles");
         await context.Click(Center(titles, "Panel/Ok"));
         await context.Until(
-            () => ProfileView(kernel) is { } p && p.textPlayerTitle.text != "称号なし",
+            () => ProfileView(kernel) is { } p && p.textPlayerTitle.text.Length > 0,
             "the profile with the chosen title"
         );
         await context.Checkpoint("profile-edited");

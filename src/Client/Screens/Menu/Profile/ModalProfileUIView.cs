@@ -108,13 +108,9 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
             expGauge.anchorMax = new Vector2(Mathf.Clamp01(model.perExp), expGauge.anchorMax.y);
         if (textId)
             textId.Text = model.textPlayerId ?? "";
-        // An empty title or comment would leave a bare gap on the card; the card says in words that there is none.
-        SetText(textPlayerTitle, model.textPlayerTitle.Length > 0 ? model.textPlayerTitle : "称号なし");
+        SetText(textPlayerTitle, model.textPlayerTitle);
         Nemor.UIUtils.SetPlayerText(textPlayerName, model.textPlayerName);
-        Nemor.UIUtils.SetPlayerText(
-            textComment,
-            model.textComment.Length > 0 ? model.textComment : "ひとことを書いてみよう"
-        );
+        Nemor.UIUtils.SetPlayerText(textComment, model.textComment);
     }
 
     public void OnClickChangeEmblem() => Tap(viewModel.actChangeEmblem);
