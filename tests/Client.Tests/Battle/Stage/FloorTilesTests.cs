@@ -19,10 +19,13 @@ public sealed class FloorTilesTests
         (int x, int z)[] floor = [(0, 0), (1, 0), (0, 1)];
         foreach (var (x, z) in floor)
             tiles.Add(x, z, onPath: (x, z) == (0, 0));
-        var mesh = tiles.Build("floor");
+        var top = tiles.Build("floor");
+        Assert.All(top.vertices, v => Assert.Equal(0f, v.y));
+        var mesh = tiles.BuildSkirt("floor_skirt");
 
-        var vertices = mesh.vertices;
-        var colors = mesh.colors32;
+        // The tops' colours, then the skirt's quads against them.
+        var vertices = top.vertices.Concat(mesh.vertices).ToArray();
+        var colors = top.colors32.Concat(mesh.colors32).ToArray();
         var tops = new Dictionary<(float x, float z), Color32>();
         var skirts = new HashSet<((float, float), (float, float))>();
         for (var first = 0; first < vertices.Length; first += 4)

@@ -16,7 +16,6 @@ public sealed class FloorTiles
 
     // Each tile added, with its colour and height, so the edges that no other tile continues get their skirt.
     private readonly OrderedDictionary<(int x, int z), (Color32 color, float height)> tiles = [];
-    private bool skirted;
 
     private readonly Color32 ground;
     private readonly Color32 ground2;
@@ -56,33 +55,43 @@ public sealed class FloorTiles
         tiles[(x, z)] = (color, height);
     }
 
-    public Mesh Build(string name)
+    /// <summary>The walkable tops of the tiles added so far.</summary>
+    public Mesh Build(string name) => Mesh(name, vertices, normals, colors, triangles);
+
+    /// <summary>
+    /// The skirt under the outer edges of the tiles added so far, as a mesh of its own: the navigation mesh is made
+    /// from every vertex of the floor's meshes, and a skirt's lower edge is no ground to walk on.
+    /// </summary>
+    public Mesh BuildSkirt(string name)
     {
-        AddSkirts();
+        var skirt = new FloorTiles(ground, ground2, path);
+        foreach (var ((x, z), (color, height)) in tiles)
+        {
+            if (!tiles.ContainsKey((x, z - 1)))
+                skirt.Skirt(new Vector3(x, height, z), new Vector3(x + 1, height, z), color);
+            if (!tiles.ContainsKey((x, z + 1)))
+                skirt.Skirt(new Vector3(x, height, z + 1), new Vector3(x + 1, height, z + 1), color);
+            if (!tiles.ContainsKey((x - 1, z)))
+                skirt.Skirt(new Vector3(x, height, z), new Vector3(x, height, z + 1), color);
+            if (!tiles.ContainsKey((x + 1, z)))
+                skirt.Skirt(new Vector3(x + 1, height, z), new Vector3(x + 1, height, z + 1), color);
+        }
+        return Mesh(name, skirt.vertices, skirt.normals, skirt.colors, skirt.triangles);
+    }
+
+    private static Mesh Mesh(
+        string name,
+        List<Vector3> vertices,
+        List<Vector3> normals,
+        List<Color32> colors,
+        List<int> triangles
+    )
+    {
         var mesh = new Mesh { name = name, vertices = [.. vertices] };
         mesh.normals = [.. normals];
         mesh.colors32 = [.. colors];
         mesh.triangles = [.. triangles];
         return mesh;
-    }
-
-    // One hanging quad under every side of a tile that no tile continues, lit as the floor is.
-    private void AddSkirts()
-    {
-        if (skirted)
-            return;
-        skirted = true;
-        foreach (var ((x, z), (color, height)) in tiles)
-        {
-            if (!tiles.ContainsKey((x, z - 1)))
-                Skirt(new Vector3(x, height, z), new Vector3(x + 1, height, z), color);
-            if (!tiles.ContainsKey((x, z + 1)))
-                Skirt(new Vector3(x, height, z + 1), new Vector3(x + 1, height, z + 1), color);
-            if (!tiles.ContainsKey((x - 1, z)))
-                Skirt(new Vector3(x, height, z), new Vector3(x, height, z + 1), color);
-            if (!tiles.ContainsKey((x + 1, z)))
-                Skirt(new Vector3(x + 1, height, z), new Vector3(x + 1, height, z + 1), color);
-        }
     }
 
     private void Skirt(Vector3 a, Vector3 b, Color32 color)

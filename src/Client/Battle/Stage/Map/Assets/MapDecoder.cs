@@ -94,7 +94,10 @@ public static partial class MapDecoder
         element.NonCulledObjectLayer = Layer(node, "NonCulledObject");
         element.CulledObjectLayer = Layer(node, "CulledObject");
         element.EffectLayer = Layer(node, "Effect");
-        Draw(element.TileLayer, "Floor", FloorMesh(area), false, -1);
+        var floor = FloorOf(area);
+        Draw(element.TileLayer, "Floor", floor.Build(area.name + "_floor"), false, -1);
+        // The skirt draws beside the land, out of the floor layer whose vertices make the navigation mesh.
+        Draw(element.NonCulledObjectLayer, "FloorSkirt", floor.BuildSkirt(area.name + "_floor_skirt"), false, -1);
         BuildWalls(element, area);
         var (land, scenery) = surround.Build();
         foreach (var piece in land)
@@ -119,7 +122,7 @@ public static partial class MapDecoder
         return layer;
     }
 
-    private static Mesh FloorMesh(MapAreaData area)
+    private static FloorTiles FloorOf(MapAreaData area)
     {
         var path = new HashSet<(int, int)>();
         foreach (var r in area.path)
@@ -135,7 +138,7 @@ public static partial class MapDecoder
             for (var x = r[0]; x < r[2]; x++)
             for (var z = r[1]; z < r[3]; z++)
                 tiles.Add(x, z, path.Contains((x, z)));
-        return tiles.Build(area.name + "_floor");
+        return tiles;
     }
 
     private static void BuildWalls(MapElementComponent element, MapAreaData area)
