@@ -35,6 +35,8 @@ public class DropItem : Behaviour
     public float gravity;
     public float bounceDampen;
     public float absorpWait;
+
+    // Each emitter carries its own emission switch (emissionOn), so no separate switch is stored beside it.
     public ParticleEmitter crossParticle;
     public ParticleEmitter ballParticle;
     public ParticleEmitter itemFrontParticle;

@@ -4,6 +4,8 @@ namespace CorvelGameLib;
 /// The payment operations over a plug-in: each asynchronous one lets its base register the callbacks, then calls the
 /// plug-in method, which answers later through the receiver.
 /// </summary>
+// On a phone this place is taken by a class that reaches the payment plug-in through the platform's class name and
+// its singleton; a desktop build has no such platform classes, so the plug-in is handed in as an object instead.
 public sealed class PaymentImplPlugin(IPaymentPlugin plugin) : NativePaymentImpl
 {
     // A desktop build has no activity to hand the plug-in, and the settings go as the platform's own string map.

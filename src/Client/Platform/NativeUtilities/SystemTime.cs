@@ -4,6 +4,8 @@ namespace Corvel.NativeUtilities;
 /// The device's clocks, both read from the engine's clock so that scenario time stays virtual: the boot clock counts
 /// whole seconds since the program started, and the device's wall clock is its start time plus the same seconds.
 /// </summary>
+// A phone reads these clocks through a handle to its platform's system-time class; a desktop has no such class, so
+// no handle is kept and both clocks come from the engine's.
 public static class SystemTime
 {
     /// <summary>The device's wall clock when the program started, in UTC; the program sets it at start-up from the

@@ -5,7 +5,9 @@ public class BattleContinue : ViewModel
 {
     public enum ConsumeItemType
     {
-        Ostrel = 0, // the continue coin, by the name the continue flow and its dialog give it
+        // The continue coin. The view-model list calls this member Quorin; the continue machine, its dialog and the
+        // dialog's coin amount text (textOstrelCoinConsumeAmount) all say Ostrel, so the one name they share is kept.
+        Ostrel = 0,
         Gem = 1,
     }
 

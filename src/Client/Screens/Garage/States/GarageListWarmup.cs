@@ -73,6 +73,16 @@ public sealed class GarageListWarmup
         helper.Execute();
     }
 
+    /// <summary>The request of each list while it runs (none when not sent), and the answer it brought.</summary>
+    public IHttpRequest vekHttpRequest => veks.httpRequest;
+    public IHttpRequest gearHttpRequest => gears.httpRequest;
+    public IHttpRequest itemHttpRequest => items.httpRequest;
+    public IHttpRequest characterHttpRequest => characters.httpRequest;
+    public VEKSuccessResponsePayload vekSuccessResponsePayload => veks.received;
+    public GearSuccessResponsePayload gearSuccessResponsePayload => gears.received;
+    public ItemSuccessResponsePayload itemSuccessResponsePayload => items.received;
+    public CharacterSuccessResponsePayload characterSuccessResponsePayload => characters.received;
+
     public void Abort()
     {
         veks.Abort();
@@ -94,6 +104,9 @@ public sealed class GarageListWarmup
     {
         private IHttpRequest request;
         private T response;
+
+        public IHttpRequest httpRequest => request;
+        public T received => response;
 
         public void Request(
             SynchronizingObject so,

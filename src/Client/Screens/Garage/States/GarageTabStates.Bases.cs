@@ -13,6 +13,16 @@ public abstract class GarageTabWarmupState<P> : CHFSM.State<P>
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     private GarageListWarmup warmup;
 
+    // The request handles and received records of the tab's lists; the tabs share one warm-up that holds them.
+    public IHttpRequest vekHttpRequest => warmup?.vekHttpRequest;
+    public IHttpRequest gearHttpRequest => warmup?.gearHttpRequest;
+    public IHttpRequest itemHttpRequest => warmup?.itemHttpRequest;
+    public IHttpRequest characterHttpRequest => warmup?.characterHttpRequest;
+    public VEKSuccessResponsePayload vekSuccessResponsePayload => warmup?.vekSuccessResponsePayload;
+    public GearSuccessResponsePayload gearSuccessResponsePayload => warmup?.gearSuccessResponsePayload;
+    public ItemSuccessResponsePayload itemSuccessResponsePayload => warmup?.itemSuccessResponsePayload;
+    public CharacterSuccessResponsePayload characterSuccessResponsePayload => warmup?.characterSuccessResponsePayload;
+
     /// <summary>The tab's edge to its fatal-error state, for a table, request or store that fails.</summary>
     protected abstract FatalErrorStateTransition fatalErrorStateTransition { get; }
 

@@ -409,6 +409,9 @@ public partial class LotteryTopEnforceState
 
     public override ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter => parameter;
 
+    // The top's own steps pause the guide before the draw is sent; the draw state's steps send first and then call
+    // this. The draw's own order is kept for every screen that draws: the server's answer is queued and comes on a
+    // later frame at the soonest, so the guide is paused before any answer of the draw can reach it either way.
     public override void OnStateEnterOverride(LotteryTopEnforceStateParameter parameter) =>
         parameter.scenarioPlayer?.Pause();
 

@@ -11,6 +11,9 @@ public class ModalRankList : ViewModel
     {
         public ulong id;
         public int numEventRank;
+
+        // The ranking list's row type gives the score as a 32-bit int, but the ranking record sends it unsigned
+        // 32-bit: a long holds every score the server can send, where an int would show a top score as negative.
         public long numEventScore;
         public string emblemAssetString;
         public int numPlayerRank;

@@ -12,8 +12,11 @@ public class MoveByInputAction : GameAction<MoveByInputActionParameter>
     private float elapsed;
     private readonly float seInterval = StepInterval;
 
-    // No before-stop flag, which nothing would read; and no fields for the camera callback: it captures nothing,
-    // so the compiler already makes it once and every action shares it.
+    /// <summary>Whether the character was stopped before this run; declared for the action, nothing reads it.</summary>
+    protected bool mIsBeforeStop;
+
+    // No fields for the camera callback: it captures nothing, so the compiler already makes it once and every
+    // action shares it.
 
     public override void Init(BlackBoard board)
     {

@@ -14,7 +14,8 @@ public class RotateAction : GameAction<RotateActionParameter>
     private Vector3 mStartDir;
     private Vector3 mEndDir;
 
-    // No clamp field: a clamp that nothing reads would change no turn.
+    /// <summary>A clamp of the turn; declared for the action, nothing reads it, so it changes no turn.</summary>
+    protected float m_clamp;
 
     public override void Init(BlackBoard board)
     {

@@ -16,13 +16,24 @@ public class HealthDecorator : GameDecorator<HealthDecoratorParameter>
     private const string PlayerObject = "Player";
     private const string BossTag = "Boss";
 
+    private float mPercentage;
+    private BehaviourTree.Operator mType;
+    private Target mTarget;
     private CombatComponent mTargetCombat;
     private CombatComponent mSelfCombat;
+
+    public override void SetParam(object param)
+    {
+        base.SetParam(param);
+        mPercentage = m_param.percentage;
+        mType = m_param.type;
+        mTarget = m_param.target;
+    }
 
     public override void Init(BlackBoard board)
     {
         mSelfCombat = board.GetComponent<CombatComponent>();
-        mTargetCombat = m_param.target switch
+        mTargetCombat = mTarget switch
         {
             Target.Owner => mSelfCombat,
             Target.CurrentTarget => mSelfCombat ? mSelfCombat.CurrentTarget : null,
@@ -34,13 +45,13 @@ public class HealthDecorator : GameDecorator<HealthDecoratorParameter>
 
     public override bool Execute(BlackBoard board)
     {
-        if (m_param.target == Target.RandomExcludeSelf)
+        if (mTarget == Target.RandomExcludeSelf)
             mTargetCombat = RandomOther();
         if (!mTargetCombat)
             return false;
         var max = mTargetCombat.MaxHealth;
         var percent = max == 0 ? 0 : mTargetCombat.Health * 100 / max;
-        return GameNodes.Compare(m_param.type, percent, m_param.percentage);
+        return GameNodes.Compare(mType, percent, mPercentage);
     }
 
     private CombatComponent RandomOther()

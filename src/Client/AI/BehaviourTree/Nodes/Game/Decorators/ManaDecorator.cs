@@ -18,11 +18,24 @@ public class ManaDecorator : GameDecorator<ManaDecoratorParameter>
 
     private const float Percent = 100f;
 
+    private float mValue;
+    private BehaviourTree.Operator mType;
+    private Target mTarget;
     private CombatComponent mTargetCombat;
+    private eValueService mValueService;
+
+    public override void SetParam(object param)
+    {
+        base.SetParam(param);
+        mValue = m_param.value;
+        mType = m_param.type;
+        mTarget = m_param.target;
+        mValueService = m_param.valueService;
+    }
 
     public override void Init(BlackBoard board) =>
         mTargetCombat =
-            m_param.target == Target.Owner
+            mTarget == Target.Owner
                 ? board.GetComponent<CombatComponent>()
                 : SceneObject.Find("Player")?.GetComponent<CombatComponent>();
 
@@ -30,12 +43,12 @@ public class ManaDecorator : GameDecorator<ManaDecoratorParameter>
     {
         if (!mTargetCombat)
             return false;
-        var measure = m_param.valueService switch
+        var measure = mValueService switch
         {
             eValueService.Immediate => mTargetCombat.Mana,
             eValueService.Percentage => mTargetCombat.Mana / mTargetCombat.MaxMana * Percent,
             _ => 0f,
         };
-        return GameNodes.Compare(m_param.type, measure, m_param.value);
+        return GameNodes.Compare(mType, measure, mValue);
     }
 }
