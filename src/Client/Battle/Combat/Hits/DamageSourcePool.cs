@@ -73,7 +73,8 @@ public class DamageSourcePool
         while (m_ResetPool.Count > 0)
         {
             var source = m_ResetPool.Pop();
-            // A volume whose object was destroyed cannot be handed out again; it leaves the pool.
+            // A volume whose object was destroyed leaves the pool rather than staying on the free stack as it was:
+            // kept there, it would be handed to the next attack and fail on its missing object.
             if (!source.ResetForPool())
             {
                 continue;

@@ -54,6 +54,9 @@ public class CreateImpactEvent : GameSequencerEvent<CreateImpactEventParameter>
             container.DestroyReserve();
     }
 
+    // A hit effect whose name is shorter than a family prefix is loaded like any other, as the particle event loads
+    // one: failing the sequence's load because such a name cannot be tested for its family would refuse an effect
+    // that exists; one that does not exist still fails through the loader.
     public override IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) =>
         EffectLoads.Own(m_param.hitEffectName, loaded => m_param.HitEffectParams = loaded, onSuccess, onFailed);
 }
