@@ -65,6 +65,19 @@ public sealed class SaleDetailTouchTests : UIScene, IDisposable
         }
     }
 
+    [Fact]
+    public void Without_a_popup_in_the_layout_a_sale_still_comes_to_its_end()
+    {
+        var finished = 0;
+        sell.view.viewModel = new ModalSell { actPopupFinished = () => finished++ };
+        sell.view.viewModel.Initialize(IconButtonType.Vek);
+
+        sell.view.StartPopup();
+
+        Assert.Equal(1, finished);
+        Assert.False(sell.view.isPopupShowing);
+    }
+
     // Only the handle the redraw reads; the garage list behind is absent here.
     private static T Bare<T>() => (T)RuntimeHelpers.GetUninitializedObject(typeof(T));
 }

@@ -10,6 +10,8 @@ public partial class GarageItemWarmupState
 
     protected override (bool veks, bool gears, bool items, bool characters) lists => (false, false, true, false);
 
+    protected override bool itemsAreOwnList => true;
+
     protected override void LoadMasters(SynchronizingObject so, System.Action<System.Exception> onError)
     {
         MasterUtils.LoadItemMasterData(so, onError);

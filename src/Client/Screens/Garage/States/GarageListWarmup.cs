@@ -11,8 +11,8 @@ public sealed class GarageListWarmup
     private readonly FatalErrorStateTransition fatalErrorStateTransition;
     private readonly ITitleStateTransitionRetainParameter retain;
 
-    // In the order they are fetched and stored. The weapon and gear lists are not stored over a full list that
-    // arrived meanwhile; the item and character answers are always stored.
+    // In the order they are fetched and stored. A tab's own list (weapons, gear, or the items of the item tab) is not
+    // stored over a full list that arrived meanwhile; a list the tab only looks into is stored whenever it arrived.
     private readonly ListStep<VEKSuccessResponsePayload> veks = new(
         ApiRoutes.Vek,
         store => store.isStoredAllVeks,
@@ -40,11 +40,13 @@ public sealed class GarageListWarmup
 
     public GarageListWarmup(
         FatalErrorStateTransition fatalErrorStateTransition,
-        ITitleStateTransitionRetainParameter retain
+        ITitleStateTransitionRetainParameter retain,
+        bool itemsAreOwnList = false
     )
     {
         this.fatalErrorStateTransition = fatalErrorStateTransition;
         this.retain = retain;
+        items.skipWhenStoredMeanwhile = itemsAreOwnList;
     }
 
     public System.Action<System.Exception> ExceptionHandler =>
@@ -98,10 +100,12 @@ public sealed class GarageListWarmup
         string route,
         System.Func<GameData, bool> isStoredAll,
         System.Func<GameData, T, System.Exception> store,
-        bool skipWhenStoredMeanwhile
+        bool skipWhenStored
     )
         where T : SuccessResponsePayload
     {
+        public bool skipWhenStoredMeanwhile = skipWhenStored;
+
         private IHttpRequest request;
         private T response;
 

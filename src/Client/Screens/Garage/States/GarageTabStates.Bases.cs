@@ -29,6 +29,9 @@ public abstract class GarageTabWarmupState<P> : CHFSM.State<P>
     /// <summary>The lists the tab shows or looks into.</summary>
     protected abstract (bool veks, bool gears, bool items, bool characters) lists { get; }
 
+    /// <summary>Whether the item list is the tab's own list rather than one it only looks into.</summary>
+    protected virtual bool itemsAreOwnList => false;
+
     /// <summary>Loads the tab's tables (and dialogs) under the warm-up's join.</summary>
     protected abstract void LoadMasters(SynchronizingObject so, System.Action<System.Exception> onError);
 
@@ -40,7 +43,7 @@ public abstract class GarageTabWarmupState<P> : CHFSM.State<P>
         this.parameter = parameter;
         if (SeeThroughLoadingUIView.original)
             SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
-        warmup = new GarageListWarmup(fatalErrorStateTransition, parameter);
+        warmup = new GarageListWarmup(fatalErrorStateTransition, parameter, itemsAreOwnList);
         var (veks, gears, items, characters) = lists;
         warmup.Run(so => LoadMasters(so, warmup.ExceptionHandler), veks, gears, items, characters, OnFinished);
     }
@@ -97,6 +100,8 @@ public abstract class GarageTabTopState<P> : LauncherState<P>
         if (garageUIView?.view is not { } view)
             return;
         var model = view.viewModel;
+        // The sale callback goes too, though each tab binds it again on entry: left bound, a tap on the list's sale
+        // button that reached the view while a detail, sort or sale state is current would start a second sale.
         model.actVek = null;
         model.actGear = null;
         model.actItem = null;

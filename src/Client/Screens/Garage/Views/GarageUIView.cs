@@ -135,8 +135,13 @@ public partial class GarageUIView : ModelBasedUIView<Garage>
     /// <summary>The order and priority of the tab's sort model, and the filter mark; the item tab has none.</summary>
     public void SetSortInfo()
     {
-        if (!sortInfo)
-            return;
+        if (sortInfo)
+            FillSortInfo();
+        SetContaintsTouchEnable(true);
+    }
+
+    private void FillSortInfo()
+    {
         sortInfo.SetVisibleFilter(true);
         switch (viewModel.tabType)
         {
@@ -157,7 +162,6 @@ public partial class GarageUIView : ModelBasedUIView<Garage>
                 sortInfo.sceneObject.SetActive(false);
                 break;
         }
-        SetContaintsTouchEnable(true);
     }
 
     /// <summary>The possession counter of the VEK and gear tabs and the item tab's sale button.</summary>

@@ -81,8 +81,9 @@ public partial class LotteryAnimationVEKState
     }
 
     /// <summary>
-    /// The drawn weapons and characters in draw order. The movie's objects are read by this position, so a row of
-    /// another kind is left out here rather than shifting every later one.
+    /// The drawn weapons and characters in draw order. A row of another kind is left out of the movie rather than kept
+    /// without assets: kept, it would count in the number of results that picks the card layout and leave one slot of
+    /// that layout empty among the cards; the result screen still shows it.
     /// </summary>
     public static ResultItem[] CreateResultItems(
         LotteryDrawDataStruct data,
@@ -90,7 +91,8 @@ public partial class LotteryAnimationVEKState
     )
     {
         var staged = new List<ResultItem>();
-        // A companions' draw may also give an item: the result screen shows it, so leaving it out is no error.
+        // A companions' draw of this game may also give an item, so the row left out is told as a warning, not as an
+        // error that every such draw would write.
         foreach (var item in GameFlowUtils.CreateResultItemViewModels(data, previousCharacters))
         {
             if (

@@ -127,7 +127,8 @@ public partial class LotteryResultMainState
     public static int GetTip(CharacterRewardStruct[] characterRewards) => characterRewards?.Sum(r => r.tips) ?? 0;
 
     // The one-row panel's info button: the detail of row 0 by its kind. An empty result or a kind without a detail
-    // gives the screen its touch back.
+    // gives the screen its touch back: the view turned it off for the press, and with no state change the result
+    // would otherwise stay untouchable.
     public void OnClickInfo()
     {
         var rows = view?.viewModel?.resultItems;
@@ -161,6 +162,8 @@ public partial class LotteryResultMainState
         }
     }
 
+    // The profile of a one-row character result; as for the info button, a press that leads nowhere gives the touch
+    // back.
     public void OnClickProfile()
     {
         var rows = view?.viewModel?.resultItems;
@@ -391,7 +394,9 @@ public partial class LotteryResultModalCharacterInfoState
             )
         );
 
-    // The dress change is hidden on a drawn character; should its button be pressed, the modal comes back.
+    // The dress change is hidden on a drawn character; should its button be pressed all the same, the line is logged
+    // and the result comes back, since the info modal has already played out and logging alone would leave no view
+    // taking touches.
     public override void OnOpenChangeDress()
     {
         Log.Error("Cannot open dress change modal!!");

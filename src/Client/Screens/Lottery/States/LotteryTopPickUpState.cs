@@ -146,6 +146,8 @@ public partial class LotteryTopPickUpMainState
         return null;
     }
 
+    // A selected row without the needed model is logged and the pick-up takes touches again: the view turned them off
+    // for the press, and with no state to go to it would otherwise stay untouchable.
     public void OnClickThumb()
     {
         var model = view?.viewModel;

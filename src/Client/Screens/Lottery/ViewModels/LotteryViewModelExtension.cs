@@ -79,6 +79,8 @@ public static class LotteryViewModelExtension
     {
         if (string.IsNullOrEmpty(closedAt))
             return null;
+        // A closing time that does not read as a date gives no caption, rather than an exception that would stop the
+        // whole top list from being built.
         if (
             !System.DateTime.TryParse(
                 closedAt,

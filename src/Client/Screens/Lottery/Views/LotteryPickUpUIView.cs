@@ -309,6 +309,8 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
         UpdateView(detailCarouselView.GetCurrentPageIndex());
     }
 
+    // Touch goes off only when someone takes the press: turning it off for a press nobody answers would leave the
+    // view dead until it is closed from outside.
     public void OnClickVekThumbnailCallback() => Tap(viewModel?.actClickVekThumb);
 
     public void OnClickCharacterProfileCallback() => Tap(viewModel?.actClickCharacterProfile);

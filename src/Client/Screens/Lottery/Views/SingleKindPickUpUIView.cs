@@ -170,6 +170,7 @@ public class VekPickUpUIView : SingleKindPickUpUIView<VekPickUp, VEK, VekIconBut
 
     public void OnClickedVekIconButtonCallback(int index) => OnClickedIconButton(index);
 
+    // As on the mixed pick-up view, touch goes off only when someone takes the press.
     public void OnClickVekThumbnailCallback() => Tap(viewModel?.actClickVekThumb);
 
     public void OnClickClose() => Tap(viewModel?.actClose);

@@ -189,7 +189,9 @@ public partial class ModalSellUIView : MenuModalUIView<ModalSell>
         SetContaintsTouchEnable(false);
         if (!popupAnimation)
         {
-            FinishPopup();
+            // A layout without the popup has nothing to wait for: the sale ends at once, as at the popup's end.
+            PlaySe(SePopup);
+            viewModel.actPopupFinished?.Invoke();
             return;
         }
         ShowPopup(true);
