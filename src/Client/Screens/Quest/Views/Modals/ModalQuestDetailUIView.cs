@@ -44,8 +44,9 @@ public class ModalQuestDetailEnemy : Behaviour
         FrameShow.Show(caution, (int)enemy.cautionType);
         if (textName)
             textName.Text = enemy.name;
+        // The label's own format writes the "Lv." before the number.
         if (textLv)
-            textLv.Text = "Lv." + enemy.level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            textLv.Num = enemy.level;
         FrameShow.Show(iconClass, (int)enemy.classType);
         if (textRace)
             textRace.Text = enemy.raceList.Count == 0 ? textNoData : string.Join(labelPartition, enemy.raceList);
