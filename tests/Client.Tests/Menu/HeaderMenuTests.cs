@@ -15,11 +15,20 @@ public sealed class HeaderMenuTests : UIScene, IDisposable
         GameData.instance = new GameData();
         var template = Template<HeaderMenuUIView>();
         template.containtsCanvasGroup = template.sceneObject.AddComponent<CanvasGroup>();
-        template.textCrenn = new SceneObject("crenn").AddComponent<Text>();
-        template.textGem = new SceneObject("gem").AddComponent<Text>();
+        template.textCrenn = NumberLabel("crenn");
+        template.textGem = NumberLabel("gem");
         template.textCrenn.transform.SetParent(template.transform, false);
         template.textGem.transform.SetParent(template.transform, false);
         HeaderMenuUIView.original = template;
+    }
+
+    // A total's label as the bar's template has it: a text with thousands separators in its format.
+    private static XIUIText NumberLabel(string name)
+    {
+        var label = new SceneObject(name).AddComponent<XIUIText>();
+        label.Label = label.sceneObject.AddComponent<Text>();
+        label.FormatText = "{0:N0}";
+        return label;
     }
 
     void IDisposable.Dispose()
@@ -42,10 +51,10 @@ public sealed class HeaderMenuTests : UIScene, IDisposable
 
         Assert.Equal(12345, view.viewModel.numCrenn);
         Assert.Equal(42, view.viewModel.numGem);
-        Assert.Equal("12,345", view.textCrenn.text);
-        Assert.Equal("42", view.textGem.text);
+        Assert.Equal("12,345", view.textCrenn.Text);
+        Assert.Equal("42", view.textGem.Text);
         GameData.instance.SetCrenn(7);
-        Assert.Equal("7", view.textCrenn.text);
+        Assert.Equal("7", view.textCrenn.Text);
     }
 
     [Fact]

@@ -115,7 +115,7 @@ public sealed class FirstRunScenario : Scenario
         var header = global::HeaderMenuUIView.instance?.view;
         ScenarioContext.Assert(
             header is not null
-                && header.textCrenn.text
+                && header.textCrenn.Text
                     == global::GameData.instance.player.crenn.ToString(
                         "N0",
                         System.Globalization.CultureInfo.InvariantCulture

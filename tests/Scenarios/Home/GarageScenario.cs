@@ -68,7 +68,7 @@ public sealed class GarageScenario : Scenario
         ScenarioContext.Assert(
             top.parameter.headerUIView?.view is { } header
                 && header.sceneObject.activeInHierarchy
-                && header.textTitle.text == HeaderTitleLabels.Of(HeaderMenuUIView.TitleLabelType.Garage)
+                && header.textTitle.Text == HeaderTitleLabels.Of(HeaderMenuUIView.TitleLabelType.Garage)
                 && top.parameter.footerUIView?.view is { } footerView
                 && footerView.sceneObject.activeInHierarchy,
             "the header, titled for the garage, and the footer show"
@@ -536,11 +536,11 @@ public sealed class GarageScenario : Scenario
         var header = Active<Nemor.GarageVEKSaleTopState>(kernel)!.parameter.headerUIView.view;
         ScenarioContext.Assert(
             GameData.instance.player.crenn == before + gain
-                && header.textCrenn.text.Replace(",", "")
+                && header.textCrenn.Text.Replace(",", "")
                     == GameData.instance.player.crenn.ToString(CultureInfo.InvariantCulture)
                 && sell.viewModel.veks.Length == listedBefore - 3
                 && sell.viewModel.sellInfoList.Count == 0,
-            $"the Crenn rose by what the server answered and shows in the header ({header.textCrenn.text})"
+            $"the Crenn rose by what the server answered and shows in the header ({header.textCrenn.Text})"
         );
         await context.Click(Center(sell, "Panel/Return"));
         await context.Until(

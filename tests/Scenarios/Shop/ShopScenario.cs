@@ -227,9 +227,9 @@ public sealed class ShopScenario : Scenario
         var store = GameData.instance;
         string Grouped(int amount) => amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         ScenarioContext.Assert(
-            header.textCrenn.text == Grouped(store.player.crenn)
-                && header.textGem.text == Grouped(store.balance?.total ?? 0),
-            $"the header shows the stored totals: {header.textCrenn.text} Crenn, {header.textGem.text} gems"
+            header.textCrenn.Text == Grouped(store.player.crenn)
+                && header.textGem.Text == Grouped(store.balance?.total ?? 0),
+            $"the header shows the stored totals: {header.textCrenn.Text} Crenn, {header.textGem.Text} gems"
         );
         await context.Click(Center(header, "Contents/Bar/Gem"));
         await context.Until(() => Active<Nemor.GeneralHCShopState>(kernel) is not null, "the stand-alone shop");

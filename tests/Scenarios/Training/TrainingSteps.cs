@@ -310,7 +310,7 @@ public static class TrainingSteps
         );
         ScenarioContext.Assert(
             GameData.instance.player.crenn == crenn - cost
-                && header.textCrenn.text.Replace(",", "")
+                && header.textCrenn.Text.Replace(",", "")
                     == GameData.instance.player.crenn.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "the header's Crenn is lower by the price"
         );
@@ -398,7 +398,7 @@ public static class TrainingSteps
         await context.Until(() => Top(kernel) is not null, "the training top after the sale");
         var header = Active<TrainingTopMainState>(kernel)!.parameter.headerUIView.view;
         ScenarioContext.Assert(
-            header.textCrenn.text.Replace(",", "")
+            header.textCrenn.Text.Replace(",", "")
                 == GameData.instance.player.crenn.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "the header shows the risen Crenn"
         );

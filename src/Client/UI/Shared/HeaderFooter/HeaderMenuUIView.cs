@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
@@ -28,9 +27,9 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
     public static Handler<HeaderMenuUIView> instance;
     public static bool isShowing;
 
-    public Text textTitle;
-    public Text textCrenn;
-    public Text textGem;
+    public XIUIGlyphText textTitle;
+    public XIUIText textCrenn;
+    public XIUIText textGem;
 
     private StoreListeners storeListeners;
 
@@ -163,11 +162,12 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
     public void SetHeader()
     {
         if (textTitle)
-            textTitle.text = viewModel.textTitle;
+            textTitle.Text = viewModel.textTitle;
+        // The number labels write the totals in their own format, with thousands separators.
         if (textCrenn)
-            textCrenn.text = viewModel.numCrenn.ToString("N0", CultureInfo.InvariantCulture);
+            textCrenn.Num = viewModel.numCrenn;
         if (textGem)
-            textGem.text = viewModel.numGem.ToString("N0", CultureInfo.InvariantCulture);
+            textGem.Num = viewModel.numGem;
     }
 
     public void OnClickGem() => Tap(viewModel.actGem);

@@ -21,6 +21,7 @@ public class ModalQuestDetailEnemy : Behaviour
     public XIUIText textRace;
     public XIUIText textName;
     public XIUIText textLv;
+
     // The class mark is the kit's class icon, drawn shapes picked by number like every other kind mark of the game;
     // a sprite changer would need the class pictures listed again in each row.
     public XIUIFrame iconClass;
