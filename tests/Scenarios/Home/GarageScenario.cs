@@ -68,7 +68,7 @@ public sealed class GarageScenario : Scenario
         ScenarioContext.Assert(
             top.parameter.headerUIView?.view is { } header
                 && header.sceneObject.activeInHierarchy
-                && header.textTitle.text == HeaderTitleLabels.Of(HeaderMenuUIView.TitleLabelType.Garage)
+                && header.textTitle.Text == HeaderTitleLabels.Of(HeaderMenuUIView.TitleLabelType.Garage)
                 && top.parameter.footerUIView?.view is { } footerView
                 && footerView.sceneObject.activeInHierarchy,
             "the header, titled for the garage, and the footer show"

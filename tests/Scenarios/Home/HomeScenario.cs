@@ -24,6 +24,19 @@ public sealed class HomeScenario : Scenario
         var (kernel, services) = await Start(context, serviceOpen: true);
         await SignIn(context, kernel);
         await HomeSteps.Home(context, kernel);
+        // A new player has never seen the lottery screen, so every open lottery is new: the lottery entry carries the
+        // "new" balloon; no open event or campaign names a footer icon, so the quest and enhance entries carry none.
+        var footer = Active<Nemor.HomeTopState>(kernel)!.parameter.footerUIView.view;
+        await context.Until(
+            () => footer.btnLottery.balloon.LoadedImage is not null,
+            "the lottery entry's balloon to show its picture"
+        );
+        ScenarioContext.Assert(
+            footer.btnLottery.balloon.assetString == FooterMenuUIView.NewLotteryBalloon
+                && footer.btnQuest.balloon.LoadedImage is null
+                && footer.btnEnhance.balloon.LoadedImage is null,
+            "at home only the lottery entry carries a balloon, the new lottery's"
+        );
         ScenarioContext.Assert(
             Guid.TryParse(
                 ServerAPI.headerGenerator!.GenerateHeaderCollection()[HeaderGenerator.CrashReporterHeader],

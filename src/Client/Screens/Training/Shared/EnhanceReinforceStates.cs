@@ -119,27 +119,30 @@ public abstract class EnhanceReinforceEnforceState<P, TModel, TUnit, TRequest, T
 
     protected abstract TUnit Load(uint id);
 
-    protected abstract void OnSuccessReinforce(P parameter, TUnit before, TUnit after, bool great);
+    /// <summary>Enters the result with the target before and after, and whether it was a great success.</summary>
+    protected abstract void OnToResult(P parameter, TUnit before, TUnit after, bool great);
 
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
         ShowLoading();
-        var gems = GameDataUtils.CalcQuantityGemRequired(ModelOf(parameter).numNeedCrenn);
         request = ServerUtils.RequestPostAPI<
             TRequest,
             TResponse,
             CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
-        >(route, Payload(parameter, gems), OnSuccess, FatalErrorEdge, parameter);
+        >(route, Payload(parameter, GetQuantityGemRequired()), OnSuccessReinforce, FatalErrorEdge, parameter);
     }
 
-    private void OnSuccess(TResponse response)
+    /// <summary>The gems that pay what the player's Crenn does not cover of the screen's cost; 0 when it does.</summary>
+    public int GetQuantityGemRequired() => GameDataUtils.CalcQuantityGemRequired(ModelOf(parameter).numNeedCrenn);
+
+    private void OnSuccessReinforce(TResponse response)
     {
         var before = Load(TargetId(parameter));
         var error = Store(response);
         var after = Load(TargetId(parameter));
         var great = IsGreat(response);
-        AfterStored(error, () => OnSuccessReinforce(parameter, before, after, great));
+        AfterStored(error, () => OnToResult(parameter, before, after, great));
     }
 }
 

@@ -26,7 +26,9 @@ public abstract class TrainingFlowState<P, TView, TModel> : CHFSM.State<P>
         parameter = null;
     }
 
-    /// <summary>The screen's view as the background, made once; later calls give the same handle.</summary>
+    /// <summary>The screen's view as the background, made once.</summary>
+    // A later call hands back the view made before rather than an empty handle: the warm-up puts what this returns
+    // into the machine's parameter, and an empty handle there would leave the flow without its screen.
     public UIView.Handler<TView> CreateScreenView()
     {
         if (screenView is not null)

@@ -63,10 +63,10 @@ public partial class FooterMenuUIView : ModelBasedUIView<FooterMenu>
                 if (instance == closing && !isShowing)
                     DestroyInstance();
             });
-            return null;
+            return instance;
         }
         DestroyInstance();
-        return null;
+        return instance;
     }
 
     private static void DestroyInstance()

@@ -27,7 +27,7 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
     public static Handler<HeaderMenuUIView> instance;
     public static bool isShowing;
 
-    public Text textTitle;
+    public XIUIGlyphText textTitle;
     public XIUIText textCrenn;
     public XIUIText textGem;
 
@@ -162,7 +162,8 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
     public void SetHeader()
     {
         if (textTitle)
-            textTitle.text = viewModel.textTitle;
+            textTitle.Text = viewModel.textTitle;
+        // The number labels write the totals in their own format, with thousands separators.
         if (textCrenn)
             textCrenn.Num = viewModel.numCrenn;
         if (textGem)

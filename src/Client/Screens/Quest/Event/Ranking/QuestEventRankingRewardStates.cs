@@ -74,9 +74,16 @@ public partial class QuestEventRankingRewardMainState
             view.SetContaintsTouchEnable(true);
             return;
         }
-        view.viewModel.rewards = CreateRewardInfos(parameter.masterEventId);
+        Initialize();
         view.Initialize();
         view.ContaintsIn();
+    }
+
+    /// <summary>Builds the event's bands into the list's view model.</summary>
+    public void Initialize()
+    {
+        if (View is { } view)
+            view.viewModel.rewards = CreateRewardInfos(parameter.masterEventId);
     }
 
     public override void OnStateExit()
@@ -184,9 +191,16 @@ public partial class QuestEventRankingRewardDetailState
         if (View is not { } view)
             return;
         view.viewModel = new ModalRankRewardDetail { actInfo = OnInfo, actReturn = OnReturn };
-        view.viewModel.reward = CloneRewardForDetail(parameter.rewardInfo);
+        Initialize();
         view.Initialize();
         view.ContaintsIn();
+    }
+
+    /// <summary>Puts a copy of the band, without count badges, into the detail's view model.</summary>
+    public void Initialize()
+    {
+        if (View is { } view)
+            view.viewModel.reward = CloneRewardForDetail(parameter.rewardInfo);
     }
 
     public override void OnStateExit()

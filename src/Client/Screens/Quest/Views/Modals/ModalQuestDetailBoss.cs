@@ -32,6 +32,8 @@ public class ModalQuestDetailBoss : Behaviour
         if (hasSubName)
             Set(textName2, boss.name);
         Set(textLv, boss.level.ToString(CultureInfo.InvariantCulture));
+        // The five weak-point places are filled from the front and 0 marks an empty one: only the filled ones are
+        // drawn, so a boss with none shows the no-data text instead of five blank icons.
         var weak = new List<int>();
         foreach (var type in boss.weekPoint ?? [])
             if (type != 0)

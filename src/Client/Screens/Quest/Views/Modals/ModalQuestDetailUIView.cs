@@ -21,6 +21,9 @@ public class ModalQuestDetailEnemy : Behaviour
     public XIUIText textRace;
     public XIUIText textName;
     public XIUIText textLv;
+
+    // The class mark is the kit's class icon, drawn shapes picked by number like every other kind mark of the game;
+    // a sprite changer would need the class pictures listed again in each row.
     public XIUIFrame iconClass;
     public XIUIFrame caution;
     public string labelPartition = " / ";
@@ -44,6 +47,7 @@ public class ModalQuestDetailEnemy : Behaviour
         FrameShow.Show(caution, (int)enemy.cautionType);
         if (textName)
             textName.Text = enemy.name;
+        // The label's own format writes the "Lv." before the number.
         if (textLv)
             textLv.Num = enemy.level;
         FrameShow.Show(iconClass, (int)enemy.classType);

@@ -50,7 +50,8 @@ public class QuestSupporterInfo : Behaviour
 
     public void OnClickSupporterEntry() => onClickEntry.Invoke(this);
 
-    // The icons are made from the template's slots when the entry wakes; a copy of the entry brings its own.
+    // The template places its character, weapon and gear icons in their slots itself, where icons made on waking
+    // through the icon setter would need placing by code; copies of the entry carry them either way.
     protected override void Awake()
     {
         base.Awake();
@@ -84,7 +85,7 @@ public class QuestSupporterInfo : Behaviour
             chara.viewModel = data.Character;
             chara.RefreshImmediate();
             chara.RemoveAllLongPressListener();
-            chara.AddLongPressListener(_ => parent?.OnLongPressChara(this, data.Character));
+            chara.AddLongPressListener(_ => OnLongPressChara(chara));
         }
         for (var i = 0; i < vekList.Count; i++)
         {
@@ -92,11 +93,11 @@ public class QuestSupporterInfo : Behaviour
             vekList[i].sceneObject.SetActive(shown);
             if (!shown)
                 continue;
-            var vek = data.Veks[i];
-            vekList[i].viewModel = vek;
-            vekList[i].RefreshImmediate();
-            vekList[i].RemoveAllLongPressListener();
-            vekList[i].AddLongPressListener(_ => parent?.OnLongPressVek(this, vek));
+            var vekButton = vekList[i];
+            vekButton.viewModel = data.Veks[i];
+            vekButton.RefreshImmediate();
+            vekButton.RemoveAllLongPressListener();
+            vekButton.AddLongPressListener(_ => OnLongPressVek(vekButton));
         }
         for (var i = 0; i < gearList.Count; i++)
         {
@@ -104,11 +105,11 @@ public class QuestSupporterInfo : Behaviour
             gearList[i].sceneObject.SetActive(shown);
             if (!shown)
                 continue;
-            var gear = data.Gears[i];
-            gearList[i].viewModel = gear;
-            gearList[i].RefreshImmediate();
-            gearList[i].RemoveAllLongPressListener();
-            gearList[i].AddLongPressListener(_ => parent?.OnLongPressGear(this, gear));
+            var gearButton = gearList[i];
+            gearButton.viewModel = data.Gears[i];
+            gearButton.RefreshImmediate();
+            gearButton.RemoveAllLongPressListener();
+            gearButton.AddLongPressListener(_ => OnLongPressGear(gearButton));
         }
         var touchable = !model.useTutorial;
         if (headerCanvasGroup)
@@ -128,6 +129,13 @@ public class QuestSupporterInfo : Behaviour
         Set(textAbilityName, character?.forceAbilityName);
         Set(textAbilityInfo, character?.forceAbilityInfo);
     }
+
+    /// <summary>A long press on the character asks the view for its details, with the supporter shown.</summary>
+    public void OnLongPressChara(CharacterIconButton button) => parent?.OnLongPressChara(this, button?.viewModel);
+
+    public void OnLongPressVek(VekIconButton button) => parent?.OnLongPressVek(this, button?.viewModel);
+
+    public void OnLongPressGear(GearIconButton button) => parent?.OnLongPressGear(this, button?.viewModel);
 
     public void SetFollow(Supporter data)
     {
