@@ -298,6 +298,8 @@ public partial class QuestPartyTopState
             new QuestPartyQuestDetailStateParameter(parameter, UIViewPriority.Modal, partyId)
         );
 
+    // A long press on an empty slot, or on indices outside the parties, names no weapon or gear: the detail would
+    // open on nothing, so the sortie takes touches again instead.
     public void OnVEK(int partyIndex, int memberIndex, int slotIndex)
     {
         var vek =
