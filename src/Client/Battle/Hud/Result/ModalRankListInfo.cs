@@ -53,14 +53,16 @@ public class ModalRankListInfo : Behaviour
             textEventRank.text = data.numEventRank.ToString(CultureInfo.InvariantCulture);
             textEventRank.sceneObject.SetActive(data.numEventRank > PodiumSize);
         }
+        // The row layouts draw the rank's emblem with a frame picture and have no image changer, so the frame takes
+        // the emblem's index as the changer would; left alone it would show the same authored emblem on every row.
         if (eventRank)
             eventRank.Num = (int)Emblem(data.numEventRank);
         if (rankImage)
             rankImage.Num = (int)Emblem(data.numEventRank);
         if (textScore)
             textScore.text = data.numEventScore.ToString(CultureInfo.InvariantCulture);
-        if (emblemImage && !string.IsNullOrEmpty(data.emblemAssetString))
-            emblemImage.assetString = data.emblemAssetString;
+        if (emblemImage)
+            emblemImage.assetString = data.emblemAssetString ?? "";
         // The row's layout puts no label beside the player's rank, so the text carries the word with the number.
         if (textPlayerRank)
             textPlayerRank.text = string.Format(CultureInfo.InvariantCulture, "Rank {0}", data.numPlayerRank);

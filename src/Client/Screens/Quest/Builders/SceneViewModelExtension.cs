@@ -271,6 +271,9 @@ public static partial class SceneViewModelExtension
     /// One model per mission record, in the records' order, with the level's mission of the record's number; the
     /// complete-mission is never a row of its own.
     /// </summary>
+    // Pairing the rows and records by their place would give a mission another one's text and clear mark whenever
+    // the table holds a level's missions out of number order or the server leaves one out; the records carry the
+    // mission number for this, and the battle result's header pairs them by number as well.
     public static List<QuestMission> CreateMissionModels(
         MasterQuestMissionRow[] missions,
         QuestMissionStruct[] records,

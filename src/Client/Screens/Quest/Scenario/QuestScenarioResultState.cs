@@ -313,9 +313,12 @@ public partial class QuestScenarioResultState
         );
 
     /// <summary>
-    /// Decided at the tap: a next quest that exists, is open, is under its play limit and that the server lets the
-    /// player play is entered; any other leads to the last-quest notice.
+    /// Decided at the tap: a next quest that exists, is open and is under its play limit is entered; any other leads
+    /// to the last-quest notice.
     /// </summary>
+    // The next quest must also be one the server lets the player play: an open quest under its limit can still be
+    // shut to this player, and entering it would end in the quest start's refusal and the fatal-error screen rather
+    // than in the notice that there is no quest to go on to.
     public void OnOkConfirmGoToNextQuest()
     {
         var now = ServerTime.serverTime;

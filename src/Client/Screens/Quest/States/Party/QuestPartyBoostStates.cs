@@ -182,7 +182,6 @@ public partial class QuestPartyBoostConfirmState
             sortie.boostExpList[sortie.indexBoostExp],
             sortie.boostCrennList[sortie.indexBoostCrenn]
         );
-        parameter.questPartyUIView?.view?.PlaySeOnBtnGo(true);
         QuestPartyTopState.StartBattle(parameter, boosts);
     }
 

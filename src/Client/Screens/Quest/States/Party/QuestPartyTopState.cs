@@ -12,7 +12,10 @@ public partial class QuestPartyTopState
 {
     public const string OutOfTermText = "開催期間が終了しています";
 
-    /// <summary>The notice for a party without a single character: the server would refuse its start.</summary>
+    /// <summary>
+    /// The notice for a party without a single character. Going on to the battle start as the other checks would, the
+    /// server refuses such a party and the refusal ends in the fatal-error screen; the notice keeps the player here.
+    /// </summary>
     public const string EmptyPartyText = "パーティにキャラクターが編成されていません";
     public const string TutorialFocusKey = "questPartyUIView";
     public const string TutorialTrigger = "init_quest_party_uiview";
@@ -295,6 +298,8 @@ public partial class QuestPartyTopState
             new QuestPartyQuestDetailStateParameter(parameter, UIViewPriority.Modal, partyId)
         );
 
+    // A long press on an empty slot, or on indices outside the parties, names no weapon or gear: the detail would
+    // open on nothing, so the sortie takes touches again instead.
     public void OnVEK(int partyIndex, int memberIndex, int slotIndex)
     {
         var vek =
