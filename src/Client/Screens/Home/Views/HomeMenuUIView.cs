@@ -101,7 +101,7 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     {
         if (virtualScrollView)
             virtualScrollView.AutoMove = false;
-        SetPlayerData();
+        SetPlayerInfo();
         SetMenu();
         SetVirtualScrollView();
         if (anmFront)
@@ -129,39 +129,39 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     public void UpdatePlayerInfo(PlayerStruct player)
     {
         viewModel.UpdatePlayerInfo(player);
-        SetPlayerData();
+        SetPlayerInfo();
     }
 
     /// <summary>Takes the player's name, rank, purses and badges from the store again and shows them.</summary>
     public void UpdatePlayerInfo()
     {
         viewModel.UpdatePlayerInfo();
-        SetPlayerData();
+        SetPlayerInfo();
         SetMenu();
     }
 
     public void UpdateEmblem(uint masterEmblemId)
     {
         viewModel.emblemAssetString = ModalProfileExtension.EmblemImage(masterEmblemId);
-        SetPlayerData();
+        SetPlayerInfo();
     }
 
     public void UpdateTitle(uint masterTitleId)
     {
         viewModel.textPlayerTitle = ModalProfileExtension.TitleName(masterTitleId);
-        SetPlayerData();
+        SetPlayerInfo();
     }
 
     public void SetCrenn(int amount)
     {
         viewModel.numCrenn = amount;
-        SetPlayerData();
+        SetPlayerInfo();
     }
 
     public void SetGem(int amount)
     {
         viewModel.numGem = amount;
-        SetPlayerData();
+        SetPlayerInfo();
     }
 
     /// <summary>Takes the shop's look from the sale information again.</summary>
@@ -181,12 +181,27 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     /// <summary>Takes the gift, mission and news numbers from the store again and shows them.</summary>
     public void UpdateBadge()
     {
-        viewModel.Update();
+        if (GameData.instance is null)
+        {
+            SetMenu();
+            return;
+        }
+        viewModel.numGift = Nemor.GameDataUtils.GetGiftBadgeNum();
+        viewModel.numMission = Nemor.GameDataUtils.GetMissionBadgeNum();
+        viewModel.numInfo = Nemor.GameDataUtils.GetAnnouncementBadgeNum();
         SetMenu();
     }
 
+    /// <summary>Shows the player, the menu and the carousel again from the view model; nothing calls this yet.</summary>
+    public void SetData()
+    {
+        SetPlayerInfo();
+        SetMenu();
+        SetVirtualScrollView();
+    }
+
     /// <summary>Shows the player's emblem, name, rank and purses as the view model holds them.</summary>
-    public void SetPlayerData()
+    public void SetPlayerInfo()
     {
         if (emblem)
             emblem.assetString = viewModel.emblemAssetString ?? "";
