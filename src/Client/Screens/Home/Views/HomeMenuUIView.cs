@@ -25,6 +25,9 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     public SceneObject emblemNone;
     public Text textPlayerName;
     public Text textPlayerTitle;
+
+    // The rank gauge is only ever set, never run between two values here, so it is the fill itself, stretched by its
+    // anchor: an animated bar would size the fill from a fixed authored width, which this bar's stretching frame lacks.
     public RectTransform expGauge;
     public XIUIText textRank;
     public Text textCrenn;
