@@ -12,7 +12,9 @@ public class BattleDebugUIView : UIView
 
     public void Setup() => inGameDebugger.Setup();
 
-    // The panels start put away: each is shown by its menu entry, and starts itself when first shown.
+    // The panels start put away, as a scene would author them: each is shown by its menu entry, and starts itself
+    // when first shown. The view's asset cannot write an object that starts inactive, so waking stands in for it;
+    // Setup itself changes no visibility.
     protected override void Awake()
     {
         base.Awake();

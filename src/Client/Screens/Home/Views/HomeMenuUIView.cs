@@ -25,6 +25,9 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     public SceneObject emblemNone;
     public Text textPlayerName;
     public Text textPlayerTitle;
+
+    // The rank gauge is only ever set, never run between two values here, so it is the fill itself, stretched by its
+    // anchor: an animated bar would size the fill from a fixed authored width, which this bar's stretching frame lacks.
     public RectTransform expGauge;
     public XIUIText textRank;
     public Text textCrenn;
@@ -181,8 +184,23 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     /// <summary>Takes the gift, mission and news numbers from the store again and shows them.</summary>
     public void UpdateBadge()
     {
-        viewModel.Update();
+        if (GameData.instance is null)
+        {
+            SetMenu();
+            return;
+        }
+        viewModel.numGift = Nemor.GameDataUtils.GetGiftBadgeNum();
+        viewModel.numMission = Nemor.GameDataUtils.GetMissionBadgeNum();
+        viewModel.numInfo = Nemor.GameDataUtils.GetAnnouncementBadgeNum();
         SetMenu();
+    }
+
+    /// <summary>Shows the player, the menu and the carousel again from the view model; nothing calls this yet.</summary>
+    public void SetData()
+    {
+        SetPlayerInfo();
+        SetMenu();
+        SetVirtualScrollView();
     }
 
     /// <summary>Shows the player's emblem, name, rank and purses as the view model holds them.</summary>

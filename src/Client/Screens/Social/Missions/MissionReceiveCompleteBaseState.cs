@@ -195,7 +195,12 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
     private void ShowNotice(string text)
     {
         modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
-        var view = modalGenericUIView.view;
+        var view = modalGenericUIView?.view;
+        if (!view)
+        {
+            Continue();
+            return;
+        }
         view.viewModel = new ModalGeneric
         {
             modalType = ModalGeneric.ModalType.OK,
