@@ -225,14 +225,6 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
             textGem.text = viewModel.numGem.ToString("N0", CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Shows the player's data, the menu and the banners afresh; nothing calls this yet.</summary>
-    public void SetData()
-    {
-        SetPlayerInfo();
-        SetMenu();
-        SetVirtualScrollView();
-    }
-
     /// <summary>The shop button's look and the three badges.</summary>
     public void SetMenu()
     {
