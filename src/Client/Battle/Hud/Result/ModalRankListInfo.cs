@@ -59,8 +59,8 @@ public class ModalRankListInfo : Behaviour
             rankImage.Num = (int)Emblem(data.numEventRank);
         if (textScore)
             textScore.text = data.numEventScore.ToString(CultureInfo.InvariantCulture);
-        if (emblemImage && !string.IsNullOrEmpty(data.emblemAssetString))
-            emblemImage.assetString = data.emblemAssetString;
+        if (emblemImage)
+            emblemImage.assetString = data.emblemAssetString ?? "";
         // The row's layout puts no label beside the player's rank, so the text carries the word with the number.
         if (textPlayerRank)
             textPlayerRank.text = string.Format(CultureInfo.InvariantCulture, "Rank {0}", data.numPlayerRank);
