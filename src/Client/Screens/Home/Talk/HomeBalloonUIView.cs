@@ -72,6 +72,8 @@ public class HomeBalloonUIView : ModelBasedUIView<HomeBalloon>
         if (!isShowing)
             return;
         isShowing = false;
+        // Hiding also ends the typing: left running, the next line would start typing before its balloon had come
+        // in, where a line types only once the balloon is in.
         isRunning = false;
         ContaintsOut(null);
     }
