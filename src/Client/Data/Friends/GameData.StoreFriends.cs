@@ -67,8 +67,8 @@ public partial class GameData
                 followerPlayers.Remove(id);
         }
         playerSearchResult?.UpdateFriendStatus();
-        isFollowPlayerRecievedAll = GameDataUtils.GetUnreceivedFollowPlayerIds(1).Count == 0;
-        isFollowerPlayerRecievedAll = GameDataUtils.GetUnreceivedFollowerPlayerIds(1).Count == 0;
+        isFollowPlayerRecievedAll |= GameDataUtils.GetUnreceivedFollowPlayerIds(1).Count == 0;
+        isFollowerPlayerRecievedAll |= GameDataUtils.GetUnreceivedFollowerPlayerIds(1).Count == 0;
         followCount = followPlayers.Count;
         return null;
     }

@@ -146,6 +146,20 @@ public sealed class EventResultViewsTests : IDisposable
         Assert.Equal(1, left);
     }
 
+    [Fact]
+    public void A_rank_line_filled_again_for_a_player_without_an_emblem_shows_none()
+    {
+        // Ranking rows are reused as the list scrolls: the last player's emblem must not stay on the next one.
+        var line = Object("Line").AddComponent<ModalRankListInfo>();
+        // Kept out of sight, the picture only takes the name it would load.
+        line.sceneObject.SetActive(false);
+        line.emblemImage = Object("Emblem", line.sceneObject).AddComponent<LoadImage>();
+        line.SetData(new ModalRankList.RankData { emblemAssetString = "emblem3" }, false);
+        Assert.Equal("emblem3", line.emblemImage.assetString);
+        line.SetData(new ModalRankList.RankData(), false);
+        Assert.Equal("", line.emblemImage.assetString);
+    }
+
     private BattleEventPointUIView EventPoint(params (int before, int after, int min, int max)[] lines) =>
         EventPoint(null, lines);
 

@@ -52,6 +52,8 @@ public class HomeBalloonUIView : ModelBasedUIView<HomeBalloon>
     {
         var scale =
             scaleBaseList.Count > (int)viewModel.derectionType ? scaleBaseList[(int)viewModel.derectionType] : 1f;
+        // A direction's scale turns the balloon to its side across only: the same scale on every axis would make a
+        // mirrored balloon (-1) stand upside down, and a narrower one shorter too.
         if (rectBase)
             rectBase.localScale = new Vector3(scale, 1f, 1f);
         if (rectSerif)
@@ -70,6 +72,8 @@ public class HomeBalloonUIView : ModelBasedUIView<HomeBalloon>
         if (!isShowing)
             return;
         isShowing = false;
+        // Hiding also ends the typing: left running, the next line would start typing before its balloon had come
+        // in, where a line types only once the balloon is in.
         isRunning = false;
         ContaintsOut(null);
     }

@@ -6,8 +6,9 @@ public partial class HomeCharacterTalkManager
 {
     private const int VoicedSlots = 3;
 
-    // The voice banks of party slots 1 to 3, each with its character's own overwrite bank merged over it; a
-    // character without a bank name speaks without a voice.
+    // The voice banks of party slots 1 to 3, each with its character's own overwrite bank merged over it. A character
+    // without a main bank name of its own (every character this game ships) has no home bank to load: asking for one
+    // anyway would fail the home's warm-up into the fatal-error screen, so such a character speaks without a voice.
     private void LoadVoices(SynchronizingObject join, Action<Exception> onFatalError)
     {
         UnloadVoices();

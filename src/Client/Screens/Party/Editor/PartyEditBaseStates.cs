@@ -198,8 +198,9 @@ public abstract class PartyEditMainBaseState<P> : CHFSM.State<P>
             : null;
 
     /// <summary>
-    /// A member's button acts on the member it belongs to; with no member chosen it has nothing to act on, and the
-    /// editor takes touches again.
+    /// A member's button acts on the member it belongs to; with no member chosen it has nothing to act on. Doing
+    /// nothing at all would leave the editor locked: its view takes its own touches away before it calls here, so
+    /// they are given back.
     /// </summary>
     protected void WithMember(int memberIndex, System.Action<PartyMember> act)
     {

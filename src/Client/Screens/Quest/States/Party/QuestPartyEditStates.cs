@@ -150,6 +150,7 @@ public partial class QuestPartyEditMainState
     {
         if (MemberAt(memberIndex) is not { } member)
         {
+            // No member to show: the view locked its touches before calling, and leaving them locked would freeze it.
             GiveTouchBack();
             return;
         }
