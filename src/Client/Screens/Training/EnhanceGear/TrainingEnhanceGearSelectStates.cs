@@ -59,7 +59,9 @@ public partial class TrainingEnhanceGearMaterialSelectMainState
         var total = System.Math.Min(added + inherited, highest);
         var ratio = GameDataUtils.GetTotalGearPersonalSkillMaterialLevelUpRatio(target, amounts);
         var probability = 0;
-        // The helper adds the target's own levels itself: it is given only what the materials pass on.
+        // The helper adds the target's own levels itself: given the capped total M, which already holds them, it
+        // would count them twice and read the ratio of a level the skill does not reach; it is given only what
+        // the materials pass on, the same as M less the target's levels while M is below the cap.
         if (total < highest && ratio >= 1)
             probability = System.Math.Min(
                 (ratio + GameDataUtils.GetGearPersonalSkillBaseLevelUpRatio(target, inherited)) / 100,

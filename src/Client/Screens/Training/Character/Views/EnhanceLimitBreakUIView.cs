@@ -48,7 +48,9 @@ public class EnhanceLimitBreakUIView : CharacterTrainingUIView<EnhanceLimitBreak
 
     public override void Initialize()
     {
-        // The switch starts on the frame of the mode a touch selects; after that only a switch changes it.
+        // Layouts leave the mode switch's frame as the last switch left it, except the first: a frame written in
+        // the view asset shows both its pages until one is chosen, so the first layout chooses the page of the
+        // mode a touch selects, the one the asset names.
         if (!modeFrameSet)
         {
             SetParamButton(false);
