@@ -86,7 +86,8 @@ public class MissionToastManager : Behaviour
     /// <summary>Shows the next queued text, or ends the run when none is left.</summary>
     public void ContinueMissionToasts()
     {
-        // Without the toast's view nothing can be shown, but whoever waits for the toasts is still told they ended.
+        // Without the toast's view nothing can be shown. Dropping the waiting callbacks with the queue would leave a
+        // result screen that waits for the toasts stuck for good, so they are still called as the run ends.
         if (!MissionToastUIView.isLoaded)
         {
             requests.Clear();

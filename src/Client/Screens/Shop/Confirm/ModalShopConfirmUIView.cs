@@ -84,6 +84,8 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
     private void SetupHCShop()
     {
         var item = viewModel.hcShopItem;
+        // Only a package shows the warning; the other kinds hide it, since the pooled modal may come back from a
+        // package's purchase with it still shown.
         hcShopThumbnail?.SetActive(true);
         switch (item.type)
         {

@@ -59,7 +59,7 @@ public class FriendUIView : ModelBasedUIView<Friend>
         if (tabChanger)
             tabChanger.Selected = (int)viewModel.tabType;
         ShowEmptyCautions();
-        SetContaintsTouchEnable(false);
+        SetContaintsDisabled();
     }
 
     private void Bind(FriendVirtualScrollView list, System.Collections.Generic.List<Supporter> rows)

@@ -96,6 +96,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
 
     public override void Initialize()
     {
+        MakeTemplateIcons();
         isFirstTabChanged = false;
         isStoredDaily = isStoredWeekly = isStoredCumulative = isStoredBeginner = false;
         if (tabChanger)
@@ -105,6 +106,25 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
     }
 
     protected override void RefreshView() { }
+
+    /// <summary>The row template gets each reward kind's icon button that its asset left out, at scale one.</summary>
+    private void MakeTemplateIcons()
+    {
+        var row = missionInfoTemplate;
+        if (!row || !iconButtonSetter)
+            return;
+        if (!row.rewardChara && Container(row.rewardContainerChara) is { } chara)
+            row.rewardChara = iconButtonSetter.SetChara(null, chara, Vector3.one);
+        if (!row.rewardVek && Container(row.rewardContainerVek) is { } vek)
+            row.rewardVek = iconButtonSetter.SetVek(null, vek, Vector3.one);
+        if (!row.rewardGear && Container(row.rewardContainerGear) is { } gear)
+            row.rewardGear = iconButtonSetter.SetGear(null, gear, Vector3.one);
+        if (!row.rewardItem && Container(row.rewardContainerItem) is { } item)
+            row.rewardItem = iconButtonSetter.SetItem(null, item, Vector3.one);
+    }
+
+    private static RectTransform Container(SceneObject container) =>
+        container ? container.GetComponent<RectTransform>() : null;
 
     // Taps: each hands itself to the state with the view's touch off.
 
@@ -381,7 +401,8 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         for (var i = 0; i < weeklyRewardList.Count; i++)
         {
             var slot = weeklyRewardList[i];
-            // Until the week is drawn its clear-count rewards are unknown: the slot stands aside, not empty.
+            // An entry the week has not filled (id 0) would draw a blank item icon asking for 0 clears. No clear-count
+            // reward is known before the week is drawn, so such a slot is hidden rather than shown empty.
             var shown = i < viewModel.weeklyRewardList.Count && viewModel.weeklyRewardList[i].id != 0;
             slot.sceneObject.SetActive(shown);
             if (!shown)
