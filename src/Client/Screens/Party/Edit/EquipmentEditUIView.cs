@@ -189,8 +189,9 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
         MarkList();
         if (!model.useTutorial)
             return;
-        // The guide's pick is marked at once; the list's other marks follow the slots too, so a piece that the
-        // pick put out of its slot no longer shows as edited.
+        // The guide's pick is marked at once. The rest of the list could keep its old marks during the guide, but a
+        // piece that the pick put out of its slot would then still show as edited, so the list is re-marked first,
+        // as for any other pick.
         item.itemSelected = true;
         item.itemEdited = true;
         icon.RefreshImmediate();

@@ -496,8 +496,8 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
             icon.AddLongPressListener(_ => OnLongPressVek(icon));
             icon.AddClickListener(_ =>
             {
-                PlaySe(SeTap);
                 OnClickVek(icon, panel);
+                PlaySe(SeTap);
             });
         }
     }
@@ -524,8 +524,8 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
             icon.AddLongPressListener(_ => OnLongPressGear(icon));
             icon.AddClickListener(_ =>
             {
-                PlaySe(SeTap);
                 OnClickGear(icon, panel);
+                PlaySe(SeTap);
             });
         }
     }

@@ -148,6 +148,8 @@ public partial class QuestPartyEditMainState
 
     public override void OnInfo(int memberIndex)
     {
+        // With no one chosen the button opens nothing; doing nothing else would leave the editor without touch,
+        // since the view turned its touch off before it called, so the touch is given back.
         if (MemberAt(memberIndex) is not { } member)
         {
             // No member to show: the view locked its touches before calling, and leaving them locked would freeze it.

@@ -82,7 +82,6 @@ public partial class QuestTopUIView : ModelBasedUIView<QuestTop>
             default:
                 return;
         }
-        SetSubMenu();
         var page = (int)viewModel.questType;
         if (!isStart && page < containtsList.Count)
             containtsList[page].Play();
