@@ -253,6 +253,9 @@ public sealed class CursorWalk(
                 Wakes(point);
                 active.Remove(point);
             }
+            // Birds shown before she came, by a gimmick group woken in an area before, watch at once: one whose
+            // group has already fallen switches the cursor on as the area is entered, not at the next fight.
+            Watch();
             Go();
         }
 
@@ -296,7 +299,6 @@ public sealed class CursorWalk(
                 var other = new AreaWalk(this) { at = spot, glance = 0f };
                 other.Watch();
                 other.Go();
-                cursor |= other.cursor;
             }
             if (spots.Count > 0)
                 at = spots[0];

@@ -244,6 +244,48 @@ public sealed class MapCompilerTests : IDisposable
     [Fact]
     public void The_walk_by_the_cursor_follows_birds_round_a_bend_to_the_way_out() => Compile(Bend);
 
+    // A bird of a group shown in the first area stands in the second, watching a group that fell there: the cursor
+    // comes on as she enters, and leads her up the long road to the way out, which she cannot see from the start.
+    private static readonly string Carried =
+        """
+            theme: forest
+            areas:
+              - name: Area1
+                floor: [[-6, 0, 4, 20]]
+                enemies:
+                  - { at: [0, 8], group: 1, encounter: 1 }
+                gimmicks:
+                  - { name: Start, kind: SetStartPoint, at: [0, 2], collider: None }
+                  - { name: Ambush, kind: ActivateEnemy, at: [0, 5], size: [10, 2, 1], params: { groupId: 1, gimmickGroupId: 7 } }
+                  - { name: Bird, kind: NaviBird, at: [0, 17], size: [10, 2, 2], group: 7, params: { watchGroupId: 1 } }
+                  - { name: Exit, kind: ChangeMap, at: [0, 19.5], size: [10, 2, 1], params: { isBoss: false } }
+              - name: Area2
+                floor: [[-70, 0, -60, 40]]
+                gimmicks:
+                  - { name: Next2, kind: SetNextPoint, at: [-65, 1], collider: None }
+                  - { name: Bird2, kind: NaviBird, at: [-65, 36], size: [10, 2, 2], group: 7, params: { watchGroupId: 1 } }
+                  - { name: Exit2, kind: ChangeMap, at: [-65, 39.5], size: [10, 2, 1], params: { isBoss: false } }
+            """
+        + "\n"
+        + SecondArea.Replace("Area2", "Area3", StringComparison.Ordinal);
+
+    [Fact]
+    public void A_bird_shown_before_its_area_is_entered_switches_the_cursor_on_there()
+    {
+        Compile(Carried);
+        Assert.Contains(
+            "test-map Area2: at (-65, 1) the cursor is out and no way on is in sight",
+            Fails(
+                Carried.Replace(
+                    "-65, 36], size: [10, 2, 2], group: 7, params: { watchGroupId: 1",
+                    "-65, 36], size: [10, 2, 2], group: 7, params: { watchGroupId: 3",
+                    StringComparison.Ordinal
+                )
+            ).Message,
+            StringComparison.Ordinal
+        );
+    }
+
     [Theory]
     // Without the bird at the bend the way out's bird is nearest across the hedge of the corner.
     [InlineData(

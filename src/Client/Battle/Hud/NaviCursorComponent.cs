@@ -87,6 +87,8 @@ public class NaviCursorComponent : Behaviour
         var from = mPlayer.transform.position;
         mCursorObject.transform.position = from + new Vector3(0f, Lift, 0f);
         var direction = (nearest.transform.position - from).normalized;
+        // Standing on the bird's own spot there is no way to face; the cursor keeps the way it last pointed rather
+        // than snapping to the world's forward.
         if (direction.sqrMagnitude > 0f)
             mCursorObject.transform.rotation = Quaternion.LookRotation(direction);
     }
