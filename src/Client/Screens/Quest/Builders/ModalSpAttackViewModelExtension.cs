@@ -9,23 +9,10 @@ public static class ModalSpAttackViewModelExtension
     public const string EventPointFormat = "EPの獲得量を{0}%増加\n{1}";
     public const string EventOnlyFormat = "{0} イベント限定";
 
-    /// <summary>
-    /// A supporter player id of 0 names one of the player's own characters; any other names the character of that
-    /// player's supporter record, whose own weapons and gear give its event bonus.
-    /// </summary>
-    public static void Initialize(
-        this ModalSpAttack model,
-        uint characterId,
-        uint masterEventId,
-        ulong supporterPlayerId = 0
-    )
+    public static void Initialize(this ModalSpAttack model, uint characterId, uint masterEventId)
     {
         model.infoList = [];
-        var character =
-            supporterPlayerId == 0
-                ? GameData.instance.characters.GetValueOrDefault(characterId)
-                : SupporterViewModelExtension.FindSupporterCharacter(supporterPlayerId, characterId);
-        if (character is null)
+        if (!GameData.instance.characters.TryGetValue(characterId, out var character))
             return;
         var skill = GameFlowUtils.GetCharacterSpAttackSkill(
             character.masterCharacter,

@@ -25,24 +25,6 @@ public static partial class SupporterViewModelExtension
         model.Gears = GetSupporterGears(character.gearSlotStructs, gears);
     }
 
-    /// <summary>The character of a player's supporter record, or none when the store holds no such record.</summary>
-    public static GameData.Character FindSupporterCharacter(ulong playerId, uint characterId) =>
-        GameData.instance.supporterCharacters.TryGetValue(playerId, out var characters)
-            ? characters.Find(character => character.server.id == characterId)
-            : null;
-
-    /// <summary>
-    /// Marks a player's supporter whose record's weapons and gear raise the event's points, as an own character with
-    /// that bonus is marked. A quest's own guest has no record and keeps its mark.
-    /// </summary>
-    public static void UpdateEventPointMark(this Supporter model, uint masterEventId)
-    {
-        if (model.PlayerId == ViewModel.INVALID_PLAYER_ID || model.isNpcSupporter)
-            return;
-        var character = FindSupporterCharacter(model.PlayerId, model.Character.id);
-        model.Character.hasSpAttack = GameFlowUtils.CalcTotalEventPointMagnification(character, masterEventId) != 0;
-    }
-
     /// <summary>A guest of a quest, as its row describes it.</summary>
     public static void Update(this Supporter model, MasterQuestSupporterRow row)
     {

@@ -86,11 +86,7 @@ public partial class QuestPartySpAttackDetailState
             return;
         }
         var model = new ViewModel.ModalSpAttack();
-        model.Initialize(
-            parameter.characterId,
-            parameter.selectedQuestParameter?.masterEventId ?? 0,
-            parameter.supporterPlayerId
-        );
+        model.Initialize(parameter.characterId, parameter.selectedQuestParameter?.masterEventId ?? 0);
         model.actReturn = () =>
             UIUtils.SafeContaintsOutUIView<ModalSpAttackUIView, ViewModel.ModalSpAttack>(modalSpAttackUIView, OnBack);
         modal.viewModel = model;

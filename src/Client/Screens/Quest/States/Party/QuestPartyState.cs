@@ -119,7 +119,6 @@ public partial class QuestPartyWarmupState
         for (var i = 0; i < model.partyList.Length; i++)
             model.partyList[i].Update((uint)(i + 1), eventId != 0, eventId);
         model.supporter = parameter.supporter ?? new Supporter();
-        model.supporter.UpdateEventPointMark(eventId);
         var played = selected?.server is { clear_count: > 0 };
         model.isStorySkipEnabled = played;
         model.isStorySkip = played;

@@ -343,23 +343,10 @@ public partial class QuestPartyTopState
     private static T At<T>(T[] list, int index)
         where T : class => list is not null && index >= 0 && index < list.Length ? list[index] : null;
 
-    // Party -1 is the supporter's panel, shown only for a player's supporter whose record gives the event bonus.
     // Out of range only logs; the sortie takes touches again, as nothing opened over it.
     public void OnSpAttackDetail(int partyIndex, int memberIndex)
     {
         var parties = Model.partyList;
-        if (partyIndex == -1 && Model.supporter is { PlayerId: not 0, isNpcSupporter: false } supporter)
-        {
-            QuestPartySpAttackDetailStateTransition.Transite(
-                new QuestPartySpAttackDetailStateParameter(
-                    Back(),
-                    parameter.partyId,
-                    supporter.Character.id,
-                    supporter.PlayerId
-                )
-            );
-            return;
-        }
         if (partyIndex < 0 || partyIndex >= parties.Length)
         {
             Log.Error("partyIndex overflow:" + partyIndex + "/size=" + parties.Length);
@@ -374,7 +361,7 @@ public partial class QuestPartyTopState
             return;
         }
         QuestPartySpAttackDetailStateTransition.Transite(
-            new QuestPartySpAttackDetailStateParameter(Back(), parameter.partyId, members[memberIndex].character.id, 0)
+            new QuestPartySpAttackDetailStateParameter(Back(), parameter.partyId, members[memberIndex].character.id)
         );
     }
 

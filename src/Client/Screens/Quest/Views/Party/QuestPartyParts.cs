@@ -30,7 +30,6 @@ public class QuestPartyMember : Behaviour
     public int IndexMember { get; set; }
 
     private QuestPartyUIView parentView;
-    private bool hasSpAttack;
 
     // The raised events carry the member, so the sortie view knows whose detail was asked for.
     public EngineEvent<QuestPartyMember> onClickSpAttack = new();
@@ -50,7 +49,8 @@ public class QuestPartyMember : Behaviour
                     infoContainer.FrameKeys.Add(group);
     }
 
-    public void SetMember(PartyMember data, QuestPartyUIView parent, int indexParty, int indexMember) =>
+    public void SetMember(PartyMember data, QuestPartyUIView parent, int indexParty, int indexMember)
+    {
         Fill(
             data.character,
             data.veks,
@@ -62,7 +62,15 @@ public class QuestPartyMember : Behaviour
             vekList,
             gearList
         );
+        // The button stands under the character; the weapon and gear pages need the card's foot for their icons.
+        if (btnSpAttack)
+            btnSpAttack.SetActive(
+                data.character.hasSpAttack && parent.partyInfoType == QuestPartyUIView.PartyInfoType.Chara
+            );
+    }
 
+    // The supporter's panel leaves the special-art button alone and carries none: the detail reads the player's own
+    // characters only, and the point bonus of the supporter's weapons and gear is counted when the clear is granted.
     public void SetSupporter(Supporter data, QuestPartyUIView parent, int indexParty, int indexMember)
     {
         var vekIcons = supporterVekList.Count > 0 ? supporterVekList : vekList;
@@ -115,8 +123,6 @@ public class QuestPartyMember : Behaviour
             iconAttack.Num = (int)character.attackType;
         if (textLv)
             textLv.Num = character.level;
-        hasSpAttack = character.hasSpAttack;
-        ShowSpAttack((int)parent.partyInfoType);
         IndexParty = indexParty;
         IndexMember = indexMember;
         for (var k = 0; k < vekIcons.Count; k++)
@@ -161,19 +167,11 @@ public class QuestPartyMember : Behaviour
     }
 
     // The pages are walked directly: a carousel item may be filled before its changer has gathered them.
-    // The button stands on the character page only; the weapon and gear pages need the room for their icons.
-    private void ShowSpAttack(int page)
-    {
-        if (btnSpAttack)
-            btnSpAttack.SetActive(hasSpAttack && page == (int)QuestPartyUIView.PartyInfoType.Chara);
-    }
-
     public void ChangeInfo(int num)
     {
         if (!infoContainer)
             return;
         infoContainer.num = num;
-        ShowSpAttack(num);
         var index = 0;
         foreach (Transform child in infoContainer.transform)
         {
