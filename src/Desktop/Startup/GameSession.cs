@@ -93,7 +93,7 @@ public static class GameSession
                     {
                         // Told as any start that fails is, once the window has closed.
                         heldStartFailed = failed;
-                        host.RequestQuit();
+                        Application.Quit();
                     }
                 },
                 host.RequestQuit

@@ -43,6 +43,10 @@ public static class StartupNotice
                 () =>
                 {
                     onAgreed();
+                    // A server that failed to start on the yes has ended the run: the services would only reach for
+                    // the address of the game that is gone, so they stay held.
+                    if (Application.quitRequested)
+                        return;
                     servicesHeld = false;
                     RootStateMachine.StartHeldServices();
                 },
@@ -78,10 +82,12 @@ public static class StartupNotice
         modal.ContaintsIn();
     }
 
+    // A start that failed on the player's answer quits, as any failed start does, without going on to the title.
     private static void Continue(Action seen, Action next)
     {
         seen();
-        ShowAll(next);
+        if (!Application.quitRequested)
+            ShowAll(next);
     }
 
     private static void Close(UIView.Handler<ModalGenericUIView> handle, Action then)
