@@ -107,6 +107,10 @@ public sealed class HandQuestsScenario : Scenario
             report.Add($"{questId, 5}  {questLevel, 5}  {outcome, -10}  {seconds, 6:0}  {hand.Summary}");
             foreach (var (moment, turning) in hand.Turns)
             {
+                Console.Out.WriteLine(
+                    $"  the camera under a still finger, {moment}: {turning.Holds} holds, "
+                        + $"{turning.Frames / 60f:0} s held, at most {turning.Most:0.0} degrees turned"
+                );
                 if (!turns.TryGetValue(moment, out var sum))
                     turns[moment] = sum = new Turning();
                 sum.Holds += turning.Holds;
@@ -674,7 +678,9 @@ public sealed class HandQuestsScenario : Scenario
                 + (Hero && FoeArrowWay() is { } arrow ? $", a foe's arrow toward ({arrow.x:0.00}, {arrow.y:0.00})" : "")
                 + $"; last look toward {looked} on the screen; "
                 // What she could not see, for whoever reads the failure: the foes still up, wherever they are.
-                + $"foes up at: {(up.Length == 0 ? "none" : up)}";
+                + $"foes up at: {(up.Length == 0 ? "none" : up)}; "
+                + $"{state.enemyManager.EnemyList.Count(e => e && e.IsDead)} fallen, "
+                + $"{state.enemyManager.EnemyList.Count(e => e && !e.IsDead && !e.sceneObject.activeInHierarchy)} not out yet";
         }
     }
 
