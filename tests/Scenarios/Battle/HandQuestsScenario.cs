@@ -7,18 +7,20 @@ namespace Scenarios.Battle;
 
 /// <summary>
 /// Every main-story battle quest at every level, won by a player who steers by hand and never switches auto play
-/// on, and who knows only what the screen shows: the way the navigation cursor at her feet points on the screen and
-/// the foes drawn in view; no map, no way out, no place of a gimmick. Once a second she looks; the finger presses on
-/// the battle's own touch machine, as a mouse held down does, moves once toward a foe in view that is near, else the
-/// way the cursor points, and holds still until the next look, which lets go and presses anew when it wants another
-/// way. In reach of a foe it lets go and taps, and presses a weapon skill or the special art once lit. On the harder
-/// levels she first presses the cockpit's lock button, so that holds are measured with a foe locked on as well as
-/// without. Each quest must reach its boss and be won within its time limit; the camera turning under a finger held
-/// still (outside a lock on a foe, where it turns toward the foe as meant), a hero that keeps to one spot with
-/// nothing in reach, or a quest lost or out of time, fails the run with the quest and where she stood. The party is
-/// trained on the server first where it is below the quest's level, as for the all-quests run, and earlier quests are
-/// cleared on the server. At the end it lists how far the camera turned under still fingers, by moment.
-/// HAND_QUESTS_ONLY (say "1002:1") plays only the quest levels named.
+/// on, and who knows only what the screen shows: the way the navigation cursor at her feet points on the screen, the
+/// foes drawn in view, the arrows round her feet for foes out of view, and the cockpit's panel of a targeted foe; no
+/// map, no way out, no place of a gimmick. Once a second she looks; the finger presses on the battle's own touch
+/// machine, as a mouse held down does, moves once toward a foe in view that is near, else the way the cursor points,
+/// and holds still until the next look, which lets go and presses anew when it wants another way. With nothing to go
+/// by she runs up the screen and turns where she runs in place, or turns round to find a foe the cockpit shows
+/// targeted. In reach of a foe it lets go and taps, and presses a weapon skill or the special art once lit. On the
+/// harder levels she locks on with the cockpit's button while a foe stands near in view, so that holds are measured
+/// with a foe locked on as well as without. Each quest must reach its boss and be won within its time limit; the
+/// camera turning under a finger held still (outside a lock on a foe, where it turns toward the foe as meant), a hero
+/// that keeps to one spot with nothing in reach, or a quest lost or out of time, fails the run with the quest and
+/// where she stood. The party is trained on the server first where it is below the quest's level, as for the
+/// all-quests run, and earlier quests are cleared on the server. Each quest says how far the camera turned under
+/// still fingers, by moment, and the end sums it up. HAND_QUESTS_ONLY (say "1002:1") plays only the quest levels named.
 /// </summary>
 public sealed class HandQuestsScenario : Scenario
 {
