@@ -245,9 +245,11 @@ public sealed class HandQuestsScenario : Scenario
         private Vector3 lookedFrom;
         private int lockFrame = -1;
         private bool wantLock;
+        private int seekMap = -1;
 
         // The camera's yaw when the battle began to steer by the finger as it is held now; none while not steering.
         private float? heldYaw;
+        private bool heldLock;
 
         public bool AutoUsed { get; private set; }
 
@@ -433,6 +435,14 @@ public sealed class HandQuestsScenario : Scenario
             else if (context.Frame - lastCursorFrame < KeepOnFrames)
                 // The cursor goes out as she reaches the place it showed: she runs on the way it last pointed.
                 way = lastCursor;
+            // A map she has fought on shows no cursor until its foes are down: with none in sight she presses the
+            // lock button, which turns the camera toward the nearest foe, and keeps the lock till the cursor shows.
+            var nothing = way is not { } seen0 || seen0.sqrMagnitude <= 1e-4f;
+            if (nothing && fought.Contains(Map))
+                seekMap = Map;
+            if (seekMap != Map || way == lastCursor && CursorWay() is not null)
+                seekMap = -1;
+            wantLock |= seekMap == Map;
             var moved = Vector3.Distance(Hero.transform.position, lookedFrom);
             lookedFrom = Hero.transform.position;
             if ((way is not { } seenWay || seenWay.sqrMagnitude <= 1e-4f) && TargetShown())
@@ -480,6 +490,9 @@ public sealed class HandQuestsScenario : Scenario
             }
             var yaw = Yaw(camera);
             var kind = Moment();
+            // A lock taken or let go under the finger begins a new measure: the lock turns the camera as it means to.
+            if (LockMode() != heldLock)
+                (heldYaw, heldLock) = (null, LockMode());
             if (!Turns.TryGetValue(kind, out var turning))
                 Turns[kind] = turning = new Turning();
             if (heldYaw is not { } start)
@@ -682,7 +695,7 @@ public sealed class HandQuestsScenario : Scenario
                 // What she could not see, for whoever reads the failure: the foes still up, wherever they are.
                 + $"foes up at: {(up.Length == 0 ? "none" : up)}; "
                 + $"{state.enemyManager.EnemyList.Count(e => e && e.IsDead)} fallen, "
-                + $"{state.enemyManager.EnemyList.Count(e => e && !e.IsDead && !e.sceneObject.activeInHierarchy)} not out yet";
+                + $"not out yet at: {string.Join(" ", state.enemyManager.EnemyList.Where(e => e && !e.IsDead && !e.sceneObject.activeInHierarchy).Select(e => $"({e.transform.position.x:0},{e.transform.position.z:0}) group {e.GroupNum}"))}";
         }
     }
 
