@@ -195,7 +195,7 @@ public sealed class HandQuestsScenario : Scenario
         private const int ArrowPictureFrames = 60;
 
         // How long a hold on open ground runs before its end is pictured.
-        private const int HeldPictureFrames = 3 * GlanceFrames;
+        private const int HeldPictureFrames = 2 * GlanceFrames;
 
         // Frames the finger rests where it went down before it drags off.
         private const int PressFrames = 3;
