@@ -121,6 +121,8 @@ public sealed class HandQuestsScenario : Scenario
             }
             foreach (var line in lines.Where(AllQuestsScenario.Suspicious))
                 faults.Add($"quest {questId} level {questLevel} logged: {line}");
+            if (hand.Failure is not null)
+                Console.Out.WriteLine(hand.Failure);
             ScenarioContext.Assert(!hand.AutoUsed, $"quest {questId} level {questLevel} was played without auto");
             ScenarioContext.Assert(
                 outcome == "cleared",
