@@ -168,6 +168,9 @@ public sealed class HandQuestsScenario : Scenario
         // A foe in view within this distance is gone for straight away; one farther off is left to the cursor.
         private const float Near = 9f;
 
+        // Farther than this a foe drawn on the screen is a speck beyond the area's walls, not one she can make out.
+        private const float Sight = 30f;
+
         // How far from where the press began the finger holds, in the surface's units.
         private const float Deflection = 120f;
 
@@ -248,6 +251,7 @@ public sealed class HandQuestsScenario : Scenario
         private int lockFrame = -1;
         private bool wantLock;
         private int seekMap = -1;
+        private bool lockSealed;
 
         // The camera's yaw when the battle began to steer by the finger as it is held now; none while not steering.
         private float? heldYaw;
@@ -345,7 +349,7 @@ public sealed class HandQuestsScenario : Scenario
         private async Task LockAsAsked()
         {
             var view = state.UI.BattleUIView.view;
-            if (!view || !view.IsContaintsIn || !view.targetLockButton || lockFrame == glanceFrame)
+            if (!view || !view.IsContaintsIn || !view.targetLockButton || lockFrame == glanceFrame || lockSealed)
                 return;
             var on = view.LockLabel != BattleUIView.TARGET_BUTTON_FRAME_LABEL_OFF;
             if (on == wantLock)
@@ -354,7 +358,10 @@ public sealed class HandQuestsScenario : Scenario
             lockFrame = glanceFrame;
             await context.Click(CenterOf(view, (Engine.UI.RectTransform)view.targetLockButton.transform));
             await context.Frames(AfterRelease);
-            if (view.LockLabel != BattleUIView.TARGET_BUTTON_FRAME_LABEL_OFF)
+            var now = view.LockLabel != BattleUIView.TARGET_BUTTON_FRAME_LABEL_OFF;
+            // A button that does not take the press is sealed in this battle: she leaves it alone.
+            lockSealed = now == on;
+            if (now)
                 lockPresses++;
         }
 
@@ -556,6 +563,7 @@ public sealed class HandQuestsScenario : Scenario
                     e
                     && !e.IsDead
                     && e.sceneObject.activeInHierarchy
+                    && Flat(e.transform.position - Hero.transform.position) <= Sight
                     && OnScreen(e.transform.position + Vector3.up * 0.5f) is not null
                 )
                 .OrderBy(e => Flat(e.transform.position - Hero.transform.position))
