@@ -444,10 +444,11 @@ public sealed class HandQuestsScenario : Scenario
             else if (context.Frame - lastCursorFrame < KeepOnFrames)
                 // The cursor goes out as she reaches the place it showed: she runs on the way it last pointed.
                 way = lastCursor;
-            // A map she has fought on shows no cursor until its foes are down: with none in sight she presses the
-            // lock button, which turns the camera toward the nearest foe, and keeps the lock till the cursor shows.
+            // A map she has fought on shows no cursor until its foes are down, and the cockpit may show a foe
+            // targeted that is not in the picture: with none in sight she presses the lock button, which turns the
+            // camera toward the nearest foe, and keeps the lock till the cursor shows.
             var nothing = way is not { } seen0 || seen0.sqrMagnitude <= 1e-4f;
-            if (nothing && fought.Contains(Map))
+            if (nothing && (fought.Contains(Map) || TargetShown()))
                 seekMap = Map;
             if (seekMap != Map || way == lastCursor && CursorWay() is not null)
                 seekMap = -1;
