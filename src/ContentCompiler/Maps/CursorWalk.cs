@@ -44,6 +44,12 @@ public sealed class CursorWalk(
     /// <summary>How far ahead the battle camera shows the ground: what lies farther is not in sight.</summary>
     public const float SightDistance = 14f;
 
+    /// <summary>
+    /// How far off a woken foe is made out on the screen: it stands taller than the ground it walks on, so it shows
+    /// farther off than the ground ahead does.
+    /// </summary>
+    public const float FoeSightDistance = 24f;
+
     private const int MaxSteps = 40000;
 
     private readonly float radius = radius;
@@ -252,6 +258,14 @@ public sealed class CursorWalk(
             {
                 Wakes(point);
                 active.Remove(point);
+                Watch();
+                // A later area is entered from a map change she did not choose the place of: with no cursor and no
+                // foe in sight there she has nothing on the screen to go by.
+                if (!(cursor && Nearest() != null) && !FoeInSight())
+                    throw check.Fault(
+                        area,
+                        $"{Where}: entered at ({at.X:0.#}, {at.Y:0.#}) with no cursor and no foe in sight{Aiming}"
+                    );
             }
             // Birds shown before she came, by a gimmick group woken in an area before, watch at once: one whose
             // group has already fallen switches the cursor on as the area is entered, not at the next fight.
@@ -322,6 +336,21 @@ public sealed class CursorWalk(
                         active.Remove(gimmick);
                 }
             }
+        }
+
+        // A foe she has woken that stands within sight of her.
+        private bool FoeInSight() =>
+            area.enemies.Any(e => awake.Contains(e.group) && Vector2.Distance(At(e.at), at) <= FoeSightDistance);
+
+        // A way out she walks into with a group of the area never woken leaves that group behind, and the quest,
+        // which waits for every foe, cannot be won.
+        private void LeavesNobody(MapGimmickData exit)
+        {
+            if (area.enemies.FirstOrDefault(e => !awake.Contains(e.group)) is { } behind)
+                throw check.Fault(
+                    behind,
+                    $"{Where}: she leaves by {exit.name} at ({at.X:0.#}, {at.Y:0.#}) and never meets group {behind.group} at ({behind.at[0]:0.#}, {behind.at[2]:0.#}){Aiming}"
+                );
         }
 
         private bool Cleared() => area.enemies.All(e => felled.Contains(e.group));
@@ -500,6 +529,7 @@ public sealed class CursorWalk(
                         (heading, glance) = (null, 0f);
                         return;
                     case "ChangeMap":
+                        LeavesNobody(gimmick);
                         left = true;
                         return;
                 }

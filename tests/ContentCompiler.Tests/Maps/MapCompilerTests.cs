@@ -328,4 +328,16 @@ public sealed class MapCompilerTests : IDisposable
         Assert.Contains(message, bad.Message, StringComparison.Ordinal);
         Assert.Equal((File, line), (bad.file, bad.line));
     }
+
+    [Fact]
+    public void A_later_area_entered_with_no_cursor_and_no_foe_in_sight_is_reported_at_the_area()
+    {
+        var far = Bend.Replace("floor: [[-40, 0, -30, 10]]", "floor: [[-40, 0, -30, 40]]", StringComparison.Ordinal)
+            .Replace("at: [-35, 5], group: 2", "at: [-35, 35], group: 2", StringComparison.Ordinal);
+
+        var bad = Fails(far);
+
+        Assert.Contains("test-map Area2: entered at (-35, 1) with no cursor and no foe in sight", bad.Message);
+        Assert.Equal(File, bad.file);
+    }
 }

@@ -7,24 +7,28 @@ namespace Scenarios.Battle;
 
 /// <summary>
 /// Every main-story battle quest at every level, won by a player who steers by hand and never switches auto play
-/// on. The finger holds a drag on the battle's own touch machine, as a mouse held down and moved does: toward the
-/// nearest enemy that is up and near, else the way the ground arrow at the hero's feet points on the screen, else
-/// toward the nearest enemy that is up anywhere, with none of these up toward the end of the area's road where its
-/// way out is, and with none of these up the screen; each stroke keeps its screen
-/// direction for a moment before the finger aims again. In reach of an enemy it lets go and taps, and presses a weapon
-/// skill or the special art once lit. Each quest must reach its boss and be won within its time limit; a held
-/// direction whose meaning on the ground turns under the finger, a hero that keeps to one spot with nothing in reach,
-/// or a quest lost or out of time, fails the run with the quest and where she stood. The party is trained on the
-/// server first where it is below the quest's level, as for the all-quests run, and earlier quests are cleared on the
-/// server. HAND_QUESTS_ONLY (say "1002:1") plays only the quest levels named.
+/// on, and who knows only what the screen shows: the way the navigation cursor at her feet points on the screen, the
+/// foes drawn in view, the arrows round her feet for foes out of view, and the cockpit's panel of a targeted foe; no
+/// map, no way out, no place of a gimmick. Once a second she looks; the finger presses on the battle's own touch
+/// machine, as a mouse held down does, moves once toward a foe in view that is near, else the way the cursor points,
+/// and holds still until the next look, which lets go and presses anew when it wants another way. With nothing to go
+/// by she runs up the screen and turns where she runs in place, or turns round to find a foe the cockpit shows
+/// targeted. In reach of a foe it lets go and taps, and presses a weapon skill or the special art once lit. On the
+/// harder levels she locks on with the cockpit's button while a foe stands near in view, so that holds are measured
+/// with a foe locked on as well as without. Each quest must reach its boss and be won within its time limit; the
+/// camera turning under a finger held still (outside a lock on a foe, where it turns toward the foe as meant), a hero
+/// that keeps to one spot with nothing in reach, or a quest lost or out of time, fails the run with the quest and
+/// where she stood. The party is trained on the server first where it is below the quest's level, as for the
+/// all-quests run, and earlier quests are cleared on the server. Each quest says how far the camera turned under
+/// still fingers, by moment, and the end sums it up. HAND_QUESTS_ONLY (say "1002:1") plays only the quest levels named.
 /// </summary>
 public sealed class HandQuestsScenario : Scenario
 {
     public override string Name => "hand-quests";
 
     public override string Description =>
-        "every main-story quest and level won by hand: a held drag toward the ground arrow, taps on enemies in "
-        + "reach, skills when lit, never auto play";
+        "every main-story quest and level won by a hand that reads only the screen: a look each second, a press "
+        + "held still toward the cursor or a foe in view, taps on foes in reach, skills when lit, never auto play";
 
     // Long: it plays every quest to its clear, so quick runs leave it out.
     public override bool Long => true;
@@ -55,6 +59,7 @@ public sealed class HandQuestsScenario : Scenario
         ScenarioContext.Assert(quests.Count > 0, "the quest tables have battle quests");
         var faults = new List<string>();
         var report = new List<string>();
+        var turns = new Dictionary<string, Turning>();
         (uint quest, uint level)? lastCleared = null;
         foreach (var (questId, questLevel) in all.Take(all.IndexOf(quests[^1]) + 1))
         {
@@ -94,7 +99,7 @@ public sealed class HandQuestsScenario : Scenario
                 .DefaultIfEmpty(300)
                 .First();
             var started = kernel.Time.GameTime;
-            var hand = new Hand(context, kernel, state, $"quest {questId} level {questLevel}");
+            var hand = new Hand(context, kernel, state, $"quest {questId} level {questLevel}", lockOn: questLevel > 1);
             var outcome = await hand.Play(limit * 60 + SceneFrames);
             var seconds = kernel.Time.GameTime - started;
             Console.Out.WriteLine(
@@ -102,8 +107,22 @@ public sealed class HandQuestsScenario : Scenario
                     + $" ({wall.Elapsed.TotalSeconds:0} s of wall time); {hand.Summary}"
             );
             report.Add($"{questId, 5}  {questLevel, 5}  {outcome, -10}  {seconds, 6:0}  {hand.Summary}");
+            foreach (var (moment, turning) in hand.Turns)
+            {
+                Console.Out.WriteLine(
+                    $"  the camera under a still finger, {moment}: {turning.Holds} holds, "
+                        + $"{turning.Frames / 60f:0} s held, at most {turning.Most:0.0} degrees turned"
+                );
+                if (!turns.TryGetValue(moment, out var sum))
+                    turns[moment] = sum = new Turning();
+                sum.Holds += turning.Holds;
+                sum.Frames += turning.Frames;
+                sum.Most = MathF.Max(sum.Most, turning.Most);
+            }
             foreach (var line in lines.Where(AllQuestsScenario.Suspicious))
                 faults.Add($"quest {questId} level {questLevel} logged: {line}");
+            if (hand.Failure is not null)
+                Console.Out.WriteLine(hand.Failure);
             ScenarioContext.Assert(!hand.AutoUsed, $"quest {questId} level {questLevel} was played without auto");
             ScenarioContext.Assert(
                 outcome == "cleared",
@@ -117,24 +136,52 @@ public sealed class HandQuestsScenario : Scenario
         Console.Out.WriteLine("quest  level  result      game s  by hand");
         foreach (var line in report)
             Console.Out.WriteLine(line);
+        Console.Out.WriteLine("the camera under a finger held still: holds, seconds held, most degrees turned");
+        foreach (var (moment, turning) in turns.OrderBy(t => t.Key))
+            Console.Out.WriteLine(
+                $"  {moment, -45} {turning.Holds, 5} {turning.Frames / 60f, 7:0} {turning.Most, 6:0.0}"
+            );
         ScenarioContext.Assert(faults.Count == 0, string.Join("; ", faults));
         await Stop(context, services);
     }
 
-    /// <summary>The player's finger on one battle: a drag held and turned, let go for taps and buttons.</summary>
-    private sealed class Hand(ScenarioContext context, Kernel kernel, BasicControllerState state, string quest)
+    /// <summary>
+    /// The player's eyes and finger on one battle. She knows what the screen shows and nothing else: which way the
+    /// navigation cursor at her feet points on the screen, and the foes drawn in view. Once a second she looks: a
+    /// foe in view and near is gone for, else the way the cursor points, else a foe farther off in view, else the
+    /// way the cursor last pointed, else up the screen. The finger presses, moves once that way and holds still
+    /// until the next look; a look that wants another way lets go and presses again. A foe in reach is fought with
+    /// taps, lit skills and the special art. While the finger is held still the camera's turn is measured.
+    /// </summary>
+    private sealed class Hand(
+        ScenarioContext context,
+        Kernel kernel,
+        BasicControllerState state,
+        string quest,
+        bool lockOn
+    )
     {
-        // Within this of an enemy's body the blade reaches it: the finger lets go and taps.
+        // Within this of a foe's body the blade reaches it: the finger lets go and taps. What she sees of a foe in
+        // view (how near it stands to her) is read off the picture; a foe out of view is not known at all.
         private const float Reach = 1.6f;
 
-        // An enemy up within this distance is gone for straight away; one farther off is left to the arrow.
+        // A foe in view within this distance is gone for straight away; one farther off is left to the cursor.
         private const float Near = 9f;
+
+        // Farther than this a foe drawn on the screen is a speck beyond the area's walls, not one she can make out.
+        private const float Sight = 30f;
 
         // How far from where the press began the finger holds, in the surface's units.
         private const float Deflection = 120f;
 
-        // The frames a step of play takes: the finger is turned or a tap is made this often.
+        // The frames a step of play takes: a foe come into reach is noticed this often.
         private const int StepFrames = 10;
+
+        // She looks at the screen again this often, as a person glances while the finger holds.
+        private const int GlanceFrames = 60;
+
+        // A look that wants a way at least this far off the held one, in degrees on the screen, lets go and presses anew.
+        private const float Regrip = 20f;
 
         // Frames to wait after a release, so that the next press is not taken for a double tap's second touch.
         private const int AfterRelease = 8;
@@ -143,17 +190,17 @@ public sealed class HandQuestsScenario : Scenario
         private const int StuckFrames = 40 * 60;
         private const float StuckDistance = 2.5f;
 
-        // A stroke keeps its screen direction this long before the finger aims again.
-        private const int StrokeFrames = 40;
+        // The most that the camera may turn under a held, still finger outside a lock on a foe, in degrees.
+        private const float MostTurn = 12f;
 
-        // The most that a held direction may turn on the ground under the finger, in degrees.
-        private const float MostDrift = 12f;
-
-        // How long she keeps to the arrow's last direction once it has gone out.
+        // How long she keeps to the cursor's last screen direction once it has gone out.
         private const int KeepOnFrames = 180;
 
-        // How long after the arrow first shows on a map it is pictured.
+        // How long after the cursor first shows on a map it is pictured.
         private const int ArrowPictureFrames = 60;
+
+        // How long a hold on open ground runs before its end is pictured.
+        private const int HeldPictureFrames = 2 * GlanceFrames;
 
         // Frames the finger rests where it went down before it drags off.
         private const int PressFrames = 3;
@@ -164,36 +211,71 @@ public sealed class HandQuestsScenario : Scenario
         private static Vector2 Home => new(Screen.width * 0.5f, Screen.height * 0.55f);
 
         private bool pressed;
+        private Vector2 held;
+        private int heldFrame;
+        private int glanceFrame;
         private int taps;
-        private int drags;
+        private int looks;
+        private int presses;
         private int skills;
-        private int arrowSteps;
+        private int cursorLooks;
         private int lastSkill = -SkillFrames;
         private readonly HashSet<int> pictured = [];
         private readonly Dictionary<int, int> arrowSeen = [];
+        private readonly HashSet<int> fought = [];
         private bool heldPictured;
-        private int pictureStroke = -1;
+        private int pictureHold = -1;
         private int startPictures;
         private readonly string label = quest.Replace("quest ", "").Replace(" level ", "-");
-        private Vector2 strokeScreen;
-        private Vector3 strokeWorld;
-        private int strokeFrame = -StrokeFrames;
-        private bool strokeSteered;
-        private Vector3 lastArrow;
-        private int lastArrowFrame = -KeepOnFrames;
+        private Vector2 lastCursor;
+        private int lastCursorFrame = -KeepOnFrames;
+        private Vector2? lastLook;
+        private int lockPresses;
+        private int searches;
+        private int arrowLooks;
+        private int searchTurn;
+
+        // The screen directions she runs in turn while she looks for the way on.
+        private static readonly Vector2[] Sweep = [Vector2.up, Vector2.right, Vector2.left, Vector2.down];
+
+        // The ways she turns to look round for a foe the cockpit shows targeted, how long she runs each way to face it,
+        // and how long she stands for the camera to come round behind her.
+        private static readonly Vector2[] LookRound = [Vector2.right, Vector2.left, Vector2.down];
+        private const int TurnFrames = 15;
+        private const int ComeRoundFrames = 90;
+        private int lookRoundTurn;
+
+        // Less than this from where she stood at the last look, a held run has been running in place.
+        private const float Blocked = 0.5f;
+        private Vector3 lookedFrom;
+        private int lockFrame = -1;
+        private bool wantLock;
+        private int seekMap = -1;
+        private bool lockSealed;
+
+        // The camera's yaw when the battle began to steer by the finger as it is held now; none while not steering.
+        private float? heldYaw;
+        private bool heldLock;
 
         public bool AutoUsed { get; private set; }
 
         public string? Failure { get; private set; }
 
-        /// <summary>The most that a held direction turned on the ground under the finger, in degrees.</summary>
-        public float Drift { get; private set; }
+        /// <summary>What the camera did under a held, still finger, by the moment it was held in.</summary>
+        public Dictionary<string, Turning> Turns { get; } = [];
 
         public string Summary =>
-            $"{drags} steps of held drag, {arrowSteps} of them by the arrow, turning at most {Drift:0} degrees under the finger; {taps} taps, {skills} skills; auto "
-            + (AutoUsed ? "used" : "never on");
+            $"{looks} looks, {cursorLooks} of them by the cursor, {arrowLooks} by a foe's arrow, {searches} looking round; {presses} presses held still; "
+            + $"camera turned at most {Turns.Values.Select(t => t.Most).DefaultIfEmpty(0f).Max():0} degrees under a still finger; "
+            + $"{taps} taps, {skills} skills; locked on a foe {lockPresses} times; auto "
+            + (AutoUsed ? "used" : "never on")
+            + string.Concat(
+                Turns.Where(t => t.Value.Most >= 0.5f).Select(t => $"; turned {t.Value.Most:0} degrees with {t.Key}")
+            );
 
         private Player Hero => state.Player;
+
+        private int Map => state.MapHandler?.ActiveMap?.MapNumber ?? -1;
 
         private bool Ended() =>
             Active<BattleResultScoreState>(kernel) is not null || Active<BattleOnlineContinueState>(kernel) is not null;
@@ -226,6 +308,7 @@ public sealed class HandQuestsScenario : Scenario
                     await context.Frames(StepFrames);
                     continue;
                 }
+                await LockAsAsked();
                 var busy = await Step();
                 if (Failure is not null)
                 {
@@ -233,16 +316,16 @@ public sealed class HandQuestsScenario : Scenario
                     return "turned";
                 }
                 var at = Hero.transform.position;
-                var map = state.MapHandler?.ActiveMap?.MapNumber ?? -1;
-                if (busy || map != anchorMap || Vector3.Distance(anchor, at) > StuckDistance)
+                if (busy || Map != anchorMap || Vector3.Distance(anchor, at) > StuckDistance)
                 {
-                    (anchor, anchorFrame, anchorMap) = (at, context.Frame, map);
+                    (anchor, anchorFrame, anchorMap) = (at, context.Frame, Map);
                 }
                 else if (context.Frame - anchorFrame > StuckFrames)
                 {
                     Failure =
-                        $"{quest}: stuck by hand on map {map} at ({at.x:0.0}, {at.z:0.0}) for {StuckFrames / 60} s; "
+                        $"{quest}: stuck by hand on map {Map} at ({at.x:0.0}, {at.z:0.0}) for {StuckFrames / 60} s; "
                         + Where();
+                    await context.Checkpoint($"{label}-stuck");
                     await Release();
                     return "stuck";
                 }
@@ -256,129 +339,291 @@ public sealed class HandQuestsScenario : Scenario
                 kernel.Time.IsTimeOver() ? "time up"
                 : Ended() ? "defeated"
                 : "unfinished";
-            Failure = $"{quest}: {result} by hand on map {state.MapHandler?.ActiveMap?.MapNumber} at {Where()}";
+            Failure = $"{quest}: {result} by hand on map {Map} at {Where()}";
+            await context.Checkpoint($"{label}-{result.Replace(' ', '-')}");
             return result;
         }
 
-        // One step of the finger; true while it fights something in reach.
+        // The cockpit's lock button pressed when the lock is not as she wants it, at most once a look: on the
+        // harder levels she locks on while a foe stands near in view and lets the lock go once none does.
+        private async Task LockAsAsked()
+        {
+            var view = state.UI.BattleUIView.view;
+            if (!view || !view.IsContaintsIn || !view.targetLockButton || lockFrame == glanceFrame || lockSealed)
+                return;
+            var on = view.LockLabel != BattleUIView.TARGET_BUTTON_FRAME_LABEL_OFF;
+            if (on == wantLock)
+                return;
+            await Release();
+            lockFrame = glanceFrame;
+            await context.Click(CenterOf(view, (Engine.UI.RectTransform)view.targetLockButton.transform));
+            await context.Frames(AfterRelease);
+            var now = view.LockLabel != BattleUIView.TARGET_BUTTON_FRAME_LABEL_OFF;
+            // A button that does not take the press is sealed in this battle: she leaves it alone.
+            lockSealed = now == on;
+            if (now)
+                lockPresses++;
+        }
+
+        // One step of play; true while she fights something in reach.
         private async Task<bool> Step()
         {
-            var at = Hero.transform.position;
-            var foe = state
-                .enemyManager.EnemyList.Where(e => e && !e.IsDead && e.sceneObject.activeInHierarchy)
-                .OrderBy(e => Flat(e.transform.position - at))
-                .FirstOrDefault();
+            var foes = InView();
+            var foe = foes.FirstOrDefault();
             if (foe is not null && foe.Combat.DistanceToCollision(Hero) <= Reach)
             {
+                fought.Add(Map);
                 await Fight();
                 return true;
             }
-            var cursor = Hero.NaviCursor;
-            Vector3? way = null;
-            if (foe is not null && Flat(foe.transform.position - at) <= Near)
-                way = foe.transform.position - at;
-            else if (cursor && cursor.Active && cursor.CursorObject)
-            {
-                way = cursor.CursorObject.transform.forward;
-                (lastArrow, lastArrowFrame) = (way.Value, context.Frame);
-                arrowSteps++;
-                var map = state.MapHandler?.ActiveMap?.MapNumber ?? 0;
-                // Pictured a second after it first shows on a map, once the fight that lit it has settled.
-                if (!arrowSeen.TryGetValue(map, out var seen))
-                    arrowSeen[map] = context.Frame;
-                else if (context.Frame - seen >= ArrowPictureFrames && pictured.Add(map))
-                    await context.Checkpoint($"{label}-map{map}-arrow");
-            }
-            else if (foe is not null)
-                way = foe.transform.position - at;
-            else if (context.Frame - lastArrowFrame < KeepOnFrames)
-                // The arrow goes out as she reaches the place it showed: she runs on the way it last pointed.
-                way = lastArrow;
-            else if (WayOut() is { } exit)
-                // With the arrow gone and nobody up she follows the road to its end, where the area's way out is.
-                way = exit - at;
-            // With no arrow and nobody up, she sets out up the screen, the way the camera looks down the road.
-            var screen = way is { } direction && Flat(direction) >= 0.01f ? OnScreen(direction) : Vector2.up;
             // A held touch that the battle took for a charge is lifted and pressed again to run.
             if (state.touchMachine.CurrentState is ChargeTouchState)
                 await Release();
-            // The finger keeps a stroke's direction for a while, as a player's does, and aims again after it.
-            var aimed = !pressed || context.Frame - strokeFrame >= StrokeFrames;
-            if (aimed)
-            {
-                (strokeScreen, strokeWorld, strokeFrame) = (screen, OnGround(screen), context.Frame);
-                strokeSteered = false;
-            }
-            await Hold(strokeScreen);
-            drags++;
-            // What the held direction means on the ground is taken in the frame the battle begins to steer by it:
-            // until then the camera may still be finishing a swing begun while the finger was up.
+            if (!pressed || context.Frame - glanceFrame >= GlanceFrames)
+                await Look(foes);
             for (var frame = 0; frame < StepFrames; frame++)
             {
                 await context.Frames(1);
-                var steering = state.touchProcessor is { IsSteering: true } && !state.touchMachine.Disabled;
-                if (steering && !strokeSteered)
-                    strokeWorld = OnGround(strokeScreen);
-                strokeSteered = steering;
+                Measure();
             }
-            // Once a quest, a stroke held on open ground is pictured at its start and its end: the world keeps still.
-            if (foe is null && !heldPictured && aimed && startPictures < 3)
+            // Once a quest, a hold on open ground is pictured at its start and after a while: the world keeps still.
+            if (foes.Count == 0 && !heldPictured && pressed && heldFrame == context.Frame - StepFrames)
             {
-                startPictures++;
-                pictureStroke = strokeFrame;
-                await context.Checkpoint($"{label}-held-drag-start");
+                if (startPictures < 3)
+                {
+                    startPictures++;
+                    pictureHold = heldFrame;
+                    await context.Checkpoint($"{label}-held-drag-start");
+                }
             }
             else if (
-                foe is null
-                && !heldPictured
-                && pictureStroke == strokeFrame
-                && context.Frame - strokeFrame >= StrokeFrames - StepFrames
+                !heldPictured
+                && pressed
+                && pictureHold == heldFrame
+                && context.Frame - heldFrame >= HeldPictureFrames
             )
             {
                 heldPictured = true;
                 await context.Checkpoint($"{label}-held-drag-end");
             }
-            // What the held direction means on the ground must not turn under the finger while it is held.
-            // Only while the battle takes the drag as steering: a map change or a staging holds the touches and
-            // turns the camera on its own, and the stroke is measured afresh from where it stands then.
-            var steered = state.touchProcessor is { IsSteering: true } && !state.touchMachine.Disabled;
-            if (!steered)
-                strokeWorld = OnGround(strokeScreen);
-            else if (pressed && Hero && !Hero.IsCutinWorking())
-            {
-                var drift = Vector3.Angle(strokeWorld, OnGround(strokeScreen));
-                Drift = MathF.Max(Drift, drift);
-                if (drift > MostDrift && Failure is null)
-                    Failure =
-                        $"{quest}: a drag held toward ({strokeScreen.x:0.00}, {strokeScreen.y:0.00}) on the screen turned "
-                        + $"{drift:0} degrees on the ground while held; {Where()}";
-            }
             return false;
         }
 
-        // Where the area's road ends: the way out of the map she is on, if it is open.
-        private Vector3? WayOut()
+        // A look at the screen: the way on, and whether the finger keeps holding or presses anew toward it.
+        private async Task Look(List<Enemy> foes)
         {
-            var exit = state
-                .newGimmickManager.GimmickList.Where(g =>
-                    g != null && g.affordance is ChangeMapAffordance && g.sceneObject.activeInHierarchy
-                )
-                .OrderBy(g => Flat(g.transform.position - Hero.transform.position))
-                .FirstOrDefault();
-            return exit is null ? null : exit.transform.position;
+            glanceFrame = context.Frame;
+            looks++;
+            // Where she stands on the screen; the lock's camera may frame a far foe with her out of the picture.
+            var her = OnScreen(Hero.transform.position);
+            var foe = foes.FirstOrDefault();
+            Vector2? way = null;
+            var near = foe is not null && Flat(foe.transform.position - Hero.transform.position) <= Near;
+            wantLock = lockOn && near;
+            if (foe is not null && near && her is { } at)
+                way = OnScreen(foe.transform.position) - at;
+            else if (CursorWay() is { } cursor)
+            {
+                way = cursor;
+                (lastCursor, lastCursorFrame) = (cursor, context.Frame);
+                cursorLooks++;
+                // Pictured a second after it first shows on a map, once the fight that lit it has settled.
+                if (!arrowSeen.TryGetValue(Map, out var seen))
+                    arrowSeen[Map] = context.Frame;
+                else if (context.Frame - seen >= ArrowPictureFrames && pictured.Add(Map))
+                    await context.Checkpoint($"{label}-map{Map}-arrow");
+            }
+            else if (foe is not null && her is { } from)
+                way = OnScreen(foe.transform.position) - from;
+            else if (FoeArrowWay() is { } arrow)
+            {
+                // A foe out of view shows as an arrow round her feet: she goes the way it points.
+                way = arrow;
+                arrowLooks++;
+            }
+            else if (context.Frame - lastCursorFrame < KeepOnFrames)
+                // The cursor goes out as she reaches the place it showed: she runs on the way it last pointed.
+                way = lastCursor;
+            // A map she has fought on shows no cursor until its foes are down, and the cockpit may show a foe
+            // targeted that is not in the picture: with none in sight she presses the lock button, which turns the
+            // camera toward the nearest foe, and keeps the lock till the cursor shows.
+            var nothing = way is not { } seen0 || seen0.sqrMagnitude <= 1e-4f;
+            if (nothing && (fought.Contains(Map) || TargetShown()))
+                seekMap = Map;
+            if (seekMap != Map || way == lastCursor && CursorWay() is not null)
+                seekMap = -1;
+            wantLock |= seekMap == Map;
+            var moved = Vector3.Distance(Hero.transform.position, lookedFrom);
+            lookedFrom = Hero.transform.position;
+            if ((way is not { } seenWay || seenWay.sqrMagnitude <= 1e-4f) && TargetShown())
+            {
+                // The cockpit shows a foe targeted that she cannot see: she turns right, left or back and stands,
+                // so that the camera comes round behind her, and looks again.
+                searches++;
+                await Release();
+                await Hold(LookRound[lookRoundTurn++ % LookRound.Length]);
+                await context.Frames(TurnFrames);
+                await Release();
+                await context.Frames(ComeRoundFrames);
+                return;
+            }
+            if (way is not { } w || w.sqrMagnitude <= 1e-4f)
+            {
+                // With no cursor and nobody in view she sets out up the screen, the way the camera looks down the
+                // road, and turns right, left or back each time the picture shows her running in place.
+                searches++;
+                var running = pressed && state.touchProcessor is { IsSteering: true };
+                if (running && moved < Blocked)
+                    searchTurn++;
+                way = Sweep[searchTurn % Sweep.Length];
+            }
+            else
+                searchTurn = 0;
+            var toward = way.Value.normalized;
+            lastLook = toward;
+            var steering = state.touchProcessor is { IsSteering: true };
+            if (pressed && steering && Vector2.Angle(held, toward) <= Regrip)
+                return;
+            await Release();
+            await Hold(toward);
         }
 
-        // The ground direction that a screen direction of the stick means, through the camera as it stands now.
-        private static Vector3 OnGround(Vector2 screen)
+        // The camera's turn under the finger, once a frame while it is held still and the battle steers by it.
+        private void Measure()
+        {
+            var camera = Camera.main;
+            var steering = state.touchProcessor is { IsSteering: true } && !state.touchMachine.Disabled;
+            if (!pressed || !steering || !camera || !Hero || Hero.IsCutinWorking())
+            {
+                heldYaw = null;
+                return;
+            }
+            var yaw = Yaw(camera);
+            var kind = Moment();
+            // A lock taken or let go under the finger begins a new measure: the lock turns the camera as it means to.
+            if (LockMode() != heldLock)
+                (heldYaw, heldLock) = (null, LockMode());
+            if (!Turns.TryGetValue(kind, out var turning))
+                Turns[kind] = turning = new Turning();
+            if (heldYaw is not { } start)
+            {
+                heldYaw = yaw;
+                turning.Holds++;
+                return;
+            }
+            var turned = MathF.Abs(Mathf.DeltaAngle(start, yaw));
+            turning.Frames++;
+            turning.Most = MathF.Max(turning.Most, turned);
+            // Held on a foe, the camera turns to keep her between itself and the foe, as the lock is meant to;
+            // otherwise a turn changes what the still finger means on the ground and bends her run off its way.
+            if (turned > MostTurn && !LockMode() && Failure is null)
+                Failure =
+                    $"{quest}: the camera turned {turned:0} degrees under a finger held still toward "
+                    + $"({held.x:0.00}, {held.y:0.00}) on the screen ({kind}); {Where()}";
+        }
+
+        // The moment a hold is in: a foe locked on or targeted, before or after the map's first fight, near a boss.
+        private string Moment()
+        {
+            var combat = Hero.Combat;
+            var aim =
+                LockMode() ? "foe locked on"
+                : combat?.CurrentTarget != null ? "foe targeted"
+                : "no foe targeted";
+            var when = fought.Contains(Map) ? "after a fight" : "before a fight";
+            var boss = state.enemyManager.EnemyList.Any(e =>
+                e && e.IsBoss && !e.IsDead && e.sceneObject.activeInHierarchy
+            );
+            return $"{aim}, {when}{(boss ? ", near the boss" : "")}";
+        }
+
+        // The cockpit's panel of the targeted foe, with its name and health, is up.
+        private bool TargetShown()
+        {
+            var view = state.UI.BattleUIView.view;
+            return view
+                && view.battleCockpitEnemy
+                && view.battleCockpitEnemy.sceneObject.activeInHierarchy
+                && view.battleCockpitEnemy.transform.localScale.sqrMagnitude > 0.01f;
+        }
+
+        private bool LockMode() =>
+            state.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN)
+                is VirtualBossCamera { mIsHold: true };
+
+        private static float Yaw(Camera camera)
+        {
+            var ahead = camera.transform.forward;
+            return MathF.Atan2(ahead.x, ahead.z) * Mathf.Rad2Deg;
+        }
+
+        // The foes drawn in view, nearest first.
+        private List<Enemy> InView() =>
+            state
+                .enemyManager.EnemyList.Where(e =>
+                    e
+                    && !e.IsDead
+                    && e.sceneObject.activeInHierarchy
+                    && Flat(e.transform.position - Hero.transform.position) <= Sight
+                    && OnScreen(e.transform.position + Vector3.up * 0.5f) is not null
+                )
+                .OrderBy(e => Flat(e.transform.position - Hero.transform.position))
+                .ToList();
+
+        // The way the drawn cursor points on the screen: from its foot toward its tip, as the picture shows it.
+        private Vector2? CursorWay()
+        {
+            var cursor = Hero.NaviCursor;
+            if (
+                !cursor
+                || !cursor.Active
+                || cursor.MarkerRenderers is not { Length: > 0 }
+                || !cursor.CursorObject
+                || !cursor.CursorObject.activeInHierarchy
+            )
+                return null;
+            return Pointing(cursor.CursorObject.transform);
+        }
+
+        // Where a point of the world shows on the screen, if it is ahead of the camera and inside the picture.
+        // The way the arrow round her feet for a foe out of view points on the screen; a red one (a foe that
+        // attacks) first.
+        private Vector2? FoeArrowWay()
+        {
+            var arrows = state.RootHandler ? state.RootHandler.EnemyDirectionManager : null;
+            if (!arrows)
+                return null;
+            return arrows
+                .Arrows.Where(a => a && a.sceneObject.activeInHierarchy && a.Renderer && a.Renderer.enabled)
+                .OrderBy(a => a.Enemy is { IsAttacking: true } ? 0 : 1)
+                .Select(a => Pointing(a.transform))
+                .FirstOrDefault(way => way is not null);
+        }
+
+        // The way a drawn marker points on the screen: from its foot toward its tip, as the picture shows it.
+        private static Vector2? Pointing(Transform marker)
+        {
+            var camera = Camera.main;
+            if (!camera || OnScreen(marker.position) is null)
+                return null;
+            var foot = Engine.UI.RectMath.WorldToScreenPoint(camera, marker.position);
+            var tip = Engine.UI.RectMath.WorldToScreenPoint(camera, marker.position + marker.forward);
+            if (tip.z <= 0f)
+                return null;
+            var way = new Vector2(tip.x - foot.x, tip.y - foot.y);
+            return way.sqrMagnitude > 1e-6f ? way.normalized : null;
+        }
+
+        private static Vector2? OnScreen(Vector3 world)
         {
             var camera = Camera.main;
             if (!camera)
-                return new Vector3(screen.x, 0f, screen.y);
-            var right = camera.transform.right;
-            var ahead = camera.transform.forward;
-            right.y = 0f;
-            ahead.y = 0f;
-            return (right.normalized * screen.x + ahead.normalized * screen.y).normalized;
+                return null;
+            var p = Engine.UI.RectMath.WorldToScreenPoint(camera, world);
+            var size = Engine.UI.UIScreen.size;
+            return p is { z: > 0f, x: >= 0f, y: >= 0f } && p.x <= size.x && p.y <= size.y
+                ? new Vector2(p.x, p.y)
+                : null;
         }
 
         // In reach: the finger lets go, presses a lit skill or the special art, or taps.
@@ -410,23 +655,23 @@ public sealed class HandQuestsScenario : Scenario
             return art && art.IsMaxGauge ? (Engine.UI.RectTransform)art.transform : null;
         }
 
-        // The finger pressed at the middle of the field and held off it toward a screen direction.
+        // The finger pressed at the middle of the field, moved once toward a screen direction and held there.
         private async Task Hold(Vector2 direction)
         {
-            if (!pressed)
-            {
-                Input.injector.PointerMoved(Home);
-                Input.injector.PointerButton(0, true);
-                pressed = true;
-                // The touch begins where the finger went down only once a battle step has seen it there; a drag
-                // that set off before would begin at its far end and, held still there, turn into a charge.
-                await context.Frames(PressFrames);
-            }
+            Input.injector.PointerMoved(Home);
+            Input.injector.PointerButton(0, true);
+            pressed = true;
+            // The touch begins where the finger went down only once a battle step has seen it there; a drag that set
+            // off before would begin at its far end and, held still there, turn into a charge.
+            await context.Frames(PressFrames);
             Input.injector.PointerMoved(Home + direction * Deflection);
+            (held, heldFrame) = (direction, context.Frame);
+            presses++;
         }
 
         private async Task Release()
         {
+            heldYaw = null;
             if (!pressed)
                 return;
             Input.injector.PointerButton(0, false);
@@ -435,42 +680,41 @@ public sealed class HandQuestsScenario : Scenario
             Input.injector.PointerMoved(Home);
         }
 
-        // A direction on the ground as the screen shows it: right and up of the battle camera's view.
-        private static Vector2 OnScreen(Vector3 way)
-        {
-            var camera = Camera.main;
-            if (!camera)
-                return new Vector2(way.x, way.z).normalized;
-            var right = camera.transform.right;
-            var ahead = camera.transform.forward;
-            right.y = 0f;
-            ahead.y = 0f;
-            return new Vector2(Vector3.Dot(way, right.normalized), Vector3.Dot(way, ahead.normalized)).normalized;
-        }
-
         private static float Flat(Vector3 v) => new Vector2(v.x, v.z).magnitude;
 
         private string Where()
         {
             var at = Hero ? Hero.transform.position : Vector3.zero;
-            var cursor = Hero ? Hero.NaviCursor : null;
-            var arrow =
-                cursor && cursor.Active && cursor.CursorObject
-                    ? $"arrow toward ({cursor.CursorObject.transform.forward.x:0.00}, {cursor.CursorObject.transform.forward.z:0.00})"
-                    : "no arrow";
-            var foes = string.Join(
+            var cursor = Hero ? CursorWay() : null;
+            var up = string.Join(
                 " ",
                 state
                     .enemyManager.EnemyList.Where(e => e && !e.IsDead && e.sceneObject.activeInHierarchy)
                     .Select(e => $"({e.transform.position.x:0},{e.transform.position.z:0})")
             );
+            var looked = lastLook is { } l ? $"({l.x:0.00}, {l.y:0.00})" : "nowhere yet";
             var move = Hero ? Hero.Locomotor : null;
-            var body = Hero ? Hero.GetComponent<PhysicsBody>() : null;
             var doing =
-                $"anim {(Hero ? Hero.Animation?.PlayingName : "")} speed {move?.Speed:0.0} v ({body?.velocity.x:0.0},{body?.velocity.z:0.0}) "
+                $"anim {(Hero ? Hero.Animation?.PlayingName : "")} speed {move?.Speed:0.0} "
                 + $"steering {state.touchProcessor?.IsSteering} touch {state.touchMachine?.CurrentState?.GetType().Name}";
-            return $"{doing} t={kernel.Time.GameTime:0} map {state.MapHandler?.ActiveMap?.MapNumber} hero ({at.x:0.0}, {at.z:0.0}) "
-                + $"hp {(Hero ? Hero.Combat.Health : 0):0}; {arrow}; foes up: {(foes.Length == 0 ? "none" : foes)}";
+            return $"{doing} t={kernel.Time.GameTime:0} map {Map} stood at ({at.x:0.0}, {at.z:0.0}) "
+                + $"hp {(Hero ? Hero.Combat.Health : 0):0}; "
+                + (cursor is { } c ? $"cursor toward ({c.x:0.00}, {c.y:0.00}) on the screen" : "no cursor")
+                + $"; {(Hero ? InView().Count : 0)} foes in view"
+                + (Hero && FoeArrowWay() is { } arrow ? $", a foe's arrow toward ({arrow.x:0.00}, {arrow.y:0.00})" : "")
+                + $"; last look toward {looked} on the screen; "
+                // What she could not see, for whoever reads the failure: the foes still up, wherever they are.
+                + $"foes up at: {(up.Length == 0 ? "none" : up)}; "
+                + $"{state.enemyManager.EnemyList.Count(e => e && e.IsDead)} fallen, "
+                + $"not out yet at: {string.Join(" ", state.enemyManager.EnemyList.Where(e => e && !e.IsDead && !e.sceneObject.activeInHierarchy).Select(e => $"({e.transform.position.x:0},{e.transform.position.z:0}) group {e.GroupNum}"))}";
         }
+    }
+
+    /// <summary>How far the camera turned under held, still fingers in one kind of moment.</summary>
+    private sealed class Turning
+    {
+        public int Holds;
+        public int Frames;
+        public float Most;
     }
 }
