@@ -274,7 +274,8 @@ public sealed class MapCompilerTests : IDisposable
     {
         Compile(Carried);
         Assert.Contains(
-            "test-map Area2: at (-65, 1) the cursor is out and no way on is in sight",
+            // A bird whose group never falls leaves the cursor out as she enters, with no foe of this area in sight.
+            "test-map Area2: entered at (-65, 1) with no cursor and no foe in sight",
             Fails(
                 Carried.Replace(
                     "-65, 36], size: [10, 2, 2], group: 7, params: { watchGroupId: 1",
