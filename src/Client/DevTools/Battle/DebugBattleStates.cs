@@ -69,16 +69,17 @@ public partial class DebugBattleSceneLoadingWarmupState
         DebugBattleSceneLoadingStateTransition.Transite(new DebugBattleSceneLoadingStateParameter(parameter, 1));
     }
 
-    // In a test run a failure here ends the quest with the error recorded, so the run does not hang on the loading
-    // view; elsewhere it is logged and the state stays.
+    // Every failure is logged and, outside a test run, the state stays. A test run could stay too, but it would then
+    // sit on the loading view for good with the failure in the log only, never on its result page, which lists every
+    // failure of the run; so there the first failure ends the quest with the error recorded.
     public override void OnFatalError(Exception e)
     {
+        Log.Exception(e);
         if (failed || parameter is null)
             return;
-        failed = true;
-        Log.Exception(e);
         if (parameter.debugBattleType != DebugBattleType.Test || parameter.battleErrorContainer is null)
             return;
+        failed = true;
         parameter.battleErrorContainer.AddError(e);
         parameter.testBattleParams.FinishCurrentQuest();
         parameter.testBattleStateTransition.Transite(
@@ -157,15 +158,13 @@ public partial class DebugBattleWarmupState
         };
     }
 
-    // Both texts leave out the work marker they once began with: the code carries no such markers.
-
     /// <summary>What the fatal error of a debug battle says when its quest has no row.</summary>
     public static string QuestNotFound(uint questId) =>
-        "quest not found " + questId.ToString(CultureInfo.InvariantCulture);
+        "TODO: quest not found " + questId.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>What the fatal error of a debug battle says when its quest has no row for the level.</summary>
     public static string QuestLevelNotFound(uint questId, int level) =>
-        string.Format(CultureInfo.InvariantCulture, "quest level not found {0}, {1}", questId, level);
+        string.Format(CultureInfo.InvariantCulture, "TODO: quest level not found {0}, {1}", questId, level);
 
     public override void OnToBattleOnline()
     {

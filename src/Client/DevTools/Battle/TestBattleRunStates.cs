@@ -195,8 +195,8 @@ public partial class TestBattleResultState
 }
 
 /// <summary>
-/// A failure the test battle cannot go on from (initialiser, tables, pages, an unreadable label): it is logged and
-/// the run returns to the debug menu, rather than leaving the developer on a loading view with no way out.
+/// A failure the test battle cannot go on from (initialiser, tables, pages, an unreadable label or a missing quest
+/// level): it is logged and the run ends here, with no way out; the application is started again to go on.
 /// </summary>
 public partial class TestBattleFatalErrorState
 {
@@ -204,11 +204,6 @@ public partial class TestBattleFatalErrorState
     {
         this.parameter = parameter;
         Log.Exception(parameter.exception);
-        LoadTipsUIView.RemoveSceneLoadingUIView();
-        if (GameData.instance != null)
-            GameData.DestroyInstance();
-        // The transition leaves this state at once; nothing may follow it.
-        parameter.NemorDebugStateTransition.Transite(new NemorDebugStateParameter(parameter));
     }
 
     public override void OnStateExit() => parameter = null;
