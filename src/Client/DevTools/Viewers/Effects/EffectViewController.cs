@@ -255,6 +255,9 @@ public class EffectViewController : BasicController<EffectViewController>
         system.Play();
     }
 
+    // The viewer's handlers stay on its view, which goes with its scene; leaving the viewer stops nothing of its own.
+    public override void Exit(IControllerState state) { }
+
     // Replays the effect loaded last, whatever the list shows now; before any load there is nothing to replay.
     private void OnExec()
     {

@@ -92,13 +92,13 @@ public partial class DebugModelSceneLoadingWarmupState
     public override void OnToNext() =>
         DebugModelSceneLoadingStateTransition.Transite(new DebugModelSceneLoadingStateParameter(parameter));
 
-    // Each load of the join reports its own failure: only the first one leaves.
+    // Each load of the join reports its own failure: every one is logged, only the first one leaves.
     public override void OnFatalError(Exception e)
     {
+        Log.Exception(e);
         if (failed || parameter is null)
             return;
         failed = true;
-        Log.Exception(e);
         parameter.nemorDebugStateTranstion.Transite(new NemorDebugStateParameter(parameter));
     }
 }
@@ -182,14 +182,15 @@ public partial class DebugModelWarmupState
         );
     }
 
-    // The battle scene is in by now: the way back swaps the menu's scene in again and drops the battle context,
-    // so the debug menu's start does not run inside the battle scene.
+    // Every failure is logged; the first one leaves. Straight to the debug menu, "Online" would stay loaded and
+    // active with the battle controller installed, and the menu's start would run the out-game inside the battle
+    // scene; so the way back is the regular one, which swaps "Game" in again and drops the battle context first.
     private void OnFatalError(Exception e)
     {
+        Log.Exception(e);
         if (failed || parameter is null)
             return;
         failed = true;
-        Log.Exception(e);
         DebugModelNextSceneLoadingStateTransition.Transite(
             new DebugModelNextSceneLoadingStateParameter(parameter, null)
         );

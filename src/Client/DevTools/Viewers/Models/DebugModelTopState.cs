@@ -504,13 +504,14 @@ public partial class DebugModelTopState
             Guarded(NextWalkStep);
     }
 
+    // Whatever a step raises is reported in the pane (or as the walk's red frame), so none of it is hidden.
     private void Guarded(Action step)
     {
         try
         {
             step();
         }
-        catch (Exception e) when (e is InvalidOperationException or NullReferenceException or KeyNotFoundException)
+        catch (Exception e)
         {
             Report(e);
         }
