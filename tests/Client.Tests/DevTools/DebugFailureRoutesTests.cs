@@ -4,21 +4,11 @@ using Nemor;
 namespace Client.Tests.DevTools;
 
 /// <summary>
-/// Where the developer battles' failures go: the test battle's fatal error state logs and stays; the debug battle's
-/// scene-loading warm-up logs every failure, stays outside a test run, and in a test run records the first one and
-/// hands the run back with that quest finished.
+/// Where the debug battle's scene-loading warm-up sends its failures: every one is logged; outside a test run the
+/// state stays, and in a test run the first one is recorded and the run handed back with that quest finished.
 /// </summary>
 public sealed class DebugFailureRoutesTests : IDisposable
 {
-    private sealed class KeptMenu : NemorDebugState
-    {
-        public bool entered;
-
-        public override void OnStateEnter(NemorDebugStateParameter parameter) => entered = true;
-
-        public override void OnStateExit() { }
-    }
-
     private sealed class KeptTestBattle : TestBattleState
     {
         public TestBattleStateParameter given;
@@ -35,32 +25,6 @@ public sealed class DebugFailureRoutesTests : IDisposable
     public void Dispose() => Log.messageLogged -= logged.Add;
 
     private IEnumerable<Exception> LoggedErrors => logged.Where(m => m.exception != null).Select(m => m.exception);
-
-    [Fact]
-    public void The_test_battles_fatal_error_is_logged_and_the_state_has_no_way_out()
-    {
-        var machine = new CHFSM.StateMachine();
-        var fatal = new TestBattleFatalErrorState();
-        var menu = new KeptMenu();
-        machine.current = fatal;
-        var run = new TestBattleStateMachineParameter(
-            new TestBattleStateParameter(new RootStateMachineParameter(), new(), new()),
-            null,
-            new NemorDebugStateTransition
-            {
-                stateMachine = machine,
-                from = fatal,
-                to = menu,
-            }
-        );
-        var error = new InvalidOperationException("QuestLevel not found: questId=9, level=1");
-
-        fatal.ExecuteOnStateEnter(new TestBattleFatalErrorStateParameter(run, error));
-
-        Assert.Same(fatal, machine.current);
-        Assert.False(menu.entered);
-        Assert.Same(error, Assert.Single(LoggedErrors));
-    }
 
     [Theory]
     [InlineData(DebugBattleType.Online)]

@@ -195,8 +195,10 @@ public partial class TestBattleResultState
 }
 
 /// <summary>
-/// A failure the test battle cannot go on from (initialiser, tables, pages, an unreadable label or a missing quest
-/// level): it is logged and the run ends here, with no way out; the application is started again to go on.
+/// A failure the test battle cannot go on from (initialiser, tables, pages, an unreadable label): it is logged and
+/// the run returns to the debug menu, as the model viewer's failures do. Staying here with no way out would leave a
+/// dead screen, the loading view of the last quest's end or nothing at all, until the program is started again,
+/// and a server that failed once at the start would end the developer's session.
 /// </summary>
 public partial class TestBattleFatalErrorState
 {
@@ -204,6 +206,11 @@ public partial class TestBattleFatalErrorState
     {
         this.parameter = parameter;
         Log.Exception(parameter.exception);
+        LoadTipsUIView.RemoveSceneLoadingUIView();
+        if (GameData.instance != null)
+            GameData.DestroyInstance();
+        // The transition leaves this state at once; nothing may follow it.
+        parameter.NemorDebugStateTransition.Transite(new NemorDebugStateParameter(parameter));
     }
 
     public override void OnStateExit() => parameter = null;
