@@ -92,10 +92,10 @@ public static class BattleHubSteps
 
     /// <summary>
     /// The first test battle of the program, its start-up's question for the server's bundles failed: the test
-    /// battle gives up with the failure in the error log and none of its pages, and the debug menu comes back, from
-    /// which the next test battle starts afresh.
+    /// battle stops in its fatal error state with the failure in the error log and none of its pages, and stays there;
+    /// the program started again comes back to the debug menu, from which the next test battle starts afresh.
     /// </summary>
-    public static async Task FailedStart(ScenarioContext context, Kernel kernel)
+    public static async Task<Kernel> FailedStart(ScenarioContext context, Kernel kernel)
     {
         var plain = ServerAPI.httpClient!;
         var server = new Boot.FailingServer(plain);
@@ -115,8 +115,8 @@ public static class BattleHubSteps
                     await Press(context, "テスト機能");
                     await Press(context, "バトルテスト");
                     await context.Until(
-                        () => server.Failed && kernel.GetStateMachine().current is NemorDebugState,
-                        "the test battle given up and the debug menu again"
+                        () => server.Failed && Active<TestBattleFatalErrorState>(kernel) is not null,
+                        "the test battle given up in its fatal error state"
                     );
                 }
             );
@@ -136,9 +136,20 @@ public static class BattleHubSteps
                     .Any(view => view.sceneObject.activeInHierarchy),
             "nothing of the test battle stays behind"
         );
-        await context.Until(() => Control("テスト機能") is not null, "the debug menu's main page");
-        await context.Frames(5);
+        await context.Frames(60);
+        ScenarioContext.Assert(
+            Active<TestBattleFatalErrorState>(kernel) is not null,
+            "the fatal error state stays: it has no way out"
+        );
         await context.Checkpoint("test-given-up");
+        // The developer starts the program again, on the same server.
+        var restarted = await DeveloperViewersScenario.Next(context, null);
+        await context.Until(
+            () => restarted.GetStateMachine().current is NemorDebugState && Control("テスト機能") is not null,
+            "the debug menu's main page after the restart"
+        );
+        await context.Frames(5);
+        return restarted;
     }
 
     static UIView Hub => BattleDebugUIView.Current!;

@@ -28,7 +28,7 @@ public sealed class DeveloperViewersScenario : Scenario
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true, developer: true);
-        await BattleHubSteps.FailedStart(context, kernel);
+        kernel = await BattleHubSteps.FailedStart(context, kernel);
         await ModelViewerSteps.Run(context, kernel);
         await BattleHubSteps.Run(context, kernel);
         await Next(context, UnitTestScene.Name);
@@ -43,7 +43,7 @@ public sealed class DeveloperViewersScenario : Scenario
     }
 
     // Each scene starts as the program's first, on the same server: the one before goes whole, its kernel with it.
-    internal static async Task<Kernel> Next(ScenarioContext context, string scene)
+    internal static async Task<Kernel> Next(ScenarioContext context, string? scene)
     {
         var previous = Scenes.activeScene;
         if (Kernel.I is { } kernel)

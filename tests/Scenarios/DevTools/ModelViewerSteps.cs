@@ -129,7 +129,9 @@ public static class ModelViewerSteps
         await context.Until(
             () =>
             {
-                if (viewer.Character && viewer.Loading == null)
+                // A step may load and pass on within one frame, so each model is counted as the walk puts it up; a
+                // model that fails to load is reported to the error log, which fails the run.
+                if (viewer.Character)
                     seen.Add(viewer.view.ModeDropdown.captionText.text + viewer.SelectedCharacterId);
                 return !viewer.TakingScreenshot;
             },

@@ -195,10 +195,8 @@ public partial class TestBattleResultState
 }
 
 /// <summary>
-/// A failure the test battle cannot go on from (initialiser, tables, pages, an unreadable label): it is logged and
-/// the run returns to the debug menu, as the model viewer's failures do. Staying here with no way out would leave a
-/// dead screen, the loading view of the last quest's end or nothing at all, until the program is started again,
-/// and a server that failed once at the start would end the developer's session.
+/// A failure the test battle cannot go on from (initialiser, tables, pages, an unreadable label): the exception goes
+/// to the error log and the state stays, with no way out; the developer starts the program again.
 /// </summary>
 public partial class TestBattleFatalErrorState
 {
@@ -206,11 +204,6 @@ public partial class TestBattleFatalErrorState
     {
         this.parameter = parameter;
         Log.Exception(parameter.exception);
-        LoadTipsUIView.RemoveSceneLoadingUIView();
-        if (GameData.instance != null)
-            GameData.DestroyInstance();
-        // The transition leaves this state at once; nothing may follow it.
-        parameter.NemorDebugStateTransition.Transite(new NemorDebugStateParameter(parameter));
     }
 
     public override void OnStateExit() => parameter = null;
