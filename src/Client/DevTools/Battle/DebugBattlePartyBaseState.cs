@@ -124,7 +124,8 @@ public static class DebugPartyOptions
     public static List<string> Characters() =>
         [.. Rows(MasterCharacterExtension.GetInstance()).Select(row => Option(row.Id, row.ShortName))];
 
-    // Only weapons that a character can wear: the materials have no skill to fight with.
+    // Only weapons that a character can wear, for the list and the random draw alike, not every row of the table: the
+    // reinforce and evolution materials of this game's table have no skill and no skill sequence to fight with.
     public static List<string> Veks() => [.. Wearable().Select(row => Option(row.Id, row.SkillName))];
 
     public static List<string> Gears() =>

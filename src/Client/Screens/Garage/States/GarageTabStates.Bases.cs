@@ -100,8 +100,9 @@ public abstract class GarageTabTopState<P> : LauncherState<P>
         if (garageUIView?.view is not { } view)
             return;
         var model = view.viewModel;
-        // The sale callback goes too, though each tab binds it again on entry: left bound, a tap on the list's sale
-        // button that reached the view while a detail, sort or sale state is current would start a second sale.
+        // Every callback of the tab goes, not only return and the tab bar, though each tab binds them again on entry:
+        // left bound, a tap on a cell or on the list's sort or sale button that reached the view while a detail, sort
+        // or sale state is current would open a second modal over it or start a second sale.
         model.actVek = null;
         model.actGear = null;
         model.actItem = null;

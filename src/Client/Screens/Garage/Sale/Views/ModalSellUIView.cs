@@ -107,10 +107,12 @@ public partial class ModalSellUIView : MenuModalUIView<ModalSell>
             switch (viewModel.iconButtonType)
             {
                 case IconButtonType.Vek:
+                    sortInfo.sceneObject.SetActive(true);
                     sortInfo.SetInfoVek(viewModel.vekSortModel);
                     sortInfo.SetVisibleFilter(true);
                     break;
                 case IconButtonType.Gear:
+                    sortInfo.sceneObject.SetActive(true);
                     sortInfo.SetInfoGear(viewModel.gearSortModel);
                     sortInfo.SetVisibleFilter(false);
                     break;
