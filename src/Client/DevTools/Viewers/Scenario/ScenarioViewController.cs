@@ -223,7 +223,7 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
             error =>
             {
                 Log.Error("error ocurred while processing");
-                Log.Error(error.ToString());
+                Log.Error(error.Message);
             }
         );
     }
