@@ -96,7 +96,8 @@ public abstract class BasicController<T> : IController
 
     void IController.Task() => Task();
 
-    private void FindRoot()
+    /// <summary>Finds the scene's "Root" object, as <see cref="Init"/> does first.</summary>
+    protected void FindRoot()
     {
         var found = Scenes.activeScene.GetRootObjects().FirstOrDefault(o => o.name == RootName);
         // The root found by an earlier Init stays when this scene has none.

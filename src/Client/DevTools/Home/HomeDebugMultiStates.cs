@@ -396,8 +396,10 @@ public partial class HomeDebugMultiWaitingState
 
 /// <summary>
 /// Readies the kernel for an online battle with the room: the client and the battle's maps in the container. It
-/// starts no battle, so it leaves the bars and the home's stage alone: hiding the bars destroys them, and the home
-/// they would come back to has no way to make them again. They go when a battle actually starts.
+/// starts no battle, so it neither hides the header, footer and status bars nor turns the loading screen into the
+/// tips view, as a battle's start does: hiding a bar destroys it, the home that Back returns to has no way to make
+/// it again, and with the tips as the loading screen every later load of the home would show them. Both happen
+/// when a battle actually starts.
 /// </summary>
 public partial class HomeDebugMultiBattleState
 {

@@ -37,7 +37,9 @@ public class StageDebugger : Behaviour
 
     /// <summary>
     /// After ten seconds, turns off every UI camera, so that the battle is seen alone. The hub goes with them, so a
-    /// press while they are off (it still takes presses where its buttons were) turns them back on.
+    /// press while they are off (it still takes presses where its buttons were) turns them back on: left off for
+    /// good, the UI cameras would draw nothing for the rest of the process, the battle's result and the menus after
+    /// it included, with no way to bring them back.
     /// </summary>
     public void UIOff()
     {
@@ -184,7 +186,10 @@ public class StageDebugger : Behaviour
             processor.enabled = !processor.enabled;
     }
 
-    /// <summary>The swing of hair and cloth (with the spheres it keeps out of) on every character, by the switch.</summary>
+    /// <summary>
+    /// The swing of hair and cloth on every character, by the switch. The spheres a chain keeps out of are the
+    /// chain's own list, not components of their own, so switching the chain switches its colliders with it.
+    /// </summary>
     public void ToggleBonevane()
     {
         if (Context is not { } state)

@@ -20,7 +20,7 @@ public sealed class DropItemTests : IDisposable
         host.Dispose();
     }
 
-    private static DropItem Drop(float power, float wait, float dampen = 0.5f)
+    private static DropItem Drop(float power, float wait, float dampen = 0.5f, bool play = true)
     {
         var root = new SceneObject("Drop");
         var item = root.AddComponent<DropItem>();
@@ -38,9 +38,25 @@ public sealed class DropItemTests : IDisposable
         item.absorpCurve = Curve.Linear(0f, 0f, 1f, 0f);
         item.startLocator = new SceneObject("Enemy");
         item.playerPosition = () => new Vector3(3f, 0f, 0f);
+        if (!play)
+            return item;
         item.Init();
         item.Play();
         return item;
+    }
+
+    [Fact]
+    public void The_drop_test_lets_its_items_fly_two_and_a_half_seconds_after_it_starts()
+    {
+        var item = Drop(power: 30f, wait: 5f, play: false);
+        var tester = new SceneObject("Tester").AddComponent<Corvel.Tessaly.Animation.DropItemTest>();
+        tester.dropItemList.Add(item);
+        for (var i = 0; i < 140; i++)
+            host.RunFrame();
+        Assert.Equal(DropItem.Phase.None, item.currentPhase);
+        for (var i = 0; i < 20; i++)
+            host.RunFrame();
+        Assert.Equal(DropItem.Phase.Drop, item.currentPhase);
     }
 
     [Fact]

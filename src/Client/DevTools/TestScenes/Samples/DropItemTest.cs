@@ -15,14 +15,7 @@ public class DropItemTest : Behaviour
         {
             item.Init();
         }
-        StartRoutine(AppearLater());
-    }
-
-    // The engine calls no method by name after a delay: a routine waits the 2.5 s of game time instead.
-    private System.Collections.IEnumerator AppearLater()
-    {
-        yield return new WaitSeconds(AppearDelay);
-        Appear();
+        CallLater(nameof(Appear), AppearDelay);
     }
 
     public void Appear()

@@ -100,7 +100,9 @@ public partial class ActionViewController
                 ChoosePlayer();
             });
         }
-        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or ArgumentException)
+        // Whatever stops the replacement from starting is told as a warning and goes no further: the viewer stays
+        // usable for another choice.
+        catch (Exception e)
         {
             Log.Warning(e.Message);
         }

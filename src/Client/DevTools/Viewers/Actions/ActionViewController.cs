@@ -82,7 +82,9 @@ public partial class ActionViewController : BasicController<ActionViewController
     /// </summary>
     public override IControllerState Init(IControllerState state)
     {
-        base.Init(state);
+        // Only the root is found as every controller finds it: the viewer steps itself, so no machine is made for
+        // its entry action, which would never run and whose leaving would clear every event listener of the process.
+        FindRoot();
         var context = new BasicControllerState();
         context.ParticlePool.Setup();
         context.Root = Root;

@@ -23,7 +23,11 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
     private const float SeekFrameTime = 0.016f;
     private const float LogClosedDelay = 0.3f;
 
-    /// <summary>The project's scenario scripts below the application's data folder, one folder a scenario.</summary>
+    /// <summary>
+    /// The scenario scripts below the application's data folder, one folder a scenario. A development installation of
+    /// this game keeps them in its content sources, "content/scenario/scripts"; it has no downloaded-bundle tree
+    /// ("AssetBundles/Download/scenario/scripts") to read them from.
+    /// </summary>
     public static string ScriptFolder => Path.Combine(Application.dataPath, "content", "scenario", "scripts");
 
     public VelloqVirtualMachine runtime;
@@ -165,14 +169,16 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
     private void OnSliderChanged(float value)
     {
         Now.text = ((int)value).ToString(CultureInfo.InvariantCulture);
-        if (!is_system && Input.GetMouseButton(0))
+        // A finger on the slider drags it as the mouse does.
+        if (!is_system && Input.primaryPointerHeld)
         {
             expected = (int)value;
             super_skip = true;
         }
     }
 
-    // A missing folder (any installation without the content sources) is an empty list, told once.
+    // A missing folder (any installation without the content sources) is an empty list, told once. The names come in
+    // the order the file system lists the folders.
     private static List<string> ScanScenarios()
     {
         if (!Directory.Exists(ScriptFolder))
@@ -180,7 +186,7 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
             Log.Warning("No scenario folder at " + ScriptFolder + ": the scenario viewer lists nothing.");
             return [];
         }
-        return Directory.GetDirectories(ScriptFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
+        return Directory.GetDirectories(ScriptFolder).Select(Path.GetFileName).ToList();
     }
 
     public void ResetView()
@@ -217,7 +223,7 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
             error =>
             {
                 Log.Error("error ocurred while processing");
-                Log.Error(error.ToString());
+                Log.Error(error.Message);
             }
         );
     }
@@ -344,7 +350,7 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
             entry.MainBGM.CrossPlay();
             bgm_flag = true;
         }
-        var released = Input.GetMouseButtonUp(0);
+        var released = Input.primaryPointerUp;
         if (super_skip)
         {
             if (released)
