@@ -81,6 +81,28 @@ public sealed class MasterAndBulkTests : IDisposable
         Assert.Null(downloaded.asset);
     }
 
+    // A second load started before the first has answered is logged and goes on; the first caller, whose join waits
+    // on this loader, still hears its answer.
+    [Fact]
+    public void A_load_replaced_by_a_second_one_still_answers_its_caller()
+    {
+        FakeBundleBytes.Publish(world.BuiltInFolder, TableBundle(PrefixTable("voice_bank")));
+        world.Open(0, FakeBundleBytes.lastKey);
+        var loader = MasterAssetLoader<MasterAssetDownloadBuildin>.GetInstanceFromCache(Converter);
+        var answered = new List<string>();
+
+        loader.Load(_ => answered.Add("first"), error => Assert.Fail(error.ToString()));
+        loader.Load(_ => answered.Add("second"), error => Assert.Fail(error.ToString()));
+        world.RunUntil(() => answered.Count == 2);
+
+        Assert.Equal(["first", "second"], answered.Order());
+        Assert.Contains(world.logged, message => message.text == "MasterAssetDownloadBuildin is already loading.");
+        Assert.Equal("voice_bank", loader.asset.GetData(0)?.IgnoreIdentifierPrefix);
+        Assert.True(loader.isBusy);
+        loader.Unload();
+        Assert.Equal((false, (MasterAssetDownloadBuildin)null), (loader.isBusy, loader.asset));
+    }
+
     [Fact]
     public void A_table_that_fails_to_decipher_reaches_the_error_route()
     {

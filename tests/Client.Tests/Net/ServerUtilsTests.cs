@@ -220,6 +220,25 @@ public sealed class ServerUtilsTests : IDisposable
         Assert.Equal("/api/weekly-mission/", api.http.Transfers[0].Request.Url[ApiContext.Host.Length..]);
     }
 
+    // A mission list that cannot be stored (here: its table is not loaded) takes the exception route, and neither the
+    // daily form's completion nor the weekly form's handler runs behind it.
+    [Theory]
+    [InlineData(true, "exception MasterDailyMissionが読み込まれていません")]
+    [InlineData(false, "exception MasterWeeklyMissionが読み込まれていません")]
+    public void AMissionListThatCannotBeStoredTakesTheExceptionRouteAndGoesNoFurther(bool daily, string expected)
+    {
+        var called = false;
+        if (daily)
+            ServerUtils.RequestDailyMissionAPI(() => called = true, routes);
+        else
+            ServerUtils.RequestWeeklyMissionAPI(_ => called = true, routes);
+
+        api.http.InFlight.Respond(api.server.Signed(Ok));
+
+        Assert.Equal([expected], fatal);
+        Assert.False(called);
+    }
+
     sealed class CaughtFatalError : FatalErrorState
     {
         public readonly List<FatalErrorStateParameter> entered = [];

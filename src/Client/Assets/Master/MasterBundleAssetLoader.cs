@@ -9,6 +9,9 @@ public class MasterBundleAssetLoader<T> : MasterAssetLoader<T>
 
     public IAsyncOperation asyncOperation;
 
+    // Requests replaced by a later load that have not answered yet.
+    private readonly List<IAsyncOperation> superseded = [];
+
     public static string GetIdentifier() => identifier ??= "master/" + typeof(T).Name;
 
     public override bool isBusy => asyncOperation is not null;
@@ -25,10 +28,44 @@ public class MasterBundleAssetLoader<T> : MasterAssetLoader<T>
             onFailed?.Invoke(new AssetNotFoundException($"Bundle not found: {GetIdentifier()}"));
             return;
         }
-        // The older request is let go rather than left holding its bundle with nobody to dispose it.
-        var previous = asyncOperation;
-        asyncOperation = bundle.LoadAsync(loaded => Complete(loaded, onSuccess, onFailed), onFailed, true);
-        previous?.Dispose();
+        // A request that a newer load replaces still answers its own caller, and is let go once it has answered.
+        // Disposing it at once would leave that caller waiting for ever on a join that holds this loader; keeping
+        // it would hold its bundle with nobody left to dispose it.
+        if (asyncOperation is not null)
+            superseded.Add(asyncOperation);
+        LoadBundleRequest request = null;
+        request = bundle.LoadAsync(
+            loaded =>
+            {
+                try
+                {
+                    Complete(loaded, onSuccess, onFailed);
+                }
+                finally
+                {
+                    LetGo(request);
+                }
+            },
+            error =>
+            {
+                try
+                {
+                    onFailed?.Invoke(error);
+                }
+                finally
+                {
+                    LetGo(request);
+                }
+            },
+            true
+        );
+        asyncOperation = request;
+    }
+
+    private void LetGo(IAsyncOperation request)
+    {
+        if (request is not null && superseded.Remove(request))
+            request.Dispose();
     }
 
     private void Complete(BundleObject loaded, Action<IAssetLoader<T>> onSuccess, Action<Exception> onFailed)
@@ -48,6 +85,9 @@ public class MasterBundleAssetLoader<T> : MasterAssetLoader<T>
     public override void Unload()
     {
         Destroy();
+        foreach (var request in superseded)
+            request.Dispose();
+        superseded.Clear();
         asyncOperation?.Dispose();
         asyncOperation = null;
     }

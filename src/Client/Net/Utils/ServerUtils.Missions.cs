@@ -16,7 +16,9 @@ public static partial class ServerUtils
         return request;
     }
 
-    /// <summary>After a store error the token stays, so the join never completes.</summary>
+    /// <summary>After a store error the token stays, so the join never completes. Taking it out after the error, as
+    /// the plain flow of the request would, runs the caller's completion after the fatal-error route has left the
+    /// state: its move would then be refused as a move from a state that is no longer current.</summary>
     public static IHttpRequest RequestDailyMissionAPI(SynchronizingObject so, FatalErrorRoutes routes)
     {
         var token = new object();

@@ -41,8 +41,9 @@ public class SequencerAssetLoader : SelectableAssetLoader<SequencerAssetLoader>,
         Action<Exception> onFailed
     )
     {
-        // Only the first failure reaches the caller: the events whose loads fail after it belong to a load that
-        // has already failed.
+        // Only the first failure reaches the caller. Handing each event's failure on, as the tree loader does with
+        // its nodes, would report one broken sequence once per event, and the caller's fatal-error route would fire
+        // again from a state it has already left; the sequence cannot be used either way.
         var failed = false;
         void Fail(Exception error)
         {
