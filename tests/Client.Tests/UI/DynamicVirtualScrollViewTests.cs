@@ -163,6 +163,23 @@ public class DynamicVirtualScrollViewTests : UIScene
         Assert.Equal([3, 0], scrollIndices);
     }
 
+    // A fixed shape below one row or one column has no cell, whatever the other count: two negative counts must
+    // not multiply into a pool of items that no slot shows.
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(-1, 3)]
+    [InlineData(-1, -2)]
+    public void AFixedShapeBelowOneRowOrColumnMakesNoItems(int rows, int columns)
+    {
+        list.isFlexible = false;
+        list.numRows = rows;
+        list.numColumns = columns;
+        Show(5);
+
+        Assert.Empty(list.items);
+        Assert.Equal(Vector2.zero, list.container.sizeDelta);
+    }
+
     // A list scrolled to its end and given new records keeps its offset from the first frame, capped at the new
     // range; a paging listener hears of the first visible row only when it changes, never of the start in between.
     [Theory]

@@ -85,7 +85,7 @@ public partial class UIMotionPlayer
         motionComponent.Init();
     }
 
-    /// <summary>Attaches the model's weapons in table order; false when an outside weapon was not loaded.</summary>
+    /// <summary>Attaches the model's weapons in table order; false, with the error reported, when one cannot be.</summary>
     private bool AttachWeapons(SetupHandler handler, MasterModelRow row, Action<Exception> onError)
     {
         weaponComponent = modelObject.AddComponent<WeaponComponent>();
@@ -96,19 +96,41 @@ public partial class UIMotionPlayer
             return true;
         foreach (var weapon in table.FindByModelId(row.Id))
         {
-            if (weapon.IsInside)
+            CharacterModelParameterContainer asset = null;
+            if (!weapon.IsInside)
             {
-                weaponComponent.AddModel(weapon, null);
-                continue;
+                if (!handler.weaponAssetLoaders.TryGetValue(weapon.Id, out var loader))
+                {
+                    onError?.Invoke(new InvalidOperationException("weapon not loaded: " + weapon.ModelName));
+                    return false;
+                }
+                asset = loader.asset;
             }
-            if (!handler.weaponAssetLoaders.TryGetValue(weapon.Id, out var loader))
-            {
-                onError?.Invoke(new InvalidOperationException("weapon not loaded: " + weapon.ModelName));
+            if (!TryAddWeapon(weapon, asset, onError))
                 return false;
-            }
-            weaponComponent.AddModel(weapon, loader.asset);
         }
         return true;
+    }
+
+    // The weapon component raises a missing inside node or weapon model to its caller, and the caller here is the
+    // set-up, whose failures all reach its error callback: raised on through the load that called the build, the
+    // error would only be logged, and a preview waiting on the viewer would neither fail nor finish.
+    private bool TryAddWeapon(
+        MasterWeaponModelRow weapon,
+        CharacterModelParameterContainer asset,
+        Action<Exception> onError
+    )
+    {
+        try
+        {
+            weaponComponent.AddModel(weapon, asset);
+            return true;
+        }
+        catch (InvalidOperationException error)
+        {
+            onError?.Invoke(error);
+            return false;
+        }
     }
 
     /// <summary>Hides the character and lets its bone physics settle for two frames and sixty steps.</summary>

@@ -5,7 +5,7 @@ public partial class DynamicVirtualScrollView<TData, TItem>
 {
     private void InstantiateListItem()
     {
-        var wanted = System.Math.Min(numRows * numColumns, dataList.Count);
+        var wanted = System.Math.Min(PoolSlots, dataList.Count);
         var attempted = false;
         for (var made = listItems.Count; made < wanted; made++)
         {
@@ -25,6 +25,10 @@ public partial class DynamicVirtualScrollView<TData, TItem>
         if (item && item.transform is RectTransform template)
             pivot = template.pivot;
     }
+
+    // A shape below one row or one column has no slot at all, whatever the other count: two negative counts would
+    // otherwise multiply into a pool that no slot shows.
+    private int PoolSlots => numRows < 1 || numColumns < 1 ? 0 : numRows * numColumns;
 
     private void CaluculatePositionsAndIndicies()
     {
@@ -61,9 +65,8 @@ public partial class DynamicVirtualScrollView<TData, TItem>
         var (firstCol, firstRow) = FirstCell(normalized);
         if (!holdingScrollIndex)
             ReportScrollIndex(isVertical ? firstRow : firstCol);
-        // A pool made for a larger shape keeps its extra items hidden; they have no slot in the current shape, and a
-        // shape below one row or column has no slot at all.
-        var slots = numRows < 1 || numColumns < 1 ? 0 : numRows * numColumns;
+        // A pool made for a larger shape keeps its extra items hidden; they have no slot in the current shape.
+        var slots = PoolSlots;
         for (var i = 0; i < listItems.Count; i++)
             if (i < slots)
                 Bind(listItems[i], i % numColumns, i / numColumns, firstCol, firstRow);

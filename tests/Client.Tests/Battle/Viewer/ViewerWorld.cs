@@ -19,9 +19,9 @@ sealed class ViewerWorld : IDisposable
 
     public readonly BundleWorld world = new();
 
-    public ViewerWorld(bool withMotionSet = true, bool withSword = true)
+    public ViewerWorld(bool withMotionSet = true, bool withSword = true, bool withInsideWeapon = true)
     {
-        StagedObjects.Stage($"characters/models/{ModelName}/{ModelName}.model", Container);
+        StagedObjects.Stage($"characters/models/{ModelName}/{ModelName}.model", () => Container(withInsideWeapon));
         StagedObjects.Stage("characters/models/wp_sword/wp_sword.model", Sword);
         StagedObjects.Stage("characters/motions/ch.home.all/ch.home.all.motion", MotionSet);
         StagedObjects.Stage("battle/shadowman/shadowman", () => Part("shadowman"));
@@ -79,12 +79,13 @@ sealed class ViewerWorld : IDisposable
             ),
         ];
 
-    private static EngineObject Container()
+    private static EngineObject Container(bool withInsideWeapon)
     {
         var root = SceneObject.CreateTemplate(ModelName);
         root.AddComponent<StateAnimator>();
         Part("Body").transform.SetParent(root.transform, worldPositionStays: false);
-        Part("wp_inside").transform.SetParent(root.transform, worldPositionStays: false);
+        if (withInsideWeapon)
+            Part("wp_inside").transform.SetParent(root.transform, worldPositionStays: false);
         // The hand's locator, where the outside sword hangs.
         SceneObject
             .CreateTemplate(BasicCharacter.GetLocatorTransformName(CharacterLocator.RIGHT_HAND_LOCATOR))
