@@ -353,4 +353,26 @@ public class AppearanceTests
         Assert.Equal(builder.GetVertex(3).uv0.x, builder.GetVertex(8).uv0.x);
         Assert.NotEqual(builder.GetVertex(8).uv0.x, builder.GetVertex(11).uv0.x);
     }
+
+    [Theory]
+    [InlineData(true, 12, 18)]
+    [InlineData(false, 4, 6)]
+    public void A_background_fills_a_mesh_of_its_own_as_it_fills_the_canvas(bool picture, int vertices, int indices)
+    {
+        var layer = new SceneObject("Background");
+        layer.AddComponent<RectTransform>().sizeDelta = new Vector2(100f, 50f);
+        var image = layer.AddComponent<ScenarioBackgroundImage>();
+        if (picture)
+            image.sprite = Sprite.Create(new Texture2D(8, 4), new Rect(0f, 0f, 8f, 4f), new Vector2(0.5f, 0.5f));
+        image.color = new Color(1f, 0.5f, 0f, 1f);
+        var mesh = new Mesh { vertices = new Vector3[30] };
+
+        image.OnPopulateMesh2(mesh);
+
+        Assert.Equal(vertices, mesh.vertexCount);
+        Assert.Equal(indices, mesh.triangles.Length);
+        Assert.Equal([0, 1, 2, 2, 3, 0], mesh.triangles.Take(6));
+        Assert.All(mesh.colors32, c => Assert.Equal((Color32)image.color, c));
+        Assert.Equal(new Vector2(0f, 1f), mesh.uv[1]);
+    }
 }

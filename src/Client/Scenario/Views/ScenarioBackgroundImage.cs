@@ -114,8 +114,20 @@ public class ScenarioBackgroundImage : ClippableGraphic
     }
 
     /// <summary>
+    /// Fills <paramref name="mesh"/> with the same panels as the canvas draws, for a mesh renderer's own mesh; the
+    /// canvas itself takes them from <see cref="OnPopulateMesh"/>.
+    /// </summary>
+    public void OnPopulateMesh2(Mesh mesh)
+    {
+        var builder = new UIMeshBuilder();
+        OnPopulateMesh(builder);
+        builder.FillMesh(mesh);
+    }
+
+    /// <summary>
     /// The rectangle the picture fills: left, bottom, right, top. The game's pictures are never trimmed when they
-    /// are packed, so there is no empty border to inset.
+    /// are packed, and this engine's sprites keep no trimmed rectangle, so a padding would always be zero: there is
+    /// no empty border to inset, and no padding query to make.
     /// </summary>
     public Vector4 GetDrawingDimensions()
     {

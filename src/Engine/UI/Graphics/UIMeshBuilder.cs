@@ -62,5 +62,26 @@ public sealed class UIMeshBuilder
 
     public CanvasVertex GetVertex(int index) => vertices[index];
 
+    /// <summary>Writes the collected vertices and triangles into a mesh, in place of what it held.</summary>
+    public void FillMesh(Mesh mesh)
+    {
+        mesh.Clear();
+        var count = vertices.Count;
+        var positions = new Vector3[count];
+        var colors = new Color32[count];
+        var uv = new Vector2[count];
+        for (var i = 0; i < count; i++)
+        {
+            var vertex = vertices[i];
+            positions[i] = vertex.position;
+            colors[i] = vertex.color;
+            uv[i] = vertex.uv0;
+        }
+        mesh.vertices = positions;
+        mesh.colors32 = colors;
+        mesh.uv = uv;
+        mesh.triangles = [.. indices];
+    }
+
     public void SetVertex(int index, CanvasVertex vertex) => vertices[index] = vertex;
 }

@@ -90,6 +90,42 @@ public sealed class TouchMachineTests : IDisposable
         Assert.DoesNotContain("tap", rig.Names());
     }
 
+    // A frame of half a step runs no battle step; the frame after it runs one; a frame of two steps runs two.
+    private const float NoStep = 1f / 120f;
+    private const float TwoSteps = 2f / 60f;
+
+    [Theory]
+    [InlineData(NoStep)]
+    [InlineData(TwoSteps)]
+    public void A_finger_lifted_in_a_frame_of_no_step_or_of_two_still_flicks_once(float releaseFrame)
+    {
+        var to = At + new Vector2(TouchRig.Mm(8f), 0f);
+        Input.injector.Touch(1, TouchPhase.Began, At);
+        rig.Frames(1);
+        for (var i = 1; i <= 4; i++)
+        {
+            Input.injector.Touch(1, TouchPhase.Moved, Vector2.Lerp(At, to, i / 4f));
+            rig.Frames(1);
+        }
+        Input.injector.Touch(1, TouchPhase.Ended, to);
+        rig.scene.Host.RunFrame(releaseFrame);
+        rig.Frames(2);
+
+        Assert.Equal(1, rig.Count("flick"));
+        Assert.DoesNotContain("tap", rig.Names());
+    }
+
+    [Fact]
+    public void A_finger_that_touches_down_in_a_frame_of_no_step_and_lifts_in_the_next_still_taps()
+    {
+        Input.injector.Touch(1, TouchPhase.Began, At);
+        rig.scene.Host.RunFrame(NoStep);
+        Input.injector.Touch(1, TouchPhase.Ended, At);
+        rig.Frames(8);
+
+        Assert.Equal(["began", "tap", "end"], rig.Names());
+    }
+
     [Fact]
     public void A_slow_drag_runs_and_its_release_neither_flicks_nor_taps()
     {

@@ -35,11 +35,23 @@ public class Battle
         }
         clock.UpdateHitSlow();
         state.WorldCutin.Execute(deltaTime);
+        // The touch machine runs per step, and a frame may run none: it notes the frame's touch edges for the next.
+        if (state.touchMachine != null)
+        {
+            state.touchMachine.ObserveFrame();
+        }
         timer += Time.deltaTime;
+        var steps = 0;
         while (timer >= Time.fixedDeltaTime)
         {
             timer -= Time.fixedDeltaTime;
             mainLoopImpl(Time.fixedDeltaTime);
+            steps++;
+        }
+        // Edges met while the machine waited are not kept for after the wait.
+        if (steps > 0 && state.touchMachine != null)
+        {
+            state.touchMachine.ForgetEdges();
         }
         SmashEngine.SmashCollider.Cleanup();
         // The triggers read this frame's events before they are cleared.

@@ -13,7 +13,9 @@ public class MouseInputSource : IInputSource
 
     public bool IsPressed() => Input.primaryPointerHeld;
 
-    public Vector3 CurrentPosition() => Input.primaryPointerPosition;
+    // The first copied touch is the engine's first finger, or one lifted in a frame that ran no step.
+    public Vector3 CurrentPosition() =>
+        machine.TouchCount > 0 ? (Vector3)machine.Touches[0].position : Input.primaryPointerPosition;
 
     public int Count()
     {
@@ -24,7 +26,7 @@ public class MouseInputSource : IInputSource
         return held;
     }
 
-    public bool OnButtonUp() => Input.primaryPointerUp;
+    public bool OnButtonUp() => machine.ReleasedSinceStep;
 
     public void Destroy() => machine = null;
 }

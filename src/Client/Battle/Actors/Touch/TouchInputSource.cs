@@ -14,7 +14,7 @@ public class TouchInputSource : IInputSource
     public int Count() => machine.TouchCount;
 
     // The primary pointer's release: a lifted finger is one, though the window reports it apart from the mouse.
-    public bool OnButtonUp() => Input.primaryPointerUp;
+    public bool OnButtonUp() => machine.ReleasedSinceStep;
 
     public void Destroy() => machine = null;
 }

@@ -78,11 +78,13 @@ public partial class TouchMachine : Behaviour
     public virtual void Execute(float deltaTime)
     {
         prepare();
-        if (Disabled)
-            return;
-        BeginTime += deltaTime;
-        stateMachine.Update(deltaTime);
-        check();
+        if (!Disabled)
+        {
+            BeginTime += deltaTime;
+            stateMachine.Update(deltaTime);
+            check();
+        }
+        ForgetEdges();
     }
 
     public void Reset() => ChangeState(ETouchMachineState.TouchIdleState);
@@ -99,7 +101,10 @@ public partial class TouchMachine : Behaviour
     public IInputSource CreateInputSource() =>
         m_source ??= CurrentMode == MODE.TOUCH ? new TouchInputSource(this) : new MouseInputSource(this);
 
-    /// <summary>Copies this step's touches; with more than the array holds, the count reads one less than it.</summary>
+    /// <summary>
+    /// Copies this step's touches; with more than the array holds, the count reads one less than it. Touch edges of
+    /// frames that ran no step are added to the copy, as the engine keeps a button's edges for the next step.
+    /// </summary>
     public virtual void prepare()
     {
         TouchCount = Input.touchCount;
@@ -107,6 +112,7 @@ public partial class TouchMachine : Behaviour
             Touches[i] = Input.GetTouch(i);
         if (TouchCount > TouchCapacity)
             TouchCount = TouchCapacity - 1;
+        AddUnseenEdges();
     }
 
     public virtual void check() { }

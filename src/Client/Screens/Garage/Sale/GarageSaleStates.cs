@@ -59,7 +59,9 @@ public static class GarageSaleDetail
             return;
         sell.viewModel.Update();
         sell.UpdateView();
-        // The redraw turns the list's touch on; it stays off under the detail until the top takes the choice again.
+        // The redraw turns the list's touch on, and would leave it on under the detail; it is turned off again because
+        // a tile tapped through the closing detail still toggles its piece while the top's callbacks are unbound, so
+        // the choice would change and the totals not follow. The top turns touch on when it takes the choice again.
         sell.SetContaintsTouchEnable(false);
     }
 

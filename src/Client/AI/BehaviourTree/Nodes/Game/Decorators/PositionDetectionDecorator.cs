@@ -24,7 +24,9 @@ public class PositionDetectionDecorator : GameDecorator<PositionDetectionDecorat
 
     public override void Init(BlackBoard board) => Refresh(board);
 
-    // Answers whether the target can be measured; the stage centre needs no target.
+    // Answers whether the target can be measured; the stage centre needs no target. A board with no combat
+    // registered stops here with the board's named key-not-found error, as it does for every node that takes a
+    // registered component: answering false instead would hide a character set up without its combat.
     private bool Refresh(BlackBoard board)
     {
         mCombat = board.GetComponent<CombatComponent>();
