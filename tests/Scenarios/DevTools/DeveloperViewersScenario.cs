@@ -220,11 +220,13 @@ public sealed class DeveloperViewersScenario : Scenario
             "the effect viewer's list"
         );
         var view = viewer.view;
+        // The folders come in the order the file system lists them, which differs between machines.
+        var folders = view.prefixDropdown.options.Select(option => option.text).ToList();
         ScenarioContext.Assert(
-            view.prefixDropdown.options.Select(option => option.text).SequenceEqual(["ef_ch", "ef_ge"]),
-            "the folders are the effect folders of the content"
+            folders.Order(StringComparer.Ordinal).SequenceEqual(["ef_ch", "ef_ge"]),
+            "the folders are the effect folders of the content: " + string.Join(", ", folders)
         );
-        await Choose(context, view, view.prefixDropdown, 1);
+        await Choose(context, view, view.prefixDropdown, folders.IndexOf("ef_ge"));
         await context.Until(
             () => view.EffectList.options.Any(option => option.text == "ef_ge_area_clear_params"),
             "the general effects"

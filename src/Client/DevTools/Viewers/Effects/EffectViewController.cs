@@ -96,9 +96,8 @@ public class EffectViewController : BasicController<EffectViewController>
             Log.Warning("No effect folder at " + EffectFolder + ": the effect viewer lists nothing.");
             return prefixes;
         }
-        // By name rather than as the file system lists them: the listing order differs between file systems, and the
-        // drop-down should read the same on every machine.
-        foreach (var folder in Directory.GetDirectories(EffectFolder).Order(StringComparer.Ordinal))
+        // In the order the file system lists them, which may differ from one machine to the next.
+        foreach (var folder in Directory.GetDirectories(EffectFolder))
         {
             var name = Path.GetFileNameWithoutExtension(folder);
             if (name.StartsWith(PrefixMark, StringComparison.Ordinal))
@@ -123,7 +122,6 @@ public class EffectViewController : BasicController<EffectViewController>
         }
         var names = Directory
             .GetFiles(folder, "*" + CollectionExtension, SearchOption.AllDirectories)
-            .OrderBy(file => file, StringComparer.Ordinal)
             .Select(Path.GetFileNameWithoutExtension)
             .ToList();
         var rebuild = ++listing;
