@@ -288,13 +288,29 @@ public partial class NemorDebugState
         foreach (var format in Enum.GetValues<RenderTextureFormat>())
             Line(
                 "SupportsBlendingOnRenderTextureFormat:" + format,
-                DeviceInfo.SupportsBlendingOnRenderTextureFormat(format)
+                Supported(() => DeviceInfo.SupportsBlendingOnRenderTextureFormat(format))
             );
         foreach (var format in Enum.GetValues<RenderTextureFormat>())
-            Line("SupportsRenderTextureFormat:" + format, DeviceInfo.SupportsRenderTextureFormat(format));
+            Line(
+                "SupportsRenderTextureFormat:" + format,
+                Supported(() => DeviceInfo.SupportsRenderTextureFormat(format))
+            );
         foreach (var format in Enum.GetValues<TextureFormat>())
-            Line("SupportsTextureFormat:" + format, DeviceInfo.SupportsTextureFormat(format));
+            Line("SupportsTextureFormat:" + format, Supported(() => DeviceInfo.SupportsTextureFormat(format)));
         return text.ToString();
+    }
+
+    /// <summary>A format the device rejects as an invalid argument reads as unsupported; any other error ends the page.</summary>
+    public static bool Supported(Func<bool> query)
+    {
+        try
+        {
+            return query();
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     public static string ApplicationInfoText()
@@ -355,6 +371,7 @@ public partial class NemorDebugState
         var text = new StringBuilder("\n\n\n\n");
         void Line(string label, object value) =>
             text.Append('[').Append(label).Append(']').Append(Value(value)).Append('\n');
+        // The reporter ships inside the engine and has no version of its own, so the engine's version is its version.
         Line("SDK Version", Application.engineVersion);
         Line("Install ID", reporter?.GetInstallId()?.ToString() ?? "");
         Line("Configured", settings is not null);
@@ -369,6 +386,8 @@ public partial class NemorDebugState
         return text.ToString();
     }
 
+    // The reporter's settings name no services: the services it runs are the reporter and its advanced part, which
+    // the manager holds, so those are the ones listed.
     static IEnumerable<string> ServiceNames(CrashvaneManager manager)
     {
         if (manager.Crashvane)
