@@ -111,9 +111,15 @@ public partial class NemorDebugState
         };
         if (scroll)
             systemInfoScrollPosition = Gui.BeginScrollView(systemInfoScrollPosition);
-        Gui.Label(infoText, style);
-        if (scroll)
-            Gui.EndScrollView();
+        try
+        {
+            Gui.Label(infoText, style);
+        }
+        finally
+        {
+            if (scroll)
+                Gui.EndScrollView();
+        }
         if (Gui.Button("OK"))
             Pop();
     }
@@ -151,13 +157,19 @@ public partial class NemorDebugState
     public void ShowDownloadIgnoreSettings()
     {
         downloadIgnoreScrollPosition = Gui.BeginScrollView(downloadIgnoreScrollPosition);
-        foreach (var (prefix, ignored) in AssetBundleBulkDownloader.DebugAssistant.GetIgnoreSettings())
+        try
         {
-            var result = Gui.Toggle(ignored, prefix);
-            if (result != ignored)
-                AssetBundleBulkDownloader.DebugAssistant.SetIgnored(prefix, result);
+            foreach (var (prefix, ignored) in AssetBundleBulkDownloader.DebugAssistant.GetIgnoreSettings())
+            {
+                var result = Gui.Toggle(ignored, prefix);
+                if (result != ignored)
+                    AssetBundleBulkDownloader.DebugAssistant.SetIgnored(prefix, result);
+            }
         }
-        Gui.EndScrollView();
+        finally
+        {
+            Gui.EndScrollView();
+        }
         downloadIgnoreIdentifierPrefix = Gui.TextField(downloadIgnoreIdentifierPrefix);
         if (Gui.Button("追加"))
             AddIgnoredPrefixes(downloadIgnoreIdentifierPrefix);
