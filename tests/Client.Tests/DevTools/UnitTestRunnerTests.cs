@@ -32,6 +32,12 @@ public sealed class ThrowingSetUpCase : TestCase
     public void WouldPass() { }
 }
 
+public sealed class ArgumentCase : TestCase
+{
+    [SceneUnitTest.Tests]
+    public void NeedsAnArgument(int value) => TestAssert.Equal(value, value);
+}
+
 public sealed class SlowCase : TestCase
 {
     [SceneUnitTest.Tests]
@@ -148,6 +154,34 @@ public sealed class UnitTestRunnerTests : IDisposable
         XAssert.False(Outcome(suite, "WouldPass").isSuccess);
         XAssert.Equal(TestBase.Red, suite.Bar);
         XAssert.Contains("[UnitTest]Test Failed!! (3/4)", logged);
+    }
+
+    // A method that throws has failed; a method that cannot be called at all is passed on and leaves the state alone.
+    [Theory]
+    [InlineData(typeof(ThrowingSetUpCase), "Prepare", typeof(InvalidOperationException), TestCoroutine.State.Fail)]
+    [InlineData(
+        typeof(ArgumentCase),
+        "NeedsAnArgument",
+        typeof(System.Reflection.TargetParameterCountException),
+        TestCoroutine.State.WaitStart
+    )]
+    public void A_plain_method_that_throws_fails_and_one_that_cannot_be_called_keeps_its_state(
+        Type caseType,
+        string method,
+        Type thrown,
+        TestCoroutine.State state
+    )
+    {
+        var root = new SceneObject("Runner");
+        root.AddComponent<TestRunner>();
+        var holder = new SceneObject(caseType.Name);
+        holder.transform.SetParent(root.transform, false);
+        var test = (TestCase)holder.AddComponent(caseType);
+        test.AddRunMethodLog(method, new TestCase.MethodData());
+        var run = new TestCoroutine(test, caseType.GetMethod(method)!);
+        var steps = run.Run();
+        XAssert.IsType(thrown, Record.Exception(() => steps.MoveNext()));
+        XAssert.Equal(state, run.mState);
     }
 
     [Fact]

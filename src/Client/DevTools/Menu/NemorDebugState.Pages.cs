@@ -111,9 +111,15 @@ public partial class NemorDebugState
         };
         if (scroll)
             systemInfoScrollPosition = Gui.BeginScrollView(systemInfoScrollPosition);
-        Gui.Label(infoText, style);
-        if (scroll)
-            Gui.EndScrollView();
+        try
+        {
+            Gui.Label(infoText, style);
+        }
+        finally
+        {
+            if (scroll)
+                Gui.EndScrollView();
+        }
         if (Gui.Button("OK"))
             Pop();
     }
@@ -151,13 +157,19 @@ public partial class NemorDebugState
     public void ShowDownloadIgnoreSettings()
     {
         downloadIgnoreScrollPosition = Gui.BeginScrollView(downloadIgnoreScrollPosition);
-        foreach (var (prefix, ignored) in AssetBundleBulkDownloader.DebugAssistant.GetIgnoreSettings())
+        try
         {
-            var result = Gui.Toggle(ignored, prefix);
-            if (result != ignored)
-                AssetBundleBulkDownloader.DebugAssistant.SetIgnored(prefix, result);
+            foreach (var (prefix, ignored) in AssetBundleBulkDownloader.DebugAssistant.GetIgnoreSettings())
+            {
+                var result = Gui.Toggle(ignored, prefix);
+                if (result != ignored)
+                    AssetBundleBulkDownloader.DebugAssistant.SetIgnored(prefix, result);
+            }
         }
-        Gui.EndScrollView();
+        finally
+        {
+            Gui.EndScrollView();
+        }
         downloadIgnoreIdentifierPrefix = Gui.TextField(downloadIgnoreIdentifierPrefix);
         if (Gui.Button("追加"))
             AddIgnoredPrefixes(downloadIgnoreIdentifierPrefix);
@@ -288,13 +300,29 @@ public partial class NemorDebugState
         foreach (var format in Enum.GetValues<RenderTextureFormat>())
             Line(
                 "SupportsBlendingOnRenderTextureFormat:" + format,
-                DeviceInfo.SupportsBlendingOnRenderTextureFormat(format)
+                Supported(() => DeviceInfo.SupportsBlendingOnRenderTextureFormat(format))
             );
         foreach (var format in Enum.GetValues<RenderTextureFormat>())
-            Line("SupportsRenderTextureFormat:" + format, DeviceInfo.SupportsRenderTextureFormat(format));
+            Line(
+                "SupportsRenderTextureFormat:" + format,
+                Supported(() => DeviceInfo.SupportsRenderTextureFormat(format))
+            );
         foreach (var format in Enum.GetValues<TextureFormat>())
-            Line("SupportsTextureFormat:" + format, DeviceInfo.SupportsTextureFormat(format));
+            Line("SupportsTextureFormat:" + format, Supported(() => DeviceInfo.SupportsTextureFormat(format)));
         return text.ToString();
+    }
+
+    /// <summary>A format the device rejects as an invalid argument reads as unsupported; any other error ends the page.</summary>
+    public static bool Supported(Func<bool> query)
+    {
+        try
+        {
+            return query();
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     public static string ApplicationInfoText()
@@ -355,6 +383,7 @@ public partial class NemorDebugState
         var text = new StringBuilder("\n\n\n\n");
         void Line(string label, object value) =>
             text.Append('[').Append(label).Append(']').Append(Value(value)).Append('\n');
+        // The reporter ships inside the engine and has no version of its own, so the engine's version is its version.
         Line("SDK Version", Application.engineVersion);
         Line("Install ID", reporter?.GetInstallId()?.ToString() ?? "");
         Line("Configured", settings is not null);
@@ -369,6 +398,8 @@ public partial class NemorDebugState
         return text.ToString();
     }
 
+    // The reporter's settings name no services: the services it runs are the reporter and its advanced part, which
+    // the manager holds, so those are the ones listed.
     static IEnumerable<string> ServiceNames(CrashvaneManager manager)
     {
         if (manager.Crashvane)

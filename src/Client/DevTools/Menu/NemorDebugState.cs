@@ -108,9 +108,11 @@ public partial class NemorDebugState
 
     public void ShowMenu()
     {
+        // A page that fails while drawing still closes its scroll view before the error goes on to the GUI loop.
         menuScrollPosition = Gui.BeginScrollView(menuScrollPosition);
-        using (new VerticalLayout())
+        try
         {
+            using var column = new VerticalLayout();
             if (Gui.Button("キャッシュクリア"))
                 Defer(ClearCache);
             if (Gui.Button("ユーザー削除"))
@@ -132,7 +134,10 @@ public partial class NemorDebugState
             if (isOpenedDownloadDebug && Gui.Button("一括DL除外対象設定"))
                 Defer(OpenDowloadIgnoreSettings);
         }
-        Gui.EndScrollView();
+        finally
+        {
+            Gui.EndScrollView();
+        }
         if (Gui.Button("開始"))
             Defer(Exit);
     }
@@ -192,22 +197,28 @@ public partial class NemorDebugState
     public void ShowFunctionDebugMenu()
     {
         functionDebugMenuScrollPosition = Gui.BeginScrollView(functionDebugMenuScrollPosition);
-        DrawFunctionDebugMenuRow("ignore_quest_opened", "クエスト時限設定無視", false);
-        DrawFunctionDebugMenuRow("ignore_quest_limit", "クエスト制限設定無視", false);
-        DrawFunctionDebugMenuRow("force_last_chapter", "ストーリー塞ぎ対応有効化", false);
-        DrawFunctionDebugMenuRow("breakthrough", "クロージングモーダル突破", false);
-        DrawFunctionDebugMenuRow("closed", "払い戻し対応終了", false);
-        Gui.EndScrollView();
+        try
+        {
+            DrawFunctionDebugMenuRow<bool>("ignore_quest_opened", "クエスト時限設定無視");
+            DrawFunctionDebugMenuRow<bool>("ignore_quest_limit", "クエスト制限設定無視");
+            DrawFunctionDebugMenuRow<bool>("force_last_chapter", "ストーリー塞ぎ対応有効化");
+            DrawFunctionDebugMenuRow<bool>("breakthrough", "クロージングモーダル突破");
+            DrawFunctionDebugMenuRow<bool>("closed", "払い戻し対応終了");
+        }
+        finally
+        {
+            Gui.EndScrollView();
+        }
         if (Gui.Button("戻る"))
             Pop();
     }
 
     /// <summary>One switch of the function-debug page: a toggle for a bool switch, an empty row for any other kind.</summary>
-    public void DrawFunctionDebugMenuRow<T>(string key, string label, T sample)
+    public void DrawFunctionDebugMenuRow<T>(string key, string label)
     {
         using (new HorizontalLayout())
         {
-            if (sample is not bool)
+            if (typeof(T) != typeof(bool))
                 return;
             if (!boolDebugParameters.ContainsKey(key))
                 boolDebugParameters[key] = false;

@@ -22,6 +22,8 @@ public class SkillOptionDebugger : Behaviour
 
     private static BasicControllerState Context => Kernel.I?.GetControllerState<BasicControllerState>();
 
+    // Filled each time the panel opens rather than only the first time: enemies come and go in waves during a battle,
+    // and lists made once would name characters that have left and miss those that have come.
     protected override void OnEnable() => FillLists();
 
     private void FillLists()
@@ -87,6 +89,8 @@ public class SkillOptionDebugger : Behaviour
         var rows = table.FindAll(id);
         if (rows.Count == 0 || list.value < 0 || list.value >= listed.Count)
             return;
+        // The chosen row's own character, not the one at that place in the whole party: a member without a table
+        // row is not listed, and the places after it would otherwise reach the character after the one named.
         var character = listed[list.value];
         if (!character || character.Combat == null)
             return;

@@ -50,13 +50,15 @@ public sealed class TestCoroutine
         }
         try
         {
-            Invoke();
+            mMethod.Invoke(mMethod.IsStatic ? null : mTest, null);
             mState = State.Success;
         }
-        catch (Exception)
+        catch (TargetInvocationException wrapped) when (wrapped.InnerException is not null)
         {
+            // The method itself threw: the test has failed. A call that cannot be made at all (a method that takes
+            // arguments) is passed on as it is, and the state stays as it was.
             mState = State.Fail;
-            throw;
+            ExceptionDispatchInfo.Capture(wrapped.InnerException).Throw();
         }
     }
 

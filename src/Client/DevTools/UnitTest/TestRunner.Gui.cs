@@ -7,7 +7,6 @@ namespace SceneUnitTest;
 public sealed partial class TestRunner : IGuiClient
 {
     private const float IndentUnits = 32f;
-    private const float CanvasHeight = 640f;
 
     protected override void OnEnable() => Gui.Register(this);
 
@@ -15,16 +14,12 @@ public sealed partial class TestRunner : IGuiClient
 
     public void OnGuiPass()
     {
-        var scale = Screen.height / CanvasHeight;
-        Gui.matrix = Matrix4x4.Scale(new Vector3(scale, scale, 1f));
-        Gui.BeginArea(new Rect(0f, 0f, Screen.width / scale, CanvasHeight));
         pos = Gui.BeginScrollView(pos);
         if (RunSuite is TestSuite suite)
         {
             displayTestSuite(suite, 1);
         }
         Gui.EndScrollView();
-        Gui.EndArea();
     }
 
     public void displayTestSuite(TestSuite test_suite, int renge)

@@ -95,8 +95,9 @@ public sealed partial class TestRunner : StaticSceneScript<TestRunner>
         }
     }
 
-    // Looked up first in the game's own code, then in the other loaded assemblies. Only a test case class counts: a
-    // name of any other class can mark no object to leave out, and is told as a slip rather than passed over.
+    // Looked up first in the game's own code, then in the other loaded assemblies. Only a test case class counts: the
+    // list names test cases, and a name of any other class found there (a suite's, or a component every object has)
+    // would switch off suites or the runner's own object and end the run, so it is told as a slip and passed over.
     private static Type FindTestClass(string name)
     {
         var own = typeof(TestRunner).Assembly;

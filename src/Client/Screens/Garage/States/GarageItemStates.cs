@@ -20,6 +20,7 @@ public partial class GarageItemWarmupState
 
     protected override void OnFinished()
     {
+        parameter.headerUIView?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Garage);
         if (parameter.garageUIView?.view is { } view)
         {
             view.viewModel.Initialize(IconButtonType.Item);

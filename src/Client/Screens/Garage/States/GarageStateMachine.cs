@@ -4,27 +4,21 @@ namespace Nemor;
 public partial class GarageStateMachine
 {
     public UIView.Handler<GarageUIView> garageUIView;
-    public SoundEntryAssetLoader musicLoader;
 
-    protected override void OnScreenMachineEnter() =>
-        musicLoader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, GameFlowUtils.BGM_ASSET_NAME_GARAGE);
+    protected override void OnScreenMachineExit() => UIUtils.DestroyUIView(ref garageUIView);
 
-    protected override void OnScreenMachineExit()
-    {
-        musicLoader?.Unload();
-        musicLoader = null;
-        UIUtils.DestroyUIView(ref garageUIView);
-        GarageUIView.original = null;
-    }
-
-    /// <summary>The garage view, added at the background priority with a new model on the first call.</summary>
+    /// <summary>
+    /// The garage view, made on the first call from the template the warm-up loaded into the out-game pool, at the
+    /// background priority with a new model.
+    /// </summary>
     public UIView.Handler<GarageUIView> InstintiateGarageUIView()
     {
         if (garageUIView is not null)
             return garageUIView;
-        if (!GarageUIView.original)
+        var asset = UIAssetPool.I?.GetUIAssetLoader<GarageUIView>(OutGameState.UIVIEW_POOL_NAME_OUTGAME)?.asset;
+        if (!asset)
             return null;
-        garageUIView = GarageUIView.AddView(GarageUIView.original, UIViewPriority.Background);
+        garageUIView = GarageUIView.AddView(asset, UIViewPriority.Background);
         var model = new ViewModel.Garage();
         if (GameData.instance.player is { } player)
         {
@@ -39,10 +33,6 @@ public partial class GarageStateMachine
     public partial class ToStateTransition
     {
         public override GarageWarmupStateParameter OnTransite(GarageStateMachine from) =>
-            new(from.parameter)
-            {
-                instantiateGarageUIView = from.InstintiateGarageUIView,
-                soundEntryHandler = from.musicLoader,
-            };
+            new(from.parameter) { instantiateGarageUIView = from.InstintiateGarageUIView };
     }
 }

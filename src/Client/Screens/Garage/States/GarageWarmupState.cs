@@ -6,7 +6,8 @@ namespace Nemor;
 /// <summary>Loads the garage's view behind the loading view, shows it and opens the tab the garage was entered for.</summary>
 public partial class GarageWarmupState
 {
-    private UIAssetLoader<GarageUIView> garageUIViewLoader;
+    /// <summary>The garage's music in the out-game sound pool, which keeps it playing after the warm-up.</summary>
+    public SoundEntryAssetLoadHandler soundEntryHandler;
 
     protected override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge =>
         FatalErrorStateTransition;
@@ -25,6 +26,7 @@ public partial class GarageWarmupState
 
     private void LoadAssets(SynchronizingObject so)
     {
+        OutGamePooledView.Load<GarageUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<ModalGarageExtensionUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<ModalSellUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<ModalSellConfirmListUIView>(so, ExceptionHandler);
@@ -36,24 +38,7 @@ public partial class GarageWarmupState
         OutGamePooledView.Load<ModalItemDetailUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<ModalSellItemUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<ModalCharacterInfoUIView>(so, ExceptionHandler);
-        if (parameter.soundEntryHandler is { } music)
-        {
-            var waiting = new object();
-            so.Add(waiting);
-            music.Load(_ => so.Remove(waiting), ExceptionHandler);
-        }
-        if (GarageUIView.original)
-            return;
-        garageUIViewLoader = UIAssetLoader<GarageUIView>.Instantiate();
-        so.Add(garageUIViewLoader);
-        garageUIViewLoader.Load(
-            loaded =>
-            {
-                GarageUIView.original = loaded.asset;
-                so.Remove(garageUIViewLoader);
-            },
-            ExceptionHandler
-        );
+        soundEntryHandler = LoadMusic(so, GameFlowUtils.BGM_ASSET_NAME_GARAGE);
     }
 
     protected override void OnWarmedUp()
@@ -73,8 +58,7 @@ public partial class GarageWarmupState
         FooterMenuUIView.SetShowMode();
         FooterMenuUIView.SetMenuMode();
         footer?.view?.SetSelectedButtonType(ViewModel.FooterMenu.ButtonType.Enhance);
-        if (parameter.soundEntryHandler?.asset is { } music)
-            music.CrossPlay();
+        soundEntryHandler?.CrossPlay();
         var next = new GarageStateMachineParameter(parameter)
         {
             garageUIView = handle,

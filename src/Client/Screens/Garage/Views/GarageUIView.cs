@@ -15,8 +15,6 @@ public partial class GarageUIView : ModelBasedUIView<Garage>
 {
     public const string SeTap = "tap";
 
-    public static GarageUIView original { get; set; }
-
     public IconButtonCharacterVirtualScrollView virtualScrollViewCharacter;
     public IconButtonVekVirtualScrollView virtualScrollViewVek;
     public IconButtonGearVirtualScrollView virtualScrollViewGear;

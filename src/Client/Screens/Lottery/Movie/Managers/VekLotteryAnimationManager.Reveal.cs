@@ -93,6 +93,8 @@ public partial class VekLotteryAnimationManager
             // The card it stood for gives way to its own, still face down until the turn.
             m_defaultCardRendererGroupArray[i]?.SetEnabled(false);
             m_changedCardRendererGroupArray[i]?.SetEnabled(true);
+            // A player with bindings would be rebound and stepped by zero here to see the changed card; this
+            // animator plays its states by name with no bindings to the renderer groups, so the trigger alone serves.
             yield return Promote(h, h.GetComponent<Animator>());
         }
         Track(Tweens.MoveLocal(h.transform, m_cardResultPosition, m_moveResultTime).SetEase(InOutQuad));
