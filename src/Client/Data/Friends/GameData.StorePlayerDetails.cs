@@ -46,6 +46,9 @@ public partial class GameData
                 return Exception("gear slot data not found. playerId=" + owner.ToString(CultureInfo.InvariantCulture));
             var dress = dresses.GetValueOrDefault(owner)?.FirstOrDefault();
             var character = tables.characters.Create(dress, server, ownerVekSlots, ownerGearSlots);
+            // A character that cannot be made leaves out only its player, logged, instead of failing the whole
+            // answer with an error that the friend screens would take to the fatal error: one unreadable stranger
+            // would end the session while every other player of the page is sound.
             if (character == null)
             {
                 Log.Error("failed to create character data.");
