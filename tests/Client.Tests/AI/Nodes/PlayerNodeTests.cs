@@ -44,6 +44,12 @@ public sealed class PlayerNodeTests : IDisposable
         world.Board.SetBool("charge", true);
         service.Execute(world.Board, NodeStatus.RUNNING, 0f);
         Assert.Equal(["begin", "end"], raised);
+        // A flag never written fails the update even when an earlier flag already decides the event.
+        world.Board.Remove("charge.max");
+        world.Board.SetBool("charging", true);
+        world.Board.SetBool("charge", false);
+        Assert.Throws<KeyNotFoundException>(() => service.Execute(world.Board, NodeStatus.RUNNING, 0f));
+        Assert.Equal(["begin", "end"], raised);
     }
 
     [Fact]

@@ -43,6 +43,8 @@ public class BattleCockpitForceAbility : Behaviour
 
     public event Action<int> levelChanged;
 
+    // The template draws the sealed picture at full size, where the layout would start it at zero scale: a battle
+    // starts unsealed, and only a change of character or a sealing ailment shows it.
     protected override void Awake() => SetActiveSealedImage(false);
 
     public void AddedChargedSeCallback(Action callback) => onPlaySe = callback;

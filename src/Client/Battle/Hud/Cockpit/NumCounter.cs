@@ -39,6 +39,7 @@ public class NumCounter
         if (!m_isCounting)
             return;
         currentTime += deltaTime;
+        // A count of no length ends at its first step; dividing by nothing would show a number of no meaning first.
         if (endTime <= 0f || currentTime / endTime >= 1f)
         {
             End();

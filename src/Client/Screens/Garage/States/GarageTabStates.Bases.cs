@@ -83,7 +83,8 @@ public abstract class GarageTabTopState<P> : LauncherState<P>
     {
         garageUIView = parameter.garageUIView;
         parameter.headerUIView?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Garage);
-        HeaderMenuUIView.SetPlayerInfo();
+        // The menu's item entry, chosen inside the garage, holds the bars' touches as if it left and then only
+        // closes the menu: the launcher base gives the footer its touch back, and the header gets its own here.
         parameter.headerUIView?.view?.SetContaintsTouchEnable(true);
         if (garageUIView?.view is not { } view)
             return;

@@ -57,6 +57,8 @@ public class SetupPlayerOperator : TaskOperator
     {
         var winCam = entry.MotionParameter.CameraParameters.Find(IsWinCamera)
             ?? throw new InvalidOperationException("win_cam not found: " + entry.MotionParameter.name);
+        // Which components a party character carries is its template's setting: one made without a cut-in
+        // component has no cut-ins to register, rather than stopping the stage build.
         if (cutin == null)
             return;
         cutin.RegisterQuestClearCamera(winCam);
