@@ -15,13 +15,17 @@ public class UpdateChargeService : IService
         var battle = Kernel.I?.GetControllerState<BasicControllerState>();
         if (battle?.touchMachine != null && battle.touchMachine.Disabled)
             return;
+        // All four flags are read before any event is chosen, so a board that lacks one of them fails on every
+        // update, not only on those that get as far as that flag.
         var charging = board.GetBool("charging");
         var charge = board.GetBool("charge");
+        var levelUp = board.GetBool("charge.level.up");
+        var max = board.GetBool("charge.max");
         if (charging && !charge && mPlayer.IsCharge())
             mPlayer.RaiseOnBeginChargeEvent();
-        else if (board.GetBool("charge.level.up"))
+        else if (levelUp)
             mPlayer.RaiseOnChargeLevelUpEvent();
-        else if (board.GetBool("charge.max"))
+        else if (max)
             mPlayer.RaiseOnChargeMaxEvent();
         else if (!charging && charge)
             mPlayer.RaiseOnEndChargeEvent();
