@@ -53,6 +53,23 @@ public sealed class PlayerNodeTests : IDisposable
     }
 
     [Fact]
+    public void A_board_without_the_max_flag_fails_the_charge_update_even_when_an_earlier_flag_decides()
+    {
+        var raised = new List<string>();
+        Player.OnBeginChargeEvent.Add(() => raised.Add("begin"));
+        foreach (var key in new[] { "charging", "charge", "charge.level.up", "skill.exec", "forceability.exec" })
+            if (!world.Board.Has(key))
+                world.Board.SetBool(key, false);
+        world.Board.Remove("charge.max");
+        var service = new UpdateChargeService();
+        service.Install(world.Board);
+        world.Board.SetBool("charging", true);
+        var error = Assert.ThrowsAny<Exception>(() => service.Execute(world.Board, NodeStatus.RUNNING, 0f));
+        Assert.Equal("[charge.max] is not register on this blackboard", error.Message);
+        Assert.Empty(raised);
+    }
+
+    [Fact]
     public void A_stick_moves_the_player_until_it_is_let_go_and_a_confused_player_runs_mirrored()
     {
         world.Board.SetFloat("touch.velocity", 1f);
