@@ -456,6 +456,8 @@ public partial class VekLotteryAnimationManager
             return;
         particle.SetActive(false);
         particle.SetActive(true);
+        // This layout's particles are still shapes: shown again they would only reappear, so the pop gives them the
+        // burst that restarting a particle system plays.
         Pop(particle.transform, 0.3f, 0.8f);
     }
 
