@@ -111,6 +111,7 @@ public sealed class GameConfigTests : IDisposable
         GameConfig.Battle.autoEnabled = true;
         var modal = new ModalConfig();
         modal.systemData.volume = 0.3f;
+        modal.systemData.pushNews = ModalConfig.SwichType.Off;
         modal.systemData.pushEvent = ModalConfig.SwichType.On;
         modal.battleData.buttonSide = ModalConfig.SideType.Left;
         modal.battleData.levelCameraRotateSpeed = 3;

@@ -122,6 +122,13 @@ public static class ModelViewerSteps
 
         await Choose(context, view, "Models/Mode", "ch");
         await context.Until(() => viewer.Character is Player && Shown(kernel), "the first character again", 3000);
+        // Pressed in code, so that the state is read in the frame the load starts, before any of it can finish.
+        view.LoadModelButton.onClick.Invoke();
+        ScenarioContext.Assert(
+            viewer.Loading != null && !view.ModelControlInteractable && view.VariationDropdown.interactable,
+            "a load turns the model controls off and leaves the character's variations to choose"
+        );
+        await context.Until(() => Shown(kernel), "the character loaded again", 3000);
         var label = view.TakeScreenshotAllButton.GetComponentInChildren<Text>()!;
         var seen = new HashSet<string>();
         await context.Click(Center(view, "Footer/TakeAll"));

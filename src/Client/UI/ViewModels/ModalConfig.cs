@@ -15,31 +15,33 @@ public partial class ModalConfig : ViewModel
         Right = 1,
     }
 
+    /// <summary>The system tab's options; a new record has every switch on and the volume at 0.</summary>
     public class SystemData
     {
         public float volume;
-        public SwichType bgm;
-        public SwichType se;
-        public SwichType voice;
-        public SwichType voiceKesh;
-        public SwichType pushNews;
-        public SwichType pushEvent;
+        public SwichType bgm = SwichType.On;
+        public SwichType se = SwichType.On;
+        public SwichType voice = SwichType.On;
+        public SwichType voiceKesh = SwichType.On;
+        public SwichType pushNews = SwichType.On;
+        public SwichType pushEvent = SwichType.On;
     }
 
+    /// <summary>The battle tab's options; a new record has the buttons on the right and both presentations on.</summary>
     public class BattleData
     {
         public SwichType continueAuto;
         public SwichType continueLockOn;
         public SwichType continueVekLauncher;
-        public SwichType effectVek;
-        public SwichType effectBoss;
-        public SwichType cameraDistanceFixing;
-        public SwichType lightweightMode;
-        public SideType buttonSide;
+        public SideType buttonSide = SideType.Right;
+        public SwichType effectVek = SwichType.On;
+        public SwichType effectBoss = SwichType.On;
         public int levelCameraSensitivityOnNormal;
         public int levelCameraLookAt;
         public int levelCameraRotateSpeed;
         public int levelCameraSensitivityOnTargetLock;
+        public SwichType cameraDistanceFixing;
+        public SwichType lightweightMode;
     }
 
     public SystemData systemData = new();

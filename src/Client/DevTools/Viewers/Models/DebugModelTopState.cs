@@ -300,6 +300,8 @@ public partial class DebugModelTopState
     private void RebuildVariationList()
     {
         var entries = new List<string> { DefaultVariation };
+        // In enemy mode the selected id is an enemy's: looked up among the characters' variations it would list a
+        // character's costumes, which the enemy load never uses, so the list holds the default alone.
         if (Mode == EMode.ch && view.ModelDropdown.options.Count > 0)
         {
             var rows = MasterCharacterVariationExtension.GetInstance().FindAllByMasterCharacterId(SelectedCharacterId);
@@ -326,7 +328,6 @@ public partial class DebugModelTopState
     public void Load()
     {
         view.Interactable = false;
-        view.VariationControlInteractable = false;
         DestroyCharacters();
         state.ParticlePool.DestroyAll();
         ParticleManager.ClearPreloaded();
@@ -458,7 +459,6 @@ public partial class DebugModelTopState
         PlaceCamera();
         CameraFocused = false;
         view.Interactable = true;
-        view.VariationControlInteractable = Mode == EMode.ch;
         // Selecting the first entry is a change of the list's selection when another was chosen before: as a
         // developer's choice would, it plays that entry.
         var moved = view.SequenceDropdown.value != 0;
@@ -709,7 +709,6 @@ public partial class DebugModelTopState
             return;
         }
         view.Interactable = false;
-        view.VariationControlInteractable = false;
         view.ModelControlInteractable = true;
         view.CharacterRenderTexture.sceneObject.SetActive(false);
         view.ErrorView.sceneObject.SetActive(true);

@@ -228,6 +228,7 @@ public partial class VekLotteryAnimationManager
         StartRoutine(FadeCoverRect(1f, 0f, 0.5f, 0.5f, Color.white, true));
         if (m_cameraCurvePlayer && m_characterCamera && m_appearHighRarityCameraCurve)
             m_cameraCurvePlayer.Play(m_characterCamera, m_appearHighRarityCameraCurve);
+        // A still shape in this layout, as the leaving particles are: the pop stands in for its burst on showing.
         if (m_appearHighRarityCharacterParticle)
             Pop(m_appearHighRarityCharacterParticle.transform, 0.2f, duration);
         material.SetFloat(InterchangeProperty, 0f);

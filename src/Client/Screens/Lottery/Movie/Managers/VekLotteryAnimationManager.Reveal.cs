@@ -223,6 +223,8 @@ public partial class VekLotteryAnimationManager
         Track(Tweens.RotateEuler(h.transform, PromotionAngles, PromotionMoveSeconds).SetEase(InOutQuad));
         SetBackdrop(0f);
         Track(TweenBackdrop(BackdropAlpha, BackdropSeconds));
+        // The holder's glow keeps the colour of the rarity it came in as, and this layout's "RarityUp" pose only
+        // flashes over it; the lift would not show in the glow unless it is moved to the top rarity's colour here.
         if (h.transform.Find("sine_pivot/anim_pivot/glow")?.GetComponent<Graphic>() is { } glow)
         {
             var to = TypeEntry(m_appearCardColorList, 2, Color.white);
@@ -270,6 +272,8 @@ public partial class VekLotteryAnimationManager
         Fire(m_partyinAnimator, "Hide");
         Fire(m_resultNameAnimator, "Hide");
         Fire(m_resultCharacterEffectAnimator, "Hide");
+        // This layout's poses stay until the next trigger and its name text stands beside the plate, not in it: left
+        // alone, the last weapon's effect and the last name would stay over the next result.
         Fire(m_resultCardEffectAnimator, "Hide");
         SetActive(m_characterRankUI, false);
         Fire(m_memoryPieceAnimator, "Hide");
@@ -452,6 +456,8 @@ public partial class VekLotteryAnimationManager
             return;
         particle.SetActive(false);
         particle.SetActive(true);
+        // This layout's particles are still shapes: shown again they would only reappear, so the pop gives them the
+        // burst that restarting a particle system plays.
         Pop(particle.transform, 0.3f, 0.8f);
     }
 
