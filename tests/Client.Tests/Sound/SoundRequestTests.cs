@@ -70,6 +70,29 @@ public sealed class SoundRequestTests
     }
 
     [Fact]
+    public void A_track_without_a_source_warns_plays_nothing_and_gives_the_record_back()
+    {
+        using var world = new SoundWorld();
+        foreach (var track in world.Player.GetTrackManager<SETrackManager>("special_se").Tracks)
+            track.source = null;
+        var logged = new List<LogMessage>();
+        Log.messageLogged += logged.Add;
+        SoundPlayer.SoundState record;
+        try
+        {
+            record = world.Player.PlaySpecialSe(SoundWorld.Level("tap", 0.1f), null);
+            world.Frames(1);
+        }
+        finally
+        {
+            Log.messageLogged -= logged.Add;
+        }
+        Assert.Contains(logged, m => m.text.EndsWith("has no audio source", StringComparison.Ordinal));
+        Assert.True(record.is_in_pool);
+        Assert.Same(record, world.Player.Play(SoundWorld.Level("next", 0.1f), null));
+    }
+
+    [Fact]
     public void Voices_of_one_owner_yield_by_priority()
     {
         using var world = new SoundWorld();

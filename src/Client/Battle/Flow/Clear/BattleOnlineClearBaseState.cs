@@ -26,8 +26,13 @@ public abstract class BattleOnlineClearBaseState<P> : CHFSM.State<P>
             result.Initialize();
         }
         state.ClearBGM?.CrossPlay();
-        synchronizingObject = new SynchronizingObject(OnToNext);
-        RequestQuestEnd(synchronizingObject);
+        var join = new SynchronizingObject(OnToNext);
+        synchronizingObject = join;
+        RequestQuestEnd(join);
+        // A request that cannot even be sent takes its failure route before it returns, and that route has left
+        // this state: staging the clear now would play it over the error dialog and start a join already dropped.
+        if (synchronizingObject != join)
+            return;
         mCutin = state.Player != null ? state.Player.GetComponent<CutinComponent>() : null;
         if (mCutin != null)
         {

@@ -39,6 +39,10 @@ public partial class BattleOnlineContinueFaildState
                     new BattleOnlineContinueFaildErrorStateParameter(parameter, title, message)
                 )
         );
+        // A request that cannot even be sent takes its failure route before it returns, and that route has left
+        // this state: the banner would then play over the error dialog, or the loading view block its buttons.
+        if (this.parameter != parameter)
+            return;
         mQuestFailedAnimator = state.QuestFailed?.GetComponent<BattleBanner>();
         // Without the banner nothing would end the wait for its animation: the loading view shows instead.
         if (parameter.isPlayQuestFailed && mQuestFailedAnimator != null)

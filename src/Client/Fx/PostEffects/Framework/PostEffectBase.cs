@@ -100,8 +100,9 @@ public abstract class PostEffectBase : Behaviour
     protected static bool Same(Vector4 a, Vector4 b) => (a - b).sqrMagnitude < VectorTolerance * VectorTolerance;
 
     /// <summary>
-    /// Records no pass: the effect would hand on the picture as it came (it has nothing to apply), so the
-    /// next effect, or the final pass, reads the same source and the chain's targets do not swap.
+    /// Records no pass and keeps the chain's targets unswapped, so the next effect, or the final pass, reads the
+    /// same source. Swapping as after a written pass would hand on a target that nothing wrote this frame, and the
+    /// screen would show a stale or empty picture where the effect only had nothing to apply.
     /// </summary>
     protected static void PassOver(PostEffectContext context) => context.passedOver = true;
 

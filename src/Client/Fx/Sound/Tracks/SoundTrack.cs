@@ -51,7 +51,12 @@ public class SoundTrack : Behaviour
             Log.Warning("pitch is zero. probably wrong implementation");
         var output = Sounce;
         if (output is null)
+        {
+            // The track cannot hold what it cannot play: kept nowhere, the record and its loaded clip would never
+            // go back to the pool.
+            player.CheckinState(record);
             return;
+        }
         is_fadeout = false;
         state = record;
         output.mute = false;
