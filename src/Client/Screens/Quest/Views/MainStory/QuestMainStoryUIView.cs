@@ -17,7 +17,7 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
     public ZUIScripts.ButtonExtends btnNormal;
     public ZUIScripts.ButtonExtends btnHard;
     public XIUIFrame btnHardState;
-    public TweenCanvasGroupAlpha listContainer;
+    public ZUIScripts.TweenListController listContainer;
     public QuestMainStoryScene sceneTemplate;
     public XIUIFrame btnChange;
     public bool isContaintsInFinished;
@@ -55,7 +55,7 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
         virtualScroll?.SetFocus(viewModel.indexFocus);
         SetInfoButton();
         if (!isInit && listContainer)
-            listContainer.PlayForward();
+            listContainer.Play();
     }
 
     public void SetVirtualScrollView()
