@@ -27,6 +27,9 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
         base.Awake();
         if (sceneTemplate)
             sceneTemplate.sceneObject.SetActive(false);
+        // Templates cannot list references: the list's entry tweens are the ones on its own object.
+        if (listContainer && listContainer.tweenList.Count == 0)
+            listContainer.tweenList.AddRange(listContainer.GetComponents<TweenComponentBase>());
     }
 
     protected override void RefreshView() { }
