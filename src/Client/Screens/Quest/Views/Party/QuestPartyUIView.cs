@@ -75,6 +75,9 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
             iconConditionList.AddRange(conditionRoot.GetComponentsInChildren<LoadImage>(true));
         if (missionList.Count == 0 && missionRoot)
             missionList.AddRange(missionRoot.GetComponentsInChildren<QuestPartyMission>(true));
+        // The card template and the supporter's panel hold their weapon and gear icons in their slots already, so
+        // nothing fills them at wake through the icon setter, as the party top's built card needs: filling them
+        // again would put a second icon in every slot.
         if (partyTemplate)
             partyTemplate.sceneObject.SetActive(false);
     }
