@@ -333,6 +333,8 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
             viewModel.numSelectedParty = virtualScrollView.GetCurrentPageIndex();
         if (isContaintsInFinished)
             PlaySe(SeSlide);
+        // The page settles after the cards have moved, so their model step ran against the page before: run it again,
+        // or the party that left would keep its models and the new one would stand without them.
         virtualScrollView?.Refresh();
     }
 
