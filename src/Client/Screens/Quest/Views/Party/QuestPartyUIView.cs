@@ -333,8 +333,8 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
             viewModel.numSelectedParty = virtualScrollView.GetCurrentPageIndex();
         if (isContaintsInFinished)
             PlaySe(SeSlide);
-        // The page settles after the cards have moved, so their model step ran against the page before: run it again,
-        // or the party that left would keep its models and the new one would stand without them.
+        // The page changes while the cards still move, and the carousel would run their model step next only when the
+        // scroll ends: run it now, so the new party stands as models once it is the page and the one that left lets go.
         virtualScrollView?.Refresh();
     }
 
