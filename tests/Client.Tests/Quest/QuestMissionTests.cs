@@ -4,7 +4,10 @@ using QuestMission = Nemor.ViewModel.QuestMission;
 
 namespace Client.Tests.Quest;
 
-/// <summary>Missions 1 (item 30 ×2 as reward) and 2 (500 Crenn) of quest 1001; mission 3 has no reward row.</summary>
+/// <summary>
+/// Missions 1 (item 30 ×2 as reward) and 2 (500 Crenn) of quest 1001; mission 3 has no reward row, and mission 4's
+/// reward is an item that the item table does not hold: a reward or picture that is missing leaves the one shown.
+/// </summary>
 public sealed class QuestMissionTests : StoreFixture
 {
     public QuestMissionTests()
@@ -41,6 +44,13 @@ public sealed class QuestMissionTests : StoreFixture
                         type: RewardType.CRENN,
                         amount: 500
                     ),
+                    MasterQuestMissionRewardRow.CreateMasterQuestMissionRewardRow(
+                        b,
+                        id: 7,
+                        type: RewardType.ITEM,
+                        value: 99,
+                        amount: 1
+                    ),
                 ],
             MasterQuestMissionReward.GetRootAsMasterQuestMissionReward
         );
@@ -67,10 +77,11 @@ public sealed class QuestMissionTests : StoreFixture
     [Theory]
     [InlineData(1u, 5u, 2, "item_030")]
     [InlineData(2u, 6u, 500, "crenn")]
-    [InlineData(3u, 9u, 0, null)]
+    [InlineData(3u, 9u, 0, "kept")]
+    [InlineData(4u, 7u, 1, "kept")]
     public void A_mission_shows_its_reward_amount_and_picture(uint number, uint rewardId, int amount, string? picture)
     {
-        var mission = new QuestMission();
+        var mission = new QuestMission { assetString = "kept" };
         var record = new QuestMissionStruct
         {
             master_quest_mission_id = 40 + number,

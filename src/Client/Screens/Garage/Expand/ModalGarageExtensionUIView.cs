@@ -192,6 +192,8 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
     /// <summary>A new gem total, after a purchase: the price is drawn against it again.</summary>
     public void SetGem(int total)
     {
+        // Paying with items, what is held is the count of items: a gem total written there would show gems as items
+        // and let plus run past the items held, so only the gem mode takes it.
         if (viewModel.useType != UseType.Gem)
             return;
         viewModel.numPossession = total;

@@ -32,6 +32,7 @@ public class ModalGemHistoryUIView : ModelBasedUIView<ModalGemHistory>
     public override void Initialize()
     {
         SetContaintsTouchEnable(false);
+        // The row to copy stands in the rows' own column: left shown, it would take a tenth place above the nine.
         cellTemplate.sceneObject.SetActive(false);
         var entries = viewModel.historyList;
         for (var i = 0; i < CELL_MAX_SIZE; i++)

@@ -252,7 +252,7 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
         });
 
     /// <summary>The reward rows of the received missions that did not go to the gift box, in their order.</summary>
-    public List<MasterMissionRewardRow> GetMasterMissionRewards(uint[] successIds, uint[] giftIds)
+    public virtual List<MasterMissionRewardRow> GetMasterMissionRewards(uint[] successIds, uint[] giftIds)
     {
         var rows = new List<MasterMissionRewardRow>();
         var table = MasterMissionRewardExtension.GetLoader().asset;
@@ -271,7 +271,8 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
             successIds,
             giftIds,
             () => MasterMissionExtension.GetLoader().asset,
-            (table, id) => table.Find(id)?.MasterMissionRewardId
+            (table, id) => table.Find(id),
+            row => row.MasterMissionRewardId
         );
 
     /// <summary>The reward ids of daily missions, from their table.</summary>
@@ -280,7 +281,8 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
             successIds,
             giftIds,
             () => MasterDailyMissionExtension.GetLoader().asset,
-            (table, id) => table.Find(id)?.MasterMissionRewardId
+            (table, id) => table.Find(id),
+            row => row.MasterMissionRewardId
         );
 
     /// <summary>The reward ids of the week's missions, from their table.</summary>
@@ -289,20 +291,23 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
             successIds,
             giftIds,
             () => MasterWeeklyMissionExtension.GetLoader().asset,
-            (table, id) => table.Find(id)?.MasterMissionRewardId
+            (table, id) => table.Find(id),
+            row => row.MasterMissionRewardId
         );
 
     /// <summary>
     /// The reward ids of the received missions in order, skipping those sent to the gift box and those without a row
     /// in the kind's table; none while the table is not loaded.
     /// </summary>
-    public static List<uint> GetMasterMissionRewardIds<Table>(
+    public static List<uint> GetMasterMissionRewardIds<Table, Row>(
         uint[] successIds,
         uint[] giftIds,
         System.Func<Table> loader,
-        System.Func<Table, uint, uint?> rewardIdOf
+        System.Func<Table, uint, Row> find,
+        System.Func<Row, uint> rewardIdOf
     )
         where Table : class
+        where Row : class
     {
         var ids = new List<uint>();
         var table = loader();
@@ -310,8 +315,8 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
             return ids;
         var gifts = new HashSet<uint>(giftIds);
         foreach (var id in successIds)
-            if (!gifts.Contains(id) && rewardIdOf(table, id) is { } rewardId)
-                ids.Add(rewardId);
+            if (!gifts.Contains(id) && find(table, id) is { } row)
+                ids.Add(rewardIdOf(row));
         return ids;
     }
 }

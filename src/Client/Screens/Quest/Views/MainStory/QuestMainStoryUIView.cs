@@ -17,7 +17,7 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
     public ZUIScripts.ButtonExtends btnNormal;
     public ZUIScripts.ButtonExtends btnHard;
     public XIUIFrame btnHardState;
-    public TweenCanvasGroupAlpha listContainer;
+    public ZUIScripts.TweenListController listContainer;
     public QuestMainStoryScene sceneTemplate;
     public XIUIFrame btnChange;
     public bool isContaintsInFinished;
@@ -27,6 +27,9 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
         base.Awake();
         if (sceneTemplate)
             sceneTemplate.sceneObject.SetActive(false);
+        // Templates cannot list references: the list's entry tweens are the ones on its own object.
+        if (listContainer && listContainer.tweenList.Count == 0)
+            listContainer.tweenList.AddRange(listContainer.GetComponents<TweenComponentBase>());
     }
 
     protected override void RefreshView() { }
@@ -55,7 +58,7 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
         virtualScroll?.SetFocus(viewModel.indexFocus);
         SetInfoButton();
         if (!isInit && listContainer)
-            listContainer.PlayForward();
+            listContainer.Play();
     }
 
     public void SetVirtualScrollView()

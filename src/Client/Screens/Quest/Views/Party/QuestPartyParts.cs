@@ -16,6 +16,9 @@ public class QuestPartyMember : Behaviour
     public XIUIText textName;
     public XIUIText textSubName;
     public XIUIText textClassNumber;
+
+    // The card's stars and its class and attack marks are drawn shapes, not sprites: a star controller or an image
+    // changer would swap sprites that these do not have, so the stars are shown by count and the marks by frame.
     public SceneObject rarity;
     public XIUIFrame iconAttack;
     public XIUIFrame iconClass;

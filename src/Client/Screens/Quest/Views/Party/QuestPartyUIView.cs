@@ -75,6 +75,9 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
             iconConditionList.AddRange(conditionRoot.GetComponentsInChildren<LoadImage>(true));
         if (missionList.Count == 0 && missionRoot)
             missionList.AddRange(missionRoot.GetComponentsInChildren<QuestPartyMission>(true));
+        // The card template and the supporter's panel hold their weapon and gear icons in their slots already, so
+        // nothing fills them at wake through the icon setter, as the party top's built card needs: filling them
+        // again would put a second icon in every slot.
         if (partyTemplate)
             partyTemplate.sceneObject.SetActive(false);
     }
@@ -330,6 +333,8 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
             viewModel.numSelectedParty = virtualScrollView.GetCurrentPageIndex();
         if (isContaintsInFinished)
             PlaySe(SeSlide);
+        // The page changes while the cards still move, and the carousel would run their model step next only when the
+        // scroll ends: run it now, so the new party stands as models once it is the page and the one that left lets go.
         virtualScrollView?.Refresh();
     }
 
