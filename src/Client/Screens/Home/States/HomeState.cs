@@ -79,7 +79,7 @@ public partial class HomeState
     {
         if (show)
         {
-            if (loadingUIView is null && FullScreenLoadingUIView.original)
+            if (loadingUIView is null)
                 loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
             return;
         }
