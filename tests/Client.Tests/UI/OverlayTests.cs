@@ -99,6 +99,16 @@ public class OverlayTests : UIScene
     }
 
     [Fact]
+    public void ACoverBeforeItsTemplateIsLoadedFailsAndLeavesTheHolderEmpty()
+    {
+        SeeThroughLoadingUIView.original = null;
+        UIView.Handler<SeeThroughLoadingUIView> holder = null;
+        var error = Assert.Throws<System.InvalidOperationException>(() => SeeThroughLoadingUIView.Show(ref holder));
+        Assert.Equal("データの初期化が行われていません", error.Message);
+        Assert.Null(holder);
+    }
+
+    [Fact]
     public void ASecondShowKeepsTheCoverAndAGoneCoverIsShownAgain()
     {
         SeeThroughLoadingUIView.original = Template<SeeThroughLoadingUIView>();

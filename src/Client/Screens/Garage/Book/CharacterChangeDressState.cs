@@ -137,7 +137,6 @@ public abstract class CharacterChangeDressState<P> : CHFSM.State<P>
     private void AddLoading()
     {
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-        if (SeeThroughLoadingUIView.original)
-            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
     }
 }

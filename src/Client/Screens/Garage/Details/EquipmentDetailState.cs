@@ -103,8 +103,7 @@ public abstract class EquipmentDetailState<P, TView, TModel> : CHFSM.State<P>
         if (!view)
             return;
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-        if (SeeThroughLoadingUIView.original)
-            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var favorite = !IsLocked(view.viewModel);
         ServerUtils.SafeAbort(ref favoriteRequest);
         favoriteRequest = SendFavorite(favorite, () =>

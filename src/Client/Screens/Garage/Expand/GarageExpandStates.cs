@@ -145,8 +145,7 @@ public abstract class GarageExpandTopState<P> : ContextState<P>
             }
             ServerUtils.SafeAbort(ref httpRequest);
             SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-            if (SeeThroughLoadingUIView.original)
-                SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
+            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
             httpRequest = expansion.Send(model, OnExpanded, fatalErrorStateTransition, parameter);
         };
     }

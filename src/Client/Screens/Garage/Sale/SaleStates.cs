@@ -429,8 +429,7 @@ public abstract class SaleExecuteState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
-        if (SeeThroughLoadingUIView.original)
-            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         httpRequest = Send(parameter, OnSuccess);
         OnStateEnterOverride(parameter);
     }

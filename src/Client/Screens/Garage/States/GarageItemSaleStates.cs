@@ -268,8 +268,7 @@ public partial class GarageItemSaleExecuteState
 
     public override void OnStateEnter(GarageItemSaleExecuteStateParameter parameter)
     {
-        if (SeeThroughLoadingUIView.original)
-            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         this.parameter = parameter;
         httpRequest = GameDataUtils.RequestSellItems(
             parameter.itemAmountStructs,

@@ -41,8 +41,7 @@ public abstract class GarageTabWarmupState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
-        if (SeeThroughLoadingUIView.original)
-            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         warmup = new GarageListWarmup(fatalErrorStateTransition, parameter, itemsAreOwnList);
         var (veks, gears, items, characters) = lists;
         warmup.Run(so => LoadMasters(so, warmup.ExceptionHandler), veks, gears, items, characters, OnFinished);

@@ -74,12 +74,15 @@ public partial class HomeState
         homeMusicLoader = null;
     }
 
-    /// <summary>Shows or removes the full-screen loading view; a second show keeps the one already held.</summary>
+    /// <summary>
+    /// Shows or removes the full-screen loading view; a second show keeps the one already held, and the scene-loading
+    /// tips already cover the screen, so no view is added under them.
+    /// </summary>
     public void ShowLoading(bool show)
     {
         if (show)
         {
-            if (loadingUIView is null && FullScreenLoadingUIView.original)
+            if (loadingUIView is null && !LoadTipsUIView.IsSceneLoading)
                 loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
             return;
         }

@@ -203,8 +203,7 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
     private void AddSeeThroughLoading()
     {
         ReleaseSeeThroughLoading();
-        if (SeeThroughLoadingUIView.original)
-            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
     }
 
     private void ReleaseSeeThroughLoading() => SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);

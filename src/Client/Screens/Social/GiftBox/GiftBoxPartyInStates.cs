@@ -70,8 +70,7 @@ public partial class GiftBoxPartyInWarmupState
     public override void OnStateEnter(GiftBoxPartyInWarmupStateParameter parameter)
     {
         this.parameter = parameter;
-        if (FullScreenLoadingUIView.original)
-            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
+        loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
         var voices = new List<VoiceBankSetting>();
         var handlers = new List<UIMotionPlayer.SetupHandler>();
         var current = parameter;

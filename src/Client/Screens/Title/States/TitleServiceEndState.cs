@@ -81,8 +81,7 @@ public partial class TitleServiceEndState
             return;
         }
         DestroyLoading();
-        if (SeeThroughLoadingUIView.original)
-            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var current = visit;
         Payment.queryRefundBalance(
             received =>

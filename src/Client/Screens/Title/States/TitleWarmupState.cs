@@ -18,8 +18,7 @@ public partial class TitleWarmupState
     public override void OnStateEnter(TitleWarmupStateParameter parameter)
     {
         this.parameter = parameter;
-        if (FullScreenLoadingUIView.original)
-            loadingUIView = FullScreenLoadingUIView.AddView();
+        loadingUIView = FullScreenLoadingUIView.AddView();
         var generation = ++loadGeneration;
         var warmup = new StateWarmupHelper(() => Continue(generation, OnToTitleMain));
         warmup.SetOnLoadAssets(LoadAssets);

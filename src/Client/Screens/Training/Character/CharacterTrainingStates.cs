@@ -123,8 +123,7 @@ public abstract class CharacterTrainingWarmupState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
-        if (FullScreenLoadingUIView.original)
-            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
+        loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
         var handler = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorEdge, parameter);
         var join = new global::SynchronizingObject(() => ToMain(this.parameter));
         Load(join, handler);

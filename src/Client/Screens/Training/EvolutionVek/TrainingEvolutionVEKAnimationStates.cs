@@ -68,8 +68,7 @@ public partial class TrainingEvolutionVEKAnimationWarmupState
     public override void OnStateEnter(TrainingEvolutionVEKAnimationWarmupStateParameter parameter)
     {
         this.parameter = parameter;
-        if (SeeThroughLoadingUIView.original)
-            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var current = parameter;
         var helper = new StateWarmupHelper(() =>
         {

@@ -58,8 +58,7 @@ public abstract class TrainingFlowWarmupState<P, TView> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
-        if (FullScreenLoadingUIView.original)
-            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
+        loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
         TrainingWarmups.LoadFourViews<TView>(
             parameter,
             FatalErrorEdge,

@@ -24,8 +24,7 @@ public abstract class TrainingEnforceState<P> : CHFSM.State<P>
 
     protected void ShowLoading()
     {
-        if (SeeThroughLoadingUIView.original)
-            SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
     }
 
     /// <summary>A store's error ends in the fatal error; else the balance, the loading view gone, then <paramref name="next"/>.</summary>
