@@ -38,8 +38,9 @@ public partial class GarageCharacterModalCharacterInfoState
         );
     }
 
-    // The modal has played out by now; without the character there is nothing to open, and reading its master id
-    // would fail, so the list comes back, silently as every other way out of the modal.
+    // The modal has played out by now and without the character there is nothing to open. Doing nothing further
+    // would leave the tab in this state with no modal on screen and the list's touch off, a dead end; so the list
+    // comes back, silently as every other way out of the modal.
     private GameData.Character Held()
     {
         if (GameData.instance.characters.TryGetValue(parameter.characterId, out var character))

@@ -16,9 +16,9 @@ public static class EventMenuViewModelExtension
             isNew = false;
         foreach (var quest in unit.GetAllEventQuest())
         {
-            cleared &= SubStoryViewModelExtension.IsQuestCleared(quest);
-            completed &= SubStoryViewModelExtension.IsQuestCompleted(quest);
-            if (SubStoryViewModelExtension.IsNewQuest(quest))
+            cleared &= IsQuestCleared(quest);
+            completed &= IsQuestCompleted(quest);
+            if (IsNewQuest(quest))
             {
                 isNew = true;
                 break;
@@ -64,6 +64,15 @@ public static class EventMenuViewModelExtension
         model.isCompleted = isCompleted && !isNew;
         model.isCleared = isCleared && !isNew && !model.isCompleted;
     }
+
+    // An event banner reads its quests as a sub-story entry does: the same new, cleared and completed rules.
+    public static bool IsNewQuest(QuestGameData.QuestContainer quest) => SubStoryViewModelExtension.IsNewQuest(quest);
+
+    public static bool IsQuestCleared(QuestGameData.QuestContainer quest) =>
+        SubStoryViewModelExtension.IsQuestCleared(quest);
+
+    public static bool IsQuestCompleted(QuestGameData.QuestContainer quest) =>
+        SubStoryViewModelExtension.IsQuestCompleted(quest);
 
     public static string GetAssetString(QuestGameData.EventUnit unit) =>
         (unit.IsRankingOpen() ? unit.masterEvent.ListBannerImagePath : unit.masterEvent.ResultListBannerImagePath)

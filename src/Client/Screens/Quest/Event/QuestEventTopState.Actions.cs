@@ -27,7 +27,7 @@ public partial class QuestEventTopState
     {
         if (Selected(scene) is not { } selected)
             return;
-        parameter.questScenarioStateTransition.Transite(QuestScenarioStateParameter.Create(parameter, selected));
+        parameter.questScenarioStateTransition.Transite(new QuestScenarioStateParameter(parameter, selected));
     }
 
     public void ToQuestSupporter(Scene scene)

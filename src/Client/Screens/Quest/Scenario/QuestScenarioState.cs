@@ -85,10 +85,12 @@ public partial class QuestScenarioStateParameter
         (details ?? "").Replace(ScenarioPrefix, "", System.StringComparison.Ordinal);
 
     /// <summary>A story-only quest to play, with the scenario its quest row names.</summary>
-    public static QuestScenarioStateParameter Create(
-        QuestStateMachineParameter parent,
-        QuestGameData.SelectedQuestParameter selected
-    ) => new(parent) { selectedQuestParameter = selected, questDetails = selected?.masterQuest?.Details ?? "" };
+    public QuestScenarioStateParameter(QuestStateMachineParameter parent, QuestGameData.SelectedQuestParameter selected)
+        : this(parent)
+    {
+        selectedQuestParameter = selected;
+        questDetails = selected?.masterQuest?.Details ?? "";
+    }
 }
 
 /// <summary>

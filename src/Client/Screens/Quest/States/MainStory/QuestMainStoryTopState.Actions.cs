@@ -36,7 +36,7 @@ public partial class QuestMainStoryTopState
     {
         if (Selected(scene) is not { } selected)
             return;
-        parameter.questScenarioStateTransition.Transite(QuestScenarioStateParameter.Create(parameter, selected));
+        parameter.questScenarioStateTransition.Transite(new QuestScenarioStateParameter(parameter, selected));
     }
 
     public void ToQuestSupporter(Scene scene)

@@ -152,7 +152,6 @@ public partial class QuestPartyEditMainState
         // since the view turned its touch off before it called, so the touch is given back.
         if (MemberAt(memberIndex) is not { } member)
         {
-            // No member to show: the view locked its touches before calling, and leaving them locked would freeze it.
             GiveTouchBack();
             return;
         }

@@ -179,7 +179,7 @@ public partial class QuestTopState
         QuestScenarioStateTransition transition,
         QuestStateMachineParameter parameter,
         QuestGameData.SelectedQuestParameter quest
-    ) => transition.Transite(QuestScenarioStateParameter.Create(parameter, quest));
+    ) => transition.Transite(new QuestScenarioStateParameter(parameter, quest));
 
     public static void ToTransitionToNextMainStoryBattleQuest(
         QuestSupporterStateTransition supporterTransition,
