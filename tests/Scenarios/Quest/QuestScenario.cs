@@ -49,7 +49,7 @@ public sealed class QuestScenario : Scenario
             "quest-top-menu"
         );
 
-        var list = await OpenCentredChapter(context, kernel, top);
+        var list = await HoldCentredChapter(context, kernel, top);
         var scenes = list.viewModel.sceneList;
         ScenarioContext.Assert(
             scenes.Length >= 2 && scenes[0].id == FirstQuest && scenes[0].isNew,

@@ -126,6 +126,27 @@ public static class QuestSteps
         return ListView(kernel)!;
     }
 
+    /// <summary>
+    /// Holds the centred chapter card: the hold lights its press panel, and letting go opens the chapter as a tap does.
+    /// </summary>
+    public static async Task<QuestMainStoryUIView> HoldCentredChapter(
+        ScenarioContext context,
+        Kernel kernel,
+        QuestTopUIView top
+    )
+    {
+        var card = CentredChapter(top);
+        await context.Until(() => card.isActiveEnabled, "the centred chapter to rest and light up");
+        ScenarioContext.Assert(!card.pressContainer.activeSelf, "the resting card shows no press panel");
+        Input.injector.PointerMoved(CenterOf(top, (RectTransform)card.transform));
+        Input.injector.PointerButton(0, true);
+        await HoldPressed(context);
+        ScenarioContext.Assert(card.pressContainer.activeSelf, "a held chapter card lights its press panel");
+        Input.injector.PointerButton(0, false);
+        await context.Until(() => ListView(kernel) is { } list && Touchable(list), "the chapter's quest list", Budget);
+        return ListView(kernel)!;
+    }
+
     /// <summary>Holds the mouse on a point long enough for a long press.</summary>
     public static async Task LongPress(ScenarioContext context, Vector2 at)
     {

@@ -186,7 +186,8 @@ public partial class ActionViewController
     {
         var model = ModelMaster.Find(row.MasterModelId)
             ?? throw new InvalidOperationException("Model not found: " + row.MasterModelId);
-        // The weapon skills play from the VEK repository, so the model takes it with its weapons.
+        // The model takes the VEK repository rather than none: the load builds the character's skills from it, and
+        // without it the three weapon skills that the sequence list offers would have no weapon to play from.
         player.ChangeModelAsyncForDebug(
             row,
             model,

@@ -74,6 +74,7 @@ public partial class ActionViewController : BasicController<ActionViewController
             e => Log.Exception(e)
         );
 
+    // The resources are loaded once the controls' view has come (above), not at once as a controller without one is.
     public override void Loading() { }
 
     /// <summary>

@@ -55,8 +55,9 @@ public static class PartyTopCharacterDetailHooks
     }
 
     /// <summary>
-    /// A new dress: the party top's members and the detail's model show it. The party top keeps the card and frame
-    /// it showed, so its buttons still act on the party the player sees.
+    /// A new dress: the party top's members and the detail's model show it. The party top's parties are only read
+    /// again: setting its model up anew would turn its selection back to the main party and its frame to weapons
+    /// while its carousel stays on the card shown, and its buttons would then act on a party the player does not see.
     /// </summary>
     public static void AfterDress(PartyTopCharacterDetailStateMachineParameter parameter)
     {
@@ -147,7 +148,10 @@ public static class PartyEditCharacterDetailHooks
         edit.ChangeGearIconButton();
     }
 
-    /// <summary>A new dress: as on the party top's detail, the party top keeps the card and frame it showed.</summary>
+    /// <summary>
+    /// A new dress: as on the party top's detail, the party top's parties are only read again rather than its model
+    /// set up anew, which would select the main party under a carousel still showing the edited party's card.
+    /// </summary>
     public static void AfterDress(PartyEditCharacterDetailStateMachineParameter parameter)
     {
         if (parameter.partyTopUIView?.view is { } top)

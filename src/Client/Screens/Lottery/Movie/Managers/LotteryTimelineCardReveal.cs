@@ -125,6 +125,8 @@ public abstract class LotteryTimelineCardManager : BaseTimelineManager
         if (CardRenderer(index) is { } renderer && renderer)
         {
             renderer.sprite = card.CardSprite;
+            // A card set up without a material keeps the renderer's: taking the card's empty one would leave the
+            // renderer with no material, and the card's face would not be drawn at all.
             if (card.CardMaterial)
                 renderer.firstMaterial = card.CardMaterial;
         }

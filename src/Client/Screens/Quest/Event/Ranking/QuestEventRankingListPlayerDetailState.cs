@@ -129,7 +129,7 @@ public partial class QuestEventRankingListPlayerDetailMainState
             var member = new PartyMember();
             member.character.InitializeByMasterCharacterIdAndLevel(
                 record.master_character_id,
-                ModalRankListViewModelExtension.GetMasterCharacterVariationId(record.id, entry),
+                GetMasterCharacterVariationId(record.id, entry),
                 record.level,
                 record.plus,
                 (uint)record.limit_break_count,
@@ -144,6 +144,10 @@ public partial class QuestEventRankingListPlayerDetailMainState
         }
         return [.. members];
     }
+
+    /// <summary>The dress a ranked character wears; the ranking row reads it the same way, so both share one rule.</summary>
+    public static uint GetMasterCharacterVariationId(uint characterId, EventRankingStruct entry) =>
+        ModalRankListViewModelExtension.GetMasterCharacterVariationId(characterId, entry);
 
     public static VEK[] CreateVEKs(CharacterStruct record, EventRankingPartyStruct party)
     {

@@ -83,7 +83,7 @@ public class QuestTopItemMainStory : Behaviour
 
     public void OnClickCard(ZUIScripts.ButtonExtends _) => onClickItem.Invoke(this);
 
-    public void OnPressCard() => onPressItem.Invoke(this);
+    public void OnPressCard(PointerEvent _) => onPressItem.Invoke(this);
 
     public void OnReleaseCard() => onReleaseItem.Invoke(this);
 }
