@@ -80,6 +80,8 @@ public class EnhanceStatusColumn
             SetNum(textStatusList[i], now.stats[i]);
     }
 
+    // The after column goes whole while no material is chosen, its experience to the next level with it: hiding only
+    // the level, its cap and the stats would leave that text showing the figure of a preview that is gone.
     /// <summary>Without a preview the counters hide and the gauge stands where the target is.</summary>
     public void Hide(float gauge)
     {

@@ -477,7 +477,9 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
         };
     }
 
-    // The plate hidden: no stars, no mark, and its back and name go with it.
+    // The plate hidden: no stars and no mark. The name animator of this movie drives only the badge, and the plate's
+    // back and name are objects of their own, so "Hide" alone would leave the last reward's name standing between two
+    // rewards; the back and the name go here as well, and the next reward's plate brings them back.
     private void ResetPlate()
     {
         Fire(m_rarityStarAnimator, "Rare0");
