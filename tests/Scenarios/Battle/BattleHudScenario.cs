@@ -12,7 +12,8 @@ namespace Scenarios.Battle;
 /// What the cockpit and the effect layer show over a fight, held against the screen: the leader carries three
 /// weapons, whose pictures sit inside their own buttons and inside the screen; the hits of a fight put their numbers by
 /// their own hits, not all on one spot; the enemies that the blows knock back stay out from under the buttons on the
-/// right; a slime beside the hero, out of the narrow view, has an arrow toward it; and the special art's buff shows on the hero's label over her head, clear of the supporter's beside her.
+/// right; a slime beside the hero, out of the narrow view, has an arrow toward it; and the special art's buff shows
+/// on the hero's label over her head, clear of the supporter's beside her.
 /// </summary>
 public sealed class BattleHudScenario : Scenario
 {
