@@ -12,14 +12,15 @@ namespace Scenarios.Battle;
 /// What the cockpit and the effect layer show over a fight, held against the screen: the leader carries three
 /// weapons, whose pictures sit inside their own buttons and inside the screen; the hits of a fight put their numbers by
 /// their own hits, not all on one spot; the enemies that the blows knock back stay out from under the buttons on the
-/// right; and the special art's buff shows on the hero's label over her head, clear of the supporter's beside her.
+/// right; a slime beside the hero, out of the narrow view, has an arrow toward it; and the special art's buff shows
+/// on the hero's label over her head, clear of the supporter's beside her.
 /// </summary>
 public sealed class BattleHudScenario : Scenario
 {
     public override string Name => "battle-hud";
 
     public override string Description =>
-        "three weapons in the cockpit's row, two characters' buff labels at once, damage numbers and knocked-back enemies over a fight";
+        "three weapons in the cockpit's row, an arrow toward a foe out of view, two characters' buff labels at once, damage numbers and knocked-back enemies over a fight";
 
     public override bool Drawn => false;
 
@@ -52,6 +53,7 @@ public sealed class BattleHudScenario : Scenario
         await road.WalkInto(state.newGimmickManager.Find(AmbushName), () => AmbushOut(state), "the ambush");
         var ambush = state.enemyManager.EnemyList.Where(e => e.GroupNum == AmbushGroup).ToList();
         await context.Frames(30);
+        await EnemyArrow(context, state, ambush);
         await Watching([knocked, numbers], () => road.Fight(ambush, 900));
         Console.Out.WriteLine($"battle-hud: {hits.Count} hits shown; {knocked.Summary}; {numbers.Summary}");
         ScenarioContext.Assert(knocked.Pushes > 0, "the blows knock enemies back");
@@ -71,6 +73,44 @@ public sealed class BattleHudScenario : Scenario
 
         await BuffLabels(context, state, road);
         await Stop(context, services);
+    }
+
+    // A slime set down beside the hero, out of the narrow view, gets the arrow that points the hero to it; the ones in
+    // view get none.
+    private static async Task EnemyArrow(ScenarioContext context, BasicControllerState state, List<Enemy> ambush)
+    {
+        var arrows = state.RootHandler.EnemyDirectionManager;
+        ScenarioContext.Assert(
+            arrows.Arrows.Count > 0,
+            "the battle scene carries its arrows toward enemies out of view"
+        );
+        var aside = ambush.First(e => !e.Combat.IsDead);
+        var hero = state.Player.transform.position;
+        var side = Camera.main!.transform.right;
+        side.y = 0f;
+        aside.transform.position = hero + side.normalized * 6f;
+        await context.Frames(3);
+        var shown = arrows.Arrows.Where(a => a.Enemy != null && a.Renderer.enabled).ToList();
+        ScenarioContext.Assert(
+            shown.Exists(a => a.Enemy == aside.Combat),
+            "the slime beside the hero, out of view, has an arrow toward it"
+        );
+        ScenarioContext.Assert(
+            shown.All(a => state.enemyManager.OutCameraList.Exists(c => c.Combat == a.Enemy)),
+            "only enemies out of view have arrows"
+        );
+        var arrow = shown.First(a => a.Enemy == aside.Combat);
+        var toward = Vector3.Dot(arrow.transform.forward, (aside.transform.position - hero).normalized);
+        ScenarioContext.Assert(toward > 0.95f, $"the arrow points at the slime ({toward:0.00})");
+        // The arrow stands close enough to the hero to be seen in the narrow view, where its enemy is not.
+        var tip = arrow.transform.position + arrow.transform.forward * arrow.Renderer.bounds.extents.magnitude;
+        var onScreen = Engine.UI.RectMath.WorldToScreenPoint(Camera.main, tip);
+        var screen = Engine.UI.UIScreen.size;
+        ScenarioContext.Assert(
+            onScreen is { z: > 0f, x: > 0f, y: > 0f } && onScreen.x < screen.x && onScreen.y < screen.y,
+            $"the arrow's tip is in the view (at {onScreen} of {screen})"
+        );
+        await context.Checkpoint("enemy-arrow");
     }
 
     // The leader takes the other two starters' weapons into her second and third slots.

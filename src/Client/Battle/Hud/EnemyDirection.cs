@@ -41,6 +41,7 @@ public class EnemyDirection : Behaviour
     public void Execute()
     {
         var current = PartyManager?.CurrentCharacter;
+        // A free arrow has no enemy to point at: it keeps its place, hidden, rather than reading a missing one.
         if (!current || enemy == null)
             return;
         if (Renderer)
@@ -53,6 +54,7 @@ public class EnemyDirection : Behaviour
         var at = from + direction * Distance;
         at.y = ArrowHeight;
         transform.position = at;
+        // An enemy standing on the character's own spot gives no way to face: the arrow keeps its last heading.
         if (direction.sqrMagnitude > 0f)
             transform.rotation = Quaternion.LookRotation(direction);
     }

@@ -13,6 +13,9 @@ public static class OnlineScene
     private const string CutinCanvasName = "CutinCanvas";
     private const float CutinDepth = 1f;
 
+    // Arrows to enemies out of view: a pack of the meadows rarely leaves more than four foes off screen at once.
+    private const int EnemyDirectionCount = 4;
+
     /// <summary>Makes both scenes of a battle known to the engine; a second call changes nothing.</summary>
     public static void Register()
     {
@@ -38,6 +41,9 @@ public static class OnlineScene
         // The battle's shared sounds (hits, drops, the HUD's notices) and the board that every side's trees share.
         handler.CommonSoundBank = Child<SoundBankComponent>(root.transform, "CommonSoundBank");
         handler.GlobalBlackboard = Child<Corvel.BehaviourTree.BlackboardComponent>(root.transform, "GlobalBlackboard");
+        // The arrows toward enemies out of view: the stage build makes them from the arrow template, the battle steps them.
+        handler.EnemyDirectionManager = Child<EnemyDirectionManager>(root.transform, nameof(EnemyDirectionManager));
+        handler.EnemyDirectionManager.EnemyDirectionCount = EnemyDirectionCount;
     }
 
     private static T Child<T>(Transform root, string name)
