@@ -113,6 +113,8 @@ public class FriendUIView : ModelBasedUIView<Friend>
                 enabled = viewModel.followList.Count > 0;
                 break;
             default:
+                // With no tab chosen the model keeps the last tab: a tab of no kind would leave nothing to refresh and
+                // would give the next refilled cells no list type.
                 enabled = true;
                 break;
         }
