@@ -113,6 +113,8 @@ public class FriendUIView : ModelBasedUIView<Friend>
                 enabled = viewModel.followList.Count > 0;
                 break;
             default:
+                // With no tab chosen the model keeps the last tab: a tab of no kind would leave nothing to refresh and
+                // would give the next refilled cells no list type.
                 enabled = true;
                 break;
         }
@@ -159,6 +161,8 @@ public class FriendUIView : ModelBasedUIView<Friend>
             playerSearchView.ParameterNumber = (int)viewModel.paramType;
             playerSearchView.ShowPlayerInfo(supporter);
         }
+        // The two buttons follow the shown tab: a search answered after the player has moved to a list leaves that
+        // list's buttons as its own rule set them, where setting them here would enable them over an empty list.
         if (viewModel.tabType == Friend.TabType.Search)
             SetButtons(true);
     }
@@ -167,6 +171,7 @@ public class FriendUIView : ModelBasedUIView<Friend>
     {
         if (playerSearchView)
             playerSearchView.Error(text);
+        // As for a found player: only the search tab's buttons answer to the search.
         if (viewModel.tabType == Friend.TabType.Search)
             SetButtons(false);
     }

@@ -21,7 +21,13 @@ public partial class QuestMainStoryTopState
         var chapter = GetCurrentMainStoryChapter();
         var quest = GetMainStoryQuest(scene);
         var now = ServerTime.serverTime;
-        if (chapter is null || quest is null || !chapter.IsOpen(now) || quest.IsClosed(now))
+        // A scene whose quest is not in the data selects nothing: the list takes touches again, no notice is shown.
+        if (quest is null)
+        {
+            View?.SetContaintsTouchEnable(true);
+            return;
+        }
+        if (chapter is null || !chapter.IsOpen(now) || quest.IsClosed(now))
         {
             OpenOutOfTermModal(OnReturn);
             return;
