@@ -20,4 +20,56 @@ public sealed class RankingRowTests
 
         Assert.Equal("", row.emblemImage.assetString);
     }
+
+    [Fact]
+    public void A_row_shows_its_numbers_through_the_formats_of_its_widgets()
+    {
+        var row = new SceneObject("Row", typeof(Engine.UI.RectTransform)).AddComponent<ModalRankListInfo>();
+        T Widget<T>(string name, string format)
+            where T : XIUIText, new()
+        {
+            var place = new SceneObject(name);
+            place.transform.SetParent(row.transform, false);
+            var label = place.AddComponent<Engine.UI.Text>();
+            var widget = place.AddComponent<T>();
+            widget.Label = label;
+            widget.FormatText = format;
+            return widget;
+        }
+        row.textEventRank = Widget<XIUIGlyphText>("Place", "{0}位");
+        row.textPlayerRank = Widget<XIUIGlyphText>("PlayerRank", "Rank {0}");
+        row.textScore = Widget<XIUIText>("Score", "{0}pt");
+
+        row.SetData(
+            new RankData
+            {
+                id = 1,
+                numEventRank = 11,
+                numPlayerRank = 35,
+                numEventScore = 3_000_000_000,
+            },
+            false
+        );
+        Assert.Equal(
+            ("11位", true, "Rank 35", "3000000000pt"),
+            (
+                row.textEventRank.Text,
+                row.textEventRank.sceneObject.activeSelf,
+                row.textPlayerRank.Text,
+                row.textScore.Text
+            )
+        );
+
+        row.SetData(
+            new RankData
+            {
+                id = 2,
+                numEventRank = 3,
+                numPlayerRank = 7,
+                numEventScore = 10,
+            },
+            false
+        );
+        Assert.Equal(("Rank 7", false), (row.textPlayerRank.Text, row.textEventRank.sceneObject.activeSelf));
+    }
 }

@@ -15,10 +15,10 @@ public class ModalRankListInfo : Behaviour
 
     public XIUIFrame eventRank;
     public ZUIImageChanger rankImage;
-    public Text textEventRank;
-    public Text textScore;
+    public XIUIGlyphText textEventRank;
+    public XIUIText textScore;
     public LoadImage emblemImage;
-    public Text textPlayerRank;
+    public XIUIGlyphText textPlayerRank;
     public Text textPlayerName;
     public Text textPlayerTitle;
     public RectTransform characterContainer;
@@ -50,7 +50,7 @@ public class ModalRankListInfo : Behaviour
             return;
         if (textEventRank)
         {
-            textEventRank.text = data.numEventRank.ToString(CultureInfo.InvariantCulture);
+            textEventRank.Num = data.numEventRank;
             textEventRank.sceneObject.SetActive(data.numEventRank > PodiumSize);
         }
         // The row layouts draw the rank's emblem with a frame picture and have no image changer, so the frame takes
@@ -59,13 +59,14 @@ public class ModalRankListInfo : Behaviour
             eventRank.Num = (int)Emblem(data.numEventRank);
         if (rankImage)
             rankImage.Num = (int)Emblem(data.numEventRank);
+        // The score is held as a long (the server's score is unsigned) and the widget's number takes an int, so the
+        // bare digits go through the widget's text, under the same format.
         if (textScore)
-            textScore.text = data.numEventScore.ToString(CultureInfo.InvariantCulture);
+            textScore.Text = data.numEventScore.ToString(CultureInfo.InvariantCulture);
         if (emblemImage)
             emblemImage.assetString = data.emblemAssetString ?? "";
-        // The row's layout puts no label beside the player's rank, so the text carries the word with the number.
         if (textPlayerRank)
-            textPlayerRank.text = string.Format(CultureInfo.InvariantCulture, "Rank {0}", data.numPlayerRank);
+            textPlayerRank.Num = data.numPlayerRank;
         // Another player's name, drawn as written so a tag in it cannot restyle the line.
         Nemor.UIUtils.SetPlayerText(textPlayerName, data.textPlayerName);
         // A title is the master's text, but the row's texts all come from another player's record: drawn as written.

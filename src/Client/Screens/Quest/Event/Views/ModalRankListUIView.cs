@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Nemor.ViewModel;
 using RankData = Nemor.ViewModel.ModalRankList.RankData;
@@ -44,7 +43,7 @@ public class ModalRankListUIView : MenuModalUIView<ModalRankList>
     public override void Initialize()
     {
         if (textGroup)
-            textGroup.Text = viewModel.numGroup.ToString(CultureInfo.InvariantCulture);
+            textGroup.Num = viewModel.numGroup;
         if (btnPlayerRank)
             btnPlayerRank.IsEnabled = viewModel.isPlayerRankEnabled;
         if (virtualScrollView)

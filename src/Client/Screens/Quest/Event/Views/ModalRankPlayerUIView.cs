@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
@@ -65,7 +64,11 @@ public class ModalRankPlayerUIView : MenuModalUIView<ModalRankPlayer>
         SetContaintsTouchEnable(false);
     }
 
-    private static void SetNum(XIUIText text, int value) => SetText(text, value.ToString(CultureInfo.InvariantCulture));
+    private static void SetNum(XIUIText text, int value)
+    {
+        if (text)
+            text.Num = value;
+    }
 
     private static void SetText(XIUIText text, string value)
     {

@@ -88,7 +88,7 @@ public class ModalRankRewardListUIView : MenuModalUIView<ModalRankRewardList>
         if (!row.textOther)
             return;
         row.textOther.sceneObject.SetActive(rewards.Length > iconMax);
-        row.textOther.Text = (rewards.Length - iconMax).ToString(CultureInfo.InvariantCulture);
+        row.textOther.Num = rewards.Length - iconMax;
     }
 
     public void SetRankText(ModalRankRewardListInfo row, RewardInfo band)
@@ -301,6 +301,8 @@ public class ModalRankRewardDetailUIView : MenuModalUIView<ModalRankRewardDetail
                 row.transform.SetParent(parent, worldPositionStays: false);
                 // The copy takes the template's own size, not the scale of the modal while it grows in.
                 row.transform.localScale = Vector3.one;
+                // The list's content lays nothing out by itself: at the zero position every reward would sit on the
+                // first, so each copy stands one row below the one before.
                 if (row.transform is RectTransform rect)
                     rect.anchoredPosition = new Vector2(0, -i * rowHeight);
                 row.Set(band.rankRewards[i]);

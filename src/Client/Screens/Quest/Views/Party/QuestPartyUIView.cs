@@ -139,7 +139,8 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
             Set(row.textMissionInfo, mission.name);
             if (row.iconReward)
                 row.iconReward.assetString = mission.assetString ?? "";
-            Set(row.textRewardNum, mission.itemAmount.ToString(CultureInfo.InvariantCulture));
+            if (row.textRewardNum)
+                row.textRewardNum.Num = mission.itemAmount;
             if (row.iconClear)
                 row.iconClear.SetActive(mission.isCleared);
         }
@@ -248,8 +249,10 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
             return;
         if (boost.magification)
             boost.magification.Num = step;
-        Set(boost.textNeed, need.ToString(CultureInfo.InvariantCulture));
-        Set(boost.textPossesion, held.ToString(CultureInfo.InvariantCulture));
+        if (boost.textNeed)
+            boost.textNeed.Num = need;
+        if (boost.textPossesion)
+            boost.textPossesion.Num = held;
         if (boost.effect)
             boost.effect.SetTrigger(step == 0 ? TriggerInit : TriggerBoost);
     }
