@@ -16,6 +16,9 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
     /// <summary>The loaded template; set by the game's warm-up, cleared when the game machine exits.</summary>
     public static ModalShopConfirmUIView original { get; set; }
 
+    /// <summary>Stamps the goods' icons; its authored templates stay hidden.</summary>
+    public ZUIScripts.IconButtonSetter iconButtonSetter;
+    public SceneObject iconTemplates;
     public XIUIFrame shopItemContainer;
     public Text textItemName;
     public Text textPrice;
@@ -30,14 +33,10 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
     public LoadImage gemThumbnail;
     public LoadImage packageThumbnail;
     public Text textHCShopInfo;
-    public SceneObject warningMessage;
+    public Text warningMessage;
     public SceneObject tokenItemIconContainer;
     public SceneObject tokenItemInfoContainer;
     public Text infoTextTemplate;
-
-    /// <summary>Stamps the goods' icons; its authored templates stay hidden.</summary>
-    public ZUIScripts.IconButtonSetter iconButtonSetter;
-    public SceneObject iconTemplates;
 
     public static Handler<ModalShopConfirmUIView> AddView() =>
         AddView(UICanvasManager.DefaultCanvasName, original, UIViewPriority.Modal);
@@ -91,21 +90,21 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
         {
             case HCType.Premium:
                 IconMarks.SetFrame(hcShopThumbnailFrame, (int)HCType.Premium);
-                warningMessage?.SetActive(false);
+                warningMessage?.sceneObject.SetActive(false);
                 break;
             case HCType.Package:
                 IconMarks.SetFrame(hcShopThumbnailFrame, (int)HCType.Package);
                 gemThumbnail?.sceneObject.SetActive(false);
                 packageThumbnail?.sceneObject.SetActive(true);
                 IconMarks.SetPicture(packageThumbnail, item.assetString);
-                warningMessage?.SetActive(true);
+                warningMessage?.sceneObject.SetActive(true);
                 break;
             default:
                 IconMarks.SetFrame(hcShopThumbnailFrame, (int)HCType.Gem);
                 gemThumbnail?.sceneObject.SetActive(true);
                 IconMarks.SetPicture(gemThumbnail, item.assetString);
                 packageThumbnail?.sceneObject.SetActive(false);
-                warningMessage?.SetActive(false);
+                warningMessage?.sceneObject.SetActive(false);
                 break;
         }
         IconMarks.SetText(textHCShopInfo, item.itemInfo);

@@ -9,7 +9,9 @@ using Text = Engine.UI.Text;
 
 /// <summary>
 /// One exchange row: the shared goods cell with the player's holding of the row's token and the token's icon on the
-/// buy button.
+/// buy button. The shared cell holds what the tip shop's cell has as well, so these two, which only this cell has,
+/// follow its thumbnails and icons; kept apart, this cell would hold them between the package picture and the
+/// thumbnails.
 /// </summary>
 public class TokenShopExchangeItem : ShopGoodsCell
 {

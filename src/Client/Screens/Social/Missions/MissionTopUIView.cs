@@ -32,7 +32,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
     public List<MissionWeeklyReward> weeklyRewardList = [];
     public SceneObject weeklyNumContainer;
     public List<XIUIFrame> weeklyNumList = [];
-    public SceneObject weeklyMissionContainer;
+    public ColumnLayout weeklyMissionContainer;
     public MissionInfoVirtualScrollView virtualScrollViewDaily;
     public MissionInfoVirtualScrollView virtualScrollViewCumulative;
     public MissionInfoVirtualScrollView virtualScrollViewBeginner;

@@ -7,7 +7,9 @@ namespace Nemor.ViewModel;
 /// <summary>
 /// What the weapon and the gear enhancement screens' models hold alike: the target now (before), the last preview
 /// shown (before2) and the target with the chosen materials (after), what the materials bring and cost, and the
-/// screen's callbacks. Each model keeps its materials in its own list, under its own kind's name.
+/// screen's callbacks. Each model keeps its materials in its own list, under its own kind's name, so that list (and
+/// the gear model's skill chance) follows the callbacks, where a model written alone would hold it right after the
+/// preview.
 /// </summary>
 public abstract class EnhanceReinforceModel<TUnit> : ViewModel
     where TUnit : ViewModel

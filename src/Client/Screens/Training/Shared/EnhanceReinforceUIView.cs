@@ -12,7 +12,8 @@ using static IconMarks;
 /// chosen materials, which counts up with a looping gauge sound, the experience, tips and Crenn the materials bring
 /// and cost, the reinforce button, the material slots (which are also the flight's locators) and the flight of the
 /// materials into the target, with the icons of the chosen materials in the slots. Each screen gives its target's
-/// values, its materials and its own parts.
+/// values, its materials and its own parts. Being shared, these come first, so each screen's name, rarity, picture,
+/// columns and skill panel follow them, where a screen written alone would list those before the figures and slots.
 /// </summary>
 public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
     : ModelBasedUIView<TModel>,

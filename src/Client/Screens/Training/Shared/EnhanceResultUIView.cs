@@ -89,11 +89,11 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     }
 
     public Status statusBefore = new();
+    public Status statusAfter = new();
+    public XIUIGlyphText textTitle;
+    public XIUIGlyphText textTitleFlash;
     public TitleMaterial materialNormal = new();
     public TitleMaterial materialGreat = new();
-    public Status statusAfter = new();
-    public XIUIText textTitle;
-    public XIUIText textTitleFlash;
     public int sizeTitleFontNormal = 48;
     public int sizeTitleFontGreat = 56;
     public List<string> titleList = [];
@@ -103,7 +103,7 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     public AnimationKeyEvent resultAnimation;
     public KeyEventTimeline resultTimeline;
     public Animator touchScreen;
-    public List<XIUIText> textResultList = [];
+    public List<XIUIGlyphText> textResultList = [];
     public List<string> textReinforceCharacterList = [];
     public List<string> textLimitBreakList = [];
     public List<string> textEvolutionList = [];

@@ -6,7 +6,8 @@ using ZUIScripts;
 /// <summary>
 /// How many units of one stackable material to use: its icon, what is held, and the count between minus and plus,
 /// which repeat while held. Every change is reported to the caller, which may forbid further increments; OK hands the
-/// count back, return discards it.
+/// count back, return discards it. The step buttons, their press triggers and their timing live in the counting modal
+/// that the item sale modal shares, so they come before the icon and the two counts rather than after them.
 /// </summary>
 public class ModalConsumeMaterialUIView : CountModalUIView<ModalConsumeMaterial>
 {

@@ -184,8 +184,9 @@ public partial class TrainingTopMainState
         {
             case IconButtonType.Chara:
                 TrainingTopCharacterSortStateTransition.Transite(
-                    TrainingTopSortParameters.Character(
+                    new TrainingTopCharacterSortStateParameter(
                         parameter,
+                        UIViewPriority.Overlay,
                         chosen => m.characterSortModel.Clone(chosen),
                         m.characterSortModel
                     )
@@ -193,8 +194,9 @@ public partial class TrainingTopMainState
                 break;
             case IconButtonType.Vek:
                 TrainingTopVEKSortStateTransition.Transite(
-                    TrainingTopSortParameters.VEK(
+                    new TrainingTopVEKSortStateParameter(
                         parameter,
+                        UIViewPriority.Overlay,
                         chosen =>
                         {
                             var kept =
@@ -208,7 +210,12 @@ public partial class TrainingTopMainState
                 break;
             case IconButtonType.Gear:
                 TrainingTopGearSortStateTransition.Transite(
-                    TrainingTopSortParameters.Gear(parameter, chosen => m.gearSortModel.Clone(chosen), m.gearSortModel)
+                    new TrainingTopGearSortStateParameter(
+                        parameter,
+                        UIViewPriority.Overlay,
+                        chosen => m.gearSortModel.Clone(chosen),
+                        m.gearSortModel
+                    )
                 );
                 break;
         }

@@ -2,46 +2,61 @@ using Nemor.ViewModel;
 
 namespace Nemor;
 
-/// <summary>
-/// The top's sort parameters: each wraps the list's setter so that the parameter notes that the player applied a
-/// model, and the top knows on return whether to rebuild its list.
-/// </summary>
-public static class TrainingTopSortParameters
+// The top's sort parameters: each constructor wraps the list's setter so that the parameter notes that the player
+// applied a model, and the top knows on return whether to rebuild its list.
+
+public partial class TrainingTopVEKSortStateParameter
 {
-    public static TrainingTopVEKSortStateParameter VEK(
-        TrainingTopMainStateParameter from,
-        System.Action<VEKSortModel> setter,
-        VEKSortModel initial
+    public TrainingTopVEKSortStateParameter(
+        TrainingTopStateMachineParameter parent,
+        UIViewPriority modalSortVekUIViewPriority,
+        System.Action<VEKSortModel> vekSortAndFilterSetter,
+        VEKSortModel initialSortModel
     )
+        : base(parent)
     {
-        var sort = new TrainingTopVEKSortStateParameter(from, UIViewPriority.Overlay, null, initial);
-        sort.vekSortAndFilterSetter = Noting(setter, () => sort.modified = true);
-        return sort;
+        this.modalSortVekUIViewPriority = modalSortVekUIViewPriority;
+        this.vekSortAndFilterSetter = SortSetters.Noting(vekSortAndFilterSetter, () => modified = true);
+        this.initialSortModel = initialSortModel;
     }
+}
 
-    public static TrainingTopGearSortStateParameter Gear(
-        TrainingTopMainStateParameter from,
-        System.Action<GearSortModel> setter,
-        GearSortModel initial
+public partial class TrainingTopGearSortStateParameter
+{
+    public TrainingTopGearSortStateParameter(
+        TrainingTopStateMachineParameter parent,
+        UIViewPriority modalSortGearUIViewPriority,
+        System.Action<GearSortModel> gearSortAndFilterSetter,
+        GearSortModel initialSortModel
     )
+        : base(parent)
     {
-        var sort = new TrainingTopGearSortStateParameter(from, UIViewPriority.Overlay, null, initial);
-        sort.gearSortAndFilterSetter = Noting(setter, () => sort.modified = true);
-        return sort;
+        this.modalSortGearUIViewPriority = modalSortGearUIViewPriority;
+        this.gearSortAndFilterSetter = SortSetters.Noting(gearSortAndFilterSetter, () => modified = true);
+        this.initialSortModel = initialSortModel;
     }
+}
 
-    public static TrainingTopCharacterSortStateParameter Character(
-        TrainingTopMainStateParameter from,
-        System.Action<CharacterSortModel> setter,
-        CharacterSortModel initial
+public partial class TrainingTopCharacterSortStateParameter
+{
+    public TrainingTopCharacterSortStateParameter(
+        TrainingTopStateMachineParameter parent,
+        UIViewPriority uiViewPriority,
+        System.Action<CharacterSortModel> sortAndFilterSetter,
+        CharacterSortModel initialSortModel
     )
+        : base(parent)
     {
-        var sort = new TrainingTopCharacterSortStateParameter(from, UIViewPriority.Overlay, null, initial);
-        sort.sortAndFilterSetter = Noting(setter, () => sort.modified = true);
-        return sort;
+        this.uiViewPriority = uiViewPriority;
+        this.sortAndFilterSetter = SortSetters.Noting(sortAndFilterSetter, () => modified = true);
+        this.initialSortModel = initialSortModel;
     }
+}
 
-    private static System.Action<T> Noting<T>(System.Action<T> setter, System.Action note) =>
+internal static class SortSetters
+{
+    /// <summary>The setter that first makes the note, then hands the chosen model on.</summary>
+    public static System.Action<T> Noting<T>(System.Action<T> setter, System.Action note) =>
         chosen =>
         {
             note();
