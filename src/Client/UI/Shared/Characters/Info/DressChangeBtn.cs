@@ -23,5 +23,5 @@ public class DressChangeBtn : Behaviour
     }
 
     // The modal's template wires the click to the modal itself; the button's own handler is left empty.
-    public void OnClickBtn() { }
+    internal void OnClickBtn() { }
 }
