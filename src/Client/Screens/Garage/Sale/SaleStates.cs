@@ -327,10 +327,15 @@ public abstract class SaleHighRarityConfirmState<P> : CHFSM.State<P>
 
     public abstract void ToSaleTopState();
 
-    public abstract void ToSaleExecuteState();
-
-    /// <summary>On to the warning that the Crenn past the cap is lost.</summary>
+    /// <summary>
+    /// On to the warning that the Crenn past the cap is lost. Each kind declares this edge and the sale's own after
+    /// the way back, in that order, under its own name for the warning (the weapon sale's `ToOverCrennState`, the
+    /// gear sale's `ToOverCrennConfirmState`); declared here, one shared name would stand in the place of both.
+    /// </summary>
     protected abstract void ToOverCapWarning();
+
+    /// <summary>On to the sale itself: the kind's `ToSaleExecuteState`.</summary>
+    protected abstract void ToSale();
 
     public override void OnStateEnter(P parameter)
     {
@@ -351,7 +356,7 @@ public abstract class SaleHighRarityConfirmState<P> : CHFSM.State<P>
                 if (parameter.modalSellUIView?.view is { } sell && sell.viewModel.WillOverCrenn())
                     ToOverCapWarning();
                 else
-                    ToSaleExecuteState();
+                    ToSale();
             });
         model.actReturn = () => Out(ToSaleTopState);
         OnStateEnterOverride(parameter);

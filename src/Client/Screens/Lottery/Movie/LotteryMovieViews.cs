@@ -4,7 +4,11 @@ using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
 
-/// <summary>The phases of a draw movie: the intro, the reveal of the results, and the end.</summary>
+/// <summary>
+/// The phases of a draw movie: the intro, the reveal of the results, and the end. One type for the three movie views
+/// rather than a copy nested in each: the draw movie managers report the phase through one callback of their shared
+/// base, which could not take three types for it.
+/// </summary>
 public enum MovieStatus
 {
     State1 = 0,
@@ -21,8 +25,9 @@ public abstract class LotteryMovieUIViewBase<T> : ModelBasedUIView<T>
     where T : ViewModel, new()
 {
     public MovieStatus movieStatus;
-    public SceneObject btnSkip;
-    public RectTransform header;
+
+    /// <summary>The bar at the top, which each view declares after its manager and the skip button.</summary>
+    protected abstract RectTransform Header { get; }
 
     protected abstract LotteryAnimationManager Manager { get; }
 
@@ -42,7 +47,7 @@ public abstract class LotteryMovieUIViewBase<T> : ModelBasedUIView<T>
 
     public override void Initialize()
     {
-        if (header)
+        if (Header is { } header && header)
             header.anchoredPosition = new Vector2(0f, -GetSafeAreaMargin().top);
         movieStatus = MovieStatus.State1;
         SetContaintsTouchEnable(false);
@@ -102,6 +107,10 @@ public class LotteryMovieVekUIView : LotteryMovieUIViewBase<LotteryMovieVek>
     public SceneObject[] dummyCardArray = [];
     public UIMotionPlayer[] uiMotionPlayerArray = [];
     public CameraCurveObject[] characterWinCamCurveArray = [];
+    public SceneObject btnSkip;
+    public RectTransform header;
+
+    protected override RectTransform Header => header;
 
     protected override LotteryAnimationManager Manager => vekLotteryAnimationManager;
 
@@ -149,6 +158,10 @@ public class LotteryMovieVekUIView : LotteryMovieUIViewBase<LotteryMovieVek>
 public class LotteryMovieGearUIView : LotteryMovieUIViewBase<LotteryMovieGear>
 {
     public GearLotteryAnimationManager gearLotteryAnimationManager;
+    public SceneObject btnSkip;
+    public RectTransform header;
+
+    protected override RectTransform Header => header;
 
     protected override LotteryAnimationManager Manager => gearLotteryAnimationManager;
 
@@ -182,6 +195,10 @@ public class LotteryMovieGearUIView : LotteryMovieUIViewBase<LotteryMovieGear>
 public class LotteryMovieRewardUIView : LotteryMovieUIViewBase<LotteryMovieReward>
 {
     public RewardLotteryAnimationManager rewardLotteryAnimationManager;
+    public SceneObject btnSkip;
+    public RectTransform header;
+
+    protected override RectTransform Header => header;
 
     protected override LotteryAnimationManager Manager => rewardLotteryAnimationManager;
 

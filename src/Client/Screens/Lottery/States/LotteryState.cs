@@ -67,3 +67,50 @@ public partial class LotteryStateMachine
             new(from.parameter) { scenarioPlayer = from.scenarioPlayer };
     }
 }
+
+/// <summary>How the out-game screens enter the lottery: on no lottery in particular, or on one.</summary>
+public partial class LotteryStateParameter
+{
+    public LotteryStateParameter(OutGameStateMachineParameter parent, uint targetMasterLotteryId)
+        : base(parent)
+    {
+        this.targetMasterLotteryId = targetMasterLotteryId;
+    }
+}
+
+/// <summary>
+/// What every state of the lottery screen needs. Besides the copy and the bare constructor that the machine's own
+/// edge uses, it is built in one step with all six parts, or with only the ways out (the bars and the tutorial's
+/// guide left empty, to be set once they exist).
+/// </summary>
+public partial class LotteryStateMachineParameter
+{
+    public LotteryStateMachineParameter(
+        LotteryStateParameter parent,
+        LauncherTransition launcherTransition,
+        UIView.Handler<HeaderMenuUIView> headerUIView,
+        UIView.Handler<FooterMenuUIView> footerUIView,
+        ScenarioPlayer scenarioPlayer,
+        FatalErrorStateTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
+    )
+        : this(parent, launcherTransition, fatalErrorStateTransition, titleStateTransitionRetainParameter)
+    {
+        this.headerUIView = headerUIView;
+        this.footerUIView = footerUIView;
+        this.scenarioPlayer = scenarioPlayer;
+    }
+
+    public LotteryStateMachineParameter(
+        LotteryStateParameter parent,
+        LauncherTransition launcherTransition,
+        FatalErrorStateTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
+    )
+        : base(parent)
+    {
+        this.launcherTransition = launcherTransition;
+        this.fatalErrorStateTransition = fatalErrorStateTransition;
+        this.titleStateTransitionRetainParameter = titleStateTransitionRetainParameter;
+    }
+}

@@ -5,14 +5,17 @@ namespace Nemor.ViewModel;
 /// <summary>The view model of a lottery draw's result screen.</summary>
 public partial class LotteryResult : LotteryCommon
 {
-    /// <summary>One drawn thing: which icon shows it and the child model that fills that icon.</summary>
+    /// <summary>
+    /// One drawn thing: which icon shows it and the child model that fills that icon. Only the model of its kind is
+    /// made; the other three stay null, and every reader looks at the kind first.
+    /// </summary>
     public class ResultItem
     {
-        public IconButtonType iconButtonType;
-        public VEK vek = new();
-        public Gear gear = new();
-        public Item item = new();
-        public Character character = new();
+        public IconButtonType iconButtonType = IconButtonType.Vek;
+        public VEK vek;
+        public Gear gear;
+        public Item item;
+        public Character character;
     }
 
     /// <summary>The lottery drawn, whose buttons draw it again.</summary>

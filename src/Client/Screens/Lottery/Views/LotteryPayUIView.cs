@@ -23,16 +23,12 @@ public abstract class LotteryPayUIView<TModel> : ModelBasedUIView<TModel>
     public LoadImage gemFreeImage;
     public LoadImage gemCompensationImage;
     public LoadImage payItemImage;
-    public string textUnitSingle = "回";
-    public string textUnitMany = "連";
-    public Vector3 stepPositionWithBalloon;
-    public Vector3 stepPositionWithoutBalloon;
 
     /// <summary>The unit texts: 0 for one draw, 1 for more.</summary>
-    public List<string> textUnitList => [textUnitSingle, textUnitMany];
+    public List<string> textUnitList = ["回", "連"];
 
     /// <summary>The step label's places: 0 beside a balloon, 1 without one.</summary>
-    public List<Vector3> stepVecList => [stepPositionWithBalloon, stepPositionWithoutBalloon];
+    public List<Vector3> stepVecList = [Vector3.zero, Vector3.zero];
 
     protected override void Awake()
     {

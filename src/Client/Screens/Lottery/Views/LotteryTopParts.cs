@@ -23,17 +23,17 @@ public class LotteryTopGroupMain : Behaviour
     public LoadImage lotteryImage;
     public XIUIText textCaution;
     public SceneObject cautionBase;
-    public SceneObject btnContainer;
-    public SceneObject btnEmission;
-    public SceneObject btnVekDetail;
-    public SceneObject btnGearDetail;
-    public uint id;
-
-    /// <summary>The view whose carousel filled this page; the page's buttons are passed on to it with the page.</summary>
-    public LotteryTopUIView owner;
 
     /// <summary>The price slots, in order, gathered from the slot container.</summary>
     public List<LotteryTopGroupButton> btnList = [];
+    public SceneObject btnEmission;
+    public uint id;
+    public SceneObject btnContainer;
+    public SceneObject btnVekDetail;
+    public SceneObject btnGearDetail;
+
+    /// <summary>The view whose carousel filled this page; the page's buttons are passed on to it with the page.</summary>
+    public LotteryTopUIView owner;
 
     protected override void Awake()
     {
@@ -74,6 +74,7 @@ public class LotteryTopGroupButton : Behaviour
     }
 
     public XIUIFrame btnTypeFrame;
+    public List<Btn> btnList = [];
     public LoadImage balloon;
     public SceneObject balloonContainer;
     public SceneObject stepContainer;
@@ -82,7 +83,6 @@ public class LotteryTopGroupButton : Behaviour
     public LotteryButton lotteryButton;
     public Transform focusChild;
     public Transform cursolChild;
-    public List<Btn> btnList = [];
 
     // Each child of the frame is one kind's button; its parts are the bases within it.
     protected override void Awake()

@@ -34,6 +34,6 @@ public abstract class MenuModalUIView<T> : ModelBasedUIView<T>
         modal.HideModalAnimation(OnContaintsOutFinished);
     }
 
-    /// <summary>Runs a tap's action under the shared rule.</summary>
+    /// <summary>A menu modal draws its model when it is initialised and on its own calls; a refresh does nothing.</summary>
     protected override void RefreshView() { }
 }

@@ -11,6 +11,36 @@ public partial class PartyState
 }
 
 /// <summary>
+/// The whole screen's context. Besides the copy and the bare constructor that the machine's own edges use, a screen
+/// that holds every part of the context at hand builds it in one step with all eight parts.
+/// </summary>
+public partial class PartyStateMachineParameter
+{
+    public PartyStateMachineParameter(
+        PartyStateParameter parent,
+        LauncherTransition launcherTransition,
+        UIView.Handler<HeaderMenuUIView> headerUIView,
+        UIView.Handler<FooterMenuUIView> footerUIView,
+        UIView.Handler<PartyTopUIView> partyTopUIView,
+        UIView.Handler<PartyEditUIView> partyEditUIView,
+        ScenarioPlayer scenarioPlayer,
+        FatalErrorStateTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
+    )
+        : base(parent)
+    {
+        this.launcherTransition = launcherTransition;
+        this.headerUIView = headerUIView;
+        this.footerUIView = footerUIView;
+        this.partyTopUIView = partyTopUIView;
+        this.partyEditUIView = partyEditUIView;
+        this.scenarioPlayer = scenarioPlayer;
+        this.fatalErrorStateTransition = fatalErrorStateTransition;
+        this.titleStateTransitionRetainParameter = titleStateTransitionRetainParameter;
+    }
+}
+
+/// <summary>
 /// The party screen's machine: it owns the two screen views and, during the party tutorial, the scenario player,
 /// and drops them all when the screen is left.
 /// </summary>

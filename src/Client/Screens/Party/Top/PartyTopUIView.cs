@@ -31,11 +31,15 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
     public AnimationKeyEvent popupAnimation;
     public ZUIScripts.IconButtonSetter iconButtonSetter;
     public string stringLvMax = "MAX";
-
-    /// <summary>The scale of the weapon and gear icons stamped into a member panel.</summary>
-    public Vector3 memberIconScale = Vector3.one;
     public int numTextLengthLimit = 8;
     public string textEndWord = "…";
+
+    /// <summary>
+    /// The scale of the weapon and gear icons stamped into a member panel. Stamping them at their own size would fit
+    /// a panel laid out for full-size icons; this game's member panels are laid out for small icons, so the view
+    /// asset sets the scale (1 when it sets none).
+    /// </summary>
+    public Vector3 memberIconScale = Vector3.one;
 
     public PartyTop.ParamsFrame paramsFrame;
     public bool isContaintsInFinished;

@@ -51,7 +51,7 @@ public static partial class GameFlowUtils
         var key = row.Value;
         var count = counts.TryGetValue(key, out var earlier) ? earlier + 1 : 0;
         counts[key] = count;
-        var result = new ResultItem { iconButtonType = ViewModelBase.IconButtonType.Chara };
+        var result = new ResultItem { iconButtonType = ViewModelBase.IconButtonType.Chara, character = new() };
         result.character.InitializeForLotteryResult(lotteryItem, row, characters, count);
         return result;
     }
@@ -64,11 +64,13 @@ public static partial class GameFlowUtils
         {
             case >= RewardType.GEM and <= RewardType.ITEM:
                 result.iconButtonType = ViewModelBase.IconButtonType.Item;
+                result.item = new();
                 result.item.UpdateForReward(row.Type, row.Value, (int)row.Amount);
                 result.item.rarity = (int)row.AnimationRarity;
                 return result;
             case RewardType.VEK:
                 result.iconButtonType = ViewModelBase.IconButtonType.Vek;
+                result.vek = new();
                 result.vek.UpdateForReward(row.Value, (int)row.Level, VEK.VekNumType.None, (int)row.Amount);
                 result.vek.vekNumType =
                     result.vek.category == VEK.VekCategory.NORMAL ? VEK.VekNumType.None : VEK.VekNumType.Get;
@@ -76,6 +78,7 @@ public static partial class GameFlowUtils
                 return result;
             case RewardType.GEAR:
                 result.iconButtonType = ViewModelBase.IconButtonType.Gear;
+                result.gear = new();
                 result.gear.InitializeForReward(row.Value, (int)row.Level, Gear.GearNumType.None, (int)row.Amount);
                 result.gear.gearNumType =
                     result.gear.category == Gear.GearCategory.NORMAL ? Gear.GearNumType.None : Gear.GearNumType.Get;

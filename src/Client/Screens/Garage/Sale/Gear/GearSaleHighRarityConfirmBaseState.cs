@@ -10,5 +10,9 @@ public abstract class GearSaleHighRarityConfirmBaseState<P> : SaleHighRarityConf
 
     public abstract void ToOverCrennConfirmState();
 
+    public abstract void ToSaleExecuteState();
+
     protected override void ToOverCapWarning() => ToOverCrennConfirmState();
+
+    protected override void ToSale() => ToSaleExecuteState();
 }

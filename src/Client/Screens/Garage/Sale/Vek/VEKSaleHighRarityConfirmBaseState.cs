@@ -10,5 +10,9 @@ public abstract class VEKSaleHighRarityConfirmBaseState<P> : SaleHighRarityConfi
 
     public abstract void ToOverCrennState();
 
+    public abstract void ToSaleExecuteState();
+
     protected override void ToOverCapWarning() => ToOverCrennState();
+
+    protected override void ToSale() => ToSaleExecuteState();
 }
