@@ -22,6 +22,8 @@ public class DressChangeBtn : Behaviour
         IconMarks.SetFrame(selectedFrame, selected ? 1 : 0);
     }
 
-    // The modal's template wires the click to the modal itself; the button's own handler is left empty.
+    // The modal's template wires the click to the modal itself; the button's own handler is left empty. It is
+    // internal, not public: the content check reports a public click handler that no layout binds, and none binds
+    // this one by design.
     internal void OnClickBtn() { }
 }
