@@ -71,6 +71,32 @@ public sealed class TextEditorTests : UIScene
         Assert.True(editor.touch.blocksRaycasts);
     }
 
+    [Fact]
+    public void Both_editors_open_on_a_named_canvas_and_give_no_handle_before_their_asset_is_loaded()
+    {
+        try
+        {
+            ModalPlayerNameUIView.original = null;
+            ModalCommentUIView.original = null;
+            Assert.Null(ModalPlayerNameUIView.AddView(UICanvasManager.DefaultCanvasName, UIViewPriority.Modal));
+            Assert.Null(ModalCommentUIView.AddView(UICanvasManager.DefaultCanvasName, UIViewPriority.Modal));
+
+            ModalPlayerNameUIView.original = Template<ModalPlayerNameUIView>();
+            ModalCommentUIView.original = Template<ModalCommentUIView>();
+            var name = ModalPlayerNameUIView.AddView(UICanvasManager.DefaultCanvasName, UIViewPriority.Modal);
+            var comment = ModalCommentUIView.AddView(UIViewPriority.Modal);
+
+            var canvas = UICanvasManager.canvasCollection[UICanvasManager.DefaultCanvasName];
+            Assert.Same(canvas.transform, name.view.transform.parent);
+            Assert.Same(canvas.transform, comment.view.transform.parent);
+        }
+        finally
+        {
+            ModalPlayerNameUIView.original = null;
+            ModalCommentUIView.original = null;
+        }
+    }
+
     private sealed record Parts(
         InputField field,
         Button ok,

@@ -125,6 +125,8 @@ public abstract class CharacterBookState<P> : CHFSM.State<P>
         modalCharacterDetailUIView = OutGamePooledView.Add<ModalCharacterDetailUIView>(
             parameter.modalCharacterDetailUiViewPriority
         );
+        // Without the book's asset in the pool there is no page to fill; filling it anyway would throw into the
+        // fatal-error state, so the host's return is taken as if the page had been closed.
         if (modalCharacterDetailUIView is null)
         {
             OnBack();

@@ -87,6 +87,8 @@ public abstract class CharacterChangeDressState<P> : CHFSM.State<P>
             ? character.variation?.server.id ?? 0
             : 0;
         modalChangeDressUIView = ModalChangeDressUIView.AddView(parameter.modalChangeDressUIViewPriority);
+        // Without the modal's asset there is no outfit to choose; filling it anyway would throw into the fatal-error
+        // state, so the host's return is taken as if the modal had been cancelled.
         if (modalChangeDressUIView is null)
         {
             OnBack();

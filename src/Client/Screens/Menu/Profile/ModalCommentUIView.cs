@@ -4,5 +4,8 @@ public class ModalCommentUIView : TextEditUIView<Nemor.ViewModel.ModalComment>
     public static ModalCommentUIView original { get; set; }
 
     public static Handler<ModalCommentUIView> AddView(UIViewPriority priority) =>
-        original ? AddView(UICanvasManager.DefaultCanvasName, original, priority) : null;
+        AddView(UICanvasManager.DefaultCanvasName, priority);
+
+    public static Handler<ModalCommentUIView> AddView(string canvasName, UIViewPriority priority) =>
+        original ? AddView(canvasName, original, priority) : null;
 }

@@ -9,7 +9,10 @@ public class ModalPlayerNameUIView : TextEditUIView<Nemor.ViewModel.ModalPlayerN
     public string textDefault = "";
 
     public static Handler<ModalPlayerNameUIView> AddView(UIViewPriority priority) =>
-        original ? AddView(UICanvasManager.DefaultCanvasName, original, priority) : null;
+        AddView(UICanvasManager.DefaultCanvasName, priority);
+
+    public static Handler<ModalPlayerNameUIView> AddView(string canvasName, UIViewPriority priority) =>
+        original ? AddView(canvasName, original, priority) : null;
 
     protected override void OnInitializeText()
     {

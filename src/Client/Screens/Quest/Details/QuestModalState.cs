@@ -17,6 +17,8 @@ public abstract class QuestModalState<P, TView, TModel> : CHFSM.State<P>
         this.parameter = parameter;
         CreateUIView();
         var view = modalView?.view;
+        // Without its view (the asset not loaded) the modal cannot be filled; filling it anyway would throw and end
+        // in the fatal-error state, so the state goes straight back to its screen, as a closed modal would.
         if (!view)
         {
             OnReturn();

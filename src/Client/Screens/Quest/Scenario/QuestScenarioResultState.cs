@@ -171,6 +171,8 @@ public partial class QuestScenarioResultState
         view.ContaintsIn();
     }
 
+    // Each screen's touch is unbound as it closes: a second touch during the closing animation would otherwise take
+    // the next record off the list unseen, and its screen would be skipped.
     public void OnTouchScreenPartyIn()
     {
         var view = battleOverlayPartyInUIView.view;
@@ -399,6 +401,8 @@ public partial class QuestScenarioResultState
         return handle;
     }
 
+    // A screen whose loaded view is missing is passed over with all its items, as a missing table passes over its
+    // screen: the result never fails, and the quest still leads back to its list.
     private static UIView.Handler<T> Overlay<T>(UIAssetLoader<T> loader)
         where T : UIView => loader?.asset is { } original ? UIView.AddView(original, UIViewPriority.Overlay) : null;
 

@@ -21,7 +21,8 @@ public partial class QuestMainStoryTopState
         var chapter = GetCurrentMainStoryChapter();
         var quest = GetMainStoryQuest(scene);
         var now = ServerTime.serverTime;
-        // A scene whose quest is not in the data selects nothing: the list takes touches again, no notice is shown.
+        // A scene whose quest is not in the data has no period to check and selects nothing; the list turned its touch
+        // off for the tap, so doing nothing at all would leave it frozen: it takes touches again, no notice is shown.
         if (quest is null)
         {
             View?.SetContaintsTouchEnable(true);
@@ -136,7 +137,8 @@ public partial class QuestMainStoryTopState
         parameter?.scenarioPlayer?.UnregisterUIFocusEventCallback(TutorialFocusKey);
     }
 
-    // The quest a tapped scene selects; a scene that selects none gives the list its touches back.
+    // The quest a tapped scene selects. A scene that selects none starts nothing, but the list turned its touch off for
+    // the tap and no state change will turn it back on, so it gets its touches back rather than staying frozen.
     private QuestGameData.SelectedQuestParameter Selected(Scene scene)
     {
         var selected = CreateSelectedQuestParameter(scene);

@@ -160,6 +160,8 @@ public partial class ModalBoostGemUIView : MenuModalUIView<ModalBoostGem>
 
     public void OnClickPlus() => SetPlus(1);
 
+    // A press first ends a repeat still running from an earlier press whose release was missed: two repeats would
+    // step the boost twice as fast.
     public void OnPressMinus()
     {
         countBlankSe = 0;
