@@ -85,7 +85,9 @@ public sealed class EventResultViewsTests : IDisposable
         view.countTimeScore = Counter<CountNumInt, int>("Time", view.scoreContainer);
         view.countTotal = Counter<CountNumInt, int>("Total", view.scoreContainer);
         view.rankDataPlayer = Object("Player", view.sceneObject).AddComponent<ModalRankListInfo>();
-        view.rankDataPlayer.textScore = Object("Score", view.rankDataPlayer.sceneObject).AddComponent<Text>();
+        var score = Object("Score", view.rankDataPlayer.sceneObject);
+        score.AddComponent<Text>();
+        view.rankDataPlayer.textScore = score.AddComponent<XIUIText>();
         view.viewModel = new BattleResultRanking
         {
             numTechnicalScore = 1200,
@@ -118,9 +120,9 @@ public sealed class EventResultViewsTests : IDisposable
         view.OnTouchScreen();
         Assert.Equal(BattleResultRankingUIView.State.RankData, view.state);
         Assert.False(view.scoreContainer.activeSelf);
-        Assert.Equal("900", view.rankDataPlayer.textScore.text);
+        Assert.Equal("900", view.rankDataPlayer.textScore.Text);
         Seconds(view.stepSeconds);
-        Assert.Equal("1500", view.rankDataPlayer.textScore.text);
+        Assert.Equal("1500", view.rankDataPlayer.textScore.Text);
         Assert.Equal(BattleResultRankingUIView.State.RankData, view.state);
         Until(() => view.state == BattleResultRankingUIView.State.Finished, "the rank lines to end by themselves");
     }
@@ -135,7 +137,7 @@ public sealed class EventResultViewsTests : IDisposable
         view.OnTouchScreen();
         world.Frames(2);
         Assert.Equal(BattleResultRankingUIView.State.Finished, view.state);
-        Assert.Equal("1500", view.rankDataPlayer.textScore.text);
+        Assert.Equal("1500", view.rankDataPlayer.textScore.Text);
         Assert.Contains("anim_clearrank_s_decoration", Playing());
         Assert.Contains("anim_rank_up", Playing());
         var left = 0;

@@ -15,12 +15,12 @@ public class ModalRankListInfo : Behaviour
 
     public XIUIFrame eventRank;
     public ZUIImageChanger rankImage;
-    public Text textEventRank;
-    public Text textScore;
+    public XIUIGlyphText textEventRank;
+    public XIUIText textScore;
     public LoadImage emblemImage;
-    public Text textPlayerRank;
-    public Text textPlayerName;
-    public Text textPlayerTitle;
+    public XIUIGlyphText textPlayerRank;
+    public XIUIText textPlayerName;
+    public XIUIText textPlayerTitle;
     public RectTransform characterContainer;
     public List<CharacterIconButton> characterList = [];
     public SceneObject effectPlayer;
@@ -50,7 +50,7 @@ public class ModalRankListInfo : Behaviour
             return;
         if (textEventRank)
         {
-            textEventRank.text = data.numEventRank.ToString(CultureInfo.InvariantCulture);
+            textEventRank.Text = data.numEventRank.ToString(CultureInfo.InvariantCulture);
             textEventRank.sceneObject.SetActive(data.numEventRank > PodiumSize);
         }
         // The row layouts draw the rank's emblem with a frame picture and have no image changer, so the frame takes
@@ -60,12 +60,12 @@ public class ModalRankListInfo : Behaviour
         if (rankImage)
             rankImage.Num = (int)Emblem(data.numEventRank);
         if (textScore)
-            textScore.text = data.numEventScore.ToString(CultureInfo.InvariantCulture);
+            textScore.Text = data.numEventScore.ToString(CultureInfo.InvariantCulture);
         if (emblemImage)
             emblemImage.assetString = data.emblemAssetString ?? "";
         // The row's layout puts no label beside the player's rank, so the text carries the word with the number.
         if (textPlayerRank)
-            textPlayerRank.text = string.Format(CultureInfo.InvariantCulture, "Rank {0}", data.numPlayerRank);
+            textPlayerRank.Text = string.Format(CultureInfo.InvariantCulture, "Rank {0}", data.numPlayerRank);
         // Another player's name, drawn as written so a tag in it cannot restyle the line.
         Nemor.UIUtils.SetPlayerText(textPlayerName, data.textPlayerName);
         // A title is the master's text, but the row's texts all come from another player's record: drawn as written.
