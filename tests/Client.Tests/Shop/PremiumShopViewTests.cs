@@ -34,7 +34,9 @@ public sealed class PremiumShopViewTests : UIScene
         entry.bannerImage = Child(pass, "Banner").AddComponent<LoadImage>();
         entry.textPrice = Child(pass, "Price").AddComponent<Text>();
         entry.closeAt = Child(pass, "CloseAt");
-        entry.textCloseAt = Child(entry.closeAt, "Text").AddComponent<Text>();
+        var closeAtText = Child(entry.closeAt, "Text");
+        closeAtText.AddComponent<Text>();
+        entry.textCloseAt = closeAtText.AddComponent<XIUIText>();
         entry.periodLabelFrame = Frame(pass, "Period", "OnSale", "Held");
         entry.buyButton = Child(pass, "Buy").AddComponent<Button>();
         entry.buyButtonFrame = Frame(pass, "BuyFrame", "enabled", "disabled");
@@ -90,7 +92,7 @@ public sealed class PremiumShopViewTests : UIScene
         Assert.True(Shown(entry.buyButtonFrame, "enabled") && Shown(entry.periodLabelFrame, "OnSale"));
         Assert.Equal("¥b", entry.textPrice.text);
         Assert.True(entry.closeAt.activeSelf);
-        Assert.Equal("2026/01/31まで", entry.textCloseAt.text);
+        Assert.Equal("2026/01/31まで", entry.textCloseAt.Text);
     }
 
     [Fact]

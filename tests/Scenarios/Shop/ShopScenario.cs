@@ -511,7 +511,7 @@ public sealed class ShopScenario : Scenario
                 && Math.Abs((bought - DateTime.UtcNow.AddHours(9)).TotalMinutes) < 15,
             $"the purchase's time is now in Japan time ('{entries[0].date}')"
         );
-        ScenarioContext.Assert(history.textChargedGemBalance.text == "60", "the history shows the paid balance");
+        ScenarioContext.Assert(history.textChargedGemBalance.Text == "60", "the history shows the paid balance");
         ScenarioContext.Assert(
             history.cellList.Count == ModalGemHistoryUIView.CELL_MAX_SIZE
                 && history.cellList.Count(c => c.canvasGroup.alpha == 1f) == entries.Count
@@ -528,7 +528,7 @@ public sealed class ShopScenario : Scenario
         await context.Until(() => Touchable(history), "the history to come back after reload");
         ScenarioContext.Assert(
             history.viewModel.historyList[0].usage == "ジェム 60個の購入"
-                && history.cellList[0].textUsage.text.Length > 0,
+                && history.cellList[0].textUsage.Text.Length > 0,
             "reload shows the newest movement again"
         );
         await context.Click(Center(history, "Panel/Return"));

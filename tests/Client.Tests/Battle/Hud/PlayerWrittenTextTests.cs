@@ -11,11 +11,13 @@ public sealed class PlayerWrittenTextTests
     public void A_ranked_players_name_shows_its_tags_as_letters()
     {
         var line = new Engine.SceneObject("Line", typeof(RectTransform)).AddComponent<ModalRankListInfo>();
-        line.textPlayerName = new Engine.SceneObject("Name", typeof(RectTransform)).AddComponent<Text>();
+        var name = new Engine.SceneObject("Name", typeof(RectTransform));
+        var label = name.AddComponent<Text>();
+        line.textPlayerName = name.AddComponent<XIUIText>();
         line.SetData(new RankData { textPlayerName = "<size=90>ミナ" }, isPlayer: false);
-        Assert.False(line.textPlayerName.supportRichText);
-        Assert.Equal("<size=90>ミナ", line.textPlayerName.text);
-        Assert.Equal("<size=90>ミナ".Length, line.textPlayerName.characterCount);
+        Assert.False(label.supportRichText);
+        Assert.Equal("<size=90>ミナ", label.text);
+        Assert.Equal("<size=90>ミナ".Length, label.characterCount);
     }
 
     [Fact]

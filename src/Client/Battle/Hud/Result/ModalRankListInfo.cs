@@ -19,8 +19,8 @@ public class ModalRankListInfo : Behaviour
     public XIUIText textScore;
     public LoadImage emblemImage;
     public XIUIGlyphText textPlayerRank;
-    public Text textPlayerName;
-    public Text textPlayerTitle;
+    public XIUIText textPlayerName;
+    public XIUIText textPlayerTitle;
     public RectTransform characterContainer;
     public List<CharacterIconButton> characterList = [];
     public SceneObject effectPlayer;

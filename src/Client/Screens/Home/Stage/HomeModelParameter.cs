@@ -28,10 +28,10 @@ public class HomeModelParameter : Asset, IBuiltAsset
 
     /// <summary>The stage camera's depth: above the UI camera's, whose clear would wipe the stage otherwise.</summary>
     public float CameraDepth = 2f;
-    public List<EffectLocatorInfo> EffectLocators;
 
     public SceneObject HomeModel;
     public SceneObject Camera;
+    public EffectLocatorInfo[] EffectLocators;
 
     public void Build()
     {

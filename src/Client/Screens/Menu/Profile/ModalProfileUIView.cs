@@ -15,6 +15,7 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
 {
     public static ModalProfileUIView original { get; set; }
 
+    public IconButtonSetter iconButtonSetter;
     public LoadImage emblem;
 
     /// <summary>Stands in the emblem's frame while the player shows none.</summary>
@@ -24,28 +25,27 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
     public XIUIText textId;
     public Text textPlayerTitle;
     public Text textPlayerName;
-    public Text textComment;
     public Text textCrenn;
     public Text textGem;
     public Text textTip;
-    public Text textCharaName;
-    public XIUIText textCharaLv;
-    public Text textSubName;
-    public XIUIText textClassNumber;
+    public List<ModalProfileVek> vekList = [];
     public CharacterRenderTexture charaModel;
     public SceneObject charaShadow;
+    public Text textCharaName;
+    public Text textSubName;
+    public XIUIText textClassNumber;
     public AlignmentIcon rarity;
     public XIUIFrame iconAttack;
     public XIUIFrame iconClass;
-
-    /// <summary>The objects shown only on the player's own profile, found by their marker.</summary>
-    public List<SceneObject> playerObjList = [];
-    public List<ModalProfileVek> vekList = [];
-    public IconButtonSetter iconButtonSetter;
+    public XIUIText textCharaLv;
     public List<RectTransform> gearContainerList = [];
 
     /// <summary>The object whose children are the gear containers, in slot order.</summary>
     public SceneObject gearContainers;
+    public Text textComment;
+
+    /// <summary>The objects shown only on the player's own profile, found by their marker.</summary>
+    public List<SceneObject> playerObjList = [];
     public List<GearIconButton> gearList = [];
 
     /// <summary>What a gear icon's tap plays before it opens the gear; the weapon slots hand their tap on silently.</summary>

@@ -16,8 +16,8 @@ public class ModalGemHistoryUIView : ModelBasedUIView<ModalGemHistory>
 
     public RectTransform parentContainer;
     public ModalGemHistoryCell cellTemplate;
-    public Text textChargedGemBalance;
-    public Text textFreeGemBalance;
+    public XIUIText textChargedGemBalance;
+    public XIUIText textFreeGemBalance;
     public SceneObject prevPageButton;
     public SceneObject nextPageButton;
     public List<ModalGemHistoryCell> cellList = [];
@@ -75,8 +75,8 @@ public class ModalGemHistoryUIView : ModelBasedUIView<ModalGemHistory>
 
     public void SetBalanceAmount()
     {
-        textChargedGemBalance.text = viewModel.chagedGemBalance ?? "";
-        textFreeGemBalance.text = viewModel.freeGemBalance ?? "";
+        textChargedGemBalance.Text = viewModel.chagedGemBalance ?? "";
+        textFreeGemBalance.Text = viewModel.freeGemBalance ?? "";
     }
 
     public void SetActivePrevPageButton(bool active) => prevPageButton.SetActive(active);

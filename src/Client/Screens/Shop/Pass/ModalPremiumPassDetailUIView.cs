@@ -11,13 +11,13 @@ public class ModalPremiumPassDetailUIView : ModelBasedUIView<ModalPremiumPassDet
     /// <summary>The loaded template; set by the game's warm-up.</summary>
     public static ModalPremiumPassDetailUIView original { get; set; }
 
-    public Text textHeaderTitle;
+    public XIUIText textHeaderTitle;
     public Text textPremiumPassInfo;
-    public Text textProductName1;
-    public Text textProductName2;
-    public Text textProductName3;
-    public Text textProductName4;
-    public Text textProductName5;
+    public XIUIText textProductName1;
+    public XIUIText textProductName2;
+    public XIUIText textProductName3;
+    public XIUIText textProductName4;
+    public XIUIText textProductName5;
 
     private string infoTemplate;
 
@@ -58,9 +58,9 @@ public class ModalPremiumPassDetailUIView : ModelBasedUIView<ModalPremiumPassDet
 
     protected override void RefreshView() { }
 
-    private void SetName(Text text)
+    private void SetName(XIUIText text)
     {
         if (text)
-            text.text = viewModel.productName ?? "";
+            text.Text = viewModel.productName ?? "";
     }
 }

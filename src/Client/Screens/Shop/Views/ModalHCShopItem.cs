@@ -8,14 +8,14 @@ public class ModalHCShopItem : Behaviour
     private const int LabelOnSale = 0;
     private const int LabelPurchased = 1;
 
-    public Text textName;
-    public Text textDescription;
-    public Text textInfo1;
-    public Text textInfo2;
+    public XIUIText textName;
+    public XIUIText textDescription;
+    public XIUIText textInfo1;
+    public XIUIText textInfo2;
     public LoadImage thumb;
     public SceneObject closeAtContainer;
-    public Text textCloseAt;
-    public Text textBuyButtonLabel;
+    public XIUIText textCloseAt;
+    public XIUIGlyphText textBuyButtonLabel;
     public Button buyButton;
     public XIUIFrame buttonLabelFrame;
     public LoadImage ltdRibbon;
@@ -29,8 +29,8 @@ public class ModalHCShopItem : Behaviour
     /// <summary>A gem pack: name, description and the two info lines, each hidden when empty, then the common parts.</summary>
     public void SetDataGemItem(ModalHCShop.ShopItem data)
     {
-        textName.text = data.name ?? "";
-        textDescription.text = data.description ?? "";
+        textName.Text = data.name ?? "";
+        textDescription.Text = data.description ?? "";
         ShowLine(textInfo1, data.info1);
         ShowLine(textInfo2, data.info2);
         SetDataCommonParts(data);
@@ -44,7 +44,7 @@ public class ModalHCShopItem : Behaviour
         var hasDeadline = !string.IsNullOrEmpty(data.closeAt);
         closeAtContainer.SetActive(hasDeadline);
         if (hasDeadline)
-            textCloseAt.text = data.closeAt;
+            textCloseAt.Text = data.closeAt;
         var hasRibbon = !string.IsNullOrEmpty(data.ribbonAssetString);
         ltdRibbon.sceneObject.SetActive(hasRibbon);
         if (hasRibbon)
@@ -52,7 +52,7 @@ public class ModalHCShopItem : Behaviour
         buyButton.interactable = !data.isPurchased;
         buttonLabelFrame.Num = data.isPurchased ? LabelPurchased : LabelOnSale;
         if (!data.isPurchased)
-            textBuyButtonLabel.text = data.buttonLabel ?? "";
+            textBuyButtonLabel.Text = data.buttonLabel ?? "";
         isInitialized = true;
     }
 
@@ -60,11 +60,11 @@ public class ModalHCShopItem : Behaviour
 
     public void OnClickBuy() => onBuy?.Invoke(this);
 
-    private static void ShowLine(Text text, string line)
+    private static void ShowLine(XIUIText text, string line)
     {
         var shown = !string.IsNullOrEmpty(line);
         text.sceneObject.SetActive(shown);
         if (shown)
-            text.text = line;
+            text.Text = line;
     }
 }

@@ -14,7 +14,7 @@ public class ModalHCShopPremiumPass : Behaviour
     public LoadImage bannerImage;
     public Text textPrice;
     public SceneObject closeAt;
-    public Text textCloseAt;
+    public XIUIText textCloseAt;
     public XIUIFrame periodLabelFrame;
     public Button buyButton;
     public XIUIFrame buyButtonFrame;
@@ -46,7 +46,7 @@ public class ModalHCShopPremiumPass : Behaviour
         var hasEnd = !string.IsNullOrEmpty(data.closeAt);
         closeAt.SetActive(hasEnd);
         if (hasEnd)
-            textCloseAt.text = data.closeAt;
+            textCloseAt.Text = data.closeAt;
         IconMarks.SetPicture(bannerImage, data.assetString);
     }
 

@@ -8,8 +8,8 @@ using ButtonType = Nemor.ViewModel.FooterMenu.ButtonType;
 /// </summary>
 public partial class FooterMenuUIView : ModelBasedUIView<FooterMenu>
 {
-    public static FooterMenuUIView original { get; set; }
     public static Handler<FooterMenuUIView> instance;
+    public static FooterMenuUIView original { get; set; }
     public static bool isShowing;
 
     public FooterButton btnHome;

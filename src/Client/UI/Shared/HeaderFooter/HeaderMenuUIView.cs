@@ -23,8 +23,8 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
         Mission = 12,
     }
 
-    public static HeaderMenuUIView original { get; set; }
     public static Handler<HeaderMenuUIView> instance;
+    public static HeaderMenuUIView original { get; set; }
     public static bool isShowing;
 
     public XIUIGlyphText textTitle;
