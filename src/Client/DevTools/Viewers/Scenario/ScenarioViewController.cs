@@ -85,6 +85,8 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
     }
 
     // The controls, the three scenario views and the first scenario; the views load from the content first.
+    // A scene of this game carries no view objects to copy (every view, the viewer's controls too, is a view asset),
+    // so the viewer loads the four assets and makes the stage's canvas itself instead of finding them in its scene.
     private void BuildViewer()
     {
         var controlsLoader = UIAssetLoader<ScenarioViewUIView>.Instantiate();

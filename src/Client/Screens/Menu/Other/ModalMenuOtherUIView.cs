@@ -6,7 +6,11 @@ public class ModalMenuOtherUIView : MenuModalUIView<ModalMenuOther>
     public static ModalMenuOtherUIView original { get; set; }
 
     public static Handler<ModalMenuOtherUIView> AddView(UIViewPriority priority) =>
-        original ? AddView(UICanvasManager.DefaultCanvasName, original, priority) : null;
+        AddView(UICanvasManager.DefaultCanvasName, priority);
+
+    /// <summary>The other menu on the named canvas; none while the template is not loaded.</summary>
+    public static Handler<ModalMenuOtherUIView> AddView(string canvasName, UIViewPriority priority) =>
+        original ? AddView(canvasName, original, priority) : null;
 
     public override void Initialize() => SetContaintsDisabled();
 

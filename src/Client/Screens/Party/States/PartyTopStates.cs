@@ -144,6 +144,8 @@ public partial class PartyTopMainState
     public void OnCharaList()
     {
         var garage = parameter.launcherTransition?.garageStateTransition;
+        // A bundle without the garage edge has nowhere to go: firing it would throw, and doing nothing would leave
+        // the view, which turned its touch off for the press, untouchable; the press only gives the touch back.
         if (garage is null)
         {
             view?.SetContaintsTouchEnable(true);

@@ -26,7 +26,6 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     private const string ResultLocator = "Result";
     private const float AppearBaseSeconds = 0.5f;
     private const float AppearStepSeconds = 0.1f;
-    private const float AppearFromScale = 0.4f;
 
     [Serializable]
     public sealed class SoundArray
@@ -339,7 +338,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             var promoted = character ? GetIsPromotion(i) : (bool)m_changedVekCardArray[i];
             var shownRarity = promoted ? Nemor.LotteryAnimationVEKState.PromotionRarity : rarity;
             holder.SetActive(true);
-            Appear(holder, shownRarity, seconds);
+            TintGlow(holder, shownRarity, seconds);
             if (character)
                 AppearCrystalAnimation(m_defaultCrystalMaterialArray[i], shownRarity, seconds, promoted);
             else
@@ -663,31 +662,23 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             back.color = TypeEntry(m_appearCardColorList, RarityType(rarity), Color.white);
     }
 
-    // The appearance: the holder grows into its slot and its light fades from the rarity's colour to white.
-    private void Appear(SceneObject holder, int rarity, float seconds)
+    // The holders of this game carry a glow behind the card or crystal: it takes the colour the result comes in as and
+    // fades with the material, so that the promotion at the reveal can lift it to the higher rarity's colour.
+    private void TintGlow(SceneObject holder, int rarity, float seconds)
     {
-        var target = holder.transform.localScale;
-        holder.transform.localScale = target * AppearFromScale;
-        var group = holder.GetComponent<CanvasGroup>();
-        if (group)
-            group.alpha = 0f;
-        Track(Tweens.Scale(holder.transform, target, seconds).SetEase(static t => Easing.OutBack(t, 1f, 1.4f)));
-        if (group)
-            Track(Tweens.Alpha(() => group.alpha, v => group.alpha = v, 1f, seconds, group));
-        if (holder.transform.Find("sine_pivot/anim_pivot/glow")?.GetComponent<Graphic>() is { } glow)
-        {
-            var colour = TypeEntry(m_appearCardColorList, RarityType(rarity), Color.white);
-            glow.color = colour;
-            Track(
-                Tweens.Color(
-                    () => glow.color,
-                    c => glow.color = c,
-                    new Color(colour.r, colour.g, colour.b, 0.35f),
-                    seconds,
-                    glow
-                )
-            );
-        }
+        if (holder.transform.Find("sine_pivot/anim_pivot/glow")?.GetComponent<Graphic>() is not { } glow)
+            return;
+        var colour = TypeEntry(m_appearCardColorList, RarityType(rarity), Color.white);
+        glow.color = colour;
+        Track(
+            Tweens.Color(
+                () => glow.color,
+                c => glow.color = c,
+                new Color(colour.r, colour.g, colour.b, 0.35f),
+                seconds,
+                glow
+            )
+        );
     }
 
     private void PlayVoice(string key)
