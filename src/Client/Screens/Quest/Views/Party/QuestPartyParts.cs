@@ -130,7 +130,7 @@ public class QuestPartyMember : Behaviour
         IndexMember = indexMember;
         for (var k = 0; k < vekIcons.Count; k++)
         {
-            var shown = k < veks.Length && veks[k] is { id: not 0 } or { masterId: not 0 };
+            var shown = k < veks.Length && veks[k] is { id: not 0 };
             vekIcons[k].sceneObject.SetActive(shown);
             if (!shown)
                 continue;
@@ -142,7 +142,7 @@ public class QuestPartyMember : Behaviour
         }
         for (var k = 0; k < gearIcons.Count; k++)
         {
-            var shown = k < gears.Length && gears[k] is { id: not 0 } or { masterId: not 0 };
+            var shown = k < gears.Length && gears[k] is { id: not 0 };
             gearIcons[k].sceneObject.SetActive(shown);
             if (!shown)
                 continue;
