@@ -12,7 +12,6 @@ public class LotteryTopGroupTab : Behaviour
     public ZUIScripts.ButtonExtends buttonExtends;
     public XIUIText textNum;
     public LotteryTop.TabType tabType;
-    public XIUIFrame selectFrame;
 }
 
 /// <summary>One lottery page: its picture, period, price slots and rates button.</summary>

@@ -87,8 +87,6 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
                 tab.buttonExtends.IsEnabled = !selected;
                 tab.buttonExtends.IsSelected = selected;
             }
-            if (tab.selectFrame)
-                tab.selectFrame.Num = selected ? 1 : 0;
             if (tab.textNum)
                 tab.textNum.Num = counts[i];
         }

@@ -6,19 +6,13 @@ public static class QuestPartyExtension
     public static void SetVEKFavorite(QuestParty model, uint id, bool favorite)
     {
         foreach (var party in model?.partyList ?? [])
-        foreach (var member in party.partyMembers)
-        foreach (var vek in member.veks)
-            if (vek.id == id)
-                vek.isLocked = favorite;
+            party.SetVEKFavorite(id, favorite);
     }
 
     public static void SetGearFavorite(QuestParty model, uint id, bool favorite)
     {
         foreach (var party in model?.partyList ?? [])
-        foreach (var member in party.partyMembers)
-        foreach (var gear in member.gears)
-            if (gear.id == id)
-                gear.isLocked = favorite;
+            party.SetGearFavorite(id, favorite);
     }
 
     public static uint GetSelectedPartyId(QuestParty model) => (uint)((model?.numSelectedParty ?? 0) + 1);

@@ -141,6 +141,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
             Show(titleFrame, false);
             Show(eventPointContainer, true);
             SetText(textEventPoint, viewModel.numEventPoint.ToString(CultureInfo.InvariantCulture));
+            // The page's "pt" after the figure goes with it: beside "すべて獲得" it would read as a points count.
             Show(nextRewardUnit, !viewModel.isRewardFinished);
             SetText(
                 textNextReward,

@@ -76,6 +76,8 @@ public class QuestPartyMember : Behaviour
     // characters only, and the point bonus of the supporter's weapons and gear is counted when the clear is granted.
     public void SetSupporter(Supporter data, QuestPartyUIView parent, int indexParty, int indexMember)
     {
+        // The supporter's panel gathers its own slot icons at wake as a member's do; a layout that names the supporter
+        // lists separately fills those instead.
         var vekIcons = supporterVekList.Count > 0 ? supporterVekList : vekList;
         var gearIcons = supporterGearList.Count > 0 ? supporterGearList : gearList;
         Fill(
