@@ -113,6 +113,10 @@ public sealed class LoginBonusRewardModelTests : Client.Tests.Data.StoreFixture
         );
         Assert.Equal(5000, day.amount);
         Assert.Empty(logged);
+
+        var emblem = GameFlowUtils.CreateLoginBonusRewardViewModel(Row(RewardType.EMBLEM, 3, 1), 2, 1);
+        Assert.Equal(LoginBonusReward.ItemType.Emblem, emblem.itemType);
+        Assert.Equal(("灯", "emblem_003"), (emblem.emblem.name, emblem.emblem.assetString));
     }
 
     [Fact]

@@ -34,6 +34,8 @@ public class CollisionGameView : Behaviour
 
     protected override void Start()
     {
+        // A line shader that cannot be found would leave the view without a material and draw nothing; here every
+        // shader name resolves (the engine makes the shader a name asks for), so the outline always has its lines.
         if (material == null)
         {
             material = new Material(Shader.Find(LineShader));

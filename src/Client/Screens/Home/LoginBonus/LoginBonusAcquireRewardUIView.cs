@@ -14,9 +14,12 @@ public class LoginBonusAcquireRewardUIView : ModelBasedUIView<LoginBonusAcquireR
     public SceneObject gearSet;
     public SceneObject itemSet;
     public SceneObject emblemSet;
-    public SceneObject itemGem;
-    public SceneObject itemCrenn;
-    public SceneObject itemOther;
+
+    /// <summary>The reward's own picture in the set of its kind.</summary>
+    public LoadImage vekImage;
+    public LoadImage gearImage;
+    public LoadImage itemImage;
+    public LoadImage emblemImage;
     public Text textRewardName;
     public XIUIText textRewardNum;
     public XIUIFrame rewardContainer;
@@ -43,9 +46,10 @@ public class LoginBonusAcquireRewardUIView : ModelBasedUIView<LoginBonusAcquireR
             kind is LoginBonusAcquireReward.RewardIconType.Gear or LoginBonusAcquireReward.RewardIconType.Item
         );
         Show(effectFrontEmblem, kind == LoginBonusAcquireReward.RewardIconType.Emblem);
-        Show(itemGem, viewModel.getType == RewardType.GEM);
-        Show(itemCrenn, viewModel.getType == RewardType.CRENN);
-        Show(itemOther, viewModel.getType is not RewardType.GEM and not RewardType.CRENN);
+        SetPicture(vekImage, kind == LoginBonusAcquireReward.RewardIconType.Vek, viewModel.getVek.assetString);
+        SetPicture(gearImage, kind == LoginBonusAcquireReward.RewardIconType.Gear, viewModel.getGear.assetString);
+        SetPicture(itemImage, kind == LoginBonusAcquireReward.RewardIconType.Item, viewModel.getItem.assetString);
+        SetPicture(emblemImage, kind == LoginBonusAcquireReward.RewardIconType.Emblem, viewModel.getEmblem.assetString);
         var amount = kind == LoginBonusAcquireReward.RewardIconType.Emblem ? 1 : viewModel.getAmount;
         if (textRewardName)
             textRewardName.text = viewModel.getName;
@@ -87,6 +91,12 @@ public class LoginBonusAcquireRewardUIView : ModelBasedUIView<LoginBonusAcquireR
             return;
         foreach (var tween in animations.GetComponentsInChildren<TweenComponentBase>(true))
             tween.Play();
+    }
+
+    private static void SetPicture(LoadImage picture, bool shown, string asset)
+    {
+        if (picture && shown)
+            picture.assetString = asset ?? "";
     }
 
     private static void Show(SceneObject target, bool show)

@@ -18,10 +18,14 @@ public class LoginBonusRewardInfo : Component
     public SceneObject nextLabel;
     public XIUIText textDay;
     public XIUIText textAmount;
-    public SceneObject iconGem;
-    public SceneObject iconCrenn;
-    public SceneObject iconItem;
-    public SceneObject emblem;
+
+    /// <summary>Stamps the day's item, gear or weapon icon into <see cref="iconParent"/>.</summary>
+    public ZUIScripts.IconButtonSetter iconButtonSetter;
+    public RectTransform iconParent;
+
+    /// <summary>The icons are drawn at this share of their own size, to fit the cell.</summary>
+    public float iconScale = 1f;
+    public LoadImage emblem;
     public SceneObject dateContainer;
 
     /// <summary>The stamp's animation: every tween under this object plays together.</summary>
@@ -38,11 +42,7 @@ public class LoginBonusRewardInfo : Component
         if (textDay)
             textDay.Text = day.day;
         SetFrame(FramePlain);
-        var item = day.itemType == LoginBonusReward.ItemType.Item;
-        Show(iconGem, item && day.rewardType == RewardType.GEM);
-        Show(iconCrenn, item && day.rewardType == RewardType.CRENN);
-        Show(iconItem, day.itemType != LoginBonusReward.ItemType.Emblem && !IsCurrency(day));
-        Show(emblem, day.itemType == LoginBonusReward.ItemType.Emblem);
+        SetIcon(day);
         var amount = day.itemType == LoginBonusReward.ItemType.Emblem ? 1 : day.amount;
         if (textAmount)
             textAmount.Num = amount;
@@ -92,8 +92,45 @@ public class LoginBonusRewardInfo : Component
             nextBgAlphaTween.Play();
     }
 
-    private static bool IsCurrency(LoginBonusReward day) =>
-        day.itemType == LoginBonusReward.ItemType.Item && day.rewardType is RewardType.GEM or RewardType.CRENN;
+    // The day's reward as the icon of its kind, which takes no touch: a touch anywhere on the sheet moves on. The
+    // gear and weapon icons show no count, as the cell writes the amount under them.
+    private void SetIcon(LoginBonusReward day)
+    {
+        var isEmblem = day.itemType == LoginBonusReward.ItemType.Emblem;
+        if (emblem)
+        {
+            emblem.sceneObject.SetActive(isEmblem);
+            if (isEmblem)
+                emblem.assetString = day.emblem.assetString ?? "";
+        }
+        if (!iconParent)
+            return;
+        for (var i = iconParent.childCount - 1; i >= 0; i--)
+            Destroy(iconParent.GetChild(i).sceneObject);
+        if (!iconButtonSetter || isEmblem)
+            return;
+        var scale = new Vector3(iconScale, iconScale, 1f);
+        IconButton icon;
+        switch (day.itemType)
+        {
+            case LoginBonusReward.ItemType.Gear:
+                var gear = iconButtonSetter.SetGear(day.gear, iconParent, scale);
+                gear?.HideNumFrameXIUIFrame();
+                icon = gear;
+                break;
+            case LoginBonusReward.ItemType.VEK:
+                var vek = iconButtonSetter.SetVek(day.vek, iconParent, scale);
+                vek?.HideNumBaseRectTransform();
+                vek?.HideNumFrameXIUIFrame();
+                icon = vek;
+                break;
+            default:
+                icon = iconButtonSetter.SetItem(day.item, iconParent, scale);
+                break;
+        }
+        if (icon)
+            icon.SetTouchEnable(false);
+    }
 
     private void SetFrame(int frame)
     {

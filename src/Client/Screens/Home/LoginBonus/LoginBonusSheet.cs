@@ -23,6 +23,8 @@ public class LoginBonusSheet : Component
         if (!rewardInfo)
             return;
         rewardInfo.sceneObject.SetActive(false);
+        if (rewardInfo.iconButtonSetter)
+            rewardInfo.iconButtonSetter.HideTemplates();
         for (var i = 0; i < rewards.Count; i++)
         {
             var row = i < TopRowDays ? rewardTopRow : rewardBottomRow;

@@ -48,6 +48,9 @@ public static partial class GameFlowUtils
             case LoginBonusRewardKind.Gear:
                 model.gear.InitializeForReward(reward.Value, level, Gear.GearNumType.Lv, amount);
                 break;
+            case LoginBonusRewardKind.Emblem:
+                model.emblem.UpdateForReward(reward.Value);
+                break;
         }
         return model;
     }
