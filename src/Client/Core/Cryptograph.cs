@@ -149,16 +149,21 @@ public static class Cryptograph
 
     public static void Encrypt(Stream inputStream, Action onSuccess, Action<Exception> onFailed) =>
         ToStandardOutput(
-            (output, done) => Encrypt(inputStream, output, done, onFailed, BufferSize),
+            (output, done, failed) => Encrypt(inputStream, output, done, failed, BufferSize),
             onSuccess,
             onFailed
         );
 
     public static void Encrypt(Stream inputStream, Action<byte[]> onSuccess, Action<Exception> onFailed) =>
-        ToMemory((output, done) => Encrypt(inputStream, output, done, onFailed, BufferSize), onSuccess, onFailed);
+        ToMemory((output, done, failed) => Encrypt(inputStream, output, done, failed, BufferSize), onSuccess, onFailed);
 
     public static void Encrypt(Stream inputStream, string path, Action onSuccess, Action<Exception> onFailed) =>
-        ToFile(path, (output, done) => Encrypt(inputStream, output, done, onFailed, BufferSize), onSuccess, onFailed);
+        ToFile(
+            path,
+            (output, done, failed) => Encrypt(inputStream, output, done, failed, BufferSize),
+            onSuccess,
+            onFailed
+        );
 
     public static void Encrypt(byte[] bytes, Action onSuccess, Action<Exception> onFailed) =>
         Encrypt((Stream)new MemoryStream(bytes, false), onSuccess, onFailed);
@@ -194,16 +199,21 @@ public static class Cryptograph
 
     public static void Decrypt(Stream inputStream, Action onSuccess, Action<Exception> onFailed) =>
         ToStandardOutput(
-            (output, done) => Decrypt(inputStream, output, done, onFailed, BufferSize),
+            (output, done, failed) => Decrypt(inputStream, output, done, failed, BufferSize),
             onSuccess,
             onFailed
         );
 
     public static void Decrypt(Stream inputStream, Action<byte[]> onSuccess, Action<Exception> onFailed) =>
-        ToMemory((output, done) => Decrypt(inputStream, output, done, onFailed, BufferSize), onSuccess, onFailed);
+        ToMemory((output, done, failed) => Decrypt(inputStream, output, done, failed, BufferSize), onSuccess, onFailed);
 
     public static void Decrypt(Stream inputStream, string path, Action onSuccess, Action<Exception> onFailed) =>
-        ToFile(path, (output, done) => Decrypt(inputStream, output, done, onFailed, BufferSize), onSuccess, onFailed);
+        ToFile(
+            path,
+            (output, done, failed) => Decrypt(inputStream, output, done, failed, BufferSize),
+            onSuccess,
+            onFailed
+        );
 
     public static void Decrypt(Action<byte[]> onSuccess, Action<Exception> onFailed)
     {
@@ -314,9 +324,11 @@ public static class Cryptograph
             {
                 part?.Dispose();
             }
-            catch (Exception e) when (failure == null)
+            catch (Exception e)
             {
-                failure = e;
+                // A write that failed once fails again as its stream closes; the first error is the one reported,
+                // and a later one must not escape past onFailed.
+                failure ??= e;
             }
         }
 
@@ -348,20 +360,24 @@ public static class Cryptograph
         bytes => onSuccess(convert(bytes));
 
     private static void ToMemory(
-        Action<MemoryStream, Action<MemoryStream>> run,
+        Action<MemoryStream, Action<MemoryStream>, Action<Exception>> run,
         Action<byte[]> onSuccess,
         Action<Exception> onFailed
     )
     {
         byte[] result = null;
-        using var output = new MemoryStream();
-        run(output, stream => result = stream.ToArray());
-        Finish(result != null, () => onSuccess(result), onFailed);
+        var outcome = new CoreOutcome(onFailed);
+        using (var output = new MemoryStream())
+        {
+            run(output, stream => result = stream.ToArray(), outcome.Fail);
+        }
+
+        Finish(result != null && !outcome.Failed, () => onSuccess(result), onFailed);
     }
 
     private static void ToFile(
         string path,
-        Action<FileStream, Action<FileStream>> run,
+        Action<FileStream, Action<FileStream>, Action<Exception>> run,
         Action onSuccess,
         Action<Exception> onFailed
     )
@@ -378,27 +394,69 @@ public static class Cryptograph
         }
 
         bool succeeded = false;
-        using (output)
+        var outcome = new CoreOutcome(onFailed);
+        try
         {
-            run(output, _ => succeeded = true);
+            run(output, _ => succeeded = true, outcome.Fail);
+        }
+        finally
+        {
+            outcome.Release(output);
         }
 
-        Finish(succeeded, onSuccess, onFailed);
+        Finish(succeeded && !outcome.Failed, onSuccess, onFailed);
     }
 
     private static void ToStandardOutput(
-        Action<Stream, Action<Stream>> run,
+        Action<Stream, Action<Stream>, Action<Exception>> run,
         Action onSuccess,
         Action<Exception> onFailed
     )
     {
         bool succeeded = false;
-        using (Stream output = Console.OpenStandardOutput())
+        var outcome = new CoreOutcome(onFailed);
+        Stream output = Console.OpenStandardOutput();
+        try
         {
-            run(output, _ => succeeded = true);
+            run(output, _ => succeeded = true, outcome.Fail);
+        }
+        finally
+        {
+            outcome.Release(output);
         }
 
-        Finish(succeeded, onSuccess, onFailed);
+        Finish(succeeded && !outcome.Failed, onSuccess, onFailed);
+    }
+
+    // The core routine hands its output on before it releases the cipher, and releasing can still fail (the last
+    // bytes of a file reach the disk as its stream closes). A form whose core routine failed after handing on its
+    // output reports that failure alone: calling the form's success as well would report a lost write as done.
+    private sealed class CoreOutcome(Action<Exception> onFailed)
+    {
+        public bool Failed { get; private set; }
+
+        public void Fail(Exception error)
+        {
+            Failed = true;
+            onFailed(error);
+        }
+
+        // A deciphered file's last bytes leave its buffer as it closes: a write refused then is the routine's failure.
+        public void Release(Stream output)
+        {
+            try
+            {
+                output.Dispose();
+            }
+            catch (Exception e) when (!Failed)
+            {
+                Fail(e);
+            }
+            catch (Exception)
+            {
+                // The routine has already reported its failure; the same refused write reported twice adds nothing.
+            }
+        }
     }
 
     /// <summary>What one core routine holds while it runs, released in the reverse order of making.</summary>

@@ -194,6 +194,24 @@ public sealed class CryptographTests : IDisposable
         Assert.IsAssignableFrom<IOException>(failure);
     }
 
+    // The device that is always full takes the block into the file's buffer and refuses it as the file closes,
+    // after the core routine has handed on its output.
+    [Fact]
+    public void A_file_whose_last_write_fails_as_it_closes_is_reported_failed_only()
+    {
+        Assert.True(File.Exists("/dev/full"), "the test needs a device that refuses every write");
+        byte[] block = Encrypt([7, 8, 9]);
+        var failures = new List<Exception>();
+        int successes = 0;
+
+        Cryptograph.Encrypt([7, 8, 9], "/dev/full", () => successes++, failures.Add);
+        Cryptograph.Decrypt(new MemoryStream(block), "/dev/full", () => successes++, failures.Add);
+
+        Assert.Equal(0, successes);
+        Assert.Equal(2, failures.Count);
+        Assert.All(failures, e => Assert.IsAssignableFrom<IOException>(e));
+    }
+
     [Fact]
     public void Object_forms_keep_values_and_refuse_another_type()
     {
