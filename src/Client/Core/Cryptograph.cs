@@ -448,13 +448,11 @@ public static class Cryptograph
             {
                 output.Dispose();
             }
-            catch (Exception e) when (!Failed)
+            catch (Exception e)
             {
-                Fail(e);
-            }
-            catch (Exception)
-            {
-                // The routine has already reported its failure; the same refused write reported twice adds nothing.
+                // A routine that has already reported its failure is not reported twice for the same refused write.
+                if (!Failed)
+                    Fail(e);
             }
         }
     }
