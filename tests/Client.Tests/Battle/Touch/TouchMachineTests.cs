@@ -75,6 +75,17 @@ public sealed class TouchMachineTests : IDisposable
     [Fact]
     public void A_finger_flicks_as_the_mouse_does()
     {
+        var to = DragFinger();
+        Input.injector.Touch(1, TouchPhase.Ended, to);
+        rig.Frames(2);
+
+        Assert.Contains("flick", rig.Names());
+        Assert.DoesNotContain("tap", rig.Names());
+    }
+
+    // A finger put down at the start point and drawn 8 mm to the right over four frames, still down.
+    private Vector2 DragFinger()
+    {
         var to = At + new Vector2(TouchRig.Mm(8f), 0f);
         Input.injector.Touch(1, TouchPhase.Began, At);
         rig.Frames(1);
@@ -83,11 +94,7 @@ public sealed class TouchMachineTests : IDisposable
             Input.injector.Touch(1, TouchPhase.Moved, Vector2.Lerp(At, to, i / 4f));
             rig.Frames(1);
         }
-        Input.injector.Touch(1, TouchPhase.Ended, to);
-        rig.Frames(2);
-
-        Assert.Contains("flick", rig.Names());
-        Assert.DoesNotContain("tap", rig.Names());
+        return to;
     }
 
     // A frame of half a step runs no battle step; the frame after it runs one; a frame of two steps runs two.
@@ -99,14 +106,7 @@ public sealed class TouchMachineTests : IDisposable
     [InlineData(TwoSteps)]
     public void A_finger_lifted_in_a_frame_of_no_step_or_of_two_still_flicks_once(float releaseFrame)
     {
-        var to = At + new Vector2(TouchRig.Mm(8f), 0f);
-        Input.injector.Touch(1, TouchPhase.Began, At);
-        rig.Frames(1);
-        for (var i = 1; i <= 4; i++)
-        {
-            Input.injector.Touch(1, TouchPhase.Moved, Vector2.Lerp(At, to, i / 4f));
-            rig.Frames(1);
-        }
+        var to = DragFinger();
         Input.injector.Touch(1, TouchPhase.Ended, to);
         rig.scene.Host.RunFrame(releaseFrame);
         rig.Frames(2);
