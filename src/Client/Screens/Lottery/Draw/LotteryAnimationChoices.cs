@@ -91,13 +91,27 @@ namespace Nemor
         {
             if (isEnsured)
                 return Ensured<CutIn>(ensuredRarity);
+            return CutInFor<CutIn>(maxRarity);
+        }
+
+        // The three movies' intro variants share their values (0 plain, 1 middle, 2 grandest); each movie draws over
+        // its own enumeration with the same weights, in the same order.
+        internal static TCutIn CutInFor<TCutIn>(uint maxRarity)
+            where TCutIn : struct, System.Enum
+        {
+            TCutIn normal = Of<TCutIn>(0),
+                special1 = Of<TCutIn>(1),
+                special2 = Of<TCutIn>(2);
             return maxRarity switch
             {
-                <= 3 => CutIn.Normal,
-                4 => Draw(CutIn.Normal, (Half, CutIn.Special1), (Half, CutIn.Normal)),
-                _ => Draw(CutIn.Normal, (Third, CutIn.Special2), (Third, CutIn.Special1), (Third, CutIn.Normal)),
+                <= 3 => normal,
+                4 => Draw(normal, (Half, special1), (Half, normal)),
+                _ => Draw(normal, (Third, special2), (Third, special1), (Third, normal)),
             };
         }
+
+        private static T Of<T>(int value)
+            where T : struct, System.Enum => (T)(object)value;
 
         public static Spark GetVEKSparkEffectType(bool isEnsured, int ensuredRarity, uint maxRarity, CutIn cutInType)
         {
@@ -131,24 +145,26 @@ namespace Nemor
             where TSpark : struct, System.Enum
         {
             var cut = System.Convert.ToInt32(cutIn, System.Globalization.CultureInfo.InvariantCulture);
-            var value = maxRarity switch
+            TSpark normal = Of<TSpark>(0),
+                special1 = Of<TSpark>(1),
+                special2 = Of<TSpark>(2);
+            return maxRarity switch
             {
-                <= 3 => 0,
+                <= 3 => normal,
                 4 => cut switch
                 {
-                    1 => 1,
-                    0 => Draw(0, (Half, 1), (Half, 0)),
-                    _ => 0,
+                    1 => special1,
+                    0 => Draw(normal, (Half, special1), (Half, normal)),
+                    _ => normal,
                 },
                 _ => cut switch
                 {
-                    1 => Draw(1, (Half, 2), (Half, 1)),
-                    2 => 2,
-                    0 => Draw(0, (Third, 2), (Third, 1), (Third, 0)),
-                    _ => 0,
+                    1 => Draw(special1, (Half, special2), (Half, special1)),
+                    2 => special2,
+                    0 => Draw(normal, (Third, special2), (Third, special1), (Third, normal)),
+                    _ => normal,
                 },
             };
-            return (TSpark)(object)value;
         }
 
         // A rarity-5 item is promoted under the plain spark, half the time under the middle one, never under the
@@ -185,7 +201,7 @@ namespace Nemor
 
         // The ensured flag is passed and not read: an ensured gear draw is staged by its rarity like any other.
         public static GearCutIn GetGearCutIntype(bool isEnsured, uint maxRarity) =>
-            (GearCutIn)(int)LotteryAnimationVEKState.GetVEKCutInType(false, 0, maxRarity);
+            LotteryAnimationVEKState.CutInFor<GearCutIn>(maxRarity);
 
         public static GearSpark GetGearSparkEffectType(uint maxRarity, GearCutIn cutInType) =>
             LotteryAnimationVEKState.SparkFor<GearCutIn, GearSpark>(maxRarity, cutInType);
@@ -201,7 +217,7 @@ namespace Nemor
             LotteryAnimationVEKState.GetMaxRarity(table, items);
 
         public static RewardCutIn GetRewardCutIntype(uint maxRarity) =>
-            (RewardCutIn)(int)LotteryAnimationVEKState.GetVEKCutInType(false, 0, maxRarity);
+            LotteryAnimationVEKState.CutInFor<RewardCutIn>(maxRarity);
 
         public static RewardSpark GetRewardSparkEffectType(uint maxRarity, RewardCutIn cutInType) =>
             LotteryAnimationVEKState.SparkFor<RewardCutIn, RewardSpark>(maxRarity, cutInType);

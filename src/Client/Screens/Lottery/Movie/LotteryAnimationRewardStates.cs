@@ -138,6 +138,8 @@ public partial class LotteryAnimationRewardMainState
     {
         this.parameter = parameter;
         var table = MasterLotteryItemExtension.GetInstance();
+        // The missing table is found before the footer is hidden and the view added, not while the view is filled:
+        // found then, the result would open with the footer still hidden, since only a movie's end shows it again.
         if (table == null)
         {
             LotteryAnimationMainState.OnToResult(parameter);

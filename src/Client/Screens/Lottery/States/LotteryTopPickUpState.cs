@@ -137,23 +137,27 @@ public partial class LotteryTopPickUpMainState
         ];
     }
 
-    private LotteryPickUp.PickUpItem SelectedRow(LotteryPickUp model)
+    private static LotteryPickUp.PickUpItem SelectedRow(LotteryPickUp model)
     {
         var index = model.selectedIndex;
-        if (index >= 0 && index < model.pickUpItemList.Count)
-            return model.pickUpItemList[index];
-        Log.Error(string.Format(CultureInfo.InvariantCulture, InvalidIndex, index));
-        return null;
+        return index >= 0 && index < model.pickUpItemList.Count ? model.pickUpItemList[index] : null;
     }
 
-    // A selected row without the needed model is logged and the pick-up takes touches again: the view turned them off
-    // for the press, and with no state to go to it would otherwise stay untouchable.
+    // A selected row without the needed model (no row at that index, or a row without the kind's model) is logged
+    // and the pick-up takes touches again: the view turned them off for the press, and with no state to go to it
+    // would otherwise stay untouchable.
+    private void OnInvalidIndex(LotteryPickUp model)
+    {
+        Log.Error(string.Format(CultureInfo.InvariantCulture, InvalidIndex, model?.selectedIndex ?? -1));
+        view?.SetContaintsTouchEnable(true);
+    }
+
     public void OnClickThumb()
     {
         var model = view?.viewModel;
         if (model is null || SelectedRow(model) is not { vek: { } vek })
         {
-            view?.SetContaintsTouchEnable(true);
+            OnInvalidIndex(model);
             return;
         }
         LotteryTopPickUpVEKDetailWholeStateTransition.Transite(
@@ -166,7 +170,7 @@ public partial class LotteryTopPickUpMainState
         var model = view?.viewModel;
         if (model is null || SelectedRow(model) is not { character: { } character })
         {
-            view?.SetContaintsTouchEnable(true);
+            OnInvalidIndex(model);
             return;
         }
         LotteryTopPickUpCharacterBookStateTransition.Transite(

@@ -13,6 +13,9 @@ public abstract class SingleKindPickUpUIView<TModel, TData, TIcon, TPage> : Menu
     where TIcon : ModelBasedIconButton<TData>
     where TPage : PickUpStatPage
 {
+    // The icon and page templates sit between the scroll controller and the icon scale in each view's own list of
+    // fields; here they are declared by each kind below, as their types differ by kind. The asset binds every field by
+    // name, so where a field is declared changes nothing that is read or shown.
     public CarouselRect detailCarouselView;
     public ZUIScripts.ScrollValueController buttonScrollView;
     public float buttonScale = 1f;
