@@ -290,6 +290,8 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         }
         var finished = 0;
         manager.OnFinish = () => finished++;
+        var lines = new List<string>();
+        void Hear(LogMessage message) => lines.Add(message.text);
         manager.Initialize(default, default, [Gear(3, true), Gear(5, true), Gear(3, true)], null, null);
         manager.Initialize(default, default, [], null, null);
         manager.StartAnimation();
@@ -302,8 +304,19 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         Assert.False(skip.activeSelf);
         manager.OnStartScene2Result();
         Assert.True(manager.IsAllowGoToNextNew());
-        // From the first result the skip lands on the rarity-5 one, which must be watched: no skip offered then.
-        manager.GoToNextNew();
+        // From the first result the skip lands on the rarity-5 one, which must be watched: no skip offered then. The
+        // gear movie withdraws the skip without the line the weapon movie writes for it.
+        Log.messageLogged += Hear;
+        try
+        {
+            manager.GoToNextNew();
+        }
+        finally
+        {
+            Log.messageLogged -= Hear;
+        }
+        Assert.Contains("goto next new:1", lines);
+        Assert.DoesNotContain("called go to next new", lines);
         Frames(2);
         Assert.Equal(1, manager.openingGearNum);
         Assert.False(manager.IsAllowGoToNextNew());

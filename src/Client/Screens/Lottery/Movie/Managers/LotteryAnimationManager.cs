@@ -29,6 +29,11 @@ public abstract class LotteryAnimationManager : Behaviour
     public bool m_isSkipableNew;
     public float m_skipResultStartWaitFrame;
     public WaitSeconds m_skipResultStartWaitForSeconds;
+
+    // The key-event component, the tracked tweens and the two callbacks are listed among each movie's own fields (the
+    // callbacks first of them); all three movies have the same four, and this base's skip, stop and sound steps use
+    // them, so they are declared here once. The scene binds the key-event component by name, so where it is declared
+    // changes nothing that is read or shown.
     public AnimationKeyEvent m_animationKeyEvent;
     private readonly List<Tween> m_tweenList = [];
     protected Action<MovieStatus> m_onChangeMovieState;
@@ -258,7 +263,9 @@ public abstract class LotteryAnimationManager : Behaviour
 
     /// <summary>
     /// The reveal skip's common steps: withdrawn, then the next result that must be watched restarted by
-    /// <paramref name="restart"/> after the manager's own clean-up, or the finish when there is none.
+    /// <paramref name="restart"/> after the manager's own clean-up, or the finish when there is none. Only the
+    /// weapon and character movie tells the log that the skip was called (<paramref name="announce"/>); the gear and
+    /// reward movies withdraw it without a line.
     /// </summary>
     protected void SkipToNextWatched(
         int opening,
@@ -266,12 +273,16 @@ public abstract class LotteryAnimationManager : Behaviour
         Func<int, int> rarity,
         Func<int, bool> isNew,
         Action<int> restart,
-        Action finish
+        Action finish,
+        bool announce = false
     )
     {
         if (!IsAllowGoToNextNew())
             return;
-        CalledGoToNextNew();
+        if (announce)
+            CalledGoToNextNew();
+        else
+            DisAllowGoToNextNew();
         var next = FindNextWatched(opening + 1, count, rarity, isNew);
         if (next < 0)
         {

@@ -75,6 +75,9 @@ public abstract class LotteryTimelineCardManager : BaseTimelineManager
     public const string NewMark = "New!";
     public const float NewCardWait = 2f;
 
+    // Each card manager lists its renderer, circle animators and card objects among these fields; here the fields
+    // both share are declared once and each manager's own follow in it, so that the card's reveal is written once. The
+    // scene binds every field by name, so where one is declared changes nothing that is read or shown.
     public LotteryResultData LotteryResultData;
     public Text CardNameText;
     public Text NewText;

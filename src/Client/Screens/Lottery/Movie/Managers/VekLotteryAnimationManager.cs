@@ -264,7 +264,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
                 SetRecalledMemories(null);
                 StartRoutine(StartOpenResultAnimation(next, m_skipResultStartWaitForSeconds));
             },
-            Finish
+            Finish,
+            announce: true
         );
 
     // Events of the intro clip.
@@ -589,7 +590,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         var real = GetRarity(i);
         var shown = GetIsPromotion(i) ? Nemor.LotteryAnimationVEKState.PromotionRarity : real;
         var crystal = PutCrystal(container, RarityType(shown));
-        if (RarityType(shown) != RarityType(real))
+        if (shown != real)
             PutCrystal(changedContainer, RarityType(real));
         SetActive(changedContainer?.sceneObject, false);
         SetActive(holder.transform.Find("sine_pivot/anim_pivot/open")?.sceneObject, false);
