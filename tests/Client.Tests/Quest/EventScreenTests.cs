@@ -165,8 +165,18 @@ public sealed class EventScreenTests : StoreFixture
     }
 
     [Fact]
-    public void Without_the_tables_there_are_no_bands() =>
+    public void Without_the_tables_there_are_no_bands_and_the_missing_table_is_named()
+    {
         Assert.Empty(QuestEventRankingRewardMainState.CreateRewardInfos(1));
+        Assert.Equal(["MasterEventRankingRewardSettingが読み込まれていません"], logged.Select(message => message.text));
+
+        logged.Clear();
+        Bands((1, 1));
+        MasterTables.Unload<MasterEventRankingReward>();
+        var band = Assert.Single(QuestEventRankingRewardMainState.CreateRewardInfos(1));
+        Assert.Empty(band.rankRewards);
+        Assert.Equal(["MasterEventRankingRewardが読み込まれていません"], logged.Select(message => message.text));
+    }
 
     [Fact]
     public void A_bands_detail_hides_the_badges_of_its_copy_only()

@@ -32,7 +32,8 @@ public static partial class SceneViewModelExtension
         scene.dependentSceneNumber = 0;
         scene.clearConditionText = quest.ClearConditionText ?? "";
         scene.isMainStory = selected.questType == QuestType.MAIN;
-        // A level without a rank time shows 0, not one second before it.
+        // A level without a rank time (0) would end its ranges at -1 second, a clear time no battle can show; such a
+        // range ends at 0 instead.
         scene.timeRankSTo = level.SRankTime == 0 ? 0f : level.SRankTime - 1f;
         scene.timeRankAFrom = level.SRankTime;
         scene.timeRankATo = level.ARankTime == 0 ? 0f : level.ARankTime - 1f;

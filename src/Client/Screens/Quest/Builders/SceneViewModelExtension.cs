@@ -88,8 +88,8 @@ public static partial class SceneViewModelExtension
         ToSceneViewModel(
             quest,
             now,
-            MasterQuestMissionRewardExtension.GetLoader().asset,
-            MasterItemExtension.GetLoader().asset
+            MasterQuestMissionRewardExtension.GetInstance(),
+            MasterItemExtension.GetInstance()
         );
 
     public static Scene ToSceneViewModel(
@@ -113,8 +113,8 @@ public static partial class SceneViewModelExtension
         ToSceneViewModel(
             quest,
             now,
-            MasterQuestMissionRewardExtension.GetLoader().asset,
-            MasterItemExtension.GetLoader().asset
+            MasterQuestMissionRewardExtension.GetInstance(),
+            MasterItemExtension.GetInstance()
         );
 
     public static Scene ToSceneViewModel(

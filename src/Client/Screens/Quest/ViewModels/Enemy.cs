@@ -24,6 +24,8 @@ public class Enemy : ViewModel
     public List<WeakPoint> resistanceList = [];
 
     /// <summary>The same row of the detail: enemy, picture, name, level and mark.</summary>
+    // A named test rather than Equals: the model is changed in place while shown, and the views find their models
+    // by reference, so an overridden Equals would let two bosses of one kind stand for each other there.
     public bool IsSameEnemy(Enemy other) =>
         other is not null
         && masterEnemyId == other.masterEnemyId

@@ -16,15 +16,14 @@ public partial class Scene : ViewModel
         BATTLE = 2,
     }
 
-    public static int LevelNormal = 1;
-    public static int LevelHard = 2;
-
     // The clear-rank thresholds in seconds: S up to (S time − 1), A from the S time up to (A time − 1).
     public float timeRankSTo;
     public float timeRankAFrom;
     public float timeRankATo;
     public bool isMainStory;
     public string eventName = "";
+    public static int LevelNormal = 1;
+    public static int LevelHard = 2;
     public uint id;
     public int level;
     public uint chapterNumber;

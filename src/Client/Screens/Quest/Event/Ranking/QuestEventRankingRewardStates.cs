@@ -104,10 +104,9 @@ public partial class QuestEventRankingRewardMainState
         return [.. bands];
     }
 
-    // Read through the loader so that a table not loaded gives no bands rather than an error.
     public static List<MasterEventRankingRewardSettingRow> GetMasterEventRankingRewardSettings(uint masterEventId)
     {
-        var rows = MasterEventRankingRewardSettingExtension.GetLoader().asset?.FindAll(masterEventId) ?? [];
+        var rows = MasterEventRankingRewardSettingExtension.GetInstance()?.FindAll(masterEventId) ?? [];
         rows.Sort((a, b) => a.HighRank.CompareTo(b.HighRank));
         return rows;
     }
@@ -137,7 +136,7 @@ public partial class QuestEventRankingRewardMainState
 
     public static List<MasterEventRankingRewardRow> GetMasterEventRankingRewards(uint id)
     {
-        var rows = MasterEventRankingRewardExtension.GetLoader().asset?.FindAll(id) ?? [];
+        var rows = MasterEventRankingRewardExtension.GetInstance()?.FindAll(id) ?? [];
         rows.Sort((a, b) => a.Number.CompareTo(b.Number));
         return rows;
     }
@@ -145,6 +144,8 @@ public partial class QuestEventRankingRewardMainState
     public void OnInfo(int index)
     {
         var rewards = View?.viewModel.rewards ?? [];
+        // The list reports only places it holds, but an index past the bands would throw in the middle of a touch;
+        // the list takes touches again instead.
         if (index < 0 || index >= rewards.Length)
         {
             View?.SetContaintsTouchEnable(true);

@@ -152,7 +152,7 @@ public class ModalRankRewardListUIView : MenuModalUIView<ModalRankRewardList>
 
     public void OnClickInfo(ModalRankRewardListInfo row)
     {
-        if (viewModel.actInfo is not { } action || row?.viewModel is null)
+        if (viewModel.actInfo is not { } action || !row)
             return;
         SetContaintsTouchEnable(false);
         action(System.Math.Max(System.Array.IndexOf(viewModel.rewards, row.viewModel), 0));

@@ -461,3 +461,18 @@ public partial class QuestPartyEditCharacterDetailNotImplementedState
             QuestPartyEditCharacterDetailTopStateParameter.Resume(parameter)
         );
 }
+
+public partial class QuestPartyEditCharacterDetailCharacterBookChangeDressStateParameter
+{
+    /// <summary>
+    /// The book's dress change with the character the book's dress control names: the dress base takes the character
+    /// from the detail itself, so that id is not kept.
+    /// </summary>
+    public QuestPartyEditCharacterDetailCharacterBookChangeDressStateParameter(
+        QuestPartyEditCharacterDetailStateMachineParameter parent,
+        UIViewPriority modalChangeDressUIViewPriority,
+        uint masterCharacterId,
+        uint characterId
+    )
+        : this(parent, modalChangeDressUIViewPriority, masterCharacterId) { }
+}

@@ -26,6 +26,10 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
     public QuestSupporterInfo supporterTemplate;
     public SceneObject caution;
     public SceneObject cautionNpc;
+
+    // The bar's go-alone button is the kit's pill, a plain button that greys itself and refuses touches through
+    // `interactable`. A frame-switching button would need on and off pictures of its own, which the pill does not
+    // have, and with it disabled the pill's own click would still reach the handler.
     public Button btnOnly;
     public SceneObject needSupporter;
     public List<QuestSupporterInfo> supporterList = [];
