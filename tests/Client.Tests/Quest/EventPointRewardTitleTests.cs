@@ -5,7 +5,7 @@ using Tests.Fixtures;
 
 namespace Client.Tests.Quest;
 
-/// <summary>The point reward list is titled with the event's name, whichever of its terms is running.</summary>
+/// <summary>The point reward list is titled with the name of the event's row for the running term.</summary>
 [Collection(MasterStatics.Name)]
 public sealed class EventPointRewardTitleTests : MasterTestBase
 {
@@ -27,7 +27,7 @@ public sealed class EventPointRewardTitleTests : MasterTestBase
     }
 
     [Fact]
-    public void The_title_is_the_name_of_the_events_first_row_not_of_the_running_term()
+    public void The_title_is_the_name_of_the_running_terms_row()
     {
         var events = TableFixture.Table(
             MasterEvent.GetRootAsMasterEvent,
@@ -39,6 +39,6 @@ public sealed class EventPointRewardTitleTests : MasterTestBase
         unit.SetCurrentDateTime(Noon);
 
         Assert.Equal("灯籠まつり 後半", unit.masterEvent.Name);
-        Assert.Equal("灯籠まつり", QuestEventPointRewardState.EventTitle(unit));
+        Assert.Equal("灯籠まつり 後半", QuestEventPointRewardState.EventTitle(unit));
     }
 }

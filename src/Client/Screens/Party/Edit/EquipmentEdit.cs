@@ -5,6 +5,9 @@ namespace Nemor.ViewModel;
 /// character's three slots as they stood and as the player left them, the sort label and the list's callbacks.
 /// Every index is a position in <see cref="allMembers"/>; -1 is an empty slot or no focus.
 /// </summary>
+// A model of one kind alone would declare its sort model right after isRefined, and the gear model its same-gear
+// callback right after actOnPreChange; the two kinds share this one model instead of two copies, so those fields
+// stand in the kind's own class after the shared ones. Templates and code reach every field by name, never by place.
 public abstract class EquipmentEdit<TItem, TIcon> : ViewModel
     where TItem : ViewModel
 {

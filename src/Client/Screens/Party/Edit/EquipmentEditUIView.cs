@@ -16,6 +16,8 @@ public interface IEquipmentEditList
 /// pending arrangement itself (<see cref="editMembersTemp"/>) and hands it out only on OK or return; a pick of an
 /// item another character wears asks first, and every callback disables the view's touch before it is raised.
 /// </summary>
+// A list of one kind alone would declare its scrolling list first; the weapon and gear lists share this one view, so
+// each kind's scrolling list stands in its own class after the shared fields. Templates bind fields by name.
 public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     : ModelBasedUIView<TModel>,
         IEquipmentEditList

@@ -75,9 +75,7 @@ public partial class PartyTopReleaseEquipTopState
     }
 
     public void OnOk() =>
-        PartyTopReleaseEquipEnforceStateTransition.Transite(
-            PartyTopReleaseEquipEnforceStateParameter.FromModal(parameter)
-        );
+        PartyTopReleaseEquipEnforceStateTransition.Transite(new PartyTopReleaseEquipEnforceStateParameter(parameter));
 }
 
 public partial class PartyTopReleaseEquipEnforceStateParameter
@@ -89,20 +87,16 @@ public partial class PartyTopReleaseEquipEnforceStateParameter
     }
 
     /// <summary>The modal's choices at the moment OK was pressed.</summary>
-    public static PartyTopReleaseEquipEnforceStateParameter FromModal(
-        PartyTopReleaseEquipStateMachineParameter parameter
-    )
+    public PartyTopReleaseEquipEnforceStateParameter(PartyTopReleaseEquipStateMachineParameter parameter)
+        : base(parameter)
     {
         var model = parameter.modalEquipReleaseUIView?.view?.viewModel ?? new ModalEquipRelease();
-        return new PartyTopReleaseEquipEnforceStateParameter(parameter)
-        {
-            targetPartyType =
-                model.characterSelect == ModalEquipRelease.CharacterSelect.All
-                    ? TargetPartyType.All
-                    : TargetPartyType.Selected,
-            isReleaseVEK = model.isReleaseVek,
-            isReleaseGear = model.isReleaseGear,
-        };
+        targetPartyType =
+            model.characterSelect == ModalEquipRelease.CharacterSelect.All
+                ? TargetPartyType.All
+                : TargetPartyType.Selected;
+        isReleaseVEK = model.isReleaseVek;
+        isReleaseGear = model.isReleaseGear;
     }
 }
 

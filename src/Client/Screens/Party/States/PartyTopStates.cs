@@ -222,7 +222,8 @@ public partial class PartyTopMainState
             )
         );
 
-    // An empty place has no one to change the equipment of: the tap only gives the view its touch back.
+    // An empty place has no one to change the equipment of: entering the change flow for character 0 would log the
+    // missing character and open an empty list, so the tap only gives the view its touch back.
     private void ChangeVek(uint characterId, int index)
     {
         if (characterId == ViewModel.ViewModel.INVALID_CHARACTER_ID)

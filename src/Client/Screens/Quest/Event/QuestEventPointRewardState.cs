@@ -52,9 +52,8 @@ public partial class QuestEventPointRewardState
         model.indexFocus = GetIndexFocus(model.rewards);
     }
 
-    /// <summary>The event's name: that of its first row in table order, whichever of its terms runs now.</summary>
-    public static string EventTitle(QuestGameData.EventUnit unit) =>
-        GameFlowUtils.GetEventName(unit?.masterEvent?.Id ?? 0);
+    /// <summary>The event's name as its row for the running term gives it.</summary>
+    public static string EventTitle(QuestGameData.EventUnit unit) => unit?.masterEvent?.Name ?? "";
 
     public static ModalRewardList.Reward[] CreateRewards(uint masterEventId, uint total)
     {

@@ -47,16 +47,21 @@ public partial class QuestEventStateParameter
     /// <summary>The event's id.</summary>
     public uint masterEventId => eventUnit?.masterEvent?.Id ?? 0;
 
+    /// <summary>An event opened from a list, with no quest to focus.</summary>
+    public QuestEventStateParameter(QuestStateMachineParameter parent, QuestGameData.EventUnit eventUnit)
+        : base(parent)
+    {
+        this.eventUnit = eventUnit;
+        focusedMasterQuestId = 0;
+    }
+
     /// <summary>The event of a quest of it, focused on that quest.</summary>
-    public static QuestEventStateParameter Create(
-        QuestStateMachineParameter parent,
-        QuestGameData.SelectedQuestParameter selected
-    ) =>
-        new(parent)
-        {
-            eventUnit = (selected?.questContainer as QuestGameData.EventQuest)?.eventUnit,
-            focusedMasterQuestId = selected?.masterQuestId ?? 0,
-        };
+    public QuestEventStateParameter(QuestStateMachineParameter parent, QuestGameData.SelectedQuestParameter selected)
+        : base(parent)
+    {
+        eventUnit = (selected?.questContainer as QuestGameData.EventQuest)?.eventUnit;
+        focusedMasterQuestId = selected?.masterQuestId ?? 0;
+    }
 }
 
 public partial class QuestEventTopStateParameter

@@ -55,12 +55,12 @@ public partial class QuestEventTopState
     /// <summary>Back from the supporter choice of an event quest: the event again, on that quest.</summary>
     public static System.Action<QuestSupporterStateMachineParameter> GetCallBackOnBackFromSupporter() =>
         onBackFromSupporter ??= back =>
-            back.questEventStateTransition.Transite(QuestEventStateParameter.Create(back, back.selectedQuestParameter));
+            back.questEventStateTransition.Transite(new QuestEventStateParameter(back, back.selectedQuestParameter));
 
     /// <summary>Back from the sortie of an event quest: the event again, on that quest.</summary>
     public static System.Action<QuestPartyStateMachineParameter> GetCallBackOnBackFromParty() =>
         onBackFromParty ??= back =>
-            back.questEventStateTransition.Transite(QuestEventStateParameter.Create(back, back.selectedQuestParameter));
+            back.questEventStateTransition.Transite(new QuestEventStateParameter(back, back.selectedQuestParameter));
 
     public void OnMenuInfo(Scene scene)
     {

@@ -64,7 +64,7 @@ public partial class QuestTopMainState
             return;
         }
         UIUtils.SafeContaintsOutUIView<QuestTopUIView, QuestTop>(parameter.questTopUIView, () =>
-            parameter.questEventStateTransition.Transite(new QuestEventStateParameter(parameter) { eventUnit = unit })
+            parameter.questEventStateTransition.Transite(new QuestEventStateParameter(parameter, unit))
         );
     }
 

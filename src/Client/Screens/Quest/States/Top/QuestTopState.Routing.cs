@@ -22,7 +22,7 @@ public partial class QuestTopState
             ToTransitionToQuestTopState(topTransition, parameter, QuestType.EVENT);
             return;
         }
-        eventTransition.Transite(new QuestEventStateParameter(parameter) { eventUnit = eventUnit });
+        eventTransition.Transite(new QuestEventStateParameter(parameter, eventUnit));
     }
 
     public static void ToTransition(
@@ -166,14 +166,7 @@ public partial class QuestTopState
         QuestEventStateTransition transition,
         QuestStateMachineParameter parameter,
         QuestGameData.SelectedQuestParameter quest
-    ) =>
-        transition.Transite(
-            new QuestEventStateParameter(parameter)
-            {
-                eventUnit = (quest.questContainer as QuestGameData.EventQuest)?.eventUnit,
-                focusedMasterQuestId = quest.masterQuestId,
-            }
-        );
+    ) => transition.Transite(new QuestEventStateParameter(parameter, quest));
 
     public static void ToTransitionToNextMainStorySceneQuest(
         QuestScenarioStateTransition transition,
