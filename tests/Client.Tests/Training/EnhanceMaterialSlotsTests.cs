@@ -90,7 +90,7 @@ public sealed class EnhanceMaterialSlotsTests : UIScene
     }
 
     [Fact]
-    public void The_gear_slots_show_the_models_own_gear_drawn_plain()
+    public void The_gear_slots_show_a_plain_copy_a_unit_and_leave_the_models_gear_as_it_is()
     {
         var view = new SceneObject("Screen", typeof(RectTransform)).AddComponent<EnhanceReinforceGearUIView>();
         view.iconButtonSetter = Setter(setter => setter.gearIconTemplate = Icon<GearIconButton>("Gear"));
@@ -113,10 +113,13 @@ public sealed class EnhanceMaterialSlotsTests : UIScene
 
         var icons = view.gearIconButtonList;
         Assert.Equal(SlotCount, icons.Count);
-        Assert.All(icons, icon => Assert.Same(wick, icon.viewModel));
-        Assert.False(wick.isSelected);
-        Assert.Equal(Gear.GearNumType.None, wick.gearNumType);
+        Assert.All(icons, icon => Assert.Equal(7u, icon.viewModel.id));
+        Assert.All(icons, icon => Assert.False(icon.viewModel.isSelected));
+        Assert.All(icons, icon => Assert.Equal(Gear.GearNumType.None, icon.viewModel.gearNumType));
+        // The model's gear keeps its count mark, which the confirmation's list draws from it.
+        Assert.All(icons, icon => Assert.NotSame(wick, icon.viewModel));
+        Assert.Equal(Gear.GearNumType.Get, wick.gearNumType);
         icons[1].onLongPress.Invoke(null!);
-        Assert.Same(wick, held);
+        Assert.Same(icons[1].viewModel, held);
     }
 }
