@@ -122,4 +122,36 @@ public sealed class EnhanceMaterialSlotsTests : UIScene
         icons[1].onLongPress.Invoke(null!);
         Assert.Same(icons[1].viewModel, held);
     }
+
+    [Fact]
+    public void The_evolution_slots_show_a_plain_copy_a_unit_and_leave_the_models_weapon_as_it_is()
+    {
+        var view = new SceneObject("Screen", typeof(RectTransform)).AddComponent<EnhanceEvolutionUIView>();
+        view.iconButtonSetter = Setter(setter => setter.vekIconTemplate = Icon<VekIconButton>("Vek"));
+        view.materialList = Slots();
+        var shard = new VEK
+        {
+            id = 9,
+            isSelected = true,
+            category = VEK.VekCategory.EVOLUTION,
+            vekNumType = VEK.VekNumType.Get,
+        };
+        VEK? held = null;
+        view.viewModel = new EnhanceEvolution
+        {
+            materials = [new() { vek = shard, amount = 2 }],
+            numLimitMaterial = 2,
+            actMaterialDetail = vek => held = vek,
+        };
+
+        view.SetData();
+
+        var icons = view.vekIconButtonList;
+        Assert.Equal(2, icons.Count);
+        Assert.All(icons, icon => Assert.Equal(VEK.VekNumType.None, icon.viewModel.vekNumType));
+        Assert.All(icons, icon => Assert.NotSame(shard, icon.viewModel));
+        Assert.Equal(VEK.VekNumType.Get, shard.vekNumType);
+        icons[0].onLongPress.Invoke(null!);
+        Assert.Same(icons[0].viewModel, held);
+    }
 }
