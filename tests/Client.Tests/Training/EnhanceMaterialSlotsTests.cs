@@ -90,7 +90,7 @@ public sealed class EnhanceMaterialSlotsTests : UIScene
     }
 
     [Fact]
-    public void The_gear_slots_show_the_models_own_gear_drawn_plain()
+    public void The_gear_slots_show_a_plain_copy_a_unit_and_leave_the_models_gear_as_it_is()
     {
         var view = new SceneObject("Screen", typeof(RectTransform)).AddComponent<EnhanceReinforceGearUIView>();
         view.iconButtonSetter = Setter(setter => setter.gearIconTemplate = Icon<GearIconButton>("Gear"));
@@ -113,10 +113,45 @@ public sealed class EnhanceMaterialSlotsTests : UIScene
 
         var icons = view.gearIconButtonList;
         Assert.Equal(SlotCount, icons.Count);
-        Assert.All(icons, icon => Assert.Same(wick, icon.viewModel));
-        Assert.False(wick.isSelected);
-        Assert.Equal(Gear.GearNumType.None, wick.gearNumType);
+        Assert.All(icons, icon => Assert.Equal(7u, icon.viewModel.id));
+        Assert.All(icons, icon => Assert.False(icon.viewModel.isSelected));
+        Assert.All(icons, icon => Assert.Equal(Gear.GearNumType.None, icon.viewModel.gearNumType));
+        // The model's gear keeps its count mark, which the confirmation's list draws from it.
+        Assert.All(icons, icon => Assert.NotSame(wick, icon.viewModel));
+        Assert.Equal(Gear.GearNumType.Get, wick.gearNumType);
         icons[1].onLongPress.Invoke(null!);
-        Assert.Same(wick, held);
+        Assert.Same(icons[1].viewModel, held);
+    }
+
+    [Fact]
+    public void The_evolution_slots_show_a_plain_copy_a_unit_and_leave_the_models_weapon_as_it_is()
+    {
+        var view = new SceneObject("Screen", typeof(RectTransform)).AddComponent<EnhanceEvolutionUIView>();
+        view.iconButtonSetter = Setter(setter => setter.vekIconTemplate = Icon<VekIconButton>("Vek"));
+        view.materialList = Slots();
+        var shard = new VEK
+        {
+            id = 9,
+            isSelected = true,
+            category = VEK.VekCategory.EVOLUTION,
+            vekNumType = VEK.VekNumType.Get,
+        };
+        VEK? held = null;
+        view.viewModel = new EnhanceEvolution
+        {
+            materials = [new() { vek = shard, amount = 2 }],
+            numLimitMaterial = 2,
+            actMaterialDetail = vek => held = vek,
+        };
+
+        view.SetData();
+
+        var icons = view.vekIconButtonList;
+        Assert.Equal(2, icons.Count);
+        Assert.All(icons, icon => Assert.Equal(VEK.VekNumType.None, icon.viewModel.vekNumType));
+        Assert.All(icons, icon => Assert.NotSame(shard, icon.viewModel));
+        Assert.Equal(VEK.VekNumType.Get, shard.vekNumType);
+        icons[0].onLongPress.Invoke(null!);
+        Assert.Same(icons[0].viewModel, held);
     }
 }

@@ -18,5 +18,7 @@ public static class TrainingComponents
         ComponentRegistry.Register(typeof(ModalEnhanceSelectUIView));
         ComponentRegistry.Register(typeof(ModalConsumeMaterialUIView));
         ComponentRegistry.Register(typeof(KeyEventTimeline));
+        ComponentRegistry.Register(typeof(TrainingLightBall));
+        ComponentRegistry.Register(typeof(TrainingLightBallApple));
     }
 }

@@ -9,11 +9,12 @@ public static class TrainingCharacterComponents
     {
         ComponentRegistry.Register(typeof(EnhanceReinforceCharacterUIView));
         ComponentRegistry.Register("EnhanceReinforceCharacterItem", typeof(EnhanceReinforceCharacterUIView.Item));
-        ComponentRegistry.Register(typeof(CharacterStatusColumn));
+        ComponentRegistry.Register("EnhanceReinforceCharacterStatus", typeof(EnhanceReinforceCharacterUIView.Status));
         ComponentRegistry.Register(typeof(ModalUseResetItemConfirmUIView));
         ComponentRegistry.Register(typeof(ModalUseResetGainItemCell));
         ComponentRegistry.Register(typeof(InformationPopupMotion));
         ComponentRegistry.Register(typeof(EnhanceLimitBreakUIView));
+        ComponentRegistry.Register("EnhanceLimitBreakStatus", typeof(EnhanceLimitBreakUIView.Status));
         ComponentRegistry.Register(typeof(EnhanceMovieLimitBreakUIView));
         ComponentRegistry.Register(typeof(LimitBreakMovieMotion));
     }

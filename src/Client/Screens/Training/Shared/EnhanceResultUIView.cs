@@ -271,7 +271,7 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
             if (!character)
                 continue;
             if (i < statusBefore.textUpList.Count)
-                SetText(statusBefore.textUpList[i], Percent(model.before.statusPerList[i]));
+                SetText(statusBefore.textUpList[i], Percent(model.before.statusPerList[i], i));
             if (i < statusAfter.countNumUpList.Count)
             {
                 statusAfter.countNumUpList[i].WriteText(model.before.statusPerList[i]);
@@ -290,7 +290,13 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
             count?.Stop();
     }
 
-    private static string Percent(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
+    // The before value is the bare number in the format of its counting twin in the after column, which the view
+    // sets, so that the two columns read alike; a row without a twin writes the number as it is.
+    private string Percent(float value, int row) =>
+        value.ToString(
+            row < statusAfter.countNumUpList.Count ? statusAfter.countNumUpList[row]?.Format : "",
+            CultureInfo.CurrentCulture
+        );
 
     private void SetHooks()
     {

@@ -2,11 +2,13 @@ using Corvel.Tessaly.Animation.UI;
 using Engine;
 
 /// <summary>
-/// One status column of the character enhancement and limit-break screens: the level with its counter, the gauge,
-/// the experience to the next level, the level cap and the eight stats with their counters. Templates cannot list
-/// the stats, so they are the children of <see cref="statRoot"/>, in the order HP, MP, ATP, DFP, SOR, MGR, VIT, LCK.
+/// What a status column of the character enhancement and limit-break screens holds: the level with its counter, the
+/// gauge, the experience to the next level, the level cap and the eight stats with their counters; each screen's own
+/// column type stands on it, and the limit break's leaves the gauge, the experience and the cap unset. Templates
+/// cannot list the stats, so they are the children of <see cref="statRoot"/>, in the order HP, MP, ATP, DFP, SOR,
+/// MGR, VIT, LCK.
 /// </summary>
-public class CharacterStatusColumn : Behaviour
+public abstract class CharacterStatusColumn : Behaviour
 {
     public XIUIText textLv;
     public CountNum countNumLv;

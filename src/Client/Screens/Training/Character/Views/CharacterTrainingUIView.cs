@@ -25,8 +25,6 @@ public abstract class CharacterTrainingUIView<TModel> : ModelBasedUIView<TModel>
     public XIUIText textName;
     public XIUIText textSubName;
     public XIUIText textClassNumber;
-    public CharacterStatusColumn statusBefore;
-    public CharacterStatusColumn statusAfter;
     public CharacterRenderTexture thmub;
     public AlignmentIcon rarity;
     public ZUIImageChanger classType;
@@ -40,6 +38,11 @@ public abstract class CharacterTrainingUIView<TModel> : ModelBasedUIView<TModel>
     public float secCountUp = 0.4f;
 
     protected bool IsBase => paramaType == ParamType.Base;
+
+    /// <summary>The two status columns, which each screen declares as its own column type.</summary>
+    protected abstract CharacterStatusColumn BeforeColumn { get; }
+
+    protected abstract CharacterStatusColumn AfterColumn { get; }
 
     /// <summary>Whether the after column shows a preview now.</summary>
     protected abstract bool ShowsAfter { get; }
@@ -84,26 +87,26 @@ public abstract class CharacterTrainingUIView<TModel> : ModelBasedUIView<TModel>
     public void SetParamBefore()
     {
         var before = viewModel.before;
-        if (before == null || statusBefore == null)
+        if (before == null || BeforeColumn == null)
             return;
-        for (var i = 0; i < statusBefore.textStatusList.Count; i++)
-            SetText(statusBefore.textStatusList[i], CharacterTrainingText.BeforeText(before, i, IsBase));
+        for (var i = 0; i < BeforeColumn.textStatusList.Count; i++)
+            SetText(BeforeColumn.textStatusList[i], CharacterTrainingText.BeforeText(before, i, IsBase));
     }
 
     /// <summary>The after stats, counted (or written at once) from where the column starts to the preview's.</summary>
     public void SetParamAfter(bool useCounter)
     {
         var model = viewModel;
-        if (statusAfter == null || model.after == null)
+        if (AfterColumn == null || model.after == null)
             return;
         var from = CountFrom;
-        for (var i = 0; i < statusAfter.textStatusList.Count; i++)
+        for (var i = 0; i < AfterColumn.textStatusList.Count; i++)
         {
-            SetActive(statusAfter.textStatusList[i], true);
+            SetActive(AfterColumn.textStatusList[i], true);
             var start = CharacterTrainingText.Value(from, i, IsBase);
             var target = CharacterTrainingText.Value(model.after, i, IsBase);
-            Paint(statusAfter.textStatusList[i], CharacterTrainingText.Value(model.before, i, IsBase) < target);
-            if (i >= statusAfter.countNumList.Count || statusAfter.countNumList[i] is not { } count)
+            Paint(AfterColumn.textStatusList[i], CharacterTrainingText.Value(model.before, i, IsBase) < target);
+            if (i >= AfterColumn.countNumList.Count || AfterColumn.countNumList[i] is not { } count)
                 continue;
             count.Suffix = IsBase ? "" : CharacterTrainingText.PercentSuffix;
             count.Format = IsBase ? CharacterTrainingText.BaseFormat : CharacterTrainingText.IncreaseFormat;
@@ -120,12 +123,12 @@ public abstract class CharacterTrainingUIView<TModel> : ModelBasedUIView<TModel>
 
     protected void HideAfter()
     {
-        if (statusAfter == null)
+        if (AfterColumn == null)
             return;
-        SetActive(statusAfter.textLv, false);
+        SetActive(AfterColumn.textLv, false);
         if (HidesAfterLevelCap)
-            SetActive(statusAfter.lvMax, false);
-        foreach (var text in statusAfter.textStatusList)
+            SetActive(AfterColumn.lvMax, false);
+        foreach (var text in AfterColumn.textStatusList)
             SetActive(text, false);
     }
 

@@ -18,6 +18,11 @@ public class EnhanceLimitBreakUIView : CharacterTrainingUIView<EnhanceLimitBreak
 
     protected override bool HidesAfterLevelCap => false;
 
+    /// <summary>One status column: the level and the stats at the cap; this screen has no gauge, experience or cap text.</summary>
+    public class Status : CharacterStatusColumn { }
+
+    public Status statusBefore;
+    public Status statusAfter;
     public XIUIText textSkillName;
     public XIUIText textSkillLvBefore;
     public XIUIText textSkillLvAfter;
@@ -32,6 +37,10 @@ public class EnhanceLimitBreakUIView : CharacterTrainingUIView<EnhanceLimitBreak
     public ZUIScripts.ButtonExtends btnEnhance;
 
     private bool modeFrameSet;
+
+    protected override CharacterStatusColumn BeforeColumn => statusBefore;
+
+    protected override CharacterStatusColumn AfterColumn => statusAfter;
 
     /// <summary>Whether the limit can be broken now; sets the caution line to say why not.</summary>
     public bool IsEnhanceEnabled()

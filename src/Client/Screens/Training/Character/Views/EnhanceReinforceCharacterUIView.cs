@@ -19,6 +19,11 @@ public class EnhanceReinforceCharacterUIView
     private const string SeRepeat = "tap_btn_plusminus";
     private const string SeGauge = "anim_countup_gauge_exp";
 
+    /// <summary>One status column: the level, its cap, the gauge, the experience to the next level and the stats.</summary>
+    public class Status : CharacterStatusColumn { }
+
+    public Status statusBefore;
+    public Status statusAfter;
     public XIUIText textGetExp;
 
     /// <summary>The item rows in the view model's order; templates cannot list them, so they are this object's children.</summary>
@@ -110,6 +115,10 @@ public class EnhanceReinforceCharacterUIView
         continuityTweenRotation?.StartTween(0);
         SetContaintsTouchEnable(true);
     }
+
+    protected override CharacterStatusColumn BeforeColumn => statusBefore;
+
+    protected override CharacterStatusColumn AfterColumn => statusAfter;
 
     protected override bool ShowsAfter => viewModel.numGetExp > 0;
 

@@ -44,13 +44,15 @@ public class EnhanceReinforceGearUIView : EnhanceReinforceUIView<EnhanceReinforc
 
     protected override List<GearIconButton> MaterialButtons => gearIconButtonList;
 
-    // The model's own gear stands in its slots, drawn unchosen and, unless it is a normal gear, without a count.
+    // Each slot shows a copy of the chosen gear, drawn unchosen and, unless it is a normal gear, without a count; the
+    // model's own material keeps its count, which the confirmation's list shows.
     protected override Gear SlotUnit(Gear unit)
     {
-        unit.isSelected = false;
-        if (unit.category != Gear.GearCategory.NORMAL)
-            unit.gearNumType = Gear.GearNumType.None;
-        return unit;
+        var copy = unit.Clone();
+        copy.isSelected = false;
+        if (copy.category != Gear.GearCategory.NORMAL)
+            copy.gearNumType = Gear.GearNumType.None;
+        return copy;
     }
 
     protected override GearIconButton StampIcon(

@@ -258,7 +258,8 @@ public class EnhanceEvolutionUIView : ModelBasedUIView<EnhanceEvolution>, Nemor.
                 units.Add(material.vek);
         for (var slot = 0; slot < materialList.Count && slot < units.Count; slot++)
         {
-            var unit = units[slot];
+            // A slot shows a copy: the model's material keeps its count mark, which the confirmation's list shows.
+            var unit = units[slot].Clone();
             unit.isSelected = false;
             if (unit.category != VEK.VekCategory.NORMAL)
                 unit.vekNumType = VEK.VekNumType.None;
