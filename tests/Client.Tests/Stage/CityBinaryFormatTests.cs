@@ -221,14 +221,14 @@ public class CityBinaryFormatTests
         damage(section);
         var thrown = Assert.Throws(error, () => CityBinaryFormat.Serialize(Sections(section)));
         if (message != null)
-            Assert.StartsWith(message, thrown.Message);
+            Assert.Equal(message, thrown.Message);
     }
 
     [Fact]
     public void Nothing_to_write_is_an_error()
     {
         var thrown = Assert.Throws<ArgumentException>(() => CityBinaryFormat.Serialize(Sections()));
-        Assert.StartsWith("Empty data", thrown.Message);
+        Assert.Equal("Empty data", thrown.Message);
     }
 
     [Fact]

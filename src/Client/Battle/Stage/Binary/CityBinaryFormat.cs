@@ -29,7 +29,7 @@ public static partial class CityBinaryFormat
     public static byte[] Serialize(OrderedDictionary<int, CityFormatRepresentation> data)
     {
         if (data.Count == 0)
-            throw new ArgumentException("Empty data", nameof(data));
+            throw new ArgumentException("Empty data");
         var file = new CityFileBuilder();
         foreach (var section in data.Values)
             file.AddSection(section);

@@ -5,8 +5,6 @@ namespace Nemor;
 /// <summary>Starts the title animation and the title music, then hands over to the waiting title.</summary>
 public partial class TitleTopState
 {
-    public const string FirstTitleCallKey = "FirstTitleCall";
-
     public override void OnStateEnter(TitleTopStateParameter parameter)
     {
         this.parameter = parameter;
@@ -19,7 +17,7 @@ public partial class TitleTopState
     public override void OnStateExit() => parameter = null;
 
     /// <summary>Whether the title has never been shown on this device.</summary>
-    public bool IsFirstCall() => Settings.GetInt(FirstTitleCallKey, 0) == 0;
+    public bool IsFirstCall() => PlayerPrefsUtils.IsFirstTitleCall();
 
     public void OnToTitlePressGameStart() => TitleBodyStateTransition.Transite(new TitleBodyStateParameter(parameter));
 }
