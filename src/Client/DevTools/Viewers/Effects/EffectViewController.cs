@@ -120,6 +120,8 @@ public class EffectViewController : BasicController<EffectViewController>
         {
             return;
         }
+        // The whole tree, not only the subfolders' files: "ef_ge" keeps its collections in the folder itself, and a
+        // scan of the subfolders alone would list none of the common effects.
         var names = Directory
             .GetFiles(folder, "*" + CollectionExtension, SearchOption.AllDirectories)
             .Select(Path.GetFileNameWithoutExtension)
