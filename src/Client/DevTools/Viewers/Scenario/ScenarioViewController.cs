@@ -286,6 +286,9 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
         view.SetAutoButtonListener(OnAuto);
         view.SetLogButtonListener(OnShowStoryLog);
         view3.SetCloseButtonListener(OnCloseStoryLog);
+        // The stage and the talk window are shown and opened to touch as the story player does when a scenario
+        // starts; this viewer has no player to do it. The reload also resumes a scenario that the story log had
+        // paused: the reset above closed that log, so nothing else would ever resume it.
         view2.SortCharacters();
         view2.sceneObject.SetActive(true);
         view.ShowUI();
