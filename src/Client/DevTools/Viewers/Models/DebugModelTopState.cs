@@ -381,8 +381,8 @@ public partial class DebugModelTopState
 
     private void LoadOne(SynchronizingObject join, BasicCharacter obj, uint id, uint variation)
     {
-        // A row the tables lack fails the load as a failed asset does, shown on the next frame: raised here, it would
-        // leave the button's or list's handler and never reach the pane.
+        // A row the tables lack fails the load as a failed asset does: the join never completes and the failure is
+        // shown on the next frame. Raised here, it would leave the button's or list's handler and never reach the pane.
         try
         {
             switch (obj)
@@ -400,6 +400,7 @@ public partial class DebugModelTopState
         }
         catch (InvalidOperationException e)
         {
+            join.Add(e);
             Error = e;
         }
     }
