@@ -146,10 +146,12 @@ public sealed class ModalSellTests : StoreFixture
         Assert.Equal([6u, 4, 5, 3, 2, 1], modal.veks.Select(vek => vek.id));
         Assert.Equal([(6u, 0), (4u, 1)], modal.sellInfoList.Select(entry => (entry.id, entry.index)));
 
-        // A lock elsewhere rebuilds the list; the sale still names the chosen weapons.
+        // A lock elsewhere rebuilds the list in the sort's own order, the chosen fire weapon still listed; the sale
+        // still names the chosen weapons.
         store.veks[2].server.is_favorite = 1;
         modal.Update();
 
+        Assert.Equal([6u, 5, 4, 3, 2, 1], modal.veks.Select(vek => vek.id));
         Assert.Equal([6u, 4], modal.GetSellVEKAmounts().Select(amount => amount.vek_id).Order().Reverse());
         Assert.All(modal.sellInfoList, entry => Assert.Equal(entry.id, modal.veks[entry.index].id));
         Assert.True(modal.IsSelected(6u));

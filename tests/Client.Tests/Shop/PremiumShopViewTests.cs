@@ -32,13 +32,15 @@ public sealed class PremiumShopViewTests : UIScene
         pass.AddComponent<RectTransform>().SetParent(parent, false);
         var entry = pass.AddComponent<ModalHCShopPremiumPass>();
         entry.bannerImage = Child(pass, "Banner").AddComponent<LoadImage>();
-        entry.textPrice = Child(pass, "Price").AddComponent<Text>();
+        var price = Child(pass, "Price");
+        price.AddComponent<Text>();
+        entry.textPrice = price.AddComponent<XIUIGlyphText>();
         entry.closeAt = Child(pass, "CloseAt");
         var closeAtText = Child(entry.closeAt, "Text");
         closeAtText.AddComponent<Text>();
         entry.textCloseAt = closeAtText.AddComponent<XIUIText>();
         entry.periodLabelFrame = Frame(pass, "Period", "OnSale", "Held");
-        entry.buyButton = Child(pass, "Buy").AddComponent<Button>();
+        entry.buyButton = Child(pass, "Buy").AddComponent<ZUIScripts.ButtonExtends>();
         entry.buyButtonFrame = Frame(pass, "BuyFrame", "enabled", "disabled");
         return entry;
     }
@@ -81,16 +83,16 @@ public sealed class PremiumShopViewTests : UIScene
     {
         view.Init([Pass("a", purchased: true)]);
         var entry = Assert.Single(view.viewList);
-        Assert.False(entry.buyButton.interactable);
+        Assert.False(entry.buyButton.IsEnabled);
         Assert.True(Shown(entry.buyButtonFrame, "disabled") && Shown(entry.periodLabelFrame, "Held"));
         Assert.False(entry.closeAt.activeSelf);
 
         view.Rebuild([Pass("b", purchased: true, extendable: true, closeAt: "2026/01/31まで")]);
 
         Assert.Same(entry, Assert.Single(view.viewList));
-        Assert.True(entry.buyButton.interactable);
+        Assert.True(entry.buyButton.IsEnabled);
         Assert.True(Shown(entry.buyButtonFrame, "enabled") && Shown(entry.periodLabelFrame, "OnSale"));
-        Assert.Equal("¥b", entry.textPrice.text);
+        Assert.Equal("¥b", entry.textPrice.Text);
         Assert.True(entry.closeAt.activeSelf);
         Assert.Equal("2026/01/31まで", entry.textCloseAt.Text);
     }

@@ -278,6 +278,10 @@ public sealed class GarageScenario : Scenario
                 && dress.viewModel.focussedIndex == 1,
             "the change of dress opens above the book with the festival dress focused"
         );
+        ScenarioContext.Assert(
+            dressState.fatalErrorStateTransition is not null,
+            "the change of dress fails through the garage's own fatal-error edge"
+        );
         await context.Click(CenterOf(dress, (RectTransform)dress.dressChangeBtnList[0].transform));
         await context.Frames(10);
         await context.Click(Center(dress, "Panel/Ok"));

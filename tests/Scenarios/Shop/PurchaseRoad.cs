@@ -85,12 +85,12 @@ public sealed class PurchaseRoad(ScenarioContext context, Kernel kernel, string 
             "modalHCShopRegisterBirthUIView",
             "the birthday entry"
         );
-        ScenarioContext.Assert(!entry.registerButton.interactable, "register stays off until a date is chosen");
+        ScenarioContext.Assert(!entry.registerButton.IsEnabled, "register stays off until a date is chosen");
         entry.dropdownYear.value = MinorYearIndex;
         entry.dropdownMonth.value = 0;
         entry.dropdownDay.value = 14;
         await context.Frames(2);
-        ScenarioContext.Assert(entry.registerButton.interactable, "a whole date turns register on");
+        ScenarioContext.Assert(entry.registerButton.IsEnabled, "a whole date turns register on");
         await context.Checkpoint(shot);
         await context.Click(Center(entry, "Panel/Regist"));
         await context.Until(

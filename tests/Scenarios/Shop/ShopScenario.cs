@@ -93,7 +93,7 @@ public sealed class ShopScenario : Scenario
         );
         list = await ProductList(context, kernel);
         ScenarioContext.Assert(
-            list.textGemAmount.text
+            list.textGemAmount.Text
                 == GameData.instance.balance.total.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "the list shows the new balance as its plain amount"
         );
@@ -293,11 +293,11 @@ public sealed class ShopScenario : Scenario
             "the birthday entry"
         );
         var entry = Active<Nemor.GeneralHCShopConfirmBirthdayState>(kernel)!.modalHCShopRegisterBirthUIView.view;
-        ScenarioContext.Assert(!entry.registerButton.interactable, "register stays off until a date is chosen");
+        ScenarioContext.Assert(!entry.registerButton.IsEnabled, "register stays off until a date is chosen");
         entry.dropdownYear.value = MinorAge;
         entry.dropdownMonth.value = 0;
         await context.Frames(2);
-        ScenarioContext.Assert(!entry.registerButton.interactable, "a year and a month are not yet a date");
+        ScenarioContext.Assert(!entry.registerButton.IsEnabled, "a year and a month are not yet a date");
         await context.Click(Center(entry, "Panel/Fields/Day"));
         await context.Frames(2);
         ScenarioContext.Assert(entry.dropdownDay.optionScrollView.sceneObject.activeSelf, "the day list opens");
@@ -306,7 +306,7 @@ public sealed class ShopScenario : Scenario
         await context.Click(Center(entry, "Panel/Fields/Day"));
         await context.Frames(2);
         ScenarioContext.Assert(!entry.dropdownDay.optionScrollView.sceneObject.activeSelf, "a second touch closes it");
-        ScenarioContext.Assert(entry.registerButton.interactable, "a whole date turns register on");
+        ScenarioContext.Assert(entry.registerButton.IsEnabled, "a whole date turns register on");
         await context.Click(Center(entry, "Panel/Regist"));
     }
 

@@ -34,23 +34,23 @@ public class CameraDebugger : Behaviour
         Action<VirtualBossCamera, float> Set
     )[] Rows =
     [
-        ("tLow", "TLow: {0}", c => c.tLow, (c, v) => c.tLow = v),
-        ("tHigh", "THigh: {0}", c => c.tHigh, (c, v) => c.tHigh = v),
-        ("distUnder", "DistUnder: {0}", c => c.distUnder, (c, v) => c.distUnder = v),
-        ("distOver", "DistOver: {0}", c => c.distOver, (c, v) => c.distOver = v),
-        ("lockGazePointRate", "LockGazePointRate: {0}", c => c.lockGazePointRate, (c, v) => c.lockGazePointRate = v),
-        ("rotateSpeedMax", "RotateSpeedMax: {0}", c => c.rotateSpeedMax, (c, v) => c.rotateSpeedMax = v),
+        ("tLow", "TLow: {0}", c => c.TLow, (c, v) => c.TLow = v),
+        ("tHigh", "THigh: {0}", c => c.THigh, (c, v) => c.THigh = v),
+        ("distUnder", "DistUnder: {0}", c => c.DistUnder, (c, v) => c.DistUnder = v),
+        ("distOver", "DistOver: {0}", c => c.DistOver, (c, v) => c.DistOver = v),
+        ("lockGazePointRate", "LockGazePointRate: {0}", c => c.LockGazePointRate, (c, v) => c.LockGazePointRate = v),
+        ("rotateSpeedMax", "RotateSpeedMax: {0}", c => c.RotateSpeedMax, (c, v) => c.RotateSpeedMax = v),
         (
             "noLockRotatePlayAngle",
             "NoLockRotatePlayAngle: {0}",
-            c => c.noLockRotatePlayAngle,
-            (c, v) => c.noLockRotatePlayAngle = v
+            c => c.NoLockRotatePlayAngle,
+            (c, v) => c.NoLockRotatePlayAngle = v
         ),
         (
             "lockRotatePlayAngle",
             "LockRotatePlayAngle: {0}",
-            c => c.lockRotatePlayAngle,
-            (c, v) => c.lockRotatePlayAngle = v
+            c => c.LockRotatePlayAngle,
+            (c, v) => c.LockRotatePlayAngle = v
         ),
     ];
 
@@ -82,28 +82,16 @@ public class CameraDebugger : Behaviour
         });
     }
 
-    private static void WithCamera(Action<Camera> action)
-    {
-        var camera = Context?.CameraRenderingPipeline?.GetCamera(CameraRenderingPipeline.CameraType.MAIN);
-        if (camera == null)
-        {
-            Log.Warning("camera type MAIN does not find.");
-            return;
-        }
-        action(camera);
-    }
+    // The pipeline and the manager tell of a camera type that is not registered themselves.
+    private static void WithCamera(Action<Camera> action) =>
+        Context?.CameraRenderingPipeline?.Camera(CameraRenderingPipeline.CameraType.MAIN, action);
 
-    private static void WithBossCamera(Action<VirtualBossCamera> action)
-    {
-        var virtualCamera = Context?.VirtualCameraManager?.GetCamera(VirtualCameraManager.CameraType.MAIN);
-        if (virtualCamera == null)
+    private static void WithBossCamera(Action<VirtualBossCamera> action) =>
+        Context?.VirtualCameraManager?.Camera(VirtualCameraManager.CameraType.MAIN, virtualCamera =>
         {
-            Log.Warning("virtual camera type MAIN does not find.");
-            return;
-        }
-        if (virtualCamera.GetComponent<VirtualBossCamera>() is { } boss)
-            action(boss);
-    }
+            if (virtualCamera && virtualCamera.GetComponent<VirtualBossCamera>() is { } boss)
+                action(boss);
+        });
 
     private static string RigRow(string name) =>
         name switch

@@ -245,9 +245,17 @@ public class CharacterDebugger : Behaviour
         var old = state?.Player;
         if (old == null)
             return;
-        var row = mCharacterMaster.GetData(At<Dropdown>(transform, "CharacterChange").value);
-        var model = mModelMaster.Find(row.MasterModelId)
-            ?? throw new InvalidOperationException("Model not found: " + row.MasterModelId);
+        var index = At<Dropdown>(transform, "CharacterChange")?.value ?? -1;
+        if (mCharacterMaster == null || index < 0 || index >= mCharacterMaster.DataLength)
+            return;
+        var row = mCharacterMaster.GetData(index);
+        // A row whose model the table lacks is told and changes nothing, as a missing player does: raised from the
+        // list's handler, it would end the battle in its error state.
+        if (mModelMaster?.Find(row.MasterModelId) is not { } model)
+        {
+            Log.Error("Model not found: " + row.MasterModelId);
+            return;
+        }
         var weapons = mWeaponModelMaster.FindByModelId(model.Id);
         var repo = new Dictionary<int, SkillContainer>();
         foreach (var skill in old.GetComponent<SkillComponent>()?.getSkillDic().Values.ToList() ?? [])

@@ -24,6 +24,9 @@ public sealed class HttpTest : Behaviour, IGuiClient
     protected override void Start()
     {
         GameData.CreateInstance();
+        // The signer and the common headers come from the game's own set-up, with its transport: a signer made here
+        // would have no keys, since they are read from the settings and never written in the code. The page then puts
+        // its own host, encoder, queue and default handlers over it.
         ApiClientSetup.Setup();
         ServerAPI.hostProvider = DummyHostProvider;
         ServerAPI.descriptor = new JsonDescriptor();

@@ -24,6 +24,12 @@ public class CollisionGameView : Behaviour
     public Color color;
     public MeshDrawable mr;
 
+    // Kept for the outline's own mesh, vertices and placement, though the strips below build theirs as they go; the
+    // engine's drawable carries its mesh itself, so there is no separate mesh filter to hold beside it.
+    public Vector3[] vertices;
+    public Mesh mesh;
+    public Matrix4x4 matrix;
+
     protected override void Awake() => mr = sceneObject.AddComponent<MeshDrawable>();
 
     // The lines of the outline as pairs of world points, and the mesh of thin strips that shows them. The strips lie

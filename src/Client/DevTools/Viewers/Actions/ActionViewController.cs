@@ -56,7 +56,10 @@ public partial class ActionViewController : BasicController<ActionViewController
 
     public Corvel.ActionSequencer.ActionSequencer Sequencer => m_sequencer;
 
-    /// <summary>The viewer's controls are a view of the content: it is loaded with the scene, once the repositories are open.</summary>
+    /// <summary>
+    /// The viewer's controls are loaded with the scene, once the repositories are open. A scene of this game holds no
+    /// authored view objects (every view is a view asset), so the controls' canvas is that view's, not the scene's.
+    /// </summary>
     public override void LoadResourcesAsync() =>
         DebugInitializer.Initialize(
             () =>

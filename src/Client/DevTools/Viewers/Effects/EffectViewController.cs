@@ -38,7 +38,10 @@ public class EffectViewController : BasicController<EffectViewController>
     private UIView.Handler<EffectUIView> viewHandler;
     private int listing;
 
-    /// <summary>The view is the scene's: it is loaded with the scene, once the repositories are open.</summary>
+    /// <summary>
+    /// The view is loaded with the scene, once the repositories are open. A scene of this game holds no authored view
+    /// objects (every view is a view asset), so there is no "Canvas/EffectUIView" in it to take the view from.
+    /// </summary>
     public override void LoadResourcesAsync() =>
         DebugInitializer.Initialize(
             () =>
@@ -120,6 +123,8 @@ public class EffectViewController : BasicController<EffectViewController>
         {
             return;
         }
+        // The whole tree, not only the subfolders' files: "ef_ge" keeps its collections in the folder itself, and a
+        // scan of the subfolders alone would list none of the common effects.
         var names = Directory
             .GetFiles(folder, "*" + CollectionExtension, SearchOption.AllDirectories)
             .Select(Path.GetFileNameWithoutExtension)

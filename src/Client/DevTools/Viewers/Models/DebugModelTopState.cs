@@ -381,17 +381,27 @@ public partial class DebugModelTopState
 
     private void LoadOne(SynchronizingObject join, BasicCharacter obj, uint id, uint variation)
     {
-        switch (obj)
+        // A row the tables lack fails the load as a failed asset does: the join never completes and the failure is
+        // shown on the next frame. Raised here, it would leave the button's or list's handler and never reach the pane.
+        try
         {
-            case Player player:
-                LoadPlayer(join, player, id, variation);
-                break;
-            case Enemy enemy:
-                LoadEnemy(join, enemy, id);
-                break;
-            default:
-                Report(new InvalidOperationException("fatal error"));
-                break;
+            switch (obj)
+            {
+                case Player player:
+                    LoadPlayer(join, player, id, variation);
+                    break;
+                case Enemy enemy:
+                    LoadEnemy(join, enemy, id);
+                    break;
+                default:
+                    Report(new InvalidOperationException("fatal error"));
+                    break;
+            }
+        }
+        catch (InvalidOperationException e)
+        {
+            join.Add(e);
+            Error = e;
         }
     }
 

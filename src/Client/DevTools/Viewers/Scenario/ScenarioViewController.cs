@@ -198,6 +198,15 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
         view3.DestoryAllLog();
     }
 
+    /// <summary>The number of messages of a compiled script.</summary>
+    public int GetMessageCount(GValue ast) => ScenarioMessageCount.GetMessageCount(ast);
+
+    /// <summary>The total length of the message texts of a syntax tree.</summary>
+    public int GetTextLength(VelloqAst ast) => ScenarioMessageCount.GetTextLength(ast);
+
+    /// <summary>The number of "k" commands of a syntax tree.</summary>
+    public int GetTomeCount(VelloqAst ast) => ScenarioMessageCount.GetTomeCount(ast);
+
     public void LoadScenario(string scenarioName, Action<ScenarioAssetLoader.Entry> callback)
     {
         SoundPlayer.I?.StopBGM();
@@ -262,7 +271,7 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
             ScenarioCamera.sceneObject.SetActive(true);
             env.Camera = ScenarioCamera;
         }
-        var count = ScenarioMessageCount.GetMessageCount(ast);
+        var count = GetMessageCount(ast);
         End.text = count.ToString(CultureInfo.InvariantCulture);
         is_system = true;
         Slider.maxValue = count;
@@ -277,6 +286,9 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
         view.SetAutoButtonListener(OnAuto);
         view.SetLogButtonListener(OnShowStoryLog);
         view3.SetCloseButtonListener(OnCloseStoryLog);
+        // The stage and the talk window are shown and opened to touch as the story player does when a scenario
+        // starts; this viewer has no player to do it. The reload also resumes a scenario that the story log had
+        // paused: the reset above closed that log, so nothing else would ever resume it.
         view2.SortCharacters();
         view2.sceneObject.SetActive(true);
         view.ShowUI();

@@ -77,9 +77,7 @@ public partial class GarageCharacterModalCharacterInfoCharacterBookState
 /// </summary>
 public partial class GarageCharacterModalCharacterInfoCharacterBookChangeDressState
 {
-    // The garage's shared parameter holds no fatal-error edge to take over; this state's own edge leads to the same
-    // fatal-error state.
-    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
+    public override FatalErrorStateTransition fatalErrorStateTransition => parameter.fatalErrorStateTransition;
 
     public override ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter => parameter;
 

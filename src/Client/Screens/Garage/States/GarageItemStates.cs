@@ -36,6 +36,8 @@ public partial class GarageItemTopState
     // On the first entry the list gives itself touch once it has come in.
     protected override bool enableTouchOnEnter => !parameter.isEntry;
 
+    protected override bool setsGarageTitle => false;
+
     protected override void ChangeTab(IconButtonType type) =>
         GarageTabs.Change(
             parameter,

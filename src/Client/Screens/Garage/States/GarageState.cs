@@ -10,4 +10,8 @@ public partial class GarageState
         FromPartyTop = 1,
         FromMenuItem = 2,
     }
+
+    // Every state under the garage copies the screen's fatal-error edge with the rest of the machine's parameter.
+    partial void OnMachineParameter(GarageStateMachineParameter next) =>
+        next.fatalErrorStateTransition = FatalErrorStateTransition;
 }

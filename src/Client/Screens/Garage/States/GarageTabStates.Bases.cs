@@ -69,6 +69,9 @@ public abstract class GarageTabTopState<P> : LauncherState<P>
     /// <summary>Whether entering gives the list its touch (the item tab's first entry leaves that to the list).</summary>
     protected virtual bool enableTouchOnEnter => true;
 
+    /// <summary>Whether entering writes the garage's title into the header (the item tab's warm-up has written it).</summary>
+    protected virtual bool setsGarageTitle => true;
+
     /// <summary>To the chosen tab; the tab's own type does nothing.</summary>
     protected abstract void ChangeTab(IconButtonType type);
 
@@ -81,7 +84,8 @@ public abstract class GarageTabTopState<P> : LauncherState<P>
     public override void OnStateEnterOverride(P parameter)
     {
         garageUIView = parameter.garageUIView;
-        parameter.headerUIView?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Garage);
+        if (setsGarageTitle)
+            parameter.headerUIView?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Garage);
         // The menu's item entry, chosen inside the garage, holds the bars' touches as if it left and then only
         // closes the menu: the launcher base gives the footer its touch back, and the header gets its own here.
         parameter.headerUIView?.view?.SetContaintsTouchEnable(true);

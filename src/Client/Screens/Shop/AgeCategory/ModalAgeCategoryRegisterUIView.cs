@@ -9,7 +9,7 @@ public class ModalAgeCategoryRegisterUIView : BirthdayEntryUIView<ModalAgeCatego
     /// <summary>The loaded template, when one is.</summary>
     public static ModalAgeCategoryRegisterUIView original { get; set; }
 
-    public Engine.UI.Button okButton;
+    public ZUIScripts.ButtonExtends okButton;
 
     public static Handler<ModalAgeCategoryRegisterUIView> AddView(UIViewPriority priority) =>
         original ? AddView(UICanvasManager.DefaultCanvasName, original, priority) : null;
@@ -46,7 +46,7 @@ public class ModalAgeCategoryRegisterUIView : BirthdayEntryUIView<ModalAgeCatego
 
     public void OnChangedDay() => viewModel.actChangedDay?.Invoke();
 
-    public void SetEnabledOkButton(bool isEnabled) => okButton.interactable = isEnabled;
+    public void SetEnabledOkButton(bool isEnabled) => okButton.IsEnabled = isEnabled;
 
     protected override void RaiseYearChanged() => OnChangedYear();
 

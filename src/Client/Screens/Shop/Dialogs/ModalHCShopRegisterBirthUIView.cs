@@ -9,7 +9,7 @@ public class ModalHCShopRegisterBirthUIView : BirthdayEntryUIView<ModalHCShopReg
     /// <summary>The loaded template; set by the game's warm-up.</summary>
     public static ModalHCShopRegisterBirthUIView original { get; set; }
 
-    public Engine.UI.Button registerButton;
+    public ZUIScripts.ButtonExtends registerButton;
 
     public static Handler<ModalHCShopRegisterBirthUIView> AddView() =>
         AddView(UICanvasManager.DefaultCanvasName, original, UIViewPriority.Modal);
@@ -46,7 +46,7 @@ public class ModalHCShopRegisterBirthUIView : BirthdayEntryUIView<ModalHCShopReg
 
     public void OnChangedDayValue() => viewModel.actChangedRegisterableDay?.Invoke();
 
-    public void SetEnabledRegisterButton(bool enabled) => registerButton.interactable = enabled;
+    public void SetEnabledRegisterButton(bool enabled) => registerButton.IsEnabled = enabled;
 
     protected override void RaiseYearChanged() => OnChangedYearValue();
 

@@ -16,7 +16,7 @@ public class ModalHCShopItem : Behaviour
     public SceneObject closeAtContainer;
     public XIUIText textCloseAt;
     public XIUIGlyphText textBuyButtonLabel;
-    public Button buyButton;
+    public ZUIScripts.ButtonExtends buyButton;
     public XIUIFrame buttonLabelFrame;
     public LoadImage ltdRibbon;
     public ModalHCShop.ShopItem ViewModel;
@@ -49,7 +49,7 @@ public class ModalHCShopItem : Behaviour
         ltdRibbon.sceneObject.SetActive(hasRibbon);
         if (hasRibbon)
             IconMarks.SetPicture(ltdRibbon, data.ribbonAssetString);
-        buyButton.interactable = !data.isPurchased;
+        buyButton.IsEnabled = !data.isPurchased;
         buttonLabelFrame.Num = data.isPurchased ? LabelPurchased : LabelOnSale;
         if (!data.isPurchased)
             textBuyButtonLabel.Text = data.buttonLabel ?? "";

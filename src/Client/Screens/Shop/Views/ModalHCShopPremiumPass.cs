@@ -12,11 +12,11 @@ public class ModalHCShopPremiumPass : Behaviour
 
     public RectTransform rectTransform;
     public LoadImage bannerImage;
-    public Text textPrice;
+    public XIUIGlyphText textPrice;
     public SceneObject closeAt;
     public XIUIText textCloseAt;
     public XIUIFrame periodLabelFrame;
-    public Button buyButton;
+    public ZUIScripts.ButtonExtends buyButton;
     public XIUIFrame buyButtonFrame;
     public ModalHCShop.PremiumPass ViewModel;
 
@@ -32,15 +32,15 @@ public class ModalHCShopPremiumPass : Behaviour
         if (!data.isPurchased || data.isAvailableExtenstion)
         {
             periodLabelFrame.Num = PeriodOnSale;
-            textPrice.text = data.price ?? "";
-            buyButton.interactable = true;
+            textPrice.Text = data.price ?? "";
+            buyButton.IsEnabled = true;
             buyButtonFrame.Label = BuyEnabled;
         }
         else
         {
             // The price stays as it was: a held pass shows its period label instead.
             periodLabelFrame.Num = PeriodHeld;
-            buyButton.interactable = false;
+            buyButton.IsEnabled = false;
             buyButtonFrame.Label = BuyDisabled;
         }
         var hasEnd = !string.IsNullOrEmpty(data.closeAt);

@@ -26,7 +26,8 @@ public class ModalHCShopPremiumShopView : Behaviour
     {
         premiumPassTemplate.sceneObject.SetActive(false);
         this.dataList = dataList;
-        // Recorded before an empty list stops here: a later rebuild to several passes lays them out from it.
+        // Recorded before an empty list stops here, not once the entries are made: left at zero by an empty first
+        // list, a later rebuild to several passes would lay them out from the content's corner, not its first layout.
         scrollContentOffsetMin = scrollRect.content.offsetMin;
         SetScrollBar();
         if (dataList.Count == 0)

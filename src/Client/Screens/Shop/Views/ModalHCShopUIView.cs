@@ -17,7 +17,7 @@ public class ModalHCShopUIView : ModelBasedUIView<ModalHCShop>
     public ModalHCShopPremiumShopView premiumPassShopView;
     public ZUIScripts.TabChanger tabChanger;
     public XIUIFrame tabContentsFrame;
-    public Text textGemAmount;
+    public XIUIText textGemAmount;
     public SceneObject caution;
 
     /// <summary>The list of one tab of store products.</summary>
@@ -53,7 +53,7 @@ public class ModalHCShopUIView : ModelBasedUIView<ModalHCShop>
         premiumPassShopView.onBuy = OnClickBuyPremiumPass;
         premiumPassShopView.onInfo = OnClickPremiumInfo;
         premiumPassShopView.Init(viewModel.premiumPassList);
-        textGemAmount.text = viewModel.userGemAmount;
+        textGemAmount.Text = viewModel.userGemAmount;
         // Selecting raises the changer's select event, which shows the tab's contents.
         tabChanger.Selected = (int)viewModel.tabType;
         UpdateCaution();
@@ -67,7 +67,7 @@ public class ModalHCShopUIView : ModelBasedUIView<ModalHCShop>
         gemShop.scrollView.Rebuild(viewModel.gemShopItemList);
         packageShop.scrollView.Rebuild(viewModel.packageShopItemList);
         premiumPassShopView.Rebuild(viewModel.premiumPassList);
-        textGemAmount.text = viewModel.userGemAmount;
+        textGemAmount.Text = viewModel.userGemAmount;
         UpdateCaution();
     }
 

@@ -23,24 +23,25 @@ public static class ModalSellExtension
     }
 
     /// <summary>
-    /// Lists the kind again from the store. With a choice made, the chosen pieces that may still be sold stand first,
-    /// as after a sort, and the others leave the choice; without one the list follows the sort model.
+    /// Lists the kind again from the store in the order of its sort model, the choice kept: each chosen piece keeps
+    /// its amount and takes its new place in the list.
     /// </summary>
     public static void Update(this ModalSell viewModel)
     {
         viewModel.numSelectLimit = SelectLimit;
         switch (viewModel.iconButtonType)
         {
-            case IconButtonType.Vek when viewModel.sellInfoList.Count > 0:
-            case IconButtonType.Gear when viewModel.sellInfoList.Count > 0:
-                viewModel.sellInfoList.RemoveAll(entry => !CanSell(viewModel.iconButtonType, entry.id));
-                viewModel.Sort();
-                break;
             case IconButtonType.Vek:
-                viewModel.veks = GetVEKList(viewModel.vekSortModel, []);
+                // A chosen piece that may no longer be sold leaves the choice here: kept, it would stay marked until
+                // the request refused the whole sale into the fatal-error state for a piece the list already knows.
+                viewModel.sellInfoList.RemoveAll(entry => !GameDataUtils.CanVEKSell(entry.id));
+                viewModel.veks = GetVEKList(viewModel.vekSortModel, ChosenIds(viewModel), chosenFirst: false);
+                Reindex(viewModel, viewModel.veks.Select(vek => vek.id).ToList());
                 break;
             case IconButtonType.Gear:
-                viewModel.gears = GetGearList(viewModel.gearSortModel, []);
+                viewModel.sellInfoList.RemoveAll(entry => !GameDataUtils.CanGearSell(entry.id));
+                viewModel.gears = GetGearList(viewModel.gearSortModel, ChosenIds(viewModel), chosenFirst: false);
+                Reindex(viewModel, viewModel.gears.Select(gear => gear.id).ToList());
                 break;
             case IconButtonType.Item:
                 viewModel.items = GetItemList();
@@ -88,12 +89,12 @@ public static class ModalSellExtension
         {
             case IconButtonType.Vek:
                 var vekChoice = viewModel.sellInfoList.ToList();
-                viewModel.veks = GetVEKList(viewModel.vekSortModel, [.. vekChoice.Select(entry => entry.id)]);
+                viewModel.veks = GetVEKList(viewModel.vekSortModel, ChosenIds(viewModel), chosenFirst: true);
                 Renumber(viewModel, vekChoice, viewModel.veks.Select(vek => vek.id).ToList());
                 break;
             case IconButtonType.Gear:
                 var gearChoice = viewModel.sellInfoList.ToList();
-                viewModel.gears = GetGearList(viewModel.gearSortModel, [.. gearChoice.Select(entry => entry.id)]);
+                viewModel.gears = GetGearList(viewModel.gearSortModel, ChosenIds(viewModel), chosenFirst: true);
                 Renumber(viewModel, gearChoice, viewModel.gears.Select(gear => gear.id).ToList());
                 break;
             case IconButtonType.Item:
@@ -171,8 +172,15 @@ public static class ModalSellExtension
 
     public static bool WillOverCrenn(this ModalSell viewModel) => WillOverCrenn(viewModel.numCrenn);
 
-    private static bool CanSell(IconButtonType type, uint id) =>
-        type == IconButtonType.Vek ? GameDataUtils.CanVEKSell(id) : GameDataUtils.CanGearSell(id);
+    private static HashSet<uint> ChosenIds(ModalSell viewModel) =>
+        [.. viewModel.sellInfoList.Select(entry => entry.id)];
+
+    // Each chosen piece points at its place in the rebuilt list; its id names it, its place follows.
+    private static void Reindex(ModalSell viewModel, List<uint> listed)
+    {
+        foreach (var entry in viewModel.sellInfoList)
+            entry.index = listed.IndexOf(entry.id);
+    }
 
     // The chosen pieces stand first in the list, in the order of the list; each keeps its amount.
     private static void Renumber(ModalSell viewModel, List<ModalSell.SellInfo> choice, List<uint> listed)
@@ -191,8 +199,9 @@ public static class ModalSellExtension
                 );
     }
 
-    // Every held weapon, sorted and filtered by the model; the chosen ones first and never filtered out.
-    private static VEK[] GetVEKList(VEKSortModel sortModel, HashSet<uint> chosen)
+    // Every held weapon, sorted and filtered by the model. A chosen one is never filtered out: a sort keeps it in the
+    // list, and a rebuild that dropped it would leave it chosen but unseen; after a sort the chosen ones stand first.
+    private static VEK[] GetVEKList(VEKSortModel sortModel, HashSet<uint> chosen, bool chosenFirst)
     {
         var records = GameData
             .instance.veks.Values.Where(vek => chosen.Contains(vek.server.id) || sortModel.isMatch(vek))
@@ -201,7 +210,7 @@ public static class ModalSellExtension
         records.Sort(
             (a, b) =>
             {
-                var first = chosen.Contains(b.server.id).CompareTo(chosen.Contains(a.server.id));
+                var first = chosenFirst ? chosen.Contains(b.server.id).CompareTo(chosen.Contains(a.server.id)) : 0;
                 return first != 0 ? first : compare(a, b);
             }
         );
@@ -219,14 +228,14 @@ public static class ModalSellExtension
         ];
     }
 
-    private static Gear[] GetGearList(GearSortModel sortModel, HashSet<uint> chosen)
+    private static Gear[] GetGearList(GearSortModel sortModel, HashSet<uint> chosen, bool chosenFirst)
     {
         var records = GameData.instance.gears.Values.ToList();
         var compare = sortModel.CreateSort();
         records.Sort(
             (a, b) =>
             {
-                var first = chosen.Contains(b.server.id).CompareTo(chosen.Contains(a.server.id));
+                var first = chosenFirst ? chosen.Contains(b.server.id).CompareTo(chosen.Contains(a.server.id)) : 0;
                 return first != 0 ? first : compare(a, b);
             }
         );
