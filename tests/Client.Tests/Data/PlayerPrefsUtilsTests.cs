@@ -53,10 +53,13 @@ public sealed class PlayerPrefsUtilsTests : StoreFixture
     [Fact]
     public void Device_values_ignore_the_player()
     {
+        var title = new Nemor.TitleTopState();
         Assert.True(PlayerPrefsUtils.IsFirstTitleCall());
+        Assert.True(title.IsFirstCall());
         PlayerPrefsUtils.SetFirstTitleCall();
         store.player = Player(1002);
         Assert.False(PlayerPrefsUtils.IsFirstTitleCall());
+        Assert.False(title.IsFirstCall());
 
         PlayerPrefsUtils.IncrementGameOverCount();
         PlayerPrefsUtils.IncrementGameOverCount();

@@ -64,6 +64,8 @@ public class LoginBonusUIView : ModelBasedUIView<LoginBonus>
         SetContaintsTouchEnable(false);
         if (todayRewardInfo)
             todayRewardInfo.PlayStamp();
+        // A sheet with no cell for today has no stamp whose end would give the touch back; kept waiting, the screen
+        // could never be left, so it takes touches at once.
         else
             SetContaintsTouchEnable(true);
     }
