@@ -81,11 +81,7 @@ public partial class NemorDebugState
 
     void InfoPage(string text, bool scroll)
     {
-        var style = new GuiStyle(Gui.skin.label)
-        {
-            fontSize = InfoFontSize,
-            alignment = Engine.Text.TextAlignment.UpperLeft,
-        };
+        var style = new GuiStyle(Gui.skin.label) { fontSize = InfoFontSize };
         if (scroll)
             systemInfoScrollPosition = Gui.BeginScrollView(systemInfoScrollPosition);
         try
