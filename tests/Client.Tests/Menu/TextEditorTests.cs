@@ -66,7 +66,7 @@ public sealed class TextEditorTests : UIScene
 
         editor.setResult(valid);
 
-        Assert.Equal(valid, editor.ok.interactable);
+        Assert.Equal(valid, editor.ok.IsEnabled);
         Assert.Equal(!valid, editor.caution.activeSelf);
         Assert.True(editor.touch.blocksRaycasts);
     }
@@ -99,7 +99,7 @@ public sealed class TextEditorTests : UIScene
 
     private sealed record Parts(
         InputField field,
-        Button ok,
+        ZUIScripts.ButtonExtends ok,
         SceneObject caution,
         CanvasGroup touch,
         Nemor.ViewModel.TextEdit model,
@@ -115,7 +115,7 @@ public sealed class TextEditorTests : UIScene
         var field = new SceneObject("Field", typeof(RectTransform)).AddComponent<InputField>();
         field.transform.SetParent(root.transform, false);
         fieldFilter?.Invoke(field);
-        var ok = new SceneObject("Ok", typeof(RectTransform)).AddComponent<Button>();
+        var ok = new SceneObject("Ok", typeof(RectTransform)).AddComponent<ZUIScripts.ButtonExtends>();
         ok.transform.SetParent(root.transform, false);
         var caution = new SceneObject("Caution", typeof(RectTransform));
         caution.transform.SetParent(root.transform, false);
@@ -128,7 +128,7 @@ public sealed class TextEditorTests : UIScene
     private static Parts Wire<T>(
         TextEditUIView<T> view,
         InputField field,
-        Button ok,
+        ZUIScripts.ButtonExtends ok,
         SceneObject caution,
         CanvasGroup touch,
         string current

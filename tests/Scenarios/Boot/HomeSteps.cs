@@ -50,7 +50,7 @@ public static class HomeSteps
             "the footer is shown and takes touches"
         );
         ScenarioContext.Assert(
-            footer.btnHome.selected.activeSelf && !footer.btnHome.btn.interactable,
+            footer.btnHome.btn.Selected.activeSelf && !footer.btnHome.btn.IsEnabled,
             "at home the footer's home entry is lit and off"
         );
         ScenarioContext.Assert(Active<Nemor.HomeState>(kernel)!.loadingUIView is null, "the loading view is gone");

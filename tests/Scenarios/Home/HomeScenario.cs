@@ -82,7 +82,7 @@ public sealed class HomeScenario : Scenario
             "the home shows the new name after the menu"
         );
         ScenarioContext.Assert(
-            Active<Nemor.HomeTopState>(kernel)!.parameter.footerUIView.view.btnHome.selected.activeSelf,
+            Active<Nemor.HomeTopState>(kernel)!.parameter.footerUIView.view.btnHome.btn.Selected.activeSelf,
             "the footer lights home again once the menu has closed"
         );
         await MenuRoads(context, kernel);
@@ -95,7 +95,7 @@ public sealed class HomeScenario : Scenario
         var footer = Active<Nemor.HomeTopState>(kernel)!.parameter.footerUIView.view;
         var menu = await HomeSteps.MainMenu(context, kernel, "the main menu to open over the home");
         ScenarioContext.Assert(
-            footer.btnHome.selected.activeSelf && !footer.btnMenu.selected.activeSelf,
+            footer.btnHome.btn.Selected.activeSelf && !footer.btnMenu.btn.Selected.activeSelf,
             "the footer keeps the screen's own button lit while the menu is open"
         );
         await context.Checkpoint("menu");

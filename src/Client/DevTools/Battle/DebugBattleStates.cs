@@ -90,6 +90,8 @@ public partial class DebugBattleSceneLoadingWarmupState
 
 public partial class DebugBattleSceneLoadingState
 {
+    // A scene is unloaded through its loaded instance: with no "Game" loaded there is none to hand over, and no
+    // unload to wait for, so the battle scene's load starts at once.
     public override SceneOperation UnloadPreviousScene() =>
         parameter.debugBattleType == DebugBattleType.Test && Scenes.GetSceneByName(OutGameScene.Name) is { } game
             ? Scenes.UnloadAsync(game)

@@ -39,7 +39,8 @@ public sealed class DebugWindowDebugger : Behaviour
 
     private static bool On(Toggle toggle) => toggle && toggle.isOn;
 
-    // The overlay shows its window by the first switch and each section by its own, as they stand now.
+    // The overlay shows its window by the first switch and each section by its own, as they stand now. Handlers that
+    // did nothing would leave the battle's debug overlay with no way to be shown, since no other control opens it.
     private void ApplyToOverlay()
     {
         if (!On(ViewDebugWindow) && BattleOverlayDebugUIView.Current is null)

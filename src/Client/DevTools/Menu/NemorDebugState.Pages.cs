@@ -50,38 +50,15 @@ public partial class NemorDebugState
         "TrainingCharaEnhanceTop",
     ];
 
-    string infoText = "";
+    public void DumpSystemInfo() => Push(ShowSystemInfo);
 
-    public void DumpSystemInfo()
-    {
-        infoText = SystemInfoText();
-        Push(ShowSystemInfo);
-    }
+    public void DumpApplicationInfo() => Push(ShowApplicationInfo);
 
-    public void DumpApplicationInfo()
-    {
-        infoText = ApplicationInfoText();
-        Push(ShowApplicationInfo);
-    }
+    public void DumpRuntimeConfigurations() => Push(ShowRuntimeConfigurations);
 
-    public void DumpRuntimeConfigurations()
-    {
-        infoText = RuntimeConfigurationText();
-        Push(ShowRuntimeConfigurations);
-    }
+    public void DumpSafeArea() => Push(ShowSafeArea);
 
-    public void DumpSafeArea()
-    {
-        infoText = SafeAreaText();
-        Push(ShowSafeArea);
-    }
-
-    // The crash reporter is asked once, when the page opens: the page then draws what it answered.
-    public void DumpCrashvane()
-    {
-        infoText = CrashvaneText();
-        Push(ShowCrashvane);
-    }
+    public void DumpCrashvane() => Push(ShowCrashvane);
 
     public void SetResolutionInfo() => Push(ShowResolutionInfo);
 
@@ -92,28 +69,24 @@ public partial class NemorDebugState
         Push(ShowDownloadIgnoreSettings);
     }
 
-    public void ShowSystemInfo() => InfoPage(scroll: true);
+    public void ShowSystemInfo() => InfoPage(SystemInfoText(), scroll: true);
 
-    public void ShowApplicationInfo() => InfoPage(scroll: true);
+    public void ShowApplicationInfo() => InfoPage(ApplicationInfoText(), scroll: true);
 
-    public void ShowRuntimeConfigurations() => InfoPage(scroll: true);
+    public void ShowRuntimeConfigurations() => InfoPage(RuntimeConfigurationText(), scroll: true);
 
-    public void ShowSafeArea() => InfoPage(scroll: false);
+    public void ShowSafeArea() => InfoPage(SafeAreaText(), scroll: false);
 
-    public void ShowCrashvane() => InfoPage(scroll: false);
+    public void ShowCrashvane() => InfoPage(CrashvaneText(), scroll: false);
 
-    void InfoPage(bool scroll)
+    void InfoPage(string text, bool scroll)
     {
-        var style = new GuiStyle(Gui.skin.label)
-        {
-            fontSize = InfoFontSize,
-            alignment = Engine.Text.TextAlignment.UpperLeft,
-        };
+        var style = new GuiStyle(Gui.skin.label) { fontSize = InfoFontSize };
         if (scroll)
             systemInfoScrollPosition = Gui.BeginScrollView(systemInfoScrollPosition);
         try
         {
-            Gui.Label(infoText, style);
+            Gui.Label(text, style);
         }
         finally
         {

@@ -66,11 +66,7 @@ public class TestBattleOptionUIView : UIView
             param.ScenarioPlay = play;
     }
 
-    static string Caption(Dropdown dropdown) =>
-        dropdown.captionText?.text
-        ?? (
-            dropdown.value >= 0 && dropdown.value < dropdown.options.Count ? dropdown.options[dropdown.value].text : ""
-        );
+    static string Caption(Dropdown dropdown) => dropdown.captionText?.text ?? "";
 
     static int Times(string caption) =>
         caption switch

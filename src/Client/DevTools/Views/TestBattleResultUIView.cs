@@ -26,6 +26,8 @@ public class TestBattleResultUIView : UIView
             var item = TestBattleLists
                 .Copy(Template.sceneObject, ScrollViewContent.transform)
                 .GetComponent<TestBattleResultItem>();
+            // A key whose quest level has left the table still shows its outcome, titled by the key itself: the
+            // level's row is all the title is made from, and without it the whole list would fail to show.
             item.Title.text =
                 level == null
                     ? key

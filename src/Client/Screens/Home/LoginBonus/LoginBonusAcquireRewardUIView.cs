@@ -1,11 +1,13 @@
 using System.Collections.Generic;
+using System.Globalization;
 using Engine;
 using Engine.UI;
 using Nemor;
 using Nemor.ViewModel;
 
 /// <summary>
-/// The close-up of today's reward: the picture set of its kind with its effect, the name and the amount. Unlike other
+/// The close-up of today's reward: the picture set of its kind (a weapon on its rarity's glow and rim with its attack
+/// type, element and new mark; gear on its rarity's glow with its new mark) with its effect, the name and the amount. Unlike other
 /// views its contents come in through its own start animation, which also makes it touchable.
 /// </summary>
 public class LoginBonusAcquireRewardUIView : ModelBasedUIView<LoginBonusAcquireReward>
@@ -20,6 +22,17 @@ public class LoginBonusAcquireRewardUIView : ModelBasedUIView<LoginBonusAcquireR
     public LoadImage gearImage;
     public LoadImage itemImage;
     public LoadImage emblemImage;
+
+    /// <summary>A weapon's rarity glow and rim around its picture, its attack type and element, and its new mark.</summary>
+    public LoadImage vekRarityBg;
+    public LoadImage vekRarityFrame;
+    public XIUIFrame vekAttackType;
+    public XIUIFrame vekAttribute;
+    public SceneObject vekNew;
+
+    /// <summary>A gear piece's rarity glow behind its picture, and its new mark.</summary>
+    public LoadImage gearRarityBg;
+    public SceneObject gearNew;
     public Text textRewardName;
     public XIUIText textRewardNum;
     public XIUIFrame rewardContainer;
@@ -50,6 +63,10 @@ public class LoginBonusAcquireRewardUIView : ModelBasedUIView<LoginBonusAcquireR
         SetPicture(gearImage, kind == LoginBonusAcquireReward.RewardIconType.Gear, viewModel.getGear.assetString);
         SetPicture(itemImage, kind == LoginBonusAcquireReward.RewardIconType.Item, viewModel.getItem.assetString);
         SetPicture(emblemImage, kind == LoginBonusAcquireReward.RewardIconType.Emblem, viewModel.getEmblem.assetString);
+        if (kind == LoginBonusAcquireReward.RewardIconType.Vek)
+            SetVekMarks(viewModel.getVek);
+        if (kind == LoginBonusAcquireReward.RewardIconType.Gear)
+            SetGearMarks(viewModel.getGear);
         var amount = kind == LoginBonusAcquireReward.RewardIconType.Emblem ? 1 : viewModel.getAmount;
         if (textRewardName)
             textRewardName.text = viewModel.getName;
@@ -91,6 +108,24 @@ public class LoginBonusAcquireRewardUIView : ModelBasedUIView<LoginBonusAcquireR
             return;
         foreach (var tween in animations.GetComponentsInChildren<TweenComponentBase>(true))
             tween.Play();
+    }
+
+    private void SetVekMarks(VEK vek)
+    {
+        var rarity = vek.rarity.ToString(CultureInfo.InvariantCulture);
+        SetPicture(vekRarityBg, true, rarity);
+        SetPicture(vekRarityFrame, true, rarity);
+        if (vekAttackType)
+            vekAttackType.Num = (int)vek.attackType;
+        if (vekAttribute)
+            vekAttribute.Num = (int)vek.attributesType;
+        Show(vekNew, vek.isNew);
+    }
+
+    private void SetGearMarks(Gear gear)
+    {
+        SetPicture(gearRarityBg, true, gear.rarity.ToString(CultureInfo.InvariantCulture));
+        Show(gearNew, gear.isNew);
     }
 
     private static void SetPicture(LoadImage picture, bool shown, string asset)

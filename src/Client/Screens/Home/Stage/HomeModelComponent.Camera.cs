@@ -38,6 +38,9 @@ public partial class HomeModelComponent
         {
             CaravanMotion.Execute(deltaTime);
             CaravanMotion.UpdateSkin();
+            // The driver gives the root's move in the model's own frame, as the battle's actors read it; turned by
+            // the model's rotation it is the change of position in the scene, which added unturned would send a
+            // turned caravan off its road.
             if (CaravanMotion.ApplyRootMotion)
                 CaravanModel.transform.position += CaravanModel.transform.rotation * CaravanMotion.deltaPosition;
         }

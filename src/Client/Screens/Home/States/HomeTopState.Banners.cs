@@ -20,6 +20,8 @@ public partial class HomeTopState
         model.actInfo = () => OnToInformation(0);
         model.actStreamvane = OnStreamvaneOpen;
         model.actBanner = OnTapBanner;
+        // The player's home never takes the edge to the developer area; a developer start alone shows an entry to it,
+        // as that area would otherwise be built into the home and never be reached by anyone.
         model.actDebug = DeveloperMode.enabled ? () => FadeOutHomeUIView(OnToDebug) : null;
         home.ShowDebugEntry(DeveloperMode.enabled);
     }

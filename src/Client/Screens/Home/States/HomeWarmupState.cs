@@ -171,8 +171,9 @@ public partial class HomeWarmupState
         HomeCharacterTalkManager.instance?.Setup(so, ExceptionHandler);
         if (TutorialManager.instance.IsHomeTutorial() && parameter.scenarioPlayer is { } guide)
             guide.Load(TutorialManager.instance.GetNext().scenarioName, so, ExceptionHandler);
-        // The bonus's sheet and close-up draw their banner and rewards from their own pictures, not from pooled
-        // icons: there is no image of theirs to load ahead, and the home keeps no image pool for them.
+        // The bonus pictures are not loaded ahead into pools of their own (a banner pool, the large reward icons):
+        // this game ships no bonus banner pictures, and the sheet and the close-up draw each reward from the shared
+        // icon pool as it is shown, so a preload would only keep the loading view up longer.
         if (hasLoginBonus)
         {
             Load(so, parameter.loginBonusUIViewAssetLoader);

@@ -3,7 +3,8 @@ namespace Nemor;
 // The ways from the menu to the other screens, through the screen's own bundle of edges. Each next screen gets a
 // fresh out-game parameter, so it carries nothing of the screen the menu was opened over.
 //
-// Footer buttons play the screen out first and then take the edge; a screen whose bundle lacks it gets the menu closed.
+// Footer buttons play the screen out first and then take the edge; a screen whose bundle lacks it gets the menu closed
+// and its screen back, where stopping after the fade would leave a blank screen that takes no touch.
 // Menu entries hide the menu first; where the bundle leaves the edge empty (a screen's own entry, from that screen)
 // they close the menu back to the screen, otherwise they play the screen out and take the edge.
 public abstract partial class FooterMenuTopState<P>

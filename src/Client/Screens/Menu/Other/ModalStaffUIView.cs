@@ -6,6 +6,9 @@ using Nemor.ViewModel;
 /// <summary>
 /// The staff credits: a column of job blocks, each a heading and its lines, stacked from the top of the scroll area.
 /// </summary>
+// The kit has no layout components to stack the blocks and lines as they are made, so the view places each at the
+// spacings its template sets (heading height, line spacing by font size, block spacing) and sizes the scroll content.
+
 public class ModalStaffUIView : MenuModalUIView<ModalStaff>
 {
     public static ModalStaffUIView original { get; set; }

@@ -13,7 +13,7 @@ public abstract class TextEditUIView<T> : MenuModalUIView<T>
 
     public InputField inputField;
     public SceneObject caution;
-    public Button buttonOk;
+    public ZUIScripts.ButtonExtends buttonOk;
     public SceneObject blackCover;
 
     private bool wasFocused;
@@ -63,7 +63,7 @@ public abstract class TextEditUIView<T> : MenuModalUIView<T>
         if (!isEnabled)
             PlaySe(ErrorSe);
         if (buttonOk)
-            buttonOk.interactable = isEnabled;
+            buttonOk.IsEnabled = isEnabled;
         SetContaintsTouchEnable(true);
     }
 

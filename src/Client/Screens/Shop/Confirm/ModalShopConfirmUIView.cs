@@ -83,8 +83,8 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
     private void SetupHCShop()
     {
         var item = viewModel.hcShopItem;
-        // Only a package shows the warning; the other kinds hide it, since the pooled modal may come back from a
-        // package's purchase with it still shown.
+        // Only a package shows the warning. The template has it shown and its line speaks of a package's contents;
+        // left as the template has it, a gem or a premium product would carry a package's warning.
         hcShopThumbnail?.SetActive(true);
         switch (item.type)
         {

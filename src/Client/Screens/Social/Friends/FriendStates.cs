@@ -358,7 +358,7 @@ public partial class FriendTopState
                 HideLoading();
                 if (View is not { } shown)
                     return;
-                var found = false;
+                GameData.FriendPlayer found = null;
                 if (response.data?.players is { Length: > 0 })
                 {
                     if (GameData.instance.StorePlayerSearchResult(response) is { } error)
@@ -366,12 +366,14 @@ public partial class FriendTopState
                         ExceptionHandler(error);
                         return;
                     }
-                    found = GameData.instance.playerSearchResult is { } result && result.playerId == id;
+                    found = GameData.instance.playerSearchResult;
                 }
-                if (found)
-                    shown.UpdateSearchResult();
-                else
+                if (found is null)
                     shown.FailureSearchResult(NotFoundText);
+                else if (GameData.instance.player is { } me && me.id == found.playerId)
+                    shown.FailureSearchResult(OwnIdText);
+                else
+                    shown.UpdateSearchResult();
                 shown.SetContaintsTouchEnable(true);
             },
             FatalErrorStateTransition,

@@ -86,7 +86,8 @@ public partial class GiftBoxPartyInWarmupState
         var characters = MasterCharacterExtension.GetLoader().asset;
         var models = MasterModelExtension.GetLoader().asset;
         var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-        // The gift box's warm-up loads these tables; without them the overlay could never show, so say so.
+        // The gift box's warm-up loads these tables. Merely stopping without them would leave the loading view over
+        // a screen that never moves on; the error screen at least says what is missing.
         if (characters is null || models is null)
         {
             onError(new System.InvalidOperationException("the character tables are not loaded"));

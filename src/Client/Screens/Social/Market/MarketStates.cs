@@ -134,7 +134,6 @@ public partial class MarketTopState
             return;
         view.viewModel.actReturn = () => OnFadeOut(OnReturn);
         view.viewModel.actBuyItem = item => Buy((uint)(item.id & 0xffffffff));
-        view.SetContaintsTouchEnable(true);
     }
 
     public override void OnStateExitOverride()

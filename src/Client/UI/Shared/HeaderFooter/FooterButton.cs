@@ -1,15 +1,14 @@
 using Engine;
-using Engine.UI;
 
-/// <summary>One footer button as the template wires it, on the button's own object: the widget, the lit mark of the
-/// selected screen, the balloon above it (and its animator, when it has one) and the caution mark.</summary>
+/// <summary>One footer button as the template wires it, on the button's own object: the widget (which lights the
+/// selected screen's mark and shades a press), the balloon above it (and its animator, when it has one) and the
+/// caution mark.</summary>
 public class FooterButton : Component
 {
     public const string BalloonMoveTrigger = "MOVE";
     public const string BalloonWaitTrigger = "WAIT";
 
-    public Button btn;
-    public SceneObject selected;
+    public ZUIScripts.ButtonExtends btn;
     public LoadImage balloon;
     public Animator animBalloon;
     public SceneObject iconCaution;
@@ -19,9 +18,10 @@ public class FooterButton : Component
         if (model is null)
             return;
         if (btn)
-            btn.interactable = model.isEnabled;
-        if (selected)
-            selected.SetActive(model.isSelected);
+        {
+            btn.IsEnabled = model.isEnabled;
+            btn.IsSelected = model.isSelected;
+        }
         SetBalloon(model);
         if (iconCaution)
             iconCaution.SetActive(model.isCautionEnabled);
