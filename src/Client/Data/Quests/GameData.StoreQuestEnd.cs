@@ -79,8 +79,9 @@ public partial class GameData
         return null;
     }
 
-    // The answer does not list the first-clear reward, so its kinds are read from the level's reward rows. Without
-    // the tables the kinds are unknown and every list a reward can change is marked stale.
+    // Marking only the listed drops would keep a first clear's reward (a character, say) out of the store until a
+    // later full fetch: this server grants it without listing it, so its kinds are read from the level's reward rows.
+    // Without the tables the kinds are unknown and every list a reward can change is marked stale.
     internal void ReceiveFirstClearReward(uint masterQuestId, int level)
     {
         var levels = MasterQuestLevelExtension.GetLoader().asset;
