@@ -129,7 +129,8 @@ public partial class QuestEventTopState
     public override void OnMenuOpen() =>
         QuestEventFooterMenuStateTransition.Transite(new QuestEventFooterMenuStateParameter(parameter));
 
-    // The quest a tapped scene selects; a scene that selects none gives the list its touches back.
+    // The quest a tapped scene selects. A scene that selects none starts nothing; the view turned its touches off
+    // before calling, so doing nothing at all would leave the page unable to take another tap: they come back here.
     private QuestGameData.SelectedQuestParameter Selected(Scene scene)
     {
         var selected = CreateSelectedQuestParameter(scene);
