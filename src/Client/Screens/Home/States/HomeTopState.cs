@@ -25,6 +25,8 @@ public partial class HomeTopState
         {
             BindHomeMenu(home);
             home.onClickTapArea = OnTapAreaClicked;
+            // Played in, not only given its touch back: the developer area is left with the menu played out, and
+            // a menu that is in already (every other way back) only takes touches again, having no transition.
             home.ContaintsIn(null);
         }
         // A home tutorial step plays its guide instead of the greeting, and the back key does nothing meanwhile.
