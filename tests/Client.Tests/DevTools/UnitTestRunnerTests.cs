@@ -254,6 +254,16 @@ public sealed class UnitTestRunnerTests : IDisposable
         XAssert.Equal(passes, failure is null);
     }
 
+    [Theory]
+    [InlineData(1.0, 1.2, false)]
+    [InlineData(1.0, 1.01, true)]
+    [InlineData(0.0, 0.05, false)]
+    public void Double_equality_passes_only_below_the_margin(double left, double right, bool passes)
+    {
+        var failure = Record.Exception(() => TestAssert.EqualDouble(left, right));
+        XAssert.Equal(passes, failure is null);
+    }
+
     [Fact]
     public void Not_equal_of_two_nones_names_them_null()
     {

@@ -8,6 +8,10 @@ public static class Assert
     private const string Failed = "[UnitTest] Assertion failed! {2}  {0}{3}{1}";
     private const float DefaultMargin = 0.05f;
 
+    // Held at double precision: the float margin widened to a double is a little above 0.05, and would pass a
+    // difference of exactly 0.05 that must fail.
+    private const double DefaultDoubleMargin = 0.05;
+
     public static void Equal<T>(T obj1, T obj2, string msg = "")
     {
         if (obj1 is null && obj2 is null)
@@ -59,7 +63,7 @@ public static class Assert
         }
     }
 
-    public static void EqualDouble(double l, double r, string msg = "", double margin = DefaultMargin)
+    public static void EqualDouble(double l, double r, string msg = "", double margin = DefaultDoubleMargin)
     {
         if (!(Math.Abs(l - r) < margin))
         {

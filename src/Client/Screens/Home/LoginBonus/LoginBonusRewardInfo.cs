@@ -67,6 +67,8 @@ public class LoginBonusRewardInfo : Component
     /// <summary>Brings today's stamp down: its animation's tweens raise the sheet's stamp events.</summary>
     public void PlayStamp()
     {
+        // The stamp's animation moves the stamp picture itself, which would play unseen if the picture waited for
+        // the effect's end to show; the end then only lays the taken background under it.
         Show(stampImage, true);
         if (!stampEffect1)
             return;

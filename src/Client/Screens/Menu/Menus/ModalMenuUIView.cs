@@ -62,7 +62,8 @@ public class ModalMenuUIView : MenuModalUIView<ModalMenu>
 
     public static void SetContentsTouchEnable(bool enable) => GetInstance()?.view.SetContaintsTouchEnable(enable);
 
-    public override void Initialize() => SetContaintsDisabled();
+    /// <summary>Touch is off until the in-animation has ended; the view woke hidden, so nothing else changes.</summary>
+    public override void Initialize() => SetContaintsTouchEnable(false);
 
     public void OnClickNews() => Tap(viewModel.actnews);
 

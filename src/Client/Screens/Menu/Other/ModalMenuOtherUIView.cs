@@ -12,7 +12,8 @@ public class ModalMenuOtherUIView : MenuModalUIView<ModalMenuOther>
     public static Handler<ModalMenuOtherUIView> AddView(string canvasName, UIViewPriority priority) =>
         original ? AddView(canvasName, original, priority) : null;
 
-    public override void Initialize() => SetContaintsDisabled();
+    /// <summary>Touch is off until the in-animation has ended; the view woke hidden, so nothing else changes.</summary>
+    public override void Initialize() => SetContaintsTouchEnable(false);
 
     public void OnClickTakeOver() => Tap(viewModel.actTakeOver);
 

@@ -22,7 +22,11 @@ public class ModalStaffUIView : MenuModalUIView<ModalStaff>
     public float blockSpacing = 28f;
 
     public static Handler<ModalStaffUIView> AddView(UIViewPriority priority) =>
-        original ? AddView(UICanvasManager.DefaultCanvasName, original, priority) : null;
+        AddView(UICanvasManager.DefaultCanvasName, priority);
+
+    /// <summary>The credits on the named canvas; no handle while the view's asset is not loaded.</summary>
+    public static Handler<ModalStaffUIView> AddView(string canvasName, UIViewPriority priority) =>
+        original ? AddView(canvasName, original, priority) : null;
 
     public override void Initialize()
     {

@@ -325,6 +325,8 @@ public class GiftBoxUIView : ModelBasedUIView<GiftBox>
     {
         if (scrollView)
             scrollView.Rebuild(viewModel.giftList);
+        // A redraw only ever turns the empty notice on; a list fetched again after a character joined can bring
+        // gifts into an empty box, which would keep the empty notice over them and receive-all off.
         ShowEmpty(viewModel.giftList.Count == 0);
     }
 
