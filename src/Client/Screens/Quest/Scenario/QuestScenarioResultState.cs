@@ -406,6 +406,8 @@ public partial class QuestScenarioResultState
     private static UIView.Handler<T> Overlay<T>(UIAssetLoader<T> loader)
         where T : UIView => loader?.asset is { } original ? UIView.AddView(original, UIViewPriority.Overlay) : null;
 
+    // A quest level with no first-clear reward leaves the id empty (0) and no group of the reward table uses that
+    // id, so 0 is answered with no rewards at once rather than looked up.
     public static List<MasterCommonRewardRow> GetCommonRewards(uint masterCommonRewardId) =>
         masterCommonRewardId == 0
             ? []
