@@ -22,7 +22,10 @@ public class ModalStaffUIView : MenuModalUIView<ModalStaff>
     public float blockSpacing = 28f;
 
     public static Handler<ModalStaffUIView> AddView(UIViewPriority priority) =>
-        original ? AddView(UICanvasManager.DefaultCanvasName, original, priority) : null;
+        AddView(UICanvasManager.DefaultCanvasName, priority);
+
+    public static Handler<ModalStaffUIView> AddView(string canvasName, UIViewPriority priority) =>
+        original ? AddView(canvasName, original, priority) : null;
 
     public override void Initialize()
     {
