@@ -3,8 +3,9 @@ using Engine;
 namespace Nemor;
 
 /// <summary>
-/// The home's outer state: it makes the loaders of the home's views and the two image pools of its pictures, owns the loading view that the warm-up shows
-/// and the body's warm-up hides, and during the home's tutorial steps the scenario player that guides them.
+/// The home's outer state: it makes the loaders of the home's views and the two image pools of its pictures, owns
+/// the loading view that the warm-up shows and the body's warm-up hides, and during the home's tutorial steps the
+/// scenario player that guides them.
 /// </summary>
 public partial class HomeState
 {
