@@ -109,7 +109,9 @@ public partial class VekLotteryAnimationManager
             SetRecalledMemories(art);
             Fire(m_recalledMemoriesAnimator, "Start");
             yield return m_waitForSecondsPool.Get("recalled_memories");
-            // The picture has covered the turn: the card is already facing front when it clears.
+            // The picture has covered the turn: the card is already facing front when it clears. The front's rotation
+            // is read in the holders' own space, so the snap is set there too: set as a world rotation it would be
+            // right only while the layout stands unrotated, and the last turn would start from another angle.
             h.transform.localEulerAngles = m_cardResultRotation;
             SetRecalledMemories(null);
         }
