@@ -389,6 +389,8 @@ public partial class VekLotteryAnimationManager
         Track(Tweens.RotateEuler(pivot, sine.awakeRotation.eulerAngles, ResetSeconds));
     }
 
+    // The effect's renderer is a layout picture, which draws its own sprite over whatever its material's main texture
+    // holds: the card art goes in, and is cleared, as that sprite, with the picture hidden while it has none.
     private void SetRecalledMemories(Sprite art)
     {
         if (!m_recalledMemoriesRenderer)
