@@ -3,8 +3,9 @@ using Engine;
 namespace Nemor;
 
 /// <summary>
-/// The home's outer state: it makes the loaders of the home's views, owns the loading view that the warm-up shows
-/// and the body's warm-up hides, and during the home's tutorial steps the scenario player that guides them.
+/// The home's outer state: it makes the loaders of the home's views and the two image pools of its pictures, owns
+/// the loading view that the warm-up shows and the body's warm-up hides, and during the home's tutorial steps the
+/// scenario player that guides them.
 /// </summary>
 public partial class HomeState
 {
@@ -15,6 +16,9 @@ public partial class HomeState
     public const string BalloonViewPath = "UIView/HomeBalloonUIView/HomeBalloonUIView";
     public const string ReviewViewPath = "UIView/ModalReviewUIView/ModalReviewUIView";
     public const string HomeMusicName = "bgm0002";
+    public const string LoginBonusImagePool = "ImgLoginBonus";
+    private const int ImagePoolSize = 10;
+    private static readonly string[] ImagePools = [LoginBonusImagePool, UIAssetPool.ASSET_POOL_NAME_ICON2];
 
     public PrimitiveAssetLoader<SceneObject> homeMenuUIViewAssetLoader;
     public PrimitiveAssetLoader<SceneObject> loginBonusUIViewAssetLoader;
@@ -46,6 +50,8 @@ public partial class HomeState
                 FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter),
                 true
             );
+        foreach (var pool in ImagePools)
+            UIAssetPool.I?.CreateImagePool(pool, ImagePoolSize);
     }
 
     public override void Update(float deltaTime)
@@ -58,6 +64,8 @@ public partial class HomeState
     {
         ScreenViewPrefetch.Stop();
         ShowLoading(false);
+        foreach (var pool in ImagePools)
+            UIAssetPool.I?.DestroyImagePool(pool);
         FooterMenuUIView.HideFooterIcons();
         homeMenuUIViewAssetLoader?.Unload();
         loginBonusUIViewAssetLoader?.Unload();

@@ -145,7 +145,7 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
             SceneObject.Destroy(child);
     }
 
-    // One icon per good of a kind that has one, its button left without a response.
+    // One icon per good of a kind that has one, its button without a pressed transition.
     private void AddIcon(ModalShopConfirm.TokenShopItem item)
     {
         if (!iconButtonSetter || tokenItemIconContainer?.GetComponent<RectTransform>() is not { } container)
@@ -158,10 +158,7 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
             _ => null,
         };
         if (icon && icon.GetComponent<Engine.UI.Button>() is { } button)
-        {
-            button.interactable = false;
             button.transition = Transition.None;
-        }
     }
 
     private void AddInfoLine(string text)

@@ -109,7 +109,9 @@ public partial class VekLotteryAnimationManager
             SetRecalledMemories(art);
             Fire(m_recalledMemoriesAnimator, "Start");
             yield return m_waitForSecondsPool.Get("recalled_memories");
-            // The picture has covered the turn: the card is already facing front when it clears.
+            // The picture has covered the turn: the card is already facing front when it clears. The front's rotation
+            // is read in the holders' own space, so the snap is set there too: set as a world rotation it would be
+            // right only while the layout stands unrotated, and the last turn would start from another angle.
             h.transform.localEulerAngles = m_cardResultRotation;
             SetRecalledMemories(null);
         }
@@ -387,6 +389,8 @@ public partial class VekLotteryAnimationManager
         Track(Tweens.RotateEuler(pivot, sine.awakeRotation.eulerAngles, ResetSeconds));
     }
 
+    // The effect's renderer is a layout picture, which draws its own sprite over whatever its material's main texture
+    // holds: the card art goes in, and is cleared, as that sprite, with the picture hidden while it has none.
     private void SetRecalledMemories(Sprite art)
     {
         if (!m_recalledMemoriesRenderer)
