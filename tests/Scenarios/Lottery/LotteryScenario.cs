@@ -309,6 +309,14 @@ public sealed class LotteryScenario : Scenario
         );
         await context.Frames(20);
         await context.Checkpoint("lottery-pickup-weapon");
+        // The try-out is shown, and no state of the lottery listens to it: a press leaves the page as it was.
+        await context.Click(CenterOf(view, (RectTransform)weapon.transform.Find("TestPlay")!));
+        await Settled(context, kernel);
+        ScenarioContext.Assert(
+            PickUpView(kernel) == view && Touchable(view),
+            "the try-out does nothing while nothing listens"
+        );
+        InStep(view, 3, "the try-out leaves the carousel where it was");
         await context.Click(CenterOf(view, (RectTransform)weapon.thumbLoadImage.transform.parent));
         VekDetailWholeUIView? Whole() =>
             Active<Nemor.LotteryTopPickUpVEKDetailWholeState>(kernel)?.vekDetailWholeUIView?.view is { } v

@@ -108,7 +108,6 @@ public class LotteryPickUpVekDetail : PickUpVekPage
 {
     public XIUIFrame vekTypeIcon;
     public TweenComponentBase vekTypeTweenAlpha;
-    public SceneObject testPlayButton;
 
     public override void SetData(VEK vek)
     {

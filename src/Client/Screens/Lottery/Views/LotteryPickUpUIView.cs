@@ -133,10 +133,6 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
             case ItemType.VEK:
                 var vek = Page(vekDetailTemplate);
                 vek?.SetData(data.vek);
-                // The try-out button shows only while its action is set: the press does nothing without one, and no
-                // state of the lottery sets it, so a shown button would be a dead one.
-                if (vek)
-                    IconMarks.SetActive(vek.testPlayButton, viewModel.actVekTestPlay is not null);
                 page = vek?.GetRectTransorm();
                 break;
             case ItemType.GEAR:
