@@ -9,6 +9,9 @@ public abstract class AnsweringModalUIView<M> : ModelBasedUIView<M>
 
     protected override void RefreshView() { }
 
+    /// <summary>Builds the dialog's own controls from its model; a dialog of fixed content has none to build.</summary>
+    public virtual void SetMainContainer() { }
+
     // A dialog's answer is a tap like any other.
     protected void Answer(System.Action answer) => Tap(answer);
 }

@@ -38,7 +38,7 @@ public abstract class BirthdayEntryUIView<M> : AnsweringModalUIView<M>
     }
 
     /// <summary>Fills the three drop-downs with no option chosen and no change raised.</summary>
-    public void SetMainContainer()
+    public override void SetMainContainer()
     {
         days = dayCount;
         dropdownYear.Init(Years(startYear, endYear));

@@ -14,4 +14,7 @@ public class ModalHCShopBackgroundUIView : ModelBasedUIView<ModalHCShopBackgroun
     public override void Initialize() => SetContaintsTouchEnable(false);
 
     protected override void RefreshView() { }
+
+    /// <summary>The backdrop is a picture of its template; it has no controls to build.</summary>
+    public void SetMainContainer() { }
 }
