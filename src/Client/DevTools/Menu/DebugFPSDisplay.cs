@@ -64,8 +64,6 @@ public sealed class DebugFPSDisplay : GuiBehaviour
     public override void OnGuiPass()
     {
         Gui.skin.label.fontSize = FontSize;
-        // A dark backing keeps the readout legible over whatever page or screen lies under it.
-        Gui.skin.label.background = GuiColors.WithAlpha(GuiColors.night, 0.85f);
         if (IsOff())
             Gui.color = Color.red;
         Gui.Label(Text(), GuiSize.ExpandWidth(false));
