@@ -109,7 +109,7 @@ public static class HomeRestartSteps
         return (sawBonus, sawNews);
     }
 
-    private static async Task SignInAgain(ScenarioContext context, Kernel kernel)
+    internal static async Task SignInAgain(ScenarioContext context, Kernel kernel)
     {
         await context.Until(() => TitleTouchable(kernel), "the title after the back key", TitleBudget);
         ScenarioContext.Assert(

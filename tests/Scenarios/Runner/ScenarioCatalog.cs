@@ -69,6 +69,7 @@ public static class ScenarioCatalog
         new Api.ApiScenario(),
         new Home.HomeScenario(),
         new Home.SecondDayScenario(),
+        new Home.LoginBonusDaysScenario(),
         new Home.GarageScenario(),
         new Home.GarageSidesScenario(),
         new Party.PartyScenario(),
