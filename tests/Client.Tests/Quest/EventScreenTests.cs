@@ -291,6 +291,55 @@ public sealed class EventScreenTests : StoreFixture
         Assert.DoesNotContain(logged, message => message.level == Engine.LogLevel.Error);
     }
 
+    [Fact]
+    public void A_story_first_clear_title_shows_the_title_it_gave_not_only_its_kind()
+    {
+        MasterTables.Put(
+            b =>
+                [
+                    MasterCommonRewardRow.CreateMasterCommonRewardRow(
+                        b,
+                        id: 1,
+                        number: 1,
+                        type: RewardType.TITLE,
+                        value: 7,
+                        amount: 1
+                    ),
+                ],
+            MasterCommonReward.GetRootAsMasterCommonReward
+        );
+        MasterTables.Put(
+            b =>
+                [
+                    MasterRewardRow.CreateMasterRewardRow(
+                        b,
+                        type: RewardType.TITLE,
+                        nameOffset: b.CreateString("称号"),
+                        image_nameOffset: b.CreateString("reward_title")
+                    ),
+                ],
+            MasterReward.GetRootAsMasterReward
+        );
+        MasterTables.Put(
+            b => [MasterTitleRow.CreateMasterTitleRow(b, id: 7, nameOffset: b.CreateString("星を継ぐ者"))],
+            MasterTitle.GetRootAsMasterTitle
+        );
+        var model = new BattleOverlayClearReward();
+        model.getItem.isUseNum = true;
+
+        QuestScenarioResultState.InitBattleOverlayClearViewModel(
+            model,
+            QuestScenarioResultState.GetCommonRewards(1)[0]
+        );
+
+        Assert.Equal(ViewModel.IconButtonType.Item, model.rewardType);
+        Assert.Equal(
+            ("星を継ぐ者", 7u, "reward_title"),
+            (model.getItem.name, model.getItem.masterId, model.getItem.assetString)
+        );
+        Assert.Equal((1, false), (model.getItem.number, model.getItem.isUseNum));
+    }
+
     [Theory]
     [InlineData(4, 10, ModalRankRewardListUIView.RankSize.Normal)]
     [InlineData(11, 99, ModalRankRewardListUIView.RankSize.Normal)]

@@ -109,6 +109,8 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
     {
         if (!iconButtonSetter)
             return;
+        // Templates cannot list references, so the panel's icon lists come empty from the asset: rather than replace
+        // entries that are not there, one icon is made for each of a member's weapon and gear slots.
         if (charaInfo)
         {
             charaInfo.vekIconButtonList.Clear();

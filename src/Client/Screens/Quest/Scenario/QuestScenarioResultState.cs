@@ -244,15 +244,13 @@ public partial class QuestScenarioResultState
     /// A first-clear reward on the reward screen: items of every kind (event points too) as an item with its count,
     /// a weapon, a gear or an emblem as itself; a kind the screen cannot show leaves the model as it was.
     /// </summary>
+    // A title or a dress is shown as the very title or dress the clear gave, filled from its own row as the reward
+    // lists fill it; the battle's clear screen shows them under their kind's picture, which here would hide which one
+    // the story granted.
     public static void InitBattleOverlayClearViewModel(BattleOverlayClearReward model, MasterCommonRewardRow row)
     {
         switch (row.Type)
         {
-            case RewardType.EVENT_POINT:
-                model.getItem.UpdateByRewardType(row.Type);
-                model.getItem.number = (int)row.Amount;
-                model.rewardType = ViewModel.ViewModel.IconButtonType.Item;
-                break;
             case RewardType.GEM
             or RewardType.CRENN
             or RewardType.TIP
@@ -260,9 +258,12 @@ public partial class QuestScenarioResultState
             or RewardType.ITEM
             or RewardType.TITLE
             or RewardType.CHARACTER_VARIATION
-            or RewardType.VEK
-            or RewardType.GEAR
-            or RewardType.EMBLEM:
+            or RewardType.EVENT_POINT:
+                model.getItem.UpdateForReward(row.Type, row.Value);
+                model.getItem.number = (int)row.Amount;
+                model.rewardType = ViewModel.ViewModel.IconButtonType.Item;
+                break;
+            case RewardType.VEK or RewardType.GEAR or RewardType.EMBLEM:
                 model.Update(row);
                 break;
             default:
@@ -406,6 +407,8 @@ public partial class QuestScenarioResultState
     private static UIView.Handler<T> Overlay<T>(UIAssetLoader<T> loader)
         where T : UIView => loader?.asset is { } original ? UIView.AddView(original, UIViewPriority.Overlay) : null;
 
+    // A quest level with no first-clear reward leaves the id empty (0) and no group of the reward table uses that
+    // id, so 0 is answered with no rewards at once rather than looked up.
     public static List<MasterCommonRewardRow> GetCommonRewards(uint masterCommonRewardId) =>
         masterCommonRewardId == 0
             ? []
