@@ -203,10 +203,12 @@ public partial class TrainingEvolutionVEKEnforceState
     }
 
     private void OnSuccess(VEKEvolutionSuccessResponsePayload response) =>
-        AfterStored(GameData.instance.StoreVEKEvolutionSuccessResponsePayload(response), () =>
-            TrainingEvolutionVEKAnimationStateTransition.Transite(
-                new TrainingEvolutionVEKAnimationStateParameter(parameter, parameter.before, parameter.after)
-            )
+        AfterBalance(
+            () => GameData.instance.StoreVEKEvolutionSuccessResponsePayload(response),
+            () =>
+                TrainingEvolutionVEKAnimationStateTransition.Transite(
+                    new TrainingEvolutionVEKAnimationStateParameter(parameter, parameter.before, parameter.after)
+                )
         );
 }
 

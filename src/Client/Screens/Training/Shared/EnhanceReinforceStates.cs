@@ -138,11 +138,18 @@ public abstract class EnhanceReinforceEnforceState<P, TModel, TUnit, TRequest, T
 
     private void OnSuccessReinforce(TResponse response)
     {
-        var before = Load(TargetId(parameter));
-        var error = Store(response);
-        var after = Load(TargetId(parameter));
-        var great = IsGreat(response);
-        AfterStored(error, () => OnToResult(parameter, before, after, great));
+        TUnit before = null;
+        TUnit after = null;
+        AfterBalance(
+            () =>
+            {
+                before = Load(TargetId(parameter));
+                var error = Store(response);
+                after = Load(TargetId(parameter));
+                return error;
+            },
+            () => OnToResult(parameter, before, after, IsGreat(response))
+        );
     }
 }
 
