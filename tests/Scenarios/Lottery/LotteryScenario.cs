@@ -145,7 +145,7 @@ public sealed class LotteryScenario : Scenario
         );
         if (row is null)
             return;
-        result.OnClickItem(row.item);
+        result.OnClickItem(result.itemList.First(icon => icon.viewModel == row.item));
         ModalItemDetailUIView? Detail() =>
             Active<Nemor.LotteryResultItemDetailState>(kernel)?.modalItemDetailUIView?.view is { } v && Touchable(v)
                 ? v

@@ -55,7 +55,9 @@ public partial class GameStateMachine
     public override void OnStateMachineExit()
     {
         // The warm-up loads these again on the next sign-in. A toast run under way ends here, with the banner on
-        // screen, so that no banner of the game stays over the title.
+        // screen, rather than at its next banner: on a restart the warm-up may load the banner again before the one
+        // on screen has left, and the run would then go on into the new sign-in with the old headlines and call back
+        // screens that are gone.
         MissionToastManager.EndRun();
         MissionToastUIView.original = null;
         ModalHCShopUIView.original = null;

@@ -47,14 +47,28 @@ public static class GarageSaleDetail
             switchFavorite();
     }
 
-    /// <summary>A changed lock redraws the garage's lists and the choice under the detail.</summary>
-    public static void ChangedFavorite(
+    /// <summary>A changed weapon lock redraws the garage's list, then the choice under the detail.</summary>
+    public static void ChangedFavoriteVEK(
         GarageStateMachineParameter parameter,
         UIView.Handler<ModalSellUIView> modalSellUIView
     )
     {
-        // Both lists are redrawn before the detail closes, the garage's first for either kind: the order shows nothing.
         GarageTabs.Rebuild(parameter);
+        RedrawChoice(modalSellUIView);
+    }
+
+    /// <summary>A changed gear lock redraws the choice under the detail, then the garage's list.</summary>
+    public static void ChangedFavoriteGear(
+        GarageStateMachineParameter parameter,
+        UIView.Handler<ModalSellUIView> modalSellUIView
+    )
+    {
+        RedrawChoice(modalSellUIView);
+        GarageTabs.Rebuild(parameter);
+    }
+
+    private static void RedrawChoice(UIView.Handler<ModalSellUIView> modalSellUIView)
+    {
         if (modalSellUIView?.view is not { } sell)
             return;
         sell.viewModel.Update();

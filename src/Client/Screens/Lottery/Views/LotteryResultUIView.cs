@@ -282,7 +282,7 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
     private TButton AddIcon<TButton, TModel>(
         TButton template,
         TModel model,
-        System.Action<TModel> onClick,
+        System.Action<TButton> onClick,
         List<TButton> icons
     )
         where TButton : ModelBasedIconButton<TModel>
@@ -295,7 +295,7 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
         icon.onClick.AddListener(_ =>
         {
             PlaySe(TapSound);
-            onClick(icon.viewModel);
+            onClick(icon);
         });
         icon.RefreshImmediate();
         icons.Add(icon);
@@ -367,15 +367,18 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
 
     public void OnClickReturn() => Tap(viewModel?.actReturn);
 
-    // An icon's press, by the model it shows: the icon of that model is handed on.
-    public void OnClickVek(VEK vek) => Raise(viewModel?.actVek, vekList.Find(icon => icon.viewModel == vek));
+    // The row icons are made here, and each icon's press hands itself on through these.
+    [CalledByCode]
+    public void OnClickVek(VekIconButton icon) => Raise(viewModel?.actVek, icon);
 
-    public void OnClickGear(Gear gear) => Raise(viewModel?.actGear, gearList.Find(icon => icon.viewModel == gear));
+    [CalledByCode]
+    public void OnClickGear(GearIconButton icon) => Raise(viewModel?.actGear, icon);
 
-    public void OnClickItem(Item item) => Raise(viewModel?.actItem, itemList.Find(icon => icon.viewModel == item));
+    [CalledByCode]
+    public void OnClickItem(ItemIconButton icon) => Raise(viewModel?.actItem, icon);
 
-    public void OnClickCharacter(Character character) =>
-        Raise(viewModel?.actCharacter, characterList.Find(icon => icon.viewModel == character));
+    [CalledByCode]
+    public void OnClickCharacter(CharacterIconButton icon) => Raise(viewModel?.actCharacter, icon);
 
     private void Raise<T>(System.Action<T> action, T argument)
     {

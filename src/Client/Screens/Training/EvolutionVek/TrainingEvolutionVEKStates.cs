@@ -180,7 +180,8 @@ public partial class TrainingEvolutionVEKAlertState
 
 /// <summary>
 /// Sends the evolution: the gems for a shortfall priced again from the same cost, the request, then the answer
-/// stored before the gem balance is asked for, so an evolution the server made is never lost to a failed query.
+/// stored once the gem balance has been asked again (a failed query ends in the fatal error, and the title's reload
+/// brings the evolution the server made).
 /// </summary>
 public partial class TrainingEvolutionVEKEnforceState
 {
@@ -203,10 +204,12 @@ public partial class TrainingEvolutionVEKEnforceState
     }
 
     private void OnSuccess(VEKEvolutionSuccessResponsePayload response) =>
-        AfterStored(GameData.instance.StoreVEKEvolutionSuccessResponsePayload(response), () =>
-            TrainingEvolutionVEKAnimationStateTransition.Transite(
-                new TrainingEvolutionVEKAnimationStateParameter(parameter, parameter.before, parameter.after)
-            )
+        AfterBalance(
+            () => GameData.instance.StoreVEKEvolutionSuccessResponsePayload(response),
+            () =>
+                TrainingEvolutionVEKAnimationStateTransition.Transite(
+                    new TrainingEvolutionVEKAnimationStateParameter(parameter, parameter.before, parameter.after)
+                )
         );
 }
 

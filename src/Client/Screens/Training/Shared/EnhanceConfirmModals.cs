@@ -136,7 +136,7 @@ public static class EnhanceConfirmModals
     }
 
     /// <summary>
-    /// After a training request has been stored: the gem balance asked again, written to the store, and then
+    /// After a training request has been answered: the gem balance asked again, written to the store, and then
     /// <paramref name="onDone"/>, unless the asking state has been left meanwhile.
     /// </summary>
     public static void QueryBalance(Func<bool> stillCurrent, Action onDone, Action<int, string> onFailure)

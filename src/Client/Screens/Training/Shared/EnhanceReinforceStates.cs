@@ -93,7 +93,8 @@ public abstract class EnhanceReinforceMainState<P, TView, TModel, TUnit> : Train
 
 /// <summary>
 /// Sends the enhancement: the gems for a shortfall priced again from the same cost, the request, then the answer
-/// stored before the gem balance is asked for, so an enhancement the server made is never lost to a failed query.
+/// stored once the gem balance has been asked again (a failed query ends in the fatal error, and the title's reload
+/// brings the enhancement the server made).
 /// The kind's state names its route, payload and store.
 /// </summary>
 public abstract class EnhanceReinforceEnforceState<P, TModel, TUnit, TRequest, TResponse> : TrainingEnforceState<P>
@@ -138,11 +139,18 @@ public abstract class EnhanceReinforceEnforceState<P, TModel, TUnit, TRequest, T
 
     private void OnSuccessReinforce(TResponse response)
     {
-        var before = Load(TargetId(parameter));
-        var error = Store(response);
-        var after = Load(TargetId(parameter));
-        var great = IsGreat(response);
-        AfterStored(error, () => OnToResult(parameter, before, after, great));
+        TUnit before = null;
+        TUnit after = null;
+        AfterBalance(
+            () =>
+            {
+                before = Load(TargetId(parameter));
+                var error = Store(response);
+                after = Load(TargetId(parameter));
+                return error;
+            },
+            () => OnToResult(parameter, before, after, IsGreat(response))
+        );
     }
 }
 

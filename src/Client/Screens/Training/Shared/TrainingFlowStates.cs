@@ -2,7 +2,7 @@ namespace Nemor;
 
 /// <summary>
 /// The request's frame of the weapon, gear and evolution flows: the see-through loading view while it runs, and,
-/// once the answer has been stored, the gem balance asked again before the flow goes on, unless the state was left
+/// once the answer has come, the gem balance asked again before it is stored and the flow goes on, unless the state was left
 /// meanwhile. The payload and what follows are the flow's own.
 /// </summary>
 public abstract class TrainingEnforceState<P> : CHFSM.State<P>
@@ -27,20 +27,23 @@ public abstract class TrainingEnforceState<P> : CHFSM.State<P>
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
     }
 
-    /// <summary>A store's error ends in the fatal error; else the balance, the loading view gone, then <paramref name="next"/>.</summary>
-    protected void AfterStored(System.Exception error, System.Action next)
+    /// <summary>
+    /// After a successful request: the gem balance asked again and written to the store; then the loading view gone
+    /// and <paramref name="store"/> run, whose error ends in the fatal error; else <paramref name="next"/>.
+    /// </summary>
+    protected void AfterBalance(System.Func<System.Exception> store, System.Action next)
     {
-        if (error != null)
-        {
-            FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorEdge, parameter)(error);
-            return;
-        }
         var current = parameter;
         EnhanceConfirmModals.QueryBalance(
             () => ReferenceEquals(parameter, current),
             () =>
             {
                 SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+                if (store() is { } error)
+                {
+                    FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorEdge, parameter)(error);
+                    return;
+                }
                 next();
             },
             FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorEdge, parameter)

@@ -115,6 +115,10 @@ public class ModalRankPlayerMember : Behaviour
     public const int VekPlaces = 3;
     public const int GearPlaces = 3;
 
+    // The icons take the scales the template gives its places, not the unit scale: this game's member rows are cut
+    // for a character icon at 0.8 and weapon and gear icons at 0.52 of their size, and at unit scale the three
+    // weapons and three gear of a member, a place apart, would overlap and run past the row.
+
     public SceneObject iconContainer;
     public CharacterIconButton character;
     public RectTransform characterContainer;
