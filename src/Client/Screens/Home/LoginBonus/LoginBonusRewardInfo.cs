@@ -43,7 +43,12 @@ public class LoginBonusRewardInfo : Component
             textDay.Text = day.day;
         SetFrame(FramePlain);
         SetIcon(day);
-        var amount = day.itemType == LoginBonusReward.ItemType.Emblem ? 1 : day.amount;
+        var amount = day.itemType
+            is LoginBonusReward.ItemType.Item
+                or LoginBonusReward.ItemType.Gear
+                or LoginBonusReward.ItemType.VEK
+            ? day.amount
+            : 1;
         if (textAmount)
             textAmount.Num = amount;
         Show(nextLabel, false);

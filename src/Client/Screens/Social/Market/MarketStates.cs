@@ -160,9 +160,8 @@ public partial class MarketTopState
     public override void OnMenuOpen() =>
         MarketFooterMenuStateTransition.Transite(new MarketFooterMenuStateParameter(parameter));
 
-    /// <summary>The market binds no button to something it does not offer; one bound by mistake fails loudly.</summary>
-    public override void OnNotImplemented() =>
-        throw new System.NotImplementedException("the market offers nothing behind this button");
+    /// <summary>The market offers nothing that the build lacks; no button of it is bound here.</summary>
+    public override void OnNotImplemented() => throw new System.NotImplementedException();
 
     /// <summary>
     /// Return leads back to the event the market was opened from while that event is open, and home otherwise.
