@@ -130,6 +130,8 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
             view = UIView.AddView(UICanvasManager.DefaultCanvasName, talk.asset, UIViewPriority.Background).view;
             view2 = UIView.AddView(StageCanvasName, stage.asset, UIViewPriority.Background).view;
             view3 = UIView.AddView(UICanvasManager.DefaultCanvasName, story.asset, UIViewPriority.Background).view;
+            // The story log starts closed rather than waiting for the first load to close it: with no scenario to
+            // load (an empty list, a failed load) it would stay open over the talk window with no close bound.
             view3.sceneObject.SetActive(false);
             postEffect = view2.GetPostEffectProcessor();
             var events = EventDispatcher.I;
