@@ -70,6 +70,8 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
                 sound.Load(
                     loaded =>
                     {
+                        // One already made (the scene entered again) is kept: a second copy would only log an
+                        // error and remove itself.
                         if (SoundPlayer.I is null)
                         {
                             EngineObject.KeepAcrossLoads(SoundPlayer.Instantiate(loaded.asset).sceneObject);
