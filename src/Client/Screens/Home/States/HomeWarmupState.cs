@@ -16,6 +16,7 @@ public partial class HomeWarmupState
     public const string NoOpenBackground = "Open状態のHomeBackgroundが見つかりません";
     public const string ProductListToken = "QueryProductList";
     public const string BalanceToken = "QueryBalance";
+    public const string PreloadFailed = "failed to preload:";
     private const int AllDays = -1;
 
     public IHttpRequest homeHttpRequest;
@@ -171,14 +172,57 @@ public partial class HomeWarmupState
         HomeCharacterTalkManager.instance?.Setup(so, ExceptionHandler);
         if (TutorialManager.instance.IsHomeTutorial() && parameter.scenarioPlayer is { } guide)
             guide.Load(TutorialManager.instance.GetNext().scenarioName, so, ExceptionHandler);
-        // The bonus pictures are not loaded ahead into pools of their own (a banner pool, the large reward icons):
-        // this game ships no bonus banner pictures, and the sheet and the close-up draw each reward from the shared
-        // icon pool as it is shown, so a preload would only keep the loading view up longer.
         if (hasLoginBonus)
         {
             Load(so, parameter.loginBonusUIViewAssetLoader);
             Load(so, parameter.loginBonusAcquireRewardUIViewAssetLoader);
+            PreloadLoginBonusIcons(so);
         }
+    }
+
+    /// <summary>
+    /// The reward icons of every held bonus's days, ahead of the sheet; today's reward also in its large size, whose
+    /// failure only warns. The bonus's own picture is not loaded ahead into the bonus picture pool: this game ships
+    /// no bonus banner pictures, so that preload would fail and end the home in the fatal-error state.
+    /// </summary>
+    public void PreloadLoginBonusIcons(SynchronizingObject so)
+    {
+        if (UIAssetPool.I is not { } pool)
+            return;
+        foreach (var bonus in GameData.instance.loginBonuses.Values)
+        foreach (var detail in bonus.lapDetails ?? [])
+        {
+            var reward = detail.masterLoginBonusReward;
+            if (reward is null)
+                continue;
+            Preload(pool, so, GameFlowUtils.IconType.Img1, reward, ExceptionHandler);
+            if (detail.masterLoginBonusLapDetail?.DayCount == bonus.server?.day_count)
+                Preload(pool, so, GameFlowUtils.IconType.Img2, reward, null, (prefix, asset) =>
+                    Log.Warning(PreloadFailed + prefix + "/" + asset)
+                );
+        }
+    }
+
+    private static void Preload(
+        UIAssetPool pool,
+        SynchronizingObject so,
+        GameFlowUtils.IconType size,
+        MasterLoginBonusRewardRow reward,
+        System.Action<System.Exception> onFatal,
+        System.Action<string, string> onWarning = null
+    )
+    {
+        GameFlowUtils.GetRewardIconAssetString(
+            size,
+            reward.Type,
+            reward.Value,
+            out var prefix,
+            out var main,
+            out var asset
+        );
+        if (asset.Length == 0)
+            return;
+        pool.PreloadImage(prefix, main, asset, so, onWarning is null ? onFatal : _ => onWarning(prefix, asset));
     }
 
     /// <summary>
