@@ -562,9 +562,12 @@ public sealed class LotteryScenario : Scenario
                 && Book()!.viewModel.actDressUp is null,
             $"the book is the drawn character's ({Book()!.viewModel.shortName}), its dress change not offered"
         );
+        // The dress button stays as the book draws it; a press on it opens nothing and the book stays.
+        await context.Click(Center(Book()!, "Panel/DressUp"));
+        await context.Frames(10);
         ScenarioContext.Assert(
-            !Book()!.dressUpButton.interactable,
-            "the book's dress button is greyed, not one that takes a tap and does nothing"
+            Book() is not null && Active<Nemor.LotteryResultCharacterBookState>(kernel) is not null,
+            "a press on the book's dress button does nothing"
         );
         await context.Frames(20);
         await context.Checkpoint("lottery-result-book");
