@@ -14,6 +14,8 @@ public class ReflectImageTest : ClippableGraphic
         Both = 2,
     }
 
+    // Graphics of this engine have only the one mesh builder below, so there is no older mesh path to switch off as
+    // the graphic is made.
     private static readonly int[] HorizontalIndices = [0, 1, 2, 2, 3, 0, 4, 5, 6, 6, 7, 4];
     private static Texture2D defaultWhite;
 

@@ -33,6 +33,13 @@ public class ModalWebViewNewsUIView : ModelBasedUIView<ModalWebViewNews>
     // A load was asked for while another was running: the waiting address is to be loaded next.
     private bool hasWaitingLoad;
 
+    /// <summary>The loading icon is hidden from the moment the view is made.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        SetLoading(false);
+    }
+
     public static Handler<ModalWebViewNewsUIView> AddView(UIViewPriority priority) =>
         original ? AddView(UICanvasManager.DefaultCanvasName, original, priority) : null;
 

@@ -153,8 +153,9 @@ public class EffectViewController : BasicController<EffectViewController>
             }
             view.EffectList.ClearOptions();
             view.EffectList.AddOptions(entries);
-            // The new list shows its first entry; next and previous count from the entry shown, not from an index
-            // into the list before.
+            // The new list shows its first entry. Kept, the index would still point into the list before: next and
+            // previous would jump to an entry unrelated to the one shown, or past the end of a shorter list, so the
+            // steps count from the entry shown.
             EffectId = 0;
         });
         foreach (var name in names)

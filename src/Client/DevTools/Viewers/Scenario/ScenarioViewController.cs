@@ -149,7 +149,9 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
             }
             var position = Math.Max(0, list.IndexOf(DefaultScenario));
             controls.Dropdown.SetValueWithoutNotify(position);
-            // The entry selected first is loaded too: choosing it again would change nothing, so nothing else would.
+            // The entry selected first is loaded too, also when it is the list's first. Waiting for the writer to pick
+            // one would leave a list of one scenario unplayable: picking the entry already selected raises no change,
+            // and a longer list would need a detour through another entry to load its first.
             Current = list[position];
             LoadScenario(Current, _ => { });
         }

@@ -80,7 +80,7 @@ public partial class LotteryTopMainState
             Fill(model, parameter.targetMasterLotteryId);
             top.Initialize();
             top.ContaintsIn();
-            if (parameter.scenarioPlayer is not null)
+            if (tutorial && parameter.scenarioPlayer is not null)
                 InitializeTutorial(model);
         }
         else

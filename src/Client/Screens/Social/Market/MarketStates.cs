@@ -160,9 +160,8 @@ public partial class MarketTopState
     public override void OnMenuOpen() =>
         MarketFooterMenuStateTransition.Transite(new MarketFooterMenuStateParameter(parameter));
 
-    // The not-implemented hook stays the launcher's own, which does nothing. Raising a not-implemented error there
-    // would send the market to the fatal-error screen if a button were ever bound to it; no button of the market
-    // leads to it today, so the quiet form loses nothing.
+    /// <summary>The market offers nothing that the build lacks; no button of it is bound here.</summary>
+    public override void OnNotImplemented() => throw new System.NotImplementedException();
 
     /// <summary>
     /// Return leads back to the event the market was opened from while that event is open, and home otherwise.

@@ -88,3 +88,19 @@ public partial class TrainingTopGearSaleHighRarityConfirmState
 {
     public override void ToOverCrennConfirmState() => ToOverCrenn();
 }
+
+/// <summary>Back from a listed weapon's detail, the confirmation list takes touch again before it is re-entered.</summary>
+public partial class TrainingTopVEKSaleConfirmVEKDetailState
+{
+    public override void OnBack()
+    {
+        TrainingSale.FreeList(parameter.modalSellConfirmListUIView);
+        ToConfirm();
+    }
+}
+
+/// <summary>Back from a listed gear's detail: the gear's confirmation gives its list touch on re-entry.</summary>
+public partial class TrainingTopGearSaleConfirmGearDetailState
+{
+    public override void OnBack() => ToConfirm();
+}
