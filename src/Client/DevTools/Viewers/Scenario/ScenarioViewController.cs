@@ -211,7 +211,7 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
 
     public void LoadScenario(string scenarioName, Action<ScenarioAssetLoader.Entry> callback)
     {
-        SoundPlayer.I?.StopBGM();
+        SoundPlayer.I?.StopAll();
         // The last scenario's ambient and looping sounds go with its music, or they would play on under the next one.
         SoundPlayer.I?.StopAmbientAndLoopSE();
         bgm_flag = false;

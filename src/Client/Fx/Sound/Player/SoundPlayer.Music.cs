@@ -39,6 +39,12 @@ public partial class SoundPlayer
 
     public void StopBGM() => Bgm.Stop();
 
+    /// <summary>
+    /// Stops the background music, as the developer viewers call it before they load another scene; the voice and
+    /// effect tracks keep their own stop calls.
+    /// </summary>
+    public void StopAll() => StopBGM();
+
     public void FadeoutBGM(float seconds, BGMTrackManager.StopType stopType) => Bgm.Fadeout(seconds, stopType);
 
     /// <summary>Despite the name this ends the music: callers rely on it stopping, not pausing.</summary>
