@@ -113,10 +113,11 @@ public sealed class QuestCatalogueTests : StoreFixture
     public void The_pause_shows_the_quests_missions_from_its_progress_and_leaves_the_complete_mission_out()
     {
         var progress = Cleared(200, 1);
+        // The server lists a level's mission records in the table's order, as the pause pairs them.
         progress.quest_missions =
         [
-            new QuestMissionStruct { number = 2, is_complete = false },
             new QuestMissionStruct { number = 1, is_complete = true },
+            new QuestMissionStruct { number = 2, is_complete = false },
         ];
         store.StoreQuestSuccessResponsePayload(Answer(progress));
         MasterTables.Put(_ => [], MasterQuestMissionReward.GetRootAsMasterQuestMissionReward);

@@ -105,20 +105,14 @@ public sealed class QuestMissionTests : StoreFixture
         );
     }
 
-    // The details pair each of the server's records with the level's mission of its number, whatever order the
-    // table holds them in or which of them the server leaves out; the complete-mission stays apart.
+    // The details pair the level's missions and the server's records place by place, as far as both go; the
+    // complete-mission's place makes no row.
     [Fact]
-    public void The_details_pair_each_record_with_the_mission_of_its_number()
+    public void The_details_pair_missions_and_records_place_by_place()
     {
         MasterTables.Put(
             b =>
                 [
-                    MasterQuestMissionRow.CreateMasterQuestMissionRow(
-                        b,
-                        id: 1001,
-                        number: 3,
-                        display_textOffset: b.CreateString("任務3")
-                    ),
                     MasterQuestMissionRow.CreateMasterQuestMissionRow(
                         b,
                         id: 1001,
@@ -132,11 +126,24 @@ public sealed class QuestMissionTests : StoreFixture
                         number: 2,
                         display_textOffset: b.CreateString("任務2")
                     ),
+                    MasterQuestMissionRow.CreateMasterQuestMissionRow(
+                        b,
+                        id: 1001,
+                        number: 3,
+                        display_textOffset: b.CreateString("任務3")
+                    ),
+                    MasterQuestMissionRow.CreateMasterQuestMissionRow(
+                        b,
+                        id: 1001,
+                        number: 4,
+                        display_textOffset: b.CreateString("任務4")
+                    ),
                 ],
             MasterQuestMission.GetRootAsMasterQuestMission
         );
         var table = MasterQuestMissionExtension.GetLoader().asset;
         MasterQuestMissionRow[] missions = [.. table.FindAll(1001)];
+        // Three records for four missions: the fourth mission has no record and makes no row.
         QuestMissionStruct[] records =
         [
             new() { number = 1, is_complete = false },

@@ -244,8 +244,8 @@ public partial class ActionViewController
         );
     }
 
-    // The playable character's sparring partner is the original's enemy 3001001; this content's first enemy stands in
-    // where it has no such row.
+    // The playable character's sparring partner is enemy 3001001; where the enemy table has no such row, its first
+    // enemy stands in, so that there is still something to strike.
     private EnemyContainer TargetEnemy() =>
         enemy_repo.TryGetValue((int)TargetEnemyId, out var target) ? target : enemy_repo.Values.FirstOrDefault();
 

@@ -358,7 +358,7 @@ public partial class DebugModelTopState
         join.Start();
     }
 
-    // The fixed opponents are of the original tables; where this content has no such row, its first row stands in.
+    // The fixed opponents are named by id; where the table has no such row, its first row stands in.
     private static uint EnemyTargetId()
     {
         var table = MasterEnemyExtension.GetInstance();

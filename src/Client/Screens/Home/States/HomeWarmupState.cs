@@ -176,53 +176,73 @@ public partial class HomeWarmupState
         {
             Load(so, parameter.loginBonusUIViewAssetLoader);
             Load(so, parameter.loginBonusAcquireRewardUIViewAssetLoader);
-            PreloadLoginBonusIcons(so);
+            PreloadLoginBonusImages(so);
         }
     }
 
     /// <summary>
-    /// The reward icons of every held bonus's days, ahead of the sheet; today's reward also in its large size, whose
-    /// failure only warns. The bonus's own picture is not loaded ahead into the bonus picture pool: this game ships
-    /// no bonus banner pictures, so that preload would fail and end the home in the fatal-error state.
+    /// The pictures of the bonuses held, ahead of the sheet: each day's small reward icon, and today's large one for
+    /// the close-up, whose failure is only a warning.
     /// </summary>
-    public void PreloadLoginBonusIcons(SynchronizingObject so)
+    public void PreloadLoginBonusImages(SynchronizingObject so)
     {
-        if (UIAssetPool.I is not { } pool)
+        if (UIAssetPool.I is not { } pools)
             return;
-        foreach (var bonus in GameData.instance.loginBonuses.Values)
-        foreach (var detail in bonus.lapDetails ?? [])
+        // The bonus's own banner is not loaded ahead into its pool: this game ships no bonus banner pictures, and a
+        // preload of a picture that is not there would end the home in the fatal error.
+        foreach (var (prefix, main, asset, large) in LoginBonusImages(GameData.instance.loginBonuses.Values))
         {
-            var reward = detail.masterLoginBonusReward;
-            if (reward is null)
-                continue;
-            Preload(pool, so, GameFlowUtils.IconType.Img1, reward, ExceptionHandler);
-            if (detail.masterLoginBonusLapDetail?.DayCount == bonus.server?.day_count)
-                Preload(pool, so, GameFlowUtils.IconType.Img2, reward, null, (prefix, asset) =>
-                    Log.Warning(PreloadFailed + prefix + "/" + asset)
-                );
+            var onError = large
+                ? (System.Action<System.Exception>)(_ => Log.Warning(PreloadFailed + prefix + "/" + asset))
+                : ExceptionHandler;
+            pools.PreloadImage(prefix, main, asset, so, onError);
         }
     }
 
-    private static void Preload(
-        UIAssetPool pool,
-        SynchronizingObject so,
-        GameFlowUtils.IconType size,
-        MasterLoginBonusRewardRow reward,
-        System.Action<System.Exception> onFatal,
-        System.Action<string, string> onWarning = null
-    )
+    /// <summary>
+    /// The icons to load ahead for the bonuses, in their order: the small icon of every day of the lap that has one,
+    /// then, for today, the large icon (large = true).
+    /// </summary>
+    public static System.Collections.Generic.List<(
+        string prefix,
+        string main,
+        string asset,
+        bool large
+    )> LoginBonusImages(System.Collections.Generic.IEnumerable<GameData.LoginBonus> bonuses)
     {
-        GameFlowUtils.GetRewardIconAssetString(
-            size,
-            reward.Type,
-            reward.Value,
-            out var prefix,
-            out var main,
-            out var asset
-        );
-        if (asset.Length == 0)
-            return;
-        pool.PreloadImage(prefix, main, asset, so, onWarning is null ? onFatal : _ => onWarning(prefix, asset));
+        var images = new System.Collections.Generic.List<(string, string, string, bool)>();
+        foreach (var bonus in bonuses ?? [])
+        foreach (var day in bonus?.lapDetails ?? [])
+        {
+            var reward = day?.masterLoginBonusReward;
+            if (reward is null)
+                continue;
+            GameFlowUtils.GetRewardIconAssetString(
+                GameFlowUtils.IconType.Img1,
+                reward.Type,
+                reward.Value,
+                out var prefix,
+                out var main,
+                out var asset
+            );
+            if (asset.Length > 0)
+                images.Add((prefix, main, asset, false));
+            // A lap's days count 1 to 7 while the server counts the days of the whole bonus: today is the day of the
+            // lap that the server's count falls on, which in the first lap is the count itself.
+            if (!ReferenceEquals(day, bonus.currentLapDetail))
+                continue;
+            GameFlowUtils.GetRewardIconAssetString(
+                GameFlowUtils.IconType.Img2,
+                reward.Type,
+                reward.Value,
+                out prefix,
+                out main,
+                out asset
+            );
+            if (asset.Length > 0)
+                images.Add((prefix, main, asset, true));
+        }
+        return images;
     }
 
     /// <summary>

@@ -128,10 +128,8 @@ public static class ModalProfileExtension
         if (current is null || next is null || next.NecessaryRankPoint == current.NecessaryRankPoint)
             return 0f;
         var progress = (float)(player.rank_point - (int)current.NecessaryRankPoint);
-        progress /= (float)(next.NecessaryRankPoint - current.NecessaryRankPoint);
-        // Points outside the rank's band come only from a rank not yet brought up to date; the bare share would draw
-        // the gauge past either end of its track, so it is held to 0..1.
-        return System.Math.Clamp(progress, 0f, 1f);
+        // The share itself; the gauges that draw it hold it to their track.
+        return progress / (float)(next.NecessaryRankPoint - current.NecessaryRankPoint);
     }
 
     public static string EmblemImage(uint masterEmblemId) =>

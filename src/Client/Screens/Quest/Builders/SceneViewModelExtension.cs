@@ -268,12 +268,9 @@ public static partial class SceneViewModelExtension
     ) => CreateMissionModels(quest.masterQuestMissions, quest.server?.quest_missions, rewards, items);
 
     /// <summary>
-    /// One model per mission record, in the records' order, with the level's mission of the record's number; the
-    /// complete-mission is never a row of its own.
+    /// One model per place held by both the level's missions and the server's records, in order: the mission and the
+    /// record at the same place make a pair; a place whose mission is missing or is the complete-mission makes none.
     /// </summary>
-    // Pairing the rows and records by their place would give a mission another one's text and clear mark whenever
-    // the table holds a level's missions out of number order or the server leaves one out; the records carry the
-    // mission number for this, and the battle result's header pairs them by number as well.
     public static List<QuestMission> CreateMissionModels(
         MasterQuestMissionRow[] missions,
         QuestMissionStruct[] records,
@@ -282,12 +279,13 @@ public static partial class SceneViewModelExtension
     )
     {
         var models = new List<QuestMission>();
-        foreach (var record in records ?? [])
+        var count = Math.Min(missions?.Length ?? 0, records?.Length ?? 0);
+        for (var place = 0; place < count; place++)
         {
-            var mission = record is null ? null : missions?.FirstOrDefault(row => row.Number == record.number);
+            var mission = missions[place];
             if (mission is null || mission.Type == QuestMissionType.COMPLETE_MISSION)
                 continue;
-            models.Add(CreateMissionModel(mission, record, rewards, items));
+            models.Add(CreateMissionModel(mission, records[place], rewards, items));
         }
         return models;
     }

@@ -153,8 +153,12 @@ public partial class QuestScenarioWarmupState
         {
             switch (row.Type)
             {
-                case RewardType.CHARACTER when characters.Find(row.Value) is { } character:
+                case RewardType.CHARACTER:
+                    // A join whose character row is missing sets no voice and no model, but the overlay still loads
+                    // for it, as it does for a costume whose variation row is missing.
                     joins++;
+                    if (characters.Find(row.Value) is not { } character)
+                        break;
                     parameter.battleOverlayPartyInUIViewAssetLoader.VoiceBankNames = [Voice(character)];
                     LoadModel(models?.Find(character.MasterModelId));
                     break;
