@@ -284,17 +284,19 @@ public sealed class LotteryScenario : Scenario
         await context.Until(() => Book() is not null, "the featured character's book");
         var pickUpBook = Book()!;
         ScenarioContext.Assert(
-            pickUpBook.viewModel.actDressUp is null && !pickUpBook.dressUpButton.interactable,
-            "a featured character's book offers no dress change and greys its button"
+            pickUpBook.viewModel.actDressUp is null && pickUpBook.dressUpButton.interactable,
+            "a featured character's book keeps its dress button, with no dress change behind it"
         );
         await context.Frames(20);
         await context.Checkpoint("lottery-pickup-book");
+        await context.Click(CenterOf(pickUpBook, (RectTransform)pickUpBook.dressUpButton.transform));
+        await context.Frames(10);
+        ScenarioContext.Assert(
+            Book() == pickUpBook,
+            "the dress button of a featured character's book does nothing: the book stays, still touchable"
+        );
         await context.Click(Center(pickUpBook, "Panel/Return"));
         await PickUpAtRest(context, kernel, "the pick-up after the book");
-        ScenarioContext.Assert(
-            pickUpBook.dressUpButton.interactable,
-            "the pooled book has its dress button back for the next screen that offers it"
-        );
         InStep(PickUpView(kernel)!, 4, "the book returns to the same page");
 
         // The carousel's other arrow: the weapon before it, whose thumbnail opens its whole picture above the pick-up.
@@ -562,12 +564,19 @@ public sealed class LotteryScenario : Scenario
                 && Book()!.viewModel.actDressUp is null,
             $"the book is the drawn character's ({Book()!.viewModel.shortName}), its dress change not offered"
         );
-        ScenarioContext.Assert(
-            !Book()!.dressUpButton.interactable,
-            "the book's dress button is greyed, not one that takes a tap and does nothing"
-        );
         await context.Frames(20);
         await context.Checkpoint("lottery-result-book");
+        var drawnBook = Book()!;
+        ScenarioContext.Assert(
+            drawnBook.dressUpButton.interactable,
+            "a drawn character's book keeps its dress button, with no dress change behind it"
+        );
+        await context.Click(CenterOf(drawnBook, (RectTransform)drawnBook.dressUpButton.transform));
+        await context.Frames(10);
+        ScenarioContext.Assert(
+            Book() == drawnBook,
+            "the dress button of a drawn character's book does nothing: the book stays, still touchable"
+        );
         await context.Click(Center(Book()!, "Panel/Return"));
         await context.Until(
             () =>

@@ -199,7 +199,8 @@ public partial class ActionViewController : BasicController<ActionViewController
         sound.Load(
             loaded =>
             {
-                // The player made here outlives the viewer's scene, as the game's own does.
+                // The player made here outlives the viewer's scene, as the game's own does. When one is there
+                // already (the viewer entered again in one process) it is kept: a second would play each sound twice.
                 if (SoundPlayer.I is null)
                     EngineObject.KeepAcrossLoads(SoundPlayer.Instantiate(loaded.asset).sceneObject);
                 join.Remove(sound);

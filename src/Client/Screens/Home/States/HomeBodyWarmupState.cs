@@ -42,9 +42,8 @@ public partial class HomeBodyWarmupState
             }
             if (!HomeBodyState.isHomeAnimationPlayed)
             {
-                var caravan = new object();
-                join.Add(caravan);
-                stage.PlayOpening(() => join.Remove(caravan));
+                join.Add(CaravanToken);
+                stage.PlayOpening(() => join.Remove(CaravanToken));
                 HomeBodyState.isHomeAnimationPlayed = true;
             }
         }

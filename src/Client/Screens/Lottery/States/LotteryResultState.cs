@@ -409,18 +409,12 @@ public partial class LotteryResultCharacterBookState
 {
     public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
 
+    // The dress-up action is taken away and the button left as it is: a press on it does nothing here.
     public override void OnStateEnterOverride(LotteryResultCharacterBookStateParameter parameter)
     {
-        // Beside clearing the dress-up action its button is greyed out: with no action a press does nothing, and a
-        // button that looks pressable and does nothing reads as a fault; the info modal hides its dress button too.
         if (modalCharacterDetailUIView?.view is { } modal)
-        {
             modal.viewModel.actDressUp = null;
-            modal.EnableDressUp(false);
-        }
     }
-
-    public override void OnStateExitOverride() => modalCharacterDetailUIView?.view?.EnableDressUp(true);
 
     public override void OnBack()
     {

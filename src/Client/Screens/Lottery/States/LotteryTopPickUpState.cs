@@ -229,13 +229,8 @@ public partial class LotteryTopPickUpCharacterBookState
     public override void OnStateEnterOverride(LotteryTopPickUpCharacterBookStateParameter parameter)
     {
         if (modalCharacterDetailUIView?.view is { } modal)
-        {
             modal.viewModel.actDressUp = null;
-            modal.EnableDressUp(false);
-        }
     }
-
-    public override void OnStateExitOverride() => modalCharacterDetailUIView?.view?.EnableDressUp(true);
 
     public override void OnBack() =>
         LotteryTopPickUpMainStateTransition.Transite(

@@ -70,16 +70,6 @@ public class ModalCharacterDetailUIView : MenuModalUIView<ModalCharacterDetail>
 
     public void OnClickDressUp() => viewModel.actDressUp?.Invoke();
 
-    /// <summary>
-    /// A host that offers no dress change greys its button while it shows the profile, and gives it back on leaving,
-    /// since the pool hands the same view to the next screen.
-    /// </summary>
-    public void EnableDressUp(bool enabled)
-    {
-        if (dressUpButton)
-            dressUpButton.interactable = enabled;
-    }
-
     public void OnClickReturn() => Tap(viewModel.actReturn);
 
     private static void SetFact(SceneObject block, XIUIText caption, XIUIText text, string title, string body)
