@@ -100,6 +100,46 @@ public sealed class GiftAndLoginBonusTests : StoreFixture
         Assert.Equal(900u, bonus.currentLapDetail.masterLoginBonusReward.Id);
     }
 
+    // Every day of the lap gets its small icon; today, found by the day of the lap the count falls on, also its
+    // large one, right after its small one.
+    [Theory]
+    [InlineData(2u, 7, 2)]
+    [InlineData(9u, 2, 2)]
+    [InlineData(8u, 2, 1)]
+    public void The_home_preloads_each_days_small_icon_and_todays_large_one(uint dayCount, int days, int today)
+    {
+        MasterTables.Put(
+            b =>
+                [
+                    MasterLoginBonusRewardRow.CreateMasterLoginBonusRewardRow(
+                        b,
+                        id: 900,
+                        type: RewardType.CRENN,
+                        amount: 100
+                    ),
+                ],
+            MasterLoginBonusReward.GetRootAsMasterLoginBonusReward
+        );
+        MasterTables.Put(
+            b =>
+                [
+                    MasterRewardRow.CreateMasterRewardRow(
+                        b,
+                        type: RewardType.CRENN,
+                        image_nameOffset: b.CreateString("coin")
+                    ),
+                ],
+            MasterReward.GetRootAsMasterReward
+        );
+        Assert.Null(store.StoreLoginBonus([Progress(1, dayCount)]));
+
+        var images = HomeWarmupState.LoginBonusImages(store.loginBonuses.Values);
+
+        var expected = Enumerable.Repeat(("ImgItem", "ImgItem", "coin", false), days).ToList();
+        expected.Insert(today, ("ImgItem2", "ImgItem2", "coin", true));
+        Assert.Equal(expected, images);
+    }
+
     [Fact]
     public void A_day_count_of_zero_wraps_to_an_open_ended_lap_without_that_day()
     {

@@ -82,7 +82,7 @@ public sealed class MissionToastTests : UIScene, IDisposable
     }
 
     [Fact]
-    public void Without_the_toast_view_the_queue_is_dropped_and_every_callback_still_runs_once()
+    public void Without_the_toast_view_the_run_is_dropped_with_its_callbacks_and_the_next_run_starts_afresh()
     {
         MissionToastUIView.original = null;
         var called = 0;
@@ -90,8 +90,15 @@ public sealed class MissionToastTests : UIScene, IDisposable
         toasts.StartMissionToasts(() => called++);
         toasts.StartMissionToasts(() => called++);
         RunToEnd(3);
-        Assert.Equal(2, called);
+        Assert.Equal(0, called);
         Assert.Equal(0, toasts.RequestCount);
+        Assert.Empty(toasts.onFinishedActions);
         Assert.False(toasts.isShowing);
+
+        // A later run is not held up by what was dropped: an empty queue calls back at once.
+        var later = 0;
+        toasts.StartMissionToasts(() => later++);
+        Assert.Equal(1, later);
+        Assert.Equal(0, called);
     }
 }

@@ -274,6 +274,12 @@ public static class BattleHubSteps
         SwappedCutinsAndSequences(character, swapRow);
         await context.Frames(30);
         await context.Checkpoint("hub-character-swap");
+        // The swapped-in player starts undead; the switch still shows the old player's setting, so on and off again
+        // makes the new one mortal for the kill below.
+        ScenarioContext.Assert(Battle.Player.Combat.IsUndead, "the swapped-in player starts undead");
+        await Tick(context, "InGameDebugger/CharacterDebugger/Container/Undead");
+        await Tick(context, "InGameDebugger/CharacterDebugger/Container/Undead");
+        ScenarioContext.Assert(!Battle.Player.Combat.IsUndead, "the undead switch makes the swapped-in player mortal");
         await Optimize(context);
         await Back(context, "CharacterDebugger");
 

@@ -44,6 +44,8 @@ public class CharacterDebugger : Behaviour
         foreach (var path in (string[])["AlwaysParry", "ForcePointInfinity", "SkillUnlimited", "SkillInfinity"])
             ToggleAt(transform, "Container/" + path)?.SetIsOnWithoutNotify(false);
         ToggleAt(transform, "Container/Undead")?.SetIsOnWithoutNotify(Player?.Combat?.IsUndead ?? false);
+        // A target without maximum health would put the slider at a value that is not a number; it then stays as
+        // the scene has it, as with no target.
         if (Player?.Combat?.CurrentTarget is { MaxHealth: > 0 } target)
             Show(transform, TargetHPRow, TargetHPLabel, (float)target.Health / target.MaxHealth * 100f);
         var loader = BattleCommonAssetLoader.Instantiate();
@@ -311,9 +313,10 @@ public class CharacterDebugger : Behaviour
         created.PlayerMonitor = new Corvel.AssetLink.PlayerMonitor(created);
         state.assetLink.Monitor(created.PlayerMonitor);
         state.touchProcessor?.SetBlackboard(created.BlackboardComponent?.BlackBoard);
-        // The old player's own undead setting carries over; every swapped-in player made immortal would hide deaths.
+        // A player swapped in by this page starts undead whenever the old one could take damage at all, so a model
+        // under inspection does not fall before it has been looked at; the undead switch turns it off again.
         if (created.Combat != null)
-            created.Combat.IsUndead = player.Combat != null && player.Combat.IsUndead;
+            created.Combat.IsUndead = player.Combat != null;
         Destroy(player.sceneObject);
         return created;
     }

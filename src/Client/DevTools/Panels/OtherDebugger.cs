@@ -15,6 +15,8 @@ public class OtherDebugger : Behaviour
         Label(transform, TimeScaleRow, TimeScaleLabel, v);
     }
 
-    // The scale is the whole process's: a battle left with the panel's value would run the menus at it too.
+    // The scale is the whole process's, and this panel is the only control of it: left as set when the battle goes,
+    // the menus would run at it too, and at 0 every scaled clock of the game would stand still with nothing outside
+    // the battle to set it back; so leaving the panel's battle puts it back to 1.
     protected override void OnDestroy() => Time.timeScale = 1f;
 }

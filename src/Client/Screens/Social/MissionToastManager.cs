@@ -86,12 +86,11 @@ public class MissionToastManager : Behaviour
     /// <summary>Shows the next queued text, or ends the run when none is left.</summary>
     public void ContinueMissionToasts()
     {
-        // Without the toast's view nothing can be shown. Dropping the waiting callbacks with the queue would leave a
-        // result screen that waits for the toasts stuck for good, so they are still called as the run ends.
+        // The toast's view goes when the game machine exits: the run is dropped with its callbacks, which belong to
+        // screens that have gone with it.
         if (!MissionToastUIView.isLoaded)
         {
-            requests.Clear();
-            Finish();
+            Clear();
             return;
         }
         if (requests.Count == 0)

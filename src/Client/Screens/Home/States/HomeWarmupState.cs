@@ -16,6 +16,7 @@ public partial class HomeWarmupState
     public const string NoOpenBackground = "Open状態のHomeBackgroundが見つかりません";
     public const string ProductListToken = "QueryProductList";
     public const string BalanceToken = "QueryBalance";
+    public const string PreloadFailed = "failed to preload:";
     private const int AllDays = -1;
 
     public IHttpRequest homeHttpRequest;
@@ -171,14 +172,77 @@ public partial class HomeWarmupState
         HomeCharacterTalkManager.instance?.Setup(so, ExceptionHandler);
         if (TutorialManager.instance.IsHomeTutorial() && parameter.scenarioPlayer is { } guide)
             guide.Load(TutorialManager.instance.GetNext().scenarioName, so, ExceptionHandler);
-        // The bonus pictures are not loaded ahead into pools of their own (a banner pool, the large reward icons):
-        // this game ships no bonus banner pictures, and the sheet and the close-up draw each reward from the shared
-        // icon pool as it is shown, so a preload would only keep the loading view up longer.
         if (hasLoginBonus)
         {
             Load(so, parameter.loginBonusUIViewAssetLoader);
             Load(so, parameter.loginBonusAcquireRewardUIViewAssetLoader);
+            PreloadLoginBonusImages(so);
         }
+    }
+
+    /// <summary>
+    /// The pictures of the bonuses held, ahead of the sheet: each day's small reward icon, and today's large one for
+    /// the close-up, whose failure is only a warning.
+    /// </summary>
+    public void PreloadLoginBonusImages(SynchronizingObject so)
+    {
+        if (UIAssetPool.I is not { } pools)
+            return;
+        // The bonus's own banner is not loaded ahead into its pool: this game ships no bonus banner pictures, and a
+        // preload of a picture that is not there would end the home in the fatal error.
+        foreach (var (prefix, main, asset, large) in LoginBonusImages(GameData.instance.loginBonuses.Values))
+        {
+            var onError = large
+                ? (System.Action<System.Exception>)(_ => Log.Warning(PreloadFailed + prefix + "/" + asset))
+                : ExceptionHandler;
+            pools.PreloadImage(prefix, main, asset, so, onError);
+        }
+    }
+
+    /// <summary>
+    /// The icons to load ahead for the bonuses, in their order: the small icon of every day of the lap that has one,
+    /// then, for today, the large icon (large = true).
+    /// </summary>
+    public static System.Collections.Generic.List<(
+        string prefix,
+        string main,
+        string asset,
+        bool large
+    )> LoginBonusImages(System.Collections.Generic.IEnumerable<GameData.LoginBonus> bonuses)
+    {
+        var images = new System.Collections.Generic.List<(string, string, string, bool)>();
+        foreach (var bonus in bonuses ?? [])
+        foreach (var day in bonus?.lapDetails ?? [])
+        {
+            var reward = day?.masterLoginBonusReward;
+            if (reward is null)
+                continue;
+            GameFlowUtils.GetRewardIconAssetString(
+                GameFlowUtils.IconType.Img1,
+                reward.Type,
+                reward.Value,
+                out var prefix,
+                out var main,
+                out var asset
+            );
+            if (asset.Length > 0)
+                images.Add((prefix, main, asset, false));
+            // A lap's days count 1 to 7 while the server counts the days of the whole bonus: today is the day of the
+            // lap that the server's count falls on, which in the first lap is the count itself.
+            if (!ReferenceEquals(day, bonus.currentLapDetail))
+                continue;
+            GameFlowUtils.GetRewardIconAssetString(
+                GameFlowUtils.IconType.Img2,
+                reward.Type,
+                reward.Value,
+                out prefix,
+                out main,
+                out asset
+            );
+            if (asset.Length > 0)
+                images.Add((prefix, main, asset, true));
+        }
+        return images;
     }
 
     /// <summary>

@@ -409,6 +409,7 @@ public partial class LotteryResultCharacterBookState
 {
     public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
 
+    // The dress-up action is taken away and the button left as it is: a press on it does nothing here.
     public override void OnStateEnterOverride(LotteryResultCharacterBookStateParameter parameter)
     {
         if (modalCharacterDetailUIView?.view is { } modal)

@@ -53,7 +53,8 @@ public class FriendSupporterInfo : Behaviour
     public GearIconButton gearIconButtonTemplate;
     public int icoButtonMaxDispNumber = 4;
 
-    // The icons of a slot row sit side by side from the row's left edge, this far apart.
+    // Each slot's icon is placed this far right of the one before rather than at the row's origin: the kit lays no
+    // row out by itself, so four icons placed at the origin would lie on top of one another.
     public float iconStep = 116f;
     public SceneObject iconTemplates;
     public XIUIFrame infoContainer;

@@ -230,6 +230,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     // The intro clip of the spark type starts; its cues call the events below.
     protected override void StartIntro()
     {
+        // A player that holds a trigger until it is stepped would be updated by zero time after the trigger; this
+        // animator takes the trigger at its next transition, so firing it is all the start needs.
         if (m_animator)
             m_animator.SetTrigger(
                 "Start_" + ((int)m_scene2Type).ToString(System.Globalization.CultureInfo.InvariantCulture)
@@ -512,6 +514,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             if (character)
                 InitializeMotionPlayer(i);
             m_objRootList.Add(holder);
+            // This game's crystal holder carries the high-rarity particle on the holder itself, as the card holder
+            // does, not inside the crystal variant under "sine_pivot": one path finds it for both kinds.
             m_highRarityParticleObjList.Add(holder ? holder.transform.Find("particle_scaler")?.sceneObject : null);
             // Each holder floats on its own once the layout is in view.
             var sine = holder ? holder.transform.Find("sine_pivot")?.GetComponent<SineAnimation>() : null;
@@ -524,6 +528,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             holder.transform.localScale = m_cardLocatorScaleList[n - 1][i];
             // A crystal stands upright whatever the slot's tilt; only cards take it.
             holder.transform.localEulerAngles = character ? Vector3.zero : m_cardLocatorRotationList[n - 1][i];
+            // A card holder waits hidden too, not shown with only its card's renderers off: this game's holders also
+            // carry a back and a glow, which would stand in the intro before the layout comes into view.
             holder.SetActive(false);
         }
     }
