@@ -130,7 +130,8 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
         SetLotteryButton(item, data, i);
         if (item.btnEmission)
             item.btnEmission.SetActive(data.useBtnEmission);
-        // A page offers the pick-up list of its own kind only: a weapon list on a gear lottery would open empty.
+        // Both pick-up buttons open the same pick-up, but this game's page asset puts them on one spot with one label,
+        // so left as the asset has them they would lie one over the other: each page shows the one of its kind.
         if (item.btnVekDetail)
             item.btnVekDetail.SetActive(
                 data.lotteryType is LotteryCommon.LotteryType.Vek or LotteryCommon.LotteryType.Character
