@@ -291,6 +291,8 @@ public partial class ActionViewController
     public void ClearCharacter()
     {
         m_sequencer?.Exit();
+        // The ended sequence is forgotten with its character rather than kept as the last one played: kept, the next
+        // cut-in entry would restart it, and the frame step would run it, on the character destroyed below.
         m_sequencer = null;
         should_play = false;
         mBossAppearComponent = null;
