@@ -246,8 +246,8 @@ public partial class ActionViewController
         );
     }
 
-    // The playable character's sparring partner is enemy 3001001; where the enemy table has no such row, its first
-    // enemy stands in, so that there is still something to strike.
+    // The playable character's sparring partner is enemy 3001001, but this game's enemy table numbers its enemies
+    // from 1001: where the row is missing its first enemy stands in, or no character could be loaded at all.
     private EnemyContainer TargetEnemy() =>
         enemy_repo.TryGetValue((int)TargetEnemyId, out var target) ? target : enemy_repo.Values.FirstOrDefault();
 
