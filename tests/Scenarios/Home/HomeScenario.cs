@@ -493,6 +493,7 @@ public sealed class HomeScenario : Scenario
     // home; the footer's home button from the menu enters the home afresh.
     private static async Task MenuRoads(ScenarioContext context, Kernel kernel)
     {
+        var homeMenu = Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view;
         var menu = await OpenMenu(context, kernel);
         await context.Click(Center(menu, "Panel/GemShop"));
         await context.Until(
@@ -509,6 +510,17 @@ public sealed class HomeScenario : Scenario
         var question = Active<Nemor.GeneralHCShopConfirmMinorState>(kernel)!.modalHCShopConfirmAgeUIView.view;
         await context.Click(Center(question, "Panel/Return"));
         await Shop.ShopScenario.AtHomeTop(context, kernel);
+        ScenarioContext.Assert(
+            ReferenceEquals(Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view, homeMenu)
+                && Nemor
+                    .UIAssetPool.I?.GetSoundEntry(
+                        Nemor.OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
+                        SoundEntryType.BGM,
+                        Nemor.HomeState.HomeMusicName
+                    )
+                    ?.isLoaded == true,
+            "back at the home, the menu is the out-game pool's view of the last visit, and the music is still loaded"
+        );
 
         menu = await OpenMenu(context, kernel);
         var footer = Top(kernel).parameter.footerUIView.view;

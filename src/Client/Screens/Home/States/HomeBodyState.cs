@@ -28,8 +28,8 @@ public partial class HomeBodyState
         FooterMenuUIView.SetHomeMode();
         FooterMenuUIView.SetShowMode();
         footerUIView?.view.SetSelectedButtonType(ViewModel.FooterMenu.ButtonType.Home);
-        homeUIView = CreateHomeMenu(parameter);
-        homeBalloonUIView = CreateBalloon(parameter);
+        homeUIView = CreateHomeMenu();
+        homeBalloonUIView = CreateBalloon();
         var entry = UIAssetPool.I?.GetHomePool(OutGameState.HOME_POOL_NAME)?.GetHomeAsset();
         if (entry is not null)
             homeModelComponent = HomeModelComponent.AddHome(entry);
@@ -52,28 +52,26 @@ public partial class HomeBodyState
         parameter = null;
     }
 
-    private static UIView.Handler<HomeBalloonUIView> CreateBalloon(HomeBodyStateParameter parameter)
+    private static UIView.Handler<HomeBalloonUIView> CreateBalloon()
     {
-        var original = parameter.homeBalloonUIViewAssetLoader.asset?.GetComponent<HomeBalloonUIView>();
-        var handler = HomeBalloonUIView.AddView(original, UIViewPriority.Background);
-        if (handler is null)
+        var handler = OutGamePooledView.Add<HomeBalloonUIView>(UIViewPriority.Background);
+        if (handler?.view is not { } view)
             return null;
-        handler.view.viewModel = new ViewModel.HomeBalloon();
-        handler.view.sceneObject.SetActive(false);
+        view.viewModel = new ViewModel.HomeBalloon();
+        view.sceneObject.SetActive(false);
         return handler;
     }
 
-    private static UIView.Handler<HomeMenuUIView> CreateHomeMenu(HomeBodyStateParameter parameter)
+    private static UIView.Handler<HomeMenuUIView> CreateHomeMenu()
     {
-        var original = parameter.homeMenuUIViewAssetLoader.asset?.GetComponent<HomeMenuUIView>();
-        if (!original)
-            throw new System.InvalidOperationException($"{HomeState.HomeMenuViewPath} holds no home menu");
-        var handler = UIView.AddView(original, UIViewPriority.Background);
+        var handler = OutGamePooledView.Add<HomeMenuUIView>(UIViewPriority.Background);
+        if (handler?.view is not { } view)
+            throw new System.InvalidOperationException("the out-game view pool holds no home menu");
         var model = new ViewModel.HomeMenu();
         model.Initialize();
         model.UpdatePlayerInfo();
-        handler.view.viewModel = model;
-        handler.view.Initialize();
+        view.viewModel = model;
+        view.Initialize();
         return handler;
     }
 

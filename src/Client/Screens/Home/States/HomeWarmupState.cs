@@ -24,6 +24,7 @@ public partial class HomeWarmupState
     public PartySuccessResponsePayload partySuccessResponsePayload;
     public HomeSuccessResponsePayload homeSuccessResponsePayload;
     public bool hasLoginBonus;
+    public SoundEntryAssetLoadHandler soundEntryHandler;
 
     public override void OnStateEnter(HomeWarmupStateParameter parameter)
     {
@@ -158,14 +159,20 @@ public partial class HomeWarmupState
         UIAssetPool
             .I?.GetHomePool(OutGameState.HOME_POOL_NAME)
             ?.LoadHomeAsset(home, caravan, locator, _ => so.Remove(stage), ExceptionHandler);
-        Load(so, parameter.homeMenuUIViewAssetLoader);
-        Load(so, parameter.homeBalloonUIViewAssetLoader);
+        // The menu, the balloon and the music stay in the out-game pools between visits: a return to the home
+        // from another screen finds them loaded.
+        OutGamePooledView.Load<HomeMenuUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<HomeBalloonUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<ModalStreamvaneUIView>(so, ExceptionHandler);
         if (HomeRemindReviewState.ShouldShowReviewReminder(out _))
             Load(so, parameter.modalReviewUIViewAssetLoader);
-        var music = new object();
-        so.Add(music);
-        parameter.homeMusicLoader.Load(_ => so.Remove(music), ExceptionHandler);
+        soundEntryHandler = UIAssetPool.I?.LoadSoundEntry(
+            OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
+            SoundEntryType.BGM,
+            HomeState.HomeMusicName,
+            so,
+            ExceptionHandler
+        );
         UIAssetPool
             .I?.GetHomePool(OutGameState.HOME_POOL_NAME)
             ?.LoadCharacters([.. HomeParty.Characters().Select(c => c.ModelName)], ExceptionHandler);
