@@ -67,7 +67,9 @@ public partial class HomeBodyWarmupState
             parameter.homeModelComponent?.view?.HideCharacter();
         else if (home)
             home.FrontIn();
-        var music = parameter.homeMusicLoader?.asset;
+        var music = UIAssetPool
+            .I?.GetSoundEntry(OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME, SoundEntryType.BGM, HomeState.HomeMusicName)
+            ?.loader?.asset;
         if (music is not null)
             music.CrossPlay();
         else

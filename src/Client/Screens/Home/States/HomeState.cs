@@ -24,7 +24,6 @@ public partial class HomeState
     public PrimitiveAssetLoader<SceneObject> loginBonusUIViewAssetLoader;
     public PrimitiveAssetLoader<SceneObject> loginBonusAcquireRewardUIViewAssetLoader;
     public PrimitiveAssetLoader<SceneObject> homeBalloonUIViewAssetLoader;
-    public SoundEntryAssetLoader homeMusicLoader;
     public PrimitiveAssetLoader<SceneObject> modalReviewUIViewAssetLoader;
     public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
     public ScenarioPlayer scenarioPlayer;
@@ -39,7 +38,6 @@ public partial class HomeState
         );
         homeBalloonUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(BalloonViewPath, true);
         modalReviewUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ReviewViewPath, true);
-        homeMusicLoader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, HomeMusicName);
         HomeCharacterTalkManager.Create();
         // The home's own tutorial steps guide the player through the screens one at a time: nothing is loaded ahead.
         if (!TutorialManager.instance.IsHomeTutorial())
@@ -72,14 +70,12 @@ public partial class HomeState
         loginBonusAcquireRewardUIViewAssetLoader?.Unload();
         loginBonusAcquireRewardUIViewAssetLoader = null;
         homeBalloonUIViewAssetLoader?.Unload();
-        homeMusicLoader?.Unload();
         modalReviewUIViewAssetLoader?.Unload();
         modalReviewUIViewAssetLoader = null;
         HomeCharacterTalkManager.Destory();
         scenarioPlayer?.Destroy();
         scenarioPlayer = null;
         homeMenuUIViewAssetLoader = loginBonusUIViewAssetLoader = homeBalloonUIViewAssetLoader = null;
-        homeMusicLoader = null;
     }
 
     /// <summary>
@@ -106,7 +102,6 @@ public partial class HomeState
         next.loginBonusUIViewAssetLoader = loginBonusUIViewAssetLoader;
         next.loginBonusAcquireRewardUIViewAssetLoader = loginBonusAcquireRewardUIViewAssetLoader;
         next.homeBalloonUIViewAssetLoader = homeBalloonUIViewAssetLoader;
-        next.homeMusicLoader = homeMusicLoader;
         next.modalReviewUIViewAssetLoader = modalReviewUIViewAssetLoader;
         next.showLoading = ShowLoading;
         next.scenarioPlayer = scenarioPlayer;

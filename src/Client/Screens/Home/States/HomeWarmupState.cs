@@ -24,6 +24,7 @@ public partial class HomeWarmupState
     public PartySuccessResponsePayload partySuccessResponsePayload;
     public HomeSuccessResponsePayload homeSuccessResponsePayload;
     public bool hasLoginBonus;
+    public SoundEntryAssetLoadHandler soundEntryHandler;
 
     public override void OnStateEnter(HomeWarmupStateParameter parameter)
     {
@@ -45,6 +46,7 @@ public partial class HomeWarmupState
         ServerUtils.SafeAbort(ref homeHttpRequest);
         ServerUtils.SafeAbort(ref partyHttpRequest);
         homeSuccessResponsePayload = null;
+        soundEntryHandler = null;
         parameter = null;
     }
 
@@ -163,9 +165,13 @@ public partial class HomeWarmupState
         OutGamePooledView.Load<ModalStreamvaneUIView>(so, ExceptionHandler);
         if (HomeRemindReviewState.ShouldShowReviewReminder(out _))
             Load(so, parameter.modalReviewUIViewAssetLoader);
-        var music = new object();
-        so.Add(music);
-        parameter.homeMusicLoader.Load(_ => so.Remove(music), ExceptionHandler);
+        soundEntryHandler = UIAssetPool.I?.LoadSoundEntry(
+            OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
+            SoundEntryType.BGM,
+            HomeState.HomeMusicName,
+            so,
+            ExceptionHandler
+        );
         UIAssetPool
             .I?.GetHomePool(OutGameState.HOME_POOL_NAME)
             ?.LoadCharacters([.. HomeParty.Characters().Select(c => c.ModelName)], ExceptionHandler);
