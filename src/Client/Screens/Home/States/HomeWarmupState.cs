@@ -46,6 +46,7 @@ public partial class HomeWarmupState
         ServerUtils.SafeAbort(ref homeHttpRequest);
         ServerUtils.SafeAbort(ref partyHttpRequest);
         homeSuccessResponsePayload = null;
+        soundEntryHandler = null;
         parameter = null;
     }
 
