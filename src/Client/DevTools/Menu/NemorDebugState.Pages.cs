@@ -168,6 +168,8 @@ public partial class NemorDebugState
 
     public void ClearCache()
     {
+        // Before any bundle cache folder is set up the engine holds no cache at all: that counts as cleared, where a
+        // failure message would report a fault that is not there, and the repositories' caches are cleared as usual.
         var cleared =
             (BundleCache.current is not { } folder || BundleCache.ClearCache(folder))
             && RepositoryCluster.instance.CleanCache();

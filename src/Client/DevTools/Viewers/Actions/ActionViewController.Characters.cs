@@ -165,11 +165,13 @@ public partial class ActionViewController
     private Transform World => Root.RootObject.transform.Find(WorldPath["Root/".Length..]);
 
     // The character under study or the target: a copy of a template, its components set up before its model loads.
+    // Without a name the copy keeps the template's until its load names it.
     private T Copy<T>(T template, string name)
         where T : BasicCharacter
     {
         var copy = EngineObject.Instantiate(template);
-        copy.sceneObject.name = name;
+        if (name != null)
+            copy.sceneObject.name = name;
         copy.SetupBasicComponent();
         return copy;
     }
@@ -227,7 +229,7 @@ public partial class ActionViewController
 
     public void LoadEnemyAsync(EnemyContainer en, Action onSuccess, Action<Exception> onError)
     {
-        var enemy = Copy(EnemyObject, en.EnemyMaster.Name);
+        var enemy = Copy(EnemyObject, null);
         LoadEnemyModel(
             enemy,
             en,
@@ -244,8 +246,8 @@ public partial class ActionViewController
         );
     }
 
-    // The playable character's sparring partner is enemy 3001001; where the enemy table has no such row, its first
-    // enemy stands in, so that there is still something to strike.
+    // The playable character's sparring partner is enemy 3001001, but this game's enemy table numbers its enemies
+    // from 1001: where the row is missing its first enemy stands in, or no character could be loaded at all.
     private EnemyContainer TargetEnemy() =>
         enemy_repo.TryGetValue((int)TargetEnemyId, out var target) ? target : enemy_repo.Values.FirstOrDefault();
 
@@ -289,6 +291,8 @@ public partial class ActionViewController
     public void ClearCharacter()
     {
         m_sequencer?.Exit();
+        // The ended sequence is forgotten with its character rather than kept as the last one played: kept, the next
+        // cut-in entry would restart it, and the frame step would run it, on the character destroyed below.
         m_sequencer = null;
         should_play = false;
         mBossAppearComponent = null;

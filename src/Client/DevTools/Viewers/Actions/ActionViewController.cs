@@ -199,8 +199,8 @@ public partial class ActionViewController : BasicController<ActionViewController
         sound.Load(
             loaded =>
             {
-                // The player made here outlives the viewer's scene, as the game's own does. When one is there
-                // already (the viewer entered again in one process) it is kept: a second would play each sound twice.
+                // The player made here outlives the viewer's scene, as the game's own does. One already made (the
+                // scene entered again) is kept: a second copy would only log an error and remove itself.
                 if (SoundPlayer.I is null)
                     EngineObject.KeepAcrossLoads(SoundPlayer.Instantiate(loaded.asset).sceneObject);
                 join.Remove(sound);

@@ -358,7 +358,9 @@ public partial class DebugModelTopState
         join.Start();
     }
 
-    // The fixed opponents are named by id; where the table has no such row, its first row stands in.
+    // The fixed opponents are enemy 3001001 and character 101, but this game's tables number their rows otherwise
+    // (enemies from 1001, characters from 1): where the row is missing the table's first row stands in, since an
+    // opponent that cannot load would fail every model's load.
     private static uint EnemyTargetId()
     {
         var table = MasterEnemyExtension.GetInstance();

@@ -70,6 +70,8 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
                 sound.Load(
                     loaded =>
                     {
+                        // One already made (the scene entered again) is kept: a second copy would only log an
+                        // error and remove itself.
                         if (SoundPlayer.I is null)
                         {
                             EngineObject.KeepAcrossLoads(SoundPlayer.Instantiate(loaded.asset).sceneObject);
@@ -130,6 +132,8 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
             view = UIView.AddView(UICanvasManager.DefaultCanvasName, talk.asset, UIViewPriority.Background).view;
             view2 = UIView.AddView(StageCanvasName, stage.asset, UIViewPriority.Background).view;
             view3 = UIView.AddView(UICanvasManager.DefaultCanvasName, story.asset, UIViewPriority.Background).view;
+            // The story log starts closed rather than waiting for the first load to close it: with no scenario to
+            // load (an empty list, a failed load) it would stay open over the talk window with no close bound.
             view3.sceneObject.SetActive(false);
             postEffect = view2.GetPostEffectProcessor();
             var events = EventDispatcher.I;

@@ -17,7 +17,6 @@ public partial class GarageCharacterWarmupState
         MasterUtils.LoadCharacterMasterData(so, onError);
         MasterUtils.LoadItemMasterData(so, onError);
         MasterUtils.LoadMaster(MasterCharacterBookExtension.Converter, so, onError);
-        OutGamePooledView.Load<ModalCharacterInfoUIView>(so, onError);
     }
 
     protected override void OnFinished()

@@ -12,11 +12,8 @@ public partial class GarageItemWarmupState
 
     protected override bool itemsAreOwnList => true;
 
-    protected override void LoadMasters(SynchronizingObject so, System.Action<System.Exception> onError)
-    {
+    protected override void LoadMasters(SynchronizingObject so, System.Action<System.Exception> onError) =>
         MasterUtils.LoadItemMasterData(so, onError);
-        OutGamePooledView.Load<ModalItemDetailUIView>(so, onError);
-    }
 
     protected override void OnFinished()
     {

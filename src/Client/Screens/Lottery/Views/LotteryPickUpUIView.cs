@@ -89,6 +89,7 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
             shown.Add(row);
         }
         viewModel.pickUpItemList = rows = shown;
+        // With rows gone a choice past the end would name no page and no icon; it falls back to the first row.
         if (viewModel.selectedIndex >= rows.Count)
             viewModel.selectedIndex = 0;
         if (buttonScrollView)

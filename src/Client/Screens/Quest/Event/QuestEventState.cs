@@ -74,6 +74,23 @@ public partial class QuestEventTopStateParameter
     }
 }
 
+public partial class QuestEventQuestDetailStateParameter
+{
+    /// <summary>The detail of <paramref name="selectedQuestParameter"/> as a modal over the event page.</summary>
+    public QuestEventQuestDetailStateParameter(
+        QuestEventStateMachineParameter parent,
+        QuestGameData.SelectedQuestParameter selectedQuestParameter
+    )
+        : this(parent, selectedQuestParameter, UIViewPriority.Modal) { }
+}
+
+public partial class QuestEventQuestConditionStateParameter
+{
+    /// <summary>The sortie conditions of <paramref name="scene"/> as a modal over the event page.</summary>
+    public QuestEventQuestConditionStateParameter(QuestEventStateMachineParameter parent, ViewModel.Scene scene)
+        : this(parent, scene, UIViewPriority.Modal) { }
+}
+
 /// <summary>The quest detail over the event page; return leaves the page as it was.</summary>
 public partial class QuestEventQuestDetailState
 {

@@ -70,15 +70,11 @@ public partial class QuestEventTopState
             View?.SetContaintsTouchEnable(true);
             return;
         }
-        QuestEventQuestDetailStateTransition.Transite(
-            new QuestEventQuestDetailStateParameter(parameter, selected, UIViewPriority.Modal)
-        );
+        QuestEventQuestDetailStateTransition.Transite(new QuestEventQuestDetailStateParameter(parameter, selected));
     }
 
     public void OnMenuCondition(Scene scene) =>
-        QuestEventQuestConditionStateTransition.Transite(
-            new QuestEventQuestConditionStateParameter(parameter, scene, UIViewPriority.Modal)
-        );
+        QuestEventQuestConditionStateTransition.Transite(new QuestEventQuestConditionStateParameter(parameter, scene));
 
     public void OnRanking() =>
         QuestEventRankingStateTransition.Transite(new QuestEventRankingStateParameter(parameter, eventData));

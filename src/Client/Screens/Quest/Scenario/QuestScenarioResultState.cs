@@ -35,8 +35,8 @@ public partial class QuestScenarioResultState
     {
         this.parameter = parameter;
         played = Refreshed(parameter.selectedQuestParameter);
-        partyInDataList = [.. parameter.partyInDataList ?? []];
-        masterQuestPartyInRewards = [.. parameter.masterQuestPartyInRewards ?? []];
+        partyInDataList = parameter.partyInDataList ?? [];
+        masterQuestPartyInRewards = parameter.masterQuestPartyInRewards ?? [];
         masterCommonRewards = played?.masterQuestLevel is { } level
             ? GetCommonRewards(level.FirstClearMasterCommonRewardId)
             : [];
@@ -413,6 +413,10 @@ public partial class QuestScenarioResultState
         masterCommonRewardId == 0
             ? []
             : MasterCommonRewardExtension.GetLoader().asset?.FindAll(masterCommonRewardId) ?? [];
+
+    /// <summary>The quest level's party-in rows, looked up as the story-only quest's state looks them up.</summary>
+    public static List<MasterQuestPartyInRewardRow> GetQuestPartyInRewards(uint masterQuestId, uint level) =>
+        QuestScenarioState.GetQuestPartyInRewards(masterQuestId, level);
 
     /// <summary>
     /// The sub stories that this quest's first clear opens (the events whose quests wait for one clear of it),

@@ -12,8 +12,6 @@ public partial class GeneralHCShopStateMachine
         FooterMenuUIView.SetActive(false);
     }
 
-    public override void OnStateMachineExitOverride() => headerUIView = null;
-
     /// <summary>The age check's parameter carries the header's handle on through the flow.</summary>
     public partial class ToStateTransition
     {

@@ -45,6 +45,9 @@ public static class TrainingSale
             return;
         modal.viewModel.Update();
         modal.UpdateView();
+        // The redraw alone would turn the list's touch back on under the detail, where a tile tapped through the
+        // closing detail would change the choice while the sale top's callbacks are unbound; the sale top turns
+        // touch on again when it is re-entered.
         modal.SetContaintsTouchEnable(false);
     }
 

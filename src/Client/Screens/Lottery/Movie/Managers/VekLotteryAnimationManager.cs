@@ -230,6 +230,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     // The intro clip of the spark type starts; its cues call the events below.
     protected override void StartIntro()
     {
+        // A player that holds a trigger until it is stepped would be updated by zero time after the trigger; this
+        // animator takes the trigger at its next transition, so firing it is all the start needs.
         if (m_animator)
             m_animator.SetTrigger(
                 "Start_" + ((int)m_scene2Type).ToString(System.Globalization.CultureInfo.InvariantCulture)
