@@ -124,17 +124,19 @@ public static class DebugPartyOptions
     public static List<string> Characters() =>
         [.. Rows(MasterCharacterExtension.GetInstance()).Select(row => Option(row.Id, row.ShortName))];
 
-    // Every row of the weapon table, materials too, for the list and the random draw alike: a material in a slot
-    // only leaves that slot without a skill in battle.
-    public static List<string> Veks() =>
-        [.. Rows(VEKExtension.GetInstance()).Select(row => Option(row.Id, row.SkillName))];
+    // Only weapons that a character can wear, for the list and the random draw alike, not every row of the table: the
+    // reinforce and evolution materials of this game's table have no skill and no skill sequence to fight with.
+    public static List<string> Veks() => [.. Wearable().Select(row => Option(row.Id, row.SkillName))];
 
     public static List<string> Gears() =>
         [.. Rows(MasterGearExtension.GetInstance()).Select(row => Option(row.Id, row.Name))];
 
     public static List<uint> CharacterIds() => [.. Rows(MasterCharacterExtension.GetInstance()).Select(row => row.Id)];
 
-    public static List<uint> VekIds() => [.. Rows(VEKExtension.GetInstance()).Select(row => row.Id)];
+    public static List<uint> VekIds() => [.. Wearable().Select(row => row.Id)];
+
+    static IEnumerable<MasterVEKRow> Wearable() =>
+        Rows(VEKExtension.GetInstance()).Where(row => row.Category == VEKCategory.NORMAL);
 
     public static List<uint> GearIds() => [.. Rows(MasterGearExtension.GetInstance()).Select(row => row.Id)];
 
