@@ -528,6 +528,27 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
 
     // A weapon of rarity 5 recalls its card's picture while its card is edge-on; one of rarity 4 does not.
     [Fact]
+    public void A_result_neither_weapon_nor_character_gets_no_holder_and_the_next_keeps_its_place()
+    {
+        var manager = CardManager();
+        manager.Initialize(
+            Nemor.ViewModel.LotteryMovieVek.CutInType.Normal,
+            Nemor.ViewModel.LotteryMovieVek.SparkEffectType.Normal,
+            [RewardVek(4, "a"), RewardItem(3, "i", "item"), RewardVek(5, "b")],
+            [CardLoader(), null, CardLoader()],
+            null,
+            null,
+            null
+        );
+
+        var holders = manager.m_resultItemParentObject.transform;
+        Assert.Equal(2, holders.childCount);
+        manager.OnStartScene2();
+        Assert.True(holders.GetChild(0).sceneObject.activeSelf);
+        Assert.True(holders.GetChild(1).sceneObject.activeSelf);
+    }
+
+    [Fact]
     public void A_weapon_of_the_highest_rarity_recalls_its_cards_picture_during_its_turn()
     {
         var manager = CardManager();

@@ -125,7 +125,8 @@ public static class DebugPartyOptions
         [.. Rows(MasterCharacterExtension.GetInstance()).Select(row => Option(row.Id, row.ShortName))];
 
     // Only weapons that a character can wear, for the list and the random draw alike, not every row of the table: the
-    // reinforce and evolution materials of this game's table have no skill and no skill sequence to fight with.
+    // reinforce and evolution materials of this game's table have no skill sequence, and a battle started with one in
+    // a slot logs an error for it while it loads.
     public static List<string> Veks() => [.. Wearable().Select(row => Option(row.Id, row.SkillName))];
 
     public static List<string> Gears() =>

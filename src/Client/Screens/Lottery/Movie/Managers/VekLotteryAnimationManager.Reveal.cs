@@ -251,6 +251,8 @@ public partial class VekLotteryAnimationManager
                 names.Add(item.vek.name);
                 continue;
             }
+            if (item.iconButtonType != IconButtonType.Chara)
+                continue;
             var character = item.character;
             names.Add(character.name);
             ranks.Add("＋" + (character.classNumber - character.classNumberGet));

@@ -510,7 +510,12 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         for (var i = 0; i < resultCount; i++)
         {
             var character = m_resultItemArray[i].iconButtonType == IconButtonType.Chara;
-            var holder = character ? InitializeCharacterCrystal(i) : InitializeCard(i);
+            // Only weapons and characters come out of these lotteries: a result of another kind gets no holder, and
+            // the per-result lists keep an empty place for it so that later results keep their index.
+            var holder =
+                character ? InitializeCharacterCrystal(i)
+                : m_resultItemArray[i].iconButtonType == IconButtonType.Vek ? InitializeCard(i)
+                : null;
             if (character)
                 InitializeMotionPlayer(i);
             m_objRootList.Add(holder);
