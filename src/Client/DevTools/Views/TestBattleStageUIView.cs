@@ -38,7 +38,6 @@ public class TestBattleStageUIView : UIView
             toggle.onValueChanged.AddListener(_ => UpdateNumbers());
             entries.Add((label, toggle));
         }
-        UpdateNumbers();
     }
 
     public void FilterQuest(List<string> questList)
