@@ -68,7 +68,8 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
         {
             if (instance?.view && isShowing)
             {
-                // A shown bar plays out first; shown again meanwhile, it stays.
+                // A shown bar plays out, then goes. Shown again while it plays out, it stays: destroyed then, the next
+                // screen's bar would vanish while it counts as shown, and a later Show would find none to bring back.
                 isShowing = false;
                 var closing = instance;
                 closing.view.ContaintsOut(() =>
