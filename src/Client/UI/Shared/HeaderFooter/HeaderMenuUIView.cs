@@ -68,7 +68,9 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
         {
             if (instance?.view && isShowing)
             {
-                // A shown bar plays out first; shown again meanwhile, it stays.
+                // A shown bar plays out first and is destroyed at the end. A screen that shows the bar again while it
+                // plays out has it played in and marked shown; destroying it then would take away a bar the screen
+                // counts as shown, so a bar shown again meanwhile is kept.
                 isShowing = false;
                 var closing = instance;
                 closing.view.ContaintsOut(() =>
