@@ -117,7 +117,9 @@ public partial class HomeDebugWarmupState
         loader.Load(_ => join.Remove(loader), OnError);
     }
 
-    // Each load of the join reports its own failure; the first one alone leads to the error dialog.
+    // One failure handler is shared by every load, and each failed load calls it. The first call already leaves
+    // the warm-up for the fatal-error state; a second call would fire that edge again from a state no longer
+    // current (this state keeps its parameter past its exit), so only the first is taken.
     void OnError(Exception error)
     {
         if (failed || parameter is null)

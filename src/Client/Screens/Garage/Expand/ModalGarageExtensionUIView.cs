@@ -168,7 +168,9 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
         }
         else
         {
-            // Stepping down from the cut at the ceiling leaves a part unit: show only the whole units it pays for.
+            // Minus alone would only take one unit off each number; from the cut at the ceiling that leaves a part
+            // unit (12 slots less one unit of 5 would show 7 for a price of one unit, which adds 5), so the slots
+            // shown, and announced at the end, would be more than the price pays for: only whole units are shown.
             var units = model.numPlusResult / System.Math.Max(model.numPlus, 1);
             model.numPlusResult = units * model.numPlus;
             model.numUseResult = units * model.numUse;
