@@ -24,9 +24,9 @@ public class HomeMenu : ViewModel
 
     public string emblemAssetString = "";
     public string textPlayerTitle = "";
-    public string textPlayerName = "";
     public int numRank;
     public float perExp;
+    public string textPlayerName = "";
     public int numCrenn;
     public int numGem;
     public ShopButtonType shopButtonType;
@@ -34,8 +34,8 @@ public class HomeMenu : ViewModel
     public int numGift;
     public int numInfo;
     public List<Banner> bannerList = [];
-    public System.Action actShop;
     public System.Action actGem;
+    public System.Action actShop;
     public System.Action actMission;
     public System.Action actGift;
     public System.Action actInfo;

@@ -97,7 +97,9 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
     public void Initialize(System.Action onInitialized)
     {
         onLoaded = onInitialized;
-        sync = onInitialized is null ? null : new SynchronizingObject(() => onLoaded?.Invoke());
+        // The join ends when it finishes: the carousel's later refreshes set their models directly and run no
+        // completion a second time.
+        sync = onInitialized is null ? null : new SynchronizingObject(FinishLoaded);
         isContaintsInFinished = false;
         var model = viewModel;
         var scene = model.scene;
@@ -119,6 +121,7 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
                 questDiffculty.Num = 0;
         }
         Set(textClearCondition, scene.clearConditionText);
+        // The pooled view keeps the last sortie's icons, so the icons beyond this quest's conditions are hidden.
         for (var i = 0; i < iconConditionList.Count; i++)
         {
             var shown = i < scene.conditionList.Count;
@@ -169,6 +172,12 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
         sync?.Start();
     }
 
+    private void FinishLoaded()
+    {
+        sync = null;
+        onLoaded?.Invoke();
+    }
+
     private void ChangeQuestInfo(bool isNextChange)
     {
         questInfoType = (QuestInfoType)(((int)questInfoType + (isNextChange ? 1 : 0)) % 2);
@@ -202,14 +211,15 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
                 j < data.partyMembers.Length && index == current && data.partyMembers[j].character.id != 0
                     ? data.partyMembers[j].character.modelName ?? ""
                     : "";
-            if (sync is null || name.Length == 0)
+            if (sync is null)
             {
                 member.SetModel(name, null);
                 continue;
             }
             var token = new object();
-            sync.Add(token);
-            member.SetModel(name, () => sync?.Remove(token));
+            var join = sync;
+            join.Add(token);
+            member.SetModel(name, () => join.Remove(token));
         }
     }
 
