@@ -351,6 +351,10 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         manager.m_loadItemSource = new SceneObject("Picture").AddComponent<LoadImage>();
         manager.m_loadItemSource.m_Prefix = manager.m_loadItemSource.m_MainAssetName = "ImgItem2";
         manager.m_unidentifyItemSourceArray = [Holder("sealed"), Holder("sealed"), Holder("sealed")];
+        // An authored tilt of a sealed object stays with it at the start point: only its place and size are set there.
+        var tilt = Quaternion.Euler(0f, 0f, 30f);
+        foreach (var sealedTemplate in manager.m_unidentifyItemSourceArray)
+            sealedTemplate.transform.localRotation = tilt;
         manager.m_itemSource = Holder("display", "container");
         manager.m_vekSource = Holder("holder", "card");
         var treasure = new SceneObject("Treasure");
@@ -391,6 +395,12 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         Frames(10);
         Assert.Equal((2, 2), manager.loadCounts);
         Assert.True(manager.m_initialized);
+        var sealedCopies = stage
+            .GetComponentsInChildren<Transform>(true)
+            .Where(t => t.sceneObject.name.StartsWith("sealed", StringComparison.Ordinal))
+            .ToList();
+        Assert.Equal(2, sealedCopies.Count);
+        Assert.All(sealedCopies, t => Assert.Equal(30f, t.localRotation.eulerAngles.z, 0.01f));
         Assert.True(manager.IsAllowGoToResult());
         Assert.True(variants[5].activeSelf);
         Assert.False(manager.GetResultItemParam(1).isNew);

@@ -177,7 +177,8 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
     private void OnSliderChanged(float value)
     {
         Now.text = ((int)value).ToString(CultureInfo.InvariantCulture);
-        // A finger on the slider drags it as the mouse does.
+        // The mouse's left button is the game's primary pointer button, which a finger counts as everywhere the
+        // game reads pointer buttons; the drag here, and the release that jumps, read it the same way.
         if (!is_system && Input.primaryPointerHeld)
         {
             expected = (int)value;
@@ -399,7 +400,8 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
         }
     }
 
-    // The reload runs first and the seek on the reloaded scenario, whose assets are loaded already.
+    // The seek waits for the reload. Run straight after the reload is asked for, it would step the old scenario, which
+    // the reload, once loaded, resets to its start: the jump would end on message 0.
     private void Jump()
     {
         Log.Info(expected.ToString(CultureInfo.InvariantCulture));

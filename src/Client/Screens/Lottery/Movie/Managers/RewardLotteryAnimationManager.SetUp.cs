@@ -295,7 +295,6 @@ public partial class RewardLotteryAnimationManager
             if (m_unidentifyArray[i] is { } u && u)
             {
                 u.transform.localPosition = m_unidentifyStartPosition;
-                u.transform.localRotation = Quaternion.identity;
                 u.transform.localScale =
                     i < MaxLayout && m_unidentifyScaleList.Count >= n ? m_unidentifyScaleList[n - 1][i] : Vector3.one;
             }
