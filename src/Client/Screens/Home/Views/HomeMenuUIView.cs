@@ -110,7 +110,7 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         if (anmFront)
             anmFront.SetTrigger(FrontWaitTrigger);
         useFront = false;
-        SetContaintsDisabled();
+        SetContaintsTouchEnable(false);
     }
 
     /// <summary>Brings the front decoration in, once the stage is ready.</summary>
