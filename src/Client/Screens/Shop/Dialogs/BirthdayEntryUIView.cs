@@ -66,6 +66,8 @@ public abstract class BirthdayEntryUIView<M> : AnsweringModalUIView<M>
         var index = dropdownDay.value;
         dropdownDay.RebuildOptions(Numbers(count));
         days = count;
+        // With no day chosen yet the clamp would pick day 1 for the player and raise its change, so a register
+        // button that follows the date would offer a birthday nobody entered: the day stays unchosen instead.
         if (index < 0 || chosenDay is null)
             return;
         var clamped = System.Math.Clamp(index, 0, count - 1);

@@ -74,13 +74,14 @@ public static class CharacterResetConfirm
         );
 
     /// <summary>
-    /// The confirmation of a reset over the screen: OK takes it out and goes on with the gain list it showed, return
-    /// takes it out and goes back.
+    /// The confirmation of a reset over the screen: the gain list it shows goes to <paramref name="keep"/>; OK takes
+    /// it out and goes on, return takes it out and goes back.
     /// </summary>
     public static UIView.Handler<ModalUseResetItemConfirmUIView> Open(
         uint characterId,
         ModalUseResetItemConfirm.ResetType type,
-        System.Action<ItemAmountStruct[]> onOk,
+        System.Action<ItemAmountStruct[]> keep,
+        System.Action onOk,
         System.Action onReturn
     )
     {
@@ -90,13 +91,12 @@ public static class CharacterResetConfirm
             onReturn();
             return handle;
         }
-        var result = System.Array.Empty<ItemAmountStruct>();
         modal.viewModel = new ModalUseResetItemConfirm
         {
-            actOk = () => modal.ContaintsOut(() => onOk(result)),
+            actOk = () => modal.ContaintsOut(onOk),
             actReturn = () => modal.ContaintsOut(onReturn),
         };
-        result = Fill(modal.viewModel, characterId, type);
+        keep(Fill(modal.viewModel, characterId, type));
         modal.Initialize();
         modal.ContaintsIn();
         return handle;

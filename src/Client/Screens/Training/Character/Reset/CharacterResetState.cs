@@ -13,6 +13,9 @@ public abstract class CharacterResetState<P> : CHFSM.State<P>
     public P parameter;
     public UIView.Handler<ModalUseResetItemConfirmUIView> modalUseResetItemConfirmUIView;
 
+    /// <summary>The items the confirmation shows as given back; OK sends this list.</summary>
+    public ItemAmountStruct[] result = [];
+
     protected abstract uint TargetCharacterId { get; }
 
     protected abstract ResetType Reset { get; }
@@ -24,12 +27,20 @@ public abstract class CharacterResetState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
-        modalUseResetItemConfirmUIView = CharacterResetConfirm.Open(TargetCharacterId, Reset, ToEnforce, ToMain);
+        result = [];
+        modalUseResetItemConfirmUIView = CharacterResetConfirm.Open(
+            TargetCharacterId,
+            Reset,
+            gains => result = gains,
+            () => ToEnforce(result),
+            ToMain
+        );
     }
 
     public override void OnStateExit()
     {
         CharacterResetConfirm.Close(ref modalUseResetItemConfirmUIView);
+        result = [];
         parameter = null;
     }
 }
