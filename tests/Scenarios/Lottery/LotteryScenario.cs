@@ -346,7 +346,8 @@ public sealed class LotteryScenario : Scenario
                 && view.buttonScrollViewConent.childCount == 4,
             $"the forge features its four weapons ({view.detailCarouselView.content.childCount} pages)"
         );
-        InStep(view, 0, "a pick-up opens on its first prize again");
+        // The pooled view keeps its model: the choice of the last pick-up stays while the new rows reach it.
+        InStep(view, 3, "a pick-up opens on the page the last one was left on, the new rows reaching it");
         await context.Click(Center(view, "Panel/Close"));
         await TopAtRest(context, kernel, "the top after the forge's pick-up");
 

@@ -126,10 +126,7 @@ public abstract class GarageExpandTopState<P> : ContextState<P>
             view.ContaintsIn();
         }
         else
-        {
-            view.SetNumResult();
             view.SetContaintsTouchEnable(true);
-        }
         var model = view.viewModel;
         model.actReturn = () =>
             UIUtils.SafeContaintsOutUIView<ModalGarageExtensionUIView, ModalGarageExtension>(

@@ -91,11 +91,8 @@ public partial class LotteryTopPickUpMainState
         parameter = null;
     }
 
-    public void Initialize(LotteryPickUp model)
-    {
-        model.selectedIndex = 0;
+    public void Initialize(LotteryPickUp model) =>
         model.pickUpItemList = CreatePickUpItemViewModels(parameter.masterLotteryId);
-    }
 
     /// <summary>The pick-up rows of a lottery, in the order the pages show them.</summary>
     public static List<LotteryPickUp.PickUpItem> CreatePickUpItemViewModels(uint masterLotteryId) =>
