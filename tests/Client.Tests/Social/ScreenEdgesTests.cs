@@ -14,6 +14,7 @@ public sealed class ScreenEdgesTests
             typeof(FriendState),
             typeof(GiftBoxState),
             typeof(MissionState),
+            typeof(MarketState),
             typeof(GeneralHCShopState),
         ];
 
