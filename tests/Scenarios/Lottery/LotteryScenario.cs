@@ -73,6 +73,16 @@ public sealed class LotteryScenario : Scenario
         );
         ScenarioContext.Assert(model.lotteryList[0].id == FreeLottery, "the free lottery stands first");
         ScenarioContext.Assert(
+            Nemor
+                .UIAssetPool.I?.GetSoundEntry(
+                    Nemor.OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
+                    SoundEntryType.BGM,
+                    GameFlowUtils.BGM_ASSET_NAME_LOTTERY
+                )
+                ?.isLoaded == true,
+            "the lottery's music is held by the out-game sound pool"
+        );
+        ScenarioContext.Assert(
             top.textGemFree.Label.text == StarterGems.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
             "the top shows the gems held"
         );

@@ -19,8 +19,26 @@ public partial class LotteryWarmupState
     /// <summary>The warm-up's request composer, made on entry; leaving the state aborts what it still runs.</summary>
     public ServerAPIHelper serverAPIHelper;
 
+    /// <summary>The loading view the current background makes (the home's stage makes its see-through one).</summary>
+    public UIView.Handler backgroundLoadingUIView;
+
     protected override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge =>
         FatalErrorStateTransition;
+
+    // The lottery covers its warm-up with the background's own loading view rather than the full-screen one.
+    protected override bool CoversScreen => false;
+
+    public override void OnStateEnter(LotteryWarmupStateParameter parameter)
+    {
+        backgroundLoadingUIView = UIView.AddLoadingUIView();
+        base.OnStateEnter(parameter);
+    }
+
+    protected override void OnWarmupExit()
+    {
+        backgroundLoadingUIView?.Destroy();
+        backgroundLoadingUIView = null;
+    }
 
     protected override void SetSteps(StateWarmupHelper helper)
     {
@@ -105,15 +123,7 @@ public partial class LotteryWarmupState
         var lotteries = LotteryTopMainState.CreateLotteries(EntryTab());
         if (lotteries.Length > 0)
             LotteryTopMainState.PreloadMainImage(lotteries[0], so, ExceptionHandler);
-        var music = new object();
-        so.Add(music);
-        soundEntryAssetLoadHandler = SoundEntryAssetLoadHandler.Create();
-        soundEntryAssetLoadHandler.Load(
-            SoundEntryType.BGM,
-            GameFlowUtils.BGM_ASSET_NAME_LOTTERY,
-            _ => so.Remove(music),
-            ExceptionHandler
-        );
+        soundEntryAssetLoadHandler = LoadMusic(so, GameFlowUtils.BGM_ASSET_NAME_LOTTERY);
     }
 
     private uint EntryTarget() => TutorialManager.instance.IsLotteryTutorial() ? 0 : parameter.targetMasterLotteryId;
