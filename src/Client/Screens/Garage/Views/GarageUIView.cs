@@ -91,7 +91,7 @@ public partial class GarageUIView : ModelBasedUIView<Garage>
     {
         isSetCharacter = isSetVek = isSetGear = isSetItem = false;
         SelectTab();
-        SetContaintsDisabled();
+        SetContaintsTouchEnable(false);
     }
 
     /// <summary>Shows the model's tab with its list, sort summary and counter.</summary>

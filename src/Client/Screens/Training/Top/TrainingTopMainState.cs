@@ -34,8 +34,6 @@ public partial class TrainingTopMainState
     public override void OnStateEnterOverride(TrainingTopMainStateParameter parameter)
     {
         parameter.footerUIView?.view?.SetButtonEnabled(ViewModel.FooterMenu.ButtonType.Enhance, false);
-        // A sale or a flow just left has spent or earned Crenn: without this the header would show the old amounts.
-        HeaderMenuUIView.SetPlayerInfo();
         if (topUIView?.view is not { } view)
             return;
         Bind(view.viewModel);

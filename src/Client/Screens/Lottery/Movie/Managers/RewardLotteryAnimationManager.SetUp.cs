@@ -103,7 +103,8 @@ public partial class RewardLotteryAnimationManager
         return true;
     }
 
-    // A reward without a picture name has nothing to load and is not waited for.
+    // Every reward's loader would be made and counted; a loader given no picture name never reports its load, so
+    // counting it would hold the set-up for ever: such a reward gets no loader and is not waited for.
     private SceneObject LoadVEK(Nemor.ViewModel.VEK vek)
     {
         var name = Nemor.LotteryAnimationVEKState.CardName(vek);
