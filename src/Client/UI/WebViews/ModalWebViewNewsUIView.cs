@@ -163,6 +163,8 @@ public class ModalWebViewNewsUIView : ModelBasedUIView<ModalWebViewNews>
         viewModel.actOnLoad?.Invoke(url);
     }
 
+    // A failed page ends its load as well: left marked as running, every address asked for afterwards would wait
+    // for an arrival that never comes, and the view could not load a page again.
     public void OnError(string err)
     {
         isLoading = false;
