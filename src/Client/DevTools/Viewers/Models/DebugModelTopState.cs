@@ -66,7 +66,7 @@ public partial class DebugModelTopState
     }
 
     public EMode Mode =>
-        view.ModeDropdown.captionText.text switch
+        SelectedText(view.ModeDropdown) switch
         {
             "ch" => EMode.ch,
             "en" => EMode.en,
@@ -76,6 +76,9 @@ public partial class DebugModelTopState
     public uint SelectedCharacterId => IdOf(view.ModelDropdown);
 
     public uint SelectedVariationId => IdOf(view.VariationDropdown);
+
+    private static string SelectedText(Dropdown dropdown) =>
+        dropdown.options.Count == 0 ? "" : dropdown.options[dropdown.value].text;
 
     private static uint IdOf(Dropdown dropdown)
     {

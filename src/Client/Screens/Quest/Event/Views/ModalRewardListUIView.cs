@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
@@ -38,7 +37,7 @@ public class ModalRewardListUIView : MenuModalUIView<ModalRewardList>
         if (textEventTitle)
             textEventTitle.Text = viewModel.textEventTitle;
         if (textPossesion)
-            textPossesion.Text = viewModel.numPossesion.ToString(CultureInfo.InvariantCulture);
+            textPossesion.Num = viewModel.numPossesion;
         SetVirtualScrollView();
         virtualScrollView?.SetFocus(viewModel.indexFocus);
         SetContaintsTouchEnable(false);
@@ -87,7 +86,7 @@ public class ModalRewardListUIView : MenuModalUIView<ModalRewardList>
         if (item.textRewardName)
             item.textRewardName.Text = data.textRewardName;
         if (item.textNeed)
-            item.textNeed.Text = data.numNeed.ToString(CultureInfo.InvariantCulture);
+            item.textNeed.Num = data.numNeed;
     }
 
     private static void Show(Component component, bool shown)
