@@ -22,7 +22,6 @@ public partial class HomeBodyState
         this.parameter = parameter;
         StatusBarUIView.SetActive(true);
         headerUIView = HeaderMenuUIView.CreateInstance();
-        HeaderMenuUIView.SetPlayerInfo();
         HeaderMenuUIView.SetHideMode();
         footerUIView = FooterMenuUIView.CreateInstance();
         FooterMenuUIView.SetHomeMode();
