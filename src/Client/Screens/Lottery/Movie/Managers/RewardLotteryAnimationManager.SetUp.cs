@@ -103,7 +103,8 @@ public partial class RewardLotteryAnimationManager
         return true;
     }
 
-    // A reward without a picture name has nothing to load and is not waited for.
+    // A reward without a picture name gets no loader: a loader given an empty name never reports a load, and the
+    // set-up, which waits for every counted load, would wait for it for ever.
     private SceneObject LoadVEK(Nemor.ViewModel.VEK vek)
     {
         var name = Nemor.LotteryAnimationVEKState.CardName(vek);
