@@ -215,11 +215,15 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
 
     public void OnClickReinforce() => Tap(viewModel.actReinforce);
 
-    // The weapon screen's return stops the gauge's loop first; the gear screen, which shares this view, keeps the
-    // loop until its count ends or the view goes, so a return mid-count would play it over the next screen.
+    /// <summary>Whether the return button stops the gauge's looping sound before it hands on.</summary>
+    protected virtual bool ReturnStopsGauge => true;
+
+    // The weapon screen's return stops the gauge's loop first; the gear screen's return only hands on, its loop ending
+    // with its count or with the view.
     public void OnClickReturn()
     {
-        StopGauge();
+        if (ReturnStopsGauge)
+            StopGauge();
         Tap(viewModel.actReturn);
     }
 

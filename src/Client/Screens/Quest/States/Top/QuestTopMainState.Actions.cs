@@ -218,6 +218,8 @@ public partial class QuestTopMainState
         parameter?.footerUIView?.view?.SetButtonEnable(true);
         UIUtils.DestroyUIView(ref modalGenericUIView);
         UIUtils.DestroyUIView(ref modalWebViewUIView);
+        // Beside the generic and web modals, the coming-soon modal goes too: the state is the only holder of its
+        // handle, so one left open as the state is left would stay over the next screen with no way to close it.
         UIUtils.DestroyUIView(ref modalQuestEmptyUIView);
         if (Model is { } model)
         {

@@ -44,6 +44,8 @@ public class EnhanceReinforceGearUIView : EnhanceReinforceUIView<EnhanceReinforc
 
     protected override List<GearIconButton> MaterialButtons => gearIconButtonList;
 
+    protected override bool ReturnStopsGauge => false;
+
     // Each slot shows a copy of the chosen gear, drawn unchosen and, unless it is a normal gear, without a count; the
     // model's own material keeps its count, which the confirmation's list shows.
     protected override Gear SlotUnit(Gear unit)
