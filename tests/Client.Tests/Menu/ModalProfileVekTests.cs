@@ -57,4 +57,21 @@ public sealed class ModalProfileVekTests : Client.Tests.UI.UIScene
         Assert.Equal([slot.ViewModel], handed);
         Assert.Empty(profile.played);
     }
+
+    [Fact]
+    public void Redrawing_the_card_after_an_edit_shows_the_purses_as_they_now_stand()
+    {
+        var profile = new SceneObject("Profile", typeof(RectTransform)).AddComponent<ListeningProfile>();
+        profile.viewModel = new Nemor.ViewModel.ModalProfile();
+        profile.textCrenn = new SceneObject("Crenn", typeof(RectTransform)).AddComponent<Text>();
+        profile.textGem = new SceneObject("Gem", typeof(RectTransform)).AddComponent<Text>();
+        profile.textTip = new SceneObject("Tip", typeof(RectTransform)).AddComponent<Text>();
+        profile.viewModel.numCrenn = 15000;
+        profile.viewModel.numGem = 3000;
+        profile.viewModel.numTip = 12;
+
+        profile.UpdatePlayerInfo();
+
+        Assert.Equal(["15,000", "3,000", "12"], [profile.textCrenn.text, profile.textGem.text, profile.textTip.text]);
+    }
 }

@@ -60,15 +60,10 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
     public override void Initialize()
     {
         CollectSlots();
-        UpdatePlayerInfo();
         foreach (var shown in playerObjList)
             if (shown)
                 shown.SetActive(viewModel.isPlayerSelf);
-        // Balances are grouped in thousands, as the header's balance labels format them, so one balance reads alike
-        // on every screen; bare digits here would make the same gems look like another count.
-        SetText(textCrenn, viewModel.numCrenn.ToString("N0", CultureInfo.InvariantCulture));
-        SetText(textGem, viewModel.numGem.ToString("N0", CultureInfo.InvariantCulture));
-        SetText(textTip, viewModel.numTip.ToString("N0", CultureInfo.InvariantCulture));
+        UpdatePlayerInfo();
         SetCharacter(viewModel.character);
         for (var i = 0; i < vekList.Count; i++)
             if (vekList[i])
@@ -94,7 +89,7 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
             iconButtonSetter.GearIconTempalte.sceneObject.SetActive(false);
     }
 
-    /// <summary>Redraws the player's card alone, after an edit.</summary>
+    /// <summary>Redraws the player's card alone (with the purses), after an edit.</summary>
     public void UpdatePlayerInfo()
     {
         var model = viewModel;
@@ -111,6 +106,11 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
         SetText(textPlayerTitle, model.textPlayerTitle);
         Nemor.UIUtils.SetPlayerText(textPlayerName, model.textPlayerName);
         Nemor.UIUtils.SetPlayerText(textComment, model.textComment);
+        // Balances are grouped in thousands, as the header's balance labels format them, so one balance reads alike
+        // on every screen; bare digits here would make the same gems look like another count.
+        SetText(textCrenn, model.numCrenn.ToString("N0", CultureInfo.InvariantCulture));
+        SetText(textGem, model.numGem.ToString("N0", CultureInfo.InvariantCulture));
+        SetText(textTip, model.numTip.ToString("N0", CultureInfo.InvariantCulture));
     }
 
     public void OnClickChangeEmblem() => Tap(viewModel.actChangeEmblem);

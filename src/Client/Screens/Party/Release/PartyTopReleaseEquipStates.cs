@@ -43,6 +43,8 @@ public partial class PartyTopReleaseEquipTopState
     public override void OnStateEnter(PartyTopReleaseEquipTopStateParameter parameter)
     {
         this.parameter = parameter;
+        // Without the modal (its asset not loaded) there is nothing to ask with, and binding it would throw into
+        // the fatal-error state: the party top comes back as after a return.
         if (parameter.modalEquipReleaseUIView?.view is not { } view)
         {
             parameter.partyTopMainStateTransition.Transite(PartyTopMainStateParameter.Resume(parameter));

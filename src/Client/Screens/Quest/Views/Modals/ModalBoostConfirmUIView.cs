@@ -17,6 +17,12 @@ public class ModalBoostConfirmItem : Behaviour
     {
         if (magnification)
             magnification.Num = ratio;
+        Show(use, held);
+    }
+
+    /// <summary>The amounts alone: the gem line has no step of its own.</summary>
+    public void Show(int use, int held)
+    {
         if (textUse)
             textUse.Text = use.ToString(CultureInfo.InvariantCulture);
         if (textPossesion)
@@ -84,7 +90,7 @@ public partial class ModalBoostConfirmUIView : MenuModalUIView<ModalBoostConfirm
         if (!boostGem)
             return;
         boostGem.sceneObject.SetActive(viewModel.numGemUse >= 1);
-        boostGem.Show(0, viewModel.numGemUse, viewModel.numGemPossesion);
+        boostGem.Show(viewModel.numGemUse, viewModel.numGemPossesion);
     }
 
     public void OnClickOk() => Tap(viewModel.actOk);
