@@ -36,8 +36,6 @@ public class EnhanceLimitBreakUIView : CharacterTrainingUIView<EnhanceLimitBreak
     public ResetCharacterAnimation resetAnimation;
     public ZUIScripts.ButtonExtends btnEnhance;
 
-    private bool modeFrameSet;
-
     protected override CharacterStatusColumn BeforeColumn => statusBefore;
 
     protected override CharacterStatusColumn AfterColumn => statusAfter;
@@ -57,14 +55,7 @@ public class EnhanceLimitBreakUIView : CharacterTrainingUIView<EnhanceLimitBreak
 
     public override void Initialize()
     {
-        // Layouts leave the mode switch's frame as the last switch left it, except the first: a frame written in
-        // the view asset shows both its pages until one is chosen, so the first layout chooses the page of the
-        // mode a touch selects, the one the asset names.
-        if (!modeFrameSet)
-        {
-            SetParamButton(false);
-            modeFrameSet = true;
-        }
+        // The mode switch keeps the frame that the view asset or the last switch gave it.
         SetInfo();
         SetStatusBefore();
         HideAfter();
