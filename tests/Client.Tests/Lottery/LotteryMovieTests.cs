@@ -367,7 +367,7 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         var swap = treasure.AddComponent<Corvel.Tessaly.Animation.SwapObject>();
         swap.m_swapArray = variants;
         manager.m_swapTreasureObjectArray = [swap];
-        var states = new List<MovieStatus>();
+        var states = new List<LotteryMovieRewardUIView.MovieStatus>();
         var finished = 0;
         manager.OnChangeMovieState = states.Add;
         manager.OnFinish = () => finished++;
@@ -408,7 +408,7 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
 
         manager.GoToState2();
         manager.InitResultAnimationEvent();
-        Assert.Equal([MovieStatus.State2], states);
+        Assert.Equal([LotteryMovieRewardUIView.MovieStatus.State2], states);
         manager.StartResultAnimationEvent();
         for (var i = 0; i < 300 && manager.openingItemNum < 1; i++)
             Frames(1);

@@ -65,7 +65,7 @@ public sealed class LotteryMoviesScenario : Scenario
         await context.Frames(IntroFrames + 30);
         await context.Checkpoint("movie-reward-intro");
         await context.Until(
-            () => Reward(kernel) is { } v && v.movieStatus == MovieStatus.State2,
+            () => Reward(kernel) is { } v && v.movieStatus == LotteryMovieRewardUIView.MovieStatus.State2,
             "the rewards' identification"
         );
         await context.Until(() => RewardName(kernel).Length > 0, "the first reward identified");
@@ -94,7 +94,10 @@ public sealed class LotteryMoviesScenario : Scenario
         await context.Click(Center(Reward(kernel)!, "Contents/Skip"));
         var manager = Reward(kernel)!.rewardLotteryAnimationManager;
         ScenarioContext.Assert(manager.m_calledGoToResult, "the skip jumps the intro");
-        await context.Until(() => Reward(kernel) is { } v && v.movieStatus == MovieStatus.State2, "the layout");
+        await context.Until(
+            () => Reward(kernel) is { } v && v.movieStatus == LotteryMovieRewardUIView.MovieStatus.State2,
+            "the layout"
+        );
         await context.Frames(LayoutFrames);
         await context.Checkpoint("movie-treasure-layout");
         var kinds = Enumerable.Range(0, manager.resultCount).Select(i => manager.GetResultItemParam(i)).ToList();
@@ -182,7 +185,10 @@ public sealed class LotteryMoviesScenario : Scenario
         ScenarioContext.Assert(manager.m_calledGoToResult, "the skip jumps the intro");
         await context.Frames(LayoutFrames);
         await context.Checkpoint("movie-vek-layout");
-        await context.Until(() => Vek(kernel) is { } v && v.movieStatus == MovieStatus.State2, "the reveal");
+        await context.Until(
+            () => Vek(kernel) is { } v && v.movieStatus == LotteryMovieVekUIView.MovieStatus.State2,
+            "the reveal"
+        );
         var items = Vek(kernel)!.viewModel.resultItems;
         ScenarioContext.Assert(items.Length == 11, $"the movie stages the eleven results ({items.Length})");
         var staged = Sequence(items);
@@ -328,7 +334,10 @@ public sealed class LotteryMoviesScenario : Scenario
             () => Gear(kernel) is { } v && v.gearLotteryAnimationManager.m_calledStart,
             "the gear movie"
         );
-        await context.Until(() => Gear(kernel) is { } v && v.movieStatus == MovieStatus.State2, "the sealed pieces");
+        await context.Until(
+            () => Gear(kernel) is { } v && v.movieStatus == LotteryMovieGearUIView.MovieStatus.State2,
+            "the sealed pieces"
+        );
         // The sealed pieces settle into their slots over a second after they enter.
         await context.Frames(LayoutFrames);
         await context.Checkpoint("movie-gear-sealed");

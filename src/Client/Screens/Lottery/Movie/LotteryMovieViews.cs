@@ -5,18 +5,6 @@ using Engine.UI;
 using Nemor.ViewModel;
 
 /// <summary>
-/// The phases of a draw movie: the intro, the reveal of the results, and the end. One type for the three movie views
-/// rather than a copy nested in each: the draw movie managers report the phase through one callback of their shared
-/// base, which could not take three types for it.
-/// </summary>
-public enum MovieStatus
-{
-    State1 = 0,
-    State2 = 1,
-    Finished = 2,
-}
-
-/// <summary>
 /// What the three movie views share: each hands its prepared presentation to the manager in its layout, starts it
 /// once the view has come in, turns taps on its skip button into the manager's jumps by the movie's phase, and
 /// tells its state when the movie has ended.
@@ -24,7 +12,13 @@ public enum MovieStatus
 public abstract class LotteryMovieUIViewBase<T> : ModelBasedUIView<T>
     where T : ViewModel, new()
 {
-    public MovieStatus movieStatus;
+    // The phases as every view's own MovieStatus numbers them: the intro, the reveal of the results, the end.
+    protected const int Intro = 0;
+    protected const int Reveal = 1;
+    protected const int Ended = 2;
+
+    /// <summary>The view's movieStatus, by its number.</summary>
+    protected abstract int Phase { get; set; }
 
     /// <summary>The bar at the top, which each view declares after its manager and the skip button.</summary>
     protected abstract RectTransform Header { get; }
@@ -38,6 +32,9 @@ public abstract class LotteryMovieUIViewBase<T> : ModelBasedUIView<T>
 
     protected abstract void InitializeManager();
 
+    /// <summary>Gives the manager this view's phase callback, or takes it back with false.</summary>
+    protected abstract void BindMovieState(bool bound);
+
     protected abstract void SkipIntro();
 
     protected abstract void SkipReveal();
@@ -49,11 +46,13 @@ public abstract class LotteryMovieUIViewBase<T> : ModelBasedUIView<T>
     {
         if (Header is { } header && header)
             header.anchoredPosition = new Vector2(0f, -GetSafeAreaMargin().top);
-        movieStatus = MovieStatus.State1;
+        Phase = Intro;
         SetContaintsTouchEnable(false);
+        // The manager's key events play their sounds and voices through a view; a layout that names none plays them
+        // through this one, which holds the movie's sound banks.
         if (Manager.m_animationKeyEvent is { } keys && !keys.m_UIView)
             keys.m_UIView = this;
-        Manager.OnChangeMovieState = OnChangeMovieState;
+        BindMovieState(true);
         Manager.OnFinish = OnFinish;
         InitializeManager();
     }
@@ -66,28 +65,26 @@ public abstract class LotteryMovieUIViewBase<T> : ModelBasedUIView<T>
 
     public void OnSkipMovie()
     {
-        if (movieStatus == MovieStatus.State1)
+        if (Phase == Intro)
         {
             if (SkipEntersReveal)
-                movieStatus = MovieStatus.State2;
+                Phase = Reveal;
             SkipIntro();
         }
-        else if (movieStatus == MovieStatus.State2)
+        else if (Phase == Reveal)
             SkipReveal();
         else
             SkipFinished();
     }
 
-    public void OnChangeMovieState(MovieStatus state) => movieStatus = state;
-
     public void OnFinish()
     {
-        movieStatus = MovieStatus.Finished;
+        Phase = Ended;
         if (Finished is not { } finished)
             return;
         SetContaintsTouchEnable(false);
         finished();
-        Manager.OnChangeMovieState = null;
+        BindMovieState(false);
         Manager.OnFinish = null;
     }
 
@@ -102,6 +99,15 @@ public class LotteryMovieVekUIView : LotteryMovieUIViewBase<LotteryMovieVek>
 {
     public const string SkipLog = "skip dayo";
 
+    /// <summary>The movie's phase: the intro, the reveal of the results, the end.</summary>
+    public enum MovieStatus
+    {
+        State1 = 0,
+        State2 = 1,
+        Finished = 2,
+    }
+
+    public MovieStatus movieStatus;
     public VekLotteryAnimationManager vekLotteryAnimationManager;
     public SceneObject[] vekCardArray = [];
     public SceneObject[] dummyCardArray = [];
@@ -111,6 +117,17 @@ public class LotteryMovieVekUIView : LotteryMovieUIViewBase<LotteryMovieVek>
     public RectTransform header;
 
     protected override RectTransform Header => header;
+
+    protected override int Phase
+    {
+        get => (int)movieStatus;
+        set => movieStatus = (MovieStatus)value;
+    }
+
+    public void OnChangeMovieState(MovieStatus state) => movieStatus = state;
+
+    protected override void BindMovieState(bool bound) =>
+        vekLotteryAnimationManager.OnChangeMovieState = bound ? OnChangeMovieState : null;
 
     protected override LotteryAnimationManager Manager => vekLotteryAnimationManager;
 
@@ -157,11 +174,31 @@ public class LotteryMovieVekUIView : LotteryMovieUIViewBase<LotteryMovieVek>
 /// <summary>The gear movie's view: sealed pieces fly in and are identified one by one.</summary>
 public class LotteryMovieGearUIView : LotteryMovieUIViewBase<LotteryMovieGear>
 {
+    /// <summary>The movie's phase: the intro, the reveal of the results, the end.</summary>
+    public enum MovieStatus
+    {
+        State1 = 0,
+        State2 = 1,
+        Finished = 2,
+    }
+
+    public MovieStatus movieStatus;
     public GearLotteryAnimationManager gearLotteryAnimationManager;
     public SceneObject btnSkip;
     public RectTransform header;
 
     protected override RectTransform Header => header;
+
+    protected override int Phase
+    {
+        get => (int)movieStatus;
+        set => movieStatus = (MovieStatus)value;
+    }
+
+    public void OnChangeMovieState(MovieStatus state) => movieStatus = state;
+
+    protected override void BindMovieState(bool bound) =>
+        gearLotteryAnimationManager.OnChangeMovieState = bound ? OnChangeMovieState : null;
 
     protected override LotteryAnimationManager Manager => gearLotteryAnimationManager;
 
@@ -194,11 +231,31 @@ public class LotteryMovieGearUIView : LotteryMovieUIViewBase<LotteryMovieGear>
 /// <summary>The reward and free lotteries' movie: a treasure opens, then weapons, gear and items are identified.</summary>
 public class LotteryMovieRewardUIView : LotteryMovieUIViewBase<LotteryMovieReward>
 {
+    /// <summary>The movie's phase: the intro, the reveal of the results, the end.</summary>
+    public enum MovieStatus
+    {
+        State1 = 0,
+        State2 = 1,
+        Finished = 2,
+    }
+
+    public MovieStatus movieStatus;
     public RewardLotteryAnimationManager rewardLotteryAnimationManager;
     public SceneObject btnSkip;
     public RectTransform header;
 
     protected override RectTransform Header => header;
+
+    protected override int Phase
+    {
+        get => (int)movieStatus;
+        set => movieStatus = (MovieStatus)value;
+    }
+
+    public void OnChangeMovieState(MovieStatus state) => movieStatus = state;
+
+    protected override void BindMovieState(bool bound) =>
+        rewardLotteryAnimationManager.OnChangeMovieState = bound ? OnChangeMovieState : null;
 
     protected override LotteryAnimationManager Manager => rewardLotteryAnimationManager;
 

@@ -249,6 +249,8 @@ public partial class ModalSellUIView : MenuModalUIView<ModalSell>
             virtualScrollViewGear.Refresh();
     }
 
+    // The popup ends once, by its clip's key event or by a tap, whichever comes first: a second actPopupFinished
+    // would reset and rebuild the list again and move the sale's state on a second time.
     private void FinishPopup()
     {
         if (!isPopupShowing)

@@ -33,6 +33,14 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
         public string[] array = [];
     }
 
+    protected Action<LotteryMovieGearUIView.MovieStatus> m_onChangeMovieState;
+
+    /// <summary>Told when the movie goes from its intro to the reveal.</summary>
+    public Action<LotteryMovieGearUIView.MovieStatus> OnChangeMovieState
+    {
+        set => m_onChangeMovieState = value;
+    }
+
     public List<float> m_moveGearTimeList = [];
     public List<float> m_gearViewTimeList = [];
     public float[] m_state2FrameArray = [];
@@ -177,7 +185,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     /// <summary>The sealed pieces enter from the start point and settle into their slots, 0.05 s apart.</summary>
     public void OnStartScene2()
     {
-        m_onChangeMovieState?.Invoke(MovieStatus.State2);
+        m_onChangeMovieState?.Invoke(LotteryMovieGearUIView.MovieStatus.State2);
         DisallowGoToResult();
         for (var i = 0; i < gearCount; i++)
         {

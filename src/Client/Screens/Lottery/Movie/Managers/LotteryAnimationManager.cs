@@ -30,20 +30,14 @@ public abstract class LotteryAnimationManager : Behaviour
     public float m_skipResultStartWaitFrame;
     public WaitSeconds m_skipResultStartWaitForSeconds;
 
-    // The key-event component, the tracked tweens and the two callbacks are listed among each movie's own fields (the
-    // callbacks first of them); all three movies have the same four, and this base's skip, stop and sound steps use
-    // them, so they are declared here once. The scene binds the key-event component by name, so where it is declared
-    // changes nothing that is read or shown.
+    // The key-event component, the tracked tweens and the finish callback are listed among each movie's own fields
+    // (the callback among the first of them); all three movies have the same three, and this base's skip, stop, sound
+    // and finish steps use them, so they are declared here once. The scene binds the key-event component by name, so
+    // where it is declared changes nothing that is read or shown. The phase callback takes its own view's phase, so
+    // each movie declares it.
     public AnimationKeyEvent m_animationKeyEvent;
     private readonly List<Tween> m_tweenList = [];
-    protected Action<MovieStatus> m_onChangeMovieState;
     protected Action m_onFinish;
-
-    /// <summary>Told when the movie goes from its intro to the reveal.</summary>
-    public Action<MovieStatus> OnChangeMovieState
-    {
-        set => m_onChangeMovieState = value;
-    }
 
     /// <summary>Told when the movie has ended.</summary>
     public Action OnFinish

@@ -36,6 +36,14 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
     /// <summary>One reward as the movie reads it.</summary>
     public readonly record struct ResultItemParam(IconButtonType type, int rarity, bool isNew, string name);
 
+    protected Action<LotteryMovieRewardUIView.MovieStatus> m_onChangeMovieState;
+
+    /// <summary>Told when the movie goes from its intro to the reveal.</summary>
+    public Action<LotteryMovieRewardUIView.MovieStatus> OnChangeMovieState
+    {
+        set => m_onChangeMovieState = value;
+    }
+
     public int m_gotoState2Frame;
     public float m_moveToLocatorFrame;
     public float m_moveToLocatorMarginFrame;
@@ -233,7 +241,7 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
     public void InitResultAnimationEvent()
     {
         DisallowGoToResult();
-        m_onChangeMovieState?.Invoke(MovieStatus.State2);
+        m_onChangeMovieState?.Invoke(LotteryMovieRewardUIView.MovieStatus.State2);
         foreach (var parent in new[] { m_loadVEKParent, m_loadImageParent, m_unidentifyParent })
             SetGroup(parent, true);
         var n = Math.Clamp(resultCount, 1, MaxLayout);

@@ -33,6 +33,14 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         public string[] array = [];
     }
 
+    protected Action<LotteryMovieVekUIView.MovieStatus> m_onChangeMovieState;
+
+    /// <summary>Told when the movie goes from its intro to the reveal.</summary>
+    public Action<LotteryMovieVekUIView.MovieStatus> OnChangeMovieState
+    {
+        set => m_onChangeMovieState = value;
+    }
+
     public int[] m_gotoState2FrameArray = [];
     public float m_moveResultTime = 0.3f;
     public float m_rotateCardTime = 0.6f;
@@ -363,7 +371,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public void OnStartScene2Result()
     {
         StartRoutine(StartOpenResultAnimation(0, null));
-        m_onChangeMovieState?.Invoke(MovieStatus.State2);
+        m_onChangeMovieState?.Invoke(LotteryMovieVekUIView.MovieStatus.State2);
         if (resultCount > 0 && JudgeSkipable(GetRarity(0), GetIsNew(0)))
             AllowGoToNextNew();
     }
