@@ -13,6 +13,7 @@ public static class GameFlowTestScene
         {
             Scenes.MoveObjectToScene(holder, scene);
         }
-        holder.AddComponent<GameFlowUnitTest>();
+        // The scene gives its driver the game's own state tree.
+        holder.AddComponent<GameFlowUnitTest>().config = Nemor.FlowConfiguration.Create();
     }
 }

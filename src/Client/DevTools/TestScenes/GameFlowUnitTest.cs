@@ -10,15 +10,14 @@ public class GameFlowUnitTest : Behaviour, IGuiClient
 {
     private const float CanvasHeight = 640f;
 
-    /// <summary>The state tree's configuration; the game's own when the scene sets none.</summary>
+    /// <summary>The state tree's configuration, which the test scene sets; without one no machine is built.</summary>
     public CHFSM.Config config;
 
     public RootStateMachine stateMachine;
 
     protected override void Start()
     {
-        config ??= FlowConfiguration.Create();
-        stateMachine = config.CreateStateMachine<RootStateMachine>();
+        stateMachine = config?.CreateStateMachine<RootStateMachine>();
         stateMachine?.ExecuteOnStateMachineEnter(null);
         if (IdleState.nextTransition is { } idle)
         {
