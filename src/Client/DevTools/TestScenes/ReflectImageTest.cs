@@ -40,7 +40,9 @@ public class ReflectImageTest : ClippableGraphic
                 return;
             }
             m_Texture = value;
-            SetAllDirty();
+            // The canvas takes the material and its texture afresh each time it gathers its graphics, so there is no
+            // material to mark: a new texture asks only for the mesh again.
+            SetVerticesDirty();
         }
     }
 
