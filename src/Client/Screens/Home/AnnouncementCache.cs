@@ -126,7 +126,11 @@ public partial class AnnouncementCache
         }
     }
 
-    /// <summary>Writes the given list as the log, whole or not at all; a failure is logged and returned.</summary>
+    /// <summary>
+    /// Writes the given list as the log, whole or not at all; a failure is logged and returned. Truncating the file
+    /// in place first would leave a cut log after a failed write, which the next start could not read and would then
+    /// count every announcement as new; written aside and moved in, a failure keeps the last good log.
+    /// </summary>
     public Exception Save(AnnouncementStruct[] announcements)
     {
         var record = new History { log = [.. announcements.Select(a => new Log { id = a.id, ucnt = a.update_count })] };

@@ -5,7 +5,7 @@ namespace Nemor;
 /// <summary>
 /// The live-streaming link over the home top: either choice opens the service's page outside the game, then the modal
 /// closes back to the home top. When the system has no browser to take the page, a dialog says so before the modal
-/// closes, so the choice never ends in nothing.
+/// closes: closing at once would pass a page that never opened off as opened, and leave the player no way to know.
 /// </summary>
 public partial class HomeStreamvaneState
 {

@@ -56,7 +56,9 @@ public partial class GiftBoxWarmupState
         {
             MasterUtils.LoadRewardMasterData(so, ExceptionHandler);
             MasterUtils.LoadMaster(MasterCommonRewardExtension.Converter, so, ExceptionHandler);
-            // The characters that join through a gift need their tables for the party-in overlay.
+            // The party-in after a receipt cannot show a joining character without the character tables and would
+            // end on the error screen, so they are asked for here too: on the usual way in, the home's warm-up has
+            // them cached already and this costs nothing.
             MasterUtils.LoadCharacterMasterData(so, ExceptionHandler);
         });
         helper.SetOnRequestAPI(so => giftRequest = Get<GiftGetSuccessResponsePayload>(so, ApiRoutes.Gift, response =>
