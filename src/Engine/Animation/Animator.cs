@@ -2,12 +2,15 @@ namespace Engine;
 
 /// <summary>
 /// Plays a state graph of clips on its object. Triggers are one-shot flags that the graph consumes on its next
-/// transition; the clips' key events call methods on the object's components.
+/// transition; the clips' key events call methods on the object's components. The graph is made of the players that
+/// attach themselves to the animator: each takes the triggers meant for it and poses its part of the object on its
+/// own frame step, and <see cref="Update"/> steps them all at once.
 /// </summary>
 public sealed class Animator : Behaviour
 {
     private readonly HashSet<string> pendingTriggers = [];
     private readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
+    private readonly List<IAnimatorPlayer> players = [];
 
     /// <summary>Playback speed of the graph; 0 holds it where it is.</summary>
     public float speed = 1f;
@@ -38,4 +41,40 @@ public sealed class Animator : Behaviour
 
     /// <summary>Whether the trigger is raised and not yet consumed.</summary>
     public bool IsTriggerSet(string name) => pendingTriggers.Contains(name);
+
+    /// <summary>
+    /// Steps the graph now by <paramref name="deltaTime"/>, as a frame's step would: every attached player that is
+    /// active and enabled takes its pending triggers into their transitions and applies its pose and the key events
+    /// it reaches. By 0 a trigger just raised takes effect at once and the new state's first pose shows, with no time
+    /// passing; the players' own frame step goes on as before.
+    /// </summary>
+    public void Update(float deltaTime)
+    {
+        // Copied first: a step may attach or detach players, or update this animator again.
+        foreach (var player in players.ToArray())
+            if (
+                players.Contains(player)
+                && (player is not Behaviour behaviour || (behaviour && behaviour.isActiveAndEnabled))
+            )
+                player.Step(deltaTime);
+    }
+
+    /// <summary>Attaches a player of this animator's triggers, stepped by <see cref="Update"/>; once only.</summary>
+    public void AddPlayer(IAnimatorPlayer player)
+    {
+        if (!players.Contains(player))
+            players.Add(player);
+    }
+
+    public void RemovePlayer(IAnimatorPlayer player) => players.Remove(player);
+}
+
+/// <summary>
+/// A part of an animator's graph: it takes the animator's triggers meant for it and poses what it drives on its own
+/// frame step, and the animator steps it by <see cref="Animator.Update"/> when asked to evaluate now.
+/// </summary>
+public interface IAnimatorPlayer
+{
+    /// <summary>One step by <paramref name="deltaTime"/>, the same as its frame step by that time.</summary>
+    void Step(float deltaTime);
 }

@@ -78,6 +78,48 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         Assert.Empty(clip.Mistakes());
     }
 
+    // The animator updated by zero time starts its clip now, its first cues called; a disabled clip waits.
+    [Fact]
+    public void A_clip_starts_at_its_animators_update_by_zero_time_and_the_gear_intro_starts_so()
+    {
+        var (clip, receiver) = Clip();
+        clip.animator.SetTrigger("Start");
+        clip.animator.Update(0f);
+        Assert.Equal(["Begin"], receiver.calls);
+        Assert.Equal(0f, clip.currentTime);
+        Assert.True(clip.transform.Find("Lamp").sceneObject.activeSelf);
+        Assert.False(clip.animator.IsTriggerSet("Start"));
+        clip.enabled = false;
+        clip.animator.SetTrigger("Start");
+        clip.animator.Update(0f);
+        Assert.True(clip.animator.IsTriggerSet("Start"));
+
+        var manager = clip.receiver.AddComponent<GearLotteryAnimationManager>();
+        var intro = new SceneObject("GearIntro").AddComponent<MovieClip>();
+        intro.transform.SetParent(clip.receiver.transform, false);
+        intro.animator = manager.m_animator = intro.sceneObject.AddComponent<Animator>();
+        intro.receiver = clip.receiver;
+        intro.cues = [new MovieClip.Cue { send = nameof(Receiver.Charge) }];
+        var atStart = new List<string>();
+        void Hear(LogMessage message)
+        {
+            if (message.text == "start animation")
+                atStart.AddRange(receiver.calls);
+        }
+        manager.Initialize(default, default, [], null, null);
+        Log.messageLogged += Hear;
+        try
+        {
+            manager.StartAnimation();
+            Frames(10);
+        }
+        finally
+        {
+            Log.messageLogged -= Hear;
+        }
+        Assert.Equal(["Begin", "Charge"], atStart);
+    }
+
     // A cue drives a setting of a component under the receiver, as a clip's curve would: a number eases to its value,
     // a switch flips, and a jump leaves each setting where the cues before it take it.
     [Fact]

@@ -12,7 +12,7 @@ using Engine;
 /// the clip to a time: the children and settings take the state the cues before it leave, and the events passed over
 /// are not called.
 /// </summary>
-public class MovieClip : Behaviour, IStagedContent
+public class MovieClip : Behaviour, IStagedContent, IAnimatorPlayer
 {
     [Serializable]
     public sealed class Cue
@@ -60,7 +60,28 @@ public class MovieClip : Behaviour, IStagedContent
                 child.sceneObject.SetActive(false);
     }
 
+    private Animator attachedTo;
+
+    protected override void OnEnable() => Attach();
+
+    protected override void OnDisable()
+    {
+        if (attachedTo)
+            attachedTo.RemovePlayer(this);
+        attachedTo = null;
+    }
+
     protected override void Update()
+    {
+        Attach();
+        Step(Time.deltaTime);
+    }
+
+    /// <summary>
+    /// One step of the clip: a raised trigger starts it from its first cue, else it runs on by
+    /// <paramref name="deltaTime"/>; its animator's update by zero time starts it at once.
+    /// </summary>
+    public void Step(float deltaTime)
     {
         if (animator && TakeTrigger())
         {
@@ -71,8 +92,20 @@ public class MovieClip : Behaviour, IStagedContent
         }
         if (time < 0f)
             return;
-        time += Time.deltaTime;
+        time += deltaTime;
         FireDue();
+    }
+
+    // The animator may be set after the clip is enabled, or changed: the clip follows it.
+    private void Attach()
+    {
+        if (ReferenceEquals(attachedTo, animator))
+            return;
+        if (attachedTo)
+            attachedTo.RemovePlayer(this);
+        attachedTo = animator;
+        if (attachedTo)
+            attachedTo.AddPlayer(this);
     }
 
     private bool TakeTrigger()

@@ -9,7 +9,7 @@ using Engine;
 /// pops in from a larger scale, and the
 /// clip ends by sending its trigger's name as a key event, as an authored clip's last event would.
 /// </summary>
-public class TriggerPoses : Behaviour
+public class TriggerPoses : Behaviour, IAnimatorPlayer
 {
     [Serializable]
     public sealed class Pose
@@ -36,7 +36,25 @@ public class TriggerPoses : Behaviour
                 child.sceneObject.SetActive(false);
     }
 
+    private Animator attachedTo;
+
+    protected override void OnEnable() => Attach();
+
+    protected override void OnDisable()
+    {
+        if (attachedTo)
+            attachedTo.RemovePlayer(this);
+        attachedTo = null;
+    }
+
     protected override void Update()
+    {
+        Attach();
+        Step(Time.deltaTime);
+    }
+
+    /// <summary>Plays the pose of each raised trigger; the poses run on by their own tweens and routines.</summary>
+    public void Step(float deltaTime)
     {
         if (!animator)
             return;
@@ -47,6 +65,18 @@ public class TriggerPoses : Behaviour
             animator.ResetTrigger(pose.trigger);
             Play(pose);
         }
+    }
+
+    // The animator may be set after the poses are enabled, or changed: they follow it.
+    private void Attach()
+    {
+        if (ReferenceEquals(attachedTo, animator))
+            return;
+        if (attachedTo)
+            attachedTo.RemovePlayer(this);
+        attachedTo = animator;
+        if (attachedTo)
+            attachedTo.AddPlayer(this);
     }
 
     private void Play(Pose pose)

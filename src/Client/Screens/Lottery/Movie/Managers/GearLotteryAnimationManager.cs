@@ -137,9 +137,9 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
 
     protected override void StartIntro()
     {
-        // The staged clips take a trigger on their own next frame; the animator has no evaluation at zero time to
-        // force it now, so the intro starts one frame later than an immediate update would start it.
         Fire(m_animator, m_sparkType == LotteryMovieGear.SparkEffectType.Special2 ? "Start_2" : "Start");
+        // Updated by zero time, the intro's first pose and its first cues apply now rather than on the next frame.
+        UpdateNow(m_animator);
         AllowGoToResult();
     }
 
@@ -249,8 +249,8 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
             RaiseOrder(m_unidentifySortingGroupList[i], 2);
             if (m_unidentifySineAnimationList[i] is { } sine && sine)
                 sine.ResetTransform(SineResetSeconds);
-            // The trigger is taken on the clip's next frame, which the one-frame wait below gives it.
             Fire(m_promotionAnimator, "Hide");
+            UpdateNow(m_promotionAnimator);
             yield return null;
             if (JudgeSkipable(gear.rarity, gear.isNew))
                 AllowGoToNextNew();

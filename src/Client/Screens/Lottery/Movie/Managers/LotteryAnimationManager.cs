@@ -228,6 +228,13 @@ public abstract class LotteryAnimationManager : Behaviour
             animator.SetTrigger(trigger);
     }
 
+    /// <summary>The animator's graph updated by zero time: its pending triggers and their first poses apply now.</summary>
+    protected static void UpdateNow(Animator animator)
+    {
+        if (animator)
+            animator.Update(0f);
+    }
+
     protected static void SetActive(SceneObject target, bool active)
     {
         if (target)

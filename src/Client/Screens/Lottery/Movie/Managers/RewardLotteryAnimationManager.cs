@@ -190,9 +190,9 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
         foreach (var swap in m_swapTreasureObjectArray)
             if (swap && variant < swap.m_swapArray.Length)
                 swap.Swap(variant);
-        // A player that holds a trigger until it is stepped would be updated by zero time here; this animator takes
-        // the trigger at its next transition, so firing it is all the start needs.
         Fire(m_animator, "Start");
+        // Updated by zero time, the intro's first pose and its first cues apply now rather than on the next frame.
+        UpdateNow(m_animator);
         AllowGoToResult();
     }
 

@@ -238,14 +238,16 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     // The intro clip of the spark type starts; its cues call the events below.
     protected override void StartIntro()
     {
-        // A player that holds a trigger until it is stepped would be updated by zero time after the trigger; this
-        // animator takes the trigger at its next transition, so firing it is all the start needs.
         if (m_animator)
             m_animator.SetTrigger(
                 "Start_" + ((int)m_scene2Type).ToString(System.Globalization.CultureInfo.InvariantCulture)
             );
-        if (m_introClip)
-            m_introClip.animator?.SetTrigger(m_introClip.trigger);
+        if (m_introClip && m_introClip.animator)
+            m_introClip.animator.SetTrigger(m_introClip.trigger);
+        // Updated by zero time, the intro's first pose and its first cues apply now rather than on the next frame.
+        UpdateNow(m_animator);
+        if (m_introClip && m_introClip.animator != m_animator)
+            UpdateNow(m_introClip.animator);
         AllowGoToResult();
     }
 
@@ -620,6 +622,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         UseMaterial(crystal ? crystal.transform : null, material);
         m_defaultCrystalMaterialArray[i] = material;
         m_crystalAnimatorArray[i] = holder.GetComponent<Animator>();
+        UpdateNow(m_crystalAnimatorArray[i]);
         SetLayer(holder, CutinLayer);
         return holder;
     }
