@@ -21,9 +21,6 @@ public partial class TrainingEvolutionVEKMainState
 
     public override void OnStateEnterOverride(TrainingEvolutionVEKMainStateParameter parameter)
     {
-        // The header's totals are read again on every entry, as on the enhancement screens: back from the gem shop
-        // the bar would otherwise go on showing the gems the player held before buying.
-        HeaderMenuUIView.SetPlayerInfo();
         if (view is not { } screen)
             return;
         var model = screen.viewModel;
