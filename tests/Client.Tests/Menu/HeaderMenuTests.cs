@@ -56,6 +56,12 @@ public sealed class HeaderMenuTests : UIScene, IDisposable
         Assert.Equal("42", view.textGem.Text);
         GameData.instance.SetCrenn(7);
         Assert.Equal("7", view.textCrenn.Text);
+        // The ways a screen's answer or the gem shop changes the totals, which no screen reads again after them.
+        GameData.instance.balance.Update(1000, 234);
+        GameData.instance.player = new PlayerStruct { id = 1, crenn = 5000 };
+        Assert.Equal(("1,234", "5,000"), (view.textGem.Text, view.textCrenn.Text));
+        GameData.instance.StorePlayerStruct(new PlayerStruct { id = 1, crenn = 60 });
+        Assert.Equal("60", view.textCrenn.Text);
     }
 
     [Fact]

@@ -51,7 +51,6 @@ public partial class GarageWarmupState
             view.ContaintsIn();
         }
         var header = HeaderMenuUIView.CreateInstance();
-        HeaderMenuUIView.SetPlayerInfo();
         HeaderMenuUIView.SetShowMode();
         header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Garage);
         var footer = FooterMenuUIView.CreateInstance();

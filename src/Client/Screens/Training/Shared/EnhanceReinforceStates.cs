@@ -49,9 +49,6 @@ public abstract class EnhanceReinforceMainState<P, TView, TModel, TUnit> : Train
 
     public override void OnStateEnterOverride(P parameter)
     {
-        // The header's totals are read again on every entry: after an enhancement spent Crenn (or gems for a
-        // shortfall) the bar would otherwise go on showing what the player had before it.
-        HeaderMenuUIView.SetPlayerInfo();
         if (view is not { } screen)
             return;
         var model = screen.viewModel;

@@ -55,7 +55,8 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
             return instance;
         instance = AddView(original, UIViewPriority.Header);
         instance.view.viewModel = new HeaderMenu();
-        // A bar made without SetActive still opens on the stored totals, not on zero until the next change.
+        // Made, the bar opens on the stored totals and then follows the store's changes, so the screens that only
+        // make it (and those that find it made) need not read the totals again.
         SetPlayerInfo();
         // The bar stands on the status bar's strip wherever the device leaves one.
         StatusBarUIView.SetActive(true);

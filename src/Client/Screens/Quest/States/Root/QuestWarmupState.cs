@@ -114,8 +114,6 @@ public partial class QuestWarmupState
         var footer = FooterMenuUIView.CreateInstance();
         footer?.view?.SetSelectedButtonType(ViewModel.FooterMenu.ButtonType.Quest);
         header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.MainStory);
-        // After a battle the bar is made anew: it shows the stored Crenn and gems, not a blank model's zeros.
-        HeaderMenuUIView.SetPlayerInfo();
         var lastPlayed = parameter.lastPlayedQuestParameter;
         if (lastPlayed is null)
         {
