@@ -565,7 +565,7 @@ public static class BattleSteps
     {
         var dialog = await DialogOf(context, handle, what);
         ScenarioContext.Assert(
-            dialog.viewModel.textHeader == BattleWarningDialog.Header,
+            dialog.viewModel.textHeader == UIUtils.MODAL_TITLE_ERROR,
             $"{what}: the dialog is headed as a warning ('{dialog.viewModel.textHeader}')"
         );
         await context.Checkpoint(checkpoint);

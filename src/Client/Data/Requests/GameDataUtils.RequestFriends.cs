@@ -94,10 +94,10 @@ public static partial class GameDataUtils
         >(
             ApiRoutes.FriendFollowerDelete,
             request,
-            // The store's "failed to remove follower player" is not taken to the fatal error as an unfollow's store
-            // error is: it comes only when the follower left the list while the request was out, so the server has
-            // done what was asked and the list already shows it; a fatal error would end the session over a removal
-            // that succeeded.
+            // The friend records would take the store's "failed to remove follower player" to the fatal error, but
+            // the store's request functions leave a follower removal's store result unacted on and go on to the
+            // screen (as for an item sale or a level reset); those are followed: the error comes only when the
+            // follower left the list while the request was out, so the removal the server made already shows.
             response =>
                 StoreAndGoOn(
                     GameData.instance.StoreFriendFollowerDeletePostSuccessResponsePayload(request, response),

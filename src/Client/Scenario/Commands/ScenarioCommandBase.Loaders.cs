@@ -244,7 +244,8 @@ public abstract partial class ScenarioCommandBase
         var loaders = new List<IAssetLoader>();
         if (MasterTipsScenarioExtension.GetInstance() is { } table)
             foreach (var row in table.FindAll(tipsId, ServerTime.serverTime))
-                // A page without a picture has nothing to fetch.
+                // Each open page's picture is fetched; a page naming none would only make the load of a picture that
+                // does not exist fail, and with it the whole scene's preload, so nothing is fetched for it.
                 if (!string.IsNullOrEmpty(row.Image))
                     loaders.Add(
                         Join(

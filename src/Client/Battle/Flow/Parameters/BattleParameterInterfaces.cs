@@ -103,10 +103,3 @@ public interface BattleOnlineClearWaitBaseStateParameter
 }
 
 public interface BattleOnlineClearBaseStateParameter { }
-
-/// <summary>A warning answer and the layer its dialog opens on.</summary>
-public interface BattleWarningBaseStateParameter
-{
-    FailedResponsePayload failedResponsePayload { get; }
-    UIViewPriority priority { get; }
-}
