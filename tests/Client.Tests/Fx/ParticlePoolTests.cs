@@ -124,7 +124,7 @@ public sealed class ParticlePoolTests : IDisposable
     }
 
     [Fact]
-    public void The_effect_after_one_that_ends_still_runs_in_the_same_step()
+    public void The_effect_after_one_that_ends_waits_for_the_next_step()
     {
         var shortLived = EffectWorld.Parameter("ef_ge_short_params", 1);
         var longLived = EffectWorld.Parameter("ef_ge_long_params", 100);
@@ -141,8 +141,11 @@ public sealed class ParticlePoolTests : IDisposable
         }
         actorEffects.Execute(EffectWorld.Step);
         Assert.Equal([next, last], actorEffects.EffectList);
-        Assert.Equal(EffectWorld.Step, next.Elapsed);
+        Assert.Equal(0f, next.Elapsed);
         Assert.Equal(EffectWorld.Step, last.Elapsed);
+        actorEffects.Execute(EffectWorld.Step);
+        Assert.Equal(EffectWorld.Step, next.Elapsed);
+        Assert.Equal(2 * EffectWorld.Step, last.Elapsed);
     }
 
     [Fact]

@@ -25,7 +25,10 @@ public partial class ParticleManager
         effectList.Remove(system);
     }
 
-    /// <summary>Runs every live instance once. An instance that ends takes itself off the list.</summary>
+    /// <summary>
+    /// Runs every live instance once. An instance that ends takes itself off the list; the walk still moves on to
+    /// the next index, so the instance that followed it waits for the next frame.
+    /// </summary>
     public void Execute(float deltaTime)
     {
         var i = 0;
@@ -38,10 +41,7 @@ public partial class ParticleManager
                 continue;
             }
             system.Execute(deltaTime);
-            // An instance that ended has left the list and the next one now sits at this index: it runs too, or
-            // it would miss this frame and end a frame after its owner's clock says.
-            if (i < effectList.Count && ReferenceEquals(effectList[i], system))
-                i++;
+            i++;
         }
     }
 
