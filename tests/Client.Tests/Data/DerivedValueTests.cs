@@ -66,6 +66,37 @@ public sealed class DerivedValueTests : UnitsFixture
     }
 
     [Fact]
+    public void An_experience_item_worth_nothing_gives_no_entry_back()
+    {
+        MasterTables.Put(
+            b =>
+                [
+                    MasterItemRow.CreateMasterItemRow(b, id: 41, category: ItemCategory.CHARACTER_EXP_SMALL, value: 10),
+                    MasterItemRow.CreateMasterItemRow(b, id: 42, category: ItemCategory.CHARACTER_EXP_MEDIUM, value: 0),
+                    MasterItemRow.CreateMasterItemRow(
+                        b,
+                        id: 43,
+                        category: ItemCategory.CHARACTER_EXP_LARGE,
+                        value: 1000
+                    ),
+                ],
+            MasterItem.GetRootAsMasterItem
+        );
+        var character = CreateCharacter(
+            new CharacterStruct
+            {
+                id = 1,
+                master_character_id = 100,
+                exp = 1234,
+                level = 1,
+            }
+        );
+        Assert.Null(GameDataUtils.CalcExpResetGainItems(character, out var result));
+        Assert.Equal([43u, 41u], result.Select(entry => entry.item_id));
+        Assert.Equal([1, 23], result.Select(entry => entry.amount));
+    }
+
+    [Fact]
     public void A_character_without_limit_breaks_gives_nothing_back_from_a_limit_reset()
     {
         var character = CreateCharacter(

@@ -25,6 +25,21 @@ public sealed class DevToolsRulesTests
         Assert.Empty(errors.Errors["1002-1"]);
     }
 
+    [Fact]
+    public void An_error_under_a_replaced_map_starts_the_current_levels_list_there()
+    {
+        var errors = new BattleErrorContainer();
+        errors.SetCurrentQuestLevel(110103, 1);
+        errors.Errors = new() { ["1002-1"] = [] };
+
+        Assert.Equal(0, errors.ErrorCount);
+        Assert.DoesNotContain("110103-1", errors.Errors.Keys);
+        errors.AddError(new InvalidOperationException("Player Dead"));
+
+        Assert.Equal(1, errors.ErrorCount);
+        Assert.Equal("Player Dead", Assert.Single(errors.Errors["110103-1"]).Message);
+    }
+
     [Theory]
     [InlineData("1001-1 灯の丘へ", true, 1001u, 1u)]
     [InlineData("1001-12", true, 1001u, 12u)]

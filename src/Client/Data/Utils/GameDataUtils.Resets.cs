@@ -90,9 +90,11 @@ public static partial class GameDataUtils
     {
         foreach (var row in rows)
         {
-            if (exp < row.Value)
+            // An item worth no experience would take rest ÷ 0 of itself: it is passed over, as the server passes it
+            // over in the reset it books, so the gain list shows no entry of amount 0.
+            if (row.Value == 0 || exp < row.Value)
                 continue;
-            var count = row.Value == 0 ? 0 : exp / row.Value;
+            var count = exp / row.Value;
             entries.Add(new ItemAmountStruct { item_id = row.Id, amount = (int)count });
             exp -= row.Value * count;
         }

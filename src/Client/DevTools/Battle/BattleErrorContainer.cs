@@ -29,14 +29,18 @@ public class BattleErrorContainer
             Errors[CurrentKey] = [];
     }
 
-    public void AddError(Exception error) => Current().Add(error);
-
-    public int ErrorCount => Current().Count;
-
-    List<Exception> Current()
+    // A map put in place of the run's own may lack the current level: the error starts its list there rather than
+    // being lost to a missing key in the middle of the run, and a level without a list counts no errors.
+    public void AddError(Exception error)
     {
-        if (string.IsNullOrEmpty(CurrentKey))
-            throw new InvalidOperationException(NotSetMessage);
-        return Errors[CurrentKey];
+        var key = Current();
+        if (!Errors.TryGetValue(key, out var list))
+            Errors[key] = list = [];
+        list.Add(error);
     }
+
+    public int ErrorCount => Errors.TryGetValue(Current(), out var list) ? list.Count : 0;
+
+    string Current() =>
+        string.IsNullOrEmpty(CurrentKey) ? throw new InvalidOperationException(NotSetMessage) : CurrentKey;
 }

@@ -65,8 +65,13 @@ public partial class QuestEventRankingRewardMainState
     public override void OnStateEnter(QuestEventRankingRewardMainStateParameter parameter)
     {
         this.parameter = parameter;
+        // Without the list there would be nothing on screen and nothing to leave by: the rewards go back to the event
+        // page as their return would, as the event's point rewards do.
         if (View is not { } view)
+        {
+            ToEventTop();
             return;
+        }
         view.viewModel.actInfo = OnInfo;
         view.viewModel.actReturn = OnReturn;
         if (parameter.setupType == QuestEventRankingRewardMainStateParameter.SetupType.None)
@@ -168,10 +173,12 @@ public partial class QuestEventRankingRewardMainState
     public void OnReturn() =>
         UIUtils.SafeContaintsOutUIView<ModalRankRewardListUIView, ModalRankRewardList>(
             parameter.modalRankRewardListUIView,
-            () =>
-                parameter.questEventTopStateTransition.Transite(
-                    new QuestEventTopStateParameter(parameter, QuestEventTopStateParameter.SetupType.None)
-                )
+            ToEventTop
+        );
+
+    private void ToEventTop() =>
+        parameter.questEventTopStateTransition.Transite(
+            new QuestEventTopStateParameter(parameter, QuestEventTopStateParameter.SetupType.None)
         );
 }
 
@@ -189,8 +196,13 @@ public partial class QuestEventRankingRewardDetailState
     {
         this.parameter = parameter;
         modalRankRewardDetailUIView = OutGamePooledView.Add<ModalRankRewardDetailUIView>(DetailPriority);
+        // Without the detail the band's info leads nowhere: the list comes back and takes touches again, as the
+        // detail's return would bring it back, rather than staying untouchable under nothing.
         if (View is not { } view)
+        {
+            ToRewardList();
             return;
+        }
         view.viewModel = new ModalRankRewardDetail { actInfo = OnInfo, actReturn = OnReturn };
         Initialize();
         view.Initialize();
@@ -256,12 +268,14 @@ public partial class QuestEventRankingRewardDetailState
     public void OnReturn() =>
         UIUtils.SafeContaintsOutUIView<ModalRankRewardDetailUIView, ModalRankRewardDetail>(
             modalRankRewardDetailUIView,
-            () =>
-                QuestEventRankingRewardMainStateTransition.Transite(
-                    new QuestEventRankingRewardMainStateParameter(
-                        parameter,
-                        QuestEventRankingRewardMainStateParameter.SetupType.None
-                    )
-                )
+            ToRewardList
+        );
+
+    private void ToRewardList() =>
+        QuestEventRankingRewardMainStateTransition.Transite(
+            new QuestEventRankingRewardMainStateParameter(
+                parameter,
+                QuestEventRankingRewardMainStateParameter.SetupType.None
+            )
         );
 }

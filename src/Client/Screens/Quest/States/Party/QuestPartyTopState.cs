@@ -224,23 +224,30 @@ public partial class QuestPartyTopState
         UIUtils.DestroyUIView(ref modalGenericUIView);
         modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
         var modal = modalGenericUIView?.view;
+        // Without the dialog the notice is passed over and the sortie goes on to the quest top as its close would,
+        // as the quest lists do: returning would leave the sortie's touch off with nothing to close.
         if (!modal)
+        {
+            ToQuestTop();
             return;
+        }
         var model = new ModalGeneric();
         model.InitializeError(OutOfTermText);
         model.actOk = model.actCancel = () =>
-            UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(modalGenericUIView, () =>
-            {
-                UIUtils.DestroyUIView(ref modalGenericUIView);
-                OnFadeOut(() =>
-                    parameter.questTopStateTransition.Transite(
-                        new QuestTopStateParameter(parameter, parameter.selectedQuestParameter)
-                    )
-                );
-            });
+            UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(modalGenericUIView, ToQuestTop);
         modal.viewModel = model;
         modal.Initialize();
         modal.ContaintsIn();
+
+        void ToQuestTop()
+        {
+            UIUtils.DestroyUIView(ref modalGenericUIView);
+            OnFadeOut(() =>
+                parameter.questTopStateTransition.Transite(
+                    new QuestTopStateParameter(parameter, parameter.selectedQuestParameter)
+                )
+            );
+        }
     }
 
     /// <summary>True when no slot of the party holds a character.</summary>
