@@ -117,7 +117,9 @@ public partial class VekLotteryAnimationManager
         }
         else
             yield return m_waitForSecondsPool.Get("rotate_0");
-        // At the edge of the turn the back gives way to the face.
+        // The card's back and face are flat pictures of its layout, both drawn whichever way the card faces: left
+        // up, the back would stay over the face. It gives way at the edge of the turn, where a solid card would
+        // begin to show its face.
         SetActive(h.transform.Find("sine_pivot/anim_pivot/back")?.sceneObject, false);
         var turned = false;
         Track(
