@@ -137,6 +137,19 @@ public sealed class SortStateTests : UIScene, IDisposable
         Assert.Equal(GearSortModel.Priority.Lck, Assert.IsType<GearSortModel>(Assert.Single(applied)).priority);
         Assert.False(File.Exists(Engine.Settings.filePath));
         Assert.Null(state.modalSortGearUIView);
+        Assert.NotNull(view.viewModel.actOk);
+    }
+
+    [Fact]
+    public void Leaving_the_weapon_sort_unbinds_its_modals_cancel_and_ok()
+    {
+        var state = new VekSort();
+        state.OnStateEnter(new VekParameter(StoredVekModel(), applied.Add));
+        var view = state.modalSortVekUIView.view;
+
+        state.OnStateExit();
+
+        Assert.Null(state.modalSortVekUIView);
         Assert.Null(view.viewModel.actOk);
         Assert.Null(view.viewModel.actReturn);
     }

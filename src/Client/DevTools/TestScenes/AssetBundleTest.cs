@@ -28,6 +28,8 @@ public sealed class AssetBundleTest : Behaviour
         request.Send();
         while (!request.isDone)
             yield return null;
+        // A missing file, asset or canvas would otherwise end the routine on a bare null reference, which names none of
+        // them: each ends it on an error that says what is missing.
         var bundle = request.bundle
             ?? throw new InvalidOperationException("No bundle at " + address + ": " + request.error);
         Log.Info(bundle.name);

@@ -48,7 +48,7 @@ public sealed class HttpTest : Behaviour, IGuiClient
         var scale = Screen.height / CanvasHeight;
         Gui.matrix = Matrix4x4.Scale(new Vector3(scale, scale, 1f));
         Gui.BeginArea(new Rect(0f, 0f, Screen.width / scale, CanvasHeight));
-        Gui.Label(ServerTime.serverTime.ToLocalTime().ToString(CultureInfo.InvariantCulture));
+        Gui.Label(ServerTime.serverTime.ToLocalTime().ToString(CultureInfo.CurrentCulture));
         if (Gui.Button(PostTestLabel))
         {
             PostTest();
@@ -99,7 +99,8 @@ public sealed class HttpTest : Behaviour, IGuiClient
         );
     }
 
-    /// <summary>One line per public field of the answer, the envelope's first: name, "=" and the value.</summary>
+    /// <summary>One line per public field of the answer, the envelope's first: name, "=" and the value as the device
+    /// writes it by default.</summary>
     public void DumpSuccess<T>(T response)
     {
         var chain = new List<Type>();
@@ -109,9 +110,7 @@ public sealed class HttpTest : Behaviour, IGuiClient
         }
         var lines = chain
             .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
-            .Select(field =>
-                field.Name + "=" + Convert.ToString(field.GetValue(response), CultureInfo.InvariantCulture)
-            );
+            .Select(field => field.Name + "=" + Convert.ToString(field.GetValue(response), CultureInfo.CurrentCulture));
         message = string.Join("\n", lines);
     }
 

@@ -52,6 +52,10 @@ public abstract class SortModalState<P, TView, TModel, TSort> : CHFSM.State<P>
         model.actOk = null;
     }
 
+    /// <summary>Whether leaving unbinds the modal's cancel and OK before the modal goes: the weapon sort does; the gear
+    /// and character sorts leave them on the modal, which goes with the state.</summary>
+    protected virtual bool unbindsOnExit => false;
+
     public virtual void OnStateEnterOverride(P parameter) { }
 
     public virtual void OnStateExitOverride() { }
@@ -78,7 +82,7 @@ public abstract class SortModalState<P, TView, TModel, TSort> : CHFSM.State<P>
 
     public override void OnStateExit()
     {
-        if (sortView?.view is { } view)
+        if (unbindsOnExit && sortView?.view is { } view)
             Unbind(view.viewModel);
         OnStateExitOverride();
         UIUtils.DestroyUIView(ref sortView);

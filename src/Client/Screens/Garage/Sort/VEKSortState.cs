@@ -15,6 +15,8 @@ public abstract class VEKSortState<P> : SortModalState<P, ModalSortVekUIView, Mo
         set => sortView = value;
     }
 
+    protected override bool unbindsOnExit => true;
+
     protected override VEKSortModel initialSortModel => parameter.initialSortModel;
 
     protected override System.Action<VEKSortModel> sortAndFilterSetter => parameter.vekSortAndFilterSetter;
