@@ -111,7 +111,7 @@ public sealed class DamageSourcePoolTests : IDisposable
     }
 
     [Fact]
-    public void A_reset_volume_forgets_its_counter_hit_and_runs_an_end_reaction_that_had_not_run()
+    public void A_volume_handed_back_is_switched_off_at_once_and_its_reset_forgets_its_counter_hit()
     {
         var volume = pool.Take();
         typeof(DamageSource)
@@ -123,9 +123,13 @@ public sealed class DamageSourcePoolTests : IDisposable
         var ended = 0;
         volume.SmashSphereCollider.Collider.DestroyReaction = _ => ended++;
         pool.Push(volume);
+
+        // Handed back, its shapes take no further contact in the step that remains, and carry no reaction.
+        Assert.False(volume.SmashSphereCollider.Collider._active);
+        Assert.Null(volume.SmashSphereCollider.Collider.DestroyReaction);
         pool.ResetPool();
 
         Assert.False(volume.IsCounterHitDamage);
-        Assert.Equal(1, ended);
+        Assert.Equal(0, ended);
     }
 }

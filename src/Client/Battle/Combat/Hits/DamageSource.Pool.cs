@@ -98,7 +98,7 @@ public partial class DamageSource
                 EngineObject.Destroy(child.sceneObject);
             }
         }
-        // A volume handed back without ending by its own step still gets its end effect and sound.
+        // An end reaction the shapes still hold and have not run yet runs now, before they are parked.
         m_SmashBoxCollider.Collider.CallDestroyReactionIfNotCalled();
         m_SmashSphereCollider.Collider.CallDestroyReactionIfNotCalled();
         m_SmashCapsuleCollider.Collider.CallDestroyReactionIfNotCalled();

@@ -58,11 +58,9 @@ public class DamageSourcePool
             throw new InvalidOperationException("already in pool");
         }
         source.enabled = false;
-        // Only switched off here: the shapes keep their reactions until the reset, which still runs an end reaction
-        // that had not run; switching them off for the pool now would empty it before that.
-        source.SmashBoxCollider.enabled = false;
-        source.SmashSphereCollider.enabled = false;
-        source.SmashCapsuleCollider.enabled = false;
+        source.SmashBoxCollider.DisableForPool();
+        source.SmashSphereCollider.DisableForPool();
+        source.SmashCapsuleCollider.DisableForPool();
         source.ReturnInPool();
         m_ResetPool.Push(source);
     }
