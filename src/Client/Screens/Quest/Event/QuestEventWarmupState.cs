@@ -76,16 +76,14 @@ public partial class QuestEventWarmupState
             OutGamePooledView.Load<ModalRankRewardListUIView>(so, onFatal);
             OutGamePooledView.Load<ModalRankRewardDetailUIView>(so, onFatal);
         }
-        // An event without a title picture shows its frame alone; an empty name is not a picture to load.
-        var title = QuestEventTopState.GetTitleImageAssetString(parameter.eventUnit, ServerTime.serverTime);
-        if (!string.IsNullOrEmpty(title))
-            UIAssetPool.I?.PreloadImage(
-                QuestState.EventMenuImagePool,
-                QuestState.EventMenuImagePool,
-                title,
-                so,
-                onFatal
-            );
+        // Every kind shows its title picture; one that will not load ends in the failure screen like any other load.
+        UIAssetPool.I?.PreloadImage(
+            QuestState.EventMenuImagePool,
+            QuestState.EventMenuImagePool,
+            QuestEventTopState.GetTitleImageAssetString(parameter.eventUnit, ServerTime.serverTime),
+            so,
+            onFatal
+        );
     }
 
     public void OnToNext()
