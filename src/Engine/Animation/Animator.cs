@@ -59,6 +59,22 @@ public sealed class Animator : Behaviour
                 player.Step(deltaTime);
     }
 
+    /// <summary>
+    /// Binds the graph afresh, as a newly made animator would start: the pending triggers and the bool parameters
+    /// are dropped, no state counts as last played, and every attached player goes back to its entry state, waiting
+    /// for its trigger. What the players already posed stays as it is until they play again; an update by zero time
+    /// after it applies what is raised since.
+    /// </summary>
+    public void Rebind()
+    {
+        pendingTriggers.Clear();
+        bools.Clear();
+        lastPlayed = default;
+        foreach (var player in players.ToArray())
+            if (players.Contains(player))
+                player.Rebind();
+    }
+
     /// <summary>Attaches a player of this animator's triggers, stepped by <see cref="Update"/>; once only.</summary>
     public void AddPlayer(IAnimatorPlayer player)
     {
@@ -77,4 +93,7 @@ public interface IAnimatorPlayer
 {
     /// <summary>One step by <paramref name="deltaTime"/>, the same as its frame step by that time.</summary>
     void Step(float deltaTime);
+
+    /// <summary>Back to the entry state, as when first bound: nothing playing, waiting for its trigger.</summary>
+    void Rebind();
 }

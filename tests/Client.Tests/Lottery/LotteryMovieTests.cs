@@ -629,6 +629,31 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
     }
 
     [Fact]
+    public void A_promoted_weapons_holder_is_bound_afresh_before_its_rarity_up()
+    {
+        var manager = CardManager();
+        manager.m_cardSource.AddComponent<Animator>();
+        var promoted = RewardVek(3, "a");
+        promoted.vek.isPromotion = true;
+        manager.Initialize(
+            Nemor.ViewModel.LotteryMovieVek.CutInType.Normal,
+            Nemor.ViewModel.LotteryMovieVek.SparkEffectType.Normal,
+            [promoted],
+            [CardLoader()],
+            [CardLoader()],
+            null,
+            null
+        );
+        var holder = manager.m_resultItemParentObject.transform.GetChild(0).sceneObject.GetComponent<Animator>();
+        holder.SetTrigger("Stale");
+        manager.StartRoutine(manager.StartOpenResultAnimation(0, null));
+        for (var i = 0; i < 600 && !holder.IsTriggerSet("RarityUp"); i++)
+            Frames(1);
+        Assert.True(holder.IsTriggerSet("RarityUp"));
+        Assert.False(holder.IsTriggerSet("Stale"));
+    }
+
+    [Fact]
     public void The_character_scene_stays_up_from_the_layout_and_a_recalled_card_clears_already_facing_front()
     {
         var manager = CardManager();

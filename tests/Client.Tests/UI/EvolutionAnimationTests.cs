@@ -40,6 +40,8 @@ public sealed class EvolutionAnimationTests : IDisposable
         staging.OnFinish = () => finished++;
 
         staging.Initialize(3, "vk_missing", ViewModel.AttackType.SLASHING, ViewModel.AttributesType.NOTHING);
+        // Left over from an earlier staging: the start binds the animator afresh, which drops it.
+        staging.m_animator.SetTrigger("Hide");
         staging.StartAnimation();
         world.RunUntil(() => staging.m_isInitComplete);
         world.Frames(2);
@@ -47,6 +49,7 @@ public sealed class EvolutionAnimationTests : IDisposable
         Assert.Null(loader.card);
         Assert.Null(loader.m_VekCardAssetLoader);
         Assert.True(staging.m_animator.IsTriggerSet("Start3"));
+        Assert.False(staging.m_animator.IsTriggerSet("Hide"));
         Assert.Contains(world.logged, message => message.level == LogLevel.Error);
         staging.EndAnimation();
         Assert.Equal(1, finished);

@@ -48,6 +48,34 @@ public sealed class AnimatorUpdateTests : EngineFixture
         Assert.True(animator.IsTriggerSet("Start"));
     }
 
+    [Fact]
+    public void A_rebind_starts_the_graph_afresh_and_an_update_by_zero_then_applies_only_what_is_raised_since()
+    {
+        var animator = new SceneObject("Holder").AddComponent<Animator>();
+        var pose = animator.sceneObject.AddComponent<Pose>();
+        pose.animator = animator;
+        Frames(1);
+        animator.SetTrigger("Start");
+        animator.Update(0.5f);
+        animator.SetTrigger("Start");
+        animator.SetTrigger("Hide");
+        animator.SetBool("Open", true);
+        animator.Play("Loop", 0, 0.25f);
+
+        animator.Rebind();
+        Assert.Equal((1, -1f), (pose.starts, pose.time));
+        Assert.False(animator.IsTriggerSet("Start") || animator.IsTriggerSet("Hide") || animator.GetBool("Open"));
+        Assert.Equal((null, 0f), animator.lastPlayed);
+        Assert.Equal(1, animator.playCount);
+
+        // Nothing is pending after it: an update by zero leaves the player waiting, a new trigger starts it.
+        animator.Update(0f);
+        Assert.Equal((1, -1f), (pose.starts, pose.time));
+        animator.SetTrigger("Start");
+        animator.Update(0f);
+        Assert.Equal((2, 0f), (pose.starts, pose.time));
+    }
+
     // A player of the "Start" trigger: it starts its pose at its first frame and runs on with the time.
     private sealed class Pose : Behaviour, IAnimatorPlayer
     {
@@ -75,5 +103,7 @@ public sealed class AnimatorUpdateTests : EngineFixture
             if (time >= 0f)
                 time += deltaTime;
         }
+
+        public void Rebind() => time = -1f;
     }
 }

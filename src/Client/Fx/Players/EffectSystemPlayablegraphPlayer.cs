@@ -38,8 +38,7 @@ public class EffectSystemPlayablegraphPlayer : EffectSystemIPlayer
         animator = owner.GetComponent<Animator>();
         if (animator is null)
             throw new InvalidOperationException($"{owner.name} has no animator");
-        // This engine's animators are never culled and carry no controller, and a new graph binds its clips at once:
-        // there is nothing to switch off before building the graph, nor to rebind after.
+        // This engine's animators are never culled and carry no controller: there is nothing to switch off first.
         if (graph is not null && graph.isValid)
             return;
         graph = new AnimationGraph(owner, OutputName) { manualUpdate = true, outputName = OutputName };
@@ -59,6 +58,7 @@ public class EffectSystemPlayablegraphPlayer : EffectSystemIPlayer
         if (additive_playable is not null)
             layerMixerPlayable.Connect(additive_playable, 1);
         graph.SetSource(layerMixerPlayable);
+        animator.Rebind();
     }
 
     public void SetBeginFrame(int beginFrame, EffectSystem system)

@@ -6,7 +6,7 @@ using Engine.UI;
 /// rays rise and the light flares; at the flare the staging takes its one step, and at the end it is finished as the
 /// clip's last event would finish it.
 /// </summary>
-public abstract class StagingMotion : Behaviour
+public abstract class StagingMotion : Behaviour, IAnimatorPlayer
 {
     public float openSeconds;
     public float flareAt;
@@ -49,7 +49,44 @@ public abstract class StagingMotion : Behaviour
         Apply(0f);
     }
 
+    private Animator attachedTo;
+
+    // Stepped by its animator as well as by its frame, so that an update of the animator by zero time starts it.
+    protected override void OnEnable() => Attach();
+
+    protected override void OnDisable()
+    {
+        if (attachedTo)
+            attachedTo.RemovePlayer(this);
+        attachedTo = null;
+    }
+
     protected override void Update()
+    {
+        Attach();
+        Step(Time.deltaTime);
+    }
+
+    /// <summary>Back to waiting for its start; what the light showed stays until it starts again.</summary>
+    public void Rebind()
+    {
+        elapsed = -1f;
+        flared = false;
+    }
+
+    private void Attach()
+    {
+        if (ReferenceEquals(attachedTo, animator))
+            return;
+        if (attachedTo)
+            attachedTo.RemovePlayer(this);
+        attachedTo = animator;
+        if (attachedTo)
+            attachedTo.AddPlayer(this);
+    }
+
+    /// <summary>One step: a start taken begins the staging, else it runs on by <paramref name="deltaTime"/>.</summary>
+    public void Step(float deltaTime)
     {
         if (TakeStart())
         {
@@ -59,7 +96,7 @@ public abstract class StagingMotion : Behaviour
         }
         if (elapsed < 0f)
             return;
-        elapsed += Time.deltaTime;
+        elapsed += deltaTime;
         Apply(elapsed);
         if (!flared && elapsed >= flareAt)
         {

@@ -117,7 +117,12 @@ public class EnhanceEvolutionAnimation : Behaviour
     {
         while (!m_isInitComplete)
             yield return null;
-        // The engine's state machines hold no bindings to refresh: the card placed since is animated as it stands.
+        // Bound afresh to the card placed since, and posed at its entry state before the start is raised.
+        if (m_animator)
+        {
+            m_animator.Rebind();
+            m_animator.Update(0f);
+        }
         m_animator?.SetTrigger(StartTrigger + m_beforeRarity.ToString(CultureInfo.InvariantCulture));
         if (m_cardObject)
         {

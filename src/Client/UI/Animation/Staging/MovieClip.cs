@@ -96,6 +96,13 @@ public class MovieClip : Behaviour, IStagedContent, IAnimatorPlayer
         FireDue();
     }
 
+    /// <summary>Back to waiting for its trigger: the cues not yet reached are dropped, those applied stay.</summary>
+    public void Rebind()
+    {
+        time = -1f;
+        next = 0;
+    }
+
     // The animator may be set after the clip is enabled, or changed: the clip follows it.
     private void Attach()
     {

@@ -112,16 +112,17 @@ public class SwapObject : Behaviour
         }
     }
 
-    // The managing state machine plays on from where it was, now bound to the changed hierarchy. This engine's state
-    // graph keeps only the state it was last told to play and the time it was started at, and holds no bindings to
-    // the hierarchy, so replaying that state is all a rebinding can do; it has no pose of its own to evaluate.
+    // The managing state machine is bound afresh to the changed hierarchy, told to play on in the state it was in
+    // from where it was, and evaluated at once by zero time.
     private void KeepManagedState()
     {
         if (!m_manageAnimator)
             return;
         var (state, normalizedTime) = m_manageAnimator.lastPlayed;
+        m_manageAnimator.Rebind();
         if (!string.IsNullOrEmpty(state))
             m_manageAnimator.Play(state, 0, normalizedTime);
+        m_manageAnimator.Update(0f);
     }
 
     private void ApplyEnabled()

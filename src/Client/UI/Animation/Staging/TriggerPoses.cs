@@ -67,6 +67,9 @@ public class TriggerPoses : Behaviour, IAnimatorPlayer
         }
     }
 
+    /// <summary>The poses keep no state of their own between triggers: a rebinding leaves them waiting as they are.</summary>
+    public void Rebind() { }
+
     // The animator may be set after the poses are enabled, or changed: they follow it.
     private void Attach()
     {

@@ -235,6 +235,15 @@ public abstract class LotteryAnimationManager : Behaviour
             animator.Update(0f);
     }
 
+    /// <summary>The animator bound afresh and updated by zero time: it starts from its entry state now.</summary>
+    protected static void RebindNow(Animator animator)
+    {
+        if (!animator)
+            return;
+        animator.Rebind();
+        animator.Update(0f);
+    }
+
     protected static void SetActive(SceneObject target, bool active)
     {
         if (target)

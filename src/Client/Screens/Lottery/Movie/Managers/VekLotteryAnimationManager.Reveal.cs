@@ -93,9 +93,8 @@ public partial class VekLotteryAnimationManager
             // The card it stood for gives way to its own, still face down until the turn.
             m_defaultCardRendererGroupArray[i]?.SetEnabled(false);
             m_changedCardRendererGroupArray[i]?.SetEnabled(true);
-            // The holder's animator is stepped by zero time before its "RarityUp"; it holds no bindings to the
-            // renderer groups, so there is nothing to rebind for it to see the changed card.
-            yield return Promote(h, h.GetComponent<Animator>(), updateFirst: true);
+            // The holder's animator is bound afresh and stepped by zero time before its "RarityUp".
+            yield return Promote(h, h.GetComponent<Animator>(), rebindFirst: true);
         }
         Track(Tweens.MoveLocal(h.transform, m_cardResultPosition, m_moveResultTime).SetEase(InOutQuad));
         Track(Tweens.Scale(h.transform, m_cardResultScale, m_moveResultTime).SetEase(InOutQuad));
@@ -220,7 +219,7 @@ public partial class VekLotteryAnimationManager
     }
 
     // A promoted result is first brought near and lifted to its own rarity.
-    private IEnumerator<object> Promote(SceneObject h, Animator animator, bool updateFirst = false)
+    private IEnumerator<object> Promote(SceneObject h, Animator animator, bool rebindFirst = false)
     {
         Track(Tweens.MoveLocal(h.transform, Vector3.zero, PromotionMoveSeconds).SetEase(InOutQuad));
         Track(Tweens.Scale(h.transform, m_cardResultScale * PromotionScale, PromotionMoveSeconds).SetEase(InOutQuad));
@@ -234,8 +233,8 @@ public partial class VekLotteryAnimationManager
             var to = TypeEntry(m_appearCardColorList, 2, Color.white);
             Track(Tweens.Color(() => glow.color, c => glow.color = c, to, PromotionMoveSeconds, glow));
         }
-        if (updateFirst)
-            UpdateNow(animator);
+        if (rebindFirst)
+            RebindNow(animator);
         Fire(animator, "RarityUp");
         yield return m_waitForSecondsPool.Get("promotion");
         SetBackdrop(0f);

@@ -622,7 +622,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         UseMaterial(crystal ? crystal.transform : null, material);
         m_defaultCrystalMaterialArray[i] = material;
         m_crystalAnimatorArray[i] = holder.GetComponent<Animator>();
-        UpdateNow(m_crystalAnimatorArray[i]);
+        RebindNow(m_crystalAnimatorArray[i]);
         SetLayer(holder, CutinLayer);
         return holder;
     }
