@@ -66,6 +66,9 @@ public partial class BattleOnlineContinueFaildState
         if (!mQuestFailedAnimator.GetCurrentStateInfo(0).IsName(EndStatePath))
             return;
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
+        // The banner is put away before its token goes: giving the token back may finish the join at once, and the
+        // leaving shows the banner again for the loading; put away after that, it would be gone while the next scene
+        // loads, which is what the leaving shows it again for.
         mQuestFailedAnimator.Hide();
         synchronizingObject.Remove(questFailed);
     }
