@@ -1,4 +1,8 @@
+using Client.Tests.Assets;
+using Client.Tests.Assets.Support;
 using Client.Tests.MasterData;
+using Engine;
+using Engine.UI;
 using Nemor;
 using Tests.Fixtures;
 
@@ -92,6 +96,85 @@ public sealed class EventWarmupTitleTests : MasterTestBase
 
             Assert.NotNull(fatal.given);
             Assert.False(finished);
+        }
+        finally
+        {
+            UIAssetPool.Destroy();
+        }
+    }
+
+    private static QuestGameData.EventUnit Event(string title)
+    {
+        var events = TableFixture.Table(MasterEvent.GetRootAsMasterEvent, b =>
+            MasterEventRow.CreateMasterEventRow(
+                b,
+                id: 7,
+                type: EventType.GENERAL,
+                week: 127,
+                result_top_image_pathOffset: b.CreateString(title),
+                top_image_pathOffset: b.CreateString(title),
+                opened_atOffset: b.CreateString("2026-01-01 00:00:00")
+            )
+        );
+        Loaded(events);
+        var unit = new QuestGameData.EventUnit(events.GroupById()[7], []);
+        unit.SetCurrentDateTime(new System.DateTime(2026, 3, 4, 12, 0, 0, System.DateTimeKind.Utc));
+        return unit;
+    }
+
+    // With the event screen's pool made as the quest screen makes it, the empty name answers (it fails, and the
+    // warm-up ends in the failure screen) instead of leaving the join waiting; a real picture lets the join finish.
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("banner", true)]
+    public void With_the_event_picture_pool_the_title_picture_always_answers_the_warm_up(string title, bool loads)
+    {
+        using var world = new BundleWorld();
+        BundleAssetDecoders.Register("test-image", static (name, _) =>
+        {
+            var picture = SceneObject.CreateTemplate(name);
+            picture.AddComponent<Image>();
+            return picture;
+        });
+        FakeBundleBytes.Publish(
+            world.BuiltInFolder,
+            new FakeBundleBytes(
+                $"Img/{QuestState.EventMenuImagePool}/banner",
+                [new BundleEntry(QuestState.EventMenuImagePool, "test-image", [])]
+            )
+        );
+        world.Open(0, FakeBundleBytes.lastKey);
+        UIAssetPool.Create();
+        try
+        {
+            UIAssetPool.I.CreateImagePool(QuestState.EventMenuImagePool, QuestState.EventMenuImagePoolCapacity);
+            var root = new CHFSM.StateMachine();
+            var warmup = new QuestEventWarmupState();
+            var fatal = new SeenFatal();
+            root.current = warmup;
+            warmup.FatalErrorStateTransition = new FatalErrorStateTransition
+            {
+                stateMachine = root,
+                from = warmup,
+                to = fatal,
+            };
+            warmup.parameter = Parameter(Event(title));
+            var finished = false;
+            var join = new SynchronizingObject(() => finished = true);
+
+            warmup.LoadAssets(join);
+            // No bundle is named by an empty picture name, so its failure comes before any frame runs.
+            Assert.Equal(loads, fatal.given is null);
+            join.Start();
+            world.RunUntil(() => finished);
+            world.Frames(10);
+
+            Assert.Equal(loads, fatal.given is null);
+            Assert.Equal(0, join.Count);
+            Assert.Equal(
+                loads ? ["banner"] : [],
+                UIAssetPool.I.imagePools[QuestState.EventMenuImagePool].imageAssets.Select(entry => entry.assetString)
+            );
         }
         finally
         {
