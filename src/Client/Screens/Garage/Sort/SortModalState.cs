@@ -67,6 +67,8 @@ public abstract class SortModalState<P, TView, TModel, TSort> : CHFSM.State<P>
     {
         this.parameter = parameter;
         CreateUIView();
+        // Without the modal's asset in the pool there is nothing to edit; binding it anyway would throw into the
+        // fatal-error state, so the host's return is taken as if the modal had been cancelled.
         if (sortView?.view is not { } view)
         {
             OnBack();

@@ -58,7 +58,9 @@ public abstract partial class FooterMenuTopState<P>
 
     /// <summary>
     /// The close of every modal of the layer: play it out, then release it and go on. A modal on its way out stays
-    /// held by the layer, so leaving the state meanwhile still releases it.
+    /// held by the layer, so leaving the state meanwhile still releases it. Its handle empties as the play-out starts,
+    /// not when it ends: an open of the same modal meanwhile makes it anew, where taking up the view on its way out
+    /// would have the play-out's end destroy the modal just opened.
     /// </summary>
     private void Close<T>(ref UIView.Handler<T> handle, System.Action onClose)
         where T : UIView
