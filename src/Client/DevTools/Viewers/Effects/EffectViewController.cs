@@ -246,6 +246,9 @@ public class EffectViewController : BasicController<EffectViewController>
     private void Spawn()
     {
         var copy = EngineObject.Instantiate(parameter.SceneObject);
+        // The system on the copy, as every template of the content carries one; a template saved without it gets one
+        // here rather than leaving the viewer with no system to hand the manager. It is told its parameter, which this
+        // engine's system reads from itself rather than from its template.
         system = copy.GetComponent<Corvel.Effect.EffectSystem>() ?? copy.AddComponent<Corvel.Effect.EffectSystem>();
         system.Parameter = parameter;
         system.manager = manager;

@@ -97,6 +97,9 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
     public override void Initialize()
     {
         MakeTemplateIcons();
+        // The pool keeps this one view for every visit to the screen, so "since the view was made" starts at each
+        // visit's first drawing: kept from the last visit, the flags would hand this selection to the state as the
+        // player's and leave the other tabs showing what they held then.
         isFirstTabChanged = false;
         isStoredDaily = isStoredWeekly = isStoredCumulative = isStoredBeginner = false;
         if (tabChanger)
