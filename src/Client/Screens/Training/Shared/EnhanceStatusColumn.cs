@@ -81,7 +81,8 @@ public class EnhanceStatusColumn
     }
 
     // The after column goes whole while no material is chosen, its experience to the next level with it: hiding only
-    // the level, its cap and the stats would leave that text showing the figure of a preview that is gone.
+    // the level, its cap and the stats would leave that text showing the figure of a preview that is gone. The gauge
+    // stays in sight, so for the same reason it is set back to the target's point rather than left at the preview's.
     /// <summary>Without a preview the counters hide and the gauge stands where the target is.</summary>
     public void Hide(float gauge)
     {
