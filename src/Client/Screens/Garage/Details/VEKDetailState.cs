@@ -63,6 +63,8 @@ public abstract class VEKDetailState<P> : EquipmentDetailState<P, ModalVekDetail
     /// <summary>The whole picture of the weapon over the detail; its close runs <paramref name="onClose"/>.</summary>
     public virtual void OpenVekDetailWhole(ViewModel.VEK vek, System.Action onClose)
     {
+        // A whole picture still held goes first, as the error modal does: its handle is about to be replaced, and the
+        // picture would stay on screen with nothing left to close or destroy it.
         UIUtils.DestroyUIView(ref vekDetailWholeUIView);
         vekDetailWholeUIView = VekDetailWholeUIView.AddView(parameter.modalVekDetailUIViewPriority + 1);
         if (vekDetailWholeUIView is null)
