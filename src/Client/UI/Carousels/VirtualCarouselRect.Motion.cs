@@ -198,8 +198,9 @@ public partial class VirtualCarouselRect<TData, TItem>
                 ScrollPrev();
             return;
         }
-        // A drag past half a page has already made its neighbour current: a flick onwards only settles on it rather
-        // than turning a second page, while a flick back still returns to the page the drag began on.
+        // By release speed alone a flick onwards would turn from the neighbour that a drag past half a page has
+        // already made current, two pages for one swipe (a plainly wrong result): it settles on that neighbour,
+        // while a flick back still returns to the page the drag began on.
         var moved = RingDistance(m_SwipeStartIndex, m_CurrentPageIndex);
         if (velocity.x > m_SwipeJudgement && moved >= 0)
             ScrollPrev();
