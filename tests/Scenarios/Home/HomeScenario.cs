@@ -536,6 +536,21 @@ public sealed class HomeScenario : Scenario
         );
     }
 
+    // The layouts of the credits' asset stack the blocks made from the template: each block below the last, the
+    // scroll content as tall as they are together.
+    private static bool Stacked(ModalStaffUIView staff)
+    {
+        var total = 0f;
+        for (var i = 0; i < staff.jobList.Count; i++)
+        {
+            var block = (Engine.UI.RectTransform)staff.jobList[i].transform;
+            total += block.rect.height;
+            if (i > 0 && block.position.y >= staff.jobList[i - 1].transform.position.y)
+                return false;
+        }
+        return staff.scrollView.content.rect.height >= total;
+    }
+
     // The other menu's staff entry: the credits from the credit table, job by job; back to the other menu, then out.
     private static async Task Credits(ScenarioContext context, Kernel kernel, ModalMenuUIView menu)
     {
@@ -555,6 +570,10 @@ public sealed class HomeScenario : Scenario
         ScenarioContext.Assert(
             staff.viewModel.joblist[1].personList.Count == 4,
             "a job's lines are its names and the blank line after the last"
+        );
+        ScenarioContext.Assert(
+            Stacked(staff),
+            "the credits' blocks stand one below another and the list's content holds them all"
         );
         await context.Checkpoint("credits");
         // The back key closes the top dialog only: the credits, not the other menu under them.

@@ -156,6 +156,9 @@ public partial class HomeModelComponent : UIView
     {
         CaravanModel = Instantiate(caravan.CaravanModel, CaravanLocator, worldPositionStays: false);
         CaravanModel.name = CaravanObjectName;
+        // Left at the locator, as a bare set-up would leave it, the caravan would stand at the start of its road on
+        // every later entry, which plays no drive: this game's homes put the caravan locator where the road in
+        // begins, so the caravan waits where its drive ends and the opening (Play) takes it back to the start.
         CaravanModel.transform.localPosition = new Vector3(0f, 0f, caravan.DriveDistance);
         CaravanModel.SetActive(true);
         if (!CaravanModel.GetComponent<StateAnimator>())

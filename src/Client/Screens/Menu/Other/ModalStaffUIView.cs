@@ -4,11 +4,9 @@ using Engine.UI;
 using Nemor.ViewModel;
 
 /// <summary>
-/// The staff credits: a column of job blocks, each a heading and its lines, stacked from the top of the scroll area.
+/// The staff credits: a column of job blocks, each a heading and its lines, stacked from the top of the scroll area
+/// by the layouts of the view's asset.
 /// </summary>
-// The kit has no layout components to stack the blocks and lines as they are made, so the view places each at the
-// spacings its template sets (heading height, line spacing by font size, block spacing) and sizes the scroll content.
-
 public class ModalStaffUIView : MenuModalUIView<ModalStaff>
 {
     public static ModalStaffUIView original { get; set; }
@@ -17,9 +15,6 @@ public class ModalStaffUIView : MenuModalUIView<ModalStaff>
     public ModalStaffJob jobTemplate;
     public ModalStaffPerson personTemplate;
     public List<ModalStaffJob> jobList = [];
-    public float headingHeight = 44f;
-    public float lineSpacing = 1.5f;
-    public float blockSpacing = 28f;
 
     public static Handler<ModalStaffUIView> AddView(UIViewPriority priority) =>
         AddView(UICanvasManager.DefaultCanvasName, priority);
@@ -39,32 +34,25 @@ public class ModalStaffUIView : MenuModalUIView<ModalStaff>
         if (personTemplate)
             personTemplate.sceneObject.SetActive(false);
         var content = scrollView ? scrollView.content : null;
-        var y = 0f;
         foreach (var job in viewModel.joblist)
         {
             var block = Instantiate(jobTemplate, content, worldPositionStays: false);
             block.textName.text = job.textName;
-            var lineY = -headingHeight;
             foreach (var person in job.personList)
             {
                 var line = Instantiate(personTemplate, block.staffContainer, worldPositionStays: false);
                 line.textName.text = person.textName ?? "";
                 line.textName.fontSize = (int)person.size;
-                var rect = (RectTransform)line.transform;
-                rect.anchoredPosition = new Vector2(0f, lineY);
-                rect.localScale = Vector3.one;
+                line.transform.localScale = Vector3.one;
+                line.transform.localPosition = Vector3.zero;
                 line.sceneObject.SetActive(true);
-                lineY -= person.size * lineSpacing;
             }
-            var blockRect = (RectTransform)block.transform;
-            blockRect.anchoredPosition = new Vector2(0f, y);
-            blockRect.localScale = Vector3.one;
+            block.transform.SetParent(content, false);
+            block.transform.localScale = Vector3.one;
+            block.transform.localPosition = Vector3.zero;
             block.sceneObject.SetActive(true);
             jobList.Add(block);
-            y += lineY - blockSpacing;
         }
-        if (content)
-            content.sizeDelta = new Vector2(content.sizeDelta.x, -y);
         SetContaintsDisabled();
     }
 
