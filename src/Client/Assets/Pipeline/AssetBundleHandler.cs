@@ -213,11 +213,7 @@ public class AssetBundleHandler
             {
                 handler.assetBundle = request.bundle;
                 if (handler.assetBundle is null)
-                {
                     handler.exception = new UnknownErrorException(handler.identifier, handler.url, request.error);
-                    if (request.error.Length > 0)
-                        Log.Warning(request.error);
-                }
             }
             request.Dispose();
         }
