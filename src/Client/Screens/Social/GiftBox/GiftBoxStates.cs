@@ -167,6 +167,8 @@ public partial class GiftBoxTopState
         if (View is { } view)
         {
             view.viewModel.actReturn = null;
+            // Beyond the way back, the two receive actions go too: the view outlives this state, and a tap that
+            // reached it after the state was left would send a receipt from a state with no parameter.
             view.viewModel.actGetGift = null;
             view.viewModel.actGetAll = null;
         }
