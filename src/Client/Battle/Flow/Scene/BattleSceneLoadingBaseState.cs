@@ -44,6 +44,7 @@ public abstract class BattleSceneLoadingBaseState<P> : CHFSM.State<P>
         if (loadAsyncOperation is { isDone: true })
         {
             loadAsyncOperation = null;
+            DropMenuBackground();
             Scenes.SetActiveScene(Scenes.GetSceneByName(OnlineScene.Name));
             InstallController();
         }
@@ -58,7 +59,6 @@ public abstract class BattleSceneLoadingBaseState<P> : CHFSM.State<P>
 
     private void StartLoad(bool collect)
     {
-        DropMenuBackground();
         // This engine's assets are plain objects: the full collection is also what releases those nothing holds.
         if (collect)
             MemoryTrim.BeforeLoading();
