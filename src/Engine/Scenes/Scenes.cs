@@ -91,10 +91,13 @@ public static class Scenes
         return operation;
     }
 
-    /// <summary>Unloads now: disables and destroys the scene's objects. The last loaded scene cannot be unloaded.</summary>
+    /// <summary>
+    /// Unloads now: disables and destroys the scene's objects. The only loaded scene cannot be unloaded; the last
+    /// ordinary one can while the kept scene holds on, which is then active until another scene loads.
+    /// </summary>
     public static bool Unload(Scene scene)
     {
-        if (!Loaded.Contains(scene) || LoadedCountExceptKept() <= 1 && scene != kept)
+        if (!Loaded.Contains(scene) || Loaded.Count <= 1 && scene != kept)
             return false;
         Teardown(scene);
         return true;
@@ -157,7 +160,7 @@ public static class Scenes
                 Queue.Dequeue();
                 if (!Unload(operation.scene))
                     Log.Error(
-                        $"The scene \"{operation.scene.name}\" was not unloaded: it is not loaded, or it is the last one."
+                        $"The scene \"{operation.scene.name}\" was not unloaded: it is not loaded, or it is the only one."
                     );
                 operation.Complete();
                 continue;
@@ -258,7 +261,7 @@ public static class Scenes
         scene.isLoaded = true;
         foreach (var root in scene.rootList.ToArray())
             Lifecycle.RefreshTree(root);
-        if (mode == LoadSceneMode.Single || active is null)
+        if (mode == LoadSceneMode.Single || active is null || active == kept)
             SetActiveScene(scene);
         sceneLoaded?.Invoke(scene, mode);
     }
@@ -276,12 +279,11 @@ public static class Scenes
         if (active == scene)
         {
             active = null;
-            var next = Loaded.FirstOrDefault(candidate => candidate != kept);
+            // With no ordinary scene left, new objects join the kept scene rather than a stray new one.
+            var next = Loaded.FirstOrDefault(candidate => candidate != kept) ?? kept;
             if (next is not null)
                 SetActiveScene(next);
         }
         sceneUnloaded?.Invoke(scene);
     }
-
-    private static int LoadedCountExceptKept() => Loaded.Count(scene => scene != kept);
 }

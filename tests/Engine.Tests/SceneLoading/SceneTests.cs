@@ -91,6 +91,30 @@ public class SceneTests : EngineFixture
         Assert.False(Scenes.Unload(Scenes.activeScene));
     }
 
+    // The battle swap unloads the menus' scene before the battle's loads: only the kept scene is left meanwhile.
+    [Fact]
+    public void The_last_ordinary_scene_unloads_while_the_kept_scene_holds_on()
+    {
+        var title = Scenes.Load("Title");
+        var kept = new SceneObject("Kept");
+        EngineObject.KeepAcrossLoads(kept);
+        var operation = Scenes.UnloadAsync(title);
+        Host.RunFrame();
+        Assert.True(operation.isDone);
+        Assert.Null(SceneObject.Find("TitleRoot"));
+        Assert.True(kept);
+        Assert.Equal(Scenes.KeptSceneName, Scenes.activeScene.name);
+        Assert.Equal(1, Scenes.sceneCount);
+        var between = new SceneObject("Between");
+        Assert.Equal(Scenes.KeptSceneName, between.scene.name);
+
+        var home = Scenes.LoadAsync("Home", LoadSceneMode.Additive);
+        Frames(2);
+        Assert.True(home.isDone);
+        Assert.Equal("Home", Scenes.activeScene.name);
+        Assert.Equal(2, Scenes.sceneCount);
+    }
+
     [Fact]
     public void Objects_move_between_scenes_and_new_objects_join_the_active_one()
     {

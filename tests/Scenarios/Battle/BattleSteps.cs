@@ -252,6 +252,30 @@ public static class BattleSteps
     /// <summary>Waits for the battle scene to load and its stage to be built, failing on the scene's fatal error.</summary>
     public static async Task StageBuilt(ScenarioContext context, Kernel kernel)
     {
+        // The swap unloads the out-game scene before the battle scene loads, so the two never take memory together.
+        bool? outGameAtBattleLoad = null;
+        void OnLoaded(Scene scene, LoadSceneMode mode)
+        {
+            if (scene.name == OnlineScene.Name)
+                outGameAtBattleLoad = Scenes.GetSceneByName(OutGameScene.Name) is not null;
+        }
+        Scenes.sceneLoaded += OnLoaded;
+        try
+        {
+            await StageBuiltWhileWatched(context, kernel);
+        }
+        finally
+        {
+            Scenes.sceneLoaded -= OnLoaded;
+        }
+        ScenarioContext.Assert(
+            outGameAtBattleLoad != true,
+            "the out-game scene is unloaded before the battle scene loads"
+        );
+    }
+
+    private static async Task StageBuiltWhileWatched(ScenarioContext context, Kernel kernel)
+    {
         // A slow tap (the real mouse in a window) may land after the loading state has already handed over.
         await context.Until(
             () =>

@@ -3,8 +3,8 @@ using Engine;
 namespace Nemor;
 
 /// <summary>
-/// Every way out of the battle scene: the out-game scene comes back (loaded first, since the engine never unloads
-/// its last scene), the battle scene and its context go, and the concrete state routes on.
+/// Every way out of the battle scene: the battle scene and its context go, memory is collected, the out-game scene
+/// comes back, and the concrete state routes on.
 /// </summary>
 public abstract class BattleNextSceneLoadingBaseState<P> : CHFSM.State<P>
     where P : class, CHFSM.Parameter, BattleNextSceneLoadingBaseStateParameter
@@ -20,25 +20,26 @@ public abstract class BattleNextSceneLoadingBaseState<P> : CHFSM.State<P>
         BattleOverlayDebugUIView.Release();
         LoadTipsUIView.AddSceneLoadingUIView();
         OnlineScene.Register();
-        loadAsyncOperation = Scenes.LoadAsync(OutGameScene.Name, LoadSceneMode.Additive);
+        var battle = Scenes.GetSceneByName(OnlineScene.Name);
+        if (battle != null)
+            unloadAsyncOperation = Scenes.UnloadAsync(battle);
+        else
+            // A scene is unloaded through its loaded instance: with none there is nothing to wait for, and the
+            // out-game scene's load starts at once rather than never.
+            StartLoad();
     }
 
     public override void Update(float deltaTime)
     {
+        if (unloadAsyncOperation is { isDone: true })
+        {
+            unloadAsyncOperation = null;
+            StartLoad();
+        }
         if (loadAsyncOperation is { isDone: true })
         {
             loadAsyncOperation = null;
             Scenes.SetActiveScene(Scenes.GetSceneByName(OutGameScene.Name));
-            var battle = Scenes.GetSceneByName(OnlineScene.Name);
-            if (battle != null)
-                unloadAsyncOperation = Scenes.UnloadAsync(battle);
-            else
-                DropBattleContext();
-        }
-        if (unloadAsyncOperation is { isDone: true })
-        {
-            unloadAsyncOperation = null;
-            DropBattleContext();
         }
         if (loadAsyncOperation == null && unloadAsyncOperation == null)
             OnToNext();
@@ -58,11 +59,12 @@ public abstract class BattleNextSceneLoadingBaseState<P> : CHFSM.State<P>
         environment.SetRetry();
     }
 
-    private static void DropBattleContext()
+    private void StartLoad()
     {
         Kernel.I.ControllerState = null;
         Kernel.I.SetController(null);
         // This engine's assets are plain objects: the full collection is also what releases those nothing holds.
         MemoryTrim.AfterLoading();
+        loadAsyncOperation = Scenes.LoadAsync(OutGameScene.Name, LoadSceneMode.Additive);
     }
 }

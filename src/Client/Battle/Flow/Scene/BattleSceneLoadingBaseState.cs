@@ -4,8 +4,8 @@ namespace Nemor;
 
 /// <summary>
 /// Swaps the out-game scene for the battle scene and installs the battle scene's controller with a fresh battle
-/// context. The engine never unloads its last scene, so the battle scene is loaded before the old one goes; unused
-/// memory is collected once, between the unload and the controller's start.
+/// context. The old scene goes first; unused memory is collected once, after it is gone and before the battle scene
+/// loads.
 /// </summary>
 public abstract class BattleSceneLoadingBaseState<P> : CHFSM.State<P>
     where P : class, CHFSM.Parameter, BattleSceneLoadingBaseStateParameter
@@ -21,7 +21,11 @@ public abstract class BattleSceneLoadingBaseState<P> : CHFSM.State<P>
         OnlineScene.Register();
         // The kernel holds the state tree, so it must outlive the scene it started in.
         EngineObject.KeepAcrossLoads(Kernel.I.sceneObject);
-        loadAsyncOperation = LoadBattleScene();
+        unloadAsyncOperation = UnloadPreviousScene();
+        // A developer start may come with no scene to unload (no "Game" loaded): then there is nothing to wait for or
+        // collect after, and the battle scene's load starts at once rather than never.
+        if (unloadAsyncOperation == null)
+            StartLoad(collect: false);
         isFirst = true;
     }
 
@@ -32,23 +36,16 @@ public abstract class BattleSceneLoadingBaseState<P> : CHFSM.State<P>
             LoadTipsUIView.AddSceneLoadingUIView();
             isFirst = false;
         }
-        if (loadAsyncOperation is { isDone: true })
-        {
-            loadAsyncOperation = null;
-            Scenes.SetActiveScene(Scenes.GetSceneByName(OnlineScene.Name));
-            unloadAsyncOperation = UnloadPreviousScene();
-            if (unloadAsyncOperation == null)
-            {
-                DropMenuBackground();
-                InstallController();
-            }
-        }
         if (unloadAsyncOperation is { isDone: true })
         {
             unloadAsyncOperation = null;
+            StartLoad(collect: true);
+        }
+        if (loadAsyncOperation is { isDone: true })
+        {
+            loadAsyncOperation = null;
             DropMenuBackground();
-            // This engine's assets are plain objects: the full collection is also what releases those nothing holds.
-            MemoryTrim.BeforeLoading();
+            Scenes.SetActiveScene(Scenes.GetSceneByName(OnlineScene.Name));
             InstallController();
         }
         if (loadAsyncOperation == null && unloadAsyncOperation == null)
@@ -59,6 +56,14 @@ public abstract class BattleSceneLoadingBaseState<P> : CHFSM.State<P>
 
     // The menus' full-screen background went with their scene; the battle draws its own world behind its views.
     private static void DropMenuBackground() => UIView.SetBackground<UIView>(null, null);
+
+    private void StartLoad(bool collect)
+    {
+        // This engine's assets are plain objects: the full collection is also what releases those nothing holds.
+        if (collect)
+            MemoryTrim.BeforeLoading();
+        loadAsyncOperation = LoadBattleScene();
+    }
 
     public abstract SceneOperation UnloadPreviousScene();
 

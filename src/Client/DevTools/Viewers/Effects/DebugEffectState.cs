@@ -15,7 +15,8 @@ public partial class DebugEffectState
         this.parameter = parameter;
         DeveloperScenes.Register();
         EngineObject.KeepAcrossLoads(Kernel.I.sceneObject);
-        // The engine keeps its last scene, so the viewer's scene comes in whole and "Game" goes with the rest.
+        if (Scenes.GetSceneByName(OutGameScene.Name) is { } game)
+            Scenes.Unload(game);
         loading = Scenes.LoadAsync(EffectViewController.SceneName, LoadSceneMode.Single);
     }
 

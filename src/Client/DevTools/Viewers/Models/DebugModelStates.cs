@@ -103,19 +103,16 @@ public partial class DebugModelSceneLoadingWarmupState
     }
 }
 
-/// <summary>Swaps the battle scene in for the scene that was active, whose name is kept before the swap.</summary>
+/// <summary>Swaps the battle scene in for the scene that is active on entry, found again by its name.</summary>
 public partial class DebugModelSceneLoadingState
 {
-    private string previousScene;
-
-    public override SceneOperation LoadBattleScene()
-    {
-        previousScene = Scenes.activeScene?.name;
-        return Scenes.LoadAsync(OnlineScene.Name, LoadSceneMode.Additive);
-    }
+    public override SceneOperation LoadBattleScene() => Scenes.LoadAsync(OnlineScene.Name, LoadSceneMode.Additive);
 
     public override SceneOperation UnloadPreviousScene() =>
-        previousScene != null && previousScene != OnlineScene.Name && Scenes.GetSceneByName(previousScene) is { } scene
+        Scenes.activeScene.name is var previous
+        && previous != OnlineScene.Name
+        && previous != Scenes.KeptSceneName
+        && Scenes.GetSceneByName(previous) is { } scene
             ? Scenes.UnloadAsync(scene)
             : null;
 
