@@ -97,3 +97,30 @@ public interface IAnimatorPlayer
     /// <summary>Back to the entry state, as when first bound: nothing playing, waiting for its trigger.</summary>
     void Rebind();
 }
+
+/// <summary>
+/// A player's hold on its animator: it follows the animator the player names now, which may be set after the player
+/// is enabled or changed later, and lets go when the player is disabled.
+/// </summary>
+public struct AnimatorAttachment
+{
+    private Animator? attachedTo;
+
+    /// <summary>Attaches <paramref name="player"/> to <paramref name="animator"/>, leaving the one it held before.</summary>
+    public void Follow(Animator? animator, IAnimatorPlayer player)
+    {
+        if (ReferenceEquals(attachedTo, animator))
+            return;
+        Release(player);
+        attachedTo = animator;
+        if (animator is not null && animator)
+            animator.AddPlayer(player);
+    }
+
+    public void Release(IAnimatorPlayer player)
+    {
+        if (attachedTo is not null && attachedTo)
+            attachedTo.RemovePlayer(player);
+        attachedTo = null;
+    }
+}

@@ -49,17 +49,12 @@ public abstract class StagingMotion : Behaviour, IAnimatorPlayer
         Apply(0f);
     }
 
-    private Animator attachedTo;
+    private AnimatorAttachment attachment;
 
     // Stepped by its animator as well as by its frame, so that an update of the animator by zero time starts it.
     protected override void OnEnable() => Attach();
 
-    protected override void OnDisable()
-    {
-        if (attachedTo)
-            attachedTo.RemovePlayer(this);
-        attachedTo = null;
-    }
+    protected override void OnDisable() => attachment.Release(this);
 
     protected override void Update()
     {
@@ -74,16 +69,7 @@ public abstract class StagingMotion : Behaviour, IAnimatorPlayer
         flared = false;
     }
 
-    private void Attach()
-    {
-        if (ReferenceEquals(attachedTo, animator))
-            return;
-        if (attachedTo)
-            attachedTo.RemovePlayer(this);
-        attachedTo = animator;
-        if (attachedTo)
-            attachedTo.AddPlayer(this);
-    }
+    private void Attach() => attachment.Follow(animator, this);
 
     /// <summary>One step: a start taken begins the staging, else it runs on by <paramref name="deltaTime"/>.</summary>
     public void Step(float deltaTime)

@@ -60,16 +60,11 @@ public class MovieClip : Behaviour, IStagedContent, IAnimatorPlayer
                 child.sceneObject.SetActive(false);
     }
 
-    private Animator attachedTo;
+    private AnimatorAttachment attachment;
 
     protected override void OnEnable() => Attach();
 
-    protected override void OnDisable()
-    {
-        if (attachedTo)
-            attachedTo.RemovePlayer(this);
-        attachedTo = null;
-    }
+    protected override void OnDisable() => attachment.Release(this);
 
     protected override void Update()
     {
@@ -104,16 +99,7 @@ public class MovieClip : Behaviour, IStagedContent, IAnimatorPlayer
     }
 
     // The animator may be set after the clip is enabled, or changed: the clip follows it.
-    private void Attach()
-    {
-        if (ReferenceEquals(attachedTo, animator))
-            return;
-        if (attachedTo)
-            attachedTo.RemovePlayer(this);
-        attachedTo = animator;
-        if (attachedTo)
-            attachedTo.AddPlayer(this);
-    }
+    private void Attach() => attachment.Follow(animator, this);
 
     private bool TakeTrigger()
     {

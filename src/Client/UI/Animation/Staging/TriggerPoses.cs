@@ -36,16 +36,11 @@ public class TriggerPoses : Behaviour, IAnimatorPlayer
                 child.sceneObject.SetActive(false);
     }
 
-    private Animator attachedTo;
+    private AnimatorAttachment attachment;
 
     protected override void OnEnable() => Attach();
 
-    protected override void OnDisable()
-    {
-        if (attachedTo)
-            attachedTo.RemovePlayer(this);
-        attachedTo = null;
-    }
+    protected override void OnDisable() => attachment.Release(this);
 
     protected override void Update()
     {
@@ -71,16 +66,7 @@ public class TriggerPoses : Behaviour, IAnimatorPlayer
     public void Rebind() { }
 
     // The animator may be set after the poses are enabled, or changed: they follow it.
-    private void Attach()
-    {
-        if (ReferenceEquals(attachedTo, animator))
-            return;
-        if (attachedTo)
-            attachedTo.RemovePlayer(this);
-        attachedTo = animator;
-        if (attachedTo)
-            attachedTo.AddPlayer(this);
-    }
+    private void Attach() => attachment.Follow(animator, this);
 
     private void Play(Pose pose)
     {
