@@ -25,29 +25,7 @@ public sealed class EventMenuFadeOutTests : UIScene
             new QuestEventFooterMenuStateMachineParameter(
                 new QuestEventFooterMenuStateParameter(
                     new QuestEventStateMachineParameter(
-                        new QuestEventStateParameter(
-                            new QuestStateMachineParameter(
-                                new QuestStateParameter(
-                                    new OutGameStateMachineParameter(
-                                        new OutGameStateParameter(
-                                            new GameStateMachineParameter(
-                                                new GameStateParameter(
-                                                    new BodyStateMachineParameter(
-                                                        new BodyStateParameter(new RootStateMachineParameter())
-                                                    )
-                                                ),
-                                                new TitleStateTransition(),
-                                                new GameStateTransition(),
-                                                null
-                                            )
-                                        ),
-                                        null,
-                                        null
-                                    )
-                                )
-                            ),
-                            (QuestGameData.EventUnit)null
-                        ),
+                        new QuestEventStateParameter(QuestTestParameters.QuestMachine(), (QuestGameData.EventUnit)null),
                         null,
                         null,
                         null,

@@ -27,29 +27,7 @@ public sealed class EventWarmupTitleTests : MasterTestBase
     private static QuestEventWarmupStateParameter Parameter(QuestGameData.EventUnit unit) =>
         new(
             new QuestEventStateMachineParameter(
-                new QuestEventStateParameter(
-                    new QuestStateMachineParameter(
-                        new QuestStateParameter(
-                            new OutGameStateMachineParameter(
-                                new OutGameStateParameter(
-                                    new GameStateMachineParameter(
-                                        new GameStateParameter(
-                                            new BodyStateMachineParameter(
-                                                new BodyStateParameter(new RootStateMachineParameter())
-                                            )
-                                        ),
-                                        new TitleStateTransition(),
-                                        new GameStateTransition(),
-                                        null
-                                    )
-                                ),
-                                null,
-                                null
-                            )
-                        )
-                    ),
-                    unit
-                ),
+                new QuestEventStateParameter(QuestTestParameters.QuestMachine(), unit),
                 null,
                 null,
                 null,
@@ -57,6 +35,23 @@ public sealed class EventWarmupTitleTests : MasterTestBase
                 null
             )
         );
+
+    // The warm-up in a machine of its own, its failure edge leading to a state that records what it was given.
+    private static (QuestEventWarmupState warmup, SeenFatal fatal) Warmup(QuestGameData.EventUnit unit)
+    {
+        var root = new CHFSM.StateMachine();
+        var warmup = new QuestEventWarmupState();
+        var fatal = new SeenFatal();
+        root.current = warmup;
+        warmup.FatalErrorStateTransition = new FatalErrorStateTransition
+        {
+            stateMachine = root,
+            from = warmup,
+            to = fatal,
+        };
+        warmup.parameter = Parameter(unit);
+        return (warmup, fatal);
+    }
 
     [Fact]
     public void An_event_without_a_title_picture_still_asks_for_it_and_its_failed_load_is_fatal()
@@ -78,17 +73,7 @@ public sealed class EventWarmupTitleTests : MasterTestBase
         UIAssetPool.Create();
         try
         {
-            var root = new CHFSM.StateMachine();
-            var warmup = new QuestEventWarmupState();
-            var fatal = new SeenFatal();
-            root.current = warmup;
-            warmup.FatalErrorStateTransition = new FatalErrorStateTransition
-            {
-                stateMachine = root,
-                from = warmup,
-                to = fatal,
-            };
-            warmup.parameter = Parameter(unit);
+            var (warmup, fatal) = Warmup(unit);
             var finished = false;
             var join = new SynchronizingObject(() => finished = true);
 
@@ -148,17 +133,7 @@ public sealed class EventWarmupTitleTests : MasterTestBase
         try
         {
             UIAssetPool.I.CreateImagePool(QuestState.EventMenuImagePool, QuestState.EventMenuImagePoolCapacity);
-            var root = new CHFSM.StateMachine();
-            var warmup = new QuestEventWarmupState();
-            var fatal = new SeenFatal();
-            root.current = warmup;
-            warmup.FatalErrorStateTransition = new FatalErrorStateTransition
-            {
-                stateMachine = root,
-                from = warmup,
-                to = fatal,
-            };
-            warmup.parameter = Parameter(Event(title));
+            var (warmup, fatal) = Warmup(Event(title));
             var finished = false;
             var join = new SynchronizingObject(() => finished = true);
 
