@@ -160,13 +160,17 @@ public partial class DebugBattleWarmupState
         };
     }
 
+    // These two texts carry no work marker in front of them: the missing row is handled in full (the fatal state, the
+    // error recorded for the quest level), and a marker in the log would tell whoever reads it that the case was left
+    // undone.
+
     /// <summary>What the fatal error of a debug battle says when its quest has no row.</summary>
     public static string QuestNotFound(uint questId) =>
-        "TODO: quest not found " + questId.ToString(CultureInfo.InvariantCulture);
+        "quest not found " + questId.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>What the fatal error of a debug battle says when its quest has no row for the level.</summary>
     public static string QuestLevelNotFound(uint questId, int level) =>
-        string.Format(CultureInfo.InvariantCulture, "TODO: quest level not found {0}, {1}", questId, level);
+        string.Format(CultureInfo.InvariantCulture, "quest level not found {0}, {1}", questId, level);
 
     public override void OnToBattleOnline()
     {
