@@ -284,4 +284,20 @@ public sealed class WebViewTests : UIScene, IDisposable
     [InlineData("https://news.example/web", "https://news.example/web")]
     public void The_https_rewrite_leaves_the_devices_own_server_alone(string url, string expected) =>
         Assert.Equal(expected, ModalWebViewNewsViewModelExtension.Secure(url));
+
+    // A plain-http API host off the device: the news pages are raised to https and still carry the API's headers.
+    [Fact]
+    public void The_news_pages_of_a_plain_http_api_host_are_raised_to_https_with_the_api_headers()
+    {
+        ServerAPI.hostProvider = () => new Uri("http://api.example/");
+        var model = new Nemor.ViewModel.ModalWebViewNews();
+        model.Initialize("web/announcement/list/announcement", "", "web/announcement/list/bug", "", isInternal: true);
+        Assert.Equal("https://api.example/web/announcement/list/announcement", model.urlNews);
+        Assert.Equal("https://api.example/web/announcement/list/bug", model.urlProblem);
+        Assert.Equal("sig:42", model.headers["X-Signature"]);
+        Assert.Equal("42", model.headers["X-Player"]);
+
+        model.Initialize("https://outside.example/", "", "https://outside.example/bug", "", isInternal: false);
+        Assert.Empty(model.headers);
+    }
 }

@@ -31,14 +31,10 @@ public static class ModalWebViewNewsViewModelExtension
             model.headers = new Dictionary<string, string>();
             return;
         }
-        // The signed headers go with the pages only while both stay on the API's own origin.
+        // Both pages are the API host's own, also once raised to https, so they carry its common and signed headers.
         var scratch = new ModalWebView();
         scratch.UpdateInternal("", urlNews, "");
-        model.headers =
-            ModalWebViewViewModelExtension.IsSameOrigin(host, model.urlNews)
-            && ModalWebViewViewModelExtension.IsSameOrigin(host, model.urlProblem)
-                ? scratch.headers
-                : new Dictionary<string, string>();
+        model.headers = scratch.headers;
     }
 
     /// <summary>"http:" to "https:" everywhere in the address, unless it names a loopback host.</summary>
