@@ -45,6 +45,7 @@ public sealed class FriendsScenario : Scenario
             () => Active<FriendTopFooterMenuTopState>(kernel) is not null,
             "friends-menu"
         );
+        await OwnEntry(context, kernel);
         await SearchAndFollow(context, kernel, services);
         await Panels(context, kernel);
         await ProfileAndDetail(context, kernel);
@@ -91,6 +92,31 @@ public sealed class FriendsScenario : Scenario
         );
         await context.Frames(10);
         await context.Checkpoint("friend-empty");
+    }
+
+    // The menu's own friend entry over the friend screen has no edge to take: the menu closes over the screen, whose
+    // bars take touches as before.
+    private static async Task OwnEntry(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(FooterMenuUIView.instance!.view, "Contents/Bar/Menu"));
+        await context.Until(
+            () =>
+                Active<FriendTopFooterMenuTopState>(kernel) is not null
+                && ModalMenuUIView.GetInstance()?.view is { } m
+                && Touchable(m),
+            "the menu over the friend screen"
+        );
+        await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Friend"));
+        await context.Until(() => Top(kernel) is not null, "the friend screen after its own menu entry");
+        await context.Frames(10);
+        ScenarioContext.Assert(
+            HeaderMenuUIView.instance?.view is { } header && Touchable(header),
+            "the header still takes touches after the menu closed over its own screen"
+        );
+        ScenarioContext.Assert(
+            FooterMenuUIView.instance?.view is { } footer && Touchable(footer),
+            "the footer still takes touches after the menu closed over its own screen"
+        );
     }
 
     private static async Task Type(ScenarioContext context, FriendUIView view, string text)

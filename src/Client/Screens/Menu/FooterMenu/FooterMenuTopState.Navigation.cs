@@ -6,7 +6,8 @@ namespace Nemor;
 // Footer buttons play the screen out first and then take the edge; a screen whose bundle lacks it gets the menu closed
 // and its screen back, where stopping after the fade would leave a blank screen that takes no touch.
 // Menu entries hide the menu first; where the bundle leaves the edge empty (a screen's own entry, from that screen)
-// they close the menu back to the screen, otherwise they play the screen out and take the edge.
+// they close the menu back to the screen with its bars as they were, otherwise they play the screen out and take the
+// edge.
 public abstract partial class FooterMenuTopState<P>
 {
     public void OnToHome() =>
@@ -94,6 +95,7 @@ public abstract partial class FooterMenuTopState<P>
                 return;
             }
             ModalMenuUIView.Hide();
+            GiveTouchesBack();
             OnCloseMenu();
         });
     }
@@ -102,13 +104,13 @@ public abstract partial class FooterMenuTopState<P>
     private void MenuTo<T>(T edge, System.Action<T> take)
         where T : CHFSM.Transition
     {
-        HoldTouches();
         ModalMenuUIView.Hide();
         if (edge is null)
         {
             OnCloseMenu();
             return;
         }
+        HoldTouches();
         OnFadeOutFromMenu(() => take(edge));
     }
 
@@ -118,6 +120,14 @@ public abstract partial class FooterMenuTopState<P>
         ModalMenuUIView.SetContentsTouchEnable(false);
         parameter.footerUIView?.view?.SetContaintsTouchEnable(false);
         parameter.headerUIView?.view?.SetContaintsTouchEnable(false);
+    }
+
+    // The screen's top state gives the footer its touch back, the header only the menu did: a screen that stays
+    // would keep a header that takes no touch.
+    private void GiveTouchesBack()
+    {
+        parameter.footerUIView?.view?.SetContaintsTouchEnable(true);
+        parameter.headerUIView?.view?.SetContaintsTouchEnable(true);
     }
 
     private OutGameStateMachineParameter NextScreenParameter() =>
