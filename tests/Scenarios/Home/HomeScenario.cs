@@ -289,6 +289,14 @@ public sealed class HomeScenario : Scenario
             "the open banners, highest priority first"
         );
         ScenarioContext.Assert(home.virtualScrollView.GetPageCount() == 4, "the carousel holds the four banners");
+        await context.Until(
+            () => home.virtualScrollView.AutoMove,
+            "the banners to turn by themselves once the home has come in"
+        );
+        // Held still from here, so that each click lands on the banner put in front for it.
+        home.virtualScrollView.AutoMove = false;
+        home.virtualScrollView.SetCurentPageIndex(0);
+        await context.Frames(30);
         await context.Click(Center(home, "Contents/Banners"));
         await context.Until(
             () => Active<Nemor.HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } v && Touchable(v),
