@@ -171,4 +171,18 @@ public sealed class ImagePoolTests : IDisposable
         UIAssetPool.I.DestroyImagePool(UIAssetPool.ASSET_POOL_NAME_ICON);
         Assert.False(UIAssetPool.I.ContainsImagePool(UIAssetPool.ASSET_POOL_NAME_ICON));
     }
+
+    [Fact]
+    public void A_failed_preload_reports_its_failure_before_its_join_can_finish()
+    {
+        UIAssetPool.I.CreateImagePool(UIAssetPool.ASSET_POOL_NAME_ICON, 10);
+        var order = new List<string>();
+        var join = new SynchronizingObject(() => order.Add("finished"));
+
+        UIAssetPool.I.PreloadImage(Prefix, "missing-object", "lamp", join, _ => order.Add("failed"));
+        join.Start();
+        world.RunUntil(() => order.Count == 2);
+
+        Assert.Equal(["failed", "finished"], order);
+    }
 }

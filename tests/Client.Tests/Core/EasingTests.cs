@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Client.Tests.Core;
 
 public class EasingTests
@@ -56,5 +58,20 @@ public class EasingTests
         Assert.Equal(0f, Easing.InElastic(0f, 1f, 1f, 0.3f));
         Assert.Equal(1f, Easing.OutElastic(1f, 1f, 1f, 0f));
         Assert.Equal(1f, Easing.InOutElastic(1f, 1f, 1f, 0f));
+    }
+
+    [Theory]
+    [InlineData("linear")]
+    [InlineData("out_quad")]
+    [InlineData("in_out_expo")]
+    [InlineData("in_circ")]
+    public void A_scenario_change_over_no_time_is_at_its_end(string type)
+    {
+        Assert.Equal(1f, ScenarioCommandBase.EasingFloat(type, 0f, 0f));
+        Assert.Equal(6f, ScenarioCommandBase.EasingFloat(type, 2f, 6f, 0f, 0f));
+        Assert.Equal(
+            new Color(0f, 0f, 1f, 1f),
+            ScenarioCommandBase.EasingColor(type, Color.white, new Color(0f, 0f, 1f, 1f), 0f, 0f)
+        );
     }
 }

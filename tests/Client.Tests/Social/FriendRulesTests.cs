@@ -15,6 +15,8 @@ public sealed class FriendRulesTests
     [InlineData("", false, 0ul)]
     [InlineData(null, false, 0ul)]
     [InlineData("-1", false, 0ul)]
+    [InlineData("-0", false, 0ul)]
+    [InlineData(" -00 ", false, 0ul)]
     [InlineData("12a", false, 0ul)]
     [InlineData("1 2", false, 0ul)]
     [InlineData("18446744073709551616", false, 0ul)]

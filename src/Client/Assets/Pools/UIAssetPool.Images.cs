@@ -96,8 +96,11 @@ public partial class UIAssetPool
             _ => join.Remove(marker),
             error =>
             {
-                join.Remove(marker);
+                // Reported before the marker goes, not after: freed first, the last marker would finish the join and
+                // start the next step as if the picture had come. A fatal route has left the warm-up by then; a route
+                // that only warns (the home's close-up icon) still lets the join go on.
                 onFatalError?.Invoke(error);
+                join.Remove(marker);
             }
         );
         if (handle is null)

@@ -8,6 +8,7 @@ public class BattleErrorContainer
 {
     public const string NotSetMessage = "CurrentQuestLevel is not set";
 
+    /// <summary>The whole map, which a caller may replace with its own; a map it must be, never null.</summary>
     public Dictionary<string, List<Exception>> Errors { get; set; } = new();
 
     public string CurrentKey { get; private set; }

@@ -35,8 +35,10 @@ public partial class ScenarioCommandBase
     /// <summary>The curve's value at <paramref name="current"/> of <paramref name="duration"/>; an unknown name gives 0.</summary>
     public static float EasingFloat(string type, float current, float duration)
     {
+        // A change over no time (a zero time in a script or a volume change) is over at once: the curves divide by
+        // the duration and would give no number at its start.
         if (type is not null && Curves.TryGetValue(type, out var curve))
-            return curve(current, duration);
+            return duration <= 0f ? 1f : curve(current, duration);
         Log.Warning($"{type} type not find");
         return 0f;
     }

@@ -69,15 +69,20 @@ public partial class ScenarioPlayer
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
-            // A script that fails ends the story through its owner's error route; with none, it is an error.
-            if (onFatalError is null)
-            {
-                Log.Exception(error);
-                return;
-            }
-            Log.Warning("The story's script failed", error);
-            onFatalError(error);
+            OnScriptFailed(error);
         }
+    }
+
+    // A script that fails ends the story through its owner's error route; with none, it is an error.
+    void OnScriptFailed(Exception error)
+    {
+        if (onFatalError is null)
+        {
+            Log.Exception(error);
+            return;
+        }
+        Log.Warning("The story's script failed", error);
+        onFatalError(error);
     }
 
     void StartMainMusic(ScenarioScriptEnvironment env)

@@ -284,7 +284,7 @@ public partial class ScenarioPlayer
         isStandby = true;
     }
 
-    bool Seek(string sceneName)
+    internal bool Seek(string sceneName)
     {
         var env = Env;
         env.UiCallback = null;
@@ -297,7 +297,17 @@ public partial class ScenarioPlayer
                 onFatalError?.Invoke(new Exception("システムエラーが発生しました."));
                 return false;
             }
-            scenarioEntry.Runtime.Execute2(env, SeekFrameTime);
+            // The seek runs the script as a frame does, so a failing script takes the frame's error route here too
+            // rather than escaping from the screen that asked for the stand-by; the player stays not stood by.
+            try
+            {
+                scenarioEntry.Runtime.Execute2(env, SeekFrameTime);
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                OnScriptFailed(error);
+                return false;
+            }
         }
         env.DebugSeekMode = false;
         return true;

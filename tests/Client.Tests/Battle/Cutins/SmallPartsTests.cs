@@ -50,6 +50,24 @@ public sealed class SmallPartsTests : IDisposable
     }
 
     [Fact]
+    public void A_marker_of_no_width_follows_its_target_without_turning()
+    {
+        var enemy = new SceneObject("enemy");
+        var marker = enemy.AddComponent<TargetMarkerComponent>();
+        var template = new SceneObject("marker");
+        var ring = new SceneObject("ring");
+        ring.transform.SetParent(template.transform, false);
+        ring.AddComponent<MeshDrawable>();
+        marker.Init(template, enemy.transform, new SceneObject("root").transform, 0f, 1f, 1f);
+
+        marker.Execute(0.1f);
+
+        var turn = ring.transform.localRotation;
+        Assert.Equal((0f, 0f, 0f, 1f), (turn.x, turn.y, turn.z, turn.w));
+        Assert.Equal(new Vector3(0f, 0.01f, 0f), template.transform.position);
+    }
+
+    [Fact]
     public void A_navigation_cursor_reads_inactive_without_a_marker_and_a_marker_without_renderers_reads_active()
     {
         var root = new SceneObject("root").transform;

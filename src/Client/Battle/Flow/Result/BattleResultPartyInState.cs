@@ -56,7 +56,8 @@ public partial class BattleResultPartyInState
         Show();
     }
 
-    private void Open(MasterQuestPartyInRewardRow row)
+    /// <summary>Opens the row's overlay; false when that overlay is not there.</summary>
+    private bool Open(MasterQuestPartyInRewardRow row)
     {
         if (row.Type == RewardType.CHARACTER && PartyIn is { } partyIn)
         {
@@ -65,15 +66,18 @@ public partial class BattleResultPartyInState
             partyIn.viewModel.actTouchScreen = OnTouch;
             partyIn.Initialize();
             partyIn.ContaintsIn();
+            return true;
         }
-        else if (row.Type == RewardType.CHARACTER_VARIATION && DressGet is { } dressGet)
+        if (row.Type == RewardType.CHARACTER_VARIATION && DressGet is { } dressGet)
         {
             dressGet.sceneObject.SetActive(true);
             dressGet.viewModel.Update(row);
             dressGet.viewModel.actTouchScreen = OnTouch;
             dressGet.Initialize();
             dressGet.ContaintsIn();
+            return true;
         }
+        return false;
     }
 
     // A row that is neither a character nor a dress is logged and passed over, so the result never stalls on it.
@@ -86,8 +90,11 @@ public partial class BattleResultPartyInState
             if (row.Type is RewardType.CHARACTER or RewardType.CHARACTER_VARIATION)
             {
                 Current = row;
-                Open(row);
-                return;
+                if (Open(row))
+                    return;
+                // Without its overlay no touch can come to dismiss the row: it is passed over, not waited on for ever.
+                Current = null;
+                continue;
             }
             Log.Warning(string.Format("PartyInで表示できないreward_typeです reward_type{0}", (int)row.Type));
         }

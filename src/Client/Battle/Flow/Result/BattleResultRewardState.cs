@@ -55,8 +55,13 @@ public partial class BattleResultRewardState
         }
         Current = masterCommonRewardRows[index];
         index++;
+        // Without its overlay no touch can come to dismiss the reward: it is passed over, not waited on for ever.
         if (Overlay is not { } overlay)
+        {
+            Current = null;
+            Show();
             return;
+        }
         overlay.sceneObject.SetActive(true);
         overlay.viewModel.Update(Current);
         overlay.viewModel.actTouchScreen = OnTouch;

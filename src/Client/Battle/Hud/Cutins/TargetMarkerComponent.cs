@@ -62,6 +62,8 @@ public class TargetMarkerComponent : Behaviour
         MarkerObject.transform.position = Target.position + new Vector3(0f, Lift, 0f);
         if (MarkerRenderers == null || MarkerRenderers.Length == 0)
             return;
+        // A marker of no width (a row without a marker scale) divides by zero here; the transform takes the undefined
+        // turn as none, so such a marker, invisible anyway, only follows its target.
         var step = delta * SpinDegrees / MarkerObject.transform.localScale.x;
         MarkerRenderers[0].transform.Rotate(new Vector3(0f, step, 0f));
         if (MarkerRenderers.Length > 1)

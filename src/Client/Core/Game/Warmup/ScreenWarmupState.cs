@@ -25,7 +25,12 @@ public abstract class ScreenWarmupState<P> : CHFSM.State<P>
         this.parameter = parameter;
         if (CoversScreen)
             loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
-        var helper = new StateWarmupHelper(OnWarmedUp);
+        // A picture preload frees its token on failure too, so the run can end after the fatal edge has been taken.
+        var helper = new StateWarmupHelper(() =>
+        {
+            if (this.parameter is not null)
+                OnWarmedUp();
+        });
         SetSteps(helper);
         helper.Execute();
     }

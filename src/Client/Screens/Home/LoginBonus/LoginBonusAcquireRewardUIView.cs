@@ -119,6 +119,8 @@ public class LoginBonusAcquireRewardUIView : ModelBasedUIView<LoginBonusAcquireR
             vekAttackType.Num = (int)vek.attackType;
         if (vekAttribute)
             vekAttribute.Num = (int)vek.attributesType;
+        // The mark follows the model's flag, which the reward builder always clears: the bonus's answer does not say
+        // whether the reward is the player's first of its kind, so the mark stays hidden here, as on the gear.
         Show(vekNew, vek.isNew);
     }
 

@@ -259,7 +259,8 @@ public partial class HomeWarmupState
     /// </summary>
     public void QueryProductList(SynchronizingObject so)
     {
-        if (GameData.instance.saleInfo.IsCached())
+        // A failed picture preload frees its token, so the steps after it still run once the fatal edge is taken.
+        if (parameter is null || GameData.instance.saleInfo.IsCached())
             return;
         var token = new SynchronizingObject.Semaphore(ProductListToken);
         so.Add(token);
@@ -289,7 +290,7 @@ public partial class HomeWarmupState
     /// <summary>The gem balance again after a login bonus, which may have granted gems.</summary>
     public void QueryBalance(SynchronizingObject so)
     {
-        if (!hasLoginBonus)
+        if (parameter is null || !hasLoginBonus)
             return;
         var token = new SynchronizingObject.Semaphore(BalanceToken);
         so.Add(token);
@@ -349,5 +350,10 @@ public partial class HomeWarmupState
         );
     }
 
-    public void OnToNext() => HomeBodyStateTransition.Transite(new HomeBodyStateParameter(parameter));
+    public void OnToNext()
+    {
+        if (parameter is null)
+            return;
+        HomeBodyStateTransition.Transite(new HomeBodyStateParameter(parameter));
+    }
 }

@@ -92,6 +92,8 @@ public partial class LotteryWarmupState
             Payment.queryBalance(
                 balance =>
                 {
+                    // Only updated: the out-game warm-up made the record before any screen of its machine opens,
+                    // and a balance it could not ask for ended there in the fatal error.
                     GameData.instance.balance.Update(balance.getCharge(), balance.getFree());
                     so.Remove(token);
                 },

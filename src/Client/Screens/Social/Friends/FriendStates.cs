@@ -173,7 +173,9 @@ public partial class FriendTopState
     public static bool TryParseSearchId(string text, out ulong id)
     {
         id = 0;
+        // The unsigned parse still takes "-0" as 0: a minus sign is refused before it, as a negative number is.
         return !string.IsNullOrEmpty(text)
+            && !text.Contains('-')
             && ulong.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out id);
     }
 

@@ -43,7 +43,8 @@ public static class EnhanceConfirmModals
 
     /// <summary>
     /// All the Crenn and gems for the rest: the dialog with the gems held. OK asks the balance again at that moment
-    /// and goes to <paramref name="onEnough"/> or <paramref name="onShort"/>.
+    /// and goes to <paramref name="onEnough"/> or <paramref name="onShort"/>. A dialog that cannot be made calls nothing
+    /// back, unlike the error: its caller finds the handle without a view and takes its fatal-error edge.
     /// </summary>
     public static UIView.Handler<ModalUseItemConfirmUIView> OpenGemReplace(
         int numNeedCrenn,
@@ -114,7 +115,10 @@ public static class EnhanceConfirmModals
     /// <summary>Whether the gems held now pay for the shortfall.</summary>
     public static bool IsEnoughGem(int gems) => GameData.instance.balance.total >= gems;
 
-    /// <summary>Too few gems: OK leads to the gem shop, return to the screen.</summary>
+    /// <summary>
+    /// Too few gems: OK leads to the gem shop, return to the screen. A dialog that cannot be made calls nothing back:
+    /// its caller finds the handle without a view and takes its fatal-error edge.
+    /// </summary>
     public static UIView.Handler<ModalBoostGemShortageUIView> OpenShortage(Action onShop, Action onReturn)
     {
         var handle = ModalBoostGemShortageUIView.AddView(UIViewPriority.Modal);

@@ -1,0 +1,120 @@
+using Client.Tests.Data;
+using Nemor;
+
+namespace Client.Tests.Battle.Flow;
+
+/// <summary>
+/// The first-clear rewards and the joining characters without their overlays: nothing could be touched to dismiss
+/// them, so the result goes on to the next state instead of waiting.
+/// </summary>
+[Collection("Kernel")]
+public sealed class ResultOverlaysTests : StoreFixture
+{
+    private const uint Quest = 1001;
+
+    private sealed class PartyIn : BattleResultPartyInState
+    {
+        public override void OnStateEnter(BattleResultPartyInStateParameter parameter) => this.parameter = parameter;
+    }
+
+    private sealed class Growth : BattleResultGrowthState
+    {
+        public override void OnStateEnter(BattleResultGrowthStateParameter parameter) => this.parameter = parameter;
+    }
+
+    public ResultOverlaysTests() => MasterTables.Clear();
+
+    public override void Dispose()
+    {
+        MasterTables.Clear();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Rewards_without_their_overlay_lead_on_to_the_party_in()
+    {
+        MasterTables.Put(
+            b =>
+                [
+                    MasterQuestLevelRow.CreateMasterQuestLevelRow(
+                        b,
+                        master_quest_id: Quest,
+                        quest_level: 1,
+                        first_clear_master_common_reward_id: 7
+                    ),
+                ],
+            MasterQuestLevel.GetRootAsMasterQuestLevel
+        );
+        MasterTables.Put(
+            b =>
+                [
+                    MasterCommonRewardRow.CreateMasterCommonRewardRow(b, id: 7, number: 1, type: RewardType.GEM),
+                    MasterCommonRewardRow.CreateMasterCommonRewardRow(b, id: 7, number: 2, type: RewardType.CRENN),
+                ],
+            MasterCommonReward.GetRootAsMasterCommonReward
+        );
+        var machine = new CHFSM.StateMachine();
+        var reward = new BattleResultRewardState();
+        var next = new PartyIn();
+        reward.BattleResultPartyInStateTransition = new()
+        {
+            stateMachine = machine,
+            from = reward,
+            to = next,
+        };
+        machine.current = reward;
+
+        reward.ExecuteOnStateEnter(new BattleResultRewardStateParameter(BattleParameters.Online()));
+
+        Assert.Same(next, machine.current);
+    }
+
+    [Fact]
+    public void Joining_characters_and_dresses_without_their_overlays_lead_on_to_the_growth()
+    {
+        MasterTables.Put(
+            b =>
+                [
+                    MasterQuestPartyInRow.CreateMasterQuestPartyInRow(
+                        b,
+                        master_quest_id: Quest,
+                        quest_level: 1,
+                        master_quest_party_in_reward_id: 3
+                    ),
+                ],
+            MasterQuestPartyIn.GetRootAsMasterQuestPartyIn
+        );
+        MasterTables.Put(
+            b =>
+                [
+                    MasterQuestPartyInRewardRow.CreateMasterQuestPartyInRewardRow(
+                        b,
+                        id: 3,
+                        number: 1,
+                        type: RewardType.CHARACTER
+                    ),
+                    MasterQuestPartyInRewardRow.CreateMasterQuestPartyInRewardRow(
+                        b,
+                        id: 3,
+                        number: 2,
+                        type: RewardType.CHARACTER_VARIATION
+                    ),
+                ],
+            MasterQuestPartyInReward.GetRootAsMasterQuestPartyInReward
+        );
+        var machine = new CHFSM.StateMachine();
+        var partyIn = new BattleResultPartyInState();
+        var next = new Growth();
+        partyIn.BattleResultGrowthStateTransition = new()
+        {
+            stateMachine = machine,
+            from = partyIn,
+            to = next,
+        };
+        machine.current = partyIn;
+
+        partyIn.ExecuteOnStateEnter(new BattleResultPartyInStateParameter(BattleParameters.Online()));
+
+        Assert.Same(next, machine.current);
+    }
+}
