@@ -180,12 +180,43 @@ public class ModalRankRewardListInfo : Behaviour
 
     public void TouchInfo() => onClickInfo.Invoke(this);
 
+    /// <summary>
+    /// Makes the row's reward places: the first gets its icons, and every further place gives way to a copy of the
+    /// first, so that all places of the row are alike.
+    /// </summary>
     public void CreateIcons(ZUIScripts.IconButtonSetter setter, Vector3 scale)
     {
+        // Templates cannot list object references: a row authored without places takes the places under its icon
+        // root, in order.
         if (iconList.Count == 0 && iconRoot)
             iconList.AddRange(iconRoot.GetComponentsInChildren<ModalRankRewardListIcon>(true));
-        foreach (var place in iconList)
-            place.CreateIcons(setter, scale);
+        if (iconList.Count == 0 || !iconList[0])
+            return;
+        var first = iconList[0];
+        first.CreateIcons(setter, scale);
+        for (var i = 1; i < iconList.Count; i++)
+            if (iconList[i] is { } place && place != first)
+                iconList[i] = ReplaceWithCopy(first, place);
+    }
+
+    // The copy goes under the place's parent with the place's local scale; the layout places its rewards by anchors,
+    // so the copy also stands where the place stood. The place goes at once: the list may copy the row this frame.
+    private static ModalRankRewardListIcon ReplaceWithCopy(ModalRankRewardListIcon first, ModalRankRewardListIcon place)
+    {
+        var copy = Instantiate(first, place.transform.parent);
+        copy.sceneObject.name = place.sceneObject.name;
+        copy.transform.localScale = place.transform.localScale;
+        if (copy.transform is RectTransform rect && place.transform is RectTransform stood)
+        {
+            rect.anchorMin = stood.anchorMin;
+            rect.anchorMax = stood.anchorMax;
+            rect.pivot = stood.pivot;
+            rect.sizeDelta = stood.sizeDelta;
+            rect.anchoredPosition = stood.anchoredPosition;
+        }
+        copy.transform.SetSiblingIndex(place.transform.GetSiblingIndex());
+        DestroyImmediate(place.sceneObject);
+        return copy;
     }
 }
 
@@ -204,6 +235,10 @@ public class ModalRankRewardListIcon : Behaviour
     public XIUIText textInfo;
     public RectTransform iconContainer;
 
+    /// <summary>
+    /// Makes the place's weapon, gear and item icons in its container and registers them as frames 1 to 3 of its
+    /// kind selector, so that the reward's kind shows its icon.
+    /// </summary>
     public void CreateIcons(ZUIScripts.IconButtonSetter setter, Vector3 scale)
     {
         if (!setter || !iconContainer || vek)
@@ -211,6 +246,25 @@ public class ModalRankRewardListIcon : Behaviour
         vek = setter.SetVek(null, iconContainer, scale);
         gear = setter.SetGear(null, iconContainer, scale);
         item = setter.SetItem(null, iconContainer, scale);
+        if (!iconFrame)
+            return;
+        FrameChildren.Fill(iconFrame);
+        Register(1, vek);
+        Register(2, gear);
+        Register(3, item);
+    }
+
+    // The selector's children keep a place for each icon frame, so that the emblem frame keeps its number; the icon
+    // takes that place and the placeholder goes at once, before the place is copied.
+    private void Register(int frame, Component icon)
+    {
+        if (!icon)
+            return;
+        while (iconFrame.FrameKeys.Count <= frame)
+            iconFrame.FrameKeys.Add(null);
+        if (iconFrame.FrameKeys[frame] is { } placeholder && placeholder != icon.sceneObject)
+            DestroyImmediate(placeholder);
+        iconFrame.FrameKeys[frame] = icon.sceneObject;
     }
 
     public void Set(RankReward reward)
@@ -218,9 +272,6 @@ public class ModalRankRewardListIcon : Behaviour
         sceneObject.SetActive(reward is not null);
         if (reward is null)
             return;
-        Show(vek, reward.rewardType == ViewModel.IconButtonType.Vek);
-        Show(gear, reward.rewardType == ViewModel.IconButtonType.Gear);
-        Show(item, reward.rewardType == ViewModel.IconButtonType.Item);
         if (iconFrame)
             iconFrame.Num = (int)reward.rewardType;
         switch (reward.rewardType)
@@ -243,12 +294,6 @@ public class ModalRankRewardListIcon : Behaviour
         }
         if (textName)
             textName.Text = reward.textName ?? "";
-    }
-
-    private static void Show(Component component, bool shown)
-    {
-        if (component)
-            component.sceneObject.SetActive(shown);
     }
 }
 
