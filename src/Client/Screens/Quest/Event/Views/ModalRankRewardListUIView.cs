@@ -129,8 +129,6 @@ public class ModalRankRewardListUIView : MenuModalUIView<ModalRankRewardList>
     {
         if (row.rankImage)
             row.rankImage.Num = index;
-        if (row.rankFrame)
-            row.rankFrame.Num = index;
     }
 
     public static string Format(List<string> formats, int type, RewardInfo band) =>
@@ -166,7 +164,6 @@ public class ModalRankRewardListInfo : Behaviour
 {
     public Image frameImage;
     public ZUIImageChanger rankImage;
-    public XIUIFrame rankFrame;
     public XIUIGlyphText textEventRank;
     public XIUIGlyphText textEventRankInfo;
     public XIUIFrame infoRank;
