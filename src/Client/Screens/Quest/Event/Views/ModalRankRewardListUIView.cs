@@ -131,6 +131,8 @@ public class ModalRankRewardListUIView : MenuModalUIView<ModalRankRewardList>
             row.rankImage.Num = index;
     }
 
+    // Only and From take the best rank alone as {0}; the worst goes along as {1} too, so that a format that names it
+    // for them shows it where it would otherwise fail the row.
     public static string Format(List<string> formats, int type, RewardInfo band) =>
         type >= 0 && type < formats.Count
             ? string.Format(CultureInfo.InvariantCulture, formats[type], band.numRankFrom, band.numRankTo)
@@ -218,10 +220,35 @@ public class ModalRankRewardListInfo : Behaviour
 }
 
 /// <summary>
-/// One reward place: a weapon, gear or item icon, or an emblem picture, shown by the reward's kind through the
-/// frame selector (frames 1 to 3 are the icons, 4 the emblem).
+/// One reward place of a band row: a weapon, gear or item icon, or an emblem picture, shown by the reward's kind
+/// through the kind selector (frames 1 to 3 are the icons, 4 the emblem).
 /// </summary>
 public class ModalRankRewardListIcon : Behaviour
+{
+    public XIUIFrame iconFrame;
+    public VekIconButton vek;
+    public GearIconButton gear;
+    public ItemIconButton item;
+    public LoadImage emblem;
+    public RectTransform iconContainer;
+
+    public void CreateIcons(ZUIScripts.IconButtonSetter setter, Vector3 scale)
+    {
+        if (!vek)
+            (vek, gear, item) = RankRewardPlace.CreateIcons(iconFrame, iconContainer, setter, scale);
+    }
+
+    /// <summary>Shows the reward in the place, or hides the place when there is none.</summary>
+    public void Set(RankReward reward)
+    {
+        sceneObject.SetActive(reward is not null);
+        if (reward is not null)
+            RankRewardPlace.SetIcon(iconFrame, vek, gear, item, emblem, reward);
+    }
+}
+
+/// <summary>One reward of a band's detail: its icon as a band row's place shows it, and its name.</summary>
+public class ModalRankRewardDetailInfo : Behaviour
 {
     public XIUIFrame iconFrame;
     public VekIconButton vek;
@@ -232,43 +259,70 @@ public class ModalRankRewardListIcon : Behaviour
     public XIUIText textInfo;
     public RectTransform iconContainer;
 
-    /// <summary>
-    /// Makes the place's weapon, gear and item icons in its container and registers them as frames 1 to 3 of its
-    /// kind selector, so that the reward's kind shows its icon.
-    /// </summary>
     public void CreateIcons(ZUIScripts.IconButtonSetter setter, Vector3 scale)
     {
-        if (!setter || !iconContainer || vek)
-            return;
-        vek = setter.SetVek(null, iconContainer, scale);
-        gear = setter.SetGear(null, iconContainer, scale);
-        item = setter.SetItem(null, iconContainer, scale);
-        if (!iconFrame)
-            return;
-        FrameChildren.Fill(iconFrame);
-        Register(1, vek);
-        Register(2, gear);
-        Register(3, item);
+        if (!vek)
+            (vek, gear, item) = RankRewardPlace.CreateIcons(iconFrame, iconContainer, setter, scale);
+    }
+
+    public void SetIcon(RankReward reward) => RankRewardPlace.SetIcon(iconFrame, vek, gear, item, emblem, reward);
+}
+
+/// <summary>What a band row's place and a detail's place share: how their icons are made and how a reward shows.</summary>
+public static class RankRewardPlace
+{
+    /// <summary>
+    /// Makes a place's weapon, gear and item icons in its container and registers them as frames 1 to 3 of its kind
+    /// selector, so that the reward's kind shows its icon.
+    /// </summary>
+    public static (VekIconButton, GearIconButton, ItemIconButton) CreateIcons(
+        XIUIFrame iconFrame,
+        RectTransform iconContainer,
+        ZUIScripts.IconButtonSetter setter,
+        Vector3 scale
+    )
+    {
+        if (!setter || !iconContainer)
+            return (null, null, null);
+        var vek = setter.SetVek(null, iconContainer, scale);
+        var gear = setter.SetGear(null, iconContainer, scale);
+        var item = setter.SetItem(null, iconContainer, scale);
+        if (iconFrame)
+        {
+            FrameChildren.Fill(iconFrame);
+            Register(iconFrame, 1, vek);
+            Register(iconFrame, 2, gear);
+            Register(iconFrame, 3, item);
+        }
+        return (vek, gear, item);
     }
 
     // The selector's children keep a place for each icon frame, so that the emblem frame keeps its number; the icon
     // takes that place and the placeholder goes at once, before the place is copied.
-    private void Register(int frame, Component icon)
+    private static void Register(XIUIFrame iconFrame, int frame, Component icon)
     {
         if (!icon)
             return;
         while (iconFrame.FrameKeys.Count <= frame)
             iconFrame.FrameKeys.Add(null);
         if (iconFrame.FrameKeys[frame] is { } placeholder && placeholder != icon.sceneObject)
-            DestroyImmediate(placeholder);
+            EngineObject.DestroyImmediate(placeholder);
         iconFrame.FrameKeys[frame] = icon.sceneObject;
     }
 
-    public void Set(RankReward reward)
+    /// <summary>
+    /// The frame of the reward's kind, then its model: a weapon is bound and drawn at once, gear and an item are bound
+    /// and drawn by their icons on the next frame, an emblem loads its picture; another kind shows only its frame.
+    /// </summary>
+    public static void SetIcon(
+        XIUIFrame iconFrame,
+        VekIconButton vek,
+        GearIconButton gear,
+        ItemIconButton item,
+        LoadImage emblem,
+        RankReward reward
+    )
     {
-        sceneObject.SetActive(reward is not null);
-        if (reward is null)
-            return;
         if (iconFrame)
             iconFrame.Num = (int)reward.rewardType;
         switch (reward.rewardType)
@@ -279,23 +333,16 @@ public class ModalRankRewardListIcon : Behaviour
                 break;
             case ViewModel.IconButtonType.Gear when gear:
                 gear.viewModel = reward.rewardGear;
-                gear.RefreshImmediate();
                 break;
             case ViewModel.IconButtonType.Item when item:
                 item.viewModel = reward.rewardItem;
-                item.RefreshImmediate();
                 break;
             case ViewModel.IconButtonType.Emblem when emblem:
                 emblem.assetString = reward.rewardEmblem?.assetString ?? "";
                 break;
         }
-        if (textName)
-            textName.Text = reward.textName ?? "";
     }
 }
-
-/// <summary>One reward of a band's detail: its icon and its name.</summary>
-public class ModalRankRewardDetailInfo : ModalRankRewardListIcon { }
 
 public class ModalRankRewardListVirtualScrollView : DynamicVirtualScrollView<RewardInfo, ModalRankRewardListInfo> { }
 
@@ -347,8 +394,14 @@ public class ModalRankRewardDetailUIView : MenuModalUIView<ModalRankRewardDetail
                 // first, so each copy stands one row below the one before.
                 if (row.transform is RectTransform rect)
                     rect.anchoredPosition = new Vector2(0, -i * rowHeight);
-                row.Set(band.rankRewards[i]);
                 rows.Add(row);
+                var reward = band.rankRewards[i];
+                row.sceneObject.SetActive(reward is not null);
+                if (reward is null)
+                    continue;
+                row.SetIcon(reward);
+                if (row.textName)
+                    row.textName.Text = reward.textName ?? "";
             }
             if (parent)
                 parent.sizeDelta = new Vector2(parent.sizeDelta.x, band.rankRewards.Length * rowHeight);
