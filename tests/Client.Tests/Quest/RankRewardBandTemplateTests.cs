@@ -17,9 +17,8 @@ public sealed partial class RankRewardBandTemplateTests
     public void The_band_emblem_fits_its_row_and_its_place_reads_on_the_emblems_that_show_it()
     {
         var repository = RepositoryFolder.Root();
-        var view = File.ReadAllText(
-            Path.Combine(repository, "content", "UIView", "ModalRankRewardListUIView", "ModalRankRewardListUIView.yaml")
-        );
+        var folder = Path.Combine(repository, "content", "UIView", "ModalRankRewardListUIView");
+        var view = File.ReadAllText(Path.Combine(folder, "ModalRankRewardListUIView.yaml"));
         var palette = Palette(Path.Combine(repository, "content", "kit", "palette.yaml"));
 
         var emblem = EmblemPlace().Match(view);
@@ -28,19 +27,20 @@ public sealed partial class RankRewardBandTemplateTests
         var size = Number(emblem.Groups[2].Value);
         Assert.InRange((1f - centre) * RowHeight, size / 2f, RowHeight - size / 2f);
 
-        // The emblem's selector shows one of its children and hides the rest, so a place written inside it is hidden.
-        var frames = EmblemFrames().Match(view);
-        Assert.True(frames.Success, "the emblem has its frames");
-        Assert.DoesNotContain("name: Place", frames.Value);
+        // The emblem's changer shows the sprite of the band's emblem type; the last two carry the place.
+        var sprites = EmblemSprites().Match(view);
+        Assert.True(sprites.Success, "the emblem has its sprites");
+        var faces = sprites.Groups[1].Value.Split(", ");
+        Assert.Equal(5, faces.Length);
 
         var place = PlaceTint().Match(view);
         Assert.True(place.Success, "the emblem writes its place");
         var ink = palette[place.Groups[1].Value];
-        foreach (var name in new[] { "Normal", "Empty" })
+        foreach (var name in faces[^2..])
         {
-            var face = Regex.Match(view, $@"name: {name}, [^\n]*?topColor: \$(\w+), bottomColor: \$(\w+)");
-            Assert.True(face.Success, $"the '{name}' emblem has its colours");
-            var middle = Mix(palette[face.Groups[1].Value], palette[face.Groups[2].Value]);
+            var stops = StopColour().Matches(File.ReadAllText(Path.Combine(folder, name + ".svg")));
+            Assert.True(stops.Count >= 2, $"the '{name}' emblem has its colours");
+            var middle = Mix(Colour(stops[0].Groups[1].Value), Colour(stops[1].Groups[1].Value));
             Assert.True(Contrast(ink, middle) >= 4.5, $"the place reads on the '{name}' emblem");
         }
     }
@@ -64,12 +64,12 @@ public sealed partial class RankRewardBandTemplateTests
     {
         var colours = new Dictionary<string, (float r, float g, float b)>();
         foreach (Match entry in PaletteEntry().Matches(File.ReadAllText(path)))
-        {
-            var hex = entry.Groups[2].Value;
-            colours[entry.Groups[1].Value] = (Channel(hex, 0), Channel(hex, 2), Channel(hex, 4));
-        }
+            colours[entry.Groups[1].Value] = Colour(entry.Groups[2].Value);
         return colours;
     }
+
+    private static (float r, float g, float b) Colour(string hex) =>
+        (Channel(hex, 0), Channel(hex, 2), Channel(hex, 4));
 
     private static float Channel(string hex, int at) =>
         int.Parse(hex.AsSpan(at, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture) / 255f;
@@ -81,8 +81,11 @@ public sealed partial class RankRewardBandTemplateTests
     )]
     private static partial Regex EmblemPlace();
 
-    [GeneratedRegex(@"- name: Emblem\n(?:.*\n)*?              - ")]
-    private static partial Regex EmblemFrames();
+    [GeneratedRegex(@"- name: Emblem\n(?:.*\n)*?\s*ZUIImageChanger: \{[^}]*spriteList: \[([^\]]*)\]")]
+    private static partial Regex EmblemSprites();
+
+    [GeneratedRegex(@"<stop [^>]*stop-color=""#([0-9a-fA-F]{6})""")]
+    private static partial Regex StopColour();
 
     [GeneratedRegex(@"name: Place, use: \.value, with: \{[^}]*tint: \$(\w+)")]
     private static partial Regex PlaceTint();

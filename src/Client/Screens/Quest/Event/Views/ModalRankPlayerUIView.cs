@@ -60,8 +60,62 @@ public class ModalRankPlayerUIView : MenuModalUIView<ModalRankPlayer>
         SetText(textClearTime, model.textClearTime);
         SetNum(textTotal, model.numTotal);
         for (var i = 0; i < memberList.Count; i++)
-            memberList[i].Set(i < model.members.Length ? model.members[i] : null, this);
+            SetMember(memberList[i], i < model.members.Length ? model.members[i] : null);
         SetContaintsTouchEnable(false);
+    }
+
+    // A place beyond the party hides its icons; otherwise the character, and each weapon and gear place that the
+    // member fills, shows its model, the places beyond the member's own hidden.
+    private void SetMember(ModalRankPlayerMember place, PartyMember member)
+    {
+        if (!place)
+            return;
+        if (place.iconContainer)
+            place.iconContainer.SetActive(member is not null);
+        if (member is null)
+            return;
+        if (place.character)
+            SetCharacter(place.character, member.character);
+        for (var j = 0; j < place.vekList.Count; j++)
+        {
+            var vek = j < member.veks.Length ? member.veks[j] : null;
+            place.vekList[j].sceneObject.SetActive(vek is not null);
+            if (vek is not null)
+                SetVek(place.vekList[j], vek);
+        }
+        for (var j = 0; j < place.gearList.Count; j++)
+        {
+            var gear = j < member.gears.Length ? member.gears[j] : null;
+            place.gearList[j].sceneObject.SetActive(gear is not null);
+            if (gear is not null)
+                SetGear(place.gearList[j], gear);
+        }
+    }
+
+    // Each setting binds the model, adds the long press and draws the icon at once. The icon's earlier listener goes
+    // first: a second entry into the view would otherwise raise the detail twice from one press.
+    private void SetCharacter(CharacterIconButton icon, Character character)
+    {
+        icon.viewModel = character;
+        icon.RemoveAllLongPressListener();
+        icon.AddLongPressListener(_ => OnLongPressCharacter(character));
+        icon.RefreshImmediate();
+    }
+
+    private void SetVek(VekIconButton icon, VEK vek)
+    {
+        icon.viewModel = vek;
+        icon.RemoveAllLongPressListener();
+        icon.AddLongPressListener(_ => OnLongPressVek(vek));
+        icon.RefreshImmediate();
+    }
+
+    private void SetGear(GearIconButton icon, Gear gear)
+    {
+        icon.viewModel = gear;
+        icon.RemoveAllLongPressListener();
+        icon.AddLongPressListener(_ => OnLongPressGear(gear));
+        icon.RefreshImmediate();
     }
 
     private static void SetNum(XIUIText text, int value)
@@ -82,6 +136,7 @@ public class ModalRankPlayerUIView : MenuModalUIView<ModalRankPlayer>
 
     public void OnLongPressGear(Gear gear) => Raise(viewModel.actGear, gear);
 
+    // An icon without a model has nothing to detail: the detail states read the model's ids and would fail on none.
     private void Raise<T>(System.Action<T> action, T value)
     {
         if (action is null || value is null)
@@ -149,44 +204,5 @@ public class ModalRankPlayerMember : Behaviour
         if (icon)
             icon.transform.localPosition = new Vector3(index * iconSpacing, 0, 0);
         return icon;
-    }
-
-    public void Set(PartyMember member, ModalRankPlayerUIView view)
-    {
-        if (iconContainer)
-            iconContainer.SetActive(member is not null);
-        if (member is null)
-            return;
-        if (character)
-        {
-            character.viewModel = member.character;
-            character.RemoveAllLongPressListener();
-            character.AddLongPressListener(_ => view.OnLongPressCharacter(member.character));
-            character.RefreshImmediate();
-        }
-        for (var j = 0; j < vekList.Count; j++)
-        {
-            var icon = vekList[j];
-            var vek = j < member.veks.Length ? member.veks[j] : null;
-            icon.sceneObject.SetActive(vek is not null);
-            if (vek is null)
-                continue;
-            icon.viewModel = vek;
-            icon.RemoveAllLongPressListener();
-            icon.AddLongPressListener(_ => view.OnLongPressVek(vek));
-            icon.RefreshImmediate();
-        }
-        for (var j = 0; j < gearList.Count; j++)
-        {
-            var icon = gearList[j];
-            var gear = j < member.gears.Length ? member.gears[j] : null;
-            icon.sceneObject.SetActive(gear is not null);
-            if (gear is null)
-                continue;
-            icon.viewModel = gear;
-            icon.RemoveAllLongPressListener();
-            icon.AddLongPressListener(_ => view.OnLongPressGear(gear));
-            icon.RefreshImmediate();
-        }
     }
 }

@@ -129,10 +129,10 @@ public class ModalRankRewardListUIView : MenuModalUIView<ModalRankRewardList>
     {
         if (row.rankImage)
             row.rankImage.Num = index;
-        if (row.rankFrame)
-            row.rankFrame.Num = index;
     }
 
+    // Only and From take the best rank alone as {0}; the worst goes along as {1} too, so that a format that names it
+    // for them shows it where it would otherwise fail the row.
     public static string Format(List<string> formats, int type, RewardInfo band) =>
         type >= 0 && type < formats.Count
             ? string.Format(CultureInfo.InvariantCulture, formats[type], band.numRankFrom, band.numRankTo)
@@ -166,7 +166,6 @@ public class ModalRankRewardListInfo : Behaviour
 {
     public Image frameImage;
     public ZUIImageChanger rankImage;
-    public XIUIFrame rankFrame;
     public XIUIGlyphText textEventRank;
     public XIUIGlyphText textEventRankInfo;
     public XIUIFrame infoRank;
@@ -180,20 +179,76 @@ public class ModalRankRewardListInfo : Behaviour
 
     public void TouchInfo() => onClickInfo.Invoke(this);
 
+    /// <summary>
+    /// Makes the row's reward places: the first gets its icons, and every further place gives way to a copy of the
+    /// first, so that all places of the row are alike.
+    /// </summary>
     public void CreateIcons(ZUIScripts.IconButtonSetter setter, Vector3 scale)
     {
+        // Templates cannot list object references: a row authored without places takes the places under its icon
+        // root, in order.
         if (iconList.Count == 0 && iconRoot)
             iconList.AddRange(iconRoot.GetComponentsInChildren<ModalRankRewardListIcon>(true));
-        foreach (var place in iconList)
-            place.CreateIcons(setter, scale);
+        if (iconList.Count == 0 || !iconList[0])
+            return;
+        var first = iconList[0];
+        first.CreateIcons(setter, scale);
+        for (var i = 1; i < iconList.Count; i++)
+            if (iconList[i] is { } place && place != first)
+                iconList[i] = ReplaceWithCopy(first, place);
+    }
+
+    // The copy goes under the place's parent with the place's local scale; the layout places its rewards by anchors,
+    // so the copy also stands where the place stood. The place goes at once: the list may copy the row this frame.
+    private static ModalRankRewardListIcon ReplaceWithCopy(ModalRankRewardListIcon first, ModalRankRewardListIcon place)
+    {
+        var copy = Instantiate(first, place.transform.parent);
+        copy.sceneObject.name = place.sceneObject.name;
+        copy.transform.localScale = place.transform.localScale;
+        if (copy.transform is RectTransform rect && place.transform is RectTransform stood)
+        {
+            rect.anchorMin = stood.anchorMin;
+            rect.anchorMax = stood.anchorMax;
+            rect.pivot = stood.pivot;
+            rect.sizeDelta = stood.sizeDelta;
+            rect.anchoredPosition = stood.anchoredPosition;
+        }
+        copy.transform.SetSiblingIndex(place.transform.GetSiblingIndex());
+        DestroyImmediate(place.sceneObject);
+        return copy;
     }
 }
 
 /// <summary>
-/// One reward place: a weapon, gear or item icon, or an emblem picture, shown by the reward's kind through the
-/// frame selector (frames 1 to 3 are the icons, 4 the emblem).
+/// One reward place of a band row: a weapon, gear or item icon, or an emblem picture, shown by the reward's kind
+/// through the kind selector (frames 1 to 3 are the icons, 4 the emblem).
 /// </summary>
 public class ModalRankRewardListIcon : Behaviour
+{
+    public XIUIFrame iconFrame;
+    public VekIconButton vek;
+    public GearIconButton gear;
+    public ItemIconButton item;
+    public LoadImage emblem;
+    public RectTransform iconContainer;
+
+    public void CreateIcons(ZUIScripts.IconButtonSetter setter, Vector3 scale)
+    {
+        if (!vek)
+            (vek, gear, item) = RankRewardPlace.CreateIcons(iconFrame, iconContainer, setter, scale);
+    }
+
+    /// <summary>Shows the reward in the place, or hides the place when there is none.</summary>
+    public void Set(RankReward reward)
+    {
+        sceneObject.SetActive(reward is not null);
+        if (reward is not null)
+            RankRewardPlace.SetIcon(iconFrame, vek, gear, item, emblem, reward);
+    }
+}
+
+/// <summary>One reward of a band's detail: its icon as a band row's place shows it, and its name.</summary>
+public class ModalRankRewardDetailInfo : Behaviour
 {
     public XIUIFrame iconFrame;
     public VekIconButton vek;
@@ -206,21 +261,68 @@ public class ModalRankRewardListIcon : Behaviour
 
     public void CreateIcons(ZUIScripts.IconButtonSetter setter, Vector3 scale)
     {
-        if (!setter || !iconContainer || vek)
-            return;
-        vek = setter.SetVek(null, iconContainer, scale);
-        gear = setter.SetGear(null, iconContainer, scale);
-        item = setter.SetItem(null, iconContainer, scale);
+        if (!vek)
+            (vek, gear, item) = RankRewardPlace.CreateIcons(iconFrame, iconContainer, setter, scale);
     }
 
-    public void Set(RankReward reward)
+    public void SetIcon(RankReward reward) => RankRewardPlace.SetIcon(iconFrame, vek, gear, item, emblem, reward);
+}
+
+/// <summary>What a band row's place and a detail's place share: how their icons are made and how a reward shows.</summary>
+public static class RankRewardPlace
+{
+    /// <summary>
+    /// Makes a place's weapon, gear and item icons in its container and registers them as frames 1 to 3 of its kind
+    /// selector, so that the reward's kind shows its icon.
+    /// </summary>
+    public static (VekIconButton, GearIconButton, ItemIconButton) CreateIcons(
+        XIUIFrame iconFrame,
+        RectTransform iconContainer,
+        ZUIScripts.IconButtonSetter setter,
+        Vector3 scale
+    )
     {
-        sceneObject.SetActive(reward is not null);
-        if (reward is null)
+        if (!setter || !iconContainer)
+            return (null, null, null);
+        var vek = setter.SetVek(null, iconContainer, scale);
+        var gear = setter.SetGear(null, iconContainer, scale);
+        var item = setter.SetItem(null, iconContainer, scale);
+        if (iconFrame)
+        {
+            FrameChildren.Fill(iconFrame);
+            Register(iconFrame, 1, vek);
+            Register(iconFrame, 2, gear);
+            Register(iconFrame, 3, item);
+        }
+        return (vek, gear, item);
+    }
+
+    // The selector's children keep a place for each icon frame, so that the emblem frame keeps its number; the icon
+    // takes that place and the placeholder goes at once, before the place is copied.
+    private static void Register(XIUIFrame iconFrame, int frame, Component icon)
+    {
+        if (!icon)
             return;
-        Show(vek, reward.rewardType == ViewModel.IconButtonType.Vek);
-        Show(gear, reward.rewardType == ViewModel.IconButtonType.Gear);
-        Show(item, reward.rewardType == ViewModel.IconButtonType.Item);
+        while (iconFrame.FrameKeys.Count <= frame)
+            iconFrame.FrameKeys.Add(null);
+        if (iconFrame.FrameKeys[frame] is { } placeholder && placeholder != icon.sceneObject)
+            EngineObject.DestroyImmediate(placeholder);
+        iconFrame.FrameKeys[frame] = icon.sceneObject;
+    }
+
+    /// <summary>
+    /// The frame of the reward's kind, then its model: a weapon is bound and drawn at once, gear and an item are bound
+    /// and drawn by their icons on the next frame, an emblem loads its picture; another kind shows only its frame.
+    /// </summary>
+    public static void SetIcon(
+        XIUIFrame iconFrame,
+        VekIconButton vek,
+        GearIconButton gear,
+        ItemIconButton item,
+        LoadImage emblem,
+        RankReward reward
+    )
+    {
         if (iconFrame)
             iconFrame.Num = (int)reward.rewardType;
         switch (reward.rewardType)
@@ -231,29 +333,16 @@ public class ModalRankRewardListIcon : Behaviour
                 break;
             case ViewModel.IconButtonType.Gear when gear:
                 gear.viewModel = reward.rewardGear;
-                gear.RefreshImmediate();
                 break;
             case ViewModel.IconButtonType.Item when item:
                 item.viewModel = reward.rewardItem;
-                item.RefreshImmediate();
                 break;
             case ViewModel.IconButtonType.Emblem when emblem:
                 emblem.assetString = reward.rewardEmblem?.assetString ?? "";
                 break;
         }
-        if (textName)
-            textName.Text = reward.textName ?? "";
-    }
-
-    private static void Show(Component component, bool shown)
-    {
-        if (component)
-            component.sceneObject.SetActive(shown);
     }
 }
-
-/// <summary>One reward of a band's detail: its icon and its name.</summary>
-public class ModalRankRewardDetailInfo : ModalRankRewardListIcon { }
 
 public class ModalRankRewardListVirtualScrollView : DynamicVirtualScrollView<RewardInfo, ModalRankRewardListInfo> { }
 
@@ -305,8 +394,14 @@ public class ModalRankRewardDetailUIView : MenuModalUIView<ModalRankRewardDetail
                 // first, so each copy stands one row below the one before.
                 if (row.transform is RectTransform rect)
                     rect.anchoredPosition = new Vector2(0, -i * rowHeight);
-                row.Set(band.rankRewards[i]);
                 rows.Add(row);
+                var reward = band.rankRewards[i];
+                row.sceneObject.SetActive(reward is not null);
+                if (reward is null)
+                    continue;
+                row.SetIcon(reward);
+                if (row.textName)
+                    row.textName.Text = reward.textName ?? "";
             }
             if (parent)
                 parent.sizeDelta = new Vector2(parent.sizeDelta.x, band.rankRewards.Length * rowHeight);
