@@ -75,6 +75,10 @@ public static class TokenShopExtension
             : GameFlowUtils.UNIX_EPOCH;
     }
 
+    // An item's opening is read as the sale period that lists it is read, in the invariant culture with a time without
+    // a zone taken as UTC, not with the device's default parse: on a device whose calendar is not the Gregorian one
+    // the default parse reads the table's "2026-01-01" in that calendar (a Thai device gets the year 1483), and an item
+    // open now would never be marked new against the last look.
     private static DateTime? ParseUtc(string text) =>
         !string.IsNullOrEmpty(text)
         && DateTime.TryParse(
