@@ -13,6 +13,10 @@ public class LongPressButton : Interactable, IPointerClickReceiver
 
     public PointerEvent pointerEventData => gesture.pointerEventData;
 
+    public float clickTime => gesture.clickTime;
+
+    public Vector2 clickPosition => gesture.clickPosition;
+
     public override void OnPointerDown(PointerEvent eventData)
     {
         base.OnPointerDown(eventData);
@@ -25,7 +29,8 @@ public class LongPressButton : Interactable, IPointerClickReceiver
         gesture.Forget();
     }
 
-    // A control turned off (a locked row of a list, say) forgets the press and raises no click, as a button does.
+    // A control turned off forgets the press and raises no click: a locked quest row turns its control off, and a
+    // click let through would start a quest that is not open and end in the server's refusal.
     public virtual void OnPointerClick(PointerEvent eventData)
     {
         if (gesture.Click(transform, longPressThresholdTime, dragStartingDistance) && IsInteractable())

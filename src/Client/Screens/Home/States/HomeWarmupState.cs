@@ -30,7 +30,8 @@ public partial class HomeWarmupState
     {
         this.parameter = parameter;
         parameter.showLoading?.Invoke(true);
-        // A bundle unloads its objects when its last loader lets go, so nothing unreferenced is left here to sweep.
+        // This engine's assets are plain objects: the full collection is what releases those that nothing holds.
+        MemoryTrim.BeforeLoading();
         var helper = new StateWarmupHelper(OnToNext);
         helper.EnqueueRequest(LoadMaster);
         helper.EnqueueRequest(RequestHome);

@@ -59,7 +59,7 @@ public abstract class ShopGoodsCell : Behaviour
             iconTemplates.SetActive(false);
     }
 
-    /// <summary>The first fill makes one weapon, gear and item icon that only show: no touch, no transition.</summary>
+    /// <summary>The first fill makes one weapon, gear and item icon that only show: touch off, no transition.</summary>
     protected void MakeIcons(VEK vek, Gear gear, Item item)
     {
         if (iconSetter && thumbParent)
@@ -68,11 +68,13 @@ public abstract class ShopGoodsCell : Behaviour
             gearIcon = iconSetter.SetGear(gear, thumbParent, Vector3.one);
             itemIcon = iconSetter.SetItem(item, thumbParent, Vector3.one);
             foreach (var icon in new IconButton[] { vekIcon, gearIcon, itemIcon })
-                if (icon && icon.GetComponent<Button>() is { } button)
-                {
-                    button.interactable = false;
+            {
+                if (!icon)
+                    continue;
+                icon.SetTouchEnable(false);
+                if (icon.GetComponent<Button>() is { } button)
                     button.transition = Transition.None;
-                }
+            }
         }
         thumbList = [vekIcon?.sceneObject, gearIcon?.sceneObject, itemIcon?.sceneObject, packageImage?.sceneObject];
     }
