@@ -99,7 +99,7 @@ public class ScenarioCutinOutCommand : ScenarioEffectCommandBase
         var end = GetEffectAnimation(row.Id, GValue.String(EndAnimation), vm);
         if (end is null || !frame.HasAnimation(end.AnimationFile))
             return Nil;
-        // Under a hidden stage the closing would never play nor end and the call would hold for ever: it closes at once.
+        // Under a hidden stage the closing would never play nor end and the call would hold for ever: it closes now.
         if (!frame.sceneObject.activeInHierarchy)
         {
             Close(frame);
