@@ -204,4 +204,17 @@ public sealed class CompositionTests : IDisposable
 
         Assert.Equal("デコードに失敗しました", calls.exception!.Message);
     }
+
+    [Theory]
+    [InlineData(null, "The maintenance address is not set.")]
+    [InlineData("not an address", "Invalid URI")]
+    public void AMissingOrMalformedMaintenanceAddressIsAnUnexpectedErrorNotAThrow(string? address, string message)
+    {
+        ServerAPI.maintenanceAddressProvider = address is null ? null : () => new Uri(address);
+
+        ServerAPI.RequestMaintenance(null, null, null, null, null, calls.OnUnexpected);
+
+        Assert.StartsWith(message, calls.exception!.Message);
+        Assert.Empty(api.http.Transfers);
+    }
 }

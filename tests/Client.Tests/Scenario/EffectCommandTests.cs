@@ -192,6 +192,65 @@ public class EffectCommandTests
         Assert.Equal("EffectAnimation not found: id=0, name=start", raised.Message);
     }
 
+    // A frame with its opening and closing, a character with its cut-in picture, and the stage shown or hidden.
+    ScenarioActor CutinFrame(bool stageShown)
+    {
+        story.Env.effect_animation_master = TableFixture.Table(
+            MasterScenarioEffectAnimation.GetRootAsMasterScenarioEffectAnimation,
+            b => Animation(b, 1, 4, "start", "frame_start"),
+            b => Animation(b, 2, 4, "end", "frame_end")
+        );
+        story.Env.character_master = new CachedMasterScenarioCharacter([
+            new CachedMasterScenarioCharacterRow
+            {
+                Id = 1,
+                Alias = "rio",
+                FukidashiKey = "rio",
+            },
+        ]);
+        var picture = new SceneObject("1");
+        picture.AddComponent<RectTransform>();
+        story.Env.Cutins[1] = picture;
+        var frame = story.State.effects["ef_frame"];
+        var slot = frame.transform;
+        foreach (var name in new[] { "container", "MaskImage", "image_locator" })
+        {
+            var child = new SceneObject(name);
+            child.AddComponent<RectTransform>();
+            child.transform.SetParent(slot, false);
+            slot = child.transform;
+        }
+        frame.AddAnimation("frame_start", new AnimationClip { name = "frame_start", length = 1f });
+        frame.AddAnimation("frame_end", new AnimationClip { name = "frame_end", length = 1f });
+        story.Env.mainView.ObjectList.sceneObject.SetActive(stageShown);
+        return frame;
+    }
+
+    GValue OpenCutin() =>
+        story.Tick("cutin_in", Name("rio"), Name("smile"), Name("frame"), Name("Left"), GValue.Float(2f));
+
+    [Fact]
+    public void A_cut_in_holds_for_its_opening_and_closing_on_a_shown_stage()
+    {
+        var frame = CutinFrame(stageShown: true);
+
+        Assert.True(GValue.IsYieldValue(OpenCutin()));
+        Assert.True(frame.sceneObject.activeSelf);
+        Assert.True(GValue.IsYieldValue(story.Tick("cutin_out")));
+        Assert.True(frame.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_cut_in_under_a_hidden_stage_opens_and_closes_without_holding()
+    {
+        var frame = CutinFrame(stageShown: false);
+
+        Assert.False(GValue.IsYieldValue(OpenCutin()));
+        Assert.Single(frame.transform.Find("container/MaskImage/image_locator"));
+        Assert.False(GValue.IsYieldValue(story.Tick("cutin_out")));
+        Assert.False(frame.sceneObject.activeSelf);
+    }
+
     [Fact]
     public void Closing_a_cut_in_that_never_opened_is_reported_and_goes_on()
     {

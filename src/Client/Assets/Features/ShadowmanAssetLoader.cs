@@ -20,6 +20,8 @@ public class ShadowmanAssetLoader : SelectableAssetLoader<ShadowmanAssetLoader>,
     public void Load(Action<IAssetLoader<SceneObject>> onSuccess, Action<Exception> onFailed) =>
         Loader.Load(_ => onSuccess?.Invoke(this), onFailed);
 
+    // Unloading spends the loader, as the loader contract has it: an owner that needs the asset again makes a new
+    // one (every owner does), and a Load after this is a programming error that raises at once.
     public override void Unload()
     {
         Loader?.Unload();

@@ -36,6 +36,8 @@ public class ShotAssetLoader : SelectableAssetLoader<ShotAssetLoader>, IAssetLoa
             onFailed
         );
 
+    // Unloading spends the loader, as the loader contract has it: an owner that needs the asset again makes a new
+    // one (every owner does), and a Load after this is a programming error that raises at once.
     public override void Unload()
     {
         if (asset is not null)

@@ -30,6 +30,8 @@ public abstract class SimpleAssetLoader<TSelf, T> : SelectableAssetLoader<TSelf>
     public void Load(Action<IAssetLoader<T>> onSuccess, Action<Exception> onFailed) =>
         Loader.Load(_ => FeatureParts.Deliver<IAssetLoader<T>>(this, onSuccess, onFailed), onFailed);
 
+    // Unloading spends the loader, as the loader contract has it: an owner that needs the asset again makes a new
+    // one (every owner does), and a Load after this is a programming error that raises at once.
     public override void Unload()
     {
         Loader?.Unload();

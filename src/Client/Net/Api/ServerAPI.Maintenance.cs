@@ -13,9 +13,8 @@ public static partial class ServerAPI
         Action<Exception>? onUnexpectedError
     )
     {
-        var address = maintenanceAddressProvider?.Invoke()
-            ?? throw new InvalidOperationException("The maintenance address is not set.");
-        var request = HttpClient.Create(MethodGet, address.ToString(), (completed, response) =>
+        var address = MaintenanceAddress(out var addressError);
+        var request = HttpClient.Create(MethodGet, address?.ToString() ?? "", (completed, response) =>
             OnMaintenanceCompleted(
                 completed,
                 response,
@@ -26,7 +25,12 @@ public static partial class ServerAPI
                 onUnexpectedError
             )
         );
-        if (!IsPermittedAddress(address))
+        if (addressError != null)
+        {
+            ExecteOnUnexpectedError(onUnexpectedError, addressError);
+            return request;
+        }
+        if (!IsPermittedAddress(address!))
         {
             ExecteOnUnexpectedError(
                 onUnexpectedError,
@@ -36,6 +40,23 @@ public static partial class ServerAPI
         }
         request.Send();
         return request;
+    }
+
+    // Any failure of the query is the caller's unexpected error; thrown from here instead, a missing or malformed
+    // address would leave the title under its loading cover with the exception lost in the tap that sent it.
+    static Uri? MaintenanceAddress(out Exception? error)
+    {
+        error = null;
+        try
+        {
+            return maintenanceAddressProvider?.Invoke()
+                ?? throw new InvalidOperationException("The maintenance address is not set.");
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or UriFormatException)
+        {
+            error = exception;
+            return null;
+        }
     }
 
     static void OnMaintenanceCompleted(

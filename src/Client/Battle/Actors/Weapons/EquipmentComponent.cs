@@ -8,6 +8,8 @@ public class EquipmentComponent : Behaviour
     /// <summary>Stores the piece in its slot, replacing the one there.</summary>
     public void SetArmour(Armour armour) => equipments[armour.Type] = armour;
 
+    // The sums are 32-bit as asked; one beyond that range raises rather than wraps, since a wrapped sum would hand a
+    // negative defence or weight to whoever reads it.
     public int DefenceSum() => equipments.Values.Sum(armour => armour.Defence);
 
     public int WeightSum() => equipments.Values.Sum(armour => armour.Weight);

@@ -54,7 +54,10 @@ public class ScenarioCutinInCommand : ScenarioEffectCommandBase
             rect.anchoredPosition = Vector2.zero;
         var size = 0.5f * parseFloat(args, 4, vm, 0f);
         copy.transform.localScale = new Vector3(size, size, size);
-        wait = true;
+        // The call holds until the opening ends; but a frame under a hidden stage (a stage animation may switch the
+        // stage's layers off) plays nothing and its opening never ends, so it holds only for a frame that plays.
+        if (frame.sceneObject.activeInHierarchy)
+            wait = true;
     }
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
@@ -96,15 +99,26 @@ public class ScenarioCutinOutCommand : ScenarioEffectCommandBase
         var end = GetEffectAnimation(row.Id, GValue.String(EndAnimation), vm);
         if (end is null || !frame.HasAnimation(end.AnimationFile))
             return Nil;
+        // Under a hidden stage the closing would never play nor end and the call would hold for ever: it closes now.
+        if (!frame.sceneObject.activeInHierarchy)
+        {
+            Close(frame);
+            return Nil;
+        }
         frame.Play(end.AnimationFile, closed =>
         {
-            foreach (Transform picture in closed.transform.Find(PictureSlot))
-                EngineObject.Destroy(picture.sceneObject);
-            closed.sceneObject.SetActive(false);
+            Close(closed);
             state.IsWait = false;
         });
         state.IsWait = true;
         state.Flag = true;
         return Yield;
+    }
+
+    static void Close(ScenarioActor frame)
+    {
+        foreach (Transform picture in frame.transform.Find(PictureSlot))
+            EngineObject.Destroy(picture.sceneObject);
+        frame.sceneObject.SetActive(false);
     }
 }
