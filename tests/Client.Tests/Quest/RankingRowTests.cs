@@ -15,8 +15,8 @@ public sealed class RankingRowTests
         picture.SetActive(false);
         row.emblemImage = picture.AddComponent<LoadImage>();
 
-        row.SetData(new RankData { id = 1, emblemAssetString = "emblem_0007" }, isPlayer: false);
-        row.SetData(new RankData { id = 2, emblemAssetString = "" }, isPlayer: false);
+        row.SetRow(new RankData { id = 1, emblemAssetString = "emblem_0007" }, isPlayer: false);
+        row.SetRow(new RankData { id = 2, emblemAssetString = "" }, isPlayer: false);
 
         Assert.Equal("", row.emblemImage.assetString);
     }
@@ -40,7 +40,7 @@ public sealed class RankingRowTests
         row.textPlayerRank = Widget<XIUIGlyphText>("PlayerRank", "Rank {0}");
         row.textScore = Widget<XIUIText>("Score", "{0}pt");
 
-        row.SetData(
+        row.SetRow(
             new RankData
             {
                 id = 1,
@@ -60,7 +60,7 @@ public sealed class RankingRowTests
             )
         );
 
-        row.SetData(
+        row.SetRow(
             new RankData
             {
                 id = 2,
@@ -71,5 +71,37 @@ public sealed class RankingRowTests
             false
         );
         Assert.Equal(("Rank 7", false), (row.textPlayerRank.Text, row.textEventRank.sceneObject.activeSelf));
+    }
+
+    // The ranking list's row shows the emblem by its image changer and leaves its frame as authored; a battle
+    // result's line drives its frame and has no image changer to set.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 2)]
+    [InlineData(4, 3)]
+    [InlineData(10, 3)]
+    [InlineData(11, 4)]
+    [InlineData(0, 4)]
+    public void A_row_sets_its_emblem_on_the_widget_its_screen_draws_it_with(int rank, int emblem)
+    {
+        ModalRankListInfo Row()
+        {
+            var row = new SceneObject("Row", typeof(Engine.UI.RectTransform)).AddComponent<ModalRankListInfo>();
+            row.eventRank = new SceneObject("Frame").AddComponent<XIUIFrame>();
+            row.eventRank.num = -1;
+            row.rankImage = new SceneObject("Emblem").AddComponent<ZUIImageChanger>();
+            row.rankImage.num = -1;
+            return row;
+        }
+        var listRow = Row();
+        var resultLine = Row();
+
+        listRow.SetRow(new RankData { id = 1, numEventRank = rank }, isPlayer: false);
+        resultLine.SetData(new RankData { id = 1, numEventRank = rank }, isPlayer: false);
+
+        Assert.Equal(
+            (emblem, -1, -1, emblem),
+            (listRow.rankImage.Num, listRow.eventRank.Num, resultLine.rankImage.Num, resultLine.eventRank.Num)
+        );
     }
 }

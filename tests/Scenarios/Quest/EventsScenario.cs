@@ -550,6 +550,23 @@ public sealed class EventsScenario : Scenario
             "the detail shows its rewards without count badges"
         );
         await context.Frames(30);
+        // Each reward is made at the content's origin; its column layout stacks them, none over another.
+        var places = new List<Vector3[]>();
+        foreach (var child in detail.scroll.content)
+            if (child.sceneObject.activeSelf && child.GetComponent<ModalRankRewardDetailInfo>() is { } place)
+            {
+                var corners = new Vector3[4];
+                ((RectTransform)place.transform).GetWorldCorners(corners);
+                places.Add(corners);
+            }
+        ScenarioContext.Assert(
+            places.Count == detail.viewModel.reward.rankRewards.Length && places.Count > 1,
+            $"the detail shows each of the band's rewards ({places.Count})"
+        );
+        ScenarioContext.Assert(
+            places.Zip(places.Skip(1)).All(pair => pair.Second[1].y <= pair.First[0].y + 0.5f),
+            "each reward of the detail stands below the one before"
+        );
         await context.Checkpoint("events-reward-detail");
         // The back key presses the detail's return, then the bands' return.
         await Escape(context);

@@ -44,21 +44,41 @@ public class ModalRankListInfo : Behaviour
             _ => BattleResultRankingUIView.RankEmblem.RankOther,
         };
 
+    /// <summary>
+    /// Fills a battle result's line: its emblem is the frame <see cref="eventRank"/>, which takes the rank's emblem
+    /// index. The image changer is the ranking list's and is left alone here.
+    /// </summary>
     public void SetData(RankData data, bool isPlayer)
     {
-        if (data == null)
+        if (!Fill(data, isPlayer))
             return;
+        if (eventRank)
+            eventRank.Num = (int)Emblem(data.numEventRank);
+    }
+
+    /// <summary>
+    /// Fills a row of the ranking list: its emblem is the sprite <see cref="rankImage"/> shows for the rank's emblem
+    /// index. The row's frame <see cref="eventRank"/> keeps what its asset shows; no code drives it in the list.
+    /// </summary>
+    public void SetRow(RankData data, bool isPlayer)
+    {
+        if (!Fill(data, isPlayer))
+            return;
+        if (rankImage)
+            rankImage.Num = (int)Emblem(data.numEventRank);
+    }
+
+    // What a result's line and a list's row show alike: the place, score, emblem picture, rank, names, party and
+    // the mark of the player's own line.
+    private bool Fill(RankData data, bool isPlayer)
+    {
+        if (data == null)
+            return false;
         if (textEventRank)
         {
             textEventRank.Num = data.numEventRank;
             textEventRank.sceneObject.SetActive(data.numEventRank > PodiumSize);
         }
-        // The row layouts draw the rank's emblem with a frame picture and have no image changer, so the frame takes
-        // the emblem's index as the changer would; left alone it would show the same authored emblem on every row.
-        if (eventRank)
-            eventRank.Num = (int)Emblem(data.numEventRank);
-        if (rankImage)
-            rankImage.Num = (int)Emblem(data.numEventRank);
         // The score is held as a long (the server's score is unsigned) and the widget's number takes an int, so the
         // bare digits go through the widget's text, under the same format.
         if (textScore)
@@ -86,6 +106,7 @@ public class ModalRankListInfo : Behaviour
         }
         if (effectPlayer)
             effectPlayer.SetActive(isPlayer);
+        return true;
     }
 
     /// <summary>

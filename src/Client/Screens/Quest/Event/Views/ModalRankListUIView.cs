@@ -65,7 +65,7 @@ public class ModalRankListUIView : MenuModalUIView<ModalRankList>
     private void SetRow(ModalRankListInfo row, RankData data)
     {
         row.id = data.id;
-        row.SetData(data, data.id == viewModel.playerId);
+        row.SetRow(data, data.id == viewModel.playerId);
     }
 
     public void OnClickRankData(ModalRankListInfo row)

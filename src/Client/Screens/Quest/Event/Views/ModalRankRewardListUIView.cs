@@ -355,7 +355,6 @@ public class ModalRankRewardDetailUIView : MenuModalUIView<ModalRankRewardDetail
     public List<string> infoRankFormatList = [];
     public ZUIScripts.IconButtonSetter iconButtonSetter;
     public Vector3 scaleIcon = Vector3.one;
-    public float rowHeight = 120;
 
     private readonly List<ModalRankRewardDetailInfo> rows = [];
 
@@ -383,19 +382,16 @@ public class ModalRankRewardDetailUIView : MenuModalUIView<ModalRankRewardDetail
         rows.Clear();
         if (rewardTemplate && band is not null)
         {
+            // The content's column layout stacks the copies and its size fitter gives the scroll their height.
             var parent = scroll && scroll.content ? scroll.content : rewardTemplate.transform.parent as RectTransform;
-            for (var i = 0; i < band.rankRewards.Length; i++)
+            foreach (var reward in band.rankRewards)
             {
                 var row = EngineObject.Instantiate(rewardTemplate);
                 row.transform.SetParent(parent, worldPositionStays: false);
                 // The copy takes the template's own size, not the scale of the modal while it grows in.
                 row.transform.localScale = Vector3.one;
-                // The list's content lays nothing out by itself: at the zero position every reward would sit on the
-                // first, so each copy stands one row below the one before.
-                if (row.transform is RectTransform rect)
-                    rect.anchoredPosition = new Vector2(0, -i * rowHeight);
+                row.transform.localPosition = Vector3.zero;
                 rows.Add(row);
-                var reward = band.rankRewards[i];
                 row.sceneObject.SetActive(reward is not null);
                 if (reward is null)
                     continue;
@@ -403,8 +399,6 @@ public class ModalRankRewardDetailUIView : MenuModalUIView<ModalRankRewardDetail
                 if (row.textName)
                     row.textName.Text = reward.textName ?? "";
             }
-            if (parent)
-                parent.sizeDelta = new Vector2(parent.sizeDelta.x, band.rankRewards.Length * rowHeight);
         }
         SetContaintsTouchEnable(false);
     }
