@@ -17,11 +17,12 @@ public class UIUtilsTests : UIScene
     [Theory]
     [InlineData(51 * 60, "2日")]
     [InlineData(3 * 60 + 5, "03:05")]
-    [InlineData(-90, "00:00")]
-    public void RemainingTimesShowDaysOrHoursAndMinutesAndNeverGoNegative(int minutes, string expected)
+    [InlineData(-90, "-01:-30")]
+    [InlineData(-3 * 24 * 60, "00:00")]
+    public void RemainingTimesShowDaysOrHoursAndMinutesAndPastOnesTheirNegativeParts(int minutes, string expected)
     {
         ServerTime.SetServerTime(1_800_000_000);
-        var expire = ServerTime.serverTime.AddMinutes(minutes).AddSeconds(30);
+        var expire = ServerTime.serverTime.AddMinutes(minutes).AddSeconds(minutes < 0 ? -30 : 30);
 
         Assert.Equal(expected, UIUtils.GetExpireRemainTimeString(expire));
         Assert.Equal("", UIUtils.GetExpireRemainTimeString("いつか"));

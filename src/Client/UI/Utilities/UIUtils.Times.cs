@@ -20,13 +20,13 @@ public static partial class UIUtils
         return GetExpireRemainTimeString(expire);
     }
 
-    /// <summary>Days when a day or more is left, else hours and minutes; a time already past shows 00:00.</summary>
+    /// <summary>
+    /// Days when a day or more is left, else hours and minutes; a time already past gives its negative hours and
+    /// minutes (an hour and a half ago reads -01:-30).
+    /// </summary>
     public static string GetExpireRemainTimeString(DateTime expireDateTime)
     {
         var span = expireDateTime - ServerTime.serverTime;
-        // An expiry already passed has no time left: minus signs in both fields would read as nonsense.
-        if (span < TimeSpan.Zero)
-            span = TimeSpan.Zero;
         if (span.Days > 0)
             return string.Format(CultureInfo.InvariantCulture, "{0}日", span.Days);
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", span.Hours, span.Minutes);

@@ -13,7 +13,9 @@ public class SetupStageFailedOperator : TaskOperator
         var clear = state.stageClearManager;
         clear.AddFaildCondition(FaildCondition.EType.DeadAll);
         var limit = InitTimeLimitOperator.QuestLevel(env).TimeLimit;
-        // The second battle tutorial shows its time as unlimited, so its time runs out for nobody.
+        // The stage rules would add the time-up failure in the second battle tutorial too, while its time counts as
+        // unlimited; it is left out there: the cockpit shows that battle's clock as unlimited and its player cannot
+        // fall, so a time-out would fail a lesson for a limit the screen says it has not.
         state.IsTimeInfinity = limit == 0 || TutorialManager.instance.IsBattleTutorial2();
         if (!state.IsTimeInfinity)
             clear.AddFaildCondition(FaildCondition.EType.TimeUp);
