@@ -158,6 +158,13 @@ public sealed class LoaderTaskOperatorTests : IDisposable
         Assert.Equal(2, items.Current);
         Assert.Equal(TaskState.SUCCESS, items.Execute(env));
         Assert.Equal(3, items.Current);
+
+        // A step that enters with its count from its own entry, the one the task manager calls.
+        TaskOperator counted = new CountedItems([TaskState.SUCCESS, TaskState.SUCCESS]);
+        counted.Enter(env);
+        Assert.Equal(2, ((CountedItems)counted).Length);
+        Assert.Equal(TaskState.RUNNING, counted.Execute(env));
+        Assert.Equal(TaskState.SUCCESS, counted.Execute(env));
     }
 
     private sealed class Loads(Action<Loads> prepare) : LoaderTaskOperator
@@ -183,6 +190,15 @@ public sealed class LoaderTaskOperatorTests : IDisposable
         public int Handled;
 
         protected override TaskState InternalExecute(Environment env) => answers[Handled++];
+    }
+
+    private sealed class CountedItems(TaskState[] answers) : InterFrameTaskOperator
+    {
+        private int handled;
+
+        public override void Enter(Environment env) => Enter(env, answers.Length);
+
+        protected override TaskState InternalExecute(Environment env) => answers[handled++];
     }
 
     private sealed class HeldLoader<T>(T value) : IAssetLoader<T>

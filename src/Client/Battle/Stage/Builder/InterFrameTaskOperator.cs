@@ -13,10 +13,13 @@ public abstract class InterFrameTaskOperator : TaskOperator
 
     public int Current => current;
 
-    /// <summary>Enters with the number of items; the position is not reset.</summary>
+    /// <summary>
+    /// Enters with the number of items; the position is not reset. The base entry runs, not an override: a step
+    /// whose own entry hands its count over here would otherwise come back to itself.
+    /// </summary>
     public void Enter(Environment env, int length)
     {
-        Enter(env);
+        base.Enter(env);
         this.length = length;
     }
 
