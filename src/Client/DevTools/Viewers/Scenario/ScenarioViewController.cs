@@ -280,6 +280,8 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
         }
         var count = GetMessageCount(ast);
         End.text = count.ToString(CultureInfo.InvariantCulture);
+        // The viewer's own return of the slider to 0 is flagged as the viewer's move, which is what is_system marks:
+        // a load that ends while the mouse is held would otherwise read as a drag to message 0 and jump again.
         is_system = true;
         Slider.maxValue = count;
         Slider.value = 0;

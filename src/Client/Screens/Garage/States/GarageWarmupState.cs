@@ -46,7 +46,6 @@ public partial class GarageWarmupState
         var handle = parameter.instantiateGarageUIView();
         if (handle?.view is { } view)
         {
-            view.viewModel.tabType = parameter.initialTabType;
             view.Initialize();
             view.ContaintsIn();
         }

@@ -11,7 +11,6 @@ namespace Nemor;
 /// </summary>
 public partial class LotteryWarmupState
 {
-    public const string MusicMissing = "soundEntry not found.";
     private const int AllDays = -1;
 
     public SoundEntryAssetLoadHandler soundEntryAssetLoadHandler;
@@ -147,10 +146,7 @@ public partial class LotteryWarmupState
         footer?.view?.SetSelectedButtonType(FooterMenu.ButtonType.Lottery);
         FooterMenuUIView.StoreLastLotteryCheckedTime();
         FooterMenuUIView.SetMenuMode();
-        if (soundEntryAssetLoadHandler?.loader?.asset is { } music)
-            music.CrossPlay();
-        else
-            Log.Error(MusicMissing);
+        soundEntryAssetLoadHandler?.loader?.asset?.CrossPlay();
         var next = new LotteryStateMachineParameter(parameter) { headerUIView = header, footerUIView = footer };
         LotteryTopStateTransition.Transite(new LotteryTopStateParameter(next, EntryTarget(), EntryTab()));
     }
