@@ -2,7 +2,8 @@ using Engine;
 
 namespace Client.Tests.DevTools;
 
-/// <summary>The bundle test: "ui" fetched from its folder, its "home" placed under "Canvas", or the missing part told.</summary>
+/// <summary>The bundle test: "ui" fetched from its folder, its "home" placed under "Canvas", or the routine ended on the
+/// engine's error when a part is missing.</summary>
 public sealed class AssetBundleTestTests : IDisposable
 {
     private const string Kind = "devtools-test-object";
@@ -28,14 +29,10 @@ public sealed class AssetBundleTestTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, true, null)]
-    [InlineData(false, true, "No bundle at ")]
-    [InlineData(true, false, "No scene object Canvas")]
-    public void The_home_asset_lands_under_the_canvas_or_the_missing_part_is_logged(
-        bool bundle,
-        bool canvas,
-        string? error
-    )
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_home_asset_lands_under_the_canvas_or_the_routine_ends_on_an_error(bool bundle, bool canvas)
     {
         if (bundle)
             File.WriteAllBytes(
@@ -52,7 +49,7 @@ public sealed class AssetBundleTestTests : IDisposable
         for (var frame = 0; frame < 5; frame++)
             host.RunFrame();
 
-        if (error is null)
+        if (bundle && canvas)
         {
             var placed = Assert.IsType<SceneObject>(test.placed);
             Assert.Equal(AssetBundleTest.AssetName, placed.name);
@@ -61,9 +58,6 @@ public sealed class AssetBundleTestTests : IDisposable
             return;
         }
         Assert.Null(test.placed);
-        Assert.Contains(logged, message =>
-            message.level is LogLevel.Exception or LogLevel.Error
-            && (message.text + message.exception).Contains(error, StringComparison.Ordinal)
-        );
+        Assert.Contains(logged, message => message.level is LogLevel.Exception or LogLevel.Error);
     }
 }

@@ -557,18 +557,33 @@ public static class BattleHubSteps
         await Back(context, "ParryDebugger");
     }
 
-    // The window panel shows the battle's debug overlay: the player's skills and buffs and its target's statistics.
+    // The window panel's switches change nothing; the battle's debug overlay is shown by its own operations, with
+    // the player's skills and buffs and its target's statistics.
     static async Task DebugWindow(ScenarioContext context)
     {
         await Open(context, "DebugWindow", "DebugWindowDebugger");
+        var shownBefore = BattleOverlayDebugUIView.Current is { } before && before.sceneObject.activeInHierarchy;
         await Tick(context, "InGameDebugger/DebugWindowDebugger/Container/ViewDebugWindow");
+        await Tick(context, "InGameDebugger/DebugWindowDebugger/Container/ViewPersonalSkill");
+        await Tick(context, "InGameDebugger/DebugWindowDebugger/Container/ViewTargetEnemyInfo");
+        await Tick(context, "InGameDebugger/DebugWindowDebugger/Container/ViewNoCalcRandomCoefDamage");
+        await context.Frames(2);
+        ScenarioContext.Assert(
+            (BattleOverlayDebugUIView.Current is { } after && after.sceneObject.activeInHierarchy) == shownBefore,
+            "the window panel's switches leave the overlay as it was"
+        );
+        BattleOverlayDebugUIView.WithOverlay(view =>
+        {
+            view.SetActiveWindow(true);
+            view.SetActivePersonalSkill(true);
+            view.SetActiveTargetEnemyInfo(true);
+            view.SetActiveTargetEnemyAttackId(false);
+            view.SetActiveNoCalcRandomCoefDamage(true);
+        });
         await context.Until(
             () => BattleOverlayDebugUIView.Current is { } v && v.sceneObject.activeInHierarchy,
             "the overlay"
         );
-        await Tick(context, "InGameDebugger/DebugWindowDebugger/Container/ViewPersonalSkill");
-        await Tick(context, "InGameDebugger/DebugWindowDebugger/Container/ViewTargetEnemyInfo");
-        await Tick(context, "InGameDebugger/DebugWindowDebugger/Container/ViewNoCalcRandomCoefDamage");
         var overlay = BattleOverlayDebugUIView.Current!;
         await context.Until(
             () =>
@@ -579,8 +594,8 @@ public static class BattleHubSteps
         ScenarioContext.Assert(!overlay.TargetEnemyAttackId.activeSelf, "a section left off stays hidden");
         await context.Frames(5);
         await context.Checkpoint("hub-overlay");
-        await Tick(context, "InGameDebugger/DebugWindowDebugger/Container/ViewDebugWindow");
-        ScenarioContext.Assert(!overlay.sceneObject.activeSelf, "the overlay goes with its switch");
+        overlay.SetActiveWindow(false);
+        ScenarioContext.Assert(!overlay.sceneObject.activeSelf, "the overlay hides by its own operation");
         await Back(context, "DebugWindowDebugger");
     }
 

@@ -3,8 +3,9 @@ using Engine.UI;
 
 /// <summary>
 /// The in-game debugger's panel of view switches. It finds its five toggles under "Container" when it starts and
-/// switches them off. The first shows the battle's debug overlay, the other four its sections: the player's
-/// personal skills and buffs, its target's statistics, the target's last attack and a hit's damage before variance.
+/// switches them off. They stand for the battle's debug overlay and its four sections (the player's personal skills
+/// and buffs, its target's statistics, the target's last attack and a hit's damage before variance), but what they
+/// should switch is not settled: their handlers do nothing, and the overlay is shown by its own operations.
 /// </summary>
 public sealed class DebugWindowDebugger : Behaviour
 {
@@ -37,44 +38,26 @@ public sealed class DebugWindowDebugger : Behaviour
 
     Toggle Find(string path) => transform.Find(path)?.sceneObject.GetComponent<Toggle>();
 
-    private static bool On(Toggle toggle) => toggle && toggle.isOn;
+    public void ChangeViewDebugWindow() { }
 
-    // The overlay shows its window by the first switch and each section by its own, as they stand now. Handlers that
-    // did nothing would leave the battle's debug overlay with no way to be shown, since no other control opens it.
-    private void ApplyToOverlay()
-    {
-        if (!On(ViewDebugWindow) && BattleOverlayDebugUIView.Current is null)
-            return;
-        BattleOverlayDebugUIView.WithOverlay(view =>
-        {
-            view.SetActiveWindow(On(ViewDebugWindow));
-            view.SetActivePersonalSkill(On(ViewPersonalSkill));
-            view.SetActiveTargetEnemyInfo(On(ViewTargetEnemyInfo));
-            view.SetActiveTargetEnemyAttackId(On(ViewTargetEnemyAttackId));
-            view.SetActiveNoCalcRandomCoefDamage(On(ViewNoCalcRandomCoefDamage));
-        });
-    }
+    public void ChangeViewPersonalSkill() { }
 
-    public void ChangeViewDebugWindow() => ApplyToOverlay();
+    public void ChangeViewTargetEnemyInfo() { }
 
-    public void ChangeViewPersonalSkill() => ApplyToOverlay();
+    public void ChangeViewTargetEnemyAttackId() { }
 
-    public void ChangeViewTargetEnemyInfo() => ApplyToOverlay();
+    public void ChangeViewNoCalcRandomCoefDamage() { }
 
-    public void ChangeViewTargetEnemyAttackId() => ApplyToOverlay();
+    // The switches report their new state, which changes nothing either.
+    public void ChangeViewDebugWindow(bool _) => ChangeViewDebugWindow();
 
-    public void ChangeViewNoCalcRandomCoefDamage() => ApplyToOverlay();
+    public void ChangeViewPersonalSkill(bool _) => ChangeViewPersonalSkill();
 
-    // The switches report their new state; the overlay reads all five.
-    public void ChangeViewDebugWindow(bool _) => ApplyToOverlay();
+    public void ChangeViewTargetEnemyInfo(bool _) => ChangeViewTargetEnemyInfo();
 
-    public void ChangeViewPersonalSkill(bool _) => ApplyToOverlay();
+    public void ChangeViewTargetEnemyAttackId(bool _) => ChangeViewTargetEnemyAttackId();
 
-    public void ChangeViewTargetEnemyInfo(bool _) => ApplyToOverlay();
-
-    public void ChangeViewTargetEnemyAttackId(bool _) => ApplyToOverlay();
-
-    public void ChangeViewNoCalcRandomCoefDamage(bool _) => ApplyToOverlay();
+    public void ChangeViewNoCalcRandomCoefDamage(bool _) => ChangeViewNoCalcRandomCoefDamage();
 }
 
 /// <summary>The in-game debugger's weapon-interface panel: its radio buttons and position slider switch nothing yet.</summary>

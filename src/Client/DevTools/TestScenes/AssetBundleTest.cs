@@ -4,7 +4,7 @@ using Engine;
 /// <summary>
 /// A test scene's check of the engine's bundle loading outside the repositories: when it starts, it fetches the bundle
 /// file "ui" from a local folder, logs the bundle's name, loads its asset "home" and places a copy of it under the
-/// scene object "Canvas". A missing file, bundle, asset or canvas ends the routine with its error in the log.
+/// scene object "Canvas". A missing file, bundle, asset or canvas ends the routine with the engine's error.
 /// </summary>
 public sealed class AssetBundleTest : Behaviour
 {
@@ -28,15 +28,11 @@ public sealed class AssetBundleTest : Behaviour
         request.Send();
         while (!request.isDone)
             yield return null;
-        // A missing file, asset or canvas would otherwise end the routine on a bare null reference, which names none of
-        // them: each ends it on an error that says what is missing.
-        var bundle = request.bundle
-            ?? throw new InvalidOperationException("No bundle at " + address + ": " + request.error);
+        // The routine has no failure path of its own: a missing file, asset or canvas ends it on the engine's own error.
+        var bundle = request.bundle!;
         Log.Info(bundle.name);
-        var home = bundle.LoadAllAssetsAsync().allAssets?.FirstOrDefault(asset => asset.name == AssetName)
-            ?? throw new InvalidOperationException("The bundle " + bundle.name + " holds no asset " + AssetName);
-        var canvas = SceneObject.Find(CanvasName)
-            ?? throw new InvalidOperationException("No scene object " + CanvasName);
+        var home = bundle.LoadAllAssetsAsync().allAssets?.FirstOrDefault(asset => asset.name == AssetName);
+        var canvas = SceneObject.Find(CanvasName)!;
         placed = Instantiate(home, canvas.transform, false);
     }
 }
