@@ -6,6 +6,8 @@ namespace Contracts.Rules;
 /// The period texts of master rows. They count UTC and parse the same in every culture; a text without a
 /// zone is taken as it stands, one with a zone is brought to UTC.
 /// </summary>
+// Not the device's culture: one table row is one period for every player, and a culture's date rules would
+// read "03/04" as March on one device and April on another, opening the row on different days.
 public static class OpenPeriod
 {
     private const DateTimeStyles Styles =

@@ -68,6 +68,8 @@ public partial class RewardLotteryAnimationManager
     }
 
     // Every reward's pictures, each counted when it reports its load. A kind the movie cannot stage stops it.
+    // That error is logged rather than thrown: thrown inside the set-up routine it would end only the routine, and
+    // the view would wait for a finish that never comes; logged, the movie finishes and the view goes on.
     private bool LoadResults()
     {
         var count = resultCount;
