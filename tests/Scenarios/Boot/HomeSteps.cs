@@ -112,8 +112,8 @@ public static class HomeSteps
         await context.Checkpoint(checkpoint + "-stamp");
         await context.Until(() => Touchable(view), "the stamp to land and the sheet to take touches");
         ScenarioContext.Assert(
-            today!.stampImage.activeSelf && today.acquiredBg.activeSelf,
-            "today's reward is stamped once the stamp has landed"
+            today!.stampImage.activeSelf && !today.acquiredBg.activeSelf,
+            "today's reward is stamped once the stamp has landed, its cell not dimmed as a day before it"
         );
         ScenarioContext.Assert(
             view.nextRewardInfo is null || view.nextRewardInfo.nextLabel.activeSelf,

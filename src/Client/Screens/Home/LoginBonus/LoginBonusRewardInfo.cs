@@ -73,7 +73,7 @@ public class LoginBonusRewardInfo : Component
     public void PlayStamp()
     {
         // The stamp's animation moves the stamp picture itself, which would play unseen if the picture waited for
-        // the effect's end to show; the end then only lays the taken background under it.
+        // the effect's end to show.
         Show(stampImage, true);
         if (!stampEffect1)
             return;
@@ -81,12 +81,9 @@ public class LoginBonusRewardInfo : Component
             tween.Play();
     }
 
-    /// <summary>Today's stamp at rest, with the taken background under it.</summary>
-    public void ShowStamped()
-    {
-        Show(acquiredBg, true);
-        Show(stampImage, true);
-    }
+    /// <summary>Today's stamp at rest. Today's cell keeps its own frame: the taken background dims only the days
+    /// before it.</summary>
+    public void ShowStamped() => Show(stampImage, true);
 
     /// <summary>The next day's look: its frame and label, faded in.</summary>
     public void ShowNext()
