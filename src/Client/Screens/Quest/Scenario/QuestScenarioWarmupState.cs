@@ -93,7 +93,7 @@ public partial class QuestScenarioWarmupState
         var talk = scenarioUIView.view;
         talk.ResetContents();
         talk.Hide();
-        scenarioLogUIView.view.SetActiveLog(false);
+        scenarioLogUIView.view.Hide();
         scenarioMainUIView.view.sceneObject.SetActive(false);
         scenarioAssetLoader = ScenarioAssetLoader.Instantiate(
             parameter.scenarioName,
