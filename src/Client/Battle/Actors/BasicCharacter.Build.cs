@@ -53,9 +53,14 @@ public partial class BasicCharacter
         var animation = GetComponent<AnimationComponent>() ?? sceneObject.AddComponent<AnimationComponent>();
         SetAnimationComponents(animation, motion);
         animation.Init(playIdleMotion);
-        // The face is authored on the model with its eye and mouth meshes; a fresh component would know neither.
-        var face = GetComponentInChildren<FacialComponent>();
-        Facial = face;
+        // A fresh face on the character: waking, it finds the model's eye and mouth meshes by their names. The one
+        // the model was assembled with goes first, so that a single face draws the expressions.
+        var authored = GetComponentInChildren<FacialComponent>(true);
+        if (authored)
+        {
+            DestroyImmediate(authored);
+        }
+        Facial = sceneObject.AddComponent<FacialComponent>();
         CollectRenderers();
     }
 

@@ -10,6 +10,9 @@ public class GatekeeperParameter : Asset
     public bool shake;
     public bool auto_move;
     public bool hitstop;
+
+    // Meant to let a hit hand its advantage frames to the attacker's combo machine; the hit keeps its advantage
+    // at 0 and hands nothing on, and the machine's advance has no caller, so nothing asks this switch.
     public bool advance = true;
     public bool new_rotation;
     public bool gamelib = true;

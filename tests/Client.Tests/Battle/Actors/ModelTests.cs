@@ -51,6 +51,29 @@ public sealed class ModelTests : IDisposable
         Assert.Equal(enemy.Model.transform.GetChild(0).GetChild(0), enemy.FindLocator(Nemor.CharacterLocator.HIPS));
     }
 
+    [Fact]
+    public void The_character_gets_a_fresh_face_in_place_of_the_models_own()
+    {
+        var enemy = fixture.Enemy("Slime");
+        var template = Template();
+        foreach (var part in new[] { "ch101_eyes_default", "ch101_mouth_default" })
+        {
+            var mesh = new SceneObject(part);
+            mesh.transform.SetParent(template.Model.transform, false);
+            mesh.AddComponent<SkinnedDrawable>().firstMaterial = new Material(Shader.Find("toon"));
+        }
+        template.Model.AddComponent<FacialComponent>();
+
+        enemy.BuildModel(template, null, null, false);
+
+        var face = Assert.Single(enemy.sceneObject.GetComponentsInChildren<FacialComponent>(true));
+        Assert.Same(enemy.Facial, face);
+        Assert.Same(enemy.sceneObject, face.sceneObject);
+        Assert.Equal("ch101_eyes_default", face.RendererEyes.sceneObject.name);
+        face.EyeType = FacialComponent.EEyeType.ANGER;
+        Assert.Equal(new Vector2(0f, 0.75f), face.MaterialEyes.mainTextureOffset);
+    }
+
     [Theory]
     [InlineData(Nemor.CharacterLocator.ROOT, "Root")]
     [InlineData(Nemor.CharacterLocator.HEAD, "Head")]
