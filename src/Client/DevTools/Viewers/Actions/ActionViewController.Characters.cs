@@ -298,6 +298,8 @@ public partial class ActionViewController
         mBossAppearComponent = null;
         if (mCharacter)
         {
+            // What the debug model load registered on the character (its loaders, data assets, scene objects) goes
+            // with it: destroying the object alone would keep each replaced model's assets loaded while the scene runs.
             mCharacter.GetComponent<BasicCharacter>()?.UnloadDebugAssets();
             EngineObject.DestroyImmediate(mCharacter);
         }
@@ -309,6 +311,7 @@ public partial class ActionViewController
     {
         if (mTarget)
         {
+            // The target's debug load is released with it too, as the character's is above.
             mTarget.GetComponent<BasicCharacter>()?.UnloadDebugAssets();
             EngineObject.DestroyImmediate(mTarget);
         }
