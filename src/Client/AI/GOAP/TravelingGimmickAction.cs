@@ -12,7 +12,9 @@ public class TravelingGimmickAction : PartyAction
 
     private List<BasicGimmick> gimmickList = new();
 
-    // The member's path is taken from its locomotor at each step, so the action keeps no locomotor of its own.
+#pragma warning disable CS0169 // Kept unused: the member's path is taken from its locomotor at each step.
+    private LocomotorComponent locomotor;
+#pragma warning restore CS0169
     private GimmickAffordanceManager gimmickManager;
     private bool mIsFound;
     private bool mIsSearching;

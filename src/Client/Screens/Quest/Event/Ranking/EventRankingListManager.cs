@@ -38,7 +38,8 @@ public partial class QuestEventRankingListMainState
             this.parameter = parameter;
         }
 
-        /// <summary>The page of a rank, counted in signed arithmetic: rank 0 (none) and rank 1 to 20 are page 1.</summary>
+        /// <summary>The page of a rank: rank 1 to 20 is page 1. Rank 0 (no rank) is page 1 as well: taken unsigned, as
+        /// the ranks come, 0 less one wraps round and would ask for a page some two hundred million on.</summary>
         public static long GetPageByRank(long rank) => rank <= 0 ? 1 : (rank - 1) / COUNT_PER_PAGE + 1;
 
         public static string GetRequestUrl(uint masterEventId, long page) =>

@@ -9,7 +9,10 @@ public class EmotionAction : GameAction<EmotionActionParameter>
     private SceneObject mOwner;
     private SceneObject mOrg;
 
-    // The animator that would play the record's trigger is never set, so the node holds no field for one.
+#pragma warning disable CS0169 // Nothing sets it: the node shows nothing (see the class summary).
+    /// <summary>The animator that would play the record's trigger; never set.</summary>
+    private Animator mAnim;
+#pragma warning restore CS0169
 
     public override void Init(BlackBoard board)
     {
