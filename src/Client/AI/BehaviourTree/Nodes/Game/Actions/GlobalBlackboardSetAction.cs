@@ -1,14 +1,18 @@
 using Corvel.BehaviourTree;
 
 /// <summary>Writes one value to the battle-wide board when entered.</summary>
-public class GlobalBlackboardSetAction : GameAction<GlobalBlackboardSetActionParameter>
+public class GlobalBlackboardSetAction : ActionNode
 {
+    private GlobalBlackboardSetActionParameter mParam = new();
+
+    public override void SetParam(object param) => mParam = (GlobalBlackboardSetActionParameter)param;
+
     public override void Enter(BlackBoard board) =>
         BoardText.Write(
-            Battle.GlobalBlackboard.BlackBoard,
-            m_param.blackboardName,
-            (int)m_param.valueType,
-            m_param.value
+            Kernel.I.GetControllerState<BasicControllerState>().GlobalBlackboard.BlackBoard,
+            mParam.blackboardName,
+            (int)mParam.valueType,
+            mParam.value
         );
 
     public override NodeStatus Execute(BlackBoard board, float deltaTime) => NodeStatus.SUCCESS;

@@ -1,18 +1,22 @@
 using Corvel.BehaviourTree;
 
 /// <summary>Stands for another behaviour tree: it loads it, and the builder puts that tree's top node in its place.</summary>
-public class IncludeAction : GameAction<IncludeActionParameter>, IBehaviourAssetLoader, ITreeInclude
+public class IncludeAction : ActionNode, IBehaviourAssetLoader, ITreeInclude
 {
+    private IncludeActionParameter mParam = new();
+
+    public override void SetParam(object param) => mParam = (IncludeActionParameter)param;
+
     private const string Ending = ".ai.yaml";
 
     public RootNodeYamlRepresentation yaml { get; private set; }
 
-    public IncludeActionParameter GetParam() => m_param;
+    public IncludeActionParameter GetParam() => mParam;
 
     public IAssetLoader[] LoadAssets(Action onSuccess, Action<Exception> onFailed)
     {
         var loader = BehaviorAssetLoader.Instantiate(
-            m_param.filePath.Replace(Ending, "", StringComparison.Ordinal),
+            mParam.filePath.Replace(Ending, "", StringComparison.Ordinal),
             true
         );
         loader.Load(
