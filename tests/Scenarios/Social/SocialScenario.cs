@@ -259,10 +259,11 @@ public sealed class SocialScenario : Scenario
         );
         view = MissionTop(kernel)!;
         ScenarioContext.Assert(view.btnWeeklyMissionStart.sceneObject.activeSelf, "the week's start button shows");
-        // Before the week is drawn there are no clear-count rewards: their slots stand aside rather than empty.
+        // Before the week is drawn the two clear-count entries stay as made: their slots show, with nothing to take.
         ScenarioContext.Assert(
-            view.weeklyRewardList.All(slot => !slot.sceneObject.activeSelf),
-            "no empty clear-count reward slot shows before the week begins"
+            view.weeklyRewardList.Count == 2
+                && view.weeklyRewardList.All(slot => slot.sceneObject.activeSelf && !slot.btnGet.IsEnabled),
+            "the clear-count slots show with their buttons off before the week begins"
         );
         await context.Checkpoint("mission-weekly-start");
         await context.Click(Center(view, "Contents/Main/Weekly/Start"));

@@ -39,13 +39,6 @@ public class PartyTopGroupMember : Behaviour
     public SceneObject labelLvMax;
     public SceneObject iconLeader;
     public SceneObject iconAdd;
-
-    /// <summary>
-    /// The add mark of the gear area. A card could leave the gear area bare and mark only the weapon area; this
-    /// game's card layout draws a mark in the gear area too, because the empty area is itself a tap target (it opens
-    /// the gear change), so it is shown while the member wears no gear, as the weapon area's is.
-    /// </summary>
-    public SceneObject iconAddGear;
     public ZUICanvasGroupChanger memberFrame;
     public List<VekIconButton> vekList = [];
     public List<RectTransform> vekContainerList = [];

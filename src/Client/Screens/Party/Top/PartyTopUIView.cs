@@ -511,10 +511,7 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
         foreach (var icon in panel.gearList)
             if (icon)
                 icon.sceneObject.SetActive(false);
-        IconMarks.SetActive(
-            panel.iconAddGear,
-            !member.gears.Any(gear => gear is not null && gear.id != ViewModel.INVALID_ID)
-        );
+        // The gear area has no add mark of its own: only the weapon area marks an empty first slot.
         for (var i = 0; i < member.gears.Length && i < panel.gearList.Count; i++)
         {
             var icon = panel.gearList[i];

@@ -404,9 +404,9 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         for (var i = 0; i < weeklyRewardList.Count; i++)
         {
             var slot = weeklyRewardList[i];
-            // An entry the week has not filled (id 0) would draw a blank item icon asking for 0 clears. No clear-count
-            // reward is known before the week is drawn, so such a slot is hidden rather than shown empty.
-            var shown = i < viewModel.weeklyRewardList.Count && viewModel.weeklyRewardList[i].id != 0;
+            // Every slot with an entry shows, also one the week has not filled yet: it stays as made, an empty item
+            // to be had after 0 clears with its button off.
+            var shown = i < viewModel.weeklyRewardList.Count;
             slot.sceneObject.SetActive(shown);
             if (!shown)
                 continue;
