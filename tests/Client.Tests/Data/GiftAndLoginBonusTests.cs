@@ -1,3 +1,7 @@
+using Client.Tests.Assets;
+using Client.Tests.Assets.Support;
+using Engine;
+using Engine.UI;
 using Google.FlatBuffers;
 using Nemor;
 
@@ -5,7 +9,7 @@ namespace Client.Tests.Data;
 
 public sealed class GiftAndLoginBonusTests : StoreFixture
 {
-    // Bonus 1: lap row 11 covers lap 1 (days 1-7), row 12 laps 2 and on (days 1-2).
+    // Bonus 1, banner "caravan": lap row 11 covers lap 1 (days 1-7), row 12 laps 2 and on (days 1-2).
     // Bonus 2: one open-ended lap whose only day has no reward row.
     public GiftAndLoginBonusTests()
     {
@@ -13,7 +17,7 @@ public sealed class GiftAndLoginBonusTests : StoreFixture
         MasterTables.Put(
             b =>
                 [
-                    MasterLoginBonusRow.CreateMasterLoginBonusRow(b, id: 1),
+                    MasterLoginBonusRow.CreateMasterLoginBonusRow(b, id: 1, image_nameOffset: b.CreateString(Banner)),
                     MasterLoginBonusRow.CreateMasterLoginBonusRow(b, id: 2),
                 ],
             MasterLoginBonus.GetRootAsMasterLoginBonus
@@ -51,6 +55,8 @@ public sealed class GiftAndLoginBonusTests : StoreFixture
             MasterLoginBonusReward.GetRootAsMasterLoginBonusReward
         );
     }
+
+    private const string Banner = "caravan";
 
     public override void Dispose()
     {
@@ -100,8 +106,8 @@ public sealed class GiftAndLoginBonusTests : StoreFixture
         Assert.Equal(900u, bonus.currentLapDetail.masterLoginBonusReward.Id);
     }
 
-    // Every day of the lap gets its small icon; today, found by the day of the lap the count falls on, also its
-    // large one, right after its small one.
+    // The bonus's banner comes first; every day of the lap gets its small icon; today, found by the day of the lap
+    // the count falls on, also its large one, right after its small one.
     [Theory]
     [InlineData(2u, 7, 2)]
     [InlineData(9u, 2, 2)]
@@ -137,7 +143,86 @@ public sealed class GiftAndLoginBonusTests : StoreFixture
 
         var expected = Enumerable.Repeat(("ImgItem", "ImgItem", "coin", false), days).ToList();
         expected.Insert(today, ("ImgItem2", "ImgItem2", "coin", true));
+        expected.Insert(0, ("ImgLoginBonus", "ImgLoginBonus", Banner, false));
         Assert.Equal(expected, images);
+    }
+
+    private sealed class SeenFatal : FatalErrorState
+    {
+        public FatalErrorStateParameter given;
+
+        public override void OnStateEnter(FatalErrorStateParameter parameter) => given = parameter;
+
+        public override void OnStateExit() { }
+    }
+
+    // The warm-up in a machine of its own, its failure edge leading to a state that records what it was given.
+    private static (HomeWarmupState warmup, SeenFatal fatal) Warmup()
+    {
+        var root = new CHFSM.StateMachine();
+        var warmup = new HomeWarmupState();
+        var fatal = new SeenFatal();
+        root.current = warmup;
+        warmup.FatalErrorStateTransition = new FatalErrorStateTransition
+        {
+            stateMachine = root,
+            from = warmup,
+            to = fatal,
+        };
+        var body = new BodyStateMachineParameter(new BodyStateParameter(new RootStateMachineParameter()));
+        var game = new GameStateMachineParameter(new GameStateParameter(body), null, null, null);
+        var outGame = new OutGameStateMachineParameter(new OutGameStateParameter(game), null, null);
+        warmup.parameter = new HomeWarmupStateParameter(new HomeStateMachineParameter(new HomeStateParameter(outGame)));
+        return (warmup, fatal);
+    }
+
+    // The banner named by the bonus's row is loaded ahead into the login bonus pool: there, the step goes on; a
+    // banner that is not in the content ends the home in the failure screen.
+    [Theory]
+    [InlineData(Banner, true)]
+    [InlineData("lantern", false)]
+    public void The_bonus_banner_is_preloaded_and_a_missing_one_is_fatal(string shipped, bool loads)
+    {
+        using var world = new BundleWorld();
+        BundleAssetDecoders.Register("test-image", static (name, _) =>
+        {
+            var picture = SceneObject.CreateTemplate(name);
+            picture.AddComponent<Image>();
+            return picture;
+        });
+        FakeBundleBytes.Publish(
+            world.BuiltInFolder,
+            new FakeBundleBytes(
+                $"Img/{HomeState.LoginBonusImagePool}/{shipped}",
+                [new BundleEntry(HomeState.LoginBonusImagePool, "test-image", [])]
+            )
+        );
+        world.Open(0, FakeBundleBytes.lastKey);
+        Assert.Null(store.StoreLoginBonus([Progress(1, 1)]));
+        UIAssetPool.Create();
+        try
+        {
+            UIAssetPool.I.CreateImagePool(HomeState.LoginBonusImagePool, 10);
+            var (warmup, fatal) = Warmup();
+            var finished = false;
+            var join = new SynchronizingObject(() => finished = true);
+
+            warmup.PreloadLoginBonusImages(join);
+            join.Start();
+            world.RunUntil(() => finished);
+
+            Assert.Equal(!loads, fatal.given is not null);
+            Assert.Equal(
+                loads,
+                UIAssetPool
+                    .I.imagePools[HomeState.LoginBonusImagePool]
+                    .IsLoaded(HomeState.LoginBonusImagePool, HomeState.LoginBonusImagePool, Banner)
+            );
+        }
+        finally
+        {
+            UIAssetPool.Destroy();
+        }
     }
 
     [Fact]

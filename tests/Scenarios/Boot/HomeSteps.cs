@@ -86,13 +86,17 @@ public static class HomeSteps
             !view.textDescription.sceneObject.activeSelf && !view.operationPeriodContainer.activeSelf,
             "a general bonus shows no description and no period"
         );
-        // Without them their band closes: the sheets follow right under the title.
-        var (title, sheets) = (new Vector3[4], new Vector3[4]);
-        Find<RectTransform>(view, "Contents/Panel/Title").GetWorldCorners(title);
+        ScenarioContext.Assert(
+            view.bannerImage.assetString == "login_bonus_caravan" && view.bannerImage.LoadedImage is not null,
+            "the bonus's banner shows under the title"
+        );
+        // Without them their band closes: the sheets follow right under the banner.
+        var (banner, sheets) = (new Vector3[4], new Vector3[4]);
+        Find<RectTransform>(view, "Contents/Panel/Banner").GetWorldCorners(banner);
         Find<RectTransform>(view, "Contents/Panel/Sheets").GetWorldCorners(sheets);
         ScenarioContext.Assert(
-            MathF.Abs(title[0].y - sheets[1].y) < (title[1].y - title[0].y) * 0.25f,
-            "no empty band stands between the title and the sheets"
+            MathF.Abs(banner[0].y - sheets[1].y) < (banner[1].y - banner[0].y) * 0.25f,
+            "no empty band stands between the banner and the sheets"
         );
         await TakeLoginBonus(context, kernel, "login-bonus");
     }

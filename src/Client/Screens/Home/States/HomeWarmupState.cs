@@ -190,15 +190,13 @@ public partial class HomeWarmupState
     }
 
     /// <summary>
-    /// The pictures of the bonuses held, ahead of the sheet: each day's small reward icon, and today's large one for
-    /// the close-up, whose failure is only a warning.
+    /// The pictures of the bonuses held, ahead of the sheet: the bonus's banner, each day's small reward icon, and
+    /// today's large one for the close-up, whose failure is only a warning.
     /// </summary>
     public void PreloadLoginBonusImages(SynchronizingObject so)
     {
         if (UIAssetPool.I is not { } pools)
             return;
-        // The bonus's own banner is not loaded ahead into its pool: this game ships no bonus banner pictures, and a
-        // preload of a picture that is not there would end the home in the fatal error.
         foreach (var (prefix, main, asset, large) in LoginBonusImages(GameData.instance.loginBonuses.Values))
         {
             var onError = large
@@ -209,8 +207,8 @@ public partial class HomeWarmupState
     }
 
     /// <summary>
-    /// The icons to load ahead for the bonuses, in their order: the small icon of every day of the lap that has one,
-    /// then, for today, the large icon (large = true).
+    /// The pictures to load ahead for the bonuses, in their order: the bonus's banner, the small icon of every day of
+    /// the lap that has one, then, for today, the large icon (large = true).
     /// </summary>
     public static System.Collections.Generic.List<(
         string prefix,
@@ -221,7 +219,28 @@ public partial class HomeWarmupState
     {
         var images = new System.Collections.Generic.List<(string, string, string, bool)>();
         foreach (var bonus in bonuses ?? [])
-        foreach (var day in bonus?.lapDetails ?? [])
+        {
+            if (bonus is null)
+                continue;
+            images.Add(
+                (
+                    HomeState.LoginBonusImagePool,
+                    HomeState.LoginBonusImagePool,
+                    bonus.masterLoginBonus?.ImageName ?? "",
+                    false
+                )
+            );
+            LapImages(bonus, images);
+        }
+        return images;
+    }
+
+    private static void LapImages(
+        GameData.LoginBonus bonus,
+        System.Collections.Generic.List<(string, string, string, bool)> images
+    )
+    {
+        foreach (var day in bonus.lapDetails ?? [])
         {
             var reward = day?.masterLoginBonusReward;
             if (reward is null)
@@ -251,7 +270,6 @@ public partial class HomeWarmupState
             if (asset.Length > 0)
                 images.Add((prefix, main, asset, true));
         }
-        return images;
     }
 
     /// <summary>
