@@ -389,7 +389,9 @@ public sealed class ApiScenario : Scenario
         await context.Click(Center(Agreement(kernel)!, "Contents/Modal/Start"));
         await context.Until(() => TitleTouchable(kernel), "the title", TitleBudget);
         await context.Click(TitleTouch);
-        await context.Until(() => Active<HomeState>(kernel) is not null, "the sign-in and warm-ups to reach home");
+        // Past the home's warm-up, whose own balance query would otherwise run beside this scenario's: the payment
+        // library keeps one set of callbacks for each kind of call, so two queries at once lose one answer.
+        await context.Until(() => InHome(kernel), "the sign-in and warm-ups to reach home");
     }
 
     static ModalAgreementUIView? Agreement(Kernel kernel) =>
