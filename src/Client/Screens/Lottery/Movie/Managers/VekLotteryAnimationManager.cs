@@ -256,6 +256,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         if (!IsAllowGoToResult())
             return;
         JumpClip(m_introClip, m_gotoState2FrameArray, (int)m_scene2Type);
+        UpdateNow(m_introClip ? m_introClip.animator : null);
         CalledGoToResult();
         StopSounds();
         if (m_radialBlur)
