@@ -92,8 +92,9 @@ public class TestCase : TestBase
             yield return StartRoutine(test.Run());
             record.isSuccess = test.isSuccess();
             yield return StartRoutine(TearDown(methods));
-            // An error logged while the test ran (its set-ups and tear-downs included) fails it, even when the
-            // method itself returned normally: its bar is red, and the count must agree with the bar.
+            // By its routine alone, a plain method that logs an error and then returns would end in success under a
+            // red bar, and the summary and the report would call a failed test passed: any error captured while the
+            // test ran (its set-ups and tear-downs included) fails it.
             record.isSuccess &= record.Errors.Count == 0;
             record.EndTime = RealSeconds;
             ApplyRunningMethodBar();
