@@ -160,12 +160,16 @@ public sealed class BattleFollowScenario : Scenario
     /// The contest's pages before the score: the battle's ranking score, a first one and so the best, then the event's
     /// points with the reward this clear reached and the next one. Each counts up, and touches take it on.
     /// </summary>
+    // The touch prompt that the page's "IN" brings in and its "WAIT" takes away.
+    private static bool PromptShown(BattleResultRankingUIView view) =>
+        view.transform.Find("Contents/Prompt") is { } prompt && prompt.sceneObject.activeSelf;
+
     private static async Task ContestPages(ScenarioContext context, Kernel kernel)
     {
         var ui = kernel.GetControllerState<BasicControllerState>().UI;
         var ranking = ui.BattleResultRankingUIView.view;
         await context.Until(
-            () => Active<BattleResultEventRankingState>(kernel) is not null && ranking.touchPrompt.activeSelf,
+            () => Active<BattleResultEventRankingState>(kernel) is not null && PromptShown(ranking),
             "the ranking page to count up its score",
             BattleSteps.BattleBudget
         );
@@ -189,7 +193,7 @@ public sealed class BattleFollowScenario : Scenario
             () =>
                 ranking.state == BattleResultRankingUIView.State.Finished
                 && ranking.rankContainer.activeSelf
-                && ranking.touchPrompt.activeSelf,
+                && PromptShown(ranking),
             "the player's new place",
             BattleSteps.BattleBudget
         );

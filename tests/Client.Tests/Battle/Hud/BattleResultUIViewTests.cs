@@ -1,7 +1,9 @@
 using Client.Tests.UI;
+using Corvel.Tessaly.Animation;
 using Engine;
 using Engine.UI;
 using DropItem = Nemor.ViewModel.DropItem;
+using QuestMission = Nemor.ViewModel.QuestMission;
 
 namespace Client.Tests.Battle.Hud;
 
@@ -56,5 +58,52 @@ public class BattleResultUIViewTests : UIScene
 
         Assert.Equal(skipped, row.effect.activeSelf);
         Assert.Equal(position, view.itemScrollView.verticalNormalizedPosition, 3);
+    }
+
+    // A mission mark holds the page until its clip sends "Next"; a row with no clip lets the page go on at once.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_mission_mark_holds_the_page_until_its_clip_sends_next(bool withClip)
+    {
+        var view = Template<BattleResultUIView>();
+        var row = new SceneObject("M0", typeof(RectTransform));
+        row.transform.SetParent(view.sceneObject.transform, worldPositionStays: false);
+        var mission = row.AddComponent<BattleResultGroupMission>();
+        var mark = new SceneObject("Mark", typeof(RectTransform));
+        mark.transform.SetParent(row.transform, worldPositionStays: false);
+        if (withClip)
+        {
+            var animator = row.AddComponent<Animator>();
+            mission.keyEvent = row.AddComponent<AnimationKeyEvent>();
+            mission.keyEvent.selfAnimator = animator;
+            var poses = row.AddComponent<TriggerPoses>();
+            poses.animator = animator;
+            poses.keyEvent = mission.keyEvent;
+            poses.poses.Add(
+                new TriggerPoses.Pose
+                {
+                    trigger = "Achieve",
+                    show = "Mark",
+                    seconds = 0.45f,
+                    keyEventName = "Next",
+                }
+            );
+        }
+        view.missionList.Add(mission);
+        view.viewModel.scene.missions = [new QuestMission { isCleared = true }];
+        view.viewModel.missionComplete = new QuestMission();
+        var scene = new SceneObject("Scene", typeof(RectTransform));
+        view.sceneObject.transform.SetParent(scene.transform, worldPositionStays: false);
+
+        view.OnContaintsInFinished();
+        Frames(6);
+        var heldEarly = view.AnimationState == BattleResultUIView.ResultAnimationState.Mission;
+        Frames(60);
+
+        Assert.Equal(withClip, heldEarly);
+        Assert.NotEqual(BattleResultUIView.ResultAnimationState.Mission, view.AnimationState);
+        Assert.True(view.viewModel.scene.missions[0].isAchieved);
+        Assert.True(mark.activeSelf);
     }
 }

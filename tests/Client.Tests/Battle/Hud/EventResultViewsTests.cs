@@ -105,6 +105,35 @@ public sealed class EventResultViewsTests : IDisposable
         return view;
     }
 
+    // The prompt is the staged clip of the touch animator: "IN" brings it in, "WAIT" takes it away, in the order raised.
+    [Fact]
+    public void The_touch_prompt_comes_with_the_score_s_end_and_goes_with_the_touch_that_starts_the_rank_lines()
+    {
+        var view = Ranking(rankIn: true);
+        var contents = Object("Contents", view.sceneObject);
+        var prompt = Object("Prompt", contents);
+        view.animTouchScreen = contents.AddComponent<Animator>();
+        var poses = contents.AddComponent<TriggerPoses>();
+        poses.animator = view.animTouchScreen;
+        poses.poses.Add(
+            new TriggerPoses.Pose
+            {
+                trigger = "IN",
+                show = "Prompt",
+                sendsKeyEvent = false,
+            }
+        );
+        poses.poses.Add(new TriggerPoses.Pose { trigger = "WAIT", sendsKeyEvent = false });
+        prompt.SetActive(false);
+
+        Until(() => view.state == BattleResultRankingUIView.State.ScoreSkip, "the score steps to end");
+        Assert.True(prompt.activeSelf);
+        view.OnTouchScreen();
+        Assert.False(prompt.activeSelf);
+        Until(() => view.state == BattleResultRankingUIView.State.Finished, "the rank lines to end");
+        Assert.True(prompt.activeSelf);
+    }
+
     [Fact]
     public void The_scores_count_one_after_another_with_the_counting_sound_and_the_rank_lines_play_as_their_own_step()
     {

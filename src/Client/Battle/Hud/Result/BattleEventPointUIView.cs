@@ -26,10 +26,6 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
     public BattleEventPointReward rewardTemplate;
     public Animator animTouchScreen;
 
-    // The touch prompt comes and goes with the prompt animation's "IN" and "WAIT"; this view's asset has no such
-    // animation, so the prompt object itself is shown and hidden with them.
-    public SceneObject touchPrompt;
-
     // The area that takes the final touch comes and goes with the prompt as well: a tap while the points and the
     // gauges still count must not leave the page before the touch is offered.
     public SceneObject touchArea;
@@ -72,7 +68,6 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
             Show(cautionEmpty, true);
         }
         isTouchScreen = false;
-        Show(touchPrompt, false);
         Show(touchArea, false);
         Trigger(animTouchScreen, "WAIT");
         Trigger(animBackEffect, "Hide");
@@ -143,10 +138,13 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
             target.sceneObject.SetActive(shown);
     }
 
+    // Taken at once, so that triggers raised one after another in a frame end on the last of them.
     private static void Trigger(Animator animator, string trigger)
     {
-        if (animator)
-            animator.SetTrigger(trigger);
+        if (!animator)
+            return;
+        animator.SetTrigger(trigger);
+        animator.Update(0f);
     }
 
     public override void OnContaintsInFinished()
@@ -301,7 +299,6 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
     private void OfferTouch()
     {
         Trigger(animTouchScreen, "IN");
-        Show(touchPrompt, true);
         Show(touchArea, true);
         isTouchScreen = true;
     }

@@ -11,10 +11,6 @@ public class BattleResultGroupMission : Behaviour
     public XIUIText textNumGet;
     public AnimationKeyEvent keyEvent;
 
-    // The mark that the row's "Achieve" and "Achieved" animations would bring in; the asset has no such animation,
-    // so the mark itself is shown and hidden with those triggers.
-    public SceneObject achievedMark;
-
     public void Fill(QuestMission mission, bool withName)
     {
         if (withName && textMissionName)
@@ -30,7 +26,5 @@ public class BattleResultGroupMission : Behaviour
     {
         if (keyEvent && keyEvent.selfAnimator)
             keyEvent.selfAnimator.SetTrigger(trigger);
-        if (achievedMark)
-            achievedMark.transform.localScale = trigger is "Achieve" or "Achieved" ? Vector3.one : Vector3.zero;
     }
 }

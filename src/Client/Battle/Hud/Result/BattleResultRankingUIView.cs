@@ -47,15 +47,10 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
     public Text textClearTime;
     public Animator highScoreAnimator;
 
-    // The high-score mark that the mark's animation would bring in; shown by hand, as the asset has no animation.
-    public SceneObject highScoreMark;
     public Animator animScore;
     public Animator animRank;
     public Animator animTouchScreen;
 
-    // The touch prompt comes and goes with the prompt animation's "IN" and "WAIT"; this view's asset has no such
-    // animation, so the prompt object itself is shown and hidden with them.
-    public SceneObject touchPrompt;
     public SceneObject rankContainer;
     public ModalRankListInfo rankDataPlayer;
     public ModalRankListInfo rankDataOther;
@@ -98,8 +93,6 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
         StopSequences();
         Show(scoreContainer, true);
         Show(rankContainer, false);
-        Show(highScoreMark, false);
-        Show(touchPrompt, false);
         FillMembers();
         if (viewModel.isRankIn)
         {
@@ -138,10 +131,13 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
             target.SetActive(shown);
     }
 
+    // Taken at once, so that triggers raised one after another in a frame end on the last of them.
     private static void Trigger(Animator animator, string trigger)
     {
-        if (animator)
-            animator.SetTrigger(trigger);
+        if (!animator)
+            return;
+        animator.SetTrigger(trigger);
+        animator.Update(0f);
     }
 
     public override void OnContaintsInFinished()
@@ -264,13 +260,11 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
         useHighScoreEffect = true;
         PlaySe("anim_rank_up");
         Trigger(highScoreAnimator, "Start");
-        Show(highScoreMark, true);
     }
 
     private void PromptTouch()
     {
         Trigger(animTouchScreen, "IN");
-        Show(touchPrompt, true);
         SetContaintsTouchEnable(true);
     }
 
@@ -378,7 +372,6 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
             case State.ScoreSkip:
                 StartRankData();
                 Trigger(animTouchScreen, "WAIT");
-                Show(touchPrompt, false);
                 break;
             case State.RankData:
                 StopSequences();

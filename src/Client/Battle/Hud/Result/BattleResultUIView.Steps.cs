@@ -5,8 +5,8 @@ using Engine;
 using QuestClearRank = Nemor.QuestClearRank;
 using QuestMission = Nemor.ViewModel.QuestMission;
 
-// The steps of both pages. Each step ends by starting the next; the stamp and mission marks hold for a set time,
-// standing in for the clips whose key events would move them on.
+// The steps of both pages. Each step ends by starting the next; the stamp and each mission mark move on by their
+// clips' key events.
 public partial class BattleResultUIView
 {
     private const string TriggerNext = "NEXT";
@@ -35,6 +35,7 @@ public partial class BattleResultUIView
         var label = rank.ToString();
         if (clearRankFrame)
             clearRankFrame.Label = label;
+        WaitKeyEvent(clearRankKeyEvent, "finished", NextMission);
         if (clearRankKeyEvent && clearRankKeyEvent.selfAnimator)
             clearRankKeyEvent.selfAnimator.SetTrigger(label);
         Show(clearRankStamp, true);
@@ -45,7 +46,15 @@ public partial class BattleResultUIView
         }
         else
             PlaySe(seLabelStampCommon);
-        After(stampSeconds, NextMission);
+    }
+
+    // A page whose stamp or mark has no clip to send the event would wait for ever: it goes on at once instead.
+    private void WaitKeyEvent(AnimationKeyEvent keyEvent, string eventName, System.Action next)
+    {
+        if (keyEvent && keyEvent.selfAnimator)
+            keyEvent.AddOneShotEventHandler(eventName, next);
+        else
+            After(0f, next);
     }
 
     private void After(float seconds, System.Action next)
@@ -92,8 +101,8 @@ public partial class BattleResultUIView
             return false;
         }
         PlaySe(se);
+        WaitKeyEvent(row.keyEvent, "Next", NextMission);
         row.SetTrigger("Achieve");
-        After(missionSeconds, NextMission);
         return true;
     }
 

@@ -104,10 +104,6 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
     public int numTextLengthLimit = 8;
     public string textEndWord = "…";
 
-    /// <summary>How long the stamp and each mission mark hold before the next step, standing in for their clips.</summary>
-    public float stampSeconds = 0.6f;
-    public float missionSeconds = 0.45f;
-
     private SoundPlayer.SoundState seLoopClearTimeState;
     private SoundPlayer.SoundState seLoopCrennState;
     private SoundPlayer.SoundState seLoopRankState;

@@ -7,7 +7,8 @@ using Engine;
 /// A short staged clip per trigger of a state machine, for staged pages whose clips are written as settings: on
 /// each trigger the child it names is shown (the other named children hidden; all of them before the first trigger),
 /// pops in from a larger scale, and the
-/// clip ends by sending its trigger's name as a key event, as an authored clip's last event would.
+/// clip ends by sending a key event (its trigger's name unless the pose names another), as an authored clip's last
+/// event would.
 /// </summary>
 public class TriggerPoses : Behaviour, IAnimatorPlayer
 {
@@ -19,6 +20,9 @@ public class TriggerPoses : Behaviour, IAnimatorPlayer
         public float seconds = 0.35f;
         public float popScale = 1.35f;
         public bool sendsKeyEvent = true;
+
+        /// <summary>The name of the key event the clip ends with; the trigger's own name when empty.</summary>
+        public string keyEventName = "";
 
         /// <summary>Seconds after which the shown child goes again, as a clip that ends empty; 0 keeps it.</summary>
         public float hideAfter;
@@ -100,7 +104,11 @@ public class TriggerPoses : Behaviour, IAnimatorPlayer
         yield return new WaitSeconds(pose.seconds);
         if (keyEvent)
             keyEvent.Send(
-                new AnimationEvent { functionName = nameof(AnimationKeyEvent.Send), stringParameter = pose.trigger }
+                new AnimationEvent
+                {
+                    functionName = nameof(AnimationKeyEvent.Send),
+                    stringParameter = pose.keyEventName.Length > 0 ? pose.keyEventName : pose.trigger,
+                }
             );
     }
 }
