@@ -156,14 +156,14 @@ public sealed class BattleFollowScenario : Scenario
         await BattleEndingsScenario.Home(context, kernel, "the contest's result to leave for home");
     }
 
-    /// <summary>
-    /// The contest's pages before the score: the battle's ranking score, a first one and so the best, then the event's
-    /// points with the reward this clear reached and the next one. Each counts up, and touches take it on.
-    /// </summary>
     // The touch prompt that the page's "IN" brings in and its "WAIT" takes away.
     private static bool PromptShown(BattleResultRankingUIView view) =>
         view.transform.Find("Contents/Prompt") is { } prompt && prompt.sceneObject.activeSelf;
 
+    /// <summary>
+    /// The contest's pages before the score: the battle's ranking score, a first one and so the best, then the event's
+    /// points with the reward this clear reached and the next one. Each counts up, and touches take it on.
+    /// </summary>
     private static async Task ContestPages(ScenarioContext context, Kernel kernel)
     {
         var ui = kernel.GetControllerState<BasicControllerState>().UI;
