@@ -184,20 +184,7 @@ public sealed class GiftAndLoginBonusTests : StoreFixture
     public void The_bonus_banner_is_preloaded_and_a_missing_one_is_fatal(string shipped, bool loads)
     {
         using var world = new BundleWorld();
-        BundleAssetDecoders.Register("test-image", static (name, _) =>
-        {
-            var picture = SceneObject.CreateTemplate(name);
-            picture.AddComponent<Image>();
-            return picture;
-        });
-        FakeBundleBytes.Publish(
-            world.BuiltInFolder,
-            new FakeBundleBytes(
-                $"Img/{HomeState.LoginBonusImagePool}/{shipped}",
-                [new BundleEntry(HomeState.LoginBonusImagePool, "test-image", [])]
-            )
-        );
-        world.Open(0, FakeBundleBytes.lastKey);
+        world.ShipPictures(HomeState.LoginBonusImagePool, shipped);
         Assert.Null(store.StoreLoginBonus([Progress(1, 1)]));
         UIAssetPool.Create();
         try

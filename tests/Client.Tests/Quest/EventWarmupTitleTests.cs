@@ -115,20 +115,7 @@ public sealed class EventWarmupTitleTests : MasterTestBase
     public void With_the_event_picture_pool_the_title_picture_always_answers_the_warm_up(string title, bool loads)
     {
         using var world = new BundleWorld();
-        BundleAssetDecoders.Register("test-image", static (name, _) =>
-        {
-            var picture = SceneObject.CreateTemplate(name);
-            picture.AddComponent<Image>();
-            return picture;
-        });
-        FakeBundleBytes.Publish(
-            world.BuiltInFolder,
-            new FakeBundleBytes(
-                $"Img/{QuestState.EventMenuImagePool}/banner",
-                [new BundleEntry(QuestState.EventMenuImagePool, "test-image", [])]
-            )
-        );
-        world.Open(0, FakeBundleBytes.lastKey);
+        world.ShipPictures(QuestState.EventMenuImagePool, "banner");
         UIAssetPool.Create();
         try
         {

@@ -52,6 +52,27 @@ sealed class BundleWorld : IDisposable
     public static Hash128 Publish(string folder, params FakeBundle[] bundles) =>
         BundlePublisher.Publish(folder, bundles);
 
+    /// <summary>
+    /// Ships one picture bundle "Img/<paramref name="pool"/>/name" for each name in the built-in repository, each a
+    /// bare image object, and opens the repository.
+    /// </summary>
+    public void ShipPictures(string pool, params string[] names)
+    {
+        BundleAssetDecoders.Register("test-image", static (name, _) =>
+        {
+            var picture = SceneObject.CreateTemplate(name);
+            picture.AddComponent<Engine.UI.Image>();
+            return picture;
+        });
+        FakeBundleBytes.Publish(
+            BuiltInFolder,
+            names
+                .Select(name => new FakeBundleBytes($"Img/{pool}/{name}", [new BundleEntry(pool, "test-image", [])]))
+                .ToArray()
+        );
+        Open(0, FakeBundleBytes.lastKey);
+    }
+
     /// <summary>Loads repository <paramref name="index"/> with the manifest of <paramref name="key"/> and waits for it.</summary>
     public void Open(int index, Hash128 key)
     {
