@@ -98,28 +98,21 @@ public sealed class RankRewardBandRowTests : Client.Tests.UI.UIScene
         row.iconList[0].Set(null);
 
         var second = row.iconList[1];
-        Assert.Equal(
-            (false, true, false, false),
-            (
-                second.vek.sceneObject.activeSelf,
-                second.gear.sceneObject.activeSelf,
-                second.item.sceneObject.activeSelf,
-                second.emblem.sceneObject.activeSelf
-            )
-        );
+        Assert.Equal((false, true, false, false), Shown(second));
         Assert.Same(gear, second.gear.viewModel);
         Assert.NotSame(template.iconList[1].gear, second.gear);
         Assert.NotSame(gear, template.iconList[1].gear.viewModel);
         var third = row.iconList[2];
-        Assert.Equal(
-            (false, false, false, true),
-            (
-                third.vek.sceneObject.activeSelf,
-                third.gear.sceneObject.activeSelf,
-                third.item.sceneObject.activeSelf,
-                third.emblem.sceneObject.activeSelf
-            )
-        );
+        Assert.Equal((false, false, false, true), Shown(third));
         Assert.False(row.iconList[0].sceneObject.activeSelf);
     }
+
+    // Which of a place's four icons shows: weapon, gear, item, emblem.
+    private static (bool, bool, bool, bool) Shown(ModalRankRewardListIcon place) =>
+        (
+            place.vek.sceneObject.activeSelf,
+            place.gear.sceneObject.activeSelf,
+            place.item.sceneObject.activeSelf,
+            place.emblem.sceneObject.activeSelf
+        );
 }
