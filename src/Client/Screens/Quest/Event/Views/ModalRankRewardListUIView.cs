@@ -223,40 +223,35 @@ public class ModalRankRewardListInfo : Behaviour
 /// One reward place of a band row: a weapon, gear or item icon, or an emblem picture, shown by the reward's kind
 /// through the kind selector (frames 1 to 3 are the icons, 4 the emblem).
 /// </summary>
-public class ModalRankRewardListIcon : Behaviour
+public class ModalRankRewardListIcon : RankRewardIconPlace
 {
-    public XIUIFrame iconFrame;
-    public VekIconButton vek;
-    public GearIconButton gear;
-    public ItemIconButton item;
-    public LoadImage emblem;
-    public RectTransform iconContainer;
-
-    public void CreateIcons(ZUIScripts.IconButtonSetter setter, Vector3 scale)
-    {
-        if (!vek)
-            (vek, gear, item) = RankRewardPlace.CreateIcons(iconFrame, iconContainer, setter, scale);
-    }
-
     /// <summary>Shows the reward in the place, or hides the place when there is none.</summary>
     public void Set(RankReward reward)
     {
         sceneObject.SetActive(reward is not null);
         if (reward is not null)
-            RankRewardPlace.SetIcon(iconFrame, vek, gear, item, emblem, reward);
+            SetIcon(reward);
     }
 }
 
 /// <summary>One reward of a band's detail: its icon as a band row's place shows it, and its name.</summary>
-public class ModalRankRewardDetailInfo : Behaviour
+public class ModalRankRewardDetailInfo : RankRewardIconPlace
+{
+    public XIUIText textName;
+    public XIUIText textInfo;
+}
+
+/// <summary>
+/// A reward's icon place, as the band rows and the band detail both hold it: the kind selector, the weapon, gear and
+/// item icons it shows by kind, the emblem picture and the container the icons are made in.
+/// </summary>
+public abstract class RankRewardIconPlace : Behaviour
 {
     public XIUIFrame iconFrame;
     public VekIconButton vek;
     public GearIconButton gear;
     public ItemIconButton item;
     public LoadImage emblem;
-    public XIUIText textName;
-    public XIUIText textInfo;
     public RectTransform iconContainer;
 
     public void CreateIcons(ZUIScripts.IconButtonSetter setter, Vector3 scale)
