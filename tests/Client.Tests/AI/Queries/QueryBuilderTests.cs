@@ -14,9 +14,9 @@ public class QueryBuilderTests
     static QueryBuilderTests()
     {
         QueryClasses.ItemTypes.TryAdd("System.Single", typeof(float));
-        QueryClasses.RegisterGenerator<NumberGenerator>();
-        QueryClasses.RegisterTest<ThresholdTest>();
-        QueryClasses.RegisterTest<IdentityTest>();
+        QueryClasses.Register<NumberGenerator>();
+        QueryClasses.Register<ThresholdTest>();
+        QueryClasses.Register<IdentityTest>();
     }
 
     private static QueryYamlRepresentation Definition(params P[] testParameters) =>
@@ -60,6 +60,44 @@ public class QueryBuilderTests
         var test = (ThresholdTest)query.Tests[0];
         Assert.True(test.Settings.Enabled && test.Settings.NormalizeScore);
         Assert.Equal(1f, test.Settings.ScoreFactor);
+    }
+
+    [Fact]
+    public void The_game_generator_and_tests_are_made_from_their_names()
+    {
+        var grid = new QueryYamlRepresentation
+        {
+            Type = "Corvel.AStarPathfinder.Node",
+            Generator = new GeneratorYamlRepresentation { Name = "Corvel.EQS.GridGenerator" },
+            Tests =
+            [
+                new TestYamlRepresentation { Name = "Corvel.EQS.GridEnableTest" },
+                new TestYamlRepresentation
+                {
+                    Name = "Corvel.EQS.DistanceVec3Test",
+                    Parameters = [new P { Name = "Filter", Value = "Maximum" }],
+                },
+            ],
+        };
+        var query = (Query<Corvel.AStarPathfinder.Node>)Builder.CreateQuery(grid, null, null);
+        Assert.IsType<GridGenerator>(query.Generator);
+        var walkable = Assert.IsType<GridEnableTest>(query.Tests[0]);
+        Assert.True(walkable.Parameter.Enabled && walkable.Parameter.NormalizeScore);
+        Assert.Equal(1f, walkable.Parameter.ScoreFactor);
+        var distance = Assert.IsType<DistanceVec3Test>(query.Tests[1]);
+        Assert.Equal(QueryTestParameter.FilterType.Maximum, distance.Parameter.Filter);
+
+        var active = new QueryYamlRepresentation
+        {
+            Type = "Engine.SceneObject",
+            Generator = grid.Generator,
+            Tests = [new TestYamlRepresentation { Name = "Corvel.EQS.ActiveTest" }],
+        };
+        var error = Assert.Throws<InvalidOperationException>(() => Builder.CreateQuery(active, null, null));
+        Assert.Equal("Invalid Generator; Corvel.EQS.GridGenerator GridGenerator", error.Message);
+        Assert.IsType<ActiveTest>(
+            Builder.CreateQueryTest(active.Tests[0], null, null, new Query<Engine.SceneObject>())
+        );
     }
 
     [Fact]
@@ -144,9 +182,10 @@ public class QueryBuilderTests
             { "Query type not found; ", d => d.Type = "System.IO.File" },
             // The class named, then the name of the class found there, if any.
             {
-                "Invalid Generator; " + typeof(ThresholdTest).FullName + " ",
+                "Invalid Generator; " + typeof(ThresholdTest).FullName + " " + nameof(ThresholdTest),
                 d => d.Generator.Name = typeof(ThresholdTest).FullName
             },
+            { "Invalid Generator; Corvel.EQS.Missing ", d => d.Generator.Name = "Corvel.EQS.Missing" },
             {
                 "Invalid Generator; " + typeof(NumberGenerator).FullName + " " + nameof(NumberGenerator),
                 d => d.Type = "Engine.Vector3"

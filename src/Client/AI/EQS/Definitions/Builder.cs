@@ -54,7 +54,7 @@ public static class Builder
         Query<T> query
     )
     {
-        var found = QueryClasses.Generators.TryGet(record.Name, out var entry);
+        var found = QueryClasses.Classes.TryGet(record.Name, out var entry);
         if (!found || !typeof(Generator<T>).IsAssignableFrom(entry.Type))
             throw new InvalidOperationException(
                 "Invalid Generator; " + record.Name + " " + (found ? entry.Type.Name : "")
@@ -72,7 +72,7 @@ public static class Builder
     )
     {
         if (
-            !QueryClasses.Tests.TryGet(record.Name, out var entry)
+            !QueryClasses.Classes.TryGet(record.Name, out var entry)
             || !typeof(IQueryTest<T>).IsAssignableFrom(entry.Type)
         )
             throw new InvalidOperationException("Invalid QueryTest; " + record.Name);

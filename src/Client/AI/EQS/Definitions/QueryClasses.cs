@@ -4,8 +4,9 @@ using SmashEngine;
 namespace Corvel.EQS;
 
 /// <summary>
-/// The item types, generators and tests that query definitions may name, by full class name.
-/// Game generators and tests register here; nothing else can be made from a name.
+/// The item types and the classes that query definitions may name, by full class name: every generator and test of
+/// the game, in one registry, so a name finds its class whatever kind the definition expects there and the builder
+/// can say what it found. Nothing else can be made from a name.
 /// </summary>
 public static class QueryClasses
 {
@@ -15,14 +16,22 @@ public static class QueryClasses
         ["Engine.SceneObject"] = typeof(SceneObject),
         ["SmashEngine.SmashColliderInternal"] = typeof(SmashColliderInternal),
         ["Corvel.BehaviourTree.Node"] = typeof(Corvel.BehaviourTree.Node),
+        // The navigation grid's candidates, which the grid generator and its tests work on.
+        ["Corvel.AStarPathfinder.Node"] = typeof(Corvel.AStarPathfinder.Node),
     };
 
-    public static readonly ClassRegistry<object> Generators = new();
-    public static readonly ClassRegistry<object> Tests = new();
+    public static readonly ClassRegistry<object> Classes = Program();
 
-    public static void RegisterGenerator<T>()
-        where T : class, new() => Generators.Register<T>();
+    private static ClassRegistry<object> Program()
+    {
+        var classes = new ClassRegistry<object>();
+        classes.Register<GridGenerator>();
+        classes.Register<GridEnableTest>();
+        classes.Register<DistanceVec3Test>();
+        classes.Register<ActiveTest>();
+        return classes;
+    }
 
-    public static void RegisterTest<T>()
-        where T : class, new() => Tests.Register<T>();
+    public static void Register<T>()
+        where T : class, new() => Classes.Register<T>();
 }

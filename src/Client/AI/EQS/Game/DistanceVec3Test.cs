@@ -16,6 +16,10 @@ public class DistanceVec3Test : QueryTest<Node, DistanceTestParameter>
     /// <summary>The squared push radius of the origin.</summary>
     public float Offset;
 
+    /// <summary>A test with the default settings, as a query definition makes it.</summary>
+    public DistanceVec3Test()
+        : this(new DistanceTestParameter()) { }
+
     public DistanceVec3Test(DistanceTestParameter parameter)
         : base(parameter)
     {

@@ -7,6 +7,9 @@ public class GridEnableTest : QueryTest<Node, GridEnableTestParameter>
 {
     public int ColliderDistanceStep;
 
+    /// <summary>A test with the default settings, as a query definition makes it.</summary>
+    public GridEnableTest() { }
+
     public GridEnableTest(GridEnableTestParameter parameter)
         : base(parameter) { }
 
