@@ -45,6 +45,16 @@ public static class BattleScene
         camera.transform.LookAt(leader + new Vector3(0f, 0.8f, 8f));
     }
 
+    /// <summary>Puts the battle camera at a point, looking at another, in the battle camera's fog.</summary>
+    public static void LookAt(BasicControllerState state, Vector3 from, Vector3 at)
+    {
+        var camera = state.RootHandler.MainCamera.camera;
+        camera.transform.position = from;
+        camera.transform.LookAt(at);
+        WorldLighting.fogStartDistance = 8f;
+        WorldLighting.fogEndDistance = 40f;
+    }
+
     /// <summary>Looks straight down on the stage from high above its middle.</summary>
     public static void LookFromAbove(BasicControllerState state)
     {

@@ -89,6 +89,10 @@ public sealed class StageScenario : Scenario
         BattleScene.LookFromAbove(state);
         await context.Frames(2);
         await context.Checkpoint("from-above");
+        // The barrier across the road and the jewels behind it, once their glow has had a second to rise.
+        BattleScene.LookAt(state, new Vector3(-2f, 5.5f, 15f), new Vector3(1f, 0.5f, 31f));
+        await context.Frames(60);
+        await context.Checkpoint("barrier-and-jewels");
     }
 
     /// <summary>The starter characters, in the party slots a new player has them in.</summary>

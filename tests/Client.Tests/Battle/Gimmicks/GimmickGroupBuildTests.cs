@@ -139,6 +139,50 @@ public sealed class GimmickGroupBuildTests : IDisposable
         Assert.False(loaded.activeSelf, "the loaded original stays hidden");
     }
 
+    // No actor steps a jewel's or a wall's effect, so its particle systems must run by themselves from the build on.
+    [Theory]
+    [InlineData(CreateGimmickGroupOperator.HPHealJwelModelName, CreateGimmickGroupOperator.HPHealEffectName)]
+    [InlineData(CreateGimmickGroupOperator.MPHealJwelModelName, CreateGimmickGroupOperator.MPHealEffectName)]
+    [InlineData(CreateGimmickGroupOperator.Block6mModelName, CreateGimmickGroupOperator.Block6mEffectName)]
+    [InlineData(CreateGimmickGroupOperator.Block12mModelName, CreateGimmickGroupOperator.Block12mEffectName)]
+    public void A_jewel_or_a_wall_plays_the_particles_of_its_effect(string model, string effect)
+    {
+        fixture.Context.ParticlePool.Setup();
+        var parameter = Fx.EffectWorld.Parameter(effect, 40, looping: true);
+        var inner = SceneObject.CreateTemplate("Inner");
+        inner.AddComponent<ParticleEmitter>().playOnStart = false;
+        inner.transform.SetParent(parameter.SceneObject.transform.Find("Spark")!);
+        parameter.SceneObject.transform.Find("Spark")!.sceneObject.GetComponent<ParticleEmitter>()!.playOnStart = false;
+        ParticleManager.Register(effect, parameter, 1);
+        try
+        {
+            var env = new Environment("test-map", "", Environment.EMode.Game)
+            {
+                MapHandler = Map(Point("Gimmick", "HurtAndOpen", 0f, 6f, "None", model: model)),
+            };
+            fixture.Context.MapHandler = env.MapHandler;
+            var loaded = new SceneObject(model);
+            loaded.AddComponent<StateAnimator>();
+            loaded.SetActive(false);
+            env.GimmickModels[0] = Asset.Create<CharacterModelParameterContainer>();
+            env.GimmickModels[0].Model = loaded;
+            env.GimmickMotions[0] = Asset.Create<MotionCharacterParameter>();
+            env.GimmickSequencers[0] = null;
+            env.GimmickBehaviors[0] = null;
+
+            new CreateGimmickGroupOperator().Enter(env);
+
+            var root = fixture.Context.newGimmickManager.Find("Gimmick").sceneObject;
+            var emitters = root.GetComponentsInChildren<ParticleEmitter>(true);
+            Assert.Equal(2, emitters.Length);
+            Assert.All(emitters, e => Assert.True(e.playOnStart && e.isPlaying, e.name + " plays by itself"));
+        }
+        finally
+        {
+            ParticleManager.ClearPreloaded();
+        }
+    }
+
     // A barrier wall's shapes: each attribute has its place and masks, each kind only its own measures, and the
     // wall's push shape lets characters through only where its own mask says.
     [Fact]

@@ -181,8 +181,16 @@ public partial class CreateGimmickGroupOperator
             rotator.magnification = JewelBob;
             rotator.offset = JewelHeight;
         }
+        // No actor owns the effect to step it each frame, so its particle systems run on their own from here on.
         var system = ParticleManager.Instantiate(out _, effect, null, root.transform, false);
-        system?.Play();
+        if (system != null)
+        {
+            foreach (var emitter in system.GetComponentsInChildren<ParticleEmitter>(includeInactive: true))
+            {
+                emitter.playOnStart = true;
+                emitter.Play(withChildren: true);
+            }
+        }
         if (modelName is Block6mModelName or Block12mModelName)
             SetLayerRecursive(root, Layers.NameToLayer(GimmickWallLayerName));
     }
