@@ -12,7 +12,7 @@ namespace Scenarios.Stage;
 /// <summary>
 /// The stage builder under the engine host: quest 1001 of the sample tables, the starter party of three with a
 /// friend's supporter and the quest start's enemies of both areas, built through every task of the build graph from the compiled content and the staged battle
-/// assets; the stage is then pictured from above and from the battle camera.
+/// assets; the stage is then pictured from the battle camera, from above, and at the barrier with the jewels behind it.
 /// </summary>
 public sealed class StageScenario : Scenario
 {

@@ -415,13 +415,28 @@ public sealed class TriggerConditionTests : IDisposable
         Assert.Equal((ConditionValueType.FLOAT, threshold), (value.valueType, value.floatValue));
     }
 
+    // The group number is kept when the text has one, and a text that is not a number stops the build; the arrival of
+    // any group still holds, whatever number the node keeps.
     [Fact]
-    public void A_group_appearance_reads_no_group_from_its_text()
+    public void A_group_appearance_keeps_the_group_of_its_text_and_holds_for_any_group()
     {
-        var obs = new ActionObserver();
+        var empty = new ActionObserver();
+        var numbered = new ActionObserver();
 
-        Assert.True(SetupAssetLinkOperator.SetupCondition(obs, TriggerConditionType.COND_ENEMY_GROUP_APPEAR, "第2群"));
-        Assert.Null(((ConditionNode)obs.condition).value);
+        Assert.True(SetupAssetLinkOperator.SetupCondition(empty, TriggerConditionType.COND_ENEMY_GROUP_APPEAR, ""));
+        Assert.True(SetupAssetLinkOperator.SetupCondition(numbered, TriggerConditionType.COND_ENEMY_GROUP_APPEAR, "2"));
+        Assert.Null(((ConditionNode)empty.condition).value);
+        var value = ((ConditionNode)numbered.condition).value;
+        Assert.Equal((ConditionValueType.INT, 2), (value.valueType, value.intValue));
+        fixture.Context.Encountered = true;
+        Assert.True(numbered.condition.Match(numbered, new BattleMonitor(fixture.Context)));
+        Assert.Throws<FormatException>(() =>
+            SetupAssetLinkOperator.SetupCondition(
+                new ActionObserver(),
+                TriggerConditionType.COND_ENEMY_GROUP_APPEAR,
+                "第2群"
+            )
+        );
     }
 
     [Fact]

@@ -34,8 +34,13 @@ public static class TriggerConditions
             case TriggerConditionType.COND_ENTER_GIMMICK:
                 return On(obs, ActorType.BasicGimmick, new GimmickEnterConditionNode(), false);
             case TriggerConditionType.COND_ENEMY_GROUP_APPEAR:
-                // Any group's arrival counts: a group number written in the text is not read.
-                return On(obs, ActorType.BasicControllerState, new EnemyGroupAppearedConditionNode());
+                // The node keeps the group number of the text, and a text that is no number stops the build like
+                // any other; when the battle runs, the arrival of any group counts all the same.
+                return On(
+                    obs,
+                    ActorType.BasicControllerState,
+                    new EnemyGroupAppearedConditionNode { value = IntIfSet(value) }
+                );
             case TriggerConditionType.COND_BOSS_APPEAR:
                 return On(obs, ActorType.BasicControllerState, new BossAppearedConditionNode(), false);
             case TriggerConditionType.COND_BOSS_HP_30:
