@@ -58,8 +58,10 @@ public class Planner<S>
         foreach (var action in actionList)
             action.Status = GOAPAction.ActionStatus.Init;
         Start = NodeOf(start);
-        var goalNode = NodeOf(goal);
-        Goal = null;
+        // The goal node is the goal state's own node until a generated state meets the goal.
+        Goal = NodeOf(goal);
+        var goalNode = Goal;
+        var reached = false;
         Open(Start, null, null, 0, start.DistanceTo(goal));
         while (opennedNodeList.Count > 0)
         {
@@ -87,15 +89,16 @@ public class Planner<S>
                 if (next.Achieved(goal))
                 {
                     Goal = node;
+                    reached = true;
                     break;
                 }
             }
             current.Status = NodeStatus.Close;
             opennedNodeList.Remove(current);
-            if (Goal != null)
+            if (reached)
                 break;
         }
-        if (Goal == null)
+        if (!reached)
             return;
         for (var node = Goal; node != null && node != Start; node = node.Parent)
             plannedActionList.Add(node.Action);

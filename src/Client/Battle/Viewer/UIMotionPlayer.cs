@@ -143,7 +143,8 @@ public partial class UIMotionPlayer : Behaviour
             return;
         motionComponent.Execute(deltaTime);
         motionComponent.UpdateSkin();
-        // The chains have no step before the motion: each advance reads the pose the motion has just set.
+        // No chain step runs before the motion: at the start of its own advance a chain turns back every bone that
+        // the motion left unwritten since the chain's last pose, which is all that a step before the motion would do.
         foreach (var chain in bonevanes)
             if (chain)
                 chain.Advance(deltaTime);

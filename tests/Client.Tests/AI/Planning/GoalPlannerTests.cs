@@ -65,9 +65,12 @@ public class GoalPlannerTests
     {
         var planner = new Planner<Facts>();
         planner.AddAction(Action("open", 1, [("key", false)], [("door", true)]));
-        planner.Plan(new Facts(("door", false)), new Facts(("door", true)));
+        var goal = new Facts(("door", true));
+        planner.Plan(new Facts(("door", false)), goal);
         Assert.Equal(0, planner.Count);
         Assert.True(planner.Done);
+        // With no way found, the goal node stays the one made for the goal state.
+        Assert.Same(goal, planner.Goal.Owner);
         planner.Execute(0f);
         Assert.Empty(log);
     }

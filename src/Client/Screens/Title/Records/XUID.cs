@@ -32,7 +32,8 @@ public class XUID
 
     private static XUID _instance;
 
-    // Taken at each use, so that a data folder set after the first use is the one written to.
+    // Taken at each use, not fixed at the first: the data folder can be chosen anew within one process (a second
+    // device in the same run), and a path fixed earlier would write this device's id into the other device's folder.
     public static string FILE_PATH => DataFolders.persistentDataPath + "/" + nameof(XUID) + ".bytes";
 
     public static XUID instance

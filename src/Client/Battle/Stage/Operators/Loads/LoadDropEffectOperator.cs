@@ -25,6 +25,7 @@ public class LoadDropEffectOperator : LoaderTaskOperator
             return;
         }
         var drops = MasterDropRewardExtension.GetInstance();
+        dropNumber = 0;
         foreach (var enemy in env.Enemies)
             enemy.DropEffectList = Prepare(drops, enemy.DropRewardIdList, enemy.ModelInfo.ModelName);
         foreach (var gimmick in env.Gimmicks)
