@@ -55,6 +55,16 @@ public sealed class TemplateVirtualScrollTests : UIScene
     }
 
     [Fact]
+    public void A_view_that_shows_part_of_an_item_gets_a_live_item_for_that_part_too()
+    {
+        var list = List(100);
+        // 220 over rows of 50 is 4.4 rows; with the 4 lines of margin that is 8.4, so nine live items.
+        list.ScrollViewRectTransform.sizeDelta = new Vector2(100f, 220f);
+        list.SetUp();
+        Assert.Equal(9, list.TemplateItems.Count);
+    }
+
+    [Fact]
     public void Fewer_records_than_live_items_give_one_item_each_and_nothing_moves_past_the_ends()
     {
         var list = List(3);

@@ -58,7 +58,8 @@ internal static class FeatureParts
         }
         catch (Exception exception)
         {
-            // Without an error route a failure of the caller's own success handling is the log's to tell.
+            // Dropping it would pass a broken success handler off as a finished load, and nothing would ever tell;
+            // without an error route of the caller's, the log carries it.
             Engine.Log.Exception(exception);
         }
     }

@@ -160,7 +160,10 @@ public abstract partial class ShotBase : Behaviour
         return velocity;
     }
 
-    /// <summary>A bullet or missile on the ground ends; its volume is pooled and goes back rather than being destroyed.</summary>
+    /// <summary>
+    /// A bullet or missile on the ground ends as a circle shot does, handing its volume back to the pool: destroying
+    /// the volume's object would leave a dead volume in the pool's free stack, handed out again to a later attack.
+    /// </summary>
     protected void EndIfGrounded()
     {
         if (isCheckGround && CheckGrounded())

@@ -145,7 +145,8 @@ public partial class HomeWarmupState
         }
         hasLoginBonus =
             GameData.instance.loginBonuses.Count > 0 || TutorialManager.instance.IsNextTutorial(TutorialId.HOME_2);
-        // The player is known from here on, and with them the options they stored on an earlier run.
+        // Options are stored per player, and the ones applied at start-up were read before the player was known:
+        // the player's own are applied here, or their sound choices would wait until the settings are next opened.
         GameConfig.ApplyConfig();
         return null;
     }

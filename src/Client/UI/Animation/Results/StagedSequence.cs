@@ -8,7 +8,8 @@ public static class StagedSequence
 {
     /// <summary>
     /// Fires nothing itself: waits for the first key event of any name from the state machine's object, which then
-    /// drops every listener of that object. An object without key events has nothing to wait for.
+    /// drops every listener of that object. An object without a key-event receiver can never end the wait, so it is
+    /// passed over rather than holding the page for good.
     /// </summary>
     public static IEnumerator<object> KeyEvent(Animator animator)
     {

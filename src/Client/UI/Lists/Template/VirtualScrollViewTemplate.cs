@@ -109,10 +109,10 @@ public abstract partial class VirtualScrollViewTemplate<T> : Behaviour
     private void MakeItems(int perLine)
     {
         var viewLength = IsHorizontal ? ScrollViewRectTransform.sizeDelta.x : ScrollViewRectTransform.sizeDelta.y;
-        // Whole smallest items fit the view, then the margin lines.
+        // The view's length in smallest items, a part item counting, then the margin lines.
         // Items of no size would ask for endless live objects; they count as one pixel each.
         var smallest = MinTemplateSize > 0f ? MinTemplateSize : 1f;
-        var count = Mathf.Min(perLine * (Mathf.FloorToInt(viewLength / smallest) + MarginLines), ItemDatas.Count);
+        var count = Mathf.Min(perLine * (viewLength / smallest + MarginLines), ItemDatas.Count);
         for (var index = 0; index < count; index++)
         {
             var copy = Instantiate(TemplateLayoutElement.sceneObject, CanvasRectTransform, worldPositionStays: false);
