@@ -63,7 +63,8 @@ public class ImagePoolHandler
 
     private void Loaded(Image image)
     {
-        // A requester that let go before the picture arrived takes no hold of its own.
+        // A requester that let go before the picture arrived takes no hold of its own: its Unload has already run,
+        // so nothing would ever release that hold and the picture's bundle would stay loaded for the rest of the stay.
         if (released)
             return;
         if (refsHandler is null)

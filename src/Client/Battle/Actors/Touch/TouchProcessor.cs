@@ -116,7 +116,9 @@ public class TouchProcessor
             context.IsPlayerControl = true;
     }
 
-    /// <summary>The first touch, or else the pointer.</summary>
+    // The window reports fingers apart from the mouse, so on a touch screen the mouse position stays where the mouse
+    // last was; read alone, it would put the stick's base and knob away from the finger that steers.
+    /// <summary>The pointer: the first finger while one is down, else the mouse.</summary>
     private static Vector3 CurrentPosition() =>
         Input.touchCount > 0 ? (Vector3)Input.GetTouch(0).position : Input.mousePosition;
 

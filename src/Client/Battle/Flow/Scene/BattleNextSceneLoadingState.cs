@@ -43,7 +43,5 @@ public partial class BattleNextSceneLoadingState
     }
 
     private void ToOutGame(QuestGameData.SelectedQuestParameter selected) =>
-        parameter.outGameStateTransition.Transite(
-            new OutGameStateParameter(parameter) { restoreQuestParameter = selected }
-        );
+        parameter.outGameStateTransition.Transite(new OutGameStateParameter(parameter, selected));
 }
