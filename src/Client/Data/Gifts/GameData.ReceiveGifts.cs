@@ -23,7 +23,11 @@ public partial class GameData
         return null;
     }
 
-    /// <summary>Takes the answer to receiving every gift; a received gift not in the box still counts.</summary>
+    /// <summary>
+    /// Takes the answer to receiving every gift. The server's bulk receipt takes the gifts open when it runs, and a
+    /// gift that has opened or arrived since the box was fetched is among them: it is credited and the receipt goes
+    /// on, where an error would send the player to the error screen for a gift that the server has already given.
+    /// </summary>
     public System.Exception StoreGiftBulkPostSuccessResponsePayload(
         GiftBulkPostSuccessResponsePayload response,
         out List<GiftResult> results,

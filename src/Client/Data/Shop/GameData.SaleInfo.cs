@@ -48,7 +48,9 @@ public partial class GameData
         /// <summary>The badge of the latest-opened package that has one, else SALE for a campaign without a package.</summary>
         public ShopBadgeType GetBadgeType()
         {
-            // The latest campaign's badge wins, as the sale information orders it, not the store's product order.
+            // The badge tells of the newest campaign: the sale information looks at the latest-opened package first.
+            // In the store's product order a package that the store lists early would keep the badge on its old
+            // campaign, and a package opened since would go unannounced.
             var latestFirst = campaignProducts.OrderByDescending(product => product.openAt ?? DateTime.MinValue);
             var badged = latestFirst.FirstOrDefault(product =>
                 product.isPackage && product.badgeType is not (ShopBadgeType.NONE or ShopBadgeType.INVALID)
@@ -63,7 +65,9 @@ public partial class GameData
                 !product.isPackage && product.original.getCampaignMode() != Product.CAMPAIGN_TYPE_NOT_CAMPAIGN
             );
 
-        // The last row of the product's id counts, as the table is walked whole.
+        // The sale information reads a product id written twice as restated by its later row, and keeps the last:
+        // the home's shop badge then follows the row written last, where the first would keep a badge that a later
+        // row of the same product has replaced.
         private static MasterGemPackageRow PackageOf(MasterGemPackage packages, string productId)
         {
             MasterGemPackageRow found = null;

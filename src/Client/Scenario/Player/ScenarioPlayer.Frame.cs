@@ -5,8 +5,6 @@ namespace Nemor;
 
 public partial class ScenarioPlayer
 {
-    private readonly ScenarioTap tap = new();
-
     /// <summary>Whose turn a story frame is once a skip and the scene's fades have been seen to.</summary>
     public enum FrameTurn
     {
@@ -44,7 +42,6 @@ public partial class ScenarioPlayer
     {
         if (!isRunning || isLogShowing)
             return;
-        var tapped = tap.Observe(ScenarioTap.Waiting(scenarioUIView?.view));
         if (delay >= 1)
         {
             delay--;
@@ -63,7 +60,7 @@ public partial class ScenarioPlayer
         try
         {
             StartMainMusic(env);
-            env.pressed = tapped;
+            env.pressed = Input.primaryPointerUp;
             scenarioEntry.Runtime.Execute2(env, deltaTime);
             KeepTalkClear();
         }
@@ -73,16 +70,11 @@ public partial class ScenarioPlayer
         }
     }
 
-    // A script that fails ends the story through its owner's error route; with none, it is an error.
+    // A script that fails ends the story through its owner's error route, when it has one.
     void OnScriptFailed(Exception error)
     {
-        if (onFatalError is null)
-        {
-            Log.Exception(error);
-            return;
-        }
         Log.Warning("The story's script failed", error);
-        onFatalError(error);
+        onFatalError?.Invoke(error);
     }
 
     void StartMainMusic(ScenarioScriptEnvironment env)
@@ -213,9 +205,18 @@ public partial class ScenarioPlayer
         Application.sleepTimeout = Env.auto ? Application.NeverSleep : Application.SystemSetting;
     }
 
-    // The story's filter chain carries no glow, so pausing and resuming have none to switch off.
+    void DisableGlow()
+    {
+        if (!postEffectProcessor)
+            return;
+        var glow = postEffectProcessor.GetPostEffect<Corvel.PostEffect.ScenarioGlowPostEffect>();
+        if (glow)
+            glow.enabled = false;
+    }
+
     public void Pause()
     {
+        DisableGlow();
         if (Env?.Camera)
             Env.Camera.enabled = false;
         scenarioUIView?.view?.sceneObject.SetActive(false);
@@ -226,6 +227,7 @@ public partial class ScenarioPlayer
 
     public void Resume()
     {
+        DisableGlow();
         if (Env?.Camera)
             Env.Camera.enabled = true;
         scenarioUIView?.view?.sceneObject.SetActive(true);
@@ -239,6 +241,16 @@ public partial class ScenarioPlayer
         // A scene left with auto on gives the device its own sleep back.
         if (Env is { auto: true })
             Application.sleepTimeout = Application.SystemSetting;
+        if (postEffectProcessor)
+        {
+            if (scenarioUIView?.view is { } ui && ui)
+            {
+                ui.SetMainImageActive(false);
+                ui.ResetMainImage();
+            }
+            DisableGlow();
+        }
+        postEffectProcessor = null;
         // The views go before the stage canvas, which takes with it the views still on it when it was made here.
         scenarioUIView?.Destroy();
         scenarioMainUIView?.Destroy();
@@ -256,7 +268,6 @@ public partial class ScenarioPlayer
         scenarioAssetLoader = null;
         ReleaseScenarioCanvas(scenarioCanvas, ownsScenarioCanvas);
         scenarioCanvas = null;
-        scenarioPostEffect = null;
         isLoaded = false;
         isRunning = false;
         isPlayingBGM = false;

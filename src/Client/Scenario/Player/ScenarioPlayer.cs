@@ -44,7 +44,7 @@ public partial class ScenarioPlayer
     public Action onFinish;
     public UICanvas scenarioCanvas;
     bool ownsScenarioCanvas;
-    PostEffectProcessor scenarioPostEffect;
+    public PostEffectProcessor postEffectProcessor;
     public UIViewPriority basePriority;
     public bool isTutorialMode;
     public Dictionary<string, Func<int, ViewModel.TutorialFocusObject>> onFocusEventCallbacks = new();
@@ -81,9 +81,26 @@ public partial class ScenarioPlayer
     ScenarioScriptEnvironment Env => scenarioEntry?.Env;
 
     /// <summary>Loads the three views (four in tutorial mode) and then the scenario entry; the join holds a token
-    /// until both are in.</summary>
-    // The host hands in its error route, made from its own fatal-error transition, rather than the transition itself.
-    public void Load(string scenarioName, SynchronizingObject join, Action<Exception> onError)
+    /// until both are in. A failed load leaves the host through its fatal-error transition.</summary>
+    public void Load<T>(
+        string scenarioName,
+        SynchronizingObject join,
+        T fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter retain
+    )
+        where T : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
+    {
+        if (isLoaded)
+            return;
+        Load(
+            scenarioName,
+            join,
+            FatalErrorStateTransitionExtends.GetExceptionErrorHandler(fatalErrorStateTransition, retain)
+        );
+    }
+
+    /// <summary>The load with its error route made already: a story played with no machine around it.</summary>
+    internal void Load(string scenarioName, SynchronizingObject join, Action<Exception> onError)
     {
         if (isLoaded)
             return;
@@ -133,7 +150,7 @@ public partial class ScenarioPlayer
             scenarioUIView.view,
             scenarioMainUIView.view,
             scenarioStoryLogUIView.view,
-            scenarioPostEffect,
+            postEffectProcessor,
             false,
             true
         );
@@ -143,10 +160,10 @@ public partial class ScenarioPlayer
                 // The stage canvas draws through a copy of the scene's camera and its filter chain.
                 if (scenarioCanvas.canvas && loaded.entry.Camera)
                 {
-                    scenarioPostEffect = CreateScenarioCamera(scenarioCanvas.canvas, loaded.entry.Camera);
-                    loaded.entry.Env.postEffect = scenarioPostEffect;
-                    if (scenarioPostEffect)
-                        loaded.entry.Env.Camera = scenarioPostEffect.camera;
+                    var processor = CreateScenarioCamera(scenarioCanvas.canvas, loaded.entry.Camera);
+                    loaded.entry.Env.postEffect = processor;
+                    if (processor)
+                        loaded.entry.Env.Camera = processor.camera;
                 }
                 scenarioEntry = loaded.entry;
                 join?.Remove(token);
@@ -240,12 +257,16 @@ public partial class ScenarioPlayer
             return;
         var env = Env;
         var ui = scenarioUIView.view;
-        scenarioPostEffect = env.postEffect;
-        if (scenarioPostEffect)
+        postEffectProcessor = env.postEffect;
+        if (postEffectProcessor)
         {
-            // The story's chain carries no glow, so a guide has none to switch off here.
-            scenarioPostEffect.Init();
-            scenarioPostEffect.UseFinalPass = true;
+            postEffectProcessor.Init();
+            // A guide's stage reaches the screen only through the text screen's main picture, above the host's views:
+            // its chain ends in its own texture. Ending on the screen would draw it once more under those views, and a
+            // chain that only copies would have the camera draw there straight, leaving that texture stale.
+            postEffectProcessor.UseFinalPass = !isTutorialMode;
+            if (isTutorialMode)
+                DisableGlow();
         }
         env.isLineFeed = true;
         env.isTutorial = isTutorialMode;
@@ -256,8 +277,14 @@ public partial class ScenarioPlayer
         ui.SetOverlay(!isTutorialMode);
         ui.HideUI();
         ui.SetEnabledSkipButton(false);
-        // The stage reaches the screen through its camera's own last pass, so the text screen's main picture stays
-        // off for a guide too.
+        if (isTutorialMode && postEffectProcessor)
+        {
+            // Over a host screen the stage shows only what it draws: its camera clears to nothing.
+            if (env.Camera)
+                env.Camera.backgroundColor = Color.clear;
+            ui.SetMainImage(postEffectProcessor.m_colorTex);
+            ui.SetMainImageActive(true);
+        }
         env.EndCallback = OnFinished;
         env.MessageCallback = AddLog;
         scenarioMainUIView.view.sceneObject.SetActive(true);

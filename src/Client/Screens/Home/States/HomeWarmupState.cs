@@ -181,7 +181,7 @@ public partial class HomeWarmupState
             ?.LoadCharacters([.. HomeParty.Characters().Select(c => c.ModelName)], ExceptionHandler);
         HomeCharacterTalkManager.instance?.Setup(so, ExceptionHandler);
         if (TutorialManager.instance.IsHomeTutorial() && parameter.scenarioPlayer is { } guide)
-            guide.Load(TutorialManager.instance.GetNext().scenarioName, so, ExceptionHandler);
+            guide.Load(TutorialManager.instance.GetNext().scenarioName, so, FatalErrorStateTransition, parameter);
         if (hasLoginBonus)
         {
             Load(so, parameter.loginBonusUIViewAssetLoader);

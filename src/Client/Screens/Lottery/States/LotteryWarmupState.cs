@@ -120,7 +120,7 @@ public partial class LotteryWarmupState
         OutGamePooledView.Load<ModalCharacterInfoUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<LotteryPickUpUIView>(so, ExceptionHandler);
         if (parameter.scenarioPlayer is { } guide)
-            guide.Load(TutorialManager.instance.GetNext().scenarioName, so, ExceptionHandler);
+            guide.Load(TutorialManager.instance.GetNext().scenarioName, so, FatalErrorStateTransition, parameter);
         var lotteries = LotteryTopMainState.CreateLotteries(EntryTab());
         if (lotteries.Length > 0)
             LotteryTopMainState.PreloadMainImage(lotteries[0], so, ExceptionHandler);

@@ -131,7 +131,7 @@ public partial class PartyWarmupState
         OutGamePooledView.Load<ModalEquipReleaseUIView>(so, ExceptionHandler);
         soundEntryHandler = LoadMusic(so, MusicName);
         if (parameter.scenarioPlayer is { } player && TutorialManager.instance.GetNext() is { } step)
-            player.Load(step.scenarioName, so, ExceptionHandler);
+            player.Load(step.scenarioName, so, FatalErrorStateTransition, parameter);
     }
 
     protected override void OnWarmedUp()

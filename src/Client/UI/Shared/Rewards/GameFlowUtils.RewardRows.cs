@@ -247,7 +247,9 @@ public static partial class GameFlowUtils
                 else if (token == null)
                     Log.Warning("masterItemRow not found:" + row.CurrencyValue.ToString(CultureInfo.InvariantCulture));
                 var tokenName = token?.Name ?? "";
-                // The holding is shown only for a token the player owns, and never for a limit-break piece.
+                // The market's offer builder counts the holding from the player's own record of the token, and a
+                // limit-break piece never shows it: without a record the card shows the price alone, where a count of
+                // 0 would put a holding line on every offer whose token the player has never had.
                 var held = GameDataUtils.GetItemDataByMasterItemId(row.CurrencyValue);
                 if (held != null && held.masterItem.Category != ItemCategory.CHARACTER_LIMIT_BREAK_PIECE)
                     model.tokenPossessionAmount = string.Format(

@@ -105,7 +105,7 @@ public partial class QuestWarmupState
         var player = parameter.scenarioPlayer;
         if (player is null)
             return;
-        player.Load(TutorialManager.instance.GetNext().scenarioName, so, onFatal);
+        player.Load(TutorialManager.instance.GetNext().scenarioName, so, FatalErrorStateTransition, parameter);
     }
 
     protected override void OnWarmedUp()

@@ -11,12 +11,13 @@ public partial class StoryScenarioWarmupState
         LoadTipsUIView.RemoveSceneLoadingUIView();
         loadTipsUIView = LoadTipsUIView.AddView(UICanvasManager.DefaultCanvasName);
         UIView.SetBackground(loadTipsUIView, null);
-        var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(
+        var so = new SynchronizingObject(OnLoaded);
+        parameter.scenarioPlayer.Load(
+            parameter.scenarioAssetName,
+            so,
             parameter.fatalErrorStateTransition,
             parameter.titleStateTransitionRetainParamete
         );
-        var so = new SynchronizingObject(OnLoaded);
-        parameter.scenarioPlayer.Load(parameter.scenarioAssetName, so, onError);
         so.Start();
     }
 
