@@ -24,9 +24,6 @@ public partial class SphericalCamera : Behaviour
     public Vector3 last;
     public bool follow = true;
 
-    /// <summary>The viewer's character to follow; set by the action viewer.</summary>
-    public static Func<Transform> viewedCharacter;
-
     protected override void Awake()
     {
         spherical = new MySphericalCoordinates(Radius, Phi * Mathf.Deg2Rad, Theta * Mathf.Deg2Rad);
@@ -47,8 +44,8 @@ public partial class SphericalCamera : Behaviour
             Radius = Mathf.Clamp(Radius - Input.mouseScrollDelta.y, MinRadius, MaxRadius);
             spherical.SetRadius(Radius);
         }
-        if (follow && viewedCharacter?.Invoke() is { } character && character)
-            COI = Floor(Vector3.Lerp(COI, character.position, FollowRate));
+        if (follow && Kernel.I?.GetController() is ActionViewController viewer && viewer.mCharacter)
+            COI = Floor(Vector3.Lerp(COI, viewer.mCharacter.transform.position, FollowRate));
         transform.position = COI + spherical.ToCartesian();
         transform.LookAt(COI, Theta > UpsideDown ? -Vector3.up : Vector3.up);
         last = pointer;

@@ -107,7 +107,6 @@ internal static class ClientStatics
         .. Held(typeof(ScenarioAssetLoader), ("s_cutin", "")),
         // The battle's own.
         .. Held(typeof(SmashEngineComponent), "instance"),
-        .. Held(typeof(SphericalCamera), "viewedCharacter"),
         .. Held(typeof(BattleCalculator), "<LastDamageBeforeVariance>k__BackingField"),
         .. Held(typeof(CameraRenderingPipeline), "<awakeCount>k__BackingField"),
         .. Emptied(typeof(SmashEngine.SmashCollider), "FrameChecker", "hit_hurt_pairs"),

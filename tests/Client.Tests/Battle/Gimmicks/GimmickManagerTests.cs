@@ -116,4 +116,18 @@ public sealed class GimmickManagerTests : IDisposable
         Assert.NotEqual(TraitState.FINISHED, crate.affordance.GetTrait(GimmickAffordance.Updateable).State);
         Assert.Equal(BasicGimmick.GimmickStatus.DEFAULT, crate.GetStatus());
     }
+
+    [Fact]
+    public void Showing_a_group_on_a_map_without_a_mesh_switches_it_then_reports_the_map()
+    {
+        var crate = fixture.Gimmick<HurtAndDestroyAffordance>("Crate", new HurtAndDestroyAffordanceParameter(), 5);
+        crate.sceneObject.SetActive(false);
+        fixture.Context.NavigationMesh.Remove(fixture.Map);
+        var show = new ActivateGimmickGroupOperator(new ActivateGimmickGroupOperatorParameter { GroupID = 5 });
+
+        var failure = Assert.Throws<InvalidOperationException>(show.Enter);
+
+        Assert.Equal("navigation mesh not found for Area1", failure.Message);
+        Assert.True(crate.sceneObject.activeSelf);
+    }
 }

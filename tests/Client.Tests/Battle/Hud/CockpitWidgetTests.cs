@@ -312,4 +312,32 @@ public sealed class CockpitWidgetTests : IDisposable
         Assert.Equal([4, 8, 1], row.GetNums());
         Assert.True(row.IsShowingByTargetIndex(0));
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_new_target_shows_its_picture_at_once_only_when_no_change_animation_swaps_it(
+        bool animated,
+        bool shownAtOnce
+    )
+    {
+        // Held inactive, so the pictures keep their names without loading anything.
+        var holder = world.Object("Enemy");
+        holder.SetActive(false);
+        var panel = holder.AddComponent<BattleCockpitEnemy>();
+        var thumb = world.Add<BattleCockpitEnemyThumb>("Thumb", holder);
+        thumb.enemyThumb = world.Add<LoadImage>("Picture", thumb.sceneObject);
+        if (animated)
+            thumb.animator = thumb.sceneObject.AddComponent<Animator>();
+        panel.battleCockpitEnemyThumb = thumb;
+        panel.Init(["en1", "en2"]);
+
+        panel.enemyData = new Nemor.ViewModel.Battle.EnemyData { targetId = "en2" };
+        panel.SetDirty();
+
+        Assert.Equal(shownAtOnce ? Vector3.one : Vector3.zero, thumb.enemyThumbs[1].localScale);
+        thumb.OnChangedEnemyThumb();
+        Assert.Equal(Vector3.one, thumb.enemyThumbs[1].localScale);
+        Assert.Equal(Vector3.zero, thumb.enemyThumbs[0].localScale);
+    }
 }

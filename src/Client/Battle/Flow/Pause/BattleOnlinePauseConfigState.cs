@@ -19,7 +19,7 @@ public partial class BattleOnlinePauseConfigState
         if (Modal is not { } modal)
             return;
         var model = modal.viewModel;
-        model.Initialize((ViewModel.ModalConfig.TabType)parameter.tabType);
+        model.Initialize(parameter.tabType);
         model.actOk = OnOk;
         model.actReturn = OnCancel;
         model.actChangeVolume = model.actChangeBgm = model.actChangeSe = OnChangeVolume;

@@ -17,12 +17,12 @@ public partial class BattleOnlinePauseTopState
 
     public override void OnToSoundConfig() =>
         BattleOnlinePauseConfigStateTransition.Transite(
-            new BattleOnlinePauseConfigStateParameter(parameter, (int)ViewModel.ModalConfig.TabType.System)
+            new BattleOnlinePauseConfigStateParameter(parameter, ViewModel.ModalConfig.TabType.System)
         );
 
     public override void OnToBattleConfig() =>
         BattleOnlinePauseConfigStateTransition.Transite(
-            new BattleOnlinePauseConfigStateParameter(parameter, (int)ViewModel.ModalConfig.TabType.Battle)
+            new BattleOnlinePauseConfigStateParameter(parameter, ViewModel.ModalConfig.TabType.Battle)
         );
 
     public override void OnToDetail() =>

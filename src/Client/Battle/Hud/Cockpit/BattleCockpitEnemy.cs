@@ -76,8 +76,9 @@ public class BattleCockpitEnemy : Behaviour
         {
             battleCockpitEnemyThumb.targetId = data.targetId;
             battleCockpitEnemyThumb.SetAnimationTrigger(ANIMATION_TRIGGER_ENEMY_CHANGE);
-            // The change animation swaps the picture; with none authored the swap happens here.
-            battleCockpitEnemyThumb.OnChangedEnemyThumb();
+            // The change animation swaps the picture; this game's cockpit authors none, so the swap happens here.
+            if (!battleCockpitEnemyThumb.animator)
+                battleCockpitEnemyThumb.OnChangedEnemyThumb();
         }
         if (enemyName)
             enemyName.text = data.targetName ?? "";

@@ -39,7 +39,7 @@ public class BattleContinueUIView : ModelBasedUIView<BattleContinue>
         base.Awake();
         if (GameData.instance is { } store)
             store.onChangeGem += SetGem;
-        // The countdown shows only where the offer runs one.
+        // A layout cannot start an object inactive: the countdown window is hidden here until an offer runs one.
         if (countDownWindow)
             countDownWindow.sceneObject.SetActive(false);
     }
@@ -79,7 +79,8 @@ public class BattleContinueUIView : ModelBasedUIView<BattleContinue>
         if (textConsumeItemAmount)
         {
             textConsumeItemAmount.Num = model.consumeItemAmount;
-            // The amount spent reads with the unit of the payment's own cost line (coins or gems).
+            // The layout's price line has one format for both payments; the unit (coins or gems) is the one the
+            // shown cost line's own format gives the same number.
             var cost =
                 model.consumeItemType == ConsumeItemType.Gem ? textGemConsumeAmount : textOstrelCoinConsumeAmount;
             if (cost)

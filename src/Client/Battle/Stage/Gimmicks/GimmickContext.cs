@@ -19,10 +19,8 @@ public static class GimmickContext
     {
         if (state?.MapHandler == null || state.MapHandler.ActiveMap == null)
             return;
-        // Showing or hiding a gimmick never stops the battle: a map without a mesh has no walks to refresh.
-        if (!state.NavigationMesh.TryGetValue(state.MapHandler.ActiveMap, out var mesh) || mesh == null)
-            return;
-        mesh.UpdateDynamicColliders();
+        // The stage build gives every map a mesh, so an active map without one is a broken stage and is reported.
+        state.ActiveNavigationMesh.UpdateDynamicColliders();
         Corvel.EQS.GridGenerator.UpdateNavigationMesh = true;
     }
 

@@ -98,7 +98,6 @@ public partial class ActionViewController : BasicController<ActionViewController
         SphericalCamera = Root
             .RootObject.transform.Find(ActionViewScene.CamerasPath + "/Main")
             ?.GetComponent<SphericalCamera>();
-        SphericalCamera.viewedCharacter = () => mCharacter ? mCharacter.transform : null;
         view = new DebugView(this, viewHandler.view);
         return context;
     }

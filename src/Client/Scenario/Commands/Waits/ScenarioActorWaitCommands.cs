@@ -7,7 +7,8 @@ using Velloq;
 public class ScenarioWaitAnimationCommand : ScenarioCommandBase
 {
     // The process's wait time is left by whichever timed command ran before and is often used up already, so this
-    // wait counts its own limit, as long as a character move may take.
+    // wait counts its own limit, as long as a character move may take, on the process's elapsed clock: the wait time
+    // stays as the name plate's own pause reads it.
     const float Limit = 5f;
 
     public override string Name => "wait_animation";

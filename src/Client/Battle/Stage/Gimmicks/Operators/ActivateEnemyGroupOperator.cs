@@ -91,6 +91,7 @@ public class ActivateEnemyGroupOperator : Operator<ActivateEnemyGroupOperatorPar
             if (effect == null)
                 continue;
             wrapper.transform.position = enemy.transform.position;
+            effect.Init();
             effect.Play();
         }
         GimmickContext.PlayCommonSe(state, AppearSound);
