@@ -95,9 +95,16 @@ public sealed class LocalHostTests
         {
             if (empty)
                 File.WriteAllBytes(Path.Combine(folder, "server.db"), []);
-            var refused = Assert.Throws<ServerDataDamagedException>(() => LocalServer.RefuseLostDatabase(folder));
-            Assert.Equal(Path.Combine(folder, "server.db"), refused.File);
-            Assert.Contains("server.db", refused.Message);
+            // A file that is gone is told as missing, not as damaged and left as it is.
+            var refused = Record.Exception(() => LocalServer.RefuseLostDatabase(folder));
+            var (file, message) = refused switch
+            {
+                ServerDataDamagedException damaged when empty => (damaged.File, damaged.Message),
+                ServerDatabaseMissingException missing when !empty => (missing.File, missing.Message),
+                _ => throw new Xunit.Sdk.XunitException($"refused with {refused}"),
+            };
+            Assert.Equal(Path.Combine(folder, "server.db"), file);
+            Assert.Contains(empty ? "server.db is damaged" : "server.db is missing", message);
         }
         finally
         {

@@ -4,12 +4,13 @@ namespace Desktop.Services;
 
 /// <summary>
 /// What the local server's files tell the player at start, in the game's dialog over the splash: a journal the server
-/// set aside as damaged (once for each, remembered in the settings), and a saved game gone with the server's whole
-/// folder, asked about before anything is written there.
+/// set aside as damaged, or the index it set aside for a journal that was gone (once for each, remembered in the
+/// settings), and a saved game gone with the server's whole folder, asked about before anything is written there.
 /// </summary>
 public static class StartNotices
 {
-    /// <summary>The set-aside journals the player has been told of, one file name a line.</summary>
+    /// <summary>The set-aside journals (and the indexes of lost ones) the player has been told of, one file name a
+    /// line.</summary>
     public const string ToldJournalsSetting = "notice.told_journals";
 
     public const string JournalHeader = "セーブデータの復旧";
@@ -17,6 +18,9 @@ public static class StartNotices
 
     private const string ServerFolder = "server";
     private const string JournalPattern = "server.db-wal.damaged-*";
+    private const string IndexPattern = "server.db-shm.damaged-*";
+    private const string JournalSuffix = "-wal.";
+    private const string IndexSuffix = "-shm.";
 
     /// <summary>
     /// The settings name a player while the local server's folder is gone whole: a server started now would be a new
@@ -59,33 +63,54 @@ public static class StartNotices
 
     /// <summary>
     /// Hands the game one notice for the journals in <paramref name="serverFolder"/> that the server set aside and the
-    /// player has not been told of; they count as told once the player has closed it.
+    /// player has not been told of, and one for the journals that were gone, told by the index the server set aside
+    /// alone; they count as told once the player has closed each.
     /// </summary>
     public static void TellSetAsideJournals(string serverFolder)
     {
+        if (!Directory.Exists(serverFolder))
+            return;
         var told = Settings.GetString(ToldJournalsSetting).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        var untold = Directory.Exists(serverFolder)
-            ? Directory
-                .EnumerateFiles(serverFolder, JournalPattern)
+        string[] Untold(string pattern, Func<string, bool> keep) =>
+            Directory
+                .EnumerateFiles(serverFolder, pattern)
                 .Select(Path.GetFileName)
                 .OfType<string>()
-                .Where(name => !told.Contains(name))
+                .Where(name => keep(name) && !told.Contains(name))
                 .Order(StringComparer.Ordinal)
-                .ToArray()
-            : [];
+                .ToArray();
+        // A damaged journal's index is set aside beside its copy: only an index without one stands for a lost journal.
+        var damaged = Untold(JournalPattern, _ => true);
+        var lost = Untold(IndexPattern, index =>
+            !File.Exists(Path.Combine(serverFolder, index.Replace(IndexSuffix, JournalSuffix)))
+        );
+        Tell(damaged, JournalText(damaged), "set-aside journal");
+        Tell(lost, LostJournalText(lost), "lost journal, whose index was set aside as");
+    }
+
+    private static void Tell(string[] untold, string text, string what)
+    {
         if (untold.Length == 0)
             return;
-        Nemor.StartupNotice.Tell(JournalHeader, JournalText(untold), () =>
+        Nemor.StartupNotice.Tell(JournalHeader, text, () =>
         {
+            var told = Settings.GetString(ToldJournalsSetting).Split('\n', StringSplitOptions.RemoveEmptyEntries);
             Settings.SetString(ToldJournalsSetting, string.Join('\n', told.Concat(untold)));
             Settings.Save();
-            Log.Info($"The player was told of the set-aside journal {string.Join(", ", untold)}.");
+            Log.Info($"The player was told of the {what} {string.Join(", ", untold)}.");
         });
     }
 
     public static string JournalText(IReadOnlyList<string> files) =>
         "前回の終了時に、セーブデータの記録の一部が壊れていました。最後の進行が失われているかもしれません。\n\n"
         + "壊れた記録は、データフォルダの server フォルダに次の名前で残してあります。\n"
+        + string.Join("\n", files)
+        + "\n\n"
+        + "保存されていた時点から続けて遊べます。";
+
+    public static string LostJournalText(IReadOnlyList<string> files) =>
+        "前回の終了時に、セーブデータの記録の一部がなくなっていました。最後の進行が失われているかもしれません。\n\n"
+        + "その記録の索引は、データフォルダの server フォルダに次の名前で残してあります。\n"
         + string.Join("\n", files)
         + "\n\n"
         + "保存されていた時点から続けて遊べます。";

@@ -15,7 +15,8 @@ public sealed class DataFolderLock : IDisposable
     private DataFolderLock(FileStream stream) => this.stream = stream;
 
     /// <summary>Takes the folder's lock, or returns null when another process holds it.</summary>
-    /// <exception cref="DataFolderException">The lock's place holds a folder, or a file the game may not write.</exception>
+    /// <exception cref="DataFolderException">The lock's place holds a folder, or a file the game may not write, or its disk
+    /// is full.</exception>
     public static DataFolderLock? TryAcquire(string folder)
     {
         var path = Path.Combine(folder, FileName);
@@ -35,6 +36,14 @@ public sealed class DataFolderLock : IDisposable
             stream.Write(id);
             stream.Flush();
             return new DataFolderLock(stream);
+        }
+        // A lock that finds no room for the process id is no lock another copy holds.
+        catch (IOException noRoom) when (DiskFull.Caused(noRoom))
+        {
+            throw new DataFolderException($"The disk that holds {Path.GetFullPath(folder)} is full", noRoom)
+            {
+                DiskFull = true,
+            };
         }
         catch (IOException)
         {

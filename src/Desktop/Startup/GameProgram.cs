@@ -23,18 +23,25 @@ public static class GameProgram
             return Refuse(
                 options,
                 null,
-                new Refusal(
-                    ExitCode.DataFolderUnusable,
-                    $"{unusable.Message.TrimEnd('.')}; choose another with --data DIR.",
-                    RefusalTexts.DataFolderUnusable,
-                    options.DataFolder
-                )
+                unusable.DiskFull
+                    ? DiskFull(unusable, options.DataFolder)
+                    : new Refusal(
+                        ExitCode.DataFolderUnusable,
+                        $"{unusable.Message.TrimEnd('.')}; choose another with --data DIR.",
+                        RefusalTexts.DataFolderUnusable,
+                        options.DataFolder
+                    )
             );
         }
         DataFolderLock? folderLock;
         try
         {
             folderLock = DataFolderLock.TryAcquire(options.DataFolder);
+        }
+        catch (DataFolderException full) when (full.DiskFull)
+        {
+            // A disk with no room for the lock has none for a log either.
+            return Refuse(options, null, DiskFull(full, options.DataFolder));
         }
         catch (DataFolderException unusable)
         {
@@ -74,7 +81,7 @@ public static class GameProgram
             log.Logger.Information("Starting with data folder {Folder}", options.DataFolder);
             return GameSession.Run(options, log);
         }
-        catch (Exception error) when (Refused(error, log) is { } refusal)
+        catch (Exception error) when (Refused(error, log.FilePath) is { } refusal)
         {
             return Refuse(options, log, refusal, error);
         }
@@ -85,8 +92,19 @@ public static class GameProgram
         }
     }
 
-    /// <summary>The refusal that a failure the user can mend ends in, or null for any other failure.</summary>
-    private static Refusal? Refused(Exception error, GameLog log) =>
+    private static Refusal DiskFull(DataFolderException full, string folder) =>
+        new(
+            ExitCode.DiskFull,
+            $"{full.Message.TrimEnd('.')}; free some space on it and start the game again.",
+            RefusalTexts.DiskFull,
+            Path.GetFullPath(folder)
+        );
+
+    /// <summary>
+    /// The refusal that a failure of the game's session the user can mend ends in, or null for any other failure;
+    /// <paramref name="logFile"/> is the log that a failure told only there sends the user to.
+    /// </summary>
+    public static Refusal? Refused(Exception error, string logFile) =>
         error switch
         {
             ContentMissingException missing => new(
@@ -113,6 +131,12 @@ public static class GameProgram
                 RefusalTexts.ServerDataDamaged,
                 damaged.File
             ),
+            Server.Hosting.ServerDatabaseMissingException missing => new(
+                ExitCode.ServerDataDamaged,
+                $"{missing.Message}: put back a copy of it, or start anew in another folder with --data DIR.",
+                RefusalTexts.ServerDatabaseMissing,
+                missing.File
+            ),
             Services.ServerFilesGoneException gone => new(
                 ExitCode.ServerDataDamaged,
                 gone.Message,
@@ -130,14 +154,15 @@ public static class GameProgram
                 unavailable.Message,
                 RefusalTexts.PlatformUnavailable
             ),
+            // A start the game refused over a file of the built content is that content damaged, as its index is.
             GameStartFailedException failed => failed.File.Length > 0
                 ? new(
-                    ExitCode.StartupFailed,
+                    ExitCode.ContentDamaged,
                     failed.Message,
                     Nemor.StartupFailure.DamagedContentInGame(failed.File),
                     failed.File
                 )
-                : new(ExitCode.StartupFailed, failed.Message, RefusalTexts.StartupFailed, log.FilePath),
+                : new(ExitCode.StartupFailed, failed.Message, RefusalTexts.StartupFailed, logFile),
             _ => null,
         };
 
@@ -159,6 +184,7 @@ public static class GameProgram
                     is DataFolderException
                         or ContentDamagedException
                         or Server.Hosting.ServerDataDamagedException
+                        or Server.Hosting.ServerDatabaseMissingException
                         or Server.Hosting.ServerDiskFullException
                     ? error
                     : null,

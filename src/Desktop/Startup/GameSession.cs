@@ -104,14 +104,20 @@ public static class GameSession
         host.RunRealtime();
         if (heldStartFailed is not null)
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(heldStartFailed);
-        if (Nemor.StartupFailure.failed)
-            throw new GameStartFailedException(
-                $"The game could not start: {Nemor.StartupFailure.reason.TrimEnd('.')}. See {log.FilePath}.",
-                Nemor.StartupFailure.file
-            );
+        if (StartFailure(log.FilePath) is { } refused)
+            throw refused;
         log.Logger.Information("Closed");
         return ExitCode.Ok;
     }
+
+    /// <summary>The start the client refused, told with the log that says why; null while it refused none.</summary>
+    public static GameStartFailedException? StartFailure(string logFile) =>
+        Nemor.StartupFailure.failed
+            ? new GameStartFailedException(
+                $"The game could not start: {Nemor.StartupFailure.reason.TrimEnd('.')}. See {logFile}.",
+                Nemor.StartupFailure.file
+            )
+            : null;
 
     private static Task<LocalServices> StartLocalServer(GameOptions options, GameLog log, string settingsPlayer) =>
         LocalServices.StartServerAsync(

@@ -31,6 +31,10 @@ public static class RefusalTexts
         "ローカルサーバーのファイルが壊れています。ファイルはそのまま残してあります。\n"
         + "バックアップから戻すか、別のフォルダを --data で指定して新しく始めてください。";
 
+    public const string ServerDatabaseMissing =
+        "ローカルサーバーのデータベースが見つかりません。鍵のファイルは残っています。\n"
+        + "バックアップから戻すか、別のフォルダを --data で指定して新しく始めてください。";
+
     public const string ServerFilesGone =
         "ローカルサーバーのデータベースと鍵が見つかりません。\n"
         + "バックアップから戻すか、別のフォルダを --data で指定して新しく始めてください。";

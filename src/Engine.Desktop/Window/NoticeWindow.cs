@@ -28,6 +28,11 @@ public static unsafe class NoticeWindow
         {
             if (HeadlessDrivers.Contains(SDL_GetCurrentVideoDriver()))
                 return false;
+            // The picture is copied onto the window's surface in software. A surface drawn by a renderer would have
+            // SDL make the window again on its first use, with the window already shown and focused gone: a key
+            // pressed then is lost, the focus can go with it (no key reaches the new window), and a request can
+            // still name the old window, an error that ends the process.
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             var window = SDL_CreateWindow(
                 title,
                 picture.Width,

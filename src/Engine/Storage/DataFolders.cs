@@ -51,6 +51,10 @@ public static class DataFolders
             File.WriteAllText(probe, "ok");
             File.Delete(probe);
         }
+        catch (IOException noRoom) when (DiskFull.Caused(noRoom))
+        {
+            throw new DataFolderException($"The disk that holds {full} is full", noRoom) { DiskFull = true };
+        }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new DataFolderException(

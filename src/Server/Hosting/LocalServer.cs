@@ -52,12 +52,13 @@ public sealed class LocalServer : IAsyncDisposable
     /// installation's keys are there: that database held the players the keys were made for, and a new one would
     /// lose every one of them in silence.
     /// </summary>
-    /// <exception cref="ServerDataDamagedException">The database file is missing or empty.</exception>
+    /// <exception cref="ServerDatabaseMissingException">The database file is missing.</exception>
+    /// <exception cref="ServerDataDamagedException">The database file is empty.</exception>
     public static void RefuseLostDatabase(string dataFolder)
     {
         var path = Path.GetFullPath(Path.Combine(dataFolder, DatabaseFile));
         if (!File.Exists(path))
-            throw new ServerDataDamagedException(path, "database", "it is missing beside the installation's keys");
+            throw new ServerDatabaseMissingException(path);
         if (new FileInfo(path).Length == 0)
             throw new ServerDataDamagedException(path, "database", "it is empty beside the installation's keys");
     }

@@ -193,8 +193,10 @@ sealed class Database(string path)
                 error
             );
         }
+        // A journal that is gone leaves only its index to set aside.
+        var setAside = File.Exists(log) ? "it was set aside as" : "its index was set aside as";
         return $"The local server's database journal {log} does not read whole ({damage}), so transactions it held "
-            + $"may be lost: it was set aside as {string.Join(" and ", moved)}, and the server goes on with what "
+            + $"may be lost: {setAside} {string.Join(" and ", moved)}, and the server goes on with what "
             + "reads whole. Put back a copy of the server's folder to go back to what it held.";
     }
 

@@ -71,27 +71,19 @@ public sealed class StartupFailureTests : UIScene, IDisposable
         Assert.Contains("http://127.0.0.1:1/x", StartupFailure.Reason(downloaded));
     }
 
-    // A title view or music that fails to load is told as every screen tells that kind of failure: the player reads
-    // the dialog of its kind, never the failure's own technical text; a damaged built-in bundle is named as the file.
+    // A damaged built-in bundle refuses the start: no way back to the title could mend it. It is logged as the file,
+    // with what mends it, even where the failure's own words name no file (one that is gone).
     [Fact]
-    public void A_failed_title_load_shows_the_dialog_of_its_kind()
+    public void A_damaged_built_in_bundle_refuses_the_start_logged_by_its_file()
     {
-        TitleWarmupState.LoadFailureDialog(new System.IO.IOException("disk full"), out var title, out var text);
-        Assert.Equal(
-            (FatalErrorStateTransitionExtends.FileAccessTitle, FatalErrorStateTransitionExtends.FileAccessText),
-            (title, text)
-        );
-
-        TitleWarmupState.LoadFailureDialog(new InvalidOperationException("null reference at X.Y"), out title, out text);
-        Assert.Equal(
-            (FatalErrorStateTransitionExtends.ErrorTitle, FatalErrorStateTransitionExtends.InternalText),
-            (title, text)
-        );
-
         const string url = "file:///games/content/streaming/bundles/Desktop/UIView_Title_0123";
-        var damaged = new AssetBundleComponent.UnknownErrorException("UIView_Title", url, "it fails its checksum");
-        TitleWarmupState.LoadFailureDialog(damaged, out title, out text);
-        Assert.Equal(TitleWarmupState.LoadFailedTitle, title);
-        Assert.Contains("UIView_Title_0123 が壊れています", text);
+
+        StartupFailure.Quit(new AssetBundleComponent.NetworkErrorException(0, "UIView_Title", url, "No such file"));
+
+        Assert.True(Application.quitRequested);
+        Assert.Equal("/games/content/streaming/bundles/Desktop/UIView_Title_0123", StartupFailure.file);
+        Assert.Contains(Logged, message =>
+            message.level == LogLevel.Error && message.text.StartsWith(StartupFailure.reason + ".")
+        );
     }
 }

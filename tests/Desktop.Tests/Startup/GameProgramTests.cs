@@ -110,6 +110,45 @@ public sealed class GameProgramTests : IDisposable
         Assert.Contains($"(exit code {expected})", logged);
     }
 
+    // Each refusal says what happened in words that fit it, and what mends it: a database that is gone is not told as
+    // damaged and left as it is, and a bundle the game found damaged is damaged content, as its index would be.
+    [Theory]
+    [InlineData(
+        "missing database",
+        ExitCode.ServerDataDamaged,
+        "server.db is missing beside the installation's keys: put back a copy of it, or start anew in another folder with --data DIR.",
+        "データベースが見つかりません"
+    )]
+    [InlineData(
+        "damaged bundle",
+        ExitCode.ContentDamaged,
+        "UIView_Title_0123 is damaged",
+        "UIView_Title_0123 が壊れています"
+    )]
+    public void A_failure_the_player_can_mend_is_told_in_words_that_fit_it(
+        string failure,
+        int expected,
+        string sentence,
+        string told
+    )
+    {
+        const string database = "/games/data/server/server.db";
+        const string bundle = "/games/content/streaming/bundles/Desktop/UIView_Title_0123";
+        Exception error = failure switch
+        {
+            "missing database" => new Server.Hosting.ServerDatabaseMissingException(database),
+            _ => new GameStartFailedException($"The content file {bundle} is damaged", bundle),
+        };
+
+        var refusal = GameProgram.Refused(error, "/games/data/logs/game.log")!;
+
+        Assert.Equal(expected, refusal.Code);
+        Assert.Contains(sentence, refusal.Sentence);
+        Assert.DoesNotContain("left as it is", refusal.Sentence);
+        Assert.Contains(told, refusal.Told);
+        Assert.Equal(failure == "missing database" ? database : bundle, refusal.File);
+    }
+
     private static (int code, string told) Run(string dataFolder, string content = GameCommand.DefaultContentFolder)
     {
         var told = new StringWriter();

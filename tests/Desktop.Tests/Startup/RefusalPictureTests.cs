@@ -18,7 +18,7 @@ public sealed class RefusalPictureTests
             { "exit-4", RefusalTexts.PlatformUnavailable, null },
             { "exit-5", RefusalTexts.ContentMissing, "/home/player/games/tolvarin-orbelline/build/content" },
             {
-                "exit-6",
+                "exit-9-bundle",
                 Nemor.StartupFailure.DamagedContentInGame("UIView_FullScreenLoadingUIView_0f3a.bundle"),
                 "/home/player/games/tolvarin-orbelline/build/content/streaming/bundles/Desktop/UIView_FullScreenLoadingUIView_0f3a.bundle"
             },
@@ -27,6 +27,11 @@ public sealed class RefusalPictureTests
                 "exit-8",
                 RefusalTexts.ServerDataDamaged,
                 "/home/player/.local/share/TolvarinOrbelline/server/keys.json"
+            },
+            {
+                "exit-8-missing",
+                RefusalTexts.ServerDatabaseMissing,
+                "/home/player/.local/share/TolvarinOrbelline/server/server.db"
             },
             {
                 "exit-8-gone",
@@ -39,6 +44,7 @@ public sealed class RefusalPictureTests
                 "/home/player/games/tolvarin-orbelline/build/content/resources/RepositoryCluster.json"
             },
             { "exit-10", RefusalTexts.DiskFull, "/home/player/.local/share/TolvarinOrbelline/server" },
+            { "exit-10-data", RefusalTexts.DiskFull, "/home/player/.local/share/TolvarinOrbelline" },
         };
 
     // Every line of the words and of the path stays inside the panel, with no glyph missing from the faces found,

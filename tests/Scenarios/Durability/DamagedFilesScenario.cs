@@ -89,6 +89,9 @@ public sealed class DamagedFilesScenario : Scenario
         // The journal cut inside its last transaction: that one is lost whatever the start does, so the journal is
         // set aside whole, and the start goes on with what reads.
         cases.Enqueue(new Damage(database + "-wal", DamageKind.JournalCut, random.Next(), seed == 1));
+        // The journal deleted while its index still counts its transactions: those are lost, so the index is set
+        // aside, the start goes on with what the database holds and tells the player as a set-aside journal is told.
+        cases.Enqueue(new Damage(database + "-wal", DamageKind.JournalLost, random.Next(), seed == 1));
         // The built content, copied for the case: its repositories' settings and a built-in bundle cut short.
         cases.Enqueue(
             new Damage(
@@ -218,11 +221,20 @@ public sealed class DamagedFilesScenario : Scenario
         }
         if (damage.Kind == DamageKind.ServerFolderGone)
             return FolderGone(damage, folder, child);
-        if (damage.Kind == DamageKind.JournalCut)
+        if (damage.Kind is DamageKind.JournalCut or DamageKind.JournalLost)
         {
             if (child.ExitCode != 0)
                 return "the start stopped over a journal that it could set aside";
-            var aside = Directory.GetFiles(Path.Combine(folder, ServerFolder), "server.db-wal.damaged-*");
+            var server = Path.Combine(folder, ServerFolder);
+            var aside = Directory.GetFiles(server, "server.db-wal.damaged-*");
+            if (damage.Kind == DamageKind.JournalLost)
+            {
+                // Only the index is left to show the loss: it is moved aside byte for byte, beside no journal.
+                var index = Directory.GetFiles(server, "server.db-shm.damaged-*");
+                if (aside.Length != 0 || index.Length != 1)
+                    return "the lost journal's index was not set aside alone";
+                aside = index;
+            }
             if (aside.Length != 1 || !File.ReadAllBytes(aside[0]).AsSpan().SequenceEqual(damage.Left))
                 return "the journal was not set aside as the damage left it";
             // Told in the game's dialog over the splash, and remembered as told, so that the next start says nothing.
@@ -320,12 +332,21 @@ public sealed class DamagedFilesScenario : Scenario
         if (message is null)
             return "the start stopped without naming the file: "
                 + string.Join("\n    ", child.Output.Split('\n').Where(line => !line.StartsWith("  |")).Take(12));
-        // A bundle is read by the game itself, which says so in its own dialog, in its own language.
+        // A bundle is read by the game itself, which refuses the start as damaged content, in its own language, rather
+        // than show a dialog whose way back to the title would fail again.
+        if (
+            damage.IsBundle
+            && !child.Output.Contains(
+                ScenarioRunner.RefusedStart(Desktop.Startup.ExitCode.ContentDamaged),
+                StringComparison.Ordinal
+            )
+        )
+            return "the game did not refuse its start over the damaged content: " + message.Trim();
         if (
             damage.IsBundle
             && !child.Output.Contains(Nemor.StartupFailure.DamagedContentInGame(path), StringComparison.Ordinal)
         )
-            return "the game's dialog did not name the file with what mends it: " + message.Trim();
+            return "the refusal did not name the file with what mends it: " + message.Trim();
         var left = File.Exists(path) ? File.ReadAllBytes(path) : null;
         if (
             damage.Kind is DamageKind.Missing or DamageKind.ServerGone
@@ -386,6 +407,7 @@ public sealed class DamagedFilesScenario : Scenario
         Emptied,
         JournalGarbled,
         JournalCut,
+        JournalLost,
         OtherPlayer,
         UnknownPlayer,
         ServerGone,
@@ -437,6 +459,11 @@ public sealed class DamagedFilesScenario : Scenario
                     LeaveJournal(path[..^"-wal".Length]);
                     Left = System.IO.File.ReadAllBytes(path)[..^100];
                     System.IO.File.WriteAllBytes(path, Left);
+                    return;
+                case DamageKind.JournalLost:
+                    LeaveJournal(path[..^"-wal".Length], keepIndex: true);
+                    System.IO.File.Delete(path);
+                    Left = System.IO.File.ReadAllBytes(path[..^"-wal".Length] + "-shm");
                     return;
                 case DamageKind.OtherPlayer:
                     NameAnotherPlayer(path, player);
@@ -512,8 +539,9 @@ public sealed class DamagedFilesScenario : Scenario
         }
 
         // A run cut off with transactions still only in the journal: two small ones are written with the journal
-        // kept, and the files are taken while the connection holds them, as a killed game leaves them.
-        private static void LeaveJournal(string database)
+        // kept, and the files are taken while the connection holds them, as a killed game leaves them; the index that
+        // counts them with them when asked, else none.
+        private static void LeaveJournal(string database, bool keepIndex = false)
         {
             var left = database + ".left";
             using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False"))
@@ -526,10 +554,13 @@ public sealed class DamagedFilesScenario : Scenario
                 write.ExecuteNonQuery();
                 System.IO.File.Copy(database, left, overwrite: true);
                 System.IO.File.Copy(database + "-wal", left + "-wal", overwrite: true);
+                System.IO.File.Copy(database + "-shm", left + "-shm", overwrite: true);
             }
             System.IO.File.Move(left, database, overwrite: true);
             System.IO.File.Move(left + "-wal", database + "-wal", overwrite: true);
-            System.IO.File.Delete(database + "-shm");
+            System.IO.File.Move(left + "-shm", database + "-shm", overwrite: true);
+            if (!keepIndex)
+                System.IO.File.Delete(database + "-shm");
         }
 
         // The settings name a second player of the same server, one that another installation made.

@@ -88,7 +88,8 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
         while (!body.IsCompleted && loggedError is null)
         {
             if (host.QuitRequested)
-                return new ScenarioFailure(FailureKind.Assertion, "the window was closed before the scenario ended");
+                return Refused()
+                    ?? new ScenarioFailure(FailureKind.Assertion, "the window was closed before the scenario ended");
             if (!context.Waiting)
                 return new ScenarioFailure(
                     FailureKind.Crash,
@@ -99,6 +100,22 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
             context.AfterFrame();
         }
         return loggedError ?? Outcome(body);
+    }
+
+    /// <summary>What a scenario whose game refused its start fails with: the refusal's exit code first.</summary>
+    public static string RefusedStart(int code) => $"the game refused its start (exit code {code})";
+
+    // A start the client refused ends the game's window: told as the program tells it, in both its languages.
+    private static ScenarioFailure? Refused()
+    {
+        const string log = "the game's log";
+        if (Desktop.Startup.GameSession.StartFailure(log) is not { } failed)
+            return null;
+        var refusal = Desktop.Startup.GameProgram.Refused(failed, log)!;
+        return new ScenarioFailure(
+            FailureKind.Assertion,
+            $"{RefusedStart(refusal.Code)}: {refusal.Sentence}\n  The refusal window says: {refusal.Told}"
+        );
     }
 
     /// <summary>Starts the body; its first wait is set before this returns, since nothing else runs in between.</summary>

@@ -3,8 +3,9 @@ using Engine;
 namespace Nemor;
 
 /// <summary>
-/// A failure before the dialogs are loaded: nothing can be shown, so the client logs it, keeps the reason for the
-/// program to tell the user, and quits.
+/// A failure that refuses the start: one before the dialogs are loaded, when nothing can be shown, or damaged built
+/// content, which no way back to the title could mend. The client logs it, keeps the reason for the program to tell
+/// the user, and quits.
 /// </summary>
 public static class StartupFailure
 {
@@ -18,7 +19,12 @@ public static class StartupFailure
 
     public static void Quit(Exception e)
     {
-        Log.Error(e.Message);
+        // A damaged built-in bundle is logged as the file it is, with what mends it, since its failure's own words may
+        // not name it.
+        if (DamagedContentFile(e) is { } damaged)
+            Log.Error(DamagedContent(damaged) + ".", e);
+        else
+            Log.Error(e.Message);
         if (!failed)
         {
             reason = Reason(e);

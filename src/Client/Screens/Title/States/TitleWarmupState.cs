@@ -3,13 +3,11 @@ using Engine;
 namespace Nemor;
 
 /// <summary>
-/// Loads the title's views and its music together behind the full-screen loading view; any failure
-/// leads to the fatal-error state with the way back to the title.
+/// Loads the title's views and its music together behind the full-screen loading view; a failure leads to the
+/// fatal-error state with the way back to the title, or refuses the start when the built content is damaged.
 /// </summary>
 public partial class TitleWarmupState
 {
-    public const string LoadFailedTitle = "エラー";
-
     public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
 
     // Counts entries and exits: a warm-up that finishes after the state was left belongs to an earlier visit.
@@ -73,32 +71,21 @@ public partial class TitleWarmupState
             next();
     }
 
+    // A built-in bundle that does not read would fail again on every way back to the title, so it refuses the start
+    // instead, naming the file and what mends it, as a damaged content index does; any other failure takes the
+    // fatal-error route with the dialog of its kind.
     private void OnLoadFailed(System.Exception exception)
     {
         if (parameter is null)
             return;
-        LoadFailureDialog(exception, out var title, out var text);
+        if (StartupFailure.DamagedContentFile(exception) is not null)
+        {
+            StartupFailure.Quit(exception);
+            return;
+        }
+        FatalErrorStateTransitionExtends.ExceptionErrorMessage(exception, out var title, out var text);
         FatalErrorStateTransition.Transite(
             new FatalErrorStateParameter(parameter, parameter.titleStateTransition, title, text, 0)
         );
-    }
-
-    /// <summary>
-    /// The dialog of a title load that failed, chosen by the kind of failure as every screen's is; the failure is
-    /// logged.
-    /// </summary>
-    public static void LoadFailureDialog(System.Exception exception, out string title, out string text)
-    {
-        // A built-in bundle that does not read is named as the file it is, with what mends it: in English for the
-        // terminal and the log, in the game's own words in its dialog.
-        var damaged = StartupFailure.DamagedContentFile(exception);
-        if (damaged is null)
-        {
-            FatalErrorStateTransitionExtends.ExceptionErrorMessage(exception, out title, out text);
-            return;
-        }
-        Log.Error(StartupFailure.DamagedContent(damaged) + ".", exception);
-        title = LoadFailedTitle;
-        text = StartupFailure.DamagedContentInGame(damaged);
     }
 }
