@@ -27,8 +27,9 @@ public partial class GameData
             return;
         var oldTip = storedPlayer?.tip ?? 0;
         var oldCrenn = storedPlayer?.crenn ?? 0;
-        // The assignment raises the Crenn event as every assignment of the player does, changed or not, and the
-        // header listens to it; the events after it are those of a change.
+        // Stored through the player's assignment, as every record is: the store's rule for that assignment raises
+        // the Crenn event changed or not, and the header and home menu refresh on it after any direct assignment, so
+        // an unchanged Crenn still raises it once here. Only the two events below wait for a change.
         player = newPlayer;
         if (newPlayer.tip != oldTip)
             onChangeTip?.Invoke(newPlayer.tip);
