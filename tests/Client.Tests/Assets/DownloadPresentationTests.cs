@@ -66,5 +66,54 @@ public sealed class DownloadPresentationTests
         Assert.Equal(0f, fill.sizeDelta.x);
     }
 
+    [Fact]
+    public void The_expansion_file_routine_waits_for_the_file_then_takes_it_through_the_cache_before_it_finishes()
+    {
+        using var host = new EngineHost(virtualTime: true);
+        var file = Path.Combine(Path.GetTempPath(), $"expansion-{Guid.NewGuid():N}.obb");
+        File.WriteAllBytes(file, [1, 2, 3]);
+        var service = new ExpansionFileService();
+        Scenes.Register("Next", _ => { });
+        var downloader = new SceneObject("Start").AddComponent<OBBDownloader>();
+        downloader.nextScene = "Next";
+        // Kept across the switch to the next scene, so that its routine goes on there.
+        EngineObject.KeepAcrossLoads(downloader.sceneObject);
+        downloader.expansionFileService = service;
+        var lines = new List<string>();
+        void Hear(LogMessage message) => lines.Add(message.text);
+        var finished = false;
+        Log.messageLogged += Hear;
+        try
+        {
+            downloader.Download(() => finished = true);
+            for (var i = 0; i < 3; i++)
+                host.RunFrame();
+            Assert.Equal(1, service.fetches);
+            Assert.Equal(["[OBBDownloader]Fetch OBB"], lines);
+            service.mainExpansionFilePath = file;
+            for (var i = 0; i < 3; i++)
+                host.RunFrame();
+        }
+        finally
+        {
+            Log.messageLogged -= Hear;
+            File.Delete(file);
+        }
+        Assert.Equal(
+            ["[OBBDownloader]Fetch OBB", "[OBBDownloader]Cache OBB", "[OBBDownloader]Main OBB is ready"],
+            lines
+        );
+        Assert.True(finished);
+    }
+
+    private sealed class ExpansionFileService : IExpansionFileService
+    {
+        public int fetches;
+
+        public void FetchExpansionFile() => fetches++;
+
+        public string mainExpansionFilePath { get; set; } = "";
+    }
+
     private static Texture2D Texture() => new(1, 1);
 }

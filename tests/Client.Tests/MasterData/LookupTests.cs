@@ -58,6 +58,7 @@ public sealed class LookupTests : MasterTestBase
         Assert.Empty(((MasterQuestLevel)null).GetAll());
         Assert.Empty(((MasterCharacter)null).GetAll());
         Assert.Empty(((MasterCharacterVariation)null).GetAll());
+        Assert.Empty(((MasterCharacterRarity)null).GetAll());
     }
 
     [Fact]

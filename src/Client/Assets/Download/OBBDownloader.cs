@@ -20,11 +20,14 @@ public class OBBDownloader : Behaviour
         expansionFileService.FetchExpansionFile();
         yield return new WaitUntil(() => expansionFileService.mainExpansionFilePath is { Length: > 0 });
         Log.Info("[OBBDownloader]Cache OBB");
-        // The engine has no versioned download cache; the file is read through its address, which is all version 0
-        // of such a cache would keep.
-        var address = new System.Uri("file://" + expansionFileService.mainExpansionFilePath);
-        var read = System.IO.File.ReadAllBytesAsync(address.LocalPath);
-        yield return new WaitUntil(() => read.IsCompleted);
+        // The default version is version 0: a cached copy is taken without a hash to match.
+        using var cached = BundleWebRequest.GetAssetBundle(
+            "file://" + expansionFileService.mainExpansionFilePath,
+            default,
+            0
+        );
+        cached.Send();
+        yield return new WaitUntil(() => cached.isDone);
         Log.Info("[OBBDownloader]Main OBB is ready");
         onFinished?.Invoke();
     }

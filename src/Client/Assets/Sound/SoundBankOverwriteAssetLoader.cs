@@ -51,36 +51,34 @@ public class SoundBankOverwriteAssetLoader : IAssetLoader<SoundBank>
     public float progress => isBusy ? Present().Average(bank => bank.progress) : 0f;
 
     /// <summary>
-    /// Loads all banks at once and merges when the last has arrived; each failed bank is reported. The main bank is
-    /// the asset from its arrival until the merge replaces it with the merged copy.
+    /// Loads all banks at once and merges when the last has arrived; each failed bank is reported and keeps the join
+    /// open, so nothing is merged. The main bank is the asset from its arrival until the merge replaces it.
     /// </summary>
     public void Load(Action<IAssetLoader<SoundBank>> onSuccess, Action<Exception> onFailed)
     {
-        var banks = Present().ToList();
-        var waiting = banks.Count;
-        var failed = false;
-        void Arrived()
+        var join = new SynchronizingObject(() =>
         {
-            if (--waiting > 0 || failed)
-                return;
             Merge();
             onSuccess?.Invoke(this);
-        }
-        void Failed(Exception error)
+        });
+        var main = Loader;
+        join.Add(main);
+        main.Load(
+            _ =>
+            {
+                asset = main.asset;
+                join.Remove(main);
+            },
+            onFailed
+        );
+        foreach (var overwrite in new[] { OverwriteLoader1, OverwriteLoader2 })
         {
-            failed = true;
-            onFailed?.Invoke(error);
+            if (overwrite is null)
+                continue;
+            join.Add(overwrite);
+            overwrite.Load(_ => join.Remove(overwrite), onFailed);
         }
-        foreach (var bank in banks)
-            bank.Load(
-                _ =>
-                {
-                    if (bank == Loader)
-                        asset = Loader.asset;
-                    Arrived();
-                },
-                Failed
-            );
+        join.Start();
     }
 
     private void Merge()

@@ -51,7 +51,8 @@ public class ModalCharacterDetailUIView : MenuModalUIView<ModalCharacterDetail>
         SetFrame(attackTypeFrame, (int)model.attackType);
         SetText(textShortName, model.shortName);
         SetText(textCV, model.cv);
-        // A character without a voice actor shows no empty voice row.
+        // This game's characters speak in pitched syllables and name no voice actor: an empty voice row would stand
+        // on every profile, so the row shows only for a character that names one.
         if (textCV && textCV.transform.parent is { } cvRow)
             SetActive(cvRow.sceneObject, !string.IsNullOrEmpty(model.cv));
         SetText(textGender, model.gender);
