@@ -52,6 +52,9 @@ public sealed class RenderTexture : Texture
             FreeTemporaries.Add(texture!);
     }
 
+    /// <summary>Drops what the device's buffers hold: the device makes them anew, at the same size, before the next use.</summary>
+    public void Release() => BumpVersion();
+
     /// <summary>Changes the size; the device recreates its buffers before the next use.</summary>
     public void Resize(int newWidth, int newHeight)
     {

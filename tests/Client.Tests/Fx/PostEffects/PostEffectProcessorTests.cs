@@ -82,11 +82,17 @@ public sealed class PostEffectProcessorTests : IDisposable
     public void Size_divides_the_working_size_and_the_colour_target_follows_a_new_size()
     {
         var (camera, processor) = Chain(Bundle(), size: 2);
+        var depth = new RenderTexture(16, 8);
+        processor.m_depthTex = depth;
         camera.SetActive(true);
         host.RunFrame();
         var context = processor.GetContext();
         Assert.Equal((Screen.width / 2, Screen.height / 2), (context.pixelWidth, context.pixelHeight));
         Assert.Equal(Screen.width / 2, processor.m_colorTex.width);
+        var depthVersion = depth.version;
+
+        host.RunFrame();
+        Assert.Equal(depthVersion, depth.version);
 
         processor.Size = 4;
         host.RunFrame();
@@ -96,6 +102,9 @@ public sealed class PostEffectProcessorTests : IDisposable
             (context.pixelWidth, context.pixelHeight),
             (processor.m_colorTex.width, processor.m_colorTex.height)
         );
+        // The depth slot's contents go with the old size; the slot itself keeps its size.
+        Assert.True(depth.version > depthVersion);
+        Assert.Equal((16, 8), (depth.width, depth.height));
     }
 
     [Fact]

@@ -150,7 +150,9 @@ public class PostEffectProcessor : Behaviour
         Init();
         if (m_colorTex != null && (m_colorTex.width != context.pixelWidth || m_colorTex.height != context.pixelHeight))
             m_colorTex.Resize(Math.Max(1, context.pixelWidth), Math.Max(1, context.pixelHeight));
-        // A depth target given with the scene is the scene's: it keeps its memory and size.
+        // The depth slot keeps its size: only its memory goes, and the device makes it again at its next use.
+        if (m_depthTex != null)
+            m_depthTex.Release();
         context.Initialize(camera, this);
         foreach (var effect in effects)
             effect.Invalidate(context);
@@ -264,7 +266,8 @@ public class PostEffectProcessor : Behaviour
     public T GetPostEffect<T>()
         where T : PostEffectBase
     {
-        // Before the first frame of a new chain the list is still empty; a caller in that frame finds the effects too.
+        // The story player readies its stage camera's chain (Init) and turns the glow off in the frame the chain is
+        // made, before the engine starts this processor: an empty list there would leave the tutorial's glow on.
         if (effects.Count == 0)
             RefillEffects();
         foreach (var effect in effects)

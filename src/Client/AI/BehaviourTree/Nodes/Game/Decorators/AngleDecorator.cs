@@ -7,6 +7,7 @@ public class AngleDecorator : GameDecorator<AngleDecoratorParameter>
     private const float HalfTurn = 180f;
     private const float FullTurn = 360f;
 
+    private AngleDecoratorParameter mParam = new();
     private BehaviourTree.Operator m_type;
     private CombatComponent m_owner_combat;
     private CombatComponent m_opponent_combat;
@@ -14,7 +15,8 @@ public class AngleDecorator : GameDecorator<AngleDecoratorParameter>
     public override void SetParam(object param)
     {
         base.SetParam(param);
-        m_type = m_param.type;
+        mParam = m_param;
+        m_type = mParam.type;
     }
 
     public override void Init(BlackBoard board) => m_owner_combat = board.GetComponent<CombatComponent>();
@@ -30,7 +32,7 @@ public class AngleDecorator : GameDecorator<AngleDecoratorParameter>
         var d = Mathf.Abs(toward - owner.rotation.eulerAngles.y);
         if (d >= HalfTurn)
             d = Mathf.Abs(d - FullTurn);
-        var threshold = m_param.angle == 0f ? m_owner_combat.SightAngle : m_param.angle;
+        var threshold = mParam.angle == 0f ? m_owner_combat.SightAngle : mParam.angle;
         return GameNodes.Compare(m_type, d, threshold);
     }
 }

@@ -6,13 +6,17 @@ public class BlackBoardIsEqualDecorator : GameDecorator<BlackBoardIsEqualDecorat
 {
     private SceneObject m_owner;
     private CombatComponent m_combat;
+    private string key;
+    private string value;
     private BoardValue m_value;
     private BlackBoard m_bb;
 
     public override void SetParam(object param)
     {
         base.SetParam(param);
-        m_value = new BoardValue(m_param.key, (int)m_param.valueType, m_param.value);
+        key = m_param.key;
+        value = m_param.value;
+        m_value = new BoardValue(key, (int)m_param.valueType, value);
     }
 
     public override void Init(BlackBoard board)
@@ -48,6 +52,6 @@ public class BlackBoardIsEqualDecorator : GameDecorator<BlackBoardIsEqualDecorat
             Log.Info("target blackboard cannot fetched");
             return false;
         }
-        return m_value.MatchesSafe(m_bb, m_param.key);
+        return m_value.MatchesSafe(m_bb, key);
     }
 }

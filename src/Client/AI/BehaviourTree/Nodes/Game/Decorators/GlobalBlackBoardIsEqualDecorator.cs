@@ -4,13 +4,15 @@ using Corvel.BehaviourTree;
 public class GlobalBlackBoardIsEqualDecorator : GameDecorator<GlobalBlackBoardIsEqualDecoratorParameter>
 {
     private string key;
+    private string value;
     private BoardValue m_value;
 
     public override void SetParam(object param)
     {
         base.SetParam(param);
         key = m_param.key;
-        m_value = new BoardValue(key, (int)m_param.valueType, m_param.value);
+        value = m_param.value;
+        m_value = new BoardValue(key, (int)m_param.valueType, value);
     }
 
     public override bool Execute(BlackBoard board)
