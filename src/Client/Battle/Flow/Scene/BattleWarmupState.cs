@@ -39,8 +39,9 @@ public partial class BattleWarmupState
 
     public override void OnToBattleOnline()
     {
-        // What the build decoded and threw away goes now, behind the loading screen, rather than in a full
-        // collection in the middle of the battle; the memory it took goes back to the system.
+        // The swap's one collection ran before the stage was built. What the build decoded and threw away would
+        // stay taken through the battle and fall due as a full collection that halts the fight mid-swing (and the
+        // ten-battle run would keep growing); so it goes now, behind the loading screen, and back to the system.
         MemoryTrim.AfterLoading();
         var environment = stageBuilder.Environment;
         var machine = new BattleStateMachineParameter(
