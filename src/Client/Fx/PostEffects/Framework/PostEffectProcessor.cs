@@ -203,9 +203,10 @@ public class PostEffectProcessor : Behaviour
         camera.drawsOnScreen = false;
         if (count == 0 && ReadsCameraPictureDirectly())
         {
-            // No effect changed the picture: the final pass reads the camera's own target rather than a copy of it,
-            // which would cost a whole-screen copy a frame for the same pixels; and where that pass would only copy
-            // the picture onto the screen, the camera draws it there itself.
+            // No effect changed the picture: the final pass reads the camera's own target rather than a copy of it.
+            // The screen shows the same pixels either way, and the copy would cost as much as one more blended
+            // full-screen layer every frame on a software renderer; where the pass would only copy the picture onto the
+            // screen, the camera draws it there itself.
             buffer.Clear();
             context.destination = TargetRef.cameraOutput;
             context.source = TargetRef.cameraOutput;
