@@ -325,7 +325,21 @@ public sealed class BattleEndingsScenario : Scenario
     private static async Task ResultRetryAndLostAnswer(ScenarioContext context, Kernel kernel, FaultyHttpClient faults)
     {
         await Enter(context, kernel, BattleSteps.QuestId, 0, QuestType.MAIN);
+        var cutIn = kernel.GetControllerState<BasicControllerState>().UI.BattleResultUIView.view.questClearCutIn;
+        var asked = false;
+        void Asked(BattleShowQuestClearTextEvent _) => asked = true;
+        EventDispatcher.I?.AddEventListener<BattleShowQuestClearTextEvent>(Asked);
         await Clear(context, kernel);
+        await context.Until(() => asked, "the win's quest-clear text", BattleSteps.BattleBudget);
+        EventDispatcher.I?.RemoveEventListener<BattleShowQuestClearTextEvent>(Asked);
+        await context.Frames(30);
+        ScenarioContext.Assert(cutIn.activeInHierarchy, "the quest-clear text shows over the win");
+        await context.Checkpoint("quest-clear-text");
+        await context.Until(
+            () => !cutIn.activeSelf,
+            "the quest-clear text to leave by itself",
+            BattleSteps.BattleBudget
+        );
         await context.Until(
             () => Active<BattleResultScoreState>(kernel) is not null,
             "the result",

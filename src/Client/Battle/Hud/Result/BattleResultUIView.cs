@@ -125,10 +125,6 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
         Show(particleS, false);
         Show(buttonNextContainer, false);
         Show(buttonOkContainer, false);
-        // This layout has no transition clip that swaps the pages: page two and the overflow notice wait hidden.
-        Show(result2, false);
-        Show(exceededText, false);
-        Show(result1, true);
         if (header)
             header.anchoredPosition = new Vector2(0f, -StatusBarUIView.TopMargin);
         SetContaintsDisabled();
@@ -145,8 +141,6 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
     public override void OnContaintsInFinished()
     {
         base.OnContaintsInFinished();
-        // The quest-clear text has no clip of its own that takes it away: it goes once the result has come in.
-        Show(questClearCutIn, false);
         StartClearTime();
     }
 
