@@ -441,6 +441,8 @@ public sealed class BattleEndingsScenario : Scenario
     // An event quest has no next quest: the notice says so, and its way back gives the result's last page again.
     private static async Task NoNextQuest(ScenarioContext context, Kernel kernel)
     {
+        var result = kernel.GetControllerState<BasicControllerState>().UI.BattleResultUIView.view;
+        await context.Until(() => Touchable(result), "the last page's buttons to come in");
         Active<BattleResultGrowthWaitState>(kernel)!.OnNextQuest();
         ModalQuestEmptyUIView? Notice() =>
             Active<BattleResultGrowthLastQuestState>(kernel)?.parameter?.UI?.ModalQuestEmptyUIView?.view is { } view

@@ -158,6 +158,35 @@ public class BattleResultUIViewTests : UIScene
         Assert.False(view.questClearCutIn.activeSelf);
     }
 
+    // The end buttons report that they are in when their entry clip ends, each time they are shown.
+    [Fact]
+    public void The_end_buttons_report_in_from_their_entry_clip()
+    {
+        var view = LiveView();
+        var reports = 0;
+        view.viewModel.actCompletedOkButtonInAnimation = () => reports++;
+        view.buttonOkContainer = Child(view.sceneObject, "End");
+        var entry = view.buttonOkContainer.AddComponent<MovieClip>();
+        entry.playOnEnable = true;
+        entry.receiver = view.sceneObject;
+        entry.cues.Add(
+            new MovieClip.Cue { time = 0.25f, send = nameof(BattleResultUIView.OnCompletedOkButtonInAnimation) }
+        );
+
+        view.Initialize();
+        Frames(30);
+        var beforeShown = reports;
+        view.OpenButtonOk();
+        var atOnce = reports;
+        Frames(30);
+        var once = reports;
+        view.buttonOkContainer.SetActive(false);
+        view.OpenButtonOk();
+        Frames(30);
+
+        Assert.Equal((0, 0, 1, 2), (beforeShown, atOnce, once, reports));
+    }
+
     private static BattleResultUIView LiveView()
     {
         var view = Template<BattleResultUIView>();

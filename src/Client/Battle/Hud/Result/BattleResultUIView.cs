@@ -233,12 +233,8 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
         action();
     }
 
-    public void OpenButtonOk()
-    {
-        Show(buttonOkContainer, true);
-        // The end buttons have no entry clip whose last frame would report it: they are in as soon as they show.
-        OnCompletedOkButtonInAnimation();
-    }
+    /// <summary>Shows the end buttons; their entry clip reports through <see cref="OnCompletedOkButtonInAnimation"/>.</summary>
+    public void OpenButtonOk() => Show(buttonOkContainer, true);
 
     public void OnCompletedOkButtonInAnimation() => viewModel.actCompletedOkButtonInAnimation?.Invoke();
 
