@@ -325,7 +325,21 @@ public sealed class BattleEndingsScenario : Scenario
     private static async Task ResultRetryAndLostAnswer(ScenarioContext context, Kernel kernel, FaultyHttpClient faults)
     {
         await Enter(context, kernel, BattleSteps.QuestId, 0, QuestType.MAIN);
+        var cutIn = kernel.GetControllerState<BasicControllerState>().UI.BattleResultUIView.view.questClearCutIn;
+        var asked = false;
+        void Asked(BattleShowQuestClearTextEvent _) => asked = true;
+        EventDispatcher.I?.AddEventListener<BattleShowQuestClearTextEvent>(Asked);
         await Clear(context, kernel);
+        await context.Until(() => asked, "the win's quest-clear text", BattleSteps.BattleBudget);
+        EventDispatcher.I?.RemoveEventListener<BattleShowQuestClearTextEvent>(Asked);
+        await context.Frames(30);
+        ScenarioContext.Assert(cutIn.activeInHierarchy, "the quest-clear text shows over the win");
+        await context.Checkpoint("quest-clear-text");
+        await context.Until(
+            () => !cutIn.activeSelf,
+            "the quest-clear text to leave by itself",
+            BattleSteps.BattleBudget
+        );
         await context.Until(
             () => Active<BattleResultScoreState>(kernel) is not null,
             "the result",
@@ -427,6 +441,8 @@ public sealed class BattleEndingsScenario : Scenario
     // An event quest has no next quest: the notice says so, and its way back gives the result's last page again.
     private static async Task NoNextQuest(ScenarioContext context, Kernel kernel)
     {
+        var result = kernel.GetControllerState<BasicControllerState>().UI.BattleResultUIView.view;
+        await context.Until(() => Touchable(result), "the last page's buttons to come in");
         Active<BattleResultGrowthWaitState>(kernel)!.OnNextQuest();
         ModalQuestEmptyUIView? Notice() =>
             Active<BattleResultGrowthLastQuestState>(kernel)?.parameter?.UI?.ModalQuestEmptyUIView?.view is { } view

@@ -62,6 +62,9 @@ public static class TrainingGearSteps
     }
 
     // The screen again once the result is touched, set up anew for the enhanced gear.
+    private static bool Shows(XIUIText label, string text) =>
+        label && label.sceneObject.activeInHierarchy && label.Text == text;
+
     private static Task<EnhanceReinforceGearUIView> Updated(ScenarioContext context, Kernel kernel, string what) =>
         TrainingSteps.Until(
             context,
@@ -122,6 +125,10 @@ public static class TrainingGearSteps
         var skillBefore = GameData.instance.gears[targetId].server.additional_skill_level;
         ScenarioContext.Assert(screen.viewModel.before.id == targetId, "the screen shows the starter ring");
         await context.Frames(20);
+        ScenarioContext.Assert(
+            Shows(screen.textProbability, "上昇率 0%") && !screen.skillAfterContainer.activeInHierarchy,
+            "with no material the skill panel reads a chance of 0 and no prediction"
+        );
         await context.Checkpoint("gear-screen");
 
         await context.Click(Center(screen, "Contents/Slots"));
@@ -156,6 +163,11 @@ public static class TrainingGearSteps
             "the screen previews the two materials and the skill chance"
         );
         await context.Frames(45);
+        var chance = $"上昇率 {screen.viewModel.numProbability}%";
+        ScenarioContext.Assert(
+            Shows(screen.textProbability, chance) && Shows(screen.textProbabilityAfter, chance),
+            $"the chance now and the predicted one both read {chance}"
+        );
         await context.Checkpoint("gear-preview");
 
         var crenn = GameData.instance.player.crenn;

@@ -115,6 +115,8 @@ public partial class EffectSystem
         if (forPool && pool != null)
             pool.Push(this);
         else
+            // The parameter is always there: whoever makes an instance sets it before its first run, and every step of
+            // the run before this one reads it, so an instance without one never gets here.
             Log.Error("destroy is deprecated" + Parameter.name);
         if (mEffectRoot != null)
         {

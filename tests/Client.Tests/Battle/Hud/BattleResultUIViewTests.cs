@@ -106,4 +106,99 @@ public class BattleResultUIViewTests : UIScene
         Assert.True(view.viewModel.scene.missions[0].isAchieved);
         Assert.True(mark.activeSelf);
     }
+
+    // The second page is the transition clip's to bring: the rank step waits for the clip's call.
+    [Fact]
+    public void The_second_page_comes_by_the_next_clip_and_the_rank_step_waits_for_it()
+    {
+        var view = LiveView();
+        var root = view.sceneObject;
+        view.transitionAnimator = root.AddComponent<Animator>();
+        view.result1 = Child(root, "Page1");
+        view.result2 = Child(root, "Page2");
+        view.result2.SetActive(false);
+        var swap = root.AddComponent<MovieClip>();
+        swap.animator = view.transitionAnimator;
+        swap.trigger = "NEXT";
+        swap.cues.Add(new MovieClip.Cue { time = 0.2f, show = "Page2" });
+        swap.cues.Add(new MovieClip.Cue { time = 0.4f, send = nameof(BattleResultUIView.StartRankPt) });
+
+        view.Initialize();
+        view.ToNext();
+        Frames(6);
+        var early = (view.result2.activeSelf, view.AnimationState);
+        Frames(30);
+
+        Assert.Equal((false, BattleResultUIView.ResultAnimationState.None), early);
+        Assert.True(view.result2.activeSelf);
+        Assert.False(view.result1.activeSelf);
+        Assert.Equal(BattleResultUIView.ResultAnimationState.EXP, view.AnimationState);
+    }
+
+    // The quest-clear text is shown by the cut-in and leaves by its own motion, not when the result comes in.
+    [Fact]
+    public void The_quest_clear_text_stays_until_its_own_motion_takes_it_away()
+    {
+        var view = LiveView();
+        view.questClearCutIn = Child(view.sceneObject, "QuestClear");
+        var motion = view.questClearCutIn.AddComponent<CutinPlateMotion>();
+        motion.inSeconds = 0.1f;
+        motion.outSeconds = 0.1f;
+        motion.lifeSeconds = 0.5f;
+        view.questClearCutIn.SetActive(false);
+
+        view.BeginCutIn();
+        Frames(3);
+        view.OnContaintsInFinished();
+        Frames(3);
+        var stayed = view.questClearCutIn.activeSelf;
+        Frames(60);
+
+        Assert.True(stayed);
+        Assert.False(view.questClearCutIn.activeSelf);
+    }
+
+    // The end buttons report that they are in when their entry clip ends, each time they are shown.
+    [Fact]
+    public void The_end_buttons_report_in_from_their_entry_clip()
+    {
+        var view = LiveView();
+        var reports = 0;
+        view.viewModel.actCompletedOkButtonInAnimation = () => reports++;
+        view.buttonOkContainer = Child(view.sceneObject, "End");
+        var entry = view.buttonOkContainer.AddComponent<MovieClip>();
+        entry.playOnEnable = true;
+        entry.receiver = view.sceneObject;
+        entry.cues.Add(
+            new MovieClip.Cue { time = 0.25f, send = nameof(BattleResultUIView.OnCompletedOkButtonInAnimation) }
+        );
+
+        view.Initialize();
+        Frames(30);
+        var beforeShown = reports;
+        view.OpenButtonOk();
+        var atOnce = reports;
+        Frames(30);
+        var once = reports;
+        view.buttonOkContainer.SetActive(false);
+        view.OpenButtonOk();
+        Frames(30);
+
+        Assert.Equal((0, 0, 1, 2), (beforeShown, atOnce, once, reports));
+    }
+
+    private static BattleResultUIView LiveView()
+    {
+        var view = Template<BattleResultUIView>();
+        var scene = new SceneObject("Scene", typeof(RectTransform));
+        view.sceneObject.transform.SetParent(scene.transform, worldPositionStays: false);
+        return view;
+    }
+
+    private static SceneObject Child(SceneObject parent, string name)
+    {
+        var child = new SceneObject(name, typeof(RectTransform));
+        child.transform.SetParent(parent.transform, worldPositionStays: false);
+        return child;
+    }
 }

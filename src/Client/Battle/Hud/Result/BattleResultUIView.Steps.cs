@@ -187,22 +187,18 @@ public partial class BattleResultUIView
             itemScrollView.verticalNormalizedPosition = 0f;
     }
 
-    /// <summary>Page two: the view's transition plays "NEXT" and then starts the rank step.</summary>
+    /// <summary>Page two: the view's transition clip of "NEXT" swaps the pages and then calls <see cref="StartRankPt"/>.</summary>
     public void ToNext()
     {
         SetContaintsTouchEnable(false);
         if (transitionAnimator)
             transitionAnimator.SetTrigger(TriggerNext);
-        // No clip is authored to call back after "NEXT": the rank step starts on the next frame.
-        After(0f, StartRankPt);
     }
 
     public void StartRankPt()
     {
         animationState = ResultAnimationState.Rank;
         Show(result1, false);
-        // With no transition clip to bring it, page two is shown here.
-        Show(result2, true);
         SetContaintsTouchEnable(true);
         Show(touchScreen, true);
         var model = viewModel;

@@ -125,10 +125,6 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
         Show(particleS, false);
         Show(buttonNextContainer, false);
         Show(buttonOkContainer, false);
-        // This layout has no transition clip that swaps the pages: page two and the overflow notice wait hidden.
-        Show(result2, false);
-        Show(exceededText, false);
-        Show(result1, true);
         if (header)
             header.anchoredPosition = new Vector2(0f, -StatusBarUIView.TopMargin);
         SetContaintsDisabled();
@@ -145,8 +141,6 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
     public override void OnContaintsInFinished()
     {
         base.OnContaintsInFinished();
-        // The quest-clear text has no clip of its own that takes it away: it goes once the result has come in.
-        Show(questClearCutIn, false);
         StartClearTime();
     }
 
@@ -239,12 +233,8 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
         action();
     }
 
-    public void OpenButtonOk()
-    {
-        Show(buttonOkContainer, true);
-        // The end buttons have no entry clip whose last frame would report it: they are in as soon as they show.
-        OnCompletedOkButtonInAnimation();
-    }
+    /// <summary>Shows the end buttons; their entry clip reports through <see cref="OnCompletedOkButtonInAnimation"/>.</summary>
+    public void OpenButtonOk() => Show(buttonOkContainer, true);
 
     public void OnCompletedOkButtonInAnimation() => viewModel.actCompletedOkButtonInAnimation?.Invoke();
 

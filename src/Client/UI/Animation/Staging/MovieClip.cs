@@ -10,7 +10,7 @@ using Engine;
 /// the receiver, as a clip's curve would: "Path/Component.field" goes to <see cref="Cue.to"/> over
 /// <see cref="Cue.over"/> seconds (a switch such as "enabled" flips at once, on above 0.5). <see cref="Jump"/> moves
 /// the clip to a time: the children and settings take the state the cues before it leave, and the events passed over
-/// are not called.
+/// are not called. An entry clip (<see cref="playOnEnable"/>) needs no trigger: it starts whenever its object is shown.
 /// </summary>
 public class MovieClip : Behaviour, IStagedContent, IAnimatorPlayer
 {
@@ -41,6 +41,12 @@ public class MovieClip : Behaviour, IStagedContent, IAnimatorPlayer
     /// <summary>Further triggers that start the same clip, for variants that differ only in what swaps show.</summary>
     public string[] alsoOn = [];
     public SceneObject receiver;
+
+    /// <summary>
+    /// An entry clip: it starts from its first cue each time its object is shown, as a graph's default state does,
+    /// with no trigger.
+    /// </summary>
+    public bool playOnEnable;
     public float length;
     public List<Cue> cues = [];
 
@@ -62,7 +68,15 @@ public class MovieClip : Behaviour, IStagedContent, IAnimatorPlayer
 
     private AnimatorAttachment attachment;
 
-    protected override void OnEnable() => Attach();
+    protected override void OnEnable()
+    {
+        Attach();
+        if (!playOnEnable)
+            return;
+        time = 0f;
+        next = 0;
+        FireDue();
+    }
 
     protected override void OnDisable() => attachment.Release(this);
 

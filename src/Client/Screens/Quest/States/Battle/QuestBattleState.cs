@@ -19,6 +19,8 @@ public partial class QuestBattleState
         SpendBoostGems(QuestStartResponse?.gem);
         var selected = parameter.selectedQuestParameter;
         TrackvaneManager.TrackEventEntry(selected.masterQuestId);
+        // An event quest always has its event's row: its unit chose one of its occurrences when it was made, and the
+        // quest itself was made from that row's category.
         var eventType = selected.questContainer is QuestGameData.EventQuest quest
             ? quest.masterEvent.Type
             : EventType.INVALID;

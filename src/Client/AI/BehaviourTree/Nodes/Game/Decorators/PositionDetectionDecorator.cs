@@ -24,9 +24,11 @@ public class PositionDetectionDecorator : GameDecorator<PositionDetectionDecorat
 
     public override void Init(BlackBoard board) => Refresh(board);
 
-    // Answers whether the target can be measured; the stage centre needs no target. A board with no combat
-    // registered stops here with the board's named key-not-found error, as it does for every node that takes a
-    // registered component: answering false instead would hide a character set up without its combat.
+    // Answers whether the target can be measured; the stage centre needs no target. The board's registry rule holds
+    // for an owner without a combat component, as for every node that takes a registered one: its named
+    // key-not-found error fails the tree's build, which the behaviour component logs under the character's name.
+    // Answering false would let that character fight on with a side test that can never pass; trees are built only
+    // for players and enemies, and both register their combat before any node is made.
     private bool Refresh(BlackBoard board)
     {
         mCombat = board.GetComponent<CombatComponent>();
