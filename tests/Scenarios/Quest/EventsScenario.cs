@@ -667,6 +667,7 @@ public sealed class EventsScenario : Scenario
         );
         await context.Frames(40);
         await context.Checkpoint("events-contest-page");
+        await ContestInfo(context, kernel);
         // The back key presses the page's return button.
         await Escape(context);
         top = await Top(context, kernel);
@@ -676,6 +677,24 @@ public sealed class EventsScenario : Scenario
             "the main story tab",
             Budget
         );
+    }
+
+    // The contest has a page of its own, as the festival has: its button opens the contest's rules over the event
+    // page, and the return comes back to it.
+    private static async Task ContestInfo(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Page(kernel)!, "Contents/EventInfo"));
+        ModalWebViewUIView? Info() =>
+            Active<QuestEventTopState>(kernel)?.modalWebViewUIView?.view is { } v && Touchable(v) ? v : null;
+        await context.Until(() => Info() is not null, "the contest's page over the event", Budget);
+        ScenarioContext.Assert(
+            Info()!.viewModel.url.EndsWith("web/announcement/content/3", StringComparison.Ordinal),
+            $"the contest's button opens the contest's own page ({Info()!.viewModel.url})"
+        );
+        await context.Frames(30);
+        await context.Checkpoint("events-contest-info");
+        await context.Click(Center(Info()!, "Contents/Window/Return"));
+        await context.Until(() => Page(kernel) is not null, "the contest's page after its rules", Budget);
     }
 
     // Chapter one's story-only quest: auto, the log and skip; the first clear's reward and the joining character;
