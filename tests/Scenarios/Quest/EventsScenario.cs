@@ -635,6 +635,7 @@ public sealed class EventsScenario : Scenario
             "the event tab's header says no one token held"
         );
         await context.Checkpoint("events-shop");
+        await TokenConfirm(context, kernel, rows[0]);
         await context.Click(Center(Shop()!, "Contents/Return"));
         await context.Until(
             () =>
@@ -675,6 +676,40 @@ public sealed class EventsScenario : Scenario
         await context.Until(
             () => top.viewModel.questType == Nemor.ViewModel.QuestTop.QuestType.MainStory && Touchable(top),
             "the main story tab",
+            Budget
+        );
+    }
+
+    // An exchange priced in the festival's token: its confirmation holds the player's count of that token, none yet,
+    // with the token's picture by it; going back leaves the exchange as it was.
+    private static async Task TokenConfirm(ScenarioContext context, Kernel kernel, TokenShopExchangeItem row)
+    {
+        var shop = Active<MarketTopState>(kernel)!.parameter.tokenShopUIView.view;
+        await context.Click(CenterOf(shop, row.btnBuy.GetComponent<RectTransform>()));
+        ModalShopConfirmUIView? Confirm() =>
+            Active<MarketTopState>(kernel)?.modalShopConfirmUIView?.view is { } v && Touchable(v) ? v : null;
+        await context.Until(() => Confirm() is not null, "the exchange's confirmation", Budget);
+        var currency = MasterItemExtension
+            .GetLoader()
+            .asset.Find(
+                MasterShopItemExtension
+                    .GetLoader()
+                    .asset.FindAll(shopRow => shopRow.Id == row.ViewModel.id)[0]
+                    .CurrencyValue
+            );
+        var confirm = Confirm()!;
+        ScenarioContext.Assert(
+            confirm.textPossessionAmount.text == "0"
+                && confirm.possessionIcon is { LoadedImage: not null } icon
+                && icon.assetString == currency.ImageName,
+            $"the confirmation holds none of {currency.Name}, with its picture ({confirm.textPossessionAmount.text}, "
+                + $"{confirm.possessionIcon?.assetString})"
+        );
+        await context.Checkpoint("events-shop-confirm");
+        await context.Click(Center(confirm, "Panel/Body/Return"));
+        await context.Until(
+            () => Confirm() is null && Active<MarketTopState>(kernel) is not null && Touchable(shop),
+            "the exchange after its confirmation",
             Budget
         );
     }
