@@ -30,7 +30,7 @@ static class WebPages
         "broadcasts",
     ];
     const string AnnouncementFolder = "announcement";
-    static readonly string[] AnnouncementIds = ["1", "2"];
+    static readonly string[] AnnouncementIds = ["1", "2", "3"];
 
     /// <summary>The picture a path names ("web/img/" and a picture name with ".svg"), or null when it names none.</summary>
     public static byte[]? FindPicture(string[] segments)

@@ -635,6 +635,7 @@ public sealed class EventsScenario : Scenario
             "the event tab's header says no one token held"
         );
         await context.Checkpoint("events-shop");
+        await TokenConfirm(context, kernel, rows[0]);
         await context.Click(Center(Shop()!, "Contents/Return"));
         await context.Until(
             () =>
@@ -667,6 +668,7 @@ public sealed class EventsScenario : Scenario
         );
         await context.Frames(40);
         await context.Checkpoint("events-contest-page");
+        await ContestInfo(context, kernel);
         // The back key presses the page's return button.
         await Escape(context);
         top = await Top(context, kernel);
@@ -676,6 +678,58 @@ public sealed class EventsScenario : Scenario
             "the main story tab",
             Budget
         );
+    }
+
+    // An exchange priced in the festival's token: its confirmation holds the player's count of that token, none yet,
+    // with the token's picture by it; going back leaves the exchange as it was.
+    private static async Task TokenConfirm(ScenarioContext context, Kernel kernel, TokenShopExchangeItem row)
+    {
+        var shop = Active<MarketTopState>(kernel)!.parameter.tokenShopUIView.view;
+        await context.Click(CenterOf(shop, row.btnBuy.GetComponent<RectTransform>()));
+        ModalShopConfirmUIView? Confirm() =>
+            Active<MarketTopState>(kernel)?.modalShopConfirmUIView?.view is { } v && Touchable(v) ? v : null;
+        await context.Until(() => Confirm() is not null, "the exchange's confirmation", Budget);
+        var currency = MasterItemExtension
+            .GetLoader()
+            .asset.Find(
+                MasterShopItemExtension
+                    .GetLoader()
+                    .asset.FindAll(shopRow => shopRow.Id == row.ViewModel.id)[0]
+                    .CurrencyValue
+            );
+        var confirm = Confirm()!;
+        ScenarioContext.Assert(
+            confirm.textPossessionAmount.text == "0"
+                && confirm.possessionIcon is { LoadedImage: not null } icon
+                && icon.assetString == currency.ImageName,
+            $"the confirmation holds none of {currency.Name}, with its picture ({confirm.textPossessionAmount.text}, "
+                + $"{confirm.possessionIcon?.assetString})"
+        );
+        await context.Checkpoint("events-shop-confirm");
+        await context.Click(Center(confirm, "Panel/Body/Return"));
+        await context.Until(
+            () => Confirm() is null && Active<MarketTopState>(kernel) is not null && Touchable(shop),
+            "the exchange after its confirmation",
+            Budget
+        );
+    }
+
+    // The contest has a page of its own, as the festival has: its button opens the contest's rules over the event
+    // page, and the return comes back to it.
+    private static async Task ContestInfo(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Page(kernel)!, "Contents/EventInfo"));
+        ModalWebViewUIView? Info() =>
+            Active<QuestEventTopState>(kernel)?.modalWebViewUIView?.view is { } v && Touchable(v) ? v : null;
+        await context.Until(() => Info() is not null, "the contest's page over the event", Budget);
+        ScenarioContext.Assert(
+            Info()!.viewModel.url.EndsWith("web/announcement/content/3", StringComparison.Ordinal),
+            $"the contest's button opens the contest's own page ({Info()!.viewModel.url})"
+        );
+        await context.Frames(30);
+        await context.Checkpoint("events-contest-info");
+        await context.Click(Center(Info()!, "Contents/Window/Return"));
+        await context.Until(() => Page(kernel) is not null, "the contest's page after its rules", Budget);
     }
 
     // Chapter one's story-only quest: auto, the log and skip; the first clear's reward and the joining character;

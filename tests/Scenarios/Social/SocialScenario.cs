@@ -178,6 +178,14 @@ public sealed class SocialScenario : Scenario
         ModalShopConfirmUIView? Confirm() =>
             Active<MarketTopState>(kernel)?.modalShopConfirmUIView?.view is { } v && Touchable(v) ? v : null;
         await context.Until(() => Confirm() is not null, "the exchange's confirmation");
+        // A tip-priced offer: the holding beside the price is the player's tips, with the tip's picture by it.
+        var confirm = Confirm()!;
+        var tips = GameData.instance.player.tip.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ScenarioContext.Assert(
+            confirm.textPossessionAmount.text == tips
+                && confirm.possessionIcon is { assetString: "reward_tip", LoadedImage: not null },
+            $"the confirmation shows the tips held with the tip's picture ({confirm.textPossessionAmount.text})"
+        );
         await context.Checkpoint("market-confirm");
         await context.Click(Center(Confirm()!, "Panel/Body/Buy"));
     }

@@ -105,6 +105,8 @@ public class BattleCockpitVek : Behaviour
                 button.SwitchVekByChangeId(changedId, isSkillSealed);
     }
 
+    // Mana alone lights a button: the recast and whether the character can act now are the skill's own check when the
+    // tap reaches the battle, so a lit button may still be refused, and that refusal makes no sound.
     public void SetEnabledVeksByMP(float mp, float useManaReduceRate)
     {
         foreach (var button in vekAdapterList)

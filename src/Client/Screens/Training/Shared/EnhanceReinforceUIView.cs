@@ -251,7 +251,8 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
             BeforeColumn.SetTexts(levels.now, levels.lastGauge, stringLvMax);
     }
 
-    // Without materials the after gauge stands where the target is now.
+    // With no material chosen there is no preview: the after column's figures go, while its gauge stays in sight at
+    // the target's own point, the same fill as the gauge beside it.
     protected void ResetStatusAfter()
     {
         if (TargetLevels is { } levels)
