@@ -7,12 +7,14 @@ namespace Scenarios.Battle;
 
 /// <summary>
 /// The battle camera under one held drag, in each moment of a battle that a player steering by hand meets: before a
-/// fight pushed along a wall, with a foe she tapped at, after a fight, at an area's arrival, locked on a foe in view by
-/// the cockpit's button, locked on a foe out of view after the one it followed fell, and at the next group's arrival
-/// with the lock kept. Each drag is pressed, moved once and held still for three seconds while the camera's yaw is read
-/// every frame; the turn is summed apart while a foe the player can see is locked (the camera turns toward it, and its
-/// mark must show on the foe) and otherwise. The table of moments and turns is printed; a turn of more than a few
-/// degrees under the still finger outside a lock on a foe in view fails the run, as does a lock in view without a mark.
+/// fight pushed along a wall, with a foe she tapped at, after a fight and pushed along a wall after it, at an area's
+/// arrival, locked by the cockpit's button on a foe in view, locked on a foe out of view after the one it followed fell
+/// (the foe left is put behind her and the locked one felled), at the next group's arrival with the lock kept, and with
+/// the lock let go off the bend of the road after the last fight. Each drag is pressed, moved once and held still for
+/// three seconds while the camera's yaw is read every frame; the turn is summed apart while a living foe in the picture
+/// is locked (the camera turns toward it, and its mark must show on the foe) and otherwise. The table of moments and
+/// turns is printed; a turn of more than two degrees under the still finger outside a lock on a foe in view fails the
+/// run, as does a lock in view without its mark.
 /// </summary>
 public sealed class HeldDragScenario : Scenario
 {
@@ -20,7 +22,8 @@ public sealed class HeldDragScenario : Scenario
 
     public override string Description =>
         "one drag held still for three seconds in each moment of a battle (pushed along a wall, a foe tapped, after a "
-        + "fight, an area's arrival, a lock in view, a lock moved on out of view, the next group with the lock kept); "
+        + "fight, an area's arrival, a lock in view, a lock moved on out of view, the next group with the lock kept, "
+        + "off a bend of the road); "
         + "the camera's turn under each";
 
     // It reads no pixels: frames are drawn only for the pictures.
@@ -70,7 +73,7 @@ public sealed class HeldDragScenario : Scenario
     }
 
     /// <summary>What the camera did under one held drag.</summary>
-    public sealed class Row(string moment)
+    private sealed class Row(string moment)
     {
         public string Moment { get; } = moment;
 
