@@ -10,7 +10,7 @@ public static partial class SkillOptionExtension
     /// class fails the whole group.
     /// </summary>
     public static SkillBuffMaster CreateSkillBuffMaster(
-        MasterSkillOption table,
+        this MasterSkillOption instance,
         uint skillOptionId,
         CombatComponent owner
     )
@@ -19,7 +19,7 @@ public static partial class SkillOptionExtension
             ?? throw new InvalidOperationException("No battle is current to make skill effects in.");
         var master = new SkillBuffMaster { Id = (int)skillOptionId };
         var types = battle.SkillOptionTypeMaster;
-        foreach (var row in table.FindAll(skillOptionId))
+        foreach (var row in instance.FindAll(skillOptionId))
         {
             var effect = BufferEffectClasses.Create(row.SkillOptionType)
                 ?? throw new InvalidOperationException("No effect class for skill option type " + row.SkillOptionType);

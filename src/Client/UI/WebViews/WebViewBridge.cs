@@ -9,6 +9,8 @@ public static class WebViewBridge
     public const string HandlerName = "tolvarinApp";
     public const string Scheme = "tolvarin-app";
 
+    // Through the address the message goes escaped: raw, a '#', '?' or '%' in it would cut or garble it on the
+    // way; the web view unescapes it before handing it on.
     public const string Script =
         "window."
         + ObjectName

@@ -150,7 +150,8 @@ public partial class Enemy : BasicCharacter
         base.Revive(hp, mp);
         if (mMasterData != null)
         {
-            // The rows set the full health again; the revival's own share of it is what the enemy rises with.
+            // Copying the rows again refills health to the maximum, which would make every reraise a full heal;
+            // the share the reraise granted is put back, so a 30% reraise rises with 30%.
             var revived = Combat != null ? Combat.Health : 0;
             SetMasterData();
             Combat?.SetHealth(revived);
