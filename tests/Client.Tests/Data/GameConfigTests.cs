@@ -92,11 +92,11 @@ public sealed class GameConfigTests : IDisposable
                 player.voiceSystemVolume
             )
         );
-        Assert.False(SoundBank.IsVoiceBankMuted("ch0001"));
+        Assert.False(SoundBank.isVoiceBankMuted("ch0001"));
 
         GameConfig.ApplySoundConfig(3f, true, false, true, false);
         Assert.Equal((1f, 0f, 1f), (player.bgmSystemVolume, player.seSystemVolume, player.voiceSystemVolume));
-        Assert.True(SoundBank.IsVoiceBankMuted("ch0001"));
+        Assert.True(SoundBank.isVoiceBankMuted("ch0001"));
         GameConfig.ApplySoundConfig(1f, true, true, true, true);
     }
 

@@ -50,6 +50,8 @@ public class GridGenerator : Generator<Node>
     // Candidates in order of first creation, so a node's new neighbours follow right after it.
     private static ScoreNode<Node>[] Build(NavigationMesh mesh)
     {
+        // An owner with no walker has no mesh: it offers no spot, and the spot action then keeps it where it stands
+        // rather than failing its tree on the missing mesh.
         if (mesh == null)
             return [];
         var candidates = new List<ScoreNode<Node>>();

@@ -144,6 +144,35 @@ public sealed class CreateCharacterObjectOperatorTests : StageBattleFixture
     {
         SmashEngine.CollisionLayers.Apply();
         env.TargetMarker = Marker("Ring");
+        var map = OneGimmickPoint(gimmickRowId: 11, modelRowId: 50);
+
+        new CreateGimmickGroupOperator().Enter(env);
+
+        var marker = state.newGimmickManager.Find("Jewel").GetComponent<TargetMarkerComponent>();
+        Assert.Equal("Ring", marker.MarkerObject.transform.GetChild(0).sceneObject.name);
+        Assert.Same(map.GimmickLayer.transform, marker.MarkerObject.transform.parent);
+        Assert.Equal(new Vector3(2f, 1f, 3f), marker.MarkerObject.transform.localScale);
+        Assert.False(marker.Active);
+    }
+
+    // The stage gimmick row names gimmick 11, whose row names model 50: a table that lacks either stops the build.
+    [Theory]
+    [InlineData(12u, 50u, "Gimmick not found: 11")]
+    [InlineData(11u, 51u, "Model not found: 50")]
+    public void AGimmickWhoseRowsNameMissingRowsStopsTheBuildByName(uint gimmickRowId, uint modelRowId, string message)
+    {
+        SmashEngine.CollisionLayers.Apply();
+        OneGimmickPoint(gimmickRowId, modelRowId);
+
+        var error = Assert.Throws<InvalidOperationException>(() => new CreateGimmickGroupOperator().Enter(env));
+
+        Assert.Equal(message, error.Message);
+    }
+
+    // One map with one jewel point of encounter group 7, whose stage gimmick row names gimmick 11; the gimmick and
+    // model tables hold one row each under the given ids.
+    private MapElementComponent OneGimmickPoint(uint gimmickRowId, uint modelRowId)
+    {
         env.StageMaster = Table(b => [MasterStageRow.CreateMasterStageRow(b, id: 3)], MasterStage.GetRootAsMasterStage);
         env.StageGimmickMaster = Table(
             b =>
@@ -163,7 +192,7 @@ public sealed class CreateCharacterObjectOperatorTests : StageBattleFixture
                 [
                     MasterGimmickRow.CreateMasterGimmickRow(
                         b,
-                        id: 11,
+                        id: gimmickRowId,
                         master_model_id: 50,
                         model_scale_x: 1f,
                         model_scale_y: 1f,
@@ -176,7 +205,7 @@ public sealed class CreateCharacterObjectOperatorTests : StageBattleFixture
             MasterGimmick.GetRootAsMasterGimmick
         );
         env.ModelMaster = Table(
-            b => [MasterModelRow.CreateMasterModelRow(b, id: 50)],
+            b => [MasterModelRow.CreateMasterModelRow(b, id: modelRowId)],
             MasterModel.GetRootAsMasterModel
         );
         var handler = new SceneObject("Map").AddComponent<MapHandlerComponent>();
@@ -190,14 +219,7 @@ public sealed class CreateCharacterObjectOperatorTests : StageBattleFixture
         map.GimmickList.Add(point);
         handler.MapList.Add(map);
         env.MapHandler = handler;
-
-        new CreateGimmickGroupOperator().Enter(env);
-
-        var marker = state.newGimmickManager.Find("Jewel").GetComponent<TargetMarkerComponent>();
-        Assert.Equal("Ring", marker.MarkerObject.transform.GetChild(0).sceneObject.name);
-        Assert.Same(map.GimmickLayer.transform, marker.MarkerObject.transform.parent);
-        Assert.Equal(new Vector3(2f, 1f, 3f), marker.MarkerObject.transform.localScale);
-        Assert.False(marker.Active);
+        return map;
     }
 
     private static SceneObject Marker(string ring)

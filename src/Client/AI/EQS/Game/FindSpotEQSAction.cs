@@ -58,6 +58,8 @@ public class FindSpotEQSAction : RunEQSQueryActionBase<Node>
                 new GridEnableTest(
                     new GridEnableTestParameter
                     {
+                        // A walker not yet given its path has no mesh to walk either: it counts as the smallest
+                        // walker, as an owner with no walker does, rather than failing the query.
                         ColliderDistanceStep = new CallbackContext<int>(() =>
                             locomotor && locomotor.Path != null ? locomotor.Path.IgnoreColliderStep : 0
                         ),

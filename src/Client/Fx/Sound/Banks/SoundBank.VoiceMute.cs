@@ -13,6 +13,4 @@ public partial class SoundBank
     }
 
     public static bool isVoiceBankMuted(string bankName) => MutedVoiceBanks.Contains(bankName);
-
-    public static bool IsVoiceBankMuted(string bankName) => isVoiceBankMuted(bankName);
 }

@@ -66,6 +66,8 @@ public abstract class GameSequencerEvent<TParameter> : ISequencerEvent
         where T : Engine.Component => seq.Owner ? seq.Owner.GetComponent<T>() : null;
 
     /// <summary>The owner's own delta time of this step (0 in hit stop), or the step's when it has no actor.</summary>
+    // A sequence whose owner is no actor has no clock of its own to read; the step's delta keeps its timed events
+    // running instead of failing every one of them on the missing actor.
     protected static float OwnerDelta(BasicActor actor, float deltaTime) => actor ? actor.GetDeltaTime() : deltaTime;
 
     /// <summary>RUNNING until the sequence's frame reaches the record's frame plus duration.</summary>

@@ -95,6 +95,8 @@ public partial class CreateGimmickGroupOperator
             collider.center = spec.Center;
             SetDimensions(collider, spec);
             SetMasks(collider, spec.Attribute);
+            // The wall's own push mask goes in before the settings are applied: the collision record takes its masks
+            // only then, so a mask set afterwards would never reach it and the wall would push every layer.
             if (isWall && spec.Attribute == SmashColliderInternal.ColliderAttribute.PUSH)
                 collider.push_layer = WallPushMask;
             collider.ApplySetting(collider.EngineCollider);

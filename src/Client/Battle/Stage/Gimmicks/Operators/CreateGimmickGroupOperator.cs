@@ -107,9 +107,13 @@ public partial class CreateGimmickGroupOperator : TaskOperator
         );
         if (rows.Count == 0)
             throw new InvalidOperationException("StageGimmick not found: " + locator.EncounterGroup);
-        var gimmick = env.GimmickMaster.Find(rows[0].MasterGimmickId);
-        var model = gimmick == null ? null : env.ModelMaster.Find(gimmick.MasterModelId)?.ModelName;
-        return (model, rows[0], gimmick);
+        // A row that names a gimmick or a model the tables lack is a fault of the data: it stops the build by name
+        // rather than leave a bare trigger standing where the gimmick should be.
+        var gimmick = env.GimmickMaster.Find(rows[0].MasterGimmickId)
+            ?? throw new InvalidOperationException("Gimmick not found: " + rows[0].MasterGimmickId);
+        var model = env.ModelMaster.Find(gimmick.MasterModelId)
+            ?? throw new InvalidOperationException("Model not found: " + gimmick.MasterModelId);
+        return (model.ModelName, rows[0], gimmick);
     }
 
     private static void AddPlainCollider(Environment env, SceneObject root, MapGimmickLocatorComponent locator)
@@ -161,7 +165,8 @@ public partial class CreateGimmickGroupOperator : TaskOperator
         {
             root.AddComponent<FakeCharacter>().Setup(false, null);
             // A gimmick that party members can target shows the same marker as an enemy, kept under its map's
-            // gimmick layer.
+            // gimmick layer. The common assets decide whether they bring a marker template; without one there is
+            // no marker to show.
             if (env.TargetMarker != null)
                 root.AddComponent<TargetMarkerComponent>()
                     .Init(

@@ -32,6 +32,9 @@ public class CreateEnemyObjectOperator : TaskOperator
             state.assetLink.Monitor(new Corvel.AssetLink.EnemyMonitor(enemy));
             enemy.Id = entry.StageEnemyInfo != null ? (int)entry.StageEnemyInfo.Id : n + 1;
             enemy.IsBoss = entry.StageEnemyInfo?.Boss ?? false;
+            // The enemy template decides whether it carries a marker, a shadow, an aura, a walker and a combat part,
+            // and the common assets whether they bring the marker and shadow templates: a part or a template that is
+            // left out is not set up.
             InitTargetMarker(env, enemy, entry.MasterInfo);
             var shadow = enemy.GetComponent<ShadowmanComponent>();
             if (shadow != null && env.Shadowman != null)
