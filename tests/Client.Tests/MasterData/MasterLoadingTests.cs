@@ -108,6 +108,25 @@ public sealed class MasterLoadingTests : MasterTestBase
     }
 
     [Fact]
+    public void A_table_asked_twice_by_one_join_while_loading_is_held_once_and_fails_once()
+    {
+        var loader = Register(new ScriptedLoader<MasterItem> { Table = Items });
+        var failures = new List<Exception>();
+        var so = new SynchronizingObject(() => Assert.Fail("a failed table must not finish the join"));
+
+        MasterUtils.LoadItemMasterData(so, failures.Add);
+        MasterUtils.LoadItemMasterData(so, failures.Add);
+        so.Start();
+        Assert.Equal(1, so.Count);
+
+        var broken = new InvalidDataException("damaged table");
+        loader.Fail(broken);
+
+        Assert.Equal([broken], failures);
+        Assert.Equal(1, loader.Loads);
+    }
+
+    [Fact]
     public void A_continuation_that_throws_after_the_table_opened_reaches_the_handler_and_keeps_the_table()
     {
         var loader = Register(new ScriptedLoader<MasterItem> { Table = Items });

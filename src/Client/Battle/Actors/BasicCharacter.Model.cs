@@ -38,6 +38,9 @@ public partial class BasicCharacter
     private Color mDefaultOutlineColor = Color.black;
     private float mDefaultOutlineSize;
     private float mBlinkTime;
+
+    /// <summary>The shader property id of the outline width, read and written by the outline operations.</summary>
+    public readonly int OutlineWidthId = Shader.PropertyToID(OutlineWidthProperty);
     private bool visible = true;
 
     /// <summary>Keeps the character visible while a cut-in runs.</summary>
@@ -73,9 +76,9 @@ public partial class BasicCharacter
             {
                 mDefaultOutlineColor = material.GetColor(OutlineColorProperty);
             }
-            if (material.HasProperty(OutlineWidthProperty))
+            if (material.HasProperty(OutlineWidthId))
             {
-                mDefaultOutlineSize = material.GetFloat(OutlineWidthProperty);
+                mDefaultOutlineSize = material.GetFloat(OutlineWidthId);
             }
         }
     }
@@ -105,9 +108,9 @@ public partial class BasicCharacter
         {
             foreach (var material in renderer.OwnMaterials())
             {
-                if (material != null && material.HasProperty(OutlineWidthProperty))
+                if (material != null && material.HasProperty(OutlineWidthId))
                 {
-                    material.SetFloat(OutlineWidthProperty, size);
+                    material.SetFloat(OutlineWidthId, size);
                 }
             }
         }

@@ -32,7 +32,9 @@ public static partial class MasterUtils
 
         if (loader.isBusy)
         {
-            // Busy without a table and without a load of ours: an earlier load that failed. Start afresh.
+            // Busy without a table and without a load of ours: an earlier load that failed. It is read again, for the
+            // player comes back through the title to this table's cache, which lives on: left busy, every later join
+            // would skip it and finish without it, and every lookup of it would fail for the rest of the run.
             loader.Unload();
         }
 
@@ -56,8 +58,17 @@ public static partial class MasterUtils
         private readonly List<(SynchronizingObject join, Action<Exception> onFatalError)> waiters = [];
         private bool succeeded;
 
+        /// <summary>
+        /// A join holds a table once, however many of its groups name it: it waits for one removal and hears of a
+        /// failure once, so its error route is not taken twice for one table.
+        /// </summary>
         public void Join(SynchronizingObject join, Action<Exception> onFatalError)
         {
+            if (waiters.Exists(waiter => waiter.join == join))
+            {
+                return;
+            }
+
             join.Add(loader);
             waiters.Add((join, onFatalError));
         }
