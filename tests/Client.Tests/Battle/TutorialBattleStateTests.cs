@@ -149,16 +149,41 @@ public sealed class TutorialBattleStateTests : IDisposable
         Assert.Empty(stage.gimmicks!);
     }
 
+    private sealed class SeenFatal : FatalErrorState
+    {
+        public readonly List<FatalErrorStateParameter> given = [];
+
+        public override void OnStateEnter(FatalErrorStateParameter parameter) => given.Add(parameter);
+
+        public override void OnStateExit() { }
+    }
+
+    // The state in a machine of its own, its failure edge leading to a state that records what it was given.
+    private static (TutorialBattleState state, SeenFatal fatal) InMachine()
+    {
+        var root = new CHFSM.StateMachine();
+        var fatal = new SeenFatal();
+        var state = new TutorialBattleState
+        {
+            parameter = new TutorialBattleStateParameter(GameParameters.Game(), 9, 1, 0, PartyId),
+        };
+        root.current = state;
+        state.FatalErrorStateTransition = new FatalErrorStateTransition
+        {
+            stateMachine = root,
+            from = state,
+            to = fatal,
+        };
+        return (state, fatal);
+    }
+
     [Fact]
-    public void The_start_answers_from_the_tables_and_goes_no_further_without_them()
+    public void The_start_answers_from_the_tables_and_without_them_ends_in_the_fatal_error()
     {
         GameData.instance = new GameData();
         try
         {
-            var state = new TutorialBattleState
-            {
-                parameter = new TutorialBattleStateParameter(GameParameters.Game(), 9, 1, 0, PartyId),
-            };
+            var (state, fatal) = InMachine();
             var finished = 0;
 
             state.RequestParty(false, () => finished++);
@@ -166,10 +191,20 @@ public sealed class TutorialBattleStateTests : IDisposable
             Assert.Equal(2, finished);
             Assert.Equal(3, state.PartyResponse.characters!.Length);
             Assert.Equal([91u, 92u], state.QuestStartResponse.stage!.enemies!.Select(e => e.master_stage_enemy_id));
+            Assert.Empty(fatal.given);
 
             MasterTables.Clear();
-            state.RequestParty(false, () => finished++);
-            state.RequestQuestStart(0, () => finished++);
+            Action<TutorialBattleState>[] steps =
+            [
+                s => s.RequestParty(false, () => finished++),
+                s => s.RequestQuestStart(0, () => finished++),
+            ];
+            foreach (var step in steps)
+            {
+                (state, fatal) = InMachine();
+                step(state);
+                Assert.Equal(FatalErrorStateTransitionExtends.InternalText, Assert.Single(fatal.given).message);
+            }
             Assert.Equal(2, finished);
         }
         finally

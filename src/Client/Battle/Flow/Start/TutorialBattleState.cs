@@ -54,10 +54,14 @@ public partial class TutorialBattleState
 
     public override void RequestParty(bool isPlayerSupporter, Action onFinished)
     {
-        // Without its table the start goes no further; the masters are loaded before this step.
+        // The masters are loaded before this step; should the table still be missing, the start cannot make the
+        // party and ends in the fatal error rather than waiting on a step that never finishes.
         var table = MasterQuestSupporterExtension.GetInstance();
         if (table == null)
+        {
+            OnTableMissing(nameof(MasterQuestSupporter));
             return;
+        }
         PartyResponse = CreateParty(
             table.Find(parameter.questId, (uint)parameter.level),
             GameData.instance.player?.id ?? 0,
@@ -70,11 +74,24 @@ public partial class TutorialBattleState
     {
         var table = MasterStageEnemyExtension.GetInstance();
         if (table == null)
+        {
+            OnTableMissing(nameof(MasterStageEnemy));
             return;
+        }
         QuestStartResponse = CreateQuestStart(
             table.FindAllByMasterQuestIdAndQuestLevel(parameter.questId, (uint)parameter.level)
         );
         onFinished();
+    }
+
+    private void OnTableMissing(string table)
+    {
+        FatalErrorStateTransitionExtends.ExceptionErrorMessage(
+            new InvalidOperationException($"The {table} table is not loaded."),
+            out var title,
+            out var message
+        );
+        OnFatalError(title, message, 0);
     }
 
     public override void OnToBattle() =>

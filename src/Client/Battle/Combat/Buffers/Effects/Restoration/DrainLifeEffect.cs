@@ -29,6 +29,9 @@ public class DrainLifeEffect : ValueEffect
         var trail = ParticleManager.Instantiate(out _, TrailVisual, mCombat.Basic, null, false);
         if (trail == null)
         {
+            // No trail when the battle runs with its effects switched off or the trail is not loaded: the drained
+            // health belongs to the hit's outcome, and a battle must end the same with or without its pictures, so
+            // the health is restored now rather than lost with the orb that could not fly.
             mCombat.IncreaseHealth((int)mHeal, executeEffect: false);
             return;
         }
