@@ -34,8 +34,9 @@ public static class TriggerConditions
             case TriggerConditionType.COND_ENTER_GIMMICK:
                 return On(obs, ActorType.BasicGimmick, new GimmickEnterConditionNode(), false);
             case TriggerConditionType.COND_ENEMY_GROUP_APPEAR:
-                // The node keeps the group number of the text, and a text that is no number stops the build like
-                // any other; when the battle runs, the arrival of any group counts all the same.
+                // The trigger tables give this type's text as an integer whenever it is not empty, so it is read as
+                // one (a text that is no number stops the build); the condition reads no group, so the arrival of any
+                // group counts all the same.
                 return On(
                     obs,
                     ActorType.BasicControllerState,
@@ -74,6 +75,8 @@ public static class TriggerConditions
             case TriggerConditionType.COND_CHARACTER_HP_25:
                 return PlayerHealth(obs, 0.25f);
             case TriggerConditionType.COND_CHARACTER_DEAD:
+                // The stage builder's rule for this type gives the node the fixed value 0, as the other fixed-threshold
+                // types get theirs; the death test itself reads no value, so no battle sees it.
                 return On(obs, ActorType.Player, new PlayerIsDeadConditionNode { value = ConditionValue.Float(0f) });
             case TriggerConditionType.COND_PARTY_DEAD:
                 return On(obs, ActorType.BasicControllerState, new PartyIsDeadConditionNode());
