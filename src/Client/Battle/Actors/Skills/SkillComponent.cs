@@ -192,6 +192,8 @@ public partial class SkillComponent : BasicComponent
     public int GetHighestManaSkillId()
     {
         var best = 0;
+        // A skill that costs nothing is one the mana pays for, so it can be chosen: which skills qualify is the skill
+        // set's rule, and the supporter's action only takes the slot this gives.
         var bestCost = -1;
         foreach (var (slot, skill) in mSkillDic)
         {
