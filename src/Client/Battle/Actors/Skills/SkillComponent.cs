@@ -160,10 +160,16 @@ public partial class SkillComponent : BasicComponent
 
     public void ResetReserveSkill()
     {
+        ReleaseReserveSkill();
+        mLockReserveSkillCancelId = false;
+    }
+
+    /// <summary>Drops the reserved skill, its slot and the reservation lock; a held cancel lock stays.</summary>
+    public void ReleaseReserveSkill()
+    {
         mReserveSkill = null;
         mReserveSkillId = -1;
         mLockReserveSkillId = false;
-        mLockReserveSkillCancelId = false;
     }
 
     public void ClearRecastTime()
