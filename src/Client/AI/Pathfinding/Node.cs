@@ -5,7 +5,8 @@ namespace Corvel.AStarPathfinder;
 /// <summary>A node of a navigation grid.</summary>
 public class Node : NodeBase, INode<Node>
 {
-    private readonly List<Node> gridNeighbors;
+    // The graph walks this list of grid nodes; it hides the base class's list of plain nodes.
+    private new readonly List<Node> neighbors;
 
     public ClusterNode Cluster;
 
@@ -19,13 +20,13 @@ public class Node : NodeBase, INode<Node>
     protected Node(Vector3 position, List<Node> neighbors)
     {
         this.position = position;
-        gridNeighbors = neighbors;
+        this.neighbors = neighbors;
     }
 
     public bool HasCluster => Cluster != null;
 
-    List<Node> INode<Node>.Neighbors => gridNeighbors;
+    List<Node> INode<Node>.Neighbors => neighbors;
 
     /// <summary>The neighbours the graph uses.</summary>
-    public new List<Node> Neighbors => gridNeighbors;
+    public new List<Node> Neighbors => neighbors;
 }

@@ -21,7 +21,7 @@ public partial class PathBase<M, N>
         public float Score;
         public PathNode Parent;
         public bool IsWaypoint;
-        private readonly List<PathNode> recordNeighbors = new();
+        private new readonly List<PathNode> neighbors = new();
         public NodeStatus Status;
 
         public PathNode(N owner) => this.owner = owner;
@@ -32,9 +32,9 @@ public partial class PathBase<M, N>
             set => owner.Position = value;
         }
 
-        List<PathNode> INode<PathNode>.Neighbors => recordNeighbors;
+        List<PathNode> INode<PathNode>.Neighbors => neighbors;
 
-        public new List<PathNode> Neighbors => recordNeighbors;
+        public new List<PathNode> Neighbors => neighbors;
 
         public override int ColliderDistanceStep
         {

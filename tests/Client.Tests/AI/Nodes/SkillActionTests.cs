@@ -77,4 +77,39 @@ public sealed class SkillActionTests : IDisposable
         Assert.Equal(2, ends.ends);
         Assert.False(world.Board.GetBool(SkillKeys.Exec));
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_skills_end_releases_its_reservation_and_only_the_cancel_run_releases_the_cancel_lock(
+        bool cancelRun,
+        bool cancelLockAfter
+    )
+    {
+        var skills = world.Owner.AddComponent<SkillComponent>();
+        world.Board.RegisterComponent(skills);
+        world.Combat.SetMana(100f);
+        var sequence = new ActionSequencer();
+        sequence.SetOwner(world.Owner);
+        sequence.RegisterEvent(new RunEnds());
+        sequence.RegisterTimeResolver(new TimeResolver { DeltaTime = 1f / 60f, TimeSlice = 1f / 60f });
+        world.Owner.GetComponent<SequencerActionComponent>().SequencerList["skill_a"] = sequence;
+        skills.Register(3, new Skill { Id = 1, mSequencerName = "skill_a" });
+        SkillAction action = cancelRun
+            ? world.Made<SkillCancelAction>(new SkillCancelActionParameter())
+            : world.Made<SkillAction>(new SkillActionParameter());
+
+        world.Board.SetInt(SkillKeys.ExecId, 3);
+        Assert.True(action.Check(world.Board));
+        action.Enter(world.Board);
+        action.Execute(world.Board, 1f / 60f);
+        // A cancel request taken while the skill runs holds its own lock.
+        skills.LockReserveSkillCancelId = true;
+        action.Exit(world.Board);
+
+        Assert.Null(skills.CurrentSkill);
+        Assert.Equal(-1, skills.ReserveSkillId);
+        Assert.False(skills.LockReserveSkillId);
+        Assert.Equal(cancelLockAfter, skills.LockReserveSkillCancelId);
+    }
 }

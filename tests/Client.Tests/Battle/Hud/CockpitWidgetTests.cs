@@ -99,14 +99,19 @@ public sealed class CockpitWidgetTests : IDisposable
         Assert.Equal(shown, layout.Frames.Count(cell => cell.transform.localScale.x > 0f));
     }
 
-    [Fact]
-    public void The_buff_rows_template_is_switched_off_so_the_rows_layout_starts_with_the_first_cell()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.8f)]
+    [InlineData(0f)]
+    public void The_buff_rows_template_is_switched_off_and_its_shown_cells_take_its_scale(float scale)
     {
         var layout = Row(3);
+        layout.m_Template.transform.localScale = new Vector3(scale, scale, 1f);
         layout.SetEffects(Effects(1));
         Assert.False(layout.m_Template.sceneObject.activeSelf);
         Assert.All(layout.Frames, cell => Assert.True(cell.sceneObject.activeSelf));
-        Assert.Equal(Vector3.one, layout.Frames[0].transform.localScale);
+        Assert.Equal(new Vector3(scale, scale, 1f), layout.Frames[0].transform.localScale);
+        Assert.Equal(Vector3.zero, layout.Frames[1].transform.localScale);
     }
 
     [Fact]

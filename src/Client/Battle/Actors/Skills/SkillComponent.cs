@@ -160,10 +160,16 @@ public partial class SkillComponent : BasicComponent
 
     public void ResetReserveSkill()
     {
+        ReleaseReserveSkill();
+        mLockReserveSkillCancelId = false;
+    }
+
+    /// <summary>Drops the reserved skill, its slot and the reservation lock; a held cancel lock stays.</summary>
+    public void ReleaseReserveSkill()
+    {
         mReserveSkill = null;
         mReserveSkillId = -1;
         mLockReserveSkillId = false;
-        mLockReserveSkillCancelId = false;
     }
 
     public void ClearRecastTime()
@@ -192,6 +198,8 @@ public partial class SkillComponent : BasicComponent
     public int GetHighestManaSkillId()
     {
         var best = 0;
+        // A skill that costs nothing is one the mana pays for, so it can be chosen: which skills qualify is the skill
+        // set's rule, and the supporter's action only takes the slot this gives.
         var bestCost = -1;
         foreach (var (slot, skill) in mSkillDic)
         {

@@ -27,7 +27,7 @@ public class BattleCockpitBufferEffectLayout : Behaviour
     private int currentTerm;
     private int showingTerm;
     private readonly List<BattleCockpitBufferEffect> frames = [];
-    private Vector3 templateScale = Vector3.one;
+    private Vector3 templateScale;
 
     public int ShowingTerm => showingTerm;
 
@@ -39,8 +39,7 @@ public class BattleCockpitBufferEffectLayout : Behaviour
     {
         if (frames.Count > 0 || !m_Template || !m_LayoutPanel)
             return;
-        var scale = m_Template.transform.localScale;
-        templateScale = scale == Vector3.zero ? Vector3.one : scale;
+        templateScale = m_Template.transform.localScale;
         var templatePosition = m_Template.transform.localPosition;
         // Switched off, not only shrunk: the row's layout places every active child, so a shrunk template would keep
         // the row's first place empty.

@@ -165,8 +165,8 @@ public partial class CreateGimmickGroupOperator : TaskOperator
         {
             root.AddComponent<FakeCharacter>().Setup(false, null);
             // A gimmick that party members can target shows the same marker as an enemy, kept under its map's
-            // gimmick layer. The common assets decide whether they bring a marker template; without one there is
-            // no marker to show.
+            // gimmick layer. A build whose common assets brought no marker template leaves the gimmick targetable but
+            // unmarked, rather than failing the whole stage on a copy of nothing.
             if (env.TargetMarker != null)
                 root.AddComponent<TargetMarkerComponent>()
                     .Init(

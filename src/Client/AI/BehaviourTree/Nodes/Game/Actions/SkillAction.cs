@@ -150,7 +150,7 @@ public class SkillAction : ActionNode
             mBuffer.IsStopUpdate = false;
         }
         board.SetBool(SkillKeys.Exec, false);
-        mSkillComponent.ResetReserveSkill();
+        mSkillComponent.ReleaseReserveSkill();
         if (ComboKeys.LockTarget() && !mCombat.IsHoldTargetPlayerOperation())
         {
             mCombat.UnholdTarget();
