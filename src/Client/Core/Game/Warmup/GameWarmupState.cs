@@ -98,26 +98,27 @@ public partial class GameWarmupState
     {
         if (!TutorialManager.instance.isCompleted)
             return;
-        if (!HasContentServer())
-        {
-            Log.Warning("No content server is configured: the game plays on its built-in content.");
-            return;
-        }
         var token = new object();
         so.Add(token);
-        RepositoryCluster.instance.LoadAsync(
-            DownloadRepository,
-            Application.platform,
-            DownloadManifestKeyFactory.Instantiate(),
-            _ => so.Remove(token),
-            ExceptionHandler
-        );
+        var onError = ExceptionHandler;
+        try
+        {
+            RepositoryCluster.instance.LoadAsync(
+                DownloadRepository,
+                Application.platform,
+                DownloadManifestKeyFactory.Instantiate(),
+                _ => so.Remove(token),
+                onError
+            );
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+        {
+            // A manifest whose address cannot be made (the content host unreadable) fails where its load starts; it
+            // takes the load's own failure route, so the game stops at the error dialog rather than going on
+            // without the bundles that only the download repository holds.
+            onError(exception);
+        }
     }
-
-    // The download repository's address comes from the runtime configuration's content host.
-    private static bool HasContentServer() =>
-        RepositoryCluster.instance.GetRepository(DownloadRepository).manifestObjectInstantiator
-            is not BinaryManifestObjectInstantiator { manifestUri.domain.domain: null };
 
     /// <summary>The full download of every missing bundle; switched off, so it finishes at once. Cancelling it
     /// starts the title again.</summary>
