@@ -35,6 +35,46 @@ public sealed class HomeBannerTests : MasterTestBase
         Assert.Equal([(int)BannerType.VEK_LOTTERY, (int)BannerType.ANNOUNCEMENT], banners.Select(b => b.bannerType));
     }
 
+    // A start that does not read as a time never opens a row; an end that does not read never closes one.
+    [Fact]
+    public void The_home_stage_skips_a_background_whose_times_do_not_read_and_falls_back_without_a_table()
+    {
+        Assert.Equal((HomeWarmupState.DefaultHomeName, "cr0001", "lc0001"), HomeWarmupState.StageNames());
+        Assert.Equal([HomeWarmupState.BackgroundNotLoaded], Errors);
+
+        Loaded(
+            TableFixture.Table(
+                MasterHomeBackground.GetRootAsMasterHomeBackground,
+                b => Background(b, 3, "hm0003", openAt: "soon"),
+                b => Background(b, 5, "hm0005", closeAt: "never")
+            )
+        );
+        Assert.Equal("hm0005", HomeWarmupState.StageNames().home);
+        Assert.Equal(2, Warnings.Count());
+
+        var talk = new HomeCharacterTalkManager();
+        talk.InitializeMasterData(Noon);
+        Assert.Empty(talk.talkCollections);
+        Assert.Equal("masterHomeCharacterTalk not found.", Errors.Last());
+    }
+
+    private static int Background(
+        Google.FlatBuffers.FlatBufferBuilder b,
+        uint id,
+        string stage,
+        string openAt = null,
+        string closeAt = null
+    ) =>
+        MasterHomeBackgroundRow.CreateMasterHomeBackgroundRow(
+            b,
+            id,
+            b.CreateString(stage),
+            b.CreateString("cr"),
+            b.CreateString("lc"),
+            openAt == null ? default : b.CreateString(openAt),
+            closeAt == null ? default : b.CreateString(closeAt)
+        );
+
     [Fact]
     public void Without_the_banner_table_the_carousel_is_empty() =>
         Assert.Empty(HomeMenuExtension.OpenBanners(null, Noon));

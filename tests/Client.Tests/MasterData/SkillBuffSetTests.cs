@@ -84,4 +84,19 @@ public sealed class SkillBuffSetTests
             SkillOptionExtension.CreateSkillBuffMaster(Options(SkillOptionType.AttackUp), 9, null)
         );
     }
+
+    // A battle without the type table, or a group id with no rows, still makes a set; a row without a log text
+    // logs an empty line.
+    [Fact]
+    public void A_battle_without_type_names_and_an_empty_group_still_make_sets()
+    {
+        using var actors = new ActorFixture();
+        actors.Context.SkillOptionTypeMaster = null;
+        MasterSkillOption options = Options(SkillOptionType.HealUp);
+
+        Assert.Equal([""], SkillOptionExtension.CreateSkillBuffMaster(options, 9, null).Buffs.Select(e => e.Name));
+        SkillBuffMaster empty = SkillOptionExtension.CreateSkillBuffMaster(options, 4, null);
+        Assert.Equal((4, 0), (empty.Id, empty.Buffs.Count));
+        Assert.Equal("", SkillOptionExtension.GenerateLogText(options.FindAll(9)[0]));
+    }
 }

@@ -145,6 +145,21 @@ public class PreloadScanTests
         Assert.Equal("not implmented yet", error.Message);
     }
 
+    // The shared library may lack a command a newer scene names; the scan leaves it out and the scene still loads.
+    [Fact]
+    public void An_asset_command_the_environment_does_not_know_is_left_out_without_failing()
+    {
+        var env = new ScriptEnvironment();
+        env.Register("character_in", new VelloqFunctionDefinition { Name = "character_in" });
+        var scene = Scene(
+            Call("bgm", Node(AstNodeType.LOAD_CONST, GValue.String("story_dusk"))),
+            Call("character_in", Node(AstNodeType.LOAD_CONST, GValue.String("rio")))
+        );
+
+        var call = Assert.Single(ScenarioPreloadScanner.GetAssetDependencies(scene, env));
+        Assert.Equal("character_in rio", call.Name + " " + Assert.Single(call.Arguments).sval);
+    }
+
     [Fact]
     public void Only_a_function_named_sub_and_more_is_followed()
     {

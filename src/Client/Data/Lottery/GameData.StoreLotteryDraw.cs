@@ -32,6 +32,8 @@ public partial class GameData
             GainTips(rewards.Sum(r => r.tips));
         }
 
+        // The server has already taken the cost and handed over the characters, so they are kept before the price
+        // tables are looked at: refusing them over a local table would show gems unspent and characters not won.
         var prices = MasterLotteryPriceExtension.GetLoader().asset;
         if (prices == null)
             return Exception("MasterLotteryPriceが読み込まれていません");

@@ -52,7 +52,8 @@ public partial class GameData
         return null;
     }
 
-    // The player is taken first; the materials go only after the weapon's update succeeded.
+    // The player record is the server's after it charged the Crenn, true whether or not this weapon is held here, so
+    // it is taken before the weapon is looked up; the materials go only after the weapon's update succeeded.
     private System.Exception ApplyTrainedVEK(
         PlayerStruct newPlayer,
         VEKStruct trained,
@@ -76,6 +77,7 @@ public partial class GameData
         if (addLevels == null)
             return Exception("MasterPersonalSkillAddLevelが読み込まれていません");
         var data = response.data;
+        // The server has charged the Crenn whether or not this gear is held here: its player record is kept first.
         player = data.player;
         if (!gears.TryGetValue(data.gear.id, out var gear))
             return Exception("gear data not found:" + Text(data.gear.id));
