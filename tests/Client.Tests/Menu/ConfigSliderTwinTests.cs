@@ -56,4 +56,17 @@ public sealed class ConfigSliderTwinTests : UIScene
         Assert.Equal(0.8f, view.viewModel.systemData.volume, 3);
         Assert.Equal(1, changes);
     }
+
+    [Fact]
+    public void A_change_of_its_model_is_taken_on_the_next_frame_beside_the_tick_wait()
+    {
+        var view = View();
+        view.numSliderSeWait = 3;
+        view.PlaySliderSe();
+
+        Frames(1);
+
+        Assert.False(view.isDirty);
+        Assert.False(view.isSliderSeEnabled);
+    }
 }

@@ -149,6 +149,7 @@ public partial class ModalConfigUIView : MenuModalUIView<ModalConfig>
 
     protected override void Update()
     {
+        base.Update();
         if (sliderSeFramesLeft < 0)
             return;
         if (sliderSeFramesLeft-- > 0)
