@@ -135,6 +135,7 @@ public class ScenarioVoiceCommand : ScenarioCommandBase
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         var key = ScenarioSeCommand.RequiredKey(Name, args, vm);
+        // The bank warns of a key it lacks, but a story's missing sound is silent, so the key is looked up first.
         if (env.Voice is not null && env.Voice.ExistKey(key))
             env.Voice.Play(key, 0f, 0f, false);
     }
