@@ -85,6 +85,8 @@ public partial class GameStateMachine
         UIUtils.UnloadUIAsset(ref modalWebViewUIViewAssetLoader);
         GameData.DestroyInstance();
         MasterAssetLoader.CleanDownloadCache();
+        // Asked without setting one up: with no cluster set up nothing was downloaded, and setting one up here would
+        // start a bundle manager after the game has gone, only to empty a table that holds nothing.
         RepositoryCluster.current?.Clear(DownloadRepository);
         client?.Disconnect(null);
         client = null;

@@ -59,7 +59,8 @@ public partial class AndroidBackKey
         {
             if (button)
             {
-                // A control lifted by a tutorial guide waits for the tap the guide asks for, not for the back key.
+                // While a tutorial's guide holds a control lifted the back key does nothing: the guided screens take
+                // the key away for their tutorials, and a lifted button that answered it would hand it back.
                 if (!button.IsEnable() || TutorialUIView.Holds(button.transform))
                     return false;
                 if (ignoreRaycast)
