@@ -78,6 +78,33 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         Assert.Empty(clip.Mistakes());
     }
 
+    // An end trigger leaves the clip at its last pose, playing or not yet started, and nothing it passes is called.
+    [Fact]
+    public void An_end_trigger_sets_the_clips_last_pose_and_calls_none_of_the_cues_it_passes()
+    {
+        var (clip, receiver) = Clip();
+        var (waiting, unheard) = Clip();
+        foreach (var c in new[] { clip, waiting })
+            c.endOn = ["END"];
+        clip.animator.SetTrigger("Start");
+        Frames(1);
+        clip.animator.SetTrigger("END");
+        clip.animator.Update(0f);
+        var ended = (
+            clip.transform.Find("Lamp").sceneObject.activeSelf,
+            clip.transform.Find("Beam").sceneObject.activeSelf
+        );
+        waiting.animator.SetTrigger("END");
+        Frames(150);
+
+        Assert.Equal((false, true), ended);
+        Assert.False(clip.animator.IsTriggerSet("END"));
+        Assert.Equal(["Begin"], receiver.calls);
+        Assert.Empty(unheard.calls);
+        Assert.True(waiting.transform.Find("Beam").sceneObject.activeSelf);
+        Assert.False(waiting.isPlaying);
+    }
+
     // The animator updated by zero time starts its clip now, its first cues called; a disabled clip waits.
     [Fact]
     public void A_clip_starts_at_its_animators_update_by_zero_time_and_the_gear_intro_starts_so()

@@ -160,6 +160,10 @@ public sealed class BattleFollowScenario : Scenario
     private static bool PromptShown(BattleResultRankingUIView view) =>
         view.transform.Find("Contents/Prompt") is { } prompt && prompt.sceneObject.activeSelf;
 
+    // The rank block that the rank clip brings in where the scores were.
+    private static bool RankShown(BattleResultRankingUIView view) =>
+        view.transform.Find("Contents/Rank") is { } rank && rank.GetComponent<Engine.UI.CanvasGroup>() is { alpha: 1f };
+
     /// <summary>
     /// The contest's pages before the score: the battle's ranking score, a first one and so the best, then the event's
     /// points with the reward this clear reached and the next one. Each counts up, and touches take it on.
@@ -182,6 +186,7 @@ public sealed class BattleFollowScenario : Scenario
             score.rankDataPlayerAfter is { numEventRank: > 0 } && score.rankDataPlayerBefore is { numEventRank: 0 },
             $"the player is ranked ({score.rankDataPlayerAfter?.numEventRank}) after no place before"
         );
+        ScenarioContext.Assert(!RankShown(ranking), "the rank block waits out of sight while the scores count");
         await context.Checkpoint("contest-ranking");
         // The clear's score passes the lowest of the rivals: a touch turns to the player's new place above one.
         ScenarioContext.Assert(
@@ -191,9 +196,7 @@ public sealed class BattleFollowScenario : Scenario
         await context.Click(Center(ranking, "Contents/Touch"));
         await context.Until(
             () =>
-                ranking.state == BattleResultRankingUIView.State.Finished
-                && ranking.rankContainer.activeSelf
-                && PromptShown(ranking),
+                ranking.state == BattleResultRankingUIView.State.Finished && RankShown(ranking) && PromptShown(ranking),
             "the player's new place",
             BattleSteps.BattleBudget
         );

@@ -110,6 +110,7 @@ public sealed class VirtualBossCameraTests : IDisposable
     [InlineData(true, false, true, false)]
     [InlineData(false, true, true, false)]
     [InlineData(true, false, false, true)]
+    [InlineData(false, true, false, true)]
     public void A_lock_turns_toward_its_foe_under_the_stick_only_while_a_living_foe_is_in_view(
         bool outOfView,
         bool fallen,

@@ -76,9 +76,46 @@ public sealed class EventResultViewsTests : IDisposable
         Assert.True(done(), what);
     }
 
+    // A clip on its own animator whose key events call the view's steps by number; "END" takes it to its end.
+    private Animator StepClip(SceneObject view, string name, string function, params (float time, int step)[] steps)
+    {
+        var holder = Object(name, view);
+        var clip = holder.AddComponent<MovieClip>();
+        clip.animator = holder.AddComponent<Animator>();
+        clip.receiver = view;
+        clip.trigger = "START";
+        clip.endOn = ["END"];
+        clip.cues =
+        [
+            .. steps.Select(s => new MovieClip.Cue
+            {
+                time = s.time,
+                send = function,
+                number = s.step,
+            }),
+        ];
+        return clip.animator;
+    }
+
+    private const float ScoreStep = 0.35f;
+
     private BattleResultRankingUIView Ranking(bool rankIn)
     {
         var view = Object("Ranking").AddComponent<BattleResultRankingUIView>();
+        // The steps as the layout's clips call them: a pause after each, a count's length more after a count.
+        view.animScore = StepClip(
+            view.sceneObject,
+            "ScoreClip",
+            nameof(BattleResultRankingUIView.CallScoreFunction),
+            [.. Enumerable.Range(0, 7).Select(step => (ScoreStep * step + view.secCountUp * (step / 2), step))]
+        );
+        view.animRank = StepClip(
+            view.sceneObject,
+            "RankClip",
+            nameof(BattleResultRankingUIView.CallRankFunction),
+            (ScoreStep, 0),
+            (ScoreStep * 2 + view.secCountUp, 1)
+        );
         view.AddBank(bank);
         view.scoreContainer = Object("Score", view.sceneObject);
         view.countTechnicalScore = Counter<CountNumInt, int>("Technical", view.scoreContainer);
@@ -138,7 +175,9 @@ public sealed class EventResultViewsTests : IDisposable
     public void The_scores_count_one_after_another_with_the_counting_sound_and_the_rank_lines_play_as_their_own_step()
     {
         var view = Ranking(rankIn: true);
-        Seconds(view.stepSeconds + 0.1f);
+        Seconds(ScoreStep - 0.1f);
+        Assert.DoesNotContain(CountSe, Playing());
+        Seconds(0.2f);
         Assert.Contains(CountSe, Playing());
         Until(() => view.state == BattleResultRankingUIView.State.ScoreSkip, "the score steps to end");
         Assert.Equal(
@@ -151,7 +190,7 @@ public sealed class EventResultViewsTests : IDisposable
         Assert.Equal(BattleResultRankingUIView.State.RankData, view.state);
         Assert.False(view.scoreContainer.activeSelf);
         Assert.Equal("900", view.rankDataPlayer.textScore.Text);
-        Seconds(view.stepSeconds);
+        Seconds(ScoreStep);
         Assert.Equal("1500", view.rankDataPlayer.textScore.Text);
         Assert.Equal(BattleResultRankingUIView.State.RankData, view.state);
         Until(() => view.state == BattleResultRankingUIView.State.Finished, "the rank lines to end by themselves");
@@ -172,7 +211,7 @@ public sealed class EventResultViewsTests : IDisposable
         Assert.Contains("anim_rank_up", Playing());
         var left = 0;
         view.viewModel.actTouchScreen = () => left++;
-        Seconds(view.secCountUp + view.stepSeconds * 2);
+        Seconds(view.secCountUp + ScoreStep * 2);
         Assert.Equal(BattleResultRankingUIView.State.Finished, view.state);
         view.OnTouchScreen();
         Assert.Equal(1, left);
@@ -224,6 +263,26 @@ public sealed class EventResultViewsTests : IDisposable
         template.gauge = Object("Gauge", template.sceneObject).AddComponent<AnimationBar>();
         view.rewardTemplate = template;
         view.iconButtonSetter = setter;
+        // The entry clip as the layout has it: the contents in at once, then one count a count's length apart.
+        var entry = Object("In", view.sceneObject).AddComponent<MovieClip>();
+        view.transitionAnimator = entry.animator = entry.sceneObject.AddComponent<Animator>();
+        entry.receiver = view.sceneObject;
+        entry.trigger = "IN";
+        entry.endOn = ["SKIP"];
+        entry.cues =
+        [
+            .. new[]
+            {
+                nameof(view.OnContaintsInFinished),
+                nameof(view.SetSkipEnabled),
+                nameof(view.SetRewardFrom),
+                nameof(view.SetCounterGetClear),
+                nameof(view.SetCounterGetDrop),
+                nameof(view.SetCounterGetTotal),
+                nameof(view.SetCounterTotal),
+                nameof(view.SetReward),
+            }.Select((step, i) => new MovieClip.Cue { time = view.secCountUp * Math.Max(0, i - 3), send = step }),
+        ];
         view.viewModel = new BattleEventPoint
         {
             numGetClear = 200,
@@ -242,7 +301,8 @@ public sealed class EventResultViewsTests : IDisposable
             ],
         };
         view.Initialize();
-        view.OnContaintsInFinished();
+        view.ContaintsIn();
+        world.Frames(1);
         return view;
     }
 
@@ -305,6 +365,14 @@ public sealed class EventResultViewsTests : IDisposable
         single.OnClickSkip();
         Assert.True(single.IsTouchOffered);
         Assert.Equal(["1250"], Points(single));
+        // The skip ended the entry clip: none of its later steps counts a number again or restarts the line.
+        for (var step = 0; step < 5; step++)
+        {
+            Seconds(single.secCountUp);
+            Assert.Equal(["200", "50", "250", "1250"], Totals(single));
+            Assert.Equal(["1250"], Points(single));
+            Assert.False(single.rewardList[0].gauge.IsCounting);
+        }
     }
 
     [Theory]

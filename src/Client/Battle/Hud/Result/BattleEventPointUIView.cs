@@ -8,7 +8,8 @@ using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
 /// <summary>
 /// The event-point result: clear, drop and total points counted up, then a carousel of reward lines, one page a
 /// line, whose gauges fill from the previous total to the new one; the carousel moves on by itself after each gauge.
-/// A touch skips; the last touch leaves.
+/// The view's entry clip calls the counting steps by its key events, and its "SKIP" ends it. A touch skips; the last
+/// touch leaves.
 /// </summary>
 public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
 {
@@ -37,7 +38,6 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
 
     /// <summary>Whether the final touch is offered.</summary>
     public bool IsTouchOffered => isTouchScreen;
-    private Routine sequence;
     private readonly List<SoundPlayer.SoundState> loops = [];
 
     private int CurrentPage => scrollView ? scrollView.GetCurrentPageIndex() : 0;
@@ -145,29 +145,6 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
             return;
         animator.SetTrigger(trigger);
         animator.Update(0f);
-    }
-
-    public override void OnContaintsInFinished()
-    {
-        base.OnContaintsInFinished();
-        sequence = StartRoutine(Sequence());
-    }
-
-    // The view's own animation would call these steps by its events; none is authored, so they run in turn here.
-    private IEnumerator<object> Sequence()
-    {
-        SetSkipEnabled();
-        SetRewardFrom();
-        SetCounterGetClear();
-        yield return new WaitSeconds(secCountUp);
-        SetCounterGetDrop();
-        yield return new WaitSeconds(secCountUp);
-        SetCounterGetTotal();
-        yield return new WaitSeconds(secCountUp);
-        SetCounterTotal();
-        yield return new WaitSeconds(secCountUp);
-        sequence = null;
-        SetReward();
     }
 
     public void SetSkipEnabled() => Show(skip, true);
@@ -341,16 +318,11 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
         }
     }
 
-    // Nothing has started yet: the counting animation jumps to its end and every point counter to its value.
+    // Nothing has started yet: the counting clip goes to its end without calling its steps, and every point counter
+    // to its value.
     private void SkipCounting()
     {
-        if (sequence is not null)
-        {
-            StopRoutine(sequence);
-            sequence = null;
-        }
-        if (transitionAnimator)
-            transitionAnimator.SetTrigger("SKIP");
+        Trigger(transitionAnimator, "SKIP");
         foreach (
             var (counter, value) in new[]
             {

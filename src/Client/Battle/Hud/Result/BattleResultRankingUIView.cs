@@ -6,7 +6,8 @@ using BattleResultRanking = Nemor.ViewModel.BattleResultRanking;
 
 /// <summary>
 /// The ranking result: this battle's scores counted up one after another, the high-score mark, and the player's
-/// ranking line. A touch finishes the running part; the last touch leaves.
+/// ranking line. The score and rank clips call the steps by their key events; a touch finishes the running part and
+/// the last touch leaves.
 /// </summary>
 public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
 {
@@ -51,7 +52,6 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
     public Animator animRank;
     public Animator animTouchScreen;
 
-    public SceneObject rankContainer;
     public ModalRankListInfo rankDataPlayer;
     public ModalRankListInfo rankDataOther;
     public ZUIScripts.IconButtonSetter iconButtonSetter;
@@ -63,14 +63,9 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
     public Text textRankIn;
     public float secCountUp = 0.8f;
 
-    /// <summary>The pause between the score steps, standing in for the score animation's events.</summary>
-    public float stepSeconds = 0.35f;
-
     public SceneObject cautionContinue;
     private bool isScoreSkiped;
     private bool useHighScoreEffect;
-    private Routine scoreSequence;
-    private Routine rankSequence;
 
     protected override void RefreshView() { }
 
@@ -90,9 +85,7 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
         state = State.Score;
         isScoreSkiped = false;
         useHighScoreEffect = false;
-        StopSequences();
         Show(scoreContainer, true);
-        Show(rankContainer, false);
         FillMembers();
         if (viewModel.isRankIn)
         {
@@ -144,19 +137,9 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
     {
         base.OnContaintsInFinished();
         Trigger(animScore, "START");
-        scoreSequence = StartRoutine(ScoreSequence());
     }
 
-    private IEnumerator<object> ScoreSequence()
-    {
-        for (var step = 0; step <= 6; step++)
-        {
-            CallScoreFunction(step);
-            yield return new WaitSeconds(step is 1 or 3 or 5 ? secCountUp + stepSeconds : stepSeconds);
-        }
-        scoreSequence = null;
-    }
-
+    /// <summary>One step of the score sequence, called by the score clip's key events; none once skipped.</summary>
     public void CallScoreFunction(int n)
     {
         if (isScoreSkiped)
@@ -271,11 +254,6 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
     private void ScoreSkip()
     {
         isScoreSkiped = true;
-        if (scoreSequence is not null)
-        {
-            StopRoutine(scoreSequence);
-            scoreSequence = null;
-        }
         var model = viewModel;
         WriteScoreTexts();
         WriteTime();
@@ -312,30 +290,10 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
         }
         state = State.RankData;
         Show(scoreContainer, false);
-        Show(rankContainer, true);
         Trigger(animRank, "START");
-        rankSequence = StartRoutine(RankSequence());
     }
 
-    // The rank animation's events: the player's line moves to its new place, then the touch is offered.
-    private IEnumerator<object> RankSequence()
-    {
-        yield return new WaitSeconds(stepSeconds);
-        CallRankFunction(0);
-        yield return new WaitSeconds(secCountUp + stepSeconds);
-        rankSequence = null;
-        CallRankFunction(1);
-    }
-
-    private void StopSequences()
-    {
-        if (scoreSequence is not null)
-            StopRoutine(scoreSequence);
-        if (rankSequence is not null)
-            StopRoutine(rankSequence);
-        scoreSequence = rankSequence = null;
-    }
-
+    /// <summary>One step of the rank sequence, called by the rank clip's key events.</summary>
     public void CallRankFunction(int n)
     {
         if (n == 0)
@@ -374,7 +332,6 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
                 Trigger(animTouchScreen, "WAIT");
                 break;
             case State.RankData:
-                StopSequences();
                 state = State.Finished;
                 if (rankDataPlayer)
                     rankDataPlayer.SetData(viewModel.rankDataPlayerAfter, true);

@@ -83,9 +83,6 @@ public partial class TitleWarmupState
             StartupFailure.Quit(exception);
             return;
         }
-        FatalErrorStateTransitionExtends.ExceptionErrorMessage(exception, out var title, out var text);
-        FatalErrorStateTransition.Transite(
-            new FatalErrorStateParameter(parameter, parameter.titleStateTransition, title, text, 0)
-        );
+        FatalErrorStateTransitionExtends.ExceptionErrorTransite(FatalErrorStateTransition, parameter, exception);
     }
 }

@@ -11,6 +11,7 @@ using Engine;
 /// <see cref="Cue.over"/> seconds (a switch such as "enabled" flips at once, on above 0.5). <see cref="Jump"/> moves
 /// the clip to a time: the children and settings take the state the cues before it leave, and the events passed over
 /// are not called. An entry clip (<see cref="playOnEnable"/>) needs no trigger: it starts whenever its object is shown.
+/// A trigger of <see cref="endOn"/> takes the clip to its end pose at once, as a graph's end state would.
 /// </summary>
 public class MovieClip : Behaviour, IStagedContent, IAnimatorPlayer
 {
@@ -40,6 +41,12 @@ public class MovieClip : Behaviour, IStagedContent, IAnimatorPlayer
 
     /// <summary>Further triggers that start the same clip, for variants that differ only in what swaps show.</summary>
     public string[] alsoOn = [];
+
+    /// <summary>
+    /// Triggers that end the clip at once, as a graph's state that holds the clip's last pose: its cues are applied
+    /// in order without their events, and it calls nothing more until it is started again.
+    /// </summary>
+    public string[] endOn = [];
     public SceneObject receiver;
 
     /// <summary>
@@ -92,11 +99,16 @@ public class MovieClip : Behaviour, IStagedContent, IAnimatorPlayer
     /// </summary>
     public void Step(float deltaTime)
     {
-        if (animator && TakeTrigger())
+        if (animator && Take(alsoOn.Prepend(trigger)))
         {
             time = 0f;
             next = 0;
             FireDue();
+            return;
+        }
+        if (animator && Take(endOn))
+        {
+            End();
             return;
         }
         if (time < 0f)
@@ -115,10 +127,10 @@ public class MovieClip : Behaviour, IStagedContent, IAnimatorPlayer
     // The animator may be set after the clip is enabled, or changed: the clip follows it.
     private void Attach() => attachment.Follow(animator, this);
 
-    private bool TakeTrigger()
+    private bool Take(IEnumerable<string> names)
     {
         var taken = false;
-        foreach (var name in alsoOn.Prepend(trigger))
+        foreach (var name in names)
         {
             if (!animator.IsTriggerSet(name))
                 continue;
@@ -139,6 +151,18 @@ public class MovieClip : Behaviour, IStagedContent, IAnimatorPlayer
         ramps.Clear();
         while (next < cues.Count && cues[next].time < seconds)
             Apply(cues[next++], false);
+    }
+
+    /// <summary>
+    /// The clip at its last pose: every cue from the first applied in order without its event, whether it was playing,
+    /// done or not yet started, and no cue left to call.
+    /// </summary>
+    public void End()
+    {
+        time = 0f;
+        next = 0;
+        Jump(float.PositiveInfinity);
+        time = cues.Count > 0 ? MathF.Max(length, cues[^1].time) : length;
     }
 
     private void FireDue()
