@@ -15,7 +15,17 @@ public static partial class ServerAPI
         // A request that never went out (aborted while waiting) is not the one in flight.
         if (entry is { WasSent: true })
             QueueManager.OnFinish(response);
-        HandleResponse(request, response, callbacks);
+        HandleResponse(
+            request,
+            response,
+            callbacks.onSuccess,
+            callbacks.onWarning,
+            callbacks.onFailed,
+            callbacks.onAborted,
+            callbacks.onServerError,
+            callbacks.onTimeoutError,
+            callbacks.onUnexpectedError
+        );
     }
 
     static bool TrySendAgain(IHttpRequest request)
@@ -28,9 +38,28 @@ public static partial class ServerAPI
     }
 
     /// <summary>Runs exactly one of the request's callbacks, or none when that one is absent and has no default.</summary>
-    public static void HandleResponse<T>(IHttpRequest request, HttpResponse? response, ServerCallbacks<T> callbacks)
+    public static void HandleResponse<T>(
+        IHttpRequest request,
+        HttpResponse? response,
+        Action<T>? onSuccess,
+        Action<FailedResponsePayload>? onWarning,
+        Action<FailedResponsePayload>? onFailed,
+        Action? onAborted,
+        Action<int, string>? onServerError,
+        Action? onTimeoutError,
+        Action<Exception>? onUnexpectedError
+    )
         where T : SuccessResponsePayload
     {
+        var callbacks = new ServerCallbacks<T>(
+            onSuccess,
+            onWarning,
+            onFailed,
+            onAborted,
+            onServerError,
+            onTimeoutError,
+            onUnexpectedError
+        );
         switch (request.State)
         {
             case HttpRequestState.Finished:

@@ -11,7 +11,8 @@ public partial class LoadTipsUIView
     {
         activeTips.Clear();
         var now = ServerTime.serverTime;
-        // Open as every master row is: from its opening, included, to its closing, excluded.
+        // The master tables' own period rule holds, closing instant excluded: counting it in would show a tip in
+        // the very second its row closes, when every other list of the game has already dropped that row.
         var buildin = TipsLoadingBuildinExtension.origin;
         if (buildin is not null)
             foreach (var row in buildin.FindAll(row => MasterUtils.IsOpen(now, row.OpenedAt, row.ClosedAt)))
