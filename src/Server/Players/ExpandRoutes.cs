@@ -94,7 +94,7 @@ static class ExpandRoutes
         if (price <= 0)
             throw ApiFailure.Impossible("An expansion has no gem price.");
         var total = (long)price * units;
-        if (total > int.MaxValue || !context.Gems.TrySpend(player.profile.id, (int)total, "box expansion"))
+        if (total > int.MaxValue || !context.Gems.TrySpend(player.profile.id, (int)total, "所持枠拡張"))
             throw new ApiFailure(FailureCode.NotEnough, "Too few gems for the expansion.");
     }
 }

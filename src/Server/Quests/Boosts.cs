@@ -42,7 +42,7 @@ static class Boosts
             steps[kind] += boost.amount;
         }
         var total = RequestRules.Product(1, gems, "boosts' gem cost");
-        if (total > 0 && !context.Gems.TrySpend(player.profile.id, total, "quest boost"))
+        if (total > 0 && !context.Gems.TrySpend(player.profile.id, total, "出撃ブースト"))
             throw new ApiFailure(FailureCode.NotEnough, "Too few gems for the boosts.");
         play.expRatio = 1 + steps["BOOST_EXP"];
         play.crennRatio = 1 + steps["BOOST_CRENN"];

@@ -36,7 +36,7 @@ static class QuestContinue
             var cost = tables.GemCost(ContinueKind);
             if (cost <= 0)
                 throw ApiFailure.Impossible("A continue has no gem price.");
-            if (!context.Gems.TrySpend(player.profile.id, cost, "quest continue"))
+            if (!context.Gems.TrySpend(player.profile.id, cost, "コンティニュー"))
                 throw new ApiFailure(FailureCode.NotEnough, "Too few gems for a continue.");
             gem = new UseGemStruct { use = true, total_amount = (uint)cost };
         }

@@ -10,7 +10,7 @@ namespace Server.Training;
 /// </summary>
 static class CharacterGrowth
 {
-    const string Reason = "character reinforce";
+    const string Reason = "キャラクター強化";
     static readonly string[] ExpCategories = ["CHARACTER_EXP_SMALL", "CHARACTER_EXP_MEDIUM", "CHARACTER_EXP_LARGE"];
 
     public static object Reinforce(RequestContext context)

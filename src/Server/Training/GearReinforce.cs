@@ -17,7 +17,7 @@ static class GearReinforce
     const int PercentUnit = 100;
     const int MaxPercent = 100;
     const string SkillCategory = "reinforce_skill";
-    const string Reason = "gear reinforce";
+    const string Reason = "ギア強化";
 
     public static object Post(RequestContext context)
     {

@@ -18,7 +18,7 @@ static class VekEvolution
 {
     const string Specific = "SPECIFIC";
     const string Normal = "NORMAL";
-    const string Reason = "vek evolution";
+    const string Reason = "VEK進化";
     static readonly string[] Usable = ["NORMAL", "EVOLUTION"];
 
     public static object Post(RequestContext context)

@@ -15,7 +15,7 @@ namespace Server.Training;
 static class VekReinforce
 {
     const string Normal = "NORMAL";
-    const string Reason = "vek reinforce";
+    const string Reason = "VEK強化";
     const string DailyReinforce = "VEK_REINFORCE";
 
     /// <summary>What an enhancement consumes: ordinary weapons whole and reinforcing material from its stack.</summary>
