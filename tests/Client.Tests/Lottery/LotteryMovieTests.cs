@@ -400,6 +400,25 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         Assert.False(skip.activeSelf);
     }
 
+    // A piece without a picture name is given no loader: only the pictures that will report are waited for.
+    [Fact]
+    public void A_gear_movie_waits_only_for_pictures_that_have_a_name()
+    {
+        var stage = new SceneObject("Stage");
+        var manager = stage.AddComponent<GearLotteryAnimationManager>();
+        manager.m_baseImageSource = new SceneObject("Base").AddComponent<LoadImage>();
+        manager.m_gearImageSource = new SceneObject("Picture").AddComponent<LoadImage>();
+        manager.Initialize(default, default, [Gear(3, true)], null, null);
+        manager.StartAnimation();
+        Frames(2);
+        Assert.Equal((1, 0), manager.loadCounts);
+        foreach (var picture in stage.GetComponentsInChildren<LoadImage>(true))
+            picture.m_OnLoad?.Invoke();
+        Frames(2);
+        Assert.Equal((1, 1), manager.loadCounts);
+        Assert.True(manager.m_initialized);
+    }
+
     // A card or picture that cannot be had still reports, so the movie starts; the free treasure is its own variant;
     // an item is never new and never has the grand appearance, whatever its rarity.
     [Fact]

@@ -416,9 +416,11 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
         }
     }
 
+    // A loader given no picture name never reports its load, so counting it would hold the movie for ever: a piece
+    // without a picture name gets no gear picture and is not waited for.
     private SceneObject LoadPicture(LoadImage source, string name, string assetString)
     {
-        if (!source)
+        if (!source || string.IsNullOrEmpty(assetString))
             return null;
         var copy = EngineObject.Instantiate(source.sceneObject, transform, false);
         copy.name = name;
