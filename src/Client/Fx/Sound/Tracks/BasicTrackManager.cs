@@ -76,11 +76,11 @@ public class BasicTrackManager : ISoundTrackManager
     }
 
     /// <summary>
-    /// Only the voice manager keeps a waiting list; asking any other manager to queue is a caller's error, refused
-    /// by design.
+    /// Only the voice manager keeps a waiting list; asking any other manager to queue is a programming error and
+    /// fails as an operation the manager does not implement.
     /// </summary>
     public virtual void PlayRequestQueued(SoundState record, SceneObject owner) =>
-        throw new NotSupportedException($"the {Type} track manager keeps no waiting list; only voices are queued");
+        throw new NotImplementedException($"the {Type} track manager keeps no waiting list; only voices are queued");
 
     /// <summary>Tracks with a record in <c>PLAY</c> whose source is not muted.</summary>
     public int PlayingCount
