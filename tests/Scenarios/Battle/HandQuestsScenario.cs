@@ -243,11 +243,6 @@ public sealed class HandQuestsScenario : Scenario
         private static readonly Vector2[] LookRound = [Vector2.right, Vector2.left, Vector2.down];
         private const int TurnFrames = 15;
         private const int ComeRoundFrames = 90;
-
-        // Locked on a foe out of view she stands longer, at most this, while the camera turns by at least this in a
-        // step of play.
-        private const int MostComeRoundFrames = 420;
-        private const float StillTurn = 0.5f;
         private int lookRoundTurn;
 
         // Less than this from where she stood at the last look, a held run has been running in place.
@@ -470,19 +465,6 @@ public sealed class HandQuestsScenario : Scenario
                 await context.Frames(TurnFrames);
                 await Release();
                 await context.Frames(ComeRoundFrames);
-                // Locked on a foe out of view, the camera comes round to it only while she stands, and slowly at
-                // first: she stands on while it still turns, until the foe shows.
-                for (
-                    var waited = ComeRoundFrames;
-                    waited < MostComeRoundFrames && LockMode() && InView().Count == 0 && Camera.main;
-                    waited += StepFrames
-                )
-                {
-                    var before = Yaw(Camera.main);
-                    await context.Frames(StepFrames);
-                    if (!Camera.main || MathF.Abs(Mathf.DeltaAngle(before, Yaw(Camera.main))) < StillTurn)
-                        break;
-                }
                 return;
             }
             if (way is not { } w || w.sqrMagnitude <= 1e-4f)

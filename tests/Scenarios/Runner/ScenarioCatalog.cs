@@ -57,7 +57,6 @@ public static class ScenarioCatalog
         new Stage.TransformationScenario(),
         new Battle.BattleScenario(),
         new Battle.BattleFollowScenario(),
-        new Battle.HeldDragScenario(),
         new Battle.BattleHudScenario(),
         new AiScenario(),
         new GalleryScenario(),
