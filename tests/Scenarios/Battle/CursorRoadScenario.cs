@@ -166,6 +166,7 @@ public sealed class CursorRoadScenario : Scenario
                 .First();
             var deadline = context.Frame + limit * 60 + SceneFrames;
             var (anchor, anchorFrame, anchorMap) = (Vector3.zero, context.Frame, Map);
+            var probed = context.Frame;
             while (!Ended() && context.Frame < deadline)
             {
                 if (Active<BattleOnlineScenarioState>(kernel) is not null)
@@ -194,6 +195,13 @@ public sealed class CursorRoadScenario : Scenario
                 else
                     await Run();
                 var at = Hero ? Hero.transform.position : anchor;
+                if (context.Frame - probed >= AllQuestsScenario.ProbeFrames)
+                {
+                    probed = context.Frame;
+                    Console.Out.WriteLine(
+                        $"  quest {label} map {Map} at ({at.x:0.0}, {at.z:0.0}): {Foes()}; {Cursor()}"
+                    );
+                }
                 if (fought || Map != anchorMap || Vector3.Distance(anchor, at) > StuckDistance)
                     (anchor, anchorFrame, anchorMap) = (at, context.Frame, Map);
                 else if (context.Frame - anchorFrame > StuckFrames)
@@ -325,6 +333,15 @@ public sealed class CursorRoadScenario : Scenario
                 )
                 .OrderBy(g => Vector3.Distance(g.transform.localPosition, Hero.transform.localPosition))
                 .FirstOrDefault();
+
+        private string Foes() =>
+            "foes out at "
+            + string.Join(
+                " ",
+                state
+                    .enemyManager.EnemyList.Where(e => e && !e.Combat.IsDead && e.sceneObject.activeInHierarchy)
+                    .Select(e => $"({e.transform.position.x:0},{e.transform.position.z:0})")
+            );
 
         private string Cursor() =>
             Hero && Hero.NaviCursor is { Active: true, CursorObject: { } marker }
