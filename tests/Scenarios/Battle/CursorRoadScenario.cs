@@ -9,12 +9,12 @@ namespace Scenarios.Battle;
 /// Every main-story battle quest at every level walked by the navigation cursor as a player who steers by hand does,
 /// from a fresh game: the foes that are out are fought by hand, and between the fights she looks at the cursor at
 /// the hero's feet about once a second and holds a drag the way it points on the screen until the next look, or,
-/// while it is out, the way it last pointed (on a new map, up the screen). Each quest must be won so within its time
-/// limit, and says how much of it was left and the rank; a picture is taken each time the cursor turns to a bird it
-/// did not point at before and the first time on a map that it points ahead, and a hero who makes no headway fails
-/// the run with the quest, the map and where she stood. The quests before them are cleared on the server, and the
-/// party trains there as for the all-quests run where it is below a quest's level. CURSOR_ROAD_ONLY (say "1002:1")
-/// plays only the quest levels it names.
+/// while it is out, the way it last pointed; with nothing on the screen to go by, up the screen, turning where she
+/// runs in place. Each quest must be won so within its time limit, and says how much of it was left and the rank; a
+/// picture is taken each time the cursor turns to a bird it did not point at before and the first time on a map that
+/// it points ahead, and a hero who makes no headway fails the run with the quest, the map and where she stood. The
+/// quests before them are cleared on the server, and the party trains there as for the all-quests run where it is
+/// below a quest's level. CURSOR_ROAD_ONLY (say "1002:1") plays only the quest levels it names.
 /// </summary>
 public sealed class CursorRoadScenario : Scenario
 {
@@ -136,6 +136,13 @@ public sealed class CursorRoadScenario : Scenario
         private int lastWayFrame = -KeepOnFrames;
         private int looks;
         private int regrips;
+        private Vector3 lookedFrom;
+        private int searchTurn;
+
+        // The screen directions she runs in turn while she looks for the way on, and less than how far from where
+        // she stood at the last look a held run has been running in place.
+        private static readonly Vector2[] Sweep = [Vector2.up, Vector2.right, Vector2.left, Vector2.down];
+        private const float Blocked = 0.5f;
 
         private Player Hero => state.Player;
 
@@ -237,13 +244,21 @@ public sealed class CursorRoadScenario : Scenario
             var map = Map;
             var way = CursorWay();
             looks++;
+            var moved = Vector3.Distance(Hero.transform.position, lookedFrom);
+            lookedFrom = Hero.transform.position;
             if (way is { } seen)
-                (lastWay, lastWayFrame) = (seen, context.Frame);
-            // Out, it has just been met: she runs on the way it last pointed; on a new map, up the screen.
+                (lastWay, lastWayFrame, searchTurn) = (seen, context.Frame, 0);
+            // Out, it has just been met: she runs on the way it last pointed.
             else if (context.Frame - lastWayFrame < KeepOnFrames && lastWay is { } last)
                 way = last;
             else
-                way = Vector2.up;
+            {
+                // With nothing on the screen to go by (a new map, a foe that has gone from view) she runs up the
+                // screen, and turns right, left or back each time she finds herself running in place.
+                if (pressed && moved < Blocked)
+                    searchTurn++;
+                way = Sweep[searchTurn % Sweep.Length];
+            }
             if (
                 !pressed
                 || Vector2.Angle(held, way.Value) > Regrip
