@@ -127,7 +127,10 @@ public sealed class CursorRoadScenario : Scenario
 
         private static Vector2 Home => new(Screen.width * 0.5f, Screen.height * 0.55f);
 
-        private readonly Road road = new(context, state);
+        // Within this of a foe's body the blade reaches it; a lit skill is pressed at most this often.
+        private const float Reach = 1.6f;
+        private const int SkillFrames = 180;
+        private int lastSkill = -SkillFrames;
         private readonly HashSet<string> pictured = [];
         private readonly HashSet<int> aheadPictured = [];
         private bool pressed;
@@ -191,14 +194,7 @@ public sealed class CursorRoadScenario : Scenario
                 }
                 var fought = FoesOut();
                 if (fought)
-                {
-                    await Release();
-                    await road.ByHand(
-                        () => Ended() || !FoesOut(),
-                        Math.Max(deadline - context.Frame, 1),
-                        e => e.sceneObject.activeInHierarchy
-                    );
-                }
+                    await Fight();
                 else
                     await Run();
                 var at = Hero ? Hero.transform.position : anchor;
@@ -235,6 +231,63 @@ public sealed class CursorRoadScenario : Scenario
             Console.Out.WriteLine(
                 $"quest {label}: won by the cursor with {Clear.left:0} s left, rank {Clear.rank}; {looks} looks at the cursor, {regrips} presses anew; pictured on the way to {string.Join(", ", pictured)}"
             );
+        }
+
+        // A step of a fight: in reach of the nearest foe that is out the finger lets go and taps, or presses a lit
+        // weapon skill or the special art; farther off it holds toward the foe, as the screen shows it, a step at a
+        // time.
+        private async Task Fight()
+        {
+            if (state.touchMachine.CurrentState is ChargeTouchState)
+                await Release();
+            var foe = state
+                .enemyManager.EnemyList.Where(e => e && !e.Combat.IsDead && e.sceneObject.activeInHierarchy)
+                .OrderBy(e => Vector3.Distance(e.transform.position, Hero.transform.position))
+                .FirstOrDefault();
+            if (foe is null)
+                return;
+            if (foe.Combat.DistanceToCollision(Hero) <= Reach)
+            {
+                await Release();
+                var view = state.UI.BattleUIView.view;
+                if (view && view.IsContaintsIn && context.Frame - lastSkill >= SkillFrames && Lit(view) is { } button)
+                {
+                    lastSkill = context.Frame;
+                    await context.Click(CenterOf(view, button));
+                }
+                else
+                    await context.Click(Home);
+                await context.Frames(AfterRelease);
+                return;
+            }
+            var toward = Toward(foe.transform.position);
+            if (!pressed || Vector2.Angle(held, toward) > Regrip)
+            {
+                await Release();
+                await Hold(toward);
+            }
+            await context.Frames(StepFrames);
+        }
+
+        // A weapon skill or the special art whose button is lit.
+        private static Engine.UI.RectTransform? Lit(BattleUIView view)
+        {
+            for (var i = 0; i < 3; i++)
+                if (view.AtVek(i) is { IsEnabled: true, IsBlank: false } vek)
+                    return (Engine.UI.RectTransform)vek.transform;
+            var art = view.sceneObject.GetComponentInChildren<BattleCockpitForceAbility>();
+            return art && art.IsMaxGauge ? (Engine.UI.RectTransform)art.transform : null;
+        }
+
+        // The screen direction that runs the hero toward a place, as the battle camera looks.
+        private Vector2 Toward(Vector3 place)
+        {
+            var camera = Camera.main;
+            var way = place - Hero.transform.position;
+            var ahead = camera.transform.forward;
+            ahead.y = 0f;
+            var d = new Vector2(Vector3.Dot(way, camera.transform.right), Vector3.Dot(way, ahead.normalized));
+            return d.sqrMagnitude > 1e-6f ? d.normalized : Vector2.up;
         }
 
         // One look at the screen and a second of holding the way it shows, or less once a foe comes out, the map
