@@ -12,8 +12,9 @@ namespace ContentCompiler.Maps;
 /// groups fall in the order they wake, the walk going on from each place a fight may end; a bird walked into hides,
 /// a watcher wakes its next group, and the cursor comes on when a shown bird's group has fallen and goes out when
 /// no bird is left. While the cursor is out she walks to a trigger or way out in plain sight. The walk fails, at
-/// the bird's line, where she is blocked or where the cursor turns back behind her, and at the area's line where
-/// the cursor is out and nothing ahead is in sight.
+/// the bird's line, where she is blocked, where the cursor turns back behind her, where the straight line from her
+/// to the bird it points at crosses a wall or a standing gimmick's body, or where it turns back to a bird it turned
+/// away from; and at the area's line where the cursor is out and nothing ahead is in sight.
 /// </summary>
 public sealed class CursorWalk(
     string file,
@@ -189,6 +190,11 @@ public sealed class CursorWalk(
         private Vector2 aim;
         private float glance;
 
+        // The bird the cursor points at, and the birds it has turned away from while they were shown, since the walk
+        // last set out afresh (an area entered, a fight ended, a warp).
+        private MapGimmickData pointing;
+        private readonly HashSet<MapGimmickData> turnedFrom = new(ReferenceEqualityComparer.Instance);
+
         public AreaWalk(
             CursorWalk check,
             MapData map,
@@ -239,6 +245,8 @@ public sealed class CursorWalk(
             walls = from.walls;
             (at, heading, left, cursor) = (from.at, from.heading, from.left, from.cursor);
             (error, aim, glance) = (from.error, from.aim, from.glance);
+            pointing = from.pointing;
+            turnedFrom = new(from.turnedFrom, ReferenceEqualityComparer.Instance);
         }
 
         private string Where => $"{map.name} {area.name}";
@@ -303,6 +311,7 @@ public sealed class CursorWalk(
                 return false;
             felled.Add(group);
             (heading, glance) = (null, 0f);
+            SetOut();
             var points = area.enemies.Where(e => e.group == group).Select(e => At(e.at)).ToList();
             List<Vector2> spots = [wokeAt[group], .. points];
             if (points.Count > 1)
@@ -382,6 +391,7 @@ public sealed class CursorWalk(
                 active.Remove(bird);
                 return;
             }
+            Sees(bird);
             var direction = Vector2.Normalize(to);
             var glanced = error == 0f || glance <= 0f;
             if (glanced)
@@ -425,6 +435,53 @@ public sealed class CursorWalk(
                 bird,
                 $"{Where}: walking toward the bird {bird.name}, she is blocked at ({at.X:0.#}, {at.Y:0.#}){Aiming}"
             );
+
+        // Where she stands, the cursor must point at its bird along a line that nothing stands across, and it must
+        // not turn back to a bird it turned away from while that bird was still shown: a player who sees it point
+        // into a hedge, or swing between two birds as she passes, has nothing on the screen that leads her on.
+        private void Sees(MapGimmickData bird)
+        {
+            if (pointing != bird)
+            {
+                if (pointing != null && active.Contains(pointing))
+                    turnedFrom.Add(pointing);
+                if (turnedFrom.Contains(bird))
+                    throw check.Fault(
+                        bird,
+                        $"{Where}: at ({at.X:0.#}, {at.Y:0.#}) the cursor turns back from the bird {pointing?.name} to the bird {bird.name}{Aiming}"
+                    );
+                pointing = bird;
+            }
+            if (Across(at, At(bird.at)) is { } across)
+                throw check.Fault(
+                    bird,
+                    $"{Where}: at ({at.X:0.#}, {at.Y:0.#}) the cursor points at the bird {bird.name} across {across}{Aiming}"
+                );
+        }
+
+        // What stands across the straight line between two places: a wall (its middle said) or a gimmick's body.
+        private string Across(Vector2 from, Vector2 to)
+        {
+            foreach (var (centre, half) in walls)
+                if (Crosses(from - centre, to - centre, half))
+                    return $"the wall at ({centre.X:0.#}, {centre.Y:0.#})";
+            foreach (var gimmick in area.gimmicks)
+                if (active.Contains(gimmick))
+                    foreach (var body in check.bodies(area, gimmick))
+                    {
+                        var centre = At(gimmick.at);
+                        var half = body.half * body.scale;
+                        if (Crosses(Local(from - centre, gimmick.yaw), Local(to - centre, gimmick.yaw), half))
+                            return $"the body of {gimmick.name}";
+                    }
+            return null;
+        }
+
+        private void SetOut()
+        {
+            pointing = null;
+            turnedFrom.Clear();
+        }
 
         // A step, or what of it the walls let through along one axis, so long as that goes the cursor's way.
         private Vector2 Slide(Vector2 step, Vector2 cursor)
@@ -527,6 +584,7 @@ public sealed class CursorWalk(
                         if (to != null)
                             at = new Vector2(to[0]!.GetValue<float>(), to[2]!.GetValue<float>());
                         (heading, glance) = (null, 0f);
+                        SetOut();
                         return;
                     case "ChangeMap":
                         LeavesNobody(gimmick);
@@ -604,6 +662,31 @@ public sealed class CursorWalk(
         var r = yaw * MathF.PI / 180f;
         var (sin, cos) = MathF.SinCos(r);
         return new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos);
+    }
+
+    // Whether the segment between two points, in a box's own frame, passes through the box (slabs on both axes).
+    private static bool Crosses(Vector2 a, Vector2 b, Vector2 half)
+    {
+        var (enter, leave) = (0f, 1f);
+        var d = b - a;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var (start, delta, extent) = axis == 0 ? (a.X, d.X, half.X) : (a.Y, d.Y, half.Y);
+            if (MathF.Abs(delta) < 1e-9f)
+            {
+                if (MathF.Abs(start) >= extent)
+                    return false;
+                continue;
+            }
+            var t0 = (-extent - start) / delta;
+            var t1 = (extent - start) / delta;
+            if (t0 > t1)
+                (t0, t1) = (t1, t0);
+            (enter, leave) = (MathF.Max(enter, t0), MathF.Min(leave, t1));
+            if (enter >= leave)
+                return false;
+        }
+        return true;
     }
 
     private static float BoxDistance(Vector2 p, Vector2 half)

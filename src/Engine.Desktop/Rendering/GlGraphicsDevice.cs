@@ -513,11 +513,13 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         var writesDepth = !marking && (state.DepthWrite ?? blend == GlBlend.Off);
         // Against a screen whose depth is still all far, a draw that writes none passes the test (less or equal) at
         // every pixel it reaches, so it is drawn untested: the interface over the world, whose depth was cleared
-        // after it, then spares the software device a depth read at each of its pixels.
-        if (state.DepthTest && !(target is null && screenDepthCleared && !writesDepth))
+        // after it, then spares the software device a depth read at each of its pixels. A draw behind what stands
+        // there passes nowhere on such a screen, so it keeps its test.
+        if (state.DepthTest && (state.Behind || !(target is null && screenDepthCleared && !writesDepth)))
             gl.Enable(EnableCap.DepthTest);
         else
             gl.Disable(EnableCap.DepthTest);
+        gl.DepthFunc(state.Behind ? DepthFunction.Greater : DepthFunction.Lequal);
         if (target is null && (marking || (writesDepth && state.DepthTest)))
             screenDepthCleared = false;
         gl.DepthMask(writesDepth);

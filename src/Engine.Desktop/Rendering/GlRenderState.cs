@@ -7,12 +7,18 @@ public sealed record GlRenderState
     public GlBlend? Blend { get; init; }
     public bool DepthTest { get; init; } = true;
 
+    /// <summary>
+    /// Drawn only where something nearer already stands (the depth test passes when farther): a mark on the ground
+    /// then shows through a body that covers it, and nowhere else.
+    /// </summary>
+    public bool Behind { get; init; }
+
     /// <summary>Null: only when not blending.</summary>
     public bool? DepthWrite { get; init; }
     public bool Cull { get; init; }
 
     /// <summary>
-    /// Reads <c>#pragma blend off|alpha|premultiplied|additive</c>, <c>#pragma depth on|off</c>,
+    /// Reads <c>#pragma blend off|alpha|premultiplied|additive</c>, <c>#pragma depth on|off|behind</c>,
     /// <c>#pragma zwrite on|off</c> and <c>#pragma cull on|off</c>. Without a blend pragma, transparent queues
     /// blend by alpha and do not write depth. GLSL compilers ignore pragmas they do not know.
     /// </summary>
@@ -27,7 +33,8 @@ public sealed record GlRenderState
             state = words[1] switch
             {
                 "blend" => state with { Blend = ParseBlend(words[2], fileName) },
-                "depth" => state with { DepthTest = ParseSwitch(words[2], fileName) },
+                "depth" when words[2] == "behind" => state with { DepthTest = true, Behind = true },
+                "depth" => state with { DepthTest = ParseSwitch(words[2], fileName), Behind = false },
                 "zwrite" => state with { DepthWrite = ParseSwitch(words[2], fileName) },
                 "cull" => state with { Cull = ParseSwitch(words[2], fileName) },
                 _ => state,

@@ -234,7 +234,7 @@ public sealed class MapCompilerTests : IDisposable
                 gimmicks:
                   - { name: Start, kind: SetStartPoint, at: [0, 2], collider: None }
                   - { name: Ambush, kind: ActivateEnemy, at: [0, 5], size: [10, 2, 1], params: { groupId: 1, gimmickGroupId: 7 } }
-                  - { name: Corner, kind: NaviBird, at: [0, 16], size: [12, 2, 2], group: 7, params: { watchGroupId: 1 } }
+                  - { name: Corner, kind: NaviBird, at: [-4, 16], size: [12, 2, 2], group: 7, params: { watchGroupId: 1 } }
                   - { name: Bird, kind: NaviBird, at: [-18, 18], size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }
                   - { name: Exit, kind: ChangeMap, at: [-22.5, 17], size: [1, 2, 6], params: { isBoss: false } }
             """
@@ -288,26 +288,42 @@ public sealed class MapCompilerTests : IDisposable
     }
 
     [Theory]
-    // Without the bird at the bend the way out's bird is nearest across the hedge of the corner.
+    // Without the bird at the bend the way out's bird stands behind the hedge of the corner: from where the fight
+    // ends the cursor points into the hedge.
     [InlineData(
-        "      - { name: Corner, kind: NaviBird, at: [0, 16], size: [12, 2, 2], group: 7, params: { watchGroupId: 1 } }\n",
+        "      - { name: Corner, kind: NaviBird, at: [-4, 16], size: [12, 2, 2], group: 7, params: { watchGroupId: 1 } }\n",
         "",
         10,
-        "Area1: walking toward the bird Bird, she is blocked"
+        "Area1: at (0, 8) the cursor points at the bird Bird across the wall at (-11.5, 14)"
     )]
-    // A bird off to the side of the fight draws her there first, and the next is then behind her.
+    // A bird at the bend that stands back from the inner corner: met there, a hand that aims off toward the corner
+    // runs on below the hedge, and the cursor points across it at the way out's bird.
     [InlineData(
+        "at: [-4, 16], size: [12, 2, 2]",
         "at: [0, 16], size: [12, 2, 2]",
+        11,
+        "Area1: at (-5.2, 14) the cursor points at the bird Bird across the wall at (-6.5, 14) (aiming 40 degrees left"
+    )]
+    // A bird off to the side of the fight draws her there first, and from there the next is behind the hedge.
+    [InlineData(
+        "at: [-4, 16], size: [12, 2, 2]",
         "at: [3, 5], size: [1, 2, 1]",
         11,
-        "turns back behind her, to the bird Bird"
+        "the cursor points at the bird Bird across the wall"
     )]
-    // A hand that aims off the cursor passes beside a bird narrower than the road, and the cursor then points back.
+    // A small bird by the road that a hand aiming off passes: the cursor turns to the bird at the bend, and back to
+    // the small one as she nears the bend; or, passed on the other side, it points back behind her.
     [InlineData(
-        "at: [-18, 18], size: [2, 2, 4]",
-        "at: [-18, 18], size: [1, 2, 1]",
-        11,
-        "turns back behind her, to the bird Bird (aiming 40 degrees"
+        "size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }\n",
+        "size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }\n      - { name: Beside, kind: NaviBird, at: [-5, 12], size: [1, 2, 1], group: 7, params: { watchGroupId: 1 } }\n",
+        12,
+        "the cursor turns back from the bird Corner to the bird Beside (aiming 40 degrees right"
+    )]
+    [InlineData(
+        "size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }\n",
+        "size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }\n      - { name: Beside, kind: NaviBird, at: [1, 13], size: [1, 2, 1], group: 7, params: { watchGroupId: 1 } }\n",
+        12,
+        "the cursor turns back behind her, to the bird Beside (aiming 40 degrees right"
     )]
     // Birds that watch a group that never falls here leave the cursor out, and the way out is round the bend.
     [InlineData(

@@ -36,6 +36,20 @@ public class GlRenderStateTests
         Assert.True(state.Cull);
     }
 
+    [Fact]
+    public void A_draw_behind_tests_depth_the_other_way()
+    {
+        var behind = GlRenderState.Parse("#pragma depth behind\n", "through.frag");
+        var off = GlRenderState.Parse("#pragma depth behind\n#pragma depth off\n", "through.frag");
+
+        Assert.True(behind.DepthTest);
+        Assert.True(behind.Behind);
+        Assert.False(new GlRenderState().Behind);
+        // The last depth line holds.
+        Assert.False(off.DepthTest);
+        Assert.False(off.Behind);
+    }
+
     [Theory]
     [InlineData("#pragma blend sometimes", "unknown blend 'sometimes'")]
     [InlineData("#pragma depth maybe", "expected on or off, not 'maybe'")]

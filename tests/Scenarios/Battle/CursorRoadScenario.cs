@@ -6,22 +6,24 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.Battle;
 
 /// <summary>
-/// The navigation cursor's road through the quests where a player who steered by hand was led astray, from a fresh
-/// game: the foes that are out are fought by hand, and every way between the fights is run by drags toward where
-/// the cursor at the hero's feet points, or, while it is out, on the way she last ran. Each quest must be won so
-/// within its time limit; a picture is taken each time the cursor turns to a bird it did not point at before, and a
-/// hero who makes no headway fails the run with the quest, the map and where she stood. The quests before them are
-/// cleared on the server, and the party trains there as for the all-quests run where it is below a quest's level.
-/// CURSOR_ROAD_ONLY (say "1002:1") plays only the quest levels it names.
+/// Every main-story battle quest at every level walked by the navigation cursor as a player who steers by hand does,
+/// from a fresh game: the foes that are out are fought by hand, and between the fights she looks at the cursor at
+/// the hero's feet about once a second and holds a drag the way it points on the screen until the next look, or,
+/// while it is out, the way it last pointed; with nothing on the screen to go by, up the screen, turning where she
+/// runs in place. Each quest must be won so within its time limit, and says how much of it was left and the rank; a
+/// picture is taken each time the cursor turns to a bird it did not point at before and the first time on a map that
+/// it points ahead, and a hero who makes no headway fails the run with the quest, the map and where she stood. The
+/// quests before them are cleared on the server, and the party trains there as for the all-quests run where it is
+/// below a quest's level. CURSOR_ROAD_ONLY (say "1002:1") plays only the quest levels it names.
 /// </summary>
 public sealed class CursorRoadScenario : Scenario
 {
     public override string Name => "cursor-road";
 
     public override string Description =>
-        "the quests 1-2, 1-3, 1-4 and 2-1 walked by the navigation cursor alone between fights by hand, a picture at each bird it turns to";
+        "every main-story quest and level walked by the navigation cursor alone between fights by hand, a look at it each second and a drag held between, a picture at each bird it turns to";
 
-    // Long: it plays four quests to their clear, so quick runs take one.
+    // Long: it plays every quest to its clear, so quick runs take one.
     public override bool Long => true;
 
     public override IReadOnlyDictionary<string, string>? ShortForm =>
@@ -30,19 +32,21 @@ public sealed class CursorRoadScenario : Scenario
     // It reads no pixels: frames are drawn only for the pictures.
     public override bool Drawn => false;
 
-    private static readonly string[] Played = ["1002:1", "1003:1", "1004:1", "2001:1"];
-
     public override async Task Run(ScenarioContext context)
     {
-        var only = Environment.GetEnvironmentVariable("CURSOR_ROAD_ONLY")?.Split(',') ?? Played;
-        var (kernel, services) = await BattleSteps.Home(context, fullDownload: only.Any(q => q.StartsWith('2')));
+        var only = Environment.GetEnvironmentVariable("CURSOR_ROAD_ONLY")?.Split(',');
+        var (kernel, services) = await BattleSteps.Home(
+            context,
+            fullDownload: only is null || only.Any(q => q.StartsWith('2'))
+        );
         await BattleSteps.LoadQuestTables(context);
         var all = AllQuestsScenario.BattleQuests();
-        var played = all.Where(q => only.Contains($"{q.quest}:{q.level}")).ToList();
+        var played = all.Where(q => only is null || only.Contains($"{q.quest}:{q.level}")).ToList();
         ScenarioContext.Assert(
-            played.Count == only.Length,
-            $"the quest tables have the quests {string.Join(", ", only)}"
+            played.Count > 0 && (only is null || played.Count == only.Length),
+            $"the quest tables have the quests {(only is null ? "of the main story" : string.Join(", ", only))}"
         );
+        var report = new List<string>();
         (uint quest, uint level)? replay = null;
         foreach (var (quest, level) in all.Take(all.IndexOf(played[^1]) + 1))
         {
@@ -53,7 +57,9 @@ public sealed class CursorRoadScenario : Scenario
                 await BattleSteps.EnterBattle(context, kernel, quest, (int)level, armed: true);
                 await BattleSteps.StageBuilt(context, kernel);
                 var state = kernel.GetControllerState<BasicControllerState>()!;
-                await new Walker(context, kernel, state, $"{quest}-{level}").Play();
+                var walker = new Walker(context, kernel, state, $"{quest}-{level}");
+                await walker.Play();
+                report.Add($"{quest, 5}  {level, 5}  {walker.Clear.left, 6:0}  {walker.Clear.rank}");
                 await context.Checkpoint($"{quest}-{level}-won");
                 await BattleSteps.LeaveResult(context, kernel);
             }
@@ -62,6 +68,9 @@ public sealed class CursorRoadScenario : Scenario
             if (AllQuestsScenario.EntryItems(quest).Count == 0)
                 replay = (quest, level);
         }
+        Console.Out.WriteLine("quest  level  s left  rank");
+        foreach (var line in report)
+            Console.Out.WriteLine(line);
         await Stop(context, services);
     }
 
@@ -77,11 +86,37 @@ public sealed class CursorRoadScenario : Scenario
         }
     }
 
-    /// <summary>The player's finger on one battle: fights by hand, and runs by the cursor between them.</summary>
+    /// <summary>
+    /// The player's finger on one battle: fights by hand, and runs by the cursor between them as a person does. About
+    /// once a second she looks at the cursor drawn at her feet and reads which way it points on the screen; the
+    /// finger presses, moves once that way and holds still until the next look, which keeps the hold while the cursor
+    /// points within a few degrees of it and otherwise lets go and presses anew. Between looks the hold stays where it
+    /// is on the screen, so a view that turns bends her run, and she does nothing of her own to slide along a wall.
+    /// </summary>
     private sealed class Walker(ScenarioContext context, Kernel kernel, BasicControllerState state, string label)
     {
-        // How far ahead of the hero each run by the cursor is aimed.
-        private const float Ahead = 3f;
+        // She looks at the cursor this often, as a person glances while the finger holds.
+        private const int GlanceFrames = 60;
+
+        // The frames between two checks of what the battle does while she holds (a foe out, a map change).
+        private const int StepFrames = 10;
+
+        // How far from where the press began the finger holds, in the surface's units.
+        private const float Deflection = 120f;
+
+        // A look whose way is at least this far off the held one, in degrees on the screen, lets go and presses anew.
+        private const float Regrip = 20f;
+
+        // Frames the finger rests where it went down before it drags off, and waits after a release, so that the next
+        // press is not taken for a double tap's second touch.
+        private const int PressFrames = 3;
+        private const int AfterRelease = 8;
+
+        // How long she keeps to the cursor's last way on the screen once it has gone out.
+        private const int KeepOnFrames = 180;
+
+        // Within this many degrees of straight up the screen the cursor points ahead, into the picture.
+        private const float AheadDegrees = 20f;
 
         // With nothing in a fight, she has made no headway when she keeps within this for this long.
         private const float StuckDistance = 2.5f;
@@ -90,17 +125,39 @@ public sealed class CursorRoadScenario : Scenario
         // A quest's story scenes on top of its time limit.
         private const int SceneFrames = 1800;
 
-        private readonly Road road = new(context, state);
+        private static Vector2 Home => new(Screen.width * 0.5f, Screen.height * 0.55f);
+
+        // Within this of a foe's body the blade reaches it; a lit skill is pressed at most this often.
+        private const float Reach = 1.6f;
+        private const int SkillFrames = 180;
+        private int lastSkill = -SkillFrames;
         private readonly HashSet<string> pictured = [];
+        private readonly HashSet<int> aheadPictured = [];
+        private bool pressed;
+        private Vector2 held;
+        private Vector2? lastWay;
+        private int lastWayFrame = -KeepOnFrames;
+        private int looks;
+        private int regrips;
+        private Vector3 lookedFrom;
+        private int searchTurn;
+
+        // The screen directions she runs in turn while she looks for the way on, and less than how far from where
+        // she stood at the last look a held run has been running in place.
+        private static readonly Vector2[] Sweep = [Vector2.up, Vector2.right, Vector2.left, Vector2.down];
+        private const float Blocked = 0.5f;
 
         private Player Hero => state.Player;
 
         private int Map => state.MapHandler?.ActiveMap?.MapNumber ?? 0;
 
+        /// <summary>The quest's clear: seconds of its time limit left and the rank the result shows.</summary>
+        public (float left, QuestClearRank rank) Clear { get; private set; }
+
         private bool Ended() =>
             Active<BattleResultScoreState>(kernel) is not null || Active<BattleOnlineContinueState>(kernel) is not null;
 
-        // While the battle holds its touches (a map change, a cut-in) the finger waits.
+        // While the battle holds its touches (a map change, a cut-in) the finger is lifted, as a player's is.
         private bool Steerable() =>
             Active<BattleOnlinePlayingState>(kernel) is not null
             && Hero
@@ -118,65 +175,223 @@ public sealed class CursorRoadScenario : Scenario
                 .DefaultIfEmpty(300)
                 .First();
             var deadline = context.Frame + limit * 60 + SceneFrames;
-            var way = Camera.main is { } start ? Flat(start.transform.forward) : Vector3.forward;
             var (anchor, anchorFrame, anchorMap) = (Vector3.zero, context.Frame, Map);
+            var probed = context.Frame;
             while (!Ended() && context.Frame < deadline)
             {
                 if (Active<BattleOnlineScenarioState>(kernel) is not null)
                 {
+                    await Release();
                     await context.Click(new Vector2(375f, 500f));
-                    await context.Frames(10);
+                    await context.Frames(StepFrames);
                     continue;
                 }
                 if (!Steerable())
                 {
-                    await context.Frames(10);
+                    await Release();
+                    await context.Frames(StepFrames);
                     continue;
                 }
                 var fought = FoesOut();
                 if (fought)
-                    await road.ByHand(
-                        () => Ended() || !FoesOut(),
-                        Math.Max(deadline - context.Frame, 1),
-                        e => e.sceneObject.activeInHierarchy
-                    );
-                else if (Hero.NaviCursor is { Active: true, CursorObject: { } marker } && Bird() is { } bird)
-                {
-                    way = Flat(marker.transform.forward);
-                    var map = Map;
-                    await road.RunTo(Hero.transform.position + way * Ahead, () => FoesOut() || Map != map);
-                    // Pictured on the way to each bird it turns to, a stroke after the turn, once no banner covers it.
-                    if (!(state.AreaClear && state.AreaClear.activeSelf) && pictured.Add(bird.sceneObject.name))
-                        await context.Checkpoint($"{label}-map{map}-to-{bird.sceneObject.name}");
-                }
+                    await Fight();
                 else
+                    await Run();
+                var at = Hero ? Hero.transform.position : anchor;
+                if (context.Frame - probed >= AllQuestsScenario.ProbeFrames)
                 {
-                    // Out, it has just been met: she runs on the way it last pointed.
-                    var map = Map;
-                    await road.RunTo(Hero.transform.position + way * Ahead, () =>
-                        FoesOut() || Map != map || Hero.NaviCursor is { Active: true }
+                    probed = context.Frame;
+                    Console.Out.WriteLine(
+                        $"  quest {label} map {Map} at ({at.x:0.0}, {at.z:0.0}): {Foes()}; {Cursor()}"
                     );
                 }
-                var at = Hero ? Hero.transform.position : anchor;
-                // On a new map, with the cursor still out, she sets out the way the camera looks.
-                if (Map != anchorMap && Camera.main is { } camera)
-                    way = Flat(camera.transform.forward);
                 if (fought || Map != anchorMap || Vector3.Distance(anchor, at) > StuckDistance)
                     (anchor, anchorFrame, anchorMap) = (at, context.Frame, Map);
                 else if (context.Frame - anchorFrame > StuckFrames)
+                {
+                    await Release();
                     throw new ScenarioFailure(
                         FailureKind.Assertion,
                         $"quest {label}: no headway by the cursor on map {Map} at ({at.x:0.0}, {at.z:0.0}) for {StuckFrames / 60} s; {Cursor()}"
                     );
+                }
             }
+            await Release();
             ScenarioContext.Assert(
                 Active<BattleResultScoreState>(kernel) is not null,
                 $"quest {label} is won by the cursor within its time limit; map {Map}, hero at {Hero?.transform.position}; {Cursor()}"
             );
+            await context.Until(
+                () => Result() is { timeClear: > 0f },
+                $"the result of quest {label} to show its clear time",
+                600
+            );
+            var result = Result()!;
+            Clear = (limit - result.timeClear, result.rank);
             Console.Out.WriteLine(
-                $"quest {label}: won by the cursor; pictured on the way to {string.Join(", ", pictured)}"
+                $"quest {label}: won by the cursor with {Clear.left:0} s left, rank {Clear.rank}; {looks} looks at the cursor, {regrips} presses anew; pictured on the way to {string.Join(", ", pictured)}"
             );
         }
+
+        // A step of a fight: in reach of the nearest foe that is out the finger lets go and taps, or presses a lit
+        // weapon skill or the special art; farther off it holds toward the foe, as the screen shows it, a step at a
+        // time.
+        private async Task Fight()
+        {
+            if (state.touchMachine.CurrentState is ChargeTouchState)
+                await Release();
+            var foe = state
+                .enemyManager.EnemyList.Where(e => e && !e.Combat.IsDead && e.sceneObject.activeInHierarchy)
+                .OrderBy(e => Vector3.Distance(e.transform.position, Hero.transform.position))
+                .FirstOrDefault();
+            if (foe is null)
+                return;
+            if (foe.Combat.DistanceToCollision(Hero) <= Reach)
+            {
+                await Release();
+                var view = state.UI.BattleUIView.view;
+                if (view && view.IsContaintsIn && context.Frame - lastSkill >= SkillFrames && Lit(view) is { } button)
+                {
+                    lastSkill = context.Frame;
+                    await context.Click(CenterOf(view, button));
+                }
+                else
+                    await context.Click(Home);
+                await context.Frames(AfterRelease);
+                return;
+            }
+            var toward = Toward(foe.transform.position);
+            if (!pressed || Vector2.Angle(held, toward) > Regrip)
+            {
+                await Release();
+                await Hold(toward);
+            }
+            await context.Frames(StepFrames);
+        }
+
+        // A weapon skill or the special art whose button is lit.
+        private static Engine.UI.RectTransform? Lit(BattleUIView view)
+        {
+            for (var i = 0; i < 3; i++)
+                if (view.AtVek(i) is { IsEnabled: true, IsBlank: false } vek)
+                    return (Engine.UI.RectTransform)vek.transform;
+            var art = view.sceneObject.GetComponentInChildren<BattleCockpitForceAbility>();
+            return art && art.IsMaxGauge ? (Engine.UI.RectTransform)art.transform : null;
+        }
+
+        // The screen direction that runs the hero toward a place, as the battle camera looks.
+        private Vector2 Toward(Vector3 place)
+        {
+            var camera = Camera.main;
+            var way = place - Hero.transform.position;
+            var ahead = camera.transform.forward;
+            ahead.y = 0f;
+            var d = new Vector2(Vector3.Dot(way, camera.transform.right), Vector3.Dot(way, ahead.normalized));
+            return d.sqrMagnitude > 1e-6f ? d.normalized : Vector2.up;
+        }
+
+        // One look at the screen and a second of holding the way it shows, or less once a foe comes out, the map
+        // changes or the battle takes the touches.
+        private async Task Run()
+        {
+            var map = Map;
+            var way = CursorWay();
+            looks++;
+            var moved = Vector3.Distance(Hero.transform.position, lookedFrom);
+            lookedFrom = Hero.transform.position;
+            if (way is { } seen)
+                (lastWay, lastWayFrame, searchTurn) = (seen, context.Frame, 0);
+            // Out, it has just been met: she runs on the way it last pointed.
+            else if (context.Frame - lastWayFrame < KeepOnFrames && lastWay is { } last)
+                way = last;
+            else
+            {
+                // With nothing on the screen to go by (a new map, a foe that has gone from view) she runs up the
+                // screen, and turns right, left or back each time she finds herself running in place.
+                if (pressed && moved < Blocked)
+                    searchTurn++;
+                way = Sweep[searchTurn % Sweep.Length];
+            }
+            if (
+                !pressed
+                || Vector2.Angle(held, way.Value) > Regrip
+                || state.touchMachine.CurrentState is ChargeTouchState
+            )
+            {
+                await Release();
+                await Hold(way.Value);
+                regrips++;
+            }
+            for (var frame = 0; frame < GlanceFrames; frame += StepFrames)
+            {
+                await context.Frames(StepFrames);
+                if (Ended() || !Steerable() || FoesOut() || Map != map)
+                    return;
+            }
+            await Picture(map);
+        }
+
+        // Pictured on the way to each bird the cursor turns to, a second after the turn, once no banner covers it; and
+        // the first time on a map that it points ahead into the picture, where it must show beyond her body.
+        private async Task Picture(int map)
+        {
+            if (CursorWay() is not { } way || state.AreaClear && state.AreaClear.activeSelf)
+                return;
+            if (Bird() is { } bird && pictured.Add(bird.sceneObject.name))
+                await context.Checkpoint($"{label}-map{map}-to-{bird.sceneObject.name}");
+            else if (Vector2.Angle(way, Vector2.up) <= AheadDegrees && aheadPictured.Add(map))
+                await context.Checkpoint($"{label}-map{map}-ahead");
+        }
+
+        // The finger pressed at the middle of the field, moved once toward a screen direction and held there.
+        private async Task Hold(Vector2 direction)
+        {
+            Input.injector.PointerMoved(Home);
+            Input.injector.PointerButton(0, true);
+            pressed = true;
+            // The touch begins where the finger went down only once a battle step has seen it there; a drag that set
+            // off before would begin at its far end and, held still there, turn into a charge.
+            await context.Frames(PressFrames);
+            Input.injector.PointerMoved(Home + direction * Deflection);
+            held = direction;
+        }
+
+        private async Task Release()
+        {
+            if (!pressed)
+                return;
+            Input.injector.PointerButton(0, false);
+            pressed = false;
+            await context.Frames(AfterRelease);
+            Input.injector.PointerMoved(Home);
+        }
+
+        // The way the drawn cursor points on the screen: from its foot toward its tip, as the picture shows it.
+        private Vector2? CursorWay()
+        {
+            var cursor = Hero.NaviCursor;
+            if (
+                !cursor
+                || !cursor.Active
+                || cursor.MarkerRenderers is not { Length: > 0 }
+                || !cursor.CursorObject
+                || !cursor.CursorObject.activeInHierarchy
+                || Camera.main is not { } camera
+            )
+                return null;
+            var marker = cursor.CursorObject.transform;
+            var foot = Engine.UI.RectMath.WorldToScreenPoint(camera, marker.position);
+            var tip = Engine.UI.RectMath.WorldToScreenPoint(camera, marker.position + marker.forward);
+            if (foot.z <= 0f || tip.z <= 0f)
+                return null;
+            var way = new Vector2(tip.x - foot.x, tip.y - foot.y);
+            return way.sqrMagnitude > 1e-6f ? way.normalized : null;
+        }
+
+        private Nemor.ViewModel.BattleResult? Result() =>
+            Active<BattleResultScoreState>(kernel)?.parameter?.UI?.BattleResultUIView?.view is { } view && view
+                ? view.viewModel
+                : null;
 
         // The bird the cursor points at, as it finds it: the nearest shown one.
         private BasicGimmick? Bird() =>
@@ -187,15 +402,18 @@ public sealed class CursorRoadScenario : Scenario
                 .OrderBy(g => Vector3.Distance(g.transform.localPosition, Hero.transform.localPosition))
                 .FirstOrDefault();
 
+        private string Foes() =>
+            "foes out at "
+            + string.Join(
+                " ",
+                state
+                    .enemyManager.EnemyList.Where(e => e && !e.Combat.IsDead && e.sceneObject.activeInHierarchy)
+                    .Select(e => $"({e.transform.position.x:0},{e.transform.position.z:0})")
+            );
+
         private string Cursor() =>
             Hero && Hero.NaviCursor is { Active: true, CursorObject: { } marker }
                 ? $"the cursor points ({marker.transform.forward.x:0.00}, {marker.transform.forward.z:0.00}) to {Bird()?.sceneObject.name}"
                 : "the cursor is out";
-
-        private static Vector3 Flat(Vector3 v)
-        {
-            v.y = 0f;
-            return v.sqrMagnitude > 1e-6f ? v.normalized : Vector3.forward;
-        }
     }
 }

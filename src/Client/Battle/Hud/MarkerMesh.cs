@@ -3,7 +3,8 @@ using Engine;
 /// <summary>
 /// A flat marker on the ground, built when it wakes and drawn with the tinted effect shader: a ring of
 /// <see cref="radius"/> and <see cref="width"/> broken into <see cref="dashes"/> dashes (none: a whole ring), or an
-/// arrow pointing along its forward axis. Its colour is brightest along its middle and fades at its edges.
+/// arrow pointing along its forward axis. Its colour is brightest along its middle and fades at its edges. One drawn
+/// <see cref="behind"/> shows only where a nearer body covers it, so a mark at a character's feet shows through her.
 /// </summary>
 public class MarkerMesh : Behaviour
 {
@@ -14,6 +15,7 @@ public class MarkerMesh : Behaviour
     }
 
     private const string ShaderName = "fx_tinted";
+    private const string BehindShaderName = "fx_tinted_behind";
     private const int Segments = 48;
     private const float Lift = 0.03f;
 
@@ -22,6 +24,7 @@ public class MarkerMesh : Behaviour
     public float width = 0.12f;
     public int dashes;
     public Color color = new(1f, 0.71f, 0.28f, 1f);
+    public bool behind;
 
     protected override void Awake()
     {
@@ -29,7 +32,9 @@ public class MarkerMesh : Behaviour
             return;
         var drawable = sceneObject.AddComponent<MeshDrawable>();
         drawable.mesh = shape == Shape.Arrow ? Arrow() : Ring();
-        var material = new Material(Engine.Shader.Find(ShaderName, Engine.Shader.TransparentQueue))
+        var material = new Material(
+            Engine.Shader.Find(behind ? BehindShaderName : ShaderName, Engine.Shader.TransparentQueue)
+        )
         {
             name = sceneObject.name,
             renderQueue = Engine.Shader.TransparentQueue,

@@ -1,0 +1,19 @@
+#version 330 core
+// Flat colour: the main texture times the main colour times the vertex colour, no lighting.
+in vec3 aPosition;
+in vec2 aUv;
+in vec4 aColor;
+
+uniform mat4 uModel;
+uniform mat4 uView;
+uniform mat4 uProjection;
+
+out vec2 vUv;
+out vec4 vColor;
+
+void main()
+{
+    vUv = aUv;
+    vColor = aColor;
+    gl_Position = uProjection * uView * uModel * vec4(aPosition, 1.0);
+}
