@@ -68,10 +68,12 @@ public class CameraRenderingPipeline : Behaviour
             if (camera)
                 camera.enabled = false;
         }
+        // The textures are set in the scene and outlive a disable: their buffers are freed, and the device makes
+        // them anew when the pipeline draws again.
         if (texture)
-            Destroy(texture);
+            texture.Release();
         if (depth_texture)
-            Destroy(depth_texture);
+            depth_texture.Release();
     }
 
     public Camera GetCamera(CameraType type) => cameras.GetValueOrDefault(type);

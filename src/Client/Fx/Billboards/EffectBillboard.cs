@@ -30,6 +30,8 @@ public class EffectBillboard : Behaviour
         aimHelper = GetComponent<EffectAimTargetHelper>();
         // The object must be drawable, or no camera would call on it.
         meshFilter = GetComponent<MeshDrawable>() ?? sceneObject.AddComponent<MeshDrawable>();
+        // A filter that came without a mesh gets an empty one too: the enclosing bounds are kept on the object's
+        // own mesh, and without one the object could be culled while its children show.
         meshFilter.mesh ??= new Mesh();
         sceneObject.GetComponentsInChildren(childMeshFilters);
         originalRotaiton = transform.rotation;

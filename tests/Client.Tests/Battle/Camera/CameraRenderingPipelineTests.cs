@@ -34,4 +34,30 @@ public sealed class CameraRenderingPipelineTests : IDisposable
         scene.Frames(2);
         Assert.Equal(before, CameraRenderingPipeline.awakeCount);
     }
+
+    [Fact]
+    public void Disabling_the_pipeline_frees_its_textures_buffers_and_keeps_the_textures_for_the_next_enable()
+    {
+        var holder = new SceneObject("Cameras");
+        holder.SetActive(false);
+        new SceneObject("Main").AddComponent<Camera>().transform.SetParent(holder.transform, false);
+        var pipeline = holder.AddComponent<CameraRenderingPipeline>();
+        var texture = new RenderTexture(8, 8);
+        var depth = new RenderTexture(8, 8);
+        pipeline.texture = texture;
+        pipeline.depth_texture = depth;
+        holder.SetActive(true);
+        var versions = (texture: texture.version, depth: depth.version);
+
+        pipeline.enabled = false;
+        scene.Frames(2);
+        pipeline.enabled = true;
+
+        Assert.True(texture && depth);
+        Assert.Same(texture, pipeline.texture);
+        Assert.Same(depth, pipeline.depth_texture);
+        Assert.Equal((versions.texture + 1, versions.depth + 1), (texture.version, depth.version));
+        Assert.NotNull(pipeline.GetCamera(CameraRenderingPipeline.CameraType.MAIN));
+        EngineObject.Destroy(holder);
+    }
 }

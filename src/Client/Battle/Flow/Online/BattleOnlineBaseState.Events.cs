@@ -277,7 +277,7 @@ public abstract partial class BattleOnlineBaseState<P>
         return list;
     }
 
-    // The two reserve slots: each shows its member's change id, health and mana, or stands inactive.
+    // The two reserve slots: each shows its member's change id, health and mana, or stands blank.
     private void ShowReserveMembers()
     {
         var cockpit = Cockpit;
@@ -287,10 +287,10 @@ public abstract partial class BattleOnlineBaseState<P>
         var first = party.GetCharacterBySlotNumber(1);
         if (first != null)
             cockpit.SetReservePlayer1Info(first.ChangeCharacterId, HpRatio(first.Combat), MpRatio(first.Combat));
-        cockpit.SetReservePlayer1Enabled(first != null);
+        cockpit.SetReservePlayer1Active(first != null);
         var second = party.GetCharacterBySlotNumber(2);
         if (second != null)
             cockpit.SetReservePlayer2Info(second.ChangeCharacterId, HpRatio(second.Combat), MpRatio(second.Combat));
-        cockpit.SetReservePlayer2Enabled(second != null);
+        cockpit.SetReservePlayer2Active(second != null);
     }
 }

@@ -91,6 +91,8 @@ public class SoundTrack : Behaviour
             source.volume = state.volume * volume * state.scale;
     }
 
+    // The change, fade-in and fade-out act on the held record; a free track has none to write, so they pass it by
+    // rather than fail on it.
     public void ChangeVolume(float scale, float seconds, string curve)
     {
         if (is_change_volume || state is null)
