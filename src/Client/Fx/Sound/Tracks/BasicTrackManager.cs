@@ -76,11 +76,12 @@ public class BasicTrackManager : ISoundTrackManager
     }
 
     /// <summary>
-    /// Only the voice manager keeps a waiting list; asking any other manager to queue is a programming error and
-    /// fails as an operation the manager does not implement.
+    /// Only the voice manager keeps a waiting list; asking any other manager to queue is a caller's error. It is
+    /// raised as a refusal by contract, as every operation this game refuses for good is: a not-implemented error
+    /// would mark the queue as work left to do, which it is not.
     /// </summary>
     public virtual void PlayRequestQueued(SoundState record, SceneObject owner) =>
-        throw new NotImplementedException($"the {Type} track manager keeps no waiting list; only voices are queued");
+        throw new NotSupportedException($"the {Type} track manager keeps no waiting list; only voices are queued");
 
     /// <summary>Tracks with a record in <c>PLAY</c> whose source is not muted.</summary>
     public int PlayingCount
