@@ -85,7 +85,9 @@ public class PostEffectProcessor : Behaviour
     protected override void Start()
     {
         Init();
-        // A processor whose set-up failed stays off; an effect enabled later is set up at its first recording.
+        // After a failed set-up the working size is 0 and the processor stays off: its effects are not set up, as the
+        // targets they make could not be (a texture is at least 1 x 1). An effect enabled later is set up when it
+        // is first recorded.
         if (!enabled || camera == null)
             return;
         context.Initialize(camera, this);

@@ -55,7 +55,8 @@ public class ChangeMapOperator : Operator<ChangeMapOperatorParameter>
                 SwitchMap(state);
                 if (Parameter.IsInit || Parameter.IsBoss)
                     return TraitState.SUCCESS;
-                // The wait counts from this switch, also when the operator runs again after its trait was reset.
+                // The wait counts from this switch: counted from the operator's making, an exit that runs again after
+                // its gimmick's cool-down reset would find the wait over and fade back in at once.
                 mElapsed = 0f;
                 mStep = eStep.ChangeWait;
                 return TraitState.RUNNING;
