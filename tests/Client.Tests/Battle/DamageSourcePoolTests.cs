@@ -28,6 +28,22 @@ public sealed class DamageSourcePoolTests : IDisposable
     }
 
     [Fact]
+    public void VolumeMadeWhenThePoolRunsDryStaysWithItsAttackAcrossTheReset()
+    {
+        var owner = new SceneObject("Owner").AddComponent<CombatComponent>();
+        Enumerable.Range(0, 50).Select(_ => pool.Take()).ToList();
+        var grown = pool.Take();
+        grown.SetOwner(owner);
+
+        pool.ResetPool();
+
+        Assert.Equal(0, pool.FreeCount);
+        Assert.Same(owner, grown.Owner);
+        Assert.True(grown.enabled && !grown.IsInPool && grown.transform.parent == null);
+        Assert.Equal("DamageSource_51", pool.Take().sceneObject.name);
+    }
+
+    [Fact]
     public void VolumeHandedBackIsReusedOnlyAfterTheReset()
     {
         var first = pool.Take();

@@ -87,7 +87,10 @@ public partial class DamageSource
             {
                 continue;
             }
-            // A pooled effect goes back to the effect pool; whatever else the attack left here is destroyed.
+            // An effect hangs below the wrapper object that the particle manager parents to the volume, so the effect
+            // is looked for below each child: a pooled one goes back to its pool rather than die with its wrapper.
+            // The wrapper, an effect the pool does not hold and anything else the attack left here are destroyed, or
+            // they would ride along on the volume's next attack.
             var effect = child.GetComponentInChildren<Corvel.Effect.EffectSystem>(true);
             if (effect != null && particles != null)
             {

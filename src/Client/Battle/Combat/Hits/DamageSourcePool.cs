@@ -41,6 +41,8 @@ public class DamageSourcePool
     /// <summary>A free volume, enabled, at the origin; a new one when none is free.</summary>
     public DamageSource Take()
     {
+        // A volume made here goes straight to its attack, never by way of the handed-back stack as a populated one
+        // does: there the reset at the end of this step would clear and free it while the attack still uses it.
         var source = m_Pool.Count > 0 ? m_Pool.Pop() : MakeVolume(counter++);
         source.Moe();
         source.transform.SetParent(null);
