@@ -106,7 +106,7 @@ public static class ApiRoutes
     public const string QuestSupporter = "api/quest/supporter";
 
     // Missions and events
-    public const string Mission = "api/mission";
+    public const string Mission = "/api/mission/";
     public const string MissionReceive = "/api/mission/receive";
     public const string DailyMission = "/api/daily-mission/";
     public const string DailyMissionReceive = "/api/daily-mission/receive";
