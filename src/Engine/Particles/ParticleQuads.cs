@@ -50,10 +50,7 @@ internal sealed class ParticleQuads
             indices[k + 4] = v + 2;
             indices[k + 5] = v + 3;
         }
-        mesh.Clear();
-        mesh.vertices = positions;
-        mesh.uv = uvs;
-        mesh.colors32 = colors;
-        mesh.triangles = indices;
+        // The arrays go to the mesh as they are and stay this builder's: a system whose count holds makes no garbage.
+        mesh.TakeFacingGeometry(positions, uvs, colors, indices);
     }
 }

@@ -191,6 +191,27 @@ public sealed class Mesh : GraphicsResource
 
     private static T[] Sized<T>(T[] array, int length) => array.Length == length ? array : new T[length];
 
+    /// <summary>
+    /// Takes camera-facing geometry rebuilt every frame as it is, without the copies and index checks of the public
+    /// setters: the caller made every index from its own vertex count and hands the arrays over, writing them again
+    /// only before its next call. One sub-mesh, no normals, weights or second UV set.
+    /// </summary>
+    internal void TakeFacingGeometry(Vector3[] vertices, Vector2[] uv, Color32[] colors, int[] indices)
+    {
+        positions = vertices;
+        uv0 = uv;
+        colorList = colors;
+        normalList = [];
+        uv1 = [];
+        weights = [];
+        poses = [];
+        if (indexLists.Length != 1)
+            indexLists = new int[1][];
+        indexLists[0] = indices;
+        RecalculateBounds();
+        BumpVersion();
+    }
+
     /// <summary>Removes all geometry.</summary>
     public void Clear()
     {

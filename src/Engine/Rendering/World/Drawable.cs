@@ -86,7 +86,10 @@ public abstract class Drawable : Behaviour
     /// <summary>The joined draw this drawable draws through, once static batching has taken it in.</summary>
     internal StaticBatch? staticBatch { get; set; }
 
-    /// <summary>Called for each camera before its view test: drawables that face the camera rebuild here.</summary>
+    /// <summary>
+    /// Called for each camera that sees the drawable, after its view test and before it draws: drawables that face the
+    /// camera rebuild here. Their <see cref="bounds"/> must not depend on it.
+    /// </summary>
     internal virtual void PrepareFor(Camera camera) { }
 
     /// <summary>Draws one material slot.</summary>

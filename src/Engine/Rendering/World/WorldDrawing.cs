@@ -208,10 +208,13 @@ public static class WorldDrawing
             // A joined drawable is drawn by its batch, which tests it against the view in turn.
             if (drawable.staticBatch is { } batch && batch && batch.isActiveAndEnabled)
                 continue;
-            drawable.PrepareFor(camera);
-            if (!ViewVolume.Overlaps(planes, drawable.bounds))
-                continue;
+            // The box is asked for once: a particle system's or a ribbon's walks every point it has. Those rebuild
+            // their camera-facing quads only once they are seen, which their boxes (of their points, not of the quads)
+            // allow; a system out of view costs no mesh a frame.
             var bounds = drawable.bounds;
+            if (!ViewVolume.Overlaps(planes, bounds))
+                continue;
+            drawable.PrepareFor(camera);
             var distance = (bounds.center - eye).sqrMagnitude;
             var nearest = bounds.SqrDistance(eye);
             var materials = drawable.materialSlots;
