@@ -2,9 +2,9 @@
 #pragma cull off
 // Map objects that fade out of the way of the camera: the two-tone shading of the world, thinned by an ordered 4 x 4
 // dither as _DitherAlpha falls from 1 (solid) to 0 (gone), so a fading object never needs sorting. Whatever stands
-// between the camera and the watched character thins the same way: inside a tube round the line of sight that
-// widens towards the camera, and all of it close before the lens on the way to the character, so neither a hedge in
-// the foreground nor a canopy round the camera hides the character.
+// between the camera and the watched character is cut away: inside a tube round the line of sight that widens
+// towards the camera, and all of it close before the lens on the way to the character, so neither a hedge in the
+// foreground nor a canopy round the camera hides the character.
 in vec3 vWorldPosition;
 #ifdef FLAT_FACES
 flat in vec3 vShading;
@@ -37,9 +37,15 @@ const float SeeThroughWidening = 0.6;
 const float SeeThroughBehind = 0.2;
 // Nearer to the camera than this share of the way to the character, nothing is drawn.
 const float SeeThroughNear = 0.3;
+// Thicker than any hedge, rock or wall of the maps: a face turned away from the camera is judged as if it stood this
+// much nearer, so that it is cut wherever the front of its own object is, and a cut never opens onto the object's
+// dark inside.
+const float SeeThroughBackSlack = 1.5;
 
 out vec4 fragColor;
 
+// 0 where the map is cut away for the watched character, else 1. The cut has a hard edge: a share between would be
+// thinned by the dither into a stipple that stands still on the screen, where the dither is meant for fades in time.
 float seeThroughAlpha()
 {
     if (_SeeThroughTarget.w <= 0.0)
@@ -50,15 +56,19 @@ float seeThroughAlpha()
         return 1.0;
     vec3 toward = sight / reach;
     vec3 offset = vWorldPosition - _CameraPosition.xyz;
-    float along = dot(offset, toward);
+    float depth = dot(offset, toward);
     // Only what stands between the lens and the character is in the way: a camera that looks away from the
     // character, as a staging's camera may, keeps everything in front of it.
-    if (along <= 0.0 || along > reach - SeeThroughBehind)
+    if (depth <= 0.0)
         return 1.0;
-    float across = length(offset - toward * along);
-    float radius = _SeeThroughTarget.w + (reach - max(along, 0.0)) * SeeThroughWidening;
-    float near = smoothstep(reach * SeeThroughNear, reach * (SeeThroughNear + 0.15), along);
-    return min(near, smoothstep(radius * 0.75, radius, across));
+    float along = gl_FrontFacing ? depth : depth - SeeThroughBackSlack;
+    if (along > reach - SeeThroughBehind)
+        return 1.0;
+    if (along < reach * SeeThroughNear)
+        return 0.0;
+    float across = length(offset - toward * depth);
+    float radius = _SeeThroughTarget.w + (reach - along) * SeeThroughWidening;
+    return across < radius ? 0.0 : 1.0;
 }
 
 // The fog's share of a pixel at a distance from the camera. Where the device knows the fog in force, it says so:

@@ -19,6 +19,16 @@ public static class GuideSteps
     private const int TalkTapFrames = 45;
     private static readonly Vector2 TalkTap = new(375f, 760f);
 
+    // A reader taps the talk's own lines to read on, wherever the window stands, and so never its auto, log or skip
+    // button; with no talk showing, the middle of the screen.
+    private static Vector2 TalkTapOf(Kernel kernel)
+    {
+        if (Talk(kernel) is not { } talk)
+            return TalkTap;
+        var lines = ScreenRect(talk, (RectTransform)talk.textTalkNovel.transform);
+        return new Vector2(lines.center.x, lines.center.y);
+    }
+
     /// <summary>The tutorial's scenario player of the screen on show: the innermost current state whose parameter
     /// carries one.</summary>
     public static ScenarioPlayer? Guide(Kernel kernel)
@@ -76,7 +86,7 @@ public static class GuideSteps
                     asking = null;
                 }
             }
-            await context.Click(TalkTap);
+            await context.Click(TalkTapOf(kernel));
         }
         await context.Until(() => Lifted(Guide(kernel)) is not null, "the guide to lift " + expected, StepBudget);
         var guide = Guide(kernel)!;
@@ -125,7 +135,7 @@ public static class GuideSteps
         {
             await context.Frames(TalkTapFrames);
             if (!done() && Lifted(Guide(kernel)) is null)
-                await context.Click(TalkTap);
+                await context.Click(TalkTapOf(kernel));
         }
         await context.Until(done, what, StepBudget);
     }

@@ -43,6 +43,7 @@ public static class TutorialBattleSteps
     )
     {
         var scene = await Scene(context, kernel, "the guide's opening scene");
+        await GuideEnters(context);
         var data = GameData.instance;
         ScenarioContext.Assert(
             data.PartyResponse?.characters?.Length == PartySize
@@ -294,6 +295,23 @@ public static class TutorialBattleSteps
             BattleSteps.BattleBudget
         );
         return Active<BattleOnlineScenarioTutorialState>(kernel)!.parameter;
+    }
+
+    // The guide's portrait from the first frame it shows: one face and one mouth of the layered picture, never the
+    // open mouth laid over the closed one.
+    private static async Task GuideEnters(ScenarioContext context)
+    {
+        DicingMeshRenderer Shown() =>
+            EngineObject.FindComponents<DicingMeshRenderer>().FirstOrDefault(p => p.sceneObject.activeInHierarchy);
+        await context.Until(() => Shown() is not null, "the guide's portrait to come in", BattleSteps.BattleBudget);
+        await context.Checkpoint("battle-guide-enters");
+        var portrait = Shown();
+        var mouths = new[] { portrait.mouthOpen, portrait.mouthClosed }.Count(m => m && m.activeSelf);
+        var faces = portrait.faces.Cast<Transform>().Count(face => face.sceneObject.activeSelf);
+        ScenarioContext.Assert(
+            mouths == 1 && faces == 1,
+            $"the entering portrait shows one mouth and one face ({mouths} mouths, {faces} faces)"
+        );
     }
 
     private static bool AllOut(BasicControllerState state) =>

@@ -256,6 +256,8 @@ public static class TutorialRoad
             kind == "vek" ? "リオのVEKの枠を押してみて" : null
         );
         await context.Until(listOpen, $"the {kind} list from the slot", StepBudget);
+        if (kind == "vek")
+            await TalkClearOfPanel(context, kernel);
         await Follow(context, kernel, $"guide-party-{kind}-pick", "Template");
         if (kind == "vek")
             EditedAreThoseInSlots(kernel);
@@ -322,6 +324,23 @@ public static class TutorialRoad
             );
         }
         await context.Checkpoint(shot);
+    }
+
+    // While the guide talks over the weapon list about its newest piece, the chosen piece's panel above the list stays
+    // in sight, as do the piece and OK that it goes on to lift.
+    private static async Task TalkClearOfPanel(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(() => Talk(kernel) is not null, "the guide's talk over the weapon list", StepBudget);
+        await context.Frames(30);
+        var talk = Talk(kernel)!;
+        var view = Active<PartyTopChangeVEKTopState>(kernel)!.parameter.vekEditUIView.view;
+        var panel = ScreenRect(view, (RectTransform)view.sceneObject.transform.Find("Contents/Info")!);
+        foreach (var (part, rect) in TalkParts(talk))
+            ScenarioContext.Assert(
+                !rect.Overlaps(panel),
+                $"the guide's {part} ({rect}) stands clear of the chosen weapon's panel ({panel})"
+            );
+        await context.Checkpoint("guide-party-vek-list-talk");
     }
 
     private static async Task AtStep(ScenarioContext context, Kernel kernel, TutorialId id, Func<bool> screen) =>

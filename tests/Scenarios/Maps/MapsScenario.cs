@@ -136,7 +136,7 @@ public sealed class MapsScenario : Scenario
         Look(camera, new Vector3(-62f, 14f, 38f), new Vector3(-75f, 0f, 38f), 55f);
         await context.Frames(2);
         await context.Checkpoint($"{name}-side");
-        await LookingAwayFromTheHero(context, camera);
+        await LookingAwayFromTheHero(context, name, camera);
         EngineObject.Destroy(live);
     }
 
@@ -198,7 +198,7 @@ public sealed class MapsScenario : Scenario
 
     // A boss's entrance looks up the win map at the boss while the hero waits behind the camera: the scenery that
     // thins out of the way of the hero's line of sight keeps every tree in front of this camera.
-    private static async Task LookingAwayFromTheHero(ScenarioContext context, Camera camera)
+    private static async Task LookingAwayFromTheHero(ScenarioContext context, string name, Camera camera)
     {
         Look(camera, new Vector3(-75f, 5.2f, 58f), new Vector3(-75f, 4.5f, 80f), 40f);
         Shader.SetGlobalVector(CullingManager.SeeThroughTargetProperty, Vector4.zero);
@@ -210,7 +210,7 @@ public sealed class MapsScenario : Scenario
             new Vector4(hero.x, hero.y, hero.z, CullingManager.SeeThroughRadius)
         );
         await context.Frames(2);
-        await context.Checkpoint("win-dusk-entrance");
+        await context.Checkpoint($"{name}-entrance");
         var watched = await context.Capture();
         Shader.SetGlobalVector(CullingManager.SeeThroughTargetProperty, Vector4.zero);
         var changed = 0;

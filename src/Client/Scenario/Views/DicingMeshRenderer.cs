@@ -218,6 +218,10 @@ public class DicingMeshRenderer : Behaviour
 
     public void StopSpeaking() => Speak(0f);
 
+    // The template holds both mouths shown; a portrait that comes in before its first line rests with the closed one,
+    // not with the open one laid over it.
+    protected override void Awake() => ShowMouth(talking);
+
     protected override void Update()
     {
         StepFade();

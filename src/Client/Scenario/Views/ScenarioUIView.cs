@@ -267,40 +267,34 @@ public partial class ScenarioUIView : UIView
     /// time the talk shows; none keeps the talk where it stands.</summary>
     public Func<IEnumerable<RectTransform>> guided;
 
-    /// <summary>How far under the top of the screen the talk window stands when it clears a guided control.</summary>
-    public const float TopClearance = 232f;
-
-    /// <summary>How near the top of the screen it may stand, to clear a tall control standing high.</summary>
+    /// <summary>How near the top of the screen the talk window may stand, to clear a tall control standing high.</summary>
     public const float LeastTopClearance = 200f;
 
-    /// <summary>The room kept between the lifted talk window and the control it clears.</summary>
+    /// <summary>The room kept between the moved talk window and the control it clears.</summary>
     public const float ControlClearance = 8f;
 
-    // How far ClearOf lifted the talk window and its row.
+    // How far ClearOf moved the talk window and its row (below 0: down).
     private float clearRaise;
 
     /// <summary>
-    /// Lifts the talk window, with its page marker and button row, to the top of the screen while one of
-    /// <paramref name="controls"/> lies under it where it stands at the foot, so that what the guide asks the player to
-    /// press stays in sight while the guide asks for it; otherwise, or with none, it stands at the foot. Asked again as
-    /// the screen under it settles (a carousel's middle page grows), it follows.
+    /// Moves the talk window, with its page marker and button row, the least way up or down that clears every one of
+    /// <paramref name="controls"/> while one lies under it where it stands, so that what the guide asks the player to
+    /// press stays in sight while the guide asks for it, and as much of the screen round it as may be: between the
+    /// newest piece of a list and the list's OK rather than over the panel above that the guide talks about. The row
+    /// stays on the screen and above the footer's bar; the window stays under the top of the screen. Otherwise, or
+    /// with none, it stands where it rests. Asked again as the screen under it settles (a carousel's middle page
+    /// grows), it follows.
     /// </summary>
     public void ClearOf(IEnumerable<RectTransform> controls)
     {
         var raise = 0f;
         // The talk moves in the space of the screen-wide contents that hold it.
-        if (controls is not null && talk && talk.parentRect is { } screen && Foot(screen) is { } foot)
-            if (Highest(screen, controls, foot) is { } control)
-            {
-                var wanted = System.MathF.Max(
-                    screen.rect.yMax - TopClearance - foot.yMax,
-                    control + ControlClearance - foot.yMin
-                );
-                raise = System.MathF.Max(
-                    0f,
-                    System.MathF.Min(wanted, screen.rect.yMax - LeastTopClearance - foot.yMax)
-                );
-            }
+        if (controls is not null && talk && talk.parentRect is { } screen && Body(screen) is { } body)
+        {
+            var shown = Shown(screen, controls, body).ToList();
+            if (shown.Any(rect => rect.Overlaps(body)))
+                raise = LeastClearing(screen, body, shown);
+        }
         var delta = raise - clearRaise;
         if (delta == 0f)
             return;
@@ -308,6 +302,61 @@ public partial class ScenarioUIView : UIView
         RaiseTalk(TalkRaise + delta);
         if (buttonContaienr && buttonContaienr.transform is RectTransform row)
             row.anchoredPosition += new Vector2(0f, delta);
+    }
+
+    // The move nearest to none that keeps the talk clear of every control beside or under it and inside its bounds;
+    // with no such move, the highest it may stand.
+    private float LeastClearing(RectTransform screen, Rect body, List<Rect> shown)
+    {
+        var floorBar = floor?.Invoke();
+        var lowest =
+            floorBar && floorBar.sceneObject.activeInHierarchy
+                ? Local(screen, floorBar).yMax + RowClearance
+                : screen.rect.yMin;
+        var least = lowest - body.yMin;
+        var most = screen.rect.yMax - LeastTopClearance - body.yMax;
+        // Each control shuts out the moves that would bring the talk over it.
+        var shut = shown
+            .Select(rect =>
+                (from: rect.yMin - ControlClearance - body.yMax, to: rect.yMax + ControlClearance - body.yMin)
+            )
+            .ToList();
+        bool Open(float move) => move >= least && move <= most && !shut.Any(s => move > s.from && move < s.to);
+        var candidates = shut.SelectMany(s => new[] { s.from, s.to }).Append(least).Append(most).Where(Open);
+        return candidates.OrderBy(System.MathF.Abs).Cast<float?>().FirstOrDefault() ?? System.MathF.Max(0f, most);
+    }
+
+    // What moves with the talk, where it stands unmoved: the window with its name plate and the button row.
+    private Rect? Body(RectTransform screen)
+    {
+        if (Foot(screen) is not { } body)
+            return null;
+        foreach (var button in new[] { autoButton, skipButton })
+            if (button && button.transform is RectTransform pill && pill.sceneObject.activeInHierarchy)
+            {
+                var rect = Local(screen, pill);
+                rect.y -= clearRaise;
+                body = Rect.MinMaxRect(
+                    System.MathF.Min(body.xMin, rect.xMin),
+                    System.MathF.Min(body.yMin, rect.yMin),
+                    System.MathF.Max(body.xMax, rect.xMax),
+                    System.MathF.Max(body.yMax, rect.yMax)
+                );
+            }
+        return body;
+    }
+
+    // The shown controls that stand beside or under the talk's column, in the screen's space.
+    private static IEnumerable<Rect> Shown(RectTransform screen, IEnumerable<RectTransform> controls, Rect body)
+    {
+        foreach (var control in controls)
+        {
+            if (!control || !control.sceneObject.activeInHierarchy)
+                continue;
+            var rect = Local(screen, control);
+            if (rect.xMax > body.xMin && rect.xMin < body.xMax)
+                yield return rect;
+        }
     }
 
     // The talk window with its name plate, in the screen's space, where it stands when not lifted clear of a control.
@@ -320,21 +369,6 @@ public partial class ScenarioUIView : UIView
             window.yMax = System.MathF.Max(window.yMax, Local(screen, plate).yMax);
         window.y -= clearRaise;
         return window;
-    }
-
-    // The highest top of the shown controls that lie under the talk at the foot, in the screen's space.
-    private static float? Highest(RectTransform screen, IEnumerable<RectTransform> controls, Rect foot)
-    {
-        float? highest = null;
-        foreach (var control in controls)
-        {
-            if (!control || !control.sceneObject.activeInHierarchy)
-                continue;
-            var rect = Local(screen, control);
-            if (rect.Overlaps(foot) && (highest is not { } high || rect.yMax > high))
-                highest = rect.yMax;
-        }
-        return highest;
     }
 
     private static Rect Local(RectTransform space, RectTransform rect)

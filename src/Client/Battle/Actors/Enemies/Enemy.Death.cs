@@ -94,6 +94,8 @@ public partial class Enemy
         UpdateTreasureObjectOperator.BookRewards(pause, MasterDropRewardExtension.GetInstance(), SelfDropItemIdList);
     }
 
+    // The fall of the last enemy that the clear counts ends the battle at once, whoever fells it, a supporter as much
+    // as the hero; the clear then stages that enemy's death, so it keeps its colliders and stays on the field.
     private void OnDeadAfter(bool isBossDead)
     {
         var state = Kernel.I?.ControllerState as BasicControllerState;
