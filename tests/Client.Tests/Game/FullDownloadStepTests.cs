@@ -20,7 +20,8 @@ public sealed class FullDownloadStepTests : IDisposable
     private const UIViewPriority StepPriority = (UIViewPriority)472;
 
     private readonly BundleWorld world = new();
-    private readonly GameWarmupState.FullDownloadHelper helper = new(null);
+    private readonly CanvasGroup tipsForeground;
+    private readonly GameWarmupState.FullDownloadHelper helper;
     private bool finished;
     private bool cancelled;
 
@@ -36,6 +37,11 @@ public sealed class FullDownloadStepTests : IDisposable
             new FakeBundleBytes("UIView/DownloadStatusUIView", [new BundleEntry("DownloadStatusUIView", ViewKind, [])])
         );
         world.Open(0, FakeBundleBytes.lastKey);
+        // The warm-up's loading tips, of which the step darkens only the foreground behind its dialogs.
+        var tips = new SceneObject("LoadTips", typeof(RectTransform)).AddComponent<LoadTipsUIView>();
+        tipsForeground = tips.foregroundCanvasGroup = tips.sceneObject.AddComponent<CanvasGroup>();
+        tipsForeground.alpha = 0f;
+        helper = new GameWarmupState.FullDownloadHelper(new UIView.Handler<LoadTipsUIView>(tips));
     }
 
     public void Dispose()
@@ -85,6 +91,8 @@ public sealed class FullDownloadStepTests : IDisposable
         Assert.Null(helper.modalGenericUIView);
         Assert.Equal(("0.1MB", StepPriority), (question.viewModel.textDataAmount, question.priority));
         Assert.False(finished);
+        world.Frames(60);
+        Assert.Equal(1f, tipsForeground.alpha);
 
         question.viewModel.actOk();
         world.RunUntil(() => helper.downloadStatusUIView is not null);
@@ -92,7 +100,9 @@ public sealed class FullDownloadStepTests : IDisposable
         Assert.Equal(9, status.characterPortraitList.Count);
         Assert.Contains(world.logged, line => line.text == "activeTips is empty.");
         world.RunUntil(() => finished);
+        world.Frames(60);
 
+        Assert.Equal(0f, tipsForeground.alpha);
         // The monitor counts a bundle after the download's own completion, which closes the view: the last count
         // it shows is that of the bundle before.
         Assert.Equal("1/2", status.progressStatus);
