@@ -235,7 +235,7 @@ public sealed class ScenarioUnloadTests
     public void Unloading_a_scene_lets_go_of_every_loader_and_its_environment()
     {
         var scene = ScenarioAssetLoader.Instantiate("sc0001", null, null, null, null, false, false);
-        var entry = scene.entry;
+        var entry = scene.asset;
         scene.MainBgmLoader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, "bgm0001");
         scene.VoiceBankAssetLoader = SoundBankAssetLoader.Instantiate(SoundBankType.VOICE_SCENARIO, "vs0001", "");
         scene.SoundBankAssetLoaders.Add(SoundBankAssetLoader.Instantiate(SoundBankType.SCENARIO, "se0001", ""));
@@ -253,6 +253,6 @@ public sealed class ScenarioUnloadTests
         Assert.Empty(scene.AssetLoaders);
         Assert.Null(entry.Env);
         Assert.Null(entry.MainBGM);
-        Assert.Null(scene.entry);
+        Assert.Null(scene.asset);
     }
 }

@@ -28,7 +28,7 @@ public partial class ScenarioAssetLoader
 
     void ReadMasters()
     {
-        var env = entry.Env;
+        var env = asset.Env;
         env.character_master = new CachedMasterScenarioCharacter(
             Cached(MasterScenarioCharacter.GetRootAsMasterScenarioCharacter)
         );
@@ -71,6 +71,8 @@ public partial class ScenarioAssetLoader
             );
     }
 
+    // Unlike the master phase this one belongs to the loader, not to the class: its parts, join and entry are this
+    // scene's own.
     /// <summary>
     /// The asset phase: the camera, the messages, the sound banks, the main music, the voice bank and the
     /// subroutines, then the script and the preloads of its commands, all in <see cref="Sync"/>, which calls
@@ -79,8 +81,8 @@ public partial class ScenarioAssetLoader
     public void LoadAssets(Action onLoaded, Action<Exception> onFailed)
     {
         Sync = new SynchronizingObject(onLoaded);
-        var env = entry.Env;
-        Part(CameraLoader, onFailed, loaded => entry.Camera = loaded);
+        var env = asset.Env;
+        Part(CameraLoader, onFailed, static _ => { });
         Part(MessageLoader, onFailed, loaded => env.RegisterMessages(loaded));
         foreach (var bank in SoundBankAssetLoaders)
             Part(bank, onFailed, loaded => env.Sounds.Add(loaded));
@@ -117,11 +119,11 @@ public partial class ScenarioAssetLoader
 
     void Spawn(TextAsset script, Action<Exception> onFailed)
     {
-        var env = entry.Env;
-        entry.Ast = VelloqGValueWriter.BinaryToTerm(script.bytes, env);
-        entry.State = entry.Runtime.Spawn<ScenarioState>(entry.Ast, env, FirstFrameTime, null);
+        var env = asset.Env;
+        asset.Ast = VelloqGValueWriter.BinaryToTerm(script.bytes, env);
+        asset.State = asset.Runtime.Spawn<ScenarioState>(asset.Ast, env, FirstFrameTime, null);
         // The machine numbers the atoms in place only on its first step, so the calls are still read as written.
-        Preload(GetAssetDependencies(entry.Ast, env, entry.Runtime, entry.State), onFailed);
+        Preload(GetAssetDependencies(asset.Ast, env, asset.Runtime, asset.State), onFailed);
     }
 
     // The scene's main music is named and kept under its entry's name once it has loaded.

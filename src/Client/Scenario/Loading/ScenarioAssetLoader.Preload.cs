@@ -45,9 +45,9 @@ public partial class ScenarioAssetLoader
     // each adds its loads to the join and takes them out as they arrive.
     void Preload(GValue dependencies, Action<Exception> onFailed)
     {
-        var env = entry.Env;
-        var vm = entry.Runtime;
-        var state = entry.State;
+        var env = asset.Env;
+        var vm = asset.Runtime;
+        var state = asset.State;
         var order = 0;
         foreach (var dependency in dependencies.list)
         {
@@ -125,7 +125,7 @@ public partial class ScenarioAssetLoader
         Action<Exception> onFailed
     )
     {
-        s_cutin = NameOf(args[2], entry.Env);
+        s_cutin = NameOf(args[2], asset.Env);
         return command.CutsceneLoader(
             Sync,
             args[0],
@@ -142,7 +142,7 @@ public partial class ScenarioAssetLoader
     // The scan keeps only calls of built-in commands, so every name it gives has its command object.
     ScenarioCommandBase CommandOf(string name) =>
         (ScenarioCommandBase)
-            entry
+            asset
                 .Env.ModuleManager.Get(VelloqModuleManager.GLOBAL)
                 .m_Functions[name]
                 .First(function => !function.isUserFunction)

@@ -10,6 +10,8 @@ using Velloq;
 /// the script, and every asset that the script's command calls name, before the scene starts.
 /// </summary>
 public partial class ScenarioAssetLoader
+    : SelectableAssetLoader<ScenarioAssetLoader>,
+        IAssetLoader<ScenarioAssetLoader.Entry>
 {
     const string ScriptPath = "scenario/scripts/{0}/script";
     const string MessagePath = "scenario/scripts/{0}/message";
@@ -22,8 +24,10 @@ public partial class ScenarioAssetLoader
         public VelloqVirtualMachine Runtime;
         public ScenarioState State;
         public GValue Ast;
-        public Camera Camera;
         public ScenarioAssetLoader loader;
+
+        /// <summary>The scene's camera as content, or none before it has loaded or after the scene let it go.</summary>
+        public Camera Camera => loader?.CameraLoader?.asset;
 
         /// <summary>The scene's main music, or none when its row names none.</summary>
         public SoundEntry MainBGM => loader?.MainBgmLoader?.asset;
@@ -31,7 +35,9 @@ public partial class ScenarioAssetLoader
 
     public string scenarioName;
     public string cameraName;
-    public Entry entry;
+
+    /// <summary>The scene's entry: its environment and machine from the start, its process once the script is in.</summary>
+    public Entry asset { get; private set; }
     public bool no_posteffect;
 
     /// <summary>The scene's camera, as content: the player draws the stage through a copy of it.</summary>
@@ -84,7 +90,7 @@ public partial class ScenarioAssetLoader
 
     ScenarioAssetLoader WithEntry(ScenarioScriptEnvironment env)
     {
-        entry = new Entry
+        asset = new Entry
         {
             Env = env,
             Runtime = new VelloqVirtualMachine { env = env },
@@ -109,10 +115,13 @@ public partial class ScenarioAssetLoader
         );
     }
 
-    /// <summary>Whether the scenario is not yet complete: before its load, while parts are out, and after a failure.</summary>
-    public bool isBusy => !loaded;
+    void IAssetLoader<Entry>.Load(Action<IAssetLoader<Entry>> onSuccess, Action<Exception> onFailed) =>
+        Load(loader => onSuccess?.Invoke(loader), onFailed);
 
-    public float progress => isBusy ? 0f : 1f;
+    /// <summary>Whether the scenario is not yet complete: before its load, while parts are out, and after a failure.</summary>
+    public override bool isBusy => !loaded;
+
+    public override float progress => isBusy ? 0f : 1f;
 
     void Loaded()
     {
@@ -150,7 +159,7 @@ public partial class ScenarioAssetLoader
     /// Lets the scene go: its camera and script texts, then the stage's actors, then the sound banks and the
     /// preloads, then its music and voices, and last its environment.
     /// </summary>
-    public void Unload()
+    public override void Unload()
     {
         var released = new HashSet<IAssetLoader>(ReferenceEqualityComparer.Instance);
         Release(CameraLoader, released);
@@ -162,7 +171,7 @@ public partial class ScenarioAssetLoader
         Release(MessageLoader, released);
         MessageLoader = null;
         // The portraits swap sheets rather than build a cell mesh, so the renderer keeps no shared vertex data to clear.
-        if (entry?.Env is { } stageEnv && stageEnv.mainView)
+        if (asset?.Env is { } stageEnv && stageEnv.mainView)
             if (stageEnv.mainView.mainContainer.sceneObject.GetComponent<ScenarioActor>() is { } stage)
                 stage.Clear();
         foreach (var bank in SoundBankAssetLoaders)
@@ -175,12 +184,12 @@ public partial class ScenarioAssetLoader
         MainBgmLoader = null;
         Release(VoiceBankAssetLoader, released);
         VoiceBankAssetLoader = null;
-        if (entry?.Env is { } env)
+        if (asset?.Env is { } env)
         {
             env.Destroy();
-            entry.Env = null;
+            asset.Env = null;
         }
-        entry = null;
+        asset = null;
     }
 
     // Two commands of a script may hand out one loader between them; each is let go once.

@@ -158,14 +158,14 @@ public partial class ScenarioPlayer
             loaded =>
             {
                 // The stage canvas draws through a copy of the scene's camera and its filter chain.
-                if (scenarioCanvas.canvas && loaded.entry.Camera)
+                if (scenarioCanvas.canvas && loaded.asset.Camera)
                 {
-                    var processor = CreateScenarioCamera(scenarioCanvas.canvas, loaded.entry.Camera);
-                    loaded.entry.Env.postEffect = processor;
+                    var processor = CreateScenarioCamera(scenarioCanvas.canvas, loaded.asset.Camera);
+                    loaded.asset.Env.postEffect = processor;
                     if (processor)
-                        loaded.entry.Env.Camera = processor.camera;
+                        loaded.asset.Env.Camera = processor.camera;
                 }
-                scenarioEntry = loaded.entry;
+                scenarioEntry = loaded.asset;
                 join?.Remove(token);
             },
             onError

@@ -17,10 +17,10 @@ public partial class EnemyManager
 
     public bool AnimationEnabled { get; set; } = true;
 
-    public Dictionary<int, Enemy> EnemyMap { get; } = new();
+    public Dictionary<int, BasicCharacter> EnemyMap { get; } = new();
 
     /// <summary>The enemy last taken out of the fight; the clear staging reads it.</summary>
-    public Enemy LastKilledEnemy { get; set; }
+    public BasicCharacter LastKilledEnemy { get; set; }
 
     /// <summary>Registers a placed enemy; a duplicated id is warned of and nothing is added.</summary>
     public void Add(int id, Enemy enemy)

@@ -150,15 +150,15 @@ public abstract class BattleOnlineScenarioBaseState<P> : CHFSM.State<P>
         var messages = view.view;
         SetActive(stage, true);
         SetActive(messages, true);
-        env = loader.entry.Env;
-        runtime = loader.entry.Runtime;
+        env = loader.asset.Env;
+        runtime = loader.asset.Runtime;
         if (loadingUIView?.view is { } loading && loading)
             loading.sceneObject.SetActive(false);
         env.isLineFeed = true;
         env.maxWaitFrame = MaxWaitFrame;
-        if (loader.entry.Camera != null)
+        if (loader.asset.Camera != null)
         {
-            env.Camera = EngineObject.Instantiate(loader.entry.Camera);
+            env.Camera = EngineObject.Instantiate(loader.asset.Camera);
             if (stage.canvas != null)
                 stage.canvas.worldCamera = env.Camera;
             env.postEffect = env.Camera.GetComponent<PostEffectProcessor>();

@@ -237,7 +237,7 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
         }
         ScenarioLoader = ScenarioAssetLoader.Instantiate(scenarioName, view, view2, view3, postEffect, false, false);
         ScenarioLoader.Load(
-            loaded => OnScenarioLoaded(scenarioName, loaded.entry, callback),
+            loaded => OnScenarioLoaded(scenarioName, loaded.asset, callback),
             error =>
             {
                 Log.Error("error ocurred while processing");

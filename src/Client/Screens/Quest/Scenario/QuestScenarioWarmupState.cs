@@ -116,12 +116,12 @@ public partial class QuestScenarioWarmupState
     {
         if (parameter is null)
             return;
-        var env = loader.entry.Env;
+        var env = loader.asset.Env;
         env.isLineFeed = true;
         env.maxWaitFrame = MaxWaitFrame;
-        if (scenarioCanvas && scenarioCanvas.canvas && loader.entry.Camera)
+        if (scenarioCanvas && scenarioCanvas.canvas && loader.asset.Camera)
         {
-            var postEffect = ScenarioPlayer.CreateScenarioCamera(scenarioCanvas.canvas, loader.entry.Camera);
+            var postEffect = ScenarioPlayer.CreateScenarioCamera(scenarioCanvas.canvas, loader.asset.Camera);
             if (postEffect)
             {
                 env.Camera = postEffect.camera;
@@ -214,7 +214,7 @@ public partial class QuestScenarioWarmupState
         if (parameter is null || error_trans)
             return;
         QusetScenarioTopStateTransition.Transite(
-            new QusetScenarioTopStateParameter(parameter, scenarioAssetLoader.entry)
+            new QusetScenarioTopStateParameter(parameter, scenarioAssetLoader.asset)
             {
                 scenarioUIView = scenarioUIView,
                 scenarioLogUIView = scenarioLogUIView,
