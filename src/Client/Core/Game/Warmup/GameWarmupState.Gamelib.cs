@@ -7,7 +7,6 @@ namespace Nemor;
 public partial class GameWarmupState
 {
     private const int QueryXuidRetryCount = 2;
-    private const int PaymentNotPermitted = 17214;
 
     /// <summary>
     /// The player's id from the payment service, its authorisation with the keyword filter, the ids stored on the
@@ -102,7 +101,7 @@ public partial class GameWarmupState
                     () => UpdateKeywordList(so, semaphore, onGamelibError),
                     (code, message) =>
                     {
-                        if (code == PaymentNotPermitted)
+                        if (code == (int)PaymentError.ErrorCodeType.PAYMENT_NOT_PERMITTED)
                             UpdateKeywordList(so, semaphore, onGamelibError);
                         else
                             onGamelibError(code, message ?? "");
