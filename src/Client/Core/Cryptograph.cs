@@ -12,7 +12,9 @@ using System.Text.Json;
 /// </summary>
 /// <remarks>
 /// The password is assembled from key material (a 64-byte table and 16 positions in it) that is a setting,
-/// shared with the content compiler, rather than a constant of the program: see <see cref="UseKeyMaterial"/>.
+/// shared with the content compiler, rather than a constant of the program: a key written into the code would
+/// be readable from every copy of the program and could only be changed by a new build. See
+/// <see cref="UseKeyMaterial"/>.
 /// </remarks>
 public static class Cryptograph
 {
