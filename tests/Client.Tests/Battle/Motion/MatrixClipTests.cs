@@ -155,15 +155,13 @@ public sealed class MatrixClipTests
                 Length = 20,
             }.MotionKey
         );
-        var config = new AnimationConfig { Name = "run", AnimationMode = MotionWrapMode.ClampForever };
-        config.OnBeforeSerialize();
-        var read = JsonMapper.FromJson<AnimationConfig>(JsonMapper.ToJson(config))!;
-        read.AnimationMode = MotionWrapMode.Once;
-        read.OnAfterDeserialize();
+        // The stored text is what counts: the mode comes back from it, and a text that names no mode leaves it.
+        var json = JsonMapper.ToJson(new AnimationConfig { Name = "run", AnimationMode = MotionWrapMode.ClampForever });
+        Assert.Contains("\"Mode\":\"ClampForever\"", json);
+        var read = JsonMapper.FromJson<AnimationConfig>(json.Replace("\"AnimationMode\":4", "\"AnimationMode\":0"))!;
         Assert.Equal(MotionWrapMode.ClampForever, read.AnimationMode);
-        read.Mode = "Sideways";
-        read.OnAfterDeserialize();
-        Assert.Equal(MotionWrapMode.ClampForever, read.AnimationMode);
+        Assert.True(JsonMapper.FromJsonOverwrite("{\"Mode\":\"Sideways\",\"AnimationMode\":1}", read));
+        Assert.Equal(MotionWrapMode.Loop, read.AnimationMode);
         var character = new CharacterConfig { Animations = [read] };
         Assert.True(character.HasAnimation("run"));
         Assert.False(new CharacterConfig().HasAnimation("run"));
