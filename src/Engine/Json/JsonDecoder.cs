@@ -30,6 +30,7 @@ internal static class JsonDecoder
             if (value is not null || !field.FieldType.IsValueType)
                 field.SetValue(record, value ?? field.GetValue(record));
         }
+        (record as IMappedRecordHooks)?.AfterRead();
         return record;
     }
 

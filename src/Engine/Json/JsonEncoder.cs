@@ -8,6 +8,7 @@ internal static class JsonEncoder
 {
     public static void WriteRecord(Utf8JsonWriter writer, object record, Type type)
     {
+        (record as IMappedRecordHooks)?.BeforeWrite();
         writer.WriteStartObject();
         foreach (var field in JsonDecoder.Fields(type))
         {

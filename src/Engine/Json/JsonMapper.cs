@@ -86,6 +86,7 @@ public static class JsonMapper
         }
         foreach (var (field, value) in named)
             field.SetValue(target, value);
+        (target as IMappedRecordHooks)?.AfterRead();
         return true;
     }
 

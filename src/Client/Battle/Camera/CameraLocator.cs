@@ -31,6 +31,8 @@ public class CameraLocator : Behaviour
         var camera = GetComponentInChildren<Camera>();
         if (!camera)
             return;
+        // Our cameras keep no depth texture of their own to ask for: the readable depth target below is the camera's
+        // depth texture, written by the same draw.
         texture = new RenderTexture(Screen.width, Screen.height) { name = "Locator colour" };
         depth = new RenderTexture(Screen.width, Screen.height) { name = "Locator depth", depthReadable = true };
         camera.SetOutputBuffers(texture, depth);

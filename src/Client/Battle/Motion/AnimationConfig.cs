@@ -5,7 +5,7 @@ namespace Corvel.MotionEngine;
 /// text name in <see cref="Mode"/>.
 /// </summary>
 [Serializable]
-public class AnimationConfig
+public class AnimationConfig : Engine.Json.IMappedRecordHooks
 {
     public string Name;
     public string File;
@@ -20,15 +20,15 @@ public class AnimationConfig
             ? File
             : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{File}:{Offset}:{Length}");
 
-    /// <summary>Writes the wrap mode's name into <see cref="Mode"/>; call before the record is serialised.</summary>
-    public void OnBeforeSerialize()
+    /// <summary>Writes the wrap mode's name into <see cref="Mode"/> before the record is stored.</summary>
+    public void BeforeWrite()
     {
         if (Enum.IsDefined(AnimationMode))
             Mode = AnimationMode.ToString();
     }
 
-    /// <summary>Takes the wrap mode from <see cref="Mode"/> when it names one; call after the record is read.</summary>
-    public void OnAfterDeserialize()
+    /// <summary>Takes the wrap mode from <see cref="Mode"/> when it names one, once the record is read.</summary>
+    public void AfterRead()
     {
         if (Mode is not null && Enum.GetNames<MotionWrapMode>().Contains(Mode))
             AnimationMode = Enum.Parse<MotionWrapMode>(Mode);

@@ -43,14 +43,21 @@ public static class BinaryUtil
     public static void BytesToStruct<T>(byte[] bytes, ref int offset, int byteLength, ref T dst)
         where T : struct
     {
-        if (OutOfRange(bytes, offset, byteLength, out var problem) || byteLength < Marshal.SizeOf<T>())
+        if (OutOfRange(bytes, offset, byteLength, out var problem))
         {
-            Log.Error(problem ?? $"{byteLength} bytes cannot hold a {typeof(T).Name} of {Marshal.SizeOf<T>()}");
+            Log.Error(problem);
             return;
         }
         var buffer = Marshal.AllocHGlobal(byteLength);
         try
         {
+            // Reading a value longer than the bytes given would read past the buffer.
+            var size = Marshal.SizeOf<T>();
+            if (byteLength < size)
+            {
+                Log.Error($"{byteLength} bytes cannot hold a {typeof(T).Name} of {size}");
+                return;
+            }
             Marshal.Copy(bytes, offset, buffer, byteLength);
             dst = Marshal.PtrToStructure<T>(buffer);
             offset += byteLength;
@@ -70,7 +77,12 @@ public static class BinaryUtil
     public static void BytesToStructArray<T>(byte[] bytes, ref int offset, int byteLength, T[] dst)
         where T : unmanaged
     {
-        ArgumentNullException.ThrowIfNull(dst);
+        // Like any other failed copy, a missing array is told and leaves the offset.
+        if (dst is null)
+        {
+            Log.Error($"no array to copy {byteLength} bytes into");
+            return;
+        }
         var target = MemoryMarshal.AsBytes(dst.AsSpan());
         if (OutOfRange(bytes, offset, byteLength, out var problem) || byteLength > target.Length)
         {

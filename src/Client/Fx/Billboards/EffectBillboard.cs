@@ -77,6 +77,8 @@ public class EffectBillboard : Behaviour
                 return cameraRotation * new Quaternion(0f, 0f, 0f, stored.w);
             case BillboardType.ZFIXED:
                 var position = transform.position;
+                // An aim helper whose target the template left empty aims along the object's own view, as having
+                // none does, rather than failing every draw of the effect.
                 var aim =
                     aimHelper != null && aimHelper.Target != null
                         ? (aimHelper.Target.position - position).normalized

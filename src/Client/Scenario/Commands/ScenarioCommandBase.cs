@@ -9,8 +9,6 @@ using Velloq;
 /// </summary>
 public abstract partial class ScenarioCommandBase : VelloqScriptCommandBase<ScenarioScriptEnvironment, ScenarioState>
 {
-    GValue[] declared;
-
     public void SetEnvironment(ScenarioScriptEnvironment environment) => env = environment;
 
     /// <summary>The names of the parameters in call order; their count is the registered arity.</summary>
@@ -20,14 +18,15 @@ public abstract partial class ScenarioCommandBase : VelloqScriptCommandBase<Scen
     {
         get
         {
-            if (declared is not null)
-                return declared;
+            if (_arguments is not null)
+                return _arguments;
             var names = ArgumentNames;
-            declared = new GValue[names.Length];
+            var declared = new GValue[names.Length];
             // Every parameter is declared required. The declaration keeps only the name, so the flag and the kind
             // are never checked: each command reads its arguments as it needs them, with its own defaults.
             for (var i = 0; i < names.Length; i++)
                 declared[i] = GValue.DefineArgument(GValue.String(names[i]), GValType.STRING, true);
+            _arguments = declared;
             return declared;
         }
     }

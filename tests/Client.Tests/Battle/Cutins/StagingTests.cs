@@ -61,6 +61,30 @@ public sealed class StagingTests : IDisposable
     }
 
     [Fact]
+    public void The_force_ability_camera_flies_its_end_frame_before_it_hands_the_view_back()
+    {
+        var curve = Rising(2f);
+        rig.cutin.RegisterFA(
+            new FACutinParams
+            {
+                PlayCameraFrame = 0f,
+                ReturnCameraFrame = 2f,
+                CameraAnimationCurveObject = curve,
+                EndFrame = 60f,
+            },
+            "Lantern Oath"
+        );
+        var origin = (rig.player.transform.position, rig.player.transform.rotation);
+        rig.cutin.BeginFACutin();
+
+        rig.Run(2);
+
+        Assert.True(rig.camera.enabled);
+        var end = curve.Evaluate(2f * CutinRig.Step, origin.position, origin.rotation).position;
+        Assert.Equal(end, rig.camera.transform.position);
+    }
+
+    [Fact]
     public void A_force_ability_cut_in_without_a_main_camera_reports_it_and_plays_to_its_end()
     {
         rig.state.VirtualCameraManager.vcameras.Remove(VirtualCameraManager.CameraType.MAIN);

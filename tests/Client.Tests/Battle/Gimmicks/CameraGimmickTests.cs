@@ -102,11 +102,11 @@ public sealed class CameraGimmickTests : IDisposable
         camera.degress = Mathf.Repeat(camera.orgDegress + 60f, 360f);
         var turn = Gimmick<SetCameraForwardAffordance>(
             "Turn",
-            new SetCameraForwardAffordanceParameter { degress = 15f, duration = 0.5f }
+            new SetCameraForwardAffordanceParameter { degress = 15f, duration = 1 }
         );
 
         Enter(turn);
-        Assert.Equal((15f, 0.5f), (camera.mAdditionalDegress, camera.mRotateDuration));
+        Assert.Equal((15f, 1f), (camera.mAdditionalDegress, camera.mRotateDuration));
         rig.Run(camera, 240);
 
         // Without the gimmick the free swing rests at the dead angle of about 22 degrees (see the camera's tests).
@@ -118,7 +118,7 @@ public sealed class CameraGimmickTests : IDisposable
     {
         var turn = Gimmick<SetCameraForwardAffordance>(
             "Turn",
-            new SetCameraForwardAffordanceParameter { degress = 40f, duration = 3f }
+            new SetCameraForwardAffordanceParameter { degress = 40f, duration = 3 }
         );
         rig.Target(byPlayer: true);
 

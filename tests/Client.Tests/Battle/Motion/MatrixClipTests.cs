@@ -120,6 +120,29 @@ public sealed class MatrixClipTests
     }
 
     [Fact]
+    public void A_copy_that_cannot_be_made_is_told_and_leaves_the_offset()
+    {
+        byte[] bytes = [1, 0, 0, 0, 2, 0, 0, 0];
+        var offset = 0;
+        var pair = (5, 5);
+        var errors = new List<LogMessage>();
+        Log.messageLogged += errors.Add;
+        try
+        {
+            // No array to copy into, and a value of a type that has no plain layout.
+            BinaryUtil.BytesToStructArray<int>(bytes, ref offset, 8, null);
+            BinaryUtil.BytesToStruct(bytes, ref offset, 8, ref pair);
+        }
+        finally
+        {
+            Log.messageLogged -= errors.Add;
+        }
+        Assert.Equal(0, offset);
+        Assert.Equal((5, 5), pair);
+        Assert.Equal(2, errors.Count(m => m.level == LogLevel.Error));
+    }
+
+    [Fact]
     public void Animation_configurations_key_by_file_span_and_store_the_mode_by_name()
     {
         Assert.Equal("a", new AnimationConfig { File = "a" }.MotionKey);
@@ -132,15 +155,13 @@ public sealed class MatrixClipTests
                 Length = 20,
             }.MotionKey
         );
-        var config = new AnimationConfig { Name = "run", AnimationMode = MotionWrapMode.ClampForever };
-        config.OnBeforeSerialize();
-        var read = JsonMapper.FromJson<AnimationConfig>(JsonMapper.ToJson(config))!;
-        read.AnimationMode = MotionWrapMode.Once;
-        read.OnAfterDeserialize();
+        // The stored text is what counts: the mode comes back from it, and a text that names no mode leaves it.
+        var json = JsonMapper.ToJson(new AnimationConfig { Name = "run", AnimationMode = MotionWrapMode.ClampForever });
+        Assert.Contains("\"Mode\":\"ClampForever\"", json);
+        var read = JsonMapper.FromJson<AnimationConfig>(json.Replace("\"AnimationMode\":4", "\"AnimationMode\":0"))!;
         Assert.Equal(MotionWrapMode.ClampForever, read.AnimationMode);
-        read.Mode = "Sideways";
-        read.OnAfterDeserialize();
-        Assert.Equal(MotionWrapMode.ClampForever, read.AnimationMode);
+        Assert.True(JsonMapper.FromJsonOverwrite("{\"Mode\":\"Sideways\",\"AnimationMode\":1}", read));
+        Assert.Equal(MotionWrapMode.Loop, read.AnimationMode);
         var character = new CharacterConfig { Animations = [read] };
         Assert.True(character.HasAnimation("run"));
         Assert.False(new CharacterConfig().HasAnimation("run"));

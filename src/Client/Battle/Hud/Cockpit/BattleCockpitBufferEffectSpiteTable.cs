@@ -5,6 +5,8 @@ using Engine;
 /// The buff pictures of the cockpit, one list per category, indexed by the effect's number. Templates write the
 /// five lists by category; they become the records of <see cref="bufferSpriteList"/> when the table wakes.
 /// </summary>
+// Held on the cockpit's view, not as an asset of its own: the lists are written in the view's template beside the
+// parts that read them and come and go with the view, and nothing outside the cockpit reads them.
 public class BattleCockpitBufferEffectSpiteTable : Behaviour
 {
     public enum BufferCategory

@@ -5,6 +5,8 @@ using Engine;
 /// The cockpit's picture lists: attack types, classes and their frames, rarity frames, weak points and elements.
 /// Every lookup clamps an index past the end to the last picture.
 /// </summary>
+// Held on the cockpit's view, not as an asset of its own: the lists are written in the view's template beside the
+// parts that read them and come and go with the view, and nothing outside the cockpit reads them.
 public class BattleCockpitSpriteTable : Behaviour
 {
     public List<Sprite> attackIconSprites = [];

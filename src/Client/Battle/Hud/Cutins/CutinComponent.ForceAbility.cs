@@ -172,6 +172,12 @@ public partial class CutinComponent
                 FACamera.Step = EStep.EXECUTE;
                 break;
             case EStep.EXECUTE:
+                // The flight's last frame is still flown: the end frame itself places the camera, then hands it back.
+                if (
+                    FACamera.Elapsed > CutinFrames.Seconds(p.PlayCameraFrame)
+                    && FACamera.Elapsed <= CutinFrames.Seconds(p.CameraEndFrame)
+                )
+                    PlaceCamera(curve, FACamera.Elapsed);
                 if (CutinFrames.Reached(FACamera.Elapsed, p.CameraEndFrame))
                 {
                     SetMainCameraEnabled(true);
@@ -180,8 +186,6 @@ public partial class CutinComponent
                     Battle?.UIContaintsIn();
                     FACamera.Step = EStep.END;
                 }
-                else if (FACamera.Elapsed > CutinFrames.Seconds(p.PlayCameraFrame))
-                    PlaceCamera(curve, FACamera.Elapsed);
                 break;
         }
     }

@@ -143,6 +143,8 @@ public class SequencerActionComponent : BasicComponent
     /// A class by name, cached. Names resolve in the closed registry of the sequence event classes, the program's own
     /// classes that a definition can name, never against every type loaded in the process.
     /// </summary>
+    // The name comes from content: a search of every loaded type would let a definition reach any class in the
+    // process, where the registry holds only those made to be named there.
     public static Type GetTypeCached(string name)
     {
         if (cached_types.TryGetValue(name, out var type))

@@ -9,7 +9,9 @@ public abstract class VelloqScriptCommandBase
     bool va;
     string name;
     string description;
-    GValue[] _arguments;
+
+    /// <summary>The argument declarations once built; a command that declares its own keeps them here.</summary>
+    protected GValue[] _arguments;
 
     public virtual bool VA
     {

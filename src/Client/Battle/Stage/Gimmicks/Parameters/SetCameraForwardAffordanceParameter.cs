@@ -3,7 +3,7 @@
 public class SetCameraForwardAffordanceParameter : GimmickAffordanceParameter
 {
     public float degress;
-    public float duration;
+    public int duration;
 
     public float Degress
     {
@@ -11,7 +11,7 @@ public class SetCameraForwardAffordanceParameter : GimmickAffordanceParameter
         set => degress = value;
     }
 
-    public float Duration
+    public int Duration
     {
         get => duration;
         set => duration = value;
