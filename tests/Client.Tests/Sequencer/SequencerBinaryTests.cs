@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using BinaryUtils;
 
 namespace Client.Tests.Sequencer;
@@ -82,6 +83,40 @@ public class SequencerBinaryTests
         Assert.Equal(0, SequencerParameterBinaryFormat.RegisterValue((typeof(int), (object)1), map));
         Assert.Equal(1, SequencerParameterBinaryFormat.RegisterValue((typeof(bool), (object)true), map));
         Assert.Equal(0, SequencerParameterBinaryFormat.RegisterValue((typeof(int), (object)1), map));
+    }
+
+    [Fact]
+    public void The_header_and_records_read_back_as_whole_fixed_layout_records()
+    {
+        Assert.Equal(
+            (64, 4, 4, 6),
+            (
+                Unsafe.SizeOf<SequencerBinaryHeader>(),
+                Unsafe.SizeOf<SequencerEventBinaryData>(),
+                Unsafe.SizeOf<SequencerParameterBinaryData>(),
+                Unsafe.SizeOf<SequencerParameterKeyValueBinaryData>()
+            )
+        );
+        var bytes = SequencerParameterBinaryFormat.Serialize(Sample());
+        var importer = new Importer(bytes);
+        var header = new SequencerBinaryHeader();
+        importer.ReadStruct(ref header);
+        Assert.Equal(
+            ("SEQB", 1, bytes.Length - 64, 2, 2, "", ""),
+            (
+                header.MAGIC,
+                header.VERSION,
+                header.DataLength,
+                header.EventCount,
+                header.ParameterCount,
+                header.DUMMY2,
+                header.DUMMY4
+            )
+        );
+        var sequences = new SequencerEventBinaryData[header.EventCount];
+        importer.ReadArray(ref sequences);
+        // "attack" with its two events of both layers, then "empty" with none.
+        Assert.Equal([2, 0], sequences.Select(s => (int)s.ParameterCount));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public class ScenarioState : ProcessState
     public string AnimationType = "";
     public Vector2 Pos;
     public Vector3 Scale = Vector3.one;
-    public CharacterColorContainer ColorContainer = new();
+    public ScenarioCharacterColorCommand.ColorContainer ColorContainer = new();
     public List<IAssetLoader[]> AssetLoaders = new();
 
     public ScenarioState() { }

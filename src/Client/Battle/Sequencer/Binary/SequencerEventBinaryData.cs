@@ -1,8 +1,12 @@
+using System.Runtime.InteropServices;
 using BinaryUtils;
 
 /// <summary>One sequence: its name and how many of the following parameter records are its events.</summary>
+[StructLayout(LayoutKind.Sequential, Pack = 2)]
 public struct SequencerEventBinaryData
 {
+    public const int Size = 4;
+
     public ushort NameId;
     public ushort ParameterCount;
 
@@ -11,7 +15,4 @@ public struct SequencerEventBinaryData
         exporter.Write(NameId);
         exporter.Write(ParameterCount);
     }
-
-    public static SequencerEventBinaryData Deserialize(Importer importer) =>
-        new() { NameId = importer.ReadUShort(), ParameterCount = importer.ReadUShort() };
 }

@@ -1,8 +1,12 @@
+using System.Runtime.InteropServices;
 using BinaryUtils;
 
 /// <summary>One event: its name and how many of the following key-value records are its stored properties.</summary>
+[StructLayout(LayoutKind.Sequential, Pack = 2)]
 public struct SequencerParameterBinaryData
 {
+    public const int Size = 4;
+
     public ushort NameId;
     public ushort KeyValueCount;
 
@@ -11,7 +15,4 @@ public struct SequencerParameterBinaryData
         exporter.Write(NameId);
         exporter.Write(KeyValueCount);
     }
-
-    public static SequencerParameterBinaryData Deserialize(Importer importer) =>
-        new() { NameId = importer.ReadUShort(), KeyValueCount = importer.ReadUShort() };
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using BinaryUtils;
 using Engine;
 
@@ -20,15 +21,16 @@ public static partial class SequencerParameterBinaryFormat
             return null;
         }
         var importer = new Importer(bytes);
-        var header = SequencerBinaryHeader.Deserialize(importer);
+        var header = new SequencerBinaryHeader();
+        importer.ReadStruct(ref header);
         if (SequencerBinaryHeader.Size + (long)header.DataLength != bytes.Length)
         {
             Log.Error("Invalid binary file");
             return null;
         }
-        var sequences = ReadRecords(importer, header.EventCount, 4, SequencerEventBinaryData.Deserialize);
-        var parameters = ReadRecords(importer, header.ParameterCount, 4, SequencerParameterBinaryData.Deserialize);
-        var keyValues = ReadRecords(importer, header.ValueCount, 6, SequencerParameterKeyValueBinaryData.Deserialize);
+        var sequences = ReadRecords<SequencerEventBinaryData>(importer, header.EventCount);
+        var parameters = ReadRecords<SequencerParameterBinaryData>(importer, header.ParameterCount);
+        var keyValues = ReadRecords<SequencerParameterKeyValueBinaryData>(importer, header.ValueCount);
         var strings = importer.ReadStringArray(header.StringCount);
         var types = importer.ReadStringArray(header.TypeCount).Select(BinaryTypes.Resolve).ToArray();
         var values = ReadValues(importer, keyValues, types, header.ObjectCount);
@@ -48,12 +50,14 @@ public static partial class SequencerParameterBinaryFormat
         return true;
     }
 
-    private static T[] ReadRecords<T>(Importer importer, int count, int size, Func<Importer, T> read)
+    // One block per section. The bytes are checked before the array is made, so a damaged count cannot ask for a
+    // huge allocation, and a short section fails the read rather than leaving zeroed records behind.
+    private static T[] ReadRecords<T>(Importer importer, int count)
+        where T : unmanaged
     {
-        importer.CheckBoundary(size, count);
+        importer.CheckBoundary(Unsafe.SizeOf<T>(), count);
         var records = new T[count];
-        for (var i = 0; i < count; i++)
-            records[i] = read(importer);
+        importer.ReadArray(ref records);
         return records;
     }
 
@@ -93,6 +97,8 @@ public static partial class SequencerParameterBinaryFormat
     )
     {
         var nodes = new List<SequencerActionParameterYamlNodeRepresentation>();
+        // Full-width positions: a file with more than 65,536 events or stored properties in all reads back whole,
+        // where 16-bit positions would wrap round to its first records and hand them to the wrong events.
         var p = 0;
         var k = 0;
         foreach (var sequence in sequences)

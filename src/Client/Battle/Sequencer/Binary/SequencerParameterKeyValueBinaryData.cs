@@ -1,8 +1,12 @@
+using System.Runtime.InteropServices;
 using BinaryUtils;
 
 /// <summary>One stored property: the ids of its name, its declared type and its value.</summary>
+[StructLayout(LayoutKind.Sequential, Pack = 2)]
 public struct SequencerParameterKeyValueBinaryData
 {
+    public const int Size = 6;
+
     public ushort KeyId;
     public ushort TypeId;
     public ushort ValueId;
@@ -13,12 +17,4 @@ public struct SequencerParameterKeyValueBinaryData
         exporter.Write(TypeId);
         exporter.Write(ValueId);
     }
-
-    public static SequencerParameterKeyValueBinaryData Deserialize(Importer importer) =>
-        new()
-        {
-            KeyId = importer.ReadUShort(),
-            TypeId = importer.ReadUShort(),
-            ValueId = importer.ReadUShort(),
-        };
 }

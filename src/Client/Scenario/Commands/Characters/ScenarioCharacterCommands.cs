@@ -409,7 +409,7 @@ public class ScenarioCharacterScaleAsyncCommand : ScenarioCommandBase
 /// progress is kept on the calling process, so tints in several processes run side by side.
 /// </summary>
 [ScenarioCommand]
-public class ScenarioCharacterColorCommand : ScenarioCommandBase
+public partial class ScenarioCharacterColorCommand : ScenarioCommandBase
 {
     public override string Name => "character_color";
     protected override string[] ArgumentNames => ["target", "color1", "color2", "time", "type"];

@@ -39,18 +39,16 @@ public class RotateEvent : GameSequencerEvent<RotateEventParameter>
         return elapsed >= finished ? SequencerStatus.SUCCESS : SequencerStatus.RUNNING;
     }
 
-    // The progress curves of the easing library, with a duration of 0 counted as done.
+    // The easing library's progress curves; a duration of 0 counts as done, where the library would divide by it.
     private float Curve(float time, float duration)
     {
-        var u = duration <= 0f ? 1f : time / duration;
-        return Mathf.Clamp01(
-            m_param.easeType switch
-            {
-                RotateEventParameter.eEaseType.Linear => u,
-                RotateEventParameter.eEaseType.InCubic => u * u * u,
-                RotateEventParameter.eEaseType.OutCubic => (u - 1f) * (u - 1f) * (u - 1f) + 1f,
-                _ => 0f,
-            }
-        );
+        var done = duration <= 0f;
+        return m_param.easeType switch
+        {
+            RotateEventParameter.eEaseType.Linear => done ? 1f : Easing.Linear(time, duration),
+            RotateEventParameter.eEaseType.InCubic => done ? 1f : Easing.InCubic(time, duration),
+            RotateEventParameter.eEaseType.OutCubic => done ? 1f : Easing.OutCubic(time, duration),
+            _ => 0f,
+        };
     }
 }
