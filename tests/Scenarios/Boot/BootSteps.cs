@@ -15,7 +15,7 @@ public static class BootSteps
 {
     public const string GameName = "Tolvarin Orbelline";
 
-    // The splash's own timings are under four seconds; the budget leaves room for the content build's I/O.
+    // The splash's own timings are under four seconds; the budget leaves room for the start's I/O.
     public const int SplashBudget = 600;
 
     // The splash holds 1.6 s once it has come in; a tap ends it within a few frames.
@@ -40,17 +40,19 @@ public static class BootSteps
 
     /// <summary>
     /// The built content this run plays on: the folder that the content setting names (a pooled run builds it once
-    /// for all its scenarios; the game only reads it), else the content built now into the data folder.
+    /// for all its scenarios; the game only reads it), else the content built now into the data folder. The build
+    /// holds the scenario's thread and runs no frame, so a run that builds its own content plays on the same frames
+    /// as a pooled one.
     /// </summary>
-    public static async Task<string> Content(ScenarioContext context)
+    public static Task<string> Content(ScenarioContext context)
     {
         var built = Environment.GetEnvironmentVariable(BuiltContentSetting);
         if (built is { Length: > 0 })
-            return built;
+            return Task.FromResult(built);
         var content = ContentFolder(context);
-        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", content);
+        var (exit, text) = SharedContent.BuildInto(content);
         ScenarioContext.Assert(exit == 0, "the content builds: " + text);
-        return content;
+        return Task.FromResult(content);
     }
 
     /// <summary>Where <see cref="Content"/> put the built content.</summary>
