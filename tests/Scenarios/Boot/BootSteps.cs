@@ -21,7 +21,8 @@ public static class BootSteps
     // The splash holds 1.6 s once it has come in; a tap ends it within a few frames.
     public const int SplashTapBudget = 30;
 
-    // Frames run unpaced while the server starts or stops on its own threads; this is some seconds of real time.
+    // The server starts and stops on its own threads while the frames wait for it; a frame runs anyway when a wait
+    // outlasts the engine's limit for I/O, and this many such frames are allowed.
     public const int RealWorkBudget = 20000;
 
     // The crest's animation takes about a second; the budget leaves room for the title's loads.
@@ -219,10 +220,11 @@ public static class BootSteps
     public static Task Stop(ScenarioContext context, LocalServices services) =>
         Real(context, services.DisposeAsync().AsTask().ContinueWith(_ => 0), "the local server to stop");
 
-    // The server's start and stop are real I/O: waited for between frames, like any other scenario wait.
+    // The server's start and stop are real I/O: the clock stands still until they are done, so however long they
+    // take in real time (a stop waits for the server's connections to close) the game sees them take the same frames.
     public static async Task<T> Real<T>(ScenarioContext context, Task<T> work, string what)
     {
-        await context.Until(() => work.IsCompleted, what, RealWorkBudget);
+        await context.Outside(() => work.IsCompleted, what, RealWorkBudget);
         return await work;
     }
 
