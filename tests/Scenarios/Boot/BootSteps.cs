@@ -15,13 +15,14 @@ public static class BootSteps
 {
     public const string GameName = "Tolvarin Orbelline";
 
-    // The splash's own timings are under four seconds; the budget leaves room for the content build's I/O.
+    // The splash's own timings are under four seconds; the budget leaves room for the start's I/O.
     public const int SplashBudget = 600;
 
     // The splash holds 1.6 s once it has come in; a tap ends it within a few frames.
     public const int SplashTapBudget = 30;
 
-    // Frames run unpaced while the server starts or stops on its own threads; this is some seconds of real time.
+    // The server starts and stops on its own threads while the frames wait for it; a frame runs anyway when a wait
+    // outlasts the engine's limit for I/O, and this many such frames are allowed.
     public const int RealWorkBudget = 20000;
 
     // The crest's animation takes about a second; the budget leaves room for the title's loads.
@@ -40,17 +41,19 @@ public static class BootSteps
 
     /// <summary>
     /// The built content this run plays on: the folder that the content setting names (a pooled run builds it once
-    /// for all its scenarios; the game only reads it), else the content built now into the data folder.
+    /// for all its scenarios; the game only reads it), else the content built now into the data folder. The build
+    /// holds the scenario's thread and runs no frame, so a run that builds its own content plays on the same frames
+    /// as a pooled one.
     /// </summary>
-    public static async Task<string> Content(ScenarioContext context)
+    public static Task<string> Content(ScenarioContext context)
     {
         var built = Environment.GetEnvironmentVariable(BuiltContentSetting);
         if (built is { Length: > 0 })
-            return built;
+            return Task.FromResult(built);
         var content = ContentFolder(context);
-        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", content);
+        var (exit, text) = SharedContent.BuildInto(content);
         ScenarioContext.Assert(exit == 0, "the content builds: " + text);
-        return content;
+        return Task.FromResult(content);
     }
 
     /// <summary>Where <see cref="Content"/> put the built content.</summary>
@@ -217,10 +220,11 @@ public static class BootSteps
     public static Task Stop(ScenarioContext context, LocalServices services) =>
         Real(context, services.DisposeAsync().AsTask().ContinueWith(_ => 0), "the local server to stop");
 
-    // The server's start and stop are real I/O: waited for between frames, like any other scenario wait.
+    // The server's start and stop are real I/O: the clock stands still until they are done, so however long they
+    // take in real time (a stop waits for the server's connections to close) the game sees them take the same frames.
     public static async Task<T> Real<T>(ScenarioContext context, Task<T> work, string what)
     {
-        await context.Until(() => work.IsCompleted, what, RealWorkBudget);
+        await context.Outside(() => work.IsCompleted, what, RealWorkBudget);
         return await work;
     }
 

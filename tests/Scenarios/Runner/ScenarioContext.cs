@@ -19,7 +19,7 @@ public sealed class ScenarioContext
     private readonly ScenarioOptions options;
     private Wait? current;
     private int checkpoints;
-    private Func<bool>? runningTool;
+    private Func<bool>? outsideWork;
     private TaskCompletionSource<Color32[]>? captureRequest;
     private Color32[]? captured;
 
@@ -147,20 +147,30 @@ public sealed class ScenarioContext
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         bool Finished() => process.HasExited && output.IsCompleted && errors.IsCompleted;
-        runningTool = Finished;
-        try
-        {
-            await Until(Finished, $"{program} to finish");
-        }
-        finally
-        {
-            runningTool = null;
-        }
+        await Outside(Finished, $"{program} to finish");
         return (process.ExitCode, output.Result + errors.Result);
     }
 
-    /// <summary>True while a program started by <see cref="RunTool"/> runs: the runner holds the clock still.</summary>
-    internal bool ToolRunning => runningTool is { } finished && !finished();
+    /// <summary>
+    /// Waits until work outside the engine is <paramref name="done"/> (a program, a server starting or stopping on
+    /// its own threads) with the game's clock standing still, as for the engine's own I/O: the next frame waits for
+    /// it in real time, so the work takes the same frames on every run however long it takes.
+    /// </summary>
+    public async Task Outside(Func<bool> done, string what, int budgetFrames = DefaultBudgetFrames)
+    {
+        outsideWork = done;
+        try
+        {
+            await Until(done, what, budgetFrames);
+        }
+        finally
+        {
+            outsideWork = null;
+        }
+    }
+
+    /// <summary>True while the work of <see cref="Outside"/> is not done: the runner holds the clock still.</summary>
+    internal bool OutsideWorkPending => outsideWork is { } done && !done();
 
     public static void Assert(bool condition, string message)
     {

@@ -46,7 +46,7 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
         // The device's clock starts at the computer's, as the program's does: the local server checks signed times.
         Corvel.NativeUtilities.SystemTime.startedAtUtc = TimeProvider.System.GetUtcNow().UtcDateTime;
         var context = new ScenarioContext(host, dataFolder, options);
-        host.Engine.ioPending = () => context.ToolRunning;
+        host.Engine.ioPending = () => context.OutsideWorkPending;
         host.FrameDrawn += context.OnFrameDrawn;
         try
         {

@@ -25,6 +25,21 @@ public sealed class SharedContent : IDisposable
         if (given is { Length: > 0 })
             return new SharedContent(Path.GetFullPath(given), owned: false);
         var folder = Directory.CreateTempSubdirectory("scenario-content-").FullName;
+        var (exitCode, text) = BuildInto(folder);
+        if (exitCode == 0)
+            return new SharedContent(folder, owned: true);
+        output.WriteLine("FAIL the content the scenarios play on does not build:");
+        output.Write(text);
+        Directory.Delete(folder, recursive: true);
+        return null;
+    }
+
+    /// <summary>
+    /// Builds the content into <paramref name="folder"/> and waits for it, holding the calling thread: called from a
+    /// scenario, no frame runs meanwhile, so the game starts on the same frame as on content built beforehand.
+    /// </summary>
+    public static (int exitCode, string output) BuildInto(string folder)
+    {
         var start = new ProcessStartInfo(Path.GetFullPath("scripts/content"))
         {
             RedirectStandardOutput = true,
@@ -38,12 +53,7 @@ public sealed class SharedContent : IDisposable
         var errors = process.StandardError.ReadToEndAsync();
         var text = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        if (process.ExitCode == 0)
-            return new SharedContent(folder, owned: true);
-        output.WriteLine("FAIL the content the scenarios play on does not build:");
-        output.Write(text + errors.GetAwaiter().GetResult());
-        Directory.Delete(folder, recursive: true);
-        return null;
+        return (process.ExitCode, text + errors.GetAwaiter().GetResult());
     }
 
     public void Dispose()
