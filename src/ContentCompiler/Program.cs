@@ -71,7 +71,7 @@ static int Run(DirectoryInfo content, DirectoryInfo output, bool publish)
     foreach (var resource in resources)
         publisher.WriteResource(resource.name + "." + resource.kind, resource.data);
     objects.RemoveAll(resources.Contains);
-    var (builtIn, download) = publisher.Publish(objects, builder.DownloadPrefixes());
+    var (builtIn, download) = publisher.Publish(objects, builder.DownloadPrefixes(), builder.BuiltInPrefixes());
     publisher.WriteResource(RuntimeConfigurationCompiler.ResourceFile, builder.runtimeConfiguration);
     publisher.WriteResource(ApplicationVersionCompiler.ResourceFile, builder.applicationVersion);
     Console.WriteLine($"{objects.Count} objects; built-in manifest {builtIn}, download manifest {download}.");

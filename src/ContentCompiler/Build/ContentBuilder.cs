@@ -19,6 +19,7 @@ public sealed class ContentBuilder
     public const string TablesFolder = "tables";
     public const string KeyMaterialFile = "cipher.json";
     public const string DownloadListFile = "download.txt";
+    public const string BuiltInListFile = "buildin.txt";
 
     private readonly string content;
     private readonly BuildCache cache;
@@ -53,12 +54,40 @@ public sealed class ContentBuilder
     public byte[] applicationVersion { get; private set; }
 
     /// <summary>The identifier prefixes of the bundles that only the download repository holds.</summary>
-    public IReadOnlyList<string> DownloadPrefixes()
+    public IReadOnlyList<string> DownloadPrefixes() => Prefixes(DownloadListFile);
+
+    /// <summary>The identifier prefixes of the bundles that only the built-in repository holds.</summary>
+    public IReadOnlyList<string> BuiltInPrefixes() => Prefixes(BuiltInListFile);
+
+    private IReadOnlyList<string> Prefixes(string listFile)
     {
-        var path = Path.Combine(content, DownloadListFile);
+        var path = Path.Combine(content, listFile);
         return File.Exists(path)
             ? [.. File.ReadAllLines(path).Select(line => line.Trim()).Where(line => line.Length > 0 && line[0] != '#')]
             : [];
+    }
+
+    // A bundle that both lists claim would ship in neither repository.
+    private void CheckRepositoryLists(IEnumerable<CompiledObject> objects)
+    {
+        var downloadOnly = DownloadPrefixes();
+        var builtInOnly = BuiltInPrefixes();
+        bool Claims(IReadOnlyList<string> prefixes, string bundle) =>
+            prefixes.Any(prefix => bundle.StartsWith(prefix, StringComparison.Ordinal));
+        foreach (
+            var bundle in objects
+                .Select(item => item.bundle)
+                .Distinct(StringComparer.Ordinal)
+                .Where(bundle => Claims(downloadOnly, bundle) && Claims(builtInOnly, bundle))
+                .Order(StringComparer.Ordinal)
+        )
+            errors.Add(
+                new ContentError(
+                    BuiltInListFile,
+                    0,
+                    $"{bundle} is listed as built in only here and as downloaded only in {DownloadListFile}"
+                )
+            );
     }
 
     public List<CompiledObject> CompileAll()
@@ -80,6 +109,7 @@ public sealed class ContentBuilder
         }
         prepared.Clear();
         objects.AddRange(CompileTables());
+        CheckRepositoryLists(objects);
         runtimeConfiguration = CompileRuntimeConfiguration();
         applicationVersion = CompileApplicationVersion();
         return objects;

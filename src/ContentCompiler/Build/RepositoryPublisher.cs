@@ -28,10 +28,15 @@ public sealed class RepositoryPublisher
 
     public string ResourcesFolder => Path.Combine(output, "resources");
 
-    /// <summary>Writes everything; returns the two manifest keys.</summary>
+    /// <summary>
+    /// Writes everything; returns the two manifest keys. A bundle goes to both repositories unless its identifier
+    /// starts with one of <paramref name="downloadPrefixes"/> (the download repository only) or of
+    /// <paramref name="builtInPrefixes"/> (the built-in repository only).
+    /// </summary>
     public (Hash128 builtIn, Hash128 download) Publish(
         IEnumerable<CompiledObject> objects,
-        IReadOnlyList<string> downloadPrefixes
+        IReadOnlyList<string> downloadPrefixes,
+        IReadOnlyList<string> builtInPrefixes
     )
     {
         // Each bundle is packed, hashed and written on its own, so they are done on every core; the manifests list
@@ -42,10 +47,18 @@ public sealed class RepositoryPublisher
             .ToList();
         var bundles = new Bundle[groups.Count];
         Parallel.For(0, groups.Count, index => bundles[index] = new Bundle(groups[index].Key, Pack(groups[index])));
-        bool OnlyDownloaded(string identifier) =>
-            downloadPrefixes.Any(prefix => identifier.StartsWith(prefix, StringComparison.Ordinal));
-        var builtIn = WriteRepository(BuiltInFolder, [.. bundles.Where(bundle => !OnlyDownloaded(bundle.identifier))]);
-        var download = WriteRepository(DownloadFolder, bundles);
+        static bool Listed(IReadOnlyList<string> prefixes, string identifier) =>
+            prefixes.Any(prefix => identifier.StartsWith(prefix, StringComparison.Ordinal));
+        var builtIn = WriteRepository(
+            BuiltInFolder,
+            [.. bundles.Where(bundle => !Listed(downloadPrefixes, bundle.identifier))]
+        );
+        // The game reads a master table from the download cache once the download manifest lists it, so a table
+        // loaded only at start-up, before that manifest, must stay out of it to be found afterwards.
+        var download = WriteRepository(
+            DownloadFolder,
+            [.. bundles.Where(bundle => !Listed(builtInPrefixes, bundle.identifier))]
+        );
         WriteIfChanged(Path.Combine(ResourcesFolder, "ManifestKey", "Buildin", Platform + ".json"), Key(builtIn));
         WriteIfChanged(Path.Combine(ResourcesFolder, "ManifestKey", "Download", Platform + ".json"), Key(download));
         WriteIfChanged(

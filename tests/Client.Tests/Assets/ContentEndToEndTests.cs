@@ -26,7 +26,7 @@ public sealed class ContentEndToEndTests : IDisposable
         var objects = builder.CompileAll();
         Assert.Empty(builder.errors);
         var publisher = new RepositoryPublisher(Path.Combine(root, "out"));
-        var (builtIn, download) = publisher.Publish(objects, builder.DownloadPrefixes());
+        var (builtIn, download) = publisher.Publish(objects, builder.DownloadPrefixes(), builder.BuiltInPrefixes());
         builtInKey = builtIn;
         downloadKey = download;
         server = new LoopbackFileServer(Path.Combine(root, "out", "server"));
@@ -126,6 +126,23 @@ public sealed class ContentEndToEndTests : IDisposable
         Assert.Null(gate.asset);
 
         Open(1, new JsonManifestKey { hash128 = downloadKey });
+        // The tables loaded at start-up ship with the application only: once the download manifest lists a table,
+        // the game reads it from the tables loaded since, so these must stay out of it to be found all the run.
+        foreach (
+            var table in new[]
+            {
+                nameof(Nemor.MasterTipsLoadingBuildin),
+                nameof(Nemor.MasterTipsDownload),
+                nameof(Nemor.MasterServerResponseBuildin),
+                nameof(Nemor.MasterServerError),
+                nameof(Nemor.MasterGamelibResponse),
+            }
+        )
+        {
+            Assert.NotNull(cluster.GetRepository(0)["master/" + table]);
+            Assert.True(cluster.GetRepository(1)["master/" + table] is null, table + " is in the download repository");
+        }
+        Assert.NotNull(cluster.GetRepository(1)["master/" + nameof(Nemor.MasterServerResponseDownload)]);
         // Stalls are given up sooner than the shipped limit, so that the injected one costs seconds, not minutes;
         // still long enough that a transfer slowed by a busy machine is not taken for one. The manifests above
         // loaded with the shipped limit.

@@ -26,7 +26,7 @@ public sealed class SoundContentTests : IDisposable
         var objects = builder.CompileAll();
         Assert.Empty(builder.errors);
         var publisher = new RepositoryPublisher(Path.Combine(root, "out"));
-        publisher.Publish(objects, builder.DownloadPrefixes());
+        publisher.Publish(objects, builder.DownloadPrefixes(), builder.BuiltInPrefixes());
         DataFolders.Use(Path.Combine(root, "home"));
         Resources.source = ResourceFolder.Source(publisher.ResourcesFolder);
         Application.streamingAssetsPath = Path.Combine(root, "out", "streaming");

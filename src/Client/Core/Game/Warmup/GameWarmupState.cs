@@ -145,9 +145,6 @@ public partial class GameWarmupState
         var onError = ExceptionHandler;
         MasterUtils.LoadMaster(MasterServerResponseDownload.GetRootAsMasterServerResponseDownload, so, onError);
         MasterUtils.LoadMaster(MasterGemPackage.GetRootAsMasterGemPackage, so, onError);
-        // Once the download manifest is in, the platform library's error texts are read from the downloaded copy of
-        // their table (the built-in one loaded at start-up is no longer asked), so that copy is loaded here too.
-        MasterUtils.LoadMaster(MasterGamelibResponse.GetRootAsMasterGamelibResponse, so, onError);
         MasterUtils.LoadMaster(MasterTutorial.GetRootAsMasterTutorial, so, onError);
         MasterUtils.LoadMaster(MasterTrackvaneEventToken.GetRootAsMasterTrackvaneEventToken, so, onError);
         MasterUtils.LoadMaster(MasterTrackvanePackage.GetRootAsMasterTrackvanePackage, so, onError);
