@@ -78,11 +78,13 @@ public sealed class PipelineTests : IDisposable
         server.Inject("a_", Fault.NotFound, Fault.NotFound, Fault.NotFound);
         Exception failure = null;
 
-        bundle.LoadAsync(_ => Assert.Fail("no success"), error => failure = error, true);
+        var request = bundle.LoadAsync(_ => Assert.Fail("no success"), error => failure = error, true);
         world.RunUntil(() => failure is not null);
 
         Assert.Equal(404, Assert.IsType<HttpErrorException>(failure).code);
         Assert.Equal(3, server.requested.Count(path => path.Contains("/a_")));
+        // The last attempt's transfer still reads as done; the load it would have fed never began.
+        Assert.Equal(0.5f, request.progress);
     }
 
     [Fact]

@@ -80,6 +80,8 @@ public class GatekeeperTests
 
         Assert.True(bare.Allowed("hitstop"));
         Assert.False(bare.Allowed("advance"));
+        bare.OverrideConfig("advance", true);
+        Assert.False(bare.Allowed("advance"));
     }
 
     [Fact]

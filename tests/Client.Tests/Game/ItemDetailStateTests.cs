@@ -81,6 +81,23 @@ public sealed class ItemDetailStateTests : UIScene, IDisposable
         Assert.Null(view.viewModel.actReturn);
     }
 
+    [Fact]
+    public void An_item_the_store_no_longer_holds_opens_an_empty_detail_without_a_use_button()
+    {
+        var state = new Detail();
+        Logged.Clear();
+
+        state.OnStateEnter(new Parameter(9));
+
+        Assert.Contains(Logged, message => message.level == LogLevel.Error && message.text == "item data not found:9");
+        var view = state.modalItemDetailUIView.view;
+        Assert.False(view.viewModel.hasUseButton);
+        view.OnClickReturn();
+        Frames(2);
+        Assert.Equal(1, state.backs);
+        state.OnStateExit();
+    }
+
     [Theory]
     [InlineData(1u, true, "item data not found:1")]
     [InlineData(3u, false, "can not use item:13")]

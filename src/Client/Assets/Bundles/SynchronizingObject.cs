@@ -19,6 +19,8 @@ public class SynchronizingObject
 
     public void Remove(object token)
     {
+        // A token that is not held changes nothing: a late second report of one dependency must not start the
+        // bundle's own request a second time.
         if (synchronizeObjectCollection.Remove(token) && synchronizeObjectCollection.Count == 0 && start)
             onFinished?.Invoke();
     }

@@ -59,9 +59,7 @@ public class AssetBundleHandler
 
     public bool isLocked => asyncOperationCollection.Count > 0;
 
-    // A finished transfer counts as whole, so a done request reports 1 rather than falling back to 0.
-    public float downloadProgress =>
-        engineWebRequestAsyncOperation?.downloadProgress ?? (assetBundle is not null ? 1f : 0f);
+    public float downloadProgress => engineWebRequestAsyncOperation?.downloadProgress ?? 0f;
 
     public float loadProgress => assetBundleRequest?.progress ?? 0f;
 
@@ -99,8 +97,9 @@ public class AssetBundleHandler
                 yield return null;
             transfer.Finish();
         }
+        // The last attempt's operation stays until the handler goes, so a request on this file still reads how far
+        // that transfer got.
         engineWebRequest = null;
-        engineWebRequestAsyncOperation = null;
         while (errorInterruptor.isLocked)
             yield return null;
     }

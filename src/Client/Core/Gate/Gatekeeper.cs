@@ -28,5 +28,6 @@ public class Gatekeeper
     /// <summary>Asks a resolver that must exist; resolvers use it for their dependencies.</summary>
     public bool Allowed(string feature, object config) => m_resolver[feature].Resolve(this, feature, config);
 
-    public void OverrideConfig(string key, bool value) => m_config.Set(key, value);
+    /// <summary>Changes a switch; a gate whose switch asset was empty has no switches to change, so nothing happens.</summary>
+    public void OverrideConfig(string key, bool value) => m_config?.Set(key, value);
 }

@@ -18,7 +18,8 @@ public static class UICameraManager
 
     public static Camera GetCamera(string cameraName)
     {
-        // A registered camera whose object is gone counts as missing: the default one is made again.
+        // A canvas put in front of a camera whose object is gone would never be drawn: such a camera counts as none,
+        // and the default one is made again.
         if (cameraCollection.TryGetValue(cameraName, out var camera) && camera)
             return camera;
         if (cameraName != DefaultCameraName)

@@ -83,6 +83,7 @@ public class RendererGroup : Behaviour
         m_prevEnabled = m_isEnabled;
     }
 
+    // A scene shows here only while it runs, so there is never an edited scene whose members to scan again first.
     protected override void LateUpdate()
     {
         if (m_isEnabled != m_prevEnabled)

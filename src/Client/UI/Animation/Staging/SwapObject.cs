@@ -16,6 +16,9 @@ public class SwapObject : Behaviour
     public SceneObject[] m_swapArray = [];
     public Animator m_manageAnimator;
     public RendererGroup m_parentRendererGroup;
+
+    // Carried for the scene files only: this engine shows a scene only while it runs, with no editing view in which
+    // the entry at this index would be shown instead of the first.
     public int m_debugCurrentIndex;
     public Transform m_parent;
     public SceneObject m_currentObject;

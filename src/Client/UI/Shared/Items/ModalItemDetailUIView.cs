@@ -25,10 +25,13 @@ public class ModalItemDetailUIView : MenuModalUIView<ModalItemDetail>
     public override void Initialize()
     {
         var model = viewModel;
-        SetText(textName, model.item.name);
-        SetText(textDescription, model.item.description);
+        // An item the store no longer holds leaves the model without one: the detail opens empty, with only its way
+        // back, rather than failing its screen.
+        var item = model.item;
+        SetText(textName, item?.name);
+        SetText(textDescription, item?.description);
         SetText(textAmount, model.amount);
-        SetPicture(loadImageThumb, model.item.assetString);
+        SetPicture(loadImageThumb, item?.assetString);
         SetActive(useItemButton, model.hasUseButton);
         SetContaintsTouchEnable(false);
     }
