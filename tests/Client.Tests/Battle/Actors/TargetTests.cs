@@ -159,4 +159,11 @@ public sealed class TargetTests : IDisposable
 
         Assert.Equal(-0.2f, a.Combat.DistanceToCollision(b), 4);
     }
+
+    [Fact]
+    public void An_enmity_entry_does_not_cast_to_its_combat_state()
+    {
+        var entry = new WeakReference<CombatComponent>(fixture.Enemy("Slime").Combat);
+        Assert.Throws<NotImplementedException>(() => (CombatComponent)entry);
+    }
 }

@@ -94,8 +94,15 @@ public partial class BufferComponent
     private float FirstPassingAndCancel<T>(ValueType valueType, Comparison<BufferBag> order)
         where T : BufferEffect
     {
-        var bags = HeldBags()
-            .FindAll(bag => bag.Effect is T && bag.Effect.IsUnique && bag.Effect.ValueType == valueType);
+        var bags = new List<BufferBag>();
+        foreach (var entry in mEnableList)
+        foreach (var bag in dictionary[entry.key])
+        {
+            if (bag.Effect is T && bag.Effect.IsUnique && bag.Effect.ValueType == valueType)
+            {
+                bags.Add(bag);
+            }
+        }
         bags.Sort(order);
         foreach (var bag in bags)
         {

@@ -22,11 +22,10 @@ public partial class CombatComponent
     public event OnEndLockonE OnEndLockonEvent;
 
     /// <summary>
-    /// An enmity entry is not a combat state: read it with TryGetTarget. The cast exists only to refuse one, with the
-    /// standard error of a cast that cannot be made.
+    /// An enmity entry is not a combat state: read it with TryGetTarget. The cast is declared but has no body.
     /// </summary>
     public static explicit operator CombatComponent(WeakReference<CombatComponent> value) =>
-        throw new InvalidCastException("a weak reference cannot be cast to its combat state");
+        throw new NotImplementedException();
 
     private bool mIsHoldKeep;
 

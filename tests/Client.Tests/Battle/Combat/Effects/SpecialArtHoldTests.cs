@@ -103,4 +103,30 @@ public sealed class SpecialArtHoldTests : IDisposable
         Assert.True(behaviour.Enabled);
         Assert.Contains("pose.exit", calls);
     }
+
+    [Fact]
+    public void An_arrival_that_is_over_at_once_frees_the_player_at_the_next_update()
+    {
+        var calls = new List<string>();
+        var arrival = new ActionSequencer();
+        arrival.RegisterEvent(new ProbeEvent("pose", calls, 0, SequencerStatus.SUCCESS));
+        arrival.RegisterTimeResolver(new FixedClock());
+        live.Form.Basic.SequencerAction.SequencerList[MetamorphoseAfterEffect.ArrivalSequence] = arrival;
+        var form = (Player)live.Form.Basic;
+
+        live.Buffer.Register(
+            new MetamorphoseEffect
+            {
+                EffectiveValue = 1f,
+                ValueType = PV.PERCENTAGE,
+                Duration = 10f,
+            },
+            isForceAbility: true
+        );
+        Assert.True(form.IsExecMetamorphoseAfterSequence);
+        live.Tick();
+
+        Assert.False(form.IsExecMetamorphoseAfterSequence);
+        Assert.Contains("pose.exit", calls);
+    }
 }

@@ -275,6 +275,7 @@ public sealed class ValueAndActionTests : IDisposable
         var formCursor = Cursor(live.Form, shown: false);
 
         live.Buffer.Register(Pct<MetamorphoseEffect>(1f, 0.5f), isForceAbility: true);
+        live.Tick();
         Assert.Equal((false, true), (heroCursor.Active, formCursor.Active));
         live.Tick(40);
 

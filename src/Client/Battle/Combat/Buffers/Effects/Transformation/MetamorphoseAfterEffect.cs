@@ -34,19 +34,26 @@ public class MetamorphoseAfterEffect : ValueEffect, IEffectPeriodicalHandler
         var list = mSequencerAction?.SequencerList;
         if (list == null || !list.TryGetValue(ArrivalSequence, out mSequencer))
         {
-            EndArrival();
+            // Without an arrival to play, the arrival ends at the first update, as one that is over at once does:
+            // ending it here would free the player before the transformation marks it as arriving.
             return;
         }
         mSequencer.Init();
         mSequencer.Reset();
         mSequencer.Enter();
-        Execute();
+        mSequencer.UpdateTime();
+        mSequencer.Execute(mBasic.GetDeltaTime());
     }
 
     public void Execute()
     {
-        if (mIsEndSequencer || mSequencer == null)
+        if (mIsEndSequencer)
         {
+            return;
+        }
+        if (mSequencer == null)
+        {
+            EndArrival();
             return;
         }
         mSequencer.UpdateTime();
@@ -91,9 +98,9 @@ public class MetamorphoseAfterEffect : ValueEffect, IEffectPeriodicalHandler
         {
             mBasic.BehaviourComponent.Enabled = true;
         }
-        if (mBasic is Player player)
+        if (controlled != null)
         {
-            player.IsExecMetamorphoseAfterSequence = false;
+            controlled.IsExecMetamorphoseAfterSequence = false;
         }
     }
 }
