@@ -17,7 +17,12 @@ public class BinaryManifestEntry : IManifestEntry
 
     public virtual string[] dependencies { get; set; }
 
-    /// <summary>The stored members, by name, in their stored order.</summary>
+    /// <summary>
+    /// The stored members, by name, in their stored order. The entry does not take part in the base library's
+    /// formatter, the only user of its custom-serialisation contract: that formatter builds whatever types a stream
+    /// names, which a manifest downloaded from the content server must never do, so the reader takes the records
+    /// member by member.
+    /// </summary>
     public virtual IEnumerable<KeyValuePair<string, object>> GetObjectData() =>
         [
             new("identifier", identifier),

@@ -17,8 +17,9 @@ public static class RuntimeConfiguration
 
     internal static Exception lastError => _exception;
 
-    // The secrets and the server's addresses are the installation's, not the build's: a setting of the same meaning
-    // holds them when it is set, and the record's value is the fallback.
+    // A secret is read from a setting of the same meaning, with the record's value as its default, so that no
+    // installation has to run on the key built into it. The server's addresses are read the same way, since the local
+    // server picks its port when it starts and no build can carry them.
     public const string CrashvaneSecretSetting = "crashvane.secret";
     public const string PaymentAppSecretSetting = "payment.app_secret";
     public const string ModerationAppSecretSetting = "moderation.app_secret";

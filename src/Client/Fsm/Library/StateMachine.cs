@@ -40,6 +40,8 @@ public class StateMachine
         if (state != null)
         {
             state.ExecuteOnStateExit();
+            // A sibling that an exit handler has already entered in the state's place stays current: clearing it would
+            // leave that state entered with nothing left to call its exit.
             if (current == state)
             {
                 current = null;

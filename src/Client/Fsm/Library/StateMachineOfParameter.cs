@@ -12,7 +12,8 @@ public class StateMachine<StateMachineParameter> : StateMachine
     {
         var exitsBefore = exitCount;
         OnStateMachineEnter(parameter);
-        // A handler that closed this machine (through an edge of an outer machine) ends the entry here.
+        // A handler that closed this machine (through an edge of an outer machine) ends the entry here: entering the
+        // first state after that would leave it running under a machine that has already been exited.
         if (transition == null || exitCount != exitsBefore)
         {
             return;

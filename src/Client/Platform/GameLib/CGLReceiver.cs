@@ -54,9 +54,10 @@ public sealed class CGLReceiver : Behaviour
         Action<string?>? onCancel
     ) => _cbTable[type] = [onSuccess, onFailure, onCancel];
 
-    /// <summary>The entry point of every event: the plug-in names the event and passes its answer text. One entry
-    /// with the event's name serves every event the plug-in posts (those no operation waits for among them), as
-    /// well as a method of its own per event would, and no event can lack one.</summary>
+    /// <summary>The entry point of every event: the plug-in's message names the event and carries its answer text.
+    /// The engine delivers no text message to a behaviour's method by that method's name, so the plug-in posts the
+    /// event's name with the text here, and this one entry serves every event it posts (those no operation waits for
+    /// among them).</summary>
     public void Answer(string eventName, string json) => doCallback(json, eventName);
 
     public void doCallback(string json, string type)

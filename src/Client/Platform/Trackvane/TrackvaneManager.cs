@@ -30,7 +30,8 @@ public static class TrackvaneManager
     private const string LotteryIdParameter = "lottery_id";
     private const string EventIdParameter = "dy_event_id";
 
-    /// <summary>The attribution app token; a setting, so that a build can carry its own.</summary>
+    /// <summary>The attribution app token. A service key is not built into the program: the setting holds it, and
+    /// the build's token is its default.</summary>
     public static string APP_TOKEN => Settings.GetString(AppTokenSetting, DefaultAppToken);
 
     /// <summary>An age was just registered; the next shop opening reports it.</summary>
@@ -138,6 +139,8 @@ public static class TrackvaneManager
             _ => "",
         };
 
+    // An answer without its result is read as an empty result (no clears yet), as its record would read, rather than
+    // failing the clear route that reports it.
     public static void TrackClearQuest(QuestEndDataStruct data) =>
         TrackClearQuest(data.master_quest_id, (uint)data.level, data.result?.clear_count ?? 0);
 

@@ -86,6 +86,9 @@ public abstract class LauncherState<LauncherStateParameterType> : CHFSM.State<La
             footer.SetContaintsTouchEnable(enable);
     }
 
+    // The state's exit drops its parameter, and with it the screen's transitions: a move asked for after the state was
+    // left (a fade-out that ends late) has no edge to fire and does nothing, which leaves the tree as the library's
+    // refusal of such a move would.
     public void OnToHome()
     {
         var transition = parameter?.launcherTransition?.homeStateTransition;
