@@ -296,7 +296,7 @@ public static class TutorialRoad
     }
 
     // While the guide talks over the result and names its 「戻る」, the row of auto, log and skip stands clear of that
-    // button, as does the talk window.
+    // button, as does the talk window; the drawn piece's panel and the box's note under it stay in sight.
     private static async Task TalkClearOf(ScenarioContext context, Kernel kernel, string shot, string named)
     {
         await context.Until(() => Talk(kernel) is not null, "the guide's talk over the result", StepBudget);
@@ -322,6 +322,17 @@ public static class TutorialRoad
                     || rect.xMax <= button.xMin,
                 $"the guide's {part.sceneObject.name} ({rect}) stands clear of {named} ({button})"
             );
+        }
+        foreach (var kept in new[] { "Contents/Results/One", "Contents/BoxNote" })
+        {
+            var shown = (RectTransform)result.sceneObject.transform.Find(kept)!;
+            ScenarioContext.Assert(shown.sceneObject.activeInHierarchy, $"{kept} shows under the guide's talk");
+            var rect = ScreenRect(result, shown);
+            foreach (var (part, at) in TalkParts(talk))
+                ScenarioContext.Assert(
+                    !at.Overlaps(rect),
+                    $"the guide's {part} ({at}) leaves {kept} ({rect}) in sight"
+                );
         }
         await context.Checkpoint(shot);
     }
