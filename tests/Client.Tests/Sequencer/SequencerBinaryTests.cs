@@ -222,4 +222,73 @@ public class SequencerBinaryTests
             definition.Definitions[0].Events[0].Parameter.Parameter
         );
     }
+
+    [Fact]
+    public void Every_setting_of_every_game_event_record_survives_the_binary_form()
+    {
+        var records = SequencerEventClasses
+            .Parameters.Names.Select(name =>
+            {
+                SequencerEventClasses.Parameters.TryGet(name, out var entry);
+                var record = entry.Create();
+                foreach (var field in Settings(record.GetType()))
+                    field.SetValue(record, Changed(field.FieldType, field.GetValue(record)));
+                return record;
+            })
+            .ToList();
+        var sample = new SequencerActionParameterYamlRepresentation
+        {
+            Definitions =
+            [
+                new SequencerActionParameterYamlNodeRepresentation
+                {
+                    Name = "all",
+                    Layers =
+                    [
+                        new SequencerActionLayerYamlEvent
+                        {
+                            Events = records
+                                .Select(r => new SequencerActionParameterYamlEvent { Parameter = r })
+                                .ToArray(),
+                        },
+                    ],
+                },
+            ],
+        };
+        var back = SequencerParameterBinaryFormat.Deserialize(SequencerParameterBinaryFormat.Serialize(sample));
+        var read = back.Definitions[0].Layers[0].Events.Select(e => e.Parameter).ToList();
+        Assert.Equal(records.Count, read.Count);
+        var lost =
+            from pair in records.Zip(read)
+            from field in Settings(pair.First.GetType())
+            where !Equals(Comparable(field.GetValue(pair.First)), Comparable(field.GetValue(pair.Second)))
+            select pair.First.GetType().Name + "." + field.Name;
+        Assert.Empty(lost);
+    }
+
+    // The settings that data fills: lower-case public fields, but for the tool-only texts of the base record.
+    private static IEnumerable<System.Reflection.FieldInfo> Settings(Type type) =>
+        type.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
+            .Where(f => char.IsLower(f.Name[0]) && f.Name is not ("name" or "category" or "background_color"))
+            .Where(f => Changed(f.FieldType, null) != null);
+
+    private static object Changed(Type type, object value) =>
+        type switch
+        {
+            _ when type == typeof(bool) => !(bool)(value ?? false),
+            _ when type == typeof(int) => (int)(value ?? 0) + 7,
+            _ when type == typeof(float) => (float)(value ?? 0f) + 1.25f,
+            _ when type == typeof(string) => "changed",
+            _ when type == typeof(MyVector3) => new MyVector3(1f, 2f, 3f),
+            _ when type.IsEnum => OtherValue(type, value),
+            _ => null,
+        };
+
+    private static object OtherValue(Type type, object value)
+    {
+        var values = Enum.GetValues(type).Cast<object>().ToList();
+        return values.FirstOrDefault(v => !v.Equals(value)) ?? values[0];
+    }
+
+    private static object Comparable(object value) => value is MyVector3 v ? (v.x, v.y, v.z) : value;
 }

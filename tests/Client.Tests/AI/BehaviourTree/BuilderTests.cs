@@ -331,6 +331,27 @@ public class BuilderTests
     }
 
     [Fact]
+    public void A_stored_action_without_a_record_fails_the_conversion_instead_of_vanishing()
+    {
+        foreach (var container in new BehaviourParameterContainer[] { null, new WaitActionParameterContainer() })
+        {
+            var top = new BehaviourSelectorNodeContainer { BehaviourNodeType = BehaviourDataFormat.ENodeType.Selector };
+            top.Children.Add(
+                new BehaviourActionNodeContainer
+                {
+                    BehaviourNodeType = BehaviourDataFormat.ENodeType.Action,
+                    ActionParameter = container,
+                    name = "ActionNode_lost",
+                }
+            );
+            var asset = new BehaviourTreeDataFormat();
+            asset.Node.Children.Add(top);
+            var error = Assert.Throws<InvalidOperationException>(() => BehaviourTreeBuilder.LoadYaml(asset));
+            Assert.EndsWith("ActionNode_lost", error.Message);
+        }
+    }
+
+    [Fact]
     public void A_builder_used_twice_continues_its_numbering()
     {
         var builder = new BehaviourTreeBuilder();

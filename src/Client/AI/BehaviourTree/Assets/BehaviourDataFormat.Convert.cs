@@ -26,7 +26,7 @@ public static partial class BehaviourDataFormat
         stored.name = string.Format(CultureInfo.InvariantCulture, label + "_{0}", entry.Name);
         var composite = (IStoredComposite)stored;
         composite.BlockInterrupt = entry.BlockInterrupt;
-        composite.GateKey = entry.GateKey ?? "";
+        composite.GateKey = entry.GateKey;
         composite.MaxCount = entry.MaxCount;
         if (entry.Decorators != null)
             composite.Decorators.AddRange(

@@ -2,6 +2,9 @@ namespace Corvel.BehaviourTree;
 
 public partial class BehaviourTreeBuilder
 {
+    // An action is named by the class of its record, so a stored action without one names nothing to make.
+    private const string NoActionRecord = "a stored action holds no parameter record: ";
+
     /// <summary>Converts a stored tree asset into its representation; names are not stored, so none are set.</summary>
     public static RootNodeYamlRepresentation LoadYaml(BehaviourTreeDataFormat asset) =>
         new() { Rule = Convert(asset.Node.Children[0]) };
@@ -10,7 +13,8 @@ public partial class BehaviourTreeBuilder
     {
         if (stored is BehaviourActionNodeContainer action)
         {
-            var record = action.ActionParameter?.Parameter;
+            var record = action.ActionParameter?.Parameter
+                ?? throw new InvalidOperationException(NoActionRecord + action.name);
             return new NodeYamlRepresentation
             {
                 Action = RecordClassName(record),

@@ -121,14 +121,14 @@ public partial class BehaviourTreeBuilder
             GateSelectorNode => new SelectorNodeParameter
             {
                 block_interrupt = entry.BlockInterrupt,
-                gate_key = entry.GateKey ?? "",
+                gate_key = entry.GateKey,
                 max_count = entry.MaxCount,
             },
             SelectorNode => new SelectorNodeParameter { block_interrupt = entry.BlockInterrupt },
             GateSequencerNode => new SequencerNodeParameter
             {
                 block_interrupt = entry.BlockInterrupt,
-                gate_key = entry.GateKey ?? "",
+                gate_key = entry.GateKey,
                 max_count = entry.MaxCount,
             },
             SequencerNode => new SequencerNodeParameter { block_interrupt = entry.BlockInterrupt },

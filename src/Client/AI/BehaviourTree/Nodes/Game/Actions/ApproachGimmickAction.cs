@@ -17,7 +17,9 @@ public class ApproachGimmickAction : GameAction<ApproachGimmickActionParameter>
     private float elapsed;
     private BasicCharacter mBasic;
 
-    // No player or drawn spread is kept as the target approach keeps them: nothing here would ever read them.
+    // Kept in the shape of the target approach; a gimmick approach has no player to follow and draws no spread.
+    protected CombatComponent mPlayer;
+    protected float mRange;
     private Vector3 targetPos;
     private BasicGimmick mTargetGimmick;
     private Vector3 mBeforePlayerPos;

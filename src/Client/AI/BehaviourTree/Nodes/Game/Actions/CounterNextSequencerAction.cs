@@ -5,9 +5,17 @@ using Engine;
 /// <summary>Plays the counter follow-up that a counter event named on the board, and consumes the request.</summary>
 public class CounterNextSequencerAction : GameAction<CounterNextSequencerActionParameter>
 {
+    // The record holds no settings of its own; the node keeps it as every action keeps its record.
+    protected CounterNextSequencerActionParameter mParam = new();
     private SequencerActionComponent mSequencerAction;
     private ActionSequencer m_sequencer;
     private SceneObject owner;
+
+    public override void SetParam(object param)
+    {
+        base.SetParam(param);
+        mParam = m_param;
+    }
 
     public override void Init(BlackBoard board)
     {

@@ -11,7 +11,8 @@ public class MoveCheck : GameDecorator<MoveCheckParameter>
     private SceneObject m_owner;
     private CombatComponent m_combat;
 
-    // No comparison operator is kept: the check always compares a distance with its range.
+    // Kept in the shape of the comparing decorators; this check always compares a distance with its range.
+    protected BehaviourTree.Operator m_type;
     private Vector3 m_last_pos;
     private bool m_moving;
     private bool use_reference;

@@ -8,6 +8,42 @@ public class ChangeWeaponEventParameter : BasicEventParmaeter
     public bool visibleWeapon5;
     public bool visibleWeapon6;
 
+    public bool VisibleWeapon1
+    {
+        get => visibleWeapon1;
+        set => visibleWeapon1 = value;
+    }
+
+    public bool VisibleWeapon2
+    {
+        get => visibleWeapon2;
+        set => visibleWeapon2 = value;
+    }
+
+    public bool VisibleWeapon3
+    {
+        get => visibleWeapon3;
+        set => visibleWeapon3 = value;
+    }
+
+    public bool VisibleWeapon4
+    {
+        get => visibleWeapon4;
+        set => visibleWeapon4 = value;
+    }
+
+    public bool VisibleWeapon5
+    {
+        get => visibleWeapon5;
+        set => visibleWeapon5 = value;
+    }
+
+    public bool VisibleWeapon6
+    {
+        get => visibleWeapon6;
+        set => visibleWeapon6 = value;
+    }
+
     public override string Category => "Animation";
 
     /// <summary>Whether the weapon at <paramref name="index"/> (from 0) is shown; only the first six are named.</summary>
