@@ -25,7 +25,18 @@ public class DebugInitializer
     {
         if (Initialized)
         {
-            onSuccess?.Invoke();
+            // The root machine's exit clears the built-in repository, whose start-up tables live nowhere else: a
+            // developer scene entered after it opens that repository again, or its warm-up would find none of them.
+            if (RepositoryCluster.instance.IsResolvedManifest(BuiltIn))
+                onSuccess?.Invoke();
+            else
+                RepositoryCluster.instance.LoadAsync(
+                    BuiltIn,
+                    Application.platform,
+                    BuildinManifestKeyFactory.Instantiate(),
+                    _ => onSuccess?.Invoke(),
+                    onError
+                );
             return;
         }
         var join = new SynchronizingObject(() =>
