@@ -576,6 +576,9 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         var v = value.vector;
         switch (uniform.Type)
         {
+            case UniformType.Float when uniform.Size > 1:
+                program.SetFloats(uniform.Location, FloatsFor(uniform.Size, value.floatArray));
+                break;
             case UniformType.Float:
                 gl.Uniform1(uniform.Location, v.x);
                 break;
@@ -596,6 +599,21 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
                 program.SetMatrix(uniform.Location, value.matrix);
                 break;
         }
+    }
+
+    private float[] floatScratch = [];
+
+    // The whole array is uploaded each time: a program keeps its uniforms between draws, so the places that the
+    // material's array leaves out read 0 rather than the previous draw's values.
+    private ReadOnlySpan<float> FloatsFor(int size, float[]? values)
+    {
+        if (floatScratch.Length < size)
+            floatScratch = new float[size];
+        var span = floatScratch.AsSpan(0, size);
+        span.Clear();
+        if (values is not null)
+            values.AsSpan(0, Math.Min(size, values.Length)).CopyTo(span);
+        return span;
     }
 
     private uint TextureId(Texture texture) =>

@@ -50,6 +50,14 @@ public sealed unsafe class GlShaderProgram : IDisposable
             gl.UniformMatrix4(location, 1, false, (float*)values);
     }
 
+    public void SetFloats(int location, ReadOnlySpan<float> values)
+    {
+        if (location < 0 || values.IsEmpty)
+            return;
+        fixed (float* first = values)
+            gl.Uniform1(location, (uint)values.Length, first);
+    }
+
     public void SetMatrices(int location, ReadOnlySpan<Matrix4x4> matrices)
     {
         if (location < 0 || matrices.IsEmpty)

@@ -1,7 +1,8 @@
 #version 330 core
 #pragma cull off
 // Map objects that fade out of the way of the camera: the two-tone shading of the world, thinned by an ordered 4 x 4
-// dither as _DitherAlpha falls from 1 (solid) to 0 (gone), so a fading object never needs sorting. Whatever stands
+// dither as the opacity of the object's culling id falls from 1 (solid) to 0 (gone), so a fading object never needs
+// sorting. Whatever stands
 // between the camera and the watched character is cut away: inside a tube round the line of sight that widens
 // towards the camera, and all of it close before the lens on the way to the character, so neither a hedge in the
 // foreground nor a canopy round the camera hides the character.
@@ -23,7 +24,13 @@ uniform float _ShadeThreshold;
 uniform float _IgnoreAmbient;
 // Texels less opaque than this are not drawn (0 draws all): cut-out decals such as a face's eyes.
 uniform float _AlphaClip;
-uniform float _DitherAlpha = 1.0;
+// The culling's dither: on while _UseDither is 1; _DitherTargetIds lists the faded culling ids in ascending order and
+// _DitherOpacities the opacity of the id in the same place. The places after the last faded id hold id 0, so ids
+// below 1 are never faded: the maps number their culled decoration from 1, and _CullingId is -1 where none applies.
+uniform float _UseDither;
+uniform float _CullingId;
+uniform float _DitherTargetIds[20];
+uniform float _DitherOpacities[20];
 
 uniform vec4 _LightDirection;
 uniform vec4 _AmbientColor;
@@ -43,6 +50,19 @@ const float SeeThroughNear = 0.3;
 const float SeeThroughBackSlack = 1.5;
 
 out vec4 fragColor;
+
+// The opacity of this object's culling id, 1 while the culling leaves it solid.
+float cullingAlpha()
+{
+    if (_UseDither < 0.5 || _CullingId < 1.0)
+        return 1.0;
+    for (int i = 0; i < 20; i++)
+    {
+        if (_DitherTargetIds[i] == _CullingId)
+            return _DitherOpacities[i];
+    }
+    return 1.0;
+}
 
 // 0 where the map is cut away for the watched character, else 1. The cut has a hard edge: a share between would be
 // thinned by the dither into a stipple that stands still on the screen, where the dither is meant for fades in time.
@@ -124,7 +144,7 @@ vec3 shading(vec3 normal)
 
 void main()
 {
-    if (min(_DitherAlpha, seeThroughAlpha()) < (bayer4(gl_FragCoord.xy) + 0.5) / 16.0)
+    if (min(cullingAlpha(), seeThroughAlpha()) < (bayer4(gl_FragCoord.xy) + 0.5) / 16.0)
         discard;
 #ifdef NO_MAIN_TEXTURE
     vec4 base = _Color * vColor;

@@ -130,6 +130,16 @@ public sealed class Material : EngineObject
 
     public void SetMatrix(string name, Matrix4x4 value) => properties.SetMatrix(Shader.PropertyToID(name), value);
 
+    /// <summary>Sets a float array property; the shader's array takes as many values as it holds, the rest read 0.</summary>
+    public void SetFloatArray(string name, float[] values) =>
+        properties.SetFloatArray(Shader.PropertyToID(name), values);
+
+    public void SetFloatArray(int id, float[] values) => properties.SetFloatArray(id, values);
+
+    public float[]? GetFloatArray(string name) => properties.GetFloatArray(Shader.PropertyToID(name));
+
+    public float[]? GetFloatArray(int id) => properties.GetFloatArray(id);
+
     public void SetMatrix(int id, Matrix4x4 value) => properties.SetMatrix(id, value);
 
     public float GetFloat(string name) => properties.GetFloat(Shader.PropertyToID(name));

@@ -19,6 +19,8 @@ public sealed class MaterialProperties
 
     public void SetTexture(int id, Texture? value) => Set(id, MaterialValue.Of(value));
 
+    public void SetFloatArray(int id, float[] values) => Set(id, MaterialValue.Of(values));
+
     public bool TryGet(int id, out MaterialValue value) => values.TryGetValue(id, out value);
 
     public bool Has(int id) => values.ContainsKey(id);
@@ -30,6 +32,10 @@ public sealed class MaterialProperties
     public Matrix4x4 GetMatrix(int id) => values.TryGetValue(id, out var value) ? value.matrix : Matrix4x4.identity;
 
     public Texture? GetTexture(int id) => values.TryGetValue(id, out var value) ? value.texture : null;
+
+    /// <summary>A copy of the array set under <paramref name="id"/>; none when no array is set there.</summary>
+    public float[]? GetFloatArray(int id) =>
+        values.TryGetValue(id, out var value) && value.floatArray is { } array ? [.. array] : null;
 
     /// <summary>The id at a position in the order values were first set, for iterating without allocating.</summary>
     public int IdAt(int index) => order[index];

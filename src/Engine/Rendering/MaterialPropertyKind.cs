@@ -7,4 +7,5 @@ public enum MaterialPropertyKind
     Vector,
     Matrix,
     Texture,
+    FloatArray,
 }

@@ -35,7 +35,14 @@ public static class CharacterShadersSheet
                 m.SetColor("_GlowColor", new Color(0.25f, 0.82f, 0.75f, 1f));
                 m.SetFloat("_GlowMin", 1.5f);
                 m.SetFloat("_GlowMax", 1.5f);
-            }), ("map_dither", m => m.SetFloat("_DitherAlpha", 0.5f)) };
+            }), ("map_dither", m =>
+            {
+                // Half faded by the culling: its id in the first dither slot at opacity 0.5.
+                m.SetFloat(CullingManager.UseDitherProperty, 1f);
+                m.SetFloat(CullingManager.CullingIdProperty, 1f);
+                m.SetFloatArray(CullingManager.DitherTargetIdsProperty, [1f]);
+                m.SetFloatArray(CullingManager.DitherOpacitiesProperty, [0.5f]);
+            }) };
         for (var i = 0; i < looks.Length; i++)
         {
             var figure = Figure.Build(

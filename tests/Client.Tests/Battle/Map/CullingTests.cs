@@ -77,15 +77,20 @@ public sealed class CullingTests : IDisposable
         }
 
         Assert.InRange(frames, 11, 13);
-        Assert.Equal(0f, material.GetFloat(CullingManager.DitherAlphaProperty));
-        Assert.Equal(3f, manager.DitherTargetIds[0]);
+        // The material carries the dither slots: the faded id first, the places after it id 0 at opacity 0.
+        var ids = material.GetFloatArray(CullingManager.DitherTargetIdsProperty);
+        var opacities = material.GetFloatArray(CullingManager.DitherOpacitiesProperty);
+        Assert.Equal([3f, .. new float[19]], ids);
+        Assert.Equal(new float[20], opacities);
+        Assert.Equal(0f, manager.OpacityOf(material));
         Assert.Equal(1f, material.GetFloat(CullingManager.UseDitherProperty));
     }
 
     [Fact]
     public void Forced_culling_snaps_even_while_time_stands_still_and_then_ends_itself()
     {
-        var (locator, material) = Volume(0);
+        var (locator, material) = Volume(1);
+        manager.Init();
         manager.SetMap(map);
         camera.m_LayerMask = 0;
         locator.Culling = true;
@@ -93,8 +98,9 @@ public sealed class CullingTests : IDisposable
 
         manager.Execute(0f);
 
-        Assert.Equal(0f, manager.CullingOpacities[0]);
-        Assert.Equal(0f, material.GetFloat(CullingManager.DitherAlphaProperty));
+        Assert.Equal(0f, manager.CullingOpacities[1]);
+        Assert.Equal(1f, material.GetFloatArray(CullingManager.DitherTargetIdsProperty)[0]);
+        Assert.Equal(0f, material.GetFloatArray(CullingManager.DitherOpacitiesProperty)[0]);
         Assert.False(manager.IsForceCulling);
     }
 
@@ -113,6 +119,27 @@ public sealed class CullingTests : IDisposable
         Assert.Equal(1, manager.MaterialWrites);
         manager.Execute(0f);
         Assert.Equal(1, manager.MaterialWrites);
+    }
+
+    [Fact]
+    public void Switching_culling_off_draws_a_decoration_faded_to_nothing_again_and_on_leaves_it_out_again()
+    {
+        var drawable = new SceneObject("Rock").AddComponent<MeshDrawable>();
+        var (locator, material) = Volume(4, drawable);
+        manager.Init();
+        manager.SetMap(map);
+        camera.m_LayerMask = 0;
+        locator.Culling = true;
+        manager.ForceCulling = true;
+        manager.Execute(0f);
+        Assert.False(drawable.enabled);
+
+        manager.Enabled = false;
+        Assert.True(drawable.enabled);
+        Assert.Equal(0f, material.GetFloat(CullingManager.UseDitherProperty));
+
+        manager.Enabled = true;
+        Assert.False(drawable.enabled);
     }
 
     [Fact]

@@ -12,10 +12,10 @@ public class CullingManager
     public const string DitherTargetIdsProperty = "_DitherTargetIds";
     public const string DitherOpacitiesProperty = "_DitherOpacities";
 
-    /// <summary>The opacity that the map's dithered shader draws with: 1 solid, 0 gone.</summary>
-    public const string DitherAlphaProperty = "_DitherAlpha";
-
-    /// <summary>The culling id that a decoration material stands for, set with the map asset.</summary>
+    /// <summary>
+    /// The culling id that a decoration material stands for, set with the map asset; the map's dithered shader finds
+    /// it in the dither slots. The maps number their culled decoration from 1: the slots left over carry id 0.
+    /// </summary>
     public const string CullingIdProperty = "_CullingId";
 
     /// <summary>
@@ -65,10 +65,19 @@ public class CullingManager
         set
         {
             enabled = value;
-            foreach (var materials in MaterialsMap.Values)
-            foreach (var material in materials)
-                material.SetFloat(UseDitherProperty, value ? 1f : 0f);
+            MarkUseDither();
+            // With the dither off the shader draws every decoration solid, so none may stay left out of drawing.
+            foreach (var (material, drawable) in drawers)
+                if (drawable)
+                    drawable.enabled = !value || OpacityOf(material) > 0f;
         }
+    }
+
+    private void MarkUseDither()
+    {
+        foreach (var materials in MaterialsMap.Values)
+        foreach (var material in materials)
+            material.SetFloat(UseDitherProperty, enabled ? 1f : 0f);
     }
 
     public bool ForceCulling
@@ -138,7 +147,7 @@ public class CullingManager
         CullingOpacities = new float[largest + 1];
         Array.Fill(CullingOpacities, 1f);
         // The dither switch follows Enabled: a map change while culling is off must not turn stale dithering back on.
-        Enabled = enabled;
+        MarkUseDither();
         CurrentEffectRenderers.Clear();
         foreach (var effect in CurrentMap.EffectList)
         {
@@ -232,8 +241,6 @@ public class CullingManager
         }
     }
 
-    // The engine's materials hold no float arrays: each decoration material carries its own culling id, and the
-    // slot of that id gives the opacity its dithered shader draws with.
     private void WriteMaterials()
     {
         if (
@@ -244,21 +251,26 @@ public class CullingManager
         MaterialWrites++;
         foreach (var material in CurrentMaterials)
         {
-            var opacity = OpacityOf(material);
-            material.SetFloat(DitherAlphaProperty, opacity);
+            material.SetFloatArray(DitherTargetIdsId, DitherTargetIds);
+            material.SetFloatArray(DitherOpacitiesId, DitherOpacities);
             if (drawers.TryGetValue(material, out var drawable) && drawable)
-                drawable.enabled = opacity > 0f;
+                drawable.enabled = OpacityOf(material) > 0f;
         }
         CopyArray(DitherTargetIds, PreviousDitherTargetIds);
         CopyArray(DitherOpacities, PreviousDitherOpacities);
     }
 
-    /// <summary>The opacity written for a material: that of its culling id's slot, or 1 when the id is not faded.</summary>
+    /// <summary>
+    /// The opacity the dithered shader draws a material with, as it reads the slots: that of its culling id's slot, or
+    /// 1 when the id is not faded or is below 1.
+    /// </summary>
     public float OpacityOf(Material material)
     {
         if (!material.HasProperty(CullingIdProperty))
             return 1f;
         var id = material.GetFloat(CullingIdProperty);
+        if (id < 1f)
+            return 1f;
         for (var slot = 0; slot < usedSlots; slot++)
             if (DitherTargetIds[slot] == id)
                 return DitherOpacities[slot];

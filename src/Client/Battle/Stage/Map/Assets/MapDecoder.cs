@@ -12,7 +12,7 @@ public static partial class MapDecoder
     public const string Kind = "map";
     public const string WallLayerName = "Wall";
 
-    /// <summary>The two-tone world shader thinned by a dither as <see cref="CullingManager.DitherAlphaProperty"/> falls.</summary>
+    /// <summary>The two-tone world shader thinned by a dither as the culling fades its <see cref="CullingManager.CullingIdProperty"/>.</summary>
     public const string DitherShaderName = "map_dither";
 
     private const float WallHeight = 3f;
@@ -290,7 +290,6 @@ public static partial class MapDecoder
         {
             material.shader = Shader.Find(DitherShaderName);
             material.SetFloat(CullingManager.CullingIdProperty, cullingId);
-            material.SetFloat(CullingManager.DitherAlphaProperty, 1f);
         }
         drawable.firstMaterial = material;
     }

@@ -102,6 +102,8 @@ public class LoadPlayerSkillSequencerOperator : LoaderTaskOperator
             player.SkillLowCutinList[id] = low;
             return;
         }
+        // This game's high-rarity cut-ins play no cast effect (their cast frame is -1): with none there is nothing to
+        // pool, and registering it would fail on the missing effect.
         if (high.PlayCastEffectParameter != null)
             ParticleManager.Register(high.PlayCastEffectParameter.name, high.PlayCastEffectParameter, CastEffectPool);
         var own = (Corvel.Tessaly.Animation.VEKRarityHighCutinParams)copy(high);
