@@ -130,6 +130,8 @@ public partial class QuestPartyTopState
 
     public static bool IsConditionClearedCharacterGroup(MasterQuestConditionRow condition, Party party)
     {
+        // The sortie screen's own rules hold here as for a character condition: without the character table the row
+        // lets the party go, and a member whose character has no row is left out of the group test.
         var table = MasterCharacterExtension.GetLoader().asset;
         if (table == null)
             return true;
