@@ -91,6 +91,8 @@ public partial class QuestPartyTopState
         };
     }
 
+    // The sortie screen's own rules test every entry of a member's weapon list, an empty slot's as well: it has no
+    // attribute or type and fails the row.
     public static bool IsConditionClearedVEKAttributes(MasterQuestConditionRow condition, Party party) =>
         condition.CompareType != CompareType.EQUAL
         || Members(party)
