@@ -305,6 +305,46 @@ public sealed class ScheduleTests : MasterTestBase
     }
 
     [Fact]
+    public void A_product_id_condition_without_its_text_holds_for_no_product_and_spoils_no_other_token()
+    {
+        Loaded(
+            TableFixture.Table(
+                MasterTrackvaneEventToken.GetRootAsMasterTrackvaneEventToken,
+                b =>
+                    MasterTrackvaneEventTokenRow.CreateMasterTrackvaneEventTokenRow(
+                        b,
+                        id: 1,
+                        event_tokenOffset: b.CreateString("untexted")
+                    ),
+                b =>
+                    MasterTrackvaneEventTokenRow.CreateMasterTrackvaneEventTokenRow(
+                        b,
+                        id: 2,
+                        event_tokenOffset: b.CreateString("any")
+                    )
+            )
+        );
+        MasterTrackvanePackage conditions = TableFixture.Table(
+            MasterTrackvanePackage.GetRootAsMasterTrackvanePackage,
+            b =>
+                MasterTrackvanePackageRow.CreateMasterTrackvanePackageRow(
+                    b,
+                    master_trackvane_event_token_id: 1,
+                    condition: TrackvanePackageCondition.CONTAINS_PRODUCT_ID
+                ),
+            b =>
+                MasterTrackvanePackageRow.CreateMasterTrackvanePackageRow(
+                    b,
+                    master_trackvane_event_token_id: 2,
+                    condition: TrackvanePackageCondition.CONTAINS_PRODUCT_ID,
+                    textOffset: b.CreateString("")
+                )
+        );
+
+        Assert.Equal(["any"], conditions.GetEventTokens(new Product("""{"product_id":"pack.gem.100"}""")));
+    }
+
+    [Fact]
     public void Without_the_token_table_no_token_is_reported()
     {
         MasterTrackvaneQuest links = TableFixture.Table(MasterTrackvaneQuest.GetRootAsMasterTrackvaneQuest, b =>

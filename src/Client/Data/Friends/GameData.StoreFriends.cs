@@ -96,6 +96,8 @@ public partial class GameData
     )
     {
         var id = request.follow_player_id;
+        // The store's own follow rule: the new entry holds only the id, so the list counts as not fully fetched and
+        // the friend list fetches its details before showing it.
         isFollowPlayerRecievedAll = false;
         followPlayers.TryAdd(id, FriendPlayer.CreateInstance(id));
         if (followerPlayers.TryGetValue(id, out var follower))

@@ -47,6 +47,8 @@ public static partial class QuestGameData
                 seasons.TryAdd(row.Id, new MainStorySeason(this, row));
         }
 
+        // The catalogue's own rule: each season keeps the first row of a chapter id, and a lookup by id takes the
+        // first season in table order that holds it.
         private void InitializeMainStoryChapters()
         {
             foreach (var row in questManager.questChapterMaster.FindAll(static _ => true))

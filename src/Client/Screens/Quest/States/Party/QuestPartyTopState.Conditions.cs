@@ -91,6 +91,8 @@ public partial class QuestPartyTopState
         };
     }
 
+    // The sortie screen's own rules test every entry of a member's weapon list, an empty slot's as well: it has no
+    // attribute or type and fails the row.
     public static bool IsConditionClearedVEKAttributes(MasterQuestConditionRow condition, Party party) =>
         condition.CompareType != CompareType.EQUAL
         || Members(party)
@@ -130,6 +132,8 @@ public partial class QuestPartyTopState
 
     public static bool IsConditionClearedCharacterGroup(MasterQuestConditionRow condition, Party party)
     {
+        // The sortie screen's own rules hold here as for a character condition: without the character table the row
+        // lets the party go, and a member whose character has no row is left out of the group test.
         var table = MasterCharacterExtension.GetLoader().asset;
         if (table == null)
             return true;
