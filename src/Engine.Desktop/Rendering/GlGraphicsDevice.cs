@@ -480,7 +480,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             return null;
         try
         {
-            return shaders.Get(name, material.shaderKeywords, variants);
+            return shaders.Get(name, material.shaderKeywordSet, material.shaderKeywords, variants);
         }
         catch (Exception error) when (error is IOException or InvalidOperationException or FormatException)
         {

@@ -138,7 +138,7 @@ public sealed partial class GlShaderLibrary(GL gl, IReadOnlyList<string> folders
     ];
 
     // The programs built, by the variants they were built for, shader name and keywords.
-    private readonly Dictionary<(GlVariant variants, string key), GlShaderProgram> programs = [];
+    private readonly Dictionary<(GlVariant variants, string name, string keywords), GlShaderProgram> programs = [];
 
     // The variants each shader's source names.
     private readonly Dictionary<string, GlVariant> takes = [];
@@ -153,17 +153,31 @@ public sealed partial class GlShaderLibrary(GL gl, IReadOnlyList<string> folders
     /// The program of a shader with its keywords, and with the keyword of each of <paramref name="variants"/> that the
     /// shader takes.
     /// </summary>
-    public GlShaderProgram Get(string name, IReadOnlyCollection<string> keywords, GlVariant variants = GlVariant.None)
+    public GlShaderProgram Get(
+        string name,
+        IReadOnlyCollection<string> keywords,
+        GlVariant variants = GlVariant.None
+    ) => Get(name, string.Join('|', keywords.Order(StringComparer.Ordinal)), keywords, variants);
+
+    /// <summary>
+    /// The same, with the keywords also given as one string in ordinal order joined by '|' (as
+    /// <see cref="Material.shaderKeywordSet"/> keeps them), by which a program already built is found without garbage.
+    /// </summary>
+    public GlShaderProgram Get(
+        string name,
+        string keywordSet,
+        IReadOnlyCollection<string> keywords,
+        GlVariant variants = GlVariant.None
+    )
     {
         variants &= Takes(name);
-        var key = keywords.Count == 0 ? name : name + "|" + string.Join('|', keywords.Order(StringComparer.Ordinal));
-        if (programs.TryGetValue((variants, key), out var program))
+        if (programs.TryGetValue((variants, name, keywordSet), out var program))
             return program;
         program = Build(
             name,
             [.. keywords, .. VariantKeywords.Where(v => variants.HasFlag(v.variant)).Select(v => v.keyword)]
         );
-        programs.Add((variants, key), program);
+        programs.Add((variants, name, keywordSet), program);
         return program;
     }
 

@@ -16,6 +16,7 @@ public sealed class Material : EngineObject
     private static readonly int MainTextureId = Shader.PropertyToID(MainTextureProperty);
 
     private readonly HashSet<string> keywords = new(StringComparer.Ordinal);
+    private string? keywordSet;
     private int? queue;
 
     public Material(Shader shader)
@@ -61,6 +62,12 @@ public sealed class Material : EngineObject
     }
 
     public IReadOnlyCollection<string> shaderKeywords => keywords;
+
+    /// <summary>
+    /// The enabled keywords in ordinal order, joined by '|' (empty for none): one string for as long as they stay the
+    /// same, so a device that keys its programs by it makes no garbage a draw.
+    /// </summary>
+    public string shaderKeywordSet => keywordSet ??= string.Join('|', keywords.Order(StringComparer.Ordinal));
 
     public bool HasProperty(string name) => properties.Has(Shader.PropertyToID(name));
 
@@ -162,9 +169,17 @@ public sealed class Material : EngineObject
 
     public Matrix4x4 GetMatrix(string name) => properties.GetMatrix(Shader.PropertyToID(name));
 
-    public void EnableKeyword(string keyword) => keywords.Add(keyword);
+    public void EnableKeyword(string keyword)
+    {
+        if (keywords.Add(keyword))
+            keywordSet = null;
+    }
 
-    public void DisableKeyword(string keyword) => keywords.Remove(keyword);
+    public void DisableKeyword(string keyword)
+    {
+        if (keywords.Remove(keyword))
+            keywordSet = null;
+    }
 
     public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
 
@@ -173,6 +188,7 @@ public sealed class Material : EngineObject
     {
         properties.CopyFrom(source.properties);
         keywords.UnionWith(source.keywords);
+        keywordSet = null;
     }
 
     internal override EngineObject CreateClone() => new Material(this);

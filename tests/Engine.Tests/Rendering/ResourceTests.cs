@@ -103,4 +103,22 @@ public class ResourceTests
         Assert.Equal(Color.white, new Material(shader).color);
         Assert.Equal(Shader.PropertyToID("_Tint"), Shader.PropertyToID("_Tint"));
     }
+
+    [Fact]
+    public void Material_keyword_set_follows_every_change_of_its_keywords()
+    {
+        var material = new Material(Shader.Find("Test/Keywords"));
+        Assert.Equal("", material.shaderKeywordSet);
+        material.EnableKeyword("RING");
+        material.EnableKeyword("FOG");
+        Assert.Equal("FOG|RING", material.shaderKeywordSet);
+        Assert.Same(material.shaderKeywordSet, material.shaderKeywordSet);
+        material.DisableKeyword("FOG");
+        Assert.Equal("RING", material.shaderKeywordSet);
+        var other = new Material(material.shader);
+        other.EnableKeyword("DOT");
+        material.CopyPropertiesFromMaterial(other);
+        Assert.Equal("DOT|RING", material.shaderKeywordSet);
+        Assert.Equal("DOT|RING", new Material(material).shaderKeywordSet);
+    }
 }

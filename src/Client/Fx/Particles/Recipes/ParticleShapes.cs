@@ -13,6 +13,16 @@ public static class ParticleShapes
     private const float MinCycle = 0.05f;
     private static readonly Dictionary<ParticleShapeKind, Material> Materials = [];
 
+    // The shader's keyword for each shape it draws, by the shape's number.
+    private static readonly string[] ShapeKeywords =
+    [
+        "SHAPE_DOT",
+        "SHAPE_SPARK",
+        "SHAPE_RING",
+        "SHAPE_SLASH",
+        "SHAPE_SMOKE",
+    ];
+
     /// <summary>A layer of the shape with its own look: sparks burst, rings and slashes flash, smoke drifts, auras and trails stream.</summary>
     public static ParticleLayerRecipe Defaults(ParticleShapeKind shape) =>
         shape switch
@@ -153,7 +163,10 @@ public static class ParticleShapes
             name = "Effect " + shape,
             renderQueue = Shader.TransparentQueue,
         };
-        material.SetFloat("_Shape", shape == ParticleShapeKind.Trail ? (float)ParticleShapeKind.Aura : (float)shape);
+        var drawn = shape == ParticleShapeKind.Trail ? ParticleShapeKind.Aura : shape;
+        material.SetFloat("_Shape", (float)drawn);
+        // The keyword has the shader work out this one shape alone at each pixel, where by the value it works out all.
+        material.EnableKeyword(ShapeKeywords[(int)drawn]);
         material.SetFloat("_Additive", shape == ParticleShapeKind.Smoke ? 0f : 1f);
         material.SetColor("_Color", Color.white);
         material.SetColor(EffectSystem.kTintColor, Color.white);
