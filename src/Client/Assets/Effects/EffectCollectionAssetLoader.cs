@@ -2,7 +2,9 @@
 /// Loads one collection of the character, enemy or general effect categories. General collections share their
 /// category's bundle; the others have a bundle each.
 /// </summary>
-public class EffectCollectionAssetLoader : IAssetLoader<EffectCollection>
+public class EffectCollectionAssetLoader
+    : SelectableAssetLoader<EffectCollectionAssetLoader>,
+        IAssetLoader<EffectCollection>
 {
     private const int CategoryLength = 5;
     private const string General = "ef_ge";
@@ -14,9 +16,9 @@ public class EffectCollectionAssetLoader : IAssetLoader<EffectCollection>
 
     public string Path => EffectCollectionDataLoader?.FilePath ?? "";
 
-    public bool isBusy => EffectCollectionDataLoader?.isBusy ?? false;
+    public override bool isBusy => EffectCollectionDataLoader?.isBusy ?? false;
 
-    public float progress => EffectCollectionDataLoader?.progress ?? 0f;
+    public override float progress => EffectCollectionDataLoader?.progress ?? 0f;
 
     public static EffectCollectionAssetLoader Instantiate(string effectCollectionName, bool errorOnNotFound) =>
         new()
@@ -58,7 +60,7 @@ public class EffectCollectionAssetLoader : IAssetLoader<EffectCollection>
             onFailed
         );
 
-    public void Unload()
+    public override void Unload()
     {
         EffectCollectionDataLoader?.Unload();
         EffectCollectionDataLoader = null;

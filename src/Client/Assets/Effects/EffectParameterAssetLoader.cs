@@ -5,7 +5,9 @@ using Engine;
 /// Loads one effect outside the collections (weapons, force abilities, bosses and the like); its name says where
 /// it is stored.
 /// </summary>
-public class EffectParameterAssetLoader : IAssetLoader<EffectParameter>
+public class EffectParameterAssetLoader
+    : SelectableAssetLoader<EffectParameterAssetLoader>,
+        IAssetLoader<EffectParameter>
 {
     private const string Prefix = "ef_";
     private const string ParameterSuffix = "_params";
@@ -14,9 +16,9 @@ public class EffectParameterAssetLoader : IAssetLoader<EffectParameter>
 
     public EffectParameter asset { get; private set; }
 
-    public bool isBusy => EffectParameterDataLoader?.isBusy ?? false;
+    public override bool isBusy => EffectParameterDataLoader?.isBusy ?? false;
 
-    public float progress => EffectParameterDataLoader?.progress ?? 0f;
+    public override float progress => EffectParameterDataLoader?.progress ?? 0f;
 
     /// <summary>A loader of the effect; an old-style name only logs and gives a loader that loads nothing.</summary>
     public static EffectParameterAssetLoader Instantiate(string effectName)
@@ -77,7 +79,7 @@ public class EffectParameterAssetLoader : IAssetLoader<EffectParameter>
         );
     }
 
-    public void Unload()
+    public override void Unload()
     {
         EffectParameterDataLoader?.Unload();
         EffectParameterDataLoader = null;
