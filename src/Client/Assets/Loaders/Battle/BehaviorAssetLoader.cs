@@ -41,7 +41,7 @@ public class BehaviorAssetLoader : SelectableAssetLoader<BehaviorAssetLoader>, I
                 return;
             }
             asset = BehaviourTreeBuilder.LoadYaml(loaded);
-            var join = new LoadJoin(() =>
+            var join = new SynchronizingObject(() =>
             {
                 try
                 {
@@ -62,7 +62,7 @@ public class BehaviorAssetLoader : SelectableAssetLoader<BehaviorAssetLoader>, I
     }
 
     /// <summary>Depth first: each action, then each service, of a node that loads assets starts its load.</summary>
-    public void LoadReferenceAsync(NodeYamlRepresentation node, LoadJoin sync, Action<Exception> onFailed)
+    public void LoadReferenceAsync(NodeYamlRepresentation node, SynchronizingObject sync, Action<Exception> onFailed)
     {
         if (node == null)
             return;
@@ -94,7 +94,12 @@ public class BehaviorAssetLoader : SelectableAssetLoader<BehaviorAssetLoader>, I
             LoadReferenceAsync(child, sync, onFailed);
     }
 
-    private void Start(IBehaviourAssetLoader loading, object record, LoadJoin sync, Action<Exception> onFailed)
+    private void Start(
+        IBehaviourAssetLoader loading,
+        object record,
+        SynchronizingObject sync,
+        Action<Exception> onFailed
+    )
     {
         sync.Add(record);
         var loaders = loading.LoadAssets(() => sync.Remove(record), onFailed);

@@ -61,7 +61,7 @@ public class SequencerAssetLoader : SelectableAssetLoader<SequencerAssetLoader>,
                 return;
             }
             asset = Copy(loaded);
-            var join = new LoadJoin(() => Finish(onSuccess, Fail));
+            var join = new SynchronizingObject(() => Finish(onSuccess, Fail));
             foreach (var definition in asset.Definitions)
             foreach (var entry in definition.Events)
                 StartEvent(entry, join, Fail);
@@ -73,7 +73,7 @@ public class SequencerAssetLoader : SelectableAssetLoader<SequencerAssetLoader>,
         }
     }
 
-    private void StartEvent(SequencerActionEventDataFormat entry, LoadJoin join, Action<Exception> onFailed)
+    private void StartEvent(SequencerActionEventDataFormat entry, SynchronizingObject join, Action<Exception> onFailed)
     {
         var ev = SequencerEventFactory.Make(entry.Name);
         ev.SetParam(entry.Parameter?.Parameter);
