@@ -47,6 +47,15 @@ public class LightmapFormatTests
     }
 
     [Fact]
+    public void Pairs_equal_in_both_components_share_one_entry_whatever_the_sign_of_a_zero()
+    {
+        var bytes = Format.Serialize([Renderer(0, 1f, 0f, 1f, -0f), Renderer(1, -0f, 0f, 0f, -0f)]);
+
+        Assert.Equal(2, Int(bytes, 20)); // (1, 0) and (0, 0)
+        Assert.Equal(new[] { 0, 1, 0, 1 }, Enumerable.Range(0, 4).Select(i => Int(bytes, 34 + 4 * i)));
+    }
+
+    [Fact]
     public void An_index_outside_a_signed_byte_keeps_its_low_byte()
     {
         var read = Format.Deserialize(Format.Serialize([Renderer(300, 1f, 1f, 0f, 0f)]));

@@ -293,7 +293,8 @@ public class PlayableDriver : IMotionDriver
         }
         else
         {
-            // A fade of no length waits at the start until a step with time in it ends it.
+            // A fade of no length in a step without time (a hit stop) would divide nought by nought and hand the
+            // mixer no number for a weight; it waits at the start until a step with time in it ends it.
             weight = blend > 0f ? blend_elapsed / blend : 0f;
         }
         mixerPlayable.SetInputWeight(currentIndex, weight);

@@ -208,7 +208,11 @@ public abstract partial class SmashCollider : Behaviour
             _ => engineCollider is SphereShape,
         };
 
-    /// <summary>A shape re-made (say, after its kind changed) drops the engine shape it made before.</summary>
+    /// <summary>
+    /// A shape given no engine shape makes a new one and drops the one it made before: a shape added to a live object
+    /// has already made one with its default settings when its creator applies the real ones, and that first one,
+    /// left beside the new, would go on blocking and reporting contacts in the default size.
+    /// </summary>
     private void ReplaceEngineCollider()
     {
         if (madeEngineCollider != null)

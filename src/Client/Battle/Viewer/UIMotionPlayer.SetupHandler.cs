@@ -64,6 +64,7 @@ public partial class UIMotionPlayer
 
         private void LoadSet(Action<Exception> onError)
         {
+            // Unloaded while the tables came in: its loaders are gone, so there is nothing left to load.
             if (unloaded)
                 return;
             var set = new SynchronizingObject(Finish);
@@ -116,6 +117,7 @@ public partial class UIMotionPlayer
 
         private void Finish()
         {
+            // A set that finishes after it was unloaded stays unloaded: it holds no loaders to show.
             if (unloaded)
                 return;
             isLoaded = true;

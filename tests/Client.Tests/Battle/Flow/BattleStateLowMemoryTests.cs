@@ -29,6 +29,25 @@ public sealed class BattleStateLowMemoryTests : IDisposable
         logged.Where(m => m.text.StartsWith("LowMemory!!", StringComparison.Ordinal)).Select(m => m.text).ToList();
 
     [Fact]
+    public void The_engine_steps_physics_by_itself_again_only_once_the_battle_is_left()
+    {
+        var battle = new BattleState();
+        var before = PhysicsWorld.stepsEachFixedStep;
+        PhysicsWorld.stepsEachFixedStep = true;
+        try
+        {
+            battle.OnStateEnter(Battle());
+            Assert.False(PhysicsWorld.stepsEachFixedStep);
+            battle.OnStateExit();
+            Assert.True(PhysicsWorld.stepsEachFixedStep);
+        }
+        finally
+        {
+            PhysicsWorld.stepsEachFixedStep = before;
+        }
+    }
+
+    [Fact]
     public void A_low_memory_warning_is_logged_with_the_battle_only_while_the_battle_runs()
     {
         var battle = new BattleState();

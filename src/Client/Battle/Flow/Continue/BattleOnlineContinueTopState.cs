@@ -19,18 +19,16 @@ public partial class BattleOnlineContinueTopState
         Kernel.I.Time.IsStopGame = true;
         PlayerPrefsUtils.IncrementGameOverCount();
         var state = Kernel.I.GetControllerState<BasicControllerState>();
-        // The limit is read before the continue item: with no continue left the item is never looked up, and nothing
-        // shown depends on the order.
-        var limit = ContinueOffer.Limit(parameter.questId, (uint)parameter.level);
-        if (state.CountinueCount >= limit)
-        {
-            OnResign(!Kernel.I.Time.IsTimeOver());
-            return;
-        }
-        offer = ContinueOffer.Create(limit - state.CountinueCount, ContinueBalance.Total);
+        offer = ContinueOffer.For(
+            parameter.questId,
+            (uint)parameter.level,
+            state.CountinueCount,
+            ContinueBalance.Total
+        );
         if (offer == null)
         {
-            // Without the rows that price a continue there is nothing to offer; the battle ends as if declined.
+            // No continue left ends the battle at once; so does a table without the rows that price a continue,
+            // where there is nothing to offer.
             OnResign(!Kernel.I.Time.IsTimeOver());
             return;
         }

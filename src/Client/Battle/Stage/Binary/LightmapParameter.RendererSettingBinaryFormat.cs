@@ -11,8 +11,8 @@ public partial class LightmapParameter
     {
         public static byte[] Serialize(List<RendererSetting> renderSettings)
         {
-            // Pairs are pooled by their bits, so a -0 or a NaN comes back exactly as it was written.
-            var pool = new Dictionary<Vector2, int>(new BitwiseEquality<Vector2>());
+            // A pair equal in both components to one met before shares its entry, so 0 and -0 are one value here.
+            var pool = new Dictionary<Vector2, int>();
             var indices = new List<sbyte>();
             var scales = new List<int>();
             var offsets = new List<int>();
