@@ -18,8 +18,35 @@ public class WorldCutin
     private const string NormalTrigger = "Normal";
     private const string ConditionTrigger = "Condition";
 
-    /// <summary>One track of a world staging; the same record as a character's cut-in tracks.</summary>
-    public sealed class CutinParameter : CutinComponent.CutinParameter { }
+    public enum EStep
+    {
+        BEGIN_WAIT = 0,
+        EXECUTE = 1,
+        END = 2,
+    }
+
+    /// <summary>One track of a world staging: the seconds since its staging began and where the track stands.</summary>
+    public sealed class CutinParameter
+    {
+        public float Elapsed;
+        public EStep Step;
+
+        public void Clear()
+        {
+            Elapsed = 0f;
+            Step = EStep.BEGIN_WAIT;
+        }
+
+        /// <summary>Advances a track that acts once, when <paramref name="frame"/> is reached.</summary>
+        public void RunOnce(float deltaTime, float frame, Action action)
+        {
+            Elapsed += deltaTime;
+            if (Step != EStep.BEGIN_WAIT || !CutinFrames.Reached(Elapsed, frame))
+                return;
+            action();
+            Step = EStep.END;
+        }
+    }
 
     public readonly CutinParameter QuestStartPlayCamera = new();
     public readonly CutinParameter QuestStartPlayObj = new();
@@ -108,8 +135,9 @@ public class WorldCutin
     }
 
     /// <summary>
-    /// Ends the quest start. The camera always goes back to following the player, even when the staging ends before
-    /// its sweep does; the gimmicks stay paused for the start and playing states to resume.
+    /// Ends the quest start. The camera always goes back to following the player: a staging that ends before its
+    /// sweep does would otherwise leave the camera held where the sweep stopped for the whole battle. The gimmicks
+    /// stay paused for the start and playing states to resume.
     /// </summary>
     public void ExitQuestStart()
     {
@@ -118,12 +146,12 @@ public class WorldCutin
             state.touchMachine.Disabled = false;
         Kernel.I?.Time?.BeginTimeLimit();
         SetCutinCameraActive(state, false);
-        if (QuestStartPlayCamera.Step != CutinComponent.EStep.BEGIN_WAIT)
+        if (QuestStartPlayCamera.Step != EStep.BEGIN_WAIT)
         {
             var camera = MainCamera(state);
             if (camera)
                 camera.enabled = true;
-            QuestStartPlayCamera.Step = CutinComponent.EStep.END;
+            QuestStartPlayCamera.Step = EStep.END;
         }
         mIsExecQuestStart = false;
     }
@@ -160,7 +188,7 @@ public class WorldCutin
         var state = State;
         switch (track.Step)
         {
-            case CutinComponent.EStep.BEGIN_WAIT when track.Elapsed >= start:
+            case EStep.BEGIN_WAIT when track.Elapsed >= start:
                 var player = state?.Player;
                 mCutinCameraPos = player ? player.transform.position : Vector3.zero;
                 mCutinCameraQuat = player ? player.transform.rotation : Quaternion.identity;
@@ -172,9 +200,9 @@ public class WorldCutin
                 }
                 PlaceCamera(state, curve, 0f);
                 animationCurveTmp = curve != null ? curve.PositionX.keys : [];
-                track.Step = CutinComponent.EStep.EXECUTE;
+                track.Step = EStep.EXECUTE;
                 break;
-            case CutinComponent.EStep.EXECUTE:
+            case EStep.EXECUTE:
                 var end = animationCurveTmp.Length > 0 ? animationCurveTmp[^1].time : 0f;
                 if (track.Elapsed >= end || end <= start)
                 {
@@ -182,7 +210,7 @@ public class WorldCutin
                     var main = MainCamera(state);
                     if (main)
                         main.enabled = true;
-                    track.Step = CutinComponent.EStep.END;
+                    track.Step = EStep.END;
                 }
                 else if (track.Elapsed > start)
                 {
@@ -215,14 +243,14 @@ public class WorldCutin
     private void QuestStartEndStep(float deltaTime)
     {
         QuestStartEnd.Elapsed += deltaTime;
-        if (QuestStartEnd.Step != CutinComponent.EStep.BEGIN_WAIT)
+        if (QuestStartEnd.Step != EStep.BEGIN_WAIT)
             return;
-        if (QuestStartPlayObj.Step != CutinComponent.EStep.END)
+        if (QuestStartPlayObj.Step != EStep.END)
             return;
         if (!CutinFrames.Reached(QuestStartEnd.Elapsed, QuestStartEndFrame))
             return;
         ExitQuestStart();
-        QuestStartEnd.Step = CutinComponent.EStep.END;
+        QuestStartEnd.Step = EStep.END;
     }
 
     private void BossFinishBlurStep(float deltaTime)
@@ -234,7 +262,7 @@ public class WorldCutin
         var endSeconds = CutinFrames.Seconds(p.BlurEndFrame);
         switch (track.Step)
         {
-            case CutinComponent.EStep.BEGIN_WAIT when CutinFrames.Reached(track.Elapsed, p.PlayBlurFrame):
+            case EStep.BEGIN_WAIT when CutinFrames.Reached(track.Elapsed, p.PlayBlurFrame):
                 Kernel.I?.Time?.SetHitSlow(p.HitSlowRate, (int)p.HitSlowFrame, 0);
                 var blur = RadialBlur(state, true);
                 if (blur)
@@ -245,15 +273,15 @@ public class WorldCutin
                     blur.CenterPostion = p.BlurCenterPostion;
                     blur.enabled = true;
                 }
-                track.Step = CutinComponent.EStep.EXECUTE;
+                track.Step = EStep.EXECUTE;
                 break;
-            case CutinComponent.EStep.EXECUTE:
+            case EStep.EXECUTE:
                 var running = RadialBlur(state, false);
                 if (track.Elapsed >= endSeconds)
                 {
                     if (running)
                         running.enabled = false;
-                    track.Step = CutinComponent.EStep.END;
+                    track.Step = EStep.END;
                 }
                 else if (track.Elapsed > CutinFrames.Seconds(p.PlayBlurFrame) && running)
                     running.Mix = p.BlurMix * (1f - Mathf.Clamp01(track.Elapsed / endSeconds));

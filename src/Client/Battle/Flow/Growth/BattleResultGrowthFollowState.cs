@@ -93,6 +93,8 @@ public partial class BattleResultGrowthFollowState
     {
         if (parameter == null)
             return;
+        // The offer takes no touch until its answer is shown: the notice blocks touches only once it has come in,
+        // and a second tap meanwhile would open a second notice over the first and leave that one on screen.
         Modal(parameter)?.SetContaintsTouchEnable(false);
         if (GameData.instance.followCount < GameDataUtils.GetPlayerFollowCapacity())
         {

@@ -18,6 +18,9 @@ public class BattleCockpitScore : Behaviour
     public float countUpTime = 1f;
     public TweenListController tweenIn;
     public TweenListController tweenOut;
+
+    // Templates set object references on components, not inside the plain counters a component holds: the layout
+    // names the total's text here, and its counter takes it on waking, as the best damage and best combo take theirs.
     public Text scoreText;
     public NumCounter scoreCounter = new();
     public NumCounter maxDamageCounter = new();

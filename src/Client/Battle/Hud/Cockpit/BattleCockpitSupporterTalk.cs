@@ -47,6 +47,7 @@ public class BattleCockpitSupporterTalk : Behaviour
 
     public string PlayingMessage => isPlaying ? playing.message : null;
 
+    // A template cannot author an object that starts hidden: the balloon hides itself on waking, until a line plays.
     protected override void Awake()
     {
         if (supporterTalkRectTransform)

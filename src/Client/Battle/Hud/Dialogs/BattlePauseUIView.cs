@@ -29,6 +29,8 @@ public class BattlePauseUIView : BattleDialogUIView<BattlePause>
     public SceneObject score;
     public Text clearConditionText;
     public List<BattlePauseMissionInfo> missionList = [];
+
+    // Templates cannot list the rows as references: the rows under this object are the mission list.
     public SceneObject missionContainer;
     public float eventContainerHeight;
     private bool isEventGrown;

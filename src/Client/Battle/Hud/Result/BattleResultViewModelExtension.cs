@@ -28,6 +28,7 @@ public static class BattleResultViewModelExtension
     )
     {
         var items = MasterItemExtension.GetLoader().asset;
+        // A response without its result record has nothing to show; reading on would fail at its first field.
         var result = response?.data?.result;
         if (selectedQuestParameter is null || items == null || result is null)
             return;
