@@ -11,6 +11,7 @@ public sealed class GiftAndLoginBonusTests : StoreFixture
 {
     // Bonus 1, banner "caravan": lap row 11 covers lap 1 (days 1-7), row 12 laps 2 and on (days 1-2).
     // Bonus 2: one open-ended lap whose only day has no reward row.
+    // Bonus 3: lap row 31 covers lap 1 with day 1 only; row 32, laps 2 and on, has a day without a reward row.
     public GiftAndLoginBonusTests()
     {
         MasterTables.Clear();
@@ -19,6 +20,7 @@ public sealed class GiftAndLoginBonusTests : StoreFixture
                 [
                     MasterLoginBonusRow.CreateMasterLoginBonusRow(b, id: 1, image_nameOffset: b.CreateString(Banner)),
                     MasterLoginBonusRow.CreateMasterLoginBonusRow(b, id: 2),
+                    MasterLoginBonusRow.CreateMasterLoginBonusRow(b, id: 3),
                 ],
             MasterLoginBonus.GetRootAsMasterLoginBonus
         );
@@ -44,6 +46,20 @@ public sealed class GiftAndLoginBonusTests : StoreFixture
                         id: 21,
                         master_login_bonus_id: 2,
                         start_lap: 1,
+                        end_lap: 0
+                    ),
+                    MasterLoginBonusLapRow.CreateMasterLoginBonusLapRow(
+                        b,
+                        id: 31,
+                        master_login_bonus_id: 3,
+                        start_lap: 1,
+                        end_lap: 1
+                    ),
+                    MasterLoginBonusLapRow.CreateMasterLoginBonusLapRow(
+                        b,
+                        id: 32,
+                        master_login_bonus_id: 3,
+                        start_lap: 2,
                         end_lap: 0
                     ),
                 ],
@@ -72,6 +88,8 @@ public sealed class GiftAndLoginBonusTests : StoreFixture
         rows.Add(Day(b, 201, 12, 1, 900));
         rows.Add(Day(b, 202, 12, 2, 900));
         rows.Add(Day(b, 301, 21, 1, 999));
+        rows.Add(Day(b, 311, 31, 1, 900));
+        rows.Add(Day(b, 321, 32, 1, 998));
         return rows.ToArray();
     }
 
@@ -229,6 +247,17 @@ public sealed class GiftAndLoginBonusTests : StoreFixture
 
         Assert.Null(store.StoreLoginBonus(null));
         Assert.Empty(store.loginBonuses);
+    }
+
+    // The next lap's days are gathered before today is looked for, so a missing reward there is what is reported.
+    [Fact]
+    public void The_next_laps_days_are_checked_before_todays_day()
+    {
+        Assert.Equal("failed to create login bonus data.", store.StoreLoginBonus([Progress(3, 3)]).Message);
+        Assert.Contains(logged, m => m.text == "[LoginBonusReward/id]998 not found");
+        Assert.DoesNotContain(logged, m =>
+            m.text.StartsWith("[LoginBonusLapDetail/day_count]", StringComparison.Ordinal)
+        );
     }
 
     [Fact]

@@ -52,9 +52,6 @@ public partial class GameData
             var days = CreateLapDetails(lapDetails, rewards, lapRow);
             if (days == null)
                 return null;
-            var today = GetCurrentLapDetail(days, day);
-            if (today == null)
-                return Missing(Format("[LoginBonusLapDetail/day_count]{0} not found", day));
             LapDetail[] nextDays = null;
             var nextLapRow = GetLoginBonusLapRow(laps, bonus, unchecked(lap + 1));
             if (nextLapRow != null)
@@ -63,6 +60,9 @@ public partial class GameData
                 if (nextDays == null)
                     return null;
             }
+            var today = GetCurrentLapDetail(days, day);
+            if (today == null)
+                return Missing(Format("[LoginBonusLapDetail/day_count]{0} not found", day));
             return new LoginBonus
             {
                 masterLoginBonus = bonus,

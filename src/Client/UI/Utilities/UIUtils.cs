@@ -14,7 +14,8 @@ public static partial class UIUtils
     public const int CHARA_MAX_VEK_SLOT_COUNT = 3;
     public const int CHARA_MAX_GEAR_SLOT_COUNT = 3;
 
-    // The store-review reminders follow the fourth quests of this game's first two chapters.
+    // The store-review reminders follow the last quests of this story's first two chapters. Its quests are numbered
+    // by chapter (1001.., 2001..): ids of a longer story's numbering would name no quest, and no reminder would come.
     public const uint REVIEW_RIMAND_MASTER_QUEST_ID_1 = 1004;
     public const uint REVIEW_RIMAND_MASTER_QUEST_ID_2 = 2004;
     public const string MODAL_TITLE_CONFIRM = "確認";

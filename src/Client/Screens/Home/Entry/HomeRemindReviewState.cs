@@ -9,14 +9,12 @@ namespace Nemor;
 /// </summary>
 public partial class HomeRemindReviewState
 {
-    public const string FirstKey = "ReviewReminderShown";
-    public const string SecondKey = "ReviewReminderShown2";
+    public const string FirstKey = UIUtils.PREFS_KEY_REVIEW_REMINDER_SHOWN_1;
+    public const string SecondKey = UIUtils.PREFS_KEY_REVIEW_REMINDER_SHOWN_2;
     public const string ShownValue = "Shown";
 
-    // The reminders follow the last quests of this story's first and second chapters; its quests are numbered by
-    // chapter (1001.., 2001..), so quest numbers of a longer story's numbering would name none and never fall due.
-    public const uint FirstQuestId = 1004;
-    public const uint SecondQuestId = 2004;
+    public const uint FirstQuestId = UIUtils.REVIEW_RIMAND_MASTER_QUEST_ID_1;
+    public const uint SecondQuestId = UIUtils.REVIEW_RIMAND_MASTER_QUEST_ID_2;
     private const uint QuestLevel = 1;
 
     public static bool isReviewReminderShown_1;
