@@ -592,6 +592,9 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             case UniformType.FloatVec3:
                 gl.Uniform3(uniform.Location, v.x, v.y, v.z);
                 break;
+            case UniformType.FloatVec4 when uniform.Size > 1:
+                program.SetVectors(uniform.Location, FloatsFor(uniform.Size * 4, value.floatArray));
+                break;
             case UniformType.FloatVec4:
                 gl.Uniform4(uniform.Location, v.x, v.y, v.z, v.w);
                 break;

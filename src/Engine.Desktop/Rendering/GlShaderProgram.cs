@@ -58,6 +58,15 @@ public sealed unsafe class GlShaderProgram : IDisposable
             gl.Uniform1(location, (uint)values.Length, first);
     }
 
+    /// <summary>A vector array from its components, four to a vector.</summary>
+    public void SetVectors(int location, ReadOnlySpan<float> components)
+    {
+        if (location < 0 || components.Length < 4)
+            return;
+        fixed (float* first = components)
+            gl.Uniform4(location, (uint)(components.Length / 4), first);
+    }
+
     public void SetMatrices(int location, ReadOnlySpan<Matrix4x4> matrices)
     {
         if (location < 0 || matrices.IsEmpty)

@@ -2,8 +2,8 @@
 #pragma blend off
 #pragma depth off
 #pragma zwrite off
-// The separable Gaussian blur. _Pass 0 copies (the down-sampling), 1 sums the fifteen taps _Offset0.._Offset14
-// (offset in xy, weight in z), 2 keeps the bright part above _Threshold, 3 mixes _MainTex toward the blurred
+// The separable Gaussian blur. _Pass 0 copies (the down-sampling), 1 sums the _SampleCount (fifteen) taps of the
+// vector array _Offset (offset in xy, weight in z), 2 keeps the bright part above _Threshold, 3 mixes _MainTex toward the blurred
 // _MainTex2 by _Mix.
 in vec2 vUv;
 uniform sampler2D _MainTex;
@@ -11,8 +11,7 @@ uniform sampler2D _MainTex2;
 uniform float _Pass;
 uniform float _Mix;
 uniform float _Threshold;
-uniform vec4 _Offset0, _Offset1, _Offset2, _Offset3, _Offset4, _Offset5, _Offset6, _Offset7;
-uniform vec4 _Offset8, _Offset9, _Offset10, _Offset11, _Offset12, _Offset13, _Offset14;
+uniform vec4 _Offset[16];
 out vec4 fragColor;
 
 // A step that names its pass gets a program with that pass alone; otherwise the pass is chosen at run time.
@@ -42,9 +41,9 @@ void main()
 #endif
     if (pass == 1)
     {
-        vec4 sum = tap(_Offset0) + tap(_Offset1) + tap(_Offset2) + tap(_Offset3) + tap(_Offset4);
-        sum += tap(_Offset5) + tap(_Offset6) + tap(_Offset7) + tap(_Offset8) + tap(_Offset9);
-        sum += tap(_Offset10) + tap(_Offset11) + tap(_Offset12) + tap(_Offset13) + tap(_Offset14);
+        vec4 sum = tap(_Offset[0]) + tap(_Offset[1]) + tap(_Offset[2]) + tap(_Offset[3]) + tap(_Offset[4]);
+        sum += tap(_Offset[5]) + tap(_Offset[6]) + tap(_Offset[7]) + tap(_Offset[8]) + tap(_Offset[9]);
+        sum += tap(_Offset[10]) + tap(_Offset[11]) + tap(_Offset[12]) + tap(_Offset[13]) + tap(_Offset[14]);
         fragColor = sum;
     }
     else if (pass == 2)

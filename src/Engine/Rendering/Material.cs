@@ -143,6 +143,30 @@ public sealed class Material : EngineObject
 
     public void SetFloatArray(int id, float[] values) => properties.SetFloatArray(id, values);
 
+    /// <summary>
+    /// Sets a vector array property, held as the vectors' components in order; the shader's vector array takes as
+    /// many vectors as it holds, the rest read 0.
+    /// </summary>
+    public void SetVectorArray(string name, Vector4[] values) => SetVectorArray(Shader.PropertyToID(name), values);
+
+    public void SetVectorArray(int id, Vector4[] values)
+    {
+        var length = values.Length * 4;
+        if (vectorScratch.Length != length)
+            vectorScratch = new float[length];
+        for (var i = 0; i < values.Length; i++)
+        {
+            vectorScratch[i * 4] = values[i].x;
+            vectorScratch[i * 4 + 1] = values[i].y;
+            vectorScratch[i * 4 + 2] = values[i].z;
+            vectorScratch[i * 4 + 3] = values[i].w;
+        }
+        // The property keeps its own copy, so the scratch is free again at once.
+        properties.SetFloatArray(id, vectorScratch);
+    }
+
+    private static float[] vectorScratch = [];
+
     public float[]? GetFloatArray(string name) => properties.GetFloatArray(Shader.PropertyToID(name));
 
     public float[]? GetFloatArray(int id) => properties.GetFloatArray(id);

@@ -38,6 +38,22 @@ public sealed class SoundRequestTests
     }
 
     [Fact]
+    public void Giving_back_no_record_or_a_pooled_one_fails_with_the_players_own_words()
+    {
+        using var world = new SoundWorld();
+        Assert.Equal(
+            "state is null",
+            Assert.Throws<InvalidOperationException>(() => world.Player.CheckinState(null)).Message
+        );
+        var record = world.Player.FetchState(SoundWorld.Level("tap", 0.1f), null);
+        world.Player.CheckinState(record);
+        Assert.Equal(
+            "already in pool. (probably implmentation is wrong)",
+            Assert.Throws<InvalidOperationException>(() => world.Player.CheckinState(record)).Message
+        );
+    }
+
+    [Fact]
     public void A_queued_voice_given_back_is_never_kept_waiting()
     {
         using var world = new SoundWorld();

@@ -36,7 +36,6 @@ public class DropItem : Behaviour
     public float bounceDampen;
     public float absorpWait;
 
-    // Each emitter carries its own emission switch (emissionOn), so no separate switch is stored beside it.
     public ParticleEmitter crossParticle;
     public ParticleEmitter ballParticle;
     public ParticleEmitter itemFrontParticle;
@@ -57,17 +56,29 @@ public class DropItem : Behaviour
     public float absorpSpeed;
     public SceneObject itemSpriteObject;
 
+    // The emission switch of each particle system, taken when the drop is set up.
+    public EmissionSwitch crossParticleEmission;
+    public EmissionSwitch ballParticleEmission;
+    public EmissionSwitch itemFrontParticleEmission;
+    public EmissionSwitch itemBackParticleEmission;
+    public EmissionSwitch itemAppearParticleEmission;
+
     /// <summary>Where the flight ends; the controlled player unless a caller (a test, a preview) sets it.</summary>
     public Func<Vector3> playerPosition = ControlledPlayerPosition;
 
     public void Init()
     {
         itemSpriteObject = itemSpriteRenderer != null ? itemSpriteRenderer.sceneObject : null;
-        SetEmission(crossParticle, false);
-        SetEmission(ballParticle, false);
-        SetEmission(itemFrontParticle, false);
-        SetEmission(itemBackParticle, false);
-        SetEmission(itemAppearParticle, false);
+        crossParticleEmission = new EmissionSwitch(crossParticle);
+        ballParticleEmission = new EmissionSwitch(ballParticle);
+        itemFrontParticleEmission = new EmissionSwitch(itemFrontParticle);
+        itemBackParticleEmission = new EmissionSwitch(itemBackParticle);
+        itemAppearParticleEmission = new EmissionSwitch(itemAppearParticle);
+        crossParticleEmission.enabled = false;
+        ballParticleEmission.enabled = false;
+        itemFrontParticleEmission.enabled = false;
+        itemBackParticleEmission.enabled = false;
+        itemAppearParticleEmission.enabled = false;
     }
 
     /// <summary>
@@ -84,13 +95,13 @@ public class DropItem : Behaviour
         var turn = random.Range(spreadAngle - SpreadJitter, spreadAngle + SpreadJitter);
         vector = Quaternion.Euler(0f, turn, 0f) * new Vector3(power * spreadPower, 0f, power * spreadPower);
         currentPosition = startLocator != null ? startLocator.transform.position : transform.position;
-        SetEmission(crossParticle, false);
-        SetEmission(ballParticle, false);
-        SetEmission(itemFrontParticle, true);
-        SetEmission(itemBackParticle, true);
+        crossParticleEmission.enabled = false;
+        ballParticleEmission.enabled = false;
+        itemFrontParticleEmission.enabled = true;
+        itemBackParticleEmission.enabled = true;
         if (itemAppearParticle != null)
         {
-            SetEmission(itemAppearParticle, true);
+            itemAppearParticleEmission.enabled = true;
             itemAppearParticle.Simulate(0f, withChildren: true, restart: true);
             itemAppearParticle.Play();
         }
@@ -158,13 +169,13 @@ public class DropItem : Behaviour
     private void EndBounce()
     {
         Show(itemSpriteObject, false);
-        SetEmission(crossParticle, true);
-        SetEmission(ballParticle, true);
-        ClearOff(itemFrontParticle);
-        ClearOff(itemBackParticle);
+        crossParticleEmission.enabled = true;
+        ballParticleEmission.enabled = true;
+        ClearOff(itemFrontParticle, itemFrontParticleEmission);
+        ClearOff(itemBackParticle, itemBackParticleEmission);
         if (itemAppearParticle != null)
         {
-            ClearOff(itemAppearParticle);
+            ClearOff(itemAppearParticle, itemAppearParticleEmission);
             itemAppearParticle.Stop();
         }
         currentHeight.y = 0f;
@@ -185,7 +196,7 @@ public class DropItem : Behaviour
         currentHeight.y = (absorpCurve?.Evaluate(share) ?? 0f) * FlightHeight;
         if (d >= ArrivalDistance)
             return;
-        SetEmission(ballParticle, false);
+        ballParticleEmission.enabled = false;
         currentPosition = target;
         currentPhase = Phase.End;
         Show(shadowObject, false);
@@ -195,7 +206,7 @@ public class DropItem : Behaviour
     private IEnumerator<object> TrailDiesAway()
     {
         yield return new WaitSeconds(TrailLinger);
-        SetEmission(crossParticle, false);
+        crossParticleEmission.enabled = false;
     }
 
     // The higher the picture, the smaller its shadow.
@@ -216,18 +227,11 @@ public class DropItem : Behaviour
         yield return itemAppearParticle;
     }
 
-    // The emitter carries its own emission switch, so no separate handle to it is kept beside each system.
-    private static void SetEmission(ParticleEmitter system, bool on)
-    {
-        if (system != null)
-            system.emissionOn = on;
-    }
-
-    private static void ClearOff(ParticleEmitter system)
+    private static void ClearOff(ParticleEmitter system, EmissionSwitch emission)
     {
         if (system == null)
             return;
-        system.emissionOn = false;
+        emission.enabled = false;
         system.Clear();
     }
 
@@ -241,6 +245,20 @@ public class DropItem : Behaviour
     {
         var player = Kernel.I?.GetControllerState<BasicControllerState>()?.Player;
         return player != null ? player.transform.position : Vector3.zero;
+    }
+
+    /// <summary>Turns one particle system's emission on and off; a switch of no system does nothing.</summary>
+    public readonly struct EmissionSwitch(ParticleEmitter system)
+    {
+        public bool enabled
+        {
+            get => system != null && system.emissionOn;
+            set
+            {
+                if (system != null)
+                    system.emissionOn = value;
+            }
+        }
     }
 
     protected override void OnDestroy()

@@ -7,16 +7,22 @@ public class EffectSystemHybridPlayer : EffectSystemIPlayer
 {
     private const float FrameSeconds = 0.016666668f;
 
-    private readonly EffectSystemPlayablegraphPlayer playable;
-    private readonly EffectSystemVantraPlayer vantra = new();
+    private readonly int beginFrame;
+    private SceneObject owner;
+    private EffectSystemPlayablegraphPlayer playable;
+    private EffectSystemVantraPlayer vantra;
 
-    public EffectSystemHybridPlayer(int beginFrame) => playable = new EffectSystemPlayablegraphPlayer(beginFrame);
+    public EffectSystemHybridPlayer(int beginFrame) => this.beginFrame = beginFrame;
 
     public EffectParameter Parameter { get; private set; }
 
+    /// <summary>Makes the clip player and the particle player and sets them up, the clips first.</summary>
     public void Init(SceneObject owner, EffectParameter parameter)
     {
+        this.owner = owner;
         Parameter = parameter;
+        playable = new EffectSystemPlayablegraphPlayer(beginFrame);
+        vantra = new EffectSystemVantraPlayer();
         playable.Init(owner, parameter);
         vantra.Init(owner, parameter);
     }

@@ -176,7 +176,9 @@ public partial class ScenarioPlayer
 
     /// <summary>
     /// The canvas the scene's stage draws on, registered under its name: the screen's own when its scene has one,
-    /// else one made for the story, behind the interface canvas that the text screen and the log are on.
+    /// else one made for the story, behind the interface canvas that the text screen and the log are on. The game's
+    /// out-game scenes are built with a bare surface and no stage canvas, so without the made one no story could
+    /// load on them.
     /// </summary>
     public static UICanvas RegisterScenarioCanvas(out bool created)
     {

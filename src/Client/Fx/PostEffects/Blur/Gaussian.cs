@@ -42,17 +42,12 @@ public static class Gaussian
     }
 
     private static readonly int SampleCountId = Shader.PropertyToID("_SampleCount");
-    private static readonly int[] OffsetIds =
-    [
-        .. Enumerable.Range(0, Taps).Select(i => Shader.PropertyToID("_Offset" + i)),
-    ];
+    private static readonly int OffsetId = Shader.PropertyToID("_Offset");
 
-    /// <summary>Writes the kernel on a blur material: the count and each tap as "_Offset0" to "_Offset14".</summary>
-    // This engine's materials hold no vector arrays, so each tap is a property of its own.
+    /// <summary>Writes the kernel on a blur material: the tap count and the sixteen entries as one vector array.</summary>
     public static void Write(Material material, GaussBlurParam kernel)
     {
         material.SetFloat(SampleCountId, kernel.SampleCount);
-        for (var i = 0; i < Taps; i++)
-            material.SetVector(OffsetIds[i], kernel.Offset[i]);
+        material.SetVectorArray(OffsetId, kernel.Offset);
     }
 }

@@ -152,7 +152,7 @@ public partial class SoundPlayer : Behaviour
     public void CheckinState(SoundState record)
     {
         if (record is null)
-            throw new ArgumentNullException(nameof(record), "state is null");
+            throw new InvalidOperationException("state is null");
         if (record.is_fixed)
         {
             record.state = SoundStatePlayingState.STOP;

@@ -69,8 +69,8 @@ public static class PatternMatcher
 
     // Head lists consume entries from the front and a variable takes the rest. A head longer than the
     // value is no match, so a pattern never reads past the end of the list. A head list starts at the
-    // entries the heads before it left, not at its own place among the parts, so a second head list
-    // reads the entries after the first one's.
+    // entries the heads before it left, not at its own place among the parts: counted from its place, a
+    // second head list would match again the entries that the first one took and bind them twice.
     static bool MatchCons(
         List<GValue> parts,
         List<GValue> values,
