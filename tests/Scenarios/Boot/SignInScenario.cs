@@ -231,8 +231,13 @@ public sealed class SignInScenario : Scenario
             top.modalGenericUIView.view.textMain.text == Nemor.RegisterNameTopState.EmptyText,
             "the refusal says that nothing was entered"
         );
+        ScenarioContext.Assert(
+            top.modalGenericUIView.view.viewModel
+                is { modalType: Nemor.ViewModel.ModalGeneric.ModalType.CLOSE, textHeader: "エラー" },
+            "the refusal is an error notice with its header and a close button"
+        );
         await context.Checkpoint("name-empty");
-        await context.Click(Center(top.modalGenericUIView.view, "Contents/Modal/Buttons/Ok/Ok"));
+        await context.Click(Center(top.modalGenericUIView.view, "Contents/Modal/Buttons/Close/Close"));
         await context.Until(
             () => NameView(kernel) is { } v && Touchable(v) && top.modalGenericUIView is null,
             "the field again"

@@ -78,7 +78,7 @@ public partial class RegisterNameTopState
     private void ShowError(string text)
     {
         modalGenericUIView?.Destroy();
-        modalGenericUIView = ModalGenericUIView.AddView(UICanvasManager.DefaultCanvasName, UIViewPriority.ErrorModal);
+        modalGenericUIView = ModalGenericUIView.AddView();
         var modal = modalGenericUIView.view;
         void Close() =>
             modal.ContaintsOut(() =>
@@ -87,15 +87,9 @@ public partial class RegisterNameTopState
                 modalGenericUIView = null;
                 view?.SetContaintsTouchEnable(true);
             });
-        modal.viewModel = new ViewModel.ModalGeneric
-        {
-            modalType = ViewModel.ModalGeneric.ModalType.OK,
-            isDisplayHeader = false,
-            textHeader = "",
-            textMain = text,
-            actOk = Close,
-            actCancel = Close,
-        };
+        var model = new ViewModel.ModalGeneric { actOk = Close, actCancel = Close };
+        model.InitializeError(text);
+        modal.viewModel = model;
         modal.Initialize();
         modal.ContaintsIn();
     }
