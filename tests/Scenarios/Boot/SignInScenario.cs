@@ -203,19 +203,13 @@ public sealed class SignInScenario : Scenario
         var state = Active<Nemor.OpeningMovieState>(kernel)!;
         ScenarioContext.Assert(state.moviePlayer, "the movie plays into the view");
         await context.Checkpoint("movie");
-        // A click on the picture skips nothing; the skip button does.
+        // A touch on the picture itself skips it, as the skip button does on the title's way to the movie.
         await context.Click(Center(state.movieRenderUIView.view, "Contents/Movie"));
-        await context.Frames(30);
-        ScenarioContext.Assert(
-            Active<Nemor.OpeningMovieState>(kernel) is not null,
-            "a click on the movie itself leaves it playing"
-        );
-        await context.Click(Center(state.movieRenderUIView.view, "Contents/Skip"));
         await context.Until(
             () =>
                 Active<Nemor.OpeningMovieState>(kernel) is null
                 && Active<Nemor.OpeningMovieTerminateState>(kernel) is null,
-            "the skip button to skip the movie and report it",
+            "a touch on the movie to skip it and report it",
             StepBudget
         );
     }
