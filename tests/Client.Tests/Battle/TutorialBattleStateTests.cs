@@ -1,5 +1,6 @@
 using Client.Tests.Data;
 using Client.Tests.Game;
+using Client.Tests.Support;
 using Google.FlatBuffers;
 using Nemor;
 
@@ -149,31 +150,15 @@ public sealed class TutorialBattleStateTests : IDisposable
         Assert.Empty(stage.gimmicks!);
     }
 
-    private sealed class SeenFatal : FatalErrorState
-    {
-        public readonly List<FatalErrorStateParameter> given = [];
-
-        public override void OnStateEnter(FatalErrorStateParameter parameter) => given.Add(parameter);
-
-        public override void OnStateExit() { }
-    }
-
     // The state in a machine of its own, its failure edge leading to a state that records what it was given.
     private static (TutorialBattleState state, SeenFatal fatal) InMachine()
     {
-        var root = new CHFSM.StateMachine();
         var fatal = new SeenFatal();
         var state = new TutorialBattleState
         {
             parameter = new TutorialBattleStateParameter(GameParameters.Game(), 9, 1, 0, PartyId),
         };
-        root.current = state;
-        state.FatalErrorStateTransition = new FatalErrorStateTransition
-        {
-            stateMachine = root,
-            from = state,
-            to = fatal,
-        };
+        state.FatalErrorStateTransition = fatal.Edge(state);
         return (state, fatal);
     }
 
@@ -191,7 +176,7 @@ public sealed class TutorialBattleStateTests : IDisposable
             Assert.Equal(2, finished);
             Assert.Equal(3, state.PartyResponse.characters!.Length);
             Assert.Equal([91u, 92u], state.QuestStartResponse.stage!.enemies!.Select(e => e.master_stage_enemy_id));
-            Assert.Empty(fatal.given);
+            Assert.Empty(fatal.entered);
 
             MasterTables.Clear();
             Action<TutorialBattleState>[] steps =
@@ -203,7 +188,7 @@ public sealed class TutorialBattleStateTests : IDisposable
             {
                 (state, fatal) = InMachine();
                 step(state);
-                Assert.Equal(FatalErrorStateTransitionExtends.InternalText, Assert.Single(fatal.given).message);
+                Assert.Equal(FatalErrorStateTransitionExtends.InternalText, Assert.Single(fatal.entered).message);
             }
             Assert.Equal(2, finished);
         }

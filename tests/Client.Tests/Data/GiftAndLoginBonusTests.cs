@@ -1,5 +1,6 @@
 using Client.Tests.Assets;
 using Client.Tests.Assets.Support;
+using Client.Tests.Support;
 using Engine;
 using Engine.UI;
 using Google.FlatBuffers;
@@ -165,28 +166,12 @@ public sealed class GiftAndLoginBonusTests : StoreFixture
         Assert.Equal(expected, images);
     }
 
-    private sealed class SeenFatal : FatalErrorState
-    {
-        public FatalErrorStateParameter given;
-
-        public override void OnStateEnter(FatalErrorStateParameter parameter) => given = parameter;
-
-        public override void OnStateExit() { }
-    }
-
     // The warm-up in a machine of its own, its failure edge leading to a state that records what it was given.
     private static (HomeWarmupState warmup, SeenFatal fatal) Warmup()
     {
-        var root = new CHFSM.StateMachine();
         var warmup = new HomeWarmupState();
         var fatal = new SeenFatal();
-        root.current = warmup;
-        warmup.FatalErrorStateTransition = new FatalErrorStateTransition
-        {
-            stateMachine = root,
-            from = warmup,
-            to = fatal,
-        };
+        warmup.FatalErrorStateTransition = fatal.Edge(warmup);
         var body = new BodyStateMachineParameter(new BodyStateParameter(new RootStateMachineParameter()));
         var game = new GameStateMachineParameter(new GameStateParameter(body), null, null, null);
         var outGame = new OutGameStateMachineParameter(new OutGameStateParameter(game), null, null);

@@ -1,5 +1,6 @@
 using System.Text;
 using Client.Tests.Net.Fakes;
+using Client.Tests.Support;
 using Engine;
 using Nemor;
 
@@ -16,7 +17,7 @@ public sealed class StoreRequestTests : IDisposable
     // What reached the log as an exception (the exception route tells the player no more than the fixed text), and
     // the fatal-error dialogs the requests opened.
     private readonly List<string> failures = [];
-    private readonly CaughtFatalError dialog = new();
+    private readonly SeenFatal dialog = new();
     private readonly CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> fatal;
     private readonly RetainedTitle title = new();
 
@@ -35,15 +36,7 @@ public sealed class StoreRequestTests : IDisposable
         api = new ApiContext();
         store = GameData.instance;
         store.player = new PlayerStruct { id = 1 };
-        var machine = new CHFSM.StateMachine();
-        var screen = new CHFSM.State();
-        machine.current = screen;
-        fatal = new CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
-        {
-            stateMachine = machine,
-            from = screen,
-            to = dialog,
-        };
+        fatal = dialog.Edge(new CHFSM.State());
         Log.messageLogged += Logged;
     }
 
@@ -59,13 +52,6 @@ public sealed class StoreRequestTests : IDisposable
     {
         if (message.exception is { } error)
             failures.Add(error.Message);
-    }
-
-    private sealed class CaughtFatalError : FatalErrorState
-    {
-        public readonly List<FatalErrorStateParameter> entered = [];
-
-        public override void OnStateEnter(FatalErrorStateParameter parameter) => entered.Add(parameter);
     }
 
     private sealed class RetainedTitle : RootStateMachineParameter, ITitleStateTransitionRetainParameter

@@ -13,15 +13,6 @@ namespace Client.Tests.Game;
 [Collection(Client.Tests.AI.EngineStatics.Name)]
 public sealed class GameWarmupManifestTests : UIScene
 {
-    private sealed class SeenFatal : FatalErrorState
-    {
-        public FatalErrorStateParameter given;
-
-        public override void OnStateEnter(FatalErrorStateParameter parameter) => given = parameter;
-
-        public override void OnStateExit() { }
-    }
-
     // A content location whose address cannot be made, as with an unreadable content host.
     private sealed class NoAddress : Domain
     {
@@ -51,16 +42,9 @@ public sealed class GameWarmupManifestTests : UIScene
         TutorialManager.instance.Build([]);
         Assert.True(TutorialManager.instance.isCompleted);
 
-        var root = new CHFSM.StateMachine();
         var warmup = new GameWarmupState();
         var fatal = new SeenFatal();
-        root.current = warmup;
-        warmup.FatalErrorStateTransition = new FatalErrorStateTransition
-        {
-            stateMachine = root,
-            from = warmup,
-            to = fatal,
-        };
+        warmup.FatalErrorStateTransition = fatal.Edge(warmup);
         warmup.parameter = new GameWarmupStateParameter(
             GameParameters.Game(),
             null,
@@ -82,7 +66,7 @@ public sealed class GameWarmupManifestTests : UIScene
         warmup.LoadAssetBundleManifest(so);
         so.Start();
 
-        Assert.Same(fatal, root.current);
+        Assert.Same(fatal, warmup.FatalErrorStateTransition.stateMachine.current);
         Assert.NotNull(fatal.given);
         Assert.False(finished);
     }

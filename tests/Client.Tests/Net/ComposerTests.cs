@@ -1,4 +1,5 @@
 using Client.Tests.Net.Fakes;
+using Client.Tests.Support;
 
 namespace Client.Tests.Net;
 
@@ -244,16 +245,8 @@ public sealed class ComposerTests : IDisposable
     [Fact]
     public void AStatesComposerTakesItsFirstFailureToTheFatalErrorStateOnce()
     {
-        var machine = new CHFSM.StateMachine();
-        var screen = new CHFSM.State();
-        var dialog = new CaughtFatalError();
-        machine.current = screen;
-        var edge = new CHFSM.Transition<Nemor.FatalErrorState, Nemor.FatalErrorStateParameter>
-        {
-            stateMachine = machine,
-            from = screen,
-            to = dialog,
-        };
+        var dialog = new SeenFatal();
+        var edge = dialog.Edge(new CHFSM.State());
         using var composer = new ServerAPIHelper(edge, new RetainedTitle());
         composer.Get<SuccessResponsePayload>("api/item").Execute();
         composer.Get<SuccessResponsePayload>("api/party").Execute();
@@ -264,14 +257,7 @@ public sealed class ComposerTests : IDisposable
         var shown = Assert.Single(dialog.entered);
         Assert.Equal(500, shown.errorCode);
         Assert.Equal(Nemor.FatalErrorStateTransitionExtends.CommunicationFailedTitle, shown.title);
-        Assert.Same(dialog, machine.current);
-    }
-
-    sealed class CaughtFatalError : Nemor.FatalErrorState
-    {
-        public readonly List<Nemor.FatalErrorStateParameter> entered = [];
-
-        public override void OnStateEnter(Nemor.FatalErrorStateParameter parameter) => entered.Add(parameter);
+        Assert.Same(dialog, edge.stateMachine.current);
     }
 
     sealed class RetainedTitle : Nemor.RootStateMachineParameter, Nemor.ITitleStateTransitionRetainParameter

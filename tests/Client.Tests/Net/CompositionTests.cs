@@ -46,16 +46,7 @@ public sealed class CompositionTests : IDisposable
             boosts = [],
         };
 
-        var request = ServerAPI.RequestSignedGet<QuestStartRequestPayload, SuccessResponsePayload>(
-            "api/q",
-            record,
-            null,
-            null,
-            null,
-            null,
-            null,
-            null
-        );
+        var request = Silent.Get<QuestStartRequestPayload, SuccessResponsePayload>("api/q", record);
 
         Assert.Equal(
             ApiContext.Host
@@ -68,25 +59,13 @@ public sealed class CompositionTests : IDisposable
     [Fact]
     public void FlagsAndUnsetTextsTakeTheirPlainTextForm()
     {
-        var request = ServerAPI.RequestSignedGet<PlayerEditPostRequestPayload, SuccessResponsePayload>(
+        var request = Silent.Get<PlayerEditPostRequestPayload, SuccessResponsePayload>(
             "api/p",
-            new PlayerEditPostRequestPayload { name = "Rin" },
-            null,
-            null,
-            null,
-            null,
-            null,
-            null
+            new PlayerEditPostRequestPayload { name = "Rin" }
         );
-        var flags = ServerAPI.RequestSignedGet<TutorialUpdateRequestPayload, SuccessResponsePayload>(
+        var flags = Silent.Get<TutorialUpdateRequestPayload, SuccessResponsePayload>(
             "api/t",
-            new TutorialUpdateRequestPayload { master_tutorial_id = 5, is_skip = true },
-            null,
-            null,
-            null,
-            null,
-            null,
-            null
+            new TutorialUpdateRequestPayload { master_tutorial_id = 5, is_skip = true }
         );
 
         Assert.EndsWith("api/p?name=Rin&comment=", request.Url);

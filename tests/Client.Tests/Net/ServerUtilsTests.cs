@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Client.Tests.Net.Fakes;
+using Client.Tests.Support;
 using Nemor;
 
 namespace Client.Tests.Net;
@@ -199,23 +200,15 @@ public sealed class ServerUtilsTests : IDisposable
     [Fact]
     public void AMissionListAskedWithTheFatalErrorEdgeTakesItsFailureThere()
     {
-        var machine = new CHFSM.StateMachine();
-        var screen = new CHFSM.State();
-        var dialog = new CaughtFatalError();
-        machine.current = screen;
-        var edge = new CHFSM.Transition<FatalErrorState, FatalErrorStateParameter>
-        {
-            stateMachine = machine,
-            from = screen,
-            to = dialog,
-        };
+        var dialog = new SeenFatal();
+        var edge = dialog.Edge(new CHFSM.State());
         var handled = false;
         ServerUtils.RequestWeeklyMissionAPI(_ => handled = true, edge, new RetainedTitle());
 
         api.http.InFlight.Respond(api.server.Unsigned("""{"code":300,"message":5}"""));
 
         Assert.Equal(300, Assert.Single(dialog.entered).errorCode);
-        Assert.Same(dialog, machine.current);
+        Assert.Same(dialog, edge.stateMachine.current);
         Assert.False(handled);
         Assert.Equal("/api/weekly-mission/", api.http.Transfers[0].Request.Url[ApiContext.Host.Length..]);
     }
@@ -237,13 +230,6 @@ public sealed class ServerUtilsTests : IDisposable
 
         Assert.Equal([expected], fatal);
         Assert.False(called);
-    }
-
-    sealed class CaughtFatalError : FatalErrorState
-    {
-        public readonly List<FatalErrorStateParameter> entered = [];
-
-        public override void OnStateEnter(FatalErrorStateParameter parameter) => entered.Add(parameter);
     }
 
     sealed class RetainedTitle : RootStateMachineParameter, ITitleStateTransitionRetainParameter

@@ -1,6 +1,7 @@
 using Client.Tests.Assets;
 using Client.Tests.Assets.Support;
 using Client.Tests.MasterData;
+using Client.Tests.Support;
 using Engine;
 using Engine.UI;
 using Nemor;
@@ -15,15 +16,6 @@ namespace Client.Tests.Quest;
 [Collection(MasterStatics.Name)]
 public sealed class EventWarmupTitleTests : MasterTestBase
 {
-    private sealed class SeenFatal : FatalErrorState
-    {
-        public FatalErrorStateParameter given;
-
-        public override void OnStateEnter(FatalErrorStateParameter parameter) => given = parameter;
-
-        public override void OnStateExit() { }
-    }
-
     private static QuestEventWarmupStateParameter Parameter(QuestGameData.EventUnit unit) =>
         new(
             new QuestEventStateMachineParameter(
@@ -39,16 +31,9 @@ public sealed class EventWarmupTitleTests : MasterTestBase
     // The warm-up in a machine of its own, its failure edge leading to a state that records what it was given.
     private static (QuestEventWarmupState warmup, SeenFatal fatal) Warmup(QuestGameData.EventUnit unit)
     {
-        var root = new CHFSM.StateMachine();
         var warmup = new QuestEventWarmupState();
         var fatal = new SeenFatal();
-        root.current = warmup;
-        warmup.FatalErrorStateTransition = new FatalErrorStateTransition
-        {
-            stateMachine = root,
-            from = warmup,
-            to = fatal,
-        };
+        warmup.FatalErrorStateTransition = fatal.Edge(warmup);
         warmup.parameter = Parameter(unit);
         return (warmup, fatal);
     }

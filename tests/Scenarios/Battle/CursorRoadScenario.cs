@@ -101,16 +101,8 @@ public sealed class CursorRoadScenario : Scenario
         // The frames between two checks of what the battle does while she holds (a foe out, a map change).
         private const int StepFrames = 10;
 
-        // How far from where the press began the finger holds, in the surface's units.
-        private const float Deflection = 120f;
-
         // A look whose way is at least this far off the held one, in degrees on the screen, lets go and presses anew.
         private const float Regrip = 20f;
-
-        // Frames the finger rests where it went down before it drags off, and waits after a release, so that the next
-        // press is not taken for a double tap's second touch.
-        private const int PressFrames = 3;
-        private const int AfterRelease = 8;
 
         // How long she keeps to the cursor's last way on the screen once it has gone out.
         private const int KeepOnFrames = 180;
@@ -125,16 +117,11 @@ public sealed class CursorRoadScenario : Scenario
         // A quest's story scenes on top of its time limit.
         private const int SceneFrames = 1800;
 
-        private static Vector2 Home => new(Screen.width * 0.5f, Screen.height * 0.55f);
-
-        // Within this of a foe's body the blade reaches it; a lit skill is pressed at most this often.
+        // Within this of a foe's body the blade reaches it.
         private const float Reach = 1.6f;
-        private const int SkillFrames = 180;
-        private int lastSkill = -SkillFrames;
+        private readonly HeldFinger finger = new(context, state);
         private readonly HashSet<string> pictured = [];
         private readonly HashSet<int> aheadPictured = [];
-        private bool pressed;
-        private Vector2 held;
         private Vector2? lastWay;
         private int lastWayFrame = -KeepOnFrames;
         private int looks;
@@ -181,14 +168,14 @@ public sealed class CursorRoadScenario : Scenario
             {
                 if (Active<BattleOnlineScenarioState>(kernel) is not null)
                 {
-                    await Release();
+                    await finger.Release();
                     await context.Click(new Vector2(375f, 500f));
                     await context.Frames(StepFrames);
                     continue;
                 }
                 if (!Steerable())
                 {
-                    await Release();
+                    await finger.Release();
                     await context.Frames(StepFrames);
                     continue;
                 }
@@ -209,14 +196,14 @@ public sealed class CursorRoadScenario : Scenario
                     (anchor, anchorFrame, anchorMap) = (at, context.Frame, Map);
                 else if (context.Frame - anchorFrame > StuckFrames)
                 {
-                    await Release();
+                    await finger.Release();
                     throw new ScenarioFailure(
                         FailureKind.Assertion,
                         $"quest {label}: no headway by the cursor on map {Map} at ({at.x:0.0}, {at.z:0.0}) for {StuckFrames / 60} s; {Cursor()}"
                     );
                 }
             }
-            await Release();
+            await finger.Release();
             ScenarioContext.Assert(
                 Active<BattleResultScoreState>(kernel) is not null,
                 $"quest {label} is won by the cursor within its time limit; map {Map}, hero at {Hero?.transform.position}; {Cursor()}"
@@ -239,7 +226,7 @@ public sealed class CursorRoadScenario : Scenario
         private async Task Fight()
         {
             if (state.touchMachine.CurrentState is ChargeTouchState)
-                await Release();
+                await finger.Release();
             var foe = state
                 .enemyManager.EnemyList.Where(e => e && !e.Combat.IsDead && e.sceneObject.activeInHierarchy)
                 .OrderBy(e => Vector3.Distance(e.transform.position, Hero.transform.position))
@@ -248,35 +235,16 @@ public sealed class CursorRoadScenario : Scenario
                 return;
             if (foe.Combat.DistanceToCollision(Hero) <= Reach)
             {
-                await Release();
-                var view = state.UI.BattleUIView.view;
-                if (view && view.IsContaintsIn && context.Frame - lastSkill >= SkillFrames && Lit(view) is { } button)
-                {
-                    lastSkill = context.Frame;
-                    await context.Click(CenterOf(view, button));
-                }
-                else
-                    await context.Click(Home);
-                await context.Frames(AfterRelease);
+                await finger.Strike();
                 return;
             }
             var toward = Toward(foe.transform.position);
-            if (!pressed || Vector2.Angle(held, toward) > Regrip)
+            if (!finger.Pressed || Vector2.Angle(finger.Held, toward) > Regrip)
             {
-                await Release();
-                await Hold(toward);
+                await finger.Release();
+                await finger.Hold(toward);
             }
             await context.Frames(StepFrames);
-        }
-
-        // A weapon skill or the special art whose button is lit.
-        private static Engine.UI.RectTransform? Lit(BattleUIView view)
-        {
-            for (var i = 0; i < 3; i++)
-                if (view.AtVek(i) is { IsEnabled: true, IsBlank: false } vek)
-                    return (Engine.UI.RectTransform)vek.transform;
-            var art = view.sceneObject.GetComponentInChildren<BattleCockpitForceAbility>();
-            return art && art.IsMaxGauge ? (Engine.UI.RectTransform)art.transform : null;
         }
 
         // The screen direction that runs the hero toward a place, as the battle camera looks.
@@ -308,18 +276,18 @@ public sealed class CursorRoadScenario : Scenario
             {
                 // With nothing on the screen to go by (a new map, a foe that has gone from view) she runs up the
                 // screen, and turns right, left or back each time she finds herself running in place.
-                if (pressed && moved < Blocked)
+                if (finger.Pressed && moved < Blocked)
                     searchTurn++;
                 way = Sweep[searchTurn % Sweep.Length];
             }
             if (
-                !pressed
-                || Vector2.Angle(held, way.Value) > Regrip
+                !finger.Pressed
+                || Vector2.Angle(finger.Held, way.Value) > Regrip
                 || state.touchMachine.CurrentState is ChargeTouchState
             )
             {
-                await Release();
-                await Hold(way.Value);
+                await finger.Release();
+                await finger.Hold(way.Value);
                 regrips++;
             }
             for (var frame = 0; frame < GlanceFrames; frame += StepFrames)
@@ -341,29 +309,6 @@ public sealed class CursorRoadScenario : Scenario
                 await context.Checkpoint($"{label}-map{map}-to-{bird.sceneObject.name}");
             else if (Vector2.Angle(way, Vector2.up) <= AheadDegrees && aheadPictured.Add(map))
                 await context.Checkpoint($"{label}-map{map}-ahead");
-        }
-
-        // The finger pressed at the middle of the field, moved once toward a screen direction and held there.
-        private async Task Hold(Vector2 direction)
-        {
-            Input.injector.PointerMoved(Home);
-            Input.injector.PointerButton(0, true);
-            pressed = true;
-            // The touch begins where the finger went down only once a battle step has seen it there; a drag that set
-            // off before would begin at its far end and, held still there, turn into a charge.
-            await context.Frames(PressFrames);
-            Input.injector.PointerMoved(Home + direction * Deflection);
-            held = direction;
-        }
-
-        private async Task Release()
-        {
-            if (!pressed)
-                return;
-            Input.injector.PointerButton(0, false);
-            pressed = false;
-            await context.Frames(AfterRelease);
-            Input.injector.PointerMoved(Home);
         }
 
         // The way the drawn cursor points on the screen: from its foot toward its tip, as the picture shows it.

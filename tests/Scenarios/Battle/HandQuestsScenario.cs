@@ -171,9 +171,6 @@ public sealed class HandQuestsScenario : Scenario
         // Farther than this a foe drawn on the screen is a speck beyond the area's walls, not one she can make out.
         private const float Sight = 30f;
 
-        // How far from where the press began the finger holds, in the surface's units.
-        private const float Deflection = 120f;
-
         // The frames a step of play takes: a foe come into reach is noticed this often.
         private const int StepFrames = 10;
 
@@ -182,9 +179,6 @@ public sealed class HandQuestsScenario : Scenario
 
         // A look that wants a way at least this far off the held one, in degrees on the screen, lets go and presses anew.
         private const float Regrip = 20f;
-
-        // Frames to wait after a release, so that the next press is not taken for a double tap's second touch.
-        private const int AfterRelease = 8;
 
         // She is stuck when, for this long with nothing in reach, she keeps within a few metres.
         private const int StuckFrames = 40 * 60;
@@ -202,16 +196,7 @@ public sealed class HandQuestsScenario : Scenario
         // How long a hold on open ground runs before its end is pictured.
         private const int HeldPictureFrames = 2 * GlanceFrames;
 
-        // Frames the finger rests where it went down before it drags off.
-        private const int PressFrames = 3;
-
-        // A lit weapon skill is pressed at most this often.
-        private const int SkillFrames = 180;
-
-        private static Vector2 Home => new(Screen.width * 0.5f, Screen.height * 0.55f);
-
-        private bool pressed;
-        private Vector2 held;
+        private readonly HeldFinger finger = new(context, state);
         private int heldFrame;
         private int glanceFrame;
         private int taps;
@@ -219,7 +204,6 @@ public sealed class HandQuestsScenario : Scenario
         private int presses;
         private int skills;
         private int cursorLooks;
-        private int lastSkill = -SkillFrames;
         private readonly HashSet<int> pictured = [];
         private readonly Dictionary<int, int> arrowSeen = [];
         private readonly HashSet<int> fought = [];
@@ -357,7 +341,7 @@ public sealed class HandQuestsScenario : Scenario
             await Release();
             lockFrame = glanceFrame;
             await context.Click(CenterOf(view, (Engine.UI.RectTransform)view.targetLockButton.transform));
-            await context.Frames(AfterRelease);
+            await context.Frames(HeldFinger.AfterRelease);
             var now = view.LockLabel != BattleUIView.TARGET_BUTTON_FRAME_LABEL_OFF;
             // A button that does not take the press is sealed in this battle: she leaves it alone.
             lockSealed = now == on;
@@ -379,7 +363,7 @@ public sealed class HandQuestsScenario : Scenario
             // A held touch that the battle took for a charge is lifted and pressed again to run.
             if (state.touchMachine.CurrentState is ChargeTouchState)
                 await Release();
-            if (!pressed || context.Frame - glanceFrame >= GlanceFrames)
+            if (!finger.Pressed || context.Frame - glanceFrame >= GlanceFrames)
                 await Look(foes);
             for (var frame = 0; frame < StepFrames; frame++)
             {
@@ -387,7 +371,7 @@ public sealed class HandQuestsScenario : Scenario
                 Measure();
             }
             // Once a quest, a hold on open ground is pictured at its start and after a while: the world keeps still.
-            if (foes.Count == 0 && !heldPictured && pressed && heldFrame == context.Frame - StepFrames)
+            if (foes.Count == 0 && !heldPictured && finger.Pressed && heldFrame == context.Frame - StepFrames)
             {
                 if (startPictures < 3)
                 {
@@ -398,7 +382,7 @@ public sealed class HandQuestsScenario : Scenario
             }
             else if (
                 !heldPictured
-                && pressed
+                && finger.Pressed
                 && pictureHold == heldFrame
                 && context.Frame - heldFrame >= HeldPictureFrames
             )
@@ -472,7 +456,7 @@ public sealed class HandQuestsScenario : Scenario
                 // With no cursor and nobody in view she sets out up the screen, the way the camera looks down the
                 // road, and turns right, left or back each time the picture shows her running in place.
                 searches++;
-                var running = pressed && state.touchProcessor is { IsSteering: true };
+                var running = finger.Pressed && state.touchProcessor is { IsSteering: true };
                 if (running && moved < Blocked)
                     searchTurn++;
                 way = Sweep[searchTurn % Sweep.Length];
@@ -482,7 +466,7 @@ public sealed class HandQuestsScenario : Scenario
             var toward = way.Value.normalized;
             lastLook = toward;
             var steering = state.touchProcessor is { IsSteering: true };
-            if (pressed && steering && Vector2.Angle(held, toward) <= Regrip)
+            if (finger.Pressed && steering && Vector2.Angle(finger.Held, toward) <= Regrip)
                 return;
             await Release();
             await Hold(toward);
@@ -493,7 +477,7 @@ public sealed class HandQuestsScenario : Scenario
         {
             var camera = Camera.main;
             var steering = state.touchProcessor is { IsSteering: true } && !state.touchMachine.Disabled;
-            if (!pressed || !steering || !camera || !Hero || Hero.IsCutinWorking())
+            if (!finger.Pressed || !steering || !camera || !Hero || Hero.IsCutinWorking())
             {
                 heldYaw = null;
                 return;
@@ -519,7 +503,7 @@ public sealed class HandQuestsScenario : Scenario
             if (turned > MostTurn && !LockMode() && Failure is null)
                 Failure =
                     $"{quest}: the camera turned {turned:0} degrees under a finger held still toward "
-                    + $"({held.x:0.00}, {held.y:0.00}) on the screen ({kind}); {Where()}";
+                    + $"({finger.Held.x:0.00}, {finger.Held.y:0.00}) on the screen ({kind}); {Where()}";
         }
 
         // The moment a hold is in: a foe locked on or targeted, before or after the map's first fight, near a boss.
@@ -629,55 +613,26 @@ public sealed class HandQuestsScenario : Scenario
         // In reach: the finger lets go, presses a lit skill or the special art, or taps.
         private async Task Fight()
         {
-            await Release();
-            var view = state.UI.BattleUIView.view;
-            if (view && view.IsContaintsIn && context.Frame - lastSkill >= SkillFrames && Lit(view) is { } button)
-            {
-                lastSkill = context.Frame;
+            heldYaw = null;
+            if (await finger.Strike())
                 skills++;
-                await context.Click(CenterOf(view, button));
-            }
             else
-            {
                 taps++;
-                await context.Click(Home);
-            }
-            await context.Frames(AfterRelease);
         }
 
-        // A weapon skill or the special art whose button is lit.
-        private static Engine.UI.RectTransform? Lit(BattleUIView view)
-        {
-            for (var i = 0; i < 3; i++)
-                if (view.AtVek(i) is { IsEnabled: true, IsBlank: false } vek)
-                    return (Engine.UI.RectTransform)vek.transform;
-            var art = view.sceneObject.GetComponentInChildren<BattleCockpitForceAbility>();
-            return art && art.IsMaxGauge ? (Engine.UI.RectTransform)art.transform : null;
-        }
-
-        // The finger pressed at the middle of the field, moved once toward a screen direction and held there.
+        // The finger held toward a screen direction; the hold's start is counted and kept for its pictures.
         private async Task Hold(Vector2 direction)
         {
-            Input.injector.PointerMoved(Home);
-            Input.injector.PointerButton(0, true);
-            pressed = true;
-            // The touch begins where the finger went down only once a battle step has seen it there; a drag that set
-            // off before would begin at its far end and, held still there, turn into a charge.
-            await context.Frames(PressFrames);
-            Input.injector.PointerMoved(Home + direction * Deflection);
-            (held, heldFrame) = (direction, context.Frame);
+            await finger.Hold(direction);
+            heldFrame = context.Frame;
             presses++;
         }
 
-        private async Task Release()
+        // A release forgets the camera's yaw at the hold's start, even when the finger was not down.
+        private Task Release()
         {
             heldYaw = null;
-            if (!pressed)
-                return;
-            Input.injector.PointerButton(0, false);
-            pressed = false;
-            await context.Frames(AfterRelease);
-            Input.injector.PointerMoved(Home);
+            return finger.Release();
         }
 
         private static float Flat(Vector3 v) => new Vector2(v.x, v.z).magnitude;

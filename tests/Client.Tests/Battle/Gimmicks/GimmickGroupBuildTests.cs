@@ -74,6 +74,31 @@ public sealed class GimmickGroupBuildTests : IDisposable
         return live.GetComponent<MapHandlerComponent>();
     }
 
+    // A stage whose map has one gimmick with a model, and that model as the stage loaded it: hidden, with its
+    // animator, and with neither sequences nor a behaviour.
+    private Environment WithModel(
+        string name,
+        string model,
+        SceneObject loaded,
+        CharacterColliderParameter colliders = null
+    )
+    {
+        var env = new Environment("test-map", "", Environment.EMode.Game)
+        {
+            MapHandler = Map(Point(name, "HurtAndOpen", 0f, 6f, "None", model: model)),
+        };
+        fixture.Context.MapHandler = env.MapHandler;
+        loaded.AddComponent<StateAnimator>();
+        loaded.SetActive(false);
+        env.GimmickModels[0] = Asset.Create<CharacterModelParameterContainer>();
+        env.GimmickModels[0].Model = loaded;
+        env.GimmickModels[0].Collider = colliders;
+        env.GimmickMotions[0] = Asset.Create<MotionCharacterParameter>();
+        env.GimmickSequencers[0] = null;
+        env.GimmickBehaviors[0] = null;
+        return env;
+    }
+
     [Fact]
     public void Every_point_but_camera_points_becomes_a_registered_gimmick_with_its_plain_shape()
     {
@@ -114,24 +139,12 @@ public sealed class GimmickGroupBuildTests : IDisposable
     [Fact]
     public void A_gimmick_with_a_model_shows_its_copy_of_the_hidden_loaded_model()
     {
-        var env = new Environment("test-map", "", Environment.EMode.Game)
-        {
-            MapHandler = Map(Point("Chest", "HurtAndOpen", 0f, 6f, "None", model: "gm_chest")),
-        };
-        fixture.Context.MapHandler = env.MapHandler;
         var loaded = new SceneObject("gm_chest");
         var body = new SceneObject("body");
         body.transform.SetParent(loaded.transform, false);
         body.AddComponent<MeshDrawable>();
-        loaded.AddComponent<StateAnimator>();
-        loaded.SetActive(false);
-        env.GimmickModels[0] = Asset.Create<CharacterModelParameterContainer>();
-        env.GimmickModels[0].Model = loaded;
-        env.GimmickMotions[0] = Asset.Create<MotionCharacterParameter>();
-        env.GimmickSequencers[0] = null;
-        env.GimmickBehaviors[0] = null;
 
-        new CreateGimmickGroupOperator().Enter(env);
+        new CreateGimmickGroupOperator().Enter(WithModel("Chest", "gm_chest", loaded));
 
         var chest = fixture.Context.newGimmickManager.Find("Chest");
         var drawn = Assert.Single(chest.sceneObject.GetComponentsInChildren<MeshDrawable>(true));
@@ -156,21 +169,7 @@ public sealed class GimmickGroupBuildTests : IDisposable
         ParticleManager.Register(effect, parameter, 1);
         try
         {
-            var env = new Environment("test-map", "", Environment.EMode.Game)
-            {
-                MapHandler = Map(Point("Gimmick", "HurtAndOpen", 0f, 6f, "None", model: model)),
-            };
-            fixture.Context.MapHandler = env.MapHandler;
-            var loaded = new SceneObject(model);
-            loaded.AddComponent<StateAnimator>();
-            loaded.SetActive(false);
-            env.GimmickModels[0] = Asset.Create<CharacterModelParameterContainer>();
-            env.GimmickModels[0].Model = loaded;
-            env.GimmickMotions[0] = Asset.Create<MotionCharacterParameter>();
-            env.GimmickSequencers[0] = null;
-            env.GimmickBehaviors[0] = null;
-
-            new CreateGimmickGroupOperator().Enter(env);
+            new CreateGimmickGroupOperator().Enter(WithModel("Gimmick", model, new SceneObject(model)));
 
             var root = fixture.Context.newGimmickManager.Find("Gimmick").sceneObject;
             var emitters = root.GetComponentsInChildren<ParticleEmitter>(true);
@@ -188,16 +187,6 @@ public sealed class GimmickGroupBuildTests : IDisposable
     [Fact]
     public void A_model_gimmick_places_its_shapes_by_attribute_and_measures_them_by_kind()
     {
-        var env = new Environment("test-map", "", Environment.EMode.Game)
-        {
-            MapHandler = Map(
-                Point("Wall", "HurtAndOpen", 0f, 6f, "None", model: CreateGimmickGroupOperator.Block6mModelName)
-            ),
-        };
-        fixture.Context.MapHandler = env.MapHandler;
-        var loaded = new SceneObject("gm0023");
-        loaded.AddComponent<StateAnimator>();
-        loaded.SetActive(false);
         var colliders = Asset.Create<CharacterColliderParameter>();
         CharacterColliderParameter.ColliderParameter Entry(
             SmashColliderInternal.ColliderType type,
@@ -220,12 +209,7 @@ public sealed class GimmickGroupBuildTests : IDisposable
             Entry(SmashColliderInternal.ColliderType.SPHERE, SmashColliderInternal.ColliderAttribute.HIT),
             Entry(SmashColliderInternal.ColliderType.AABB, SmashColliderInternal.ColliderAttribute.PUSH),
         ];
-        env.GimmickModels[0] = Asset.Create<CharacterModelParameterContainer>();
-        env.GimmickModels[0].Model = loaded;
-        env.GimmickModels[0].Collider = colliders;
-        env.GimmickMotions[0] = Asset.Create<MotionCharacterParameter>();
-        env.GimmickSequencers[0] = null;
-        env.GimmickBehaviors[0] = null;
+        var env = WithModel("Wall", CreateGimmickGroupOperator.Block6mModelName, new SceneObject("gm0023"), colliders);
 
         new CreateGimmickGroupOperator().Enter(env);
 

@@ -7,6 +7,11 @@ static class Silent
         where T : SuccessResponsePayload =>
         (FakeHttpRequest)ServerAPI.RequestSignedGet<T>(routing, null, null, null, null, null, null);
 
+    public static FakeHttpRequest Get<TRequest, T>(string routing, TRequest record)
+        where TRequest : class, IPayload
+        where T : SuccessResponsePayload =>
+        (FakeHttpRequest)ServerAPI.RequestSignedGet<TRequest, T>(routing, record, null, null, null, null, null, null);
+
     public static FakeHttpRequest UnsignedGet<T>(string routing)
         where T : SuccessResponsePayload =>
         (FakeHttpRequest)ServerAPI.RequestUnsignedGet<T>(routing, null, null, null, null, null, null);
