@@ -19,7 +19,7 @@ public partial class BasicCharacter
     /// The viewers' step in place of the managers': time, waits, effects, shots, hit volumes, buffs, sequences,
     /// skill recasts and the face.
     /// </summary>
-    public void ActionViewExecute()
+    public virtual void ActionViewExecute()
     {
         UpdateDeltaTime(mDeltaTime);
         UpdateTimeStop();
