@@ -7,10 +7,12 @@ namespace ContentCompiler.Maps;
 /// <summary>
 /// Keeps every area's way out shut while a foe group of the area stands. A map change has no way back, so a foe left
 /// behind never falls, and the quest, which waits for every foe, runs out of time. For each group of an area, the
-/// ground a hero of the battle's radius can reach from where she comes in is flooded past the walls and the bodies of
-/// the watchers that stand as long as that group does (a watcher of the group itself, or of a group woken only once
-/// it has fallen); a warp she can step on floods on from where it sets her down. No map change of the area may be
-/// within her reach. What else may give way is not counted on: every other body is taken as gone, every warp as open.
+/// ground a hero can reach from where she comes in is flooded past the walls and the bodies of the watchers that stand
+/// as long as that group does (a watcher of the group itself, or of a group woken only once it has fallen); a warp
+/// she can step on floods on from where it sets her down. No map change of the area may come within the hero's radius
+/// of her reach. A gap narrower than she is does not hold her: the battle pushes her out of the bodies on either side
+/// of it, never back, so she slips through, and only bodies that meet (or meet a wall) close a way. What else may give
+/// way is not counted on: every other body is taken as gone, every warp as open.
 /// </summary>
 public sealed class AreaExits(
     string file,
@@ -19,8 +21,8 @@ public sealed class AreaExits(
     Func<MapAreaData, MapGimmickData, CursorWalk.Body[]> bodies
 )
 {
-    /// <summary>The spacing of the places tried: well under the narrowest gap a hero fits through.</summary>
-    public const float Cell = 0.2f;
+    /// <summary>The spacing of the places tried: a gap between two bodies as wide as this is found.</summary>
+    public const float Cell = 0.1f;
 
     private static readonly string[] Warps = ["Warp", "ReturnWarp"];
 
@@ -33,7 +35,7 @@ public sealed class AreaExits(
             var entry = area.gimmicks.FirstOrDefault(g => g.kind is "SetStartPoint" or "SetNextPoint");
             if (exits.Count == 0 || entry == null)
                 continue;
-            var ground = new Ground(area, radius);
+            var ground = new Ground(area);
             foreach (var group in area.enemies.Select(e => e.group).Distinct().Order())
                 Flood(map, area, entry, exits, group, ground, Standing(area, entry, group, after));
         }
@@ -170,7 +172,7 @@ public sealed class AreaExits(
         foreach (var (gimmick, body) in standing)
         {
             var local = CursorWalk.Local(p - CursorWalk.At(gimmick.at), gimmick.yaw);
-            if (CursorWalk.BoxDistance(local, body.half * body.scale) < radius)
+            if (CursorWalk.BoxDistance(local, body.half * body.scale) <= 0f)
                 return false;
         }
         return true;
@@ -184,13 +186,13 @@ public sealed class AreaExits(
         private readonly int depth;
         private readonly bool[] walled;
 
-        public Ground(MapAreaData area, float radius)
+        public Ground(MapAreaData area)
         {
             min = new Vector2(area.floor.Min(r => r[0]), area.floor.Min(r => r[1]));
             width = (int)MathF.Ceiling((area.floor.Max(r => r[2]) - min.X) / Cell);
             depth = (int)MathF.Ceiling((area.floor.Max(r => r[3]) - min.Y) / Cell);
             walled = new bool[width * depth];
-            // A wall is a unit box: only those on the tiles around a place can come within a hero's radius of it.
+            // A wall is a unit box: only those on the tiles around a place can hold it.
             var near = new Dictionary<(int, int), List<(Vector2 centre, Vector2 half)>>();
             foreach (var wall in CursorWalk.WallBoxes(area))
             {
@@ -208,7 +210,7 @@ public sealed class AreaExits(
                 for (var dz = -1; dz <= 1; dz++)
                     if (
                         near.TryGetValue((tx + dx, tz + dz), out var walls)
-                        && walls.Any(w => CursorWalk.BoxDistance(p - w.centre, w.half) < radius)
+                        && walls.Any(w => CursorWalk.BoxDistance(p - w.centre, w.half) <= 0f)
                     )
                     {
                         walled[x * depth + z] = true;

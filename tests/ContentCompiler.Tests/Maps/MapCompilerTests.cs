@@ -133,6 +133,8 @@ public sealed class MapCompilerTests : IDisposable
     )]
     [InlineData(GateLine, "", 11, "test-map Area1: she reaches the way out Exit at")]
     [InlineData("at: [-1, 16]", "at: [3, 16]", 11, "while group 1 (a foe at (0, 10)) stands")]
+    // A gap of 0.2 by the wall, narrower than the hero, does not hold her: pushed aside, she slips through.
+    [InlineData("at: [-1, 16]", "at: [-0.3, 16]", 11, "while group 1 (a foe at (0, 10)) stands")]
     [InlineData("active: true, groupId: 1", "active: true, groupId: 2", 11, "she reaches the way out Exit")]
     [InlineData(GateLine, GateLine + WarpLine, 13, "test-map Area1: the warp Warp sets her down at (0, 18), from")]
     [InlineData("[pine, -5, 3]", "[pines, -5, 3]", 5, "no prop pines")]
