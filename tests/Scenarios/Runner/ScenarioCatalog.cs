@@ -20,6 +20,7 @@ public static class ScenarioCatalog
         new Battle.AllQuestsScenario(),
         new Battle.HandQuestsScenario(),
         new Battle.CursorRoadScenario(),
+        new Battle.AreaExitsScenario(),
         new Scenarios.DevTools.DeveloperScenario(),
         new Durability.RoadToHomeScenario(),
         new Battle.BattleEndingsScenario(),
