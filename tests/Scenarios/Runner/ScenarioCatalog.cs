@@ -58,6 +58,7 @@ public static class ScenarioCatalog
         new Stage.TransformationScenario(),
         new Battle.BattleScenario(),
         new Battle.BattleFollowScenario(),
+        new Battle.HeldDragScenario(),
         new Battle.BattleHudScenario(),
         new AiScenario(),
         new GalleryScenario(),
