@@ -164,7 +164,46 @@ public sealed class CursorWalk(
     private RecipeException Fault(object what, string message) =>
         new(file, source.Lines.TryGetValue(what, out var line) ? line : 0, message);
 
-    private static Vector2 At(float[] at) => new(at[0], at[2]);
+    internal static Vector2 At(float[] at) => new(at[0], at[2]);
+
+    /// <summary>The walls of an area as the battle builds them: a box on the ground, centre and half-extents, each.</summary>
+    internal static List<(Vector2 centre, Vector2 half)> WallBoxes(MapAreaData area)
+    {
+        const float Half = MapDecoder.WallThickness * 0.5f;
+        var walls = new List<(Vector2 centre, Vector2 half)>();
+        foreach (var w in area.walls)
+        {
+            var alongX = w[1] == w[3];
+            walls.Add(
+                (
+                    new Vector2((w[0] + w[2]) * 0.5f, (w[1] + w[3]) * 0.5f),
+                    alongX ? new Vector2(0.5f, Half) : new Vector2(Half, 0.5f)
+                )
+            );
+        }
+        return walls;
+    }
+
+    /// <summary>Whether a hero of the given radius standing at a place is within a gimmick's trigger.</summary>
+    internal static bool Touches(MapGimmickData gimmick, Vector2 p, float radius)
+    {
+        var centre = At(gimmick.at);
+        if (gimmick.collider == "Sphere")
+        {
+            var r = gimmick.size.Length == 0 ? 1f : gimmick.size.Max();
+            return Vector2.Distance(centre, p) <= r + radius;
+        }
+        var half = new Vector2(Size(gimmick, 0), Size(gimmick, 2)) * 0.5f;
+        return BoxDistance(Local(p - centre, gimmick.yaw), half) <= radius;
+    }
+
+    /// <summary>Where a warp sets her down on the ground: its position, which the map holds as x, y and z.</summary>
+    internal static Vector2? Landing(MapGimmickData warp) =>
+        warp.parameters["position"] is JsonObject to
+            ? new Vector2(to["x"]?.GetValue<float>() ?? 0f, to["z"]?.GetValue<float>() ?? 0f)
+            : null;
+
+    private static float Size(MapGimmickData gimmick, int axis) => gimmick.size.Length > axis ? gimmick.size[axis] : 1f;
 
     private sealed class AreaWalk
     {
@@ -215,18 +254,7 @@ public sealed class CursorWalk(
             this.felled = felled;
             this.shownGroups = shownGroups;
             this.cursor = cursor;
-            walls = [];
-            const float Half = MapDecoder.WallThickness * 0.5f;
-            foreach (var w in area.walls)
-            {
-                var alongX = w[1] == w[3];
-                walls.Add(
-                    (
-                        new Vector2((w[0] + w[2]) * 0.5f, (w[1] + w[3]) * 0.5f),
-                        alongX ? new Vector2(0.5f, Half) : new Vector2(Half, 0.5f)
-                    )
-                );
-            }
+            walls = WallBoxes(area);
             foreach (var gimmick in area.gimmicks)
                 if (StartsActive(gimmick) || (gimmick.group != 0 && shownGroups.Contains(gimmick.group)))
                     active.Add(gimmick);
@@ -580,9 +608,8 @@ public sealed class CursorWalk(
                         break;
                     case "Warp":
                     case "ReturnWarp":
-                        var to = gimmick.parameters["position"]?.AsArray();
-                        if (to != null)
-                            at = new Vector2(to[0]!.GetValue<float>(), to[2]!.GetValue<float>());
+                        if (Landing(gimmick) is { } to)
+                            at = to;
                         (heading, glance) = (null, 0f);
                         SetOut();
                         return;
@@ -621,20 +648,7 @@ public sealed class CursorWalk(
             Watch();
         }
 
-        private bool Touches(MapGimmickData gimmick, Vector2 p)
-        {
-            var centre = At(gimmick.at);
-            if (gimmick.collider == "Sphere")
-            {
-                var r = gimmick.size.Length == 0 ? 1f : gimmick.size.Max();
-                return Vector2.Distance(centre, p) <= r + check.radius;
-            }
-            var half = new Vector2(Size(gimmick, 0), Size(gimmick, 2)) * 0.5f;
-            return BoxDistance(Local(p - centre, gimmick.yaw), half) <= check.radius;
-        }
-
-        private static float Size(MapGimmickData gimmick, int axis) =>
-            gimmick.size.Length > axis ? gimmick.size[axis] : 1f;
+        private bool Touches(MapGimmickData gimmick, Vector2 p) => CursorWalk.Touches(gimmick, p, check.radius);
 
         private bool Blocked(Vector2 p)
         {
@@ -657,7 +671,7 @@ public sealed class CursorWalk(
     private static Vector2 Turn(Vector2 d, float degrees) => Local(d, -degrees);
 
     // A point in the frame of a box turned by yaw degrees about the vertical.
-    private static Vector2 Local(Vector2 p, float yaw)
+    internal static Vector2 Local(Vector2 p, float yaw)
     {
         var r = yaw * MathF.PI / 180f;
         var (sin, cos) = MathF.SinCos(r);
@@ -689,7 +703,7 @@ public sealed class CursorWalk(
         return true;
     }
 
-    private static float BoxDistance(Vector2 p, Vector2 half)
+    internal static float BoxDistance(Vector2 p, Vector2 half)
     {
         var dx = MathF.Max(MathF.Abs(p.X) - half.X, 0f);
         var dz = MathF.Max(MathF.Abs(p.Y) - half.Y, 0f);

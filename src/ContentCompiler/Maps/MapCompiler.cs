@@ -5,8 +5,8 @@ namespace ContentCompiler.Maps;
 
 /// <summary>
 /// Compiles a map's text (content/map/prefabs/{layout}-{map}/{layout}-{map}.map) into the map asset the stage
-/// loads: reads it, walls every area's floor outline, checks the map rules, walks every area as the navigation cursor
-/// leads and builds it once as the game does.
+/// loads: reads it, walls every area's floor outline, checks the map rules, holds every way out shut while a foe of its
+/// area stands, walks every area as the navigation cursor leads and builds it once as the game does.
 /// </summary>
 public sealed class MapCompiler(string content)
 {
@@ -31,7 +31,9 @@ public sealed class MapCompiler(string content)
         {
             var yaml = new RecipeYaml(content);
             var bodies = CursorWalk.GimmickBodies(yaml, tables, map.name);
-            new CursorWalk(file, source, CursorWalk.HeroRadius(yaml), bodies).Check(map);
+            var radius = CursorWalk.HeroRadius(yaml);
+            new AreaExits(file, source, radius, bodies).Check(map);
+            new CursorWalk(file, source, radius, bodies).Check(map);
         }
         var bytes = MapDecoder.Write(map);
         Engine.EngineObject.DestroyImmediate(MapDecoder.Decode(name, bytes));

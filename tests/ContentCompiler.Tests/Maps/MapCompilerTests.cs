@@ -17,6 +17,16 @@ public sealed class MapCompilerTests : IDisposable
             "kit/characters/humanoid.yaml",
             "colliders:\n  - { shape: capsule, kind: push, at: [0, 0.7, 0], radius: 0.3, height: 1.4 }\n"
         );
+        // A barrier 10.4 wide and 0.8 deep, as wide as the fixtures' first area.
+        Write(
+            "kit/characters/gimmick.yaml",
+            "colors: { dark: \"#2c2a44\" }\nbones:\n  - { name: Hips, at: [0, 0, 0] }\nparts: []\n"
+        );
+        Write(
+            "characters/models/gate/gate.model",
+            "use: gimmick\nparts:\n  - { bone: Hips, at: [0, 0.1, 0], size: [10.4, 0.2, 0.8], color: dark }\n"
+                + "colliders:\n  - { shape: box, kind: push, at: [0, 1.2, 0], size: [10.4, 2.4, 0.8] }\n"
+        );
     }
 
     public void Dispose() => Directory.Delete(content, true);
@@ -77,6 +87,7 @@ public sealed class MapCompilerTests : IDisposable
                   - { name: Start, kind: SetStartPoint, at: [0, 2], collider: None }
                   - { name: Ambush, kind: ActivateEnemy, at: [0, 6], size: [8, 2, 1], params: { groupId: 1 } }
                   - { name: Exit, kind: ChangeMap, at: [0, 19], params: { isBoss: false } }
+                  - { name: Gate, kind: WatchEnemyGroup, model: gate, at: [-1, 16], collider: None, params: { active: true, groupId: 1 } }
             """
         + "\n"
         + SecondArea;
@@ -94,7 +105,7 @@ public sealed class MapCompilerTests : IDisposable
         var asset = MapDecoder.Decode("test-map", MapDecoder.Write(map));
         var handler = asset.GetComponent<MapHandlerComponent>()!;
         var area = handler.MapList[0];
-        Assert.Equal(3, area.GimmickList.Count);
+        Assert.Equal(4, area.GimmickList.Count);
         Assert.IsType<SetStartPointAffordanceParameterComponent>(area.GimmickList[0]);
         Assert.Equal(1, ((ActivateEnemyAffordanceParameter)area.GimmickList[1].Parameter).groupId);
         Assert.False(((ChangeMapAffordanceParameter)area.GimmickList[2].Parameter).isBoss);
@@ -120,6 +131,12 @@ public sealed class MapCompilerTests : IDisposable
         9,
         "wakes groups only when walked into"
     )]
+    [InlineData(GateLine, "", 11, "test-map Area1: she reaches the way out Exit at")]
+    [InlineData("at: [-1, 16]", "at: [3, 16]", 11, "while group 1 (a foe at (0, 10)) stands")]
+    // A gap of 0.2 by the wall, narrower than the hero, does not hold her: pushed aside, she slips through.
+    [InlineData("at: [-1, 16]", "at: [-0.3, 16]", 11, "while group 1 (a foe at (0, 10)) stands")]
+    [InlineData("active: true, groupId: 1", "active: true, groupId: 2", 11, "she reaches the way out Exit")]
+    [InlineData(GateLine, GateLine + WarpLine, 13, "test-map Area1: the warp Warp sets her down at (0, 18), from")]
     [InlineData("[pine, -5, 3]", "[pines, -5, 3]", 5, "no prop pines")]
     [InlineData("floor: [[-6, 0, 4, 20]]", "floor: [[-6, 0, 4, 20]]\n    tilt: 3", 5, "unknown key tilt")]
     public void Each_rule_is_reported_at_its_line(string from, string to, int line, string message)
@@ -129,6 +146,36 @@ public sealed class MapCompilerTests : IDisposable
         Assert.Contains(message, bad.Message, StringComparison.Ordinal);
         Assert.Equal(line, bad.line);
         Assert.Equal(File, bad.file);
+    }
+
+    // The first area's barrier, and a warp by its way in that sets her down past it, by the way out.
+    private const string GateLine =
+        "      - { name: Gate, kind: WatchEnemyGroup, model: gate, at: [-1, 16], collider: None, params: { active: true, groupId: 1 } }\n";
+    private const string WarpLine =
+        "      - { name: Warp, kind: Warp, at: [3, 3], collider: Sphere, size: [1, 1, 1], params: { position: [0, 0, 18], angle: 0 } }\n";
+
+    [Fact]
+    public void A_warp_sets_her_down_before_the_barrier_and_the_barrier_watches_the_group_woken_last()
+    {
+        // Set down short of the barrier, the warp takes her past no foe.
+        Compile(Good.Replace(GateLine, GateLine + WarpLine.Replace("[0, 0, 18]", "[0, 0, 12]")));
+
+        // A second group woken only once the first has fallen: a barrier that watches it stands while either does;
+        // one that watches the first alone opens with the second still standing.
+        var twoGroups = Good.Replace(
+                "      - { at: [0, 10], group: 1, encounter: 1 }\n",
+                "      - { at: [0, 10], group: 1, encounter: 1 }\n      - { at: [0, 12], group: 3, encounter: 3 }\n"
+            )
+            .Replace(
+                GateLine,
+                "      - { name: Watch, kind: WatchEnemyGroup, at: [0, 4], collider: None, params: { active: true, groupId: 1, nextGroupId: 3 } }\n"
+                    + GateLine.Replace("groupId: 1 }", "groupId: 3 }")
+            );
+        Compile(twoGroups);
+        var bad = Fails(twoGroups.Replace("active: true, groupId: 3 }", "active: true, groupId: 1 }"));
+        Assert.Contains("test-map Area1: she reaches the way out Exit at", bad.Message);
+        Assert.Contains("while group 3 (a foe at (0, 12)) stands", bad.Message);
+        Assert.Equal((File, 12), (bad.file, bad.line));
     }
 
     [Fact]
@@ -237,6 +284,7 @@ public sealed class MapCompilerTests : IDisposable
                   - { name: Corner, kind: NaviBird, at: [-4, 16], size: [12, 2, 2], group: 7, params: { watchGroupId: 1 } }
                   - { name: Bird, kind: NaviBird, at: [-18, 18], size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }
                   - { name: Exit, kind: ChangeMap, at: [-22.5, 17], size: [1, 2, 6], params: { isBoss: false } }
+                  - { name: Gate, kind: WatchEnemyGroup, model: gate, at: [-20, 17], yaw: 90, collider: None, params: { active: true, groupId: 1 } }
             """
         + "\n"
         + SecondArea;
@@ -259,6 +307,7 @@ public sealed class MapCompilerTests : IDisposable
                   - { name: Ambush, kind: ActivateEnemy, at: [0, 5], size: [10, 2, 1], params: { groupId: 1, gimmickGroupId: 7 } }
                   - { name: Bird, kind: NaviBird, at: [0, 17], size: [10, 2, 2], group: 7, params: { watchGroupId: 1 } }
                   - { name: Exit, kind: ChangeMap, at: [0, 19.5], size: [10, 2, 1], params: { isBoss: false } }
+                  - { name: Gate, kind: WatchEnemyGroup, model: gate, at: [-1, 15], collider: None, params: { active: true, groupId: 1 } }
               - name: Area2
                 floor: [[-70, 0, -60, 40]]
                 gimmicks:

@@ -227,11 +227,24 @@ public sealed class HandQuestsScenario : Scenario
         private static readonly Vector2[] LookRound = [Vector2.right, Vector2.left, Vector2.down];
         private const int TurnFrames = 15;
         private const int ComeRoundFrames = 90;
+
+        // Locked on a foe out of view she stands longer, at most this, while the camera turns by at least this in a
+        // step of play.
+        private const int MostComeRoundFrames = 420;
+        private const float StillTurn = 0.5f;
         private int lookRoundTurn;
 
         // Less than this from where she stood at the last look, a held run has been running in place.
         private const float Blocked = 0.5f;
         private Vector3 lookedFrom;
+
+        // Looks in a row that find her running in place on a foe's arrow before she tries a way round, and how long
+        // she keeps to one.
+        private const int BlockedLooks = 2;
+        private const int DetourFrames = 3 * GlanceFrames;
+        private int blockedLooks;
+        private int detourUntil = -1;
+        private int detourTurn;
         private int lockFrame = -1;
         private bool wantLock;
         private int seekMap = -1;
@@ -421,9 +434,26 @@ public sealed class HandQuestsScenario : Scenario
                 way = OnScreen(foe.transform.position) - from;
             else if (FoeArrowWay() is { } arrow)
             {
-                // A foe out of view shows as an arrow round her feet: she goes the way it points.
-                way = arrow;
+                // A foe out of view shows as an arrow round her feet: she goes the way it points. Where it points
+                // across a wall she runs in place against it; then she tries a way round, across the arrow to one
+                // side, to the other, or back, for a few looks each, and takes the arrow again.
                 arrowLooks++;
+                var pushing = finger.Pressed && state.touchProcessor is { IsSteering: true };
+                var blocked = pushing && Vector3.Distance(Hero.transform.position, lookedFrom) < Blocked;
+                if (context.Frame < detourUntil)
+                    way = Detour(arrow, detourTurn);
+                else if (blocked && ++blockedLooks >= BlockedLooks)
+                {
+                    blockedLooks = 0;
+                    detourUntil = context.Frame + DetourFrames;
+                    way = Detour(arrow, ++detourTurn);
+                }
+                else
+                {
+                    if (!blocked)
+                        blockedLooks = 0;
+                    way = arrow;
+                }
             }
             else if (context.Frame - lastCursorFrame < KeepOnFrames)
                 // The cursor goes out as she reaches the place it showed: she runs on the way it last pointed.
@@ -449,6 +479,19 @@ public sealed class HandQuestsScenario : Scenario
                 await context.Frames(TurnFrames);
                 await Release();
                 await context.Frames(ComeRoundFrames);
+                // Locked on a foe out of view, the camera comes round to it only while she stands, and slowly at
+                // first: she stands on while it still turns, until the foe shows.
+                for (
+                    var waited = ComeRoundFrames;
+                    waited < MostComeRoundFrames && LockMode() && InView().Count == 0 && Camera.main;
+                    waited += StepFrames
+                )
+                {
+                    var before = Yaw(Camera.main);
+                    await context.Frames(StepFrames);
+                    if (!Camera.main || MathF.Abs(Mathf.DeltaAngle(before, Yaw(Camera.main))) < StillTurn)
+                        break;
+                }
                 return;
             }
             if (way is not { } w || w.sqrMagnitude <= 1e-4f)
@@ -583,6 +626,15 @@ public sealed class HandQuestsScenario : Scenario
                 .Select(a => Pointing(a.transform))
                 .FirstOrDefault(way => way is not null);
         }
+
+        // A way round a wall that an arrow points across: to its left, to its right, then back, in turn.
+        private static Vector2 Detour(Vector2 arrow, int turn) =>
+            (turn % 3) switch
+            {
+                0 => new Vector2(-arrow.y, arrow.x),
+                1 => new Vector2(arrow.y, -arrow.x),
+                _ => -arrow,
+            };
 
         // The way a drawn marker points on the screen: from its foot toward its tip, as the picture shows it.
         private static Vector2? Pointing(Transform marker)

@@ -13,8 +13,9 @@ public partial class VirtualBossCamera
     private const float HalfTurn = 180f;
     public const string SlowRotateKey = "camera.rotate.slow";
 
-    private void LockTurn(Vector3 player, Vector3 target, float dt)
+    private void LockTurn(Vector3 player, BasicCharacter locked, float dt)
     {
+        var target = locked.transform.position;
         mLockCameraRotateBeginTime += dt;
         var ease = mChangeCameraTime * ModeEase;
         if (mIsCameraDistanceFixing)
@@ -22,6 +23,14 @@ public partial class VirtualBossCamera
         else if (mAutoAdjustDistance)
             t = Mathf.Lerp(t, DistanceAim(Vector3.Distance(player, target)), ease);
         _rotSpeedMax = rotateSpeedMax;
+        // While the stick steers her, a lock turns the camera only toward a living foe in the picture, whose mark
+        // shows on it: toward one out of view or a fallen one, the screen direction held by the player would curve
+        // into a wall. The turn comes round once she lets go.
+        if (IsSteeredByHand && (locked.Combat is { IsDeadReserve: true } || OutOfView(locked)))
+        {
+            _rotSpeed = 0f;
+            return;
+        }
         if (!(mLockCameraRotateBeginTime > LockRest))
             return;
         var angle = FlatAngle(-transform.forward, player - COI);
@@ -137,6 +146,10 @@ public partial class VirtualBossCamera
     }
 
     private static bool IsSteeredByHand => Context?.touchProcessor is { IsSteering: true };
+
+    // Out of the picture as the foes' arrows round her feet know it: outside the main camera's view after the last step.
+    private static bool OutOfView(BasicCharacter character) =>
+        Context?.enemyManager?.OutCameraList.Contains(character) ?? false;
 
     private static Vector3 Flat(Vector3 v)
     {

@@ -176,7 +176,7 @@ public partial class VirtualBossCamera : VirtualCamera
         {
             mChangeCameraTime += dt;
             if (locked)
-                LockTurn(at, target.transform.position, dt);
+                LockTurn(at, target, dt);
             else
                 FreeTurn(player, target, dt);
         }

@@ -105,6 +105,46 @@ public sealed class VirtualBossCameraTests : IDisposable
             Assert.True(turned > 5f, $"the camera swings behind her ({turned:0.0} degrees)");
     }
 
+    [Theory]
+    [InlineData(false, false, true, true)]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, true, true, false)]
+    [InlineData(true, false, false, true)]
+    [InlineData(false, true, false, true)]
+    public void A_lock_turns_toward_its_foe_under_the_stick_only_while_a_living_foe_is_in_view(
+        bool outOfView,
+        bool fallen,
+        bool byHand,
+        bool turns
+    )
+    {
+        var camera = Started();
+        // The locked foe stands off to her side, so the lock swings the camera round to put her between them.
+        rig.enemy.transform.position = new Vector3(8f, 0f, 0f);
+        rig.Target(byPlayer: true);
+        if (outOfView)
+            rig.state.enemyManager.OutCameraList.Add(rig.enemy);
+        if (fallen)
+            rig.enemy.Combat.Kill();
+        var stick = new GameBundle.TouchProcessor(new Corvel.BehaviourTree.BlackBoard(), Vector2.one, null, null);
+        rig.state.touchProcessor = stick;
+        if (byHand)
+        {
+            Input.injector.PointerMoved(new Vector2(100f, 0f));
+            rig.scene.Frames(1);
+            stick.OnTouchCallback(default, isMoved: true);
+        }
+        var heading = camera.degress;
+        rig.Run(camera, 180);
+
+        Assert.True(camera.mIsHold);
+        var turned = MathF.Abs(Mathf.DeltaAngle(heading, camera.degress));
+        if (turns)
+            Assert.True(turned > 5f, $"the lock turns the camera toward its foe ({turned:0.0} degrees)");
+        else
+            Assert.Equal(0f, turned, 3);
+    }
+
     [Fact]
     public void A_forced_reset_restores_a_stored_angle_once_and_then_the_first_one()
     {
