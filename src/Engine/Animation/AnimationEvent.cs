@@ -13,6 +13,10 @@ public sealed class AnimationEvent
     public int intParameter;
     public float floatParameter;
 
+    /// <summary>An engine object the event hands over; none unless whoever sends the event gives one.</summary>
+    [NonSerialized]
+    public EngineObject? objectReferenceParameter;
+
     /// <summary>Which of the parameter fields to pass when the method takes one: "string", "int", "float" or "" (the kind the method declares).</summary>
     public string parameterKind = "";
 

@@ -15,9 +15,17 @@ public static class Tweens
 
     public static int runningCount => running.Count;
 
-    /// <summary>A value from <paramref name="from"/> to <paramref name="to"/>, handed to <paramref name="onUpdate"/> each step.</summary>
-    public static Tween Value(float from, float to, float duration, Action<float> onUpdate) =>
-        Start(duration, () => from, onUpdate, to, null);
+    /// <summary>
+    /// A value from <paramref name="from"/> to <paramref name="to"/>, handed to <paramref name="onUpdate"/> each step;
+    /// bound to <paramref name="target"/> when one is given.
+    /// </summary>
+    public static Tween Value(
+        float from,
+        float to,
+        float duration,
+        Action<float> onUpdate,
+        EngineObject? target = null
+    ) => Start(duration, () => from, onUpdate, to, target);
 
     public static Tween Move(Transform transform, Vector3 to, float duration) =>
         Vector(() => transform.position, v => transform.position = v, to, duration, transform);

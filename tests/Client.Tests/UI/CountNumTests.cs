@@ -98,4 +98,27 @@ public class CountNumTests : UIScene
         Frames(15);
         Assert.Equal("40pt", text.text);
     }
+
+    [Fact]
+    public void An_event_listener_relays_each_clip_event_with_its_own_payload()
+    {
+        var listener = new SceneObject("Relay").AddComponent<AnimationEventListener>();
+        listener.onStringEvent = new AnimationEventListener.StringEvent();
+        listener.onObjectEvent = new AnimationEventListener.ObjectEvent();
+        var texts = new List<string>();
+        var objects = new List<EngineObject>();
+        listener.onStringEvent.AddListener(texts.Add);
+        listener.onObjectEvent.AddListener(objects.Add);
+        var handed = new SceneObject("Handed");
+        var clip = new AnimationClip { name = "Flash" };
+
+        listener.OnStringEvent(new AnimationEvent { stringParameter = "flash" });
+        listener.OnObjectEvent(new AnimationEvent { objectReferenceParameter = handed, animationClip = clip });
+        listener.OnObjectEvent(new AnimationEvent { animationClip = clip });
+
+        Assert.Equal(["flash"], texts);
+        Assert.Equal(2, objects.Count);
+        Assert.Same(handed, objects[0]);
+        Assert.Null(objects[1]);
+    }
 }

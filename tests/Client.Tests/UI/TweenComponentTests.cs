@@ -183,6 +183,21 @@ public sealed class TweenComponentTests : UIScene
         Assert.Equal(0f, root.transform.localEulerAngles.z, 2);
     }
 
+    [Fact]
+    public void The_clock_belongs_to_the_components_object()
+    {
+        var tween = Scale(duration: 1f);
+        tween.animationType = TweenComponentBase.AnimationType.Loop;
+        tween.Play();
+        Frames(5);
+        var scale = tween.transform.localScale;
+
+        Assert.Equal(1, Tweens.CancelAll(tween.sceneObject));
+        Assert.False(tween.isPlaying);
+        Frames(5);
+        Assert.Equal(scale, tween.transform.localScale);
+    }
+
     private TweenLocalScale Scale(float duration)
     {
         var root = new SceneObject("Scaled");

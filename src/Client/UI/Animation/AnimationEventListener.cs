@@ -32,7 +32,6 @@ public class AnimationEventListener : Behaviour
 
     public void OnFloatEvent(AnimationEvent animationEvent) => onFloatEvent?.Invoke(animationEvent.floatParameter);
 
-    // A clip event carries a string, an int and a float but no object of its own: the one object it holds is the
-    // clip that fired it, and that is what goes out.
-    public void OnObjectEvent(AnimationEvent animationEvent) => onObjectEvent?.Invoke(animationEvent.animationClip);
+    public void OnObjectEvent(AnimationEvent animationEvent) =>
+        onObjectEvent?.Invoke(animationEvent.objectReferenceParameter);
 }

@@ -132,11 +132,19 @@ public class TweenComponentBase : Behaviour
         return tween;
     }
 
-    private Tween Clock(float from, float to, float seconds) => Tweens.Value(from, to, seconds, v =>
-        {
-            if (this)
-                clockStep?.Invoke(v);
-        });
+    // The clock belongs to the component's object: it ends with it, and whatever stops that object's tweens stops it.
+    private Tween Clock(float from, float to, float seconds) =>
+        Tweens.Value(
+            from,
+            to,
+            seconds,
+            v =>
+            {
+                if (this)
+                    clockStep?.Invoke(v);
+            },
+            sceneObject
+        );
 
     public virtual void OnStart() { }
 
