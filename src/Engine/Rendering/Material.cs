@@ -165,6 +165,7 @@ public sealed class Material : EngineObject
         properties.SetFloatArray(id, vectorScratch);
     }
 
+    [KeptAcrossHosts("a scratch buffer whose contents never outlive one call")]
     private static float[] vectorScratch = [];
 
     public float[]? GetFloatArray(string name) => properties.GetFloatArray(Shader.PropertyToID(name));
