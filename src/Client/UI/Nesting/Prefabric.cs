@@ -14,7 +14,7 @@ public class Prefabric : Behaviour
     public Vector3 Offset = Vector3.zero;
     public Vector3 Rotation = Vector3.zero;
     public Vector3 Scale = Vector3.one;
-    public List<PrefabricVariantConfig> Variants = [];
+    public PrefabricVariantConfig[] Variants = [];
     public SceneObject previous_prefab;
     public SceneObject prefab_instance;
 
@@ -58,7 +58,7 @@ public class Prefabric : Behaviour
     /// <summary>Colours or switches the copy's marked objects by the configurations, in order.</summary>
     public void SetupVariants()
     {
-        if (Variants is null || Variants.Count == 0 || !prefab_instance)
+        if (Variants is null || Variants.Length == 0 || !prefab_instance)
             return;
         var marked = prefab_instance.GetComponentsInChildren<PrefabricVariant>(true);
         if (marked.Length == 0)

@@ -55,9 +55,9 @@ public class ChargeTouchState : State<TouchMachine>
 
     public override void Exit() => this.Machine().OnChargeEnded(new TouchInfo());
 
-    public TouchInfo CreateCurrentTouchInfo() => new() { start = CurrentPosition() };
+    public virtual TouchInfo CreateCurrentTouchInfo() => new() { start = CurrentPosition() };
 
-    public Vector3 CurrentPosition() => this.Machine().CreateInputSource().CurrentPosition();
+    public virtual Vector3 CurrentPosition() => this.Machine().CreateInputSource().CurrentPosition();
 
-    public bool IsPressed() => this.Machine().CreateInputSource().IsPressed();
+    public virtual bool IsPressed() => this.Machine().CreateInputSource().IsPressed();
 }

@@ -18,5 +18,6 @@ public class DoubleTouchState : State<TouchMachine>
 
     public override void Exit() { }
 
-    public TouchInfo CreateCurrentTouchInfo() => new() { start = this.Machine().CreateInputSource().CurrentPosition() };
+    public virtual TouchInfo CreateCurrentTouchInfo() =>
+        new() { start = this.Machine().CreateInputSource().CurrentPosition() };
 }
