@@ -215,6 +215,8 @@ public abstract partial class ShotBase : Behaviour
         }
     }
 
+    // The engine body, not a collision body component: the hit volume pool hands this volume to impacts too (see the
+    // damage source's shot set-up).
     private void SetupBody()
     {
         var body = GetComponent<PhysicsBody>() ?? sceneObject.AddComponent<PhysicsBody>();

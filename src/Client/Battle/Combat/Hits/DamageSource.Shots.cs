@@ -87,8 +87,10 @@ public partial class DamageSource
 
     private void SetupShotCommon(ShotParameter param, Vector3 shotScale, ShotBase shot, Action rotate)
     {
-        // A shot's body is the engine body itself, not a collision body record: what is written to it holds at once,
-        // so there are no settings to apply here nor again after the visual is made.
+        // A shot's body is the engine body itself, not a collision body component: the volume comes from the hit
+        // volume pool that also serves melee impacts, and a collision body left on it would push with the next impact
+        // that takes the volume and set a shot falling past the ground back at its height. What is written to the
+        // engine body holds at once, so there are no settings to apply here nor again after the visual is made.
         var body = GetComponent<PhysicsBody>();
         if (body != null)
         {
