@@ -115,8 +115,9 @@ public class SwapObject : Behaviour
         }
     }
 
-    // The managing state machine is bound afresh to the changed hierarchy, told to play on in the state it was in
-    // from where it was, and evaluated at once by zero time.
+    // The managing state machine is bound afresh to the changed hierarchy, told to play again the state it was last
+    // told to play, from the point that play began (the engine's animator keeps no running state or time to read
+    // back), and evaluated at once by zero time.
     private void KeepManagedState()
     {
         if (!m_manageAnimator)
