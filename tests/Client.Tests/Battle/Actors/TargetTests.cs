@@ -164,6 +164,6 @@ public sealed class TargetTests : IDisposable
     public void An_enmity_entry_does_not_cast_to_its_combat_state()
     {
         var entry = new WeakReference<CombatComponent>(fixture.Enemy("Slime").Combat);
-        Assert.Throws<NotImplementedException>(() => (CombatComponent)entry);
+        Assert.Throws<NotSupportedException>(() => (CombatComponent)entry);
     }
 }

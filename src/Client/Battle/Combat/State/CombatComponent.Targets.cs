@@ -22,10 +22,12 @@ public partial class CombatComponent
     public event OnEndLockonE OnEndLockonEvent;
 
     /// <summary>
-    /// An enmity entry is not a combat state: read it with TryGetTarget. The cast is declared but has no body.
+    /// An enmity entry is not a combat state: read it with TryGetTarget. The cast is declared and raised as a refusal
+    /// by contract, as every operation this game refuses for good is: a not-implemented error would mark the cast as
+    /// work left to do, which it is not.
     /// </summary>
     public static explicit operator CombatComponent(WeakReference<CombatComponent> value) =>
-        throw new NotImplementedException();
+        throw new NotSupportedException("an enmity entry is read with TryGetTarget, not cast to its combat state");
 
     private bool mIsHoldKeep;
 
