@@ -245,32 +245,29 @@ public sealed class ScheduleTests : MasterTestBase
         Assert.Empty(events.FindAllUnlockEvent(appearances, eventQuests, 10, 1, EventCategory.EVENT));
     }
 
-    [Fact]
-    public void A_purchase_reports_the_tokens_whose_every_condition_holds()
-    {
+    // The event token table, its rows numbered from 1 in the order given.
+    private void EventTokens(params string[] tokens) =>
         Loaded(
             TableFixture.Table(
                 MasterTrackvaneEventToken.GetRootAsMasterTrackvaneEventToken,
-                b =>
-                    MasterTrackvaneEventTokenRow.CreateMasterTrackvaneEventTokenRow(
-                        b,
-                        id: 1,
-                        event_tokenOffset: b.CreateString("gems100")
+                [
+                    .. tokens.Select<string, Func<Google.FlatBuffers.FlatBufferBuilder, int>>(
+                        (token, index) =>
+                            b =>
+                                MasterTrackvaneEventTokenRow.CreateMasterTrackvaneEventTokenRow(
+                                    b,
+                                    id: (uint)(index + 1),
+                                    event_tokenOffset: b.CreateString(token)
+                                )
                     ),
-                b =>
-                    MasterTrackvaneEventTokenRow.CreateMasterTrackvaneEventTokenRow(
-                        b,
-                        id: 2,
-                        event_tokenOffset: b.CreateString("none")
-                    ),
-                b =>
-                    MasterTrackvaneEventTokenRow.CreateMasterTrackvaneEventTokenRow(
-                        b,
-                        id: 3,
-                        event_tokenOffset: b.CreateString("bad")
-                    )
+                ]
             )
         );
+
+    [Fact]
+    public void A_purchase_reports_the_tokens_whose_every_condition_holds()
+    {
+        EventTokens("gems100", "none", "bad");
         MasterTrackvanePackage conditions = TableFixture.Table(
             MasterTrackvanePackage.GetRootAsMasterTrackvanePackage,
             b =>
@@ -307,23 +304,7 @@ public sealed class ScheduleTests : MasterTestBase
     [Fact]
     public void A_product_id_condition_without_its_text_holds_for_no_product_and_spoils_no_other_token()
     {
-        Loaded(
-            TableFixture.Table(
-                MasterTrackvaneEventToken.GetRootAsMasterTrackvaneEventToken,
-                b =>
-                    MasterTrackvaneEventTokenRow.CreateMasterTrackvaneEventTokenRow(
-                        b,
-                        id: 1,
-                        event_tokenOffset: b.CreateString("untexted")
-                    ),
-                b =>
-                    MasterTrackvaneEventTokenRow.CreateMasterTrackvaneEventTokenRow(
-                        b,
-                        id: 2,
-                        event_tokenOffset: b.CreateString("any")
-                    )
-            )
-        );
+        EventTokens("untexted", "any");
         MasterTrackvanePackage conditions = TableFixture.Table(
             MasterTrackvanePackage.GetRootAsMasterTrackvanePackage,
             b =>

@@ -73,13 +73,9 @@ public sealed class VirtualBossCameraTests : IDisposable
         Assert.InRange(late, 20f, 22.5f);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_run_steered_by_the_stick_keeps_the_free_camera_heading_that_a_run_on_its_own_swings(bool byHand)
+    // The battle's stick, steering when a finger has been dragged on it.
+    private GameBundle.TouchProcessor Stick(bool byHand)
     {
-        var camera = Started();
-        rig.Target(byPlayer: false);
         var stick = new GameBundle.TouchProcessor(new Corvel.BehaviourTree.BlackBoard(), Vector2.one, null, null);
         rig.state.touchProcessor = stick;
         if (byHand)
@@ -88,6 +84,17 @@ public sealed class VirtualBossCameraTests : IDisposable
             rig.scene.Frames(1);
             stick.OnTouchCallback(default, isMoved: true);
         }
+        return stick;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_steered_by_the_stick_keeps_the_free_camera_heading_that_a_run_on_its_own_swings(bool byHand)
+    {
+        var camera = Started();
+        rig.Target(byPlayer: false);
+        var stick = Stick(byHand);
         var heading = camera.degress;
         // She turns a quarter away from the camera and runs that way for two seconds.
         rig.player.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
@@ -126,14 +133,7 @@ public sealed class VirtualBossCameraTests : IDisposable
             rig.state.enemyManager.OutCameraList.Add(rig.enemy);
         if (fallen)
             rig.enemy.Combat.Kill();
-        var stick = new GameBundle.TouchProcessor(new Corvel.BehaviourTree.BlackBoard(), Vector2.one, null, null);
-        rig.state.touchProcessor = stick;
-        if (byHand)
-        {
-            Input.injector.PointerMoved(new Vector2(100f, 0f));
-            rig.scene.Frames(1);
-            stick.OnTouchCallback(default, isMoved: true);
-        }
+        var stick = Stick(byHand);
         var heading = camera.degress;
         rig.Run(camera, 180);
 

@@ -35,14 +35,21 @@ public sealed class CullingTests : IDisposable
         return (locator, material);
     }
 
-    [Fact]
-    public void A_decoration_faded_to_nothing_is_left_out_of_drawing_until_it_fades_back()
+    // A drawn decoration in a volume of its own, on a started map that the camera does not draw by layer.
+    private (MeshDrawable drawable, CullingLocator locator, Material material) Started(string name, int id)
     {
-        var drawable = new SceneObject("Tree").AddComponent<MeshDrawable>();
-        var (locator, _) = Volume(2, drawable);
+        var drawable = new SceneObject(name).AddComponent<MeshDrawable>();
+        var (locator, material) = Volume(id, drawable);
         manager.Init();
         manager.SetMap(map);
         camera.m_LayerMask = 0;
+        return (drawable, locator, material);
+    }
+
+    [Fact]
+    public void A_decoration_faded_to_nothing_is_left_out_of_drawing_until_it_fades_back()
+    {
+        var (drawable, locator, _) = Started("Tree", 2);
 
         var seen = new List<bool>();
         for (var frame = 0; frame < 30; frame++)
@@ -124,11 +131,7 @@ public sealed class CullingTests : IDisposable
     [Fact]
     public void Switching_culling_off_draws_a_decoration_faded_to_nothing_again_and_on_leaves_it_out_again()
     {
-        var drawable = new SceneObject("Rock").AddComponent<MeshDrawable>();
-        var (locator, material) = Volume(4, drawable);
-        manager.Init();
-        manager.SetMap(map);
-        camera.m_LayerMask = 0;
+        var (drawable, locator, material) = Started("Rock", 4);
         locator.Culling = true;
         manager.ForceCulling = true;
         manager.Execute(0f);

@@ -85,15 +85,7 @@ public sealed class SpecialArtHoldTests : IDisposable
         live.Form.Basic.SetupBasicComponent();
         var form = (Player)live.Form.Basic;
 
-        live.Buffer.Register(
-            new MetamorphoseEffect
-            {
-                EffectiveValue = 1f,
-                ValueType = PV.PERCENTAGE,
-                Duration = 10f,
-            },
-            isForceAbility: true
-        );
+        Transform();
         Assert.True(form.IsExecMetamorphoseAfterSequence);
         Assert.False(behaviour.Enabled);
 
@@ -114,6 +106,16 @@ public sealed class SpecialArtHoldTests : IDisposable
         live.Form.Basic.SequencerAction.SequencerList[MetamorphoseAfterEffect.ArrivalSequence] = arrival;
         var form = (Player)live.Form.Basic;
 
+        Transform();
+        Assert.True(form.IsExecMetamorphoseAfterSequence);
+        live.Tick();
+
+        Assert.False(form.IsExecMetamorphoseAfterSequence);
+        Assert.Contains("pose.exit", calls);
+    }
+
+    // The special art's transformation, as the force ability registers it.
+    private void Transform() =>
         live.Buffer.Register(
             new MetamorphoseEffect
             {
@@ -123,10 +125,4 @@ public sealed class SpecialArtHoldTests : IDisposable
             },
             isForceAbility: true
         );
-        Assert.True(form.IsExecMetamorphoseAfterSequence);
-        live.Tick();
-
-        Assert.False(form.IsExecMetamorphoseAfterSequence);
-        Assert.Contains("pose.exit", calls);
-    }
 }
