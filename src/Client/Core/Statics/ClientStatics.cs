@@ -225,6 +225,8 @@ internal static class ClientStatics
             (typeof(AssetBundleBulkDownloader), "prefixTableConverter"),
             (typeof(MasterBundleAssetLoader<>), "identifier"),
             (typeof(VekMeshRenderer), "mSharedMesh"),
+            (typeof(ScenarioBackgroundImage), "s_WhiteTexture"),
+            (typeof(ScenarioBackgroundImage), "s_DefaultUI"),
             (typeof(GrayscaleMaterial), "shared"),
             (typeof(Corvel.Tessaly.Animation.GlyphTextExtends.OverlayColorCycle), "sharedGlyphMaterial"),
             (typeof(ReflectImageTest), "defaultWhite"),
