@@ -57,6 +57,7 @@ internal static class ClientStatics
         .. Emptied(typeof(ResourcesAssetLoaderDelegator.SharedHandler), "executingSharedHandlerCollection"),
         .. Emptied(typeof(SoundAssetDecoders), "pendingBanks", "pendingEntries"),
         .. Emptied(typeof(TemplateDecoder), "Unlinked"),
+        .. Emptied(typeof(DataAssets), "Unlinked"),
         .. Emptied(typeof(SoundBank), "MutedVoiceBanks"),
         .. Emptied(typeof(CGLReceiver), "_cbTable"),
         .. Emptied(typeof(CorvelGameLib.NativePaymentImpl), "mProducts"),
