@@ -58,7 +58,7 @@ public class ScenarioBackgroundImage : Behaviour
         made.SetVector(FlipId, Vector4.zero);
         made.SetFloat(DistanceId, 0f);
         made.SetVector(UvSpanId, new Vector4(0f, 1f, 0f, 0f));
-        made.SetTexture(MainTexId, Texture2D.whiteTexture);
+        made.SetTexture(MainTexId, s_WhiteTexture ??= Texture2D.whiteTexture);
         return made;
     }
 
@@ -221,7 +221,8 @@ public class ScenarioBackgroundImage : Behaviour
 
     /// <summary>
     /// The rectangle the picture fills, left, bottom, right, top: the image's rectangle inset by the sprite's padding
-    /// as a share of its size, the top padding taken off the bottom and nothing off the top.
+    /// as a share of its size, the top padding taken off the bottom and nothing off the top. This engine's canvases
+    /// have no pixel-perfect mode, so the rectangle is taken as it stands, never snapped to pixels.
     /// </summary>
     public Vector4 GetDrawingDimensions()
     {
