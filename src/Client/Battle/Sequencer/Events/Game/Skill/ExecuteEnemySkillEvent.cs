@@ -73,10 +73,6 @@ public class ExecuteEnemySkillEvent : GameSequencerEvent<ExecuteEnemySkillEventP
         if (is_error || mEnemySkill == null)
             return;
         EventDispatcher.I?.RaiseEvent(new BattleHideEnemySkillNameEvent());
-        // A run stopped by force (paralysis, sleep, death) applies none of the skill's effects. Its name is taken
-        // down all the same: only a death has handling of its own that would hide it.
-        if (seq.IsForceResetting)
-            return;
         var table = Battle?.SkillOptionMaster;
         if (table == null || mBuffer == null)
             return;
