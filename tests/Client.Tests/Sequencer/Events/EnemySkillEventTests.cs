@@ -77,7 +77,7 @@ public sealed class EnemySkillEventTests : IDisposable
     }
 
     [Fact]
-    public void A_skill_stopped_by_force_gives_nothing_unless_it_is_force_exec()
+    public void A_skill_stopped_by_force_takes_its_name_down_and_gives_nothing_unless_it_is_force_exec()
     {
         foreach (var forceExec in new[] { false, true })
         {
@@ -97,7 +97,7 @@ public sealed class EnemySkillEventTests : IDisposable
 
             seq.ForceReset();
 
-            Assert.Equal(forceExec, hidden);
+            Assert.True(hidden);
             Assert.Equal(forceExec, buffer.GetEffect<AttackUpEffect>() != null);
         }
     }
