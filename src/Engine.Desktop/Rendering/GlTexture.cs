@@ -2,7 +2,10 @@ using Silk.NET.OpenGL;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>The device's copy of a texture: an RGBA8 GL texture, rows bottom up as GL samples them with v up.</summary>
+/// <summary>
+/// The device's copy of a texture: an RGBA8 GL texture (or one 32-bit float channel, for a float render target),
+/// rows bottom up as GL samples them with v up.
+/// </summary>
 public sealed unsafe class GlTexture : IDeviceCopy
 {
     private readonly GL gl;
@@ -42,6 +45,30 @@ public sealed unsafe class GlTexture : IDeviceCopy
         Live.Add(this);
     }
 
+    /// <summary>Whether the storage is one 32-bit float channel rather than RGBA8.</summary>
+    public bool SingleFloat { get; private set; }
+
+    /// <summary>Makes undefined storage of one 32-bit float channel, for a float render target.</summary>
+    public void AllocateFloat(int width, int height)
+    {
+        LiveBytes += 4L * width * height - 4L * Width * Height;
+        Width = width;
+        Height = height;
+        SingleFloat = true;
+        gl.BindTexture(TextureTarget.Texture2D, Id);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.R32f,
+            (uint)width,
+            (uint)height,
+            0,
+            PixelFormat.Red,
+            PixelType.Float,
+            null
+        );
+    }
+
     /// <summary>Replaces the image; an empty span leaves the storage undefined (for render targets).</summary>
     public void Upload(int width, int height, ReadOnlySpan<Color32> pixels, bool mipmaps)
     {
@@ -50,6 +77,7 @@ public sealed unsafe class GlTexture : IDeviceCopy
         LiveBytes += 4L * width * height - 4L * Width * Height;
         Width = width;
         Height = height;
+        SingleFloat = false;
         gl.BindTexture(TextureTarget.Texture2D, Id);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         fixed (Color32* data = pixels)

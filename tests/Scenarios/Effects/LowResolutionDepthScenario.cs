@@ -1,0 +1,438 @@
+using Corvel.PostEffect;
+using Engine;
+using Scenarios.Runner;
+using Scenarios.World;
+
+namespace Scenarios.Effects;
+
+/// <summary>
+/// The low-resolution path: a striped far wall and a near pillar in dusk fog. First the picture goes through its
+/// half-size layer and back, joined to the full-size picture where the half-size depth has an edge; then a mist
+/// bank behind the pillar is drawn by a second camera at half size and laid over the picture by depth. Each is
+/// checked by pixel against the full-size picture, and the half-size depth target is read back against the scene's.
+/// </summary>
+public sealed class LowResolutionDepthScenario : Scenario
+{
+    private const int MistLayer = 9;
+    private const float Near = 0.3f;
+    private const float Far = 60f;
+    private const float PillarFront = 5.5f;
+    private const float WallFront = 20f;
+    private const float Threshold = 0.005f;
+
+    /// <summary>How far the joined picture may stray from the full-size one at a depth edge.</summary>
+    private const int EdgeTolerance = 6;
+
+    /// <summary>How much the half-size layer must soften a colour edge on the wall to count as soft.</summary>
+    private const int Softened = 20;
+
+    /// <summary>The column of the pillar's middle on the screen.</summary>
+    private static int pillarX;
+
+    private static readonly Color32 Rose = new(0xc8, 0x6a, 0x8a, 0xff);
+    private static readonly Color32 Indigo = new(0x2c, 0x2a, 0x5c, 0xff);
+    private static readonly Color32 Amber = new(0xff, 0xb5, 0x47, 0xff);
+
+    public override string Name => "low-resolution-depth";
+
+    public override string Description =>
+        "fog and particles drawn at half size and joined to the full-size picture by depth, checked by pixel";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var width = context.Host.Graphics.surfaceWidth;
+        var height = context.Host.Graphics.surfaceHeight;
+        var main = Eye("Main", depth: 0f);
+        var centre = main.WorldToViewport(new Vector3(0.3f, 1.5f, PillarFront));
+        pillarX = (int)(centre.x * width);
+        main.layerMask = ~(1 << MistLayer);
+        main.backgroundColor = Meadow.FogColor;
+        Stage();
+        main.sceneObject.SetActive(false);
+        var processor = main.sceneObject.AddComponent<PostEffectProcessor>();
+        processor.bundle = PostEffectMaterials.Bundle();
+        processor.UseFinalPass = true;
+        var colour = main.sceneObject.AddComponent<DownSampling3x3PostEffect>();
+        colour.Mix = 1f;
+        var depth = main.sceneObject.AddComponent<DepthDownsamplingPostEffect>();
+        depth.priority = 1;
+        var upsampling = main.sceneObject.AddComponent<NearestDepthUpsamplingPostEffect>();
+        upsampling.priority = 3;
+        upsampling.Mix = 1f;
+        upsampling.Threshold = Threshold;
+        colour.enabled = false;
+        upsampling.enabled = false;
+        main.sceneObject.SetActive(true);
+        // What the processor's own target holds is what a player sees: the up-sampling draws there.
+        var shown = new DrawSteps { name = "Show the picture" };
+        await context.Frames(2);
+        shown.Copy(processor.m_colorTex, TargetRef.screen);
+        main.AddSteps(CameraStage.AfterAll, shown);
+        var reader = new SceneObject("Depth reader").AddComponent<DepthReader>();
+        reader.low = depth.DepthTarget;
+        reader.full = processor.m_colorTex.depthTexture;
+        await context.Frames(3);
+
+        ScenarioContext.Assert(
+            depth.DepthTarget.format == RenderTextureFormat.RFloat
+                && (depth.DepthTarget.width, depth.DepthTarget.height) == (width / 2, height / 2),
+            $"the depth target is half size in one float channel ({depth.DepthTarget.width} x "
+                + $"{depth.DepthTarget.height}, {depth.DepthTarget.format})"
+        );
+        await CheckDepths(context, reader, width, height);
+
+        await context.Checkpoint("depth-full-size");
+        var full = await context.Capture();
+        colour.enabled = true;
+        upsampling.enabled = true;
+        upsampling.Threshold = 1f;
+        await context.Frames(2);
+        await context.Checkpoint("depth-half-size-everywhere");
+        var soft = await context.Capture();
+        upsampling.Threshold = Threshold;
+        await context.Frames(2);
+        await context.Checkpoint("depth-joined-by-depth");
+        var joined = await context.Capture();
+
+        var edges = Edges(full, width, height);
+        ScenarioContext.Assert(
+            edges.depth.Count > 0 && edges.colour.Count > 0,
+            $"the middle row crosses the pillar's edges and the wall's stripes ({edges.depth.Count} and "
+                + $"{edges.colour.Count})"
+        );
+        var (softDepth, softColour) = (Stray(full, soft, edges.depth, width), Stray(full, soft, edges.colour, width));
+        var (joinedDepth, joinedColour) = (
+            Stray(full, joined, edges.depth, width),
+            Stray(full, joined, edges.colour, width)
+        );
+        Console.WriteLine(
+            $"  fog path, most a pixel strays from the full-size picture: at the pillar's edges {softDepth} "
+                + $"(half size everywhere) and {joinedDepth} (joined by depth); at the stripes {softColour} and "
+                + $"{joinedColour}"
+        );
+        ScenarioContext.Assert(
+            softDepth > Softened && softColour > Softened,
+            $"the half-size layer alone softens every edge (pillar {softDepth}, stripes {softColour})"
+        );
+        ScenarioContext.Assert(
+            joinedDepth <= EdgeTolerance,
+            $"joined by depth, the pillar's edges stay as sharp as at full size (a pixel strays by {joinedDepth})"
+        );
+        ScenarioContext.Assert(
+            joinedColour > Softened,
+            $"joined by depth, an edge of colour alone stays soft (a pixel strays by {joinedColour})"
+        );
+
+        // The mist: drawn by its own camera into a half-size target, laid over the full-size picture.
+        colour.enabled = false;
+        upsampling.enabled = false;
+        main.RemoveSteps(CameraStage.AfterAll, shown);
+        var (particles, composite) = Mist(processor, depth);
+        await context.Frames(3);
+        ScenarioContext.Assert(
+            (particles.m_colorTex.width, particles.m_colorTex.height) == (width / 2, height / 2),
+            $"the mist is drawn at half size ({particles.m_colorTex.width} x {particles.m_colorTex.height})"
+        );
+        composite.UseDepthUpsampling = false;
+        await context.Frames(2);
+        await context.Checkpoint("mist-filtered");
+        var filtered = await context.Capture();
+        composite.UseDepthUpsampling = true;
+        await context.Frames(2);
+        await context.Checkpoint("mist-joined-by-depth");
+        var mist = await context.Capture();
+
+        var pillar = PillarPixels(full, width, height);
+        var (bledFiltered, bledJoined) = (Bled(full, filtered, pillar), Bled(full, mist, pillar));
+        var misted = Misted(full, mist, width, height);
+        Console.WriteLine(
+            $"  mist path: pillar pixels the mist covers, of {pillar.Count}: {bledFiltered} filtered, "
+                + $"{bledJoined} joined by depth; wall pixels of the middle row misted: {misted}"
+        );
+        ScenarioContext.Assert(misted > width / 2, $"the mist covers the wall ({misted} pixels of the middle row)");
+        ScenarioContext.Assert(
+            bledFiltered > 0,
+            "filtered up to full size, the half-size mist bleeds over the pillar's edges"
+        );
+        ScenarioContext.Assert(
+            bledJoined == 0,
+            $"joined by depth, no mist lies on the pillar in front of it ({bledJoined} pixels)"
+        );
+
+        var sheet = new ContactSheet(columns: 2, shrink: 2);
+        foreach (var frame in new[] { full, soft, joined, mist })
+            sheet.Add(frame);
+        sheet.Save(context, "low-resolution-depth-sheet");
+        // The pillar's left edge enlarged: full size, half size everywhere, joined by depth; the mist filtered and
+        // joined by depth.
+        var zoomed = new ContactSheet(columns: 3, shrink: 2);
+        foreach (var frame in new[] { full, soft, joined, filtered, mist, full })
+            zoomed.Add(Zoom(frame, width, height, edges.depth[0], height / 2, 12));
+        zoomed.Save(context, "low-resolution-depth-pillar-edge");
+    }
+
+    private static Camera Eye(string name, float depth)
+    {
+        var camera = new SceneObject(name).AddComponent<Camera>();
+        camera.transform.position = new Vector3(0f, 1.5f, 0f);
+        camera.transform.LookAt(new Vector3(0f, 1.5f, 10f));
+        camera.fieldOfView = 40f;
+        camera.nearClipPlane = Near;
+        camera.farClipPlane = Far;
+        camera.depth = depth;
+        return camera;
+    }
+
+    // A wall of rose and indigo stripes, each a unit wide, and an amber pillar well in front of it.
+    private static void Stage()
+    {
+        WorldLighting.fog = true;
+        WorldLighting.fogColor = Meadow.FogColor;
+        WorldLighting.fogStartDistance = 4f;
+        WorldLighting.fogEndDistance = 45f;
+        WorldLighting.ambientLight = new Color(0.82f, 0.8f, 0.92f, 1f);
+        var wall = new MeshBuilder();
+        for (var i = -16; i < 16; i++)
+            wall.Box(new(i + 0.5f, 1.5f, WallFront + 0.5f), new(1f, 24f, 1f), i % 2 == 0 ? Rose : Indigo, 0);
+        Solid("Wall", wall.Build("Wall"), 0);
+        Solid("Pillar", PillarMesh(), 0);
+    }
+
+    private static Mesh PillarMesh()
+    {
+        var pillar = new MeshBuilder();
+        pillar.Box(new(0.3f, 1.5f, PillarFront + 0.5f), new(1f, 12f, 1f), Amber, 0);
+        return pillar.Build("Pillar");
+    }
+
+    private static SceneObject Solid(string name, Mesh mesh, int layer, Color? tint = null)
+    {
+        var body = new SceneObject(name) { layer = layer };
+        // The pillar the mist's camera sees is drawn clear; what the main camera sees is lit.
+        Material material;
+        if (tint is { } clear)
+        {
+            material = new Material(Shader.Find("world_unlit")) { name = name, color = clear };
+            material.SetFloat("_IgnoreAmbient", 1f);
+        }
+        else
+            material = Figure.Toon(ignoreAmbient: false);
+        var drawable = body.AddComponent<MeshDrawable>();
+        drawable.mesh = mesh;
+        drawable.firstMaterial = material;
+        return body;
+    }
+
+    // The mist's camera sees the mist bank and the pillar, which it draws clear so that it hides the mist behind it;
+    // its target is half the size of the screen, and the half-size depth of the main camera is its depth slot. A
+    // third camera joins the two processors' pictures.
+    private static (PostEffectProcessor particles, CompositePostEffect composite) Mist(
+        PostEffectProcessor main,
+        DepthDownsamplingPostEffect depth
+    )
+    {
+        Solid("Pillar in the mist", PillarMesh(), MistLayer, new Color(0f, 0f, 0f, 0f));
+        var bank = new MeshBuilder();
+        bank.Box(new(0f, 1.5f, 12f), new(40f, 24f, 0.01f), new Color32(0xd8, 0xe0, 0xf4, 0xff), 0);
+        var mist = new SceneObject("Mist bank") { layer = MistLayer };
+        var material = new Material(Shader.Find("fx_tinted", Shader.TransparentQueue))
+        {
+            name = "Mist",
+            color = new Color(1f, 1f, 1f, 0.35f),
+        };
+        material.SetColor("_TintColor", Color.white);
+        var drawable = mist.AddComponent<MeshDrawable>();
+        drawable.mesh = bank.Build("Mist bank");
+        drawable.firstMaterial = material;
+
+        var eye = Eye("Particles", depth: 1f);
+        eye.layerMask = 1 << MistLayer;
+        eye.backgroundColor = new Color(0f, 0f, 0f, 0f);
+        eye.sceneObject.SetActive(false);
+        var particles = eye.sceneObject.AddComponent<PostEffectProcessor>();
+        particles.bundle = main.bundle;
+        particles.Size = 2;
+        particles.m_depthTex = depth.DepthTarget;
+        eye.sceneObject.SetActive(true);
+
+        var joiner = Eye("Composite", depth: 2f);
+        joiner.layerMask = 0;
+        joiner.sceneObject.SetActive(false);
+        var processor = joiner.sceneObject.AddComponent<PostEffectProcessor>();
+        processor.bundle = main.bundle;
+        processor.UseFinalPass = true;
+        var composite = joiner.sceneObject.AddComponent<CompositePostEffect>();
+        composite.main = main;
+        composite.particle = particles;
+        composite.DepthThresshold = Threshold;
+        joiner.sceneObject.SetActive(true);
+        return (particles, composite);
+    }
+
+    // The depths at the pillar's face and on the wall, read back from the half-size target and from the full-size
+    // depth they were taken from: coarsely against the scene's geometry, then finely against each other.
+    private static async Task CheckDepths(ScenarioContext context, DepthReader reader, int width, int height)
+    {
+        const float Base = 0.94f;
+        const float Scale = 16f;
+        var pillar = (pillarX, height / 2);
+        var wall = (width / 8, height / 2);
+        reader.Read(Base, Scale, pillar, wall);
+        await context.Until(() => reader.done, "the depths to be read back");
+        float Depth(float distance) => Far * (distance - Near) / ((Far - Near) * distance);
+        var expected = (pillar: Level(Depth(PillarFront), Base, Scale), wall: Level(Depth(WallFront), Base, Scale));
+        Console.WriteLine(
+            $"  depths as levels of ({Base} + level / {255f * Scale}): pillar {reader.lowLevels[0]} half size, "
+                + $"{reader.fullLevels[0]} full size, {expected.pillar} from the geometry; wall {reader.lowLevels[1]}, "
+                + $"{reader.fullLevels[1]}, {expected.wall}; green and blue of the half size "
+                + $"{reader.lowRest.Item1}, {reader.lowRest.Item2}"
+        );
+        ScenarioContext.Assert(
+            Math.Abs(reader.lowLevels[0] - expected.pillar) <= 2 && Math.Abs(reader.lowLevels[1] - expected.wall) <= 2,
+            "the half-size depth holds the pillar's and the wall's depths"
+        );
+        ScenarioContext.Assert(reader.lowRest == (0, 0), "the half-size depth is one channel");
+
+        // Finely: a band of 1/1000 around the pillar's depth over the 256 levels, finer than 16 bits could hold.
+        var fine = Base + (reader.fullLevels[0] - 0.5f) / (255f * Scale) - 0.0005f;
+        reader.Read(fine, 1000f, pillar, wall);
+        await context.Until(() => reader.done, "the fine depths to be read back");
+        Console.WriteLine(
+            $"  the pillar's depth in steps of {1f / (255f * 1000f):0.0e0}: {reader.lowLevels[0]} half size, "
+                + $"{reader.fullLevels[0]} full size"
+        );
+        ScenarioContext.Assert(
+            reader.fullLevels[0] is > 0 and < 255 && Math.Abs(reader.lowLevels[0] - reader.fullLevels[0]) <= 1,
+            $"the half-size depth keeps the full-size depth to within 4e-6 ({reader.lowLevels[0]} against "
+                + $"{reader.fullLevels[0]})"
+        );
+    }
+
+    private static int Level(float depth, float from, float scale) =>
+        (int)MathF.Round(Math.Clamp((depth - from) * scale, 0f, 1f) * 255f);
+
+    // Along the middle row, the steps between neighbouring pixels of the full-size picture: those beside the
+    // pillar's amber are edges of depth, the rest edges of colour alone.
+    private static (List<int> depth, List<int> colour) Edges(Color32[] full, int width, int height)
+    {
+        var row = height / 2 * width;
+        var depth = new List<int>();
+        var colour = new List<int>();
+        var pillar = full[row + pillarX];
+        for (var x = 4; x < width - 5; x++)
+        {
+            if (Difference(full[row + x], full[row + x + 1]) < 40)
+                continue;
+            var beside = Difference(full[row + x], pillar) < 8 || Difference(full[row + x + 1], pillar) < 8;
+            (beside ? depth : colour).Add(x);
+        }
+        return (depth, colour);
+    }
+
+    // The most a pixel within two of an edge strays from the full-size picture, in the middle row.
+    private static int Stray(Color32[] full, Color32[] other, List<int> edges, int width)
+    {
+        var row = full.Length / width / 2 * width;
+        var most = 0;
+        foreach (var x in edges)
+            for (var i = x - 1; i <= x + 2; i++)
+                most = Math.Max(most, Difference(full[row + i], other[row + i]));
+        return most;
+    }
+
+    // The pillar's pixels in a band of rows about the middle.
+    private static List<int> PillarPixels(Color32[] full, int width, int height)
+    {
+        var pillar = full[height / 2 * width + pillarX];
+        var found = new List<int>();
+        for (var y = height * 3 / 10; y < height * 7 / 10; y += 4)
+        for (var x = 0; x < width; x++)
+            if (Difference(full[y * width + x], pillar) < 8)
+                found.Add(y * width + x);
+        return found;
+    }
+
+    private static int Bled(Color32[] full, Color32[] misted, List<int> pillar) =>
+        pillar.Count(i => Difference(full[i], misted[i]) > 6);
+
+    private static int Misted(Color32[] full, Color32[] misted, int width, int height)
+    {
+        var row = height / 2 * width;
+        var count = 0;
+        for (var x = 0; x < width; x++)
+            if (Difference(full[row + x], misted[row + x]) > 20)
+                count++;
+        return count;
+    }
+
+    // A part of a frame about (x, y) enlarged by a whole factor, as large as the frame.
+    private static Color32[] Zoom(Color32[] frame, int width, int height, int x, int y, int factor)
+    {
+        var zoomed = new Color32[frame.Length];
+        var left = Math.Clamp(x - width / factor / 2, 0, width - width / factor);
+        var bottom = Math.Clamp(y - height / factor / 2, 0, height - height / factor);
+        for (var row = 0; row < height; row++)
+        for (var column = 0; column < width; column++)
+            zoomed[row * width + column] = frame[(bottom + row / factor) * width + left + column / factor];
+        return zoomed;
+    }
+
+    private static int Difference(Color32 a, Color32 b) =>
+        Math.Max(Math.Abs(a.r - b.r), Math.Max(Math.Abs(a.g - b.g), Math.Abs(a.b - b.b)));
+
+    /// <summary>
+    /// Reads depths back after the cameras have drawn: each texture drawn through the depth probe into an 8-bit
+    /// target of its size, and one pixel of it read at each point (given in full-size pixels).
+    /// </summary>
+    private sealed class DepthReader : Behaviour
+    {
+        public Texture low;
+        public Texture full;
+        public bool done;
+        public int[] lowLevels = new int[2];
+        public int[] fullLevels = new int[2];
+        public (int, int) lowRest;
+        private Material probe;
+        private (int x, int y)[] points = [];
+
+        public void Read(float from, float scale, params (int x, int y)[] at)
+        {
+            probe ??= new Material(Shader.Find("depth_probe")) { name = "Depth probe" };
+            probe.SetFloat("_Base", from);
+            probe.SetFloat("_Scale", scale);
+            points = at;
+            done = false;
+        }
+
+        protected override void OnEnable() => EngineHost.AddFrameHook(FrameStage.Draw, Draw);
+
+        protected override void OnDisable() => EngineHost.RemoveFrameHook(FrameStage.Draw, Draw);
+
+        private void Draw()
+        {
+            if (done || points.Length == 0)
+                return;
+            var device = Engine.Graphics.device;
+            for (var i = 0; i < points.Length; i++)
+            {
+                var lowPixel = ReadAt(device, low, points[i].x / 2, points[i].y / 2);
+                lowLevels[i] = lowPixel.r;
+                if (i == 0)
+                    lowRest = (lowPixel.g, lowPixel.b);
+                fullLevels[i] = ReadAt(device, full, points[i].x, points[i].y).r;
+            }
+            device.SetTarget(null);
+            done = true;
+        }
+
+        private Color32 ReadAt(IGraphicsDevice device, Texture texture, int x, int y)
+        {
+            var target = RenderTexture.GetTemporary(texture.width, texture.height, hasDepth: false);
+            Engine.Graphics.Copy(texture, target, probe);
+            var pixel = new Color32[1];
+            device.ReadPixels(new Rect(x, y, 1f, 1f), pixel);
+            RenderTexture.ReleaseTemporary(target);
+            return pixel[0];
+        }
+    }
+}
