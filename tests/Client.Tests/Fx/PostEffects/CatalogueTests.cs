@@ -140,14 +140,40 @@ public sealed class CatalogueTests : IDisposable
         var depth = camera.AddComponent<DepthDownsamplingPostEffect>();
         var upsampling = camera.AddComponent<NearestDepthUpsamplingPostEffect>();
         upsampling.priority = 7;
+        depth.priority = 1;
+        // What each pass reads: the depth variant, the scene's depth and the half-size depth while they draw.
+        var seen = new List<(string material, Texture read)>();
+        var mainTexId = Shader.PropertyToID("_MainTex");
+        device.onDraw = material =>
+            seen.Add(
+                material switch
+                {
+                    "downsampling" when device.draws[^1].target == "Low-resolution depth" => (
+                        "depth",
+                        Shader.globals.GetTexture(Shader.PropertyToID("_DepthTexture"))
+                    ),
+                    "nearest_depth_upsampling" => (
+                        material,
+                        Shader.globals.GetTexture(Shader.PropertyToID("LowResDepthTexture"))
+                    ),
+                    _ => (material, null),
+                }
+            );
         camera.SetActive(true);
         host.RunFrame();
 
         Assert.Equal((100, 50), (colour.HalfTarget.width, colour.HalfTarget.height));
         Assert.Equal((100, 50), (depth.DepthTarget.width, depth.DepthTarget.height));
+        Assert.Equal(RenderTextureFormat.RFloat, depth.DepthTarget.format);
+        Assert.Equal(RenderTextureFormat.ARGB32, colour.HalfTarget.format);
+        Assert.True(PrivateMaterial(depth, "material").IsKeywordEnabled(DepthDownsamplingPostEffect.DepthKeyword));
+        Assert.False(PrivateMaterial(colour, "material").IsKeywordEnabled(DepthDownsamplingPostEffect.DepthKeyword));
         Assert.Equal(3, upsampling.SaveParameter().Priority);
         Assert.Contains(device.draws, d => d.material == "nearest_depth_upsampling" && d.target == "Color");
-        Assert.NotNull(processor.m_colorTex);
+        Assert.Contains(("depth", processor.m_colorTex.depthTexture), seen);
+        Assert.Contains(("nearest_depth_upsampling", (Texture)depth.DepthTarget), seen);
+        // The picture bound as a shared main texture for those passes is not left for the draws after them.
+        Assert.Null(Shader.globals.GetTexture(mainTexId));
     }
 
     [Theory]
@@ -181,6 +207,7 @@ public sealed class CatalogueTests : IDisposable
         });
         Assert.NotNull(composite);
         Assert.Equal(upsampling ? FilterMode.Point : null, pointCopy);
+        Assert.Null(Shader.globals.GetTexture(Shader.PropertyToID("_MainTex")));
         if (drawnFrom is "composite" or "nearest_depth_upsampling")
             Assert.Single(device.With(drawnFrom));
         else
