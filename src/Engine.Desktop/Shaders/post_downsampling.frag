@@ -6,7 +6,8 @@
 // picture _HighResTex, so 0 leaves the picture sharp and 1 gives the soft low-resolution look.
 // With LOW_RES_DEPTH (the depth down-sampling's own copy of the material) it writes the scene's depth at half size
 // instead, into a target of one float channel: the farthest of the four depths of _DepthTexture under each
-// half-size pixel, so a thin near edge does not swallow the background behind it. The four taps sit on the texel grid
+// half-size pixel, so that a near surface's pixels never take a half-size pixel across its edge for their own depth
+// (particles drawn at half size behind it would show through there). The four taps sit on the texel grid
 // of the picture _MainTex, whose half the target is, whatever size the depth texture has.
 in vec2 vUv;
 uniform sampler2D _MainTex;

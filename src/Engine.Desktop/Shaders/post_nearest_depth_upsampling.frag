@@ -7,9 +7,9 @@
 // and point-sampled (RendertargetPoint); where the four half-size depths around a pixel differ from its full-size depth
 // by more than DepthThreshold, the texel whose depth is nearest the pixel's is taken instead of the filtered
 // colour, so particles behind an edge do not bleed over it. They are laid over _MainTex by their alpha.
-// The fog path (no full-size depth): where the four half-size depths around a pixel spread by more than
-// DepthThreshold, the soft image (FogRendertargetLinear) would smear one surface over another, so the full-size
-// picture (FogRendertargetPoint) is kept at that pixel; the result is laid over _MainTex by _Mix.
+// The fog path (no full-size depth): where the half-size depths about a pixel spread by more than DepthThreshold,
+// the soft image (FogRendertargetLinear) would smear one surface over another, so the full-size picture
+// (FogRendertargetPoint) is kept at that pixel; the result is laid over _MainTex by _Mix.
 in vec2 vUv;
 uniform sampler2D _MainTex;
 uniform sampler2D FogRendertargetLinear;
@@ -45,6 +45,25 @@ float around(float fullDepth, out vec2 nearestUv)
     return spread;
 }
 
+// How far the half-size depths spread over the texels the filtered colour reads and those beside them: a half-size
+// texel across an edge holds the colour of both sides under one depth, and only a neighbour beyond it shows the edge.
+float edge()
+{
+    vec2 size = vec2(textureSize(LowResDepthTexture, 0));
+    vec2 texel = 1.0 / size;
+    vec2 base = (floor(vUv * size - 0.5) + 0.5) * texel;
+    float nearest = 1e9;
+    float farthest = -1e9;
+    for (int y = -1; y <= 2; y++)
+        for (int x = -1; x <= 2; x++)
+        {
+            float d = texture(LowResDepthTexture, base + vec2(x, y) * texel).r;
+            nearest = min(nearest, d);
+            farthest = max(farthest, d);
+        }
+    return farthest - nearest;
+}
+
 void main()
 {
     vec4 picture = texture(_MainTex, vUv);
@@ -56,7 +75,6 @@ void main()
         fragColor = vec4(picture.rgb * (1.0 - clamp(low.a, 0.0, 1.0)) + low.rgb, picture.a);
         return;
     }
-    float spread = around(texture(LowResDepthTexture, vUv).r, nearestUv);
-    vec4 low = spread > DepthThreshold ? texture(FogRendertargetPoint, vUv) : texture(FogRendertargetLinear, vUv);
+    vec4 low = edge() > DepthThreshold ? texture(FogRendertargetPoint, vUv) : texture(FogRendertargetLinear, vUv);
     fragColor = vec4(mix(picture.rgb, low.rgb, clamp(_Mix, 0.0, 1.0)), picture.a);
 }

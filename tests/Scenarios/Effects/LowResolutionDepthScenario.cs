@@ -6,7 +6,8 @@ using Scenarios.World;
 namespace Scenarios.Effects;
 
 /// <summary>
-/// The low-resolution path: a striped far wall and a near pillar in dusk fog. First the picture goes through its
+/// The low-resolution path: the banded stones of a ruined wall on the meadow and a beacon's amber column well in
+/// front of it, in dusk fog. First the picture goes through its
 /// half-size layer and back, joined to the full-size picture where the half-size depth has an edge; then a mist
 /// bank behind the pillar is drawn by a second camera at half size and laid over the picture by depth. Each is
 /// checked by pixel against the full-size picture, and the half-size depth target is read back against the scene's.
@@ -29,8 +30,8 @@ public sealed class LowResolutionDepthScenario : Scenario
     /// <summary>The column of the pillar's middle on the screen.</summary>
     private static int pillarX;
 
-    private static readonly Color32 Rose = new(0xc8, 0x6a, 0x8a, 0xff);
-    private static readonly Color32 Indigo = new(0x2c, 0x2a, 0x5c, 0xff);
+    private static readonly Color32 Stone = new(0x4a, 0x5f, 0x9e, 0xff);
+    private static readonly Color32 DarkStone = new(0x14, 0x1a, 0x33, 0xff);
     private static readonly Color32 Amber = new(0xff, 0xb5, 0x47, 0xff);
 
     public override string Name => "low-resolution-depth";
@@ -183,7 +184,8 @@ public sealed class LowResolutionDepthScenario : Scenario
         return camera;
     }
 
-    // A wall of rose and indigo stripes, each a unit wide, and an amber pillar well in front of it.
+    // A ruin's wall of light and dark stones in bands a unit wide, the beacon's column well in front of it, on the
+    // meadow's ground (its trees would cross the row the checks read).
     private static void Stage()
     {
         WorldLighting.fog = true;
@@ -193,15 +195,17 @@ public sealed class LowResolutionDepthScenario : Scenario
         WorldLighting.ambientLight = new Color(0.82f, 0.8f, 0.92f, 1f);
         var wall = new MeshBuilder();
         for (var i = -16; i < 16; i++)
-            wall.Box(new(i + 0.5f, 1.5f, WallFront + 0.5f), new(1f, 24f, 1f), i % 2 == 0 ? Rose : Indigo, 0);
+            wall.Box(new(i + 0.5f, 5f, WallFront + 0.5f), new(1f, 10f, 1f), i % 2 == 0 ? Stone : DarkStone, 0);
         Solid("Wall", wall.Build("Wall"), 0);
         Solid("Pillar", PillarMesh(), 0);
+        var (_, trees) = Meadow.Build(new RandomSource(7));
+        EngineObject.Destroy(trees);
     }
 
     private static Mesh PillarMesh()
     {
         var pillar = new MeshBuilder();
-        pillar.Box(new(0.3f, 1.5f, PillarFront + 0.5f), new(1f, 12f, 1f), Amber, 0);
+        pillar.Box(new(0.3f, 4f, PillarFront + 0.3f), new(0.6f, 8f, 0.6f), Amber, 0);
         return pillar.Build("Pillar");
     }
 
