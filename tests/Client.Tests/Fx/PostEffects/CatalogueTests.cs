@@ -289,6 +289,36 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
+    public void After_its_camera_draws_the_pipelines_particle_target_is_cleared_and_the_depth_drawn_into_its_particle_depth()
+    {
+        var pipeline = new SceneObject("Cameras").AddComponent<CameraRenderingPipeline>();
+        pipeline.depth_texture = new RenderTexture(200, 100) { name = "Depth" };
+        pipeline.particle_texture = new RenderTexture(100, 50) { name = "Particles" };
+        pipeline.particle_depth_texture = new RenderTexture(100, 50, hasDepth: false, RenderTextureFormat.RFloat)
+        {
+            name = "Particle depth",
+        };
+        var holder = new SceneObject("Main");
+        holder.SetActive(false);
+        holder.AddComponent<Camera>();
+        var downSampling = holder.AddComponent<DownSampling>();
+        downSampling.pip = pipeline;
+        downSampling.mat = new Material(Shader.Find("blit")) { name = "depth down" };
+        holder.SetActive(true);
+        host.RunFrame();
+
+        Assert.Contains(("Particles", true, true, new Color(0f, 0f, 0f, 0f)), device.clears);
+        Assert.Contains(("Particle depth", 0), device.With("depth down"));
+        // Without a pipeline there is nothing to prepare.
+        downSampling.pip = null;
+        device.draws.Clear();
+        device.clears.Clear();
+        host.RunFrame();
+        Assert.Empty(device.With("depth down"));
+        Assert.DoesNotContain(device.clears, c => c.target == "Particles");
+    }
+
+    [Fact]
     public void Depth_down_sampling_divides_the_size_and_writes_the_texel_size()
     {
         var camera = new SceneObject("Post camera").AddComponent<PostCameraEffect>();
