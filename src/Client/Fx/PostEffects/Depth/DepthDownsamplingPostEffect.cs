@@ -57,8 +57,8 @@ public class DepthDownsamplingPostEffect : PostEffectBase
     public override void UpdateCommandBuffer(PostEffectContext context)
     {
         WriteOnChange(material, MixId, Mix, ref previousMix);
-        // The camera's current target is bound as "_MainTex" for the shader's grid, and the pass binds its source under
-        // that name itself, which would hide the shared texture: the two are the same picture.
+        // The pass binds its own source as "_MainTex" too, which wins in its draw; both are of the working size, the
+        // grid that the shader's taps follow.
         context.buffer.SetSharedTexture("_MainTex", TargetRef.cameraOutput);
         context.buffer.SetSharedTextureAsset("_DepthTexture", SceneDepth(GetComponent<PostEffectProcessor>()));
         context.buffer.Copy(context.source, depthTex, material, 0);
