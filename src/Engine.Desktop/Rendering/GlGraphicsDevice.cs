@@ -521,7 +521,11 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             gl.Enable(EnableCap.DepthTest);
         else
             gl.Disable(EnableCap.DepthTest);
-        gl.DepthFunc(state.Behind ? DepthFunction.Greater : DepthFunction.Lequal);
+        gl.DepthFunc(
+            state.Always ? DepthFunction.Always
+            : state.Behind ? DepthFunction.Greater
+            : DepthFunction.Lequal
+        );
         if (target is null && (marking || (writesDepth && state.DepthTest)))
             screenDepthCleared = false;
         gl.DepthMask(writesDepth);

@@ -7,10 +7,11 @@ namespace Scenarios.Effects;
 
 /// <summary>
 /// The low-resolution path: the banded stones of a ruined wall on the meadow and a beacon's amber column well in
-/// front of it, in dusk fog. First the picture goes through its
-/// half-size layer and back, joined to the full-size picture where the half-size depth has an edge; then a mist
-/// bank behind the pillar is drawn by a second camera at half size and laid over the picture by depth. Each is
-/// checked by pixel against the full-size picture, and the half-size depth target is read back against the scene's.
+/// front of it, in dusk fog. First the picture goes through its half-size layer and back, joined to the full-size
+/// picture where the half-size depth has an edge; then a mist bank behind the column is drawn by a second camera at
+/// half size, against the scene's depth that the main camera's down-sampling draws at half size after each frame,
+/// and laid over the picture by that depth. Each is checked by pixel against the full-size picture, and the half-size
+/// depth target is read back against the scene's.
 /// </summary>
 public sealed class LowResolutionDepthScenario : Scenario
 {
@@ -128,8 +129,10 @@ public sealed class LowResolutionDepthScenario : Scenario
         colour.enabled = false;
         upsampling.enabled = false;
         main.RemoveSteps(CameraStage.AfterAll, shown);
-        var (particles, composite) = Mist(processor, depth);
-        await context.Frames(3);
+        var (particles, composite, eye) = Mist(processor);
+        await context.Frames(2);
+        Prepare(main, processor, particles, eye);
+        await context.Frames(2);
         ScenarioContext.Assert(
             (particles.m_colorTex.width, particles.m_colorTex.height) == (width / 2, height / 2),
             $"the mist is drawn at half size ({particles.m_colorTex.width} x {particles.m_colorTex.height})"
@@ -158,6 +161,15 @@ public sealed class LowResolutionDepthScenario : Scenario
         ScenarioContext.Assert(
             bledJoined == 0,
             $"joined by depth, no mist lies on the pillar in front of it ({bledJoined} pixels)"
+        );
+        var broken = Broken(mist, edges.depth, width, height);
+        Console.WriteLine(
+            $"  the mist beside the pillar's edges strays from the mist further out by {Broken(filtered, edges.depth, width, height)} "
+                + $"filtered and {broken} joined by depth"
+        );
+        ScenarioContext.Assert(
+            broken <= EdgeTolerance,
+            $"joined by depth, the mist reaches the pillar's edges unbroken (a pixel beside one strays by {broken})"
         );
 
         var sheet = new ContactSheet(columns: 2, shrink: 2);
@@ -209,33 +221,21 @@ public sealed class LowResolutionDepthScenario : Scenario
         return pillar.Build("Pillar");
     }
 
-    private static SceneObject Solid(string name, Mesh mesh, int layer, Color? tint = null)
+    private static SceneObject Solid(string name, Mesh mesh, int layer)
     {
         var body = new SceneObject(name) { layer = layer };
-        // The pillar the mist's camera sees is drawn clear; what the main camera sees is lit.
-        Material material;
-        if (tint is { } clear)
-        {
-            material = new Material(Shader.Find("world_unlit")) { name = name, color = clear };
-            material.SetFloat("_IgnoreAmbient", 1f);
-        }
-        else
-            material = Figure.Toon(ignoreAmbient: false);
         var drawable = body.AddComponent<MeshDrawable>();
         drawable.mesh = mesh;
-        drawable.firstMaterial = material;
+        drawable.firstMaterial = Figure.Toon(ignoreAmbient: false);
         return body;
     }
 
-    // The mist's camera sees the mist bank and the pillar, which it draws clear so that it hides the mist behind it;
-    // its target is half the size of the screen, and the half-size depth of the main camera is its depth slot. A
-    // third camera joins the two processors' pictures.
-    private static (PostEffectProcessor particles, CompositePostEffect composite) Mist(
-        PostEffectProcessor main,
-        DepthDownsamplingPostEffect depth
+    // The mist's camera sees only the mist bank and draws into a target half the size of the screen; a third camera
+    // joins the two processors' pictures.
+    private static (PostEffectProcessor particles, CompositePostEffect composite, Camera eye) Mist(
+        PostEffectProcessor main
     )
     {
-        Solid("Pillar in the mist", PillarMesh(), MistLayer, new Color(0f, 0f, 0f, 0f));
         var bank = new MeshBuilder();
         bank.Box(new(0f, 1.5f, 12f), new(40f, 24f, 0.01f), new Color32(0xd8, 0xe0, 0xf4, 0xff), 0);
         var mist = new SceneObject("Mist bank") { layer = MistLayer };
@@ -256,7 +256,6 @@ public sealed class LowResolutionDepthScenario : Scenario
         var particles = eye.sceneObject.AddComponent<PostEffectProcessor>();
         particles.bundle = main.bundle;
         particles.Size = 2;
-        particles.m_depthTex = depth.DepthTarget;
         eye.sceneObject.SetActive(true);
 
         var joiner = Eye("Composite", depth: 2f);
@@ -270,7 +269,33 @@ public sealed class LowResolutionDepthScenario : Scenario
         composite.particle = particles;
         composite.DepthThresshold = Threshold;
         joiner.sceneObject.SetActive(true);
-        return (particles, composite);
+        return (particles, composite, eye);
+    }
+
+    // The camera pipeline's targets for the mist, prepared at the end of each frame of the main camera by its
+    // down-sampling: the mist's own target cleared, and the scene's depth drawn at half size into a target of one float
+    // channel with a depth buffer. The mist's camera draws into its target against that depth buffer, clearing
+    // nothing itself, and the float channel is its processor's depth slot, which the compositor joins by.
+    private static void Prepare(Camera main, PostEffectProcessor scene, PostEffectProcessor particles, Camera eye)
+    {
+        var colour = particles.m_colorTex;
+        var depth = new RenderTexture(colour.width, colour.height, hasDepth: true, RenderTextureFormat.RFloat)
+        {
+            name = "Particle depth",
+            filterMode = FilterMode.Point,
+        };
+        var pipeline = new SceneObject("Cameras").AddComponent<CameraRenderingPipeline>();
+        pipeline.depth_texture = scene.m_colorTex;
+        pipeline.particle_texture = colour;
+        pipeline.particle_depth_texture = depth;
+        var material = new Material(Shader.Find("post_depth_downsampling")) { name = "Particle depth" };
+        material.SetTexture("_DepthTexture", scene.m_colorTex.depthTexture);
+        var downSampling = main.sceneObject.AddComponent<DownSampling>();
+        downSampling.pip = pipeline;
+        downSampling.mat = material;
+        eye.clearing = CameraClear.None;
+        eye.SetOutputBuffers(colour, depth);
+        particles.m_depthTex = depth;
     }
 
     // The depths at the pillar's face and on the wall, read back from the half-size target and from the full-size
@@ -358,6 +383,25 @@ public sealed class LowResolutionDepthScenario : Scenario
 
     private static int Bled(Color32[] full, Color32[] misted, List<int> pillar) =>
         pillar.Count(i => Difference(full[i], misted[i]) > 6);
+
+    // The most the mist beside each of the pillar's edges, in the middle row, strays from the mist on the same stones a
+    // few pixels further out: a gap or a seam along the edge would show here.
+    private static int Broken(Color32[] misted, List<int> edges, int width, int height)
+    {
+        var row = height / 2 * width;
+        var most = 0;
+        foreach (var x in edges)
+        {
+            var outward = x < pillarX ? -1 : 1;
+            var beside = x < pillarX ? x : x + 1;
+            for (var i = 0; i < 3; i++)
+                most = Math.Max(
+                    most,
+                    Difference(misted[row + beside + outward * i], misted[row + beside + outward * 8])
+                );
+        }
+        return most;
+    }
 
     private static int Misted(Color32[] full, Color32[] misted, int width, int height)
     {
