@@ -45,16 +45,12 @@ public sealed unsafe class GlTexture : IDeviceCopy
         Live.Add(this);
     }
 
-    /// <summary>Whether the storage is one 32-bit float channel rather than RGBA8.</summary>
-    public bool SingleFloat { get; private set; }
-
     /// <summary>Makes undefined storage of one 32-bit float channel, for a float render target.</summary>
     public void AllocateFloat(int width, int height)
     {
         LiveBytes += 4L * width * height - 4L * Width * Height;
         Width = width;
         Height = height;
-        SingleFloat = true;
         gl.BindTexture(TextureTarget.Texture2D, Id);
         gl.TexImage2D(
             TextureTarget.Texture2D,
@@ -77,7 +73,6 @@ public sealed unsafe class GlTexture : IDeviceCopy
         LiveBytes += 4L * width * height - 4L * Width * Height;
         Width = width;
         Height = height;
-        SingleFloat = false;
         gl.BindTexture(TextureTarget.Texture2D, Id);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         fixed (Color32* data = pixels)
