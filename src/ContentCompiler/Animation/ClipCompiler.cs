@@ -50,4 +50,33 @@ public static class ClipCompiler
         }
         return new CompiledObject(bundle, name, AnimationClipDecoder.Kind, data, file);
     }
+
+    /// <summary>
+    /// Fails the build at a clip whose event names an object its own bundle does not hold: the game binds the
+    /// object by that name among the clip's bundle-mates once the bundle is read.
+    /// </summary>
+    public static void CheckObjects(IReadOnlyList<CompiledObject> objects, List<ContentError> errors)
+    {
+        var names = objects.Select(item => (item.bundle, item.name)).ToHashSet();
+        foreach (var item in objects.Where(item => item.kind == AnimationClipDecoder.Kind))
+        {
+            var clip = AnimationClipDecoder.Decode(item.name, item.data);
+            try
+            {
+                foreach (var named in clip.events.Select(e => e.objectReferenceName).Where(n => n.Length > 0))
+                    if (named == item.name || !names.Contains((item.bundle, named)))
+                        errors.Add(
+                            new ContentError(
+                                item.source,
+                                0,
+                                $"an event of {item.name} hands over {named}, which is not in the bundle {item.bundle}"
+                            )
+                        );
+            }
+            finally
+            {
+                EngineObject.DestroyImmediate(clip);
+            }
+        }
+    }
 }

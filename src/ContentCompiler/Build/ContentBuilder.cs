@@ -110,6 +110,7 @@ public sealed class ContentBuilder
         prepared.Clear();
         objects.AddRange(CompileTables());
         CheckRepositoryLists(objects);
+        Animation.ClipCompiler.CheckObjects(objects, errors);
         runtimeConfiguration = CompileRuntimeConfiguration();
         applicationVersion = CompileApplicationVersion();
         return objects;

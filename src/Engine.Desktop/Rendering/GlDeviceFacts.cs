@@ -13,6 +13,7 @@ internal static class GlDeviceFacts
         RenderTextureFormat.Depth,
         RenderTextureFormat.Default,
         RenderTextureFormat.BGRA32,
+        RenderTextureFormat.RFloat,
     ];
 
     static readonly HashSet<TextureFormat> Textures =

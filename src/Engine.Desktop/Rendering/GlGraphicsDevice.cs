@@ -238,6 +238,8 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             || ReferenceEquals(picture, target)
             || picture.width != target.width
             || picture.height != target.height
+            // A framebuffer copy cannot convert between float and 8-bit colour: a draw does.
+            || picture.isFloat != target.isFloat
             || stencil != StencilUse.Off
             || viewport.x > 0f
             || viewport.y > 0f
@@ -519,7 +521,11 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             gl.Enable(EnableCap.DepthTest);
         else
             gl.Disable(EnableCap.DepthTest);
-        gl.DepthFunc(state.Behind ? DepthFunction.Greater : DepthFunction.Lequal);
+        gl.DepthFunc(
+            state.Always ? DepthFunction.Always
+            : state.Behind ? DepthFunction.Greater
+            : DepthFunction.Lequal
+        );
         if (target is null && (marking || (writesDepth && state.DepthTest)))
             screenDepthCleared = false;
         gl.DepthMask(writesDepth);

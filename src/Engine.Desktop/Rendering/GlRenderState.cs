@@ -13,12 +13,18 @@ public sealed record GlRenderState
     /// </summary>
     public bool Behind { get; init; }
 
+    /// <summary>
+    /// The depth test always passes, so a draw that writes depth writes it whatever the target held: a full-screen
+    /// pass that sets a target's depth from a texture.
+    /// </summary>
+    public bool Always { get; init; }
+
     /// <summary>Null: only when not blending.</summary>
     public bool? DepthWrite { get; init; }
     public bool Cull { get; init; }
 
     /// <summary>
-    /// Reads <c>#pragma blend off|alpha|premultiplied|additive</c>, <c>#pragma depth on|off|behind</c>,
+    /// Reads <c>#pragma blend off|alpha|premultiplied|additive</c>, <c>#pragma depth on|off|behind|always</c>,
     /// <c>#pragma zwrite on|off</c> and <c>#pragma cull on|off</c>. Without a blend pragma, transparent queues
     /// blend by alpha and do not write depth. GLSL compilers ignore pragmas they do not know.
     /// </summary>
@@ -33,8 +39,9 @@ public sealed record GlRenderState
             state = words[1] switch
             {
                 "blend" => state with { Blend = ParseBlend(words[2], fileName) },
-                "depth" when words[2] == "behind" => state with { DepthTest = true, Behind = true },
-                "depth" => state with { DepthTest = ParseSwitch(words[2], fileName), Behind = false },
+                "depth" when words[2] == "behind" => state with { DepthTest = true, Behind = true, Always = false },
+                "depth" when words[2] == "always" => state with { DepthTest = true, Behind = false, Always = true },
+                "depth" => state with { DepthTest = ParseSwitch(words[2], fileName), Behind = false, Always = false },
                 "zwrite" => state with { DepthWrite = ParseSwitch(words[2], fileName) },
                 "cull" => state with { Cull = ParseSwitch(words[2], fileName) },
                 _ => state,

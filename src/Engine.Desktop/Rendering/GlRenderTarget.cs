@@ -2,7 +2,10 @@ using Silk.NET.OpenGL;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>The device's copy of a render texture: a framebuffer with a colour texture and, if asked, depth and stencil.</summary>
+/// <summary>
+/// The device's copy of a render texture: a framebuffer with a colour texture (RGBA8, or R32F for a float target) and,
+/// if asked, depth and stencil.
+/// </summary>
 public sealed class GlRenderTarget : IDeviceCopy
 {
     private readonly GL gl;
@@ -24,7 +27,10 @@ public sealed class GlRenderTarget : IDeviceCopy
         this.gl = gl;
         Version = texture.version;
         Color = new GlTexture(gl) { Label = $"render texture {texture.name}" };
-        Color.Upload(texture.width, texture.height, [], mipmaps: false);
+        if (texture.isFloat)
+            Color.AllocateFloat(texture.width, texture.height);
+        else
+            Color.Upload(texture.width, texture.height, [], mipmaps: false);
         Color.SetSampling(texture.filterMode, texture.wrapMode, mipmaps: false);
         Framebuffer = gl.GenFramebuffer();
         LiveCount++;

@@ -2,7 +2,10 @@ using Silk.NET.OpenGL;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>The device's copy of a texture: an RGBA8 GL texture, rows bottom up as GL samples them with v up.</summary>
+/// <summary>
+/// The device's copy of a texture: an RGBA8 GL texture (or one 32-bit float channel, for a float render target),
+/// rows bottom up as GL samples them with v up.
+/// </summary>
 public sealed unsafe class GlTexture : IDeviceCopy
 {
     private readonly GL gl;
@@ -40,6 +43,26 @@ public sealed unsafe class GlTexture : IDeviceCopy
         this.gl = gl;
         Id = gl.GenTexture();
         Live.Add(this);
+    }
+
+    /// <summary>Makes undefined storage of one 32-bit float channel, for a float render target.</summary>
+    public void AllocateFloat(int width, int height)
+    {
+        LiveBytes += 4L * width * height - 4L * Width * Height;
+        Width = width;
+        Height = height;
+        gl.BindTexture(TextureTarget.Texture2D, Id);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.R32f,
+            (uint)width,
+            (uint)height,
+            0,
+            PixelFormat.Red,
+            PixelType.Float,
+            null
+        );
     }
 
     /// <summary>Replaces the image; an empty span leaves the storage undefined (for render targets).</summary>

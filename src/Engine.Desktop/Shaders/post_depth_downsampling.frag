@@ -1,21 +1,23 @@
 #version 330 core
 #pragma blend off
-#pragma depth off
-#pragma zwrite off
-// Half-size depth: the farthest of the four full-size depths under each pixel of _DepthTexture (so thin near edges do
-// not swallow the background), packed into red and green as a 16-bit value since targets here are 8-bit colour.
+#pragma depth always
+#pragma zwrite on
+// The scene's depth at half size, for particles drawn at half size: the farthest of the four depths of
+// _DepthTexture under each pixel of the target, on the grid of the full-size _MainTex, written both into the
+// target's depth buffer (so that the particles drawn there hide behind the scene) and into its colour, one float
+// channel (so that their picture is joined to the full-size one by that same depth).
 in vec2 vUv;
+uniform sampler2D _MainTex;
 uniform sampler2D _DepthTexture;
 out vec4 fragColor;
 
 void main()
 {
-    vec2 texel = 1.0 / vec2(textureSize(_DepthTexture, 0));
+    vec2 texel = 1.0 / vec2(textureSize(_MainTex, 0));
     float d = texture(_DepthTexture, vUv + texel * vec2(-0.5, -0.5)).r;
     d = max(d, texture(_DepthTexture, vUv + texel * vec2(0.5, -0.5)).r);
     d = max(d, texture(_DepthTexture, vUv + texel * vec2(-0.5, 0.5)).r);
     d = max(d, texture(_DepthTexture, vUv + texel * vec2(0.5, 0.5)).r);
-    float scaled = clamp(d, 0.0, 1.0) * 65535.0;
-    float high = floor(scaled / 256.0);
-    fragColor = vec4(high / 255.0, (scaled - high * 256.0) / 255.0, 0.0, 1.0);
+    gl_FragDepth = d;
+    fragColor = vec4(d, 0.0, 0.0, 1.0);
 }

@@ -2,11 +2,14 @@
 #pragma blend off
 #pragma depth off
 #pragma zwrite off
-// Nearest-depth up-sampling. The low-resolution image comes filtered (FogRendertargetLinear or RendertargetLinear)
-// and point-sampled (FogRendertargetPoint or RendertargetPoint); where the four low-resolution depths around a pixel
-// (LowResDepthTexture, packed in red and green) differ from the full-resolution depth (HighResDepthTexture, when
-// bound) by more than DepthThreshold, the texel of nearest depth is taken instead of the filtered one, so edges stay
-// crisp. The result is laid over _MainTex by _Mix (the fog/particle path) or by its alpha (the compositor's path).
+// Nearest-depth up-sampling of a half-size image, with the half-size depth LowResDepthTexture (one float channel).
+// The compositor's path (HighResDepthTexture bound on its material): the particles come filtered (RendertargetLinear)
+// and point-sampled (RendertargetPoint); where the four half-size depths around a pixel differ from its full-size depth
+// by more than DepthThreshold, the texel whose depth is nearest the pixel's is taken instead of the filtered
+// colour, so particles behind an edge do not bleed over it. They are laid over _MainTex by their alpha.
+// The fog path (no full-size depth): where the half-size depths about a pixel spread by more than DepthThreshold,
+// the soft image (FogRendertargetLinear) would smear one surface over another, so the full-size picture
+// (FogRendertargetPoint) is kept at that pixel; the result is laid over _MainTex by _Mix.
 in vec2 vUv;
 uniform sampler2D _MainTex;
 uniform sampler2D FogRendertargetLinear;
@@ -19,24 +22,19 @@ uniform float DepthThreshold;
 uniform float _Mix;
 out vec4 fragColor;
 
-float unpack(vec4 c)
-{
-    return (c.r * 255.0 * 256.0 + c.g * 255.0) / 65535.0;
-}
-
-vec4 upsample(sampler2D linearTex, sampler2D pointTex, float fullDepth)
+// The four half-size texels around this pixel: the largest gap of their depths from fullDepth, and the one nearest it.
+float around(float fullDepth, out vec2 nearestUv)
 {
     vec2 size = vec2(textureSize(LowResDepthTexture, 0));
     vec2 texel = 1.0 / size;
     vec2 base = (floor(vUv * size - 0.5) + 0.5) * texel;
     vec2 offsets[4] = vec2[](vec2(0.0), vec2(texel.x, 0.0), vec2(0.0, texel.y), texel);
     float nearest = 1e9;
-    vec2 nearestUv = vUv;
     float spread = 0.0;
+    nearestUv = vUv;
     for (int i = 0; i < 4; i++)
     {
-        float d = unpack(texture(LowResDepthTexture, base + offsets[i]));
-        float gap = abs(d - fullDepth);
+        float gap = abs(texture(LowResDepthTexture, base + offsets[i]).r - fullDepth);
         spread = max(spread, gap);
         if (gap < nearest)
         {
@@ -44,18 +42,39 @@ vec4 upsample(sampler2D linearTex, sampler2D pointTex, float fullDepth)
             nearestUv = base + offsets[i];
         }
     }
-    return spread > DepthThreshold ? texture(pointTex, nearestUv) : texture(linearTex, vUv);
+    return spread;
+}
+
+// How far the half-size depths spread over the texels the filtered colour reads and those beside them: a half-size
+// texel across an edge holds the colour of both sides under one depth, and only a neighbour beyond it shows the edge.
+float edge()
+{
+    vec2 size = vec2(textureSize(LowResDepthTexture, 0));
+    vec2 texel = 1.0 / size;
+    vec2 base = (floor(vUv * size - 0.5) + 0.5) * texel;
+    float nearest = 1e9;
+    float farthest = -1e9;
+    for (int y = -1; y <= 2; y++)
+        for (int x = -1; x <= 2; x++)
+        {
+            float d = texture(LowResDepthTexture, base + vec2(x, y) * texel).r;
+            nearest = min(nearest, d);
+            farthest = max(farthest, d);
+        }
+    return farthest - nearest;
 }
 
 void main()
 {
     vec4 picture = texture(_MainTex, vUv);
-    if (textureSize(RendertargetLinear, 0).x > 1)
+    vec2 nearestUv;
+    if (textureSize(HighResDepthTexture, 0).x > 1)
     {
-        vec4 low = upsample(RendertargetLinear, RendertargetPoint, texture(HighResDepthTexture, vUv).r);
-        fragColor = vec4(mix(picture.rgb, low.rgb, clamp(low.a, 0.0, 1.0)), picture.a);
+        float spread = around(texture(HighResDepthTexture, vUv).r, nearestUv);
+        vec4 low = spread > DepthThreshold ? texture(RendertargetPoint, nearestUv) : texture(RendertargetLinear, vUv);
+        fragColor = vec4(picture.rgb * (1.0 - clamp(low.a, 0.0, 1.0)) + low.rgb, picture.a);
         return;
     }
-    vec4 low = upsample(FogRendertargetLinear, FogRendertargetPoint, unpack(texture(LowResDepthTexture, vUv)));
+    vec4 low = edge() > DepthThreshold ? texture(FogRendertargetPoint, vUv) : texture(FogRendertargetLinear, vUv);
     fragColor = vec4(mix(picture.rgb, low.rgb, clamp(_Mix, 0.0, 1.0)), picture.a);
 }

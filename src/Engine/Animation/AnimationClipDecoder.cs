@@ -9,8 +9,11 @@ namespace Engine;
 /// { "length": 0.4, "loop": false,
 ///   "curves": [ { "path": "model", "property": "alpha", "component": "CanvasGroup", "linear": true,
 ///                 "keys": [[0, 0], [0.4, 1]] } ],
-///   "events": [ { "time": 0.6, "function": "Send", "text": "pause" } ] }
+///   "events": [ { "time": 0.6, "function": "Send", "text": "pause" },
+///               { "time": 0.9, "function": "OnObjectEvent", "object": "spark" } ] }
 /// </code>
+/// An event's "object" names an object of the clip's own bundle that the event hands over; it is bound by
+/// <see cref="LinkObjects"/> once the whole bundle is read.
 /// A key is [time, value] or [time, value, in-tangent, out-tangent]; keys without tangents are flat, so two of
 /// them ease in and out. A "linear" curve runs straight from key to key instead. A component is named as templates
 /// name it; a curve without one writes the object's transform.
@@ -132,7 +135,34 @@ public static class AnimationClipDecoder
             made.intParameter = (int)Number(whole, name, function);
         if (item.TryGetProperty("float", out var real))
             made.floatParameter = Number(real, name, function);
+        if (item.TryGetProperty("object", out var named))
+            made.objectReferenceName =
+                named.ValueKind == JsonValueKind.String && named.GetString() is { Length: > 0 } objectName
+                    ? objectName
+                    : throw new FormatException($"{name}: the event {function} names its object by no name");
         return made;
+    }
+
+    /// <summary>
+    /// Binds the objects the events of a bundle's clips name to the objects of that bundle, by name. A name the
+    /// bundle lacks leaves the event without an object, and says so.
+    /// </summary>
+    public static void LinkObjects(IReadOnlyList<EngineObject> objects)
+    {
+        foreach (var clip in objects.OfType<AnimationClip>())
+        foreach (var animationEvent in clip.events)
+        {
+            if (animationEvent.objectReferenceName.Length == 0)
+                continue;
+            var named = animationEvent.objectReferenceName;
+            animationEvent.objectReferenceParameter = objects.FirstOrDefault(candidate =>
+                candidate != clip && candidate.name == named
+            );
+            if (animationEvent.objectReferenceParameter is null)
+                Log.Error(
+                    $"The event '{animationEvent.functionName}' of clip '{clip.name}' names the object '{named}', which is not in its bundle."
+                );
+        }
     }
 
     private static JsonElement.ArrayEnumerator Items(JsonElement value, string name, string what) =>

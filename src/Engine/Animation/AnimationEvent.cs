@@ -13,11 +13,17 @@ public sealed class AnimationEvent
     public int intParameter;
     public float floatParameter;
 
-    /// <summary>An engine object the event hands over; none unless whoever sends the event gives one.</summary>
+    /// <summary>
+    /// An engine object the event hands over: the one a stored clip names by <see cref="objectReferenceName"/>, bound
+    /// once its bundle is read, or one given by whoever sends the event; none otherwise.
+    /// </summary>
     [NonSerialized]
     public EngineObject? objectReferenceParameter;
 
-    /// <summary>Which of the parameter fields to pass when the method takes one: "string", "int", "float" or "" (the kind the method declares).</summary>
+    /// <summary>The name of the object of the clip's own bundle that a stored clip's event hands over; empty for none.</summary>
+    public string objectReferenceName = "";
+
+    /// <summary>Which of the parameter fields to pass when the method takes one: "string", "int", "float", "object" or "" (the kind the method declares).</summary>
     public string parameterKind = "";
 
     /// <summary>The clip that fired it, set at the call.</summary>

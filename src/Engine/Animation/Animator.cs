@@ -32,12 +32,42 @@ public sealed class Animator : Behaviour
     /// <summary>How many times <see cref="Play"/> was called: a motion written in code restarts when it grows.</summary>
     public int playCount { get; private set; }
 
-    /// <summary>Starts a state of the graph at a normalised time; an empty name restarts the current state.</summary>
+    /// <summary>
+    /// Starts a state of the graph at a normalised time; an empty name restarts the current state. The name may carry
+    /// its layer ("Base Layer.Start"). Every attached player that has the state goes to that point of it, the parts
+    /// passed over applied without their events; the pose shows on the next step, or at once by an update by zero.
+    /// </summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = 0f)
     {
         lastPlayed = (stateName, normalizedTime);
         playCount++;
+        var state = StateName(string.IsNullOrEmpty(stateName) ? GetCurrentStateInfo().stateName : stateName);
+        if (state.Length == 0)
+            return;
+        foreach (var player in players.ToArray())
+            if (players.Contains(player))
+                player.PlayState(state, normalizedTime);
     }
+
+    /// <summary>
+    /// The state the graph is running on its one layer, and how far through it: of the attached players that run a
+    /// state, the one entered last (the least time into it). An empty state name while every player waits.
+    /// </summary>
+    public AnimatorStateInfo GetCurrentStateInfo(int layer = 0)
+    {
+        AnimatorStateInfo? running = null;
+        foreach (var player in players)
+            if (player.runningState is { } info && (running is not { } best || Elapsed(info) < Elapsed(best)))
+                running = info;
+        return running ?? new AnimatorStateInfo(StateAnimator.BaseLayer, "", 0f, 0f);
+    }
+
+    private static float Elapsed(AnimatorStateInfo info) => info.normalizedTime * info.length;
+
+    private static string StateName(string name) =>
+        name.StartsWith(StateAnimator.BaseLayer + ".", StringComparison.Ordinal)
+            ? name[(StateAnimator.BaseLayer.Length + 1)..]
+            : name;
 
     /// <summary>Whether the trigger is raised and not yet consumed.</summary>
     public bool IsTriggerSet(string name) => pendingTriggers.Contains(name);
@@ -96,6 +126,15 @@ public interface IAnimatorPlayer
 
     /// <summary>Back to the entry state, as when first bound: nothing playing, waiting for its trigger.</summary>
     void Rebind();
+
+    /// <summary>The state this player runs and how far through it; null while it waits or keeps no state.</summary>
+    AnimatorStateInfo? runningState => null;
+
+    /// <summary>
+    /// Goes to <paramref name="normalizedTime"/> of the state when it is one of this player's, what comes before that
+    /// point applied without its events; a state it does not have leaves it as it is.
+    /// </summary>
+    void PlayState(string state, float normalizedTime) { }
 }
 
 /// <summary>

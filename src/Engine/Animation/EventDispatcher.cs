@@ -49,7 +49,12 @@ internal static class EventDispatcher
             "" when type == typeof(string) => e.stringParameter,
             "" when type == typeof(int) => e.intParameter,
             "" when type == typeof(float) => e.floatParameter,
+            "object" or "" when IsObjectFor(type, e.objectReferenceParameter) => e.objectReferenceParameter,
             _ when type == typeof(AnimationEvent) => e,
             _ => null,
         };
+
+    // A method that takes an engine object receives the event's object when it is of the kind the method takes.
+    private static bool IsObjectFor(Type type, EngineObject? given) =>
+        typeof(EngineObject).IsAssignableFrom(type) && given is not null && given && type.IsInstanceOfType(given);
 }

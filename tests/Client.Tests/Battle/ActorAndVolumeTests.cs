@@ -174,6 +174,7 @@ public sealed class ActorAndVolumeTests : IDisposable
             radius = 1f,
             radiusEnd = 3f,
             isVaryRadius = true,
+            isNullify = true,
         };
         var volume = Volume(combat, param);
         for (var i = 0; i < 30; i++)
@@ -181,6 +182,8 @@ public sealed class ActorAndVolumeTests : IDisposable
             actor.UpdateAttack(Step);
         }
         Assert.Equal(2f, volume.Collider.radius, 3);
+        // Growing re-applies the shape to its record: a nullifying volume stays one.
+        Assert.True(volume.Collider.Collider.hit_nullify);
         for (var i = 0; i < 40; i++)
         {
             actor.UpdateAttack(Step);

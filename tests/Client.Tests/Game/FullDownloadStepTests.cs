@@ -103,9 +103,9 @@ public sealed class FullDownloadStepTests : IDisposable
         world.Frames(60);
 
         Assert.Equal(0f, tipsForeground.alpha);
-        // The monitor counts a bundle after the download's own completion, which closes the view: the last count
-        // it shows is that of the bundle before.
-        Assert.Equal("1/2", status.progressStatus);
+        // The monitor counts a bundle after the download's own completion, which closes the view: the view is
+        // shown whole before it goes.
+        Assert.Equal("2/2", status.progressStatus);
         Assert.Equal(
             (null, null, null),
             (helper.downloadStatusUIView, helper.modalDownloadUIView, helper.progressMonitor)

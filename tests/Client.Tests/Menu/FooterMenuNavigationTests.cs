@@ -14,7 +14,7 @@ public class FooterMenuNavigationTests
     public void A_missing_edge_closes_the_menu(string entry, bool fadesFirst)
     {
         var host = new Host();
-        host.OnStateEnter(new Parameter());
+        host.OnStateEnter(new FooterMenuParameterStub());
         System.Action go = entry switch
         {
             "item" => host.OnToItem,
@@ -27,7 +27,7 @@ public class FooterMenuNavigationTests
         Assert.Equal(fadesFirst ? ["fade", "close"] : new[] { "close" }, host.calls);
     }
 
-    private sealed class Host : FooterMenuTopState<Parameter>
+    private sealed class Host : FooterMenuTopState<FooterMenuParameterStub>
     {
         public readonly System.Collections.Generic.List<string> calls = [];
 
@@ -40,24 +40,5 @@ public class FooterMenuNavigationTests
         public override FatalErrorStateTransition GetFatalErrorStateTransition() => null!;
 
         public override void OnCloseMenu() => calls.Add("close");
-    }
-
-    private sealed class Parameter : CHFSM.Parameter, FooterMenuTopStateParameter
-    {
-        public LauncherTransition launcherTransition { get; } =
-            new(null, null, null, null, null, null, null, null, null, null, null);
-        public UIView.Handler<HeaderMenuUIView> headerUIView => null!;
-        public UIView.Handler<FooterMenuUIView> footerUIView => null!;
-        public TitleStateTransition titleStateTransition => null!;
-        public Nemor.MultiplayerMode.RoomvaneClient client => null!;
-        public UIAssetLoader<InputEffectUIView> inputEffectUIAssetLoader => null!;
-        public UIAssetLoader<ModalGenericUIView> modalGenericUIAssetLoader => null!;
-        public UIAssetLoader<LoadTipsUIView> loadTipsUIAssetLoader => null!;
-        public UIAssetLoader<SeeThroughLoadingUIView> seeThroughLoadingUIAssetLoader => null!;
-        public GatekeeperAssetLoader gatekeeperAssetLoader => null!;
-        public SoundPlayerAssetLoader soundPlayerAssetLoader => null!;
-        public BattleStateTransition battleStateTransition => null!;
-        public TutorialBattleStateTransition tutorialBattleStateTransition => null!;
-        public GameStateTransition gameStateTransition => null!;
     }
 }

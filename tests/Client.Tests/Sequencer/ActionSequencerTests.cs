@@ -148,7 +148,7 @@ public class ActionSequencerTests
     }
 
     [Fact]
-    public void A_forced_stop_exits_every_running_event_so_nothing_outlives_the_run()
+    public void A_forced_stop_exits_only_force_exec_events_and_ends_the_run_for_all()
     {
         var volume = Event("volume", 0, R.RUNNING);
         var forced = Event("forced", 0, R.RUNNING);
@@ -159,7 +159,8 @@ public class ActionSequencerTests
         seq.Execute(Slice);
         calls.Clear();
         seq.ForceReset();
-        Assert.Equal(1, calls.Count(c => c == "volume.exit"));
+        Assert.DoesNotContain("volume.exit", calls);
+        Assert.Equal(["volume.actionExit"], calls.Where(c => c.StartsWith("volume.", StringComparison.Ordinal)));
         Assert.Equal(1, calls.Count(c => c == "forced.exit"));
         Assert.Equal(
             ["pending.enter", "pending.execute", "pending.exit"],

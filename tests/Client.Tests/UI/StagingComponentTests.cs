@@ -71,6 +71,73 @@ public sealed class StagingComponentTests : UIScene
         Assert.Equal("Lamp", second.name);
     }
 
+    private sealed class Counter : Behaviour
+    {
+        public int calls;
+
+        public void Count() => calls++;
+    }
+
+    [Fact]
+    public void A_swap_keeps_the_managing_animator_in_the_state_it_runs_at_the_time_it_reached()
+    {
+        var stage = new SceneObject("Stage", typeof(RectTransform));
+        var counter = stage.AddComponent<Counter>();
+        var manager = stage.AddComponent<Animator>();
+        var clipObject = Child(stage, "Clip");
+        Child(clipObject, "Glow");
+        Child(clipObject, "Burst");
+        var clip = clipObject.AddComponent<MovieClip>();
+        clip.animator = manager;
+        clip.trigger = "Start";
+        clip.alsoOn = ["Start_2"];
+        clip.receiver = stage;
+        clip.length = 2f;
+        clip.cues =
+        [
+            new MovieClip.Cue { time = 0f, show = "Glow" },
+            new MovieClip.Cue { time = 0.5f, send = nameof(Counter.Count) },
+            new MovieClip.Cue { time = 1.5f, show = "Burst" },
+        ];
+        var group = Child(stage, "Faces");
+        var first = Child(group, "Face");
+        var second = Child(group, "FaceRare");
+        var swap = group.AddComponent<SwapObject>();
+        swap.m_swapArray = [first, second];
+        swap.m_manageAnimator = manager;
+
+        Frames(1);
+        manager.SetTrigger("Start_2");
+        manager.Update(0f);
+        manager.Update(0.6f);
+        Assert.Equal(1, counter.calls);
+        var before = manager.GetCurrentStateInfo(0);
+        Assert.True(before.IsName("Base Layer.Start_2"));
+        Assert.Equal(0.3f, before.normalizedTime, 3);
+
+        swap.Swap(1);
+        var after = manager.GetCurrentStateInfo(0);
+        Assert.Equal(before.fullPath, after.fullPath);
+        Assert.Equal(before.normalizedTime, after.normalizedTime, 4);
+        Assert.Equal(1, counter.calls); // the event already passed is not called again
+        Assert.True(clipObject.transform.Find("Glow").sceneObject.activeSelf);
+
+        manager.Update(1f);
+        Assert.True(clipObject.transform.Find("Burst").sceneObject.activeSelf);
+        Assert.Equal(1, counter.calls);
+
+        // Past its end the state holds its last pose, and a swap keeps it there rather than playing it again.
+        manager.Update(1f);
+        swap.Swap(0);
+        Assert.True(manager.GetCurrentStateInfo(0).normalizedTime > 1f);
+        Assert.Equal(1, counter.calls);
+
+        // With every player waiting there is no state to keep: the swap leaves them waiting.
+        manager.Rebind();
+        swap.Swap(1);
+        Assert.Equal("", manager.GetCurrentStateInfo(0).stateName);
+    }
+
     [Theory]
     [InlineData(0.5f, 66.5067f)]
     [InlineData(0.56221f, 60f)]

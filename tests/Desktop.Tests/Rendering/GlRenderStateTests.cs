@@ -50,6 +50,19 @@ public class GlRenderStateTests
         Assert.False(off.Behind);
     }
 
+    [Fact]
+    public void A_pass_that_always_passes_the_depth_test_still_tests_so_that_it_writes_depth()
+    {
+        var always = GlRenderState.Parse("#pragma depth behind\n#pragma depth always\n#pragma zwrite on\n", "set.frag");
+        var after = GlRenderState.Parse("#pragma depth always\n#pragma depth on\n", "set.frag");
+
+        Assert.True(always.DepthTest);
+        Assert.True(always.Always);
+        Assert.False(always.Behind);
+        Assert.True(always.DepthWrite);
+        Assert.False(after.Always);
+    }
+
     [Theory]
     [InlineData("#pragma blend sometimes", "unknown blend 'sometimes'")]
     [InlineData("#pragma depth maybe", "expected on or off, not 'maybe'")]

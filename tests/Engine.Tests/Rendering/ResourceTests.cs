@@ -122,3 +122,64 @@ public class ResourceTests
         Assert.Equal("DOT|RING", new Material(material).shaderKeywordSet);
     }
 }
+
+public class FloatRenderTargetTests
+{
+    [Theory]
+    [InlineData(RenderTextureFormat.ARGB32, true)]
+    [InlineData(RenderTextureFormat.Default, true)]
+    [InlineData(RenderTextureFormat.RFloat, true)]
+    [InlineData(RenderTextureFormat.Depth, false)]
+    [InlineData(RenderTextureFormat.ARGBHalf, false)]
+    [InlineData(RenderTextureFormat.RHalf, false)]
+    public void A_render_texture_is_8_bit_colour_or_one_float_channel(RenderTextureFormat format, bool made)
+    {
+        if (!made)
+        {
+            Assert.Throws<ArgumentException>(() => new RenderTexture(4, 4, hasDepth: false, format));
+            return;
+        }
+        var texture = new RenderTexture(4, 4, hasDepth: false, format);
+        Assert.Equal(format, texture.format);
+        Assert.Equal(format == RenderTextureFormat.RFloat, texture.isFloat);
+        Assert.Equal(RenderTextureFormat.ARGB32, new RenderTexture(4, 4).format);
+    }
+
+    [Fact]
+    public void The_pool_hands_a_float_target_only_to_who_asks_for_one()
+    {
+        var colour = RenderTexture.GetTemporary(24, 12, hasDepth: false);
+        RenderTexture.ReleaseTemporary(colour);
+        var single = RenderTexture.GetTemporary(24, 12, hasDepth: false, RenderTextureFormat.RFloat);
+        Assert.NotSame(colour, single);
+        Assert.True(single.isFloat);
+        RenderTexture.ReleaseTemporary(single);
+        Assert.Same(single, RenderTexture.GetTemporary(24, 12, hasDepth: false, RenderTextureFormat.RFloat));
+        Assert.Same(colour, RenderTexture.GetTemporary(24, 12, hasDepth: false));
+    }
+
+    [Fact]
+    public void The_headless_device_takes_a_float_target_like_any_other()
+    {
+        var device = new NullGraphicsDevice();
+        var target = new RenderTexture(8, 4, hasDepth: false, RenderTextureFormat.RFloat);
+        var depth = new RenderTexture(8, 4);
+        device.Upload(target);
+        device.SetTarget(target);
+        device.Clear(true, false, Color.white);
+        Graphics.device = device;
+        try
+        {
+            Graphics.Copy(depth.depthTexture, target);
+            device.SetTargets(target, depth);
+            var read = new Color32[32];
+            read.AsSpan().Fill(new Color32(9, 9, 9, 9));
+            device.ReadPixels(new Rect(0f, 0f, 8f, 4f), read);
+            Assert.All(read, pixel => Assert.Equal(default, pixel));
+        }
+        finally
+        {
+            Graphics.device = null!;
+        }
+    }
+}

@@ -15,7 +15,9 @@ namespace Scenarios.Battle;
 /// by she runs up the screen and turns where she runs in place, or turns round to find a foe the cockpit shows
 /// targeted. In reach of a foe it lets go and taps, and presses a weapon skill or the special art once lit. On the
 /// harder levels she locks on with the cockpit's button while a foe stands near in view, so that holds are measured
-/// with a foe locked on as well as without. Each quest must reach its boss and be won within its time limit; the
+/// with a foe locked on as well as without. Each boss must be whole as his entrance ends, and after it she stands a
+/// while, the finger off, as a player looks: he must lose no life meanwhile unless he comes within a fight's reach of
+/// her, for the fight is hers. Each quest must reach its boss and be won within its time limit; the
 /// camera turning under a finger held still (outside a lock on a foe, where it turns toward the foe as meant), a hero
 /// that keeps to one spot with nothing in reach, or a quest lost or out of time, fails the run with the quest and
 /// where she stood. The party is trained on the server first where it is below the quest's level, as for the
@@ -100,7 +102,47 @@ public sealed class HandQuestsScenario : Scenario
                 .First();
             var started = kernel.Time.GameTime;
             var hand = new Hand(context, kernel, state, $"quest {questId} level {questLevel}", lockOn: questLevel > 1);
-            var outcome = await hand.Play(limit * 60 + SceneFrames);
+            // The boss is met whole: nothing has touched his life by the time his entrance ends and the fight begins.
+            var bosses = new List<(string name, int life, int whole)>();
+            void Entered(BattleBossAppearedEndEvent _)
+            {
+                foreach (var boss in state.enemyManager.CreateActiveBossList())
+                    bosses.Add((boss.name, boss.Combat.Health, boss.Combat.MaxHealth));
+            }
+            EventDispatcher.I.AddEventListener<BattleBossAppearedEndEvent>(Entered);
+            string outcome;
+            try
+            {
+                outcome = await hand.Play(limit * 60 + SceneFrames);
+            }
+            finally
+            {
+                EventDispatcher.I.RemoveEventListener<BattleBossAppearedEndEvent>(Entered);
+            }
+            Console.Out.WriteLine(
+                $"quest {questId} level {questLevel}: the bosses as their entrance ended: "
+                    + (
+                        bosses.Count == 0
+                            ? "none"
+                            : string.Join(", ", bosses.Select(b => $"{b.name} {b.life}/{b.whole}"))
+                    )
+            );
+            if (hand.Stand is var (lost, nearest))
+            {
+                Console.Out.WriteLine(
+                    $"quest {questId} level {questLevel}: standing after the entrance, the bosses lost {lost} of their "
+                        + $"life, coming at nearest {nearest:0.0} m from her"
+                );
+                if (lost > 0 && nearest > Hand.FightReach)
+                    faults.Add(
+                        $"quest {questId} level {questLevel}: the bosses lost {lost} of their life while she stood "
+                            + $"after the entrance and they kept {nearest:0.0} m from her"
+                    );
+            }
+            foreach (var (name, life, whole) in bosses.Where(b => b.life != b.whole))
+                faults.Add(
+                    $"quest {questId} level {questLevel}: the boss {name} had {life} of {whole} as his entrance ended"
+                );
             var seconds = kernel.Time.GameTime - started;
             Console.Out.WriteLine(
                 $"quest {questId} level {questLevel}: {outcome} in {seconds:0.0} s of game time"
@@ -256,6 +298,18 @@ public sealed class HandQuestsScenario : Scenario
 
         public bool AutoUsed { get; private set; }
 
+        // After a boss's entrance she looks at the screen for a while, the finger off it, as a new player does: the
+        // boss is hers to fight, so while he stays beyond a fight's reach of her no one takes his life meanwhile.
+        private const int StandFrames = 15 * 60;
+        public const float FightReach = 12f;
+        private bool entered;
+        private bool stood;
+
+        private void Entered(BattleBossAppearedEndEvent _) => entered = true;
+
+        /// <summary>What the stand after the boss's entrance saw: his life lost, and how near he came to her.</summary>
+        public (int lost, float nearest)? Stand { get; private set; }
+
         public string? Failure { get; private set; }
 
         /// <summary>What the camera did under a held, still finger, by the moment it was held in.</summary>
@@ -272,12 +326,44 @@ public sealed class HandQuestsScenario : Scenario
 
         private Player Hero => state.Player;
 
+        private async Task StandAfterEntrance()
+        {
+            await Release();
+            var bosses = state.enemyManager.CreateActiveBossList();
+            var before = bosses.Sum(b => b.Combat.Health);
+            var nearest = float.MaxValue;
+            for (var frame = 0; frame < StandFrames && !Ended(); frame++)
+            {
+                await context.Frames(1);
+                if (Hero)
+                    foreach (var boss in bosses.Where(b => b && b.sceneObject.activeInHierarchy))
+                        nearest = MathF.Min(
+                            nearest,
+                            Vector3.Distance(boss.transform.position, Hero.transform.position)
+                        );
+            }
+            Stand = (before - bosses.Sum(b => b ? b.Combat.Health : 0), nearest);
+        }
+
         private int Map => state.MapHandler?.ActiveMap?.MapNumber ?? -1;
 
         private bool Ended() =>
             Active<BattleResultScoreState>(kernel) is not null || Active<BattleOnlineContinueState>(kernel) is not null;
 
         public async Task<string> Play(int budget)
+        {
+            EventDispatcher.I.AddEventListener<BattleBossAppearedEndEvent>(Entered);
+            try
+            {
+                return await PlayOn(budget);
+            }
+            finally
+            {
+                EventDispatcher.I.RemoveEventListener<BattleBossAppearedEndEvent>(Entered);
+            }
+        }
+
+        private async Task<string> PlayOn(int budget)
         {
             var deadline = context.Frame + budget;
             var anchor = Vector3.zero;
@@ -303,6 +389,12 @@ public sealed class HandQuestsScenario : Scenario
                 {
                     await Release();
                     await context.Frames(StepFrames);
+                    continue;
+                }
+                if (entered && !stood)
+                {
+                    stood = true;
+                    await StandAfterEntrance();
                     continue;
                 }
                 await LockAsAsked();

@@ -9,12 +9,15 @@ namespace Scenarios.Battle;
 /// The battle camera under one held drag, in each moment of a battle that a player steering by hand meets: before a
 /// fight pushed along a wall, with a foe she tapped at, after a fight and pushed along a wall after it, at an area's
 /// arrival, locked by the cockpit's button on a foe in view, locked on a foe out of view after the one it followed fell
-/// (the foe left is put behind her and the locked one felled), at the next group's arrival with the lock kept, and with
-/// the lock let go off the bend of the road after the last fight. Each drag is pressed, moved once and held still for
-/// three seconds while the camera's yaw is read every frame; the turn is summed apart while a living foe in the picture
-/// is locked (the camera turns toward it, and its mark must show on the foe) and otherwise. The table of moments and
-/// turns is printed; a turn of more than two degrees under the still finger outside a lock on a foe in view fails the
-/// run, as does a lock in view without its mark.
+/// (the foe left is put behind her and the locked one felled), the same lock when a hit's reaction resets the gesture
+/// machine under the held finger, at the next group's arrival with the lock kept, and with the lock let go off the bend
+/// of the road after the last fight. Each drag is pressed, moved once and held still for three seconds while the
+/// camera's yaw is read every frame the battle takes the finger, steered or not; the turn is summed apart while a
+/// living foe in the picture is locked (the camera turns toward it, and its mark must show on the foe) and otherwise.
+/// The table of moments and turns is printed; a turn of more than two degrees under the still finger outside a lock on
+/// a foe in view fails the run, as does a lock in view without its mark, or a drag that stops steering while held.
+/// With --window and SCENARIO_X_POINTER=1 each drag is the real mouse's, through the window system: a press, one move
+/// of 150 pixels, the button held still, a release.
 /// </summary>
 public sealed class HeldDragScenario : Scenario
 {
@@ -45,15 +48,23 @@ public sealed class HeldDragScenario : Scenario
         var hand = new Hand(context, kernel, state);
         await hand.Play();
         Console.Out.WriteLine("the camera under one drag held still for three seconds, degrees turned:");
-        Console.Out.WriteLine($"  {"moment", -64} {"held s", 6} {"locked in view", 14} {"otherwise", 9}  mark");
+        Console.Out.WriteLine(
+            $"  {"moment", -64} {"held s", 6} {"steered s", 9} {"locked in view", 14} {"otherwise", 9}  mark"
+        );
         foreach (var row in hand.Rows)
             Console.Out.WriteLine(
-                $"  {row.Moment, -64} {row.Frames / 60f, 6:0.0} {row.InViewLock, 14:0.0} {row.Otherwise, 9:0.0}  "
+                $"  {row.Moment, -64} {row.Frames / 60f, 6:0.0} {row.Steered / 60f, 9:0.0} {row.InViewLock, 14:0.0} "
+                    + $"{row.Otherwise, 9:0.0}  "
                     + (row.LockedFrames == 0 ? "no lock in view" : $"{row.MarkedFrames}/{row.LockedFrames} frames")
             );
         foreach (var row in hand.Rows)
         {
-            ScenarioContext.Assert(row.Frames > 0, $"the drag {row.Moment} steered the hero");
+            ScenarioContext.Assert(row.Steered > 0, $"the drag {row.Moment} steered the hero");
+            ScenarioContext.Assert(
+                row.Dropped == 0,
+                $"the drag {row.Moment} steers for as long as it is held: {row.Dropped} frames were not steered after "
+                    + "its first push"
+            );
             ScenarioContext.Assert(
                 row.Otherwise <= Hand.MostTurn,
                 $"the camera keeps its heading under the held drag {row.Moment}: it turned {row.Otherwise:0.0} degrees "
@@ -77,8 +88,12 @@ public sealed class HeldDragScenario : Scenario
     {
         public string Moment { get; } = moment;
 
-        /// <summary>Frames the battle steered the hero by the drag.</summary>
+        /// <summary>Frames of the hold that the battle took the finger, and of them those it steered the hero by it.</summary>
         public int Frames;
+        public int Steered;
+
+        /// <summary>Frames after the drag's first push that it no longer steered, the finger still held.</summary>
+        public int Dropped;
 
         /// <summary>Degrees turned while a foe in view was locked.</summary>
         public float InViewLock;
@@ -114,6 +129,12 @@ public sealed class HeldDragScenario : Scenario
 
         // A hold pictured at its start is pictured once it runs.
         private const int PictureFrames = 20;
+
+        // The frame of a hold at which a hit's reaction is cleared: a second into it.
+        private const int HitFrame = 60;
+
+        // How far the real mouse moves from where it pressed, in the window's pixels.
+        private const float XDeflection = 150f;
 
         // A mark this near the foe stands at its feet.
         private const float MarkReach = 0.5f;
@@ -177,6 +198,22 @@ public sealed class HeldDragScenario : Scenario
                 Vector2.left,
                 picture: "locked-foe-out-of-view"
             );
+            // Put behind her again, the locked foe stays out of the picture while she runs up away from it; a second
+            // in, a hit's reaction clears hers, as any hit ends, and the battle resets the gesture machine under the
+            // held finger. The drag must go on steering, the camera keeping its heading.
+            other.transform.position = Hero.transform.position - Flat(Camera.main.transform.forward) * Behind;
+            await context.Frames(2);
+            ScenarioContext.Assert(!InView(other), "the locked foe stands out of the picture again");
+            await Hold(
+                "locked on a foe out of view, a hit under the drag",
+                new Vector2(1f, 1f),
+                picture: "locked-foe-out-of-view-hit",
+                during: frame =>
+                {
+                    if (frame == HitFrame)
+                        Hero.ClearDamageReaction();
+                }
+            );
             other.Combat.Kill();
             await context.Until(
                 () => Out().Count > 0,
@@ -212,7 +249,8 @@ public sealed class HeldDragScenario : Scenario
             Vector2 direction,
             int frames = HoldFrames,
             string? picture = null,
-            bool pictureAtStart = false
+            bool pictureAtStart = false,
+            Action<int>? during = null
         )
         {
             await Steerable();
@@ -220,25 +258,37 @@ public sealed class HeldDragScenario : Scenario
             await context.Frames(AfterRelease);
             var row = new Row(moment);
             var toward = direction.normalized;
-            Input.injector.PointerMoved(Home);
-            Input.injector.PointerButton(0, true);
+            await context.PointerDown(Home);
             await context.Frames(PressFrames);
-            Input.injector.PointerMoved(Home + toward * Deflection);
+            await context.PointerTo(Home + toward * DeflectionNow());
             var from = Hero.transform.position;
             var ahead = Camera.main.transform;
             var meant = Flat(ahead.right * toward.x + Flat(ahead.forward) * toward.y);
             float? last = null;
+            var pushed = false;
             for (var frame = 0; frame < frames; frame++)
             {
+                during?.Invoke(frame);
                 await context.Frames(1);
                 if (picture is not null && pictureAtStart && frame == PictureFrames)
                     await context.Checkpoint($"{picture}-start");
                 if (picture is not null && frame == (pictureAtStart ? frames - 1 : frames / 2))
                     await context.Checkpoint(pictureAtStart ? $"{picture}-end" : picture);
-                if (!Steering())
+                // The camera is read whenever the battle has the finger, steered or not: a drag that stops steering
+                // under it is a fault of its own, and the turn then is counted all the same.
+                if (!Reading())
                 {
                     last = null;
                     continue;
+                }
+                if (Steering())
+                {
+                    pushed = true;
+                    row.Steered++;
+                }
+                else if (pushed)
+                {
+                    row.Dropped++;
                 }
                 var yaw = Yaw();
                 var inView = LockedInView();
@@ -261,7 +311,7 @@ public sealed class HeldDragScenario : Scenario
             }
             var ran = Flat(Hero.transform.position - from);
             Console.Out.WriteLine(
-                $"held drag {moment}: {row.Frames} frames steered, {row.InViewLock:0.0} degrees turned with a foe in "
+                $"held drag {moment}: {row.Frames} frames held, {row.Steered} steered, {row.InViewLock:0.0} degrees turned with a foe in "
                     + $"view locked, {row.Otherwise:0.0} otherwise; she ran {Vector3.Distance(from, Hero.transform.position):0.0} m, "
                     + $"{Vector3.Angle(meant, ran):0} degrees off the way first meant; {What()}"
             );
@@ -271,9 +321,18 @@ public sealed class HeldDragScenario : Scenario
 
         private async Task Release()
         {
-            Input.injector.PointerButton(0, false);
+            await context.PointerUp();
             await context.Frames(AfterRelease);
             Input.injector.PointerMoved(Home);
+        }
+
+        // The drag's one move in surface units: the real mouse's is a number of the window's pixels.
+        private float DeflectionNow()
+        {
+            if (!context.XPointerOn)
+                return Deflection;
+            var layout = context.Host.Window.Layout;
+            return XDeflection * layout.PixelDensity / layout.Scale;
         }
 
         // The cockpit's lock button, pressed while a foe of the group stands in view.
@@ -332,8 +391,10 @@ public sealed class HeldDragScenario : Scenario
             && !state.IsChangeMap
             && !Hero.IsCutinWorking();
 
-        private bool Steering() =>
-            Ready() && state.touchProcessor is { IsSteering: true } && Main is { enabled: true } && Camera.main;
+        // The battle has the finger and its camera films: the heading under the hold is read.
+        private bool Reading() => Ready() && Main is { enabled: true } && Camera.main;
+
+        private bool Steering() => state.touchProcessor is { IsSteering: true };
 
         // A foe the player can see is locked: the camera follows it in lock mode and it stands in the picture.
         private bool LockedInView() =>

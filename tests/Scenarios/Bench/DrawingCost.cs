@@ -20,25 +20,11 @@ public static class DrawingCost
     /// <summary>The home top's figure: a frame against one layer; with <paramref name="passes"/>, where its time goes.</summary>
     public static async Task Home(ScenarioContext context, bool passes)
     {
-        // The home loads the views of the screens it leads to while it is at rest, a view at a time, and the runtime
-        // then compiles the code that loading ran hot: those frames are loading, not drawing, so the figure is of the
-        // home once both are over, and the frames under way are shown beside it.
+        // The runtime compiles the code that the home's arrival ran hot: those frames are compiling, not drawing, so
+        // the figure is of the home once that is over, and the frames it took are shown beside it.
         var arrived = context.Frame;
-        if (Nemor.ScreenViewPrefetch.I is { isDone: false })
-        {
-            var (loading, loadingLayer, _) = await Measure(context);
-            Console.WriteLine(
-                $"  (while the home loads views ahead: {loading / loadingLayer:0.00} layers, {loading:0.00} ms a frame, {loadingLayer:0.000} ms a layer)"
-            );
-            await context.Until(
-                () => Nemor.ScreenViewPrefetch.I is null or { isDone: true },
-                "the home's views loaded ahead"
-            );
-        }
         await CodeSettled(context);
-        Console.WriteLine(
-            $"  ({context.Frame - arrived} frames at home before the figure: views loaded ahead, code compiled)"
-        );
+        Console.WriteLine($"  ({context.Frame - arrived} frames at home before the figure: code compiled)");
         var (frame, layer, work) = await Measure(context);
         StageBenchScenario.Print("drawing the home: a frame against one blended layer", frame / layer, 6);
         Console.WriteLine(

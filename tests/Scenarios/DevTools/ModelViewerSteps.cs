@@ -77,6 +77,10 @@ public static class ModelViewerSteps
         await context.Frames(10);
         await context.Checkpoint("model-viewer");
 
+        ScenarioContext.Assert(
+            view.SequenceControlInteractable && view.PrevSequenceButton.interactable && viewer.currentSequence == null,
+            "a finished load leaves every sequence control usable, its list kept on the first entry unplayed"
+        );
         var picture = Center(view, "Picture/Texture");
         var phi = view.PSlider.value;
         await Drag(context, picture, picture + new Vector2(100f, 0f));
@@ -84,6 +88,9 @@ public static class ModelViewerSteps
             MathF.Abs(view.PSlider.value - phi) > 5f,
             $"a drag turns the camera ({phi} -> {view.PSlider.value})"
         );
+        ScenarioContext.Assert(viewer.currentSequence == null, "the click that ends a drag plays nothing");
+        await context.Click(picture);
+        await context.Until(() => viewer.currentSequence != null, "the next click on the picture to play the sequence");
         var r = view.RSlider.value;
         Input.injector.PointerMoved(picture);
         Input.injector.Wheel(new Vector2(0f, 1f));

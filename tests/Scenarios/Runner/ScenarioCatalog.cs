@@ -50,6 +50,7 @@ public static class ScenarioCatalog
         new WorldShotsScenario(),
         new Scenarios.Maps.MapsScenario(),
         new Effects.PostEffectsScenario(),
+        new Effects.LowResolutionDepthScenario(),
         new CombatScenario(),
         new CombatReplayScenario(),
         new HeroesScenario(),

@@ -65,7 +65,7 @@ public sealed class ScenarioContext
     /// <summary>Presses and releases the left button at a surface point (units, y up), as a player's tap.</summary>
     public async Task Click(Vector2 at)
     {
-        if (InWindow && Environment.GetEnvironmentVariable(XPointerSetting) == "1")
+        if (XPointerOn)
         {
             await XClick(at);
             return;
@@ -81,6 +81,51 @@ public sealed class ScenarioContext
     // frames run until the window system has delivered the press and the release.
     private async Task XClick(Vector2 at)
     {
+        await XPointer(at, "click", "1");
+        await Frames(3);
+    }
+
+    /// <summary>True when the pointer goes through the window system (xdotool), as a player's mouse does.</summary>
+    public bool XPointerOn => InWindow && Environment.GetEnvironmentVariable(XPointerSetting) == "1";
+
+    /// <summary>Presses the left button at a surface point and holds it, by the real mouse under the X setting.</summary>
+    public async Task PointerDown(Vector2 at)
+    {
+        if (XPointerOn)
+        {
+            await XPointer(at, "mousedown", "1");
+            return;
+        }
+        Input.injector.PointerMoved(at);
+        Input.injector.PointerButton(0, true);
+    }
+
+    /// <summary>Moves the pointer to a surface point in one move, the button as it is.</summary>
+    public async Task PointerTo(Vector2 at)
+    {
+        if (XPointerOn)
+        {
+            await XPointer(at);
+            return;
+        }
+        Input.injector.PointerMoved(at);
+    }
+
+    /// <summary>Lets the left button go where the pointer is.</summary>
+    public async Task PointerUp()
+    {
+        if (XPointerOn)
+        {
+            var (code, said) = await RunTool("xdotool", "mouseup", "1");
+            Assert(code == 0, "xdotool lets the button go: " + said);
+            return;
+        }
+        Input.injector.PointerButton(0, false);
+    }
+
+    // The real mouse moved onto a surface point of the game's window, then the actions given (a click, a press).
+    private async Task XPointer(Vector2 at, params string[] then)
+    {
         if (xWindow is null)
         {
             var (found, output) = await RunTool("xdotool", "search", "--sync", "--name", Host.Window.Title);
@@ -91,9 +136,8 @@ public sealed class ScenarioContext
         // A point beside the window is pressed at its edge: the window system takes no negative places.
         var text = (float v) =>
             Math.Max(0, (int)MathF.Round(v)).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var (code, said) = await RunTool("xdotool", "mousemove", "--window", xWindow!, text(x), text(y), "click", "1");
-        Assert(code == 0, "xdotool clicks: " + said);
-        await Frames(3);
+        var (code, said) = await RunTool("xdotool", ["mousemove", "--window", xWindow!, text(x), text(y), .. then]);
+        Assert(code == 0, $"xdotool {string.Join(' ', then)} at {at}: {said}");
     }
 
     /// <summary>Saves a picture of the next frame when pictures were asked for; numbered in order.</summary>

@@ -36,7 +36,6 @@ internal static class ClientStatics
         .. Held(typeof(ResourcesAssetLoaderDelegator), "isInitialized", "_sceneObject", "_instance"),
         .. Held(typeof(AssetBundleManager), "_initialized", "_sceneObject", "_instance"),
         .. Held(typeof(RepositoryCluster), "_instance"),
-        .. Held(typeof(ScreenViewPrefetch), "_instance"),
         .. Held(typeof(UIAssetPool), "_instance"),
         .. Held(typeof(ImageDodwnloader), "instance"),
         .. Held(typeof(SoundPlayer), "instance"),

@@ -20,7 +20,7 @@ public static class BundleAssetDecoders
 
     private static readonly Dictionary<string, Staged> StagedDecoders = new(StringComparer.Ordinal);
 
-    private static readonly List<Action<IReadOnlyList<EngineObject>>> Linkers = [];
+    private static readonly List<Action<IReadOnlyList<EngineObject>>> Linkers = [AnimationClipDecoder.LinkObjects];
 
     // Fewer entries than this are prepared in turn: handing them to workers costs more than it saves.
     private const int FewestPrepared = 2;

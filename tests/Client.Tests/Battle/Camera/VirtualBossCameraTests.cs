@@ -73,7 +73,7 @@ public sealed class VirtualBossCameraTests : IDisposable
         Assert.InRange(late, 20f, 22.5f);
     }
 
-    // The battle's stick, steering when a finger has been dragged on it.
+    // The battle's stick, steering when a finger has been dragged on it and is held.
     private GameBundle.TouchProcessor Stick(bool byHand)
     {
         var stick = new GameBundle.TouchProcessor(new Corvel.BehaviourTree.BlackBoard(), Vector2.one, null, null);
@@ -81,6 +81,7 @@ public sealed class VirtualBossCameraTests : IDisposable
         if (byHand)
         {
             Input.injector.PointerMoved(new Vector2(100f, 0f));
+            Input.injector.PointerButton(0, true);
             rig.scene.Frames(1);
             stick.OnTouchCallback(default, isMoved: true);
         }

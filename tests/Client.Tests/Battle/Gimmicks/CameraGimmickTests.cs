@@ -127,4 +127,26 @@ public sealed class CameraGimmickTests : IDisposable
 
         Assert.Equal((0f, camera.mDefaultRotateDuration), (camera.mAdditionalDegress, camera.mRotateDuration));
     }
+
+    // The party leaves one place and comes out far away behind the fade; the screen must not fade back in on the old
+    // place with the camera still gliding over the ground between.
+    [Fact]
+    public void A_warp_puts_the_camera_on_the_party_before_the_screen_fades_back_in()
+    {
+        rig.Run(camera, 30);
+        var heading = camera.degress;
+        var to = new Vector3(40f, 0f, -35f);
+        var warp = new WarpOperator(new WarpOperatorParameter { Position = to });
+        var hero = new Affordance.Actor { sceneObject = rig.player.sceneObject };
+
+        warp.Enter();
+        while (warp.Step != WarpOperator.eStep.FadeInWait)
+            warp.Execute(0.2f, null, hero);
+        rig.Run(camera, 1);
+
+        Assert.Equal(to, rig.player.transform.position);
+        Assert.InRange(Vector3.Distance(camera.COI, to), 0f, 0.02f);
+        Assert.InRange(Vector3.Distance(camera.transform.position, to), 1f, 10f);
+        Assert.Equal(heading, camera.degress, 2);
+    }
 }

@@ -88,6 +88,50 @@ public sealed class TouchProcessorTests : IDisposable
     }
 
     [Fact]
+    public void A_reset_of_the_machine_under_the_held_finger_carries_the_drag_on_until_it_is_let_go()
+    {
+        var right = At + new Vector2(TouchRig.Mm(8f), 0f);
+        rig.Press(At);
+        rig.Drag(At, right, 10);
+        // A hit's reaction resets the machine; the touch begins again where the finger rests and, held still, charges.
+        rig.machine.Reset();
+        rig.Frames(30);
+        Assert.IsType<ChargeTouchState>(rig.machine.CurrentState);
+        Assert.True(rig.processor.IsSteering);
+        // A second hit, during the charge, ends the charge but not the drag.
+        rig.machine.Reset();
+        rig.Frames(2);
+        Assert.True(rig.processor.IsSteering);
+
+        rig.Release();
+        Assert.False(rig.processor.IsSteering);
+        rig.Frames(8);
+        rig.Press(At);
+        rig.Frames(3);
+        Assert.False(rig.processor.IsSteering);
+        rig.Release();
+        rig.Frames(8);
+    }
+
+    [Fact]
+    public void A_reset_after_the_finger_is_lifted_leaves_no_drag_for_the_next_press()
+    {
+        var right = At + new Vector2(TouchRig.Mm(8f), 0f);
+        rig.Press(At);
+        rig.Drag(At, right, 10);
+        rig.machine.Reset();
+        rig.Release();
+        rig.Frames(8);
+        Assert.False(rig.processor.IsSteering);
+
+        rig.Press(At);
+        rig.Frames(3);
+        Assert.False(rig.processor.IsSteering);
+        rig.Release();
+        rig.Frames(8);
+    }
+
+    [Fact]
     public void A_charge_that_is_not_chargeable_presses_but_leaves_charging_alone_until_it_ends()
     {
         rig.board.SetBool("chargeable", false);

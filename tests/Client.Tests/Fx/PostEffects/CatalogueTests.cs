@@ -140,14 +140,40 @@ public sealed class CatalogueTests : IDisposable
         var depth = camera.AddComponent<DepthDownsamplingPostEffect>();
         var upsampling = camera.AddComponent<NearestDepthUpsamplingPostEffect>();
         upsampling.priority = 7;
+        depth.priority = 1;
+        // What each pass reads: the depth variant, the scene's depth and the half-size depth while they draw.
+        var seen = new List<(string material, Texture read)>();
+        var mainTexId = Shader.PropertyToID("_MainTex");
+        device.onDraw = material =>
+            seen.Add(
+                material switch
+                {
+                    "downsampling" when device.draws[^1].target == "Low-resolution depth" => (
+                        "depth",
+                        Shader.globals.GetTexture(Shader.PropertyToID("_DepthTexture"))
+                    ),
+                    "nearest_depth_upsampling" => (
+                        material,
+                        Shader.globals.GetTexture(Shader.PropertyToID("LowResDepthTexture"))
+                    ),
+                    _ => (material, null),
+                }
+            );
         camera.SetActive(true);
         host.RunFrame();
 
         Assert.Equal((100, 50), (colour.HalfTarget.width, colour.HalfTarget.height));
         Assert.Equal((100, 50), (depth.DepthTarget.width, depth.DepthTarget.height));
+        Assert.Equal(RenderTextureFormat.RFloat, depth.DepthTarget.format);
+        Assert.Equal(RenderTextureFormat.ARGB32, colour.HalfTarget.format);
+        Assert.True(PrivateMaterial(depth, "material").IsKeywordEnabled(DepthDownsamplingPostEffect.DepthKeyword));
+        Assert.False(PrivateMaterial(colour, "material").IsKeywordEnabled(DepthDownsamplingPostEffect.DepthKeyword));
         Assert.Equal(3, upsampling.SaveParameter().Priority);
         Assert.Contains(device.draws, d => d.material == "nearest_depth_upsampling" && d.target == "Color");
-        Assert.NotNull(processor.m_colorTex);
+        Assert.Contains(("depth", processor.m_colorTex.depthTexture), seen);
+        Assert.Contains(("nearest_depth_upsampling", (Texture)depth.DepthTarget), seen);
+        // The picture bound as a shared main texture for those passes is not left for the draws after them.
+        Assert.Null(Shader.globals.GetTexture(mainTexId));
     }
 
     [Theory]
@@ -181,6 +207,7 @@ public sealed class CatalogueTests : IDisposable
         });
         Assert.NotNull(composite);
         Assert.Equal(upsampling ? FilterMode.Point : null, pointCopy);
+        Assert.Null(Shader.globals.GetTexture(Shader.PropertyToID("_MainTex")));
         if (drawnFrom is "composite" or "nearest_depth_upsampling")
             Assert.Single(device.With(drawnFrom));
         else
@@ -259,6 +286,36 @@ public sealed class CatalogueTests : IDisposable
         var material = PrivateMaterial(gradation, "material");
         Assert.Equal(gradation.TopColor, (Color)material.properties.GetVector(Shader.PropertyToID(topSlot)));
         Assert.Equal(flip ? 1f : 0f, material.properties.GetFloat(Shader.PropertyToID("_Flip")));
+    }
+
+    [Fact]
+    public void After_its_camera_draws_the_pipelines_particle_target_is_cleared_and_the_depth_drawn_into_its_particle_depth()
+    {
+        var pipeline = new SceneObject("Cameras").AddComponent<CameraRenderingPipeline>();
+        pipeline.depth_texture = new RenderTexture(200, 100) { name = "Depth" };
+        pipeline.particle_texture = new RenderTexture(100, 50) { name = "Particles" };
+        pipeline.particle_depth_texture = new RenderTexture(100, 50, hasDepth: false, RenderTextureFormat.RFloat)
+        {
+            name = "Particle depth",
+        };
+        var holder = new SceneObject("Main");
+        holder.SetActive(false);
+        holder.AddComponent<Camera>();
+        var downSampling = holder.AddComponent<DownSampling>();
+        downSampling.pip = pipeline;
+        downSampling.mat = new Material(Shader.Find("blit")) { name = "depth down" };
+        holder.SetActive(true);
+        host.RunFrame();
+
+        Assert.Contains(("Particles", true, true, new Color(0f, 0f, 0f, 0f)), device.clears);
+        Assert.Contains(("Particle depth", 0), device.With("depth down"));
+        // Without a pipeline there is nothing to prepare.
+        downSampling.pip = null;
+        device.draws.Clear();
+        device.clears.Clear();
+        host.RunFrame();
+        Assert.Empty(device.With("depth down"));
+        Assert.DoesNotContain(device.clears, c => c.target == "Particles");
     }
 
     [Fact]

@@ -18,6 +18,12 @@ public sealed class PassRecorder : SilentGraphicsDevice
 
     public override void SetTargets(RenderTexture color, RenderTexture depth) => target = color;
 
+    /// <summary>The clears asked for, by the target they cleared and what they cleared it to.</summary>
+    public List<(string target, bool colour, bool depth, Color to)> clears { get; } = [];
+
+    public override void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f) =>
+        clears.Add((target?.name ?? "screen", clearColor, clearDepth, color));
+
     /// <summary>Called at each draw, after it is noted, while the draw's globals are bound.</summary>
     public Action<string> onDraw;
 

@@ -57,4 +57,25 @@ public sealed class ColourEventTests : IDisposable
             Step(seq);
         Assert.Equal(PlayerColours.White, body.GetColor(PlayerColours.AddColor));
     }
+
+    // A forced stop gives a working event no exit: a fade cut short stays where it was, not white, and a fade that
+    // puts the colours back at the end of its sequence does so.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_white_fade_stopped_by_force_does_not_turn_the_player_white(bool restoreAtEnd)
+    {
+        var white = Event<ChangeWhiteColorEvent, ChangeWhiteColorEventParameter>(
+            new() { duration = 30, sequencerEndRestoreColor = restoreAtEnd }
+        );
+        var seq = world.Sequence(white, Event<PseudoEvent, PseudoEventParameter>(new() { frame = 60 }));
+        for (var i = 0; i < 15; i++)
+            Step(seq);
+        var reached = body.GetColor(PlayerColours.AddColor);
+
+        seq.ForceReset();
+
+        Assert.Equal(restoreAtEnd ? PlayerColours.Black : reached, body.GetColor(PlayerColours.AddColor));
+        Assert.NotEqual(PlayerColours.White, body.GetColor(PlayerColours.OutlineColor));
+    }
 }

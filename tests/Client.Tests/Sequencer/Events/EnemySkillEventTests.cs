@@ -77,21 +77,29 @@ public sealed class EnemySkillEventTests : IDisposable
     }
 
     [Fact]
-    public void A_skill_stopped_by_force_takes_its_name_down_and_gives_nothing()
+    public void A_skill_stopped_by_force_takes_its_name_down_and_gives_nothing_unless_it_is_force_exec()
     {
-        var buffer = world.Owner.GetComponent<BufferComponent>();
-        var skill = Event<ExecuteEnemySkillEvent, ExecuteEnemySkillEventParameter>(
-            new() { enemySkillId = 3, duration = 30 }
-        );
-        var seq = world.Sequence(skill);
-        Step(seq);
-        var hidden = false;
-        EventDispatcher.I.AddEventListener<BattleHideEnemySkillNameEvent>(_ => hidden = true);
+        foreach (var forceExec in new[] { false, true })
+        {
+            var buffer = world.Owner.GetComponent<BufferComponent>();
+            var skill = Event<ExecuteEnemySkillEvent, ExecuteEnemySkillEventParameter>(
+                new()
+                {
+                    enemySkillId = 3,
+                    duration = 30,
+                    forceExec = forceExec,
+                }
+            );
+            var seq = world.Sequence(skill);
+            Step(seq);
+            var hidden = false;
+            EventDispatcher.I.AddEventListener<BattleHideEnemySkillNameEvent>(_ => hidden = true);
 
-        seq.ForceReset();
+            seq.ForceReset();
 
-        Assert.True(hidden);
-        Assert.Null(buffer.GetEffect<AttackUpEffect>());
+            Assert.True(hidden);
+            Assert.Equal(forceExec, buffer.GetEffect<AttackUpEffect>() != null);
+        }
     }
 
     [Fact]

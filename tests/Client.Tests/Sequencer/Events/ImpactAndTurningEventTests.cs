@@ -34,6 +34,30 @@ public sealed class ImpactAndTurningEventTests : IDisposable
         Assert.Equal(!detach, volume.CheckDestroy());
     }
 
+    // A forced stop gives the running event no exit; the volume that follows its owner is let go as the run ends all
+    // the same, and a volume already let go by a normal end is not let go twice.
+    [Fact]
+    public void An_impact_stopped_by_force_lets_its_volume_go_at_the_end_of_the_run()
+    {
+        var impact = Event<CreateImpactEvent, CreateImpactEventParameter>(new() { duration = 30 });
+        var seq = world.Sequence(impact);
+        Step(seq);
+        var volume = Assert.Single(Live());
+        Assert.False(volume.CheckDestroy());
+
+        seq.ForceReset();
+
+        Assert.True(volume.CheckDestroy());
+        world.Character.UpdateAttack(TimeResolver.FrameSeconds);
+        Assert.True(volume.IsInPool);
+        // Freed and taken again by another attack, the volume is not the stopped event's to let go any more.
+        world.Context.DamageSourcePool.ResetPool();
+        Assert.Same(volume, world.Context.DamageSourcePool.Take());
+        Assert.False(volume.CheckDestroy());
+        impact.OnActionExit(seq);
+        Assert.False(volume.CheckDestroy());
+    }
+
     [Fact]
     public void An_impact_of_the_shared_effect_families_loads_nothing_of_its_own()
     {

@@ -37,6 +37,7 @@ public class ForceAbilityComponent : BasicComponent
     public bool Check(BlackboardComponent bb)
     {
         var combat = mCombat ?? GetComponent<CombatComponent>();
+        // As for a weapon skill, a hit's stiffness refuses the art: its button stays lit for a tap once she is free.
         if (combat != null && (combat.IsDeadReserve || combat.IsDead || combat.IsDamageStiff()))
         {
             return false;

@@ -104,6 +104,8 @@ public partial class SkillComponent : BasicComponent
         {
             return false;
         }
+        // A character knocked down or still reeling from a hit takes no skill: a tap on the lit button in a trade of
+        // blows is refused, and only a tap once she stands free again fires.
         if ((combat.Locomotor != null && combat.Locomotor.IsDown()) || combat.IsDamageStiff())
         {
             return false;

@@ -92,7 +92,7 @@ public class TouchProcessor
 
     public void CancelTouchEffect()
     {
-        IsSteering = false;
+        steered = false;
         if (!TouchEffect1 || !TouchEffect2)
             return;
         TouchEffect1.transform.localScale = Vector3.zero;
@@ -122,14 +122,24 @@ public class TouchProcessor
     private static Vector3 CurrentPosition() =>
         Input.touchCount > 0 ? (Vector3)Input.GetTouch(0).position : Input.mousePosition;
 
+    // A finger or button that went down since the last step, as against a touch begun again under one held.
+    private static bool FreshPress(TouchMachine machine) =>
+        Input.GetMouseButtonDown(0) || (machine.TouchCount > 0 && machine.Touches[0].phase == TouchPhase.Began);
+
     private static Vector3 FirstCopiedOrPointer(TouchMachine machine) =>
         machine.TouchCount >= 1 ? (Vector3)machine.Touches[0].position : Input.mousePosition;
 
+    // A step of the press now held pushed the stick. The battle resets the gesture machine when a hit's reaction
+    // clears hers, and the machine begins a touch again under the finger still held: that is the same drag, though
+    // the stick's base moves to where the finger rests, so it keeps this.
+    private bool steered;
+
     /// <summary>
-    /// True while a held touch runs the character by the stick: from a step that pushes it until the touch ends, is
-    /// flicked or charged away, or the stick is hidden. The battle camera keeps its heading meanwhile.
+    /// True while a held touch runs the character by the stick: from a step that pushes it until the finger is
+    /// lifted, flicks or the stick is hidden (the battle takes the finger), through a reset of the gesture machine
+    /// under the finger. The battle camera keeps its heading meanwhile.
     /// </summary>
-    public bool IsSteering { get; private set; }
+    public bool IsSteering => steered && Input.primaryPointerHeld;
 
     /// <summary>The main camera's yaw turns a screen angle into a world one.</summary>
     private static float CameraCorrected(float angle) => angle - CameraYaw();
@@ -154,7 +164,8 @@ public class TouchProcessor
             BlackBoard.SetBool("emotion.cancel", true);
         }
         TouchBeganInfo.start = FirstCopiedOrPointer(machine);
-        IsSteering = false;
+        if (FreshPress(machine))
+            steered = false;
         BlackBoard.SetBool("idle", false);
         TouchBeganPosition = CurrentPosition();
         if (TouchEffect1)
@@ -200,7 +211,8 @@ public class TouchProcessor
                 );
         }
         angle = CameraCorrected(angle);
-        IsSteering = isMoved;
+        if (isMoved)
+            steered = true;
         BlackBoard.SetFloat("touch.velocity", isMoved ? deflection : 0f);
         BlackBoard.SetFloat("angle", angle);
         BlackBoard.SetBool("touch.pressed", true);
@@ -259,7 +271,10 @@ public class TouchProcessor
     public void OnChargeEnd(TouchInfo t)
     {
         BlackBoard.SetBool("charging", false);
+        // A charge ends on a lift, or under the held finger when the battle resets the machine: a drag goes on then.
+        var carried = IsSteering;
         CancelTouchEffect();
+        steered = carried;
         TakeControl();
     }
 

@@ -252,10 +252,15 @@ public partial class DamageSource
         return true;
     }
 
-    /// <summary>A nullifying volume cancels shots; one that reflects turns them back.</summary>
+    /// <summary>
+    /// A nullifying volume cancels shots; one that reflects turns them back. The shape is given the flag as well as
+    /// its record: the collision layer keeps the two alike, and a growing volume re-applies the shape's settings to
+    /// its record at every step.
+    /// </summary>
     private void setupReflection(CreateImpactEventParameter param)
     {
         mIsReflect = param.isReflect;
+        m_collider.hit_nullify = param.isNullify;
         m_collider_internal.hit_nullify = param.isNullify;
         m_collider_internal.NullifyReaction = nullifyReaction;
     }

@@ -190,6 +190,8 @@ public partial class CombatComponent
 
     public float TrueDistance(Vector3 otherPos) => Vector3.Distance(transform.position, otherPos);
 
+    // The other's position against its parent is its place in the world: characters stand at the scene's root, and
+    // a gimmick under its area's layers, which keep the origin.
     public float DistanceToCollision(BasicActor other) =>
         other == null ? 0f : DistanceToCollision(other, other.transform.localPosition);
 

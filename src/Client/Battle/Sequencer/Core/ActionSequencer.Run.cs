@@ -93,12 +93,11 @@ public partial class ActionSequencer
         Reset();
     }
 
-    /// <summary>True while a forced stop tells the working events that they end.</summary>
-    public bool IsForceResetting { get; private set; }
-
     /// <summary>
-    /// A forced stop (sleep, paralysis, death): force-exec events not yet reached run once, and
-    /// every event still working is exited, so that nothing it switched on outlives the run.
+    /// A forced stop (sleep, paralysis, death): force-exec events not yet reached run once, those already working are
+    /// exited, and every event hears that the run ends. Other working events get no exit: what one would do at its
+    /// end (a fade's end colour, a skill's effects) is not done, and what it holds is given back by the run's end or
+    /// left to whatever comes next.
     /// </summary>
     public void ForceReset()
     {
@@ -109,23 +108,6 @@ public partial class ActionSequencer
             else if (working.Contains(ev))
                 ev.OnExit(this);
         }
-        // Every working event is told it ends: a state one set on entry (armour, invincibility, a held motion)
-        // would otherwise outlive the stop of a paralysed, sleeping or dying character. An event that acts at its
-        // end reads IsForceResetting to leave that act undone.
-        IsForceResetting = true;
-        try
-        {
-            foreach (var ev in working)
-            {
-                if (!ev.ForceExec)
-                    ev.OnExit(this);
-            }
-        }
-        finally
-        {
-            IsForceResetting = false;
-        }
-        working.Clear();
         foreach (var ev in all)
             ev.OnActionExit(this);
         Reset();

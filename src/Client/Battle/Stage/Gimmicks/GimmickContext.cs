@@ -32,6 +32,19 @@ public static class GimmickContext
     public static bool IsFadeEnd(BasicControllerState state) =>
         state.ScreenPostEffect == null || state.ScreenPostEffect.IsFadeEnd();
 
+    /// <summary>
+    /// Before the screen fades back in after a map change or a warp, the camera's centre of interest is put on the
+    /// party's new place at once, keeping its heading: left to glide there from the old place, it would fade in on
+    /// empty ground with the hero out of the picture and only her arrival mark showing.
+    /// </summary>
+    public static void CameraOntoPlayer(BasicControllerState state)
+    {
+        if (state.Player is not { } player || !player)
+            return;
+        if (state.VirtualCameraManager?.GetCamera(VirtualCameraManager.CameraType.MAIN) is VirtualBossCamera camera)
+            camera.COI = camera.TargetCOI = player.transform.position;
+    }
+
     public static void SetTouch(BasicControllerState state, bool enabled)
     {
         if (state.touchMachine != null)

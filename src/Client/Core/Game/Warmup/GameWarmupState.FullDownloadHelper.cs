@@ -92,16 +92,31 @@ public partial class GameWarmupState
                 SetBlackScreen(false);
                 bulkDownloader.DownloadAsync(
                     () =>
+                    {
+                        ShowCompleted();
+                        view.OnCompletedProgress();
                         view.ContaintsOut(() =>
                         {
                             DetachProgressMonitor();
                             downloadStatusUIView?.Destroy();
                             downloadStatusUIView = null;
                             onSuccess();
-                        }),
+                        });
+                    },
                     onError
                 );
             });
+        }
+
+        // The download's completion comes before the monitor has counted its last bundle: the view is shown whole,
+        // every requested bundle done, rather than one short of it as it closes.
+        private void ShowCompleted()
+        {
+            if (progressMonitor is { } monitor)
+                UpdateProgress(
+                    monitor.downloadRequestBundleObjectCollection.Count,
+                    monitor.downloadRequestBundleObjectCollection.Count
+                );
         }
 
         // The loading tips view belongs to the warm-up; the step only darkens it behind its dialogs.

@@ -131,6 +131,8 @@ public partial class ActionViewController : BasicController<ActionViewController
         var skillOptionType = Cached(MasterSkillOptionType.GetRootAsMasterSkillOptionType);
         var attackOptionType = Cached(MasterAttackOptionType.GetRootAsMasterAttackOptionType);
         var common = BattleCommonAssetLoader.Instantiate();
+        // This game's scenes are built in code and carry no authored stage, so the stage the two characters stand on
+        // (and the map that a cut-in's end shows again) is a map of the content, loaded with the rest.
         var stage = MapPrefabAssetLoader.Instantiate(ActionViewScene.StageMap, null);
         var join = new SynchronizingObject(() =>
             SetUp(

@@ -293,11 +293,13 @@ public partial class DebugModelTopState
         view.VariationControlInteractable = Mode == EMode.ch;
     }
 
-    // The variation list's own step loads the model: a load of the model step after it would only replace that one.
+    // The variation list's own step has loaded already; this load replaces that one, whose completion then finds its
+    // objects gone from the join and changes nothing.
     private void ModelChanged()
     {
         FollowIndex(view.ModelDropdown, view.PrevModelButton, view.NextModelButton);
         RebuildVariationList();
+        Load();
     }
 
     private void RebuildVariationList()
@@ -480,8 +482,6 @@ public partial class DebugModelTopState
         Replace(view.SequenceDropdown, Sequencer != null ? [.. Sequencer.SequencerList.Keys] : []);
         if (moved && view.SequenceDropdown.options.Count > 0)
             OnSequenceChanged(0);
-        else
-            FollowIndex(view.SequenceDropdown, view.PrevSequenceButton, view.NextSequenceButton);
         view.ErrorView.sceneObject.SetActive(false);
         view.CharacterRenderTexture.sceneObject.SetActive(true);
         for (var i = 0; i < SettleSteps; i++)

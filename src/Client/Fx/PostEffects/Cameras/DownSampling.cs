@@ -32,6 +32,8 @@ public class DownSampling : Behaviour
     {
         if (pip == null)
             return;
+        // This engine keeps no active target between draws: a step list sets its own, and every draw after it sets
+        // the target it draws into, so there is none to remember around the clear and set again.
         if (pip.particle_texture != null)
         {
             var steps = new DrawSteps { name = "Clear particles" };

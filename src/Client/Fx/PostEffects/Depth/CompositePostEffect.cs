@@ -97,6 +97,7 @@ public class CompositePostEffect : PostEffectBase
             buffer.SetSharedTexture("RendertargetLinear", particle.m_colorTex);
             buffer.SetSharedTexture("RendertargetPoint", TestId);
             buffer.Copy(main.m_colorTex, context.destination, mat2, 0);
+            UnbindSharedMainTexture(buffer);
         }
         else
             buffer.Copy(main.m_colorTex, context.destination);
@@ -115,6 +116,7 @@ public class CompositePostEffect : PostEffectBase
         buffer.SetSharedTexture("_MainTex", main.m_colorTex);
         buffer.SetSharedTexture("_ParticleTex", particle.m_colorTex);
         buffer.Copy(main.m_colorTex, context.destination, mat, 0);
+        UnbindSharedMainTexture(buffer);
     }
 
     protected override void OnDestroy()

@@ -50,6 +50,7 @@ public class DownSampling3x3PostEffect : PostEffectBase
             name = "Low-resolution colour",
             filterMode = FilterMode.Bilinear,
         };
+        Graphics.device.Upload(tex);
         identifier = tex;
     }
 

@@ -47,6 +47,7 @@ public class NearestDepthUpsamplingPostEffect : PostEffectBase
     {
         material = TakeFirst(context, "nearest_depth_upsampling");
         tex = new RenderTexture(context.pixelWidth, context.pixelHeight, hasDepth: false) { name = "Upsampled" };
+        Graphics.device.Upload(tex);
         identifier = tex;
     }
 
@@ -72,6 +73,7 @@ public class NearestDepthUpsamplingPostEffect : PostEffectBase
         buffer.SetSharedTexture("FogRendertargetPoint", ScratchId);
         buffer.SetSharedTexture("LowResDepthTexture", depth.DepthTarget);
         buffer.Copy(ScratchId, TargetRef.cameraOutput, material, 0);
+        UnbindSharedMainTexture(buffer);
         buffer.ReturnTarget(ScratchId);
     }
 

@@ -119,6 +119,12 @@ public abstract class PostEffectBase : Behaviour
         return processor.m_depthTex != null ? processor.m_depthTex : processor.m_colorTex?.depthTexture;
     }
 
+    /// <summary>
+    /// Unbinds the shared "_MainTex" once the pass that reads it has been recorded: left bound, it would become the
+    /// picture of every later draw whose material has no main texture of its own, the world's flat colours among them.
+    /// </summary>
+    protected static void UnbindSharedMainTexture(DrawSteps buffer) => buffer.SetSharedTextureAsset("_MainTex", null);
+
     protected static void DestroyMaterial(ref Material material)
     {
         if (material != null)

@@ -128,6 +128,8 @@ public partial class LoginBonusState
     public void OnTouchScreenLoginBonusUIView()
     {
         var closeUp = loginBonusAcquireRewardUIView?.view;
+        // The close-up goes only once the next lap's sheet has taken the touch over; a sheet touched without one would
+        // otherwise wait for a close-up that never comes, so it moves on.
         if (!closeUp)
         {
             OnToNext();

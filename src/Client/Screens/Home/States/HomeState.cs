@@ -33,9 +33,6 @@ public partial class HomeState
         );
         modalReviewUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ReviewViewPath, true);
         HomeCharacterTalkManager.Create();
-        // The home's own tutorial steps guide the player through the screens one at a time: nothing is loaded ahead.
-        if (!TutorialManager.instance.IsHomeTutorial())
-            ScreenViewPrefetch.Start();
         if (TutorialManager.instance.IsHomeTutorial())
             scenarioPlayer = ScenarioPlayer.CreateInstance(
                 UIViewPriority.Tutorial,
@@ -49,12 +46,10 @@ public partial class HomeState
     public override void Update(float deltaTime)
     {
         scenarioPlayer?.Update(deltaTime);
-        ScreenViewPrefetch.I?.Step();
     }
 
     protected override void OnScreenExit()
     {
-        ScreenViewPrefetch.Stop();
         ShowLoading(false);
         foreach (var pool in ImagePools)
             UIAssetPool.I?.DestroyImagePool(pool);

@@ -38,8 +38,6 @@ public partial class HomeTopState
         if (parameter.isEntry)
             OnPlayEntryTalk();
         AndroidBackKey.actReturn = OnReturn;
-        if (ScreenViewPrefetch.I is { } prefetch)
-            prefetch.atRest = true;
     }
 
     /// <summary>The back key at home: back to the title.</summary>
@@ -55,8 +53,6 @@ public partial class HomeTopState
 
     public override void OnStateExitOverride()
     {
-        if (ScreenViewPrefetch.I is { } prefetch)
-            prefetch.atRest = false;
         AndroidBackKey.actReturn = null;
         var footer = parameter?.footerUIView?.view;
         if (footer)
@@ -76,13 +72,7 @@ public partial class HomeTopState
     // The player is home already: the button only gives the footer its touch back.
     public override void OnFooterHomeButtonClick() => parameter?.footerUIView?.view?.SetContaintsTouchEnable(true);
 
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        // Leaving: the frames of the home's way out are the player's.
-        if (ScreenViewPrefetch.I is { } prefetch)
-            prefetch.atRest = false;
-        FadeOutHomeUIView(onFinish);
-    }
+    public override void OnFadeOut(System.Action onFinish) => FadeOutHomeUIView(onFinish);
 
     public override void OnMenuOpen() =>
         HomeFooterMenuStateTransition.Transite(new HomeFooterMenuStateParameter(parameter));

@@ -70,13 +70,10 @@ public abstract partial class FooterMenuTopState<P>
 
     public void RequestTakeOverCode()
     {
-        // The service may take a while to answer; meanwhile the cover keeps a second tap from asking twice.
-        AddSeeThroughLoading();
         Payment.requestMigrationCode(
             KeepValidCode,
             code =>
             {
-                ReleaseSeeThroughLoading();
                 // An answer without a code issued nothing: there is no code to register a password for.
                 if (string.IsNullOrEmpty(code))
                 {
@@ -85,11 +82,7 @@ public abstract partial class FooterMenuTopState<P>
                 }
                 OpenTakeOverAccountPassword(code);
             },
-            (_, _) =>
-            {
-                ReleaseSeeThroughLoading();
-                OpenTakeOverCodeIssuanceFailureModal(OpenMenuOther);
-            }
+            (_, _) => OpenTakeOverCodeIssuanceFailureModal(OpenMenuOther)
         );
     }
 
@@ -122,20 +115,10 @@ public abstract partial class FooterMenuTopState<P>
     /// <summary>The service keeps the password with the code it issued last, which is <paramref name="id"/>.</summary>
     public void RegisterTakeOverPassword(string id, string password)
     {
-        // As for the code: the cover holds the screen until the service has answered.
-        AddSeeThroughLoading();
         Payment.registerMigrationPassword(
             password,
-            () =>
-            {
-                ReleaseSeeThroughLoading();
-                OpenTakeOverAccountCompleted(id);
-            },
-            (_, _) =>
-            {
-                ReleaseSeeThroughLoading();
-                OpenTakeoverPasswordRegistrationFailureModal(OpenMenuOther);
-            }
+            () => OpenTakeOverAccountCompleted(id),
+            (_, _) => OpenTakeoverPasswordRegistrationFailureModal(OpenMenuOther)
         );
     }
 

@@ -101,8 +101,5 @@ public partial class QuestEventPointRewardState
     public void OnReturn() =>
         UIUtils.SafeContaintsOutUIView<ModalRewardListUIView, ModalRewardList>(modalRewardListUIView, OnBackToTop);
 
-    private void OnBackToTop() =>
-        QuestEventTopStateTransition.Transite(
-            new QuestEventTopStateParameter(parameter, QuestEventTopStateParameter.SetupType.None)
-        );
+    private void OnBackToTop() => QuestEventTopStateTransition.Transite(new QuestEventTopStateParameter(parameter));
 }

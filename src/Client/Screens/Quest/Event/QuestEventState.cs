@@ -72,6 +72,10 @@ public partial class QuestEventTopStateParameter
         None = 0,
         Initialize = 1,
     }
+
+    /// <summary>Back onto the page as it was built: the top only takes touches again.</summary>
+    public QuestEventTopStateParameter(QuestEventStateMachineParameter parent)
+        : this(parent, SetupType.None) { }
 }
 
 public partial class QuestEventQuestDetailStateParameter
@@ -95,18 +99,14 @@ public partial class QuestEventQuestConditionStateParameter
 public partial class QuestEventQuestDetailState
 {
     public override void OnReturn() =>
-        QuestEventTopStateTransition.Transite(
-            new QuestEventTopStateParameter(parameter, QuestEventTopStateParameter.SetupType.None)
-        );
+        QuestEventTopStateTransition.Transite(new QuestEventTopStateParameter(parameter));
 }
 
 /// <summary>The sortie conditions over the event page; return leaves the page as it was.</summary>
 public partial class QuestEventQuestConditionState
 {
     public override void OnReturn() =>
-        QuestEventTopStateTransition.Transite(
-            new QuestEventTopStateParameter(parameter, QuestEventTopStateParameter.SetupType.None)
-        );
+        QuestEventTopStateTransition.Transite(new QuestEventTopStateParameter(parameter));
 }
 
 public partial class QuestEventFooterMenuState
@@ -122,7 +122,5 @@ public partial class QuestEventFooterMenuState
 public partial class QuestEventFooterMenuTopState
 {
     public override void OnCloseMenu() =>
-        parameter.questEventTopStateTransition.Transite(
-            new QuestEventTopStateParameter(parameter, QuestEventTopStateParameter.SetupType.None)
-        );
+        parameter.questEventTopStateTransition.Transite(new QuestEventTopStateParameter(parameter));
 }

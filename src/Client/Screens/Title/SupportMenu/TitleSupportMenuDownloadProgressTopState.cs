@@ -192,6 +192,13 @@ public partial class TitleSupportMenuDownloadProgressTopState
 
     public void OnCompleted()
     {
+        // The download's completion comes before the monitor has counted its last bundle: the view stays behind the
+        // message showing every requested bundle done, not one short of it.
+        if (progressMonitor is { } monitor)
+            UpdateProgress(
+                monitor.downloadRequestBundleObjectCollection.Count,
+                monitor.downloadRequestBundleObjectCollection.Count
+            );
         screen?.OnCompletedProgress();
         ShowMessage(ViewModel.ModalGeneric.ModalType.OK, "", CompletedText, ToTitleSupportMenuTop);
     }

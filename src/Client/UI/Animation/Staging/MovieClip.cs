@@ -57,8 +57,12 @@ public class MovieClip : Behaviour, IStagedContent, IAnimatorPlayer
     public float length;
     public List<Cue> cues = [];
 
+    /// <summary>The state an entry clip runs as, for its animator's report of what it plays.</summary>
+    public const string EntryState = "Entry";
+
     private float time = -1f;
     private int next;
+    private string state = "";
     private readonly List<(int tween, Action finish)> ramps = [];
 
     public bool isPlaying => time >= 0f && next < cues.Count;
@@ -82,6 +86,7 @@ public class MovieClip : Behaviour, IStagedContent, IAnimatorPlayer
             return;
         time = 0f;
         next = 0;
+        state = EntryState;
         FireDue();
     }
 
@@ -99,14 +104,15 @@ public class MovieClip : Behaviour, IStagedContent, IAnimatorPlayer
     /// </summary>
     public void Step(float deltaTime)
     {
-        if (animator && Take(alsoOn.Prepend(trigger)))
+        if (animator && Take(alsoOn.Prepend(trigger)) is { Length: > 0 } started)
         {
+            state = started;
             time = 0f;
             next = 0;
             FireDue();
             return;
         }
-        if (animator && Take(endOn))
+        if (animator && Take(endOn).Length > 0)
         {
             End();
             return;
@@ -122,20 +128,53 @@ public class MovieClip : Behaviour, IStagedContent, IAnimatorPlayer
     {
         time = -1f;
         next = 0;
+        state = "";
     }
+
+    /// <summary>
+    /// The trigger that started the clip (<see cref="EntryState"/> for an entry clip) as its state, and its time over
+    /// its length: past 1 once it holds its last pose. Null while it waits, and for a clip ended by a trigger of
+    /// <see cref="endOn"/> before it was ever started.
+    /// </summary>
+    public AnimatorStateInfo? runningState =>
+        time < 0f || state.Length == 0
+            ? null
+            : new AnimatorStateInfo(StateAnimator.BaseLayer, state, Length > 0f ? time / Length : 1f, Length);
+
+    /// <summary>
+    /// Goes to a point of the clip when the state is one that starts it: the cues before that point are applied
+    /// without their events, and those at the point itself are called on its next step.
+    /// </summary>
+    public void PlayState(string playedState, float normalizedTime)
+    {
+        var starts = playOnEnable
+            ? playedState == EntryState
+            : Array.IndexOf(alsoOn, playedState) >= 0 || playedState == trigger;
+        if (!starts)
+            return;
+        state = playedState;
+        time = 0f;
+        next = 0;
+        Jump(normalizedTime * Length);
+    }
+
+    // The clip runs to its last cue at the least, as far as its length when that is longer.
+    private float Length => cues.Count > 0 ? MathF.Max(length, cues[^1].time) : length;
 
     // The animator may be set after the clip is enabled, or changed: the clip follows it.
     private void Attach() => attachment.Follow(animator, this);
 
-    private bool Take(IEnumerable<string> names)
+    // The raised triggers among the names are taken; the first of them is returned, empty when none was raised.
+    private string Take(IEnumerable<string> names)
     {
-        var taken = false;
+        var taken = "";
         foreach (var name in names)
         {
             if (!animator.IsTriggerSet(name))
                 continue;
             animator.ResetTrigger(name);
-            taken = true;
+            if (taken.Length == 0)
+                taken = name;
         }
         return taken;
     }
@@ -162,7 +201,7 @@ public class MovieClip : Behaviour, IStagedContent, IAnimatorPlayer
         time = 0f;
         next = 0;
         Jump(float.PositiveInfinity);
-        time = cues.Count > 0 ? MathF.Max(length, cues[^1].time) : length;
+        time = Length;
     }
 
     private void FireDue()

@@ -115,17 +115,17 @@ public class SwapObject : Behaviour
         }
     }
 
-    // The managing state machine is bound afresh to the changed hierarchy, told to play again the state it was last
-    // told to play, from the point that play began (the engine's animator keeps no running state or time to read
-    // back), and evaluated at once by zero time.
+    // The managing state machine is bound afresh to the changed hierarchy, told to play again the state it was
+    // running at the point it had reached, and evaluated at once by zero time. The engine's animator names its states
+    // by their path on the layer, so the state is carried by that name.
     private void KeepManagedState()
     {
         if (!m_manageAnimator)
             return;
-        var (state, normalizedTime) = m_manageAnimator.lastPlayed;
+        var running = m_manageAnimator.GetCurrentStateInfo(0);
         m_manageAnimator.Rebind();
-        if (!string.IsNullOrEmpty(state))
-            m_manageAnimator.Play(state, 0, normalizedTime);
+        if (running.stateName.Length > 0)
+            m_manageAnimator.Play(running.fullPath, 0, running.normalizedTime);
         m_manageAnimator.Update(0f);
     }
 

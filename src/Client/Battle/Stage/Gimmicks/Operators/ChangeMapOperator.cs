@@ -2,6 +2,10 @@ using Affordance;
 using Engine;
 
 /// <summary>Switches the visible map behind a screen fade; at the stage's start (or before a boss) without fading back in.</summary>
+/// <remarks>
+/// The black between the fades is meant: the screen holds it for the wait after the switch, while the new map's point
+/// moves the party, so a picture taken then is black.
+/// </remarks>
 public class ChangeMapOperator : Operator<ChangeMapOperatorParameter>
 {
     public enum eStep
@@ -66,6 +70,7 @@ public class ChangeMapOperator : Operator<ChangeMapOperatorParameter>
                     mStep = eStep.FadeIn;
                 return TraitState.RUNNING;
             case eStep.FadeIn:
+                GimmickContext.CameraOntoPlayer(state);
                 GimmickContext.FadeIn(state);
                 state.UIContaintsIn();
                 mStep = eStep.FadeInWait;

@@ -80,6 +80,7 @@ public class WarpOperator : Operator<WarpOperatorParameter>
                 }
                 return TraitState.RUNNING;
             case eStep.FadeIn:
+                GimmickContext.CameraOntoPlayer(state);
                 GimmickContext.FadeIn(state);
                 mStep = eStep.FadeInWait;
                 return TraitState.RUNNING;

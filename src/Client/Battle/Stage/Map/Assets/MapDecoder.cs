@@ -162,6 +162,9 @@ public static partial class MapDecoder
             collider.size = size;
             WallLook(mesh, area.wallKind, centre, alongX);
         }
+        // An area's arrival point stands a few steps inside its near wall, so the camera that follows the hero there
+        // stands beyond that wall: the wall thins only round her line of sight, and its lower part stays in the
+        // picture until she walks on into the area.
         Draw(element.WallLayer, "WallMesh", mesh.Build(area.name + "_walls"), true, -1);
     }
 

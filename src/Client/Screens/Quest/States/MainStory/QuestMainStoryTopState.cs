@@ -69,8 +69,9 @@ public partial class QuestMainStoryTopState
         if (!TutorialManager.instance.IsQuestTutorial())
             return;
         model.useTutorial = true;
-        // The tutorial points at the third quest, but never past the last one open: a locked quest cannot be sortied,
-        // and a shorter chapter or one still locked from its second quest on points at its last open one.
+        // The tutorial scrolls to the third quest, but never past the last open one: this game's guide sends the
+        // player into the chapter's first quest, the only one open on a first run, and a chapter of fewer than three
+        // quests has no third to scroll to.
         model.indexFocus = System.Math.Min(TutorialFocusIndex, GetFocusIndex(model.sceneList, 0));
     }
 

@@ -65,6 +65,8 @@ public abstract class HCShopConfirmBirthdayState<P> : CHFSM.State<P>
     public void NormalizeDate()
     {
         var model = modalHCShopRegisterBirthUIView.view.viewModel;
+        // A month or year outside the calendar would make the month's length throw and end the game; the lists offer
+        // none, so the bounds only keep a stray text from doing so.
         if (
             !int.TryParse(model.registeredYear, NumberStyles.Integer, CultureInfo.InvariantCulture, out var year)
             || !int.TryParse(model.registeredMoth, NumberStyles.Integer, CultureInfo.InvariantCulture, out var month)

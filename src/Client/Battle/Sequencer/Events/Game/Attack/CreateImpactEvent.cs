@@ -11,6 +11,9 @@ public class CreateImpactEvent : GameSequencerEvent<CreateImpactEventParameter>
     private DamageSource container;
     private BasicCharacter mBasic;
 
+    // Whether the volume made at the enter follows the owner and waits for this event to let it go.
+    private bool holding;
+
     public CreateImpactEvent()
         : base(new CreateImpactEventParameter()) { }
 
@@ -37,6 +40,7 @@ public class CreateImpactEvent : GameSequencerEvent<CreateImpactEventParameter>
         container = Battle.DamageSourcePool.Take();
         container.SetOwner(m_owner);
         container.Setup(container.sceneObject, m_param);
+        holding = !m_param.detach;
     }
 
     public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
@@ -48,9 +52,19 @@ public class CreateImpactEvent : GameSequencerEvent<CreateImpactEventParameter>
     }
 
     // A detached volume lives out its own time after the event.
-    public override void OnExit(ActionSequencer seq)
+    public override void OnExit(ActionSequencer seq) => Release();
+
+    // A forced stop (sleep, paralysis, death) ends the run without this event's exit. A volume that follows its owner
+    // ends only when its event lets it go, so one still held here would go on hitting for the stopped character, and
+    // never go back to the pool: it is let go as the run ends.
+    public override void OnActionExit(ActionSequencer seq) => Release();
+
+    private void Release()
     {
-        if (container && container.sceneObject && !m_param.detach)
+        if (!holding)
+            return;
+        holding = false;
+        if (container && container.sceneObject)
             container.DestroyReserve();
     }
 

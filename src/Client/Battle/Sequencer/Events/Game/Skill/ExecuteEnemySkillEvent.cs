@@ -19,6 +19,9 @@ public class ExecuteEnemySkillEvent : GameSequencerEvent<ExecuteEnemySkillEventP
     private bool is_error;
     private MasterEnemySkillRow mEnemySkill;
 
+    // Whether this event's skill name is on the HUD, waiting for the event's exit to take it down.
+    private bool nameShown;
+
     public ExecuteEnemySkillEvent()
         : base(new ExecuteEnemySkillEventParameter()) { }
 
@@ -57,6 +60,7 @@ public class ExecuteEnemySkillEvent : GameSequencerEvent<ExecuteEnemySkillEventP
             new BattleShowEnemySkillNameEvent { skillName = mEnemySkill.Name ?? "", attributeType = attribute }
         );
         battle.DispSkillEnemy = mCombat;
+        nameShown = true;
     }
 
     /// <summary>Counts on the game clock, so the enemy's own hit stop does not hold it.</summary>
@@ -72,17 +76,24 @@ public class ExecuteEnemySkillEvent : GameSequencerEvent<ExecuteEnemySkillEventP
     {
         if (is_error || mEnemySkill == null)
             return;
+        nameShown = false;
         EventDispatcher.I?.RaiseEvent(new BattleHideEnemySkillNameEvent());
-        // A run stopped by force (paralysis, sleep, death) applies none of the skill's effects. Its name is taken
-        // down all the same: only a death has handling of its own that would hide it.
-        if (seq.IsForceResetting)
-            return;
         var table = Battle?.SkillOptionMaster;
         if (table == null || mBuffer == null)
             return;
         var effects = SkillOptionExtension.CreateSkillBuffMaster(table, mEnemySkill.MasterSkillOptionId, mCombat);
         foreach (var effect in effects.Buffs)
             mBuffer.Register(effect, false);
+    }
+
+    // A forced stop (sleep, paralysis, death) ends the run without this event's exit, and so without the skill's
+    // effects; its name would stay on the HUD over a character that no longer uses it, and is taken down.
+    public override void OnActionExit(ActionSequencer seq)
+    {
+        if (!nameShown)
+            return;
+        nameShown = false;
+        EventDispatcher.I?.RaiseEvent(new BattleHideEnemySkillNameEvent());
     }
 }
 
