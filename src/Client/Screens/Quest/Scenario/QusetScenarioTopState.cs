@@ -70,6 +70,9 @@ public partial class QusetScenarioTopState
         serverAPIHelper = null;
         SoundPlayer.I?.StopAmbientAndLoopSE();
         Running = false;
+        // The scene's environment is the asset loader's entry, not this state's: its callbacks into a state that has
+        // gone are taken back, and auto play, which keeps the screen awake, gives the screen its sleep back, or
+        // every screen after the scene would stay awake as well.
         if (Env is { } env)
         {
             env.EndCallback = null;
@@ -135,6 +138,8 @@ public partial class QusetScenarioTopState
         flag = true;
     }
 
+    // One question at a time; and once the scene has ended and its end is being reported there is nothing left to
+    // skip: a question then would set the finished script running again behind the loading cover.
     public void OnSkipButtonClicked()
     {
         if (skip || modalGenericUIView is not null || finished || Talk is not { } talk)

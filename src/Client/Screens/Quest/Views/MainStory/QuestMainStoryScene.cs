@@ -206,6 +206,8 @@ public class QuestMainStoryScene : Behaviour
             number.color = colNormal;
         Show(conditions, scene.conditionList.Count > 0);
         Show(panelType?.sceneObject, true);
+        // A locked row hides its page without choosing the page's frame, and the list reuses rows: shown as it was,
+        // the page could be the one of the quest the row held before, so it takes this quest's page as it shows.
         FrameShow.Show(panelType, scene.category == Scene.QuestCategory.SCENE ? 0 : (int)shownInfo);
         if (scene.category == Scene.QuestCategory.SCENE)
             SetType(FrameScene);

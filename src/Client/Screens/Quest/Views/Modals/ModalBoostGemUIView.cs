@@ -148,7 +148,8 @@ public partial class ModalBoostGemUIView : MenuModalUIView<ModalBoostGem>
         SetNumResult();
     }
 
-    // One click sound every few steps of a held button, so the repeat does not chatter.
+    // One click sound every few steps of a held button, so the repeat does not chatter. A spacing of 0 set on the
+    // asset would divide by zero in the middle of a press: it sounds on every step instead.
     private void ClickSound()
     {
         if (countBlankSeMax <= 0 || countBlankSe % countBlankSeMax == 0)

@@ -51,8 +51,7 @@ public class QuestTopChapterController : Behaviour
         SetPositionMenu();
         SetChapterMenu();
         SetAnmcDiffList();
-        if (count > 0)
-            SetMenuView();
+        Step();
     }
 
     public void SetPositionMenu()
@@ -155,7 +154,10 @@ public class QuestTopChapterController : Behaviour
             );
     }
 
-    protected override void Update()
+    protected override void Update() => Step();
+
+    // The frame's layout: only while the carousel is shown and holds a chapter.
+    private void Step()
     {
         if (sceneObject.activeInHierarchy && chapterMenuList.Count > 0)
             SetMenuView();
