@@ -50,8 +50,9 @@ public class QuestSupporterInfo : Behaviour
 
     public void OnClickSupporterEntry() => onClickEntry.Invoke(this);
 
-    // The template places its character, weapon and gear icons in their slots itself, where icons made on waking
-    // through the icon setter would need placing by code; copies of the entry carry them either way.
+    // This game's entry template (the supporter view's asset) already holds its character icon and one weapon and
+    // one gear icon in each of its three slots, so waking stamps none through the icon setter: it only collects
+    // them, and every copy of the entry carries its own.
     protected override void Awake()
     {
         base.Awake();

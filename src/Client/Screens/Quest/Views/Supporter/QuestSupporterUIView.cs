@@ -19,9 +19,9 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
     public XIUIText textEventQuestName;
     public XIUIFrame frameLabelChange;
 
-    // One scroll area serves the virtual list and the tutorial's plain list alike, in place of a scroll controller
-    // with a grid of its own: the plain list is stacked at the virtual list's pitch, so the guide points at the first
-    // entry where the list would draw it.
+    // This game's scroll controller pages its grid with a pair of arrows, and the supporter list's layout has none:
+    // the scroll area that the virtual list scrolls holds the tutorial's plain list too, stacked at the virtual
+    // list's pitch, so the guide points at the first entry where the list would draw it.
     public ScrollArea scrollView;
     public QuestSupporterInfo supporterTemplate;
     public SceneObject caution;
