@@ -350,6 +350,19 @@ public sealed class SocialScenario : Scenario
         );
         await context.Checkpoint("mission-weekly-received");
         await context.Click(Center(Result()!, "Contents/Window/Ok"));
+        // The received row lifts away and the second moves into its place before the new chain shows.
+        await context.Until(
+            () =>
+                Active<MissionTopState>(kernel)?.parameter?.missionTopUIView?.view is { isWeeklyMissionChanged: true },
+            "the weekly chain's change to play"
+        );
+        var changing = Active<MissionTopState>(kernel)!.parameter.missionTopUIView.view;
+        ScenarioContext.Assert(
+            changing.weeklyMissionList.Count == 2
+                && Playing(changing.weeklyMissionList[0].tweenClear)
+                && Playing(changing.weeklyMissionList[1].tweenMoveUp),
+            "the received row plays its clear and the next row its move up"
+        );
         await context.Until(
             () =>
                 Active<WeeklyMissionReceiveState>(kernel) is null
@@ -359,4 +372,7 @@ public sealed class SocialScenario : Scenario
         );
         await context.Frames(20);
     }
+
+    private static bool Playing(ZUIScripts.TweenListController animation) =>
+        animation && animation.tweenList.Count > 0 && animation.tweenList.All(tween => tween.isPlaying);
 }

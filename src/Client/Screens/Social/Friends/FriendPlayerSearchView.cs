@@ -89,7 +89,7 @@ public class FriendPlayerSearchView : Behaviour
 
     public void Refresh()
     {
-        if (!PlayerInfo || !IsExistsResult)
+        if (!PlayerInfo)
             return;
         PlayerInfo.ChangeInfoByParameterType(ParameterNumber);
         PlayerInfo.RefreshView();

@@ -77,7 +77,8 @@ public class FriendUIView : ModelBasedUIView<Friend>
         {
             cell.Init(supporter);
             cell.AddLongPressListeners(OnLongPressChara, OnLongPressVek, OnLongPressGear);
-            // The first fill shows the character panel; the cell must show the one the switch names.
+            // The first fill shows the character panel. A row made after the list's first build (a list grown by a
+            // follow) would then show it beside rows on the panel the switch names, so it takes that panel at once.
             cell.ChangeInfoByParameterType((int)viewModel.paramType);
             return;
         }

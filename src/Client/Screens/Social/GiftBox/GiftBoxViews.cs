@@ -229,6 +229,7 @@ public class GiftInfo : Behaviour
     {
         if (canvasGroup)
             canvasGroup.alpha = 0f;
+        // A row without its tween list would stay transparent for good; it is shown at once instead.
         if (slideIn)
             slideIn.Play();
         else if (canvasGroup)
@@ -246,7 +247,6 @@ public class GiftBoxUIView : ModelBasedUIView<GiftBox>
     public SceneObject caution;
     public SceneObject information;
     public ButtonExtends btnGetAll;
-    private bool listInitialized;
 
     protected override void Awake()
     {
@@ -271,14 +271,8 @@ public class GiftBoxUIView : ModelBasedUIView<GiftBox>
     {
         if (scrollView)
         {
-            if (!listInitialized)
-            {
-                scrollView.Initialize(viewModel.giftList);
-                scrollView.onUpdate = (item, data) => UpdateRow(item.item, data);
-                listInitialized = true;
-            }
-            else
-                scrollView.Rebuild(viewModel.giftList);
+            scrollView.Initialize(viewModel.giftList);
+            scrollView.onUpdate = (item, data) => UpdateRow(item.item, data);
         }
         ShowEmpty(viewModel.giftList.Count == 0);
     }

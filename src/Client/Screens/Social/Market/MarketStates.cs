@@ -43,6 +43,10 @@ public partial class MarketWarmupState
     {
         MasterUtils.LoadMaster(MasterShopItemExtension.Converter, so, onFatal);
         MasterUtils.LoadMaster(MasterShopItemRewardExtension.Converter, so, onFatal);
+        // Beyond the shop's own two tables: the item table prices the goods and counts the tokens, and the reward
+        // tables name and picture the goods (weapons, gear, items, titles, emblems) in the rows and the
+        // confirmation. The builders read them, and the market does not rely on the screen it was opened from
+        // having left them in the cache.
         MasterUtils.LoadItemMasterData(so, onFatal);
         MasterUtils.LoadRewardMasterData(so, onFatal);
     }

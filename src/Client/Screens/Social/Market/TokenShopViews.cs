@@ -98,6 +98,8 @@ public class TokenShopUIView : ModelBasedUIView<TokenShop>
 
     public override void Initialize()
     {
+        // The lists are bound before the tab is chosen: chosen first, the tab shows its list before the list is
+        // bound, and its rows then draw their buy buttons with the price and the bought label over one another.
         Setup(scrollViewTip, viewModel.tipItems);
         Setup(scrollViewLimitBreak, viewModel.limitBreakItems);
         Setup(scrollViewEvent, viewModel.eventShopItems);

@@ -38,6 +38,17 @@ public class MissionInfo : Behaviour
     public TweenListController tweenIn;
     public Mission viewModel;
     public uint id;
+
+    // Templates cannot list components, so each animation plays the tweens on its own object and beneath it.
+    protected override void Awake()
+    {
+        foreach (var tween in new[] { tweenMoveUp, tweenDelete, tweenClear, tweenIn })
+            if (tween)
+            {
+                tween.tweenList.Clear();
+                tween.tweenList.AddRange(tween.sceneObject.GetComponentsInChildren<TweenComponentBase>(true));
+            }
+    }
 }
 
 /// <summary>One clear-count reward of the week: its icon, the number of missions it asks for and its button.</summary>
