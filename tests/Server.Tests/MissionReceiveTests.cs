@@ -72,7 +72,10 @@ public sealed class MissionReceiveTests
         await using var world = await TestWorld.Start(tables: Missions);
         var player = await world.NewPlayer();
 
-        Assert.Empty(Ids((await player.Get(ApiRoutes.Home)).Data, "complete_master_mission_ids"));
+        var home = (await player.Get(ApiRoutes.Home)).Data;
+        Assert.Empty(Ids(home, "complete_master_mission_ids"));
+        // The home's badge still counts it.
+        Assert.Equal(1, home.GetProperty("complete_mission_count").GetInt32());
         var first = (await player.Get("/api/mission/"))
             .Data.GetProperty("mission_progresses")
             .EnumerateArray()
