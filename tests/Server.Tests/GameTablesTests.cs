@@ -89,4 +89,37 @@ public sealed class GameTablesTests
         Assert.False(mission.Has("opened_at"));
         Assert.True(Periods.IsOpen(mission, TestWorld.Noon));
     }
+
+    // The tutorial's forge and workshop give a new player its first weapon and gear, each shown as new: the starter
+    // kit holds none of what they can give.
+    [Fact]
+    public void The_starter_kit_holds_nothing_the_tutorial_s_draws_can_give()
+    {
+        var catalogue = Catalogue.Load(TestWorld.GameTables);
+        var kit = Server.Players.StarterKit.Default;
+        var held = kit
+            .Veks.Concat(kit.VekStacks.Select(stack => stack.MasterVekId))
+            .Concat(kit.Characters.Select(character => character.MasterVekId))
+            .Select(id => ("VEK", id))
+            .Concat(kit.Gears.Select(id => ("GEAR", id)))
+            .ToHashSet();
+        var groups = catalogue
+            .Rows("Lottery")
+            .Where(lottery => lottery.Text("category") is "TUTORIAL_VEK" or "TUTORIAL_GEAR")
+            .SelectMany(lottery =>
+                catalogue
+                    .Rows("LotteryRarity")
+                    .Where(rarity => rarity.UInt("group_id") == lottery.UInt("master_lottery_rarity_group_id"))
+            )
+            .Select(rarity => rarity.UInt("master_lottery_item_group_id"))
+            .ToHashSet();
+        var given = catalogue
+            .Rows("LotteryItem")
+            .Where(item => groups.Contains(item.UInt("group_id")))
+            .Select(item => (item.Text("type"), item.UInt("value")))
+            .ToList();
+
+        Assert.NotEmpty(given);
+        Assert.DoesNotContain(given, held.Contains);
+    }
 }

@@ -64,6 +64,33 @@ public sealed class MissionReceiveTests
         );
     }
 
+    // Mission 1 is reached by the characters a new player starts with, not by anything it does: no answer tells it as
+    // newly completed, while the list offers it to be received; one reached later by the player is told as before.
+    [Fact]
+    public async Task A_mission_the_starter_kit_reaches_is_listed_to_receive_but_never_told_as_newly_completed()
+    {
+        await using var world = await TestWorld.Start(tables: Missions);
+        var player = await world.NewPlayer();
+
+        var home = (await player.Get(ApiRoutes.Home)).Data;
+        Assert.Empty(Ids(home, "complete_master_mission_ids"));
+        // The home's badge still counts it.
+        Assert.Equal(1, home.GetProperty("complete_mission_count").GetInt32());
+        var first = (await player.Get("/api/mission/"))
+            .Data.GetProperty("mission_progresses")
+            .EnumerateArray()
+            .Single(mission => mission.GetProperty("master_mission_id").GetUInt32() == 1);
+        Assert.Equal(3, first.GetProperty("progress").GetInt32());
+        Assert.Equal(3, first.GetProperty("max_progress").GetInt32());
+        var received = (
+            await player.Post("/api/mission/receive", new MissionReceiveRequestPayload { master_mission_ids = [1] })
+        ).Data;
+        Assert.Equal(new uint[] { 1u }, Ids(received, "success_master_mission_ids"));
+        // Mission 2, chained after it, is reached by the starting characters too: listed once 1 is received, untold.
+        Assert.Equal(new uint[] { 2u, 3u }, Listed(await player.Get("/api/mission/")));
+        Assert.Empty(Ids((await player.Get(ApiRoutes.Home)).Data, "complete_master_mission_ids"));
+    }
+
     [Fact]
     public async Task A_mission_received_before_any_answer_reported_it_is_not_reported_as_completed_afterwards()
     {

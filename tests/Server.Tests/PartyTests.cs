@@ -5,7 +5,7 @@ namespace Server.Tests;
 
 public sealed class PartyTests
 {
-    private const uint EmberSwordMaster = 4;
+    private const uint MeadowBladeMaster = 22;
     private const uint RingMaster = 1;
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class PartyTests
         await using var world = await TestWorld.Start();
         var player = await world.NewPlayer();
         var (first, second, _) = await Characters(player);
-        var spare = await HeldVek(player, EmberSwordMaster);
+        var spare = await HeldVek(player, MeadowBladeMaster);
         var worn = (await VekSlots(player))[second][0];
 
         var answer = await player.Post(ApiRoutes.CharacterVekSlot, Veks(player, first, worn, spare, 0));
@@ -123,7 +123,7 @@ public sealed class PartyTests
         var player = await world.NewPlayer();
         var (first, second, _) = await Characters(player);
         var before = await VekSlots(player);
-        var spare = await HeldVek(player, EmberSwordMaster);
+        var spare = await HeldVek(player, MeadowBladeMaster);
         var record = Veks(player, first, spare, before[second][0], 0);
         var slots = record.vek_slots!;
         switch (fault)

@@ -305,10 +305,12 @@ public sealed class SaleTests
     {
         var missions = new Dictionary<string, string>
         {
-            ["Mission"] = "id,type,value,parent_master_mission_id\n7,VEK_COLLECT,1,0\n8,VEK_COLLECT,99,0\n",
+            ["Mission"] = "id,type,value,parent_master_mission_id\n7,COMMENT,1,0\n8,VEK_COLLECT,99,0\n",
         };
         var (world, player) = await Start(missions);
         await using var _ = world;
+        // The profile's comment reaches mission 7 in an answer that tells no missions; the expansion's tells it.
+        Assert.Equal(200, (await player.Post("api/player/edit", new { name = "Ada", comment = "灯り" })).Code);
         var byItem = new PlayerExpandRequestPayload { master_item_id = Tables.VekBoxItem, amount = 1 };
 
         var first = await player.Post(ApiRoutes.PlayerExpand, byItem);

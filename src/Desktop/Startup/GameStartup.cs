@@ -33,7 +33,7 @@ public static class GameStartup
     {
         var file = Path.Combine(resources, AssetBundleComponent.RepositoryCluster.ResourceName + ".json");
         if (!File.Exists(file))
-            throw new ContentDamagedException(file, "it is missing");
+            throw new ContentDamagedException(file, "");
         try
         {
             AssetBundleComponent.RepositoryClusterReader.Parse(File.ReadAllText(file));

@@ -12,8 +12,12 @@ namespace Engine.Desktop.Window;
 /// </summary>
 public static unsafe class NoticeWindow
 {
-    // A wait wakes now and then even without events, so that a window the system never exposes is still drawn.
-    private const int WaitMilliseconds = 250;
+    // Events are polled, with a short sleep while there are none, rather than waited for: a blocked wait has SDL wake
+    // itself by sending an event to the window over a second connection to the display whenever an event arrives, and
+    // the display may take that send after the window has been destroyed on the first connection, an error that ends
+    // the process. A poll sends nothing. The sleep also redraws now and then a window the system never exposes.
+    private const int PollMilliseconds = 15;
+    private const int RedrawMilliseconds = 250;
 
     private static readonly string[] HeadlessDrivers = ["offscreen", "dummy"];
 
@@ -79,17 +83,21 @@ public static unsafe class NoticeWindow
     {
         var pressed = false;
         var stale = true;
+        var quiet = 0;
         while (true)
         {
             if (stale)
             {
                 Present(window, picture, pressed);
                 stale = false;
+                quiet = 0;
             }
             SDL_Event e;
-            if (!SDL_WaitEventTimeout(&e, WaitMilliseconds))
+            if (!SDL_PollEvent(&e))
             {
-                stale = true;
+                SDL_Delay(PollMilliseconds);
+                quiet += PollMilliseconds;
+                stale = quiet >= RedrawMilliseconds;
                 continue;
             }
             switch (e.Type)

@@ -44,6 +44,10 @@ static class AccountRoutes
         var player = PlayerFactory.Create((ulong)id, context.Options.Kit, context.EpochSeconds);
         player.tutorialClearIds.AddRange(context.Options.NewPlayerTutorialClears.Ids);
         TrainStarters(context, player, context.Options.NewPlayerLevel.Level);
+        // A mission the starter kit already reaches (three companions), and one chained after it that the kit reaches
+        // too, was reached by nothing the player did: no later answer tells it as news, such as the first draw's, as
+        // if that draw had reached it. It waits in the mission list to be received.
+        Missions.MissionCompletions.TakeAsKnown(context.Catalogue, player, context.Now);
         foreach (var gift in context.Options.Kit.Gifts)
             Gifts.Send(player, gift.Type, gift.Value, 1, gift.Amount, Gifts.WelcomeReason, context.Now);
         context.Save(player);

@@ -45,6 +45,8 @@ static class HomeRoutes
                 variations = [.. player.variations],
                 login_bonus = granted,
                 complete_master_mission_ids = completed,
+                // The badge counts every complete mission that waits to be received, told as news or not.
+                complete_mission_count = Missions.MissionRoutes.ReceivableCount(context.Catalogue, player, context.Now),
                 complete_master_daily_mission_ids = [],
                 complete_master_weekly_mission_ids = [],
                 gifts = [.. Gifts.Open(player, context.Now)],

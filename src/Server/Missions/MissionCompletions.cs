@@ -32,4 +32,12 @@ static class MissionCompletions
         }
         return [.. newly];
     }
+
+    /// <summary>Keeps every mission the player has reached now as reported, the ones chained after them that it has
+    /// reached too, so that no answer tells any of them as newly completed.</summary>
+    public static void TakeAsKnown(Catalogue catalogue, PlayerState player, DateTimeOffset now)
+    {
+        while (Newly(catalogue, player, now).Length > 0)
+            continue;
+    }
 }

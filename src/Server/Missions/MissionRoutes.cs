@@ -29,6 +29,12 @@ static class MissionRoutes
             .Post(ApiRoutes.WeeklyMissionRetire, RetireWeekly);
 
     /// <summary>The cumulative missions the player may see now.</summary>
+    /// <summary>How many listed cumulative missions are complete and wait to be received: the home's mission badge.</summary>
+    public static int ReceivableCount(Catalogue catalogue, PlayerState player, DateTimeOffset now) =>
+        Listed(catalogue, player, now)
+            .Select(row => MissionProgress.Of(player, row))
+            .Count(progress => progress.progress >= progress.max_progress);
+
     static IEnumerable<Row> Listed(Catalogue catalogue, PlayerState player, DateTimeOffset now)
     {
         var received = player.receivedMissionIds.ToHashSet();

@@ -9,7 +9,9 @@ public sealed record StarterKit(IReadOnlyList<StarterCharacter> Characters, int 
     public static readonly StarterKit Default = new([new(1, 1, 1), new(2, 1, 3), new(3, 1, 10)], 10000, 3000)
     {
         Gears = [1, 1, 7, 3, 5],
-        Veks = [4, 11, 10, 13, 5],
+        // None of them is the sword the tutorial's forge gives (灯火の剣, 4): held from the start, the forge's first
+        // weapon would not be new to the player.
+        Veks = [22, 11, 10, 13, 5],
         Items = [new(1, 5), new(2, 2), new(8, 1)],
         Dresses = [2, 4],
         Gifts = [new(Nemor.RewardType.GEM, 0, 100), new(Nemor.RewardType.TIP, 0, 500)],

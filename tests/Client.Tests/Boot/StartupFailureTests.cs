@@ -66,9 +66,36 @@ public sealed class StartupFailureTests : UIScene, IDisposable
         Assert.Contains("scripts/content build", reason);
         Assert.DoesNotContain("Exception", reason);
         var file = StartupFailure.DamagedContentFile(failure)!;
-        Assert.Contains("UIView_Title_0123 が壊れています", StartupFailure.DamagedContentInGame(file));
+        Assert.Contains("UIView_Title_0123 が見つかりません", StartupFailure.DamagedContentInGame(file));
         var downloaded = new AssetBundleComponent.UnknownErrorException("UIView_Title", "http://127.0.0.1:1/x");
         Assert.Contains("http://127.0.0.1:1/x", StartupFailure.Reason(downloaded));
+    }
+
+    // A file of the built content that did not read is told as damaged while it is there, and as missing once it is
+    // gone (deleted, not cut short), in the terminal's words and in the game's.
+    [Fact]
+    public void A_bundle_that_is_gone_is_told_as_missing_and_one_that_is_there_as_damaged()
+    {
+        var folder = Directory.CreateTempSubdirectory("content-").FullName;
+        try
+        {
+            var bundle = Path.Combine(folder, "UIView_Title_0123");
+            File.WriteAllBytes(bundle, [1, 2, 3]);
+            var failure = new AssetBundleComponent.LoadErrorException("UIView_Title", new Uri(bundle).AbsoluteUri);
+
+            Assert.Contains($"{bundle} is damaged;", StartupFailure.Reason(failure));
+            Assert.Contains("UIView_Title_0123 が壊れています", StartupFailure.DamagedContentInGame(bundle));
+
+            File.Delete(bundle);
+
+            Assert.Contains($"{bundle} is missing;", StartupFailure.Reason(failure));
+            Assert.Contains("UIView_Title_0123 が見つかりません", StartupFailure.DamagedContentInGame(bundle));
+            Assert.DoesNotContain("壊れ", StartupFailure.DamagedContentInGame(bundle));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 
     // A damaged built-in bundle refuses the start: no way back to the title could mend it. It is logged as the file,

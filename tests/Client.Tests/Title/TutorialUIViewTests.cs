@@ -252,4 +252,37 @@ public sealed class TutorialUIViewTests
         overlay.ResetFocus();
         Assert.Equal((cockpit as Transform, false), (hint.parent, hint.sceneObject.activeSelf));
     }
+
+    // A tab under the header's counter of gems: the hand over the tab would sit on the counter's panel, so it points up
+    // from under the tab; with no panel above, it points down from over the tab as before.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hand_keeps_off_another_controls_panel_above_the_control_it_points_at(bool counterAbove)
+    {
+        // A scene of its own: the hand weighs every label and panel on the screen, and other tests leave theirs.
+        using var host = new EngineHost(virtualTime: true);
+        Scenes.SetActiveScene(Scenes.CreateScene("Game"));
+        var (overlay, screen) = OverlayWithHand();
+        var half = new Vector2(0.5f, 0.5f);
+        // The screen the guide talks over, apart from the guide's own layer.
+        var lottery = new SceneObject("Lottery").AddComponent<RectTransform>();
+        lottery.sizeDelta = screen.sizeDelta;
+        var tab = Rect("Tab", lottery, half, half, new Vector2(150f, 70f));
+        tab.anchoredPosition = new Vector2(150f, 450f);
+        if (counterAbove)
+        {
+            var counter = Rect("Counter", lottery, half, half, new Vector2(330f, 90f));
+            counter.anchoredPosition = new Vector2(150f, 570f);
+            counter.sceneObject.AddComponent<RoundedPanelGraphic>().color = Color.white;
+        }
+
+        overlay.SetFocus(new TutorialFocusObject { focusChild = tab });
+
+        var hand = Corners(overlay.pointer).Select(corner => corner.y).ToArray();
+        if (counterAbove)
+            Assert.Equal(Corners(tab)[0].y - overlay.pointerGap, hand.Max(), 3);
+        else
+            Assert.Equal(Corners(tab)[1].y + overlay.pointerGap, hand.Min(), 3);
+    }
 }

@@ -82,24 +82,24 @@ public sealed class GameProgramTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(root, "logs")), "the refused copy wrote no log");
     }
 
-    // Without built content, or with its first file damaged, the start is refused before any window opens: the
-    // sentence on standard error, the same with the exit code in the log.
+    // Without built content, or with its first file damaged or gone, the start is refused before any window opens:
+    // the sentence on standard error, the same with the exit code in the log.
     [Theory]
-    [InlineData(false, ExitCode.ContentMissing, "No built content in")]
-    [InlineData(true, ExitCode.ContentDamaged, "RepositoryCluster.json is damaged")]
+    [InlineData("none", ExitCode.ContentMissing, "No built content in")]
+    [InlineData("damaged", ExitCode.ContentDamaged, "RepositoryCluster.json is damaged")]
+    [InlineData("gone", ExitCode.ContentDamaged, "RepositoryCluster.json is missing;")]
     public void A_start_without_whole_content_is_refused_with_its_code_in_the_log(
-        bool built,
+        string built,
         int expected,
         string sentence
     )
     {
         var content = Path.Combine(root, "content");
         Directory.CreateDirectory(content);
-        if (built)
-        {
+        if (built != "none")
             Directory.CreateDirectory(Path.Combine(content, GameStartup.ResourcesFolder));
+        if (built == "damaged")
             File.WriteAllText(Path.Combine(content, GameStartup.ResourcesFolder, "RepositoryCluster.json"), "{\"repo");
-        }
 
         var (code, told) = Run(Path.Combine(root, "data"), content);
 
@@ -123,7 +123,7 @@ public sealed class GameProgramTests : IDisposable
         "damaged bundle",
         ExitCode.ContentDamaged,
         "UIView_Title_0123 is damaged",
-        "UIView_Title_0123 が壊れています"
+        "UIView_Title_0123 が見つかりません"
     )]
     public void A_failure_the_player_can_mend_is_told_in_words_that_fit_it(
         string failure,

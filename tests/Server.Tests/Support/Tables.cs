@@ -93,7 +93,7 @@ static class Tables
         ["VEK"] =
             "id,attributes,category,master_vek_rarity_id,master_vek_level_id\n1,FIRE,NORMAL,1,1\n2,FIRE,NORMAL,1,1\n"
             + "3,FIRE,NORMAL,1,1\n4,FIRE,NORMAL,1,1\n10,FIRE,NORMAL,1,1\n11,FIRE,NORMAL,1,1\n20,FIRE,NORMAL,4,1\n"
-            + "21,FIRE,REINFORCE,1,1\n",
+            + "21,FIRE,REINFORCE,1,1\n22,FIRE,NORMAL,1,1\n",
         ["VEKRarity"] = "id,rarity,gain_tip,sell_gain_crenn\n1,1,5,100\n4,4,60,3000\n",
         ["VEKLevel"] = "id,vek_level,sell_gain_crenn\n1,1,20\n1,2,40\n",
         ["Gear"] = "id,category,master_gear_rarity_id,master_gear_level_id\n1,normal,1,1\n2,normal,1,1\n7,normal,1,1\n",

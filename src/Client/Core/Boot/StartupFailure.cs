@@ -53,15 +53,16 @@ public static class StartupFailure
         return address.LocalPath;
     }
 
-    /// <summary>What the terminal and the log say of a damaged file of the built content.</summary>
+    /// <summary>What the terminal and the log say of a file of the built content that did not read: missing when it
+    /// is not there at all, else damaged.</summary>
     public static string DamagedContent(string file) =>
-        $"The content file {file} is damaged; build the content again with scripts/content build, "
-        + "or point --content at a whole build";
+        $"The content file {file} is {(File.Exists(file) ? "damaged" : "missing")}; build the content again with "
+        + "scripts/content build, or point --content at a whole build";
 
     /// <summary>What the game's own dialog says of it, in the game's language: the file by its name, which the
-    /// dialog has room for (the terminal and the log give the whole path).</summary>
+    /// dialog has room for (the terminal and the log give the whole path), missing or damaged as it is.</summary>
     public static string DamagedContentInGame(string file) =>
-        $"コンテンツのファイル {Path.GetFileName(file)} が壊れています。"
+        $"コンテンツのファイル {Path.GetFileName(file)} が{(File.Exists(file) ? "壊れています" : "見つかりません")}。"
         + "コンテンツをビルドし直してください（scripts/content build）。";
 
     /// <summary>Forgets the failure, as a new process starts without one (tests).</summary>

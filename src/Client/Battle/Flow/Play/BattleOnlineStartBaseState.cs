@@ -85,7 +85,9 @@ public abstract class BattleOnlineStartBaseState<P> : CHFSM.State<P>
         OnToBattleOnlineSenario();
     }
 
-    // The carried-over choices of the last battle come back before the player takes control.
+    // The carried-over choices of the last battle come back before the player takes control: auto play switched on in
+    // any battle (a HARD one too) starts the next one on auto while the settings' carry-over of auto play is on, as it
+    // is from a fresh install.
     private void OnToNext()
     {
         state.CullingManager.ForceCulling = false;

@@ -319,6 +319,9 @@ public partial class QuestScenarioResultState
     /// Decided at the tap: a next quest that exists, is open and is under its play limit is entered; any other leads
     /// to the last-quest notice.
     /// </summary>
+    // The next quest is the one after this one in the story's order (after a chapter's last, the next chapter's
+    // first), not another quest still open before it: when that one is not open yet, the notice says so, and the
+    // question was still asked, as every normal main-story quest asks it.
     // The next quest must also be one the server lets the player play: an open quest under its limit can still be
     // shut to this player, and entering it would end in the quest start's refusal and the fatal-error screen rather
     // than in the notice that there is no quest to go on to.

@@ -80,8 +80,9 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
     // it is lifted (a carousel's middle page scales up), and a hand laid once would then sit over its top row. It
     // points down from over the control's top edge, at its middle, a quarter to either side or at either edge, or up
     // from under its bottom edge likewise: the first of these places on the screen that covers no words of another
-    // label, else the one that covers least, so the hand does not hide what the screen says (a sort label, a
-    // requirement).
+    // label and sits on no panel of another control, else the one that covers least words, then sits least on those
+    // panels, so the hand does not hide what the screen says (a sort label, a requirement) nor sit on a counter beside
+    // it (the gems held, over a tab at the top).
     private bool Place()
     {
         if (!pointer || !pointed || transform is not RectTransform screen)
@@ -97,8 +98,9 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
         var middle = (corners[0].x + corners[2].x) * 0.5f;
         var quarter = (corners[2].x - corners[0].x) * 0.25f;
         var words = Words();
+        var panels = Panels(corners, bounds);
         (float x, bool above)? chosen = null;
-        var least = float.MaxValue;
+        var least = (words: float.MaxValue, panels: float.MaxValue);
         foreach (var above in (System.ReadOnlySpan<bool>)[true, false])
         foreach (
             var x in (System.ReadOnlySpan<float>)
@@ -114,10 +116,10 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
             if (!onScreen)
                 continue;
             var area = Rect.MinMaxRect(x - width * 0.5f, MathF.Min(near, far), x + width * 0.5f, MathF.Max(near, far));
-            var covered = Covered(area, words);
-            if (covered < least)
+            var covered = (words: Covered(area, words), panels: SatOn(area, panels));
+            if (covered.words < least.words || covered.words == least.words && covered.panels < least.panels)
                 (chosen, least) = ((x, above), covered);
-            if (covered <= 0f)
+            if (covered.words <= 0f && covered.panels <= 0f)
                 break;
         }
         var (px, up) = chosen ?? (middle, false);
@@ -141,6 +143,22 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
                 covered += w * h;
         }
         return covered;
+    }
+
+    // How much of the area lies on panels that take in at least half of it: the hand sits on such a panel (a counter
+    // of gems), while one that only touches a panel's edge beside the control (a neighbouring button) hides nothing.
+    private static float SatOn(Rect area, List<Rect> panels)
+    {
+        var sat = 0f;
+        var half = area.width * area.height * 0.5f;
+        foreach (var panel in panels)
+        {
+            var w = MathF.Min(area.xMax, panel.xMax) - MathF.Max(area.xMin, panel.xMin);
+            var h = MathF.Min(area.yMax, panel.yMax) - MathF.Max(area.yMin, panel.yMin);
+            if (w > 0f && h > 0f && w * h >= half)
+                sat += w * h;
+        }
+        return sat;
     }
 
     // Where the words of every shown label stand on the screen, but the pointed control's own and the hand's.
@@ -182,6 +200,42 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
     }
 
     private readonly List<Rect> words = [];
+
+    // Where the panels of the other controls stand on the screen: not the pointed control's own, nor one that holds
+    // it (its row, its page), nor a panel as wide as a good part of the screen, which is a backdrop rather than a
+    // control.
+    private List<Rect> Panels(System.ReadOnlySpan<Vector3> pointedCorners, System.ReadOnlySpan<Vector3> screen)
+    {
+        panels.Clear();
+        var screenArea = (screen[2].x - screen[0].x) * (screen[1].y - screen[0].y);
+        var target = Rect.MinMaxRect(
+            pointedCorners[0].x,
+            pointedCorners[0].y,
+            pointedCorners[2].x,
+            pointedCorners[1].y
+        );
+        System.Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var panel in FindComponents<RoundedPanelGraphic>())
+        {
+            if (
+                !panel.enabled
+                || !panel.sceneObject.activeInHierarchy
+                || panel.color.a <= 0f
+                || panel.transform.IsChildOf(pointed)
+                || panel.transform.IsChildOf(pointer)
+                || panel.transform.IsChildOf(transform)
+            )
+                continue;
+            panel.rectTransform.GetWorldCorners(corners);
+            var rect = Rect.MinMaxRect(corners[0].x, corners[0].y, corners[2].x, corners[1].y);
+            if (rect.width * rect.height * 4f > screenArea || rect.Contains(target.min) && rect.Contains(target.max))
+                continue;
+            panels.Add(rect);
+        }
+        return panels;
+    }
+
+    private readonly List<Rect> panels = [];
 
     protected override void Update()
     {

@@ -15,7 +15,9 @@ public class SetupStageFailedOperator : TaskOperator
         var limit = InitTimeLimitOperator.QuestLevel(env).TimeLimit;
         // The stage rules would add the time-up failure in the second battle tutorial too, while its time counts as
         // unlimited; it is left out there: the cockpit shows that battle's clock as unlimited and its player cannot
-        // fall, so a time-out would fail a lesson for a limit the screen says it has not.
+        // fall, so a time-out would fail a lesson for a limit the screen says it has not. Its grade and its time
+        // mission still count the clear time: they are the quest's own (its level row and missions), the same in the
+        // later runs of the quest, whose clock counts down its limit.
         state.IsTimeInfinity = limit == 0 || TutorialManager.instance.IsBattleTutorial2();
         if (!state.IsTimeInfinity)
             clear.AddFaildCondition(FaildCondition.EType.TimeUp);
