@@ -204,7 +204,15 @@ public sealed class ContentBuilder
                 ? new Battle.BattleTextCompiler(content, errors, tableRowIds).Compile(file, text, bundle, name)
                 : null;
         if (template.root is { } root && DataAssetCompiler.IsDataAsset(root))
-            return DataAssetCompiler.Compile(root, file, name, errors) is { } asset
+            return
+                DataAssetCompiler.Compile(
+                    root,
+                    file,
+                    name,
+                    Path.Combine(content, Path.GetDirectoryName(file) ?? ""),
+                    errors
+                )
+                    is { } asset
                 ? new CompiledObject(bundle, name, DataAssets.Kind, asset, file)
                 : null;
         errors.AddRange(template.expandMistakes);

@@ -536,11 +536,6 @@ public sealed class TemplateExpander
         }
     }
 
-    // "NAME_atlas" is the atlas a recipe NAME.dicing beside it makes.
-    private static bool DicedAtlas(string picture) =>
-        picture.EndsWith(Pictures.DicingRecipe.AtlasSuffix, StringComparison.Ordinal)
-        && File.Exists(picture[..^Pictures.DicingRecipe.AtlasSuffix.Length] + Pictures.DicingRecipe.Extension);
-
     /// <summary>A data asset of the bundle being built: a data-asset file or a diced picture of that name.</summary>
     private JsonObject SiblingAsset(string file, int line, string name)
     {
@@ -562,26 +557,10 @@ public sealed class TemplateExpander
     private JsonObject SiblingPicture(string file, int line, string name)
     {
         var folder = Path.GetDirectoryName(using_.Last()) ?? "";
-        var picture = Path.Combine(contentFolder, folder, name);
-        if (name.Contains('/'))
-        {
-            if (!Build.Atlases.AtlasSprites.Lists(Path.Combine(contentFolder, folder), name))
-                errors.Add(
-                    new ContentError(
-                        file,
-                        line,
-                        $"the sprite {name} is in no atlas of the bundle {folder.Replace('\\', '/')}"
-                    )
-                );
-        }
-        else if (
-            !File.Exists(picture + ".svg")
-            && !File.Exists(picture + Pictures.RecipePicture.Extension)
-            && !DicedAtlas(picture)
+        if (
+            SiblingPictures.Missing(Path.Combine(contentFolder, folder), folder.Replace('\\', '/'), name) is { } missing
         )
-            errors.Add(
-                new ContentError(file, line, $"the picture {name} is not in the bundle {folder.Replace('\\', '/')}")
-            );
+            errors.Add(new ContentError(file, line, missing));
         return new JsonObject { [TemplateDecoder.ObjectKey] = name };
     }
 

@@ -1,5 +1,5 @@
 #version 330 core
-// A story background: placed like any UI picture; the fragment stage blurs and tints it.
+// A story background: its own mesh, placed by the stage canvas; the fragment stage mirrors, blurs and tints it.
 in vec3 aPosition;
 in vec2 aUv;
 in vec4 aColor;

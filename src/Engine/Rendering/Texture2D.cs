@@ -7,6 +7,9 @@ namespace Engine;
 /// </summary>
 public sealed class Texture2D : Texture
 {
+    /// <summary>One white pixel: what a picture without a texture of its own samples.</summary>
+    public static Texture2D whiteTexture => UI.WhiteTexture.instance;
+
     // Textures smaller than this keep their pixels: letting them go saves next to nothing.
     internal const int FewestPixelsLetGo = 64 * 64;
 

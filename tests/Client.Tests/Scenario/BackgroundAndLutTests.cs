@@ -174,13 +174,14 @@ public class BackgroundAndLutTests
         story.Tick("background", Text("fog"));
         story.Tick("background_blur", GValue.Float(0.8f));
         Assert.Equal(0.8f, Shown.material.GetFloat(ScenarioBackgroundImage.DistanceId));
-        Assert.Null(story.Env.Backgrounds["fog"].material);
+        var original = story.Env.Backgrounds["fog"].material;
+        Assert.NotSame(original, Shown.material);
+        Assert.True(original is null || original.GetFloat(ScenarioBackgroundImage.DistanceId) == 0f);
 
         story.Tick("background_flip");
-        Assert.True(Shown.flip);
         Assert.Equal(1f, Shown.material.GetVector(ScenarioBackgroundImage.FlipId).x);
         story.Tick("background_flip");
-        Assert.False(Shown.flip);
+        Assert.Equal(0f, Shown.material.GetVector(ScenarioBackgroundImage.FlipId).x);
 
         // A part-way mirror value is not the right way round: a flip sets it back to 0 and keeps the other three.
         Shown.material.SetVector(ScenarioBackgroundImage.FlipId, new Vector4(0.3f, 2f, 3f, 4f));

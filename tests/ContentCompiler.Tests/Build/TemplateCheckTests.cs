@@ -1,4 +1,5 @@
 using ContentCompiler.Build;
+using Engine;
 
 namespace ContentCompiler.Tests.Build;
 
@@ -258,6 +259,103 @@ public sealed class TemplateCheckTests : IDisposable
         var json = System.Text.Encoding.UTF8.GetString(Assert.Single(objects).data);
         Assert.Contains("\"text\":\"出発\"", json);
         Assert.Contains("{\"$path\":\"Go\"}", json);
+    }
+
+    // Three small pictures in the cockpit's folder, for the data assets of these tests to name.
+    private void WriteCockpitPictures()
+    {
+        foreach (var (name, colour) in new[] { ("fire", "#ff6b5e"), ("water", "#3fd0c0"), ("poison", "#7bd96b") })
+            Write(
+                $"UIView/Cockpit/{name}.svg",
+                $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"4\" height=\"4\"><rect width=\"4\" height=\"4\" fill=\"{colour}\"/></svg>"
+            );
+    }
+
+    // The bundle's objects as the game decodes and links them.
+    private static EngineObject[] Load(List<CompiledObject> objects)
+    {
+        var decoded = BundleAssetDecoders.DecodeAll([.. objects.Select(o => new BundleEntry(o.name, o.kind, o.data))]);
+        var all = decoded.OfType<EngineObject>().ToArray();
+        BundleAssetDecoders.Link(all);
+        return all;
+    }
+
+    [Fact]
+    public void The_cockpits_readers_take_their_pictures_from_the_tables_the_view_names()
+    {
+        WriteCockpitPictures();
+        Write(
+            "UIView/Cockpit/Pictures.yaml",
+            "class: BattleCockpitSpriteTable\nfields:\n  elementIconSprites: [fire, water]\n"
+        );
+        Write(
+            "UIView/Cockpit/Buffs.yaml",
+            "class: BattleCockpitBufferEffectSpiteTable\nfields:\n  bufferSpriteList:\n"
+                + "    - { bufferCategory: 0, spriteList: [poison, fire] }\n"
+                + "    - { bufferCategory: 3, spriteList: [water] }\n"
+        );
+        Write(
+            "UIView/Cockpit/Cockpit.yaml",
+            """
+            name: Cockpit
+            children:
+              - name: Skill
+                components:
+                  BattleCockpitEnemySkill: { attributeIcon: Skill/Icon, spiteTable: Pictures }
+                children:
+                  - { name: Icon, components: { Image: {} } }
+              - name: Cell
+                components:
+                  BattleCockpitBufferEffect: { spriteTable: Buffs, bufferIcon: Cell/Icon }
+                children:
+                  - { name: Icon, components: { Image: {} } }
+            """
+        );
+        var (objects, errors) = Build();
+        Assert.Empty(errors);
+
+        var loaded = Load(objects);
+        var view = loaded.OfType<SceneObject>().Single(o => o.name == "Cockpit");
+        var skill = view.GetComponentInChildren<BattleCockpitEnemySkill>();
+        var cell = view.GetComponentInChildren<BattleCockpitBufferEffect>();
+        var buffs = loaded.OfType<BattleCockpitBufferEffectSpiteTable>().Single();
+
+        Assert.Same(loaded.OfType<BattleCockpitSpriteTable>().Single(), skill.spiteTable);
+        Assert.Same(buffs, cell.spriteTable);
+        // Element 2 is the second picture; an element past the list's end shows its last.
+        skill.ShowEnemySkill("Tide", 2);
+        Assert.Equal("water", skill.attributeIcon.sprite.texture.name);
+        skill.ShowEnemySkill("Tide", 9);
+        Assert.Equal("water", skill.attributeIcon.sprite.texture.name);
+        Assert.Equal(["poison", "fire"], buffs.GetSpriteList(0).Select(s => s.texture.name));
+        Assert.Empty(buffs.GetSpriteList(1));
+        cell.SetSprite(0, 1);
+        Assert.Equal("fire", cell.bufferIcon.sprite.texture.name);
+        Assert.Equal(Vector3.one, cell.bufferIcon.transform.localScale);
+        cell.SetSprite(3, 1);
+        Assert.Equal(Vector3.zero, cell.bufferIcon.transform.localScale);
+    }
+
+    [Theory]
+    [InlineData("class: BattleCockpitSpriteTable\nfields:\n  elementIconSprites: [fire, smoke]\n", 3, "smoke")]
+    [InlineData(
+        "class: BattleCockpitBufferEffectSpiteTable\nfields:\n  bufferSpriteList:\n    - bufferCategory: 0\n      spriteList: [ash]\n",
+        5,
+        "ash"
+    )]
+    public void A_picture_that_a_data_asset_names_and_the_bundle_lacks_fails_at_its_line(
+        string asset,
+        int line,
+        string picture
+    )
+    {
+        WriteCockpitPictures();
+        Write("UIView/Cockpit/Pictures.yaml", asset);
+
+        var (_, errors) = Build();
+
+        var error = Assert.Single(errors);
+        Assert.Equal((line, $"the picture {picture} is not in the bundle UIView/Cockpit"), (error.line, error.message));
     }
 }
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Nemor;
 using Scenarios.Runner;
+using Velloq;
 
 namespace Scenarios.Story;
 
@@ -128,6 +129,7 @@ public sealed class StoryScenario : Scenario
         ScenarioContext.Assert(story.Name == "ガルド", "the smith greets them at the beacon");
         Lut(story, "gald", true, "the night beacon's colour lookup colours the smith");
         await context.Checkpoint("beacon");
+        await BackgroundTurnedAndTinted(context, story);
         await story.TapToEnd(context, (3, "lit", () =>
             {
                 Lut(story, "gald", false, "the lit beacon names no colour lookup");
@@ -199,6 +201,40 @@ public sealed class StoryScenario : Scenario
     {
         var portrait = story.Player.scenarioEntry.State.characters[key].dicing;
         ScenarioContext.Assert(portrait.lutEnabled == on, what + $" ({key}: {portrait.lutEnabled})");
+    }
+
+    // The background commands the prologue does not use, run on the beacon as a script would run them: the picture
+    // mirrored, then tinted at once to a dusk colour; each put back before the reading goes on.
+    private static async Task BackgroundTurnedAndTinted(ScenarioContext context, StoryPlayer story)
+    {
+        var entry = story.Player.scenarioEntry;
+        GValue Run(string command, params GValue[] arguments) =>
+            entry
+                .Env.ModuleManager.Get(VelloqModuleManager.GLOBAL)
+                .m_Functions[command][0]
+                .builtinFunction.commandObject.Callback(arguments, entry.Runtime, entry.State);
+        var background = story.Player.scenarioMainUIView.view.GetBackgroundLayer1Image();
+        float Mirror() => background.material.GetVector(ScenarioBackgroundImage.FlipId).x;
+
+        Run("background_flip");
+        ScenarioContext.Assert(Mirror() == 1f, $"the beacon is drawn mirrored ({Mirror()})");
+        await context.Frames(1);
+        await context.Checkpoint("beacon-mirrored");
+        Run("background_flip");
+        ScenarioContext.Assert(Mirror() == 0f, $"the beacon is the right way round again ({Mirror()})");
+
+        var dusk = GValue.String("#FFB48CFF");
+        Run("background_color", dusk, dusk, GValue.Float(0f));
+        await context.Frames(1);
+        var tint = background.material.color;
+        ScenarioContext.Assert(
+            tint.g < 0.75f && tint.b < 0.6f && tint.r > 0.99f,
+            $"the beacon's material takes the dusk tint ({tint})"
+        );
+        await context.Checkpoint("beacon-dusk");
+        var white = GValue.String("#FFFFFFFF");
+        Run("background_color", white, white, GValue.Float(0f));
+        await context.Frames(1);
     }
 
     // A remembered evening: both speakers in the faded lookup, the beacon behind them blurred; then both clear.

@@ -32,6 +32,7 @@ public static class TemplateComponents
         ScenarioComponents.Register();
         TemplateDecoder.Register();
         BundleAssetDecoders.Register(DataAssets.Kind, (name, data) => DataAssets.Decode(name, data));
+        BundleAssetDecoders.RegisterLinker(DataAssets.LinkPictures);
         BundleAssetDecoders.RegisterStaged(
             "png",
             TextureDecoder.Prepare,

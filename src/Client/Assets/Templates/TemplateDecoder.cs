@@ -54,31 +54,44 @@ public static class TemplateDecoder
                     );
                     continue;
                 }
-                var sprite = AtlasSprite(objects, name, tree);
-                if (sprite is null)
-                {
-                    var sibling = objects.FirstOrDefault(candidate => candidate.name == name && candidate is Texture2D);
-                    if (sibling is not Texture2D texture)
-                        throw new TemplateException($"the picture {name} is not in the bundle of {tree.name}");
-                    sprite = SpriteOf(texture);
-                }
-                if (field.FieldType == typeof(List<Sprite>))
-                    ((List<Sprite>)field.GetValue(component)).Add(sprite);
-                else
-                    field.SetValue(component, field.FieldType == typeof(Sprite) ? sprite : sprite.texture);
+                BindPicture(objects, component, field, name, tree.name);
             }
         }
     }
 
-    // "ATLAS/sprite" names a sprite of an atlas of the bundle; other names are plain pictures.
-    private static Sprite AtlasSprite(IReadOnlyList<EngineObject> objects, string name, SceneObject tree)
+    /// <summary>
+    /// Gives a picture field (a sprite or a texture) the bundle's picture of that name, or adds it to a list of
+    /// pictures. "ATLAS/sprite" names a sprite of an atlas of the bundle, any other name a plain picture;
+    /// <paramref name="owner"/> names what asked for it, in the complaint.
+    /// </summary>
+    public static void BindPicture(
+        IReadOnlyList<EngineObject> objects,
+        object target,
+        FieldInfo field,
+        string name,
+        string owner
+    )
+    {
+        var sprite = BundlePicture(objects, name, owner);
+        if (field.FieldType == typeof(List<Sprite>))
+            ((List<Sprite>)field.GetValue(target)).Add(sprite);
+        else
+            field.SetValue(target, field.FieldType == typeof(Sprite) ? sprite : sprite.texture);
+    }
+
+    private static Sprite BundlePicture(IReadOnlyList<EngineObject> objects, string name, string owner)
     {
         var cut = name.IndexOf('/');
-        if (cut < 0)
-            return null;
-        var atlas = objects.OfType<SpriteAtlas>().FirstOrDefault(candidate => candidate.name == name[..cut]);
-        return atlas?.GetSprite(name[(cut + 1)..])
-            ?? throw new TemplateException($"the sprite {name} is not in the bundle of {tree.name}");
+        if (cut >= 0)
+        {
+            var atlas = objects.OfType<SpriteAtlas>().FirstOrDefault(candidate => candidate.name == name[..cut]);
+            return atlas?.GetSprite(name[(cut + 1)..])
+                ?? throw new TemplateException($"the sprite {name} is not in the bundle of {owner}");
+        }
+        var sibling = objects.FirstOrDefault(candidate => candidate.name == name && candidate is Texture2D);
+        if (sibling is not Texture2D texture)
+            throw new TemplateException($"the picture {name} is not in the bundle of {owner}");
+        return SpriteOf(texture);
     }
 
     private static Sprite SpriteOf(Texture2D texture) =>

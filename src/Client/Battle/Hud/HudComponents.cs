@@ -2,13 +2,15 @@ using Engine;
 
 namespace Nemor;
 
-/// <summary>The battle views' and cockpit widgets' classes that content names.</summary>
+/// <summary>The battle views' and cockpit widgets' classes, and the cockpit's sprite tables, that content names.</summary>
 public static class HudComponents
 {
     public static void Register()
     {
         foreach (var type in Types)
             ComponentRegistry.Register(type);
+        DataAssets.Register<BattleCockpitSpriteTable>();
+        DataAssets.Register<BattleCockpitBufferEffectSpiteTable>();
     }
 
     private static readonly System.Type[] Types =
@@ -17,8 +19,6 @@ public static class HudComponents
         typeof(BattleBanner),
         typeof(BattleCockpitBufferEffect),
         typeof(BattleCockpitBufferEffectLayout),
-        typeof(BattleCockpitBufferEffectSpiteTable),
-        typeof(BattleCockpitSpriteTable),
         typeof(BattleCockpitVek),
         typeof(BattleCockpitVekAdapter),
         typeof(BattleCockpitEnemy),

@@ -98,7 +98,7 @@ public abstract class CountModalUIView<TModel> : MenuModalUIView<TModel>
     {
         countBlankSe = 0;
         StopMinus();
-        longMinus = StartRoutine(Repeat(() => SetMinus(countTimesLoop), () => Count <= Min, r => longMinus2 = r));
+        longMinus = StartRoutine(SetLongMinus());
     }
 
     public void OnPressPlus()
@@ -106,9 +106,7 @@ public abstract class CountModalUIView<TModel> : MenuModalUIView<TModel>
         countBlankSe = 0;
         StopPlus();
         stopPlusAfterStep = false;
-        longPlus = StartRoutine(
-            Repeat(() => SetPlus(countTimesLoop), () => Count >= Max || stopPlusAfterStep, r => longPlus2 = r)
-        );
+        longPlus = StartRoutine(SetLongPlus());
     }
 
     public void OnReleaseMinus() => StopMinus();
@@ -137,12 +135,24 @@ public abstract class CountModalUIView<TModel> : MenuModalUIView<TModel>
             trigger.isEnabled = enabled;
     }
 
-    // Waits while the button is held, then hands over to the routine that steps until released or at the bound.
-    private IEnumerator<object> Repeat(System.Action step, System.Func<bool> atBound, System.Action<Routine> started)
+    // Each held button has two routines: the first waits while the button is held, then hands over to the second,
+    // which steps until the button is released or the count is at its bound.
+    private IEnumerator<object> SetLongMinus()
     {
         yield return new WaitSeconds(timeLongTapWait);
-        started(StartRoutine(Loop(step, atBound)));
+        longMinus2 = StartRoutine(SetLongMinus2());
     }
+
+    private IEnumerator<object> SetLongMinus2() => Loop(() => SetMinus(countTimesLoop), () => Count <= Min);
+
+    private IEnumerator<object> SetLongPlus()
+    {
+        yield return new WaitSeconds(timeLongTapWait);
+        longPlus2 = StartRoutine(SetLongPlus2());
+    }
+
+    private IEnumerator<object> SetLongPlus2() =>
+        Loop(() => SetPlus(countTimesLoop), () => Count >= Max || stopPlusAfterStep);
 
     private IEnumerator<object> Loop(System.Action step, System.Func<bool> atBound)
     {

@@ -3,10 +3,21 @@ namespace Engine;
 /// <summary>
 /// Draws a mesh at the object's transform. Material slot N draws sub-mesh N;
 /// slots past the last sub-mesh draw the last one again, which is how a second pass such as an outline is added.
+/// One that <see cref="inCanvasOrder"/> marks and that stands in a canvas's tree is drawn by that canvas instead, in
+/// its place among the canvas's graphics, from the canvas's camera; the world's cameras leave it alone.
 /// </summary>
 public sealed class MeshDrawable : Drawable
 {
     public Mesh? mesh;
+
+    /// <summary>Drawn by the canvas above it, in the canvas's tree order, rather than by the world's cameras.</summary>
+    public bool inCanvasOrder;
+
+    // The frame in which a canvas last took this drawable into its draw list.
+    internal int collectedByCanvas = -1;
+
+    /// <summary>Whether a canvas draws it this frame.</summary>
+    internal bool drawnByCanvas => inCanvasOrder && collectedByCanvas == Time.frameCount;
 
     private Mesh? Mesh => mesh;
 

@@ -208,6 +208,9 @@ public static class WorldDrawing
             // A joined drawable is drawn by its batch, which tests it against the view in turn.
             if (drawable.staticBatch is { } batch && batch && batch.isActiveAndEnabled)
                 continue;
+            // A mesh drawn in a canvas's order is drawn by that canvas.
+            if (drawable is MeshDrawable { drawnByCanvas: true })
+                continue;
             // The box is asked for once: a particle system's or a ribbon's walks every point it has. Those rebuild
             // their camera-facing quads only once they are seen, which their boxes (of their points, not of the quads)
             // allow; a system out of view costs no mesh a frame.

@@ -38,7 +38,13 @@ public static class UIRaycaster
         {
             var item = items[i];
             var graphic = item.graphic;
-            if (!item.blocksRaycasts || !graphic || !graphic.raycastTarget || !graphic.isActiveAndEnabled)
+            if (
+                !item.blocksRaycasts
+                || graphic is null
+                || !graphic
+                || !graphic.raycastTarget
+                || !graphic.isActiveAndEnabled
+            )
                 continue;
             if (item.hasClip && !item.clip.Contains(point))
                 continue;

@@ -71,6 +71,11 @@ internal static class CanvasBatcher
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            if (item.meshDrawable is not null)
+            {
+                items[i] = MeasureMesh(i, item);
+                continue;
+            }
             var vertices = item.graphic.mesh.vertices;
             float minX = float.PositiveInfinity,
                 minY = float.PositiveInfinity;
@@ -101,6 +106,25 @@ internal static class CanvasBatcher
             items[i] = item;
         }
         HideCovered(items);
+    }
+
+    // A mesh drawable draws apart from every graphic (its key is its own), over the box of its mesh in the canvas.
+    static DrawItem MeasureMesh(int index, DrawItem item)
+    {
+        item.key = index;
+        if (item.ownMesh is not { } mesh || !mesh || mesh.vertexCount == 0)
+        {
+            item.bounds = default;
+            item.draws = false;
+            item.planar = true;
+            return item;
+        }
+        var box = Drawable.TransformBounds(item.toCanvas, mesh.bounds);
+        item.bounds = Rect.MinMaxRect(box.min.x, box.min.y, box.max.x, box.max.y);
+        var flat = (item.bounds.width <= 0f || item.bounds.height <= 0f) && !(box.max.z > box.min.z);
+        item.draws = item.visible && !flat && item.meshDrawable!.firstMaterial is not null;
+        item.planar = box.min.z >= -PlaneTolerance && box.max.z <= PlaneTolerance;
+        return item;
     }
 
     // Canvas units off the plane that still count as in it.
@@ -145,7 +169,8 @@ internal static class CanvasBatcher
     {
         rect = default;
         if (
-            !item.draws
+            item.graphic is null
+            || !item.draws
             || !item.planar
             || item.material is not null
             || item.texture is not null
@@ -330,6 +355,24 @@ internal static class CanvasBatcher
         {
             var item = items[index];
             var start = list.indexCount;
+            if (item.meshDrawable is { } drawn)
+            {
+                // Its own draw, between the runs before and after it.
+                if (open && current.indexCount > 0)
+                    list.drawCalls.Add(current);
+                open = false;
+                list.drawCalls.Add(
+                    new UIDrawCall
+                    {
+                        material = item.material,
+                        indexStart = start,
+                        sortingOrder = item.sortingOrder,
+                        meshDrawable = drawn,
+                        toCanvas = item.toCanvas,
+                    }
+                );
+                continue;
+            }
             list.Append(
                 item.graphic.mesh,
                 item.toCanvas,

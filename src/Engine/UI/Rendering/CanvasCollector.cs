@@ -81,6 +81,8 @@ internal static class CanvasCollector
                 items.Add(
                     Item(graphic, own, toCanvas, visible: showsPicture && (mask is null || mask.showMaskGraphic))
                 );
+            else if (components[i] is MeshDrawable { isActiveAndEnabled: true, inCanvasOrder: true } drawn)
+                items.Add(MeshItem(drawn, own, toCanvas, visible: showsPicture));
         if (mask is not null && transform is RectTransform rect)
             Clip(ref context, rect.rect, toCanvas);
         if (routed is not null)
@@ -107,6 +109,27 @@ internal static class CanvasCollector
             toCanvas = toCanvas,
             texture = graphic.textureForRendering,
             material = graphic.materialForRendering,
+            through = context.through,
+        };
+    }
+
+    // A mesh drawable keeps its own mesh, materials and colours: the canvas places it and orders it, and neither the
+    // groups' alpha nor a mask's clip reaches into what its material draws. It takes no touches.
+    static DrawItem MeshItem(MeshDrawable drawn, in Context context, in Matrix4x4 toCanvas, bool visible)
+    {
+        drawn.collectedByCanvas = Time.frameCount;
+        return new DrawItem
+        {
+            meshDrawable = drawn,
+            ownMesh = drawn.mesh,
+            meshVersion = drawn.mesh is { } mesh ? mesh.version : 0,
+            sortingOrder = context.sortingOrder,
+            alpha = 1f,
+            tint = Color.white,
+            blocksRaycasts = false,
+            visible = visible,
+            toCanvas = toCanvas,
+            material = drawn.firstMaterial,
             through = context.through,
         };
     }

@@ -1,9 +1,18 @@
 namespace Engine.UI;
 
-/// <summary>A graphic as a canvas saw it when it last collected its tree.</summary>
+/// <summary>
+/// A graphic, or a mesh drawable drawn in the canvas's order, as a canvas saw it when it last collected its tree.
+/// </summary>
 internal struct DrawItem
 {
+    /// <summary>The graphic; none for a mesh drawable.</summary>
     public Graphic graphic;
+
+    /// <summary>A mesh drawable that the canvas draws in its place in the tree, with its own mesh and material.</summary>
+    public MeshDrawable? meshDrawable;
+
+    /// <summary>The drawable's mesh when it was collected.</summary>
+    public Mesh? ownMesh;
     public int sortingOrder;
     public float alpha;
     public Color tint;
@@ -32,6 +41,8 @@ internal struct DrawItem
 
     public readonly bool SameAs(in DrawItem other) =>
         ReferenceEquals(graphic, other.graphic)
+        && ReferenceEquals(meshDrawable, other.meshDrawable)
+        && ReferenceEquals(ownMesh, other.ownMesh)
         && meshVersion == other.meshVersion
         && sortingOrder == other.sortingOrder
         && alpha.Equals(other.alpha)

@@ -16,4 +16,13 @@ public struct UIDrawCall
 
     /// <summary>Where this run sorts among canvases and the world's sorted renderers.</summary>
     public int sortingOrder;
+
+    /// <summary>
+    /// A mesh drawable drawn at this place instead of a run of the canvas's own triangles: its mesh with its own
+    /// materials, at <see cref="toCanvas"/>. The run then holds no triangles.
+    /// </summary>
+    public MeshDrawable? meshDrawable;
+
+    /// <summary>From the drawable's own units to the canvas's.</summary>
+    public Matrix4x4 toCanvas;
 }

@@ -6,6 +6,7 @@ namespace Engine.UI;
 /// unchanged screen is drawn from what the device already holds. A canvas with a camera is drawn from that camera,
 /// where the world's renderers can sort among it; one without is drawn straight over the screen. Sprite masks mark
 /// the stencil at their back order, and the sorted drawables in their range draw only inside what they marked.
+/// A mesh drawable that stands in a canvas's tree in canvas order draws its own mesh where its run falls.
 /// </summary>
 public static class UIRenderer
 {
@@ -145,6 +146,11 @@ public static class UIRenderer
                 model = list.viewCanvas!.worldCamera is { } camera && camera ? list.localToWorld : Matrix4x4.identity;
             }
             var call = list.drawCalls[step.item];
+            if (call.meshDrawable is { } drawn)
+            {
+                lastDrawCalls += DrawOwnMesh(device, drawn, model * call.toCanvas);
+                continue;
+            }
             device.DrawMesh(
                 new MeshDraw(
                     mesh!.mesh,
@@ -163,6 +169,25 @@ public static class UIRenderer
             device.ClearStencil();
         }
         ForgetGone();
+    }
+
+    // A mesh drawable in a canvas's order: each material slot draws its sub-mesh (the last one past the end), as the
+    // world's cameras would have drawn it, from the canvas's camera and at its place in the canvas.
+    static int DrawOwnMesh(IGraphicsDevice device, MeshDrawable drawn, in Matrix4x4 model)
+    {
+        if (!drawn || drawn.mesh is not { } mesh || !mesh || mesh.vertexCount == 0)
+            return 0;
+        var draws = 0;
+        var materials = drawn.materialSlots;
+        for (var slot = 0; slot < materials.Length; slot++)
+        {
+            if (materials[slot] is not { } material || !material)
+                continue;
+            var subMesh = Math.Min(slot, mesh.subMeshCount - 1);
+            device.DrawMesh(new MeshDraw(mesh, subMesh, material, model, drawn.overrides));
+            draws++;
+        }
+        return draws;
     }
 
     const int DrawableStep = -1;

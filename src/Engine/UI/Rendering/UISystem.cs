@@ -101,10 +101,13 @@ public static class UISystem
         for (var i = 0; i < list.items.Count; i++)
         {
             var item = list.items[i];
-            item.graphic.UpdateMesh();
-            item.meshVersion = item.graphic.meshVersion;
-            item.graphic.depth = i;
-            list.items[i] = item;
+            if (item.graphic is { } graphic)
+            {
+                graphic.UpdateMesh();
+                item.meshVersion = graphic.meshVersion;
+                graphic.depth = i;
+                list.items[i] = item;
+            }
             if (item.through is { } nested)
                 SendThroughCamera(list, i, nested, first);
         }

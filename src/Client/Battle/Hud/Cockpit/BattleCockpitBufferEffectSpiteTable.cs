@@ -2,12 +2,10 @@ using System.Collections.Generic;
 using Engine;
 
 /// <summary>
-/// The buff pictures of the cockpit, one list per category, indexed by the effect's number. Templates write the
-/// five lists by category; they become the records of <see cref="bufferSpriteList"/> when the table wakes.
+/// The buff pictures of the cockpit, one list per category, indexed by the effect's number. An asset of the cockpit's
+/// bundle, written as a data asset beside the view whose buff cells (the panels' rows and the log's) name it.
 /// </summary>
-// Held on the cockpit's view, not as an asset of its own: the lists are written in the view's template beside the
-// parts that read them and come and go with the view, and nothing outside the cockpit reads them.
-public class BattleCockpitBufferEffectSpiteTable : Behaviour
+public class BattleCockpitBufferEffectSpiteTable : Asset
 {
     public enum BufferCategory
     {
@@ -25,35 +23,10 @@ public class BattleCockpitBufferEffectSpiteTable : Behaviour
     }
 
     public List<BufferSprite> bufferSpriteList = [];
-    public List<Sprite> statusAlimentSprites = [];
-    public List<Sprite> resistStatusSprites = [];
-    public List<Sprite> resistElementSprites = [];
-    public List<Sprite> buffSprites = [];
-    public List<Sprite> debuffSprites = [];
-
-    protected override void Awake() => CollectAuthoredLists();
-
-    private void CollectAuthoredLists()
-    {
-        if (bufferSpriteList.Count > 0)
-            return;
-        Add(BufferCategory.StatusAliment, statusAlimentSprites);
-        Add(BufferCategory.ResistStatus, resistStatusSprites);
-        Add(BufferCategory.ResistElement, resistElementSprites);
-        Add(BufferCategory.Buff, buffSprites);
-        Add(BufferCategory.DeBuff, debuffSprites);
-    }
-
-    private void Add(BufferCategory category, List<Sprite> sprites)
-    {
-        if (sprites is { Count: > 0 })
-            bufferSpriteList.Add(new BufferSprite { bufferCategory = category, spriteList = sprites });
-    }
 
     /// <summary>The pictures of the first record of that category, or an empty list.</summary>
     public List<Sprite> GetSpriteList(int categoryNumber)
     {
-        CollectAuthoredLists();
         foreach (var record in bufferSpriteList)
             if ((int)record.bufferCategory == categoryNumber)
                 return record.spriteList ?? [];

@@ -3,11 +3,10 @@ using Engine;
 
 /// <summary>
 /// The cockpit's picture lists: attack types, classes and their frames, rarity frames, weak points and elements.
-/// Every lookup clamps an index past the end to the last picture.
+/// Every lookup clamps an index past the end to the last picture. An asset of the cockpit's bundle, written as a data
+/// asset beside the view whose enemy panel, damage detail, character panels and weak-point rows name it.
 /// </summary>
-// Held on the cockpit's view, not as an asset of its own: the lists are written in the view's template beside the
-// parts that read them and come and go with the view, and nothing outside the cockpit reads them.
-public class BattleCockpitSpriteTable : Behaviour
+public class BattleCockpitSpriteTable : Asset
 {
     public List<Sprite> attackIconSprites = [];
     public List<Sprite> classIconSprites = [];

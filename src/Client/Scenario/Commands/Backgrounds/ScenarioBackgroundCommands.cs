@@ -35,12 +35,14 @@ public class ScenarioBackgroundCommand : ScenarioCommandBase
         copy.sceneObject.SetActive(true);
         if (Layers.NameToLayer(ScenarioLayer) is var layer and >= 0)
             copy.sceneObject.layer = layer;
-        // The background pictures come without a material of their own: such a copy takes the background material,
-        // whose blur and mirror the other background commands set.
+        // The copy draws with a copy of its material, whose blur and mirror the other background commands set.
         copy.material = new Material(copy.material ?? ScenarioBackgroundImage.CreateMaterial());
         env.mainView.SetBackgroundLayer1(copy);
         if (copy.material.HasProperty(ScenarioBackgroundImage.FlipId))
-            copy.flip = false;
+        {
+            var flip = copy.material.GetVector(ScenarioBackgroundImage.FlipId);
+            copy.material.SetVector(ScenarioBackgroundImage.FlipId, new Vector4(0f, flip.y, flip.z, flip.w));
+        }
         else
             Log.Warning(Format("{0} does not have right material.", copy.sceneObject.name));
         var place = env.mainView.GetBackgroundLocatorTransform(locator);
@@ -141,8 +143,8 @@ public class ScenarioBackgroundFlipCommand : ScenarioCommandBase
             return Nil;
         }
         // Only a picture drawn the right way round turns over; any other mirror value turns back.
-        layer.flip = material.GetVector(ScenarioBackgroundImage.FlipId).x == 0f;
-        layer.SetAllDirty();
+        var flip = material.GetVector(ScenarioBackgroundImage.FlipId);
+        material.SetVector(ScenarioBackgroundImage.FlipId, new Vector4(flip.x == 0f ? 1f : 0f, flip.y, flip.z, flip.w));
         return Nil;
     }
 }

@@ -108,8 +108,9 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
             SetPayItem(null);
             return;
         }
-        // The page the carousel settled on after the move to the stored page: the same page while the stored one is
-        // in the list, and still the page in front when the carousel had to hold it inside the list.
+        // The page the carousel settled on after the move to the stored page: the stored page while it is in the
+        // list. A stored page past the end of the new tab's list names no lottery, and left alone the pay display
+        // would go on showing the last tab's while the carousel, which holds its page inside the list, shows another.
         var index = CurrentPage;
         if (index >= 0 && index < viewModel.lotteryList.Length)
             SetPayItem(viewModel.lotteryList[index]);

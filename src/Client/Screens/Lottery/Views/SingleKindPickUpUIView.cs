@@ -57,6 +57,8 @@ public abstract class SingleKindPickUpUIView<TModel, TData, TIcon, TPage> : Menu
             if (old)
                 Destroy(old.sceneObject);
         vekDetailList.Clear();
+        // The icons of the last build go with its pages: kept, they would stand in the row beside the new ones, each
+        // still selecting the page of its old index.
         foreach (var old in vekIconButtonList)
             if (old)
                 Destroy(old.sceneObject);

@@ -66,7 +66,7 @@ public static class EnhanceConfirmModals
             actOk = () =>
                 modal.ContaintsOut(() =>
                 {
-                    if (IsEnoughGem(GameDataUtils.CalcQuantityGemRequired(numNeedCrenn)))
+                    if (IsEnoughGem(gems))
                         onEnough();
                     else
                         onShort();

@@ -562,7 +562,9 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         holder.name = "CardHolder";
         Mount(holder, "sine_pivot/anim_pivot/default", m_vekCardArray[i]);
         m_recalledMemoriesTextureArray[i] = CardArt(m_vekCardArray[i]);
-        // The first card's frame comes into view through a material of its own.
+        // This game's card frame is made of layout pictures, which draw with the interface's one shared material:
+        // that material has none of the appearance's properties and tinting it would tint every picture on screen, so
+        // the frame is given a material of its own for the appearance to drive.
         var frame = AppearanceMaterial(CardInterchangeShader, "lottery_card_" + i);
         frame.SetFloat(InterchangeProperty, 1f);
         frame.SetColor(InterchangeAddTintProperty, Color.black);
@@ -616,7 +618,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             PutCrystal(changedContainer, RarityType(real));
         SetActive(changedContainer?.sceneObject, false);
         SetActive(holder.transform.Find("sine_pivot/anim_pivot/open")?.sceneObject, false);
-        // The crystal in view forms out of sparks through a material of its own.
+        // The crystal is a layout picture too, drawn with the shared material: it is given a material of its own,
+        // which its appearance dissolves in out of sparks without touching any other picture.
         var material = AppearanceMaterial(CrystalDisolveShader, "lottery_crystal_" + i);
         material.SetFloat(DisolveProperty, 0f);
         material.SetColor(EmissionProperty, Color.black);
