@@ -73,8 +73,8 @@ public sealed class DebugBattleWarmupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(9u, 1, "quest not found 9")]
-    [InlineData(7u, 2, "quest level not found 7, 2")]
+    [InlineData(9u, 1, "TODO: quest not found 9")]
+    [InlineData(7u, 2, "TODO: quest level not found 7, 2")]
     public void A_missing_quest_or_level_is_recorded_and_ends_the_play(uint questId, int level, string message)
     {
         Play(questId, level);

@@ -4,8 +4,8 @@ using Nemor;
 namespace Client.Tests.DevTools;
 
 /// <summary>
-/// Where the debug battle's scene-loading warm-up sends its failures: every one is logged; outside a test run the
-/// state stays, and in a test run the first one is recorded and the run handed back with that quest finished.
+/// Where the debug battle's scene-loading warm-up sends its failures: every one is logged and the state stays, in a
+/// test run as well, with nothing recorded and no quest finished.
 /// </summary>
 public sealed class DebugFailureRoutesTests : IDisposable
 {
@@ -29,7 +29,7 @@ public sealed class DebugFailureRoutesTests : IDisposable
     [Theory]
     [InlineData(DebugBattleType.Online)]
     [InlineData(DebugBattleType.Test)]
-    public void Every_warm_up_failure_is_logged_and_only_a_test_run_moves_on(DebugBattleType type)
+    public void Every_warm_up_failure_is_logged_and_the_state_stays(DebugBattleType type)
     {
         var root = new CHFSM.StateMachine();
         var debugBattle = new DebugBattleState();
@@ -67,16 +67,9 @@ public sealed class DebugFailureRoutesTests : IDisposable
         warmup.OnFatalError(second);
 
         Assert.Equal([first, second], LoggedErrors);
-        if (test)
-        {
-            Assert.Same(testBattle, root.current);
-            Assert.Same(first, Assert.Single(errors.Errors["110103-1"]));
-            Assert.Equal(["110103-1 名"], run.FinishedQuestList);
-        }
-        else
-        {
-            Assert.Same(debugBattle, root.current);
-            Assert.Null(testBattle.given);
-        }
+        Assert.Same(debugBattle, root.current);
+        Assert.Null(testBattle.given);
+        Assert.Equal(0, errors.ErrorCount);
+        Assert.Empty(run.FinishedQuestList);
     }
 }

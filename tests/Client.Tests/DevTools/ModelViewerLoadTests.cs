@@ -55,8 +55,12 @@ public sealed class ModelViewerLoadTests : IDisposable
         return view;
     }
 
-    [Fact]
-    public void A_model_whose_rows_are_missing_fails_its_load_and_shows_the_error_in_the_pane()
+    // An empty model list loads as well: its lookup fails like any missing row, rather than the viewer waiting on a
+    // load that never starts.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_model_whose_rows_are_missing_fails_its_load_and_shows_the_error_in_the_pane(bool emptyList)
     {
         MasterTables.Put(
             b => [MasterCharacterRow.CreateMasterCharacterRow(b, id: 1)],
@@ -76,6 +80,8 @@ public sealed class ModelViewerLoadTests : IDisposable
             Enemy = fixture.Enemy("EnemyTemplate"),
         };
         var view = View();
+        if (emptyList)
+            view.ModelDropdown.ClearOptions();
         var top = new DebugModelTopState
         {
             view = view,
@@ -102,5 +108,18 @@ public sealed class ModelViewerLoadTests : IDisposable
         Assert.Contains("Model not found: 99", view.ErrorLog.text);
         Assert.True(view.ModelControlInteractable);
         Assert.False(view.SliderInteractable);
+    }
+
+    [Theory]
+    [InlineData("Game")]
+    [InlineData("Online")]
+    public void The_scene_active_on_entry_is_the_one_the_battle_scene_replaces(string name)
+    {
+        var active = Scenes.CreateScene(name);
+        Scenes.SetActiveScene(active);
+
+        var unload = new DebugModelSceneLoadingState().UnloadPreviousScene();
+
+        Assert.Equal(name, unload?.scene.name);
     }
 }

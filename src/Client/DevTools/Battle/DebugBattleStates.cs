@@ -55,13 +55,8 @@ public partial class DebugBattleStateMachine
 /// <summary>Brings up the developer initialiser and the shared loads, then shows the loading tips as background.</summary>
 public partial class DebugBattleSceneLoadingWarmupState
 {
-    bool failed;
-
-    public override void WarmupAssetBundles(Action onInitialized)
-    {
-        failed = false;
+    public override void WarmupAssetBundles(Action onInitialized) =>
         DebugInitializer.Initialize(onInitialized, OnFatalError);
-    }
 
     public override void OnToNext()
     {
@@ -69,23 +64,8 @@ public partial class DebugBattleSceneLoadingWarmupState
         DebugBattleSceneLoadingStateTransition.Transite(new DebugBattleSceneLoadingStateParameter(parameter, 1));
     }
 
-    // Every failure is logged and, outside a test run, the state stays. A test run could stay too, but it would then
-    // sit on the loading view for good with the failure in the log only, never on its result page, which lists every
-    // failure of the run; so there the first failure ends the quest with the error recorded.
-    public override void OnFatalError(Exception e)
-    {
-        Log.Exception(e);
-        if (failed || parameter is null)
-            return;
-        if (parameter.debugBattleType != DebugBattleType.Test || parameter.battleErrorContainer is null)
-            return;
-        failed = true;
-        parameter.battleErrorContainer.AddError(e);
-        parameter.testBattleParams.FinishCurrentQuest();
-        parameter.testBattleStateTransition.Transite(
-            new TestBattleStateParameter(parameter, parameter.testBattleParams, parameter.battleErrorContainer)
-        );
-    }
+    // A failure here is only logged, whatever the type: the machine stays in the warm-up, and nothing retries.
+    public override void OnFatalError(Exception e) => Log.Exception(e);
 }
 
 public partial class DebugBattleSceneLoadingState
@@ -160,17 +140,13 @@ public partial class DebugBattleWarmupState
         };
     }
 
-    // These two texts carry no work marker in front of them: the missing row is handled in full (the fatal state, the
-    // error recorded for the quest level), and a marker in the log would tell whoever reads it that the case was left
-    // undone.
-
     /// <summary>What the fatal error of a debug battle says when its quest has no row.</summary>
     public static string QuestNotFound(uint questId) =>
-        "quest not found " + questId.ToString(CultureInfo.InvariantCulture);
+        "TODO: quest not found " + questId.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>What the fatal error of a debug battle says when its quest has no row for the level.</summary>
     public static string QuestLevelNotFound(uint questId, int level) =>
-        string.Format(CultureInfo.InvariantCulture, "quest level not found {0}, {1}", questId, level);
+        string.Format(CultureInfo.InvariantCulture, "TODO: quest level not found {0}, {1}", questId, level);
 
     public override void OnToBattleOnline()
     {

@@ -84,7 +84,9 @@ public class CameraDebugger : Behaviour
         });
     }
 
-    // The battle runs on under the panel, so the heading follows it: a drag held while the panel shows moves her.
+    // The heading row is no camera value of the page's own: it was asked of the panel as a way to measure how far
+    // the camera turns under a held drag. The battle runs on under the panel, so the row reads the main camera
+    // every frame; it writes nothing, and the slider rows and the switch stay as they are.
     protected override void Update() => WithCamera(camera => ShowHeading(camera, Context?.touchProcessor));
 
     private void ShowHeading(Camera camera, GameBundle.TouchProcessor stick)

@@ -158,7 +158,9 @@ public class ScenarioBackgroundImage : Behaviour
     }
 
     // A fresh mesh of the panels, the picture on the material, the material on the renderer. The mesh it replaces is
-    // let go, so a fade that rebuilds each frame keeps no trail of meshes.
+    // let go, so a fade that rebuilds each frame keeps no trail of meshes. The picture put on the material is the shown
+    // one, the override when there is one: the panels carry that picture's texture coordinates, and another picture's
+    // texture under them would show the wrong part of it.
     void Rebuild()
     {
         var previous = mMesh;

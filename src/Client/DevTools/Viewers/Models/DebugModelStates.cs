@@ -108,9 +108,9 @@ public partial class DebugModelSceneLoadingState
 {
     public override SceneOperation LoadBattleScene() => Scenes.LoadAsync(OnlineScene.Name, LoadSceneMode.Additive);
 
+    // The kept scene holds the kernel and its state tree: when it is the active one there is no scene to leave.
     public override SceneOperation UnloadPreviousScene() =>
         Scenes.activeScene.name is var previous
-        && previous != OnlineScene.Name
         && previous != Scenes.KeptSceneName
         && Scenes.GetSceneByName(previous) is { } scene
             ? Scenes.UnloadAsync(scene)

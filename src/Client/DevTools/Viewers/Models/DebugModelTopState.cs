@@ -340,8 +340,6 @@ public partial class DebugModelTopState
             ParticleManager.Register(effect.name, effect, -1);
         var join = new SynchronizingObject(OnLoadFinished);
         Loading = join;
-        if (view.ModelDropdown.options.Count == 0)
-            return;
         var world = state.RootHandler.World;
         var assets = parameter.battleCommonAssets;
         if (Mode == EMode.ch)

@@ -154,8 +154,10 @@ public partial class QuestScenarioWarmupState
             switch (row.Type)
             {
                 case RewardType.CHARACTER:
-                    // A join whose character row is missing sets no voice and no model, but the overlay still loads
-                    // for it, as it does for a costume whose variation row is missing.
+                    // The result announces every join the server's answer reports, whatever the tables hold; were
+                    // the overlay left unloaded for a join whose character row is missing, the result would pass over
+                    // a character who did join. So the overlay loads for every join row; only the voice and the model
+                    // need the character's row.
                     joins++;
                     if (characters.Find(row.Value) is not { } character)
                         break;
