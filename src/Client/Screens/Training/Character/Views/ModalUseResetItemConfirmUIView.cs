@@ -19,6 +19,10 @@ public class ModalUseResetItemConfirmUIView : MenuModalUIView<ModalUseResetItemC
     public XIUIText textConsumeItemAmount;
     public XIUIText textPossessionAmount;
     public ZUIScripts.ButtonExtends okButton;
+
+    // The two colours of the amount spent are the engine's float colour, not a byte colour: the view's template
+    // writes them, as every template writes a colour of the palette, as four fractions, which a byte colour would not
+    // read.
     public Color defaultTextColor = new(0.965f, 0.945f, 0.894f, 1f);
     public Color alertTextColor = new(1f, 0.42f, 0.369f, 1f);
 
