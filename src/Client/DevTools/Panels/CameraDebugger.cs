@@ -85,7 +85,16 @@ public class CameraDebugger : Behaviour
     }
 
     // The battle runs on under the panel, so the heading follows it: a drag held while the panel shows moves her.
-    protected override void Update() => WithCamera(camera => ShowHeading(camera, Context?.touchProcessor));
+    // Read every frame, it asks for the camera quietly: the warning of a camera that is not registered belongs to the
+    // slider rows' calls, and sixty a second would bury the log.
+    protected override void Update()
+    {
+        if (
+            Context?.CameraRenderingPipeline?.GetCamera(CameraRenderingPipeline.CameraType.MAIN) is { } camera
+            && camera
+        )
+            ShowHeading(camera, Context.touchProcessor);
+    }
 
     private void ShowHeading(Camera camera, GameBundle.TouchProcessor stick)
     {
