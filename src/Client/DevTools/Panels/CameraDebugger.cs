@@ -85,9 +85,17 @@ public class CameraDebugger : Behaviour
     }
 
     // The heading row is no camera value of the page's own: it was asked of the panel as a way to measure how far
-    // the camera turns under a held drag. The battle runs on under the panel, so the row reads the main camera
-    // every frame; it writes nothing, and the slider rows and the switch stay as they are.
-    protected override void Update() => WithCamera(camera => ShowHeading(camera, Context?.touchProcessor));
+    // the camera turns under a held drag. The battle runs on under the panel, so the row reads the main camera every
+    // frame; it asks for it quietly, as the warning of a camera that is not registered belongs to the slider rows'
+    // calls and sixty a second would bury the log. It writes nothing, and the slider rows and the switch stay as they are.
+    protected override void Update()
+    {
+        if (
+            Context?.CameraRenderingPipeline?.GetCamera(CameraRenderingPipeline.CameraType.MAIN) is { } camera
+            && camera
+        )
+            ShowHeading(camera, Context.touchProcessor);
+    }
 
     private void ShowHeading(Camera camera, GameBundle.TouchProcessor stick)
     {

@@ -34,8 +34,10 @@ public static class GimmickContext
 
     /// <summary>
     /// Before the screen fades back in after a map change or a warp, the camera's centre of interest is put on the
-    /// party's new place at once, keeping its heading: left to glide there from the old place, it would fade in on
-    /// empty ground with the hero out of the picture and only her arrival mark showing.
+    /// party's new place at once, keeping its heading. This game's areas lie side by side on one ground, tens of metres
+    /// apart (the lamplighters' road ends some sixty-five metres from its beacon field's point), and the camera closes a
+    /// tenth of the gap each step: left to glide, it would still be metres short as the screen fades in, showing empty
+    /// ground with the hero out of the picture and only her arrival mark.
     /// </summary>
     public static void CameraOntoPlayer(BasicControllerState state)
     {
