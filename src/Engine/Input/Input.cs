@@ -14,6 +14,11 @@ public static partial class Input
     private static readonly bool[] buttons = new bool[ButtonCount];
     private static readonly bool[] buttonDown = new bool[ButtonCount];
     private static readonly bool[] buttonUp = new bool[ButtonCount];
+
+    // The press and release edges of each button while its edges last, so that a reader who already acted on a
+    // kept edge still tells a fresh one of the next frame from it.
+    private static readonly int[] buttonDowns = new int[ButtonCount];
+    private static readonly int[] buttonUps = new int[ButtonCount];
     private static readonly HashSet<Key> keysHeld = [];
     private static readonly HashSet<Key> keysDown = [];
     private static readonly HashSet<Key> keysUp = [];
@@ -67,6 +72,12 @@ public static partial class Input
 
     public static bool GetMouseButtonUp(int button) => IsButton(button) && buttonUp[button];
 
+    /// <summary>How often the button went down while its edges last.</summary>
+    internal static int GetMouseButtonDownCount(int button) => IsButton(button) ? buttonDowns[button] : 0;
+
+    /// <summary>How often the button was released while its edges last.</summary>
+    internal static int GetMouseButtonUpCount(int button) => IsButton(button) ? buttonUps[button] : 0;
+
     public static bool GetKey(Key key) => keysHeld.Contains(key);
 
     public static bool GetKeyDown(Key key) => keysDown.Contains(key);
@@ -99,6 +110,8 @@ public static partial class Input
         edgesSeen = false;
         Array.Clear(buttonDown);
         Array.Clear(buttonUp);
+        Array.Clear(buttonDowns);
+        Array.Clear(buttonUps);
         keysDown.Clear();
         keysUp.Clear();
         keyPresses.Clear();
@@ -110,6 +123,8 @@ public static partial class Input
         Array.Clear(buttons);
         Array.Clear(buttonDown);
         Array.Clear(buttonUp);
+        Array.Clear(buttonDowns);
+        Array.Clear(buttonUps);
         keysHeld.Clear();
         keysDown.Clear();
         keysUp.Clear();
@@ -145,9 +160,15 @@ public static partial class Input
             return;
         buttons[button] = down;
         if (down)
+        {
             buttonDown[button] = true;
+            buttonDowns[button]++;
+        }
         else
+        {
             buttonUp[button] = true;
+            buttonUps[button]++;
+        }
     }
 
     // A down for a key already held is the system's repeat: it counts as a press, and makes no new edge.

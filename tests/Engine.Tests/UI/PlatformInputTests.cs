@@ -43,6 +43,31 @@ public class PlatformInputTests : UIFixture
         Assert.Equal(new[] { "Target:down", "Target:up", "Target:click" }, PointerLog.entries);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClickInTheFrameAfterOneThatRanNoFixedStepIsAClickOfItsOwn(bool pressHeldOver)
+    {
+        // Frames that run no fixed step keep their edges, as a window's frames do when they come a little early.
+        Time.fixedDeltaTime = 1f;
+        var feed = global::Engine.Input.injector;
+        feed.PointerMoved(Screen(0f, 0f));
+        feed.PointerButton(0, true);
+        if (!pressHeldOver)
+            feed.PointerButton(0, false);
+        Frames(1);
+        if (pressHeldOver)
+            feed.PointerButton(0, false);
+        feed.PointerButton(0, true);
+        feed.PointerButton(0, false);
+        Frames(3);
+
+        Assert.Equal(
+            new[] { "Target:down", "Target:up", "Target:click", "Target:down", "Target:up", "Target:click" },
+            PointerLog.entries
+        );
+    }
+
     [Fact]
     public void ATouchPressesDragsAndLifts()
     {

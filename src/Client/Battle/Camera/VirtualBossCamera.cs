@@ -266,4 +266,24 @@ public partial class VirtualBossCamera : VirtualCamera
     }
 
     public void ForceFocus(SceneObject obj) => mForceFocusObj = obj;
+
+    /// <summary>
+    /// Brings the centre of interest onto the controlled character at once, keeping the orbit, and puts the camera
+    /// (and the rendering camera it drives) there. A lock films the point between the character and her foe; a
+    /// scene held over the battle after its last foe fell would keep that point, with scenery of the map between the
+    /// lens and it that the cut round the character does not reach. Filmed on the character, all that stands before
+    /// the lens is on her line of sight and is cut away.
+    /// </summary>
+    public void SettleOnPlayer()
+    {
+        var player = Context?.Player;
+        if (!player)
+            return;
+        mForceFocusObj = null;
+        COI = TargetCOI = Snap(player.transform.position);
+        RebuildPath();
+        Place();
+        if (camera && setPosAndRot)
+            camera.transform.SetPositionAndRotation(GetPosition(), GetRotation());
+    }
 }

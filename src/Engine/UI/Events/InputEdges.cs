@@ -24,8 +24,8 @@ internal static class InputEdges
         Key.Escape,
     ];
 
-    static readonly bool[] downBefore = new bool[Input.ButtonCount];
-    static readonly bool[] upBefore = new bool[Input.ButtonCount];
+    static readonly int[] downsBefore = new int[Input.ButtonCount];
+    static readonly int[] upsBefore = new int[Input.ButtonCount];
     static readonly bool[] downNow = new bool[Input.ButtonCount];
     static readonly bool[] upNow = new bool[Input.ButtonCount];
     static readonly bool[] keyBefore = new bool[keys.Length];
@@ -72,12 +72,14 @@ internal static class InputEdges
         decidedFrame = Time.frameCount;
         for (var button = 0; button < Input.ButtonCount; button++)
         {
-            var down = Input.GetMouseButtonDown(button);
-            var up = Input.GetMouseButtonUp(button);
-            downNow[button] = down && !(kept && downBefore[button]);
-            upNow[button] = up && !(kept && upBefore[button]);
-            downBefore[button] = down;
-            upBefore[button] = up;
+            // Counted, not flagged: a press in the frame after a kept one is a fresh press, and a quick tap on a
+            // button right after a tap elsewhere must not read as the old edge.
+            var downs = Input.GetMouseButtonDownCount(button);
+            var ups = Input.GetMouseButtonUpCount(button);
+            downNow[button] = (kept ? downs - downsBefore[button] : downs) > 0;
+            upNow[button] = (kept ? ups - upsBefore[button] : ups) > 0;
+            downsBefore[button] = downs;
+            upsBefore[button] = ups;
         }
         for (var i = 0; i < keys.Length; i++)
         {

@@ -82,10 +82,25 @@ public sealed class UIInput : Behaviour
         Step(Pointer(pointerId), position, pressed, released, scroll);
     }
 
+    // Whether the mouse's left button was held when the last frame's mouse input was run.
+    bool mouseHeld;
+
     void ProcessMouse()
     {
         var position = (Vector2)Input.mousePosition;
-        Step(Pointer(MousePointerId), position, InputEdges.MouseDown(0), InputEdges.MouseUp(0), Input.mouseScrollDelta);
+        var data = Pointer(MousePointerId);
+        var pressed = InputEdges.MouseDown(0);
+        var released = InputEdges.MouseUp(0);
+        // A button held from an earlier frame, let go and pressed again before this one: its release comes first,
+        // then the new press, released too when the button is already up again.
+        if (pressed && released && mouseHeld)
+        {
+            Step(data, position, false, true, Input.mouseScrollDelta);
+            Step(data, position, true, !Input.GetMouseButton(0), default);
+        }
+        else
+            Step(data, position, pressed, released, Input.mouseScrollDelta);
+        mouseHeld = Input.GetMouseButton(0);
     }
 
     void ProcessTouches()

@@ -45,6 +45,24 @@ public sealed class VirtualBossCameraTests : IDisposable
     }
 
     [Fact]
+    public void Settled_on_the_player_a_locked_camera_looks_at_her_from_its_own_orbit_at_once()
+    {
+        var camera = Started();
+        rig.Target(byPlayer: true);
+        rig.Run(camera, 120);
+        var degrees = camera.degress;
+        camera.mIsNotRotate = true;
+
+        camera.SettleOnPlayer();
+
+        Assert.Equal(Vector3.zero, camera.COI);
+        Assert.Equal(Vector3.zero, camera.TargetCOI);
+        Assert.Equal(degrees, camera.degress);
+        var toPlayer = (rig.player.transform.position - camera.transform.position).normalized;
+        Assert.True(Vector3.Dot(toPlayer, camera.transform.forward) > 0.999f);
+    }
+
+    [Fact]
     public void A_target_the_player_did_not_choose_or_a_weapon_of_high_rarity_keeps_the_camera_free()
     {
         var camera = Started();

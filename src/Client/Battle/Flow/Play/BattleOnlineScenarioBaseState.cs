@@ -47,11 +47,17 @@ public abstract class BattleOnlineScenarioBaseState<P> : CHFSM.State<P>
         var state = Context;
         state.UIContaintsOut(false);
         use_fade = !state.ScenarioUIOff;
+        ToClear = !string.IsNullOrEmpty(parameter.ScenarioAsset);
         if (BossCamera(state) is { } boss)
+        {
             boss.mIsNotRotate = true;
+            // The won battle's scene stands over the frozen field: it is filmed on the hero, not on the lock's
+            // point between her and the foe that fell last (see SettleOnPlayer).
+            if (ToClear)
+                boss.SettleOnPlayer();
+        }
         state.SetPause(true);
         SetBlur(state, true, 1f);
-        ToClear = !string.IsNullOrEmpty(parameter.ScenarioAsset);
         if (ToClear)
         {
             state.ScenarioQueue.Clear();
