@@ -8,7 +8,7 @@ public class ModalStreamvaneUIView : MenuModalUIView<ModalStreamvane>
     public static Handler<ModalStreamvaneUIView> AddView(UIViewPriority priority) =>
         original ? AddView(UICanvasManager.DefaultCanvasName, original, priority) : null;
 
-    public override void Initialize() => SetContaintsDisabled();
+    public override void Initialize() => SetContaintsTouchEnable(false);
 
     public void OnClickBroadcast() => Tap(viewModel.actBroadcast);
 
