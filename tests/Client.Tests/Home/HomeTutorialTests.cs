@@ -73,18 +73,29 @@ public sealed class HomeTutorialTests : UIScene, IDisposable
         var screen = new HomeStateMachineParameter(new HomeStateParameter(outGame))
         {
             scenarioPlayer = guide,
-            lotteryStateTransition = new LotteryStateTransition
-            {
-                stateMachine = machine,
-                from = home,
-                to = lottery,
-            },
-            questStateTransition = new QuestStateTransition
-            {
-                stateMachine = machine,
-                from = home,
-                to = quest,
-            },
+            launcherTransition = new LauncherTransition(
+                null,
+                new QuestStateTransition
+                {
+                    stateMachine = machine,
+                    from = home,
+                    to = quest,
+                },
+                null,
+                null,
+                new LotteryStateTransition
+                {
+                    stateMachine = machine,
+                    from = home,
+                    to = lottery,
+                },
+                null,
+                null,
+                null,
+                null,
+                null,
+                null
+            ),
         };
         return new HomeTopStateParameter(
             new HomeBodyStateMachineParameter(new HomeBodyStateParameter(screen), null, footer, menu, null, null)

@@ -90,9 +90,5 @@ public partial class HomeState
         next.modalReviewUIViewAssetLoader = modalReviewUIViewAssetLoader;
         next.showLoading = ShowLoading;
         next.scenarioPlayer = scenarioPlayer;
-        next.lotteryStateTransition = LotteryStateTransition;
-        next.questStateTransition = QuestStateTransition;
-        next.generalHCShopStateTransition = GeneralHCShopStateTransition;
-        next.garageStateTransition = GarageStateTransition;
     }
 }

@@ -66,13 +66,17 @@ public partial class HomeTopState
                     case TutorialId.HOME_1:
                         RemoveTutorialLoading();
                         FadeOutHomeUIView(() =>
-                            parameter?.lotteryStateTransition.Transite(new LotteryStateParameter(parameter))
+                            parameter?.launcherTransition.lotteryStateTransition.Transite(
+                                new LotteryStateParameter(parameter)
+                            )
                         );
                         break;
                     case TutorialId.HOME_2:
                         RemoveTutorialLoading();
                         FadeOutHomeUIView(() =>
-                            parameter?.questStateTransition.Transite(new QuestStateParameter(parameter))
+                            parameter?.launcherTransition.questStateTransition.Transite(
+                                new QuestStateParameter(parameter)
+                            )
                         );
                         break;
                 }

@@ -4,6 +4,7 @@ using Nemor;
 using DropItem = Nemor.ViewModel.DropItem;
 using EnemyModel = Nemor.ViewModel.Enemy;
 using ModalQuestDetail = Nemor.ViewModel.ModalQuestDetail;
+using QuestDetailDropItem = Nemor.ViewModel.QuestDetailDropItem;
 
 /// <summary>
 /// Fills the quest detail of one quest level from the master tables: its enemies once each, the drops of its enemies

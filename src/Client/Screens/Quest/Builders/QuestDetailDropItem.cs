@@ -1,6 +1,6 @@
 using System;
-using Nemor;
-using DropItem = Nemor.ViewModel.DropItem;
+
+namespace Nemor.ViewModel;
 
 /// <summary>One possible drop of a quest detail, with the order the detail lists them in.</summary>
 public class QuestDetailDropItem : IEquatable<QuestDetailDropItem>, IComparable<QuestDetailDropItem>

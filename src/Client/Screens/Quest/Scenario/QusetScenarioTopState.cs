@@ -28,7 +28,6 @@ public partial class QusetScenarioTopState
     public bool skip;
     public bool flag;
     private bool finished;
-    private ScenarioTap tap = new();
 
     private ScenarioScriptEnvironment Env => parameter?.scenarioAssets?.Env;
 
@@ -44,7 +43,6 @@ public partial class QusetScenarioTopState
         finished = false;
         flag = false;
         delay = 0;
-        tap = new ScenarioTap();
         if (Env is { } env)
         {
             env.EndCallback = OnScenarioFinished;
@@ -98,7 +96,6 @@ public partial class QusetScenarioTopState
         var env = Env;
         if (env is null)
             return;
-        var tapped = tap.Observe(ScenarioTap.Waiting(Talk));
         if (delay > 0)
         {
             if (--delay == 0)
@@ -120,7 +117,7 @@ public partial class QusetScenarioTopState
         try
         {
             StartMainMusic(env);
-            env.pressed = tapped;
+            env.pressed = Input.primaryPointerUp;
             parameter.scenarioAssets.Runtime.Execute2(env, deltaTime);
         }
         catch (System.Exception error) when (error is not System.OutOfMemoryException)
