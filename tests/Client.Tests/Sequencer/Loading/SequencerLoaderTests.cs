@@ -14,12 +14,35 @@ public sealed class SequencerLoaderTests
     }
 
     /// <summary>An event whose own asset never loads.</summary>
-    private sealed class UnloadableEvent : GameSequencerEvent<PseudoEventParameter>
+    private sealed class UnloadableEvent : ISequencerEvent
     {
-        public UnloadableEvent()
-            : base(new PseudoEventParameter()) { }
+        private PseudoEventParameter m_param = new();
 
-        public override IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed)
+        public void SetParam(object param) => m_param = (PseudoEventParameter)param;
+
+        public bool ForceExec
+        {
+            get => m_param.ForceExec;
+            set => m_param.ForceExec = value;
+        }
+
+        public bool Disabled => m_param.Disabled;
+
+        public int Frame => m_param.Frame;
+
+        public void OnInit(ActionSequencer seq) { }
+
+        public void OnEnter(ActionSequencer seq) { }
+
+        public SequencerStatus Execute(ActionSequencer seq, float deltaTime) => SequencerStatus.SUCCESS;
+
+        public void OnExit(ActionSequencer seq) { }
+
+        public void OnActionEnter(ActionSequencer seq) { }
+
+        public void OnActionExit(ActionSequencer seq) { }
+
+        public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed)
         {
             onFailed(new InvalidOperationException("no effect " + Frame));
             return [];

@@ -10,8 +10,10 @@ namespace Corvel.ActionSequencer.Events;
 /// and decides when the character may fall back to idle.
 /// </summary>
 [SequencerEvent]
-public class AnimationEvent : GameSequencerEvent<AnimationEventParameter>
+public class AnimationEvent : ISequencerEvent
 {
+    private AnimationEventParameter m_param;
+
     private const string WinLoop = "win_loop";
 
     private float mElapsed;
@@ -22,19 +24,46 @@ public class AnimationEvent : GameSequencerEvent<AnimationEventParameter>
     private AnimationComponent mAnimation;
     private Vector3 mNowRootMotionScale;
 
-    public AnimationEvent()
-        : base(new AnimationEventParameter()) { }
+    public AnimationEvent() => m_param = new AnimationEventParameter();
 
-    public override void OnInit(ActionSequencer seq)
+    public AnimationEventParameter Parameter => m_param;
+
+    public void SetParam(object param) => m_param = (AnimationEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(AnimationEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
     {
-        mLocomotor = OwnerComponent<LocomotorComponent>(seq);
-        mBasic = OwnerComponent<BasicCharacter>(seq);
-        mAnimation = OwnerComponent<AnimationComponent>(seq);
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
+    }
+
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
+
+    public void OnInit(ActionSequencer seq)
+    {
+        mLocomotor = EventHelpers.OwnerComponent<LocomotorComponent>(seq);
+        mBasic = EventHelpers.OwnerComponent<BasicCharacter>(seq);
+        mAnimation = EventHelpers.OwnerComponent<AnimationComponent>(seq);
     }
 
     private float PlaySpeed => mBasic ? mBasic.PlaySpeed : 1f;
 
-    public override void OnEnter(ActionSequencer seq)
+    public void OnEnter(ActionSequencer seq)
     {
         if (mLocomotor)
         {
@@ -49,18 +78,20 @@ public class AnimationEvent : GameSequencerEvent<AnimationEventParameter>
         mElapsed = 0f;
         mAnimation.Play(m_param.stateName, m_param.brendFrame, m_param.beginFrame);
         mAnimation.IsPreventIdle = m_param.preventIdle;
-        mEndTime = m_param.isDurationEnd ? m_param.Duration * FrameSeconds : mAnimation.GetPlayingAnimeTime();
+        mEndTime = m_param.isDurationEnd
+            ? m_param.Duration * EventHelpers.FrameSeconds
+            : mAnimation.GetPlayingAnimeTime();
         mIsLoop = mAnimation.Engine && mAnimation.Engine.IsLoop();
         mAnimation.IsLoopEnd = false;
     }
 
-    public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime)
     {
-        mElapsed += OwnerDelta(mBasic, deltaTime);
+        mElapsed += EventHelpers.OwnerDelta(mBasic, deltaTime);
         return mElapsed > mEndTime ? SequencerStatus.SUCCESS : SequencerStatus.RUNNING;
     }
 
-    public override void OnExit(ActionSequencer seq)
+    public void OnExit(ActionSequencer seq)
     {
         if (seq.AnimationComponent)
             seq.AnimationComponent.speed = PlaySpeed;
@@ -72,9 +103,13 @@ public class AnimationEvent : GameSequencerEvent<AnimationEventParameter>
             mAnimation.IsPreventIdle = false;
     }
 
-    public override void OnActionExit(ActionSequencer seq)
+    public void OnActionExit(ActionSequencer seq)
     {
         if (mAnimation)
             mAnimation.IsPreventIdle = false;
     }
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }

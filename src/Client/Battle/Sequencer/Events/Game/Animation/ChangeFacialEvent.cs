@@ -6,23 +6,52 @@ using Corvel.ActionSequencer;
 /// </summary>
 // The record-editing overload comes with the shared event base; nothing calls it on this event.
 [SequencerEvent]
-public class ChangeFacialEvent : GameSequencerEvent<ChangeFacialEventParameter>
+public class ChangeFacialEvent : ISequencerEvent
 {
+    private ChangeFacialEventParameter m_param;
+
     private FacialComponent mFacial;
     private FacialComponent.EEyeType prevEyeType;
     private FacialComponent.EMouthType prevMouthType;
     private float Elapsed;
     private float EndTime;
 
-    public ChangeFacialEvent()
-        : base(new ChangeFacialEventParameter()) { }
+    public ChangeFacialEvent() => m_param = new ChangeFacialEventParameter();
 
-    public override void OnInit(ActionSequencer seq) => mFacial = FaceOf(seq);
+    public ChangeFacialEventParameter Parameter => m_param;
 
-    public override void OnEnter(ActionSequencer seq)
+    public void SetParam(object param) => m_param = (ChangeFacialEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(ChangeFacialEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
+    {
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
+    }
+
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
+
+    public void OnInit(ActionSequencer seq) => mFacial = FaceOf(seq);
+
+    public void OnEnter(ActionSequencer seq)
     {
         Elapsed = 0f;
-        EndTime = m_param.Duration * FrameSeconds;
+        EndTime = m_param.Duration * EventHelpers.FrameSeconds;
         if (!mFacial)
             mFacial = FaceOf(seq);
         if (!mFacial)
@@ -37,17 +66,17 @@ public class ChangeFacialEvent : GameSequencerEvent<ChangeFacialEventParameter>
     // A character's face is on the model it built under itself; anything else may carry one of its own.
     private static FacialComponent FaceOf(ActionSequencer seq)
     {
-        var character = OwnerComponent<BasicCharacter>(seq);
-        return character && character.Facial ? character.Facial : OwnerComponent<FacialComponent>(seq);
+        var character = EventHelpers.OwnerComponent<BasicCharacter>(seq);
+        return character && character.Facial ? character.Facial : EventHelpers.OwnerComponent<FacialComponent>(seq);
     }
 
-    public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime)
     {
         Elapsed += deltaTime;
         return Elapsed < EndTime ? SequencerStatus.RUNNING : SequencerStatus.SUCCESS;
     }
 
-    public override void OnExit(ActionSequencer seq)
+    public void OnExit(ActionSequencer seq)
     {
         if (!mFacial)
             return;
@@ -59,11 +88,15 @@ public class ChangeFacialEvent : GameSequencerEvent<ChangeFacialEventParameter>
         mFacial.EnableBlinking = true;
     }
 
-    public override void OnActionExit(ActionSequencer seq)
+    public void OnActionExit(ActionSequencer seq)
     {
         if (!mFacial)
             return;
         mFacial.Reset();
         mFacial.EnableBlinking = true;
     }
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }

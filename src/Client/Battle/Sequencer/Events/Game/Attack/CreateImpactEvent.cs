@@ -3,8 +3,10 @@ using Engine;
 
 /// <summary>Makes the owner's attack hit: a hit volume from the battle's pool lives, follows and hits while it runs.</summary>
 [SequencerEvent]
-public class CreateImpactEvent : GameSequencerEvent<CreateImpactEventParameter>
+public class CreateImpactEvent : ISequencerEvent
 {
+    private CreateImpactEventParameter m_param;
+
     private CombatComponent m_owner;
     private float elapsed;
     private float finished;
@@ -14,8 +16,35 @@ public class CreateImpactEvent : GameSequencerEvent<CreateImpactEventParameter>
     // Whether the volume made at the enter follows the owner and waits for this event to let it go.
     private bool holding;
 
-    public CreateImpactEvent()
-        : base(new CreateImpactEventParameter()) { }
+    public CreateImpactEvent() => m_param = new CreateImpactEventParameter();
+
+    public CreateImpactEventParameter Parameter => m_param;
+
+    public void SetParam(object param) => m_param = (CreateImpactEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(CreateImpactEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
+    {
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
+    }
+
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
 
     public CombatComponent Owner
     {
@@ -23,41 +52,41 @@ public class CreateImpactEvent : GameSequencerEvent<CreateImpactEventParameter>
         set => m_owner = value;
     }
 
-    public override void OnInit(ActionSequencer seq)
+    public void OnInit(ActionSequencer seq)
     {
-        m_owner = OwnerComponent<CombatComponent>(seq);
-        mBasic = OwnerComponent<BasicCharacter>(seq);
+        m_owner = EventHelpers.OwnerComponent<CombatComponent>(seq);
+        mBasic = EventHelpers.OwnerComponent<BasicCharacter>(seq);
         var childName = m_param.ownerTransformName;
         if (string.IsNullOrEmpty(childName) || !mBasic || mBasic.FindChild(childName))
             return;
         mBasic.RegisterChild(childName, mBasic.transform.Find(childName));
     }
 
-    public override void OnEnter(ActionSequencer seq)
+    public void OnEnter(ActionSequencer seq)
     {
         elapsed = 0f;
-        finished = m_param.Duration * FrameSeconds;
-        container = Battle.DamageSourcePool.Take();
+        finished = m_param.Duration * EventHelpers.FrameSeconds;
+        container = EventHelpers.Battle.DamageSourcePool.Take();
         container.SetOwner(m_owner);
         container.Setup(container.sceneObject, m_param);
         holding = !m_param.detach;
     }
 
-    public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime)
     {
         if (m_param.detach)
             return SequencerStatus.SUCCESS;
-        elapsed += OwnerDelta(mBasic, deltaTime);
+        elapsed += EventHelpers.OwnerDelta(mBasic, deltaTime);
         return elapsed > finished ? SequencerStatus.SUCCESS : SequencerStatus.RUNNING;
     }
 
     // A detached volume lives out its own time after the event.
-    public override void OnExit(ActionSequencer seq) => Release();
+    public void OnExit(ActionSequencer seq) => Release();
 
     // A forced stop (sleep, paralysis, death) ends the run without this event's exit. A volume that follows its owner
     // ends only when its event lets it go, so one still held here would go on hitting for the stopped character, and
     // never go back to the pool: it is let go as the run ends.
-    public override void OnActionExit(ActionSequencer seq) => Release();
+    public void OnActionExit(ActionSequencer seq) => Release();
 
     private void Release()
     {
@@ -71,6 +100,8 @@ public class CreateImpactEvent : GameSequencerEvent<CreateImpactEventParameter>
     // A hit effect whose name is shorter than a family prefix is loaded like any other, as the particle event loads
     // one: failing the sequence's load because such a name cannot be tested for its family would refuse an effect
     // that exists; one that does not exist still fails through the loader.
-    public override IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) =>
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) =>
         EffectLoads.Own(m_param.hitEffectName, loaded => m_param.HitEffectParams = loaded, onSuccess, onFailed);
+
+    public void OnActionEnter(ActionSequencer seq) { }
 }

@@ -7,8 +7,10 @@ using Engine;
 /// lives for its own record's duration, or on its own when detached.
 /// </summary>
 [SequencerEvent]
-public class CreateShotEvent : GameSequencerEvent<CreateShotEventParameter>
+public class CreateShotEvent : ISequencerEvent
 {
+    private CreateShotEventParameter m_param;
+
     private const string NotLoaded = "shot not loaded: ";
 
     private CombatComponent m_owner;
@@ -21,8 +23,35 @@ public class CreateShotEvent : GameSequencerEvent<CreateShotEventParameter>
     private ShotAssetLoader loader;
     private ShotBase shotBase;
 
-    public CreateShotEvent()
-        : base(new CreateShotEventParameter()) { }
+    public CreateShotEvent() => m_param = new CreateShotEventParameter();
+
+    public CreateShotEventParameter Parameter => m_param;
+
+    public void SetParam(object param) => m_param = (CreateShotEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(CreateShotEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
+    {
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
+    }
+
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
 
     public CombatComponent Owner
     {
@@ -31,17 +60,17 @@ public class CreateShotEvent : GameSequencerEvent<CreateShotEventParameter>
     }
 
     /// <summary>Every shot event loads its own copy of its shot, whatever the name.</summary>
-    public override IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed)
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed)
     {
         loader = ShotAssetLoader.Instantiate(m_param.shotName);
         loader.Load(_ => onSuccess(), onFailed);
         return [loader];
     }
 
-    public override void OnInit(ActionSequencer seq)
+    public void OnInit(ActionSequencer seq)
     {
-        m_owner = OwnerComponent<CombatComponent>(seq);
-        mBasic = OwnerComponent<BasicCharacter>(seq);
+        m_owner = EventHelpers.OwnerComponent<CombatComponent>(seq);
+        mBasic = EventHelpers.OwnerComponent<BasicCharacter>(seq);
         if (string.IsNullOrEmpty(m_param.shotName) || loader == null)
             return;
         for (var shot = loader.asset; shot != null; shot = shot.SpreadShot)
@@ -52,9 +81,9 @@ public class CreateShotEvent : GameSequencerEvent<CreateShotEventParameter>
         }
     }
 
-    public override void OnEnter(ActionSequencer seq)
+    public void OnEnter(ActionSequencer seq)
     {
-        container = Battle.DamageSourcePool.Take();
+        container = EventHelpers.Battle.DamageSourcePool.Take();
         mShot = container.sceneObject;
         if (loader?.asset == null)
             throw new InvalidOperationException(NotLoaded + m_param.shotName);
@@ -77,7 +106,7 @@ public class CreateShotEvent : GameSequencerEvent<CreateShotEventParameter>
                 break;
         }
         elapsed = 0f;
-        finished = mShotParam.ImpactParam.Duration * FrameSeconds;
+        finished = mShotParam.ImpactParam.Duration * EventHelpers.FrameSeconds;
         shotBase = mShot.GetComponent<ShotBase>();
         // A source of an unknown shot type was set up as no shot and carries no shot behaviour: it only times out.
         if (shotBase == null)
@@ -89,17 +118,17 @@ public class CreateShotEvent : GameSequencerEvent<CreateShotEventParameter>
         mBasic?.AddShot(shotBase);
     }
 
-    public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime)
     {
         if (mShotParam == null)
             return SequencerStatus.FAILED;
         if (mShotParam.ImpactParam.detach)
             return SequencerStatus.SUCCESS;
-        elapsed += OwnerDelta(mBasic, deltaTime);
+        elapsed += EventHelpers.OwnerDelta(mBasic, deltaTime);
         return elapsed > finished ? SequencerStatus.SUCCESS : SequencerStatus.RUNNING;
     }
 
-    public override void OnExit(ActionSequencer seq)
+    public void OnExit(ActionSequencer seq)
     {
         if (!container || !container.sceneObject || mShotParam == null || mShotParam.ImpactParam.detach)
             return;
@@ -108,7 +137,7 @@ public class CreateShotEvent : GameSequencerEvent<CreateShotEventParameter>
     }
 
     /// <summary>A shot that must not outlive the run that fired it goes with the run.</summary>
-    public override void OnActionExit(ActionSequencer seq)
+    public void OnActionExit(ActionSequencer seq)
     {
         if (mShotParam != null && mShotParam.IsOwnerSequenceEndDestroy && Deregister())
             container.DestroyReserve();
@@ -121,4 +150,6 @@ public class CreateShotEvent : GameSequencerEvent<CreateShotEventParameter>
         if (effect != null)
             ParticleManager.Register(effect.name, effect, 1);
     }
+
+    public void OnActionEnter(ActionSequencer seq) { }
 }

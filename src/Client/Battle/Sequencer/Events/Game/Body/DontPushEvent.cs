@@ -3,8 +3,12 @@ using Engine;
 
 /// <summary>Freezes the owner's body on every axis while it runs, so nothing pushes it.</summary>
 [SequencerEvent]
-public class DontPushEvent : HoldingEvent<DontPushEventParameter>
+public class DontPushEvent : ISequencerEvent
 {
+    private DontPushEventParameter m_param;
+    private float elapsed;
+    private BasicCharacter mBasic;
+
     private const FrozenAxes FreezeAll =
         FrozenAxes.PositionX
         | FrozenAxes.PositionY
@@ -15,13 +19,40 @@ public class DontPushEvent : HoldingEvent<DontPushEventParameter>
 
     private FrozenAxes constraints;
 
-    public DontPushEvent()
-        : base(null) { }
+    public DontPushEvent() { }
 
-    protected override void Hold(ActionSequencer seq)
+    public DontPushEventParameter Parameter => m_param;
+
+    public void SetParam(object param) => m_param = (DontPushEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(DontPushEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
+    {
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
+    }
+
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
+
+    private void Hold(ActionSequencer seq)
     {
         Log.Info("DONTPUSH EVENT");
-        var body = OwnerComponent<PhysicsBody>(seq);
+        var body = EventHelpers.OwnerComponent<PhysicsBody>(seq);
         // An owner without a body has nothing to freeze: the event passes instead of failing on it.
         if (!body)
             return;
@@ -29,10 +60,32 @@ public class DontPushEvent : HoldingEvent<DontPushEventParameter>
         body.frozen = FreezeAll;
     }
 
-    protected override void Release(ActionSequencer seq)
+    private void Release(ActionSequencer seq)
     {
-        var body = OwnerComponent<PhysicsBody>(seq);
+        var body = EventHelpers.OwnerComponent<PhysicsBody>(seq);
         if (body)
             body.frozen = constraints;
     }
+
+    public void OnInit(ActionSequencer seq) => mBasic = EventHelpers.OwnerComponent<BasicCharacter>(seq);
+
+    public void OnEnter(ActionSequencer seq)
+    {
+        elapsed = 0f;
+        Hold(seq);
+    }
+
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    {
+        elapsed += EventHelpers.OwnerDelta(mBasic, deltaTime);
+        return EventHelpers.TimedWindow(elapsed, m_param);
+    }
+
+    public void OnExit(ActionSequencer seq) => Release(seq);
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
+    public void OnActionExit(ActionSequencer seq) { }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }

@@ -3,16 +3,47 @@ using SmashEngine;
 
 /// <summary>Moves the owner's push shapes to a layer nothing pushes against while it runs.</summary>
 [SequencerEvent]
-public class InvalidPushCollisionEvent : HoldingEvent<InvalidPushCollisionEventParameter>
+public class InvalidPushCollisionEvent : ISequencerEvent
 {
+    private InvalidPushCollisionEventParameter m_param;
+    private float elapsed;
+    private BasicCharacter mBasic;
+
     private const byte UnpushedLayer = 16;
 
     private byte mOrgLayer;
 
-    public InvalidPushCollisionEvent()
-        : base(null) { }
+    public InvalidPushCollisionEvent() { }
 
-    protected override void Hold(ActionSequencer seq)
+    public InvalidPushCollisionEventParameter Parameter => m_param;
+
+    public void SetParam(object param) => m_param = (InvalidPushCollisionEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(InvalidPushCollisionEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
+    {
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
+    }
+
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
+
+    private void Hold(ActionSequencer seq)
     {
         foreach (var shape in PushShapes(seq))
         {
@@ -23,7 +54,7 @@ public class InvalidPushCollisionEvent : HoldingEvent<InvalidPushCollisionEventP
     }
 
     // One saved value serves every shape: each gets back the bits of the last one changed.
-    protected override void Release(ActionSequencer seq)
+    private void Release(ActionSequencer seq)
     {
         foreach (var shape in PushShapes(seq))
         {
@@ -38,4 +69,26 @@ public class InvalidPushCollisionEvent : HoldingEvent<InvalidPushCollisionEventP
                 .Owner.GetComponentsInChildren<SmashCollider>(false)
                 .Where(c => c.attr == SmashColliderInternal.ColliderAttribute.PUSH)
             : [];
+
+    public void OnInit(ActionSequencer seq) => mBasic = EventHelpers.OwnerComponent<BasicCharacter>(seq);
+
+    public void OnEnter(ActionSequencer seq)
+    {
+        elapsed = 0f;
+        Hold(seq);
+    }
+
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    {
+        elapsed += EventHelpers.OwnerDelta(mBasic, deltaTime);
+        return EventHelpers.TimedWindow(elapsed, m_param);
+    }
+
+    public void OnExit(ActionSequencer seq) => Release(seq);
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
+    public void OnActionExit(ActionSequencer seq) { }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }

@@ -2,22 +2,73 @@ using Corvel.ActionSequencer;
 
 /// <summary>The owner counts as attacking while it runs; the end of the run clears the flag too.</summary>
 [SequencerEvent]
-public class SetAttackingEvent : ScheduledHoldingEvent<SetAttackingEventParameter>
+public class SetAttackingEvent : ISequencerEvent
 {
+    private SetAttackingEventParameter m_param;
+    private float elapsed;
+    private BasicCharacter mBasic;
+    private float finished;
+
     private CombatComponent m_combat;
 
-    public SetAttackingEvent()
-        : base(new SetAttackingEventParameter()) { }
+    public SetAttackingEvent() => m_param = new SetAttackingEventParameter();
 
-    public override void OnInit(ActionSequencer seq)
+    public SetAttackingEventParameter Parameter => m_param;
+
+    public void SetParam(object param) => m_param = (SetAttackingEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(SetAttackingEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
     {
-        base.OnInit(seq);
-        m_combat = OwnerComponent<CombatComponent>(seq);
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
     }
 
-    protected override void Hold(ActionSequencer seq) => m_combat.IsAttacking = true;
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
 
-    protected override void Release(ActionSequencer seq) => m_combat.IsAttacking = false;
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
 
-    public override void OnActionExit(ActionSequencer seq) => m_combat.IsAttacking = false;
+    public void OnInit(ActionSequencer seq)
+    {
+        mBasic = EventHelpers.OwnerComponent<BasicCharacter>(seq);
+        m_combat = EventHelpers.OwnerComponent<CombatComponent>(seq);
+    }
+
+    private void Hold(ActionSequencer seq) => m_combat.IsAttacking = true;
+
+    private void Release(ActionSequencer seq) => m_combat.IsAttacking = false;
+
+    public void OnActionExit(ActionSequencer seq) => m_combat.IsAttacking = false;
+
+    public void OnEnter(ActionSequencer seq)
+    {
+        finished = m_param.Duration * EventHelpers.FrameSeconds;
+        elapsed = 0f;
+        Hold(seq);
+    }
+
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    {
+        elapsed += EventHelpers.OwnerDelta(mBasic, deltaTime);
+        return elapsed >= finished ? SequencerStatus.SUCCESS : SequencerStatus.RUNNING;
+    }
+
+    public void OnExit(ActionSequencer seq) => Release(seq);
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }

@@ -3,8 +3,10 @@ using Engine;
 
 /// <summary>Pulses an enemy's rim glow over the event and puts each material's own glow back afterwards.</summary>
 [SequencerEvent]
-public class RimLightBlinkEvent : GameSequencerEvent<RimLightBlinkEventParameter>
+public class RimLightBlinkEvent : ISequencerEvent
 {
+    private RimLightBlinkEventParameter m_param;
+
     private const float FramesPerSecond = 60f;
     private const float Tau = 6.2831855f;
     private const float PhaseShare = 0.75f;
@@ -20,12 +22,39 @@ public class RimLightBlinkEvent : GameSequencerEvent<RimLightBlinkEventParameter
     private int GlowMinId;
     private int GlowMaxId;
 
-    public RimLightBlinkEvent()
-        : base(new RimLightBlinkEventParameter()) { }
+    public RimLightBlinkEvent() => m_param = new RimLightBlinkEventParameter();
 
-    public override void OnInit(ActionSequencer seq) => mEnemy = OwnerComponent<Enemy>(seq);
+    public RimLightBlinkEventParameter Parameter => m_param;
 
-    public override void OnEnter(ActionSequencer seq)
+    public void SetParam(object param) => m_param = (RimLightBlinkEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(RimLightBlinkEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
+    {
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
+    }
+
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
+
+    public void OnInit(ActionSequencer seq) => mEnemy = EventHelpers.OwnerComponent<Enemy>(seq);
+
+    public void OnEnter(ActionSequencer seq)
     {
         elapsed = 0f;
         GlowCountId = Shader.PropertyToID("_GlowCount");
@@ -69,10 +98,10 @@ public class RimLightBlinkEvent : GameSequencerEvent<RimLightBlinkEventParameter
         };
     }
 
-    public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime)
     {
-        elapsed += OwnerDelta(mEnemy, deltaTime);
-        if (elapsed >= m_param.Duration * FrameSeconds)
+        elapsed += EventHelpers.OwnerDelta(mEnemy, deltaTime);
+        if (elapsed >= m_param.Duration * EventHelpers.FrameSeconds)
             return SequencerStatus.SUCCESS;
         // With no pulses asked for the phase term would divide by zero and write no number at all: the glow then
         // holds at its least strength, where a pulse would start.
@@ -89,9 +118,9 @@ public class RimLightBlinkEvent : GameSequencerEvent<RimLightBlinkEventParameter
         return SequencerStatus.RUNNING;
     }
 
-    public override void OnExit(ActionSequencer seq) => RestoreColor();
+    public void OnExit(ActionSequencer seq) => RestoreColor();
 
-    public override void OnActionExit(ActionSequencer seq) => RestoreColor();
+    public void OnActionExit(ActionSequencer seq) => RestoreColor();
 
     public void RestoreColor()
     {
@@ -107,4 +136,8 @@ public class RimLightBlinkEvent : GameSequencerEvent<RimLightBlinkEventParameter
         }
         materialOrgMap.Clear();
     }
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }

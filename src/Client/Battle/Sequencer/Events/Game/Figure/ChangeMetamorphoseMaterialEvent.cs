@@ -7,8 +7,10 @@ using Engine;
 /// materials ("eq...") and other shaders are left alone. Only players carry a transformation material.
 /// </summary>
 [SequencerEvent]
-public class ChangeMetamorphoseMaterialEvent : GameSequencerEvent<ChangeMetamorphoseMaterialEventParameter>
+public class ChangeMetamorphoseMaterialEvent : ISequencerEvent
 {
+    private ChangeMetamorphoseMaterialEventParameter m_param;
+
     public const string BodyShader = "Custom/Character";
     public const string InterchangeShader = "Custom/CharacterInterchange";
     private const string EquipmentPrefix = "eq";
@@ -22,12 +24,39 @@ public class ChangeMetamorphoseMaterialEvent : GameSequencerEvent<ChangeMetamorp
     private readonly List<Material> mOrgMaterial = [];
     private readonly List<Drawable> mRenderers = [];
 
-    public ChangeMetamorphoseMaterialEvent()
-        : base(new ChangeMetamorphoseMaterialEventParameter()) { }
+    public ChangeMetamorphoseMaterialEvent() => m_param = new ChangeMetamorphoseMaterialEventParameter();
 
-    public override void OnInit(ActionSequencer seq) => mPlayer = OwnerComponent<Player>(seq);
+    public ChangeMetamorphoseMaterialEventParameter Parameter => m_param;
 
-    public override void OnEnter(ActionSequencer seq)
+    public void SetParam(object param) => m_param = (ChangeMetamorphoseMaterialEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(ChangeMetamorphoseMaterialEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
+    {
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
+    }
+
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
+
+    public void OnInit(ActionSequencer seq) => mPlayer = EventHelpers.OwnerComponent<Player>(seq);
+
+    public void OnEnter(ActionSequencer seq)
     {
         elapsed = 0f;
         keepElapsed = 0f;
@@ -51,14 +80,14 @@ public class ChangeMetamorphoseMaterialEvent : GameSequencerEvent<ChangeMetamorp
         );
     }
 
-    public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime)
     {
-        var step = OwnerDelta(mPlayer, deltaTime);
+        var step = EventHelpers.OwnerDelta(mPlayer, deltaTime);
         keepElapsed += step;
-        if (keepElapsed < m_param.beginKeepFrame * FrameSeconds)
+        if (keepElapsed < m_param.beginKeepFrame * EventHelpers.FrameSeconds)
             return SequencerStatus.RUNNING;
         elapsed += step;
-        var length = (m_param.Duration - m_param.beginKeepFrame) * FrameSeconds;
+        var length = (m_param.Duration - m_param.beginKeepFrame) * EventHelpers.FrameSeconds;
         if (elapsed >= length)
             return SequencerStatus.SUCCESS;
         var f = elapsed / length;
@@ -70,7 +99,7 @@ public class ChangeMetamorphoseMaterialEvent : GameSequencerEvent<ChangeMetamorp
         return SequencerStatus.RUNNING;
     }
 
-    public override void OnExit(ActionSequencer seq)
+    public void OnExit(ActionSequencer seq)
     {
         for (var i = 0; i < mRenderers.Count; i++)
         {
@@ -84,7 +113,7 @@ public class ChangeMetamorphoseMaterialEvent : GameSequencerEvent<ChangeMetamorp
         Forget();
     }
 
-    public override void OnActionExit(ActionSequencer seq) => Forget();
+    public void OnActionExit(ActionSequencer seq) => Forget();
 
     /// <summary>The renderers changed so far, for tests and tools.</summary>
     public IReadOnlyList<Drawable> ChangedRenderers => mRenderers;
@@ -112,4 +141,8 @@ public class ChangeMetamorphoseMaterialEvent : GameSequencerEvent<ChangeMetamorp
 
     private static bool IsEquipment(Material material) =>
         material.name.StartsWith(EquipmentPrefix, StringComparison.Ordinal);
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }

@@ -7,12 +7,41 @@ using Corvel.EQS;
 /// its nodes again and the next grid generation takes their state from it.
 /// </summary>
 [SequencerEvent]
-public class DisableSceneobjectEvent : GameSequencerEvent<DisableSceneobjectEventParameter>
+public class DisableSceneobjectEvent : ISequencerEvent
 {
-    public DisableSceneobjectEvent()
-        : base(new DisableSceneobjectEventParameter()) { }
+    private DisableSceneobjectEventParameter m_param;
 
-    public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    public DisableSceneobjectEvent() => m_param = new DisableSceneobjectEventParameter();
+
+    public DisableSceneobjectEventParameter Parameter => m_param;
+
+    public void SetParam(object param) => m_param = (DisableSceneobjectEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(DisableSceneobjectEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
+    {
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
+    }
+
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
+
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime)
     {
         if (seq.Owner)
             seq.Owner.SetActive(false);
@@ -27,10 +56,22 @@ public class DisableSceneobjectEvent : GameSequencerEvent<DisableSceneobjectEven
     /// <summary>The navigation mesh of the active map, none before the stage has a map.</summary>
     private static NavigationMesh ActiveMesh()
     {
-        var battle = Battle;
+        var battle = EventHelpers.Battle;
         var maps = battle?.MapHandler;
         if (maps == null || maps.MapList.Count == 0)
             return null;
         return battle.NavigationMesh.TryGetValue(maps.ActiveMap, out var mesh) ? mesh : null;
     }
+
+    public void OnInit(ActionSequencer seq) { }
+
+    public void OnEnter(ActionSequencer seq) { }
+
+    public void OnExit(ActionSequencer seq) { }
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
+    public void OnActionExit(ActionSequencer seq) { }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }

@@ -5,20 +5,49 @@ using Corvel.ActionSequencer;
 /// transformation is kept and the special art locked instead, so the clear is staged in the transformed body.
 /// </summary>
 [SequencerEvent]
-public class EndMetamorphoseEvent : GameSequencerEvent<EndMetamorphoseEventParameter>
+public class EndMetamorphoseEvent : ISequencerEvent
 {
+    private EndMetamorphoseEventParameter m_param;
+
     private BufferComponent mBuffer;
 
-    public EndMetamorphoseEvent()
-        : base(new EndMetamorphoseEventParameter()) { }
+    public EndMetamorphoseEvent() => m_param = new EndMetamorphoseEventParameter();
 
-    public override void OnInit(ActionSequencer seq) => mBuffer = OwnerComponent<BufferComponent>(seq);
+    public EndMetamorphoseEventParameter Parameter => m_param;
 
-    public override void OnActionExit(ActionSequencer seq)
+    public void SetParam(object param) => m_param = (EndMetamorphoseEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(EndMetamorphoseEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
+    {
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
+    }
+
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
+
+    public void OnInit(ActionSequencer seq) => mBuffer = EventHelpers.OwnerComponent<BufferComponent>(seq);
+
+    public void OnActionExit(ActionSequencer seq)
     {
         if (!mBuffer)
             return;
-        var clear = Battle?.stageClearManager;
+        var clear = EventHelpers.Battle?.stageClearManager;
         if (clear != null && clear.checkStageClear())
         {
             if (mBuffer.Basic)
@@ -27,4 +56,14 @@ public class EndMetamorphoseEvent : GameSequencerEvent<EndMetamorphoseEventParam
         }
         mBuffer.Cancel<MetamorphoseAfterEffect>();
     }
+
+    public void OnEnter(ActionSequencer seq) { }
+
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime) => SequencerStatus.SUCCESS;
+
+    public void OnExit(ActionSequencer seq) { }
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }

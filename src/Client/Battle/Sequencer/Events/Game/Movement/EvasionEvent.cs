@@ -4,8 +4,10 @@ using Engine;
 
 /// <summary>A dodge in the flicked or the recorded direction, with a decelerating speed, a stiffness tail and a just-evasion window.</summary>
 [SequencerEvent]
-public class EvasionEvent : GameSequencerEvent<EvasionEventParameter>
+public class EvasionEvent : ISequencerEvent
 {
+    private EvasionEventParameter m_param;
+
     private const float NoAngle = 100000f;
     private const float AngleSet = 99999f;
 
@@ -20,20 +22,47 @@ public class EvasionEvent : GameSequencerEvent<EvasionEventParameter>
     private Vector3 mNowRootMotionScale;
     private float mElapsed;
 
-    public EvasionEvent()
-        : base(new EvasionEventParameter()) { }
+    public EvasionEvent() => m_param = new EvasionEventParameter();
 
-    public override void OnInit(ActionSequencer seq)
+    public EvasionEventParameter Parameter => m_param;
+
+    public void SetParam(object param) => m_param = (EvasionEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(EvasionEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
     {
-        mOwner = seq.Owner;
-        mLocomotor = OwnerComponent<LocomotorComponent>(seq);
-        mBasic = OwnerComponent<BasicCharacter>(seq);
-        mCombat = OwnerComponent<CombatComponent>(seq);
-        mAnimation = OwnerComponent<AnimationComponent>(seq);
-        mBlackBoard = OwnerComponent<BlackboardComponent>(seq)?.BlackBoard;
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
     }
 
-    public override void OnEnter(ActionSequencer seq)
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
+
+    public void OnInit(ActionSequencer seq)
+    {
+        mOwner = seq.Owner;
+        mLocomotor = EventHelpers.OwnerComponent<LocomotorComponent>(seq);
+        mBasic = EventHelpers.OwnerComponent<BasicCharacter>(seq);
+        mCombat = EventHelpers.OwnerComponent<CombatComponent>(seq);
+        mAnimation = EventHelpers.OwnerComponent<AnimationComponent>(seq);
+        mBlackBoard = EventHelpers.OwnerComponent<BlackboardComponent>(seq)?.BlackBoard;
+    }
+
+    public void OnEnter(ActionSequencer seq)
     {
         if (m_param.moveType == EvasionEventParameter.eMoveType.flick)
             angle = mBlackBoard.GetFloat("angle");
@@ -43,7 +72,7 @@ public class EvasionEvent : GameSequencerEvent<EvasionEventParameter>
         mBlackBoard.SetBool(InputWindows.Attacking, false);
         mBlackBoard.SetFloat("attackable", 0f);
         mBlackBoard.SetBool(InputWindows.TouchFlickCharge, false);
-        mStiffTime = m_param.stiffDuration * FrameSeconds;
+        mStiffTime = m_param.stiffDuration * EventHelpers.FrameSeconds;
         mNowRootMotionScale = mLocomotor.RootMotionScale;
         mLocomotor.RootMotionScale = m_param.rootMotionScale.ToVector3();
         var direction = Direction();
@@ -113,11 +142,11 @@ public class EvasionEvent : GameSequencerEvent<EvasionEventParameter>
         return (speed, decel);
     }
 
-    public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime)
     {
-        var step = OwnerDelta(mBasic, deltaTime);
+        var step = EventHelpers.OwnerDelta(mBasic, deltaTime);
         mElapsed += step;
-        if (mElapsed >= m_param.endJustTimingFrame * FrameSeconds)
+        if (mElapsed >= m_param.endJustTimingFrame * EventHelpers.FrameSeconds)
             mLocomotor.IsJustTiming = false;
         if (mLocomotor.IsEvasion)
             return SequencerStatus.RUNNING;
@@ -127,7 +156,7 @@ public class EvasionEvent : GameSequencerEvent<EvasionEventParameter>
         return mStiffTime > 0f ? SequencerStatus.RUNNING : SequencerStatus.SUCCESS;
     }
 
-    public override void OnExit(ActionSequencer seq)
+    public void OnExit(ActionSequencer seq)
     {
         mBlackBoard.SetBool("evasionable", true);
         mBlackBoard.SetBool(InputWindows.TouchFlick, false);
@@ -136,5 +165,9 @@ public class EvasionEvent : GameSequencerEvent<EvasionEventParameter>
         mLocomotor.IsJustTiming = false;
     }
 
-    public override void OnActionExit(ActionSequencer seq) => mLocomotor.IsJustTiming = false;
+    public void OnActionExit(ActionSequencer seq) => mLocomotor.IsJustTiming = false;
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }

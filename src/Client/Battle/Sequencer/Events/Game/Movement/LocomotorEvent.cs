@@ -3,8 +3,10 @@ using Engine;
 
 /// <summary>Pushes the owner along its facing at enter, optionally turned, with a per-step acceleration.</summary>
 [SequencerEvent]
-public class LocomotorEvent : GameSequencerEvent<LocomotorEventParameter>
+public class LocomotorEvent : ISequencerEvent
 {
+    private LocomotorEventParameter m_param;
+
     private float elapsed;
     private float mSpeed;
     private Vector3 mOwnerForward;
@@ -12,23 +14,50 @@ public class LocomotorEvent : GameSequencerEvent<LocomotorEventParameter>
     private BasicCharacter mBasic;
     private Vector3 force;
 
-    public LocomotorEvent()
-        : base(new LocomotorEventParameter()) { }
+    public LocomotorEvent() => m_param = new LocomotorEventParameter();
 
-    public override void OnInit(ActionSequencer seq)
+    public LocomotorEventParameter Parameter => m_param;
+
+    public void SetParam(object param) => m_param = (LocomotorEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(LocomotorEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
     {
-        mLocomotor = OwnerComponent<LocomotorComponent>(seq);
-        mBasic = OwnerComponent<BasicCharacter>(seq);
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
     }
 
-    public override void OnEnter(ActionSequencer seq)
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
+
+    public void OnInit(ActionSequencer seq)
+    {
+        mLocomotor = EventHelpers.OwnerComponent<LocomotorComponent>(seq);
+        mBasic = EventHelpers.OwnerComponent<BasicCharacter>(seq);
+    }
+
+    public void OnEnter(ActionSequencer seq)
     {
         elapsed = 0f;
         mSpeed = m_param.speed;
         mOwnerForward = seq.Owner.transform.forward;
     }
 
-    public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime)
     {
         var m = Mathf.Approximately(m_param.direction, 0f)
             ? mOwnerForward
@@ -40,9 +69,17 @@ public class LocomotorEvent : GameSequencerEvent<LocomotorEventParameter>
             return SequencerStatus.SUCCESS;
         if (m_param.speed < 0f && m_param.accel > 0f && mSpeed > 0f)
             return SequencerStatus.SUCCESS;
-        elapsed += OwnerDelta(mBasic, deltaTime);
-        return elapsed < m_param.Duration * FrameSeconds ? SequencerStatus.RUNNING : SequencerStatus.SUCCESS;
+        elapsed += EventHelpers.OwnerDelta(mBasic, deltaTime);
+        return elapsed < m_param.Duration * EventHelpers.FrameSeconds
+            ? SequencerStatus.RUNNING
+            : SequencerStatus.SUCCESS;
     }
 
-    public override void OnExit(ActionSequencer seq) => mLocomotor.Stop();
+    public void OnExit(ActionSequencer seq) => mLocomotor.Stop();
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
+    public void OnActionExit(ActionSequencer seq) { }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }

@@ -3,8 +3,10 @@ using Engine;
 
 /// <summary>Moves the owner to a point at a fixed distance from its target or the stage centre.</summary>
 [SequencerEvent]
-public class MoveTargetFixedDistanceEvent : GameSequencerEvent<MoveTargetFixedDistanceEventParameter>
+public class MoveTargetFixedDistanceEvent : ISequencerEvent
 {
+    private MoveTargetFixedDistanceEventParameter m_param;
+
     private const float ArrivedSquared = 0.1f;
 
     private SceneObject mOwner;
@@ -14,20 +16,47 @@ public class MoveTargetFixedDistanceEvent : GameSequencerEvent<MoveTargetFixedDi
     private Vector3 mMoveDir;
     private float mElapsed;
 
-    public MoveTargetFixedDistanceEvent()
-        : base(new MoveTargetFixedDistanceEventParameter()) { }
+    public MoveTargetFixedDistanceEvent() => m_param = new MoveTargetFixedDistanceEventParameter();
 
-    public override void OnInit(ActionSequencer seq)
+    public MoveTargetFixedDistanceEventParameter Parameter => m_param;
+
+    public void SetParam(object param) => m_param = (MoveTargetFixedDistanceEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(MoveTargetFixedDistanceEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
     {
-        mOwner = seq.Owner;
-        mLocomotor = OwnerComponent<LocomotorComponent>(seq);
-        mBasic = OwnerComponent<BasicCharacter>(seq);
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
     }
 
-    public override void OnEnter(ActionSequencer seq)
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
+
+    public void OnInit(ActionSequencer seq)
+    {
+        mOwner = seq.Owner;
+        mLocomotor = EventHelpers.OwnerComponent<LocomotorComponent>(seq);
+        mBasic = EventHelpers.OwnerComponent<BasicCharacter>(seq);
+    }
+
+    public void OnEnter(ActionSequencer seq)
     {
         mElapsed = 0f;
-        var combat = OwnerComponent<CombatComponent>(seq);
+        var combat = EventHelpers.OwnerComponent<CombatComponent>(seq);
         var target = combat.CurrentTarget;
         if (!target)
         {
@@ -44,10 +73,10 @@ public class MoveTargetFixedDistanceEvent : GameSequencerEvent<MoveTargetFixedDi
         mMovePos = centre + offset;
         mMoveDir = (mMovePos - p).normalized;
         if (m_param.Duration >= 1)
-            m_param.speed = (mMovePos - p).magnitude / (m_param.Duration * FrameSeconds);
+            m_param.speed = (mMovePos - p).magnitude / (m_param.Duration * EventHelpers.FrameSeconds);
     }
 
-    public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime)
     {
         mLocomotor.Move(mMoveDir * m_param.speed, true);
         if (m_param.Duration < 1)
@@ -57,7 +86,17 @@ public class MoveTargetFixedDistanceEvent : GameSequencerEvent<MoveTargetFixedDi
             var dz = p.z - mMovePos.z;
             return dx * dx + dz * dz < ArrivedSquared ? SequencerStatus.SUCCESS : SequencerStatus.RUNNING;
         }
-        mElapsed += OwnerDelta(mBasic, deltaTime);
-        return mElapsed > m_param.Duration * FrameSeconds ? SequencerStatus.SUCCESS : SequencerStatus.RUNNING;
+        mElapsed += EventHelpers.OwnerDelta(mBasic, deltaTime);
+        return mElapsed > m_param.Duration * EventHelpers.FrameSeconds
+            ? SequencerStatus.SUCCESS
+            : SequencerStatus.RUNNING;
     }
+
+    public void OnExit(ActionSequencer seq) { }
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
+    public void OnActionExit(ActionSequencer seq) { }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }

@@ -3,18 +3,47 @@ using Engine;
 
 /// <summary>Shakes the battle's main camera; by default only for the sequences of player characters.</summary>
 [SequencerEvent]
-public class CameraShakeEvent : GameSequencerEvent<CameraShakeEventParameter>
+public class CameraShakeEvent : ISequencerEvent
 {
+    private CameraShakeEventParameter m_param;
+
     private BasicCharacter character;
 
-    public CameraShakeEvent()
-        : base(new CameraShakeEventParameter()) { }
+    public CameraShakeEvent() => m_param = new CameraShakeEventParameter();
 
-    public override void OnInit(ActionSequencer seq) => character = OwnerComponent<BasicCharacter>(seq);
+    public CameraShakeEventParameter Parameter => m_param;
 
-    public override void OnEnter(ActionSequencer seq)
+    public void SetParam(object param) => m_param = (CameraShakeEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(CameraShakeEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
     {
-        var handler = Battle?.RootHandler;
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
+    }
+
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
+
+    public void OnInit(ActionSequencer seq) => character = EventHelpers.OwnerComponent<BasicCharacter>(seq);
+
+    public void OnEnter(ActionSequencer seq)
+    {
+        var handler = EventHelpers.Battle?.RootHandler;
         VirtualCamera camera = handler ? handler.MainCamera : null;
         if (!camera)
             return;
@@ -28,4 +57,14 @@ public class CameraShakeEvent : GameSequencerEvent<CameraShakeEventParameter>
             m_param.cameraShakeFrame
         );
     }
+
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime) => SequencerStatus.SUCCESS;
+
+    public void OnExit(ActionSequencer seq) { }
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
+    public void OnActionExit(ActionSequencer seq) { }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }

@@ -4,8 +4,10 @@ using Engine;
 
 /// <summary>Shows a particle effect on the owner: at a joint, on its root or left in the world; the run's end removes it.</summary>
 [SequencerEvent]
-public class VantraParticleEvent : GameSequencerEvent<VantraParticleEventParameter>
+public class VantraParticleEvent : ISequencerEvent
 {
+    private VantraParticleEventParameter m_param;
+
     private const int OwnPoolSize = 1;
 
     private EffectSystem mSystem;
@@ -13,10 +15,37 @@ public class VantraParticleEvent : GameSequencerEvent<VantraParticleEventParamet
     private Transform mJoint;
     private EffectParameterAssetLoader loader;
 
-    public VantraParticleEvent()
-        : base(new VantraParticleEventParameter()) { }
+    public VantraParticleEvent() => m_param = new VantraParticleEventParameter();
 
-    public override IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed)
+    public VantraParticleEventParameter Parameter => m_param;
+
+    public void SetParam(object param) => m_param = (VantraParticleEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(VantraParticleEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
+    {
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
+    }
+
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed)
     {
         var name = m_param.parameterName;
         if (string.IsNullOrEmpty(name) || EffectLoads.IsShared(name))
@@ -26,9 +55,9 @@ public class VantraParticleEvent : GameSequencerEvent<VantraParticleEventParamet
         return [loader];
     }
 
-    public override void OnInit(ActionSequencer seq)
+    public void OnInit(ActionSequencer seq)
     {
-        mBasic = OwnerComponent<BasicActor>(seq);
+        mBasic = EventHelpers.OwnerComponent<BasicActor>(seq);
         if (!string.IsNullOrEmpty(m_param.parameterName) && loader != null)
             ParticleManager.Register(m_param.parameterName, loader.asset, OwnPoolSize);
         var joint = m_param.jointName;
@@ -41,7 +70,7 @@ public class VantraParticleEvent : GameSequencerEvent<VantraParticleEventParamet
             Log.Warning(string.Format("JointName not found: {0}", joint));
     }
 
-    public override void OnEnter(ActionSequencer seq)
+    public void OnEnter(ActionSequencer seq)
     {
         var name = m_param.parameterName;
         if (!string.IsNullOrEmpty(name) && !ParticleManager.IsPreloaded(name))
@@ -60,11 +89,11 @@ public class VantraParticleEvent : GameSequencerEvent<VantraParticleEventParamet
         if (!mJoint && m_param.detach)
             wrapper.transform.SetPositionAndRotation(owner.position, owner.rotation);
         Place(wrapper.transform);
-        mSystem.manager = Battle?.effectManager;
+        mSystem.manager = EventHelpers.Battle?.effectManager;
         mSystem.Init();
         mSystem.Play();
         if (m_param.deadTimer > 0f)
-            mSystem.SetDeadTime(m_param.deadTimer * FrameSeconds);
+            mSystem.SetDeadTime(m_param.deadTimer * EventHelpers.FrameSeconds);
     }
 
     private void Place(Transform wrapper)
@@ -77,7 +106,7 @@ public class VantraParticleEvent : GameSequencerEvent<VantraParticleEventParamet
     }
 
     // An effect with its own dead time ends by itself; the others are removed with the run.
-    public override void OnActionExit(ActionSequencer seq)
+    public void OnActionExit(ActionSequencer seq)
     {
         if (!m_param.sequenceEndDestroy || mSystem == null)
             return;
@@ -85,4 +114,10 @@ public class VantraParticleEvent : GameSequencerEvent<VantraParticleEventParamet
             mSystem.DestroyReserve();
         mSystem = null;
     }
+
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime) => SequencerStatus.SUCCESS;
+
+    public void OnExit(ActionSequencer seq) { }
+
+    public void OnActionEnter(ActionSequencer seq) { }
 }

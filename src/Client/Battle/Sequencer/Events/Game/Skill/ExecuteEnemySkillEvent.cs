@@ -8,8 +8,10 @@ using AttributesType = Nemor.ViewModel.ViewModel.AttributesType;
 /// ends, also when the run is ended early.
 /// </summary>
 [SequencerEvent]
-public class ExecuteEnemySkillEvent : GameSequencerEvent<ExecuteEnemySkillEventParameter>
+public class ExecuteEnemySkillEvent : ISequencerEvent
 {
+    private ExecuteEnemySkillEventParameter m_param;
+
     private const string MissingSkill = "EnemySkillMasterに存在しないIDです: ";
 
     private BufferComponent mBuffer;
@@ -22,26 +24,53 @@ public class ExecuteEnemySkillEvent : GameSequencerEvent<ExecuteEnemySkillEventP
     // Whether this event's skill name is on the HUD, waiting for the event's exit to take it down.
     private bool nameShown;
 
-    public ExecuteEnemySkillEvent()
-        : base(new ExecuteEnemySkillEventParameter()) { }
+    public ExecuteEnemySkillEvent() => m_param = new ExecuteEnemySkillEventParameter();
+
+    public ExecuteEnemySkillEventParameter Parameter => m_param;
+
+    public void SetParam(object param) => m_param = (ExecuteEnemySkillEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(ExecuteEnemySkillEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
+    {
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
+    }
+
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
 
     public static AttributesType ConvertAttributes(Attributes attribute) =>
         attribute is >= Attributes.NONE and <= Attributes.DARKNESS
             ? (AttributesType)(int)attribute
             : AttributesType.INVALID;
 
-    public override void OnInit(ActionSequencer seq)
+    public void OnInit(ActionSequencer seq)
     {
-        mBuffer = OwnerComponent<BufferComponent>(seq);
-        mCombat = OwnerComponent<CombatComponent>(seq);
+        mBuffer = EventHelpers.OwnerComponent<BufferComponent>(seq);
+        mCombat = EventHelpers.OwnerComponent<CombatComponent>(seq);
     }
 
-    public override void OnEnter(ActionSequencer seq)
+    public void OnEnter(ActionSequencer seq)
     {
         is_error = false;
         mElapsed = 0f;
-        mEndTime = m_param.Duration * FrameSeconds;
-        var battle = Battle;
+        mEndTime = m_param.Duration * EventHelpers.FrameSeconds;
+        var battle = EventHelpers.Battle;
         mEnemySkill = battle?.EnemySkillMaster?.Find(row => row.Id == (uint)m_param.enemySkillId);
         if (mEnemySkill == null)
         {
@@ -64,7 +93,7 @@ public class ExecuteEnemySkillEvent : GameSequencerEvent<ExecuteEnemySkillEventP
     }
 
     /// <summary>Counts on the game clock, so the enemy's own hit stop does not hold it.</summary>
-    public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime)
     {
         if (is_error)
             return SequencerStatus.SUCCESS;
@@ -72,13 +101,13 @@ public class ExecuteEnemySkillEvent : GameSequencerEvent<ExecuteEnemySkillEventP
         return mElapsed > mEndTime ? SequencerStatus.SUCCESS : SequencerStatus.RUNNING;
     }
 
-    public override void OnExit(ActionSequencer seq)
+    public void OnExit(ActionSequencer seq)
     {
         if (is_error || mEnemySkill == null)
             return;
         nameShown = false;
         EventDispatcher.I?.RaiseEvent(new BattleHideEnemySkillNameEvent());
-        var table = Battle?.SkillOptionMaster;
+        var table = EventHelpers.Battle?.SkillOptionMaster;
         if (table == null || mBuffer == null)
             return;
         var effects = SkillOptionExtension.CreateSkillBuffMaster(table, mEnemySkill.MasterSkillOptionId, mCombat);
@@ -88,13 +117,17 @@ public class ExecuteEnemySkillEvent : GameSequencerEvent<ExecuteEnemySkillEventP
 
     // A forced stop (sleep, paralysis, death) ends the run without this event's exit, and so without the skill's
     // effects; its name would stay on the HUD over a character that no longer uses it, and is taken down.
-    public override void OnActionExit(ActionSequencer seq)
+    public void OnActionExit(ActionSequencer seq)
     {
         if (!nameShown)
             return;
         nameShown = false;
         EventDispatcher.I?.RaiseEvent(new BattleHideEnemySkillNameEvent());
     }
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }
 
 /// <summary>The enemy skill name the HUD shows, with its attribute.</summary>

@@ -3,21 +3,50 @@ using Engine;
 
 /// <summary>Starts the reserved skill's weapon sequence beside the character's own, as a sub-sequence.</summary>
 [SequencerEvent]
-public class ReserveSkillSubSequenceEvent : GameSequencerEvent<ReserveSkillSubSequenceEventParameter>
+public class ReserveSkillSubSequenceEvent : ISequencerEvent
 {
+    private ReserveSkillSubSequenceEventParameter m_param;
+
     private SkillComponent mSkill;
     private SequencerActionComponent mSequencerAction;
 
-    public ReserveSkillSubSequenceEvent()
-        : base(new ReserveSkillSubSequenceEventParameter()) { }
+    public ReserveSkillSubSequenceEvent() => m_param = new ReserveSkillSubSequenceEventParameter();
 
-    public override void OnInit(ActionSequencer seq)
+    public ReserveSkillSubSequenceEventParameter Parameter => m_param;
+
+    public void SetParam(object param) => m_param = (ReserveSkillSubSequenceEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(ReserveSkillSubSequenceEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
     {
-        mSkill = OwnerComponent<SkillComponent>(seq);
-        mSequencerAction = OwnerComponent<SequencerActionComponent>(seq);
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
     }
 
-    public override void OnEnter(ActionSequencer seq)
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
+
+    public void OnInit(ActionSequencer seq)
+    {
+        mSkill = EventHelpers.OwnerComponent<SkillComponent>(seq);
+        mSequencerAction = EventHelpers.OwnerComponent<SequencerActionComponent>(seq);
+    }
+
+    public void OnEnter(ActionSequencer seq)
     {
         var name = mSkill?.GetReserveSkillVekSequencerName() ?? "";
         if (name.Length == 0 || mSequencerAction == null)
@@ -32,4 +61,14 @@ public class ReserveSkillSubSequenceEvent : GameSequencerEvent<ReserveSkillSubSe
         sub.Enter();
         mSequencerAction.AddSubSequence(sub, name);
     }
+
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime) => SequencerStatus.SUCCESS;
+
+    public void OnExit(ActionSequencer seq) { }
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
+    public void OnActionExit(ActionSequencer seq) { }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }

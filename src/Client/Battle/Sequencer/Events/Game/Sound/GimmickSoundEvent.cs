@@ -6,21 +6,50 @@ using Engine;
 /// the gimmick's culling distance. Gimmick sounds always keep the automatic pan.
 /// </summary>
 [SequencerEvent]
-public class GimmickSoundEvent : GameSequencerEvent<GimmickSoundEventParameter>
+public class GimmickSoundEvent : ISequencerEvent
 {
+    private GimmickSoundEventParameter m_param;
+
     private BasicGimmick mBasic;
     private SoundBankComponent mSoundBank;
 
-    public GimmickSoundEvent()
-        : base(new GimmickSoundEventParameter()) { }
+    public GimmickSoundEvent() => m_param = new GimmickSoundEventParameter();
 
-    public override void OnInit(ActionSequencer seq)
+    public GimmickSoundEventParameter Parameter => m_param;
+
+    public void SetParam(object param) => m_param = (GimmickSoundEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(GimmickSoundEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
     {
-        mBasic = OwnerComponent<BasicGimmick>(seq);
-        mSoundBank = OwnerComponent<SoundBankComponent>(seq);
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
     }
 
-    public override void OnEnter(ActionSequencer seq)
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
+
+    public void OnInit(ActionSequencer seq)
+    {
+        mBasic = EventHelpers.OwnerComponent<BasicGimmick>(seq);
+        mSoundBank = EventHelpers.OwnerComponent<SoundBankComponent>(seq);
+    }
+
+    public void OnEnter(ActionSequencer seq)
     {
         if (!IsCulled(seq.Owner))
             SoundPan.With(seq.Owner, pan => Play(seq.Owner, pan));
@@ -49,4 +78,14 @@ public class GimmickSoundEvent : GameSequencerEvent<GimmickSoundEventParameter>
         var distance = Vector3.Distance(owner.transform.position, player.transform.position);
         return distance > mBasic.soundCullingDistance;
     }
+
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime) => SequencerStatus.SUCCESS;
+
+    public void OnExit(ActionSequencer seq) { }
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
+    public void OnActionExit(ActionSequencer seq) { }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }

@@ -3,8 +3,10 @@ using Engine;
 
 /// <summary>Turns the owner toward its target by no more than a set angle, over the event's duration.</summary>
 [SequencerEvent]
-public class LimitedLookRotationEvent : GameSequencerEvent<LimitedLookRotationEventParameter>
+public class LimitedLookRotationEvent : ISequencerEvent
 {
+    private LimitedLookRotationEventParameter m_param;
+
     private CombatComponent mCombat;
     private BasicCharacter mBasic;
     private float elapsed;
@@ -12,16 +14,43 @@ public class LimitedLookRotationEvent : GameSequencerEvent<LimitedLookRotationEv
     private Quaternion mOrgRot;
     private Quaternion mRotQuat;
 
-    public LimitedLookRotationEvent()
-        : base(new LimitedLookRotationEventParameter()) { }
+    public LimitedLookRotationEvent() => m_param = new LimitedLookRotationEventParameter();
 
-    public override void OnInit(ActionSequencer seq)
+    public LimitedLookRotationEventParameter Parameter => m_param;
+
+    public void SetParam(object param) => m_param = (LimitedLookRotationEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(LimitedLookRotationEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
     {
-        mCombat = OwnerComponent<CombatComponent>(seq);
-        mBasic = OwnerComponent<BasicCharacter>(seq);
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
     }
 
-    public override void OnEnter(ActionSequencer seq)
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
+
+    public void OnInit(ActionSequencer seq)
+    {
+        mCombat = EventHelpers.OwnerComponent<CombatComponent>(seq);
+        mBasic = EventHelpers.OwnerComponent<BasicCharacter>(seq);
+    }
+
+    public void OnEnter(ActionSequencer seq)
     {
         target = Turning.TargetOf(mCombat, m_param.includeLast);
         elapsed = 0f;
@@ -38,15 +67,23 @@ public class LimitedLookRotationEvent : GameSequencerEvent<LimitedLookRotationEv
         mRotQuat = owner.rotation * Quaternion.Euler(0f, side * m_param.limit, 0f);
     }
 
-    public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime)
     {
-        elapsed += OwnerDelta(mBasic, deltaTime);
+        elapsed += EventHelpers.OwnerDelta(mBasic, deltaTime);
         if (target)
             seq.Owner.transform.rotation = Quaternion.Slerp(
                 mOrgRot,
                 mRotQuat,
-                Turning.Share(elapsed, m_param.Duration * FrameSeconds)
+                Turning.Share(elapsed, m_param.Duration * EventHelpers.FrameSeconds)
             );
-        return TimedWindow(elapsed);
+        return EventHelpers.TimedWindow(elapsed, m_param);
     }
+
+    public void OnExit(ActionSequencer seq) { }
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
+    public void OnActionExit(ActionSequencer seq) { }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }

@@ -3,8 +3,10 @@ using Engine;
 
 /// <summary>Turns the owner about the vertical by a fixed angle along an easing curve; no wrap-around.</summary>
 [SequencerEvent]
-public class RotateEvent : GameSequencerEvent<RotateEventParameter>
+public class RotateEvent : ISequencerEvent
 {
+    private RotateEventParameter m_param;
+
     private SceneObject mOwner;
     private BasicCharacter mBasic;
     private float elapsed;
@@ -12,26 +14,53 @@ public class RotateEvent : GameSequencerEvent<RotateEventParameter>
     private float mNowAngle;
     private float mEndAngle;
 
-    public RotateEvent()
-        : base(new RotateEventParameter()) { }
+    public RotateEvent() => m_param = new RotateEventParameter();
 
-    public override void OnInit(ActionSequencer seq)
+    public RotateEventParameter Parameter => m_param;
+
+    public void SetParam(object param) => m_param = (RotateEventParameter)param;
+
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(RotateEventParameter param);
+
+    /// <summary>Hands the record to an editing delegate.</summary>
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
+
+    public bool ForceExec
     {
-        mOwner = seq.Owner;
-        mBasic = OwnerComponent<BasicCharacter>(seq);
+        get => m_param.ForceExec;
+        set => m_param.ForceExec = value;
     }
 
-    public override void OnEnter(ActionSequencer seq)
+    public bool Disabled
+    {
+        get => m_param.Disabled;
+        set => m_param.Disabled = value;
+    }
+
+    public int Frame
+    {
+        get => m_param.Frame;
+        set => m_param.Frame = value;
+    }
+
+    public void OnInit(ActionSequencer seq)
+    {
+        mOwner = seq.Owner;
+        mBasic = EventHelpers.OwnerComponent<BasicCharacter>(seq);
+    }
+
+    public void OnEnter(ActionSequencer seq)
     {
         elapsed = 0f;
-        finished = m_param.Duration * FrameSeconds;
+        finished = m_param.Duration * EventHelpers.FrameSeconds;
         mNowAngle = mOwner.transform.rotation.eulerAngles.y;
         mEndAngle = mNowAngle + m_param.angle;
     }
 
-    public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime)
     {
-        elapsed += OwnerDelta(mBasic, deltaTime);
+        elapsed += EventHelpers.OwnerDelta(mBasic, deltaTime);
         var f = Curve(elapsed, finished);
         var yaw = mNowAngle + (mEndAngle - mNowAngle) * Mathf.Clamp01(f);
         var euler = mOwner.transform.rotation.eulerAngles;
@@ -51,4 +80,12 @@ public class RotateEvent : GameSequencerEvent<RotateEventParameter>
             _ => 0f,
         };
     }
+
+    public void OnExit(ActionSequencer seq) { }
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
+    public void OnActionExit(ActionSequencer seq) { }
+
+    public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }
