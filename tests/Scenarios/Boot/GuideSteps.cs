@@ -64,7 +64,8 @@ public static class GuideSteps
         Kernel kernel,
         string shot,
         string expected,
-        string? asking = null
+        string? asking = null,
+        string? balloon = null
     )
     {
         // Where the guide's last line stood on the screen, before the tap that ended it, and where the controls it
@@ -73,7 +74,10 @@ public static class GuideSteps
         var offered = new Dictionary<RectTransform, Rect>();
         for (var taps = 0; taps < MaxTalkTaps && Lifted(Guide(kernel)) is null; taps++)
         {
-            await context.Frames(TalkTapFrames);
+            if (balloon is null)
+                await context.Frames(TalkTapFrames);
+            else if (await BalloonGrowing(context, () => Guide(kernel)?.scenarioUIView?.view, balloon, TalkTapFrames))
+                balloon = null;
             if (Lifted(Guide(kernel)) is not null)
                 break;
             if (Talk(kernel) is { } talk)
@@ -138,6 +142,32 @@ public static class GuideSteps
                 await context.Click(TalkTapOf(kernel));
         }
         await context.Until(done, what, StepBudget);
+    }
+
+    /// <summary>
+    /// Waits <paramref name="frames"/> frames and pictures the first of them in which the speech balloon of the view
+    /// is on its way out of the speaker's mouth, between a quarter and three fifths of its size; true when it did.
+    /// </summary>
+    public static async Task<bool> BalloonGrowing(
+        ScenarioContext context,
+        Func<ScenarioUIView?> view,
+        string shot,
+        int frames
+    )
+    {
+        var pictured = false;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            await context.Frames(1);
+            if (pictured || view()?.animationTalkWindow is not { } balloon || !balloon.sceneObject.activeInHierarchy)
+                continue;
+            var size = balloon.rectTransform.localScale.x;
+            if (size < 0.25f || size > 0.6f)
+                continue;
+            await context.Checkpoint(shot);
+            pictured = true;
+        }
+        return pictured;
     }
 
     /// <summary>The guide's talk window, while it shows.</summary>

@@ -134,9 +134,19 @@ public sealed class SignInScenario : Scenario
         );
         ModalTipsUIView? Tips() =>
             player.scenarioEntry?.Env?.modalTipsUIView?.view is { } view && Touchable(view) ? view : null;
+        // The first speaker's balloon is pictured on its way out of Rio's mouth, over the portraits still coming in.
+        var balloon = false;
         for (var taps = 0; taps < MaxStoryTaps && Tips() is null; taps++)
         {
-            await context.Frames(90);
+            if (balloon)
+                await context.Frames(90);
+            else
+                balloon = await GuideSteps.BalloonGrowing(
+                    context,
+                    () => player.scenarioUIView.view,
+                    "story-balloon",
+                    90
+                );
             if (Tips() is null)
                 await context.Click(StoryTap);
         }

@@ -253,7 +253,8 @@ public static class TutorialRoad
             kernel,
             $"guide-party-{kind}-slot",
             kind == "vek" ? "VekIcon" : "Gears",
-            kind == "vek" ? "リオのVEKの枠を押してみて" : null
+            kind == "vek" ? "リオのVEKの枠を押してみて" : null,
+            kind == "vek" ? "guide-party-balloon" : null
         );
         await context.Until(listOpen, $"the {kind} list from the slot", StepBudget);
         if (kind == "vek")

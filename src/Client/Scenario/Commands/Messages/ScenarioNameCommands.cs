@@ -66,6 +66,9 @@ public class ScenarioDisplayNameIdCommand : ScenarioCommandBase
         if (env.DebugSeekMode || !shouldAnimation)
             return Nil;
         var balloon = Balloon();
+        // In its first frames the small balloon lies across the speaker's face, and across a portrait still fading
+        // in beside it: that is the growth out of the mouth in the talk window's own look, gone into the window's
+        // place within its 0.3 s, not a layer drawn out of order.
         if (waitTime > 0f)
         {
             waitTime -= state.deltaTime;
