@@ -400,6 +400,37 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         Assert.False(skip.activeSelf);
     }
 
+    // The intro skip jumps the main animator: the clip of the spark type that it started goes to the skip's frame, not
+    // only the clip named as the intro.
+    [Fact]
+    public void The_weapon_intro_skip_jumps_the_clip_the_main_animator_started_for_its_spark_type()
+    {
+        var stage = new SceneObject("Stage");
+        var manager = stage.AddComponent<VekLotteryAnimationManager>();
+        var (named, _) = Clip();
+        named.transform.SetParent(stage.transform, false);
+        named.receiver = stage;
+        var spark = new SceneObject("Spark1");
+        spark.transform.SetParent(stage.transform, false);
+        var clip = spark.AddComponent<MovieClip>();
+        clip.animator = manager.m_animator = spark.AddComponent<Animator>();
+        clip.receiver = stage;
+        clip.trigger = "Start_1";
+        clip.length = 4f;
+        manager.m_introClip = named;
+        manager.m_gotoState2FrameArray = [10, 60, 10];
+        manager.Initialize(default, Nemor.ViewModel.LotteryMovieVek.SparkEffectType.Special1, [], [], [], [], []);
+        manager.StartAnimation();
+        Frames(20);
+        Assert.True(clip.currentTime >= 0f);
+        Assert.True(manager.IsAllowGoToResult());
+
+        manager.GoToResultScene();
+
+        Assert.Equal(60 * LotteryAnimationManager.JumpSecondsPerFrame, clip.currentTime, 3);
+        Assert.False(manager.IsAllowGoToResult());
+    }
+
     // A piece without a picture name is given no loader: only the pictures that will report are waited for.
     [Fact]
     public void A_gear_movie_waits_only_for_pictures_that_have_a_name()

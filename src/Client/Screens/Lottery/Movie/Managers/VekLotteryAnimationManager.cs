@@ -242,6 +242,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             m_animator.SetTrigger(
                 "Start_" + ((int)m_scene2Type).ToString(System.Globalization.CultureInfo.InvariantCulture)
             );
+        // This game's intro is one clip for every spark type, started on its own trigger; a scene that gives each
+        // spark type a clip of its own starts it by the trigger above.
         if (m_introClip && m_introClip.animator)
             m_introClip.animator.SetTrigger(m_introClip.trigger);
         // Updated by zero time, the intro's first pose and its first cues apply now rather than on the next frame.
@@ -255,8 +257,16 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     {
         if (!IsAllowGoToResult())
             return;
-        JumpClip(m_introClip, m_gotoState2FrameArray, (int)m_scene2Type);
-        UpdateNow(m_introClip ? m_introClip.animator : null);
+        var type = (int)m_scene2Type;
+        var frame = type >= 0 && type < m_gotoState2FrameArray.Length ? m_gotoState2FrameArray[type] : 0;
+        // The main animator jumps: every clip it has started, whichever spark type's clip that is.
+        JumpAnimator(m_animator, frame);
+        UpdateNow(m_animator);
+        if (m_introClip && m_introClip.animator != m_animator)
+        {
+            JumpClip(m_introClip, m_gotoState2FrameArray, type);
+            UpdateNow(m_introClip.animator);
+        }
         CalledGoToResult();
         StopSounds();
         if (m_radialBlur)
