@@ -27,7 +27,7 @@ public partial class MarketStateMachine
 /// </summary>
 public partial class MarketWarmupState
 {
-    public const string MusicName = "bgm0002";
+    public const string MusicName = GameFlowUtils.BGM_ASSET_NAME_HOME;
 
     public IHttpRequest shopRequest;
     public IHttpRequest itemRequest;
