@@ -12,7 +12,8 @@ public partial class HomeDebugState
     public partial class ToStateMachineTransition
     {
         public override HomeDebugStateMachineParameter OnTransite(HomeDebugState from) =>
-            new(from.parameter, from.HomeTopStateTransition);
+            // The views are loaded by the area's warm-up, so they are handed on empty here.
+            new(from.parameter, from.HomeTopStateTransition, null, null, null, null, null);
     }
 }
 
@@ -144,14 +145,15 @@ public partial class HomeDebugWarmupState
         sound.view.sceneObject.SetActive(false);
         parameter.UIViewSetter2?.Invoke(sound);
         parameter.UIViewSetter?.Invoke(top, quest, status, multi);
-        var machine = new HomeDebugStateMachineParameter(parameter, parameter.HomeTopStateTransition)
-        {
-            HomeDebugUIViewHandler = top,
-            HomeDebugQuestUIViewHandler = quest,
-            HomeDebugPlayerStatusUIViewHandler = status,
-            HomeDebugMultiUIViewHandler = multi,
-            HomeDebugSoundUIViewHandler = sound,
-        };
+        var machine = new HomeDebugStateMachineParameter(
+            parameter,
+            parameter.HomeTopStateTransition,
+            top,
+            quest,
+            status,
+            multi,
+            sound
+        );
         HomeDebugTopStateTransition.Transite(new HomeDebugTopStateParameter(machine));
     }
 }
