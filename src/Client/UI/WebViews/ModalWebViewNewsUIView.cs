@@ -110,6 +110,7 @@ public class ModalWebViewNewsUIView : ModelBasedUIView<ModalWebViewNews>
         if (isLoading)
         {
             loadURL = url;
+            // The waiting page keeps its own script: the one of the page now loading would run on the wrong page.
             loadJS = js;
             hasWaitingLoad = true;
             return;
