@@ -47,6 +47,7 @@ public static class Gaussian
     /// <summary>Writes the kernel on a blur material: the tap count and the sixteen entries as one vector array.</summary>
     public static void Write(Material material, GaussBlurParam kernel)
     {
+        // Whole as it is, the count goes as a float: the engine keeps every number a material holds as one.
         material.SetFloat(SampleCountId, kernel.SampleCount);
         material.SetVectorArray(OffsetId, kernel.Offset);
     }

@@ -33,6 +33,8 @@ public static class SeparableBlur
         // Each pass is given its input as its own "_MainTex"; a shared "_MainTex" would outlive the chain and be
         // sampled by scene materials without a texture of their own on the next frame.
         buffer.BorrowTarget(targetB, width, height);
+        // The down-sampling material shares the blur shader, and a step draws one pass: its copy pass is the whole of
+        // the down-sampling, where the shader's other passes would blur and composite over it.
         buffer.Copy(source, targetA, materials.down, 0);
         // A side divided down to nothing still spaces its taps by a whole texel instead of dividing by zero.
         var size = (Math.Max(width, 1), Math.Max(height, 1));

@@ -64,7 +64,8 @@ public class DiffusionPostEffect : PostEffectBase
         buffer.BorrowTarget(TempId, context.pixelWidth, context.pixelHeight);
         buffer.BorrowTarget(TempxId, context.pixelWidth, context.pixelHeight);
         WriteOnChange(combinemat, MixId, Mix, ref previousMix);
-        // No shared "_MainTex": every pass gets its input as its own, and a shared one would outlive the chain.
+        // No shared "_MainTex": every pass gets its input as its own, and a shared one would outlive the chain and be
+        // sampled on the next frame by scene materials that hold no texture of their own.
         buffer.Copy(context.source, TempxId);
         if (Debug)
         {

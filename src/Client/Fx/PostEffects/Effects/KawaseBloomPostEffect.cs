@@ -79,11 +79,14 @@ public class KawaseBloomPostEffect : PostEffectBase
         buffer.BorrowTarget(TempxId, context.pixelWidth, context.pixelHeight);
         combinemat.SetFloat(MixId, Mix);
         luminanceMat.SetFloat(ThresholdId, Threshold);
-        // No shared "_MainTex": every pass gets its input as its own, and a shared one would outlive the chain.
+        // No shared "_MainTex": every pass gets its input as its own, and a shared one would outlive the chain and be
+        // sampled on the next frame by scene materials that hold no texture of their own.
         buffer.Copy(context.source, TempxId);
         if (Debug)
         {
             // The thresholded picture goes straight to the camera's target: the chain's destination is left unwritten.
+            // A step draws one pass; the threshold is what this material is for, and the bloom shader's other passes
+            // run after it would only copy the picture back over it.
             buffer.Copy(context.source, TargetRef.cameraOutput, luminanceMat, ThresholdPass);
             buffer.ReturnTarget(TempId);
             buffer.ReturnTarget(TempxId);

@@ -69,8 +69,10 @@ public class ScenarioGlowPostEffect : PostEffectBase
         var buffer = context.buffer;
         buffer.BorrowTarget(TempxId, context.pixelWidth, context.pixelHeight);
         buffer.BorrowTarget(Temp2Id, context.pixelWidth, context.pixelHeight);
-        // No shared "_MainTex": every pass gets its input as its own, and a shared one would outlive the chain.
+        // No shared "_MainTex": every pass gets its input as its own, and a shared one would outlive the chain and be
+        // sampled on the next frame by scene materials that hold no texture of their own.
         buffer.Copy(context.source, TempxId);
+        // The grading shader of both tables has the one pass, so its pass 0 is all of it.
         buffer.Copy(TempxId, Temp2Id, level, 0);
         // The kernel's weights are normalised, so the screen-width factor only scales before it cancels.
         var blurred = SeparableBlur.ProcessBlur(

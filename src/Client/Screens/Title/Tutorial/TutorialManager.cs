@@ -33,6 +33,8 @@ public partial class TutorialManager
         for (var i = 0; i < table.DataLength; i++)
             if (table.GetData(i) is { } row && MasterUtils.IsOpen(now, row.OpenedAt, row.ClosedAt))
                 rows.Add(row);
+        // Orders compare as they stand: their difference taken as a signed number would put two steps more than
+        // half the number range apart the wrong way round.
         rows.Sort((a, b) => a.Order.CompareTo(b.Order));
         Build(rows.Select(row => TriggerInfo.From(row, cleared.Contains((uint)row.Id))));
     }
