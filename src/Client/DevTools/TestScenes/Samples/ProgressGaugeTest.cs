@@ -19,5 +19,7 @@ public class ProgressGaugeTest : Behaviour
     }
 
     /// <summary>Follows a changed <see cref="hp"/> at once, as the value is tuned.</summary>
+    // No editor runs beside this engine to report a tuned value, so nothing calls this by itself: whatever changes
+    // hp while the test scene runs calls it after.
     public void OnValidate() => gauge?.SetValue(hp);
 }

@@ -7,6 +7,8 @@ public partial class QuestMainStoryTopState
     public void OnClickLevel()
     {
         var chapter = GetCurrentMainStoryChapter();
+        // Without the chapter's row there is no list to switch; the button turned the list's touch off, so rather than
+        // fail on the missing row or leave the list frozen, it only takes touches again.
         if (chapter is null || Model is not { } model)
         {
             View?.SetContaintsTouchEnable(true);

@@ -60,6 +60,8 @@ public partial class QuestMainStoryTopState
     {
         var model = Model;
         var chapter = GetCurrentMainStoryChapter();
+        // A chapter id the data does not hold has no row to read a number, a name or quests from: rather than fail on
+        // the missing row, the list opens empty and its return still leads back to the quest top.
         if (chapter is null)
             return;
         model.numChapter = (int)chapter.masterQuestChapter.Number;
