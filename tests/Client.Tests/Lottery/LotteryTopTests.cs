@@ -150,6 +150,31 @@ public sealed class LotteryTopTests : StoreFixture
             }
         );
 
+    // The warm-up preloads the first lottery of the entry target's tab; the top opens there, except in the lottery
+    // tutorial, which opens on the weapon tab with nothing in front whatever the entry was.
+    [Theory]
+    [InlineData(0u, false, TabType.All, 0u, TabType.All)]
+    [InlineData(99u, false, TabType.All, 99u, TabType.All)]
+    [InlineData(Free, false, TabType.Reward, Free, TabType.Reward)]
+    [InlineData(Forge, false, TabType.Vek, Forge, TabType.Vek)]
+    [InlineData(0u, true, TabType.All, 0u, TabType.Vek)]
+    [InlineData(Free, true, TabType.Reward, 0u, TabType.Vek)]
+    public void The_entry_target_picks_the_preloaded_tab_and_the_top_opens_on_it_outside_the_tutorial(
+        uint target,
+        bool tutorial,
+        TabType preloaded,
+        uint frontTarget,
+        TabType frontTab
+    )
+    {
+        TutorialManager.instance.Build(
+            tutorial ? [new TutorialManager.TriggerInfo { masterTutorialId = TutorialId.LOTTERY_1, order = 100 }] : []
+        );
+
+        Assert.Equal(preloaded, LotteryWarmupState.EntryTab(target));
+        Assert.Equal((frontTarget, frontTab), LotteryWarmupState.TopEntry(target));
+    }
+
     [Fact]
     public void A_tab_lists_its_enabled_lotteries_by_priority_and_a_spent_free_one_still_shows()
     {

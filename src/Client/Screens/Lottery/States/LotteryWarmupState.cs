@@ -121,22 +121,23 @@ public partial class LotteryWarmupState
         OutGamePooledView.Load<LotteryPickUpUIView>(so, ExceptionHandler);
         if (parameter.scenarioPlayer is { } guide)
             guide.Load(TutorialManager.instance.GetNext().scenarioName, so, FatalErrorStateTransition, parameter);
-        var lotteries = LotteryTopMainState.CreateLotteries(EntryTab());
+        var lotteries = LotteryTopMainState.CreateLotteries(EntryTab(parameter.targetMasterLotteryId));
         if (lotteries.Length > 0)
             LotteryTopMainState.PreloadMainImage(lotteries[0], so, ExceptionHandler);
         soundEntryAssetLoadHandler = LoadMusic(so, GameFlowUtils.BGM_ASSET_NAME_LOTTERY);
     }
 
-    private uint EntryTarget() => TutorialManager.instance.IsLotteryTutorial() ? 0 : parameter.targetMasterLotteryId;
-
-    // The tutorial opens on the weapon tab; otherwise the tab of the lottery the screen was entered for.
-    private LotteryTop.TabType EntryTab()
+    /// <summary>The tab of the lottery the screen was entered for; none, or one no row knows, is the whole list.</summary>
+    internal static LotteryTop.TabType EntryTab(uint target)
     {
-        if (TutorialManager.instance.IsLotteryTutorial())
-            return LotteryTop.TabType.Vek;
-        var row = EntryTarget() == 0 ? null : MasterLotteryExtension.GetLoader().asset?.Find(EntryTarget());
+        var row = target == 0 ? null : MasterLotteryExtension.GetLoader().asset?.Find(target);
         return row == null ? LotteryTop.TabType.All : LotteryState.TabOf(row.Category);
     }
+
+    /// <summary>Where the top opens: during the lottery tutorial on the weapon tab with nothing in front, otherwise on
+    /// the lottery the screen was entered for and its tab.</summary>
+    internal static (uint target, LotteryTop.TabType tab) TopEntry(uint target) =>
+        TutorialManager.instance.IsLotteryTutorial() ? (0, LotteryTop.TabType.Vek) : (target, EntryTab(target));
 
     protected override void OnWarmedUp()
     {
@@ -148,6 +149,7 @@ public partial class LotteryWarmupState
         FooterMenuUIView.SetMenuMode();
         soundEntryAssetLoadHandler?.loader?.asset?.CrossPlay();
         var next = new LotteryStateMachineParameter(parameter) { headerUIView = header, footerUIView = footer };
-        LotteryTopStateTransition.Transite(new LotteryTopStateParameter(next, EntryTarget(), EntryTab()));
+        var (target, tab) = TopEntry(parameter.targetMasterLotteryId);
+        LotteryTopStateTransition.Transite(new LotteryTopStateParameter(next, target, tab));
     }
 }

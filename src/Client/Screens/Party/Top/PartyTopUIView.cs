@@ -431,6 +431,8 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
         if (panel.memberFrame)
             panel.memberFrame.Num = (int)paramsFrame;
         var empty = member.character.id == ViewModel.INVALID_CHARACTER_ID;
+        // This layout keeps the leader mark and the empty place's hint beside the profile, not inside it: an empty
+        // place shows its hint and drops the leader mark that a reused panel may still hold.
         IconMarks.SetActive(panel.emptyHint, empty);
         IconMarks.SetActive(panel.profile, !empty);
         IconMarks.SetActive(panel.memberFrame, !empty);

@@ -58,6 +58,8 @@ public abstract class TrainingFlowWarmupState<P, TView> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
+        // The full-screen loading view by name: the background's loading view at this moment is the training top's
+        // see-through one, and the flow's warm-up is to cover the whole screen until its views are in.
         loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
         TrainingWarmups.LoadFourViews<TView>(
             parameter,
