@@ -445,7 +445,7 @@ public sealed class QuestCatalogueTests : StoreFixture
         var rewards = MasterQuestPartyInRewardExtension.GetLoader().asset!.FindAll(1);
 
         var unlocked = QuestScenarioResultState.GetUnlockSubStories(
-            CreateMainStoryQuestSelectedQuestParameter(100, 1),
+            CreateMainStoryQuestSelectedQuestParameter(100, 1).questContainer,
             rewards
         );
 

@@ -169,8 +169,9 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
         else
         {
             // Minus alone would only take one unit off each number; from the cut at the ceiling that leaves a part
-            // unit (12 slots less one unit of 5 would show 7 for a price of one unit, which adds 5), so the slots
-            // shown, and announced at the end, would be more than the price pays for: only whole units are shown.
+            // unit below the ceiling (12 slots less one unit of 5 would show 7 for a price of one unit). Only at the
+            // ceiling does the server fill the rest of the room; below it one unit adds 5, so 7 would promise slots
+            // the price does not buy: the choice comes back to whole units.
             var units = model.numPlusResult / System.Math.Max(model.numPlus, 1);
             model.numPlusResult = units * model.numPlus;
             model.numUseResult = units * model.numUse;

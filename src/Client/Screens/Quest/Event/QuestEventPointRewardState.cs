@@ -47,39 +47,39 @@ public partial class QuestEventPointRewardState
     public void Initialize(ModalRewardList model)
     {
         model.textEventTitle = EventTitle(parameter.eventUnit);
-        model.numPossesion = (int)(parameter.eventData?.event_point?.total_point ?? 0);
-        model.rewards = CreateRewards(parameter.masterEventId, (uint)model.numPossesion);
+        model.numPossesion = (int)TotalPoint();
+        model.rewards = CreateRewards();
         model.indexFocus = GetIndexFocus(model.rewards);
     }
 
     /// <summary>The event's name as its row for the running term gives it.</summary>
     public static string EventTitle(QuestGameData.EventUnit unit) => unit?.masterEvent?.Name ?? "";
 
-    public static ModalRewardList.Reward[] CreateRewards(uint masterEventId, uint total)
+    /// <summary>The event's point rewards in master order, scenario unlocks numbered from 1 as they come.</summary>
+    public ModalRewardList.Reward[] CreateRewards()
     {
         var rows = new List<ModalRewardList.Reward>();
         var questNumber = 0;
-        foreach (var entry in QuestGameData.EventPointReward.CreateEventPointRewards(masterEventId))
+        foreach (var entry in QuestGameData.EventPointReward.CreateEventPointRewards(parameter.masterEventId))
         {
             if (entry.masterEventPointReward.Type == RewardType.QUEST)
                 questNumber++;
-            if (CreateReward(entry, total, questNumber) is { } row)
+            if (CreateReward(entry, questNumber) is { } row)
                 rows.Add(row);
         }
         return [.. rows];
     }
 
-    public static ModalRewardList.Reward CreateReward(
-        QuestGameData.EventPointReward eventPointReward,
-        uint total,
-        int questNumber
-    ) =>
+    /// <summary>One row, reached once the event record's total points come up to its threshold.</summary>
+    public ModalRewardList.Reward CreateReward(QuestGameData.EventPointReward eventPointReward, int questNumber) =>
         GameFlowUtils.CreateModalRewardListRewardViewModel(
             eventPointReward.masterEventPointReward,
             eventPointReward.point,
-            total >= eventPointReward.point,
+            TotalPoint() >= eventPointReward.point,
             questNumber
         );
+
+    private uint TotalPoint() => parameter?.eventData?.event_point?.total_point ?? 0;
 
     /// <summary>The first reward not reached; the last when all are; 0 for an empty list.</summary>
     public static int GetIndexFocus(ModalRewardList.Reward[] rewards)

@@ -40,7 +40,7 @@ public partial class QuestScenarioResultState
         masterCommonRewards = played?.masterQuestLevel is { } level
             ? GetCommonRewards(level.FirstClearMasterCommonRewardId)
             : [];
-        unlockSubStories = GetUnlockSubStories(played, masterQuestPartyInRewards);
+        unlockSubStories = GetUnlockSubStories(played?.questContainer, masterQuestPartyInRewards);
         nextQuest = played is null ? null : QuestGameData.GetNextQuest(played);
         OnToNext();
     }
@@ -428,11 +428,14 @@ public partial class QuestScenarioResultState
     // Every sub-story row that the clear opens is announced in turn, not only the first: the result screen takes
     // them one notice at a time until none is left.
     public static List<MasterEventRow> GetUnlockSubStories(
-        QuestGameData.SelectedQuestParameter selected,
-        List<MasterQuestPartyInRewardRow> rewards
+        QuestGameData.QuestContainer questContainer,
+        List<MasterQuestPartyInRewardRow> masterQuestPartyInRewards
     )
     {
-        if (selected is null || !rewards.Exists(row => row.Type == RewardType.CHARACTER))
+        if (
+            questContainer?.masterQuestLevel is not { } level
+            || !masterQuestPartyInRewards.Exists(row => row.Type == RewardType.CHARACTER)
+        )
             return [];
         var appearances = MasterQuestAppearanceExtension.GetLoader().asset;
         var eventQuests = MasterEventQuestExtenstion.GetLoader().asset;
@@ -442,8 +445,8 @@ public partial class QuestScenarioResultState
         return events.FindAllUnlockEvent(
             appearances,
             eventQuests,
-            selected.masterQuestId,
-            selected.questLevel,
+            level.MasterQuestId,
+            level.QuestLevel,
             EventCategory.SUB_STORY
         );
     }
