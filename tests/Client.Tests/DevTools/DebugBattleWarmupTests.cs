@@ -68,7 +68,7 @@ public sealed class DebugBattleWarmupTests : IDisposable
             to = next,
         };
         warmup.parameter = new DebugBattleWarmupStateParameter(
-            new DebugBattleSceneStateMachineParameter(new DebugBattleSceneStateParameter(battle, 1), toNext)
+            new DebugBattleSceneStateMachineParameter(new DebugBattleSceneStateParameter(battle, 1), toNext, null)
         );
     }
 

@@ -88,7 +88,12 @@ public sealed class ModelViewerLoadTests : IDisposable
             state = context,
             parameter = new DebugModelTopStateParameter(
                 new DebugModelStateMachineParameter(
-                    new DebugModelStateParameter(new RootStateMachineParameter()),
+                    new DebugModelStateParameter(new RootStateMachineParameter(), false),
+                    null,
+                    null,
+                    null,
+                    null,
+                    null,
                     null
                 ),
                 null,

@@ -132,7 +132,8 @@ public sealed class GameMachineTests : UIScene
                 null,
                 null,
                 null
-            )
+            ),
+            false
         );
 
         var next = OutGameStateMachineParameter.CreateParameter((LauncherStateParameter)screen);

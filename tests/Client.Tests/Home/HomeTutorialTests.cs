@@ -98,11 +98,9 @@ public sealed class HomeTutorialTests : UIScene, IDisposable
             ),
         };
         return new HomeTopStateParameter(
-            new HomeBodyStateMachineParameter(new HomeBodyStateParameter(screen), null, footer, menu, null, null)
-        )
-        {
-            isEntry = true,
-        };
+            new HomeBodyStateMachineParameter(new HomeBodyStateParameter(screen), null, footer, menu, null, null),
+            true
+        );
     }
 
     [Theory]

@@ -23,6 +23,12 @@ internal static class QuestTestParameters
                     null,
                     null
                 )
-            )
+            ),
+            null,
+            null,
+            null,
+            null,
+            null,
+            null
         );
 }

@@ -95,7 +95,8 @@ public partial class DebugBattleSceneState
     public partial class ToStateMachineTransition
     {
         public override DebugBattleSceneStateMachineParameter OnTransite(DebugBattleSceneState from) =>
-            new(from.parameter, from.DebugBattleNextSceneLoadingStateTransition);
+            // No stage is built yet: the warm-up's move on to the fight brings the stage's view container.
+            new(from.parameter, from.DebugBattleNextSceneLoadingStateTransition, null);
     }
 }
 
@@ -159,11 +160,9 @@ public partial class DebugBattleWarmupState
         );
         var scene = new DebugBattleSceneStateMachineParameter(
             new DebugBattleSceneStateParameter(machine, parameter.playCount),
-            parameter.debugBattleNextSceneLoadingStateTransition
-        )
-        {
-            UI = environment.BattleUIContainer,
-        };
+            parameter.debugBattleNextSceneLoadingStateTransition,
+            environment.BattleUIContainer
+        );
         DebugBattleOnlineStateTransition.Transite(DebugBattleOnlineStateParameter.From(scene));
     }
 

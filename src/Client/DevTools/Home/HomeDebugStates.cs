@@ -218,7 +218,7 @@ public partial class HomeDebugTopState
         HomeDebugSoundStateTransition.Transite(new HomeDebugSoundStateParameter(parameter));
 
     public void OnBackButtonClick() =>
-        parameter.HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter) { isEntry = false });
+        parameter.HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter, false));
 
     // What changing the home model from the three fields should do is not settled.
     public void OnChangeModel() { }

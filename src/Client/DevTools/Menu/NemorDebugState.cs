@@ -258,8 +258,7 @@ public partial class NemorDebugState
             new TestBattleStateParameter(parameter, new TestBattleParameterContainer(), new BattleErrorContainer())
         );
 
-    public void OnToDebugModel() =>
-        DebugModelStateTransition.Transite(new DebugModelStateParameter(parameter) { batchMode = false });
+    public void OnToDebugModel() => DebugModelStateTransition.Transite(new DebugModelStateParameter(parameter, false));
 
     /// <summary>Flips the engine's logging on or off.</summary>
     public void NoLog() => Log.enabled = !Log.enabled;

@@ -15,7 +15,8 @@ public partial class DebugModelState
     public partial class ToStateMachineTransition
     {
         public override DebugModelStateMachineParameter OnTransite(DebugModelState from) =>
-            new(from.parameter, from.NemorDebugStateTransition);
+            // The machine makes the loaders and the view's setter as it is entered; its first state's edge fills them.
+            new(from.parameter, from.NemorDebugStateTransition, null, null, null, null, null);
     }
 }
 
@@ -66,14 +67,15 @@ public partial class DebugModelStateMachine
     {
         public override DebugModelSceneLoadingWarmupStateParameter OnTransite(DebugModelStateMachine from) =>
             new(
-                new DebugModelStateMachineParameter(from.parameter, from.parameter.nemorDebugStateTranstion)
-                {
-                    debugModelUIViewAssetLoader = from.debugModelUIViewAssetLoader,
-                    uiViewSetter = from.UIViewSetter,
-                    battleCommonAssetLoader = from.battleCommonAssetLoader,
-                    cutSceneContainerAssetLoader = from.cutsceneContainerAssetLoader,
-                    commonEffectAssetLoader = from.commonEffectsAssetLoader,
-                }
+                new DebugModelStateMachineParameter(
+                    from.parameter,
+                    from.parameter.nemorDebugStateTranstion,
+                    from.debugModelUIViewAssetLoader,
+                    from.UIViewSetter,
+                    from.battleCommonAssetLoader,
+                    from.cutsceneContainerAssetLoader,
+                    from.commonEffectsAssetLoader
+                )
             );
     }
 }

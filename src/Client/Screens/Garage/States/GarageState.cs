@@ -11,7 +11,11 @@ public partial class GarageState
         FromMenuItem = 2,
     }
 
-    // Every state under the garage copies the screen's fatal-error edge with the rest of the machine's parameter.
-    partial void OnMachineParameter(GarageStateMachineParameter next) =>
-        next.fatalErrorStateTransition = FatalErrorStateTransition;
+    // Every state under the garage copies the screen's ways out and its fatal-error edge with the rest of the
+    // machine's parameter; the warm-up fills the bars and the garage list once it has made them.
+    public partial class ToStateMachineTransition
+    {
+        public override GarageStateMachineParameter OnTransite(GarageState from) =>
+            new(from.parameter, new LauncherTransition(from), from.FatalErrorStateTransition, null, null, null);
+    }
 }

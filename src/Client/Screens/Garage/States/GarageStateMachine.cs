@@ -33,6 +33,6 @@ public partial class GarageStateMachine
     public partial class ToStateTransition
     {
         public override GarageWarmupStateParameter OnTransite(GarageStateMachine from) =>
-            new(from.parameter) { instantiateGarageUIView = from.InstintiateGarageUIView };
+            new(from.parameter, from.InstintiateGarageUIView);
     }
 }

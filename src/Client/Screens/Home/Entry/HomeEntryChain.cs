@@ -36,6 +36,6 @@ public static class HomeEntryChain
             review.Transite(new HomeRemindReviewStateParameter(from) { prefsKey = key });
             return;
         }
-        top.Transite(new HomeTopStateParameter(from) { isEntry = isEntry });
+        top.Transite(new HomeTopStateParameter(from, isEntry));
     }
 }

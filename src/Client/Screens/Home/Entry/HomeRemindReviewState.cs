@@ -107,5 +107,5 @@ public partial class HomeRemindReviewState
         view.ContaintsIn();
     }
 
-    public void OnToNext() => HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter) { isEntry = true });
+    public void OnToNext() => HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter, true));
 }

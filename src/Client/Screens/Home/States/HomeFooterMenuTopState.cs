@@ -19,6 +19,6 @@ public partial class HomeFooterMenuTopState
             home.UpdatePlayerInfo();
             home.UpdateBadge();
         }
-        parameter.homeTopStateTransition.Transite(new HomeTopStateParameter(parameter) { isEntry = false });
+        parameter.homeTopStateTransition.Transite(new HomeTopStateParameter(parameter, false));
     }
 }

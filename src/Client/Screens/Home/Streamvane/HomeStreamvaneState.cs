@@ -85,5 +85,5 @@ public partial class HomeStreamvaneState
             ToHomeTop
         );
 
-    private void ToHomeTop() => HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter));
+    private void ToHomeTop() => HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter, false));
 }

@@ -219,10 +219,7 @@ public partial class LotteryResultMainState
 
     private void OpenItem(ViewModel.Item item) =>
         LotteryResultItemDetailStateTransition.Transite(
-            new LotteryResultItemDetailStateParameter(parameter, UIViewPriority.Modal, item.masterId, item.number)
-            {
-                shownItem = item,
-            }
+            new LotteryResultItemDetailStateParameter(parameter, item.masterId, item.number) { shownItem = item }
         );
 
     private void OpenCharacterInfo(ViewModel.Character character) =>
@@ -536,4 +533,15 @@ public partial class LotteryRequestState
         ServerUtils.SafeAbort(ref itemRequest);
         parameter = null;
     }
+}
+
+/// <summary>An item's detail over the result, always as a modal.</summary>
+public partial class LotteryResultItemDetailStateParameter
+{
+    public LotteryResultItemDetailStateParameter(
+        LotteryResultStateMachineParameter parent,
+        uint masterItemId,
+        int number
+    )
+        : this(parent, UIViewPriority.Modal, masterItemId, number) { }
 }

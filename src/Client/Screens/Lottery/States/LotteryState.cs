@@ -38,10 +38,11 @@ public partial class LotteryState
             _ => LotteryTop.TabType.All,
         };
 
-    partial void OnMachineParameter(LotteryStateMachineParameter next)
+    // Only the ways out are known here: the bars come from the warm-up and the tutorial's guide from the machine.
+    public partial class ToStateMachineTransition
     {
-        next.fatalErrorStateTransition = FatalErrorStateTransition;
-        next.titleStateTransitionRetainParameter = parameter;
+        public override LotteryStateMachineParameter OnTransite(LotteryState from) =>
+            new(from.parameter, new LauncherTransition(from), from.FatalErrorStateTransition, from.parameter);
     }
 }
 
@@ -79,28 +80,11 @@ public partial class LotteryStateParameter
 }
 
 /// <summary>
-/// What every state of the lottery screen needs. Besides the copy and the bare constructor that the machine's own
-/// edge uses, it is built in one step with all six parts, or with only the ways out (the bars and the tutorial's
-/// guide left empty, to be set once they exist).
+/// What every state of the lottery screen needs. Besides the copy and the constructor with all six parts, it is
+/// built with only the ways out (the bars and the tutorial's guide left empty, to be set once they exist).
 /// </summary>
 public partial class LotteryStateMachineParameter
 {
-    public LotteryStateMachineParameter(
-        LotteryStateParameter parent,
-        LauncherTransition launcherTransition,
-        UIView.Handler<HeaderMenuUIView> headerUIView,
-        UIView.Handler<FooterMenuUIView> footerUIView,
-        ScenarioPlayer scenarioPlayer,
-        FatalErrorStateTransition fatalErrorStateTransition,
-        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
-    )
-        : this(parent, launcherTransition, fatalErrorStateTransition, titleStateTransitionRetainParameter)
-    {
-        this.headerUIView = headerUIView;
-        this.footerUIView = footerUIView;
-        this.scenarioPlayer = scenarioPlayer;
-    }
-
     public LotteryStateMachineParameter(
         LotteryStateParameter parent,
         LauncherTransition launcherTransition,

@@ -39,11 +39,11 @@ public abstract partial class FooterMenuTopState<P>
     public void OnToItem() =>
         MenuTo(parameter.launcherTransition?.garageStateTransition, edge =>
             edge.Transite(
-                new GarageStateParameter(NextScreenParameter())
-                {
-                    garageType = GarageState.GarageType.FromMenuItem,
-                    initialTabType = ViewModel.ViewModel.IconButtonType.Item,
-                }
+                new GarageStateParameter(
+                    NextScreenParameter(),
+                    GarageState.GarageType.FromMenuItem,
+                    ViewModel.ViewModel.IconButtonType.Item
+                )
             )
         );
 

@@ -17,6 +17,16 @@ public interface CharacterDetailStateMachineParameter
     System.Action equipmentChangeSetter { get; }
 }
 
+public static class CharacterDetailParameters
+{
+    /// <summary>
+    /// The character of the page's member, which a recommendation from the detail is for; the detail's own id while
+    /// the page shows none.
+    /// </summary>
+    public static uint ShownCharacter(UIView.Handler<CharacterDetailUIView> view, uint id) =>
+        view?.view?.viewModel.partyMember.character.id ?? id;
+}
+
 public interface CharacterDetailTopStateParameter
     : LauncherStateParameter,
         ITitleStateTransitionRetainParameter,
@@ -198,10 +208,6 @@ public abstract class CharacterDetailTopState<P> : CHFSM.State<P>
 
     // A detail whose character the store no longer holds opens no book; an instance may say so in the log.
     protected virtual void OnProfileOfMissingCharacter() { }
-
-    // The recommendation is for the character of the page's member.
-    protected uint ShownCharacter() =>
-        parameter.characterDetailUIView?.view?.viewModel.partyMember.character.id ?? parameter.id;
 
     /// <summary>The character's book when the store holds it; otherwise the page takes touches again.</summary>
     protected GameData.Character HeldCharacter()

@@ -3,40 +3,22 @@ namespace Nemor;
 /// <summary>The party screen in the out-game machine: it keeps what it was entered with and hands its edges down.</summary>
 public partial class PartyState
 {
-    partial void OnMachineParameter(PartyStateMachineParameter next)
+    // The bars and the two screen views come from the warm-up and the tutorial's player from the machine, once they
+    // exist.
+    public partial class ToStateMachineTransition
     {
-        next.fatalErrorStateTransition = FatalErrorStateTransition;
-        next.titleStateTransitionRetainParameter = parameter;
-    }
-}
-
-/// <summary>
-/// The whole screen's context. Besides the copy and the bare constructor that the machine's own edges use, a screen
-/// that holds every part of the context at hand builds it in one step with all eight parts.
-/// </summary>
-public partial class PartyStateMachineParameter
-{
-    public PartyStateMachineParameter(
-        PartyStateParameter parent,
-        LauncherTransition launcherTransition,
-        UIView.Handler<HeaderMenuUIView> headerUIView,
-        UIView.Handler<FooterMenuUIView> footerUIView,
-        UIView.Handler<PartyTopUIView> partyTopUIView,
-        UIView.Handler<PartyEditUIView> partyEditUIView,
-        ScenarioPlayer scenarioPlayer,
-        FatalErrorStateTransition fatalErrorStateTransition,
-        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
-    )
-        : base(parent)
-    {
-        this.launcherTransition = launcherTransition;
-        this.headerUIView = headerUIView;
-        this.footerUIView = footerUIView;
-        this.partyTopUIView = partyTopUIView;
-        this.partyEditUIView = partyEditUIView;
-        this.scenarioPlayer = scenarioPlayer;
-        this.fatalErrorStateTransition = fatalErrorStateTransition;
-        this.titleStateTransitionRetainParameter = titleStateTransitionRetainParameter;
+        public override PartyStateMachineParameter OnTransite(PartyState from) =>
+            new(
+                from.parameter,
+                new LauncherTransition(from),
+                null,
+                null,
+                null,
+                null,
+                null,
+                from.FatalErrorStateTransition,
+                from.parameter
+            );
     }
 }
 

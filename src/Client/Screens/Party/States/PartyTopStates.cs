@@ -152,11 +152,11 @@ public partial class PartyTopMainState
             return;
         }
         garage.Transite(
-            new GarageStateParameter(parameter)
-            {
-                garageType = GarageState.GarageType.FromPartyTop,
-                initialTabType = ViewModel.ViewModel.IconButtonType.Chara,
-            }
+            new GarageStateParameter(
+                parameter,
+                GarageState.GarageType.FromPartyTop,
+                ViewModel.ViewModel.IconButtonType.Chara
+            )
         );
     }
 

@@ -178,13 +178,17 @@ public partial class PartyWarmupState
         UIView.Handler<FooterMenuUIView> footerUIView
     )
     {
-        var next = new PartyStateMachineParameter(parameter)
-        {
-            headerUIView = headerUIView,
-            footerUIView = footerUIView,
-            partyTopUIView = partyTopUIView,
-            partyEditUIView = partyEditUIView,
-        };
+        var next = new PartyStateMachineParameter(
+            parameter,
+            parameter.launcherTransition,
+            headerUIView,
+            footerUIView,
+            partyTopUIView,
+            partyEditUIView,
+            parameter.scenarioPlayer,
+            parameter.fatalErrorStateTransition,
+            parameter.titleStateTransitionRetainParameter
+        );
         PartyTopStateTransition.Transite(new PartyTopStateParameter(next, true));
     }
 

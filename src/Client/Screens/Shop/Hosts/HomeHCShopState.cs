@@ -3,6 +3,5 @@ namespace Nemor;
 /// <summary>The home's shop and gem buttons run the purchase flow over the home; its way out is the home top.</summary>
 public partial class HomeHCShopState
 {
-    public void OnToHomeTop() =>
-        HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter) { isEntry = false });
+    public void OnToHomeTop() => HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter, false));
 }

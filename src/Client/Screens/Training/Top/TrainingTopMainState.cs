@@ -277,11 +277,11 @@ public partial class TrainingTopMainState
         var tab = model is { } m ? GetTabType(m) : IconButtonType.Vek;
         OnFadeOut(() =>
             parameter?.launcherTransition?.garageStateTransition?.Transite(
-                new GarageStateParameter(OutGameStateMachineParameter.CreateParameter(parameter))
-                {
-                    garageType = GarageState.GarageType.FromReinforce,
-                    initialTabType = tab,
-                }
+                new GarageStateParameter(
+                    OutGameStateMachineParameter.CreateParameter(parameter),
+                    GarageState.GarageType.FromReinforce,
+                    tab
+                )
             )
         );
     }

@@ -281,7 +281,9 @@ public partial class QuestPartyTopState
 
     public void OnPartyEdit() =>
         UIUtils.SafeContaintsOutUIView<QuestPartyUIView, QuestParty>(parameter.questPartyUIView, () =>
-            QuestPartyEditStateTransition.Transite(new QuestPartyEditStateParameter(parameter, SelectedParty, -1))
+            QuestPartyEditStateTransition.Transite(
+                new QuestPartyEditStateParameter(parameter, SelectedParty, -1, null, null)
+            )
         );
 
     public void OnReturn()

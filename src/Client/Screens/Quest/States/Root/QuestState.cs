@@ -18,9 +18,18 @@ public partial class QuestState
     // The pool goes on every way out, the fatal error's included: a second screen would find it and log its error.
     protected override void OnScreenExit() => UIAssetPool.I?.DestroyImagePool(EventMenuImagePool);
 
-    partial void OnMachineParameter(QuestStateMachineParameter next)
+    // The bars come from the warm-up and the tutorial's player from the machine, once they exist.
+    public partial class ToStateMachineTransition
     {
-        next.fatalErrorStateTransition = FatalErrorStateTransition;
-        next.titleStateTransitionRetainParameter = parameter;
+        public override QuestStateMachineParameter OnTransite(QuestState from) =>
+            new(
+                from.parameter,
+                new LauncherTransition(from),
+                null,
+                null,
+                null,
+                from.FatalErrorStateTransition,
+                from.parameter
+            );
     }
 }

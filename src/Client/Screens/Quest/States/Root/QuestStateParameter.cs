@@ -18,26 +18,3 @@ public partial class QuestStateParameter
         this.jumpToMasterEventId = jumpToMasterEventId;
     }
 }
-
-public partial class QuestStateMachineParameter
-{
-    /// <summary>The quest screen's context with every shared value given at once.</summary>
-    public QuestStateMachineParameter(
-        QuestStateParameter parent,
-        LauncherTransition launcherTransition,
-        UIView.Handler<HeaderMenuUIView> headerUIView,
-        UIView.Handler<FooterMenuUIView> footerUIView,
-        ScenarioPlayer scenarioPlayer,
-        FatalErrorStateTransition fatalErrorStateTransition,
-        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
-    )
-        : base(parent)
-    {
-        this.launcherTransition = launcherTransition;
-        this.headerUIView = headerUIView;
-        this.footerUIView = footerUIView;
-        this.scenarioPlayer = scenarioPlayer;
-        this.fatalErrorStateTransition = fatalErrorStateTransition;
-        this.titleStateTransitionRetainParameter = titleStateTransitionRetainParameter;
-    }
-}

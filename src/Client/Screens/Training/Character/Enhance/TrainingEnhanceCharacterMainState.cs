@@ -14,6 +14,13 @@ public partial class TrainingEnhanceCharacterMainStateParameter
     }
 }
 
+/// <summary>The question before the request, with its own header and text.</summary>
+public partial class TrainingEnhanceCharacterConfirmStateParameter
+{
+    public TrainingEnhanceCharacterConfirmStateParameter(TrainingEnhanceCharacterStateMachineParameter parent)
+        : this(parent, "確認", "選択した素材を消費して強化しますか？") { }
+}
+
 /// <summary>
 /// The character enhancement screen at rest: plus and minus on the three lamp-oil rows preview the level they
 /// reach, reinforce asks and spends them, reset undoes the level, and info opens the character's book. A return
@@ -21,9 +28,6 @@ public partial class TrainingEnhanceCharacterMainStateParameter
 /// </summary>
 public partial class TrainingEnhanceCharacterMainState
 {
-    private const string ConfirmHeader = "確認";
-    private const string ConfirmMessage = "選択した素材を消費して強化しますか？";
-
     private static readonly ItemCategory[] RowCategories =
     [
         ItemCategory.CHARACTER_EXP_SMALL,
@@ -90,9 +94,5 @@ public partial class TrainingEnhanceCharacterMainState
     public void OnReinforce() =>
         TrainingEnhanceCharacterConfirmStateTransition.Transite(
             new TrainingEnhanceCharacterConfirmStateParameter(parameter)
-            {
-                header = ConfirmHeader,
-                message = ConfirmMessage,
-            }
         );
 }

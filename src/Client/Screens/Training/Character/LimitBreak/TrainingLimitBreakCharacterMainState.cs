@@ -15,14 +15,19 @@ public partial class TrainingLimitBreakCharacterMainStateParameter
     }
 }
 
+/// <summary>The question before the request, with its own header and text.</summary>
+public partial class TrainingLimitBreakCharacterConfirmStateParameter
+{
+    public TrainingLimitBreakCharacterConfirmStateParameter(TrainingLimitBreakCharacterStateMachineParameter parent)
+        : this(parent, "確認", "アイテムを消費して限界突破します\nよろしいですか？") { }
+}
+
 /// <summary>
 /// The limit-break screen at rest: the character at its cap now and after one more break, the seal needed and held,
 /// the limit break and its reset, and the character's book.
 /// </summary>
 public partial class TrainingLimitBreakCharacterMainState
 {
-    private const string ConfirmHeader = "確認";
-    private const string ConfirmMessage = "アイテムを消費して限界突破します\nよろしいですか？";
     private const int SealsPerBreak = 1;
 
     protected override TutorialId tips => TutorialId.TIPS_LIMITBREAK_CHARACTER;
@@ -67,9 +72,5 @@ public partial class TrainingLimitBreakCharacterMainState
     public void OnEnhance() =>
         TrainingLimitBreakCharacterConfirmStateTransition.Transite(
             new TrainingLimitBreakCharacterConfirmStateParameter(parameter)
-            {
-                header = ConfirmHeader,
-                message = ConfirmMessage,
-            }
         );
 }
