@@ -74,4 +74,27 @@ public sealed class ModalProfileVekTests : Client.Tests.UI.UIScene
 
         Assert.Equal(["15,000", "3,000", "12"], [profile.textCrenn.text, profile.textGem.text, profile.textTip.text]);
     }
+
+    [Theory]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(1f, 1f)]
+    [InlineData(1.4f, 1f)]
+    [InlineData(0f, 0f)]
+    public void The_rank_gauge_fills_its_track_by_the_share_held_to_the_track(float share, float filled)
+    {
+        var profile = new SceneObject("Profile", typeof(RectTransform)).AddComponent<ListeningProfile>();
+        profile.viewModel = new Nemor.ViewModel.ModalProfile { perExp = share };
+        var fill = new SceneObject("Fill", typeof(RectTransform)).GetComponent<RectTransform>();
+        fill.sizeDelta = new Vector2(300f, 0f);
+        profile.expGauge = new SceneObject(
+            "Exp",
+            typeof(RectTransform)
+        ).AddComponent<Corvel.Tessaly.Animation.UI.AnimationBar>();
+        profile.expGauge.rect = fill;
+        profile.expGauge.useMax = true;
+
+        profile.UpdatePlayerInfo();
+
+        Assert.Equal(300f * filled, fill.sizeDelta.x, 3);
+    }
 }

@@ -43,6 +43,16 @@ public static class ViewSamples
         [typeof(BattleResultUIView)] = view => BattleResultSamples.FillResult((BattleResultUIView)view),
         [typeof(BattleResultRankingUIView)] = view => BattleResultSamples.FillRanking((BattleResultRankingUIView)view),
         [typeof(BattleEventPointUIView)] = view => BattleResultSamples.FillEventPoint((BattleEventPointUIView)view),
+        // A player partway through a rank, so the rank gauge shows its fill.
+        [typeof(ModalProfileUIView)] = view =>
+        {
+            var model = ((ModalProfileUIView)view).viewModel;
+            model.textPlayerName = "ソラ";
+            model.textPlayerId = "100000001";
+            model.numRank = 12;
+            model.perExp = 0.6f;
+            model.textComment = "よろしく！";
+        },
         // After the story's last chapter the notice gives its thanks.
         [typeof(ModalQuestEmptyUIView)] = view =>
         {

@@ -22,7 +22,8 @@ public partial class HomeBodyWarmupState
     public override void OnStateExit()
     {
         parameter?.showLoading?.Invoke(false);
-        // Back from a battle, the overlay its scene change put up goes once the home stands.
+        // Back from a battle, the overlay its scene change put up is still over the home; the login bonus sheet
+        // that can come next lies under it and does not take it down, so it would open hidden.
         LoadTipsUIView.RemoveSceneLoadingUIView();
         parameter = null;
     }

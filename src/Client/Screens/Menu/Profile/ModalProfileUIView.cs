@@ -21,7 +21,7 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
     /// <summary>Stands in the emblem's frame while the player shows none.</summary>
     public SceneObject emblemNone;
     public XIUIGlyphText textRank;
-    public RectTransform expGauge;
+    public Corvel.Tessaly.Animation.UI.AnimationBar expGauge;
     public XIUIText textId;
     public Text textPlayerTitle;
     public Text textPlayerName;
@@ -100,7 +100,7 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
         if (textRank)
             textRank.Num = model.numRank;
         if (expGauge)
-            expGauge.anchorMax = new Vector2(Mathf.Clamp01(model.perExp), expGauge.anchorMax.y);
+            expGauge.Set(Mathf.Clamp01(model.perExp));
         if (textId)
             textId.Text = model.textPlayerId ?? "";
         SetText(textPlayerTitle, model.textPlayerTitle);

@@ -102,7 +102,7 @@ public static class ModalQuestDetailViewModelExtension
         )
             Take(row.MasterDropId);
         var gimmicks = MasterStageGimmickExtension.GetLoader().asset;
-        foreach (var row in gimmicks?.FindAll(row => row.MasterQuestId == questId && row.QuestLevel == level) ?? [])
+        foreach (var row in gimmicks?.FindAllByMasterQuestIdAndQuestLevel(questId, level) ?? [])
             Take(row.MasterDropId);
         return ids;
     }

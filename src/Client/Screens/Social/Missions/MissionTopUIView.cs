@@ -137,9 +137,8 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
 
     public void OnClickWeeklyMissionStart() => Hand(viewModel.actWeeklyMissionStart);
 
-    public void OnClickWeeklyReward(ButtonExtends button)
+    public void OnClickWeeklyReward(MissionWeeklyReward slot)
     {
-        var slot = button ? button.GetComponentInParent<MissionWeeklyReward>() : null;
         if (slot && viewModel.actWeeklyReward is { } act)
         {
             SetContaintsTouchEnable(false);
@@ -147,9 +146,8 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         }
     }
 
-    public void OnClickMissionReward(ButtonExtends button)
+    public void OnClickMissionReward(MissionInfo row)
     {
-        var row = button ? button.GetComponentInParent<MissionInfo>() : null;
         if (row?.viewModel is { } mission && viewModel.actMissionReward is { } act)
         {
             SetContaintsTouchEnable(false);
@@ -157,15 +155,25 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         }
     }
 
-    public void OnClickMissionDelete(ButtonExtends button)
+    public void OnClickMissionDelete(MissionInfo row)
     {
-        var row = button ? button.GetComponentInParent<MissionInfo>() : null;
         if (row?.viewModel is { } mission && viewModel.actWeeklyMissionDelete is { } act)
         {
             SetContaintsTouchEnable(false);
             act(mission);
         }
     }
+
+    // A button's press hands over only the button: these find the slot or row it sits in for the handlers above.
+
+    public void OnClickWeeklyReward(ButtonExtends button) =>
+        OnClickWeeklyReward(button ? button.GetComponentInParent<MissionWeeklyReward>() : null);
+
+    public void OnClickMissionReward(ButtonExtends button) =>
+        OnClickMissionReward(button ? button.GetComponentInParent<MissionInfo>() : null);
+
+    public void OnClickMissionDelete(ButtonExtends button) =>
+        OnClickMissionDelete(button ? button.GetComponentInParent<MissionInfo>() : null);
 
     private void Hand(System.Action act)
     {
