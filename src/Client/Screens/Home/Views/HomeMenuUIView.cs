@@ -26,9 +26,7 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     public Text textPlayerName;
     public Text textPlayerTitle;
 
-    // The rank gauge is only ever set, never run between two values here, so it is the fill itself, stretched by its
-    // anchor: an animated bar would size the fill from a fixed authored width, which this bar's stretching frame lacks.
-    public RectTransform expGauge;
+    public Corvel.Tessaly.Animation.UI.AnimationBar expGauge;
     public XIUIText textRank;
     public Text textCrenn;
     public Text textGem;
@@ -216,7 +214,7 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         if (textRank)
             textRank.Num = viewModel.numRank;
         if (expGauge)
-            expGauge.anchorMax = new Vector2(Mathf.Clamp01(viewModel.perExp), expGauge.anchorMax.y);
+            expGauge.Set(Mathf.Clamp01(viewModel.perExp));
         // Balances are grouped in thousands, as the header's balance labels format them, so one balance reads alike
         // on every screen; bare digits here would make the same gems look like another count.
         if (textCrenn)
