@@ -34,10 +34,10 @@ public partial class ActionViewController
 
         private readonly Transform viewRoot;
 
-        public DebugView(ActionViewController controller, UIView view)
+        public DebugView(ActionViewController controller)
         {
             this.controller = controller;
-            viewRoot = view.transform;
+            viewRoot = controller.viewHandler.view.transform;
             Canvas = Find(CanvasPath)?.sceneObject;
             FullPanel = Get<Button>(CanvasPath + "/FullPanel");
             Text = Get<Text>(CanvasPath + "/Status");

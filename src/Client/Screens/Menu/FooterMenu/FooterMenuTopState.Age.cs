@@ -63,6 +63,7 @@ public abstract partial class FooterMenuTopState<P>
         }
         modalAgeCategoryUIView = ModalAgeCategoryUIView.AddView(AgeCategoryPriority);
         var modal = modalAgeCategoryUIView?.view;
+        // Without the dialog's view the other menu comes back, as closing the dialog would.
         if (!modal)
         {
             OpenMenuOther();

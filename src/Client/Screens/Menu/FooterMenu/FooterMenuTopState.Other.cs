@@ -17,6 +17,7 @@ public abstract partial class FooterMenuTopState<P>
             return;
         }
         modalMenuOtherUIView = ModalMenuOtherUIView.AddView(FirstLevelPriority);
+        // Without the menu's view (its asset not loaded) the main menu takes touches again, as closing the menu would.
         if (modalMenuOtherUIView is null)
         {
             OnOverlayModalClose();
@@ -123,6 +124,7 @@ public abstract partial class FooterMenuTopState<P>
     {
         var onFatal = ExceptionHandler;
         modalWebViewUIView = AddWebView(UIViewPriority.Modal);
+        // Without the page's view the other menu comes back, as closing the page would; nothing is left without touch.
         if (modalWebViewUIView is null)
         {
             OpenMenuOther();
@@ -169,6 +171,7 @@ public abstract partial class FooterMenuTopState<P>
     {
         ReleaseSeeThroughLoading();
         modalStaffUIView = ModalStaffUIView.AddView(SecondLevelPriority);
+        // Without the credits' view the other menu comes back, as closing the credits would.
         if (modalStaffUIView is null)
         {
             OpenMenuOther();

@@ -52,6 +52,7 @@ public abstract partial class FooterMenuTopState<P>
             return;
         }
         modalTakeOverIssueUIView = ModalTakeOverIssueUIView.AddView(UIViewPriority.Modal);
+        // Without the modal's view (its asset not loaded) the other menu comes back, as cancelling it would.
         if (modalTakeOverIssueUIView is null)
         {
             OpenMenuOther();
@@ -89,6 +90,7 @@ public abstract partial class FooterMenuTopState<P>
     public virtual void OpenTakeOverAccountPassword(string id)
     {
         modalTakeOverPasswordUIView = ModalTakeOverPasswordUIView.AddView(UIViewPriority.Modal);
+        // Without the modal's view there is no password to ask for: the other menu comes back, as the failures do.
         if (modalTakeOverPasswordUIView is null)
         {
             OpenMenuOther();
@@ -125,6 +127,7 @@ public abstract partial class FooterMenuTopState<P>
     public virtual void OpenTakeOverAccountCompleted(string id)
     {
         modalTakeOverCompletedUIView = ModalTakeOverCompletedUIView.AddView(UIViewPriority.Modal);
+        // The password is registered by now; without the modal's view the other menu comes back, as its return would.
         if (modalTakeOverCompletedUIView is null)
         {
             OpenMenuOther();
@@ -145,6 +148,7 @@ public abstract partial class FooterMenuTopState<P>
     {
         var onFatal = ExceptionHandler;
         modalWebViewUIView = AddWebView(TakeOverProcedurePriority);
+        // Without the page's view the issue modal takes touches again, as closing the page would.
         if (modalWebViewUIView is null)
         {
             OpenTakeOverAccountIssue();
@@ -156,12 +160,7 @@ public abstract partial class FooterMenuTopState<P>
             RuntimeConfiguration.MigrationPath,
             ""
         );
-        view.viewModel.actReturn = () =>
-            UIUtils.SafeContaintsOutUIView<ModalWebViewUIView, ViewModel.ModalWebView>(modalWebViewUIView, () =>
-            {
-                UIUtils.DestroyUIView(ref modalWebViewUIView);
-                OpenTakeOverAccountIssue();
-            });
+        view.viewModel.actReturn = () => CloseWebView(OpenTakeOverAccountIssue);
         view.viewModel.actOnError = message =>
         {
             Engine.Log.Error(message);

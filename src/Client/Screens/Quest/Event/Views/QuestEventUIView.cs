@@ -55,8 +55,6 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
     public XIUIText textUseItemPossession;
     public bool isContaintsInFinished;
 
-    private readonly List<QuestMainStoryScene> storyRows = [];
-
     protected override void Awake()
     {
         base.Awake();
@@ -254,7 +252,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
 
     public void SetMenu(QuestEventScene row, Scene scene)
     {
-        row.Init(scene, (QuestMainStory.InfoType)viewModel.infoType);
+        row.Init(scene, viewModel);
         row.SetInfo((QuestMainStory.InfoType)viewModel.infoType);
         if (isContaintsInFinished)
             row.StartUnlockAnimation();
@@ -262,9 +260,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
 
     public void SetEventStory(int index, Scene scene, QuestEventScene row)
     {
-        row.Init(scene, (QuestMainStory.InfoType)viewModel.infoType);
-        if (!storyRows.Contains(row))
-            storyRows.Add(row);
+        row.Init(scene, viewModel);
         if (isContaintsInFinished)
             row.StartUnlockAnimation();
     }

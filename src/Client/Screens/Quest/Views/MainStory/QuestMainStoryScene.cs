@@ -227,6 +227,9 @@ public class QuestMainStoryScene : Behaviour
 /// <summary>One quest row of an event's page: as a chapter's row, numbered by the quest alone.</summary>
 public class QuestEventScene : QuestMainStoryScene
 {
+    /// <summary>Fills the row from its quest on the event page's shown page (the same two as a chapter's).</summary>
+    public void Init(Scene scene, QuestEvent parent) => Init(scene, (QuestMainStory.InfoType)parent.infoType);
+
     protected override string NumberText(Scene scene) => scene.sceneNumber.ToString(CultureInfo.InvariantCulture);
 }
 
