@@ -34,10 +34,11 @@ public partial class ActionViewController
 
         private readonly Transform viewRoot;
 
-        public DebugView(ActionViewController controller, UIView view)
+        public DebugView(ActionViewController controller)
         {
             this.controller = controller;
-            viewRoot = view.transform;
+            // The canvas's controls live in the viewer's own view, which the controller added before this.
+            viewRoot = controller.viewHandler.view.transform;
             Canvas = Find(CanvasPath)?.sceneObject;
             FullPanel = Get<Button>(CanvasPath + "/FullPanel");
             Text = Get<Text>(CanvasPath + "/Status");

@@ -98,7 +98,7 @@ public partial class ActionViewController : BasicController<ActionViewController
         SphericalCamera = Root
             .RootObject.transform.Find(ActionViewScene.CamerasPath + "/Main")
             ?.GetComponent<SphericalCamera>();
-        view = new DebugView(this, viewHandler.view);
+        view = new DebugView(this);
         return context;
     }
 
