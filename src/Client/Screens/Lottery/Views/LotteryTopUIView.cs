@@ -255,6 +255,8 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
     }
 
     /// <summary>A tab's press: the tab becomes the selected one and the pages fade out for the state to refill.</summary>
+    // A button's press event carries the pressed button and nothing else, so the press takes the button and finds
+    // its tab from it rather than being handed the tab.
     public void OnClickTab(ZUIScripts.ButtonExtends button)
     {
         var tab = tabList.Find(candidate => candidate.buttonExtends == button);
