@@ -319,7 +319,7 @@ public sealed class ApiScenario : Scenario
         };
 
     // The balance as the payment library reports it, from the server's one ledger of gems.
-    static async Task<int> Gems(ScenarioContext context)
+    internal static async Task<int> Gems(ScenarioContext context)
     {
         int? total = null;
         string? failure = null;

@@ -95,9 +95,11 @@ public sealed class QuestScenario : Scenario
                 "the battle to start",
                 Budget
             );
+            // The server's ledger, as the payment library reads it: the quest start took the boost's gems.
+            var gemsNow = await Api.ApiScenario.Gems(context);
             ScenarioContext.Assert(
-                GameData.instance.balance.total == gemsBefore - BoostStepGems,
-                $"the gems are {BoostStepGems} lower ({gemsBefore} to {GameData.instance.balance.total})"
+                gemsNow == gemsBefore - BoostStepGems,
+                $"the gems are {BoostStepGems} lower ({gemsBefore} to {gemsNow})"
             );
         });
 

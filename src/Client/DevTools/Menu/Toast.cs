@@ -68,6 +68,7 @@ public sealed class Toast : GuiBehaviour
     /// Posts a message (red when no colour is given) and shows the toast. The oldest messages go when more are posted
     /// than the space above the newest can hold.
     /// </summary>
+    // A post that joined nothing would leave the processing-time switch reporting to a toast that never shows.
     public void PopupMessage(string content, Color? color = null)
     {
         mMessages.Add(

@@ -16,7 +16,6 @@ public partial class QuestBattleState
 {
     public override void OnToBattle()
     {
-        SpendBoostGems(QuestStartResponse?.gem);
         var selected = parameter.selectedQuestParameter;
         TrackvaneManager.TrackEventEntry(selected.masterQuestId);
         // An event quest always has its event's row: its unit chose one of its occurrences when it was made, and the
@@ -40,19 +39,6 @@ public partial class QuestBattleState
                 QuestStartResponse.stage
             )
         );
-    }
-
-    /// <summary>The gems the boosts cost leave the held balance as the server took them: free gems first.</summary>
-    // The quest start's gem record is read here although nothing else reads it: the held balance is otherwise asked
-    // anew only when another screen warms up, so the next sortie's gem modal would offer gems already spent.
-    public static void SpendBoostGems(UseGemStruct gem)
-    {
-        var balance = GameData.instance?.balance;
-        if (gem is not { use: true } || balance is null)
-            return;
-        var used = (int)System.Math.Min(gem.total_amount, int.MaxValue);
-        var fromFree = System.Math.Min(balance.free, used);
-        balance.Update(System.Math.Max(balance.charge - (used - fromFree), 0), balance.free - fromFree);
     }
 
     public override void OnFatalError(string title, string message, int code) =>

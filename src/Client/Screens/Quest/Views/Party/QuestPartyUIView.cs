@@ -346,9 +346,6 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
             viewModel.numSelectedParty = virtualScrollView.GetCurrentPageIndex();
         if (isContaintsInFinished)
             PlaySe(SeSlide);
-        // The page changes while the cards still move, and the carousel would run their model step next only when the
-        // scroll ends: run it now, so the new party stands as models once it is the page and the one that left lets go.
-        virtualScrollView?.Refresh();
     }
 
     public override void OnContaintsInFinished()
