@@ -1,6 +1,7 @@
 using Client.Tests.Data;
 using Nemor;
 using Nemor.ViewModel;
+using Tests.Fixtures;
 using RankingPager = Nemor.QuestEventRankingListMainState.EventRankingListManager;
 
 namespace Client.Tests.Quest;
@@ -110,6 +111,21 @@ public sealed class EventScreenTests : StoreFixture
         Assert.Null(QuestEventTopState.GetNextReward(1, 6500));
     }
 
+    // The reward list's main state as the ranking enters it for event 1, the event the bands are filed under.
+    private static QuestEventRankingRewardMainState RewardsOfEvent1()
+    {
+        var parameter = (QuestEventRankingRewardMainStateParameter)
+            System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(
+                typeof(QuestEventRankingRewardMainStateParameter)
+            );
+        var row = TableFixture.Table(MasterEvent.GetRootAsMasterEvent, b =>
+            MasterEventRow.CreateMasterEventRow(b, id: 1)
+        );
+        var rows = row.GroupById()[1];
+        parameter.eventUnit = new QuestGameData.EventUnit(rows, []) { masterEvent = rows[0] };
+        return new QuestEventRankingRewardMainState { parameter = parameter };
+    }
+
     private static void Bands(params (uint high, uint low)[] bands)
     {
         MasterTables.Put(
@@ -149,7 +165,7 @@ public sealed class EventScreenTests : StoreFixture
     public void Bands_come_best_first_and_only_the_podium_reads_as_one_place()
     {
         Bands((11, 50), (4, 10), (1, 10), (3, 3), (2, 2));
-        var bands = QuestEventRankingRewardMainState.CreateRewardInfos(1);
+        var bands = RewardsOfEvent1().CreateRewardInfos();
         Assert.Equal([1, 2, 3, 4, 11], bands.Select(band => band.numRankFrom));
         Assert.Equal(
             [
@@ -167,13 +183,13 @@ public sealed class EventScreenTests : StoreFixture
     [Fact]
     public void Without_the_tables_there_are_no_bands_and_the_missing_table_is_named()
     {
-        Assert.Empty(QuestEventRankingRewardMainState.CreateRewardInfos(1));
+        Assert.Empty(RewardsOfEvent1().CreateRewardInfos());
         Assert.Equal(["MasterEventRankingRewardSettingが読み込まれていません"], logged.Select(message => message.text));
 
         logged.Clear();
         Bands((1, 1));
         MasterTables.Unload<MasterEventRankingReward>();
-        var band = Assert.Single(QuestEventRankingRewardMainState.CreateRewardInfos(1));
+        var band = Assert.Single(RewardsOfEvent1().CreateRewardInfos());
         Assert.Empty(band.rankRewards);
         Assert.Equal(["MasterEventRankingRewardが読み込まれていません"], logged.Select(message => message.text));
     }

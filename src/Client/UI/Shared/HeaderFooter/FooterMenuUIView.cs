@@ -117,6 +117,8 @@ public partial class FooterMenuUIView : ModelBasedUIView<FooterMenu>
         SetContaintsTouchEnable(false);
     }
 
+    // The bar's life cycle and modes are class-wide; the button setters and the margin act on the live bar through the
+    // handle that the screens' warm-ups and states hold, as those screens call them.
     public void SetSelectedButtonType(ButtonType type)
     {
         viewModel.SetSelected(type);

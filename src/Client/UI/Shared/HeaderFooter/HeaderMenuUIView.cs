@@ -140,6 +140,8 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
             rect.offsetMax = new Vector2(rect.offsetMax.x, -margin);
     }
 
+    // The bar's life cycle is class-wide; the text setters act on the live bar through the handle that the screens'
+    // warm-ups and states hold, as those screens call them, and the store's change events are bound to this view.
     public void SetTitleLabel(string title)
     {
         viewModel.textTitle = title ?? "";

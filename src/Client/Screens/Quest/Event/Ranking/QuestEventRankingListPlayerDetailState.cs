@@ -79,7 +79,7 @@ public partial class QuestEventRankingListPlayerDetailMainState
             view.SetContaintsTouchEnable(true);
             return;
         }
-        Initailize(model, parameter.eventRankingStruct);
+        Initailize(model);
         view.Initialize();
         view.ContaintsIn();
     }
@@ -96,8 +96,9 @@ public partial class QuestEventRankingListPlayerDetailMainState
         parameter = null;
     }
 
-    public static void Initailize(ModalRankPlayer model, EventRankingStruct entry)
+    public void Initailize(ModalRankPlayer model)
     {
+        var entry = parameter.eventRankingStruct;
         model.numRank = entry.player_rank;
         model.textPlayerName = entry.player_name ?? "";
         model.emblemAssetString = UIUtils.GetEmblemAssetString(entry.master_emblem_id);
@@ -110,14 +111,17 @@ public partial class QuestEventRankingListPlayerDetailMainState
         model.numTimeScore = (int)entry.time_score;
         model.textClearTime = UIUtils.GetRankingClearTimeText(entry.time);
         model.numTotal = (int)entry.score;
-        model.members = CreateMembers(entry);
+        model.members = CreateMembers();
     }
+
+    /// <summary>The party of the ranked entry this detail shows.</summary>
+    private EventRankingPartyStruct Party => parameter.eventRankingStruct.party;
 
     private static string Signed(long value) => value.ToString(SignedFormat, CultureInfo.InvariantCulture);
 
-    public static PartyMember[] CreateMembers(EventRankingStruct entry)
+    public PartyMember[] CreateMembers()
     {
-        var party = entry.party;
+        var party = parameter.eventRankingStruct.party;
         if (party?.party_slots is null || party.characters is null)
             return [];
         var members = new List<PartyMember>();
@@ -129,7 +133,7 @@ public partial class QuestEventRankingListPlayerDetailMainState
             var member = new PartyMember();
             member.character.InitializeByMasterCharacterIdAndLevel(
                 record.master_character_id,
-                GetMasterCharacterVariationId(record.id, entry),
+                GetMasterCharacterVariationId(record.id),
                 record.level,
                 record.plus,
                 (uint)record.limit_break_count,
@@ -138,23 +142,23 @@ public partial class QuestEventRankingListPlayerDetailMainState
                 false,
                 false
             );
-            member.veks = CreateVEKs(record, party);
-            member.gears = CreateGears(record, party);
+            member.veks = CreateVEKs(record);
+            member.gears = CreateGears(record);
             members.Add(member);
         }
         return [.. members];
     }
 
     /// <summary>The dress a ranked character wears; the ranking row reads it the same way, so both share one rule.</summary>
-    public static uint GetMasterCharacterVariationId(uint characterId, EventRankingStruct entry) =>
-        ModalRankListViewModelExtension.GetMasterCharacterVariationId(characterId, entry);
+    public uint GetMasterCharacterVariationId(uint characterId) =>
+        ModalRankListViewModelExtension.GetMasterCharacterVariationId(characterId, parameter.eventRankingStruct);
 
-    public static VEK[] CreateVEKs(CharacterStruct record, EventRankingPartyStruct party)
+    public VEK[] CreateVEKs(CharacterStruct record)
     {
         var list = new List<VEK>();
-        foreach (var id in GetVEKIds(record, party))
+        foreach (var id in GetVEKIds(record))
         {
-            if (GetVEK(id, party) is not { } held)
+            if (GetVEK(id) is not { } held)
                 continue;
             var model = new VEK();
             model.InitializeByMasterIdAndLevel(held.master_vek_id, held.level);
@@ -163,12 +167,12 @@ public partial class QuestEventRankingListPlayerDetailMainState
         return [.. list];
     }
 
-    public static Gear[] CreateGears(CharacterStruct record, EventRankingPartyStruct party)
+    public Gear[] CreateGears(CharacterStruct record)
     {
         var list = new List<Gear>();
-        foreach (var id in GetGearIds(record, party))
+        foreach (var id in GetGearIds(record))
         {
-            if (GetGear(id, party) is not { } held)
+            if (GetGear(id) is not { } held)
                 continue;
             var model = new Gear();
             model.InitializeByMasterIdAndLevel(held.master_gear_id, held.level, held.additional_skill_level);
@@ -177,26 +181,25 @@ public partial class QuestEventRankingListPlayerDetailMainState
         return [.. list];
     }
 
-    public static List<uint> GetVEKIds(CharacterStruct record, EventRankingPartyStruct party) =>
-        party.vek_slots is null
+    public List<uint> GetVEKIds(CharacterStruct record) =>
+        Party.vek_slots is null
             ? []
-            : [.. System.Array.FindAll(party.vek_slots, slot => slot.character_id == record.id).Select(s => s.vek_id)];
+            : [.. System.Array.FindAll(Party.vek_slots, slot => slot.character_id == record.id).Select(s => s.vek_id)];
 
-    public static List<uint> GetGearIds(CharacterStruct record, EventRankingPartyStruct party) =>
-        party.gear_slots is null
+    public List<uint> GetGearIds(CharacterStruct record) =>
+        Party.gear_slots is null
             ? []
             :
             [
                 .. System
-                    .Array.FindAll(party.gear_slots, slot => slot.character_id == record.id)
+                    .Array.FindAll(Party.gear_slots, slot => slot.character_id == record.id)
                     .Select(s => s.gear_id),
             ];
 
-    public static VEKStruct GetVEK(uint id, EventRankingPartyStruct party) =>
-        party.veks is null ? null : System.Array.Find(party.veks, vek => vek.id == id);
+    public VEKStruct GetVEK(uint id) => Party.veks is null ? null : System.Array.Find(Party.veks, vek => vek.id == id);
 
-    public static GearStruct GetGear(uint id, EventRankingPartyStruct party) =>
-        party.gears is null ? null : System.Array.Find(party.gears, gear => gear.id == id);
+    public GearStruct GetGear(uint id) =>
+        Party.gears is null ? null : System.Array.Find(Party.gears, gear => gear.id == id);
 
     public void OnCharacter(Character character) =>
         QuestEventRankingListPlayerDetailCharacterBookStateTransition.Transite(

@@ -88,7 +88,7 @@ public partial class QuestEventRankingRewardMainState
     public void Initialize()
     {
         if (View is { } view)
-            view.viewModel.rewards = CreateRewardInfos(parameter.masterEventId);
+            view.viewModel.rewards = CreateRewardInfos();
     }
 
     public override void OnStateExit()
@@ -101,10 +101,10 @@ public partial class QuestEventRankingRewardMainState
         parameter = null;
     }
 
-    public static RewardInfo[] CreateRewardInfos(uint masterEventId)
+    public RewardInfo[] CreateRewardInfos()
     {
         var bands = new List<RewardInfo>();
-        foreach (var row in GetMasterEventRankingRewardSettings(masterEventId))
+        foreach (var row in GetMasterEventRankingRewardSettings(parameter.masterEventId))
             bands.Add(CreateRewardInfo(row));
         return [.. bands];
     }
