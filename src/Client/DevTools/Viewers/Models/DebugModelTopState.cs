@@ -600,6 +600,7 @@ public partial class DebugModelTopState
             .sceneObject.GetComponentsInChildren<Drawable>(false)
             .Where(drawable => drawable.enabled)
             .ToList();
+        // A model with nothing drawn has no box to frame; the camera stays where the sliders put it.
         if (renderers.Count == 0)
             return;
         var box = renderers[0].bounds;

@@ -74,6 +74,7 @@ public class ModalHCShopUIView : ModelBasedUIView<ModalHCShop>
     /// <summary>The tab changer's select event: shows the chosen tab's contents and the empty-list message.</summary>
     public void OnChangedTabContents()
     {
+        // The changer raises its select event also when it is cleared; nothing selected names no tab to show.
         if (tabChanger.Selected < 0)
             return;
         viewModel.tabType = (ModalHCShop.TabType)tabChanger.Selected;

@@ -99,6 +99,8 @@ public partial class FriendWarmupState
                 return;
             }
             var ids = FriendTopState.FirstUnreceived();
+            // Lists whose players all came on an earlier visit end the step as empty lists do: a details request for
+            // no ids would name no player, which the server refuses, and end the screen in the fatal error.
             if (ids.Length == 0)
             {
                 so.Remove(token);

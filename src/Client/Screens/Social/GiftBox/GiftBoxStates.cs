@@ -42,7 +42,7 @@ public partial class GiftBoxStateMachine
 /// <summary>Loads the reward tables and the views, fetches the gift list, then shows the list and the bars.</summary>
 public partial class GiftBoxWarmupState
 {
-    public const string MusicName = "bgm0002";
+    public const string MusicName = GameFlowUtils.BGM_ASSET_NAME_HOME;
 
     public IHttpRequest giftRequest;
     private SoundEntryAssetLoadHandler music;
@@ -305,6 +305,7 @@ public partial class GiftBoxTopState
     private void ShowRewards(List<GameData.GiftResult> results, bool isLimit, string text, System.Action next)
     {
         modalGetResultUIView = OutGamePooledView.Add<ModalGetResultUIView>(UIViewPriority.Overlay);
+        // A dialog the pool cannot give would end the chain here with the list taking no touch: the chain goes on.
         if (modalGetResultUIView?.view is not { } view)
         {
             next();
@@ -356,6 +357,7 @@ public partial class GiftBoxTopState
             return;
         }
         rankUpUIView = OutGamePooledView.Add<RankUpUIView>(UIViewPriority.Overlay);
+        // As with the rewards' dialog: without its view the chain goes on rather than ending with the list untouchable.
         if (rankUpUIView?.view is not { } view)
         {
             next();

@@ -33,6 +33,7 @@ public partial class QuestPartyBoostJemState
         modalBoostGemUIView = OutGamePooledView.Add<ModalBoostGemUIView>(UIViewPriority.Modal);
         if (sortie is null || modalBoostGemUIView?.view is not { } modal)
         {
+            // Without its view the modal would leave the sortie under nothing that takes a tap: it goes straight back.
             OnReturn();
             return;
         }
@@ -106,6 +107,7 @@ public partial class QuestPartyBoostGemShortageState
         modalBoostGemShortageUIView = ModalBoostGemShortageUIView.AddView(UIViewPriority.Modal);
         if (modalBoostGemShortageUIView?.view is not { } modal || !modal)
         {
+            // Without its view the modal would leave the sortie under nothing that takes a tap: it goes straight back.
             OnReturn();
             return;
         }
@@ -149,6 +151,7 @@ public partial class QuestPartyBoostConfirmState
         modalBoostConfirmUIView = OutGamePooledView.Add<ModalBoostConfirmUIView>(UIViewPriority.Modal);
         if (sortie is null || modalBoostConfirmUIView?.view is not { } modal)
         {
+            // Without its view the modal would leave the sortie under nothing that takes a tap: it goes straight back.
             OnReturn();
             return;
         }
@@ -271,6 +274,7 @@ public partial class QuestPartyConfirmItemConsumeState
         modalUseItemConfirmUIView = OutGamePooledView.Add<ModalUseItemConfirmUIView>(UIViewPriority.Modal);
         if (modalUseItemConfirmUIView?.view is not { } modal)
         {
+            // Without its view the modal would leave the sortie under nothing that takes a tap: it goes straight back.
             OnReturn();
             return;
         }
@@ -335,6 +339,7 @@ public partial class QuestPartyCannotSortieState
         modalQuestConditionUIView = OutGamePooledView.Add<ModalQuestConditionUIView>(UIViewPriority.Modal);
         if (modalQuestConditionUIView?.view is not { } modal)
         {
+            // Without its view the modal would leave the sortie under nothing that takes a tap: it goes straight back.
             OnReturn();
             return;
         }
