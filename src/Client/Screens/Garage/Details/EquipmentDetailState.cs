@@ -52,6 +52,8 @@ public abstract class EquipmentDetailState<P, TView, TModel> : CHFSM.State<P>
     {
         this.parameter = parameter;
         detailView = AddDetailView(detailPriority);
+        // Without its modal there is nothing to fill or close, and filling it anyway would throw into the
+        // fatal-error state: the host gets its return as if the modal had been closed.
         if (detailView is null)
         {
             OnBack();
@@ -126,6 +128,7 @@ public abstract class EquipmentDetailState<P, TView, TModel> : CHFSM.State<P>
         // leave it on screen with no handle to close or destroy it.
         UIUtils.DestroyUIView(ref modalGenericUIView);
         modalGenericUIView = ModalGenericUIView.AddView(UICanvasManager.DefaultCanvasName, detailPriority + 1);
+        // Without the error modal the refusal is silent: the detail stays as it was, its lock unchanged.
         if (modalGenericUIView is null)
             return;
         var modal = modalGenericUIView.view;

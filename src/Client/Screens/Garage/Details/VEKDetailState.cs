@@ -67,6 +67,8 @@ public abstract class VEKDetailState<P> : EquipmentDetailState<P, ModalVekDetail
         // picture would stay on screen with nothing left to close or destroy it.
         UIUtils.DestroyUIView(ref vekDetailWholeUIView);
         vekDetailWholeUIView = VekDetailWholeUIView.AddView(parameter.modalVekDetailUIViewPriority + 1);
+        // The thumbnail's tap has turned the detail's touch off; without the picture nothing would close to turn it
+        // back on, so the close runs at once.
         if (vekDetailWholeUIView is null)
         {
             onClose?.Invoke();
