@@ -194,8 +194,13 @@ public partial class TrainingEnhanceVEKMaterialSelectVEKAmountState
     {
         this.parameter = parameter;
         modalSellItemUIView = OutGamePooledView.Add<ModalSellItemUIView>(UIViewPriority.Modal + 1);
+        // Without its modal nothing would take a tap and the selection would stay under it for good: it goes straight
+        // back.
         if (modalSellItemUIView?.view is not { } modal)
+        {
+            Back();
             return;
+        }
         modal.viewModel = new ModalSellItem
         {
             category = ModalSellItem.Category.VEK,
