@@ -218,8 +218,12 @@ public partial class MarketTopState
         }
         UIUtils.DestroyUIView(ref modalShopConfirmUIView);
         modalShopConfirmUIView = OutGamePooledView.Add<ModalShopConfirmUIView>(UIViewPriority.Overlay);
+        // As without the row: with no confirm modal to give it back, the shop would keep its touch off for good.
         if (modalShopConfirmUIView?.view is not { } confirm)
+        {
+            View?.SetContaintsTouchEnable(true);
             return;
+        }
         var model = new ModalShopConfirm { shopType = ModalShopConfirm.ShopType.TokenShop };
         model.Initialize(masterShopItemId);
         model.actReturn = () =>
