@@ -37,6 +37,24 @@ public class ScenarioEnvironmentTests
     }
 
     [Fact]
+    public void Every_scenario_command_says_in_one_line_what_it_does()
+    {
+        var types = typeof(ScenarioCommandBase)
+            .Assembly.GetTypes()
+            .Where(t => !t.IsAbstract && t.IsDefined(typeof(ScenarioCommand), false))
+            .ToList();
+        Assert.NotEmpty(types);
+        foreach (var type in types)
+        {
+            var command = (VelloqScriptCommandBase)Activator.CreateInstance(type)!;
+            // A command built on another says what it does itself, not in the words of the one it extends.
+            Assert.Equal(type, type.GetProperty(nameof(command.Description))!.DeclaringType);
+            Assert.False(string.IsNullOrWhiteSpace(command.Description), command.Name);
+            Assert.DoesNotContain('\n', command.Description);
+        }
+    }
+
+    [Fact]
     public void Converting_a_message_tracks_line_ends_waits_and_ruby()
     {
         var env = Bare();

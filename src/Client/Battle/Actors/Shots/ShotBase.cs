@@ -161,8 +161,9 @@ public abstract partial class ShotBase : Behaviour
     }
 
     /// <summary>
-    /// A bullet or missile on the ground ends as a circle shot does, handing its volume back to the pool: destroying
-    /// the volume's object would leave a dead volume in the pool's free stack, handed out again to a later attack.
+    /// A bullet or missile on the ground ends as a circle shot does, handing its volume back to the pool. Destroying
+    /// the volume's object at the end of the frame would leave a dead volume on the pool's free stack whenever the
+    /// volume had been handed back and freed earlier in that frame, and the next attack would be given it.
     /// </summary>
     protected void EndIfGrounded()
     {

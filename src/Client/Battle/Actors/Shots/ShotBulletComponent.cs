@@ -4,6 +4,8 @@ using Engine;
 public class ShotBulletComponent : ShotBase
 {
     private ShotParameter mParam;
+
+    // The engine body that the common set-up gives every shot, for the reason given there.
     private PhysicsBody mBody;
 
     public override eShotType ShotType => eShotType.Bullet;

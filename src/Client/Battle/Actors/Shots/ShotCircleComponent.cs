@@ -10,6 +10,8 @@ public class ShotCircleComponent : ShotBase
     private const float DebugLineSeconds = 5f;
 
     private ShotParameter mParam;
+
+    // The engine body that the common set-up gives every shot, for the reason given there.
     private PhysicsBody mBody;
     private readonly List<Vector3> mMovePoints = [];
     private int mIndex;

@@ -5,6 +5,8 @@ public class ShotMissileComponent : ShotBase
 {
     private ShotParameter mParam;
     private SceneObject mTarget;
+
+    // The engine body that the common set-up gives every shot, for the reason given there.
     private PhysicsBody mBody;
     private float mOneFrameRotAngle;
 

@@ -94,6 +94,7 @@ public partial class GameWarmupState
                     () =>
                     {
                         ShowCompleted();
+                        // The status view's owner stops its loading animation once the bulk download completes.
                         view.OnCompletedProgress();
                         view.ContaintsOut(() =>
                         {
@@ -108,8 +109,8 @@ public partial class GameWarmupState
             });
         }
 
-        // The download's completion comes before the monitor has counted its last bundle: the view is shown whole,
-        // every requested bundle done, rather than one short of it as it closes.
+        // The download can report completion before the monitor has counted its last bundle; a bar left one short
+        // of full when every bundle is in would be a wrong reading, so the whole count is shown before it closes.
         private void ShowCompleted()
         {
             if (progressMonitor is { } monitor)

@@ -16,8 +16,9 @@ public sealed class Service : Behaviour
     public const string CGL_LIBRARY_IF_CLASS = "keywordfilter";
 
     /// <summary>
-    /// The plug-in; none on a platform without one. It stands where the platform class and its singleton would: the
-    /// build plugs in the filter it has once, so no handle is made again per call.
+    /// The plug-in; none on a platform without one. A desktop build has no platform classes to look up by name, so
+    /// neither a class handle nor its singleton can be fetched per call: the build hands in the one plug-in object it
+    /// has, and that object stands for both.
     /// </summary>
     public static IKeywordFilterPlugin? gameLibIf;
 

@@ -10,6 +10,8 @@ using Velloq;
 public class ScenarioBackgroundCommand : ScenarioCommandBase
 {
     public override string Name => "background";
+    public override string Description =>
+        "Shows a preloaded background picture as the scene's background, at a background locator, and gives the characters the colour lookup that the background's row names (or takes theirs away when it names none).";
     protected override string[] ArgumentNames => ["src", "locator"];
 
     const string ScenarioLayer = "Scenario";
@@ -77,6 +79,7 @@ public class ScenarioBackgroundCommand : ScenarioCommandBase
 public class ScenarioBackgroundBlurCommand : ScenarioCommandBase
 {
     public override string Name => "background_blur";
+    public override string Description => "Blurs the background picture by a distance (0 is sharp).";
     protected override string[] ArgumentNames => ["distance"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -93,6 +96,7 @@ public class ScenarioBackgroundBlurCommand : ScenarioCommandBase
 public class ScenarioBackgroundColorCommand : ScenarioCommandBase
 {
     public override string Name => "background_color";
+    public override string Description => "Tints the background from one colour to another over a time, and waits.";
     protected override string[] ArgumentNames => ["begin_color", "end_color", "time", "type"];
 
     // The tint's progress lives in the process, as every waiting background command's does, so that two processes
@@ -131,6 +135,7 @@ public class ScenarioBackgroundColorCommand : ScenarioCommandBase
 public class ScenarioBackgroundFlipCommand : ScenarioCommandBase
 {
     public override string Name => "background_flip";
+    public override string Description => "Mirrors the background picture.";
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

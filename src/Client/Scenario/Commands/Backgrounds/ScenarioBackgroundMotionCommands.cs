@@ -8,6 +8,8 @@ using Velloq;
 public class ScenarioBackgroundMoveCommand : ScenarioCommandBase
 {
     public override string Name => "background_move";
+    public override string Description =>
+        "Slides the background picture to a background locator along a curve, and waits.";
     protected override string[] ArgumentNames => ["locator", "time", "type"];
 
     protected RectTransform Image => env.mainView.GetBackgroundLayer1Image().sceneObject.GetComponent<RectTransform>();
@@ -69,6 +71,8 @@ public class ScenarioBackgroundMoveCommand : ScenarioCommandBase
 public class Scenario_BackgroundMoveAsyncCommand : ScenarioBackgroundMoveCommand
 {
     public override string Name => "_background_move_async";
+    public override string Description =>
+        "The background move in a process of its own, which \"wait_background_move\" waits for.";
 }
 
 /// <summary>"background_move_async": starts the background move and goes on; a seek puts the picture there at once.</summary>
@@ -78,6 +82,7 @@ public class ScenarioBackgroundMoveAsyncCommand : ScenarioBackgroundMoveCommand
     public const string ProcessName = "background";
 
     public override string Name => "background_move_async";
+    public override string Description => "Starts the background move and goes on.";
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -102,6 +107,7 @@ public class ScenarioBackgroundMoveAsyncCommand : ScenarioBackgroundMoveCommand
 public class ScenarioBackgroundScaleCommand : ScenarioCommandBase
 {
     public override string Name => "background_scale";
+    public override string Description => "Zooms the background picture uniformly along a curve, and waits.";
     protected override string[] ArgumentNames => ["size", "time", "type"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -143,6 +149,8 @@ public class ScenarioBackgroundScaleCommand : ScenarioCommandBase
 public class Scenario_BackgroundScaleAsyncCommand : ScenarioBackgroundScaleCommand
 {
     public override string Name => "_background_scale_async";
+    public override string Description =>
+        "The background zoom in a process of its own, which \"wait_background_move\" waits for.";
 }
 
 /// <summary>"background_scale_async": starts the zoom and goes on; a seek sets the scale at once.</summary>
@@ -150,6 +158,7 @@ public class Scenario_BackgroundScaleAsyncCommand : ScenarioBackgroundScaleComma
 public class ScenarioBackgroundScaleAsyncCommand : ScenarioBackgroundScaleCommand
 {
     public override string Name => "background_scale_async";
+    public override string Description => "Starts the zoom and goes on.";
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -173,6 +182,7 @@ public class ScenarioBackgroundScaleAsyncCommand : ScenarioBackgroundScaleComman
 public class Scenario_BackgroundColorAsyncCommand : ScenarioBackgroundColorCommand
 {
     public override string Name => "_background_color_async";
+    public override string Description => "The background tint in a process of its own.";
 }
 
 /// <summary>"background_color_async": starts the background tint and goes on.</summary>
@@ -180,6 +190,7 @@ public class Scenario_BackgroundColorAsyncCommand : ScenarioBackgroundColorComma
 public class ScenarioBackgroundColorAsyncCommand : ScenarioBackgroundColorCommand
 {
     public override string Name => "background_color_async";
+    public override string Description => "Starts the background tint and goes on.";
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) { }
 

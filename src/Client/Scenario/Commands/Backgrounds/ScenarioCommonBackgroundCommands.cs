@@ -8,6 +8,7 @@ public class ScenarioCommonBackgroundOnCommand : ScenarioCommandBase
     protected static readonly Color32 Shade = new(0, 0, 0, 200);
 
     public override string Name => "common_background_on";
+    public override string Description => "Hides the picture and shows the plain layer, black at 200/255.";
     protected virtual bool Plain => true;
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -25,5 +26,6 @@ public class ScenarioCommonBackgroundOnCommand : ScenarioCommandBase
 public class ScenarioCommonBackgroundOffCommand : ScenarioCommonBackgroundOnCommand
 {
     public override string Name => "common_background_off";
+    public override string Description => "Hides the picture and the plain layer.";
     protected override bool Plain => false;
 }

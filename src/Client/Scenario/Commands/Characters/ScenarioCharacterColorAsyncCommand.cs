@@ -9,6 +9,7 @@ using Velloq;
 public class ScenarioCharacterColorAsyncCommand : ScenarioCommandBase
 {
     public override string Name => "character_color_async";
+    public override string Description => "Runs \"character_color\" in a process of its own and goes on.";
     protected override string[] ArgumentNames => ["target", "color1", "color2", "time", "type"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)

@@ -6,6 +6,7 @@ using Velloq;
 public class ScenarioCharacterInCommand : ScenarioCommandBase
 {
     public override string Name => "character_in";
+    public override string Description => "Shows a character at its place, playing its entrance when one is named.";
     protected override string[] ArgumentNames => ["target", "animation", "on_top"];
 
     /// <summary>The render queue of the first character on the stage; each later sibling draws one queue higher.</summary>
@@ -78,6 +79,7 @@ public class ScenarioCharacterInCommand : ScenarioCommandBase
 public class ScenarioCharacterOutCommand : ScenarioCommandBase
 {
     public override string Name => "character_out";
+    public override string Description => "Plays a character's exit, then hides it.";
     protected override string[] ArgumentNames => ["target", "animation"];
 
     // The exit plays on while the script goes on; its end hides the character. No exit hides it at once, an exit
@@ -111,6 +113,8 @@ public class ScenarioCharacterOutCommand : ScenarioCommandBase
 public class ScenarioAllCharacterOutCommand : ScenarioCommandBase
 {
     public override string Name => "all_character_out";
+    public override string Description =>
+        "Sends every character off the stage, each with the named exit when it has one, at once otherwise (and in a seek).";
     protected override string[] ArgumentNames => ["anim"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -133,6 +137,7 @@ public class ScenarioAllCharacterOutCommand : ScenarioCommandBase
 public class ScenarioCharacterAnimationCommand : ScenarioCommandBase
 {
     public override string Name => "character_animation";
+    public override string Description => "Plays a named clip on a character.";
     protected override string[] ArgumentNames => ["target", "src", "type"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -150,6 +155,7 @@ public class ScenarioCharacterEmotionCommand : ScenarioCommandBase
     const float DefaultDuration = 1f / 6f;
 
     public override string Name => "character_emotion";
+    public override string Description => "Changes a character's face to the named sheet.";
     protected override string[] ArgumentNames => ["target", "type", "duration"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -179,6 +185,7 @@ public class ScenarioCharacterEmotionCommand : ScenarioCommandBase
 public class ScenarioCharacterFlipCommand : ScenarioCommandBase
 {
     public override string Name => "character_flip";
+    public override string Description => "Mirrors a character.";
     protected override string[] ArgumentNames => ["target"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -195,6 +202,7 @@ public class ScenarioCharacterFlipCommand : ScenarioCommandBase
 public class ScenarioCharacterPositionCommand : ScenarioCommandBase
 {
     public override string Name => "character_position";
+    public override string Description => "Puts a character at a locator at once.";
     protected override string[] ArgumentNames => ["target", "locator"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -214,6 +222,7 @@ public class ScenarioCharacterPositionCommand : ScenarioCommandBase
 public class ScenarioCharacterMoveCommand : ScenarioCommandBase
 {
     public override string Name => "character_move";
+    public override string Description => "Moves a character to a locator along a curve and waits.";
     protected override string[] ArgumentNames => ["target", "locator", "time", "type"];
     protected virtual bool Waits => true;
 
@@ -260,6 +269,7 @@ public class ScenarioCharacterMoveCommand : ScenarioCommandBase
 public class ScenarioCharacterMoveAsyncCommand : ScenarioCharacterMoveCommand
 {
     public override string Name => "character_move_async";
+    public override string Description => "Starts a character's move to a locator along a curve and goes on.";
     protected override bool Waits => false;
 }
 
@@ -271,6 +281,7 @@ public class ScenarioCharacterMoveAsyncCommand : ScenarioCharacterMoveCommand
 public class ScenarioCharacterMoveYCommand : ScenarioCommandBase
 {
     public override string Name => "character_move_y";
+    public override string Description => "Moves a shown character up or down to a height and waits.";
     protected override string[] ArgumentNames => ["target", "y", "time", "type"];
     protected virtual bool Waits => true;
 
@@ -313,6 +324,7 @@ public class ScenarioCharacterMoveYCommand : ScenarioCommandBase
 public class ScenarioCharacterMoveYAsyncCommand : ScenarioCharacterMoveYCommand
 {
     public override string Name => "character_move_y_async";
+    public override string Description => "Starts a shown character's move up or down to a height and goes on.";
     protected override bool Waits => false;
 }
 
@@ -328,6 +340,7 @@ public class ScenarioCharacterScaleCommand : ScenarioCommandBase
     public bool immediately;
 
     public override string Name => "character_scale";
+    public override string Description => "Scales a shown character along a curve and waits.";
     protected override string[] ArgumentNames => ["target", "size", "time", "type"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -378,6 +391,7 @@ public class ScenarioCharacterScaleAsyncCommand : ScenarioCommandBase
     public ScenarioActor actor;
 
     public override string Name => "character_scale_async";
+    public override string Description => "Starts a shown character's scaling and goes on.";
     protected override string[] ArgumentNames => ["target", "size", "time", "type"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -412,6 +426,8 @@ public class ScenarioCharacterScaleAsyncCommand : ScenarioCommandBase
 public partial class ScenarioCharacterColorCommand : ScenarioCommandBase
 {
     public override string Name => "character_color";
+    public override string Description =>
+        "Tints a character's material from one colour to another over a time along an easing curve, and waits.";
     protected override string[] ArgumentNames => ["target", "color1", "color2", "time", "type"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)

@@ -17,6 +17,8 @@ public class ScenarioCharacterGradationCommand : ScenarioCommandBase
     public float elapsed;
 
     public override string Name => "character_gradation";
+    public override string Description =>
+        "Shades a character from a top colour to a bottom colour, blending both from where they are over a time, and waits.";
     protected override string[] ArgumentNames => ["target", "color1", "color2", "time"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -63,6 +65,7 @@ public class ScenarioCharacterGradationCommand : ScenarioCommandBase
 public class ScenarioCharacterGradationAsyncCommand : ScenarioCommandBase
 {
     public override string Name => "character_gradation_async";
+    public override string Description => "Runs \"character_gradation\" in a process of its own and goes on.";
     protected override string[] ArgumentNames => ["target", "color1", "color2", "time"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -86,6 +89,7 @@ public class ScenarioCharacterGradationAsyncCommand : ScenarioCommandBase
 public class ScenarioCharacterGradationOffCommand : ScenarioCommandBase
 {
     public override string Name => "character_gradation_off";
+    public override string Description => "Turns a character's shading off, both colours back to white.";
     protected override string[] ArgumentNames => ["target"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)

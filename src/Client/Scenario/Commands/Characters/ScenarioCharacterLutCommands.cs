@@ -5,6 +5,7 @@ using Velloq;
 public class ScenarioCharacterLutOnCommand : ScenarioCommandBase
 {
     public override string Name => "character_lut_on";
+    public override string Description => "Colours every character of the process through a preloaded colour lookup.";
     protected override string[] ArgumentNames => ["id"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -24,6 +25,7 @@ public class ScenarioCharacterLutOnCommand : ScenarioCommandBase
 public class ScenarioCharacterLutOffCommand : ScenarioCommandBase
 {
     public override string Name => "character_lut_off";
+    public override string Description => "Every character of the process shows its own colours again.";
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

@@ -18,6 +18,8 @@ public class ScenarioCutinInCommand : ScenarioEffectCommandBase
     public bool wait;
 
     public override string Name => "cutin_in";
+    public override string Description =>
+        "Opens a cut-in frame with its \"start\" animation and puts the character's cut-in picture, in a pose, inside it.";
     protected override string[] ArgumentNames => ["character", "pose", "type", "locator", "scale"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -75,6 +77,8 @@ public class ScenarioCutinOutCommand : ScenarioEffectCommandBase
     const string EndAnimation = "end";
 
     public override string Name => "cutin_out";
+    public override string Description =>
+        "Plays the \"end\" animation of the process's open cut-in frame, then removes its pictures and switches it off.";
     protected override string[] ArgumentNames => ["target", "animation"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)

@@ -5,6 +5,8 @@ using Velloq;
 public class ScenarioEffectInCommand : ScenarioEffectCommandBase
 {
     public override string Name => "effect_in";
+    public override string Description =>
+        "Shows a preloaded effect afresh at a place and scale and plays its animation.";
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -23,6 +25,8 @@ public class ScenarioEffectInCommand : ScenarioEffectCommandBase
 public class ScenarioEffectOutCommand : ScenarioEffectCommandBase
 {
     public override string Name => "effect_out";
+    public override string Description =>
+        "Switches an effect off, after its closing animation when it has the one named.";
     protected override string[] ArgumentNames => ["target", "animation"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -45,6 +49,7 @@ public class ScenarioEffectOutCommand : ScenarioEffectCommandBase
 public class ScenarioEffectAnimationCommand : ScenarioEffectCommandBase
 {
     public override string Name => "effect_animation";
+    public override string Description => "Plays an animation on an effect as it is, without switching it on.";
     protected override string[] ArgumentNames => ["target", "src", "type"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -64,6 +69,8 @@ public class ScenarioEffectAnimationCommand : ScenarioEffectCommandBase
 public class ScenarioEnvironmentEffectInCommand : ScenarioEffectCommandBase
 {
     public override string Name => "env_effect_in";
+    public override string Description =>
+        "Shows a preloaded environment effect (weather, fireflies) and plays its animation.";
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -82,6 +89,8 @@ public class ScenarioEnvironmentEffectInCommand : ScenarioEffectCommandBase
 public class ScenarioEnvironmentEffectOutCommand : ScenarioEffectCommandBase
 {
     public override string Name => "env_effect_out";
+    public override string Description =>
+        "Switches an environment effect off, after its closing animation when one is named.";
     protected override string[] ArgumentNames => ["target", "animation"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>

@@ -13,6 +13,8 @@ public class ScenarioItemInCommand : ScenarioEffectCommandBase
     public const string ItemPivot = "container/item_pivot";
 
     public override string Name => "item_in";
+    public override string Description =>
+        "Shows an item's picture inside its preloaded effect frame, at a locator when one is named, and plays the frame's animation.";
     protected override string[] ArgumentNames => ["target", "type", "animation", "locator"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -51,6 +53,8 @@ public class ScenarioItemInCommand : ScenarioEffectCommandBase
 public class ScenarioItemOutCommand : ScenarioItemInCommand
 {
     public override string Name => "item_out";
+    public override string Description =>
+        "Hides an item's frame, after its closing animation when one is named and found.";
     protected override string[] ArgumentNames => ["target", "type", "animation"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)

@@ -5,6 +5,8 @@ using Velloq;
 public class ScenarioStillInCommand : ScenarioEffectCommandBase
 {
     public override string Name => "still_in";
+    public override string Description =>
+        "Shows a preloaded still, makes it the scene's still and plays its animation.";
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -22,6 +24,7 @@ public class ScenarioStillInCommand : ScenarioEffectCommandBase
 public class ScenarioStillOutCommand : ScenarioEffectCommandBase
 {
     public override string Name => "still_out";
+    public override string Description => "Switches the still off, after its closing animation when one is named.";
     protected override string[] ArgumentNames => ["target", "animation"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
@@ -35,6 +38,7 @@ public class ScenarioStillOutCommand : ScenarioEffectCommandBase
 public class ScenarioStillResumeCommand : ScenarioCommandBase
 {
     public override string Name => "still_resume";
+    public override string Description => "Lets the still's animation go on after it paused on a key.";
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

@@ -10,6 +10,8 @@ public class ScenarioFullscreenMessagePropertyCommand : ScenarioCommandBase
     static readonly string[] Vertical = ["top", "middle", "bottom"];
 
     public override string Name => "fmessage_prop";
+    public override string Description =>
+        "Where and in what colour narration stands, and how the next narration comes in.";
     protected override string[] ArgumentNames => ["halign", "valign", "color", "type", "per_sec"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)

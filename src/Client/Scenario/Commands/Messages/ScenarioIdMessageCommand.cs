@@ -12,6 +12,8 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
     const float SecondsPerLetter = 0.07f;
 
     public override string Name => "idmessage";
+    public override string Description =>
+        "One message of the table in the talk window, revealed a line (or a letter) a step, stopping at every tap wait until a tap or the auto timer, clearing the page at every erase.";
     protected override string[] ArgumentNames => ["id"];
 
     protected string id = "";

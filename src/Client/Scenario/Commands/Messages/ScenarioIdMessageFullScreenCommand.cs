@@ -12,6 +12,8 @@ public class ScenarioIdMessageFullScreenCommand : ScenarioCommandBase
     const float SeekVisible = 999f;
 
     public override string Name => "idmessage_f";
+    public override string Description =>
+        "A message of the table as narration over the whole screen, revealed a line a step, pausing where the message says and waiting at every tap wait.";
     protected override string[] ArgumentNames => ["id"];
 
     protected bool initialized;
@@ -170,6 +172,7 @@ public class ScenarioIdMessageFullScreenCommand : ScenarioCommandBase
 public class ScenarioIdMessageFullScreen2Command : ScenarioIdMessageFullScreenCommand
 {
     public override string Name => "idmessage_f2";
+    public override string Description => "As \"idmessage_f\", but the text stays until \"f_message_off\".";
 
     protected override void End() { }
 }

@@ -5,6 +5,8 @@ using Velloq;
 public class ScenarioMessageCommand : ScenarioCommandBase
 {
     public override string Name => "message";
+    public override string Description =>
+        "The pieces of a message as given, as the returned pair the message commands convert.";
     public override bool VA => true;
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
@@ -16,6 +18,7 @@ public class ScenarioMessageCommand : ScenarioCommandBase
 public class ScenarioRubyCommand : ScenarioCommandBase
 {
     public override string Name => "ruby";
+    public override string Description => "A base text with its reading.";
     protected override string[] ArgumentNames => ["key", "value"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
@@ -27,6 +30,7 @@ public class ScenarioRubyCommand : ScenarioCommandBase
 public class NewLineCommand : ScenarioCommandBase
 {
     public override string Name => "r";
+    public override string Description => "A line break in a message.";
 
     // A piece of a message's text, not a step of the script: the whole call is its value.
     public override GValue Callback(GValue[] args, VelloqVirtualMachine vm, ProcessState state) => GValue.Long(1);
@@ -37,6 +41,7 @@ public class NewLineCommand : ScenarioCommandBase
 public class ScenarioTapWaitCommand : ScenarioCommandBase
 {
     public override string Name => "k";
+    public override string Description => "A wait for a tap at this point of a message.";
 
     // A seek shows whole pages, so there is nothing to wait for.
     public override GValue Callback(GValue[] args, VelloqVirtualMachine vm, ProcessState state) =>
@@ -48,6 +53,7 @@ public class ScenarioTapWaitCommand : ScenarioCommandBase
 public class ScenarioEraseCommand : ScenarioCommandBase
 {
     public override string Name => "er";
+    public override string Description => "Kept for old messages.";
 
     public override GValue Callback(GValue[] args, VelloqVirtualMachine vm, ProcessState state) => Nil;
 }
@@ -57,6 +63,7 @@ public class ScenarioEraseCommand : ScenarioCommandBase
 public class ScenarioGetMessageCommand : ScenarioCommandBase
 {
     public override string Name => "get_message";
+    public override string Description => "The ruby-tagged text of a message of the table.";
     public override bool VA => true;
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)

@@ -14,6 +14,7 @@ public class ScenarioDisplayNameIdCommand : ScenarioCommandBase
     const int DistanceSize = 64;
 
     public override string Name => "display_name_id";
+    public override string Description => "Names the speaker by character id.";
     protected override string[] ArgumentNames => ["id"];
 
     public float time = 0.3f;
@@ -178,6 +179,8 @@ public class ScenarioDisplayNameCommand : ScenarioCommandBase
     static readonly Color Dimmed = new(127f / 255f, 127f / 255f, 127f / 255f, 1f);
 
     public override string Name => "display_name";
+    public override string Description =>
+        "Shows the talk window with a name and dims every character but the one of that name.";
     protected override string[] ArgumentNames => ["name", "alias"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -234,6 +237,7 @@ public class ScenarioDisplayNameCommand : ScenarioCommandBase
 public class SetTalkerNameCommand : ScenarioCommandBase
 {
     public override string Name => "set_talker_name";
+    public override string Description => "The speaker by id or alias, at once.";
     protected override string[] ArgumentNames => ["target"];
 
     public override GValue Callback(GValue[] args, VelloqVirtualMachine vm, ProcessState state)
@@ -262,6 +266,7 @@ public class SetTalkerNameCommand : ScenarioCommandBase
 public class SettingsMessageSpeedCommand : ScenarioCommandBase
 {
     public override string Name => "settings.message_speed";
+    public override string Description => "The process's reveal rate in letters a frame.";
     protected override string[] ArgumentNames => ["time"];
 
     public override GValue Callback(GValue[] args, VelloqVirtualMachine vm, ProcessState state)
@@ -276,6 +281,8 @@ public class SettingsMessageSpeedCommand : ScenarioCommandBase
 public class ScenarioMessageOffCommand : ScenarioCommandBase
 {
     public override string Name => "message_off";
+    public override string Description =>
+        "Hides the talk and recollection windows (in a tutorial, also the talk's button row).";
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -295,6 +302,7 @@ public class ScenarioMessageOffCommand : ScenarioCommandBase
 public class ScenarioClearMessageCommand : ScenarioCommandBase
 {
     public override string Name => "clear_message";
+    public override string Description => "Empties the talk text.";
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
         env.uiView.ClearMessage();
@@ -305,6 +313,7 @@ public class ScenarioClearMessageCommand : ScenarioCommandBase
 public class ScenarioClearNameCommand : ScenarioCommandBase
 {
     public override string Name => "clear_name";
+    public override string Description => "Empties the talk text; the name plate keeps its name.";
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => env.uiView.ClearName();
 }
@@ -314,6 +323,7 @@ public class ScenarioClearNameCommand : ScenarioCommandBase
 public class ScenarioUIEventCommand : ScenarioCommandBase
 {
     public override string Name => "ui_event";
+    public override string Description => "Hands a value, a key and a number to the host.";
 
     // The number after the two texts is read without being declared.
     protected override string[] ArgumentNames => ["value", "value2"];

@@ -8,6 +8,7 @@ public class ScenarioQuestionCommand : ScenarioCommandBase
     const string ResultVariable = "__question_result__";
 
     public override string Name => "question";
+    public override string Description => "Shows one button per choice and answers the index of the one tapped.";
     public override bool VA => true;
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)

@@ -5,6 +5,7 @@ using Velloq;
 public class ScenarioDisplayWakuCommand : ScenarioCommandBase
 {
     public override string Name => "display_waku";
+    public override string Description => "Kept for old scripts.";
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => env.uiView.DisplayWaku();
 }
@@ -14,6 +15,7 @@ public class ScenarioDisplayWakuCommand : ScenarioCommandBase
 public class ScenarioSkipBallonEventCommand : ScenarioCommandBase
 {
     public override string Name => "skip_ballon";
+    public override string Description => "The next speaker change shows no balloon.";
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => env.SkipBallon = true;
 }
@@ -23,6 +25,7 @@ public class ScenarioSkipBallonEventCommand : ScenarioCommandBase
 public class ScenarioSceneEffectCommand : ScenarioCommandBase
 {
     public override string Name => "scene_effect";
+    public override string Description => "Kept for old scripts.";
     protected override string[] ArgumentNames => ["type", "time"];
 }
 
@@ -31,6 +34,7 @@ public class ScenarioSceneEffectCommand : ScenarioCommandBase
 public class ScenarioMessageFullScreenOffCommand : ScenarioCommandBase
 {
     public override string Name => "f_message_off";
+    public override string Description => "Empties the full-screen text.";
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

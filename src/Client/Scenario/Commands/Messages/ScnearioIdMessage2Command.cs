@@ -3,6 +3,8 @@
 public class ScnearioIdMessage2Command : ScenarioIdMessageCommand
 {
     public override string Name => "idmessage2";
+    public override string Description =>
+        "A message of the table in the recollection window, as \"idmessage\" shows it in the talk window.";
 
     // Its message id is read without being declared.
     protected override string[] ArgumentNames => [];

@@ -14,6 +14,8 @@ public class ScenarioDiffusionInCommand : ScenarioPostEffectCommandBase
     public string type = "";
 
     public override string Name => "diffusion_in";
+    public override string Description =>
+        "Switches the soft glow of bright parts on and ramps it to a strength over a time.";
     protected override string[] ArgumentNames => ["mix", "threshold", "deviation", "time", "type"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -62,6 +64,8 @@ public class ScenarioDiffusionOutCommand : ScenarioPostEffectCommandBase
     public string type = "";
 
     public override string Name => "diffusion_out";
+    public override string Description =>
+        "Ramps the soft glow from where it is to nothing over a time and switches it off.";
     protected override string[] ArgumentNames => ["time", "type"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)

@@ -9,6 +9,8 @@ using Velloq;
 public class ScenarioInverseInCommand : ScenarioPostEffectCommandBase
 {
     public override string Name => "inverse_in";
+    public override string Description =>
+        "Switches the negative picture on and blends it in over a time, counting in the process's wait.";
     protected override string[] ArgumentNames => ["time", "type"];
     protected virtual bool In => true;
 
@@ -45,5 +47,6 @@ public class ScenarioInverseInCommand : ScenarioPostEffectCommandBase
 public class ScenarioInverseOutCommand : ScenarioInverseInCommand
 {
     public override string Name => "inverse_out";
+    public override string Description => "Blends the negative picture out over a time and switches it off.";
     protected override bool In => false;
 }

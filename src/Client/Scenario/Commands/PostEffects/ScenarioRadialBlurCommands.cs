@@ -17,6 +17,7 @@ public class ScenarioRadialBlurInCommand : ScenarioPostEffectCommandBase
     public string type = "";
 
     public override string Name => "radial_blur_in";
+    public override string Description => "A blur streaming out from a point of the screen, blended in over a time.";
     protected override string[] ArgumentNames => ["length", "x", "y", "time", "type"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -60,6 +61,7 @@ public class ScenarioRadialBlurOutCommand : ScenarioPostEffectCommandBase
     public string type = "";
 
     public override string Name => "radial_blur_out";
+    public override string Description => "Blends the radial blur out over a time and switches it off.";
     protected override string[] ArgumentNames => ["time", "type"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)

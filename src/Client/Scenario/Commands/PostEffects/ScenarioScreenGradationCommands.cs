@@ -7,6 +7,7 @@ using Velloq;
 public class ScenarioScreenGradationInCommand : ScenarioPostEffectCommandBase
 {
     public override string Name => "screen_gradation_in";
+    public override string Description => "A two-colour wash over the screen from its top to its bottom, on at once.";
     protected override string[] ArgumentNames => ["top", "bottom", "color1", "color2"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -28,6 +29,7 @@ public class ScenarioScreenGradationInCommand : ScenarioPostEffectCommandBase
 public class ScenarioScreenGradationOutCommand : ScenarioPostEffectCommandBase
 {
     public override string Name => "screen_gradation_out";
+    public override string Description => "Switches the wash off.";
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
         Require<ScreenGradationPostEffect>().enabled = false;

@@ -9,6 +9,7 @@ using Velloq;
 public class ScenarioSepiaInCommand : ScenarioPostEffectCommandBase
 {
     public override string Name => "sepia_in";
+    public override string Description => "Switches the sepia effect on and ramps it in over a time.";
     protected override string[] ArgumentNames => ["time", "type"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -48,6 +49,7 @@ public class ScenarioSepiaOutCommand : ScenarioPostEffectCommandBase
     public SepiaPostEffect post;
 
     public override string Name => "sepia_out";
+    public override string Description => "Ramps the sepia effect out over a time, then leaves it off.";
     protected override string[] ArgumentNames => ["time", "type"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)

@@ -5,6 +5,7 @@ using Velloq;
 public class ScenarioSceneCommand : ScenarioCommandBase
 {
     public override string Name => "scene";
+    public override string Description => "Names the part of the story that starts here.";
     protected override string[] ArgumentNames => ["title"];
 
     /// <summary>The call has yielded once already.</summary>

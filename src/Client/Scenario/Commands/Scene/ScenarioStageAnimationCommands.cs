@@ -5,6 +5,7 @@ using Velloq;
 public class ScenarioWholeAnimationCommand : ScenarioCommandBase
 {
     public override string Name => "whole_animation";
+    public override string Description => "Plays a preloaded motion on the whole stage (a quake, a slow zoom).";
     protected override string[] ArgumentNames => ["string"];
 
     /// <summary>The motion named by argument 0; a call that names none ends the tick with its error.</summary>
@@ -23,6 +24,7 @@ public class ScenarioWholeAnimationCommand : ScenarioCommandBase
 public class ScenarioWholeAnimationStopCommand : ScenarioWholeAnimationCommand
 {
     public override string Name => "whole_animation_stop";
+    public override string Description => "Stops the stage's motion.";
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

@@ -12,6 +12,8 @@ using Velloq;
 public class ScenarioFadeinCommand : ScenarioCommandBase
 {
     public override string Name => "fadein";
+    public override string Description =>
+        "Clears the coloured overlay from opaque over a time, switches it off, and waits.";
     protected override string[] ArgumentNames => ["time", "type", "color"];
     protected virtual bool In => true;
 
@@ -55,6 +57,8 @@ public class ScenarioFadeinCommand : ScenarioCommandBase
 public class ScenarioFadeoutCommand : ScenarioFadeinCommand
 {
     public override string Name => "fadeout";
+    public override string Description =>
+        "Covers the screen with the coloured overlay from clear to opaque over a time, leaves it on, and waits.";
     protected override bool In => false;
 }
 
@@ -66,6 +70,8 @@ public class ScenarioFadeoutCommand : ScenarioFadeinCommand
 public class ScenarioFilterInCommand : ScenarioCommandBase
 {
     public override string Name => "filter_in";
+    public override string Description =>
+        "Switches the colour filter over the stage on and blends it from one colour to another, waiting.";
     protected override string[] ArgumentNames => ["time", "type", "begin_color", "end_color"];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -119,6 +125,7 @@ public class ScenarioFilterInCommand : ScenarioCommandBase
 public class ScenarioFilterOutCommand : ScenarioFilterInCommand
 {
     public override string Name => "filter_out";
+    public override string Description => "Blends the filter from one colour to another, then switches it off.";
 
     public float time;
     public string type = "";
@@ -156,6 +163,7 @@ public class ScenarioUIOffCommand : ScenarioCommandBase
     const float DefaultSeconds = 0.16f;
 
     public override string Name => "ui_off";
+    public override string Description => "Fades the whole text screen out over a time, then hides it.";
     protected virtual bool On => false;
 
     public float elapsed;
@@ -192,5 +200,6 @@ public class ScenarioUIOffCommand : ScenarioCommandBase
 public class ScenarioUIOnCommand : ScenarioUIOffCommand
 {
     public override string Name => "ui_on";
+    public override string Description => "Fades the whole text screen in over a time, then shows it.";
     protected override bool On => true;
 }

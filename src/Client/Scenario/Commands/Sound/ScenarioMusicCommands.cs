@@ -5,6 +5,7 @@ using Velloq;
 public class ScenarioBgmFadeCommand : ScenarioCommandBase
 {
     public override string Name => "bgm_fade";
+    public override string Description => "Fades the music out and stops it.";
     protected override string[] ArgumentNames => ["time"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
@@ -15,6 +16,7 @@ public class ScenarioBgmFadeCommand : ScenarioCommandBase
 public class ScenarioFadeBgmCommand : ScenarioBgmFadeCommand
 {
     public override string Name => "fade_bgm";
+    public override string Description => "Fades the music out and stops it.";
 }
 
 /// <summary>"bgm_pause": fades the music out and holds it where it was.</summary>
@@ -22,6 +24,7 @@ public class ScenarioFadeBgmCommand : ScenarioBgmFadeCommand
 public class ScenarioBgmPauseCommand : ScenarioCommandBase
 {
     public override string Name => "bgm_pause";
+    public override string Description => "Fades the music out and holds it where it was.";
     protected override string[] ArgumentNames => ["fade_time"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
@@ -33,6 +36,7 @@ public class ScenarioBgmPauseCommand : ScenarioCommandBase
 public class ScenarioBgmResumeCommand : ScenarioCommandBase
 {
     public override string Name => "bgm_resume";
+    public override string Description => "Fades the music back in, resuming it when it was paused.";
     protected override string[] ArgumentNames => ["fade_time"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
@@ -44,6 +48,7 @@ public class ScenarioBgmResumeCommand : ScenarioCommandBase
 public class ScenarioBgmVolumeCommand : ScenarioCommandBase
 {
     public override string Name => "bgm_volume";
+    public override string Description => "Moves the music's volume scale along a curve.";
     protected override string[] ArgumentNames => ["scale_volume", "time", "type"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
@@ -59,6 +64,7 @@ public class ScenarioBgmVolumeCommand : ScenarioCommandBase
 public class ScenarioAmbientPlayCommand : ScenarioCommandBase
 {
     public override string Name => "ambient_play";
+    public override string Description => "Cross-plays a preloaded ambient loop.";
     protected override string[] ArgumentNames => ["source", "fade_time"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -73,6 +79,7 @@ public class ScenarioAmbientPlayCommand : ScenarioCommandBase
 public class ScenarioAmbientStopCommand : ScenarioCommandBase
 {
     public override string Name => "ambient_stop";
+    public override string Description => "Fades the ambient loop out and stops it.";
     protected override string[] ArgumentNames => ["fade_time"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
@@ -84,6 +91,7 @@ public class ScenarioAmbientStopCommand : ScenarioCommandBase
 public class ScenarioSeFadeCommand : ScenarioCommandBase
 {
     public override string Name => "se_fade";
+    public override string Description => "Fades every sound effect out and waits as long as the fade.";
     protected override string[] ArgumentNames => ["fade_time"];
 
     /// <summary>The fade's length and the time waited so far, the command's own, one for the scene.</summary>
@@ -115,6 +123,7 @@ public class ScenarioSeFadeCommand : ScenarioCommandBase
 public class ScenarioSeVolumeCommand : ScenarioCommandBase
 {
     public override string Name => "se_volume";
+    public override string Description => "Moves the sound effects' volume scale along a curve.";
     protected override string[] ArgumentNames => ["scale_volume", "time", "type"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
@@ -130,6 +139,7 @@ public class ScenarioSeVolumeCommand : ScenarioCommandBase
 public class ScenarioVoiceCommand : ScenarioCommandBase
 {
     public override string Name => "voice";
+    public override string Description => "Plays a key of the scene's voice bank, also while seeking.";
     protected override string[] ArgumentNames => ["source", "fade_time"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)

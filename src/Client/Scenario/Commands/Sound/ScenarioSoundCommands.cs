@@ -6,6 +6,7 @@ using Velloq;
 public class ScenarioBgmCommand : ScenarioCommandBase
 {
     public override string Name => "bgm";
+    public override string Description => "Cross-plays a preloaded music entry.";
     protected override string[] ArgumentNames => ["source", "fade_time"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
@@ -21,6 +22,7 @@ public class ScenarioBgmCommand : ScenarioCommandBase
 public class ScenarioBgmStopCommand : ScenarioCommandBase
 {
     public override string Name => "bgm_stop";
+    public override string Description => "Fades the music out and stops it.";
     protected override string[] ArgumentNames => ["fade_time"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
@@ -35,6 +37,7 @@ public class ScenarioBgmStopCommand : ScenarioCommandBase
 public class ScenarioSeCommand : ScenarioCommandBase
 {
     public override string Name => "se";
+    public override string Description => "Plays a sound effect once in every bank of the scene that holds its key.";
     protected override string[] ArgumentNames => ["source", "fade_time"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)

@@ -8,6 +8,8 @@ using Velloq;
 public class ScenarioShowTipsCommand : ScenarioCommandBase
 {
     public override string Name => "show_tips";
+    public override string Description =>
+        "Opens the tips modal with every page of a tips id open now, and holds the process until OK has been pressed and the modal has gone.";
     protected override string[] ArgumentNames => ["value"];
 
     private bool isDone;

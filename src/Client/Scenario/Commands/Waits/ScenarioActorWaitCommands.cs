@@ -12,6 +12,8 @@ public class ScenarioWaitAnimationCommand : ScenarioCommandBase
     const float Limit = 5f;
 
     public override string Name => "wait_animation";
+    public override string Description =>
+        "Holds the process while any active character, effect or the stage plays, at most a while.";
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => state.elapsed = 0f;
 
@@ -41,6 +43,7 @@ public class ScenarioWaitEffectAnimationCommand : ScenarioCommandBase
 {
     // Its time limit is read from the call without being declared, so the command registers an arity of 0.
     public override string Name => "wait_effect_animation";
+    public override string Description => "Holds the process while active effects play, at most the given seconds.";
 
     /// <summary>The time left before the wait gives up.</summary>
     public float waitTime;
@@ -70,6 +73,7 @@ public class ScenarioWaitEffectAnimationCommand : ScenarioCommandBase
 public class ScenarioWaitBackgroundMoveCommand : ScenarioCommandBase
 {
     public override string Name => "wait_background_move";
+    public override string Description => "Holds the process until the background's own moves and scalings have ended.";
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -85,6 +89,8 @@ public class ScenarioWaitBackgroundMoveCommand : ScenarioCommandBase
 public class ScenarioWaitUntilEffectKeyCommand : ScenarioCommandBase
 {
     public override string Name => "wait_until_effect_key";
+    public override string Description =>
+        "Forgets an earlier key and holds the process until an effect sends \"pause\" or \"cue\".";
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => env.EffectKey = false;
 

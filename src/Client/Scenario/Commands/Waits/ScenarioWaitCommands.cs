@@ -6,6 +6,7 @@ using Velloq;
 public class ScenarioWaitCommand : ScenarioCommandBase
 {
     public override string Name => "wait";
+    public override string Description => "Holds the process for some seconds.";
     protected override string[] ArgumentNames => ["time"];
 
     /// <summary>How long the call waits and how long it has waited. The count is the command's, one for the scene: a
@@ -36,6 +37,7 @@ public class ScenarioWaitCommand : ScenarioCommandBase
 public class ScenarioWaitTriggerEventCommand : ScenarioCommandBase
 {
     public override string Name => "wait_trigger_event";
+    public override string Description => "Holds the process until the host has sent that event.";
     protected override string[] ArgumentNames => ["value"];
 
     // The slot holds one event; a wait that begins forgets what came before it.
@@ -54,6 +56,8 @@ public class ScenarioWaitTriggerEventCommand : ScenarioCommandBase
 public class ScenarioWaitCharacterMoveCommand : ScenarioCommandBase
 {
     public override string Name => "wait_character_move";
+    public override string Description =>
+        "Holds the process while a character (or any shown character) moves to a locator.";
     protected override string[] ArgumentNames => ["target"];
 
     /// <summary>The time limit, the time waited so far and the character waited for (null waits for all).</summary>
@@ -100,6 +104,7 @@ public class ScenarioWaitCharacterMoveCommand : ScenarioCommandBase
 public class ScenarioWaitCharacterAnimationCommand : ScenarioCommandBase
 {
     public override string Name => "wait_character_animation";
+    public override string Description => "Holds the process until every character's animation is done.";
 
     /// <summary>The time limit and the time waited so far, the command's own, one for the scene.</summary>
     public float waitTime = 1f;

@@ -58,7 +58,9 @@ public partial class QuestTopMainState
         }
         else
             View?.SetContaintsTouchEnable(true);
-        OfferTips(TutorialId.TIPS_QUEST);
+        // The quest tutorial has the screen to itself, also when the top comes back from one of its own layers.
+        if (!tutorial)
+            OfferTips(TutorialId.TIPS_QUEST);
     }
 
     // Tips only for a step the tutorial knows and has not cleared; a step without a row would be asked for forever.
