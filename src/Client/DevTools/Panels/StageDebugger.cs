@@ -105,6 +105,7 @@ public class StageDebugger : Behaviour
         Log.Info("Go to boss");
         var state = Context;
         var maps = state?.MapHandler;
+        // Outside a running battle there are no maps to skip, and the loop would throw on the first one.
         if (maps == null)
             return;
         while (maps.HasNextMap)
