@@ -51,6 +51,8 @@ public class StageDebugger : Behaviour
             uiCamerasOff.Clear();
             return;
         }
+        // A press while the timer runs starts no second one, which would turn the cameras off again after a later
+        // press had brought them back.
         if (uiOffPending || Kernel.I is not { } kernel)
             return;
         uiOffPending = true;
