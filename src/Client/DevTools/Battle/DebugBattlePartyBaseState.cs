@@ -25,11 +25,7 @@ public abstract class DebugBattlePartyBaseState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
-        View = parameter.HomeDebugQuestUIViewHandler?.view;
-        // Without the panel (its asset not loaded) there is nothing to wire or fill, and the first listener would
-        // throw into the fatal-error state; the page stays as it is, and the subclass is not told it was set up.
-        if (View is null || !View)
-            return;
+        View = parameter.HomeDebugQuestUIViewHandler.view;
         View.AddBackButtonListener(OnBackButtonClicked);
         View.AddGoButtonListener(OnGoButtonClicked);
         View.AddSyncPartyButtonListener(OnSyncPartyButtonClicked);

@@ -94,6 +94,8 @@ public partial class TestBattleWarmupState
 
     void Load()
     {
+        // The set-up can answer after the warm-up was left (for its fatal error or with the machine); nothing is
+        // loaded for a state no longer current.
         if (parameter is null)
             return;
         if (GameData.instance == null)
@@ -116,6 +118,7 @@ public partial class TestBattleWarmupState
 
     public void OnToNext()
     {
+        // Loads that finish after the warm-up was left must not add the pages or open one over what came next.
         if (parameter is null)
             return;
         var party = UIView.AddView(parameter.HomeDebugQuestUIViewAssetLoader.asset, UIViewPriority.Modal);

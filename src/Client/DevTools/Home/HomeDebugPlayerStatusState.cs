@@ -156,6 +156,7 @@ public partial class HomeDebugPlayerStatusState
         } ?? 0;
         ExecReward(kind, masterId, amount, level);
         var data = GameData.instance;
+        // With no client store there is no held list to mark stale, and writing to it would throw after the send.
         if (data == null)
             return;
         switch (kind)

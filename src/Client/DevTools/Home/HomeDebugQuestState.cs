@@ -65,6 +65,7 @@ public partial class HomeDebugQuestState
     public static void ShowParty(HomeDebugQuestUIView view, PartyDataStruct data)
     {
         view.ResetParty();
+        // An answer that carries no party array leaves every block at "None" rather than throwing on the loop.
         if (data?.party_slots == null)
             return;
         var party = (uint)(view.PartyIndex + 1);
@@ -78,11 +79,14 @@ public partial class HomeDebugQuestState
                 Log.Error("Character not found: " + slot.character_id);
                 continue;
             }
+            // A slot number outside the four blocks has no block to fill; taking one would throw and leave the rest unshown.
             if (slot.slot_id < 1 || slot.slot_id > 4)
                 continue;
             var block = view.GetCharacterSelector((int)slot.slot_id - 1);
             block.SetCharacter(character.master_character_id);
             block.SetLevel(character.level);
+            // Missing arrays read as empty, and a weapon or gear slot outside the block's three is skipped, so that
+            // an odd answer cannot throw and leave the rest of the party unshown.
             foreach (var vekSlot in data.vek_slots ?? [])
             {
                 if (vekSlot.character_id != character.id || vekSlot.vek_id == 0 || vekSlot.slot_id is < 1 or > 3)

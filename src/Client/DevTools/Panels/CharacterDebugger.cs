@@ -245,9 +245,11 @@ public class CharacterDebugger : Behaviour
         }
         var state = Context;
         var old = state?.Player;
+        // Outside a running battle there is no player to replace, and copying its skills would throw.
         if (old == null)
             return;
         var index = At<Dropdown>(transform, "CharacterChange")?.value ?? -1;
+        // An empty list still reads place 0, and a row past the table's end would throw from the list's handler.
         if (mCharacterMaster == null || index < 0 || index >= mCharacterMaster.DataLength)
             return;
         var row = mCharacterMaster.GetData(index);

@@ -29,6 +29,7 @@ public class SkillOptionDebugger : Behaviour
     private void FillLists()
     {
         var state = Context;
+        // Outside a running battle there is no party or enemy manager to read; the lists stay as they are.
         if (state == null)
             return;
         var characters = MasterAssetLoader<MasterCharacter>
@@ -55,6 +56,7 @@ public class SkillOptionDebugger : Behaviour
         foreach (var enemy in state.enemyManager.EnemyList)
         {
             var row = enemy.MasterData?.EnemyMaster is { } master ? enemies.Find(master.Id) : null;
+            // An enemy with no table row has no name to show; it is left out, as a party member without one is.
             if (row == null)
                 continue;
             listedEnemies.Add(enemy);
@@ -87,11 +89,13 @@ public class SkillOptionDebugger : Behaviour
         if (!uint.TryParse(option.text, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
             return;
         var rows = table.FindAll(id);
+        // An empty drop-down still reads place 0, which names no character and would throw.
         if (rows.Count == 0 || list.value < 0 || list.value >= listed.Count)
             return;
         // The chosen row's own character, not the one at that place in the whole party: a member without a table
         // row is not listed, and the places after it would otherwise reach the character after the one named.
         var character = listed[list.value];
+        // An enemy beaten since the lists were filled is destroyed, and building its buff would throw.
         if (!character || character.Combat == null)
             return;
         var buff = SkillOptionExtension.CreateSkillBuffMaster(table, rows[0].Id, character.Combat);

@@ -51,6 +51,8 @@ public class StageDebugger : Behaviour
             uiCamerasOff.Clear();
             return;
         }
+        // A press while the timer runs starts no second one, which would turn the cameras off again after a later
+        // press had brought them back.
         if (uiOffPending || Kernel.I is not { } kernel)
             return;
         uiOffPending = true;
@@ -105,6 +107,7 @@ public class StageDebugger : Behaviour
         Log.Info("Go to boss");
         var state = Context;
         var maps = state?.MapHandler;
+        // Outside a running battle there are no maps to skip, and the loop would throw on the first one.
         if (maps == null)
             return;
         while (maps.HasNextMap)

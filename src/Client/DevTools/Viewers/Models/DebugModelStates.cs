@@ -166,6 +166,7 @@ public partial class DebugModelWarmupState
 
     private void OnToNext()
     {
+        // Loads that finish after the warm-up was left must not add the view or open the viewer over the menu.
         if (parameter is null)
             return;
         var handler = UIView.AddView(parameter.debugModelUIViewAssetLoader.asset, UIViewPriority.Overlay);
