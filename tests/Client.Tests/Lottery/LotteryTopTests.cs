@@ -306,4 +306,41 @@ public sealed class LotteryTopTests : StoreFixture
         );
         Assert.Equal((LotteryCommon.LotteryPayType.Gem, "gem"), (free.lotteryPayType, free.payItemAssetString));
     }
+
+    private sealed class ConfirmParameter(GameData.LotteryPrice price) : CHFSM.Parameter, LotteryConfirmStateParameter
+    {
+        public GameData.LotteryPrice lotteryPrice => price;
+        public GameData.Item item => null;
+    }
+
+    // A confirmation whose modal cannot be had; it records where the draw went.
+    private sealed class ModallessConfirm : LotteryConfirmState<ConfirmParameter>
+    {
+        public string went;
+
+        public override UIView.Handler<ModalUseItemConfirmUIView> CreateModalUseItemUIView() => null;
+
+        public override void OnOk() => went = "ok";
+
+        public override void OnReturn() => went = "return";
+
+        public override void OnShop() => went = "shop";
+    }
+
+    // With no modal to answer, the price buttons would stay off for good: the draw is returned from at once, whether
+    // the player could pay or not.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(100, 0)]
+    public void A_confirmation_without_its_modal_returns_at_once(int charge, int free)
+    {
+        ListAll();
+        store.balance.charge = charge;
+        store.balance.free = free;
+        var state = new ModallessConfirm();
+
+        state.OnStateEnter(new ConfirmParameter(store.lotteries[Forge].First(p => p.server.id == 101)));
+
+        Assert.Equal("return", state.went);
+    }
 }

@@ -94,7 +94,8 @@ public abstract class LotteryConfirmState<P> : CHFSM.State<P>
         view.ContaintsIn();
     }
 
-    // Without the ticket held and without its row, the player is told of the missing ticket all the same.
+    // Without the ticket held and without its row there is no name or picture to show, reading them would throw: the
+    // player is told of the missing ticket instead.
     private void ShowDedicatedTicket(MasterLotteryPriceRow price)
     {
         var row = parameter.item?.masterItem ?? MasterItemExtension.GetLoader().asset?.Find(price.MasterItemId);
@@ -167,8 +168,13 @@ public abstract class LotteryConfirmState<P> : CHFSM.State<P>
     {
         modalUseItemConfirmUIView = CreateModalUseItemUIView();
         var view = modalUseItemConfirmUIView?.view;
+        // Without its modal nothing would take a tap and the price buttons would stay off for good: the draw is
+        // answered as if returned from.
         if (!view)
+        {
+            OnReturn();
             return;
+        }
         model.actOk = onOk;
         model.actReturn = OnClickReturnUseItemConfirm;
         view.viewModel = model;

@@ -35,18 +35,22 @@ public abstract class VEKReferenceState<P> : CHFSM.State<P>
         this.parameter = parameter;
         modalVekDetailUIView = ModalVekDetailUIView.AddView(parameter.uiViewPriority);
         var modal = modalVekDetailUIView?.view;
-        if (modal)
+        // Without its modal nothing would take a tap and the host would stay under nothing for good: it goes
+        // straight back.
+        if (!modal)
         {
-            var model = modal.viewModel ?? new ModalVekDetail();
-            model.Initialize(parameter.masterId, parameter.level, 0, false, false);
-            model.actReturn = () =>
-                UIUtils.SafeContaintsOutUIView<ModalVekDetailUIView, ModalVekDetail>(modalVekDetailUIView, OnBack);
-            model.actClickVekThumb = () =>
-                OpenVekDetailWhole(model.vek, () => modalVekDetailUIView?.view?.SetContaintsTouchEnable(true));
-            modal.viewModel = model;
-            modal.Initialize();
-            modal.ContaintsIn();
+            OnBack();
+            return;
         }
+        var model = modal.viewModel ?? new ModalVekDetail();
+        model.Initialize(parameter.masterId, parameter.level, 0, false, false);
+        model.actReturn = () =>
+            UIUtils.SafeContaintsOutUIView<ModalVekDetailUIView, ModalVekDetail>(modalVekDetailUIView, OnBack);
+        model.actClickVekThumb = () =>
+            OpenVekDetailWhole(model.vek, () => modalVekDetailUIView?.view?.SetContaintsTouchEnable(true));
+        modal.viewModel = model;
+        modal.Initialize();
+        modal.ContaintsIn();
         OnStateEnterOverride(parameter);
     }
 
@@ -71,8 +75,14 @@ public abstract class VEKReferenceState<P> : CHFSM.State<P>
     {
         vekDetailWholeUIView = VekDetailWholeUIView.AddView(parameter.uiViewPriority + 1);
         var whole = vekDetailWholeUIView?.view;
+        // The thumbnail's tap has turned the modal's touch off; without the picture nothing would close to turn it
+        // back on, so the close runs at once.
         if (!whole)
+        {
+            UIUtils.DestroyUIView(ref vekDetailWholeUIView);
+            onClose?.Invoke();
             return;
+        }
         var model = whole.viewModel ?? new VekDetailWhole();
         model.vek = vek;
         model.actClose = () =>
@@ -99,24 +109,21 @@ public abstract class GearReferenceState<P> : CHFSM.State<P>
         this.parameter = parameter;
         modalGearDetailUIView = ModalGearDetailUIView.AddView(parameter.uiViewPriority);
         var modal = modalGearDetailUIView?.view;
-        if (modal)
+        // Without its modal nothing would take a tap and the host would stay under nothing for good: it goes
+        // straight back.
+        if (!modal)
         {
-            var model = modal.viewModel ?? new ModalGearDetail();
-            // The skill level counts from 1; the modal takes what lies above the base level.
-            model.Initialize(
-                parameter.masterId,
-                (uint)parameter.level,
-                parameter.personalSkillLevel - 1,
-                0,
-                false,
-                false
-            );
-            model.actReturn = () =>
-                UIUtils.SafeContaintsOutUIView<ModalGearDetailUIView, ModalGearDetail>(modalGearDetailUIView, OnBack);
-            modal.viewModel = model;
-            modal.Initialize();
-            modal.ContaintsIn();
+            OnBack();
+            return;
         }
+        var model = modal.viewModel ?? new ModalGearDetail();
+        // The skill level counts from 1; the modal takes what lies above the base level.
+        model.Initialize(parameter.masterId, (uint)parameter.level, parameter.personalSkillLevel - 1, 0, false, false);
+        model.actReturn = () =>
+            UIUtils.SafeContaintsOutUIView<ModalGearDetailUIView, ModalGearDetail>(modalGearDetailUIView, OnBack);
+        modal.viewModel = model;
+        modal.Initialize();
+        modal.ContaintsIn();
         OnStateEnterOverride(parameter);
     }
 

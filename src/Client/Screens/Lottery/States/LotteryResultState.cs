@@ -62,6 +62,8 @@ public partial class LotteryResultMainState
     public override void OnStateEnterOverride(LotteryResultMainStateParameter parameter)
     {
         var result = view;
+        // Without the result there is nothing to bind or fill, and filling it would throw into the fatal-error state;
+        // the footer, on already, still leads away.
         if (!result)
             return;
         var model = result.viewModel ??= new LotteryResult();

@@ -68,8 +68,13 @@ public partial class LotteryTopPickUpMainState
     {
         this.parameter = parameter;
         var pickUp = view;
+        // Without the pick-up nothing would take a tap and the top would stay under nothing for good: it goes back
+        // to the top at once.
         if (!pickUp)
+        {
+            OnClose();
             return;
+        }
         var model = pickUp.viewModel ??= new LotteryPickUp();
         model.actClickVekThumb = OnClickThumb;
         model.actClickCharacterProfile = OnClickCharacterProfile;
@@ -195,8 +200,13 @@ public partial class LotteryTopPickUpVEKDetailWholeState
         this.parameter = parameter;
         vekDetailWholeUIView = OutGamePooledView.Add<VekDetailWholeUIView>(UIViewPriority.Modal + 1);
         var whole = vekDetailWholeUIView?.view;
+        // Without the picture nothing would close it and the pick-up would stay under nothing for good: it closes at
+        // once.
         if (!whole)
+        {
+            OnClose();
             return;
+        }
         var model = whole.viewModel ??= new VekDetailWhole();
         model.actClose = OnClose;
         model.vek = parameter.vek;

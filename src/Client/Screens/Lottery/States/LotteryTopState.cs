@@ -68,6 +68,8 @@ public partial class LotteryTopMainState
     {
         parameter.footerUIView?.view?.SetButtonEnabled(ButtonType.Lottery, false);
         var top = view;
+        // Without the top there is nothing to bind or fill, and filling it would throw into the fatal-error state;
+        // the footer, on already, still leads away.
         if (!top)
             return;
         var model = top.viewModel ??= new LotteryTop();
