@@ -49,8 +49,13 @@ public abstract class EnhanceReinforceMainState<P, TView, TModel, TUnit> : Train
 
     public override void OnStateEnterOverride(P parameter)
     {
+        // Without its screen nothing would take a tap and the flow would stay under nothing for good: it goes back to
+        // the top.
         if (view is not { } screen)
+        {
+            OnReturn();
             return;
+        }
         var model = screen.viewModel;
         model.Bind(OnBefore, OnMaterialDetail, OnAdd, OnReinforce, OnReturn);
         SetUp(screen, () => Fill(model), tips);

@@ -34,6 +34,8 @@ public partial class TrainingTopMainState
     public override void OnStateEnterOverride(TrainingTopMainStateParameter parameter)
     {
         parameter.footerUIView?.view?.SetButtonEnabled(ViewModel.FooterMenu.ButtonType.Enhance, false);
+        // Without the top there is nothing to bind or fill, and filling it would throw into the fatal-error state;
+        // the footer, on already, still leads away.
         if (topUIView?.view is not { } view)
             return;
         Bind(view.viewModel);
