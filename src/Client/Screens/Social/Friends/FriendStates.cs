@@ -183,6 +183,8 @@ public partial class FriendTopState
 
     public override void OnStateEnterOverride(FriendTopStateParameter parameter)
     {
+        // Without the screen there is nothing to bind, and binding it would throw into the fatal-error state; the
+        // footer, on already, still leads away.
         if (View is not { } view)
             return;
         view.SetContaintsTouchEnable(true);

@@ -125,6 +125,8 @@ public partial class GiftBoxTopState
 
     public override void OnStateEnterOverride(GiftBoxTopStateParameter parameter)
     {
+        // Without the screen there is nothing to bind or fill, and filling it would throw into the fatal-error state;
+        // the footer, on already, still leads away.
         if (View is not { } view)
             return;
         var model = view.viewModel;

@@ -134,6 +134,8 @@ public partial class MarketTopState
 
     public override void OnStateEnterOverride(MarketTopStateParameter parameter)
     {
+        // Without the screen there is nothing to bind, and binding it would throw into the fatal-error state; the
+        // footer, on already, still leads away.
         if (View is not { } view)
             return;
         view.viewModel.actReturn = () => OnFadeOut(OnReturn);
