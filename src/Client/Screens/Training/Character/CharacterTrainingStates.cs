@@ -67,6 +67,8 @@ public abstract class CharacterTrainingMainState<P, TView, TModel> : LauncherSta
     public override void OnStateEnterOverride(P parameter)
     {
         var view = View;
+        // Without the screen there is nothing to bind or fill, and filling it would throw into the fatal-error state;
+        // the footer, on already, still leads away.
         if (!view)
             return;
         var model = view.viewModel;

@@ -49,13 +49,10 @@ public abstract class EnhanceReinforceMainState<P, TView, TModel, TUnit> : Train
 
     public override void OnStateEnterOverride(P parameter)
     {
-        // Without its screen nothing would take a tap and the flow would stay under nothing for good: it goes back to
-        // the top.
+        // Without the screen there is nothing to bind or fill, and filling it would throw into the fatal-error state;
+        // the footer, on already, still leads away.
         if (view is not { } screen)
-        {
-            OnReturn();
             return;
-        }
         var model = screen.viewModel;
         model.Bind(OnBefore, OnMaterialDetail, OnAdd, OnReinforce, OnReturn);
         SetUp(screen, () => Fill(model), tips);
