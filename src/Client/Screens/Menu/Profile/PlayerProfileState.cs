@@ -46,6 +46,7 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
                 parameter.uiCanvasName,
                 parameter.modalProfileUIViewPriority
             );
+            // Without the profile's view (its asset not loaded) the state leaves as closing the profile would, rather than stay with nothing to tap.
             if (modalProfileUIView is null)
             {
                 OnBack();
@@ -70,6 +71,7 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
     public virtual void OpenVEKDetail(VEK vek)
     {
         modalVekDetailUIView = ModalVekDetailUIView.AddView(parameter.uiCanvasName, Above(1));
+        // Without the detail's view the profile takes touches again, as closing the detail would.
         if (modalVekDetailUIView is null)
         {
             ProfileTouch();
@@ -94,6 +96,7 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
     public virtual void OpenGearDetail(Gear gear)
     {
         modalGearDetailUIView = ModalGearDetailUIView.AddView(parameter.uiCanvasName, Above(1));
+        // Without the detail's view the profile takes touches again, as closing the detail would.
         if (modalGearDetailUIView is null)
         {
             ProfileTouch();
@@ -119,6 +122,7 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
     public virtual void OpenVekDetailWhole(VEK vek, System.Action onClose)
     {
         vekDetailWholeUIView = VekDetailWholeUIView.AddView(Above(2));
+        // Without the whole picture's view the caller gets touch back, as closing the picture would.
         if (vekDetailWholeUIView is null)
         {
             onClose?.Invoke();
