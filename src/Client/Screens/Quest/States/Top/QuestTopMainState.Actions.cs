@@ -93,6 +93,7 @@ public partial class QuestTopMainState
     )
     {
         var handle = ModalWebViewUIView.AddView(EventInfoPriority);
+        // Without the page's view (its asset not loaded) the caller gets touch back, as closing the page would.
         if (handle is null)
         {
             onClosed?.Invoke();
@@ -123,6 +124,7 @@ public partial class QuestTopMainState
     public void OpenCommingSoon(Chapter chapter)
     {
         modalQuestEmptyUIView = OutGamePooledView.Add<ModalQuestEmptyUIView>(UIViewPriority.Modal);
+        // Without the notice's view the quest top takes touches again, as closing the notice would.
         if (modalQuestEmptyUIView?.view is not { } view)
         {
             View?.SetContaintsTouchEnable(true);
