@@ -19,7 +19,8 @@ public abstract partial class FooterMenuTopState<P>
     public virtual void OpenVEKDetailModal(VEK vek)
     {
         modalVekDetailUIView = ModalVekDetailUIView.AddView(EquipmentDetailPriority);
-        // Without the detail's view (its asset not loaded) the profile comes back, as closing the detail would; nothing is left without touch.
+        // Without the detail's view (its asset not loaded) the profile comes back, as closing the detail would; nothing
+        // is left without touch.
         if (modalVekDetailUIView is null)
         {
             OpenPlayerProfile();
@@ -59,7 +60,8 @@ public abstract partial class FooterMenuTopState<P>
     public virtual void OpenGearDetailModal(Gear gear)
     {
         modalGearDetailUIView = ModalGearDetailUIView.AddView(EquipmentDetailPriority);
-        // Without the detail's view (its asset not loaded) the profile comes back, as closing the detail would; nothing is left without touch.
+        // Without the detail's view (its asset not loaded) the profile comes back, as closing the detail would; nothing
+        // is left without touch.
         if (modalGearDetailUIView is null)
         {
             OpenPlayerProfile();
