@@ -19,8 +19,6 @@ public abstract partial class FooterMenuTopState<P>
     public virtual void OpenVEKDetailModal(VEK vek)
     {
         modalVekDetailUIView = ModalVekDetailUIView.AddView(EquipmentDetailPriority);
-        // Without the detail's view (its asset not loaded) the profile comes back, as closing the detail would; nothing
-        // is left without touch.
         if (modalVekDetailUIView is null)
         {
             OpenPlayerProfile();
@@ -41,7 +39,6 @@ public abstract partial class FooterMenuTopState<P>
     public virtual void OpenVekDetailWhole(VEK vek, System.Action onClose)
     {
         vekDetailWholeUIView = VekDetailWholeUIView.AddView(VekWholePriority);
-        // Without the whole picture's view the caller gets touch back, as closing the picture would.
         if (vekDetailWholeUIView is null)
         {
             onClose?.Invoke();
@@ -60,8 +57,6 @@ public abstract partial class FooterMenuTopState<P>
     public virtual void OpenGearDetailModal(Gear gear)
     {
         modalGearDetailUIView = ModalGearDetailUIView.AddView(EquipmentDetailPriority);
-        // Without the detail's view (its asset not loaded) the profile comes back, as closing the detail would; nothing
-        // is left without touch.
         if (modalGearDetailUIView is null)
         {
             OpenPlayerProfile();

@@ -72,7 +72,6 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
     public virtual void OpenVEKDetail(VEK vek)
     {
         modalVekDetailUIView = ModalVekDetailUIView.AddView(parameter.uiCanvasName, Above(1));
-        // Without the detail's view the profile takes touches again, as closing the detail would.
         if (modalVekDetailUIView is null)
         {
             ProfileTouch();
@@ -97,7 +96,6 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
     public virtual void OpenGearDetail(Gear gear)
     {
         modalGearDetailUIView = ModalGearDetailUIView.AddView(parameter.uiCanvasName, Above(1));
-        // Without the detail's view the profile takes touches again, as closing the detail would.
         if (modalGearDetailUIView is null)
         {
             ProfileTouch();
@@ -123,7 +121,6 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
     public virtual void OpenVekDetailWhole(VEK vek, System.Action onClose)
     {
         vekDetailWholeUIView = VekDetailWholeUIView.AddView(Above(2));
-        // Without the whole picture's view the caller gets touch back, as closing the picture would.
         if (vekDetailWholeUIView is null)
         {
             onClose?.Invoke();

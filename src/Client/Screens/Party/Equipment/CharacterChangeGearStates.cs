@@ -49,7 +49,6 @@ public abstract class CharacterChangeGearTopState<P>
     {
         UIUtils.DestroyUIView(ref modalGenericUIView);
         modalGenericUIView = ModalGenericUIView.AddView(UICanvasManager.DefaultCanvasName, UIViewPriority.Modal);
-        // Without the message's view the gear list takes touches again, as closing the message would.
         if (modalGenericUIView?.view is not { } modal)
         {
             parameter.gearEditUIView?.view?.SetContaintsTouchEnable(true);

@@ -184,7 +184,6 @@ public abstract class RecommendEquipmentState<P, TItem> : CHFSM.State<P>
     {
         UIUtils.DestroyUIView(ref modalGenericUIView);
         modalGenericUIView = ModalGenericUIView.AddView(UICanvasManager.DefaultCanvasName, UIViewPriority.Modal);
-        // Without the message's view the recommendation takes touches again, as closing the message would.
         if (modalGenericUIView?.view is not { } modal)
         {
             modalAutoEquipUIView?.view?.SetContaintsTouchEnable(true);

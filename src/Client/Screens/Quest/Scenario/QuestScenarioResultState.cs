@@ -393,8 +393,6 @@ public partial class QuestScenarioResultState
     )
     {
         handle ??= ModalGenericUIView.AddView(UIViewPriority.Modal);
-        // Without the question's view it is answered as cancelled, which starts nothing new, rather than stop the
-        // result with nothing to tap.
         if (handle?.view is not { } view)
         {
             onCancel();

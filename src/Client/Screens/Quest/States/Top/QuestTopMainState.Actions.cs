@@ -93,7 +93,6 @@ public partial class QuestTopMainState
     )
     {
         var handle = ModalWebViewUIView.AddView(EventInfoPriority);
-        // Without the page's view (its asset not loaded) the caller gets touch back, as closing the page would.
         if (handle is null)
         {
             onClosed?.Invoke();
