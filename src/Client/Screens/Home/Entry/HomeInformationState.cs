@@ -21,6 +21,8 @@ public partial class HomeInformationState
         LoadTipsUIView.RemoveSceneLoadingUIView();
         GameData.NotifyAnnouncementCheck(ServerTime.serverTime);
         modalWebViewNewsUIView = ModalWebViewNewsUIView.AddView(NewsPriority);
+        // Without the news view (its asset not loaded) the home goes on to what follows the news, rather than stop with
+        // nothing on screen to tap.
         if (modalWebViewNewsUIView is null)
         {
             OnToNext();

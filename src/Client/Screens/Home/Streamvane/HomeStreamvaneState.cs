@@ -26,6 +26,8 @@ public partial class HomeStreamvaneState
     {
         this.parameter = parameter;
         modalStreamvaneUIView = OutGamePooledView.Add<ModalStreamvaneUIView>(UIViewPriority.Modal);
+        // Without the streaming modal's view the home top comes back, as closing the modal would, rather than stop with
+        // nothing to tap.
         if (modalStreamvaneUIView is null)
         {
             ToHomeTop();

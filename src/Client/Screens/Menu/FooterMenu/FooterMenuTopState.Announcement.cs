@@ -13,6 +13,7 @@ public abstract partial class FooterMenuTopState<P>
         var onFatal = ExceptionHandler;
         GameData.NotifyAnnouncementCheck(ServerTime.serverTime);
         modalWebViewNewsUIView = ModalWebViewNewsUIView.AddView(NewsPriority);
+        // Without the news view (its asset not loaded) the main menu takes touches again, as closing the news would.
         if (modalWebViewNewsUIView is null)
         {
             OnOverlayModalClose();

@@ -16,6 +16,8 @@ public abstract partial class FooterMenuTopState<P>
             return;
         }
         modalConfigUIView = ModalConfigUIView.AddView(FirstLevelPriority);
+        // Without the settings' view (its asset not loaded) the main menu takes touches again, as closing the settings
+        // would.
         if (modalConfigUIView is null)
         {
             OnOverlayModalClose();

@@ -140,6 +140,7 @@ public abstract partial class FooterMenuTopState<P>
     private void SetUpEmblemList()
     {
         modalPlayerEmblemUIView = ModalPlayerEmblemUIView.AddView(SecondLevelPriority);
+        // Without the picker's view (its asset not loaded) the profile comes back, as cancelling the picker would.
         if (modalPlayerEmblemUIView is null)
         {
             OpenPlayerProfile();
@@ -175,6 +176,7 @@ public abstract partial class FooterMenuTopState<P>
     private void SetUpTitleList()
     {
         modalPlayerTitleUIView = ModalPlayerTitleUIView.AddView(SecondLevelPriority);
+        // Without the picker's view (its asset not loaded) the profile comes back, as cancelling the picker would.
         if (modalPlayerTitleUIView is null)
         {
             OpenPlayerProfile();

@@ -22,6 +22,8 @@ public abstract partial class FooterMenuTopState<P>
             return;
         }
         modalProfileUIView = ModalProfileUIView.AddView(FirstLevelPriority);
+        // Without the profile's view (its asset not loaded) the main menu takes touches again, as closing the profile
+        // would.
         if (modalProfileUIView is null)
         {
             OnOverlayModalClose();

@@ -46,6 +46,8 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
                 parameter.uiCanvasName,
                 parameter.modalProfileUIViewPriority
             );
+            // Without the profile's view (its asset not loaded) the state leaves as closing the profile would, rather
+            // than stay with nothing to tap.
             if (modalProfileUIView is null)
             {
                 OnBack();

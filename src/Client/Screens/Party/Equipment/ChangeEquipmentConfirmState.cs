@@ -16,6 +16,7 @@ public abstract class ChangeEquipmentConfirmState<P> : CHFSM.State<P>
     {
         this.parameter = parameter;
         modalCheckEditUIView = CreateUIView();
+        // Without the question's view it is answered as its return would be, so no item changes hands unasked.
         if (modalCheckEditUIView?.view is not { } view)
         {
             OnReturn();

@@ -69,8 +69,13 @@ public abstract class RecommendEquipmentState<P, TItem> : CHFSM.State<P>
     public virtual void OnStateEnterOverride(P parameter)
     {
         Initialize();
+        // Without the modal's view the state would hold the screen with nothing to tap: it goes back as the modal's
+        // return would.
         if (modalAutoEquipUIView?.view is not { } view)
+        {
+            OnReturn();
             return;
+        }
         view.Initialize();
         view.ContaintsIn();
     }

@@ -153,6 +153,8 @@ public partial class QuestScenarioResultState
     public void OnStateEnterPartyIn()
     {
         battleOverlayPartyInUIView ??= Overlay(parameter.battleOverlayPartyInUIViewAssetLoader);
+        // Without the overlay (its asset not loaded) every join screen would fail alike: they are all passed over, as
+        // touching through them would, rather than stop the result on nothing.
         if (battleOverlayPartyInUIView?.view is not { } view)
         {
             partyInDataList.Clear();
@@ -184,6 +186,8 @@ public partial class QuestScenarioResultState
     public void OnStateEnterCostumeGet()
     {
         battleOverlayDressGetUIView ??= Overlay(parameter.battleOverlayDressGetUIViewAssetLoader);
+        // Without the overlay this costume is passed over as a touch would pass it; the rows behind it may still show
+        // other screens.
         if (battleOverlayDressGetUIView?.view is not { } view)
         {
             masterQuestPartyInRewards.RemoveAt(0);
@@ -222,6 +226,8 @@ public partial class QuestScenarioResultState
     public void OnStateEnterFirstClearReward()
     {
         battleOverlayClearRewardUIView ??= Overlay(parameter.battleOverlayClearRewardUIViewAssetLoader);
+        // Without the overlay (its asset not loaded) every reward screen would fail alike: they are all passed over, as
+        // touching through them would, rather than stop the result on nothing.
         if (battleOverlayClearRewardUIView?.view is not { } view)
         {
             masterCommonRewards.Clear();
@@ -348,6 +354,7 @@ public partial class QuestScenarioResultState
     public void OnStateEnterLastQuest()
     {
         modalQuestEmptyUIView ??= OutGamePooledView.Add<ModalQuestEmptyUIView>(UIViewPriority.Modal);
+        // Without the notice's view the quest top comes next, as closing the notice would.
         if (modalQuestEmptyUIView?.view is not { } view)
         {
             OnToQuestTop();

@@ -23,8 +23,13 @@ public partial class QuestEventRankingListMainState
     public override void OnStateEnter(QuestEventRankingListMainStateParameter parameter)
     {
         this.parameter = parameter;
+        // Without the list there would be nothing on screen and nothing to leave by: the ranking goes back to the
+        // event page as its return would, as the ranking's rewards do.
         if (Model is not { } model)
+        {
+            OnReturn();
             return;
+        }
         model.actRankData = OnRankData;
         model.actTop = OnTop;
         model.actPlayerRank = OnPlayerRank;

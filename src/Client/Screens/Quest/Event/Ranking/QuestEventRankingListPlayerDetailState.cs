@@ -67,8 +67,13 @@ public partial class QuestEventRankingListPlayerDetailMainState
     public override void OnStateEnter(QuestEventRankingListPlayerDetailMainStateParameter parameter)
     {
         this.parameter = parameter;
+        // Without the player's view the list would stay untouchable under nothing: the list comes back and takes
+        // touches again, as the detail's return would bring it back.
         if (View is not { } view)
+        {
+            OnReturn();
             return;
+        }
         var model = view.viewModel;
         model.actCharacter = OnCharacter;
         model.actVek = OnVEK;

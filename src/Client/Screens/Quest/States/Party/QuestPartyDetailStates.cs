@@ -80,6 +80,7 @@ public partial class QuestPartySpAttackDetailState
     {
         this.parameter = parameter;
         modalSpAttackUIView = OutGamePooledView.Add<ModalSpAttackUIView>(UIViewPriority.Modal);
+        // Without its view the modal would leave the sortie under nothing that takes a tap: it goes straight back.
         if (modalSpAttackUIView?.view is not { } modal)
         {
             OnBack();

@@ -123,6 +123,7 @@ public partial class QuestTopMainState
     public void OpenCommingSoon(Chapter chapter)
     {
         modalQuestEmptyUIView = OutGamePooledView.Add<ModalQuestEmptyUIView>(UIViewPriority.Modal);
+        // Without the notice's view the quest top takes touches again, as closing the notice would.
         if (modalQuestEmptyUIView?.view is not { } view)
         {
             View?.SetContaintsTouchEnable(true);
