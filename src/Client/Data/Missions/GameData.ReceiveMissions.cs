@@ -106,8 +106,9 @@ public partial class GameData
     }
 
     /// <summary>
-    /// Marks stale what each directly received mission gave. A reward id groups several rows, and every row is
-    /// applied: marking only the first would leave the lists of the other rows looking unchanged.
+    /// Marks stale what each directly received mission gave. A reward id groups several rows and the server grants
+    /// every one of them, so every row is applied here: marking only the first would leave the lists of the other
+    /// rows showing what the player had before the receipt.
     /// </summary>
     private System.Exception ReceiveMissionRewards(
         uint[] missionIds,

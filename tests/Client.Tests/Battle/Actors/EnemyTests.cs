@@ -65,6 +65,7 @@ public sealed class EnemyTests : IDisposable
         var enemy = fixture.Enemy("Slime", hp: maxHealth);
         // With its rows, as the stage builds it: the revival sets them again, and keeps its own health.
         enemy.MasterData = Rows((uint)maxHealth);
+        enemy.SetMasterData();
         enemy.Buffer.Register(
             new ReraiseEffect
             {
@@ -80,6 +81,7 @@ public sealed class EnemyTests : IDisposable
 
         Assert.False(enemy.Combat.IsDead);
         Assert.Equal(health, enemy.Combat.Health);
+        Assert.Equal([Tribe.DRAGON], enemy.Combat.GetTribeList());
     }
 
     private static EnemyContainer Rows(uint hp)
@@ -92,7 +94,8 @@ public sealed class EnemyTests : IDisposable
                 model_scale_y: 1f,
                 model_scale_z: 1f,
                 status_mass: 3f,
-                movement_speed: 3f
+                movement_speed: 3f,
+                tribe_01: Tribe.DRAGON
             )
         );
         var enemy = MasterEnemyRow.GetRootAsMasterEnemyRow(new ByteBuffer(b.SizedByteArray()));

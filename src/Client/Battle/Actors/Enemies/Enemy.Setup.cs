@@ -77,6 +77,9 @@ public partial class Enemy
         {
             combat.SetResistDebuffDict(EnemyStats.Ailments[i], s.AilmentResist[i]);
         }
+        // The rows are written again when a reraise revives the enemy; the tribes are its row's, not added to the
+        // ones it already had, or every revival would count each tribe killer against it once more.
+        combat.GetTribeList().Clear();
         foreach (var tribe in s.Tribes)
         {
             if (tribe != Tribe.NONE)

@@ -57,7 +57,8 @@ public class BattleCockpitReserveMember : CockpitMemberSlot
         foreach (var (masterId, entry) in characterMap)
             if (entry.loadImage)
                 entry.loadImage.localScale = masterId == character.masterId ? characterThumbScale : SCALE_ZERO;
-        ShowRarityAndIcons(character);
+        SetRarity(character.rarity);
+        SetIcons(character);
     }
 
     public bool HasCharacterData(Character character) => characterMap.ContainsKey(character.masterId);

@@ -30,7 +30,8 @@ public class BattleCockpitSupportMember : CockpitMemberSlot
         CockpitThumbs.Collect(rarityImageList, rarityContainer);
         if (thumb)
             thumb.assetString = character.assetString ?? "";
-        ShowRarityAndIcons(character);
+        SetRarity(character.rarity);
+        SetIcons(character);
     }
 
     public void SetActiveMember(bool active)

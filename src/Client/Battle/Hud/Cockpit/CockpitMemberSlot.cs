@@ -31,22 +31,17 @@ public abstract class CockpitMemberSlot : Behaviour
     public bool isBlank;
     public bool isDeath;
 
-    /// <summary>The rarity frame and the class and attack icons of <paramref name="character"/>.</summary>
-    protected void ShowRarityAndIcons(Character character)
+    /// <summary>The thumbnail's rarity frames and stars; nothing when the rarity is the one already shown.</summary>
+    public void SetRarity(int rarity)
     {
-        if (character.rarity != currentRarity)
-        {
-            CockpitThumbs.SetThumbRarity(
-                character.rarity,
-                spriteTable,
-                thumbRarityFrame,
-                thumbRarityFrontFrame,
-                rarityImageList
-            );
-            currentRarity = character.rarity;
-        }
-        CockpitThumbs.SetIcons(character, iconAttack, iconClass, spriteTable);
+        if (rarity == currentRarity)
+            return;
+        CockpitThumbs.SetThumbRarity(rarity, spriteTable, thumbRarityFrame, thumbRarityFrontFrame, rarityImageList);
+        currentRarity = rarity;
     }
+
+    /// <summary>The attack and class icons of <paramref name="character"/>; a type of 0 hides its icon.</summary>
+    public void SetIcons(Character character) => CockpitThumbs.SetIcons(character, iconAttack, iconClass, spriteTable);
 
     public static void SetVisible(SceneObject target, bool visible)
     {
