@@ -26,6 +26,7 @@ public partial class HomeStreamvaneState
     {
         this.parameter = parameter;
         modalStreamvaneUIView = OutGamePooledView.Add<ModalStreamvaneUIView>(UIViewPriority.Modal);
+        // Without the modal's view (its asset not pooled) the home top comes back, as the modal's return would.
         if (modalStreamvaneUIView is null)
         {
             ToHomeTop();

@@ -13,6 +13,7 @@ public abstract partial class FooterMenuTopState<P>
         var onFatal = ExceptionHandler;
         GameData.NotifyAnnouncementCheck(ServerTime.serverTime);
         modalWebViewNewsUIView = ModalWebViewNewsUIView.AddView(NewsPriority);
+        // Without the page's view the main menu takes touches again, as closing the page would.
         if (modalWebViewNewsUIView is null)
         {
             OnOverlayModalClose();

@@ -16,6 +16,7 @@ public abstract partial class FooterMenuTopState<P>
             return;
         }
         modalConfigUIView = ModalConfigUIView.AddView(FirstLevelPriority);
+        // Without the modal's view (its asset not loaded) the main menu takes touches again, as closing it would.
         if (modalConfigUIView is null)
         {
             OnOverlayModalClose();
