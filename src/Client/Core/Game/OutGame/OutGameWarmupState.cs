@@ -184,7 +184,7 @@ public partial class OutGameWarmupState
         else if (TutorialManager.instance.IsQuestTutorial())
             // The quest tutorial starts from the quest list, not from a quest left in a battle.
             QuestStateTransition.Transite(
-                new QuestStateParameter(parameter, lastPlayed: null) { restoreQuestParameter = null }
+                new QuestStateParameter(parameter, lastPlayedQuestParameter: null) { restoreQuestParameter = null }
             );
         else if (TutorialManager.IsLotteryTutorial(id))
             LotteryStateTransition.Transite(new LotteryStateParameter(parameter));

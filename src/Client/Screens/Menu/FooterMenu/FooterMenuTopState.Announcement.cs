@@ -45,6 +45,7 @@ public abstract partial class FooterMenuTopState<P>
     public void RequestHomeCountGet(System.Action onSuccess)
     {
         AddSeeThroughLoading();
+        // A count still running from an earlier close is dropped: its answer would release this one's cover early.
         ServerUtils.SafeAbort(ref homeCountGetRequest);
         homeCountGetRequest = ServerUtils.RequestGetAPI<HomeCountGetSuccessResponsePayload>(
             ApiRoutes.HomeCount,

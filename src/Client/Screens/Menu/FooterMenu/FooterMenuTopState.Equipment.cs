@@ -19,6 +19,7 @@ public abstract partial class FooterMenuTopState<P>
     public virtual void OpenVEKDetailModal(VEK vek)
     {
         modalVekDetailUIView = ModalVekDetailUIView.AddView(EquipmentDetailPriority);
+        // Without the modal's view (its asset not loaded) the profile takes touches again, as closing the modal would.
         if (modalVekDetailUIView is null)
         {
             OpenPlayerProfile();
@@ -39,6 +40,7 @@ public abstract partial class FooterMenuTopState<P>
     public virtual void OpenVekDetailWhole(VEK vek, System.Action onClose)
     {
         vekDetailWholeUIView = VekDetailWholeUIView.AddView(VekWholePriority);
+        // Without the picture's view the detail modal takes touches again, as closing the picture would.
         if (vekDetailWholeUIView is null)
         {
             onClose?.Invoke();
@@ -57,6 +59,7 @@ public abstract partial class FooterMenuTopState<P>
     public virtual void OpenGearDetailModal(Gear gear)
     {
         modalGearDetailUIView = ModalGearDetailUIView.AddView(EquipmentDetailPriority);
+        // Without the modal's view (its asset not loaded) the profile takes touches again, as closing the modal would.
         if (modalGearDetailUIView is null)
         {
             OpenPlayerProfile();

@@ -13,15 +13,13 @@ public interface IEquipmentEditList
 
 /// <summary>
 /// The full-screen list on which the player arranges one character's three weapon or gear slots. The view keeps the
-/// pending arrangement itself (<see cref="editMembersTemp"/>) and hands it out only on OK or return; a pick of an
-/// item another character wears asks first, and every callback disables the view's touch before it is raised.
+/// pending arrangement itself and hands it out only on OK or return; a pick of an item another character wears asks
+/// first, and every callback disables the view's touch before it is raised.
 /// </summary>
-// A list of one kind alone would declare its scrolling list first; the weapon and gear lists share this one view, so
-// each kind's scrolling list stands in its own class after the shared fields. Templates bind fields by name.
 public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     : ModelBasedUIView<TModel>,
         IEquipmentEditList
-    where TModel : EquipmentEdit<TItem, TIcon>, new()
+    where TModel : Nemor.ViewModel.ViewModel, IEquipmentEdit<TItem, TIcon>, new()
     where TItem : Nemor.ViewModel.ViewModel, IEquipmentItem, new()
     where TIcon : ModelBasedIconButton<TItem>, IEquipmentIcon
     where TInfo : EquipmentEditGroupInfo<TIcon>
@@ -36,20 +34,22 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     private const int PanelEmpty = 0;
     private const int PanelShown = 1;
 
-    public TInfo info;
-    public List<TMember> editMemberList = [];
-    public TIcon iconButtonTemplate;
-    public XIUIText textSort;
-    public XIUIFrame selectFilter;
-    public Vector3 iconInfoScale = Vector3.one;
-    public Vector3 iconListScale = Vector3.one;
-    public Vector3 iconEditScale = Vector3.one;
-    public List<int> editMembersTemp = [NoIndex, NoIndex, NoIndex];
-    public int indexSelected = NoIndex;
-    public int preEdit = NoIndex;
-    public int preMemberIndex = NoIndex;
-
     protected abstract DynamicVirtualScrollView<TItem, TIcon> list { get; }
+
+    // The parts and the pending arrangement are the kind's own fields, declared there in the list's order with its
+    // scrolling list first; the shared behaviour reaches them here.
+    protected abstract TInfo infoPanel { get; }
+    protected abstract List<TMember> slotMembers { get; }
+    protected abstract TIcon iconTemplate { get; }
+    protected abstract XIUIText sortLabel { get; }
+    protected abstract XIUIFrame filterMark { get; }
+    protected abstract Vector3 infoScale { get; }
+    protected abstract Vector3 listScale { get; }
+    protected abstract Vector3 editScale { get; }
+    protected abstract List<int> pending { get; set; }
+    protected abstract int selected { get; set; }
+    protected abstract int waitingSlot { get; set; }
+    protected abstract int waitingItem { get; set; }
 
     /// <summary>Fills the panel's skill texts from the item.</summary>
     protected abstract void SetSkillInfo(TInfo panel, TItem item);
@@ -61,10 +61,10 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     {
         base.Awake();
         // Templates cannot list references: the slots are the members of the asset in their authored order.
-        if (editMemberList.Count == 0)
-            editMemberList.AddRange(sceneObject.GetComponentsInChildren<TMember>(true));
+        if (slotMembers.Count == 0)
+            slotMembers.AddRange(sceneObject.GetComponentsInChildren<TMember>(true));
         // A slot's own button focuses it and its delete button empties it; both name the slot, so code wires them.
-        foreach (var member in editMemberList)
+        foreach (var member in slotMembers)
         {
             var slot = member;
             if (slot.GetComponent<Button>() is { } focus)
@@ -72,8 +72,8 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
             if (slot.btnDelete && slot.btnDelete.GetComponent<Button>() is { } delete)
                 delete.onClick.AddListener(() => OnClickDelete(slot));
         }
-        if (iconButtonTemplate)
-            iconButtonTemplate.sceneObject.SetActive(false);
+        if (iconTemplate)
+            iconTemplate.sceneObject.SetActive(false);
     }
 
     protected override void RefreshView() { }
@@ -81,15 +81,15 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     public override void Initialize()
     {
         var model = viewModel;
-        editMembersTemp = [.. Slots(model.editMembersBefore)];
+        pending = [.. Slots(model.editMembersBefore)];
         if (list)
         {
             list.onUpdate = UpdateRow;
             list.Initialize(Listed());
         }
-        for (var slot = 0; slot < editMemberList.Count; slot++)
+        for (var slot = 0; slot < slotMembers.Count; slot++)
             ShowSlot(slot);
-        indexSelected = model.indexFocus == NoIndex ? NoIndex : Temp(model.indexFocus);
+        selected = model.indexFocus == NoIndex ? NoIndex : Temp(model.indexFocus);
         ShowPanel();
         MarkList();
         ShowFocus();
@@ -110,11 +110,11 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     /// <summary>Takes over the item that waited for the wearer's consent, into the slot chosen for it.</summary>
     public void SetPreChangeFix()
     {
-        if (preEdit >= 0 && preEdit < editMembersTemp.Count)
+        if (waitingSlot >= 0 && waitingSlot < pending.Count)
         {
-            editMembersTemp[preEdit] = preMemberIndex;
-            indexSelected = preMemberIndex;
-            ShowSlot(preEdit);
+            pending[waitingSlot] = waitingItem;
+            selected = waitingItem;
+            ShowSlot(waitingSlot);
         }
         MarkList();
         ShowFocus();
@@ -133,13 +133,13 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
 
     protected void RefreshIcons()
     {
-        var panel = info ? info.iconButton : null;
+        var panel = infoPanel ? infoPanel.iconButton : null;
         if (panel)
         {
             panel.RefreshImmediate();
             panel.HideEditMarks();
         }
-        foreach (var member in editMemberList)
+        foreach (var member in slotMembers)
         {
             if (!member.iconButton)
                 continue;
@@ -166,23 +166,23 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
             return;
         if (item.itemEquipped && AskForWornItem(icon, picked, focus))
             return;
-        indexSelected = indexSelected == picked ? NoIndex : picked;
+        selected = selected == picked ? NoIndex : picked;
         var sound = SeTap;
-        var heldIn = editMembersTemp.IndexOf(picked);
+        var heldIn = pending.IndexOf(picked);
         if (focus != NoIndex)
         {
             if (heldIn >= 0 && heldIn != focus)
             {
-                editMembersTemp[heldIn] = Temp(focus);
+                pending[heldIn] = Temp(focus);
                 ShowSlot(heldIn);
             }
-            editMembersTemp[focus] = picked;
+            pending[focus] = picked;
             ShowSlot(focus);
             sound = SeSelectEdit;
         }
-        else if (heldIn < 0 && editMembersTemp.IndexOf(NoIndex) is var empty and >= 0)
+        else if (heldIn < 0 && pending.IndexOf(NoIndex) is var empty and >= 0)
         {
-            editMembersTemp[empty] = picked;
+            pending[empty] = picked;
             ShowSlot(empty);
             sound = SeSelectEdit;
         }
@@ -208,12 +208,12 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
         if (model.indexFocus == member.indexEditMember)
         {
             model.indexFocus = NoIndex;
-            indexSelected = NoIndex;
+            selected = NoIndex;
         }
         else
         {
             model.indexFocus = member.indexEditMember;
-            indexSelected = member.indexAllMember;
+            selected = member.indexAllMember;
         }
         MarkList();
         ShowFocus();
@@ -223,12 +223,12 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     public void OnClickDelete(TMember member)
     {
         var slot = member.indexEditMember;
-        if (slot < 0 || slot >= editMembersTemp.Count)
+        if (slot < 0 || slot >= pending.Count)
             return;
-        if (editMembersTemp[slot] == indexSelected)
-            indexSelected = NoIndex;
+        if (pending[slot] == selected)
+            selected = NoIndex;
         member.indexAllMember = NoIndex;
-        editMembersTemp[slot] = NoIndex;
+        pending[slot] = NoIndex;
         MarkList();
         ShowSlot(slot);
         ShowFocus();
@@ -246,11 +246,11 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     // Another character wears the item: with a focused slot, or else with a free one, the player is asked first.
     private bool AskForWornItem(TIcon icon, int picked, int focus)
     {
-        var slot = focus != NoIndex ? focus : editMembersTemp.IndexOf(NoIndex);
+        var slot = focus != NoIndex ? focus : pending.IndexOf(NoIndex);
         if (slot < 0)
             return false;
-        preEdit = slot;
-        preMemberIndex = picked;
+        waitingSlot = slot;
+        waitingItem = picked;
         PlaySe(SeTap);
         Raise(viewModel.actOnPreChange, icon);
         return true;
@@ -277,7 +277,7 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
         if (action is null)
             return;
         SetContaintsTouchEnable(false);
-        viewModel.editMembersAfter = [.. editMembersTemp.FindAll(index => index != NoIndex)];
+        viewModel.editMembersAfter = [.. pending.FindAll(index => index != NoIndex)];
         action();
     }
 
@@ -301,24 +301,24 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
         return NoIndex;
     }
 
-    protected int Temp(int slot) => slot >= 0 && slot < editMembersTemp.Count ? editMembersTemp[slot] : NoIndex;
+    protected int Temp(int slot) => slot >= 0 && slot < pending.Count ? pending[slot] : NoIndex;
 
     private static IEnumerable<int> Slots(int[] before)
     {
-        for (var slot = 0; slot < EquipmentEdit<TItem, TIcon>.SlotCount; slot++)
+        for (var slot = 0; slot < IEquipmentEdit<TItem, TIcon>.SlotCount; slot++)
             yield return before is not null && slot < before.Length ? before[slot] : NoIndex;
     }
 
     private void ShowSlot(int slot)
     {
-        if (slot < 0 || slot >= editMemberList.Count)
+        if (slot < 0 || slot >= slotMembers.Count)
             return;
-        var member = editMemberList[slot];
-        if (!member.iconButton && iconButtonTemplate && member.iconContainer)
+        var member = slotMembers[slot];
+        if (!member.iconButton && iconTemplate && member.iconContainer)
         {
-            member.iconButton = Instantiate(iconButtonTemplate, member.iconContainer);
+            member.iconButton = Instantiate(iconTemplate, member.iconContainer);
             member.iconButton.sceneObject.SetActive(true);
-            member.iconButton.transform.localScale = iconEditScale;
+            member.iconButton.transform.localScale = editScale;
             CentreOnContainer(member.iconButton);
             member.iconButton.SetTouchEnable(false);
         }
@@ -354,44 +354,44 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
 
     private void ShowPanel()
     {
-        if (!info)
+        if (!infoPanel)
             return;
-        if (!info.iconButton && iconButtonTemplate && info.iconContainer)
+        if (!infoPanel.iconButton && iconTemplate && infoPanel.iconContainer)
         {
-            var icon = Instantiate(iconButtonTemplate, info.iconContainer);
+            var icon = Instantiate(iconTemplate, infoPanel.iconContainer);
             icon.sceneObject.SetActive(true);
-            icon.transform.localScale = iconInfoScale;
+            icon.transform.localScale = infoScale;
             CentreOnContainer(icon);
             icon.AddLongPressListener(_ => OnLongPressIcon(icon));
-            info.iconButton = icon;
+            infoPanel.iconButton = icon;
         }
-        if (indexSelected == NoIndex || viewModel.allMembers is null)
+        if (selected == NoIndex || viewModel.allMembers is null)
         {
-            if (info.selectFrame)
-                info.selectFrame.Num = PanelEmpty;
+            if (infoPanel.selectFrame)
+                infoPanel.selectFrame.Num = PanelEmpty;
             return;
         }
-        if (info.selectFrame)
-            info.selectFrame.Num = PanelShown;
-        var item = viewModel.allMembers[indexSelected];
-        if (info.iconButton)
+        if (infoPanel.selectFrame)
+            infoPanel.selectFrame.Num = PanelShown;
+        var item = viewModel.allMembers[selected];
+        if (infoPanel.iconButton)
         {
-            info.iconButton.viewModel = item;
-            info.iconButton.RefreshImmediate();
-            info.iconButton.HideEditMarks();
+            infoPanel.iconButton.viewModel = item;
+            infoPanel.iconButton.RefreshImmediate();
+            infoPanel.iconButton.HideEditMarks();
         }
         var status = item.itemStatus;
-        Write(info.textName, item.itemName);
-        Write(info.textNeedMp, NeedMp(item));
-        Write(info.textHp, status.HP);
-        Write(info.textMp, status.MP);
-        Write(info.textAtp, status.ATP);
-        Write(info.textDfp, status.DFP);
-        Write(info.textSor, status.SOR);
-        Write(info.textMgr, status.MGR);
-        Write(info.textVit, status.VIT);
-        Write(info.textLck, status.LCK);
-        SetSkillInfo(info, item);
+        Write(infoPanel.textName, item.itemName);
+        Write(infoPanel.textNeedMp, NeedMp(item));
+        Write(infoPanel.textHp, status.HP);
+        Write(infoPanel.textMp, status.MP);
+        Write(infoPanel.textAtp, status.ATP);
+        Write(infoPanel.textDfp, status.DFP);
+        Write(infoPanel.textSor, status.SOR);
+        Write(infoPanel.textMgr, status.MGR);
+        Write(infoPanel.textVit, status.VIT);
+        Write(infoPanel.textLck, status.LCK);
+        SetSkillInfo(infoPanel, item);
     }
 
     protected abstract int NeedMp(TItem item);
@@ -414,8 +414,8 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
         foreach (var index in model.sortedIndexList ?? [])
         {
             var item = model.allMembers[index];
-            item.itemSelected = index == indexSelected;
-            item.itemEdited = editMembersTemp.Contains(index);
+            item.itemSelected = index == selected;
+            item.itemEdited = pending.Contains(index);
             if (item.itemEdited)
                 item.itemEquipped = false;
         }
@@ -425,16 +425,16 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
 
     private void ShowFocus()
     {
-        foreach (var member in editMemberList)
+        foreach (var member in slotMembers)
             if (member.selectFrame)
                 member.selectFrame.SetActive(member.indexEditMember == viewModel.indexFocus);
     }
 
     private void ShowSort()
     {
-        Write(textSort, viewModel.textSort);
-        if (selectFilter)
-            selectFilter.Num = viewModel.isRefined ? FilterOn : FilterOff;
+        Write(sortLabel, viewModel.textSort);
+        if (filterMark)
+            filterMark.Num = viewModel.isRefined ? FilterOn : FilterOff;
     }
 
     private void UpdateRow(DynamicVirtualScrollView<TItem, TIcon>.ListItem row, TItem item)
@@ -458,7 +458,7 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
             icon.AddLongPressListener(row.onLongPress);
         }
         icon.AddClickListener(row.onClick);
-        icon.transform.localScale = iconListScale;
+        icon.transform.localScale = listScale;
         icon.viewModel = item;
         icon.RefreshImmediate();
     }

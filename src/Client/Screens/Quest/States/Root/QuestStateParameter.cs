@@ -3,10 +3,13 @@ namespace Nemor;
 public partial class QuestStateParameter
 {
     /// <summary>The quest screen resuming after the quest just played (which may be none).</summary>
-    public QuestStateParameter(OutGameStateMachineParameter parameter, QuestGameData.SelectedQuestParameter lastPlayed)
+    public QuestStateParameter(
+        OutGameStateMachineParameter parameter,
+        QuestGameData.SelectedQuestParameter lastPlayedQuestParameter
+    )
         : base(parameter)
     {
-        lastPlayedQuestParameter = lastPlayed;
+        this.lastPlayedQuestParameter = lastPlayedQuestParameter;
         jumpToMasterEventId = 0;
     }
 
