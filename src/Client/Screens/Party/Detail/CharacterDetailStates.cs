@@ -3,14 +3,17 @@ using Nemor.ViewModel;
 namespace Nemor;
 
 /// <summary>What the detail's owner reads: its view's priority, the character and the enclosing screen's refresh.</summary>
-public interface CharacterDetailStateParameter : ITitleStateTransitionRetainParameter, IRootStateMachineParameter
+public interface CharacterDetailStateParameter
+    : ITitleStateTransitionRetainParameter,
+        IRootStateMachineParameter,
+        CHFSM.Parameter
 {
     UIViewPriority uiViewPriority { get; }
     uint id { get; }
     System.Action equipmentChangeSetter { get; }
 }
 
-public interface CharacterDetailStateMachineParameter
+public interface CharacterDetailStateMachineParameter : CHFSM.Parameter
 {
     uint id { get; }
     UIView.Handler<CharacterDetailUIView> characterDetailUIView { get; }
