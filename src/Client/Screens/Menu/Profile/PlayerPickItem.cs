@@ -4,6 +4,7 @@ using Engine.UI;
 /// <summary>One row of the emblem or title picker: its button, name and new badge, and the entry it shows.</summary>
 public abstract class PlayerPickItem : Behaviour
 {
+    // The emblem row's picture is declared by that row, after these; the row template binds every part by its name.
     public ZUIScripts.ButtonExtends btn;
     public SceneObject iconNew;
     public Text textName;

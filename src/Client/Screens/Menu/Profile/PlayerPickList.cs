@@ -9,6 +9,8 @@ namespace Nemor.ViewModel;
 /// </summary>
 public abstract class PlayerPickList : ViewModel
 {
+    // Declared once for both pickers, these come before each picker's own entry array. Where a field is declared
+    // changes nothing that is read or shown: the views and the owner name every field, and no picker model is stored.
     public const int INVALID_INDEX = -1;
     private const string IsSavedSuffix = "IsSaved";
     private const string SortStateSuffix = "SortState";

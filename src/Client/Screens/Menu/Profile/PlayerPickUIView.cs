@@ -12,6 +12,9 @@ public abstract class PlayerPickUIView<TModel, TItem> : MenuModalUIView<TModel>
     where TModel : PlayerPickList, new()
     where TItem : PlayerPickItem
 {
+    // The widgets both pickers have are declared here, so each picker's own ones (its current picture, row template
+    // and rows) follow them. The view templates bind every widget by its name, so where a field is declared changes
+    // nothing that a template fills.
     public Text textName;
     public SceneObject btnDelete;
     public XIUIFrame changeLabelType;

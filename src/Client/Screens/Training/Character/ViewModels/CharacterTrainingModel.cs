@@ -6,6 +6,9 @@ namespace Nemor.ViewModel;
 /// </summary>
 public abstract class CharacterTrainingModel : ViewModel
 {
+    // Declared once for both screens, these come before each screen's own fields (the enhancement's last preview,
+    // item rows and sums). Where a field is declared changes nothing that is read or shown: the views and states name
+    // every field, and no screen model is stored.
     public Character before;
     public Character after;
     public bool isLimit;

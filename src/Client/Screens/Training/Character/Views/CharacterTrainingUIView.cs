@@ -20,6 +20,9 @@ public abstract class CharacterTrainingUIView<TModel> : ModelBasedUIView<TModel>
         Base = 1,
     }
 
+    // The widgets and settings both screens have are declared here, so each screen's own columns, rows and
+    // animations follow them. The view templates bind every field by its name, so where a field is declared changes
+    // nothing that a template fills.
     public ParamType paramaType;
     public XIUIFrame paramButtonType;
     public XIUIText textName;
