@@ -154,6 +154,8 @@ public sealed class WebViewObject : Behaviour
         webView = null;
     }
 
+    // The keyboard's height is the player view's height less its visible frame; a desktop window has no platform
+    // activity to ask for those, so the plug-in that owns the view measures it.
     int KeyboardAwareBottom(int bottom) =>
         !mIsKeyboardVisible || webView == null ? bottom : Math.Max(webView.KeyboardHeight, bottom);
 }

@@ -99,8 +99,9 @@ public class ScenarioBackgroundColorCommand : ScenarioCommandBase
     public override string Description => "Tints the background from one colour to another over a time, and waits.";
     protected override string[] ArgumentNames => ["begin_color", "end_color", "time", "type"];
 
-    // The tint's progress lives in the process, as every waiting background command's does, so that two processes
-    // can tint at once without sharing one count.
+    // The colours, easing and elapsed time live in the process, not in fields of this command: the environment
+    // keeps one object of each command for every process, so two processes tinting at once would overwrite each
+    // other's colours and count.
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         state.Color1 = ParseColor(parseString(args, 0, vm, "#FFFFFFFF"), Color.white);
