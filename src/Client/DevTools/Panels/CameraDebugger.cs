@@ -84,8 +84,9 @@ public class CameraDebugger : Behaviour
         });
     }
 
-    // The heading row is no camera value of the page's own: it was asked of the panel as a way to measure how far
-    // the camera turns under a held drag. The battle runs on under the panel, so the row reads the main camera every
+    // The heading row is no camera value of the page's own: it checks a mended fault, a held drag whose view turned
+    // under a still finger (a hit reset the touch and the lock swung the camera), so a held drag can be seen to keep
+    // its heading unless a foe in view is locked. The battle runs on under the panel, so the row reads the main camera every
     // frame; it asks for it quietly, as the warning of a camera that is not registered belongs to the slider rows'
     // calls and sixty a second would bury the log. It writes nothing, and the slider rows and the switch stay as they are.
     protected override void Update()
