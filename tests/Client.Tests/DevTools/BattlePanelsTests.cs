@@ -121,6 +121,31 @@ public sealed class RenderingHelpersTests : Client.Tests.UI.UIScene
     }
 
     [Fact]
+    public void The_card_preview_waits_for_its_card_then_gives_it_a_fresh_unclipped_special_material_every_frame()
+    {
+        var node = new SceneObject("Card");
+        var editor = node.AddComponent<VekMeshRendererEditor>();
+        Frames(1);
+        Assert.Null(editor.m_vekMeshRenderer);
+
+        var special = new Material(Shader.Find("toon"));
+        special.SetFloat(VekMeshRenderer.Use2DClipProperty, 1f);
+        var drawable = node.AddComponent<MeshDrawable>();
+        var card = node.AddComponent<VekMeshRenderer>();
+        card.SpecialMaterial = special;
+        Frames(1);
+        Assert.Same(card, editor.m_vekMeshRenderer);
+        var first = drawable.firstMaterial;
+        Assert.NotNull(first);
+        Assert.NotSame(special, first);
+        Assert.Equal(0f, first!.GetFloat(VekMeshRenderer.Use2DClipProperty));
+        Assert.Equal(1f, special.GetFloat(VekMeshRenderer.Use2DClipProperty));
+        Frames(1);
+        Assert.NotSame(first, drawable.firstMaterial);
+        VekMeshRenderer.DiscardMesh();
+    }
+
+    [Fact]
     public void The_hit_outline_draws_the_sphere_before_the_box_in_the_attackers_colour_until_it_is_switched_off()
     {
         var source = new SceneObject("DamageSource");

@@ -334,7 +334,8 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     }
 
     // The prompt comes on the staging's clock, the counts on the frames': whatever the frames were like, the prompt
-    // shows the result at its end, every count finished.
+    // shows the result at its end, every count finished. A prompt already up is not raised again by a later prompt
+    // event of the same staging (a skipped block's staging carries both): it would replay the voice over itself.
     private void ShowPrompt()
     {
         if (state == State.TouchScreen)
@@ -436,6 +437,7 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         statusAfter.countNumLv?.WriteText(model.after.level);
         SetActive(statusAfter.lvMax, model.after.levelMax);
         Tint(statusAfter.countNumLv?.TargetText, raised);
+        // A personal-skill result hides its stat rows and fills none of them: there is nothing to end there.
         if (model.titleType == TitleType.PersonalSkill)
             return;
         for (var i = 0; i < EnhanceResult.Param.StatusCount; i++)

@@ -43,7 +43,9 @@ public class QuestTopChapterController : Behaviour
             chapterMenuTemplate.sceneObject.SetActive(false);
     }
 
-    // An empty carousel has no page to move to; it only clears what an earlier list left.
+    // An empty carousel has no page to move to; it only clears what an earlier list left. A layout that asks for one
+    // card at a time would divide by zero and place every card at no position at all: its cards then keep the
+    // curves' centre value.
     public void Init()
     {
         var count = Chapters.Length;

@@ -70,7 +70,8 @@ public static class PartyMemberViewModelExtension
     }
 
     // Entries follow the slot records in their order; an empty slot (id 0) or a missing record is an empty entry,
-    // and records past the member's entries are left out.
+    // and records past the member's entries are left out. Each entry starts afresh: a member filled again for another
+    // character would otherwise still show the last one's weapon or gear in a slot that is now empty.
     private static void FillSlots<TEntry, TSlot>(
         TEntry[] entries,
         System.Collections.Generic.List<TSlot> slots,
