@@ -269,7 +269,7 @@ public sealed class MapCompilerTests : IDisposable
         Assert.Contains("scenery along its line", Fails(Win.Replace("[tree, -78, 5], ", "")).Message);
     }
 
-    // A road that runs north and turns west to the way out, with birds at the bend and at the way out.
+    // A road that runs north and turns west to the way out, with birds in the mouth of the bend and at the way out.
     private const string Bend =
         """
             theme: forest
@@ -281,7 +281,7 @@ public sealed class MapCompilerTests : IDisposable
                 gimmicks:
                   - { name: Start, kind: SetStartPoint, at: [0, 2], collider: None }
                   - { name: Ambush, kind: ActivateEnemy, at: [0, 5], size: [10, 2, 1], params: { groupId: 1, gimmickGroupId: 7 } }
-                  - { name: Corner, kind: NaviBird, at: [-4, 16], size: [12, 2, 2], group: 7, params: { watchGroupId: 1 } }
+                  - { name: Corner, kind: NaviBird, at: [-7, 17], size: [4, 2, 6], group: 7, params: { watchGroupId: 1 } }
                   - { name: Bird, kind: NaviBird, at: [-18, 18], size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }
                   - { name: Exit, kind: ChangeMap, at: [-22.5, 17], size: [1, 2, 6], params: { isBoss: false } }
                   - { name: Gate, kind: WatchEnemyGroup, model: gate, at: [-20, 17], yaw: 90, collider: None, params: { active: true, groupId: 1 } }
@@ -340,39 +340,33 @@ public sealed class MapCompilerTests : IDisposable
     // Without the bird at the bend the way out's bird stands behind the hedge of the corner: from where the fight
     // ends the cursor points into the hedge.
     [InlineData(
-        "      - { name: Corner, kind: NaviBird, at: [-4, 16], size: [12, 2, 2], group: 7, params: { watchGroupId: 1 } }\n",
+        "      - { name: Corner, kind: NaviBird, at: [-7, 17], size: [4, 2, 6], group: 7, params: { watchGroupId: 1 } }\n",
         "",
         10,
         "Area1: at (0, 8) the cursor points at the bird Bird across the wall at (-11.5, 14)"
     )]
-    // A bird at the bend that stands back from the inner corner: met there, a hand that aims off toward the corner
-    // runs on below the hedge, and the cursor points across it at the way out's bird.
+    // A bird at the bend that stands back from the arm's mouth, across the road: a drag held left after the fight
+    // carries her on through it, and the way out's bird is then behind her.
     [InlineData(
-        "at: [-4, 16], size: [12, 2, 2]",
+        "at: [-7, 17], size: [4, 2, 6]",
         "at: [0, 16], size: [12, 2, 2]",
         11,
-        "Area1: at (-5.2, 14) the cursor points at the bird Bird across the wall at (-6.5, 14) (aiming 40 degrees left"
+        "Area1: at (1.3, 17.9) the cursor flips back behind her, to the bird Bird (set out from Start at (0, 2), the fight with group 1 ending at (0, 8), a drag held left of the cursor at (0, 8))"
     )]
-    // A bird off to the side of the fight draws her there first, and from there the next is behind the hedge.
+    // A bird off to the side of the fight: a drag held right takes her beyond it, and the way on is then behind her.
     [InlineData(
-        "at: [-4, 16], size: [12, 2, 2]",
+        "at: [-7, 17], size: [4, 2, 6]",
         "at: [3, 5], size: [1, 2, 1]",
         11,
-        "the cursor points at the bird Bird across the wall"
+        "Area1: at (3.4, 5.8) the cursor flips back behind her, to the bird Bird"
     )]
-    // A small bird by the road that a hand aiming off passes: the cursor turns to the bird at the bend, and back to
-    // the small one as she nears the bend; or, passed on the other side, it points back behind her.
-    [InlineData(
-        "size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }\n",
-        "size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }\n      - { name: Beside, kind: NaviBird, at: [-5, 12], size: [1, 2, 1], group: 7, params: { watchGroupId: 1 } }\n",
-        12,
-        "the cursor turns back from the bird Corner to the bird Beside (aiming 40 degrees right"
-    )]
+    // A small bird by the road on the outer side of the bend: a drag held left after the fight runs her through it
+    // toward the hedge, and from there the bird at the bend is behind her.
     [InlineData(
         "size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }\n",
         "size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }\n      - { name: Beside, kind: NaviBird, at: [1, 13], size: [1, 2, 1], group: 7, params: { watchGroupId: 1 } }\n",
-        12,
-        "the cursor turns back behind her, to the bird Beside (aiming 40 degrees right"
+        10,
+        "Area1: at (3.4, 15.4) the cursor flips back behind her, to the bird Corner (set out from Start at (0, 2), the fight with group 1 ending at (0, 8), a drag held left of the cursor at (0, 8))"
     )]
     // Birds that watch a group that never falls here leave the cursor out, and the way out is round the bend.
     [InlineData(
