@@ -7,15 +7,16 @@ namespace ContentCompiler.Maps;
 
 /// <summary>
 /// Walks every area of a map as a player who steers by the navigation cursor to the letter: from the start point
-/// she reads which way the cursor points, holds a drag that way and reads it again once she has run for
-/// <see cref="GlanceSeconds"/>, moving as the hero does under a held drag: at a run, pushed out of the walls and the
+/// she reads which way the cursor points on the screen, holds a drag that way and reads it again once she has run for
+/// <see cref="GlanceSeconds"/>, moving as the hero does under a held drag: at a run the way the drag points on the
+/// screen (across more than the cursor points, where the camera's view flattens the ground), pushed out of the walls and the
 /// bodies of the gimmicks that still stand as the battle pushes her, never turning along a wall of her own accord.
 /// At every read on the road she may instead hold a drag to either side of the cursor's way for one look, off into
 /// the grass, and the walk goes on from wherever that leaves her. The enemy groups fall in the order they wake, the
 /// walk going on from each place a fight may end; a bird walked into hides, a watcher wakes its next group, and the
 /// cursor comes on when a shown bird's group has fallen and goes out when no bird is left. While the cursor is out
 /// she walks to a trigger or way out in plain sight. The walk fails, at the bird's line, where a whole look's run by
-/// the cursor gets her nowhere (a dead end), where the cursor points back behind the way she held it, where the
+/// the cursor gets her nowhere (a dead end), where the cursor points back behind the way her last look's run carried her, where the
 /// straight line from her to the bird it points at crosses a wall or a standing gimmick's body, or where it turns
 /// back to a bird it turned away from; and at the area's line where the cursor is out and nothing ahead is in sight.
 /// Each fault names where the walk set out from.
@@ -32,7 +33,7 @@ public sealed class CursorWalk(
     public const float Step = 0.05f;
 
     /// <summary>
-    /// A cursor read this far or more from the way she held the drag since her last read points back the way she
+    /// A cursor read this far or more from the way her run since her last read carried her points back the way she
     /// came: a player who follows it turns round, and a bird round a bend must be met where it turns her less.
     /// </summary>
     public const float TurnBackDegrees = 90f;
@@ -440,34 +441,37 @@ public sealed class CursorWalk(
             Touch();
         }
 
-        // One read of the cursor: it must not point back behind the way she held, a whole look's run by it must have
-        // got her somewhere, and it must point at its bird in plain sight. On the road she may then drag off it to
-        // either side for one look instead, and the walk goes on from there as well.
+        // One read of the cursor: a whole look's run by it must have got her somewhere, it must not point back behind
+        // the way that run carried her, and it must point at its bird in plain sight. She drags the way the arrow
+        // shows on the screen, and the battle runs her that way on the ground. On the road she may then drag off it
+        // to either side for one look instead, and the walk goes on from there as well.
         private void Read(MapGimmickData bird)
         {
             var to = At(bird.at) - at;
             var direction = to.LengthSquared() < 1e-6f ? hold ?? Vector2.UnitY : Vector2.Normalize(to);
-            if (hold is { } before && !astray)
+            if (hold != null && !astray)
             {
-                if (Degrees(before, direction) >= TurnBackDegrees)
+                var ran = at - readAt;
+                if (ran.Length() < DeadEndDistance)
+                    throw Stopped(bird);
+                if (Degrees(Vector2.Normalize(ran), direction) >= TurnBackDegrees)
                     throw check.Fault(
                         bird,
                         $"{Where}: at ({at.X:0.#}, {at.Y:0.#}) the cursor flips back behind her, to the bird {bird.name}{Aiming}"
                     );
-                if (Vector2.Distance(at, readAt) < DeadEndDistance)
-                    throw Stopped(bird);
             }
             Sees(bird);
+            var dragged = OnScreen(direction);
             if (!offRoad)
                 foreach (var side in new[] { OffRoadDegrees, -OffRoadDegrees })
                 {
                     var other = new AreaWalk(this) { offRoad = true, astray = true };
                     other.from +=
                         $", a drag held {(side > 0f ? "right" : "left")} of the cursor at ({at.X:0.#}, {at.Y:0.#})";
-                    (other.hold, other.glance, other.readAt) = (Turn(direction, side), check.glanceDistance, at);
+                    (other.hold, other.glance, other.readAt) = (Turn(dragged, side), check.glanceDistance, at);
                     other.Go();
                 }
-            (hold, glance, readAt, astray) = (direction, check.glanceDistance, at, false);
+            (hold, glance, readAt, astray) = (dragged, check.glanceDistance, at, false);
         }
 
         private void LiftFinger()
@@ -716,6 +720,19 @@ public sealed class CursorWalk(
         private static bool StartsActive(MapGimmickData g) =>
             g.parameters["active"] is { } a ? a.GetValue<bool>() : MapGimmickKinds.NewRecord(g.kind).Active;
     }
+
+    // How much shorter the camera shows a stretch of ground running away from it than one running across: it looks
+    // down at the hero from the play view's height and distance behind her.
+    private static readonly float Flattening =
+        OnlineScene.PlayHeight
+        / MathF.Sqrt(
+            OnlineScene.PlayHeight * OnlineScene.PlayHeight + OnlineScene.PlayDistance * OnlineScene.PlayDistance
+        );
+
+    // The way a ground direction at her feet shows on the screen, which is the way the battle runs her for a drag
+    // held that way: the camera looks along the way every area is entered by, and its view of the ground in
+    // depth is flattened, so an arrow that points up and across the screen leads her more across than it points.
+    internal static Vector2 OnScreen(Vector2 ground) => Vector2.Normalize(new Vector2(ground.X, ground.Y * Flattening));
 
     // A ground direction turned by degrees to the right, seen from above.
     private static Vector2 Turn(Vector2 d, float degrees) => Local(d, -degrees);

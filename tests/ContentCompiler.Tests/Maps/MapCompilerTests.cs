@@ -281,7 +281,7 @@ public sealed class MapCompilerTests : IDisposable
                 gimmicks:
                   - { name: Start, kind: SetStartPoint, at: [0, 2], collider: None }
                   - { name: Ambush, kind: ActivateEnemy, at: [0, 5], size: [10, 2, 1], params: { groupId: 1, gimmickGroupId: 7 } }
-                  - { name: Corner, kind: NaviBird, at: [-7, 17], size: [4, 2, 6], group: 7, params: { watchGroupId: 1 } }
+                  - { name: Corner, kind: NaviBird, at: [-6, 17], size: [4, 2, 4], group: 7, params: { watchGroupId: 1 } }
                   - { name: Bird, kind: NaviBird, at: [-18, 18], size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }
                   - { name: Exit, kind: ChangeMap, at: [-22.5, 17], size: [1, 2, 6], params: { isBoss: false } }
                   - { name: Gate, kind: WatchEnemyGroup, model: gate, at: [-20, 17], yaw: 90, collider: None, params: { active: true, groupId: 1 } }
@@ -305,7 +305,7 @@ public sealed class MapCompilerTests : IDisposable
                 gimmicks:
                   - { name: Start, kind: SetStartPoint, at: [0, 2], collider: None }
                   - { name: Ambush, kind: ActivateEnemy, at: [0, 5], size: [10, 2, 1], params: { groupId: 1, gimmickGroupId: 7 } }
-                  - { name: Bird, kind: NaviBird, at: [0, 17], size: [10, 2, 2], group: 7, params: { watchGroupId: 1 } }
+                  - { name: Bird, kind: NaviBird, at: [0, 17], size: [10, 2, 3], group: 7, params: { watchGroupId: 1 } }
                   - { name: Exit, kind: ChangeMap, at: [0, 19.5], size: [10, 2, 1], params: { isBoss: false } }
                   - { name: Gate, kind: WatchEnemyGroup, model: gate, at: [-1, 15], collider: None, params: { active: true, groupId: 1 } }
               - name: Area2
@@ -340,33 +340,34 @@ public sealed class MapCompilerTests : IDisposable
     // Without the bird at the bend the way out's bird stands behind the hedge of the corner: from where the fight
     // ends the cursor points into the hedge.
     [InlineData(
-        "      - { name: Corner, kind: NaviBird, at: [-7, 17], size: [4, 2, 6], group: 7, params: { watchGroupId: 1 } }\n",
+        "      - { name: Corner, kind: NaviBird, at: [-6, 17], size: [4, 2, 4], group: 7, params: { watchGroupId: 1 } }\n",
         "",
         10,
         "Area1: at (0, 8) the cursor points at the bird Bird across the wall at (-11.5, 14)"
     )]
-    // A bird at the bend that stands back from the arm's mouth, across the road: a drag held left after the fight
-    // carries her on through it, and the way out's bird is then behind her.
+    // A bird at the bend that stands back from the arm's mouth, across the road: a drag held right after the fight
+    // and the cursor's way back from the hedge carry her on through it, and the way out's bird is then behind her.
     [InlineData(
-        "at: [-7, 17], size: [4, 2, 6]",
+        "at: [-6, 17], size: [4, 2, 4]",
         "at: [0, 16], size: [12, 2, 2]",
         11,
-        "Area1: at (1.3, 17.9) the cursor flips back behind her, to the bird Bird (set out from Start at (0, 2), the fight with group 1 ending at (0, 8), a drag held left of the cursor at (0, 8))"
+        "Area1: at (1.7, 17.8) the cursor flips back behind her, to the bird Bird (set out from Start at (0, 2), the fight with group 1 ending at (0, 8), a drag held right of the cursor at (0, 8))"
     )]
-    // A bird off to the side of the fight: a drag held right takes her beyond it, and the way on is then behind her.
+    // A small bird off to the side of the fight: a drag held right takes her back down the road, and the cursor's way
+    // to it from there, which the view shows flatter than it lies, runs her along below it and past it.
     [InlineData(
-        "at: [-7, 17], size: [4, 2, 6]",
+        "at: [-6, 17], size: [4, 2, 4]",
         "at: [3, 5], size: [1, 2, 1]",
-        11,
-        "Area1: at (3.4, 5.8) the cursor flips back behind her, to the bird Bird"
+        10,
+        "Area1: at (3.4, 3.7) the cursor flips back behind her, to the bird Corner (set out from Start at (0, 2), the fight with group 1 ending at (0, 8), a drag held right of the cursor at (0, 8))"
     )]
-    // A small bird by the road on the outer side of the bend: a drag held left after the fight runs her through it
-    // toward the hedge, and from there the bird at the bend is behind her.
+    // A small bird by the road on the outer side of the bend: a drag held right after the fight and the cursor's way
+    // to it run her on past it to the hedge, and from there the bird at the bend is behind her.
     [InlineData(
         "size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }\n",
         "size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }\n      - { name: Beside, kind: NaviBird, at: [1, 13], size: [1, 2, 1], group: 7, params: { watchGroupId: 1 } }\n",
         10,
-        "Area1: at (3.4, 15.4) the cursor flips back behind her, to the bird Corner (set out from Start at (0, 2), the fight with group 1 ending at (0, 8), a drag held left of the cursor at (0, 8))"
+        "Area1: at (3.4, 14.7) the cursor flips back behind her, to the bird Corner (set out from Start at (0, 2), the fight with group 1 ending at (0, 8), a drag held right of the cursor at (0, 8))"
     )]
     // Birds that watch a group that never falls here leave the cursor out, and the way out is round the bend.
     [InlineData(
