@@ -350,8 +350,9 @@ public sealed class CursorWalk(
         }
 
         // The first group still standing falls, and what watched it acts. A fight ends wherever it has drawn her:
-        // where the group woke, where any of its enemies stood or amid them; the walk goes on from each. What she
-        // ran through while fighting is not counted on: a fight may go anywhere.
+        // where the group woke, where any of its enemies stood, amid them, or against the walls either side of where
+        // they stood; the walk goes on from each. What she ran through while fighting is not counted on: a fight may
+        // go anywhere.
         private bool FellNext()
         {
             var group = awake.FirstOrDefault(g => !felled.Contains(g));
@@ -365,6 +366,12 @@ public sealed class CursorWalk(
             if (points.Count > 1)
                 spots.Add(points.Aggregate(Vector2.Zero, (a, b) => a + b) / points.Count);
             spots = [.. spots.Where(p => !Blocked(p)).Distinct()];
+            // Blows knock the foes back and she follows them, so a fight drifts across the road to the walls either
+            // side of where its enemies stood.
+            foreach (var p in points.Where(p => !Blocked(p)).ToList())
+            foreach (var side in new[] { -Vector2.UnitX, Vector2.UnitX })
+                if (AtWall(p, side) is { } wall && !spots.Contains(wall))
+                    spots.Add(wall);
             foreach (var spot in spots.Skip(1))
             {
                 var other = new AreaWalk(this) { at = spot };
@@ -376,6 +383,16 @@ public sealed class CursorWalk(
                 at = spots[0];
             Watch();
             return true;
+        }
+
+        // Where a run from a place straight one way is stopped by a wall or a standing body; none when it is stopped
+        // at once.
+        private Vector2? AtWall(Vector2 from, Vector2 way)
+        {
+            var p = from;
+            for (var steps = 0; steps < MaxSteps && !Blocked(p + way * Step); steps++)
+                p += way * Step;
+            return Vector2.Distance(p, from) < Step ? null : p;
         }
 
         // Birds and watchers that are shown act once their group has fallen.
