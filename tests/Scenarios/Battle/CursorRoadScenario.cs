@@ -91,9 +91,9 @@ public sealed class CursorRoadScenario : Scenario
     /// <summary>
     /// The player's finger on one battle: fights by hand, and runs by the cursor between them as a person does. Every
     /// second and a half she looks at the cursor drawn by her and reads which way it points on the screen; the
-    /// finger presses, moves once that way and holds still until the next look, which keeps the hold while the cursor
-    /// points within a few degrees of it and otherwise lets go and presses anew. Between looks the hold stays where it
-    /// is on the screen, so a view that turns bends her run, and she does nothing of her own to slide along a wall.
+    /// finger presses, moves once that way and holds still until the next look, which slides it, still down, to the
+    /// way the cursor then points. Between looks the hold stays where it is on the screen, so a view that turns bends
+    /// her run, and she does nothing of her own to slide along a wall.
     /// </summary>
     private sealed class Walker(ScenarioContext context, Kernel kernel, BasicControllerState state, string label)
     {
@@ -112,7 +112,8 @@ public sealed class CursorRoadScenario : Scenario
         // The frames between two checks of what the battle does while she holds (a foe out, a map change).
         private const int StepFrames = 10;
 
-        // A look whose way is at least this far off the held one, in degrees on the screen, lets go and presses anew.
+        // In a fight, a step whose way to the foe is at least this far off the held one, in degrees on the screen,
+        // lets go and presses anew.
         private const float Regrip = 20f;
 
         // How long she keeps to the cursor's last way on the screen once it has gone out.
@@ -299,16 +300,15 @@ public sealed class CursorRoadScenario : Scenario
                     searchTurn++;
                 way = Sweep[searchTurn % Sweep.Length];
             }
-            if (
-                !finger.Pressed
-                || Vector2.Angle(finger.Held, way.Value) > Regrip
-                || state.touchMachine.CurrentState is ChargeTouchState
-            )
+            if (!finger.Pressed || state.touchMachine.CurrentState is ChargeTouchState)
             {
                 await finger.Release();
                 await finger.Hold(way.Value);
                 regrips++;
             }
+            // Still down, the finger slides to the new way without lifting: she holds the way she sees.
+            else
+                finger.Steer(way.Value);
             for (var frame = 0; frame < GlanceFrames; frame += StepFrames)
             {
                 await context.Frames(StepFrames);

@@ -6,7 +6,7 @@ namespace Scenarios.Battle;
 
 /// <summary>
 /// The finger of a hand that plays a battle from the screen: it presses at the middle of the field, moves once toward
-/// a screen direction and holds still there until it is let go; in reach of a foe it lets go and taps, or presses a
+/// a screen direction and holds still there until it slides to another or is let go; in reach of a foe it lets go and taps, or presses a
 /// lit weapon skill or the special art.
 /// </summary>
 internal sealed class HeldFinger(ScenarioContext context, BasicControllerState state)
@@ -45,6 +45,14 @@ internal sealed class HeldFinger(ScenarioContext context, BasicControllerState s
         // The touch begins where the finger went down only once a battle step has seen it there; a drag that set
         // off before would begin at its far end and, held still there, turn into a charge.
         await context.Frames(PressFrames);
+        Input.injector.PointerMoved(Home + direction * Deflection);
+        Held = direction;
+    }
+
+    /// <summary>Slides the finger that is down, without lifting it, to hold toward <paramref name="direction"/> as
+    /// far from where it went down as before.</summary>
+    public void Steer(Vector2 direction)
+    {
         Input.injector.PointerMoved(Home + direction * Deflection);
         Held = direction;
     }
