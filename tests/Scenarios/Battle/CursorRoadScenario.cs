@@ -415,9 +415,18 @@ public sealed class CursorRoadScenario : Scenario
                     .Select(e => $"({e.transform.position.x:0},{e.transform.position.z:0})")
             );
 
+        // What the cursor shows, and which way the camera looks (its yaw in degrees), which turns what a held drag means.
         private string Cursor() =>
-            Hero && Hero.NaviCursor is { Active: true, CursorObject: { } marker }
-                ? $"the cursor points ({marker.transform.forward.x:0.00}, {marker.transform.forward.z:0.00}) to {Bird()?.sceneObject.name}"
-                : "the cursor is out";
+            (
+                Hero && Hero.NaviCursor is { Active: true, CursorObject: { } marker }
+                    ? $"the cursor points ({marker.transform.forward.x:0.00}, {marker.transform.forward.z:0.00}) to {Bird()?.sceneObject.name}"
+                    : "the cursor is out"
+            ) + (Camera.main is { } camera ? $", the camera at {Yaw(camera)} degrees" : "");
+
+        private static string Yaw(Camera camera)
+        {
+            var yaw = camera.transform.eulerAngles.y;
+            return $"{(yaw > 180f ? yaw - 360f : yaw):0}";
+        }
     }
 }

@@ -50,10 +50,12 @@ internal sealed class HeldFinger(ScenarioContext context, BasicControllerState s
     }
 
     /// <summary>Slides the finger that is down, without lifting it, to hold toward <paramref name="direction"/> as
-    /// far from where it went down as before.</summary>
+    /// far from the stick's base as before. The base is where the stick drawn on the screen stands: where the touch
+    /// began, or where the finger rested when the battle began it again under the held finger.</summary>
     public void Steer(Vector2 direction)
     {
-        Input.injector.PointerMoved(Home + direction * Deflection);
+        var start = state.touchProcessor is { } touch ? touch.TouchBeganInfo.start : (Vector3)Home;
+        Input.injector.PointerMoved(new Vector2(start.x, start.y) + direction * Deflection);
         Held = direction;
     }
 
