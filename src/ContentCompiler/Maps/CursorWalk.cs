@@ -6,20 +6,26 @@ using YamlDotNet.RepresentationModel;
 namespace ContentCompiler.Maps;
 
 /// <summary>
-/// Walks every area of a map as a player who steers by the navigation cursor alone: from the start point she walks
-/// straight toward the nearest shown bird, over the walls the battle pushes her out of (and the bodies of the
-/// gimmicks that still stand), with the hero's radius, and again aiming off the cursor to either side. The enemy
-/// groups fall in the order they wake, the walk going on from each place a fight may end; a bird walked into hides,
-/// a watcher wakes its next group, and the cursor comes on when a shown bird's group has fallen and goes out when
-/// no bird is left. While the cursor is out she walks to a trigger or way out in plain sight. The walk fails, at
-/// the bird's line, where she is blocked, where the cursor turns back behind her, where the straight line from her
-/// to the bird it points at crosses a wall or a standing gimmick's body, or where it turns back to a bird it turned
-/// away from; and at the area's line where the cursor is out and nothing ahead is in sight.
+/// Walks every area of a map as a player who steers by the navigation cursor to the letter: from the start point
+/// she reads which way the cursor points on the screen, holds a drag that way and reads it again once she has run for
+/// <see cref="GlanceSeconds"/>, moving as the hero does under a held drag: at a run the way the drag points on the
+/// screen (across more than the cursor points, where the camera's view flattens the ground), pushed out of the walls and the
+/// bodies of the gimmicks that still stand as the battle pushes her, never turning along a wall of her own accord.
+/// At every read on the road she may instead hold a drag to either side of the cursor's way for one look, off into
+/// the grass, and the walk goes on from wherever that leaves her. The enemy groups fall in the order they wake, the
+/// walk going on from each place a fight may end; a bird walked into hides, a watcher wakes its next group, and the
+/// cursor comes on when a shown bird's group has fallen and goes out when no bird is left. While the cursor is out
+/// she walks to a trigger or way out in plain sight. The walk fails, at the bird's line, where a whole look's run by
+/// the cursor gets her nowhere (a dead end), where the cursor points back behind the way her last look's run carried her, where the
+/// straight line from her to the bird it points at crosses a wall or a standing gimmick's body, or where it turns
+/// back to a bird it turned away from; and at the area's line where the cursor is out and nothing ahead is in sight.
+/// Each fault names where the walk set out from.
 /// </summary>
 public sealed class CursorWalk(
     string file,
     MapSourceReader source,
     float radius,
+    float speed,
     Func<MapAreaData, MapGimmickData, CursorWalk.Body[]> bodies
 )
 {
@@ -27,20 +33,22 @@ public sealed class CursorWalk(
     public const float Step = 0.05f;
 
     /// <summary>
-    /// A turn of the cursor sharper than this from the way she walks by it points back the way she came; for a hand
-    /// that aims off, sharper by as much again as it aims off.
+    /// A cursor read this far or more from the way her run since her last read carried her points back the way she
+    /// came: a player who follows it turns round, and a bird round a bend must be met where it turns her less.
     /// </summary>
     public const float TurnBackDegrees = 90f;
 
-    /// <summary>
-    /// How far off the cursor a player's hand may aim, to either side: she glances at the cursor, holds that way for
-    /// a while and glances again, so a bird must be wide enough not to be passed by. Where she runs into a wall she
-    /// slides along it, and where she is stuck she aims straight at the cursor.
-    /// </summary>
-    public const float AimDegrees = 40f;
+    /// <summary>How long she holds a drag between two reads of the cursor, in seconds of the battle's clock.</summary>
+    public const float GlanceSeconds = 1.5f;
 
-    /// <summary>How far she runs between two glances at the cursor: about a second at a run.</summary>
-    public const float GlanceDistance = 4f;
+    /// <summary>
+    /// A whole look's run by the cursor that leaves her closer than this to where she read it has met a dead end:
+    /// she holds the way it points and the walls hold her there.
+    /// </summary>
+    public const float DeadEndDistance = 1f;
+
+    /// <summary>How far to either side of the cursor's way a drag held off the road goes, for one look.</summary>
+    public const float OffRoadDegrees = 90f;
 
     /// <summary>How far ahead the battle camera shows the ground: what lies farther is not in sight.</summary>
     public const float SightDistance = 14f;
@@ -53,8 +61,13 @@ public sealed class CursorWalk(
 
     private const int MaxSteps = 40000;
 
+    private const float Clearance = 1e-3f;
+
     private readonly float radius = radius;
     private readonly Func<MapAreaData, MapGimmickData, Body[]> bodies = bodies;
+
+    // How far she runs in one look, at the heroes' movement speed.
+    private readonly float glanceDistance = speed * GlanceSeconds;
 
     /// <summary>The hero's radius: the push capsule of the body every hero is built on.</summary>
     public static float HeroRadius(RecipeYaml yaml)
@@ -143,21 +156,25 @@ public sealed class CursorWalk(
     /// <summary>A push box of a gimmick's body: its half-extents on the ground and the body's scale.</summary>
     public readonly record struct Body(Vector2 half, Vector2 scale);
 
-    /// <summary>Walks the map straight by the cursor, then aiming off it to the right and to the left.</summary>
+    /// <summary>
+    /// The heroes' movement speed, in units a second: the fastest of the character rows, who runs the farthest
+    /// between two reads.
+    /// </summary>
+    public static float RunSpeed(StageTables tables) =>
+        tables.characters.Select(c => Scale(c, "movement_speed")).DefaultIfEmpty(4f).Max();
+
+    /// <summary>Walks the map by the cursor, area by area, from the start point and from where drags off the road lead.</summary>
     public void Check(MapData map)
     {
-        foreach (var error in new[] { 0f, AimDegrees, -AimDegrees })
+        var felled = new HashSet<int>();
+        var shownGroups = new HashSet<int>();
+        var cursor = false;
+        var order = map.areas.SelectMany(a => a.gimmicks).ToList();
+        for (var i = 0; i < map.areas.Count; i++)
         {
-            var felled = new HashSet<int>();
-            var shownGroups = new HashSet<int>();
-            var cursor = false;
-            var order = map.areas.SelectMany(a => a.gimmicks).ToList();
-            for (var i = 0; i < map.areas.Count; i++)
-            {
-                var walker = new AreaWalk(this, map, i, order, felled, shownGroups, cursor, error);
-                walker.Run();
-                cursor = walker.cursor;
-            }
+            var walker = new AreaWalk(this, map, i, order, felled, shownGroups, cursor);
+            walker.Run();
+            cursor = walker.cursor;
         }
     }
 
@@ -220,14 +237,20 @@ public sealed class CursorWalk(
         private readonly Dictionary<int, Vector2> wokeAt = [];
         private readonly List<(Vector2 centre, Vector2 half)> walls;
         private Vector2 at;
-        private Vector2? heading;
         private bool left;
         public bool cursor;
 
-        // How far off the cursor she aims (degrees to her right), the way she holds and how far until she glances.
-        private readonly float error;
-        private Vector2 aim;
+        // The way she holds the drag (none: her finger is up), how much of the look's run is left until she reads
+        // the cursor again, and where she stood when she last read it.
+        private Vector2? hold;
         private float glance;
+        private Vector2 readAt;
+
+        // Where this walk set out from, said in its faults; and whether it is one that a drag off the road has
+        // taken (which takes no other), still on that drag's look.
+        private string from;
+        private bool offRoad;
+        private bool astray;
 
         // The bird the cursor points at, and the birds it has turned away from while they were shown, since the walk
         // last set out afresh (an area entered, a fight ended, a warp).
@@ -241,11 +264,9 @@ public sealed class CursorWalk(
             List<MapGimmickData> order,
             HashSet<int> felled,
             HashSet<int> shownGroups,
-            bool cursor,
-            float error
+            bool cursor
         )
         {
-            this.error = error;
             this.check = check;
             this.map = map;
             area = map.areas[index];
@@ -271,25 +292,24 @@ public sealed class CursorWalk(
             awake = [.. from.awake];
             wokeAt = new(from.wokeAt);
             walls = from.walls;
-            (at, heading, left, cursor) = (from.at, from.heading, from.left, from.cursor);
-            (error, aim, glance) = (from.error, from.aim, from.glance);
+            (at, left, cursor) = (from.at, from.left, from.cursor);
+            (hold, glance, readAt) = (from.hold, from.glance, from.readAt);
+            (this.from, offRoad, astray) = (from.from, from.offRoad, from.astray);
             pointing = from.pointing;
             turnedFrom = new(from.turnedFrom, ReferenceEqualityComparer.Instance);
         }
 
         private string Where => $"{map.name} {area.name}";
 
-        // Said of a walk that aims off the cursor.
-        private string Aiming =>
-            error == 0f
-                ? ""
-                : $" (aiming {MathF.Abs(error):0} degrees {(error > 0f ? "right" : "left")} of the cursor)";
+        // Said of every fault: where the walk set out from.
+        private string Aiming => $" (set out from {from})";
 
         public void Run()
         {
             var point = area.gimmicks.FirstOrDefault(g => g.kind is "SetStartPoint" or "SetNextPoint")
                 ?? throw check.Fault(area, $"{Where} has no point to enter it by");
             at = At(point.at);
+            from = $"{point.name} at ({at.X:0.#}, {at.Y:0.#})";
             if (point.kind == "SetNextPoint")
             {
                 Wakes(point);
@@ -330,24 +350,32 @@ public sealed class CursorWalk(
         }
 
         // The first group still standing falls, and what watched it acts. A fight ends wherever it has drawn her:
-        // where the group woke, where any of its enemies stood or amid them; the walk goes on from each. What she
-        // ran through while fighting is not counted on: a fight may go anywhere.
+        // where the group woke, where any of its enemies stood, amid them, or against the walls either side of where
+        // they stood; the walk goes on from each. What she ran through while fighting is not counted on: a fight may
+        // go anywhere.
         private bool FellNext()
         {
             var group = awake.FirstOrDefault(g => !felled.Contains(g));
             if (group == 0)
                 return false;
             felled.Add(group);
-            (heading, glance) = (null, 0f);
+            LiftFinger();
             SetOut();
             var points = area.enemies.Where(e => e.group == group).Select(e => At(e.at)).ToList();
             List<Vector2> spots = [wokeAt[group], .. points];
             if (points.Count > 1)
                 spots.Add(points.Aggregate(Vector2.Zero, (a, b) => a + b) / points.Count);
             spots = [.. spots.Where(p => !Blocked(p)).Distinct()];
+            // Blows knock the foes back and she follows them, so a fight drifts across the road to the walls either
+            // side of where its enemies stood.
+            foreach (var p in points.Where(p => !Blocked(p)).ToList())
+            foreach (var side in new[] { -Vector2.UnitX, Vector2.UnitX })
+                if (AtWall(p, side) is { } wall && !spots.Contains(wall))
+                    spots.Add(wall);
             foreach (var spot in spots.Skip(1))
             {
-                var other = new AreaWalk(this) { at = spot, glance = 0f };
+                var other = new AreaWalk(this) { at = spot };
+                other.from += $", the fight with group {group} ending at ({spot.X:0.#}, {spot.Y:0.#})";
                 other.Watch();
                 other.Go();
             }
@@ -355,6 +383,16 @@ public sealed class CursorWalk(
                 at = spots[0];
             Watch();
             return true;
+        }
+
+        // Where a run from a place straight one way is stopped by a wall or a standing body; none when it is stopped
+        // at once.
+        private Vector2? AtWall(Vector2 from, Vector2 way)
+        {
+            var p = from;
+            for (var steps = 0; steps < MaxSteps && !Blocked(p + way * Step); steps++)
+                p += way * Step;
+            return Vector2.Distance(p, from) < Step ? null : p;
         }
 
         // Birds and watchers that are shown act once their group has fallen.
@@ -408,60 +446,61 @@ public sealed class CursorWalk(
             return nearest;
         }
 
-        // She glances at the cursor (the straight walker at every step, the one who aims off once a run of
-        // GlanceDistance): turned more than a right angle from the way she was walking, and more by as much as she
-        // aims off, it points behind her.
+        // She reads the cursor once a look's run is over and holds the drag that way, moving as the battle moves
+        // her under it.
         private void Follow(MapGimmickData bird)
         {
+            if (hold == null || glance <= 0f)
+                Read(bird);
+            var step = hold!.Value * Step;
+            at = Pushed(at + step);
+            glance -= Step;
+            Touch();
+        }
+
+        // One read of the cursor: a whole look's run by it must have got her somewhere, it must not point back behind
+        // the way that run carried her, and it must point at its bird in plain sight. She drags the way the arrow
+        // shows on the screen, and the battle runs her that way on the ground. On the road she may then drag off it
+        // to either side for one look instead, and the walk goes on from there as well.
+        private void Read(MapGimmickData bird)
+        {
             var to = At(bird.at) - at;
-            if (to.LengthSquared() < 1e-6f)
+            var direction = to.LengthSquared() < 1e-6f ? hold ?? Vector2.UnitY : Vector2.Normalize(to);
+            if (hold != null && !astray)
             {
-                active.Remove(bird);
-                return;
-            }
-            Sees(bird);
-            var direction = Vector2.Normalize(to);
-            var glanced = error == 0f || glance <= 0f;
-            if (glanced)
-            {
-                if (heading is { } before && Degrees(before, direction) > TurnBackDegrees + MathF.Abs(error))
+                var ran = at - readAt;
+                if (ran.Length() < DeadEndDistance)
+                    throw Stopped(bird);
+                if (Degrees(Vector2.Normalize(ran), direction) >= TurnBackDegrees)
                     throw check.Fault(
                         bird,
-                        $"{Where}: at ({at.X:0.#}, {at.Y:0.#}) the cursor turns back behind her, to the bird {bird.name}{Aiming}"
+                        $"{Where}: at ({at.X:0.#}, {at.Y:0.#}) the cursor flips back behind her, to the bird {bird.name}{Aiming}"
                     );
-                (aim, glance) = (Turn(direction, error), GlanceDistance);
             }
-            var length = MathF.Min(Step, to.Length());
-            if (error == 0f)
-            {
-                heading = direction;
-                var next = at + direction * length;
-                if (Blocked(next))
-                    throw Stopped(bird);
-                at = next;
-                Touch();
-                return;
-            }
-            // Aiming off, she holds her way until the next glance and slides along a wall she runs into; stuck
-            // there, she looks again and aims straight at the cursor.
-            var moved = Slide(aim * length, direction);
-            if (moved == at)
-            {
-                aim = direction;
-                moved = Slide(aim * length, direction);
-                if (moved == at)
-                    throw Stopped(bird);
-            }
-            heading = aim;
-            glance -= Vector2.Distance(moved, at);
-            at = moved;
-            Touch();
+            Sees(bird);
+            var dragged = OnScreen(direction);
+            if (!offRoad)
+                foreach (var side in new[] { OffRoadDegrees, -OffRoadDegrees })
+                {
+                    var other = new AreaWalk(this) { offRoad = true, astray = true };
+                    other.from +=
+                        $", a drag held {(side > 0f ? "right" : "left")} of the cursor at ({at.X:0.#}, {at.Y:0.#})";
+                    (other.hold, other.glance, other.readAt) = (Turn(dragged, side), check.glanceDistance, at);
+                    other.Go();
+                }
+            (hold, glance, readAt, astray) = (dragged, check.glanceDistance, at, false);
+        }
+
+        private void LiftFinger()
+        {
+            (hold, glance, astray) = (null, 0f, false);
+            SetOut();
         }
 
         private RecipeException Stopped(MapGimmickData bird) =>
             check.Fault(
                 bird,
-                $"{Where}: walking toward the bird {bird.name}, she is blocked at ({at.X:0.#}, {at.Y:0.#}){Aiming}"
+                $"{Where}: holding the way the cursor points to the bird {bird.name}, she has met a dead end at ({at.X:0.#}, {at.Y:0.#}){Aiming}"
             );
 
         // Where she stands, the cursor must point at its bird along a line that nothing stands across, and it must
@@ -480,7 +519,8 @@ public sealed class CursorWalk(
                     );
                 pointing = bird;
             }
-            if (Across(at, At(bird.at)) is { } across)
+            // Off the road, where a drag has taken her into the grass, the walls push her along to the way on.
+            if (!offRoad && Across(at, At(bird.at)) is { } across)
                 throw check.Fault(
                     bird,
                     $"{Where}: at ({at.X:0.#}, {at.Y:0.#}) the cursor points at the bird {bird.name} across {across}{Aiming}"
@@ -511,19 +551,50 @@ public sealed class CursorWalk(
             turnedFrom.Clear();
         }
 
-        // A step, or what of it the walls let through along one axis, so long as that goes the cursor's way.
-        private Vector2 Slide(Vector2 step, Vector2 cursor)
+        // Where a step leaves her once the battle has pushed her body out of the walls and the standing gimmicks'
+        // bodies it overlaps: straight out from the nearest point of each, so that running into a wall at a slant
+        // carries her along it and running into it square stops her.
+        private Vector2 Pushed(Vector2 p)
         {
-            if (!Blocked(at + step))
-                return at + step;
-            foreach (
-                var along in new[] { new Vector2(step.X, 0f), new Vector2(0f, step.Y) }
-                    .Where(a => Vector2.Dot(a, cursor) > 1e-6f)
-                    .OrderByDescending(a => Vector2.Dot(a, cursor))
-            )
-                if (!Blocked(at + along))
-                    return at + along;
-            return at;
+            for (var pass = 0; pass < 4; pass++)
+            {
+                var moved = false;
+                foreach (var (centre, half) in walls)
+                    moved |= PushOut(ref p, centre, 0f, half);
+                foreach (var gimmick in area.gimmicks)
+                    if (active.Contains(gimmick))
+                        foreach (var body in check.bodies(area, gimmick))
+                            moved |= PushOut(ref p, At(gimmick.at), gimmick.yaw, body.half * body.scale);
+                if (!moved)
+                    break;
+            }
+            return p;
+        }
+
+        private bool PushOut(ref Vector2 p, Vector2 centre, float yaw, Vector2 half)
+        {
+            var local = Local(p - centre, yaw);
+            var nearest = new Vector2(Math.Clamp(local.X, -half.X, half.X), Math.Clamp(local.Y, -half.Y, half.Y));
+            var away = local - nearest;
+            var distance = away.Length();
+            if (distance >= check.radius)
+                return false;
+            // Pushed a hair past touching, so that where she stands is not taken for inside the wall.
+            var clear = check.radius + Clearance;
+            Vector2 outward;
+            if (distance > 1e-6f)
+                outward = away / distance * (clear - distance);
+            else
+            {
+                // Her middle inside the box: out through the nearer side.
+                var (dx, dz) = (half.X - MathF.Abs(local.X), half.Y - MathF.Abs(local.Y));
+                outward =
+                    dx < dz
+                        ? new Vector2(MathF.CopySign(dx + clear, local.X), 0f)
+                        : new Vector2(0f, MathF.CopySign(dz + clear, local.Y));
+            }
+            p += Local(outward, -yaw);
+            return true;
         }
 
         // With the cursor out she walks to the nearest trigger or way out that a straight walk reaches.
@@ -547,7 +618,7 @@ public sealed class CursorWalk(
                 at += Vector2.Normalize(to) * MathF.Min(Step, to.Length());
                 Touch();
             }
-            (heading, glance) = (null, 0f);
+            LiftFinger();
         }
 
         private static bool IsWayOn(MapGimmickData g) =>
@@ -610,7 +681,7 @@ public sealed class CursorWalk(
                     case "ReturnWarp":
                         if (Landing(gimmick) is { } to)
                             at = to;
-                        (heading, glance) = (null, 0f);
+                        LiftFinger();
                         SetOut();
                         return;
                     case "ChangeMap":
@@ -666,6 +737,19 @@ public sealed class CursorWalk(
         private static bool StartsActive(MapGimmickData g) =>
             g.parameters["active"] is { } a ? a.GetValue<bool>() : MapGimmickKinds.NewRecord(g.kind).Active;
     }
+
+    // How much shorter the camera shows a stretch of ground running away from it than one running across: it looks
+    // down at the hero from the play view's height and distance behind her.
+    private static readonly float Flattening =
+        OnlineScene.PlayHeight
+        / MathF.Sqrt(
+            OnlineScene.PlayHeight * OnlineScene.PlayHeight + OnlineScene.PlayDistance * OnlineScene.PlayDistance
+        );
+
+    // The way a ground direction at her feet shows on the screen, which is the way the battle runs her for a drag
+    // held that way: the camera looks along the way every area is entered by, and its view of the ground in
+    // depth is flattened, so an arrow that points up and across the screen leads her more across than it points.
+    internal static Vector2 OnScreen(Vector2 ground) => Vector2.Normalize(new Vector2(ground.X, ground.Y * Flattening));
 
     // A ground direction turned by degrees to the right, seen from above.
     private static Vector2 Turn(Vector2 d, float degrees) => Local(d, -degrees);

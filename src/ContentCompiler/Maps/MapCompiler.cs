@@ -33,7 +33,7 @@ public sealed class MapCompiler(string content)
             var bodies = CursorWalk.GimmickBodies(yaml, tables, map.name);
             var radius = CursorWalk.HeroRadius(yaml);
             new AreaExits(file, source, radius, bodies).Check(map);
-            new CursorWalk(file, source, radius, bodies).Check(map);
+            new CursorWalk(file, source, radius, CursorWalk.RunSpeed(tables), bodies).Check(map);
         }
         var bytes = MapDecoder.Write(map);
         Engine.EngineObject.DestroyImmediate(MapDecoder.Decode(name, bytes));

@@ -5,9 +5,9 @@ using CsvHelper.Configuration;
 namespace ContentCompiler.Maps;
 
 /// <summary>
-/// The rows of the quest and stage tables that a map's checks read: which quest levels play a map, the stage row of
+/// The rows of the quest, stage and character tables that a map's checks read: which quest levels play a map, the stage row of
 /// each of its areas, the enemies and gimmicks of each stage and the gimmick rows they name, each with the file and
-/// line it came from.
+/// line it came from, and the heroes' movement speed.
 /// </summary>
 public sealed class StageTables
 {
@@ -27,6 +27,7 @@ public sealed class StageTables
     public const string StageGimmicks = "tables/Stages/StageGimmick.csv";
     public const string Gimmicks = "tables/Enemies/Gimmick.csv";
     public const string Models = "tables/Models/Model.csv";
+    public const string Characters = "tables/Characters/Character.csv";
 
     public IReadOnlyList<Row> levels = [];
     public IReadOnlyList<Row> stages = [];
@@ -34,6 +35,7 @@ public sealed class StageTables
     public IReadOnlyList<Row> gimmicks = [];
     public IReadOnlyList<Row> gimmickKinds = [];
     public IReadOnlyList<Row> models = [];
+    public IReadOnlyList<Row> characters = [];
 
     public static StageTables Load(string content) =>
         new()
@@ -44,11 +46,12 @@ public sealed class StageTables
             gimmicks = Read(content, StageGimmicks),
             gimmickKinds = Read(content, Gimmicks),
             models = Read(content, Models),
+            characters = Read(content, Characters),
         };
 
     /// <summary>Every file the checks read, so a changed row checks the maps again.</summary>
     public static IEnumerable<string> Inputs(string content) =>
-        new[] { QuestLevels, Stages, StageEnemies, StageGimmicks, Gimmicks, Models }
+        new[] { QuestLevels, Stages, StageEnemies, StageGimmicks, Gimmicks, Models, Characters }
             .Select(f => Path.Combine(content, f))
             .Where(File.Exists);
 

@@ -269,19 +269,20 @@ public sealed class MapCompilerTests : IDisposable
         Assert.Contains("scenery along its line", Fails(Win.Replace("[tree, -78, 5], ", "")).Message);
     }
 
-    // A road that runs north and turns west to the way out, with birds at the bend and at the way out.
+    // A road that runs north and turns west to the way out, with a bird in the bend's inner corner, in sight from
+    // all the road below it, and one at the way out.
     private const string Bend =
         """
             theme: forest
             areas:
               - name: Area1
-                floor: [[-6, 0, 4, 20], [-24, 14, -6, 20]]
+                floor: [[-6, 0, 4, 20], [-24, 12, -6, 20]]
                 enemies:
                   - { at: [0, 8], group: 1, encounter: 1 }
                 gimmicks:
                   - { name: Start, kind: SetStartPoint, at: [0, 2], collider: None }
                   - { name: Ambush, kind: ActivateEnemy, at: [0, 5], size: [10, 2, 1], params: { groupId: 1, gimmickGroupId: 7 } }
-                  - { name: Corner, kind: NaviBird, at: [-4, 16], size: [12, 2, 2], group: 7, params: { watchGroupId: 1 } }
+                  - { name: Corner, kind: NaviBird, at: [-6, 16], size: [6, 2, 6], group: 7, params: { watchGroupId: 1 } }
                   - { name: Bird, kind: NaviBird, at: [-18, 18], size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }
                   - { name: Exit, kind: ChangeMap, at: [-22.5, 17], size: [1, 2, 6], params: { isBoss: false } }
                   - { name: Gate, kind: WatchEnemyGroup, model: gate, at: [-20, 17], yaw: 90, collider: None, params: { active: true, groupId: 1 } }
@@ -305,7 +306,7 @@ public sealed class MapCompilerTests : IDisposable
                 gimmicks:
                   - { name: Start, kind: SetStartPoint, at: [0, 2], collider: None }
                   - { name: Ambush, kind: ActivateEnemy, at: [0, 5], size: [10, 2, 1], params: { groupId: 1, gimmickGroupId: 7 } }
-                  - { name: Bird, kind: NaviBird, at: [0, 17], size: [10, 2, 2], group: 7, params: { watchGroupId: 1 } }
+                  - { name: Bird, kind: NaviBird, at: [0, 17], size: [10, 2, 3], group: 7, params: { watchGroupId: 1 } }
                   - { name: Exit, kind: ChangeMap, at: [0, 19.5], size: [10, 2, 1], params: { isBoss: false } }
                   - { name: Gate, kind: WatchEnemyGroup, model: gate, at: [-1, 15], collider: None, params: { active: true, groupId: 1 } }
               - name: Area2
@@ -340,39 +341,34 @@ public sealed class MapCompilerTests : IDisposable
     // Without the bird at the bend the way out's bird stands behind the hedge of the corner: from where the fight
     // ends the cursor points into the hedge.
     [InlineData(
-        "      - { name: Corner, kind: NaviBird, at: [-4, 16], size: [12, 2, 2], group: 7, params: { watchGroupId: 1 } }\n",
+        "      - { name: Corner, kind: NaviBird, at: [-6, 16], size: [6, 2, 6], group: 7, params: { watchGroupId: 1 } }\n",
         "",
         10,
-        "Area1: at (0, 8) the cursor points at the bird Bird across the wall at (-11.5, 14)"
+        "Area1: at (0, 8) the cursor points at the bird Bird across the wall at (-7.5, 12)"
     )]
-    // A bird at the bend that stands back from the inner corner: met there, a hand that aims off toward the corner
-    // runs on below the hedge, and the cursor points across it at the way out's bird.
+    // A bird at the bend that stands back from the arm's mouth, across the road: a drag held right after the fight
+    // and the cursor's way back from the hedge carry her on through it, and the way out's bird is then behind her.
     [InlineData(
-        "at: [-4, 16], size: [12, 2, 2]",
+        "at: [-6, 16], size: [6, 2, 6]",
         "at: [0, 16], size: [12, 2, 2]",
         11,
-        "Area1: at (-5.2, 14) the cursor points at the bird Bird across the wall at (-6.5, 14) (aiming 40 degrees left"
+        "Area1: at (1.7, 17.8) the cursor flips back behind her, to the bird Bird (set out from Start at (0, 2), the fight with group 1 ending at (0, 8), a drag held right of the cursor at (0, 8))"
     )]
-    // A bird off to the side of the fight draws her there first, and from there the next is behind the hedge.
+    // A small bird off to the side of the fight: a drag held right takes her back down the road, and the cursor's way
+    // to it from there, which the view shows flatter than it lies, runs her along below it and past it.
     [InlineData(
-        "at: [-4, 16], size: [12, 2, 2]",
+        "at: [-6, 16], size: [6, 2, 6]",
         "at: [3, 5], size: [1, 2, 1]",
-        11,
-        "the cursor points at the bird Bird across the wall"
+        10,
+        "Area1: at (3.4, 3.7) the cursor flips back behind her, to the bird Corner (set out from Start at (0, 2), the fight with group 1 ending at (0, 8), a drag held right of the cursor at (0, 8))"
     )]
-    // A small bird by the road that a hand aiming off passes: the cursor turns to the bird at the bend, and back to
-    // the small one as she nears the bend; or, passed on the other side, it points back behind her.
-    [InlineData(
-        "size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }\n",
-        "size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }\n      - { name: Beside, kind: NaviBird, at: [-5, 12], size: [1, 2, 1], group: 7, params: { watchGroupId: 1 } }\n",
-        12,
-        "the cursor turns back from the bird Corner to the bird Beside (aiming 40 degrees right"
-    )]
+    // A small bird by the road on the outer side of the bend: a drag held right after the fight and the cursor's way
+    // to it run her on past it to the hedge, and from there the bird at the bend is behind her.
     [InlineData(
         "size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }\n",
         "size: [2, 2, 4], group: 7, params: { watchGroupId: 1 } }\n      - { name: Beside, kind: NaviBird, at: [1, 13], size: [1, 2, 1], group: 7, params: { watchGroupId: 1 } }\n",
-        12,
-        "the cursor turns back behind her, to the bird Beside (aiming 40 degrees right"
+        10,
+        "Area1: at (3.4, 14.7) the cursor flips back behind her, to the bird Corner (set out from Start at (0, 2), the fight with group 1 ending at (0, 8), a drag held right of the cursor at (0, 8))"
     )]
     // Birds that watch a group that never falls here leave the cursor out, and the way out is round the bend.
     [InlineData(

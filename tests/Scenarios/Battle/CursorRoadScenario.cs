@@ -7,12 +7,14 @@ namespace Scenarios.Battle;
 
 /// <summary>
 /// Every main-story battle quest at every level walked by the navigation cursor as a player who steers by hand does,
-/// from a fresh game: the foes that are out are fought by hand, and between the fights she looks at the cursor at
-/// the hero's feet about once a second and holds a drag the way it points on the screen until the next look, or,
+/// from a fresh game: the foes that are out are fought by hand, and between the fights she looks at the cursor by
+/// the hero every second and a half and holds a drag the way it points on the screen until the next look, or,
 /// while it is out, the way it last pointed; with nothing on the screen to go by, up the screen, turning where she
 /// runs in place. Each quest must be won so within its time limit, and says how much of it was left and the rank; a
-/// picture is taken each time the cursor turns to a bird it did not point at before and the first time on a map that
-/// it points ahead, and a hero who makes no headway fails the run with the quest, the map and where she stood. The
+/// picture is taken each time the cursor turns to a bird it did not point at before, at each look where it turns
+/// her a third of a right angle or more, and the first time on a map that it points ahead. A hero who makes no
+/// headway, or whom the cursor points back behind the way a look's hold carried her, fails the run with the quest,
+/// the map and where she stood. The
 /// quests before them are cleared on the server, and the party trains there as for the all-quests run where it is
 /// below a quest's level. CURSOR_ROAD_ONLY (say "1002:1") plays only the quest levels it names.
 /// </summary>
@@ -21,7 +23,7 @@ public sealed class CursorRoadScenario : Scenario
     public override string Name => "cursor-road";
 
     public override string Description =>
-        "every main-story quest and level walked by the navigation cursor alone between fights by hand, a look at it each second and a drag held between, a picture at each bird it turns to";
+        "every main-story quest and level walked by the navigation cursor alone between fights by hand, a look at it each second and a half and a drag held between, a picture at each bird and bend it turns to";
 
     // Long: it plays every quest to its clear, so quick runs take one.
     public override bool Long => true;
@@ -87,21 +89,31 @@ public sealed class CursorRoadScenario : Scenario
     }
 
     /// <summary>
-    /// The player's finger on one battle: fights by hand, and runs by the cursor between them as a person does. About
-    /// once a second she looks at the cursor drawn at her feet and reads which way it points on the screen; the
-    /// finger presses, moves once that way and holds still until the next look, which keeps the hold while the cursor
-    /// points within a few degrees of it and otherwise lets go and presses anew. Between looks the hold stays where it
-    /// is on the screen, so a view that turns bends her run, and she does nothing of her own to slide along a wall.
+    /// The player's finger on one battle: fights by hand, and runs by the cursor between them as a person does. Every
+    /// second and a half she looks at the cursor drawn by her and reads which way it points on the screen; the
+    /// finger presses, moves once that way and holds still until the next look, which slides it, still down, to the
+    /// way the cursor then points. Between looks the hold stays where it is on the screen, so a view that turns bends
+    /// her run, and she does nothing of her own to slide along a wall.
     /// </summary>
     private sealed class Walker(ScenarioContext context, Kernel kernel, BasicControllerState state, string label)
     {
         // She looks at the cursor this often, as a person glances while the finger holds.
-        private const int GlanceFrames = 60;
+        private const int GlanceFrames = 90;
+
+        // A look whose cursor turns her this far or more from the way she ran since the last is pictured: a bend.
+        private const float TurnDegrees = 30f;
+
+        // A look whose cursor points this far or more from the way a look's hold carried her points back behind her.
+        private const float BackDegrees = 90f;
+
+        // A hold that carried her less than this tells nothing of the way she ran.
+        private const float RanDistance = 1f;
 
         // The frames between two checks of what the battle does while she holds (a foe out, a map change).
         private const int StepFrames = 10;
 
-        // A look whose way is at least this far off the held one, in degrees on the screen, lets go and presses anew.
+        // In a fight, a step whose way to the foe is at least this far off the held one, in degrees on the screen,
+        // lets go and presses anew.
         private const float Regrip = 20f;
 
         // How long she keeps to the cursor's last way on the screen once it has gone out.
@@ -128,6 +140,10 @@ public sealed class CursorRoadScenario : Scenario
         private int regrips;
         private Vector3 lookedFrom;
         private int searchTurn;
+
+        // Where she stood at the last look by the cursor with no fight since, and on which map.
+        private (Vector3 at, int map)? readFrom;
+        private int turnsPictured;
 
         // The screen directions she runs in turn while she looks for the way on, and less than how far from where
         // she stood at the last look a held run has been running in place.
@@ -181,7 +197,10 @@ public sealed class CursorRoadScenario : Scenario
                 }
                 var fought = FoesOut();
                 if (fought)
+                {
+                    readFrom = null;
                     await Fight();
+                }
                 else
                     await Run();
                 var at = Hero ? Hero.transform.position : anchor;
@@ -216,7 +235,7 @@ public sealed class CursorRoadScenario : Scenario
             var result = Result()!;
             Clear = (limit - result.timeClear, result.rank);
             Console.Out.WriteLine(
-                $"quest {label}: won by the cursor with {Clear.left:0} s left, rank {Clear.rank}; {looks} looks at the cursor, {regrips} presses anew; pictured on the way to {string.Join(", ", pictured)}"
+                $"quest {label}: won by the cursor with {Clear.left:0} s left, rank {Clear.rank}; {looks} looks at the cursor, {regrips} presses anew, {turnsPictured} bends; pictured on the way to {string.Join(", ", pictured)}"
             );
         }
 
@@ -267,6 +286,7 @@ public sealed class CursorRoadScenario : Scenario
             looks++;
             var moved = Vector3.Distance(Hero.transform.position, lookedFrom);
             lookedFrom = Hero.transform.position;
+            await Read(map, way is not null);
             if (way is { } seen)
                 (lastWay, lastWayFrame, searchTurn) = (seen, context.Frame, 0);
             // Out, it has just been met: she runs on the way it last pointed.
@@ -280,16 +300,15 @@ public sealed class CursorRoadScenario : Scenario
                     searchTurn++;
                 way = Sweep[searchTurn % Sweep.Length];
             }
-            if (
-                !finger.Pressed
-                || Vector2.Angle(finger.Held, way.Value) > Regrip
-                || state.touchMachine.CurrentState is ChargeTouchState
-            )
+            if (!finger.Pressed || state.touchMachine.CurrentState is ChargeTouchState)
             {
                 await finger.Release();
                 await finger.Hold(way.Value);
                 regrips++;
             }
+            // Still down, the finger slides to the new way without lifting: she holds the way she sees.
+            else
+                finger.Steer(way.Value);
             for (var frame = 0; frame < GlanceFrames; frame += StepFrames)
             {
                 await context.Frames(StepFrames);
@@ -297,6 +316,46 @@ public sealed class CursorRoadScenario : Scenario
                     return;
             }
             await Picture(map);
+        }
+
+        // At a look by the cursor: set against the way the last look's hold carried her on the ground, a cursor that
+        // points back behind her fails the run, and one that turns her at a bend is pictured where she stands.
+        private async Task Read(int map, bool shown)
+        {
+            var here = Hero.transform.position;
+            var last = readFrom;
+            readFrom = shown ? (here, map) : null;
+            if (!shown || last is not { } from || from.map != map || CursorForward() is not { } forward)
+                return;
+            var ran = here - from.at;
+            ran.y = 0f;
+            if (ran.magnitude < RanDistance)
+                return;
+            var angle = Vector3.Angle(ran, forward);
+            if (angle >= BackDegrees)
+            {
+                await finger.Release();
+                await context.Checkpoint($"{label}-map{map}-back-at-{here.x:0}_{here.z:0}");
+                throw new ScenarioFailure(
+                    FailureKind.Assertion,
+                    $"quest {label}: on map {Map} at ({here.x:0.0}, {here.z:0.0}) the cursor points {angle:0} degrees from the way she ran from ({from.at.x:0.0}, {from.at.z:0.0}); {Cursor()}"
+                );
+            }
+            if (angle >= TurnDegrees && (state.AreaClear is not { } banner || !banner.activeSelf))
+            {
+                turnsPictured++;
+                await context.Checkpoint($"{label}-map{map}-turn-at-{here.x:0}_{here.z:0}");
+            }
+        }
+
+        // The way the cursor points on the ground.
+        private Vector3? CursorForward()
+        {
+            if (Hero.NaviCursor is not { Active: true, CursorObject: { } marker } || !marker.activeInHierarchy)
+                return null;
+            var forward = marker.transform.forward;
+            forward.y = 0f;
+            return forward.sqrMagnitude > 1e-6f ? forward : null;
         }
 
         // Pictured on the way to each bird the cursor turns to, a second after the turn, once no banner covers it; and
@@ -356,9 +415,18 @@ public sealed class CursorRoadScenario : Scenario
                     .Select(e => $"({e.transform.position.x:0},{e.transform.position.z:0})")
             );
 
+        // What the cursor shows, and which way the camera looks (its yaw in degrees), which turns what a held drag means.
         private string Cursor() =>
-            Hero && Hero.NaviCursor is { Active: true, CursorObject: { } marker }
-                ? $"the cursor points ({marker.transform.forward.x:0.00}, {marker.transform.forward.z:0.00}) to {Bird()?.sceneObject.name}"
-                : "the cursor is out";
+            (
+                Hero && Hero.NaviCursor is { Active: true, CursorObject: { } marker }
+                    ? $"the cursor points ({marker.transform.forward.x:0.00}, {marker.transform.forward.z:0.00}) to {Bird()?.sceneObject.name}"
+                    : "the cursor is out"
+            ) + (Camera.main is { } camera ? $", the camera at {Yaw(camera)} degrees" : "");
+
+        private static string Yaw(Camera camera)
+        {
+            var yaw = camera.transform.eulerAngles.y;
+            return $"{(yaw > 180f ? yaw - 360f : yaw):0}";
+        }
     }
 }

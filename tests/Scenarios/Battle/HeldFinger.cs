@@ -6,7 +6,7 @@ namespace Scenarios.Battle;
 
 /// <summary>
 /// The finger of a hand that plays a battle from the screen: it presses at the middle of the field, moves once toward
-/// a screen direction and holds still there until it is let go; in reach of a foe it lets go and taps, or presses a
+/// a screen direction and holds still there until it slides to another or is let go; in reach of a foe it lets go and taps, or presses a
 /// lit weapon skill or the special art.
 /// </summary>
 internal sealed class HeldFinger(ScenarioContext context, BasicControllerState state)
@@ -46,6 +46,16 @@ internal sealed class HeldFinger(ScenarioContext context, BasicControllerState s
         // off before would begin at its far end and, held still there, turn into a charge.
         await context.Frames(PressFrames);
         Input.injector.PointerMoved(Home + direction * Deflection);
+        Held = direction;
+    }
+
+    /// <summary>Slides the finger that is down, without lifting it, to hold toward <paramref name="direction"/> as
+    /// far from the stick's base as before. The base is where the stick drawn on the screen stands: where the touch
+    /// began, or where the finger rested when the battle began it again under the held finger.</summary>
+    public void Steer(Vector2 direction)
+    {
+        var start = state.touchProcessor is { } touch ? touch.TouchBeganInfo.start : (Vector3)Home;
+        Input.injector.PointerMoved(new Vector2(start.x, start.y) + direction * Deflection);
         Held = direction;
     }
 

@@ -3,8 +3,9 @@ using Engine;
 /// <summary>
 /// A flat marker on the ground, built when it wakes and drawn with the tinted effect shader: a ring of
 /// <see cref="radius"/> and <see cref="width"/> broken into <see cref="dashes"/> dashes (none: a whole ring), or an
-/// arrow pointing along its forward axis. Its colour is brightest along its middle and fades at its edges. One drawn
-/// <see cref="behind"/> shows only where a nearer body covers it, so a mark at a character's feet shows through her.
+/// arrow pointing along its forward axis, either <see cref="lift"/> above its object. Its colour is brightest along
+/// its middle and fades at its edges. One drawn <see cref="behind"/> shows only where a nearer body covers it, so a
+/// mark at a character's feet shows through her.
 /// </summary>
 public class MarkerMesh : Behaviour
 {
@@ -25,6 +26,10 @@ public class MarkerMesh : Behaviour
     public int dashes;
     public Color color = new(1f, 0.71f, 0.28f, 1f);
     public bool behind;
+
+    /// <summary>How far above its object the marker lies, over the ground's own small lift: a pointer held over a
+    /// character's head, where her body does not cover it.</summary>
+    public float lift;
 
     protected override void Awake()
     {
@@ -57,7 +62,7 @@ public class MarkerMesh : Behaviour
         for (var s = 0; s <= Segments; s++)
         {
             var azimuth = 2f * Mathf.PI * s / Segments;
-            vertices.Add(new Vector3(Mathf.Cos(azimuth) * radii[i], Lift, Mathf.Sin(azimuth) * radii[i]));
+            vertices.Add(new Vector3(Mathf.Cos(azimuth) * radii[i], Lift + lift, Mathf.Sin(azimuth) * radii[i]));
             colors.Add(new Color(color.r, color.g, color.b, color.a * alpha[i]));
         }
         var perDash = dashes > 0 ? Mathf.Max(1, Segments / (dashes * 2)) : Segments;
@@ -76,19 +81,20 @@ public class MarkerMesh : Behaviour
     // A chevron head ahead of a short shaft, lying on the ground and pointing along +z.
     private Mesh Arrow()
     {
+        var y = Lift + lift;
         var half = width * 0.5f;
         var head = radius * 0.45f;
         Vector3[] outline =
         [
-            new(-half, Lift, -radius * 0.2f),
-            new(half, Lift, -radius * 0.2f),
-            new(half, Lift, radius - head),
-            new(head, Lift, radius - head),
-            new(0f, Lift, radius),
-            new(-head, Lift, radius - head),
-            new(-half, Lift, radius - head),
+            new(-half, y, -radius * 0.2f),
+            new(half, y, -radius * 0.2f),
+            new(half, y, radius - head),
+            new(head, y, radius - head),
+            new(0f, y, radius),
+            new(-head, y, radius - head),
+            new(-half, y, radius - head),
         ];
-        var vertices = new List<Vector3>(outline) { new(0f, Lift, radius * 0.55f) };
+        var vertices = new List<Vector3>(outline) { new(0f, y, radius * 0.55f) };
         var colors = new List<Color>();
         foreach (var _ in outline)
             colors.Add(new Color(color.r, color.g, color.b, color.a * 0.6f));

@@ -87,6 +87,12 @@ public static class OnlineScene
         return boss;
     }
 
+    /// <summary>How high over the hero the camera stands in the play view, the end of its orbit.</summary>
+    public const float PlayHeight = 4f;
+
+    /// <summary>How far back from the hero, on the ground, the camera stands in the play view.</summary>
+    public const float PlayDistance = 8f;
+
     /// <summary>Puts the main camera on the play orbit around the hero.</summary>
     internal static void Orbit(VirtualBossCamera boss)
     {
@@ -110,8 +116,8 @@ public static class OnlineScene
             new VirtualCamera.RigSetting
             {
                 name = "bottom",
-                hight = 4f,
-                radius = 8f,
+                hight = PlayHeight,
+                radius = PlayDistance,
             },
         ];
     }

@@ -121,5 +121,14 @@ public sealed class SmallPartsTests : IDisposable
             .sceneObject.GetComponent<MeshDrawable>()
             .mesh!;
         Assert.Equal(1f, arrow.vertices.Max(vertex => vertex.z), 4);
+        // Lifted, the whole arrow lies flat at that height over its object.
+        Part("lifted", MarkerMesh.Shape.Arrow, 0).lift = 2f;
+        var lifted = EngineObject
+            .Instantiate(template)
+            .transform.Find("lifted")!
+            .sceneObject.GetComponent<MeshDrawable>()
+            .mesh!;
+        Assert.All(lifted.vertices, vertex => Assert.Equal(2.03f, vertex.y, 4));
+        Assert.Equal(1f, lifted.vertices.Max(vertex => vertex.z), 4);
     }
 }
