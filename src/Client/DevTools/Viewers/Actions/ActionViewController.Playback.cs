@@ -283,6 +283,8 @@ public partial class ActionViewController
                     context.VirtualCameraManager.Register(VirtualCameraManager.CameraType.MAIN, camera);
         context.VirtualCameraManager.CallInit();
         context.VirtualCameraManager.manager = context.CameraRenderingPipeline;
+        // This game's scenes are built in code and carry no authored button bindings, so the play, reload and load
+        // buttons are given the viewer's two public operations here, as a scene would bind them.
         view.Button?.onClick.AddListener(Play);
         view.ReloadButton?.onClick.AddListener(ReloadCharacter);
         view.LoadButton?.onClick.AddListener(ReloadCharacter);
