@@ -202,14 +202,17 @@ public class TokenShopUIView : ModelBasedUIView<TokenShop>
         act();
     }
 
-    public void OnClickBuyItem(ButtonExtends button)
+    public void OnClickBuyItem(TokenShopExchangeItem cell)
     {
-        var cell = button ? button.GetComponentInParent<TokenShopExchangeItem>() : null;
-        if (!cell || cell.ViewModel is not { } row || viewModel.actBuyItem is not { } act)
+        if (viewModel.actBuyItem is not { } act || !cell || cell.ViewModel is not { } row)
             return;
         SetContaintsTouchEnable(false);
         act(row);
     }
+
+    // A row's buy button names itself; its row is the one around it.
+    public void OnClickBuyItem(ButtonExtends button) =>
+        OnClickBuyItem(button ? button.GetComponentInParent<TokenShopExchangeItem>() : null);
 
     protected override void RefreshView() { }
 }
