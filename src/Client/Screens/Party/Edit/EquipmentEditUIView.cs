@@ -13,9 +13,11 @@ public interface IEquipmentEditList
 
 /// <summary>
 /// The full-screen list on which the player arranges one character's three weapon or gear slots. The view keeps the
-/// pending arrangement itself and hands it out only on OK or return; a pick of an item another character wears asks
-/// first, and every callback disables the view's touch before it is raised.
+/// pending arrangement itself (<see cref="editMembersTemp"/>) and hands it out only on OK or return; a pick of an
+/// item another character wears asks first, and every callback disables the view's touch before it is raised.
 /// </summary>
+// A list of one kind alone would declare its scrolling list first; the weapon and gear lists share this one view, so
+// each kind's scrolling list stands in its own class after the shared fields. Templates bind fields by name.
 public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     : ModelBasedUIView<TModel>,
         IEquipmentEditList
@@ -34,22 +36,20 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     private const int PanelEmpty = 0;
     private const int PanelShown = 1;
 
-    protected abstract DynamicVirtualScrollView<TItem, TIcon> list { get; }
+    public TInfo info;
+    public List<TMember> editMemberList = [];
+    public TIcon iconButtonTemplate;
+    public XIUIText textSort;
+    public XIUIFrame selectFilter;
+    public Vector3 iconInfoScale = Vector3.one;
+    public Vector3 iconListScale = Vector3.one;
+    public Vector3 iconEditScale = Vector3.one;
+    public List<int> editMembersTemp = [NoIndex, NoIndex, NoIndex];
+    public int indexSelected = NoIndex;
+    public int preEdit = NoIndex;
+    public int preMemberIndex = NoIndex;
 
-    // The parts and the pending arrangement are the kind's own fields, declared there in the list's order with its
-    // scrolling list first; the shared behaviour reaches them here.
-    protected abstract TInfo infoPanel { get; }
-    protected abstract List<TMember> slotMembers { get; }
-    protected abstract TIcon iconTemplate { get; }
-    protected abstract XIUIText sortLabel { get; }
-    protected abstract XIUIFrame filterMark { get; }
-    protected abstract Vector3 infoScale { get; }
-    protected abstract Vector3 listScale { get; }
-    protected abstract Vector3 editScale { get; }
-    protected abstract List<int> pending { get; set; }
-    protected abstract int selected { get; set; }
-    protected abstract int waitingSlot { get; set; }
-    protected abstract int waitingItem { get; set; }
+    protected abstract DynamicVirtualScrollView<TItem, TIcon> list { get; }
 
     /// <summary>Fills the panel's skill texts from the item.</summary>
     protected abstract void SetSkillInfo(TInfo panel, TItem item);
@@ -61,10 +61,10 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     {
         base.Awake();
         // Templates cannot list references: the slots are the members of the asset in their authored order.
-        if (slotMembers.Count == 0)
-            slotMembers.AddRange(sceneObject.GetComponentsInChildren<TMember>(true));
+        if (editMemberList.Count == 0)
+            editMemberList.AddRange(sceneObject.GetComponentsInChildren<TMember>(true));
         // A slot's own button focuses it and its delete button empties it; both name the slot, so code wires them.
-        foreach (var member in slotMembers)
+        foreach (var member in editMemberList)
         {
             var slot = member;
             if (slot.GetComponent<Button>() is { } focus)
@@ -72,8 +72,8 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
             if (slot.btnDelete && slot.btnDelete.GetComponent<Button>() is { } delete)
                 delete.onClick.AddListener(() => OnClickDelete(slot));
         }
-        if (iconTemplate)
-            iconTemplate.sceneObject.SetActive(false);
+        if (iconButtonTemplate)
+            iconButtonTemplate.sceneObject.SetActive(false);
     }
 
     protected override void RefreshView() { }
@@ -81,15 +81,15 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     public override void Initialize()
     {
         var model = viewModel;
-        pending = [.. Slots(model.editMembersBefore)];
+        editMembersTemp = [.. Slots(model.editMembersBefore)];
         if (list)
         {
             list.onUpdate = UpdateRow;
             list.Initialize(Listed());
         }
-        for (var slot = 0; slot < slotMembers.Count; slot++)
+        for (var slot = 0; slot < editMemberList.Count; slot++)
             ShowSlot(slot);
-        selected = model.indexFocus == NoIndex ? NoIndex : Temp(model.indexFocus);
+        indexSelected = model.indexFocus == NoIndex ? NoIndex : Temp(model.indexFocus);
         ShowPanel();
         MarkList();
         ShowFocus();
@@ -110,11 +110,11 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     /// <summary>Takes over the item that waited for the wearer's consent, into the slot chosen for it.</summary>
     public void SetPreChangeFix()
     {
-        if (waitingSlot >= 0 && waitingSlot < pending.Count)
+        if (preEdit >= 0 && preEdit < editMembersTemp.Count)
         {
-            pending[waitingSlot] = waitingItem;
-            selected = waitingItem;
-            ShowSlot(waitingSlot);
+            editMembersTemp[preEdit] = preMemberIndex;
+            indexSelected = preMemberIndex;
+            ShowSlot(preEdit);
         }
         MarkList();
         ShowFocus();
@@ -133,13 +133,13 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
 
     protected void RefreshIcons()
     {
-        var panel = infoPanel ? infoPanel.iconButton : null;
+        var panel = info ? info.iconButton : null;
         if (panel)
         {
             panel.RefreshImmediate();
             panel.HideEditMarks();
         }
-        foreach (var member in slotMembers)
+        foreach (var member in editMemberList)
         {
             if (!member.iconButton)
                 continue;
@@ -166,23 +166,23 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
             return;
         if (item.itemEquipped && AskForWornItem(icon, picked, focus))
             return;
-        selected = selected == picked ? NoIndex : picked;
+        indexSelected = indexSelected == picked ? NoIndex : picked;
         var sound = SeTap;
-        var heldIn = pending.IndexOf(picked);
+        var heldIn = editMembersTemp.IndexOf(picked);
         if (focus != NoIndex)
         {
             if (heldIn >= 0 && heldIn != focus)
             {
-                pending[heldIn] = Temp(focus);
+                editMembersTemp[heldIn] = Temp(focus);
                 ShowSlot(heldIn);
             }
-            pending[focus] = picked;
+            editMembersTemp[focus] = picked;
             ShowSlot(focus);
             sound = SeSelectEdit;
         }
-        else if (heldIn < 0 && pending.IndexOf(NoIndex) is var empty and >= 0)
+        else if (heldIn < 0 && editMembersTemp.IndexOf(NoIndex) is var empty and >= 0)
         {
-            pending[empty] = picked;
+            editMembersTemp[empty] = picked;
             ShowSlot(empty);
             sound = SeSelectEdit;
         }
@@ -208,12 +208,12 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
         if (model.indexFocus == member.indexEditMember)
         {
             model.indexFocus = NoIndex;
-            selected = NoIndex;
+            indexSelected = NoIndex;
         }
         else
         {
             model.indexFocus = member.indexEditMember;
-            selected = member.indexAllMember;
+            indexSelected = member.indexAllMember;
         }
         MarkList();
         ShowFocus();
@@ -223,12 +223,12 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     public void OnClickDelete(TMember member)
     {
         var slot = member.indexEditMember;
-        if (slot < 0 || slot >= pending.Count)
+        if (slot < 0 || slot >= editMembersTemp.Count)
             return;
-        if (pending[slot] == selected)
-            selected = NoIndex;
+        if (editMembersTemp[slot] == indexSelected)
+            indexSelected = NoIndex;
         member.indexAllMember = NoIndex;
-        pending[slot] = NoIndex;
+        editMembersTemp[slot] = NoIndex;
         MarkList();
         ShowSlot(slot);
         ShowFocus();
@@ -246,11 +246,11 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     // Another character wears the item: with a focused slot, or else with a free one, the player is asked first.
     private bool AskForWornItem(TIcon icon, int picked, int focus)
     {
-        var slot = focus != NoIndex ? focus : pending.IndexOf(NoIndex);
+        var slot = focus != NoIndex ? focus : editMembersTemp.IndexOf(NoIndex);
         if (slot < 0)
             return false;
-        waitingSlot = slot;
-        waitingItem = picked;
+        preEdit = slot;
+        preMemberIndex = picked;
         PlaySe(SeTap);
         Raise(viewModel.actOnPreChange, icon);
         return true;
@@ -277,7 +277,7 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
         if (action is null)
             return;
         SetContaintsTouchEnable(false);
-        viewModel.editMembersAfter = [.. pending.FindAll(index => index != NoIndex)];
+        viewModel.editMembersAfter = [.. editMembersTemp.FindAll(index => index != NoIndex)];
         action();
     }
 
@@ -301,7 +301,7 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
         return NoIndex;
     }
 
-    protected int Temp(int slot) => slot >= 0 && slot < pending.Count ? pending[slot] : NoIndex;
+    protected int Temp(int slot) => slot >= 0 && slot < editMembersTemp.Count ? editMembersTemp[slot] : NoIndex;
 
     private static IEnumerable<int> Slots(int[] before)
     {
@@ -311,14 +311,14 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
 
     private void ShowSlot(int slot)
     {
-        if (slot < 0 || slot >= slotMembers.Count)
+        if (slot < 0 || slot >= editMemberList.Count)
             return;
-        var member = slotMembers[slot];
-        if (!member.iconButton && iconTemplate && member.iconContainer)
+        var member = editMemberList[slot];
+        if (!member.iconButton && iconButtonTemplate && member.iconContainer)
         {
-            member.iconButton = Instantiate(iconTemplate, member.iconContainer);
+            member.iconButton = Instantiate(iconButtonTemplate, member.iconContainer);
             member.iconButton.sceneObject.SetActive(true);
-            member.iconButton.transform.localScale = editScale;
+            member.iconButton.transform.localScale = iconEditScale;
             CentreOnContainer(member.iconButton);
             member.iconButton.SetTouchEnable(false);
         }
@@ -354,44 +354,44 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
 
     private void ShowPanel()
     {
-        if (!infoPanel)
+        if (!info)
             return;
-        if (!infoPanel.iconButton && iconTemplate && infoPanel.iconContainer)
+        if (!info.iconButton && iconButtonTemplate && info.iconContainer)
         {
-            var icon = Instantiate(iconTemplate, infoPanel.iconContainer);
+            var icon = Instantiate(iconButtonTemplate, info.iconContainer);
             icon.sceneObject.SetActive(true);
-            icon.transform.localScale = infoScale;
+            icon.transform.localScale = iconInfoScale;
             CentreOnContainer(icon);
             icon.AddLongPressListener(_ => OnLongPressIcon(icon));
-            infoPanel.iconButton = icon;
+            info.iconButton = icon;
         }
-        if (selected == NoIndex || viewModel.allMembers is null)
+        if (indexSelected == NoIndex || viewModel.allMembers is null)
         {
-            if (infoPanel.selectFrame)
-                infoPanel.selectFrame.Num = PanelEmpty;
+            if (info.selectFrame)
+                info.selectFrame.Num = PanelEmpty;
             return;
         }
-        if (infoPanel.selectFrame)
-            infoPanel.selectFrame.Num = PanelShown;
-        var item = viewModel.allMembers[selected];
-        if (infoPanel.iconButton)
+        if (info.selectFrame)
+            info.selectFrame.Num = PanelShown;
+        var item = viewModel.allMembers[indexSelected];
+        if (info.iconButton)
         {
-            infoPanel.iconButton.viewModel = item;
-            infoPanel.iconButton.RefreshImmediate();
-            infoPanel.iconButton.HideEditMarks();
+            info.iconButton.viewModel = item;
+            info.iconButton.RefreshImmediate();
+            info.iconButton.HideEditMarks();
         }
         var status = item.itemStatus;
-        Write(infoPanel.textName, item.itemName);
-        Write(infoPanel.textNeedMp, NeedMp(item));
-        Write(infoPanel.textHp, status.HP);
-        Write(infoPanel.textMp, status.MP);
-        Write(infoPanel.textAtp, status.ATP);
-        Write(infoPanel.textDfp, status.DFP);
-        Write(infoPanel.textSor, status.SOR);
-        Write(infoPanel.textMgr, status.MGR);
-        Write(infoPanel.textVit, status.VIT);
-        Write(infoPanel.textLck, status.LCK);
-        SetSkillInfo(infoPanel, item);
+        Write(info.textName, item.itemName);
+        Write(info.textNeedMp, NeedMp(item));
+        Write(info.textHp, status.HP);
+        Write(info.textMp, status.MP);
+        Write(info.textAtp, status.ATP);
+        Write(info.textDfp, status.DFP);
+        Write(info.textSor, status.SOR);
+        Write(info.textMgr, status.MGR);
+        Write(info.textVit, status.VIT);
+        Write(info.textLck, status.LCK);
+        SetSkillInfo(info, item);
     }
 
     protected abstract int NeedMp(TItem item);
@@ -414,8 +414,8 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
         foreach (var index in model.sortedIndexList ?? [])
         {
             var item = model.allMembers[index];
-            item.itemSelected = index == selected;
-            item.itemEdited = pending.Contains(index);
+            item.itemSelected = index == indexSelected;
+            item.itemEdited = editMembersTemp.Contains(index);
             if (item.itemEdited)
                 item.itemEquipped = false;
         }
@@ -425,16 +425,16 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
 
     private void ShowFocus()
     {
-        foreach (var member in slotMembers)
+        foreach (var member in editMemberList)
             if (member.selectFrame)
                 member.selectFrame.SetActive(member.indexEditMember == viewModel.indexFocus);
     }
 
     private void ShowSort()
     {
-        Write(sortLabel, viewModel.textSort);
-        if (filterMark)
-            filterMark.Num = viewModel.isRefined ? FilterOn : FilterOff;
+        Write(textSort, viewModel.textSort);
+        if (selectFilter)
+            selectFilter.Num = viewModel.isRefined ? FilterOn : FilterOff;
     }
 
     private void UpdateRow(DynamicVirtualScrollView<TItem, TIcon>.ListItem row, TItem item)
@@ -458,7 +458,7 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
             icon.AddLongPressListener(row.onLongPress);
         }
         icon.AddClickListener(row.onClick);
-        icon.transform.localScale = listScale;
+        icon.transform.localScale = iconListScale;
         icon.viewModel = item;
         icon.RefreshImmediate();
     }
