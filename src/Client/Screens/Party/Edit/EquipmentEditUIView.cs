@@ -21,7 +21,7 @@ public interface IEquipmentEditList
 public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     : ModelBasedUIView<TModel>,
         IEquipmentEditList
-    where TModel : Nemor.ViewModel.ViewModel, IEquipmentEdit<TItem, TIcon>, new()
+    where TModel : EquipmentEdit<TItem, TIcon>, new()
     where TItem : Nemor.ViewModel.ViewModel, IEquipmentItem, new()
     where TIcon : ModelBasedIconButton<TItem>, IEquipmentIcon
     where TInfo : EquipmentEditGroupInfo<TIcon>
@@ -305,7 +305,7 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
 
     private static IEnumerable<int> Slots(int[] before)
     {
-        for (var slot = 0; slot < IEquipmentEdit<TItem, TIcon>.SlotCount; slot++)
+        for (var slot = 0; slot < EquipmentEdit<TItem, TIcon>.SlotCount; slot++)
             yield return before is not null && slot < before.Length ? before[slot] : NoIndex;
     }
 

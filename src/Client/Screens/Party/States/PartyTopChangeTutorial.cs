@@ -76,7 +76,7 @@ public static class PartyTutorialChangeList
     /// </summary>
     public static void Hold<TItem, TIcon>(
         ScenarioPlayer player,
-        IEquipmentEdit<TItem, TIcon> model,
+        EquipmentEdit<TItem, TIcon> model,
         System.Func<int, TutorialFocusObject> focusTargets,
         string focusKey,
         string initTrigger
@@ -92,7 +92,7 @@ public static class PartyTutorialChangeList
     /// <summary>During the party tutorial, OK on the list ends the guide's focus before it saves.</summary>
     public static void EndFocusOnOk<TItem, TIcon>(
         ScenarioPlayer player,
-        IEquipmentEdit<TItem, TIcon> model,
+        EquipmentEdit<TItem, TIcon> model,
         System.Action onOk
     )
         where TItem : ViewModel.ViewModel
