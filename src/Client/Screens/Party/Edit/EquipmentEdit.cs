@@ -7,7 +7,9 @@ namespace Nemor.ViewModel;
 /// </summary>
 // A model of one kind alone would declare its sort model right after isRefined, and the gear model its same-gear
 // callback right after actOnPreChange; the two kinds share this one model instead of two copies, so those fields
-// stand in the kind's own class after the shared ones. Templates and code reach every field by name, never by place.
+// stand in the kind's own class after the shared ones: two copies of the list's model and rules would have to be kept
+// in step by hand, and one that drifted would edit the two kinds' slots differently. Templates and code reach every
+// field by name, never by place, so the order binds nothing.
 public abstract class EquipmentEdit<TItem, TIcon> : ViewModel
     where TItem : ViewModel
 {

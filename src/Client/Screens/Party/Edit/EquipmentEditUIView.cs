@@ -17,7 +17,9 @@ public interface IEquipmentEditList
 /// item another character wears asks first, and every callback disables the view's touch before it is raised.
 /// </summary>
 // A list of one kind alone would declare its scrolling list first; the weapon and gear lists share this one view, so
-// each kind's scrolling list stands in its own class after the shared fields. Templates bind fields by name.
+// each kind's scrolling list stands in its own class after the shared fields: a copy per kind would be two lists'
+// behaviour to keep in step, and one that drifted would lay out or pend the two kinds' slots differently. Templates
+// bind fields by name, so the order binds nothing.
 public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     : ModelBasedUIView<TModel>,
         IEquipmentEditList
