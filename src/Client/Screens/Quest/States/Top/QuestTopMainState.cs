@@ -58,7 +58,8 @@ public partial class QuestTopMainState
         }
         else
             View?.SetContaintsTouchEnable(true);
-        // The quest tutorial has the screen to itself, also when the top comes back from one of its own layers.
+        // During the quest tutorial the tips wait: leaving for them unregisters the tutorial's focus on exit, and the
+        // top comes back from them without building it again, so the tutorial would be left pointing at nothing.
         if (!tutorial)
             OfferTips(TutorialId.TIPS_QUEST);
     }
