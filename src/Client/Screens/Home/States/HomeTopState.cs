@@ -12,8 +12,8 @@ public partial class HomeTopState
     {
         LoadTipsUIView.RemoveSceneLoadingUIView();
         HeaderMenuUIView.SetPlayerInfo();
-        // The menu and the home's fade-out take the header's touch and leave it to the home to give back: without
-        // this the header's gem button would stay dead once the player came back to the home.
+        // The home's fade-out takes the header's touch on every way out, and no way back to the home top is bound to
+        // give it again: without this the header's gem button could stay dead once the player is home again.
         parameter.headerUIView?.view?.SetContaintsTouchEnable(true);
         var footer = parameter.footerUIView?.view;
         if (footer)
