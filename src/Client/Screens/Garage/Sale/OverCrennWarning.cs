@@ -16,6 +16,8 @@ public static class OverCrennWarning
     )
     {
         var added = ModalGenericUIView.AddView(UICanvasManager.DefaultCanvasName, Priority);
+        // Without the warning's view (its asset not loaded) the player cannot agree to lose the Crenn, so nothing is
+        // sold: the sale goes back to the choice, as Cancel would.
         if (added?.view is not { } view)
         {
             onCancel();

@@ -26,6 +26,8 @@ public static class SaleModals
     )
     {
         var added = OutGamePooledView.Add<ModalSellItemUIView>(priority);
+        // Without the picker's view (its asset not loaded) no amount can be chosen and the list would wait untouchable
+        // for one: the choice stays as it was, as the picker's Return leaves it.
         if (added?.view is not { } picker)
         {
             onBack?.Invoke();

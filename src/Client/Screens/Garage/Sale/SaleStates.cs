@@ -341,6 +341,8 @@ public abstract class SaleHighRarityConfirmState<P> : CHFSM.State<P>
     {
         this.parameter = parameter;
         modalSellConfirmHighRarityUIView = CreateUIView();
+        // Without the question's view (its asset not loaded) nothing could answer it and the sale would hang under a
+        // missing modal: it goes back to the choice, as the question's Return would.
         if (modalSellConfirmHighRarityUIView?.view is not { } view)
         {
             ToSaleTopState();

@@ -12,6 +12,8 @@ public partial class HomeTopState
     {
         LoadTipsUIView.RemoveSceneLoadingUIView();
         HeaderMenuUIView.SetPlayerInfo();
+        // The home's fade-out takes the header's touch on every way out, and no way back to the home top is bound to
+        // give it again: without this the header's gem button could stay dead once the player is home again.
         parameter.headerUIView?.view?.SetContaintsTouchEnable(true);
         var footer = parameter.footerUIView?.view;
         if (footer)

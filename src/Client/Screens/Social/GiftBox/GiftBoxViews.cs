@@ -324,6 +324,8 @@ public class GiftBoxUIView : ModelBasedUIView<GiftBox>
         ShowEmpty(viewModel.giftList.Count == 0);
     }
 
+    // A button's press event carries the pressed button and nothing else, so the receive button of a row hands the
+    // view its button and the view finds the row's cell from it rather than being handed the cell.
     public void OnClickGetGift(ButtonExtends button)
     {
         var cell = button ? button.GetComponentInParent<GiftInfo>() : null;

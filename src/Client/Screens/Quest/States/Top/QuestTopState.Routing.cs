@@ -26,30 +26,30 @@ public partial class QuestTopState
     }
 
     public static void ToTransition(
-        QuestTopStateTransition topTransition,
-        QuestMainStoryStateTransition mainStoryTransition,
-        QuestEventStateTransition eventTransition,
-        QuestSupporterStateTransition supporterTransition,
-        QuestPartyStateTransition partyTransition,
-        QuestScenarioStateTransition scenarioTransition,
+        QuestTopStateTransition questTopStateTransition,
+        QuestMainStoryStateTransition questMainStoryStateTransition,
+        QuestEventStateTransition questEventStateTransition,
+        QuestSupporterStateTransition questSupporterStateTransition,
+        QuestPartyStateTransition questPartyStateTransition,
+        QuestScenarioStateTransition questScenarioStateTransition,
         QuestStateMachineParameter parameter,
-        QuestGameData.SelectedQuestParameter lastPlayed
+        QuestGameData.SelectedQuestParameter lastPlayedQuestParameter
     )
     {
-        if (lastPlayed is null)
+        if (lastPlayedQuestParameter is null)
         {
-            ToTransitionToQuestTopState(topTransition, parameter, QuestType.MAIN);
+            ToTransitionToQuestTopState(questTopStateTransition, parameter, QuestType.MAIN);
             return;
         }
         ToTransitionByLastPlayedQuestParameter(
-            topTransition,
-            mainStoryTransition,
-            eventTransition,
-            supporterTransition,
-            partyTransition,
-            scenarioTransition,
+            questTopStateTransition,
+            questMainStoryStateTransition,
+            questEventStateTransition,
+            questSupporterStateTransition,
+            questPartyStateTransition,
+            questScenarioStateTransition,
             parameter,
-            lastPlayed
+            lastPlayedQuestParameter
         );
     }
 
