@@ -59,6 +59,7 @@ public partial class NemorDebugState
         var action = onAction;
         if (action is null)
             return;
+        // The slot is emptied before the action runs, not after: an action that throws must not run again every frame.
         onAction = null;
         action();
     }
