@@ -35,7 +35,8 @@ public partial class GameData
                 completed.Add(mission.masterMission.Id);
         }
         UpdateBalanceFrom(data.gem);
-        ShowCompleteMissions(Cumulative(completed.ToArray()));
+        RequestCompleteMissions(Cumulative(completed.ToArray()));
+        ShowMissionToast();
         return null;
     }
 

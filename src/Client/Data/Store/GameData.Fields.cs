@@ -53,10 +53,11 @@ public partial class GameData
     public bool isFollowPlayerRecievedAll;
     public bool isFollowerPlayerRecievedAll;
 
-    // Completed missions whose rewards are still to be received.
-    public int completeMissionCount;
-    public int completeDailyMissionCount;
-    public int completeWeeklyMissionCount;
+    // Completed missions whose rewards are still to be received: set by the home answer, raised by completion
+    // reports, read by everyone else.
+    public int completeMissionCount { get; private set; }
+    public int completeDailyMissionCount { get; private set; }
+    public int completeWeeklyMissionCount { get; private set; }
 
     // Handed from the battle start to the battle warm-up.
     public QuestStartDataStruct QuestStartResponse;

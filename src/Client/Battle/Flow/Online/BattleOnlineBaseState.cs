@@ -29,6 +29,7 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
             ?? throw new InvalidOperationException(StateMissing);
         state.assetLink.Monitor(new Corvel.AssetLink.BattleMonitor(state));
         state.assetLink.Monitor(new Corvel.AssetLink.GameTimeMonitor(Kernel.I.Time));
+        battleUIView = parameter.UI?.BattleUIView;
         mTaskManager = new PeriodicalTaskManager(state);
         if (!state.is_singlemode)
         {
@@ -38,7 +39,6 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
         state.BattleProcessor ??= new global::Battle(state);
         battleProcessor = state.BattleProcessor;
         RegisterCameras();
-        battleUIView = parameter.UI?.BattleUIView;
         // Touch works without the effect HUD too; the processor then shows no stick.
         var touchEffects = EffectView;
         state.SetupTouchMachine(touchEffects?.Controller, touchEffects?.Controller2);

@@ -115,10 +115,11 @@ public abstract class PagedNumberRow<T> : Behaviour
     protected override void Update()
     {
         elapsed += Time.deltaTime;
-        if (elapsed <= ChangeInterval || maxTerm == 0)
+        if (elapsed <= ChangeInterval)
             return;
         UpdateFrame(currentTerm);
-        currentTerm = (currentTerm + 1) % maxTerm;
+        // A row with no numbers has a single, empty page to stay on.
+        currentTerm = maxTerm > 0 ? (currentTerm + 1) % maxTerm : 0;
         elapsed = ChangeInterval > 0f ? elapsed % ChangeInterval : 0f;
     }
 

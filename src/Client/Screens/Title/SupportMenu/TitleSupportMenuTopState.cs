@@ -63,42 +63,59 @@ public partial class TitleSupportMenuTopState
         );
 
     public void OnToDownload() =>
-        RequestMaintenance(
-            toDownload ??= (state, p) =>
-                state.TitleSupportMenuDownloadStateTransition.Transite(new TitleSupportMenuDownloadStateParameter(p)),
-            () =>
-                TitleSupportMenuDownloadStateTransition.Transite(new TitleSupportMenuDownloadStateParameter(parameter))
+        RequestMaintenance(answer =>
+            EnterPastMaintenance(
+                answer,
+                toDownload ??= (state, p) =>
+                    state.TitleSupportMenuDownloadStateTransition.Transite(
+                        new TitleSupportMenuDownloadStateParameter(p)
+                    ),
+                () =>
+                    TitleSupportMenuDownloadStateTransition.Transite(
+                        new TitleSupportMenuDownloadStateParameter(parameter)
+                    )
+            )
         );
 
     public void OnToAccountTakeOver() =>
-        RequestMaintenance(
-            toTakeOver ??= (state, p) =>
-                state.TitleSupportMenuTakeOverAccountStateTransition.Transite(
-                    new TitleSupportMenuTakeOverAccountStateParameter(p)
-                ),
-            () =>
-                TitleSupportMenuTakeOverAccountStateTransition.Transite(
-                    new TitleSupportMenuTakeOverAccountStateParameter(parameter)
-                )
+        RequestMaintenance(answer =>
+            EnterPastMaintenance(
+                answer,
+                toTakeOver ??= (state, p) =>
+                    state.TitleSupportMenuTakeOverAccountStateTransition.Transite(
+                        new TitleSupportMenuTakeOverAccountStateParameter(p)
+                    ),
+                () =>
+                    TitleSupportMenuTakeOverAccountStateTransition.Transite(
+                        new TitleSupportMenuTakeOverAccountStateParameter(parameter)
+                    )
+            )
         );
 
-    /// <summary>Asks for the maintenance window; in force, the maintenance notice comes first and leads to the entry
-    /// once it is over, otherwise the entry opens at once.</summary>
-    public void RequestMaintenance(
-        System.Action<TitleSupportMenuMaintenanceState, TitleSupportMenuMaintenanceStateParameter> afterMaintenance,
-        System.Action toEntry
-    )
+    /// <summary>Asks for the maintenance window under the touch-blocking loading view and hands the answer on.</summary>
+    public void RequestMaintenance(System.Action<MaintenanceResponsePayload> onSuccess)
     {
         seeThroughLoadingUIView?.Destroy();
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         maintenanceRequest = MaintenanceRequest.Send(FatalErrorStateTransition, parameter, answer =>
         {
             SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-            if (MaintenanceWindow.IsMaintenance(answer))
-                OnToTitleMaintenanceState(answer.opened_at, answer.closed_at, answer.message, afterMaintenance);
-            else
-                toEntry();
+            onSuccess(answer);
         });
+    }
+
+    // In force, the maintenance notice comes first and leads to the entry once it is over; otherwise the entry opens
+    // at once.
+    private void EnterPastMaintenance(
+        MaintenanceResponsePayload answer,
+        System.Action<TitleSupportMenuMaintenanceState, TitleSupportMenuMaintenanceStateParameter> afterMaintenance,
+        System.Action toEntry
+    )
+    {
+        if (MaintenanceWindow.IsMaintenance(answer))
+            OnToTitleMaintenanceState(answer.opened_at, answer.closed_at, answer.message, afterMaintenance);
+        else
+            toEntry();
     }
 
     public void OnToTitleMaintenanceState(

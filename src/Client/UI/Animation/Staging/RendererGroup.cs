@@ -99,6 +99,9 @@ public class RendererGroup : Behaviour
         UpdateEnabled();
     }
 
+    // Shown again, a system goes back to the start of its cycle and plays from there. This engine's emitter rewinds
+    // only by stopping and playing again; the particles it had are cleared with it, as none of them exist yet at the
+    // start of a cycle.
     private static void Switch(ParticleEmitter particles, bool on)
     {
         if (on)
