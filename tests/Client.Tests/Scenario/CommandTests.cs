@@ -74,6 +74,12 @@ public class CommandTests
         Assert.Equal("1", VelloqScriptCommandBase.parseString(two, 0, vm, ""));
         var described = GValue.DefineArgument(GValue.String("target"), GValType.STRING, true);
         Assert.Equal((10007, "target"), (described.tuple[0].lval, described.tuple[1].sval));
+
+        // What a command says of its parameters is its own: a write changes nothing.
+        var steps = new Steps { Arguments = [described] };
+        Assert.Empty(steps.Arguments);
+        var wait = new ScenarioWaitCommand { Arguments = [described, described] };
+        Assert.Equal("time", Assert.Single(wait.Arguments).tuple[1].sval);
     }
 
     [Fact]

@@ -31,16 +31,6 @@ public abstract class BundleRequestBase : IAssetBundleRequest
 
     public virtual bool isDisposed => disposed;
 
-    public virtual bool isDone => done;
-
-    public abstract float progress { get; }
-
-    protected abstract void StepRoutine(AssetBundleHandler handler);
-
-    protected abstract bool RoutineEnded(AssetBundleHandler handler);
-
-    protected abstract bool Succeeded(AssetBundleHandler handler);
-
     public virtual void Update()
     {
         if (disposed)
@@ -65,6 +55,16 @@ public abstract class BundleRequestBase : IAssetBundleRequest
         errorInterruptor.Lock(this);
         onFailed(error);
     }
+
+    public virtual bool isDone => done;
+
+    public abstract float progress { get; }
+
+    protected abstract void StepRoutine(AssetBundleHandler handler);
+
+    protected abstract bool RoutineEnded(AssetBundleHandler handler);
+
+    protected abstract bool Succeeded(AssetBundleHandler handler);
 
     public virtual void Dispose()
     {

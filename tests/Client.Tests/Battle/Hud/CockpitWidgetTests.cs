@@ -241,6 +241,29 @@ public sealed class CockpitWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_score_change_floats_its_signed_number_from_the_start_of_both_tween_lists()
+    {
+        var score = world.Add<BattleCockpitScore>("Score");
+        score.damageText = world.Add<Text>("Change", score.sceneObject);
+        var fade = world.Add<TweenLocalScale>("Fade", score.sceneObject);
+        fade.target = fade.transform;
+        (fade.from, fade.to) = (Vector3.one, Vector3.zero);
+        score.tweenOut = world.Add<ZUIScripts.TweenListController>("Out", score.sceneObject);
+        score.tweenOut.tweenList.Add(fade);
+        // The last change's fade has run to its end.
+        fade.SetTo();
+
+        score.AddNum("250");
+        Assert.Equal(("+250", score.additionalColor), (score.damageText.text, score.damageText.color));
+        Assert.Equal(Vector3.one, fade.transform.localScale);
+
+        fade.SetTo();
+        score.SubtractNum("40");
+        Assert.Equal(("-40", score.subtractionColor), (score.damageText.text, score.damageText.color));
+        Assert.Equal(Vector3.one, fade.transform.localScale);
+    }
+
+    [Fact]
     public void A_score_count_rounds_up_on_the_way_ends_on_its_target_and_then_stands()
     {
         var counter = new NumCounter { targetText = world.Add<Text>("Score") };

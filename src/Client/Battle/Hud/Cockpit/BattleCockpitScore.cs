@@ -99,9 +99,9 @@ public class BattleCockpitScore : Behaviour
         if (scoreAdditionalAnimator)
             scoreAdditionalAnimator.SetTrigger(trigger);
         if (tweenIn)
-            tweenIn.SetTo(false);
+            tweenIn.SetFrom(false);
         if (tweenOut)
-            tweenOut.SetTo(false);
+            tweenOut.SetFrom(false);
         if (tweenIn)
             tweenIn.Play();
     }

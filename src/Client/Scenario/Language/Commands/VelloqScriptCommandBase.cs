@@ -10,7 +10,7 @@ public abstract class VelloqScriptCommandBase
     string name;
     string description;
 
-    /// <summary>The argument declarations once built; a command that declares its own keeps them here.</summary>
+    /// <summary>Left unread here; a command that builds its own declarations may keep them in it.</summary>
     protected GValue[] _arguments;
 
     public virtual bool VA
@@ -31,11 +31,14 @@ public abstract class VelloqScriptCommandBase
         set => description = value;
     }
 
-    /// <summary>Parameter descriptions; their count is the registered arity, which selects nothing.</summary>
+    /// <summary>
+    /// Parameter descriptions; their count is the registered arity, which selects nothing. The base has none: a new
+    /// empty array, and a write changes nothing.
+    /// </summary>
     public virtual GValue[] Arguments
     {
         get => [];
-        set => _arguments = value;
+        set { }
     }
 
     public virtual GValue Callback(GValue[] args, VelloqVirtualMachine vm, ProcessState state) => null;

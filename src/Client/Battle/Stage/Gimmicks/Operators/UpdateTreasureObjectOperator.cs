@@ -39,7 +39,7 @@ public class UpdateTreasureObjectOperator : Operator<UpdateTreasureObjectOperato
                 var pause = state.UI?.BattlePauseUIView?.view;
                 BookRewards(
                     pause ? pause.viewModel : null,
-                    MasterDropRewardExtension.GetInstance(),
+                    MasterDropRewardExtension.GetLoader().asset,
                     gimmick.SelfDropItemIdList
                 );
             }

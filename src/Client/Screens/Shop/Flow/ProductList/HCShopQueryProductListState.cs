@@ -75,10 +75,16 @@ public abstract class HCShopQueryProductListState<P> : CHFSM.State<P>
             shopVisitHttpRequest = null;
             QueryStore(onFinish, onFailed);
         }
-        shopVisitHttpRequest = ServerUtils.RequestGetAPI<ShopVisitGetSuccessResponsePayload>(
+        // Its own handlers, off the fatal-error routes: a warning, a failure or an error goes on like a success.
+        shopVisitHttpRequest = ServerAPI.RequestSignedGet<ShopVisitGetSuccessResponsePayload>(
             ShopVisitRoute,
             _ => GoOn(),
-            new FatalErrorRoutes(_ => GoOn(), (_, _) => GoOn(), GoOn, _ => GoOn())
+            _ => GoOn(),
+            _ => GoOn(),
+            null,
+            (_, _) => GoOn(),
+            GoOn,
+            _ => GoOn()
         );
     }
 
