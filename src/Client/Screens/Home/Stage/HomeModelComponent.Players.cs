@@ -39,7 +39,6 @@ public partial class HomeModelComponent
         collider.center = new Vector3(0f, 0.9f, 0f);
         collider.height = 1.8f;
         collider.radius = 0.3f;
-        collider.isTrigger = true;
         MotionPlayer[locator] = player;
         PlayerIndexes[locator] = index;
     }

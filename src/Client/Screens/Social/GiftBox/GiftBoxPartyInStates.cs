@@ -167,6 +167,8 @@ public partial class GiftBoxPartyInMainState
     {
         if (Overlay is not { } overlay)
             return;
+        // A second touch while the overlay plays out would start another play-out whose end moves on once more, and
+        // the next character would be passed over unseen; the touch comes back when that character is shown.
         overlay.viewModel.actTouchScreen = null;
         overlay.ContaintsOut(() =>
         {
