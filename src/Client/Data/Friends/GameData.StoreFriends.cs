@@ -109,7 +109,8 @@ public partial class GameData
                     ? FriendStatus.FRIEND
                     : FriendStatus.FOLLOW
             );
-        ShowCompleteMissions(Cumulative(response.data?.complete_master_mission_ids));
+        RequestCompleteMissions(Cumulative(response.data?.complete_master_mission_ids));
+        ShowMissionToast();
         followCount = followPlayers.Count;
         return null;
     }

@@ -11,12 +11,13 @@ public partial class GameData
         var error = UpdateTrainedCharacter(data.character) ?? UpdateSpentItems(data.items);
         if (error != null)
             return error;
-        ShowCompleteMissions(
+        RequestCompleteMissions(
             Report(
                 (MissionType.Cumulative, data.complete_master_mission_ids),
                 (MissionType.Daily, data.complete_master_daily_mission_ids)
             )
         );
+        ShowMissionToast();
         return null;
     }
 
@@ -29,7 +30,8 @@ public partial class GameData
         var error = UpdateTrainedCharacter(data.character) ?? UpdateSpentItems([data.item]);
         if (error != null)
             return error;
-        ShowCompleteMissions(Report((MissionType.Cumulative, data.complete_master_mission_ids)));
+        RequestCompleteMissions(Report((MissionType.Cumulative, data.complete_master_mission_ids)));
+        ShowMissionToast();
         return null;
     }
 
@@ -57,7 +59,8 @@ public partial class GameData
         var error = character.SetVariationId(request.character_variation_id);
         if (error != null)
             return error;
-        ShowCompleteMissions(Report((MissionType.Cumulative, response.data?.complete_master_mission_ids)));
+        RequestCompleteMissions(Report((MissionType.Cumulative, response.data?.complete_master_mission_ids)));
+        ShowMissionToast();
         return null;
     }
 

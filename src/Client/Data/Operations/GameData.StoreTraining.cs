@@ -18,12 +18,13 @@ public partial class GameData
         );
         if (error != null)
             return error;
-        ShowCompleteMissions(
+        RequestCompleteMissions(
             Report(
                 (MissionType.Cumulative, data.complete_master_mission_ids),
                 (MissionType.Daily, data.complete_master_daily_mission_ids)
             )
         );
+        ShowMissionToast();
         return null;
     }
 
@@ -43,12 +44,13 @@ public partial class GameData
         );
         if (error != null)
             return error;
-        ShowCompleteMissions(
+        RequestCompleteMissions(
             Report(
                 (MissionType.Cumulative, data.complete_master_mission_ids),
                 (MissionType.Weekly, data.complete_master_weekly_mission_ids)
             )
         );
+        ShowMissionToast();
         return null;
     }
 
@@ -85,13 +87,14 @@ public partial class GameData
             ?? GameDataUtils.ConsumeGear(data.delete_gear_ids, data.update_gear_amounts);
         if (error != null)
             return error;
-        ShowCompleteMissions(
+        RequestCompleteMissions(
             Report(
                 (MissionType.Cumulative, data.complete_master_mission_ids),
                 (MissionType.Daily, data.complete_master_daily_mission_ids),
                 (MissionType.Weekly, data.complete_master_weekly_mission_ids)
             )
         );
+        ShowMissionToast();
         return null;
     }
 

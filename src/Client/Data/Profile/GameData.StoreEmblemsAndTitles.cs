@@ -63,7 +63,8 @@ public partial class GameData
         }
         player.master_emblem_id = masterId;
         RaiseChangeEmblem(masterId);
-        ShowCompleteMissions(Cumulative(response.data?.complete_master_mission_ids));
+        RequestCompleteMissions(Cumulative(response.data?.complete_master_mission_ids));
+        ShowMissionToast();
         return null;
     }
 
@@ -79,7 +80,8 @@ public partial class GameData
         }
         player.master_title_id = masterId;
         RaiseChangeTitle(masterId);
-        ShowCompleteMissions(Cumulative(response.data?.complete_master_mission_ids));
+        RequestCompleteMissions(Cumulative(response.data?.complete_master_mission_ids));
+        ShowMissionToast();
         return null;
     }
 

@@ -31,7 +31,8 @@ public partial class GameData
     public System.Exception StorePlayerEditPostSuccessResponsePayload(PlayerEditPostSuccessResponsePayload response)
     {
         player = response.data.player;
-        ShowCompleteMissions(Cumulative(response.data.complete_master_mission_ids));
+        RequestCompleteMissions(Cumulative(response.data.complete_master_mission_ids));
+        ShowMissionToast();
         return null;
     }
 }

@@ -53,7 +53,8 @@ public partial class GameData
     public void StorePlayerExpandSuccessPayload(PlayerExpandSuccessResponsePayload response)
     {
         var data = response.data;
-        ShowCompleteMissions(Cumulative(data.complete_master_mission_ids));
+        RequestCompleteMissions(Cumulative(data.complete_master_mission_ids));
+        ShowMissionToast();
         player = data.player;
         if (data.item != null && items.TryGetValue(data.item.id, out var item))
         {
@@ -66,7 +67,8 @@ public partial class GameData
     public void StoreVEKSellSuccessResponsePayload(VEKSellSuccessResponsePayload response)
     {
         var data = response.data;
-        ShowCompleteMissions(Weekly(data.complete_master_weekly_mission_ids));
+        RequestCompleteMissions(Weekly(data.complete_master_weekly_mission_ids));
+        ShowMissionToast();
         player = data.player;
         GameDataUtils.ConsumeVEK(data.sold_vek_ids, data.update_vek_amounts);
     }
@@ -75,7 +77,8 @@ public partial class GameData
     public void StoreGearSellSuccessResponsePayload(GearSellSuccessResponsePayload response)
     {
         var data = response.data;
-        ShowCompleteMissions(Weekly(data.complete_master_weekly_mission_ids));
+        RequestCompleteMissions(Weekly(data.complete_master_weekly_mission_ids));
+        ShowMissionToast();
         player = data.player;
         GameDataUtils.ConsumeGear(data.sold_gear_ids, data.update_gear_amounts);
     }
