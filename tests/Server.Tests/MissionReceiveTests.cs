@@ -172,6 +172,58 @@ public sealed class MissionReceiveTests
         Assert.Equal([(900u, 0)], Daily(await player.Get("/api/daily-mission/")));
     }
 
+    // The badge's daily and weekly terms: what is complete and not received, falling back once it is received. The
+    // week's chain is a login mission, complete as it is drawn, and an evolution that nothing here completes.
+    [Fact]
+    public async Task The_home_counts_the_daily_and_weekly_missions_that_wait_to_be_received()
+    {
+        var tables = new Dictionary<string, string>(Missions)
+        {
+            ["WeeklyMission"] =
+                "id,type,master_mission_reward_id\n10,LOGIN,3\n11,VEK_EVOLUTION,3\n20,MISSION_COMPLETE_COUNT,1\n"
+                + "21,MISSION_COMPLETE_COUNT,1\n",
+        };
+        await using var world = await TestWorld.Start(tables: tables);
+        var player = await world.NewPlayer();
+        Assert.Equal((0, 0), await HomeCounts(player));
+
+        await player.Post("/api/weekly-mission/draw", new { });
+        var supporter = (await player.Get("api/quest/supporter"))
+            .Data.GetProperty("players")[0]
+            .GetProperty("id")
+            .GetUInt64();
+        var start = QuestCalls.Start(Tables.FirstQuest);
+        start.supporter_player_id = supporter;
+        var started = await player.Post("api/quest/start", start);
+        await player.Post("api/quest/end", QuestCalls.Clear(Tables.FirstQuest, started));
+        Assert.Equal((1, 1), await HomeCounts(player));
+
+        await player.Post(
+            "/api/daily-mission/receive",
+            new DailyMissionReceiveRequestPayload { master_daily_mission_ids = [900] }
+        );
+        await player.Post(
+            "/api/weekly-mission/receive",
+            new WeeklyMissionReceiveRequestPayload { master_weekly_mission_id = 10 }
+        );
+        Assert.Equal((0, 0), await HomeCounts(player));
+
+        // The next day's clear counts again; the week's received mission stays received.
+        world.Clock.Now = TestWorld.Noon.AddDays(1);
+        started = await player.Post("api/quest/start", start);
+        await player.Post("api/quest/end", QuestCalls.Clear(Tables.FirstQuest, started));
+        Assert.Equal((1, 0), await HomeCounts(player));
+    }
+
+    static async Task<(int daily, int weekly)> HomeCounts(Player player)
+    {
+        var home = (await player.Get(ApiRoutes.Home)).Data;
+        return (
+            home.GetProperty("complete_daily_mission_count").GetInt32(),
+            home.GetProperty("complete_weekly_mission_count").GetInt32()
+        );
+    }
+
     [Fact]
     public async Task The_weekly_start_draws_the_chain_each_receipt_brings_the_next_and_retiring_keeps_to_its_rules()
     {

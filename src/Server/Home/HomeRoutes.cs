@@ -29,6 +29,9 @@ static class HomeRoutes
         }
         player.profile.last_active_time = context.EpochSeconds;
         var completed = Missions.MissionCompletions.Newly(context.Catalogue, player, context.Now);
+        // Reading the daily and weekly lists turns their day and week when due, so they are read before the save.
+        var daily = Missions.MissionRoutes.DailyReceivableCount(context, player);
+        var weekly = Missions.MissionRoutes.WeeklyReceivableCount(context.Catalogue, player, context.Now);
         context.Save(player);
         return new HomeSuccessResponsePayload
         {
@@ -47,6 +50,8 @@ static class HomeRoutes
                 complete_master_mission_ids = completed,
                 // The badge counts every complete mission that waits to be received, told as news or not.
                 complete_mission_count = Missions.MissionRoutes.ReceivableCount(context.Catalogue, player, context.Now),
+                complete_daily_mission_count = daily,
+                complete_weekly_mission_count = weekly,
                 complete_master_daily_mission_ids = [],
                 complete_master_weekly_mission_ids = [],
                 gifts = [.. Gifts.Open(player, context.Now)],

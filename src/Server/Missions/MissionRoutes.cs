@@ -28,13 +28,23 @@ static class MissionRoutes
             .Post(ApiRoutes.WeeklyMissionReceive, ReceiveWeekly)
             .Post(ApiRoutes.WeeklyMissionRetire, RetireWeekly);
 
-    /// <summary>The cumulative missions the player may see now.</summary>
-    /// <summary>How many listed cumulative missions are complete and wait to be received: the home's mission badge.</summary>
+    /// <summary>How many listed cumulative missions are complete and wait to be received: the cumulative term of the
+    /// home's mission badge.</summary>
     public static int ReceivableCount(Catalogue catalogue, PlayerState player, DateTimeOffset now) =>
         Listed(catalogue, player, now)
             .Select(row => MissionProgress.Of(player, row))
             .Count(progress => progress.progress >= progress.max_progress);
 
+    /// <summary>How many of today's daily missions are complete and not received yet: the badge's daily term.</summary>
+    public static int DailyReceivableCount(RequestContext context, PlayerState player) =>
+        Daily(context, player).Count(mission => mission.progress >= mission.max_progress);
+
+    /// <summary>How many of the week's drawn missions, the clear-count rewards among them, are complete and not
+    /// received yet: the badge's weekly term.</summary>
+    public static int WeeklyReceivableCount(Catalogue catalogue, PlayerState player, DateTimeOffset now) =>
+        WeeklyMissions.List(catalogue, player, now).Count(entry => entry.is_complete && !entry.is_rewarded);
+
+    /// <summary>The cumulative missions the player may see now.</summary>
     static IEnumerable<Row> Listed(Catalogue catalogue, PlayerState player, DateTimeOffset now)
     {
         var received = player.receivedMissionIds.ToHashSet();

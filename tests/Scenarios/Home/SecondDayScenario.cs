@@ -40,6 +40,7 @@ public sealed class SecondDayScenario : Scenario
         await Training.TrainingSteps.OpenTop(context, kernel);
         await Training.TrainingSteps.Enhance(context, kernel);
         await HomeFromFooter(context, kernel, Active<TrainingTopMainState>(kernel)!.parameter.footerUIView.view);
+        await DailyMissionOnTheBadge(context, kernel);
         await ReceiveDailyMission(context, kernel);
 
         // The restarted server listens elsewhere, and the client learns only its API's address again: the content
@@ -58,6 +59,22 @@ public sealed class SecondDayScenario : Scenario
             () => HomeSteps.Top(kernel)?.parameter?.homeUIView?.view is { } home && Touchable(home),
             "the home from the footer"
         );
+    }
+
+    // The home's answer counts the mission that the enhancement completed as waiting to be received, and the
+    // mission button's badge adds it to the cumulative missions waiting.
+    private static async Task DailyMissionOnTheBadge(ScenarioContext context, Kernel kernel)
+    {
+        var home = HomeSteps.Top(kernel)!.parameter.homeUIView.view;
+        ScenarioContext.Assert(
+            GameDataUtils.GetDailyMissionCompletedCount() == 1
+                && home.viewModel.numMission
+                    == GameDataUtils.GetMissionCompletedCount() + GameDataUtils.GetDailyMissionCompletedCount(),
+            $"the home counts today's completed mission: badge {home.viewModel.numMission}, "
+                + $"daily {GameDataUtils.GetDailyMissionCompletedCount()}"
+        );
+        await context.Frames(10);
+        await context.Checkpoint("home-daily-mission");
     }
 
     private static MissionTopUIView? MissionTop(Kernel kernel) =>
