@@ -9,14 +9,14 @@ namespace Corvel.EQS;
 /// </summary>
 public class GridGenerator : Generator<Node>
 {
-    /// <summary>Set when the mesh's nodes changed under the grid: the next generation takes their state afresh.</summary>
-    public static bool UpdateNavigationMesh;
-
     public IContext<NavigationMesh> NavMesh;
 
     /// <summary>Carried as data; the candidates are the mesh's own nodes.</summary>
     public float GridSize;
     public bool IsPregenerating;
+
+    /// <summary>Set when the mesh's nodes changed under the grid: the next generation takes their state afresh.</summary>
+    public static bool UpdateNavigationMesh;
 
     public override ScoreNode<Node>[] Generate()
     {

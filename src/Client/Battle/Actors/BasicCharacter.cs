@@ -83,6 +83,8 @@ public partial class BasicCharacter : BasicActor
     public override void SetupBasicComponent()
     {
         base.SetupBasicComponent();
+        // A gimmick's stand-in character has no collision body of its own to point back here; the particle
+        // manager needs no making, as every actor is built with one.
         if (SmashBody != null)
         {
             SmashBody.body.BasicCharacter = this;

@@ -13,13 +13,13 @@ public abstract class BasicController<T> : IController
     private const string DefaultAction = "EntryAction";
     private const int ControllerSuffixLength = 10;
 
+    public Root Root { get; protected set; }
+
     protected Kernel kernel;
     protected readonly List<System.Collections.IEnumerator> m_routines = [];
     protected SimpleStateMachine stateMachine;
     protected bool m_resume;
     protected bool load_finished;
-
-    public Root Root { get; protected set; }
 
     public virtual bool Task() => true;
 
@@ -115,6 +115,7 @@ public abstract class BasicController<T> : IController
     private static string ChooseAction()
     {
         var owner = Kernel.I;
+        // A controller started before any kernel exists (a developer scene on its own) has no setting to read.
         if (owner != null && owner.debug && !string.IsNullOrEmpty(owner.ActionName))
         {
             var name = owner.ActionName;

@@ -29,9 +29,10 @@ public sealed class CrashvaneManager : Behaviour
         instantiated = true;
         var sceneObject = new SceneObject(ObjectName);
         EngineObject.KeepAcrossLoads(sceneObject);
-        Instance = sceneObject.AddComponent<CrashvaneManager>();
-        Instance.Crashvane = sceneObject.AddComponent<CrashvaneReporter>();
-        Instance.Advanced = sceneObject.AddComponent<CrashvaneAdvanced>();
+        var manager = sceneObject.AddComponent<CrashvaneManager>();
+        manager.Crashvane = sceneObject.AddComponent<CrashvaneReporter>();
+        manager.Advanced = sceneObject.AddComponent<CrashvaneAdvanced>();
+        Instance = manager;
         Log.Info("crash reporter created");
         var settings = new CrashvaneSettings { crashReporting = true };
         SetAppSecret(settings);

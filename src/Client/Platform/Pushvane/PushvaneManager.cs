@@ -37,6 +37,7 @@ public partial class PushvaneManager : Behaviour
             PushvaneService.applicationBadgeNumber = 0;
     }
 
+    // A manager that is gone must not be called by the service's later events, nor stay as the one in use.
     protected override void OnDestroy()
     {
         PushvaneService.registered -= OnRegisteredForPushNotifications;
@@ -70,6 +71,7 @@ public partial class PushvaneManager : Behaviour
     private static void OnTags(Dictionary<string, object> tags, string error)
     {
         List<string> channels;
+        // An answer that carries no tags, or a tag of another shape, is read as a device without the tag.
         if (tags != null && tags.TryGetValue(TAG, out var value) && value is IEnumerable<string> listed)
             channels = [.. listed];
         else

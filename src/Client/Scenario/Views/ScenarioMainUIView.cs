@@ -145,6 +145,7 @@ public class ScenarioMainUIView : UIView
         actor.DefaultOrder = order;
         actor.RectTransform = obj.GetComponent<RectTransform>();
         actor.RectTransform.anchoredPosition = locator.anchoredPosition;
+        // Until the game has named its layers at start-up there is no scenario layer to put the character on.
         if (Layers.NameToLayer(ScenarioLayer) is var layer and >= 0)
             SetLayerRecursively(obj, layer);
         obj.SetActive(active);

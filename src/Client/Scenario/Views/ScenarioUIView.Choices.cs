@@ -49,6 +49,8 @@ public partial class ScenarioUIView
     {
         if (!escapementIcon)
             return;
+        // The marker's bobbing tweens sit apart from it in the layout and do not start when it shows, so showing it
+        // starts the bob and hiding it stops it.
         var shown = escapementIcon.sceneObject.activeSelf;
         escapementIcon.sceneObject.SetActive(on);
         if (on == shown)

@@ -1,1 +1,5 @@
-public class GearUnFavoritePostSuccessResponsePayload : SuccessResponsePayload { }
+public class GearUnFavoritePostSuccessResponsePayload : SuccessResponsePayload
+{
+    public override IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.After(base.GetNameValueCollection(), this, typeof(GearUnFavoritePostSuccessResponsePayload));
+}

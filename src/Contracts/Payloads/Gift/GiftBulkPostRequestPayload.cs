@@ -1,1 +1,5 @@
-public class GiftBulkPostRequestPayload : RequestPayload { }
+public class GiftBulkPostRequestPayload : RequestPayload
+{
+    public override IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.After(base.GetNameValueCollection(), this, typeof(GiftBulkPostRequestPayload));
+}

@@ -1,1 +1,5 @@
-public class PartyCurrentSuccessResponsePayload : SuccessResponsePayload { }
+public class PartyCurrentSuccessResponsePayload : SuccessResponsePayload
+{
+    public override IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.After(base.GetNameValueCollection(), this, typeof(PartyCurrentSuccessResponsePayload));
+}

@@ -1,1 +1,5 @@
-public class TutorialCompletePostRequestPayload : RequestPayload { }
+public class TutorialCompletePostRequestPayload : RequestPayload
+{
+    public override IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.After(base.GetNameValueCollection(), this, typeof(TutorialCompletePostRequestPayload));
+}

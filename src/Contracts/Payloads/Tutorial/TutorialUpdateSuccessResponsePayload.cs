@@ -1,1 +1,5 @@
-public class TutorialUpdateSuccessResponsePayload : SuccessResponsePayload { }
+public class TutorialUpdateSuccessResponsePayload : SuccessResponsePayload
+{
+    public override IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.After(base.GetNameValueCollection(), this, typeof(TutorialUpdateSuccessResponsePayload));
+}

@@ -1,1 +1,5 @@
-public class VEKUnFavoritePostSuccessResponsePayload : SuccessResponsePayload { }
+public class VEKUnFavoritePostSuccessResponsePayload : SuccessResponsePayload
+{
+    public override IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.After(base.GetNameValueCollection(), this, typeof(VEKUnFavoritePostSuccessResponsePayload));
+}

@@ -7,11 +7,6 @@ using HandedMode = Nemor.ViewModel.Battle.HandedMode;
 /// <summary>The early screen's force-ability gauge: charge levels 0 to 4 as animator triggers, sealing, handedness.</summary>
 public class BattleForceAbility : Behaviour
 {
-    public static readonly Vector2 LEFT_LAYOUT = new(-1f, 1f);
-    public static readonly Vector2 RIGHT_LAYOUT = new(1f, 1f);
-    public static readonly Vector2 LEFT_BOTTOM = new(0f, 0f);
-    public static readonly Vector2 RIGHT_BOTTOM = new(1f, 0f);
-
     public Engine.UI.RectTransform rectTransform;
     public SceneObject gaugeContainer;
     public Engine.UI.RectTransform sealedImage;
@@ -19,6 +14,10 @@ public class BattleForceAbility : Behaviour
     public SceneObject label;
     public Engine.UI.RectTransform _forceGaugeEffectRect;
     public ButtonExtends buttonExtends;
+    public static readonly Vector2 LEFT_LAYOUT = new(-1f, 1f);
+    public static readonly Vector2 RIGHT_LAYOUT = new(1f, 1f);
+    public static readonly Vector2 LEFT_BOTTOM = new(0f, 0f);
+    public static readonly Vector2 RIGHT_BOTTOM = new(1f, 0f);
     public HandedMode handedMode;
     public int currentForceLevel;
     private bool _isSealed;

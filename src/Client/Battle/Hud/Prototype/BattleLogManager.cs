@@ -26,6 +26,7 @@ public class BattleLogManager : Behaviour
 
     public static void Reserve(string messege)
     {
+        // Until a manager has woken there is no template line to copy and no parent to put it under.
         if (mDispLogList.Count > DISP_MAX - 1 || !mOrgObj || !mTransform)
             return;
         var copy = Instantiate(mOrgObj, mTransform, false);

@@ -7,7 +7,6 @@ public class RadialBlurPostEffect : PostEffectBase
 {
     private static readonly int BlurRadiusId = Shader.PropertyToID("_BlurRadius4");
     private static readonly int SunPositionId = Shader.PropertyToID("_SunPosition");
-    private static readonly int SampleCountId = Shader.PropertyToID("_SampleCount");
     private static readonly int MixId = Shader.PropertyToID("_Mix");
 
     public float Mix;
@@ -15,7 +14,7 @@ public class RadialBlurPostEffect : PostEffectBase
     public Vector4 BlurRadius4 = new(0.1f, 0.1f, 0f, 0f);
     public Vector4 CenterPostion = new(0.5f, 0.5f, 0f, 0f);
     private float previousMix;
-    private float previousSample = 1;
+    private int previousSample = 1;
     private Vector4 previousBlurRadius4 = new(0.1f, 0.1f, 0f, 0f);
     private Vector4 previousCenterPosition = new(0.5f, 0.5f, 0f, 0f);
     private Material material;
@@ -63,7 +62,11 @@ public class RadialBlurPostEffect : PostEffectBase
             material.SetVector(SunPositionId, Centre(context));
             previousCenterPosition = CenterPostion;
         }
-        WriteOnChange(material, SampleCountId, Sample, ref previousSample);
+        if (Sample != previousSample)
+        {
+            material.SetInt("_SampleCount", Sample);
+            previousSample = Sample;
+        }
         WriteOnChange(material, MixId, Mix, ref previousMix);
         Pass(context, material);
     }

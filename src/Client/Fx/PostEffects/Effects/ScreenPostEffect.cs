@@ -42,6 +42,7 @@ public class ScreenPostEffect : PostEffectBase
         mFadeInFrame = 0;
         mFadeOutFrame = 0;
         Color.a = 0f;
+        // Called before the effect took its material, the colour reaches it at initialisation instead.
         material?.SetColor(ColorId, Color);
         previousColor = Color;
     }

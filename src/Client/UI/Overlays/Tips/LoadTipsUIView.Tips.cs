@@ -14,6 +14,7 @@ public partial class LoadTipsUIView
         // The master tables' own period rule holds, closing instant excluded: counting it in would show a tip in
         // the very second its row closes, when every other list of the game has already dropped that row.
         var buildin = TipsLoadingBuildinExtension.origin;
+        // Before the start-up has read the built-in tips there are none of them to offer.
         if (buildin is not null)
             foreach (var row in buildin.FindAll(row => MasterUtils.IsOpen(now, row.OpenedAt, row.ClosedAt)))
                 activeTips.Add(Tip(row.Id, row.Title, row.Text, row.Image));

@@ -69,6 +69,7 @@ public partial class LoadTipsUIView : ModelBasedUIView<LoadTips>
         view.progressOffset = 0;
         view.progressDenominator = 0;
         view.progressMonitor = new ProgressMonitor(view.OnProgress, null, null);
+        // Shown before the bundle repositories are open, the view has no loads to count.
         RepositoryCluster.current?.AttachProgressMonitor(view.progressMonitor);
         view.LoadTipsLoadingMaster();
         view.FillModel();

@@ -116,6 +116,7 @@ public class LoadImage : Behaviour
             return;
         SetLoadingIcon(false);
         DestroyImage();
+        // A template that names no parent would lose the picture; it is then placed under the widget itself.
         var copy = Instantiate(loaded, m_Parent ? m_Parent.transform : transform, worldPositionStays: false);
         copy.transform.localRotation = Quaternion.identity;
         if (copy.transform is RectTransform rect)

@@ -17,6 +17,10 @@ public abstract class ValueEffect
     /// <summary>Whether taking over a running bag writes the diagnostic line.</summary>
     protected virtual bool LogsMigrate => true;
 
+    public virtual void Enter(BufferComponent component) => RecordIdentity();
+
+    public virtual void Exit(BufferComponent component) { }
+
     public virtual bool Accept(BufferEffect previous) => previous != null && previous.GetType() == GetType();
 
     /// <summary>Restarts the bag's time; reached only when an occupied bag is attached again.</summary>
@@ -30,10 +34,6 @@ public abstract class ValueEffect
     }
 
     public virtual void Init(BufferComponent component) { }
-
-    public virtual void Enter(BufferComponent component) => RecordIdentity();
-
-    public virtual void Exit(BufferComponent component) { }
 
     /// <summary>A unique effect keeps its object identity, by which the HUD tells its bags apart.</summary>
     protected void RecordIdentity()

@@ -11,6 +11,8 @@ public class DefensiveModeEffect : ValueEffect, IEffectPeriodicalHandler
 
     private BlackboardComponent mBlackboard;
     private BufferComponent mBuffer;
+
+    // The threshold of a percentage is taken of the holder's maximum health, which its combat state keeps.
     private CombatComponent mCombat;
 
     public override ECategory Category => ECategory.DefensiveMode;
@@ -32,6 +34,8 @@ public class DefensiveModeEffect : ValueEffect, IEffectPeriodicalHandler
 
     public void Execute()
     {
+        // A holder without a board has no sum, and one whose board was cleared since the stance began has none to
+        // test until damage is summed again; reading a missing sum would fail.
         if (mBlackboard == null || !mBlackboard.BlackBoard.Has(CumulativeKey))
         {
             return;

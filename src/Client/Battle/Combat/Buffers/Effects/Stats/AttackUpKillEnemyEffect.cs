@@ -10,6 +10,7 @@ public class AttackUpKillEnemyEffect : ValueEffect
     {
         RecordIdentity();
         mKillEnemyCount = 0;
+        // An effect that was not made from an option row has no cap, and so adds nothing.
         mLimitPercentage = mParam?.LimitPercentage ?? 0;
     }
 
