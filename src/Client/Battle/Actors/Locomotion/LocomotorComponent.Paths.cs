@@ -6,6 +6,7 @@ using Path = Corvel.AStarPathfinder.Path;
 public partial class LocomotorComponent
 {
     private readonly AStarPathfinder mPathfinder = new();
+
     // No path exists until a navigation mesh is set up: a path move asked for before that moves nothing.
     private Path mPath;
     private Vector3 m_target;
