@@ -70,7 +70,7 @@ public class LightmapFormatTests
         Assert.Equal(2, Assert.Single(Format.Deserialize(bytes)).Index);
     }
 
-    public static TheoryData<byte[], string, LogLevel> Refused()
+    public static TheoryData<byte[], LogLevel[]> Refused()
     {
         var good = Format.Serialize([Renderer(2, 1f, 1f, 0f, 0f)]);
         var badMagic = (byte[])good.Clone();
@@ -78,21 +78,23 @@ public class LightmapFormatTests
         var longer = good.Concat(new byte[1]).ToArray();
         return new()
         {
-            { badMagic, "Invalid binary format", LogLevel.Error },
-            { longer, "Invalid binary file", LogLevel.Info },
-            { good[..20], "Invalid binary format", LogLevel.Error },
-            { [], "Invalid binary format", LogLevel.Error },
-            { null, "Invalid binary format", LogLevel.Error },
+            { badMagic, [LogLevel.Error] },
+            { longer, [LogLevel.Info] },
+            // A blob shorter than the header also logs its failed header read.
+            { good[..20], [LogLevel.Info, LogLevel.Error] },
+            { [], [LogLevel.Info, LogLevel.Error] },
+            { null, [LogLevel.Error] },
         };
     }
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void A_blob_with_a_wrong_magic_or_size_is_refused_with_one_line(byte[] bytes, string text, LogLevel level)
+    public void A_blob_with_a_wrong_magic_or_size_is_refused_with_its_log_lines(byte[] bytes, LogLevel[] levels)
     {
         var lines = LogLines.During(() => Assert.Null(Format.Deserialize(bytes)));
-        var line = Assert.Single(lines);
-        Assert.Equal((text, level), (line.text, line.level));
+        Assert.Equal(levels, lines.Select(line => line.level));
+        var last = lines[^1];
+        Assert.Equal(last.level == LogLevel.Error ? "Invalid binary format" : "Invalid binary file", last.text);
     }
 
     [Fact]

@@ -12,103 +12,64 @@ public class PlayableDriver : IMotionDriver
     private const float FrameSeconds = 0.016666669f;
     private const float FramesPerSecond = 60f;
 
-    private readonly Dictionary<string, ClipNode> playables = [];
-    private readonly List<string> names = [];
-    private readonly List<MotionState> states2 = [];
-    private readonly List<ClipNode> playables2 = [];
-    private readonly Dictionary<ClipNode, MotionState> states = [];
+    public string Name { get; set; }
 
+    private Quaternion _deltaRotation = Quaternion.identity;
+    private Vector3 _deltaPosition;
+    private float _speed = 1f;
     private SceneObject sceneObject;
     private StateAnimator animator;
+
+    // The engine's animation graph carries its one output itself (named "motion" at start-up), so no output is held.
     private AnimationGraph graph;
     private MixerNode mixerPlayable;
-
     private ClipNode current;
     private MotionState current_state;
+    private ClipNode queued;
     private ClipNode blendClip;
     private MotionState blend_state;
-    private ClipNode queued;
-    private int currentIndex;
-    private bool should_increment_count;
-    private bool blending;
-    private float blend;
-    private float blend_elapsed;
+    private readonly List<string> names = [];
+    private readonly Dictionary<string, ClipNode> playables = [];
+    private readonly List<ClipNode> playables2 = [];
+    private readonly Dictionary<ClipNode, MotionState> states = [];
+    private readonly List<MotionState> states2 = [];
     private float elapsed;
 
     /// <summary>The elapsed time at the start of the last step.</summary>
     internal float previous_time;
     private int frame;
-    private float _speed = 1f;
-    private Vector3 _deltaPosition;
-    private Quaternion _deltaRotation = Quaternion.identity;
+    private int currentIndex;
+    private float blend;
+    private float blend_elapsed;
+    private bool blending;
+    private bool should_increment_count;
 
-    public string Name { get; set; }
+    public void UpdateSkin() { }
 
-    public ClipNode Current => current;
-
-    public bool ApplyRootMotion => current_state?.use_root_motionclip ?? false;
-
-    public bool ApplyRootRotation => current_state?.use_root_rotation ?? false;
-
-    public int Length => Valid(current) ? (int)MathF.Ceiling(current.duration * FramesPerSecond) : 0;
-
-    public int Frame => frame;
-
-    public Vector3 deltaPosition
+    public void Execute(float deltaTime)
     {
-        get => _deltaPosition;
-        set => _deltaPosition = value;
-    }
-
-    public Quaternion deltaRotation
-    {
-        get => _deltaRotation;
-        set => _deltaRotation = value;
-    }
-
-    public float speed
-    {
-        get => _speed;
-        set => _speed = value;
-    }
-
-    public bool isPlaying
-    {
-        get
+        if (should_increment_count)
         {
-            if (blending && Valid(blendClip) && blend_state is not null)
-                return blend_state.is_looping || elapsed < blendClip.duration;
-            if (!Valid(current))
-                return false;
-            return current_state is { is_looping: true } || elapsed < current.duration;
+            currentIndex = (currentIndex + 1) % 2;
+            should_increment_count = false;
         }
+        previous_time = elapsed;
+        if (!Valid(current))
+            return;
+        StepFade(deltaTime);
+        StepQueue();
+        frame = (int)MathF.Ceiling(elapsed / FrameSeconds);
+        Evaluate(deltaTime);
+        StepClock(deltaTime);
     }
 
-    public void SetSceneObject(SceneObject go)
-    {
-        sceneObject = go;
-        animator = go ? go.GetComponent<StateAnimator>() : null;
-        graph = animator ? animator.graph : null;
-    }
+    public void Execute2(float time) { }
 
-    public void Init()
-    {
-        animator = sceneObject ? sceneObject.GetComponent<StateAnimator>() : null;
-        if (!animator)
-            throw new InvalidOperationException("animator not found" + (sceneObject ? sceneObject.name : ""));
-        animator.ClearStates();
-        graph = animator.graph;
-        graph.manualUpdate = true;
-        graph.outputName = "motion";
-        mixerPlayable = graph.CreateMixer(2);
-        mixerPlayable.SetInputWeight(0, 0f);
-        mixerPlayable.SetInputWeight(1, 0f);
-        graph.SetSource(mixerPlayable);
-        graph.Play();
-    }
+    public bool HasMotion(string name) => playables.ContainsKey(name);
 
     public void Add(string name, MotionState state)
     {
+        // A model handed over without an animator has no graph to make clips on; that is the set-up's failure.
         if (graph is null)
             throw new InvalidOperationException("animator not found" + (sceneObject ? sceneObject.name : ""));
         var playable = graph.CreateClip(state.animationClip);
@@ -118,42 +79,6 @@ public class PlayableDriver : IMotionDriver
         states2.Add(state);
         playables2.Add(playable);
         states[playable] = state;
-    }
-
-    public bool HasMotion(string name) => playables.ContainsKey(name);
-
-    public int GetClipsCount() => playables.Count;
-
-    public List<string> GetAnimationNames() => names;
-
-    public void Play(string name, float beginTime)
-    {
-        blending = false;
-        queued = null;
-        if (!playables.TryGetValue(name, out var clip))
-        {
-            Log.Warning(name + " not found");
-            return;
-        }
-        if (!clip.isValid || mixerPlayable is null)
-            return;
-        // Idle is never restarted: a character asked to idle again keeps breathing where it was.
-        if (name == "idle" && clip == current)
-            return;
-        var other = (currentIndex + 1) % 2;
-        mixerPlayable.Disconnect(currentIndex);
-        mixerPlayable.Disconnect(other);
-        graph.SetSource(mixerPlayable);
-        mixerPlayable.Connect(clip, other);
-        Seek(clip, 0f);
-        mixerPlayable.time = 0f;
-        mixerPlayable.SetInputWeight(other, 1f);
-        mixerPlayable.SetInputWeight(currentIndex, 0f);
-        should_increment_count = true;
-        current = clip;
-        Seek(clip, beginTime);
-        elapsed = 0f;
-        current_state = states[clip];
     }
 
     public void CrossFade(string name, float fade_length, float beginTime)
@@ -192,6 +117,39 @@ public class PlayableDriver : IMotionDriver
         should_increment_count = true;
     }
 
+    public void Play(MotionState state) => throw new NotSupportedException("Play(MotionState) dit not support yet");
+
+    public void Play(string name, float beginTime)
+    {
+        blending = false;
+        queued = null;
+        if (!playables.TryGetValue(name, out var clip))
+        {
+            Log.Warning(name + " not found");
+            return;
+        }
+        // Before Init there is no mixer to connect the clip to, so nothing is played.
+        if (!clip.isValid || mixerPlayable is null)
+            return;
+        // Idle is never restarted: a character asked to idle again keeps breathing where it was.
+        if (name == "idle" && clip == current)
+            return;
+        var other = (currentIndex + 1) % 2;
+        mixerPlayable.Disconnect(currentIndex);
+        mixerPlayable.Disconnect(other);
+        graph.SetSource(mixerPlayable);
+        mixerPlayable.Connect(clip, other);
+        Seek(clip, 0f);
+        mixerPlayable.time = 0f;
+        mixerPlayable.SetInputWeight(other, 1f);
+        mixerPlayable.SetInputWeight(currentIndex, 0f);
+        should_increment_count = true;
+        current = clip;
+        Seek(clip, beginTime);
+        elapsed = 0f;
+        current_state = states[clip];
+    }
+
     public void PlayQueued(string name)
     {
         if (!playables.TryGetValue(name, out var clip))
@@ -200,21 +158,12 @@ public class PlayableDriver : IMotionDriver
         Seek(clip, 0f);
     }
 
-    public void Execute(float deltaTime)
+    public void RemoveClip(string name) => Log.Warning("RemoveClip dit not support yet");
+
+    public void Stop()
     {
-        if (should_increment_count)
-        {
-            currentIndex = (currentIndex + 1) % 2;
-            should_increment_count = false;
-        }
-        previous_time = elapsed;
-        if (!Valid(current))
-            return;
-        StepFade(deltaTime);
-        StepQueue();
-        frame = (int)MathF.Ceiling(elapsed / FrameSeconds);
-        Evaluate(deltaTime);
-        StepClock(deltaTime);
+        Log.Info("stop");
+        graph?.Stop();
     }
 
     public void Rewind()
@@ -229,20 +178,33 @@ public class PlayableDriver : IMotionDriver
             clip.time = 0f;
     }
 
-    public void Stop()
-    {
-        Log.Info("stop");
-        graph?.Stop();
-    }
+    public int GetClipsCount() => playables.Count;
 
-    public void RemoveClip(string name) => Log.Warning("RemoveClip dit not support yet");
-
-    public void Play(MotionState state) => throw new NotSupportedException("Play(MotionState) dit not support yet");
-
-    public MotionClip GetClipAt(int index) => throw new NotSupportedException("GetClipAt not supported");
+    public List<string> GetAnimationNames() => names;
 
     /// <summary>Always null: this driver holds engine clips, not matrix clips.</summary>
     public MotionClip GetClipByName(string name) => null;
+
+    public MotionClip GetClipAt(int index) => throw new NotSupportedException("GetClipAt not supported");
+
+    public bool isPlaying
+    {
+        get
+        {
+            if (blending && Valid(blendClip) && blend_state is not null)
+                return blend_state.is_looping || elapsed < blendClip.duration;
+            if (!Valid(current))
+                return false;
+            return current_state is { is_looping: true } || elapsed < current.duration;
+        }
+    }
+
+    public bool IsLoop()
+    {
+        if (blending && Valid(blendClip) && blend_state is not null)
+            return blend_state.is_looping;
+        return current_state?.is_looping ?? false;
+    }
 
     public bool IsPlaying(string name)
     {
@@ -257,12 +219,56 @@ public class PlayableDriver : IMotionDriver
         return current_state?.name == name && current.duration >= elapsed;
     }
 
-    public bool IsLoop()
+    public bool ApplyRootMotion => current_state?.use_root_motionclip ?? false;
+
+    public int Length => Valid(current) ? (int)MathF.Ceiling(current.duration * FramesPerSecond) : 0;
+
+    public int Frame => frame;
+
+    public void Init()
     {
-        if (blending && Valid(blendClip) && blend_state is not null)
-            return blend_state.is_looping;
-        return current_state?.is_looping ?? false;
+        animator = sceneObject ? sceneObject.GetComponent<StateAnimator>() : null;
+        if (!animator)
+            throw new InvalidOperationException("animator not found" + (sceneObject ? sceneObject.name : ""));
+        animator.ClearStates();
+        graph = animator.graph;
+        graph.manualUpdate = true;
+        graph.outputName = "motion";
+        mixerPlayable = graph.CreateMixer(2);
+        mixerPlayable.SetInputWeight(0, 0f);
+        mixerPlayable.SetInputWeight(1, 0f);
+        graph.SetSource(mixerPlayable);
+        graph.Play();
     }
+
+    public Quaternion deltaRotation
+    {
+        get => _deltaRotation;
+        set => _deltaRotation = value;
+    }
+
+    public Vector3 deltaPosition
+    {
+        get => _deltaPosition;
+        set => _deltaPosition = value;
+    }
+
+    public float speed
+    {
+        get => _speed;
+        set => _speed = value;
+    }
+
+    public void SetSceneObject(SceneObject go)
+    {
+        sceneObject = go;
+        animator = go ? go.GetComponent<StateAnimator>() : null;
+        graph = animator ? animator.graph : null;
+    }
+
+    public bool ApplyRootRotation => current_state?.use_root_rotation ?? false;
+
+    public ClipNode Current => current;
 
     /// <summary>The length in seconds of the clip being faded in, or else of the current one.</summary>
     public float GetDuration()
@@ -271,10 +277,6 @@ public class PlayableDriver : IMotionDriver
             return blendClip.duration;
         return Valid(current) ? current.duration : 0f;
     }
-
-    public void UpdateSkin() { }
-
-    public void Execute2(float time) { }
 
     public void Destroy() => graph?.Destroy();
 
@@ -323,6 +325,8 @@ public class PlayableDriver : IMotionDriver
         if (graph is not { isValid: true })
             return;
         var rooted = current_state is { } state && (state.use_root_motionclip || state.use_root_rotation);
+        // The engine's graph keeps the root's own curves off the model and gathers them as deltas only when told to:
+        // a motion that moves the body by its root must not also carry the model away from it.
         graph.applyRootMotion = rooted;
         graph.Evaluate(deltaTime);
         if (current_state is { use_root_motionclip: true })

@@ -8,12 +8,14 @@ public class Channel<T>
 
     private readonly RingBuffer<T> buffer = new(Cells);
     private int offset;
-    private int queued;
-    private int current;
 
     // The limit and the closed flag are kept for the channel's shape; nothing consults them.
 #pragma warning disable CS0414
     private readonly int max = Cells;
+#pragma warning restore CS0414
+    private int queued;
+    private int current;
+#pragma warning disable CS0414
     private bool closed;
 #pragma warning restore CS0414
 

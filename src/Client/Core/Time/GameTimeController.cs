@@ -49,8 +49,8 @@ public class GameTimeController
     public void UpdateDeltaTime(float deltaTime)
     {
         mOrgDeltaTime = deltaTime;
-        mUIDeltaTime = deltaTime;
         mGameDeltaTime = Scaled(deltaTime);
+        mUIDeltaTime = deltaTime;
         mGameTime += mGameDeltaTime;
     }
 
@@ -72,6 +72,7 @@ public class GameTimeController
     /// <summary>Queues a second hit slow, only where the gate allows "hitstop".</summary>
     public void SetHitSlowNext(float rate, int slowFrame, int delayFrame)
     {
+        // The gate is installed by the warm-up; a clock used before it (tools, tests) allows no feature.
         if (Gatekeeper.I == null || !Gatekeeper.I.Allowed("hitstop"))
         {
             return;

@@ -45,6 +45,7 @@ public class State
         if (machine != null)
         {
             machine.ExecuteOnStateMachineExit();
+            // An exit handler below may have entered this state again with a fresh child machine; that one stays.
             if (child == machine)
             {
                 child = null;

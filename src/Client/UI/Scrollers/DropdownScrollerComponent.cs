@@ -13,6 +13,7 @@ public class DropdownScrollerComponent : Behaviour
         Dropdown = GetComponent<Dropdown>();
         if (!Dropdown)
             throw new System.InvalidOperationException("Failed to initialize: " + sceneObject.name);
+        // A drop-down without a template (or one with no scroll area) keeps its own scrolling: nothing to move.
         var scroll = Dropdown.template ? Dropdown.template.GetComponent<ScrollArea>() : null;
         Content = scroll ? scroll.content : null;
         Dropdown.onValueChanged.AddListener(ScrollToSelection);

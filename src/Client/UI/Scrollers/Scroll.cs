@@ -13,6 +13,7 @@ public class Scroll : Behaviour
     // The width follows the horizontal offset, as the effect was authored.
     protected override void Update()
     {
+        // An object without a raw image has nothing to scroll.
         if (!image)
             return;
         var uv = image.uvRect;

@@ -17,6 +17,7 @@ public partial class ScrollValueController
             startPadding = 0f,
             endPadding = 0f,
             viewLength = 0f;
+        // A controller set up without a view of its own counts the cells against the scroll area itself.
         var own = rectTransform ? rectTransform.rect : scrView.rectTransform.rect;
         isHorizontal = isVertical = false;
         if (scrView.vertical)
@@ -83,6 +84,7 @@ public partial class ScrollValueController
     private void UpdateArrows()
     {
         var p = progress;
+        // An arrow without a fading group keeps its look; the other arrow still fades.
         if (prevArrowCanvasGroup)
         {
             if (p > hidePrevArrowPosition && prevArrowCanvasGroup.alpha == 0f)

@@ -110,6 +110,7 @@ public partial class ScrollValueController : Behaviour
                 lines
             )
         );
+        // A controller set up without a view of its own counts the cells against the scroll area itself.
         var own = rectTransform ? rectTransform.rect : scrView.rectTransform.rect;
         float view;
         float lead;
@@ -124,7 +125,8 @@ public partial class ScrollValueController : Behaviour
         else
         {
             var step = grid.cellSize.x + grid.spacing.x;
-            // The cells in view count against the narrower of view and viewport; the lead is the view's own.
+            // The cells in view count against the narrower of view and viewport (the view alone where the scroll area
+            // has no viewport); the lead is the view's own.
             var width = scrView.viewport ? MathF.Min(own.width, scrView.viewport.rect.width) : own.width;
             view = width / step;
             lead =

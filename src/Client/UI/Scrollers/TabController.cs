@@ -37,6 +37,7 @@ public class TabController : Behaviour
 
     public void SetTabActivate(int index)
     {
+        // A negative index selects nothing, like one beyond the list, instead of failing on the list's bounds.
         if (tabContentsPairs is null || index < 0 || index >= tabContentsPairs.Count)
             return;
         foreach (var pair in tabContentsPairs)

@@ -28,9 +28,9 @@ public sealed class StaggerTests : IDisposable
 
         Assert.True(enemy.Animation.IsPlaying("stagger"));
         Assert.Equal(1f, combat.Stagger.StiffTime, 3);
-        Assert.False(enemy.BehaviourComponent.Enabled || enemy.Locomotor.enabled);
+        Assert.False(enemy.BehaviourComponent.Enabled || enemy.Locomotor.IsEnabled);
         combat.EndStagger();
-        Assert.True(enemy.BehaviourComponent.Enabled && enemy.Locomotor.enabled);
+        Assert.True(enemy.BehaviourComponent.Enabled && enemy.Locomotor.IsEnabled);
     }
 
     [Fact]

@@ -168,11 +168,11 @@ public partial class LocomotorComponent
         {
             return;
         }
-        mIsExecBlowOffDownEffect = false;
         if (Basic != null)
         {
             Basic.PlayEffectAt(BlowOffDust, transform.position);
             Basic.PlaySe(DownSound);
         }
+        mIsExecBlowOffDownEffect = false;
     }
 }

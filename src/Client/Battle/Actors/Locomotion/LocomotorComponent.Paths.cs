@@ -6,6 +6,8 @@ using Path = Corvel.AStarPathfinder.Path;
 public partial class LocomotorComponent
 {
     private readonly AStarPathfinder mPathfinder = new();
+
+    // No path exists until a navigation mesh is set up: a path move asked for before that moves nothing.
     private Path mPath;
     private Vector3 m_target;
     public float mAstarRerouteInterval = 1f;
@@ -56,6 +58,7 @@ public partial class LocomotorComponent
 
     public void BeginAstarMove(List<Vector3> targets)
     {
+        // An empty list has no first point to head for: the move is not started.
         if (targets.Count == 0)
         {
             return;
@@ -67,6 +70,7 @@ public partial class LocomotorComponent
 
     public void BeginMoveWithFixedPath(List<Vector3> targets)
     {
+        // An empty list has no first point to head for: the move is not started.
         if (targets.Count == 0)
         {
             return;

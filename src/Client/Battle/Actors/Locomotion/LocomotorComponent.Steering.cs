@@ -31,6 +31,7 @@ public partial class LocomotorComponent
     public void Rotate(Vector3 dir, float smoothing)
     {
         var flat = new Vector3(dir.x, 0f, dir.z);
+        // A straight up or zero direction has no yaw to turn to; the facing stays.
         if (flat.sqrMagnitude <= 0f)
         {
             return;
@@ -52,6 +53,7 @@ public partial class LocomotorComponent
     {
         var to = target - transform.position;
         to.y = 0f;
+        // A target right above or at the character has no yaw to face; the facing stays.
         if (to.sqrMagnitude <= 0f)
         {
             return;
@@ -85,6 +87,7 @@ public partial class LocomotorComponent
         {
             return;
         }
+        // Before the gate is installed no feature is allowed, so the plain full force applies.
         var gate = Corvel.Gatekeeper.Gatekeeper.I;
         if (gate == null || !gate.Allowed(NewRotationGate))
         {

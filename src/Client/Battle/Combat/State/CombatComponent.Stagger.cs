@@ -48,10 +48,8 @@ public partial class CombatComponent
             // The stagger lasts at least as long as its motion.
             mStagger.StiffTime = Math.Max(mStagger.StiffTime, animation.GetPlayingAnimeTime());
         }
-        if (Locomotor != null)
-        {
-            Locomotor.enabled = false;
-        }
+        // The locomotor's own switch, not the component's: the actor runs its step either way, and only the switch stops it.
+        Locomotor?.Disable();
         var behaviour = TreeComponent;
         if (behaviour != null)
         {
@@ -66,10 +64,7 @@ public partial class CombatComponent
         mStagger.IsExec = false;
         mStagger.StiffTime = 0f;
         mStagger.Accumulate = 0f;
-        if (Locomotor != null)
-        {
-            Locomotor.enabled = true;
-        }
+        Locomotor?.Enable();
         var behaviour = TreeComponent;
         if (behaviour != null)
         {

@@ -122,13 +122,16 @@ public partial class CombatComponent
     public void StopInvincibleTime()
     {
         mIsStopInvincibleTime = true;
-        Basic?.RestoreBlink();
+        if (Basic != null)
+            Basic.Visible = true;
     }
 
     public void RestartInvincibleTime() => mIsStopInvincibleTime = false;
 
     public void ClearInvincible()
     {
+        if (Basic != null)
+            Basic.Visible = true;
         InvincibleTime = 0f;
         Basic?.RestoreBlink();
     }

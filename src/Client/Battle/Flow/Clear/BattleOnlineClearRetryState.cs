@@ -3,8 +3,8 @@ namespace Nemor;
 /// <summary>The quest end request sent again after its retry dialog; on success the clear's result handling.</summary>
 public partial class BattleOnlineClearRetryState
 {
-    public IHttpRequest httpRequest;
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public IHttpRequest httpRequest;
 
     public override void OnStateEnter(BattleOnlineClearRetryStateParameter parameter)
     {

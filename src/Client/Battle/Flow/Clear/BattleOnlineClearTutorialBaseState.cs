@@ -8,8 +8,8 @@ public abstract class BattleOnlineClearTutorialBaseState<P> : CHFSM.State<P>
     where P : BattleOnlineStateMachineParameter, CHFSM.Parameter
 {
     public P parameter;
-    public IHttpRequest httpRequest;
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public IHttpRequest httpRequest;
 
     public override void OnStateEnter(P parameter)
     {

@@ -45,9 +45,21 @@ public partial class LightmapParameter
         /// <summary>The settings of a blob in its order; none when the blob is not an LMAP blob or its size is wrong.</summary>
         public static RendererSetting[] Deserialize(byte[] data)
         {
-            // The reader fails on short data rather than logging it and reading on, so a blob shorter than the
-            // header is turned away here as a wrong format, with its one error line and no header read.
-            if (data == null || data.Length < Header.Size || !IsMagic(data))
+            // No blob at all is turned away as a wrong format, like one whose magic is missing.
+            if (data == null)
+            {
+                Log.Error("Invalid binary format");
+                return null;
+            }
+            // A blob shorter than the header cannot be copied into it: the failed read is logged as an ordinary line
+            // and the header stays empty, so its magic is missing and the blob is a wrong format.
+            if (data.Length < Header.Size)
+            {
+                Log.Info($"header of {Header.Size} bytes wanted, {data.Length} left");
+                Log.Error("Invalid binary format");
+                return null;
+            }
+            if (!IsMagic(data))
             {
                 Log.Error("Invalid binary format");
                 return null;

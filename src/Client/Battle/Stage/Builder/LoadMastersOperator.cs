@@ -13,6 +13,8 @@ public class LoadMastersOperator : TaskOperator
     private SynchronizingObject Sync;
     private bool Finished;
     private Exception Error;
+
+    // The join's all-loaded callback takes no arguments: the environment it fills is kept from the task's entry.
     private Environment environment;
 
     public override void Enter(Environment env)
@@ -124,6 +126,7 @@ public class LoadMastersOperator : TaskOperator
         state.MasterSystemMessage = Table(MasterSystemMessage.GetRootAsMasterSystemMessage);
         state.AttackOptionTypeMaster = Table(MasterAttackOptionType.GetRootAsMasterAttackOptionType);
         state.SkillOptionTypeMaster = Table(MasterSkillOptionType.GetRootAsMasterSkillOptionType);
+        // A table whose load another screen started and has not finished is not waited for, so it may not be here yet.
         var tribes = Table(MasterEnemyTribe.GetRootAsMasterEnemyTribe);
         for (var i = 0; i < (tribes?.DataLength ?? 0); i++)
         {

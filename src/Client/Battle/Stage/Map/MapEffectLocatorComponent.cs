@@ -13,6 +13,7 @@ public class MapEffectLocatorComponent : Behaviour
     /// <summary>Instantiates the effect under this point, moves the point to "Particle" and collects its emitters.</summary>
     public void Setup()
     {
+        // A point authored without an effect template still takes the layer and finds no emitters.
         if (EffectSystem != null)
             EngineObject.Instantiate(EffectSystem.sceneObject, transform, false);
         SetLayerRecursive(sceneObject, Layers.NameToLayer(ParticleLayerName));

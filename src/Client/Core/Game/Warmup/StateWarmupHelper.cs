@@ -11,12 +11,13 @@ public class StateWarmupHelper
     private Action<SynchronizingObject> onRequestGamelibAPI;
     private Action<SynchronizingObject> onStoreGameData;
     private readonly Queue<Action<SynchronizingObject>> requests = new();
-    private readonly Action onSuccess;
-
-    public StateWarmupHelper(Action onSuccess) => this.onSuccess = onSuccess;
 
     /// <summary>True from <see cref="Execute"/> until the finish callback has run; a failed run stays busy.</summary>
     public bool isBusy { get; private set; }
+
+    private readonly Action onSuccess;
+
+    public StateWarmupHelper(Action onSuccess) => this.onSuccess = onSuccess;
 
     public void SetOnLoadMaster(Action<SynchronizingObject> step) => onLoadMaster = step;
 

@@ -296,6 +296,7 @@ public class PostEffectProcessor : Behaviour
     /// <summary>Clears the colour target to transparent black, leaving the device's target as it was.</summary>
     public void ClearContents()
     {
+        // A chain that draws straight to the camera's output (or has not been set up yet) has no target of its own.
         if (m_colorTex == null)
             return;
         var steps = new DrawSteps { name = "Clear" };

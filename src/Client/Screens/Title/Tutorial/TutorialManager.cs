@@ -28,6 +28,7 @@ public partial class TutorialManager
             return;
         }
         var now = ServerTime.serverTime;
+        // A store that holds no tutorial record counts no step as cleared, as the store's own cleared test does.
         var cleared = GameData.instance?.tutorial?.clear_ids ?? [];
         var rows = new List<MasterTutorialRow>();
         for (var i = 0; i < table.DataLength; i++)
@@ -122,6 +123,7 @@ public partial class TutorialManager
         for (var i = resume; i >= 0; i--)
             if (triggerList[i].isRecoveryPoint)
                 return triggerList[i];
+        // A table without a recovery point before the resume position starts the player at the resume position.
         return triggerList[resume];
     }
 }

@@ -35,6 +35,7 @@ public partial class ItemIconButton : ModelBasedIconButton<Item>
     /// <summary>Scales the icon so that its preferred size becomes the given one.</summary>
     public void AdjestScale(float width, float height)
     {
+        // An icon built without a layout element has no preferred size to scale from.
         if (!layoutElement)
             return;
         var z = transform.localScale.z;

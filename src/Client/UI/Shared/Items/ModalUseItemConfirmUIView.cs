@@ -51,6 +51,7 @@ public class ModalUseItemConfirmUIView : MenuModalUIView<ModalUseItemConfirm>
 
     protected override void Awake()
     {
+        // A confirmation made before the store exists (a tool's preview) has no balance to follow.
         if (GameData.instance is { } store)
             store.onChangeGem += SetGem;
         base.Awake();
@@ -77,6 +78,7 @@ public class ModalUseItemConfirmUIView : MenuModalUIView<ModalUseItemConfirm>
     /// <summary>The gem balance changed: the all-gems amounts follow it.</summary>
     public void SetGem(int total)
     {
+        // Before the first balance has arrived from the server the player holds no gems of either kind.
         var balance = GameData.instance?.balance;
         SetHCNum(balance?.free ?? 0, balance?.charge ?? 0);
     }

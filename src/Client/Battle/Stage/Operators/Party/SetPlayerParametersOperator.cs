@@ -81,10 +81,11 @@ public class SetPlayerParametersOperator : TaskOperator
     private static void RegisterTalk(Environment env, Player p)
     {
         var bank = p.talk_bank;
-        if (bank == null || env.SupporterTalkMaster == null)
+        // A battle whose supporter line table did not load leaves the supporter silent rather than failing the set-up.
+        if (env.SupporterTalkMaster == null)
             return;
-        var group = TalkRows(env, p.MasterCharacterGroupId, 0);
         var own = TalkRows(env, p.MasterCharacterGroupId, p.MasterCharacterId);
+        var group = TalkRows(env, p.MasterCharacterGroupId, 0);
         var talks = new List<Nemor.MasterSupporterTalkRow>(own);
         foreach (var row in group)
             if (!IsContains(row, own))

@@ -113,7 +113,7 @@ public class ChangeMetamorphoseMaterialEvent : ISequencerEvent
         Forget();
     }
 
-    public void OnActionExit(ActionSequencer seq) => Forget();
+    public void OnActionEnter(ActionSequencer seq) { }
 
     /// <summary>The renderers changed so far, for tests and tools.</summary>
     public IReadOnlyList<Drawable> ChangedRenderers => mRenderers;
@@ -142,7 +142,7 @@ public class ChangeMetamorphoseMaterialEvent : ISequencerEvent
     private static bool IsEquipment(Material material) =>
         material.name.StartsWith(EquipmentPrefix, StringComparison.Ordinal);
 
-    public void OnActionEnter(ActionSequencer seq) { }
+    public void OnActionExit(ActionSequencer seq) => Forget();
 
     public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }

@@ -36,6 +36,8 @@ public class DisableModelEvent : ISequencerEvent
         set => m_param.Frame = value;
     }
 
+    public void OnInit(ActionSequencer seq) { }
+
     public void OnEnter(ActionSequencer seq)
     {
         var character = EventHelpers.OwnerComponent<BasicCharacter>(seq);
@@ -46,8 +48,6 @@ public class DisableModelEvent : ISequencerEvent
         if (character.Shadowman)
             character.Shadowman.Active = false;
     }
-
-    public void OnInit(ActionSequencer seq) { }
 
     public SequencerStatus Execute(ActionSequencer seq, float deltaTime) => SequencerStatus.SUCCESS;
 

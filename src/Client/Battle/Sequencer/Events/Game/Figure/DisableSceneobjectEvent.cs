@@ -41,17 +41,7 @@ public class DisableSceneobjectEvent : ISequencerEvent
         set => m_param.Frame = value;
     }
 
-    public SequencerStatus Execute(ActionSequencer seq, float deltaTime)
-    {
-        if (seq.Owner)
-            seq.Owner.SetActive(false);
-        if (ActiveMesh() is { } mesh)
-        {
-            mesh.UpdateDynamicColliders();
-            GridGenerator.UpdateNavigationMesh = true;
-        }
-        return SequencerStatus.SUCCESS;
-    }
+    public void OnInit(ActionSequencer seq) { }
 
     /// <summary>The navigation mesh of the active map, none before the stage has a map.</summary>
     private static NavigationMesh ActiveMesh()
@@ -63,9 +53,19 @@ public class DisableSceneobjectEvent : ISequencerEvent
         return battle.NavigationMesh.TryGetValue(maps.ActiveMap, out var mesh) ? mesh : null;
     }
 
-    public void OnInit(ActionSequencer seq) { }
-
     public void OnEnter(ActionSequencer seq) { }
+
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    {
+        if (seq.Owner)
+            seq.Owner.SetActive(false);
+        if (ActiveMesh() is { } mesh)
+        {
+            mesh.UpdateDynamicColliders();
+            GridGenerator.UpdateNavigationMesh = true;
+        }
+        return SequencerStatus.SUCCESS;
+    }
 
     public void OnExit(ActionSequencer seq) { }
 

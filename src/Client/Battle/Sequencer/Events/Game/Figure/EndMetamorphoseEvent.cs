@@ -43,10 +43,19 @@ public class EndMetamorphoseEvent : ISequencerEvent
 
     public void OnInit(ActionSequencer seq) => mBuffer = EventHelpers.OwnerComponent<BufferComponent>(seq);
 
+    public void OnEnter(ActionSequencer seq) { }
+
+    public SequencerStatus Execute(ActionSequencer seq, float deltaTime) => SequencerStatus.SUCCESS;
+
+    public void OnExit(ActionSequencer seq) { }
+
+    public void OnActionEnter(ActionSequencer seq) { }
+
     public void OnActionExit(ActionSequencer seq)
     {
         if (!mBuffer)
             return;
+        // Without a running battle (a sequence played in a tool) no stage counts as cleared.
         var clear = EventHelpers.Battle?.stageClearManager;
         if (clear != null && clear.checkStageClear())
         {
@@ -56,14 +65,6 @@ public class EndMetamorphoseEvent : ISequencerEvent
         }
         mBuffer.Cancel<MetamorphoseAfterEffect>();
     }
-
-    public void OnEnter(ActionSequencer seq) { }
-
-    public SequencerStatus Execute(ActionSequencer seq, float deltaTime) => SequencerStatus.SUCCESS;
-
-    public void OnExit(ActionSequencer seq) { }
-
-    public void OnActionEnter(ActionSequencer seq) { }
 
     public IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) => null;
 }
