@@ -55,7 +55,7 @@ public sealed class StartupFailureTests : UIScene, IDisposable
         const string url = "file:///games/content/streaming/bundles/Desktop/UIView_Title_0123";
         Exception failure = damage switch
         {
-            "unusable" => new AssetBundleComponent.UnknownErrorException("UIView_Title", url, "it fails its checksum"),
+            "unusable" => new AssetBundleComponent.UnknownErrorException("UIView_Title", url),
             "unloadable" => new AssetBundleComponent.LoadErrorException("UIView_Title", url),
             _ => new AssetBundleComponent.NetworkErrorException(0, "UIView_Title", url, "No such file"),
         };
@@ -67,8 +67,17 @@ public sealed class StartupFailureTests : UIScene, IDisposable
         Assert.DoesNotContain("Exception", reason);
         var file = StartupFailure.DamagedContentFile(failure)!;
         Assert.Contains("UIView_Title_0123 が見つかりません", StartupFailure.DamagedContentInGame(file));
-        var downloaded = new AssetBundleComponent.UnknownErrorException("UIView_Title", "http://127.0.0.1:1/x");
-        Assert.Contains("http://127.0.0.1:1/x", StartupFailure.Reason(downloaded));
+        // A downloaded bundle's failure carries no words of its own: it is told by the bundle and its address.
+        Exception[] downloaded =
+        [
+            new AssetBundleComponent.UnknownErrorException("UIView_Title", "http://127.0.0.1:1/x"),
+            new AssetBundleComponent.LoadErrorException("UIView_Title", "http://127.0.0.1:1/x"),
+        ];
+        foreach (var failed in downloaded)
+        {
+            Assert.Contains("UIView_Title from http://127.0.0.1:1/x", StartupFailure.Reason(failed));
+            Assert.DoesNotContain("Exception", StartupFailure.Reason(failed));
+        }
     }
 
     // A file of the built content that did not read is told as damaged while it is there, and as missing once it is

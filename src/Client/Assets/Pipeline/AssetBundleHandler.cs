@@ -212,7 +212,7 @@ public class AssetBundleHandler
             {
                 handler.assetBundle = request.bundle;
                 if (handler.assetBundle is null)
-                    handler.exception = new UnknownErrorException(handler.identifier, handler.url, request.error);
+                    handler.exception = new UnknownErrorException(handler.identifier, handler.url);
             }
             request.Dispose();
         }

@@ -24,7 +24,7 @@ public static class StartupFailure
         if (DamagedContentFile(e) is { } damaged)
             Log.Error(DamagedContent(damaged) + ".", e);
         else
-            Log.Error(e.Message);
+            Log.Error(Reason(e));
         if (!failed)
         {
             reason = Reason(e);
@@ -35,7 +35,20 @@ public static class StartupFailure
 
     /// <summary>What the player is told: a built-in bundle that does not read is named as the file it is, with what
     /// mends it, rather than by the failure's own words.</summary>
-    public static string Reason(Exception e) => DamagedContentFile(e) is { } file ? DamagedContent(file) : e.Message;
+    public static string Reason(Exception e) =>
+        DamagedContentFile(e) is { } file ? DamagedContent(file) : UnusableBundle(e) ?? e.Message;
+
+    /// <summary>A downloaded bundle that came without usable content carries no words of its own: it is told by the
+    /// bundle and the address it came from.</summary>
+    private static string? UnusableBundle(Exception e) =>
+        e switch
+        {
+            AssetBundleComponent.UnknownErrorException unknown =>
+                $"The bundle {unknown.identifier} from {unknown.url} could not be used",
+            AssetBundleComponent.LoadErrorException load =>
+                $"The objects of bundle {load.identifier} from {load.url} could not be loaded",
+            _ => null,
+        };
 
     /// <summary>The built content's file that a failed bundle load read, or null when it read none (a download).</summary>
     public static string? DamagedContentFile(Exception e)

@@ -29,6 +29,7 @@ public partial class HomeBodyState
         footerUIView?.view.SetSelectedButtonType(ViewModel.FooterMenu.ButtonType.Home);
         homeUIView = CreateHomeMenu();
         homeBalloonUIView = CreateBalloon();
+        homeUIView.view.Initialize();
         var entry = UIAssetPool.I?.GetHomePool(OutGameState.HOME_POOL_NAME)?.GetHomeAsset();
         if (entry is not null)
             homeModelComponent = HomeModelComponent.AddHome(entry);
@@ -70,7 +71,6 @@ public partial class HomeBodyState
         model.Initialize();
         model.UpdatePlayerInfo();
         view.viewModel = model;
-        view.Initialize();
         return handler;
     }
 

@@ -108,6 +108,7 @@ public partial class HomeTopState
     public void OnToLotteryBanner(uint masterLotteryId)
     {
         var lottery = parameter?.launcherTransition?.lotteryStateTransition;
+        // The home's flow always wires its lottery and quest edges, so no menu is left without its touch here.
         if (lottery is null)
             return;
         var next = new LotteryStateParameter(OutGameStateMachineParameter.CreateParameter(parameter))
@@ -182,6 +183,7 @@ public partial class HomeTopState
     public void OnToEvent(uint masterEventId)
     {
         var quest = parameter?.launcherTransition?.questStateTransition;
+        // As with the lottery: the home's flow always wires this edge, so the menu is never left without its touch.
         if (quest is null)
             return;
         var outGame = OutGameStateMachineParameter.CreateParameter(parameter);

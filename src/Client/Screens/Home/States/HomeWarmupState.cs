@@ -167,8 +167,6 @@ public partial class HomeWarmupState
         OutGamePooledView.Load<HomeMenuUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<HomeBalloonUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<ModalStreamvaneUIView>(so, ExceptionHandler);
-        if (HomeRemindReviewState.ShouldShowReviewReminder(out _))
-            Load(so, parameter.modalReviewUIViewAssetLoader);
         soundEntryHandler = UIAssetPool.I?.LoadSoundEntry(
             OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
             SoundEntryType.BGM,
@@ -182,6 +180,8 @@ public partial class HomeWarmupState
         HomeCharacterTalkManager.instance?.Setup(so, ExceptionHandler);
         if (TutorialManager.instance.IsHomeTutorial() && parameter.scenarioPlayer is { } guide)
             guide.Load(TutorialManager.instance.GetNext().scenarioName, so, FatalErrorStateTransition, parameter);
+        if (HomeRemindReviewState.ShouldShowReviewReminder(out _))
+            Load(so, parameter.modalReviewUIViewAssetLoader);
         if (hasLoginBonus)
         {
             Load(so, parameter.loginBonusUIViewAssetLoader);

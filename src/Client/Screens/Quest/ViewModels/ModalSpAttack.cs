@@ -9,13 +9,13 @@ public class ModalSpAttack : ViewModel
     /// <summary>One line: its name and text, and the plus counter when it has one.</summary>
     public class Info
     {
-        public string textName = "";
-        public string textInfo = "";
+        public string textName;
+        public string textInfo;
         public bool usePsValue;
         public int numPs;
         public int numPsMax;
     }
 
-    public List<Info> infoList = [];
+    public List<Info> infoList;
     public Action actReturn;
 }

@@ -181,11 +181,14 @@ public class GiftInfo : Behaviour
 
     public void SetEmblem(Gift gift)
     {
-        Show(gift.id, gift.rewardEmblem.name, EmblemKey, () =>
-        {
-            if (emblemImage)
-                emblemImage.assetString = gift.rewardEmblem.assetString;
-        });
+        if (textName)
+            textName.text = gift.rewardEmblem.name ?? "";
+        id = gift.id;
+        if (iconButtonFrame)
+            iconButtonFrame.Label = EmblemKey;
+        if (emblemImage)
+            emblemImage.assetString = gift.rewardEmblem.assetString;
+        SetBaseData();
     }
 
     private void Show(uint giftId, string name, string key, System.Action bind)

@@ -63,7 +63,6 @@ public partial class TrainingEvolutionVEKMainState
         model.numLimitMaterial = model.before.rarity;
         model.numNeedCrenn = (int)GameFlowUtils.CalcCorrectedEvolutionVEKCrenn(parameter.targetVEKId);
         model.isEnoughCrenn = GameData.instance.player.crenn >= model.numNeedCrenn;
-        model.nunmGetTip = 0;
     }
 
     /// <summary>The master id of what the stored weapon becomes, 0 when it or its row is not known.</summary>

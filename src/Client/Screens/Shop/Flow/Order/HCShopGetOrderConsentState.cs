@@ -12,9 +12,7 @@ public abstract class HCShopGetOrderConsentState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
-        var view = parameter.modalShopConfirm?.view;
-        if (!view)
-            return;
+        var view = parameter.modalShopConfirm.view;
         view.viewModel.actBuy = parameter.onToHCShopSubmitOrderAction;
         view.viewModel.actReturn = parameter.onToHCShopSelectProductAction;
         view.viewModel.actExchangeLaw = OnToHCShopCommerceLaw;
