@@ -92,8 +92,9 @@ public sealed class QuestMissionTests : StoreFixture
 
         mission.Update(Row(number, rewardId), record);
 
+        // The id shown is the mission row's own, whatever the record carries.
         Assert.Equal(
-            (40 + number, "任務" + number, true, false, amount, picture),
+            (1001u, "任務" + number, true, false, amount, picture),
             (
                 mission.masterId,
                 mission.name,

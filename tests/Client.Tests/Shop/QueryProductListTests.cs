@@ -16,6 +16,10 @@ public sealed class QueryProductListTests : IDisposable
     public QueryProductListTests()
     {
         Payment.mPaymentImpl = store;
+        // As the out-game warm-up leaves it, before any screen opens the shop.
+        GameData.instance.balance = new GameData.Balance(
+            new Balance("{\"balance_charge_gem\":1,\"balance_free_gem\":0}")
+        );
         SeeThroughLoadingUIView.original = scene.Loading();
     }
 

@@ -97,6 +97,8 @@ public abstract class CountModalUIView<TModel> : MenuModalUIView<TModel>
     public void OnPressMinus()
     {
         countBlankSe = 0;
+        // Each press starts from no repetition: a press before the last one's release was reported would otherwise
+        // leave two stepping side by side.
         StopMinus();
         longMinus = StartRoutine(SetLongMinus());
     }
@@ -104,6 +106,7 @@ public abstract class CountModalUIView<TModel> : MenuModalUIView<TModel>
     public void OnPressPlus()
     {
         countBlankSe = 0;
+        // As for minus: one repetition at a time.
         StopPlus();
         stopPlusAfterStep = false;
         longPlus = StartRoutine(SetLongPlus());

@@ -1,8 +1,17 @@
 namespace Nemor.ViewModel;
 
-/// <summary>The settings modal's view model: the system and battle options as the modal shows them.</summary>
-public partial class ModalConfig : ViewModel
+/// <summary>
+/// The settings modal's view model: the tab shown, the system and battle options as the modal shows them, the defaults
+/// its reset buttons draw, and the actions its owner binds.
+/// </summary>
+public class ModalConfig : ViewModel
 {
+    public enum TabType
+    {
+        System = 0,
+        Battle = 1,
+    }
+
     public enum SwichType
     {
         Off = 0,
@@ -44,6 +53,14 @@ public partial class ModalConfig : ViewModel
         public SwichType lightweightMode;
     }
 
+    public TabType tabType;
     public SystemData systemData = new();
+    public SystemData systemDataDefault = new();
     public BattleData battleData = new();
+    public BattleData battleDataDefault = new();
+    public System.Action actChangeVolume;
+    public System.Action actChangeBgm;
+    public System.Action actChangeSe;
+    public System.Action actOk;
+    public System.Action actReturn;
 }

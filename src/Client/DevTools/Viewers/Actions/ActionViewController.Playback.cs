@@ -42,6 +42,7 @@ public partial class ActionViewController
 
     private void PlaySelected()
     {
+        // Pressed before the set-up has made the character and filled its list, Play has nothing to start.
         if (!mCharacter || mSequencerAction == null || view.SequencerList.options.Count == 0)
             return;
         if (resetPosition)

@@ -61,12 +61,14 @@ public partial class GarageItemSaleTopState
     public override void OnStateEnter(GarageItemSaleTopStateParameter parameter)
     {
         this.parameter = parameter;
+        var view = parameter.modalSellUIView?.view;
+        if (!parameter.isEntry && view)
+            view.SetContaintsTouchEnable(true);
         if (parameter.modalSellConfirmListUIView?.view is { } list)
             list.sceneObject.SetActive(false);
-        if (parameter.modalSellUIView?.view is not { } view)
+        // The selection modal's asset not loaded, the pool made no view: there is nothing to bind.
+        if (!view)
             return;
-        if (!parameter.isEntry)
-            view.SetContaintsTouchEnable(true);
         var model = view.viewModel;
         model.actReturn = () =>
             UIUtils.SafeContaintsOutUIView<ModalSellUIView, ModalSell>(parameter.modalSellUIView, () =>
@@ -172,6 +174,7 @@ public partial class GarageItemSaleConfirmState
         list.sceneObject.SetActive(true);
         if (parameter.isEntry)
         {
+            // The list is pooled: a model of its own, so nothing of an earlier sale's list stays on it.
             list.viewModel = new ModalSellConfirmList();
             list.viewModel.InitializeForItem(parameter.modalSellUIView.view.viewModel.GetSellItems());
             list.Initialize();

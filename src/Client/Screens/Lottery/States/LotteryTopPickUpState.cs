@@ -182,6 +182,7 @@ public partial class LotteryTopPickUpMainState
 
     public void OnClose()
     {
+        // Both are taken before the play-out: a state left while the view plays out has dropped its parameter.
         var carried = parameter.lotteryTopMainStateTransition;
         var back = new LotteryTopMainStateParameter(parameter, false);
         UIUtils.SafeContaintsOutUIView<LotteryPickUpUIView, LotteryPickUp>(parameter.lotteryPickUpUIView, () =>

@@ -20,7 +20,7 @@ public static class QuestMissionViewModelExtension
         // Leaving the whole mission untouched when its reward is missing would blank, on the battle result, a mission
         // whose name and state the sortie and the pause show (their scene builder fills both whatever the reward), so
         // only the reward waits for its rows.
-        mission.masterId = questMissionStruct.master_quest_mission_id;
+        mission.masterId = masterQuestMission.Id;
         mission.isCleared = questMissionStruct.is_complete;
         mission.isAchieved = !questMissionStruct.is_cleared_this_time;
         mission.name = masterQuestMission.DisplayText ?? "";

@@ -19,8 +19,6 @@ public class ModalConsumeMaterialUIView : CountModalUIView<ModalConsumeMaterial>
     public int numUseMin;
     public int numUseMax;
 
-    public ModalConsumeMaterialUIView() => timeSpanLoop = 0.1f;
-
     protected override int Count
     {
         get => viewModel.numUse;
@@ -43,6 +41,7 @@ public class ModalConsumeMaterialUIView : CountModalUIView<ModalConsumeMaterial>
     public override void Initialize()
     {
         var model = viewModel;
+        // The modal is pooled: the last material's icon would otherwise stay under this one's.
         ClearIcons();
         var scale = new Vector3(iconScale.x, iconScale.y, 1f);
         switch (model.category)

@@ -29,6 +29,7 @@ public class FooterButton : Component
 
     private void SetBalloon(Nemor.ViewModel.FooterMenu.FooterButton model)
     {
+        // Home, Party and Menu carry no balloon in the bar's template; only the three advertised buttons do.
         if (!balloon)
             return;
         var asset = model.balloonAssetString ?? "";

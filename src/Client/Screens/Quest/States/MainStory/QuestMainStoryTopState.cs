@@ -28,6 +28,7 @@ public partial class QuestMainStoryTopState
     public override void OnStateEnterOverride(QuestMainStoryTopStateParameter parameter)
     {
         var model = Model;
+        // The list's template not loaded, the pool made no view (and logged why): there is nothing to bind or build.
         if (model is null)
             return;
         model.actLevel = OnClickLevel;

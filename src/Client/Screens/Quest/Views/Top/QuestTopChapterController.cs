@@ -132,6 +132,8 @@ public class QuestTopChapterController : Behaviour
             item.textComingSoon.text = ComingSoonSeasonLast;
         if (item.textUnlock)
             item.textUnlock.Text = chapter.textUnlock;
+        // Templates cannot make an object start inactive, so a fresh card puts away its unlock effect and its press
+        // highlight itself; left on, every card would read as pressed.
         SetActive(item.effectUnlock, false);
         SetActive(item.pressContainer, false);
         item.index = index;

@@ -99,7 +99,7 @@ public abstract class HCShopQueryProductListState<P> : CHFSM.State<P>
                 Payment.queryProductList(
                     products =>
                     {
-                        GameData.instance?.saleInfo?.Update(products);
+                        GameData.instance.saleInfo.Update(products);
                         Payment.queryTicketStatus(tickets => onFinish(products, tickets ?? []), onFailed);
                     },
                     onFailed
@@ -109,21 +109,16 @@ public abstract class HCShopQueryProductListState<P> : CHFSM.State<P>
             AllDays
         );
 
-    private static void StoreBalance(Balance balance)
-    {
-        var store = GameData.instance;
-        if (store == null)
-            return;
-        if (store.balance == null)
-            store.balance = new GameData.Balance(balance);
-        store.balance.Update(balance.getCharge(), balance.getFree());
-    }
+    // The out-game warm-up has stored a balance before any screen can open the shop.
+    private static void StoreBalance(Balance balance) =>
+        GameData.instance.balance.Update(balance.getCharge(), balance.getFree());
 
     private void OnQueried()
     {
         parameter.productList = queriedProducts;
         parameter.ticketList = queriedTickets;
         var view = parameter.modalHCShopUIView?.view;
+        // The list's asset not loaded, its view was never added; the lists still go on to the product choice.
         if (view)
         {
             view.viewModel.Initialize(queriedProducts, queriedTickets);
