@@ -215,6 +215,86 @@ public sealed class MissionReceiveTests
         Assert.Equal((1, 0), await HomeCounts(player));
     }
 
+    // Each daily and weekly completion is told once: by the answer of the action that completed it when that answer
+    // carries such news, else by the next home. The all-complete mission completes with the day's last mission, the
+    // weekly "all daily missions" one with the all-complete mission's receipt and a clear-count reward with the third
+    // chain receipt; neither receipt tells of it.
+    [Fact]
+    public async Task Each_completed_daily_and_weekly_mission_is_told_once()
+    {
+        var tables = new Dictionary<string, string>(Missions)
+        {
+            ["DailyMission"] =
+                "id,type,master_mission_reward_id\n900,QUEST_CLEAR_WITH_SUPPORTER,3\n901,MISSION_ALL_COMPLETE,3\n",
+            ["WeeklyMission"] =
+                "id,type,master_mission_reward_id\n10,LOGIN,3\n11,ALL_DAILY_MISSION,3\n12,LOGIN,3\n"
+                + "20,MISSION_COMPLETE_COUNT,1\n21,MISSION_COMPLETE_COUNT,1\n",
+        };
+        await using var world = await TestWorld.Start(tables: tables);
+        var player = await world.NewPlayer();
+        var supporter = (await player.Get("api/quest/supporter"))
+            .Data.GetProperty("players")[0]
+            .GetProperty("id")
+            .GetUInt64();
+        async Task<string> Clear(bool withSupporter)
+        {
+            var start = QuestCalls.Start(Tables.FirstQuest);
+            start.supporter_player_id = withSupporter ? supporter : 0;
+            var started = await player.Post("api/quest/start", start);
+            var end = await player.Post("api/quest/end", QuestCalls.Clear(Tables.FirstQuest, started));
+            return string.Join(",", Ids(end.Data.GetProperty("result"), "complete_master_daily_mission_ids"));
+        }
+        async Task<string> Home()
+        {
+            var home = (await player.Get(ApiRoutes.Home)).Data;
+            return string.Join(",", Ids(home, "complete_master_daily_mission_ids"))
+                + " / "
+                + string.Join(",", Ids(home, "complete_master_weekly_mission_ids"));
+        }
+        Task Receive(uint weekly) =>
+            player.Post(
+                "/api/weekly-mission/receive",
+                new WeeklyMissionReceiveRequestPayload { master_weekly_mission_id = weekly }
+            );
+
+        Assert.Equal(" / ", await Home());
+        await player.Post("/api/weekly-mission/draw", new { });
+        Assert.Equal("", await Clear(withSupporter: false));
+        Assert.Equal("900,901", await Clear(withSupporter: true));
+        Assert.Equal("", await Clear(withSupporter: true));
+        // The login mission completed as it was drawn, and the draw's answer tells no completion.
+        Assert.Equal(" / 10", await Home());
+        Assert.Equal(" / ", await Home());
+
+        await player.Post(
+            "/api/daily-mission/receive",
+            new DailyMissionReceiveRequestPayload { master_daily_mission_ids = [900, 901] }
+        );
+        await Receive(10);
+        Assert.Equal(" / 11,12", await Home());
+        await Receive(11);
+        await Receive(12);
+        Assert.Equal(" / 20", await Home());
+        Assert.Equal(" / ", await Home());
+
+        // A new day's completions are news again.
+        world.Clock.Now = TestWorld.Noon.AddDays(1);
+        Assert.Equal("900,901", await Clear(withSupporter: true));
+        Assert.Equal(" / ", await Home());
+    }
+
+    // A player saved before the server kept which completions it told loads with none told.
+    [Fact]
+    public void A_player_saved_without_told_completions_loads_with_none()
+    {
+        var player = JsonSerializer.Deserialize<Server.Players.PlayerState>(
+            """{"dailyCountsDay":"2026-01-01","weeklyDrawnWeek":"2025-12-29"}""",
+            Server.Api.PayloadJson.Options
+        )!;
+        Assert.Empty(player.dailyToldIds);
+        Assert.Empty(player.weeklyToldIds);
+    }
+
     static async Task<(int daily, int weekly)> HomeCounts(Player player)
     {
         var home = (await player.Get(ApiRoutes.Home)).Data;

@@ -32,6 +32,9 @@ static class HomeRoutes
         // Reading the daily and weekly lists turns their day and week when due, so they are read before the save.
         var daily = Missions.MissionRoutes.DailyReceivableCount(context, player);
         var weekly = Missions.MissionRoutes.WeeklyReceivableCount(context.Catalogue, player, context.Now);
+        // The day's and the week's completions that no earlier answer told of, such as those a receipt completed.
+        var dailyNews = Missions.DailyCounts.Untold(context.Catalogue, player, context.Now);
+        var weeklyNews = Missions.WeeklyMissions.Untold(context.Catalogue, player, context.Now);
         context.Save(player);
         return new HomeSuccessResponsePayload
         {
@@ -52,8 +55,8 @@ static class HomeRoutes
                 complete_mission_count = Missions.MissionRoutes.ReceivableCount(context.Catalogue, player, context.Now),
                 complete_daily_mission_count = daily,
                 complete_weekly_mission_count = weekly,
-                complete_master_daily_mission_ids = [],
-                complete_master_weekly_mission_ids = [],
+                complete_master_daily_mission_ids = dailyNews,
+                complete_master_weekly_mission_ids = weeklyNews,
                 gifts = [.. Gifts.Open(player, context.Now)],
                 announcements = Announcements.List(forcePopups: firstToday),
                 dictionaries = [],

@@ -11,8 +11,6 @@ namespace Server.Missions;
 /// </summary>
 static class MissionRoutes
 {
-    const string AllComplete = "MISSION_ALL_COMPLETE";
-    const int DailyTarget = 1;
     const string CumulativeReason = "ミッション報酬";
     const string DailyReason = "デイリーミッション報酬";
     const string WeeklyReason = "ウィークリーミッション報酬";
@@ -115,35 +113,8 @@ static class MissionRoutes
         };
     }
 
-    // Each daily mission asks for one action of its kind today; the all-complete mission waits for the others.
-    // Those received today are left out.
-    static List<DailyMissionProgressStruct> Daily(RequestContext context, PlayerState player)
-    {
-        DailyReceipts.Today(player, context.Now);
-        var rows = context.Catalogue.Rows("DailyMission");
-        var others = rows.Where(row => row.Text("type") != AllComplete)
-            .Select(row => new DailyMissionProgressStruct
-            {
-                master_daily_mission_id = row.UInt("id"),
-                progress = Math.Min(DailyCounts.Of(player, row.Text("type"), context.Now), DailyTarget),
-                max_progress = DailyTarget,
-            })
-            .ToList();
-        var done = others.Count(mission => mission.progress >= mission.max_progress);
-        var all = rows.Where(row => row.Text("type") == AllComplete)
-            .Select(row => new DailyMissionProgressStruct
-            {
-                master_daily_mission_id = row.UInt("id"),
-                progress = done,
-                max_progress = others.Count,
-            });
-        var progresses = others.Concat(all).ToDictionary(mission => mission.master_daily_mission_id);
-        return
-        [
-            .. rows.Select(row => progresses[row.UInt("id")])
-                .Where(mission => !player.dailyReceivedIds.Contains(mission.master_daily_mission_id)),
-        ];
-    }
+    static List<DailyMissionProgressStruct> Daily(RequestContext context, PlayerState player) =>
+        DailyCounts.Progresses(context.Catalogue, player, context.Now);
 
     static object DailyMissions(RequestContext context)
     {
@@ -175,7 +146,7 @@ static class MissionRoutes
             }
             player.dailyReceivedIds.Add(id);
             receipt.Grant(context, rewards, id, rows[id].UInt("master_mission_reward_id"), DailyReason);
-            if (rows[id].Text("type") == AllComplete)
+            if (rows[id].Text("type") == DailyCounts.AllComplete)
                 WeeklyMissions.Add(player, "ALL_DAILY_MISSION", context.Now);
         }
         context.Save(player);

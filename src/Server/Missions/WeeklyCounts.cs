@@ -7,8 +7,13 @@ namespace Server.Missions;
 static class WeeklyCounts
 {
     /// <summary>Adds <paramref name="count"/> to every open weekly mission of <paramref name="type"/>; returns the ids
-    /// of those it completed.</summary>
-    public static uint[] Add(PlayerState player, Catalogue catalogue, string type, int count)
+    /// of those it completed, for the answer to tell.</summary>
+    public static uint[] Add(PlayerState player, Catalogue catalogue, string type, int count) =>
+        WeeklyMissions.Tell(player, Count(player, catalogue, type, count));
+
+    /// <summary>Counts as <see cref="Add"/> does, for an answer that tells no weekly missions: what it completes is
+    /// left for the home to tell.</summary>
+    public static uint[] Count(PlayerState player, Catalogue catalogue, string type, int count)
     {
         if (count <= 0)
             return [];

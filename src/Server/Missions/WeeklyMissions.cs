@@ -41,6 +41,7 @@ static class WeeklyMissions
         player.weeklyDrawnWeek = week;
         player.weeklyMissions.Clear();
         player.weeklyCounts.Clear();
+        player.weeklyToldIds.Clear();
     }
 
     /// <summary>Counts one action of a weekly kind.</summary>
@@ -60,12 +61,32 @@ static class WeeklyMissions
             .ToHashSet();
         Add(player, type, now);
         Refresh(player, catalogue);
-        return
-        [
-            .. player
+        return Tell(
+            player,
+            player
                 .weeklyMissions.Where(entry => entry.is_complete && open.Contains(entry.master_weekly_mission_id))
-                .Select(entry => entry.master_weekly_mission_id),
-        ];
+                .Select(entry => entry.master_weekly_mission_id)
+        );
+    }
+
+    /// <summary>The week's completed missions, not received, that no answer has told of yet, such as a clear-count
+    /// reward that a receipt completed or a chain mission counted by an answer that tells no weekly news; they count
+    /// as told now.</summary>
+    public static uint[] Untold(Catalogue catalogue, PlayerState player, DateTimeOffset now) =>
+        Tell(
+            player,
+            List(catalogue, player, now)
+                .Where(entry => entry.is_complete && !entry.is_rewarded)
+                .Select(entry => entry.master_weekly_mission_id)
+        );
+
+    /// <summary>Keeps the completions that an answer tells as told, and leaves out those told already.</summary>
+    public static uint[] Tell(PlayerState player, IEnumerable<uint> completed)
+    {
+        var told = player.weeklyToldIds.ToHashSet();
+        var news = completed.Where(told.Add).ToArray();
+        player.weeklyToldIds.AddRange(news);
+        return news;
     }
 
     static IEnumerable<Row> Chain(Catalogue catalogue) =>

@@ -39,6 +39,9 @@ sealed class PlayerState
     public Dictionary<string, int> dailyCounts = new();
     public string dailyCountsDay = "";
 
+    /// <summary>Today's completed daily missions that an answer has told the player of, each once.</summary>
+    public List<uint> dailyToldIds = [];
+
     /// <summary>The weekly missions drawn this week.</summary>
     public List<WeeklyMissionProgressStruct> weeklyMissions = [];
 
@@ -69,6 +72,9 @@ sealed class PlayerState
 
     /// <summary>This week's actions by weekly mission kind.</summary>
     public Dictionary<string, int> weeklyCounts = new();
+
+    /// <summary>This week's completed weekly missions that an answer has told the player of, each once.</summary>
+    public List<uint> weeklyToldIds = [];
 
     /// <summary>What the player bought in the market, one record per shop row.</summary>
     public List<ShopStruct> shops = [];

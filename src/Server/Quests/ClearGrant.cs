@@ -60,7 +60,12 @@ sealed class ClearGrant(
         EntryItems.Spend(player, tables, play.questId);
         EventPoints.Grant(context, player, play.questId, Carried(), rewards);
         if (play.supporterId != 0)
-            Missions.DailyCounts.Add(player, QuestClearWithSupporter, context.Now);
+            result.complete_master_daily_mission_ids = Missions.DailyCounts.AddCompleting(
+                player,
+                context.Catalogue,
+                QuestClearWithSupporter,
+                context.Now
+            );
         result.complete_master_weekly_mission_ids = [.. WeeklyCompletions()];
     }
 

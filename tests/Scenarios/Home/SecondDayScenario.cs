@@ -20,6 +20,9 @@ public sealed class SecondDayScenario : Scenario
     private const uint ReinforceMission = 2;
     private const int ReinforceMissionTips = 50;
 
+    // The week's mission that a visit completes as soon as the week is drawn.
+    private const string LoginWeeklyMission = "今週も隊商に顔を出そう";
+
     public override string Name => "second-day";
 
     public override string Description =>
@@ -49,6 +52,8 @@ public sealed class SecondDayScenario : Scenario
         await context.Checkpoint("second-day-home");
         await DailyMissionsRenewed(context, kernel);
         await FreeDrawAgain(context, kernel);
+        await HomeFromFooter(context, kernel, Active<LotteryTopMainState>(kernel)!.parameter.footerUIView.view);
+        await WeeklyMissionToast(context, kernel);
         await Stop(context, services);
     }
 
@@ -168,6 +173,34 @@ public sealed class SecondDayScenario : Scenario
             what
         );
         return view;
+    }
+
+    // The week's start draws its chain with the login mission complete at once. The draw's answer tells of no
+    // completion, so the home's answer tells of it when the player comes back, and the home shows its toast.
+    private static async Task WeeklyMissionToast(ScenarioContext context, Kernel kernel)
+    {
+        var home = HomeSteps.Top(kernel)!.parameter.homeUIView.view;
+        await context.Click(Center(home, "Contents/Mission"));
+        await context.Until(() => MissionTop(kernel) is not null, "the missions from the home");
+        await context.Click(Center(MissionTop(kernel)!, "Contents/Tabs/TabWeekly"));
+        await context.Until(
+            () => MissionTop(kernel) is { } top && top.viewModel.selectedTab == TabType.Weekly,
+            "the weekly tab"
+        );
+        await context.Click(Center(MissionTop(kernel)!, "Contents/Main/Weekly/Start"));
+        await context.Until(
+            () => MissionTop(kernel) is { } top && top.viewModel.missionListWeekly.Count > 0,
+            "the week's chain to be drawn"
+        );
+        await LeaveMissions(context, kernel);
+        await context.Until(
+            () =>
+                MissionToastManager.instance.missionToastUIView?.view is { } toast
+                && toast.textMissionInfo.text == LoginWeeklyMission,
+            "the home's toast of the week's login mission"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("home-weekly-mission-toast");
     }
 
     private static async Task LeaveMissions(ScenarioContext context, Kernel kernel)
