@@ -394,6 +394,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
             if (swap)
                 swap.Swap((int)m_sparkType);
         SetActive(m_resultTextAnimator?.sceneObject, false);
+        // An image without a picture draws as a plain white card: the appearance is kept dark until a piece fills it.
         SetHighRaritySprite(null);
         RequestGlyphs(m_textName, Array.ConvertAll(m_gearsData, gear => gear.name ?? ""));
         InitializeComplete();
@@ -430,6 +431,8 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
         picture.m_OnLoad.AddListener(OnLoadImage);
         m_loadNum++;
         picture.m_AssetString = assetString;
+        // A picture starts its load when it is shown, and one that reported before its report was heard would never
+        // be counted, holding the movie for ever: it is shown last, once its name and its report are in place.
         copy.SetActive(true);
         return copy;
     }
