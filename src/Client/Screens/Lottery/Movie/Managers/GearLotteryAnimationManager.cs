@@ -271,6 +271,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
                 changed.transform.localScale = u.transform.localScale;
                 if (m_changedUnidentifySortingGroupList[i] is { } changedOrder && changedOrder)
                     changedOrder.sortingOrder = m_unidentifySortingGroupList[i]?.sortingOrder ?? 0;
+                // As for the raised order: on the canvas only the place among the siblings puts it in front.
                 changed.transform.SetAsLastSibling();
                 u.sceneObject.SetActive(false);
                 changed.sceneObject.SetActive(true);
@@ -597,6 +598,8 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
         m_appearHighRarityRenderer.enabled = sprite != null;
     }
 
+    // The canvas draws its pictures in the order of the hierarchy and reads no sorting group, so the raised object
+    // also goes last among its siblings: the order alone would leave its pictures under those after it.
     private static void RaiseOrder(SortingGroup group, int by)
     {
         if (!group)
