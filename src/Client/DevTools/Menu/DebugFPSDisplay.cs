@@ -20,6 +20,8 @@ public sealed class DebugFPSDisplay : GuiBehaviour
     /// <summary>Shows the readout on the first call, then hides and shows it in turn.</summary>
     public static void ToggleActive()
     {
+        // A carrier that has been destroyed (its engine closed and a new one started in the same process) is made
+        // again: the stamp alone would leave every later call without one, and the overlay silently gone.
         if (!stamp || trunk is null || !trunk)
         {
             // Nothing saves scenes or lists their objects here, so the carrier needs no hiding from either.

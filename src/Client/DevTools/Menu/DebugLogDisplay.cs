@@ -20,6 +20,8 @@ public sealed class DebugLogDisplay : GuiBehaviour
     /// <summary>Shows <paramref name="message"/> in place of the last one; makes the window first when needed.</summary>
     public static void Log(string message)
     {
+        // A carrier that has been destroyed (its engine closed and a new one started in the same process) is made
+        // again: the stamp alone would leave every later call without one, and the overlay silently gone.
         if (!stamp || trunk is null || !trunk)
         {
             // Nothing saves scenes or lists their objects here, so the carrier needs no hiding from either.

@@ -17,6 +17,8 @@ public sealed class DebugOnGUIDelegator : GuiBehaviour
     /// <summary>Stores the action to draw with (none stops drawing); makes the carrier first when needed.</summary>
     public static void SetOnGUI(Action onGUI)
     {
+        // A carrier that has been destroyed (its engine closed and a new one started in the same process) is made
+        // again: the stamp alone would leave every later call without one, and the overlay silently gone.
         if (!stamp || trunk is null || !trunk)
         {
             trunk = new SceneObject(nameof(DebugOnGUIDelegator));

@@ -10,9 +10,9 @@ public class QuestAPIDebugUIView : UIView
 {
     public const string NoAnswer = "サーバーから返答がありません";
 
-    public Button ButtonCloseButton;
-    public Button ButtonQuestEndButton;
     public Button ButtonQuestStartButton;
+    public Button ButtonQuestEndButton;
+    public Button ButtonCloseButton;
     public uint questSceneId;
     public int level;
     public uint partyId;

@@ -103,7 +103,6 @@ public class ReflectImageTest : ClippableGraphic
         var height = MathF.Round(shown.height * m_UVRect.height, MidpointRounding.ToEven);
         rectTransform.anchorMax = rectTransform.anchorMin;
         rectTransform.sizeDelta = new Vector2(width, height);
-        SetVerticesDirty();
     }
 
     protected override void OnPopulateMesh(UIMeshBuilder builder)
@@ -180,13 +179,17 @@ public class ReflectImageTest : ClippableGraphic
         params (float x, float y, float s, float t)[][] quads
     )
     {
+        // Every vertex first, then the two triangles of each quad.
+        var first = builder.currentVertCount;
         foreach (var quad in quads)
         {
-            var start = builder.currentVertCount;
             foreach (var (x, y, s, t) in quad)
             {
                 builder.AddVert(new Vector3(x, y, 0f), tinted, new Vector2(s, t));
             }
+        }
+        for (var start = first; start < first + quads.Length * 4; start += 4)
+        {
             builder.AddTriangle(start, start + 1, start + 2);
             builder.AddTriangle(start + 2, start + 3, start);
         }

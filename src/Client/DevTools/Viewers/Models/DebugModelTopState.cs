@@ -121,7 +121,8 @@ public partial class DebugModelTopState
         if (renderTexture)
             EngineObject.Destroy(renderTexture);
         renderTexture = null;
-        // A load still running finds no join and leaves the destroyed characters alone.
+        // A load still running finds no join and leaves the destroyed characters alone, and a failure it kept is not
+        // reported into the next visit.
         Loading = null;
         Error = null;
         RemoveHandlers();
@@ -466,6 +467,7 @@ public partial class DebugModelTopState
 
     private void OnLoadFinished()
     {
+        // A load that completes after the viewer was left, or after its characters were destroyed, leaves them alone.
         if (parameter is null || !Character || !Target)
             return;
         SetLayer(Character.transform, CharacterLayer);

@@ -20,13 +20,6 @@ public abstract class CharacterBookState<P> : CHFSM.State<P>
     /// <summary>The next voice line to play. It outlives a visit: the next book goes on from here, wrapped to its bank.</summary>
     public int currentVoiceIndex;
 
-    public override void OnStateEnter(P parameter)
-    {
-        this.parameter = parameter;
-        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
-        LoadCharacterVoiceBank(OpenModal);
-    }
-
     public override void OnStateExit()
     {
         OnStateExitOverride();
@@ -37,7 +30,13 @@ public abstract class CharacterBookState<P> : CHFSM.State<P>
         voiceBank = null;
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         UIUtils.DestroyUIView(ref modalCharacterDetailUIView);
-        parameter = null;
+    }
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
+        LoadCharacterVoiceBank(OpenModal);
     }
 
     /// <summary>The host's edge to its fatal-error state, for a voice bank that cannot be loaded.</summary>

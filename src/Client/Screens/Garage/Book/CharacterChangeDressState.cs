@@ -16,6 +16,15 @@ public abstract class CharacterChangeDressState<P> : CHFSM.State<P>
     /// <summary>The dress worn on entry; 0 for the initial outfit.</summary>
     public uint characterVariationId;
 
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        ServerUtils.SafeAbort(ref variationRequest);
+        ServerUtils.SafeAbort(ref changeRequest);
+        UIUtils.DestroyUIView(ref modalChangeDressUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+    }
+
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
@@ -49,16 +58,6 @@ public abstract class CharacterChangeDressState<P> : CHFSM.State<P>
             fatalErrorStateTransition,
             titleStateTransitionRetainParameter
         );
-    }
-
-    public override void OnStateExit()
-    {
-        OnStateExitOverride();
-        ServerUtils.SafeAbort(ref variationRequest);
-        ServerUtils.SafeAbort(ref changeRequest);
-        UIUtils.DestroyUIView(ref modalChangeDressUIView);
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-        parameter = null;
     }
 
     public virtual void OnStateEnterOverride(P parameter) { }
@@ -122,7 +121,6 @@ public abstract class CharacterChangeDressState<P> : CHFSM.State<P>
             return;
         }
         AddLoading();
-        ServerUtils.SafeAbort(ref changeRequest);
         changeRequest = GameDataUtils.ChangeCharacterVariation(
             parameter.id,
             chosen,

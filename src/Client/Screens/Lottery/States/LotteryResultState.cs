@@ -66,13 +66,15 @@ public partial class LotteryResultMainState
         // the footer, on already, still leads away.
         if (!result)
             return;
-        var model = result.viewModel ??= new LotteryResult();
+        var model = result.viewModel;
         Bind(model);
         if (parameter.initialize)
         {
             Initialize(model);
             result.Initialize();
             result.ContaintsIn();
+            // The result is on the screen now: the draw kept against a game that stops during its movie is crossed
+            // out, or the next visit would play it again.
             UnshownDraw.Shown();
             GameData.instance.ShowMissionToast();
         }
@@ -86,13 +88,17 @@ public partial class LotteryResultMainState
     {
         if (view?.viewModel is { } model)
         {
-            model.actBuyGem = model.actGemHistory = model.actLaw = null;
+            model.actBuyGem = null;
+            model.actGemHistory = null;
             model.actLottery = null;
-            model.actInfo = model.actProfile = model.actReturn = null;
+            model.actLaw = null;
+            model.actInfo = null;
+            model.actProfile = null;
             model.actVek = null;
             model.actGear = null;
             model.actItem = null;
             model.actCharacter = null;
+            model.actReturn = null;
         }
         TerminateTutorial();
     }

@@ -23,6 +23,8 @@ namespace Nemor.ViewModel
 }
 
 /// <summary>Shows the item, its name, the asset's question and the wearer's name, with return and OK.</summary>
+// A model-based view as every dialog of this game's menus is built: on the menu modal, which adds the dialogs' shared
+// entrance and exit to the model-based view.
 public class ModalCheckEditUIView : MenuModalUIView<ModalCheckEdit>
 {
     public XIUIText textName;

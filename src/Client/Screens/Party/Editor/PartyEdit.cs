@@ -53,6 +53,8 @@ public static class PartyEditViewModelExtension
         var sort = model.characterSortModel.CreateSort();
         var filter = model.characterSortModel.CreateFilter();
         var characters = store.characters.Values.ToList();
+        var sorted = characters.Where(character => filter(character)).ToList();
+        sorted.Sort(sort);
         var members = new PartyMember[characters.Count];
         for (var i = 0; i < characters.Count; i++)
         {
@@ -60,8 +62,6 @@ public static class PartyEditViewModelExtension
             members[i].Update(characters[i].server.id, false, 0);
         }
         model.allMembers = members;
-        var sorted = characters.Where(character => filter(character)).ToList();
-        sorted.Sort(sort);
         model.sortedIndexList = EditIndices.Sorted(
             members,
             member => member.character.id,

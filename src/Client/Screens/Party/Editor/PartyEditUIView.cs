@@ -162,6 +162,8 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
     /// <summary>The confirmed exchange of two places; the tapped character is chosen.</summary>
     public void SetPreChangeFix()
     {
+        // The confirmation can only follow a tap that named both places; a confirm with no exchange pending still
+        // redraws the page and gives its touch back rather than exchanging places that are not there.
         if (Valid(preEdit1) && Valid(preEdit2))
         {
             (editMembersTemp[preEdit1], editMembersTemp[preEdit2]) = (

@@ -75,8 +75,7 @@ public static class EventMenuViewModelExtension
         SubStoryViewModelExtension.IsQuestCompleted(quest);
 
     public static string GetAssetString(QuestGameData.EventUnit unit) =>
-        (unit.IsRankingOpen() ? unit.masterEvent.ListBannerImagePath : unit.masterEvent.ResultListBannerImagePath)
-        ?? "";
+        (unit.IsRankingOpen() ? unit.masterEvent.ListBannerImagePath : unit.masterEvent.ResultListBannerImagePath);
 
     public static string GetTextEventMenuLabel(QuestGameData.EventUnit unit)
     {

@@ -39,6 +39,8 @@ public partial class QusetScenarioTopState
     {
         this.parameter = parameter;
         serverAPIHelper = new ServerAPIHelper(FatalErrorStateTransition, parameter);
+        // The state is kept by its machine from one story quest to the next: what the last scene left (its skip, its
+        // end, its music, a resume counting down) would otherwise carry into this one.
         isSkipScene = false;
         finished = false;
         flag = false;
@@ -63,6 +65,7 @@ public partial class QusetScenarioTopState
     public override void OnStateExit()
     {
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+        // A skip question still open when the screen is left would stay over the next one with nothing to answer it.
         UIUtils.DestroyUIView(ref modalGenericUIView);
         serverAPIHelper?.Dispose();
         serverAPIHelper = null;
@@ -244,7 +247,6 @@ public partial class QusetScenarioTopState
             return;
         finished = true;
         Running = false;
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         if (Env?.Camera is { } camera && camera)
             camera.enabled = false;

@@ -165,6 +165,8 @@ public partial class GiftBoxTopState
         HideLoading();
         ServerUtils.SafeAbort(ref receiveRequest);
         ServerUtils.SafeAbort(ref listRequest);
+        // The receipt's dialogs are this state's: one left open when the footer leads away would stay over the next
+        // screen with nothing behind it to answer.
         CloseDialogs();
         if (View is { } view)
         {
@@ -257,6 +259,7 @@ public partial class GiftBoxTopState
         steps.Enqueue(next => ShowRankUp(before, next));
         void Step()
         {
+            // A dialog that closes after the state was left has no chain to go on with.
             if (parameter is null)
                 return;
             if (steps.Count > 0)
@@ -384,11 +387,7 @@ public partial class GiftBoxTopState
         UIUtils.DestroyUIView(ref rankUpUIView);
     }
 
-    private void ShowLoading()
-    {
-        HideLoading();
-        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
-    }
+    private void ShowLoading() => SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
 
     private void HideLoading() => SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
 }

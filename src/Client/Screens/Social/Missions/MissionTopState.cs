@@ -17,6 +17,8 @@ public partial class MissionTopState
     public override void OnStateEnterOverride(MissionTopStateParameter parameter)
     {
         var view = View;
+        // Without the top view there is nothing to show or bind, and filling it would throw into the fatal-error
+        // state; the footer, on already, still leads away.
         if (!view)
             return;
         view.sceneObject.SetActive(true);
@@ -62,8 +64,8 @@ public partial class MissionTopState
 
     public override void OnFadeOut(System.Action onFinish)
     {
-        HeaderMenuUIView.Hide();
         UIUtils.SafeContaintsOutUIView<MissionTopUIView, MissionTop>(parameter?.missionTopUIView, onFinish);
+        HeaderMenuUIView.Hide();
     }
 
     public override void OnMenuOpen() =>
@@ -140,6 +142,7 @@ public partial class MissionTopState
     public void OnWeeklyReward(int index)
     {
         var rewards = View?.viewModel.weeklyRewardList;
+        // A press that names no reward of the list (the list renewed under it) has nothing to receive.
         if (rewards is null || index < 0 || index >= rewards.Count)
             return;
         WeeklyMissionReceiveStateTransition.Transite(

@@ -68,8 +68,9 @@ public abstract class EnhanceReinforceMainState<P, TView, TModel, TUnit> : Train
     private void Fill(TModel model)
     {
         var now = Load(TargetId(parameter));
+        var start = Copy(now);
         var preview = Load(TargetId(parameter));
-        model.Reset(now, Copy(now), preview);
+        model.Reset(now, start, preview);
     }
 
     private void OnBefore() => ToDetail(parameter, TargetId(parameter));
@@ -188,9 +189,9 @@ public abstract class EnhanceReinforceResultState<P, TView, TModel, TUnit, TButt
 
     public override void OnStateExit()
     {
+        TrainingResultOverlay.Close(ref enhanceResultUIView);
         if (parameter is not null && ScreenOf(parameter)?.view is { } screen)
             screen.viewModel.actReinforceFinished = null;
-        TrainingResultOverlay.Close(ref enhanceResultUIView);
         parameter = null;
     }
 

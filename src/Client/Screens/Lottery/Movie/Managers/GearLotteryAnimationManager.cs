@@ -271,6 +271,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
                 changed.transform.localScale = u.transform.localScale;
                 if (m_changedUnidentifySortingGroupList[i] is { } changedOrder && changedOrder)
                     changedOrder.sortingOrder = m_unidentifySortingGroupList[i]?.sortingOrder ?? 0;
+                // As for the raised order: on the canvas only the place among the siblings puts it in front.
                 changed.transform.SetAsLastSibling();
                 u.sceneObject.SetActive(false);
                 changed.sceneObject.SetActive(true);
@@ -394,6 +395,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
             if (swap)
                 swap.Swap((int)m_sparkType);
         SetActive(m_resultTextAnimator?.sceneObject, false);
+        // An image without a picture draws as a plain white card: the appearance is kept dark until a piece fills it.
         SetHighRaritySprite(null);
         RequestGlyphs(m_textName, Array.ConvertAll(m_gearsData, gear => gear.name ?? ""));
         InitializeComplete();
@@ -430,6 +432,8 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
         picture.m_OnLoad.AddListener(OnLoadImage);
         m_loadNum++;
         picture.m_AssetString = assetString;
+        // A picture starts its load when it is shown, and one that reported before its report was heard would never
+        // be counted, holding the movie for ever: it is shown last, once its name and its report are in place.
         copy.SetActive(true);
         return copy;
     }
@@ -594,6 +598,8 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
         m_appearHighRarityRenderer.enabled = sprite != null;
     }
 
+    // The canvas draws its pictures in the order of the hierarchy and reads no sorting group, so the raised object
+    // also goes last among its siblings: the order alone would leave its pictures under those after it.
     private static void RaiseOrder(SortingGroup group, int by)
     {
         if (!group)

@@ -31,6 +31,7 @@ public partial class QuestPartyTopState
     public override void OnStateEnterOverride(QuestPartyTopStateParameter parameter)
     {
         var model = Model;
+        // The sortie view is gone only when the screen was torn down under this state; nothing is left to bind.
         if (model is null)
             return;
         model.actGo = OnGo;
@@ -295,8 +296,8 @@ public partial class QuestPartyTopState
 
     public override void OnFadeOut(System.Action onFinish)
     {
-        HeaderMenuUIView.Hide();
         UIUtils.SafeContaintsOutUIView<QuestPartyUIView, QuestParty>(parameter.questPartyUIView, onFinish);
+        HeaderMenuUIView.Hide();
     }
 
     public override void OnMenuOpen() =>

@@ -9,6 +9,9 @@ public class DressChangeBtn : Behaviour
 {
     public XIUIText textName;
     public ZUIScripts.ButtonExtends buttonExtends;
+
+    // This game's dress button draws its selected look as a frame over the button, which the button alone does not
+    // show.
     public XIUIFrame selectedFrame;
 
     public int Index { get; set; }
