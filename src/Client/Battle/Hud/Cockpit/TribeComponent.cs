@@ -29,6 +29,7 @@ public class TribeComponent : Behaviour
 
     public void PlayEffect()
     {
+        // Our tribe labels carry no flash animator; without one the label shows still and is not marked as flashing.
         if (!effect)
             return;
         effect.enabled = true;
@@ -40,6 +41,7 @@ public class TribeComponent : Behaviour
     public void StopEffect()
     {
         isPlayingEffect = false;
+        // Our tribe labels carry no flash animator; without one there is no flash to stop.
         if (!effect)
             return;
         effect.enabled = false;
