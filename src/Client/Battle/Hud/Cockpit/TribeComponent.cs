@@ -29,12 +29,13 @@ public class TribeComponent : Behaviour
 
     public void PlayEffect()
     {
-        // Our tribe labels carry no flash animator; without one the label shows still and is not marked as flashing.
-        if (!effect)
-            return;
-        effect.enabled = true;
-        effect.transform.localScale = Vector3.one;
-        effect.SetTrigger(TriggerLight);
+        // Our tribe labels carry no flash animator; without one the label shows still, though it is marked as flashing.
+        if (effect)
+        {
+            effect.enabled = true;
+            effect.transform.localScale = Vector3.one;
+            effect.SetTrigger(TriggerLight);
+        }
         isPlayingEffect = true;
     }
 
