@@ -84,7 +84,7 @@ public static class CockpitThumbs
     public static void Collect<T>(List<T> list, Transform container)
         where T : Component
     {
-        // A list the layout already wrote is kept; our reserve and support slots author no star row, so theirs stays empty.
+        // A list already collected is kept; our reserve and support slots author no star row, so theirs stays empty.
         if (list.Count > 0 || !container)
             return;
         foreach (var child in container)
