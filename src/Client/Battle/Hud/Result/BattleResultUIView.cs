@@ -259,7 +259,7 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
 
     private void StopLoop(ref SoundPlayer.SoundState state)
     {
-        // A count with nothing to count started no loop, and a skip has already stopped and dropped the one it had.
+        // A count with nothing to count started no loop; there is then none to stop.
         if (state is null)
             return;
         StopLoopSe(state);
