@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
 using BuffKind = Nemor.ViewModel.Battle.BufferEffect;
+using Tribe = Nemor.ViewModel.Battle.Tribe;
 
 namespace Client.Tests.Battle.Hud;
 
@@ -367,5 +368,25 @@ public sealed class CockpitWidgetTests : IDisposable
         thumb.OnChangedEnemyThumb();
         Assert.Equal(Vector3.one, thumb.enemyThumbs[1].localScale);
         Assert.Equal(Vector3.zero, thumb.enemyThumbs[0].localScale);
+    }
+
+    [Fact]
+    public void A_tribe_label_that_shows_the_hit_tribe_is_marked_flashing_even_without_a_flash_of_its_own()
+    {
+        var panel = world.Add<BattleCockpitEnemy>("Enemy");
+        var labels = new[] { world.Add<TribeComponent>("Tribe0"), world.Add<TribeComponent>("Tribe1") };
+        labels[0].tribe = Tribe.DRAGON;
+        labels[1].tribe = Tribe.MALE;
+        panel.tribeNameComponents.AddRange(labels);
+
+        panel.PlayTribeTextEffect([
+            new Nemor.ViewModel.Battle.EnemyTribe { tribe = Tribe.DRAGON },
+            new Nemor.ViewModel.Battle.EnemyTribe { tribe = Tribe.FEMALE },
+        ]);
+        Assert.True(labels[0].isPlayingEffect);
+        Assert.False(labels[1].isPlayingEffect);
+
+        panel.StopTribeTextEffect();
+        Assert.False(labels[0].isPlayingEffect);
     }
 }

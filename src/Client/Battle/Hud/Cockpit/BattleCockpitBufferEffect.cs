@@ -77,6 +77,7 @@ public class BattleCockpitBufferEffect : Behaviour
 
     public void SetEnabledEffectAnimator(bool enable)
     {
+        // Our cells carry no flash animator; without one there is nothing to switch and the icon stays as it is.
         if (!effect || effect.enabled == enable)
             return;
         effect.enabled = enable;

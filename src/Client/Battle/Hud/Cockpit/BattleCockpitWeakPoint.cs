@@ -32,6 +32,7 @@ public class BattleCockpitWeakPoint : Behaviour
 
     public void SetEnabledEffectAnimator(bool enable)
     {
+        // Our weak-point icons carry no flash animator; without one the icon shows still.
         if (!effect)
             return;
         effect.enabled = enable;

@@ -56,6 +56,7 @@ public static class CockpitThumbs
 
     private static void SetIcon(Image icon, int type, System.Func<int, Sprite> sprite)
     {
+        // Our reserve and support slots carry no attack or class icon; such a slot has nothing to set.
         if (!icon)
             return;
         if (type == 0)
@@ -83,6 +84,7 @@ public static class CockpitThumbs
     public static void Collect<T>(List<T> list, Transform container)
         where T : Component
     {
+        // A list already collected is kept; our reserve and support slots author no star row, so theirs stays empty.
         if (list.Count > 0 || !container)
             return;
         foreach (var child in container)

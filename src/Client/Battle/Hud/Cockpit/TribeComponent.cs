@@ -29,17 +29,20 @@ public class TribeComponent : Behaviour
 
     public void PlayEffect()
     {
-        if (!effect)
-            return;
-        effect.enabled = true;
-        effect.transform.localScale = Vector3.one;
-        effect.SetTrigger(TriggerLight);
+        // Our tribe labels carry no flash animator; without one the label shows still, though it is marked as flashing.
+        if (effect)
+        {
+            effect.enabled = true;
+            effect.transform.localScale = Vector3.one;
+            effect.SetTrigger(TriggerLight);
+        }
         isPlayingEffect = true;
     }
 
     public void StopEffect()
     {
         isPlayingEffect = false;
+        // Our tribe labels carry no flash animator; without one there is no flash to stop.
         if (!effect)
             return;
         effect.enabled = false;

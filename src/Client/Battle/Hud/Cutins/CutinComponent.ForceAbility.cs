@@ -127,6 +127,7 @@ public partial class CutinComponent
         RestoreForceAbilityColor();
         var name = FA?.GetReserveSequencerName() ?? "";
         var sequencers = SequencerAction;
+        // No force ability is made with a sequence name of its own, so this finds nothing to play and stages nothing.
         if (name.Length == 0 || sequencers == null || !sequencers.SequencerList.TryGetValue(name, out var sequence))
             return;
         sequence.Init();

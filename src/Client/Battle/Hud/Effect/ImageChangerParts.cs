@@ -14,6 +14,7 @@ public class ImageChangerParts : Behaviour
 
     public void AddImage(string name, Image origin)
     {
+        // A missing picture has nothing to copy (copying it would fail); no image is stored under the name.
         if (!origin)
             return;
         var copy = Instantiate(origin, transform, false);

@@ -42,6 +42,7 @@ public class BattleMainUIView : UIView
 
     public void ChangeTarget(string enemy_id, string enemy_name, bool is_boss)
     {
+        // No layout of the game builds this view, so its target part may be unset; the target is then not shown.
         if (!_targetEnemyParts)
             return;
         _targetEnemyParts.SetName(enemy_name);

@@ -18,6 +18,7 @@ public class TimeLimit : Behaviour
     protected override void LateUpdate()
     {
         var clock = Kernel.I?.Time;
+        // An object without a "Time" child has nowhere to write the time.
         if (!mText || clock == null)
             return;
         mText.text = Format(clock.GetTimeLimitMinute(), clock.GetTimeLimitSecond());

@@ -141,6 +141,7 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
     // Taken at once, so that triggers raised one after another in a frame end on the last of them.
     private static void Trigger(Animator animator, string trigger)
     {
+        // Our layout authors no back flash and leaves the view's transition animator empty; a trigger for either is dropped.
         if (!animator)
             return;
         animator.SetTrigger(trigger);
@@ -174,6 +175,7 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
 
     private void StopLoop(SoundPlayer.SoundState loop)
     {
+        // A count with nowhere to go started no loop, and a touch may already have stopped this one with the rest.
         if (loop is null || !loops.Remove(loop))
             return;
         StopLoopSe(loop);

@@ -166,6 +166,7 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
     {
         var boosted = IsBoosted(boost);
         Show(badge, boosted);
+        // Our boost badges are a single plate without a ratio frame; the badge alone shows or hides the boost.
         if (!ratioFrame)
             return;
         ratioFrame.sceneObject.SetActive(boosted);
@@ -258,6 +259,7 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
 
     private void StopLoop(ref SoundPlayer.SoundState state)
     {
+        // A count with nothing to count started no loop; there is then none to stop.
         if (state is null)
             return;
         StopLoopSe(state);
