@@ -138,6 +138,7 @@ public partial class UIMotionPlayer
     public void SetupBonevane()
     {
         mWaitFrame = SettleWaitFrames;
+        // A set-up after a tear-down finds the destroyed model's renderers still listed before its own.
         foreach (var renderer in meshRendererList)
             if (renderer)
                 renderer.enabled = false;
