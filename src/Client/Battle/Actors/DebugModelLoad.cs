@@ -30,6 +30,7 @@ public sealed class DebugModelLoad
         loader.Load(
             loaded =>
             {
+                // A change that already failed takes no more results; a character destroyed meanwhile is left alone.
                 if (failed || !character)
                     return;
                 onLoaded(loaded.asset);
@@ -52,6 +53,7 @@ public sealed class DebugModelLoad
             converter,
             () =>
             {
+                // As with the asset loads: nothing more after a failure, or once the character is gone.
                 if (failed || !character)
                     return;
                 pending--;
@@ -70,6 +72,7 @@ public sealed class DebugModelLoad
 
     private void Finish()
     {
+        // Applied once, after the last load has arrived, and never to a change that failed or a character that is gone.
         if (!started || pending > 0 || failed || !character)
             return;
         try
@@ -91,6 +94,7 @@ public sealed class DebugModelLoad
         if (failed)
             return;
         failed = true;
+        // A character destroyed while its loads ran is left alone: its failure is neither reported nor raised.
         if (!character)
             return;
         if (onError is null)

@@ -124,6 +124,7 @@ public partial class SmashCollider : IContactReceiver, IOverlapReceiver
     /// <summary>A trigger overlap concerns this shape when it is the overlap's shape on this object.</summary>
     private bool OwnsOverlapWith(CollisionShape other)
     {
+        // An AABB shape makes no engine shape of its own, so none of the overlaps reported on its object is its.
         if (EngineCollider == null)
             return false;
         return EngineCollider.isTrigger || other.isTrigger;

@@ -92,6 +92,7 @@ public partial class UIMotionPlayer
         var table = MasterAssetLoader<MasterWeaponModel>
             .GetInstanceFromCache(MasterWeaponModel.GetRootAsMasterWeaponModel)
             .asset;
+        // The load has already reported a missing weapon table; the character is shown without weapons.
         if (table is null)
             return true;
         foreach (var weapon in table.FindByModelId(row.Id))
@@ -137,6 +138,7 @@ public partial class UIMotionPlayer
     public void SetupBonevane()
     {
         mWaitFrame = SettleWaitFrames;
+        // A set-up after a tear-down finds the destroyed model's renderers still listed before its own.
         foreach (var renderer in meshRendererList)
             if (renderer)
                 renderer.enabled = false;

@@ -85,6 +85,7 @@ public partial class UIMotionPlayer
     {
         isVisible = flag;
         var shown = isInitialized && flag;
+        // After a tear-down the list still holds the destroyed model's renderers.
         foreach (var renderer in meshRendererList)
             if (renderer)
                 renderer.enabled = shown;
@@ -98,6 +99,7 @@ public partial class UIMotionPlayer
     {
         foreach (var renderer in meshRendererList)
         {
+            // The tear-down leaves this list as it was, so after it some renderers here are destroyed ones.
             if (!renderer)
                 continue;
             foreach (var material in renderer.OwnMaterials())

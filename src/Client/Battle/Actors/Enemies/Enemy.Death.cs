@@ -68,6 +68,7 @@ public partial class Enemy
     // The reward effects fly from the fallen enemy, each with its sound.
     private void ShowDrops(BasicControllerState state)
     {
+        // Training battles and quests the quest table lacks load no drop list: there are no reward effects to fly.
         if (mDropEffects == null)
             return;
         foreach (var drop in mDropEffects)

@@ -255,6 +255,7 @@ public partial class Player
     private void ShowRevivedOnCockpit(BasicControllerState state)
     {
         var cockpit = Cockpit();
+        // The developer action viewer runs characters in a battle context without a HUD: no card to bring back.
         if (!cockpit || state == null)
             return;
         if (state.partyManager.GetCharacterBySlotNumber(1) == this)

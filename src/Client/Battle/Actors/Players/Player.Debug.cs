@@ -270,6 +270,7 @@ public partial class Player
         }
         foreach (var (id, container) in change.VekRepo ?? [])
         {
+            // A weapon the loads skipped (no asset or sequence name, warned of at their start) has no assets to take.
             if (!change.Veks.TryGetValue(id, out var entry))
                 continue;
             var vekId = (uint)id;

@@ -66,6 +66,7 @@ public class UpdateTreasureObjectOperator : Operator<UpdateTreasureObjectOperato
 
     private static void Add(Nemor.ViewModel.BattlePause counters, RewardType type, int amount)
     {
+        // Without the pause view (see the open step) there is no total to raise.
         if (counters == null)
             return;
         switch (type)

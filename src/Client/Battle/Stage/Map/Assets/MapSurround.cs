@@ -76,6 +76,7 @@ public static class MapSurround
         var piece = ((x - minX) / PieceSize, (z - minZ) / PieceSize);
         Piece(pieces.land, piece)
             .Box(new Vector3(x + 1f, GroundDrop - 0.05f, z + 1f), new Vector3(Spacing, 0.1f, Spacing), dark, 0);
+        // An area given no tall scenery keeps only the bare ground outside its walls.
         if (area.surround.Count == 0)
             return;
         var distance = Distance(tiles, x + 1, z + 1);

@@ -111,6 +111,7 @@ public class LoadPlayerConfigOperator : LoaderTaskOperator
 
     internal static SceneObject Hidden(SceneObject template)
     {
+        // A slot the cut-scene bundle lacks stays empty, and the cut-in then has no name object to show.
         if (template == null)
             return null;
         var copy = EngineObject.Instantiate(template);

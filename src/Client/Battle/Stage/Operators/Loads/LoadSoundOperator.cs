@@ -49,6 +49,7 @@ public class LoadSoundOperator : LoaderTaskOperator
     private void Ambient(Environment env, MapElementComponent map)
     {
         var stage = env.StageMaster.FindByMasterQuestIdAndMapNumber(env.QuestId, (uint)map.MapNumber);
+        // A map the stage table has no row for has no ambient to name either; it plays without one.
         if (stage == null || stage.AmbientId == 0)
             return;
         RegisterLoader(
@@ -77,6 +78,8 @@ public class LoadSoundOperator : LoaderTaskOperator
         if (npc == null)
             return;
         var row = MasterCharacterExtension.GetInstance().Find(npc.MasterCharacterId);
+        // The supporter is looked up in the playable character table, which need not list it: without its row there is
+        // no voice bank to name.
         if (row == null)
             return;
         RegisterLoader(

@@ -63,6 +63,7 @@ public abstract class AilmentEffect
         {
             return;
         }
+        // A skeleton without the model row's locator finds none: the visual then follows the character's own object.
         var locator = mBasic.FindLocator(mBasic.AbnormalEffectLocator) ?? mBasic.transform;
         mEffect = ParticleManager.Instantiate(
             out var wrapper,
@@ -76,6 +77,7 @@ public abstract class AilmentEffect
             wrapper.transform.localPosition += mBasic.AbnormalEffectOffset;
         }
         Start(mEffect);
+        // Likewise for a skeleton without a root locator.
         var root = mBasic.FindLocator(Nemor.CharacterLocator.ROOT) ?? mBasic.transform;
         Start(
             ParticleManager.Instantiate(

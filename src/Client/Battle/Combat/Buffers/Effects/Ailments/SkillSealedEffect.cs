@@ -22,6 +22,7 @@ public class SkillSealedEffect : AilmentEffect
         if (player == null || player.Combat != mCombat)
             return;
         var cockpit = context.UI?.BattleUIView?.view;
+        // The developer action viewer runs characters in a battle context without a HUD: the seal holds, unseen.
         if (!cockpit)
             return;
         cockpit.SealedVeks(on);
