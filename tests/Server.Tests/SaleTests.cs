@@ -156,6 +156,39 @@ public sealed class SaleTests
         Assert.Equal([second], (await List(player, "api/gear", "gears")).Select(g => g.GetProperty("id").GetUInt32()));
     }
 
+    // A sale counts towards the week it is made in: once the week has turned, last week's drawn sale missions are
+    // gone with their week and the answer tells of none of them.
+    [Theory]
+    [InlineData(0, new uint[] { 10, 11 })]
+    [InlineData(7, new uint[0])]
+    public async Task A_sale_completes_only_the_weeks_own_sale_missions(int daysLater, uint[] told)
+    {
+        var (world, player) = await Start(
+            new Dictionary<string, string>
+            {
+                ["MissionReward"] = "id,number,type,value,level,amount\n3,1,CRENN,0,0,70\n",
+                ["WeeklyMission"] =
+                    "id,type,master_mission_reward_id\n10,VEK_SELL,3\n11,VEK_SELL,3\n"
+                    + "20,MISSION_COMPLETE_COUNT,3\n21,MISSION_COMPLETE_COUNT,3\n",
+            }
+        );
+        await using var _ = world;
+        Assert.Equal(200, (await player.Post("/api/weekly-mission/draw", new { })).Code);
+        world.Clock.Now = TestWorld.Noon.AddDays(daysLater);
+
+        var answer = await player.Post(ApiRoutes.VekSell, SellVeks((await Vek(player, 20), 1)));
+
+        Assert.Equal(200, answer.Code);
+        Assert.Equal(
+            told,
+            answer
+                .Data.GetProperty("complete_master_weekly_mission_ids")
+                .EnumerateArray()
+                .Select(id => id.GetUInt32())
+                .Order()
+        );
+    }
+
     [Fact]
     public async Task Gains_past_the_caps_are_lost_and_the_balance_stays_at_the_cap()
     {

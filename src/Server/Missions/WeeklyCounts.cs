@@ -8,13 +8,15 @@ static class WeeklyCounts
 {
     /// <summary>Adds <paramref name="count"/> to every open weekly mission of <paramref name="type"/>; returns the ids
     /// of those it completed, for the answer to tell.</summary>
-    public static uint[] Add(PlayerState player, Catalogue catalogue, string type, int count) =>
-        WeeklyMissions.Tell(player, Count(player, catalogue, type, count));
+    public static uint[] Add(PlayerState player, Catalogue catalogue, string type, int count, DateTimeOffset now) =>
+        WeeklyMissions.Tell(player, Count(player, catalogue, type, count, now));
 
     /// <summary>Counts as <see cref="Add"/> does, for an answer that tells no weekly missions: what it completes is
     /// left for the home to tell.</summary>
-    public static uint[] Count(PlayerState player, Catalogue catalogue, string type, int count)
+    public static uint[] Count(PlayerState player, Catalogue catalogue, string type, int count, DateTimeOffset now)
     {
+        // An action early in a new week counts towards this week's chain, never towards last week's missions.
+        WeeklyMissions.ThisWeek(player, now);
         if (count <= 0)
             return [];
         var kinds = catalogue

@@ -148,7 +148,8 @@ static class SaleRoutes
             player,
             catalogue,
             kind.Prefix.ToUpperInvariant() + "_SELL",
-            sales.Sum(sale => sale.Amount)
+            sales.Sum(sale => sale.Amount),
+            context.Now
         );
         context.Save(player);
         return (sales, sold, weekly);

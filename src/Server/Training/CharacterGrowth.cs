@@ -52,7 +52,7 @@ static class CharacterGrowth
         player.items.RemoveAll(item => item.amount <= 0);
 
         var daily = DailyCounts.AddCompleting(player, catalogue, "CHARACTER_REINFORCE", context.Now);
-        WeeklyCounts.Count(player, catalogue, "CHARACTER_LEVEL_UP", character.level - levelBefore);
+        WeeklyCounts.Count(player, catalogue, "CHARACTER_LEVEL_UP", character.level - levelBefore, context.Now);
         var cumulative = MissionCompletions.Newly(catalogue, player, context.Now);
         context.Save(player);
         return new CharacterReinforceSuccessResponsePayload

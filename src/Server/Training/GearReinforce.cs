@@ -96,7 +96,9 @@ static class GearReinforce
         var deleted = Materials.Consume(materials, player.gears, gear => gear.id, (gear, left) => gear.amount = left);
 
         var daily = DailyCounts.AddCompleting(player, catalogue, "GEAR_REINFORCE", context.Now);
-        var weekly = skillRose ? WeeklyCounts.Add(player, catalogue, "GEAR_REINFORCE_SKILL_LEVEL_UP", 1) : [];
+        var weekly = skillRose
+            ? WeeklyCounts.Add(player, catalogue, "GEAR_REINFORCE_SKILL_LEVEL_UP", 1, context.Now)
+            : [];
         var cumulative = MissionCompletions.Newly(catalogue, player, context.Now);
         context.Save(player);
         return new GearReinforceSuccessResponsePayload

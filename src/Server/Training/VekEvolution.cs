@@ -90,7 +90,7 @@ static class VekEvolution
         target.level = top.Int("vek_level");
         target.exp = top.Int("necessary_exp");
         var deleted = Materials.Consume(materials, player.veks, vek => vek.id, (vek, left) => vek.amount = left);
-        var weekly = WeeklyCounts.Add(player, catalogue, "VEK_EVOLUTION", 1);
+        var weekly = WeeklyCounts.Add(player, catalogue, "VEK_EVOLUTION", 1, context.Now);
         var cumulative = MissionCompletions.Newly(catalogue, player, context.Now);
         context.Save(player);
         return new VEKEvolutionSuccessResponsePayload
