@@ -128,6 +128,7 @@ public partial class ScenarioScriptEnvironment : ScriptEnvironment
     {
         var table = VelloqGValueWriter.BinaryToTerm(asset.bytes, this);
         var children = table.type == GValType.LIST ? table.list : null;
+        // A table file that holds no list has no messages: a line the script asks for meets its command's "not found"
         if (children is null)
             return;
         foreach (var child in children)

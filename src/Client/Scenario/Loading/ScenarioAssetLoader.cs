@@ -125,6 +125,7 @@ public partial class ScenarioAssetLoader
 
     void Loaded()
     {
+        // Once a part has failed the scene cannot start: the parts still coming in must not report it loaded.
         if (failed)
             return;
         loaded = true;
@@ -141,6 +142,8 @@ public partial class ScenarioAssetLoader
         onFailed?.Invoke(error);
     }
 
+    // A step that throws while it reads or stores a part fails the load as a failed part does, rather than escaping
+    // into the callback of the loader that delivered it.
     static bool Guard(Action step, Action<Exception> onFailed)
     {
         try

@@ -371,6 +371,7 @@ public partial class ScenarioPlayer
     /// <summary>A shown message into the story log: a question as a choice, anything else under its talker's name.</summary>
     public static void AddLog(ScenarioStoryLogUIView log, MessageInfo info)
     {
+        // The quest screen hands over its log view as it stands, none when it has no log: the message goes unlogged.
         if (!log)
             return;
         if (info.IsQuestion)

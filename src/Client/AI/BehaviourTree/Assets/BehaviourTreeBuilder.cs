@@ -159,6 +159,7 @@ public partial class BehaviourTreeBuilder
 
     private void MakeChildren(Node node, NodeYamlRepresentation entry)
     {
+        // An action entry, read from text or converted from a stored action, carries no child list: nothing to make.
         if (entry.Children == null)
             return;
         foreach (var childEntry in entry.Children)
@@ -171,6 +172,7 @@ public partial class BehaviourTreeBuilder
 
     private static void AttachServices(Node node, NodeYamlRepresentation entry)
     {
+        // An action entry carries no services, from text or from a stored action, so it has no list of them.
         if (entry.Services == null)
             return;
         foreach (var serviceEntry in entry.Services)

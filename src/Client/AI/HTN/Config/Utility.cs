@@ -11,6 +11,7 @@ public static class Utility
         where W : World, new()
     {
         var domainConfig = config.Domain;
+        // A reader may leave out the domain record as well as its root names: either way there is no domain to build.
         if (domainConfig?.RootTasks == null)
             return null;
         var domain = new Domain { Name = domainConfig.Name };
@@ -29,6 +30,7 @@ public static class Utility
     public static ITaskBuilder BuildFromConfig<W>(TaskConfig task, HTNConfig config)
         where W : World, new()
     {
+        // FindTask gives none when the configuration lists no tasks: that name has no builder, as LoadDomain reports.
         if (task == null)
             return null;
         return task.Type switch
