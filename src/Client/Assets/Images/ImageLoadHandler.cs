@@ -56,6 +56,8 @@ public class ImageLoadHandler
             onSuccessEvents.Add(onSuccess);
         if (onFatalError is not null)
             onFailedEvents.Add(onFatalError);
+        // A handle its pool has evicted has dropped its loader: a late request on it is kept waiting rather than
+        // starting a load that has nothing to load with.
         if (isBusy || imageAssetLoader is null)
             return;
         isLoaded = false;
