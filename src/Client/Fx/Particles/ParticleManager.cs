@@ -92,6 +92,7 @@ public partial class ParticleManager
     {
         effectWrapper = null;
         var context = Context;
+        // Outside a battle there is no battle context, and so no pool to take from: nothing is made.
         if (context == null || !context.EnableEffect)
             return null;
         var wrapper = new SceneObject(WrapperName);
