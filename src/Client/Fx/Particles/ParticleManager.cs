@@ -38,6 +38,7 @@ public partial class ParticleManager
             Log.Error($"{particleName} does not have sceneobject");
             return;
         }
+        // Without a battle context (outside a battle) there is no pool to fill: only the name is entered.
         Context?.ParticlePool.Populate(preloaded, PoolSize(particleName, count));
     }
 
