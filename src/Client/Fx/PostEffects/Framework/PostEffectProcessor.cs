@@ -248,8 +248,8 @@ public class PostEffectProcessor : Behaviour
 
     private void RecordFinalPass()
     {
-        // A final-pass bag without a material gives none; the chain then records no final pass, and its picture stays
-        // in the working targets rather than the pass failing on every frame.
+        // A final-pass bag without a material gives none; the chain then records no final pass, so nothing of it
+        // reaches the output, rather than the pass failing on every frame.
         if (finalPass == null)
             return;
         finalPass.SetFloat(flipId, FlipFinalPass ? 1f : 0f);
