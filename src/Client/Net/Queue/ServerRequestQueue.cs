@@ -82,8 +82,8 @@ public sealed class ServerRequestQueue(
     public void AddSignatureHeaders()
     {
         var signatureHeaders = ServerAPI.signatureProvider?.GenerateHeaderCollection(Signature);
-        // No signer is installed before the start-up sets the API client up, and it gives no headers while there is no player
-        // id; the request then keeps its common headers only.
+        // No signer is installed before the start-up sets the API client up, and the signer gives no headers while
+        // there is no player id; the request then keeps its common headers only.
         if (signatureHeaders == null)
             return;
         foreach (var (name, value) in signatureHeaders)
