@@ -312,6 +312,7 @@ public class PostEffectProcessor : Behaviour
         // Without the chain the camera's picture stays in its texture, for whoever composes it.
         if (cameraValue != null)
             cameraValue.drawsOnScreen = false;
+        // A processor enabled without its bundle switched itself off before making a command buffer: none to take off.
         if (buffer == null)
             return;
         camera?.RemoveSteps(CameraStage.AfterAll, buffer);
