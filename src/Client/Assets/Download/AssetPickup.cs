@@ -57,6 +57,7 @@ public class AssetPickup : Behaviour
 
     private void Detach()
     {
+        // The title's first entry, and a quit before the title was ever shown, find no monitor attached.
         if (monitor == null)
             return;
         RepositoryCluster.instance.DetachProgressMonitor(monitor);

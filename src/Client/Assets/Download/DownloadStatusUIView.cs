@@ -96,6 +96,8 @@ public class DownloadStatusUIView : ModelBasedUIView<DownloadStatus>
     public void OnChangePageCallback()
     {
         var portraits = viewModel.characterPortraitList;
+        // The view's own model holds no portraits until its owner gives one (which always has at least one); a page
+        // reported before that has no name to show, and the clamp would reach before the first.
         if (portraits.Count == 0)
             return;
         var index = Mathf.Clamp(portraitCarouselView.GetCurrentPageIndex(), 0, portraits.Count - 1);

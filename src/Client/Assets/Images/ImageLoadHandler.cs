@@ -56,6 +56,8 @@ public class ImageLoadHandler
             onSuccessEvents.Add(onSuccess);
         if (onFatalError is not null)
             onFailedEvents.Add(onFatalError);
+        // An unloaded handle has dropped its loader; the pool forgets a handle it evicts and the image widget makes
+        // a new one per picture, so a request reaching one here is kept waiting rather than loading with nothing.
         if (isBusy || imageAssetLoader is null)
             return;
         isLoaded = false;

@@ -64,6 +64,8 @@ public partial class Repository
                 yield break;
             foreach (var dependency in bundle.dependencies)
             {
+                // A dependency the table does not hold (a manifest naming an entry of another) has nothing to visit;
+                // it is passed by, so the rest are still collected.
                 if (!repository.bundleObjectCollection.TryGetValue(dependency, out var child))
                     continue;
                 var walk = Visit(child);

@@ -117,6 +117,7 @@ public static class SoundAssetDecoders
     // A player template takes the track set-up of its bundle, and a mixer of the groups that the set-up names.
     private static void BindPlayer(SoundPlayer player, SoundPlayerSetting setting)
     {
+        // A player bundle without a track set-up leaves the template's own setting and mixer as they are.
         if (setting is null)
             return;
         player.setting = setting;

@@ -14,6 +14,8 @@ public sealed class StoreListeners(
     public void Add()
     {
         store = GameData.instance;
+        // A view can wake before the game machine has made the store or after it has dropped it (the header fills
+        // its totals only while one exists); with none there is nothing to listen to, and the view keeps what it drew.
         if (store is null)
             return;
         store.onChangeGem += onGem;

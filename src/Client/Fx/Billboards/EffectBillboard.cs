@@ -56,6 +56,8 @@ public class EffectBillboard : Behaviour
     // Keeps the billboard object from being culled while its children are visible.
     private void EncloseChildren()
     {
+        // An object whose own filter holds no mesh has no bounds to widen, and a child filter without a mesh adds
+        // nothing to them.
         if (childMeshFilters.Count == 0 || meshFilter.mesh == null)
             return;
         var bounds = childMeshFilters[0].mesh?.bounds ?? default;

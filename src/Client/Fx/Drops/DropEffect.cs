@@ -24,6 +24,8 @@ public class DropEffect : Behaviour
 
     public void SetSprite(SpriteDrawable sprite)
     {
+        // An icon object without a sprite (its loader then gives none), or a drop object without its flight, leaves
+        // the picture the drop template has.
         if (DropItem == null || sprite == null)
             return;
         DropItem.itemSprite = sprite.sprite;

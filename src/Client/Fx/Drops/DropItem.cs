@@ -193,6 +193,7 @@ public class DropItem : Behaviour
         var d = Vector3.Distance(target, currentPosition);
         // A flight that starts on the player has covered its whole way: 0 ÷ 0 would write no height at all.
         var share = startAbsorpMagnitude > 0f ? (startAbsorpMagnitude - d) / startAbsorpMagnitude : 1f;
+        // A drop template saved without its flight curve flies level rather than failing every frame.
         currentHeight.y = (absorpCurve?.Evaluate(share) ?? 0f) * FlightHeight;
         if (d >= ArrivalDistance)
             return;

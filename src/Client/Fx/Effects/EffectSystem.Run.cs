@@ -34,6 +34,8 @@ public partial class EffectSystem
     // Only the controlled side's own characters darken, shake or flash the screen.
     private void RequestScreenEffects()
     {
+        // The manager is the battle root's, given when the particle manager makes the instance; an instance made
+        // any other way, or in a battle whose root has none, has no manager to ask.
         if (mActor is not Player { is_npc: false } || manager == null)
             return;
         var offset = BeginFrame * FrameSeconds;
@@ -72,6 +74,8 @@ public partial class EffectSystem
     private void StepBackgroundFadeIn()
     {
         var fade = Parameter.BGFade;
+        // A parameter saved with the fade switched on but without its fade settings has nothing to fade by, and an
+        // instance without a manager (see the screen-effect request) has nobody to ask.
         if (Parameter.Looping || !Parameter.BGFadeOut || fade == null || fade.BGFadeInDuration <= 0)
             return;
         if (frame <= bg_fadein_begin_frame || bg_fadeout_running)
@@ -104,6 +108,7 @@ public partial class EffectSystem
         if (!Parameter.UseZOffset)
             return;
         var camera = Camera.main;
+        // With no main camera in the scene there is no viewing direction to push along; the effect stays put.
         if (camera == null)
             return;
         transform.localPosition = originalPosition - camera.transform.forward * Parameter.ZOffset;

@@ -38,6 +38,7 @@ public partial class ParticleManager
             Log.Error($"{particleName} does not have sceneobject");
             return;
         }
+        // Without a battle context (outside a battle) there is no pool to fill: only the name is entered.
         Context?.ParticlePool.Populate(preloaded, PoolSize(particleName, count));
     }
 
@@ -92,6 +93,7 @@ public partial class ParticleManager
     {
         effectWrapper = null;
         var context = Context;
+        // Outside a battle there is no battle context, and so no pool to take from: nothing is made.
         if (context == null || !context.EnableEffect)
             return null;
         var wrapper = new SceneObject(WrapperName);

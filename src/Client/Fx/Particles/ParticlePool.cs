@@ -94,6 +94,8 @@ public class ParticlePool
     public EffectSystem Take(EffectParameter parameter, Transform parent, bool WorldStays)
     {
         var system = Take(parameter);
+        // The plain take gives nothing for an effect without a stack or whose instance could not be made; there is
+        // then nothing to hang.
         if (system == null)
             return null;
         system.transform.localPosition = Vector3.zero;

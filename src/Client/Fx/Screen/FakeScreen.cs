@@ -22,6 +22,7 @@ public class FakeScreen : Behaviour
         if (mr == null)
             return;
         mr.enabled = false;
+        // A quad saved without a material has nothing to tint: no copy is made, and a colour then changes nothing.
         if (mr.firstMaterial is { } shared)
         {
             mat = new Material(shared);

@@ -30,7 +30,8 @@ public sealed class ServerRequestQueue(
     public bool WasSent { get; private set; }
 
     /// <summary>Signs and sends the request. A request that should be signed and could not be is not sent: its
-    /// server-error callback has been told, and false lets the queue move on.</summary>
+    /// server-error callback has already been told, and sending it anyway would hand the caller a second answer (the
+    /// server's) to a request it was told had failed; false lets the queue move on.</summary>
     public bool Send()
     {
         if (!Sign())
@@ -81,6 +82,8 @@ public sealed class ServerRequestQueue(
     public void AddSignatureHeaders()
     {
         var signatureHeaders = ServerAPI.signatureProvider?.GenerateHeaderCollection(Signature);
+        // No signer is installed before the start-up sets the API client up, and the signer gives no headers while
+        // there is no player id; the request then keeps its common headers only.
         if (signatureHeaders == null)
             return;
         foreach (var (name, value) in signatureHeaders)

@@ -58,6 +58,8 @@ public sealed class ServerRequestQueueManager : IRequestQueueManager<ServerReque
             if (!next.IsSendable)
                 continue;
             current = next;
+            // A request that could not be signed is not sent and has already been answered as failed: the next one
+            // goes in its place, where stopping would leave the queue waiting on an answer that never comes.
             if (next.Send())
                 return;
         }

@@ -73,6 +73,8 @@ public sealed class CrashvaneReporter : Behaviour
 
     private void OnMessageLogged(LogMessage message)
     {
+        // A crash is an error that no code caught; other log lines are no report, and until the manager has turned
+        // reporting on under settings that allow it, nothing is written.
         if (message.level != LogLevel.Exception || !IsCrashReportingEnabled)
             return;
         var folder = GetMinidumpFolderPath();

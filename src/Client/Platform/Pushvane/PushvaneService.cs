@@ -81,6 +81,7 @@ public static class PushvaneService
     private static Dictionary<string, List<string>> StoredTags()
     {
         var text = Settings.GetString(TagsSetting);
+        // A device that has never set a tag has nothing stored: it starts with no tags at all.
         if (text.Length == 0)
             return new Dictionary<string, List<string>>();
         return JsonSerializer.Deserialize<Dictionary<string, List<string>>>(text)

@@ -527,6 +527,8 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     static PaymentPurchaseRequestPayload? PendingPurchase()
     {
         var text = Settings.GetString(PendingPurchaseSetting);
+        // The setting is empty until a purchase is cut off before its answer, and is emptied again once that answer
+        // is in: then nothing is left to restore.
         if (text.Length == 0)
             return null;
         return PaymentJson.Read<PaymentPurchaseRequestPayload>(JsonNode.Parse(text));

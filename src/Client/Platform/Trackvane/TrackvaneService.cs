@@ -23,6 +23,8 @@ public static class TrackvaneService
 
     public static void TrackEvent(TrackvaneEvent trackEvent)
     {
+        // An event sent before the boot has started the service, or after a reset, has no configuration to go
+        // with and is dropped.
         if (config == null)
             return;
         Log.Info("attribution event " + trackEvent);

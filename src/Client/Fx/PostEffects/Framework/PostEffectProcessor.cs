@@ -248,6 +248,8 @@ public class PostEffectProcessor : Behaviour
 
     private void RecordFinalPass()
     {
+        // A final-pass bag without a material gives none; the chain then records no final pass, so nothing of it
+        // reaches the output, rather than the pass failing on every frame.
         if (finalPass == null)
             return;
         finalPass.SetFloat(flipId, FlipFinalPass ? 1f : 0f);
@@ -310,6 +312,7 @@ public class PostEffectProcessor : Behaviour
         // Without the chain the camera's picture stays in its texture, for whoever composes it.
         if (cameraValue != null)
             cameraValue.drawsOnScreen = false;
+        // A processor enabled without its bundle switched itself off before making a command buffer: none to take off.
         if (buffer == null)
             return;
         camera?.RemoveSteps(CameraStage.AfterAll, buffer);

@@ -48,6 +48,7 @@ public partial class SoundBank
     {
         var entry = GetEntry(key);
         var clip = ClipOf(entry, key, Pick.First);
+        // Without the game's sound player (before it is made, or in the tools' and tests' arenas) nothing plays.
         if (clip is null || SoundPlayer.I is null)
             return;
         var record = SoundPlayer.I.Play(clip.Clip, MakeLoader(false));
@@ -92,6 +93,7 @@ public partial class SoundBank
         if (entry is null || isVoiceBankMuted(bankName))
             return;
         var clip = ClipOf(entry, key, pick);
+        // Without the game's sound player (before it is made, or in the tools' and tests' arenas) no voice plays.
         if (clip is null || SoundPlayer.I is null)
             return;
         var record = SoundPlayer.I.PlayVoice(clip.Clip, owner, MakeLoader(forceUseReferenceCount));
