@@ -61,6 +61,7 @@ public partial class BattleOnlineContinueFaildState
 
     public override void Update(float deltaTime)
     {
+        // Without a banner the loading view shows from the start and the join waits on the request alone.
         if (mQuestFailedAnimator == null || !mQuestFailedAnimator.IsPlaying)
             return;
         if (!mQuestFailedAnimator.GetCurrentStateInfo(0).IsName(EndStatePath))
@@ -89,6 +90,7 @@ public partial class BattleOnlineContinueFaildState
         Kernel.I.Time.IsStopGame = false;
         state.Player?.PlayRandomVoice("retire", 0f, true);
         BattleExits.Leave(parameter, BattleNextSceneLoadingStateParameter.TransitionType.Normal);
+        // A quest-failed object without its banner was never played, so there is nothing to show again for the loading.
         if (banner == null)
             return;
         SetCutinCamera(state, true);
