@@ -21,8 +21,9 @@ public partial class BattleOnlineContinueFaildState
     {
         this.parameter = parameter;
         var state = Kernel.I.GetControllerState<BasicControllerState>();
-        http = new SynchronizingObject.Semaphore("http");
+        mQuestFailedAnimator = state.QuestFailed?.GetComponent<BattleBanner>();
         questFailed = new SynchronizingObject.Semaphore("questFailed");
+        http = new SynchronizingObject.Semaphore("http");
         synchronizingObject = new SynchronizingObject(OnFinished);
         synchronizingObject.Add(http);
         httpRequest = QuestEndRoutes.Send(
@@ -43,7 +44,6 @@ public partial class BattleOnlineContinueFaildState
         // this state: the banner would then play over the error dialog, or the loading view block its buttons.
         if (this.parameter != parameter)
             return;
-        mQuestFailedAnimator = state.QuestFailed?.GetComponent<BattleBanner>();
         // Without the banner nothing would end the wait for its animation: the loading view shows instead.
         if (parameter.isPlayQuestFailed && mQuestFailedAnimator != null)
         {
