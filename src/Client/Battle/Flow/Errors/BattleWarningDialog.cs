@@ -5,6 +5,7 @@ public static class BattleWarningDialog
 {
     public static void Close(ref UIView.Handler<ModalGenericUIView> handler)
     {
+        // A state closes its dialog on leaving whether it opened one or not; without one there is nothing to close.
         if (handler is null)
             return;
         if (handler.view)

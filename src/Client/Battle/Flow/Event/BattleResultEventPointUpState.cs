@@ -62,6 +62,7 @@ public partial class BattleResultEventPointUpState
     {
         var rows = new List<MasterDropRewardRow>();
         var table = MasterDropRewardExtension.GetInstance();
+        // The drop-reward table may not be loaded, and a response may carry no drop-reward ids: either way there are no rows.
         if (table == null || dropRewardIds == null)
             return rows;
         foreach (var id in dropRewardIds)

@@ -21,8 +21,9 @@ public partial class BattleOnlineContinueFaildState
     {
         this.parameter = parameter;
         var state = Kernel.I.GetControllerState<BasicControllerState>();
-        http = new SynchronizingObject.Semaphore("http");
+        mQuestFailedAnimator = state.QuestFailed?.GetComponent<BattleBanner>();
         questFailed = new SynchronizingObject.Semaphore("questFailed");
+        http = new SynchronizingObject.Semaphore("http");
         synchronizingObject = new SynchronizingObject(OnFinished);
         synchronizingObject.Add(http);
         httpRequest = QuestEndRoutes.Send(
@@ -43,7 +44,6 @@ public partial class BattleOnlineContinueFaildState
         // this state: the banner would then play over the error dialog, or the loading view block its buttons.
         if (this.parameter != parameter)
             return;
-        mQuestFailedAnimator = state.QuestFailed?.GetComponent<BattleBanner>();
         // Without the banner nothing would end the wait for its animation: the loading view shows instead.
         if (parameter.isPlayQuestFailed && mQuestFailedAnimator != null)
         {
@@ -61,6 +61,7 @@ public partial class BattleOnlineContinueFaildState
 
     public override void Update(float deltaTime)
     {
+        // Without a banner the loading view shows from the start and the join waits on the request alone.
         if (mQuestFailedAnimator == null || !mQuestFailedAnimator.IsPlaying)
             return;
         if (!mQuestFailedAnimator.GetCurrentStateInfo(0).IsName(EndStatePath))
@@ -89,6 +90,7 @@ public partial class BattleOnlineContinueFaildState
         Kernel.I.Time.IsStopGame = false;
         state.Player?.PlayRandomVoice("retire", 0f, true);
         BattleExits.Leave(parameter, BattleNextSceneLoadingStateParameter.TransitionType.Normal);
+        // A quest-failed object without its banner was never played, so there is nothing to show again for the loading.
         if (banner == null)
             return;
         SetCutinCamera(state, true);

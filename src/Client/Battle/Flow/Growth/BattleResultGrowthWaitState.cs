@@ -24,6 +24,7 @@ public partial class BattleResultGrowthWaitState
         view.SetContaintsTouchEnable(true);
         if (!TutorialManager.instance.IsBattleTutorial2())
             return;
+        // The tutorial layer is loaded only with a tutorial's assets; without it the result is shown unveiled.
         if (parameter?.UI?.TutorialUIView?.view is not { } tutorial || !tutorial)
             return;
         tutorial.SetActiveBackground(true);
@@ -78,6 +79,7 @@ public partial class BattleResultGrowthWaitState
     /// <summary>Leave the battle once the view has slid out; a second press does nothing.</summary>
     public void OnOk()
     {
+        // Besides the cleared handler this is also called directly; a second press still leaves the battle once.
         if (parameter == null || leaving)
             return;
         leaving = true;

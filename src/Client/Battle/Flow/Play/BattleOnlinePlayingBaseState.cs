@@ -217,9 +217,10 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
             player.Combat.Buffer?.Clear(false);
             if (player.Combat.Buffer != null)
                 player.Combat.Buffer.IsStopUpdate = true;
-            player.IsLockForceAbility = true;
         }
         Time.timeScale = 1f;
+        if (player != null)
+            player.IsLockForceAbility = true;
         SoundPlayer.I?.FadeoutBGM(BgmFadeOut, BGMTrackManager.StopType.STOP);
         state.QuestCleared = true;
         OnToClear();

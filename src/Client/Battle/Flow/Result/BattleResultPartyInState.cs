@@ -38,6 +38,7 @@ public partial class BattleResultPartyInState
 
     public void OnTouch()
     {
+        // After the first touch on an overlay further touches do nothing until the next one is on show.
         if (Current is not { } shown)
             return;
         Current = null;

@@ -34,6 +34,7 @@ public partial class BattleResultRewardState
     /// <summary>The player touched the reward: the next one, or the party-in after the last.</summary>
     public void OnTouch()
     {
+        // After the first touch on an overlay further touches do nothing until the next one is on show.
         if (Current == null)
             return;
         Current = null;

@@ -124,6 +124,7 @@ public class RoomvaneClient
 
     public void RemoveRoomListUpdatedListener(Action<List<string>> onUpdated)
     {
+        // A null listener is never remembered, and the map of pairs cannot be asked for one.
         if (onUpdated == null)
             return;
         lock (listenerLock)

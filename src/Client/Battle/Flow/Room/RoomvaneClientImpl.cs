@@ -58,6 +58,7 @@ public class RoomvaneClientImpl
 
     public bool ConnectToRegionMaster(string region)
     {
+        // A region the service does not offer cannot be connected to; the caller reports the failed connection.
         if (!service.HasRegion(region))
             return false;
         return Queue(() =>

@@ -53,6 +53,7 @@ public abstract class BattleNextSceneLoadingBaseState<P> : CHFSM.State<P>
     public void SetupRetry()
     {
         var environment = parameter.stageBuilderEnvironment;
+        // A retry offered before the first warm-up built its stage has no environment to keep; the stage is then built anew.
         if (environment == null)
             return;
         environment.Unload(true);

@@ -34,6 +34,7 @@ public partial class BattleNextSceneLoadingState
     private QuestGameData.SelectedQuestParameter SelectedQuest()
     {
         var selected = parameter.SelectedQuest();
+        // A quest of a type the out-game screens cannot select gives no record; the out-game then opens with nothing selected.
         if (selected == null || !parameter.isNextQuest)
             return selected;
         var next = QuestGameData.GetNextQuest(selected);

@@ -25,6 +25,7 @@ public abstract class BattleWarmupBaseState<P> : CHFSM.State<P>
 
     public override void Update(float deltaTime)
     {
+        // The builder is made only once the warm-up's loads have joined; until then each frame waits.
         if (stageBuilder == null)
             return;
         if (stageBuilder.Finished)

@@ -101,6 +101,7 @@ public static partial class SequencerParameterBinaryFormat
         List<SequencerParameterKeyValueBinaryData> keyValues
     )
     {
+        // An event without its record has no properties to read; the write stops here with a named error, not a null reference.
         if (record == null)
             throw new InvalidOperationException("sequencer event without a parameter record");
         var stored = 0;

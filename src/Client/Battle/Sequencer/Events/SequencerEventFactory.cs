@@ -38,6 +38,7 @@ public static class SequencerEventFactory
         {
             foreach (var sequence in definition.Definitions)
             {
+                // A definition without events, which the sequence component passes over as well, makes nothing.
                 if (sequence?.Events == null)
                     continue;
                 foreach (var entry in sequence.Events)

@@ -16,6 +16,7 @@ public class EnemyHealthLessThanEqualsConditionNode : ConditionNode
             BattleMonitor battle => battle.state.enemyManager.FindByStageEnemyId((uint)value.intValue),
             _ => Monitors.As<EnemyMonitor>(monitor).character,
         };
+        // A stage-enemy id in the data may name no enemy of this stage; the condition then never holds.
         if (enemy == null || enemy.Combat == null)
             return false;
         return edge.Pass(Monitors.Ratio(enemy.Combat.Health, enemy.Combat.MaxHealth), value.floatValue);

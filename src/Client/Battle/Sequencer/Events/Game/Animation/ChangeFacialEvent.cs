@@ -50,10 +50,13 @@ public class ChangeFacialEvent : ISequencerEvent
 
     public void OnEnter(ActionSequencer seq)
     {
+        // The timing is set before the face is touched: an owner without a face still waits out the event's time.
         Elapsed = 0f;
         EndTime = m_param.Duration * EventHelpers.FrameSeconds;
+        // The face comes with the character's model, which may be built after this event was set up: look again.
         if (!mFacial)
             mFacial = FaceOf(seq);
+        // An owner that is no character, a gimmick, may carry no face; its expression change shows nothing.
         if (!mFacial)
             return;
         prevEyeType = mFacial.EyeType;
@@ -78,6 +81,7 @@ public class ChangeFacialEvent : ISequencerEvent
 
     public void OnExit(ActionSequencer seq)
     {
+        // No face was found on enter, so there is no expression to put back.
         if (!mFacial)
             return;
         if (m_param.revertOnEnd)
@@ -90,6 +94,7 @@ public class ChangeFacialEvent : ISequencerEvent
 
     public void OnActionExit(ActionSequencer seq)
     {
+        // An owner without a face has none to reset.
         if (!mFacial)
             return;
         mFacial.Reset();

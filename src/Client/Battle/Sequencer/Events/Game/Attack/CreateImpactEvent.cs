@@ -57,6 +57,7 @@ public class CreateImpactEvent : ISequencerEvent
         m_owner = EventHelpers.OwnerComponent<CombatComponent>(seq);
         mBasic = EventHelpers.OwnerComponent<BasicCharacter>(seq);
         var childName = m_param.ownerTransformName;
+        // A gimmick's sequence has no character to keep named children; its volume is placed without one.
         if (string.IsNullOrEmpty(childName) || !mBasic || mBasic.FindChild(childName))
             return;
         mBasic.RegisterChild(childName, mBasic.transform.Find(childName));

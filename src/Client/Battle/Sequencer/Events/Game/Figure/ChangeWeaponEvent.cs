@@ -44,6 +44,7 @@ public class ChangeWeaponEvent : ISequencerEvent
 
     public void OnEnter(ActionSequencer seq)
     {
+        // A gimmick's sequence has no weapon part to show or hide; the event changes nothing there.
         if (!mWeapon)
             return;
         var weapons = mWeapon.WeaponObjList;

@@ -53,6 +53,7 @@ public class EndMetamorphoseEvent : ISequencerEvent
 
     public void OnActionExit(ActionSequencer seq)
     {
+        // A gimmick's sequence has no buffs, so there is no transformation to end or hold.
         if (!mBuffer)
             return;
         // Without a running battle (a sequence played in a tool) no stage counts as cleared.

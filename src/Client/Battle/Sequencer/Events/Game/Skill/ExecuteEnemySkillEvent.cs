@@ -108,6 +108,7 @@ public class ExecuteEnemySkillEvent : ISequencerEvent
         nameShown = false;
         EventDispatcher.I?.RaiseEvent(new BattleHideEnemySkillNameEvent());
         var table = EventHelpers.Battle?.SkillOptionMaster;
+        // A sequence played outside a running battle (in a tool) has no option table; the name is taken down all the same.
         if (table == null || mBuffer == null)
             return;
         var effects = SkillOptionExtension.CreateSkillBuffMaster(table, mEnemySkill.MasterSkillOptionId, mCombat);

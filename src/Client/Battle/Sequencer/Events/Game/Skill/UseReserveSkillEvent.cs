@@ -40,6 +40,7 @@ public class UseReserveSkillEvent : ISequencerEvent
 
     public void OnInit(ActionSequencer seq) => m_owner = EventHelpers.OwnerComponent<SkillComponent>(seq);
 
+    // Enemies carry no skill part, so in their sequences there is no reserved skill to use.
     public void OnEnter(ActionSequencer seq) => m_owner?.UseReserveSkill();
 
     public SequencerStatus Execute(ActionSequencer seq, float deltaTime) => SequencerStatus.SUCCESS;
