@@ -29,6 +29,7 @@ public class FooterButton : Component
 
     private void SetBalloon(Nemor.ViewModel.FooterMenu.FooterButton model)
     {
+        // Only the quest, enhance and lottery buttons of the bar carry a balloon.
         if (!balloon)
             return;
         var asset = model.balloonAssetString ?? "";
