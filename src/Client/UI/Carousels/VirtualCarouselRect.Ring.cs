@@ -56,7 +56,7 @@ public partial class VirtualCarouselRect<TData, TItem>
 
     private Vector2 GetPagePosition(int page)
     {
-        // A carousel whose objects are not made yet (before Initialize) has no slot to read a position from.
+        // A carousel with no objects made (before Initialize, or set up with no records) has no slot to read.
         if (page < 0 || page >= m_FakePageCount || m_ItemCount == 0)
             return Vector2.zero;
         if (m_FakePageCount == 1)
@@ -92,7 +92,7 @@ public partial class VirtualCarouselRect<TData, TItem>
 
     private void UpdateScrollViewItems(bool force)
     {
-        // Before Initialize there are no objects to bind, whatever the records.
+        // With no objects made (before Initialize) there is nothing to bind, whatever the records.
         if (onUpdate is null || dataList.Count == 0 || m_PageCount == 0 || m_ItemCount == 0)
             return;
         var index = ((m_ScrollIndex % m_PageCount) - m_CenterIndex) % m_PageCount;
