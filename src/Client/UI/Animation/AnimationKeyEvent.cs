@@ -127,6 +127,7 @@ public class AnimationKeyEvent : Behaviour
 
     public void PlayVoiceUIView(string key)
     {
+        // Authored copies outside a view (the lantern effect, the training pop-up) carry no view: nothing plays.
         if (!m_UIView)
             return;
         var parts = key.Split(',');
@@ -138,6 +139,7 @@ public class AnimationKeyEvent : Behaviour
 
     public void PlaySingleVoiceUIVIew(string key)
     {
+        // Authored copies outside a view (the lantern effect, the training pop-up) carry no view: nothing plays.
         if (!m_UIView)
             return;
         if (m_prevVoiceKey.Length > 0)
@@ -154,6 +156,7 @@ public class AnimationKeyEvent : Behaviour
 
     public void PlaySingleScenarioVoiceUIVIew(string key)
     {
+        // Authored copies outside a view (the lantern effect, the training pop-up) carry no view: nothing plays.
         if (!m_UIView)
             return;
         if (m_prevScenarioVoiceKey.Length > 0)

@@ -153,6 +153,7 @@ public abstract class CountNumBase<T> : Behaviour
 
     protected void Write(float num, string formatted)
     {
+        // An object with no text of its own and none set has nowhere to show the count; the count still runs to its end.
         if (!TargetText)
             return;
         if (!IsTime)

@@ -54,6 +54,7 @@ public class IconButton : UIView, IPointerDownReceiver, IPointerExitReceiver, IP
     /// <summary>Hidden, the button also lets touches through to what lies behind it.</summary>
     public void SetCanvasGroupVisible(bool isVisible)
     {
+        // The lottery result's character template carries no group of its own; it stays as it is.
         if (!canvasGroup)
             return;
         canvasGroup.alpha = isVisible ? 1f : 0f;

@@ -49,6 +49,7 @@ public class RadioButtonController : Behaviour
             button.IsEnabled = true;
             button.IsSelected = false;
         }
+        // A selection outside the list (none chosen yet, or a shorter list) leaves every button selectable.
         if (_selected < 0 || _selected >= btnList.Count)
             return;
         btnList[_selected].IsEnabled = false;

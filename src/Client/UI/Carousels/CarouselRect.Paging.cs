@@ -131,6 +131,8 @@ public partial class CarouselRect
     {
         var left = LeftPadding;
         var spacing = m_ContentLayoutGroup ? m_ContentLayoutGroup.spacing : 0f;
+        // With no pages there is no first page to measure from; the content stays at the origin, where placing it
+        // on the current page would put it too.
         if (m_PageCount == 0)
             return;
         var first = itemTransforms[0];

@@ -58,6 +58,7 @@ public partial class VirtualCarouselRect<TData, TItem>
     /// <summary>Re-centres the objects on the current page without anything moving on screen.</summary>
     private void Recentre()
     {
+        // A carousel whose content is unset (the late update allows for it) has nothing to re-centre; the turn still runs.
         if (!content)
             return;
         var offset = content.anchoredPosition - GetPagePosition(m_CurrentPageIndex);
@@ -149,6 +150,7 @@ public partial class VirtualCarouselRect<TData, TItem>
                 < MathF.Abs(itemPositions[nearest].x - content.anchoredPosition.x)
             )
                 nearest = s;
+        // Initialize with no records does not end a drag that is running; an empty ring has no page to follow.
         if (m_FakePageCount == 0)
             return;
         var page = (nearest + m_ScrollIndex - m_CenterIndex) % m_FakePageCount;
@@ -171,6 +173,7 @@ public partial class VirtualCarouselRect<TData, TItem>
     public override void OnBeginDrag(PointerEvent eventData)
     {
         base.OnBeginDrag(eventData);
+        // Without a content there is nothing for the release to turn, so the drag is not taken as a page drag.
         if (!isInitialized || m_PageCount <= 1 || !content)
             return;
         isOeprating = true;
@@ -231,6 +234,7 @@ public partial class VirtualCarouselRect<TData, TItem>
 
     private static void SetAlpha(Image image, float alpha)
     {
+        // The home banners' carousel has no arrow graphics; only a present arrow's alpha is written.
         if (!image || image.color.a == alpha)
             return;
         var color = image.color;

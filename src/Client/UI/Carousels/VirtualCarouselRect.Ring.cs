@@ -56,6 +56,7 @@ public partial class VirtualCarouselRect<TData, TItem>
 
     private Vector2 GetPagePosition(int page)
     {
+        // A carousel with no objects made (before Initialize, or set up with no records) has no slot to read.
         if (page < 0 || page >= m_FakePageCount || m_ItemCount == 0)
             return Vector2.zero;
         if (m_FakePageCount == 1)
@@ -91,6 +92,7 @@ public partial class VirtualCarouselRect<TData, TItem>
 
     private void UpdateScrollViewItems(bool force)
     {
+        // With no objects made (before Initialize) there is nothing to bind, whatever the records.
         if (onUpdate is null || dataList.Count == 0 || m_PageCount == 0 || m_ItemCount == 0)
             return;
         var index = ((m_ScrollIndex % m_PageCount) - m_CenterIndex) % m_PageCount;

@@ -19,6 +19,7 @@ public class ChangeMaterial : Behaviour
 
     public void ResetMaterial(LoadImage loadImage)
     {
+        // A picture that failed to load has made no image to reset.
         if (!defaultImage || !loadImage || !loadImage.LoadedImage)
             return;
         loadImage.LoadedImage.material = defaultImage.material;

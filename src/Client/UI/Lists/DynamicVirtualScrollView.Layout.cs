@@ -138,6 +138,7 @@ public partial class DynamicVirtualScrollView<TData, TItem>
 
     public void RemoveListDatas(List<TData> data)
     {
+        // A missing list names no records to remove; as with a missing list to add, the list stands as it is.
         if (data is null)
             return;
         foreach (var record in data)

@@ -19,7 +19,8 @@ public static class IconListShow
             return;
         }
         isSet = true;
-        list.onUpdate = bind;
+        // As every list is set up: the data first, then the binder, whose setting binds the shown rows.
         list.Initialize(data ?? []);
+        list.onUpdate = bind;
     }
 }

@@ -63,6 +63,7 @@ public class InputEffectUIView : UIView
 
     private void Launch(Queue<TapEffect> waiting, List<TapEffect> active, Vector2 screenPosition, float? angle)
     {
+        // Only a view whose asset holds no effect of this kind can have none waiting once the oldest was reused.
         if (waiting.Count == 0)
             return;
         var effect = waiting.Dequeue();

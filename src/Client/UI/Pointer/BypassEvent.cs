@@ -28,6 +28,7 @@ public class BypassEvent
 
     protected override void Awake()
     {
+        // An object placed with no target has nothing to relay to; it stays inert rather than failing the lookups.
         if (!target)
             return;
         et = target.GetComponent<Engine.UI.PointerEventTrigger>();

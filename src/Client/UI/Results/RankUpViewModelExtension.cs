@@ -11,12 +11,15 @@ public static class RankUpViewModelExtension
     public static void Initialize(this RankUp viewModel, int beforePlayerRank, int afterPlayerRank)
     {
         var ranks = MasterPlayerRankExtension.GetInstance();
+        // Without the rank table there is nothing to look the ranks up in; the model keeps what it held.
         if (ranks is null)
             return;
         var before = Find(ranks, beforePlayerRank);
+        // A rank the table has no row for cannot be shown; the model keeps what it held rather than fail.
         if (before is null)
             return;
         var after = Find(ranks, afterPlayerRank);
+        // The same for the rank reached.
         if (after is null)
             return;
         viewModel.Initialize(before, after);

@@ -23,6 +23,7 @@ public class StickerManager : Behaviour
     /// <summary>Shows a new sticker unless the stack is full; the id names no particular notice yet.</summary>
     public static void Reserve(int id)
     {
+        // The template is the manager's child "Sticker"; a manager placed without one has nothing to copy.
         if (mDispList.Count >= DISP_MAX || !mOrgObj)
             return;
         var sticker = Instantiate(mOrgObj, mTransform, worldPositionStays: false);

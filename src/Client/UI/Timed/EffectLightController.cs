@@ -38,6 +38,7 @@ public class EffectLightController : Behaviour
 
     private void Animate(Light light)
     {
+        // Each run is started again by the last one's tween, which can finish after the controller is gone.
         if (!this || !light.obj)
             return;
         var ray = light.obj.transform;

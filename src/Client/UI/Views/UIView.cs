@@ -57,6 +57,7 @@ public partial class UIView : Behaviour, IBackground
 
     protected override void OnDestroy()
     {
+        // Only a view added on a canvas is given a loader of its own; one that came another way has none to release.
         if (uiAssetLoader is null)
             return;
         uiAssetLoader.Unload();

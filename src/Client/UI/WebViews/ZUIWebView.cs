@@ -96,6 +96,7 @@ public class ZUIWebView : Behaviour
     /// <summary>Applies the margins, loads a non-empty address and shows the view (also for an empty one).</summary>
     public void LoadURL(string url)
     {
+        // Initialize refuses a missing native view; a page asked for without one has nowhere to load.
         if (!webViewObject)
             return;
         if (isSetMargins)

@@ -84,6 +84,7 @@ public class EnhanceEvolutionAnimation : Behaviour
     /// <summary>Clip event: the card takes the background of its new rarity.</summary>
     public void InterchangeCardAnimationEvent()
     {
+        // After a failed card load the staging runs on without a card, so there is no background to change.
         if (!m_cardObject || !m_vekMeshRenderer)
             return;
         var next = m_cardObject.transform.Find(NextBackgroundName);

@@ -287,6 +287,7 @@ public class MovieClip : Behaviour, IStagedContent, IAnimatorPlayer
 
     private static void Set(Component owner, MemberInfo member, object value)
     {
+        // A ramp can still be running when the component it drives goes with its object; nothing is left to set.
         if (!owner)
             return;
         var type = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;

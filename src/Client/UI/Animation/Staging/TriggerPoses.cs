@@ -55,6 +55,7 @@ public class TriggerPoses : Behaviour, IAnimatorPlayer
     /// <summary>Plays the pose of each raised trigger; the poses run on by their own tweens and routines.</summary>
     public void Step(float deltaTime)
     {
+        // The animator may be given only after the poses are enabled; until then there is no trigger to read.
         if (!animator)
             return;
         foreach (var pose in poses)

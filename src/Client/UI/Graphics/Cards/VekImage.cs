@@ -68,6 +68,7 @@ public class VekImage : ClippableGraphic
         var r = SnappedRect.Of(this);
         var width = (float)m_SourceTexture.width;
         var height = (float)m_SourceTexture.height;
+        // A rectangle of no height has no aspect to compare with; the texture then fills it as it stands.
         if (!preserveAspect || width <= 0f || height <= 0f || r.height <= 0f)
             return r;
         var aspect = width / height;

@@ -20,6 +20,7 @@ public class GradationMask : Behaviour
     private void Walk(Transform parent, RectTransform scroll, Vector3 scale)
     {
         var scrollSize = scroll.sizeDelta;
+        // A scroll area of no width or height gives no fractions to write; the children keep their last rectangles.
         if (scrollSize.x == 0f || scrollSize.y == 0f)
             return;
         var own = transform.position;

@@ -19,6 +19,7 @@ public class MeshImage : ClippableGraphic
     protected override void OnPopulateMesh(UIMeshBuilder builder)
     {
         builder.Clear();
+        // With no mesh asset set the graphic has no vertices to place and draws nothing.
         if (m_Mesh is null)
             return;
         var r = SnappedRect.Of(this);
@@ -49,6 +50,7 @@ public class MeshImage : ClippableGraphic
 
     private static Vector2 BoundsSize(Vector3[] positions)
     {
+        // A mesh without vertices has no box; its (empty) vertex loop needs no scale.
         if (positions.Length == 0)
             return Vector2.zero;
         var min = new Vector2(positions[0].x, positions[0].y);

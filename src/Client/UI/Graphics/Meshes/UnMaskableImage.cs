@@ -127,6 +127,7 @@ public class UnMaskableImage : ClippableGraphic
 
     private Rect Fit(Rect rect, Sprite shown)
     {
+        // Without a sprite, or with a side of no height, there is no aspect to keep: the rectangle is drawn as it is.
         if (!m_PreserveAspect || !shown || shown.rect.height <= 0f || rect.height <= 0f)
             return rect;
         var spriteAspect = shown.rect.width / shown.rect.height;

@@ -18,6 +18,7 @@ public abstract partial class VirtualScrollViewTemplate<T>
     private void Recycle(bool isUp)
     {
         var count = TemplateItems.Count;
+        // A list set up with no records has no live items to move.
         if (count == 0)
             return;
         var first = TemplateItems[0];

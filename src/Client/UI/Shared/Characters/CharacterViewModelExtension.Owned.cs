@@ -237,6 +237,7 @@ public static partial class CharacterViewModelExtension
         var current = character.masterCurrentCharacterLevel;
         var next = character.masterNextCharacterLevel;
         var server = character.server;
+        // At the top level the store keeps no next row, and a level table may lack one; there is no step to reach.
         if (next == null || server.level >= character.MaxLevel || next.CharacterLevel == current.CharacterLevel)
             return 0;
         return (int)next.NecessaryExp - server.exp;

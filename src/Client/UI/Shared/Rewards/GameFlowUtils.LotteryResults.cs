@@ -18,6 +18,7 @@ public static partial class GameFlowUtils
     )
     {
         var table = MasterLotteryItemExtension.GetLoader().asset;
+        // A draw record that carries no item list (the field may be left out) has nothing to show.
         if (table == null || drawData?.lottery_items == null)
             return [];
         var counts = new Dictionary<uint, int>();

@@ -53,6 +53,7 @@ public class ZUIImageChanger : Behaviour
     /// <summary>An empty sprite slot hides the image.</summary>
     public void SetListSprite(Sprite sprite)
     {
+        // Some authored changers (the party screens' attack and class marks) name no image; there is none to switch.
         if (!baseImage)
             return;
         baseImage.enabled = sprite;

@@ -113,6 +113,7 @@ public partial class CharacterRenderTexture
 
     private void OnModelReady(UIMotionPlayer player, string modelName)
     {
+        // A new model name destroys the branch and its player; the old player's late answer is not this branch's.
         if (!this || player != motionPlayer)
             return;
         SetActiveLoadingIcon(false);
@@ -130,6 +131,7 @@ public partial class CharacterRenderTexture
 
     private void OnModelFailed(UIMotionPlayer player, Exception error, Action<string> onFailed)
     {
+        // Likewise a failure of a player already replaced, or one reaching a component that is gone, has nothing here.
         if (!this || player != motionPlayer)
             return;
         Log.Warning("failed to load CharacterRenderTexture asset:" + error.Message);
