@@ -12,34 +12,34 @@ using HandedMode = Nemor.ViewModel.Battle.HandedMode;
 public class BattleCockpitForceAbility : Behaviour
 {
     public const int MaxLevel = 4;
-    public static readonly Vector3 SCALE_ZERO = Vector3.zero;
+    public RectTransform rectTransform;
     public static readonly Vector3 SCALE_LEFT_LAYOUT = new(-1f, 1f, 1f);
     public static readonly Vector3 SCALE_RIGHT_LAYOUT = new(1f, 1f, 1f);
-    public static readonly Vector2 LEFT_BOTTOM = new(0f, 0f);
+    public SceneObject gaugeContainer;
     public static readonly Vector2 RIGHT_BOTTOM = new(1f, 0f);
     private const string TriggerUsed = "Used";
 
-    public RectTransform rectTransform;
-    public SceneObject gaugeContainer;
     public RectTransform sealedImage;
     public Animator forceGaugeEffect;
     public SceneObject label;
     public RectTransform _forceGaugeEffectRect;
+    public RectTransform forceGaugeEffectRect => _forceGaugeEffectRect;
     public ButtonExtends buttonExtends;
+    public static readonly Vector3 SCALE_ZERO = Vector3.zero;
+    public static readonly Vector2 LEFT_BOTTOM = new(0f, 0f);
     public HandedMode handedMode;
     public int currentForceLevel;
     private bool _isSealed;
-    private bool isMaxGauge;
-    private Action onPlaySe;
+    public bool IsSealed => _isSealed;
 
     /// <summary>The last trigger fired, for the gauge pictures that follow it.</summary>
     public string LastTrigger { get; private set; } = "";
 
-    public RectTransform forceGaugeEffectRect => _forceGaugeEffectRect;
-
-    public bool IsSealed => _isSealed;
+    private bool isMaxGauge;
 
     public bool IsMaxGauge => isMaxGauge;
+
+    private Action onPlaySe;
 
     public event Action<int> levelChanged;
 
