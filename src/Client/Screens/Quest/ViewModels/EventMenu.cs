@@ -4,13 +4,13 @@ namespace Nemor.ViewModel;
 public class EventMenu : ViewModel
 {
     public uint id;
+    public uint masterEventId;
+    public uint number;
     public string assetString = "";
     public string textMenuLabel = "";
     public string textLimit = "";
-    public uint masterEventId;
-    public uint number;
+    public bool useEventInfo;
     public bool isNew;
     public bool isCleared;
     public bool isCompleted;
-    public bool useEventInfo;
 }
