@@ -104,6 +104,15 @@ public abstract class GearReferenceState<P> : CHFSM.State<P>
     public P parameter;
     public UIView.Handler<ModalGearDetailUIView> modalGearDetailUIView;
 
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        if (modalGearDetailUIView?.view is { } modal && modal.viewModel is { } model)
+            model.actReturn = null;
+        UIUtils.DestroyUIView(ref modalGearDetailUIView);
+        parameter = null;
+    }
+
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
@@ -125,15 +134,6 @@ public abstract class GearReferenceState<P> : CHFSM.State<P>
         modal.Initialize();
         modal.ContaintsIn();
         OnStateEnterOverride(parameter);
-    }
-
-    public override void OnStateExit()
-    {
-        OnStateExitOverride();
-        if (modalGearDetailUIView?.view is { } modal && modal.viewModel is { } model)
-            model.actReturn = null;
-        UIUtils.DestroyUIView(ref modalGearDetailUIView);
-        parameter = null;
     }
 
     public virtual void OnStateEnterOverride(P parameter) { }
