@@ -72,35 +72,6 @@ public partial class BattleUIView : ModelBasedUIView<BattleModel>
 
     public bool IsReservedTarget => isReservedTarget;
 
-    protected override void RefreshView() { }
-
-    protected override void Awake()
-    {
-        base.Awake();
-        // The debug panels are a developer's tools: the button shows only in a developer's start.
-        if (debugButton)
-            debugButton.SetActive(Nemor.DeveloperMode.enabled);
-        // The layout's marks, the tutorial guide's focus frames and its hints start shown; a cockpit starts with none
-        // of them.
-        SetActiveNearDeath(false);
-        foreach (
-            var mark in new[]
-            {
-                autoButtonSealedImage,
-                pauseButtonSealedImage,
-                targetLockButtonSealedImage,
-                focusFramePC,
-                focusFrameVek,
-                focusFrameReserve,
-                focusFrameForce,
-                tapGuide,
-                moveGuide,
-            }
-        )
-            if (mark)
-                mark.SetActive(false);
-    }
-
     public override void Initialize()
     {
         SetActiveUIEffects(false);
@@ -135,6 +106,33 @@ public partial class BattleUIView : ModelBasedUIView<BattleModel>
         isContaintsIn = false;
     }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        // The debug panels are a developer's tools: the button shows only in a developer's start.
+        if (debugButton)
+            debugButton.SetActive(Nemor.DeveloperMode.enabled);
+        // The layout's marks, the tutorial guide's focus frames and its hints start shown; a cockpit starts with none
+        // of them.
+        SetActiveNearDeath(false);
+        foreach (
+            var mark in new[]
+            {
+                autoButtonSealedImage,
+                pauseButtonSealedImage,
+                targetLockButtonSealedImage,
+                focusFramePC,
+                focusFrameVek,
+                focusFrameReserve,
+                focusFrameForce,
+                tapGuide,
+                moveGuide,
+            }
+        )
+            if (mark)
+                mark.SetActive(false);
+    }
+
     public override void ContaintsIn()
     {
         isContaintsIn = true;
@@ -156,6 +154,8 @@ public partial class BattleUIView : ModelBasedUIView<BattleModel>
             onFinished?.Invoke();
         });
     }
+
+    protected override void RefreshView() { }
 
     public void Pause()
     {

@@ -11,8 +11,7 @@ using Engine;
 /// </summary>
 public partial class BossAppearComponent : BasicComponent
 {
-    /// <summary>Outline width of the boss while a scene runs.</summary>
-    public static float CutinOutlineSize = 0.008f;
+    private BossAppearParams mAppearParam;
 
     private const string AppearSequenceName = "Appear";
     private const string NamePlateFormat = "<ruby= >{0}</ruby>";
@@ -38,58 +37,61 @@ public partial class BossAppearComponent : BasicComponent
         }
     }
 
-    private BossAppearParams mAppearParam;
+    public BossAppearParams AppearParams => mAppearParam;
     private BossDeadParams mDeadParam;
+    public BossDeadParams DeadParams => mDeadParam;
     private BasicCharacter mBasic;
     private CombatComponent mCombat;
     private AnimationComponent mAnim;
     private SequencerActionComponent mSequencerAction;
     private Corvel.ActionSequencer.ActionSequencer mSequencer;
     private TargetMarkerComponent mTargetMarker;
+
+    /// <summary>Death style, from the enemy's master row.</summary>
+    public Nemor.DeadCutinType DeadCutinType { get; set; }
     private string mPlaySequencerName = "";
     private bool mIsExecAppear;
+    public bool ExecAppear => mIsExecAppear;
     private bool mIsExecDead;
+    private Quaternion mOrgBossQuat = Quaternion.identity;
     private bool mIsExecDeadNoParam;
+
+    /// <summary>Either death scene runs.</summary>
+    public bool ExecDead => mIsExecDead || mIsExecDeadNoParam;
     private float mOrgCameraFOV;
     private Vector3 mOrgBossPos;
-    private Quaternion mOrgBossQuat = Quaternion.identity;
     private Vector3 mOrgPlayerPos;
+    private Quaternion mCutinCameraQuat = Quaternion.identity;
     private readonly List<Vector3> mOrgNpcPosList = [];
     private Quaternion mOrgPlayerQuat = Quaternion.identity;
     private bool mOrgTargetMarker;
     private Vector3 mCutinCameraPos;
-    private Quaternion mCutinCameraQuat = Quaternion.identity;
     private readonly List<BasicCharacter> mActiveZakoList = [];
-    private readonly List<BasicCharacter> mActiveBossList = [];
-    private readonly List<Player> mActiveNPCList = [];
-    private float mNoParamVanishTime;
-    private float mElapsed;
 
-    public readonly CutinParameter AppearCamera = new();
+    private readonly List<BasicCharacter> mActiveBossList = [];
     public readonly CutinParameter AppearPlayCutin = new();
     public readonly CutinParameter AppearPlaySequence = new();
     public readonly CutinParameter AppearEnd = new();
-    public readonly CutinParameter DeadCamera = new();
+    private readonly List<Player> mActiveNPCList = [];
     public readonly CutinParameter DeadPlaySequence = new();
     public readonly CutinParameter DeadEnd = new();
-    public readonly CutinParameter DeadNoParamCamera = new();
+    private float mNoParamVanishTime;
     public readonly CutinParameter DeadNoParamPlayVanish = new();
     public readonly CutinParameter DeadNoParamEnd = new();
 
-    /// <summary>Death style, from the enemy's master row.</summary>
-    public Nemor.DeadCutinType DeadCutinType { get; set; }
+    public readonly CutinParameter AppearCamera = new();
 
     /// <summary>The battle the scenes play in; the running battle's context unless set otherwise.</summary>
     public BasicControllerState Battle;
 
-    public BossAppearParams AppearParams => mAppearParam;
+    public readonly CutinParameter DeadCamera = new();
 
-    public BossDeadParams DeadParams => mDeadParam;
+    public readonly CutinParameter DeadNoParamCamera = new();
 
-    public bool ExecAppear => mIsExecAppear;
+    /// <summary>Outline width of the boss while a scene runs.</summary>
+    public static float CutinOutlineSize = 0.008f;
 
-    /// <summary>Either death scene runs.</summary>
-    public bool ExecDead => mIsExecDead || mIsExecDeadNoParam;
+    private float mElapsed;
 
     public int CurrentFrame => (int)(mElapsed / CutinFrames.FrameSeconds);
 

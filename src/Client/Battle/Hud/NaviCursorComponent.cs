@@ -13,8 +13,6 @@ public class NaviCursorComponent : Behaviour
     public MeshDrawable[] MarkerRenderers;
     private SceneObject mCursorObject;
     private SceneObject mPlayer;
-    private List<BasicGimmick> naviBirdGimmickList = [];
-
     public SceneObject CursorObject
     {
         get => mCursorObject;
@@ -26,6 +24,8 @@ public class NaviCursorComponent : Behaviour
         get => mPlayer;
         set => mPlayer = value;
     }
+
+    private List<BasicGimmick> naviBirdGimmickList = [];
 
     /// <summary>The gimmicks to point at; the running battle hands every player the stage's navigation birds.</summary>
     public List<BasicGimmick> NaviBirdGimmickList

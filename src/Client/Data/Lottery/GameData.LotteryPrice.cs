@@ -9,17 +9,18 @@ public partial class GameData
     /// </summary>
     public class LotteryPrice
     {
-        public MasterLotteryRow masterLottery { get; private set; }
+        public LotteryPriceStruct server { get; private set; }
 
-        /// <summary>The price in force: the one the step names, else the configured one.</summary>
-        public MasterLotteryPriceRow masterLotteryPrice { get; private set; }
+        public MasterLotteryRow masterLottery { get; private set; }
 
         /// <summary>The configured price, the row of the server record's id.</summary>
         public MasterLotteryPriceRow originMasterLotteryPrice { get; private set; }
 
         /// <summary>The step in force, or null when the price has no steps.</summary>
         public MasterLotteryStepRow masterLotteryStep { get; private set; }
-        public LotteryPriceStruct server { get; private set; }
+
+        /// <summary>The price in force: the one the step names, else the configured one.</summary>
+        public MasterLotteryPriceRow masterLotteryPrice { get; private set; }
 
         public static LotteryPrice CreateInstance(
             MasterLottery lotteries,

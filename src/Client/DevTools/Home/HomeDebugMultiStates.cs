@@ -15,8 +15,6 @@ public abstract class HomeDebugMultiBaseState<P> : CHFSM.State<P>
     public int intervalFrames = 10;
     public int frameCount;
 
-    public override void OnStateEnter(P parameter) => this.parameter = parameter;
-
     public override void Update(float deltaTime)
     {
         if (parameter?.client is not { } client)
@@ -31,6 +29,8 @@ public abstract class HomeDebugMultiBaseState<P> : CHFSM.State<P>
         parameter?.client?.ClearCallbacks();
         parameter = null;
     }
+
+    public override void OnStateEnter(P parameter) => this.parameter = parameter;
 }
 
 /// <summary>The lobby test at the home's developer area: its page, the room list and the way back.</summary>

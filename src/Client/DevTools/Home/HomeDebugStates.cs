@@ -163,6 +163,22 @@ public partial class HomeDebugTopState
 {
     HomeDebugUIView View => parameter?.HomeDebugUIViewHandler?.view;
 
+    public override void OnStateExit()
+    {
+        if (View is { } view && view)
+        {
+            view.RemoveQuestButtonListener(OnQuestButtonClick);
+            view.RemovePlayerStatusButtonListener(OnPlayerStatusButtonClick);
+            view.RemoveMultiButtonListener(OnMultiButtonClick);
+            view.RemoveBackButtonListener(OnBackButtonClick);
+            view.RemoveSoundButtonListener(OnSoundButtonClick);
+            view.RemoveEffectButtonListener(OnEffectButtonClick);
+            view.ChangeModelButton.onClick.RemoveListener(OnChangeModel);
+            view.Hide();
+        }
+        parameter = null;
+    }
+
     public override void OnStateEnter(HomeDebugTopStateParameter parameter)
     {
         this.parameter = parameter;
@@ -187,22 +203,6 @@ public partial class HomeDebugTopState
             view.CaravanModelField.text = open.Caravan ?? "";
             view.HomeLocatorField.text = open.Locator ?? "";
         }
-    }
-
-    public override void OnStateExit()
-    {
-        if (View is { } view && view)
-        {
-            view.RemoveQuestButtonListener(OnQuestButtonClick);
-            view.RemovePlayerStatusButtonListener(OnPlayerStatusButtonClick);
-            view.RemoveMultiButtonListener(OnMultiButtonClick);
-            view.RemoveBackButtonListener(OnBackButtonClick);
-            view.RemoveSoundButtonListener(OnSoundButtonClick);
-            view.RemoveEffectButtonListener(OnEffectButtonClick);
-            view.ChangeModelButton.onClick.RemoveListener(OnChangeModel);
-            view.Hide();
-        }
-        parameter = null;
     }
 
     public void OnQuestButtonClick() =>

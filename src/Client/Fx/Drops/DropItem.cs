@@ -26,13 +26,13 @@ public class DropItem : Behaviour
     private const float ShadowShrink = 0.5f;
 
     public SceneObject startLocator;
+    public float spreadAngle;
     public Sprite itemSprite;
     public Material itemMaterial;
-    public float spreadAngle;
     public float minPower;
     public float maxPower;
-    public float spreadPower;
     public float gravity;
+    public float spreadPower;
     public float bounceDampen;
     public float absorpWait;
 

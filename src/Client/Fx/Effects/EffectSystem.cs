@@ -55,30 +55,6 @@ public partial class EffectSystem : Behaviour
     /// <summary>The live list this instance runs on; the owner's particle manager sets it when it adds the instance.</summary>
     internal ParticleManager ownerEffects;
 
-    /// <summary>Frame to start at, set before <see cref="Play"/> to start part-way.</summary>
-    public int BeginFrame { get; set; }
-
-    public float Elapsed => elapsed;
-
-    public void SetDeadTime(float seconds) => mDeadTime = seconds;
-
-    public void SetEffectRootObject(SceneObject root) => mEffectRoot = root;
-
-    public void ClearEffectRootObject()
-    {
-        if (mEffectRoot != null)
-            Destroy(mEffectRoot);
-        mEffectRoot = null;
-    }
-
-    public void DestroyReserve() => mIsDestroyReserve = true;
-
-    public void ClearDestroyReserve() => mIsDestroyReserve = false;
-
-    public void DontDestroy() => mIsDontDestroy = true;
-
-    public bool IsDontDestroy() => mIsDontDestroy;
-
     public void Stop()
     {
         Reset();
@@ -90,6 +66,30 @@ public partial class EffectSystem : Behaviour
     public void Restart() => player?.Reset();
 
     public void Sync() => player?.Sync();
+
+    public void SetDeadTime(float seconds) => mDeadTime = seconds;
+
+    public void ClearEffectRootObject()
+    {
+        if (mEffectRoot != null)
+            Destroy(mEffectRoot);
+        mEffectRoot = null;
+    }
+
+    /// <summary>Frame to start at, set before <see cref="Play"/> to start part-way.</summary>
+    public int BeginFrame { get; set; }
+
+    public void ClearDestroyReserve() => mIsDestroyReserve = false;
+
+    public float Elapsed => elapsed;
+
+    public bool IsDontDestroy() => mIsDontDestroy;
+
+    public void SetEffectRootObject(SceneObject root) => mEffectRoot = root;
+
+    public void DestroyReserve() => mIsDestroyReserve = true;
+
+    public void DontDestroy() => mIsDontDestroy = true;
 
     protected override void OnEnable()
     {

@@ -135,9 +135,6 @@ public class ParticlePool
         stack.Push(value);
     }
 
-    /// <summary>Does nothing; the battle calls it every frame.</summary>
-    public void Execute() { }
-
     /// <summary>Destroys every parked instance and container; the pool's root stays.</summary>
     public void DestroyAll()
     {
@@ -150,6 +147,9 @@ public class ParticlePool
         mParticleStack.Clear();
         mContainer2.Clear();
     }
+
+    /// <summary>Does nothing; the battle calls it every frame.</summary>
+    public void Execute() { }
 
     public static void SetLayerRecursive(SceneObject root, int layer)
     {

@@ -9,12 +9,12 @@ public class EffectSystemHybridPlayer : EffectSystemIPlayer
 
     private readonly int beginFrame;
     private SceneObject owner;
+    public EffectParameter Parameter { get; private set; }
     private EffectSystemPlayablegraphPlayer playable;
-    private EffectSystemVantraPlayer vantra;
 
     public EffectSystemHybridPlayer(int beginFrame) => this.beginFrame = beginFrame;
 
-    public EffectParameter Parameter { get; private set; }
+    private EffectSystemVantraPlayer vantra;
 
     /// <summary>Makes the clip player and the particle player and sets them up, the clips first.</summary>
     public void Init(SceneObject owner, EffectParameter parameter)

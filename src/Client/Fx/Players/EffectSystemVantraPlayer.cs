@@ -5,15 +5,15 @@ namespace Corvel.Effect;
 /// <summary>Steps the instance's particle systems by hand; the template is the reference for switch and renderer states.</summary>
 public class EffectSystemVantraPlayer : EffectSystemIPlayer
 {
-    private readonly List<ParticleEmitter> all = [];
+    private SceneObject owner;
     private readonly List<VantraControlComponent> ownControls = [];
     private readonly List<VantraControlComponent> templateControls = [];
     private readonly List<ParticleEmitter> ownRenderers = [];
     private readonly List<ParticleEmitter> templateRenderers = [];
-    private SceneObject owner;
     private ParticleEmitter system;
-
     public EffectParameter Parameter { get; private set; }
+
+    private readonly List<ParticleEmitter> all = [];
 
     public float BeginFrame { get; set; }
 

@@ -27,10 +27,6 @@ public class EffectManager : Behaviour
     /// <summary>Draws the directions of random shakes; seeded so that a replayed battle shakes alike.</summary>
     internal readonly RandomSource random = new(ShakeSeed);
 
-    public bool ForceGuard => forceGuard;
-
-    private static BasicControllerState Context => Kernel.I?.GetControllerState<BasicControllerState>();
-
     public void RequestCameraShake(List<ShakeParam> parameters, float elapsed)
     {
         foreach (var shake in parameters)
@@ -41,6 +37,8 @@ public class EffectManager : Behaviour
         }
     }
 
+    private static BasicControllerState Context => Kernel.I?.GetControllerState<BasicControllerState>();
+
     public void RequestFlash(List<FlashParam> parameters, float elapsed)
     {
         foreach (var flash in parameters)
@@ -49,6 +47,18 @@ public class EffectManager : Behaviour
                 continue;
             tasks.Add(NewTask(EffectAnimationTask.Kind.Flash, flash, flash.Delay, flash.Duration, elapsed));
         }
+    }
+
+    public void SetAmbientColorFadeout(BGFadeParam parameters)
+    {
+        param = parameters;
+        running = true;
+        elapsed = 0f;
+        end = parameters.BGFadeOutDuration * FrameSeconds;
+        if (Context is not { } context)
+            return;
+        current_color = ToBytes(context.AmbientColorManager.GetColor());
+        end_color = ToBytes(parameters.BGFadeColor);
     }
 
     private static EffectAnimationTask NewTask(
@@ -67,18 +77,6 @@ public class EffectManager : Behaviour
             Duration = durationFrames * TaskFrameSeconds,
         };
 
-    public void SetAmbientColorFadeout(BGFadeParam parameters)
-    {
-        param = parameters;
-        running = true;
-        elapsed = 0f;
-        end = parameters.BGFadeOutDuration * FrameSeconds;
-        if (Context is not { } context)
-            return;
-        current_color = ToBytes(context.AmbientColorManager.GetColor());
-        end_color = ToBytes(parameters.BGFadeColor);
-    }
-
     public void SetAmbientColorFadein(BGFadeParam parameters, int minus)
     {
         if (guarded || forceGuard)
@@ -93,16 +91,16 @@ public class EffectManager : Behaviour
         end_color = new Color32(255, 255, 255, 255);
     }
 
-    /// <summary>Each channel truncated to a byte, as the fades store their colours.</summary>
-    private static Color32 ToBytes(Color c) =>
-        new((byte)(int)(c.r * 255f), (byte)(int)(c.g * 255f), (byte)(int)(c.b * 255f), (byte)(int)(c.a * 255f));
-
     public void ClearTasks()
     {
         tasks.Clear();
         guarded = false;
         Log.Info("effect task cleared");
     }
+
+    /// <summary>Each channel truncated to a byte, as the fades store their colours.</summary>
+    private static Color32 ToBytes(Color c) =>
+        new((byte)(int)(c.r * 255f), (byte)(int)(c.g * 255f), (byte)(int)(c.b * 255f), (byte)(int)(c.a * 255f));
 
     public void SetForceEnd()
     {
@@ -136,6 +134,8 @@ public class EffectManager : Behaviour
         }
         forceGuard = true;
     }
+
+    public bool ForceGuard => forceGuard;
 
     // Kept for callers of the full interface; screen effects need no set-up or pooling of their own.
     public void Setup() { }

@@ -17,8 +17,27 @@ public class DicingMeshRenderer : Behaviour
     [Stored]
     private string sheet = "normal";
 
-    [Stored]
-    private Color color = Color.white;
+    /// <summary>
+    /// The portrait's own material, which every layer draws with; the stage orders portraits by its render queue.
+    /// </summary>
+    public Material material
+    {
+        get
+        {
+            if (ownMaterial is null)
+            {
+                ownMaterial = new Material(Shader.Find(ShaderName, Shader.TransparentQueue))
+                {
+                    name = sceneObject.name + " portrait",
+                    color = Color.white,
+                };
+                ownMaterial.SetFloat(LutEnabledId, 0f);
+                foreach (var layer in sceneObject.GetComponentsInChildren<PortraitLayerImage>(true))
+                    layer.material = ownMaterial;
+            }
+            return ownMaterial;
+        }
+    }
 
     [Stored]
     private bool talking;
@@ -41,14 +60,14 @@ public class DicingMeshRenderer : Behaviour
     const float MouthSeconds = 0.12f;
     const float ChangeSeconds = 0.16f;
 
-    /// <summary>A pose that <see cref="Change"/> cross-fades to.</summary>
-    public string hoge = "";
+    [Stored]
+    private Color color = Color.white;
 
     /// <summary>The bottom colour of the gradation; the picture colour is its top.</summary>
     public Color color2 = Color.white;
 
-    /// <summary>Shade the picture from <see cref="Color"/> at the top to <see cref="color2"/> at the bottom.</summary>
-    public bool UseGradation;
+    /// <summary>A pose that <see cref="Change"/> cross-fades to.</summary>
+    public string hoge = "";
 
     public string Sheet => sheet;
 
@@ -63,27 +82,8 @@ public class DicingMeshRenderer : Behaviour
     // Runtime state: every copy of a portrait makes its own.
     private Material ownMaterial;
 
-    /// <summary>
-    /// The portrait's own material, which every layer draws with; the stage orders portraits by its render queue.
-    /// </summary>
-    public Material material
-    {
-        get
-        {
-            if (ownMaterial is null)
-            {
-                ownMaterial = new Material(Shader.Find(ShaderName, Shader.TransparentQueue))
-                {
-                    name = sceneObject.name + " portrait",
-                    color = Color.white,
-                };
-                ownMaterial.SetFloat(LutEnabledId, 0f);
-                foreach (var layer in sceneObject.GetComponentsInChildren<PortraitLayerImage>(true))
-                    layer.material = ownMaterial;
-            }
-            return ownMaterial;
-        }
-    }
+    /// <summary>Shade the picture from <see cref="Color"/> at the top to <see cref="color2"/> at the bottom.</summary>
+    public bool UseGradation;
 
     /// <summary>Draws the portrait's colours through a strip lookup table.</summary>
     public void LutOn(Texture2D table)

@@ -11,21 +11,22 @@ public class ScenarioActor : Behaviour
 {
     public int DefaultOrder = 999;
     public Animator animator;
-    public DicingMeshRenderer dicing;
-
-    [Stored]
-    private RectTransform cachedRectTransform;
-
     private AnimationGraph graph;
+
     private MixerNode mixer;
+
+    public DicingMeshRenderer dicing;
     private readonly Dictionary<string, AnimationClip> clipDic = new();
     private readonly Dictionary<string, ClipNode> playableDic = new();
-    private readonly Queue<Action<ScenarioActor>> endCallbackQueue = new();
     private ClipNode current;
     private bool running;
     private bool is_loop;
     private float elapsed;
     private float time;
+
+    [Stored]
+    private RectTransform cachedRectTransform;
+    private readonly Queue<Action<ScenarioActor>> endCallbackQueue = new();
     private Vector2 begin_position;
     private Vector2 end_positioon;
     private float move_time;

@@ -131,8 +131,6 @@ public class ScenarioBackgroundImage : Behaviour
         mMesh = null;
     }
 
-    public void SetAllDirty() => dirty = true;
-
     public void SetNativeSize()
     {
         if (!activeSprite)
@@ -142,6 +140,8 @@ public class ScenarioBackgroundImage : Behaviour
         rect.sizeDelta = activeSprite.rect.size / pixelsPerUnit;
         SetAllDirty();
     }
+
+    public void SetAllDirty() => dirty = true;
 
     // A colour fade marks the picture for rebuilding every frame it runs; a rebuild happens at most once a frame.
     protected override void LateUpdate()
@@ -192,14 +192,6 @@ public class ScenarioBackgroundImage : Behaviour
             return;
         }
         GenerateTiledSprite(builder);
-    }
-
-    /// <summary>Fills <paramref name="mesh"/> with the image's vertices: the mesh its renderer draws.</summary>
-    public void OnPopulateMesh2(Mesh mesh)
-    {
-        var builder = new UIMeshBuilder();
-        OnPopulateMesh(builder);
-        builder.FillMesh(mesh);
     }
 
     /// <summary>
@@ -263,6 +255,14 @@ public class ScenarioBackgroundImage : Behaviour
         Panel(builder, d.x, d.z, d.y, d.w, uv.x, uv.z, uv.y, uv.w, tint);
         Panel(builder, d.x - width, d.x, d.y, d.w, uv.z, uv.x, uv.y, uv.w, tint);
         Panel(builder, d.z, d.z + width, d.y, d.w, uv.z, uv.x, uv.y, uv.w, tint);
+    }
+
+    /// <summary>Fills <paramref name="mesh"/> with the image's vertices: the mesh its renderer draws.</summary>
+    public void OnPopulateMesh2(Mesh mesh)
+    {
+        var builder = new UIMeshBuilder();
+        OnPopulateMesh(builder);
+        builder.FillMesh(mesh);
     }
 
     static void Panel(

@@ -64,51 +64,6 @@ public class ScenarioMainUIView : UIView
     public RectTransform GetBackgroundLocatorTransform(string name) =>
         BackgroundLocator ? BackgroundLocator.Find(name) as RectTransform : null;
 
-    public RectTransform GetLocatorTransform(string name) => Locator ? Locator.Find(name) as RectTransform : null;
-
-    public Transform GetMainContainer() => mainContainer;
-
-    public RectTransform GetObjects() => ObjectList;
-
-    public ScenarioBackgroundImage GetBackgroundLayer0Image() => BackgroundLayer0;
-
-    public ScenarioBackgroundImage GetBackgroundLayer1Image() => BackgroundLayer1;
-
-    public void SetBackgroundLayer0Color(Color32 color) =>
-        BackgroundLayer0.color = new Color(color.r / 255f, color.g / 255f, color.b / 255f, color.a / 255f);
-
-    public void SetBackgroundColor(Color color)
-    {
-        BackgroundLayer1.color = color;
-        BackgroundLayer1.SetAllDirty();
-    }
-
-    public void SetBackgroundLayer1Color(Color32 color) =>
-        BackgroundLayer1.color = new Color(color.r / 255f, color.g / 255f, color.b / 255f, color.a / 255f);
-
-    /// <summary>Replaces the scene's background picture with another layer object.</summary>
-    public void SetBackgroundLayer1(ScenarioBackgroundImage image)
-    {
-        // The image already in place is kept: destroying it would take the new background with it.
-        if (BackgroundLayer1 && BackgroundLayer1 != image)
-            Destroy(BackgroundLayer1.sceneObject);
-        image.transform.SetParent(BackgroundL1, false);
-        BackgroundLayer1 = image;
-    }
-
-    public void SetBackgroundLayer1Image(Sprite sprite)
-    {
-        BackgroundLayer1.sprite = sprite;
-        BackgroundLayer1.color = Color.white;
-        BackgroundLayer1.SetNativeSize();
-    }
-
-    public void SetFilterActive(bool on) => Filter.sceneObject.SetActive(on);
-
-    public void SetFilterColor(Color color) => Filter.color = color;
-
-    public bool HasCharacter(uint id) => characterDictionary.ContainsKey(id);
-
     public ScenarioActor GetCharacter(uint id)
     {
         if (characterDictionary.TryGetValue(id, out var actor))
@@ -118,6 +73,8 @@ public class ScenarioMainUIView : UIView
         );
         return null;
     }
+
+    public bool HasCharacter(uint id) => characterDictionary.ContainsKey(id);
 
     /// <summary>Places a character object at a locator, hidden or shown, with its drawing order.</summary>
     public ScenarioActor AddCharacter(
@@ -153,6 +110,12 @@ public class ScenarioMainUIView : UIView
         return actor;
     }
 
+    public RectTransform GetLocatorTransform(string name) => Locator ? Locator.Find(name) as RectTransform : null;
+
+    public ScenarioBackgroundImage GetBackgroundLayer1Image() => BackgroundLayer1;
+
+    public Transform GetMainContainer() => mainContainer;
+
     /// <summary>Draws characters of a higher order later, on top.</summary>
     public void SortCharacters()
     {
@@ -181,6 +144,43 @@ public class ScenarioMainUIView : UIView
         foreach (Transform child in ObjectList)
             DestroyImmediate(child.sceneObject);
     }
+
+    public void SetBackgroundColor(Color color)
+    {
+        BackgroundLayer1.color = color;
+        BackgroundLayer1.SetAllDirty();
+    }
+
+    /// <summary>Replaces the scene's background picture with another layer object.</summary>
+    public void SetBackgroundLayer1(ScenarioBackgroundImage image)
+    {
+        // The image already in place is kept: destroying it would take the new background with it.
+        if (BackgroundLayer1 && BackgroundLayer1 != image)
+            Destroy(BackgroundLayer1.sceneObject);
+        image.transform.SetParent(BackgroundL1, false);
+        BackgroundLayer1 = image;
+    }
+
+    public RectTransform GetObjects() => ObjectList;
+
+    public ScenarioBackgroundImage GetBackgroundLayer0Image() => BackgroundLayer0;
+
+    public void SetBackgroundLayer0Color(Color32 color) =>
+        BackgroundLayer0.color = new Color(color.r / 255f, color.g / 255f, color.b / 255f, color.a / 255f);
+
+    public void SetFilterActive(bool on) => Filter.sceneObject.SetActive(on);
+
+    public void SetFilterColor(Color color) => Filter.color = color;
+
+    public void SetBackgroundLayer1Image(Sprite sprite)
+    {
+        BackgroundLayer1.sprite = sprite;
+        BackgroundLayer1.color = Color.white;
+        BackgroundLayer1.SetNativeSize();
+    }
+
+    public void SetBackgroundLayer1Color(Color32 color) =>
+        BackgroundLayer1.color = new Color(color.r / 255f, color.g / 255f, color.b / 255f, color.a / 255f);
 
     public static void SetLayerRecursively(SceneObject obj, int layer)
     {

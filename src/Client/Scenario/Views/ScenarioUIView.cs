@@ -51,27 +51,28 @@ public partial class ScenarioUIView : UIView
     public ButtonExtends skipButton;
     public ButtonExtends logButton;
     public bool isPlayChoiceButtonTweenIn;
-    public Action actAuto;
+
+    [Stored]
+    private int _autoSpeedLevel;
     public Action actSkipTalk;
     public Action actShowStoryLog;
+    public Action actAuto;
     public bool init;
     public bool fadeout_running;
     public Action fadeout_callback;
     public float timer;
-    public float elapsed;
 
-    [Stored]
-    private int _autoSpeedLevel;
+    public float elapsed;
 
     [Stored]
     private bool fitted;
 
     private float talkRaise;
 
-    public int AutoSpeedLevel
+    public void ShowUI()
     {
-        get => _autoSpeedLevel;
-        set => _autoSpeedLevel = value >= AutoLevels ? 0 : value;
+        SetAlpha(1f);
+        SetContaintsTouchEnable(true);
     }
 
     /// <summary>Whether the talk area has been moved for a tall screen already; a reused view moves once.</summary>
@@ -104,12 +105,6 @@ public partial class ScenarioUIView : UIView
         SetSafeArea();
     }
 
-    public void ShowUI()
-    {
-        SetAlpha(1f);
-        SetContaintsTouchEnable(true);
-    }
-
     public void HideUI()
     {
         SetAlpha(0f);
@@ -119,16 +114,16 @@ public partial class ScenarioUIView : UIView
 
     public float GetAlpha() => containtsCanvasGroup ? containtsCanvasGroup.alpha : 0f;
 
-    public void SetAlpha(float alpha)
-    {
-        if (containtsCanvasGroup)
-            containtsCanvasGroup.alpha = alpha;
-    }
-
     public void SetContaintsTouchEnable(bool on)
     {
         if (containtsCanvasGroup)
             containtsCanvasGroup.blocksRaycasts = on;
+    }
+
+    public void SetAlpha(float alpha)
+    {
+        if (containtsCanvasGroup)
+            containtsCanvasGroup.alpha = alpha;
     }
 
     /// <summary>Fades the interface out over <paramref name="seconds"/>, then hides it and calls back.</summary>
@@ -147,6 +142,8 @@ public partial class ScenarioUIView : UIView
         HideUI();
         callback();
     }
+
+    public void Show() => sceneObject.SetActive(true);
 
     protected override void Update()
     {
@@ -380,11 +377,9 @@ public partial class ScenarioUIView : UIView
         return Rect.MinMaxRect(low.x, low.y, high.x, high.y);
     }
 
-    public void Show() => sceneObject.SetActive(true);
+    public RectTransform GetTransform() => rectTransform;
 
     public void Hide() => sceneObject.SetActive(false);
-
-    public RectTransform GetTransform() => rectTransform;
 
     public void ResetContents()
     {
@@ -421,13 +416,13 @@ public partial class ScenarioUIView : UIView
 
     public void SetMessage(string text) => textTalkNovel.text = text ?? "";
 
-    public void ClearMessage() => SetMessage("");
-
     public void SetName(string text)
     {
         textTalkerName.text = text ?? "";
         RefreshNamePlate();
     }
+
+    public void ClearMessage() => SetMessage("");
 
     public void ClearName() => ClearMessage();
 
@@ -439,6 +434,13 @@ public partial class ScenarioUIView : UIView
     }
 
     public RectTransform GetTalk() => talk;
+
+    public void ShowRecollectionTalkWindow()
+    {
+        if (recollectionTalkWindow)
+            recollectionTalkWindow.sceneObject.SetActive(true);
+        SetActiveTalkerName(true);
+    }
 
     public RectTransform GetTalkWindow() => talkWindow;
 
@@ -459,11 +461,10 @@ public partial class ScenarioUIView : UIView
 
     public SceneObject GetTalkWindowOverlay() => talkWindowOverlay;
 
-    public void ShowRecollectionTalkWindow()
+    public void SetRecollectionMessage(string text)
     {
-        if (recollectionTalkWindow)
-            recollectionTalkWindow.sceneObject.SetActive(true);
-        SetActiveTalkerName(true);
+        if (textRecollectionTalkNovel)
+            textRecollectionTalkNovel.text = text ?? "";
     }
 
     public void HideRecollectionTalkWindow()
@@ -472,20 +473,6 @@ public partial class ScenarioUIView : UIView
             recollectionTalkWindow.sceneObject.SetActive(false);
         SetActiveTalkerName(false);
     }
-
-    public void SetRecollectionMessage(string text)
-    {
-        if (textRecollectionTalkNovel)
-            textRecollectionTalkNovel.text = text ?? "";
-    }
-
-    public void ClearRecollectionMessage() => SetRecollectionMessage("");
-
-    public RectTransform GetRecollectionTalkWindow() => recollectionTalkWindow;
-
-    public Text GetRecollectionNovelText() => textRecollectionTalkNovel;
-
-    public NovelTextGenerator GetRecollectionNovelGenerator() => generatorRecollectionTalkNovel;
 
     public void SetFullScreenMessage(string text)
     {
@@ -496,6 +483,16 @@ public partial class ScenarioUIView : UIView
             fullScreenWindow.SetActive(!string.IsNullOrEmpty(text));
     }
 
+    public void ClearRecollectionMessage() => SetRecollectionMessage("");
+
+    public RectTransform GetRecollectionTalkWindow() => recollectionTalkWindow;
+
+    public Text GetRecollectionNovelText() => textRecollectionTalkNovel;
+
+    public NovelTextGenerator GetRecollectionNovelGenerator() => generatorRecollectionTalkNovel;
+
+    public void SetOverlay(bool on) => blackScreen.sceneObject.SetActive(on);
+
     public Text GetFullScreenNovelText() => textFullScreenNovel;
 
     public NovelTextGenerator GetFullScreenNovelTextGenerator() => generatorFullScreenNovel;
@@ -503,18 +500,22 @@ public partial class ScenarioUIView : UIView
     public RectTransform GetFullscreenTalk() =>
         fullScreenWindow ? fullScreenWindow.GetComponent<RectTransform>() : null;
 
-    public void SetOverlay(bool on) => blackScreen.sceneObject.SetActive(on);
-
-    public Image GetOverlay() => blackScreen;
-
     public void SetWhiteScreen(bool on) => whiteScreen.sceneObject.SetActive(on);
 
-    public Image GetWhiteScreen() => whiteScreen;
+    public Image GetOverlay() => blackScreen;
 
     public void SetMainImage(Texture texture)
     {
         if (mainImage)
             mainImage.texture = texture;
+    }
+
+    public Image GetWhiteScreen() => whiteScreen;
+
+    public void SetBottomButtonContaienr(bool on)
+    {
+        if (buttonContaienr)
+            buttonContaienr.SetActive(on);
     }
 
     public void SetMainImageActive(bool on)
@@ -525,16 +526,16 @@ public partial class ScenarioUIView : UIView
 
     public void ResetMainImage() => SetMainImage(null);
 
-    public void SetBottomButtonContaienr(bool on)
-    {
-        if (buttonContaienr)
-            buttonContaienr.SetActive(on);
-    }
-
     public void SetEnabledLogButton(bool on)
     {
         if (logButton)
             logButton.IsEnabled = on;
+    }
+
+    public int AutoSpeedLevel
+    {
+        get => _autoSpeedLevel;
+        set => _autoSpeedLevel = value >= AutoLevels ? 0 : value;
     }
 
     public void SetEnabledSkipButton(bool on)
@@ -542,27 +543,6 @@ public partial class ScenarioUIView : UIView
         if (skipButton)
             skipButton.IsEnabled = on;
     }
-
-    public void SetDebugText(string text)
-    {
-        if (DebugText)
-            DebugText.text = text ?? "";
-    }
-
-    public void ClearDebugText() => SetDebugText("");
-
-    // The log is a view of its own; these stay for callers of the older window.
-    public void SetLutText(string text) { }
-
-    public void DisplayWaku() { }
-
-    public void AddLog(string name, string text) { }
-
-    public void SetLogWindowActive(bool on) { }
-
-    public void AddLogCloseButtonListener(Action action) { }
-
-    public void RemoveLogCloseButtonListener() { }
 
     public override void PlaySe(string key)
     {
@@ -577,7 +557,29 @@ public partial class ScenarioUIView : UIView
         }
     }
 
+    public void ClearDebugText() => SetDebugText("");
+
     public void PlayMoziokuri() => PlaySe("letter_feed");
 
+    // The log is a view of its own; these stay for callers of the older window.
+    public void DisplayWaku() { }
+
+    public void AddLog(string name, string text) { }
+
+    public void SetLogWindowActive(bool on) { }
+
+    public void AddLogCloseButtonListener(Action action) { }
+
+    public void RemoveLogCloseButtonListener() { }
+
     public void PlayPageOkuri() => PlaySe("page_feed");
+
+    public void SetDebugText(string text)
+    {
+        if (DebugText)
+            DebugText.text = text ?? "";
+    }
+
+    // Kept, like the log members above, for callers of the older window.
+    public void SetLutText(string text) { }
 }

@@ -16,6 +16,7 @@ public class ModalUseItemConfirm : ViewModel
         Duplicator = 1,
     }
 
+    // The model keeps its own order; the sortie state sets the item kind before the currency.
     public ConsumedType consumedType;
     public ItemType itemType;
     public int consumedAmount;

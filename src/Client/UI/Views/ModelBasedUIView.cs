@@ -58,7 +58,7 @@ public abstract class ModelBasedUIView<T> : UIView, IUIViewController
         dirty = false;
     }
 
-    protected abstract void RefreshView();
+    public virtual void Initialize() { }
 
     protected override void Awake()
     {
@@ -76,7 +76,7 @@ public abstract class ModelBasedUIView<T> : UIView, IUIViewController
         Hide(modalBackgroundCanvasGroup);
     }
 
-    public virtual void Initialize() { }
+    protected abstract void RefreshView();
 
     public virtual void ContaintsIn(Action onFinished)
     {

@@ -12,19 +12,19 @@ public abstract class BattleBaseState<P> : CHFSM.State<P>
 {
     public P parameter;
 
-    public override void OnStateEnter(P parameter)
-    {
-        PhysicsWorld.stepsEachFixedStep = false;
-        this.parameter = parameter;
-        OnStateEnterOverride(parameter);
-    }
-
     public override void OnStateExit()
     {
         PhysicsWorld.stepsEachFixedStep = true;
         SoundPlayer.I?.StopAmbientAndLoopSE();
         OnStateExitOverride();
         parameter = null;
+    }
+
+    public override void OnStateEnter(P parameter)
+    {
+        PhysicsWorld.stepsEachFixedStep = false;
+        this.parameter = parameter;
+        OnStateEnterOverride(parameter);
     }
 
     public virtual void OnStateEnterOverride(P parameter) { }

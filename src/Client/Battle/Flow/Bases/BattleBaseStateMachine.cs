@@ -15,12 +15,6 @@ public abstract class BattleBaseStateMachine<P> : CHFSM.StateMachine<P>
     /// <summary>The environment that will be unloaded when the machine is left.</summary>
     public Environment StageBuilderEnvironment => stageBuilderEnvironment;
 
-    public override void OnStateMachineEnter(P parameter)
-    {
-        this.parameter = parameter;
-        OnStateMachineEnterOverride(parameter);
-    }
-
     public override void OnStateMachineExit()
     {
         OnStateMachineExitOverride();
@@ -32,9 +26,15 @@ public abstract class BattleBaseStateMachine<P> : CHFSM.StateMachine<P>
         parameter = null;
     }
 
-    public void SetStageBuilderEnvironment(Environment env) => stageBuilderEnvironment = env;
+    public override void OnStateMachineEnter(P parameter)
+    {
+        this.parameter = parameter;
+        OnStateMachineEnterOverride(parameter);
+    }
 
     public virtual void OnStateMachineEnterOverride(P parameter) { }
 
     public virtual void OnStateMachineExitOverride() { }
+
+    public void SetStageBuilderEnvironment(Environment env) => stageBuilderEnvironment = env;
 }

@@ -12,6 +12,22 @@ public abstract class BattleOnlineFatalErrorBaseState<P> : CHFSM.State<P>
     public P parameter;
     public UIView.Handler<ModalGenericUIView> modalGenericUIView;
 
+    public override void OnStateExit()
+    {
+        if (modalGenericUIView is not null)
+        {
+            if (modalGenericUIView.view)
+            {
+                modalGenericUIView.view.viewModel.actOk = null;
+                modalGenericUIView.view.viewModel.actCancel = null;
+            }
+            modalGenericUIView.Destroy();
+            modalGenericUIView = null;
+        }
+        OnStateExitOverride();
+        parameter = null;
+    }
+
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
@@ -31,22 +47,6 @@ public abstract class BattleOnlineFatalErrorBaseState<P> : CHFSM.State<P>
         modal.Initialize();
         modal.ContaintsIn();
         OnStateEnterOverride(parameter);
-    }
-
-    public override void OnStateExit()
-    {
-        if (modalGenericUIView is not null)
-        {
-            if (modalGenericUIView.view)
-            {
-                modalGenericUIView.view.viewModel.actOk = null;
-                modalGenericUIView.view.viewModel.actCancel = null;
-            }
-            modalGenericUIView.Destroy();
-            modalGenericUIView = null;
-        }
-        OnStateExitOverride();
-        parameter = null;
     }
 
     public virtual void OnStateEnterOverride(P parameter) { }

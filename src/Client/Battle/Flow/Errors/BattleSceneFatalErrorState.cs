@@ -34,6 +34,11 @@ public partial class BattleSceneFatalErrorState
         modal.ContaintsIn();
     }
 
+    public void OnClickOk() =>
+        parameter.battleNextSceneLoadingStateTransition.Transite(
+            new BattleNextSceneLoadingStateParameter(parameter, parameter.transitionType, false)
+        );
+
     public override void OnStateExit()
     {
         LoadTipsUIView.RemoveSceneLoadingUIView();
@@ -46,11 +51,6 @@ public partial class BattleSceneFatalErrorState
         }
         parameter = null;
     }
-
-    public void OnClickOk() =>
-        parameter.battleNextSceneLoadingStateTransition.Transite(
-            new BattleNextSceneLoadingStateParameter(parameter, parameter.transitionType, false)
-        );
 
     private void OnOpenStore()
     {

@@ -22,43 +22,32 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
     public UIView.Handler<BattleUIView> battleUIView;
     public bool isFirstFrame;
 
-    public override void OnStateEnter(P parameter)
+    public override void Update(float deltaTime)
     {
-        this.parameter = parameter;
-        state = Kernel.I.GetControllerState<BasicControllerState>()
-            ?? throw new InvalidOperationException(StateMissing);
-        state.assetLink.Monitor(new Corvel.AssetLink.BattleMonitor(state));
-        state.assetLink.Monitor(new Corvel.AssetLink.GameTimeMonitor(Kernel.I.Time));
-        battleUIView = parameter.UI?.BattleUIView;
-        mTaskManager = new PeriodicalTaskManager(state);
+        if (isFirstFrame)
+            LoadTipsUIView.RemoveSceneLoadingUIView();
+        try
+        {
+            battleProcessor.Execute(deltaTime);
+        }
+        catch (Exception exception)
+        {
+            OnFatalError(exception);
+            return;
+        }
+        if (Kernel.I.ControllerState is not BasicControllerState)
+            throw new InvalidOperationException(StateMissing);
         if (!state.is_singlemode)
         {
-            mTaskManager.Register(this);
-            mTaskManager.Install(new PingTask(PingInterval), PeriodicalTaskManager.Timing.CHECK);
+            mTaskManager.Prepare();
+            if (state.joined_room)
+            {
+                mTaskManager.Update();
+                mTaskManager.Check();
+            }
         }
-        state.BattleProcessor ??= new global::Battle(state);
-        battleProcessor = state.BattleProcessor;
-        RegisterCameras();
-        // Touch works without the effect HUD too; the processor then shows no stick.
-        var touchEffects = EffectView;
-        state.SetupTouchMachine(touchEffects?.Controller, touchEffects?.Controller2);
-        state.CameraRenderingPipeline?.EnableAllCamera();
-        // The camera options chosen at home hold from the battle's first frame, not only after the pause menu's OK.
-        state.ApplyConfig();
-        var quest = parameter.SelectedQuest();
-        InitCockpit(quest);
-        GuideToNaviBirds(state);
-        Subscribe();
-        isFirstFrame = true;
-        RaiseInitialMana();
-        if (TutorialManager.instance.IsBattleTutorial2())
-        {
-            if (state.Player != null)
-                state.Player.Combat.IsUndead = true;
-            Cockpit?.SealedAutoButton(true);
-            Cockpit?.SealedPauseButton(true);
-        }
-        OnStateEnterOverride(parameter);
+        StepCockpit(deltaTime);
+        state.VirtualCameraManager.Execute(deltaTime);
     }
 
     // The cockpit starts from the party and the quest: the hand it is laid out for, the active player's panel, the
@@ -106,32 +95,19 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
             dispatcher.RaiseEvent(new BattleUpdateMPEvent(npc.Combat));
     }
 
-    public override void Update(float deltaTime)
+    public override void OnStateExit()
     {
-        if (isFirstFrame)
-            LoadTipsUIView.RemoveSceneLoadingUIView();
-        try
-        {
-            battleProcessor.Execute(deltaTime);
-        }
-        catch (Exception exception)
-        {
-            OnFatalError(exception);
-            return;
-        }
-        if (Kernel.I.ControllerState is not BasicControllerState)
-            throw new InvalidOperationException(StateMissing);
-        if (!state.is_singlemode)
-        {
-            mTaskManager.Prepare();
-            if (state.joined_room)
-            {
-                mTaskManager.Update();
-                mTaskManager.Check();
-            }
-        }
-        StepCockpit(deltaTime);
-        state.VirtualCameraManager.Execute(deltaTime);
+        if (state?.touchMachine != null)
+            state.touchProcessor?.UnregisterCallback(state.touchMachine);
+        SoundPlayer.I?.FadeoutAmbient(AmbientFadeOut, BGMTrackManager.StopType.STOP);
+        state?.Player?.StopSe("charging");
+        Unsubscribe();
+        OnStateExitOverride();
+        parameter = null;
+        battleProcessor = null;
+        mTaskManager = null;
+        state = null;
+        battleUIView = null;
     }
 
     // The cockpit's own step and the clock: unlimited, or the remaining minutes and seconds.
@@ -147,19 +123,43 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
             cockpit.SetTimeString(Kernel.I.Time.GetTimeLimitMinute(), Kernel.I.Time.GetTimeLimitSecond());
     }
 
-    public override void OnStateExit()
+    public override void OnStateEnter(P parameter)
     {
-        if (state?.touchMachine != null)
-            state.touchProcessor?.UnregisterCallback(state.touchMachine);
-        SoundPlayer.I?.FadeoutAmbient(AmbientFadeOut, BGMTrackManager.StopType.STOP);
-        state?.Player?.StopSe("charging");
-        Unsubscribe();
-        OnStateExitOverride();
-        parameter = null;
-        battleProcessor = null;
-        mTaskManager = null;
-        state = null;
-        battleUIView = null;
+        this.parameter = parameter;
+        state = Kernel.I.GetControllerState<BasicControllerState>()
+            ?? throw new InvalidOperationException(StateMissing);
+        state.assetLink.Monitor(new Corvel.AssetLink.BattleMonitor(state));
+        state.assetLink.Monitor(new Corvel.AssetLink.GameTimeMonitor(Kernel.I.Time));
+        battleUIView = parameter.UI?.BattleUIView;
+        mTaskManager = new PeriodicalTaskManager(state);
+        if (!state.is_singlemode)
+        {
+            mTaskManager.Register(this);
+            mTaskManager.Install(new PingTask(PingInterval), PeriodicalTaskManager.Timing.CHECK);
+        }
+        state.BattleProcessor ??= new global::Battle(state);
+        battleProcessor = state.BattleProcessor;
+        RegisterCameras();
+        // Touch works without the effect HUD too; the processor then shows no stick.
+        var touchEffects = EffectView;
+        state.SetupTouchMachine(touchEffects?.Controller, touchEffects?.Controller2);
+        state.CameraRenderingPipeline?.EnableAllCamera();
+        // The camera options chosen at home hold from the battle's first frame, not only after the pause menu's OK.
+        state.ApplyConfig();
+        var quest = parameter.SelectedQuest();
+        InitCockpit(quest);
+        GuideToNaviBirds(state);
+        Subscribe();
+        isFirstFrame = true;
+        RaiseInitialMana();
+        if (TutorialManager.instance.IsBattleTutorial2())
+        {
+            if (state.Player != null)
+                state.Player.Combat.IsUndead = true;
+            Cockpit?.SealedAutoButton(true);
+            Cockpit?.SealedPauseButton(true);
+        }
+        OnStateEnterOverride(parameter);
     }
 
     public virtual void OnStateEnterOverride(P parameter) { }

@@ -11,15 +11,6 @@ public abstract class BattleOnlinePauseBaseState<P> : CHFSM.State<P>
 {
     public P parameter;
 
-    public override void OnStateEnter(P parameter)
-    {
-        this.parameter = parameter;
-        Kernel.I.GetControllerState<BasicControllerState>().SetPause(true);
-        if (parameter.UI?.BattleUIView?.view is { } cockpit && cockpit)
-            cockpit.ContaintsOut(null);
-        OnStateEnterOverride(parameter);
-    }
-
     public override void OnStateExit()
     {
         OnStateExitOverride();
@@ -27,6 +18,15 @@ public abstract class BattleOnlinePauseBaseState<P> : CHFSM.State<P>
         if (parameter?.UI?.BattleUIView?.view is { } cockpit && cockpit)
             cockpit.ContaintsIn();
         parameter = null;
+    }
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        Kernel.I.GetControllerState<BasicControllerState>().SetPause(true);
+        if (parameter.UI?.BattleUIView?.view is { } cockpit && cockpit)
+            cockpit.ContaintsOut(null);
+        OnStateEnterOverride(parameter);
     }
 
     /// <summary>

@@ -28,12 +28,6 @@ public class RoomvaneClient
 
     public Dictionary<Action<List<string>>, Action> RoomListUPdatedListeners => roomListListeners;
 
-    public bool IsConnected => Client.IsConnected;
-
-    public RoomvaneRoom CurrentRoom => Client.CurrentRoom;
-
-    public IReadOnlyDictionary<int, RoomvanePlayer> Players => Client.CurrentRoom?.Players;
-
     public void Update() => Client.Service();
 
     public void ConnectToNameServer(Action onConnected, Action<string> onError)
@@ -92,6 +86,12 @@ public class RoomvaneClient
         Client.OnDisconnectedInstant = onDisconnected;
         Client.Disconnect();
     }
+
+    public bool IsConnected => Client.IsConnected;
+
+    public RoomvaneRoom CurrentRoom => Client.CurrentRoom;
+
+    public IReadOnlyDictionary<int, RoomvanePlayer> Players => Client.CurrentRoom?.Players;
 
     public RoomvanePlayer GetPlayer(int id) => Client.CurrentRoom?.GetPlayer(id, false);
 

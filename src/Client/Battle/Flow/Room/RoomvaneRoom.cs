@@ -18,14 +18,6 @@ public class RoomvaneRoom
 
     public bool IsVisible { get; }
 
-    public Dictionary<int, RoomvanePlayer> AllPlayers { get; } = new();
-
-    /// <summary>The players in the room now, by actor number.</summary>
-    public IReadOnlyDictionary<int, RoomvanePlayer> Players => players;
-
-    /// <summary>The actor number of the room's master client: the first player in, then the lowest left; 0 when empty.</summary>
-    public int MasterClientId { get; private set; }
-
     public void StorePlayer(RoomvanePlayer player)
     {
         AllPlayers[player.ActorNumber] = player;
@@ -34,6 +26,14 @@ public class RoomvaneRoom
         if (MasterClientId == 0)
             MasterClientId = player.ActorNumber;
     }
+
+    /// <summary>The players in the room now, by actor number.</summary>
+    public IReadOnlyDictionary<int, RoomvanePlayer> Players => players;
+
+    /// <summary>The actor number of the room's master client: the first player in, then the lowest left; 0 when empty.</summary>
+    public int MasterClientId { get; private set; }
+
+    public Dictionary<int, RoomvanePlayer> AllPlayers { get; } = new();
 
     public void RemovePlayer(int actorNumber)
     {

@@ -13,22 +13,6 @@ public abstract class BattleNextSceneLoadingBaseState<P> : CHFSM.State<P>
     public SceneOperation unloadAsyncOperation;
     public SceneOperation loadAsyncOperation;
 
-    public override void OnStateEnter(P parameter)
-    {
-        this.parameter = parameter;
-        BattleDebugUIView.Release();
-        BattleOverlayDebugUIView.Release();
-        LoadTipsUIView.AddSceneLoadingUIView();
-        OnlineScene.Register();
-        var battle = Scenes.GetSceneByName(OnlineScene.Name);
-        if (battle != null)
-            unloadAsyncOperation = Scenes.UnloadAsync(battle);
-        else
-            // A scene is unloaded through its loaded instance: with none there is nothing to wait for, and the
-            // out-game scene's load starts at once rather than never.
-            StartLoad();
-    }
-
     public override void Update(float deltaTime)
     {
         if (unloadAsyncOperation is { isDone: true })
@@ -46,6 +30,22 @@ public abstract class BattleNextSceneLoadingBaseState<P> : CHFSM.State<P>
     }
 
     public override void OnStateExit() => parameter = null;
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        BattleDebugUIView.Release();
+        BattleOverlayDebugUIView.Release();
+        LoadTipsUIView.AddSceneLoadingUIView();
+        OnlineScene.Register();
+        var battle = Scenes.GetSceneByName(OnlineScene.Name);
+        if (battle != null)
+            unloadAsyncOperation = Scenes.UnloadAsync(battle);
+        else
+            // A scene is unloaded through its loaded instance: with none there is nothing to wait for, and the
+            // out-game scene's load starts at once rather than never.
+            StartLoad();
+    }
 
     public abstract void OnToNext();
 

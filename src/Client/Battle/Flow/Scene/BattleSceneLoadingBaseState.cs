@@ -15,20 +15,6 @@ public abstract class BattleSceneLoadingBaseState<P> : CHFSM.State<P>
     public SceneOperation loadAsyncOperation;
     public bool isFirst;
 
-    public override void OnStateEnter(P parameter)
-    {
-        this.parameter = parameter;
-        OnlineScene.Register();
-        // The kernel holds the state tree, so it must outlive the scene it started in.
-        EngineObject.KeepAcrossLoads(Kernel.I.sceneObject);
-        unloadAsyncOperation = UnloadPreviousScene();
-        // A developer start may come with no scene to unload (no "Game" loaded): then there is nothing to wait for or
-        // collect after, and the battle scene's load starts at once rather than never.
-        if (unloadAsyncOperation == null)
-            StartLoad(collect: false);
-        isFirst = true;
-    }
-
     public override void Update(float deltaTime)
     {
         if (isFirst)
@@ -53,6 +39,20 @@ public abstract class BattleSceneLoadingBaseState<P> : CHFSM.State<P>
     }
 
     public override void OnStateExit() => parameter = null;
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        OnlineScene.Register();
+        // The kernel holds the state tree, so it must outlive the scene it started in.
+        EngineObject.KeepAcrossLoads(Kernel.I.sceneObject);
+        unloadAsyncOperation = UnloadPreviousScene();
+        // A developer start may come with no scene to unload (no "Game" loaded): then there is nothing to wait for or
+        // collect after, and the battle scene's load starts at once rather than never.
+        if (unloadAsyncOperation == null)
+            StartLoad(collect: false);
+        isFirst = true;
+    }
 
     // The menus' full-screen background went with their scene; the battle draws its own world behind its views.
     private static void DropMenuBackground() => UIView.SetBackground<UIView>(null, null);

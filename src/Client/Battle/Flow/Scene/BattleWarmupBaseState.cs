@@ -15,14 +15,6 @@ public abstract class BattleWarmupBaseState<P> : CHFSM.State<P>
     public P parameter;
     public Corvel.StageBuilder.StageBuilder stageBuilder;
 
-    public override void OnStateEnter(P parameter)
-    {
-        this.parameter = parameter;
-        var join = new SynchronizingObject(OnReady);
-        OnStateEnterOverride(parameter, join);
-        join.Start();
-    }
-
     public override void Update(float deltaTime)
     {
         // The builder is made only once the warm-up's loads have joined; until then each frame waits.
@@ -48,6 +40,14 @@ public abstract class BattleWarmupBaseState<P> : CHFSM.State<P>
         OnStateExitOverride();
         stageBuilder = null;
         parameter = null;
+    }
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        var join = new SynchronizingObject(OnReady);
+        OnStateEnterOverride(parameter, join);
+        join.Start();
     }
 
     public virtual void OnStateEnterOverride(P parameter, SynchronizingObject warmup) { }

@@ -26,13 +26,6 @@ public abstract partial class BattleStartBaseState<P> : CHFSM.State<P>
     public List<GearStruct> SupporterGears;
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
 
-    public override void OnStateEnter(P parameter)
-    {
-        this.parameter = parameter;
-        OnStateEnterOverride(this.parameter);
-        StartQuest();
-    }
-
     public override void OnStateExit()
     {
         OnStateExitOverride();
@@ -41,6 +34,13 @@ public abstract partial class BattleStartBaseState<P> : CHFSM.State<P>
         ServerUtils.SafeAbort(ref partyRequest);
         ServerUtils.SafeAbort(ref getFollowsRequest);
         parameter = null;
+    }
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        OnStateEnterOverride(this.parameter);
+        StartQuest();
     }
 
     public abstract void OnToBattle();

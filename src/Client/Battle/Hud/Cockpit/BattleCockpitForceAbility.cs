@@ -12,42 +12,26 @@ using HandedMode = Nemor.ViewModel.Battle.HandedMode;
 public class BattleCockpitForceAbility : Behaviour
 {
     public const int MaxLevel = 4;
-    public static readonly Vector3 SCALE_ZERO = Vector3.zero;
+    public RectTransform rectTransform;
     public static readonly Vector3 SCALE_LEFT_LAYOUT = new(-1f, 1f, 1f);
     public static readonly Vector3 SCALE_RIGHT_LAYOUT = new(1f, 1f, 1f);
-    public static readonly Vector2 LEFT_BOTTOM = new(0f, 0f);
+    public SceneObject gaugeContainer;
     public static readonly Vector2 RIGHT_BOTTOM = new(1f, 0f);
     private const string TriggerUsed = "Used";
 
-    public RectTransform rectTransform;
-    public SceneObject gaugeContainer;
     public RectTransform sealedImage;
     public Animator forceGaugeEffect;
     public SceneObject label;
     public RectTransform _forceGaugeEffectRect;
+
+    public void AddedChargedSeCallback(Action callback) => onPlaySe = callback;
+
     public ButtonExtends buttonExtends;
+    public static readonly Vector3 SCALE_ZERO = Vector3.zero;
+    public static readonly Vector2 LEFT_BOTTOM = new(0f, 0f);
     public HandedMode handedMode;
     public int currentForceLevel;
     private bool _isSealed;
-    private bool isMaxGauge;
-    private Action onPlaySe;
-
-    /// <summary>The last trigger fired, for the gauge pictures that follow it.</summary>
-    public string LastTrigger { get; private set; } = "";
-
-    public RectTransform forceGaugeEffectRect => _forceGaugeEffectRect;
-
-    public bool IsSealed => _isSealed;
-
-    public bool IsMaxGauge => isMaxGauge;
-
-    public event Action<int> levelChanged;
-
-    // The template draws the sealed picture at full size, where the layout would start it at zero scale: a battle
-    // starts unsealed, and only a change of character or a sealing ailment shows it.
-    protected override void Awake() => SetActiveSealedImage(false);
-
-    public void AddedChargedSeCallback(Action callback) => onPlaySe = callback;
 
     public void SetChargeLevel(int level)
     {
@@ -64,6 +48,33 @@ public class BattleCockpitForceAbility : Behaviour
         levelChanged?.Invoke(level);
     }
 
+    /// <summary>The last trigger fired, for the gauge pictures that follow it.</summary>
+    public string LastTrigger { get; private set; } = "";
+
+    private bool isMaxGauge;
+
+    public void SetMaxLevel() => SetChargeLevel(MaxLevel);
+
+    private Action onPlaySe;
+
+    public event Action<int> levelChanged;
+
+    // The template draws the sealed picture at full size, where the layout would start it at zero scale: a battle
+    // starts unsealed, and only a change of character or a sealing ailment shows it.
+    protected override void Awake() => SetActiveSealedImage(false);
+
+    public void ClearChargeLevel() => SetChargeLevel(0);
+
+    public void RefreshFAGauge(int level)
+    {
+        if (gaugeContainer)
+        {
+            gaugeContainer.transform.localScale = SCALE_ZERO;
+            gaugeContainer.transform.localScale = Vector3.one;
+        }
+        SetChargeLevel(level);
+    }
+
     private string MaxGauge()
     {
         isMaxGauge = true;
@@ -77,20 +88,6 @@ public class BattleCockpitForceAbility : Behaviour
         LastTrigger = trigger;
         if (forceGaugeEffect)
             forceGaugeEffect.SetTrigger(trigger);
-    }
-
-    public void SetMaxLevel() => SetChargeLevel(MaxLevel);
-
-    public void ClearChargeLevel() => SetChargeLevel(0);
-
-    public void RefreshFAGauge(int level)
-    {
-        if (gaugeContainer)
-        {
-            gaugeContainer.transform.localScale = SCALE_ZERO;
-            gaugeContainer.transform.localScale = Vector3.one;
-        }
-        SetChargeLevel(level);
     }
 
     public void SetActiveSealedImage(bool active)
@@ -148,4 +145,10 @@ public class BattleCockpitForceAbility : Behaviour
         if (sealedImage)
             sealedImage.localScale = _isSealed ? scale : SCALE_ZERO;
     }
+
+    public RectTransform forceGaugeEffectRect => _forceGaugeEffectRect;
+
+    public bool IsSealed => _isSealed;
+
+    public bool IsMaxGauge => isMaxGauge;
 }

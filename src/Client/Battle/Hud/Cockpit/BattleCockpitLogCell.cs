@@ -96,57 +96,6 @@ public class BattleCockpitLogCell : Behaviour
         }
     }
 
-    public void SetBackground(EffectType type)
-    {
-        isBufferToPlayer = type != EffectType.None;
-        if (isBufferToPlayer && backgroundFrameExtends)
-            backgroundFrameExtends.Num = (int)type;
-    }
-
-    public void SetTextColors(Color nameColor, Color logColor)
-    {
-        if (textName)
-            textName.color = nameColor;
-        if (textLog)
-            textLog.color = logColor;
-    }
-
-    public static void SetActiveTargetObject(SceneObject target, bool active)
-    {
-        if (target && target.activeSelf != active)
-            target.SetActive(active);
-    }
-
-    public void SetAlpha(float value)
-    {
-        if (canvasGroup)
-            canvasGroup.alpha = value;
-    }
-
-    public void SetEffectiveBGCanvasAlpha(bool useBufferEffect)
-    {
-        if (defaultBgCanvasGroup)
-            defaultBgCanvasGroup.alpha = useBufferEffect ? 0f : 1f;
-        if (effectiveBgCanvasGroup)
-            effectiveBgCanvasGroup.alpha = useBufferEffect ? 1f : 0f;
-    }
-
-    public void CancelTweens()
-    {
-        foreach (
-            var target in new EngineObject[]
-            {
-                this,
-                logContainerRectTransform,
-                defaultBgCanvasGroup,
-                effectiveBgCanvasGroup,
-                textRectTransform,
-            }
-        )
-            if (target)
-                Tweens.CancelAll(target);
-    }
-
     public void SlideIn()
     {
         CancelTweens();
@@ -175,6 +124,57 @@ public class BattleCockpitLogCell : Behaviour
                 if (isBufferToPlayer)
                     FadeHighlight();
             });
+    }
+
+    public void SetEffectiveBGCanvasAlpha(bool useBufferEffect)
+    {
+        if (defaultBgCanvasGroup)
+            defaultBgCanvasGroup.alpha = useBufferEffect ? 0f : 1f;
+        if (effectiveBgCanvasGroup)
+            effectiveBgCanvasGroup.alpha = useBufferEffect ? 1f : 0f;
+    }
+
+    public void SetBackground(EffectType type)
+    {
+        isBufferToPlayer = type != EffectType.None;
+        if (isBufferToPlayer && backgroundFrameExtends)
+            backgroundFrameExtends.Num = (int)type;
+    }
+
+    public void SetTextColors(Color nameColor, Color logColor)
+    {
+        if (textName)
+            textName.color = nameColor;
+        if (textLog)
+            textLog.color = logColor;
+    }
+
+    public static void SetActiveTargetObject(SceneObject target, bool active)
+    {
+        if (target && target.activeSelf != active)
+            target.SetActive(active);
+    }
+
+    public void CancelTweens()
+    {
+        foreach (
+            var target in new EngineObject[]
+            {
+                this,
+                logContainerRectTransform,
+                defaultBgCanvasGroup,
+                effectiveBgCanvasGroup,
+                textRectTransform,
+            }
+        )
+            if (target)
+                Tweens.CancelAll(target);
+    }
+
+    public void SetAlpha(float value)
+    {
+        if (canvasGroup)
+            canvasGroup.alpha = value;
     }
 
     private void FadeHighlight()

@@ -9,13 +9,12 @@ using Log = Nemor.ViewModel.Battle.Log;
 /// </summary>
 public class BattleCockpitLogWindow : Behaviour
 {
-    public static readonly Vector3 SCALE_ZERO = Vector3.zero;
+    public CanvasGroup canvasGroup;
     public static readonly Vector3 SCALE_ONE = Vector3.one;
     private const float RunningExportInterval = 0.7f;
     private const float CellTweenDelay = 0.1f;
     private const float CloseFadeSeconds = 0.2f;
 
-    public CanvasGroup canvasGroup;
     public float cellHeight = 40f;
     public int viewCount = 4;
     public float scrollDuration = 0.2f;
@@ -29,18 +28,19 @@ public class BattleCockpitLogWindow : Behaviour
     private Queue<BattleCockpitLogCell> cellQueue = new();
     private Queue<Log> dataQueue = new();
     private bool isClean = true;
+    public bool IsClean => isClean;
     private bool isRemovingLog;
+    public bool IsRemovingLog => isRemovingLog;
     private bool shouldExecuteExportTimer;
     private bool shouldExecuteRemoveTimer;
     private bool shouldPauseTimer;
-    private float exportInterval;
     private float exportIntervalElapsed;
-    private float removeIntervalElapsed;
+    private float exportInterval;
     private readonly List<Routine> cellTweens = [];
 
-    public bool IsClean => isClean;
+    private float removeIntervalElapsed;
 
-    public bool IsRemovingLog => isRemovingLog;
+    public static readonly Vector3 SCALE_ZERO = Vector3.zero;
 
     public int QueuedCount => dataQueue.Count;
 

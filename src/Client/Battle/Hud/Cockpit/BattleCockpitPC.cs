@@ -12,14 +12,14 @@ using PartyMember = Nemor.ViewModel.PartyMember;
 /// </summary>
 public class BattleCockpitPC : Behaviour
 {
-    public const float PC_ICON_WIDTH = 40f;
-    public const string ANIMATION_TRIGGER_PLAYER_CHANGE = "Change";
+    public SceneObject pcContainer;
+    public LoadImage thumbBase;
     public const string ANIMATION_TRIGGER_PLAYER_DAMAGE = "Damage";
-    public static readonly Vector3 SCALE_ZERO = Vector3.zero;
+    public RectTransform thumbBaseRectTransform;
     public static readonly Vector3 SCALE_ONE = Vector3.one;
     public static readonly Vector3 SCALE_RIGHT_LAYOUT = new(-1f, 1f, 1f);
     public static readonly Vector3 SCALE_LEFT_LAYOUT = new(1f, 1f, 1f);
-    public static readonly Vector2 RIGHT_BOTTOM = new(1f, 0f);
+    public ProgressGauge hpGauge;
     public static readonly Vector2 LEFT_BOTTOM = new(0f, 0f);
     public static readonly Vector2 NAME_CONTAINER_RIGHT_PIVOT = new(1f, 0f);
     public static readonly Vector2 NAME_CONTAINER_LEFT_PIVOT = new(0f, 0f);
@@ -34,35 +34,35 @@ public class BattleCockpitPC : Behaviour
         public Text nameText;
     }
 
-    public SceneObject pcContainer;
-    public LoadImage thumbBase;
-    public RectTransform thumbBaseRectTransform;
+    public Text hpText;
+    public Image attackTypeFrame;
+    public BattleCockpitBufferEffectLayout bufferEffects;
     public RectTransform partsContainer1;
     public RectTransform partsContainer2;
     public RectTransform rarityContainer;
-    public ProgressGauge hpGauge;
+    public SceneObject changeEffect;
     public ProgressGauge mpGauge;
-    public Text hpText;
+    public Animator animationState;
     public Text mpText;
-    public Image attackTypeFrame;
+    public List<Text> nameList = [];
     public Image classTypeFrame;
     public Image attackType;
     public Image classType;
-    public BattleCockpitBufferEffectLayout bufferEffects;
-    public SceneObject changeEffect;
-    public Animator animationState;
-    public List<Text> nameList = [];
     public BattleCockpitSpriteTable spriteTable;
     public int nameMaxLength = 14;
     public string replaceFormat = "…";
     public List<Transform> rarityImageList = [];
     public Vector2 nameContainerLeftLayoutPosition;
-    public Vector2 nameContainerRightLayoutPosition;
     public Text nameTemplate;
-    public SceneObject nameListContainer;
     public HandedMode handedMode;
     public int currentRarity = -1;
     public Dictionary<uint, ThumbComponents> thumbComponentCollection = [];
+    public Vector2 nameContainerRightLayoutPosition;
+    public const float PC_ICON_WIDTH = 40f;
+    public SceneObject nameListContainer;
+    public const string ANIMATION_TRIGGER_PLAYER_CHANGE = "Change";
+    public static readonly Vector3 SCALE_ZERO = Vector3.zero;
+    public static readonly Vector2 RIGHT_BOTTOM = new(1f, 0f);
     private RectTransform rectTransform;
 
     public void Init(IReadOnlyDictionary<int, PartyMember> members)

@@ -86,6 +86,30 @@ public class BattleCockpitReserveMember : CockpitMemberSlot
             button.IsEnabled = enabled;
     }
 
+    public void Revive()
+    {
+        if (isBlank)
+            return;
+        if (!isEnabled)
+            SetVisible(blackoutImage, true);
+        SetButton(true);
+        SetVisible(deathImage, false);
+        isDeath = false;
+    }
+
+    public void Death()
+    {
+        if (isBlank)
+            return;
+        if (!isEnabled)
+            SetVisible(blackoutImage, false);
+        if (isSealed)
+            SetVisible(sealedImage, false);
+        SetButton(false);
+        SetVisible(deathImage, true);
+        isDeath = true;
+    }
+
     public void SetSealed(bool shouldSealed)
     {
         if (isBlank)
@@ -102,30 +126,6 @@ public class BattleCockpitReserveMember : CockpitMemberSlot
         SetButton(enabled);
         isEnabled = enabled;
         SetVisible(blackoutImage, !enabled);
-    }
-
-    public void Death()
-    {
-        if (isBlank)
-            return;
-        if (!isEnabled)
-            SetVisible(blackoutImage, false);
-        if (isSealed)
-            SetVisible(sealedImage, false);
-        SetButton(false);
-        SetVisible(deathImage, true);
-        isDeath = true;
-    }
-
-    public void Revive()
-    {
-        if (isBlank)
-            return;
-        if (!isEnabled)
-            SetVisible(blackoutImage, true);
-        SetButton(true);
-        SetVisible(deathImage, false);
-        isDeath = false;
     }
 
     public void PlayChangedAnimation()

@@ -42,20 +42,20 @@ public class BattleCockpitSupportMember : CockpitMemberSlot
         isBlank = !active;
     }
 
-    public void Death()
-    {
-        if (isBlank || isDeath)
-            return;
-        SetVisible(death, true);
-        isDeath = true;
-    }
-
     public void Revive()
     {
         if (isBlank || !isDeath)
             return;
         SetVisible(death, false);
         isDeath = false;
+    }
+
+    public void Death()
+    {
+        if (isBlank || isDeath)
+            return;
+        SetVisible(death, true);
+        isDeath = true;
     }
 
     public void PlayDamagedAnimation()

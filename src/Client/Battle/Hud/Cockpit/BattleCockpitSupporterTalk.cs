@@ -97,6 +97,22 @@ public class BattleCockpitSupporterTalk : Behaviour
             OnCompletedTweenInWindow();
     }
 
+    public void ChangeLayoutByHandMode(HandedMode mode)
+    {
+        if (textRectTransform)
+            textRectTransform.localScale = new Vector3(mode == HandedMode.Left ? -1f : 1f, 1f, 1f);
+    }
+
+    private IEnumerator<object> PlayTweenOut()
+    {
+        yield return new WaitSeconds(tweenOutWaitTime);
+        tweenOutRoutine = null;
+        if (supporterTalkTweenOut)
+            supporterTalkTweenOut.Play();
+        else
+            OnCompletedTweenOutWindow();
+    }
+
     public void OnCompletedTweenInWindow()
     {
         if (onCompletedTweenInCallback is null)
@@ -111,26 +127,10 @@ public class BattleCockpitSupporterTalk : Behaviour
         tweenOutRoutine = StartRoutine(PlayTweenOut());
     }
 
-    private IEnumerator<object> PlayTweenOut()
-    {
-        yield return new WaitSeconds(tweenOutWaitTime);
-        tweenOutRoutine = null;
-        if (supporterTalkTweenOut)
-            supporterTalkTweenOut.Play();
-        else
-            OnCompletedTweenOutWindow();
-    }
-
     public void OnCompletedTweenOutWindow()
     {
         isPlaying = false;
         if (supporterTalkRectTransform)
             supporterTalkRectTransform.sceneObject.SetActive(false);
-    }
-
-    public void ChangeLayoutByHandMode(HandedMode mode)
-    {
-        if (textRectTransform)
-            textRectTransform.localScale = new Vector3(mode == HandedMode.Left ? -1f : 1f, 1f, 1f);
     }
 }

@@ -9,10 +9,8 @@ using Engine;
 /// </summary>
 public partial class CutinComponent : BasicComponent
 {
-    /// <summary>Outline width of the character while a cut-in runs.</summary>
-    public static float CutinOutlineSize = 0.008f;
-
     private readonly Dictionary<int, VEKRarityLowCutinParams> mVEKRarityLowCutinParamDict = [];
+
     private readonly Dictionary<int, string> mVEKMotionNameDict = [];
     private readonly Dictionary<int, VEKRarityHighCutinParams> mVEKRarityHighCutinParamDict = [];
     private readonly Dictionary<int, string> mVEKSequenceNameDict = [];
@@ -20,9 +18,12 @@ public partial class CutinComponent : BasicComponent
     private BasicCharacter mBasic;
     private SequencerActionComponent mSequencerAction;
     private ForceAbilityComponent mFA;
+    private ForceAbilityComponent FA => mFA ? mFA : mFA = GetComponent<ForceAbilityComponent>();
     private bool mIsExecVEKRarityLow;
     private SceneObject mShowNameObject;
-    private int mExecVekId;
+
+    /// <summary>The name plate made by the last name-plate step.</summary>
+    public SceneObject ShowNameObject => mShowNameObject;
 
     private Transform mCutinCanvas;
 
@@ -44,8 +45,7 @@ public partial class CutinComponent : BasicComponent
     /// <summary>True while any of the four cut-ins (not the quest clear) runs.</summary>
     public bool IsCutinWorking => ExecFinestArts || ExecFACutin || mIsExecVEKRarityLow || mIsExecVEKRarityHigh;
 
-    /// <summary>The name plate made by the last name-plate step.</summary>
-    public SceneObject ShowNameObject => mShowNameObject;
+    private int mExecVekId;
 
     protected override void OnEnable()
     {
@@ -59,7 +59,8 @@ public partial class CutinComponent : BasicComponent
     private SequencerActionComponent SequencerAction =>
         mSequencerAction ? mSequencerAction : mSequencerAction = GetComponent<SequencerActionComponent>();
 
-    private ForceAbilityComponent FA => mFA ? mFA : mFA = GetComponent<ForceAbilityComponent>();
+    /// <summary>Outline width of the character while a cut-in runs.</summary>
+    public static float CutinOutlineSize = 0.008f;
 
     /// <summary>One update of every running kind, in the character's delta time.</summary>
     public void Execute()

@@ -18,10 +18,6 @@ public class BattleModalFollowInfo : Behaviour
     public XIUIFrame buttonLabelFrame;
     public SceneObject fisrtCoopBonusLabel;
 
-    public Supporter ViewModel { get; set; }
-
-    public CharacterIconButton CharacterIconButton { get; private set; }
-
     public void Init(Supporter supporter)
     {
         ViewModel = supporter;
@@ -55,18 +51,6 @@ public class BattleModalFollowInfo : Behaviour
         }
     }
 
-    private static void SetText(XIUIText text, string value)
-    {
-        if (text)
-            text.Text = value ?? "";
-    }
-
-    private void SetLabel(int frame)
-    {
-        if (buttonLabelFrame)
-            buttonLabelFrame.Num = frame;
-    }
-
     /// <summary>Frame 0 neither follows, 1 the player follows, 2 the supporter follows, 3 both.</summary>
     public void SetFollow(Supporter supporter)
     {
@@ -83,7 +67,23 @@ public class BattleModalFollowInfo : Behaviour
             SetFollow(ViewModel);
     }
 
+    private static void SetText(XIUIText text, string value)
+    {
+        if (text)
+            text.Text = value ?? "";
+    }
+
+    private void SetLabel(int frame)
+    {
+        if (buttonLabelFrame)
+            buttonLabelFrame.Num = frame;
+    }
+
     public bool IsEnabledFollowButton() => followButton && followButton.IsEnabled;
+
+    public Supporter ViewModel { get; set; }
+
+    public CharacterIconButton CharacterIconButton { get; private set; }
 
     /// <summary>The row's follow button: asks to follow this row's supporter.</summary>
     public void OnClickFollow() => GetComponentInParent<BattleModalFollowUIView>()?.OnClickFollow(this);

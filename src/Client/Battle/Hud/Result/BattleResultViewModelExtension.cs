@@ -58,13 +58,34 @@ public static class BattleResultViewModelExtension
         model.useRetryQuestButton = GetUseRetryQuestButton(selectedQuestParameter, party);
     }
 
-    /// <summary>Retry is offered while the party still meets every sortie condition and the play limit is not reached.</summary>
-    public static bool GetUseRetryQuestButton(
-        QuestGameData.SelectedQuestParameter selectedQuestParameter,
-        Nemor.ViewModel.Party party
-    ) =>
-        QuestPartyTopState.CanSortie(selectedQuestParameter.masterQuestConditions, party)
-        && !selectedQuestParameter.ReachedLimitCount();
+    /// <summary>The drops in response order; Crenn and event points are summed into entries put first.</summary>
+    public static DropItem[] CreateDropItems(MasterDropReward table, uint[] dropRewardIds)
+    {
+        var drops = new List<DropItem>();
+        var crenn = 0;
+        var eventPoints = 0;
+        foreach (var id in dropRewardIds)
+        foreach (var row in table.FindAll(id))
+            switch (row.Type)
+            {
+                case RewardType.CRENN:
+                    crenn += (int)row.Amount;
+                    break;
+                case RewardType.EVENT_POINT:
+                    eventPoints += (int)row.Amount;
+                    break;
+                default:
+                    var drop = new DropItem();
+                    drop.Update(row);
+                    drops.Add(drop);
+                    break;
+            }
+        if (eventPoints != 0)
+            drops.Insert(0, CreateDropEventPoint(eventPoints));
+        if (crenn != 0)
+            drops.Insert(0, CreateDropCrenn(crenn));
+        return [.. drops];
+    }
 
     /// <summary>
     /// The fill of the rank bar. At the top rank with no points beyond it both parts are 0: the bar is then full
@@ -148,36 +169,15 @@ public static class BattleResultViewModelExtension
         }
     }
 
-    /// <summary>The drops in response order; Crenn and event points are summed into entries put first.</summary>
-    public static DropItem[] CreateDropItems(MasterDropReward table, uint[] dropRewardIds)
-    {
-        var drops = new List<DropItem>();
-        var crenn = 0;
-        var eventPoints = 0;
-        foreach (var id in dropRewardIds)
-        foreach (var row in table.FindAll(id))
-            switch (row.Type)
-            {
-                case RewardType.CRENN:
-                    crenn += (int)row.Amount;
-                    break;
-                case RewardType.EVENT_POINT:
-                    eventPoints += (int)row.Amount;
-                    break;
-                default:
-                    var drop = new DropItem();
-                    drop.Update(row);
-                    drops.Add(drop);
-                    break;
-            }
-        if (eventPoints != 0)
-            drops.Insert(0, CreateDropEventPoint(eventPoints));
-        if (crenn != 0)
-            drops.Insert(0, CreateDropCrenn(crenn));
-        return [.. drops];
-    }
-
     public static DropItem CreateDropCrenn(int amount) => Summed(RewardType.CRENN, amount);
+
+    /// <summary>Retry is offered while the party still meets every sortie condition and the play limit is not reached.</summary>
+    public static bool GetUseRetryQuestButton(
+        QuestGameData.SelectedQuestParameter selectedQuestParameter,
+        Nemor.ViewModel.Party party
+    ) =>
+        QuestPartyTopState.CanSortie(selectedQuestParameter.masterQuestConditions, party)
+        && !selectedQuestParameter.ReachedLimitCount();
 
     public static DropItem CreateDropEventPoint(int amount) => Summed(RewardType.EVENT_POINT, amount);
 

@@ -21,8 +21,8 @@ public class ModalRankListInfo : Behaviour
     public XIUIGlyphText textPlayerRank;
     public XIUIText textPlayerName;
     public XIUIText textPlayerTitle;
-    public RectTransform characterContainer;
     public List<CharacterIconButton> characterList = [];
+    public RectTransform characterContainer;
     public SceneObject effectPlayer;
 
     /// <summary>The ranked player of the row, set when the row is filled.</summary>

@@ -20,6 +20,7 @@ public partial class Battle : ViewModel
     public int timeLimit = DefaultTimeLimit;
     public bool isActivateScore;
 
+    // The callbacks keep the model's own order; the battle state hands them over in its buttons' order.
     public Func<bool> actToggleAutoMode;
     public Action actOpenPauseButton;
     public Action actVekLauncherButton;

@@ -12,6 +12,8 @@ public class BattlePause : ViewModel
     public Scene scene = new();
     public bool isEP;
     public bool isScore;
+
+    // The callbacks keep the model's own order; the pause menu state hands them over in its own.
     public Action actOpenSystemSettingButton;
     public Action actOpenBattleSettingButton;
     public Action actClosePauseButton;

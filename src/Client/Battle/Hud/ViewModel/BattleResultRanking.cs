@@ -3,6 +3,7 @@ namespace Nemor.ViewModel;
 /// <summary>The result of a ranking-event quest: the score parts, the total and the rank it reached.</summary>
 public class BattleResultRanking : ViewModel
 {
+    // The fields keep the model's own order; the result states and the ranking view fill them in the order they count.
     public int numTechnicalScore;
     public string textAppliedDamage;
     public string textAppliedDamageOption;

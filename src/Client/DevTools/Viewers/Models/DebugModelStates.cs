@@ -8,9 +8,9 @@ namespace Nemor;
 
 public partial class DebugModelState
 {
-    public override void OnStateEnter(DebugModelStateParameter parameter) => this.parameter = parameter;
-
     public override void OnStateExit() => parameter = null;
+
+    public override void OnStateEnter(DebugModelStateParameter parameter) => this.parameter = parameter;
 
     public partial class ToStateMachineTransition
     {
@@ -108,8 +108,6 @@ public partial class DebugModelSceneLoadingWarmupState
 /// <summary>Swaps the battle scene in for the scene that is active on entry, found again by its name.</summary>
 public partial class DebugModelSceneLoadingState
 {
-    public override SceneOperation LoadBattleScene() => Scenes.LoadAsync(OnlineScene.Name, LoadSceneMode.Additive);
-
     // The kept scene holds the kernel and its state tree: when it is the active one there is no scene to leave.
     public override SceneOperation UnloadPreviousScene() =>
         Scenes.activeScene.name is var previous
@@ -117,6 +115,8 @@ public partial class DebugModelSceneLoadingState
         && Scenes.GetSceneByName(previous) is { } scene
             ? Scenes.UnloadAsync(scene)
             : null;
+
+    public override SceneOperation LoadBattleScene() => Scenes.LoadAsync(OnlineScene.Name, LoadSceneMode.Additive);
 
     public override void OnToBattleScene() =>
         DebugModelWarmupStateTransition.Transite(new DebugModelWarmupStateParameter(parameter));
@@ -126,6 +126,8 @@ public partial class DebugModelSceneLoadingState
 public partial class DebugModelWarmupState
 {
     private bool failed;
+
+    public override void OnStateExit() => parameter = null;
 
     public override void OnStateEnter(DebugModelWarmupStateParameter parameter)
     {
@@ -155,8 +157,6 @@ public partial class DebugModelWarmupState
         Join(join, parameter.cutSceneContainerAssetLoader);
         join.Start();
     }
-
-    public override void OnStateExit() => parameter = null;
 
     private void Join<T>(SynchronizingObject join, IAssetLoader<T> loader)
     {

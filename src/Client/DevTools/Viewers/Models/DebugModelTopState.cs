@@ -32,14 +32,14 @@ public partial class DebugModelTopState
     private const float ZoomStep = 0.1f;
     private static readonly Vector3 TargetPosition = new(0f, 0f, 10f);
 
-    public static readonly int CharacterLayer;
-    public static readonly int TargetLayer;
-    public static readonly int ParticleLayer;
-
     public DebugModelUIView view;
     public Camera camera;
     public RenderTexture renderTexture;
+
     public BasicControllerState state;
+    public static readonly int CharacterLayer;
+    public static readonly int TargetLayer;
+    public static readonly int ParticleLayer;
     public Color BackgroundColor;
     public Exception Error;
     public SynchronizingObject Loading;

@@ -57,8 +57,6 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
     private UICanvas stageCanvas;
     private bool built;
 
-    public override List<string> GetDependencies() => [];
-
     public override void Enter(IControllerState state)
     {
         var join = new SynchronizingObject(BuildViewer);
@@ -84,6 +82,62 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
             },
             error => Log.Exception(error)
         );
+    }
+
+    public override void Execute(IControllerState state)
+    {
+        base.Execute(state);
+        if (!DebugInitializer.Initialized || ScenarioLoader == null || !built)
+        {
+            return;
+        }
+        if (ScenarioLoader.isBusy)
+        {
+            Log.Info("busy");
+            return;
+        }
+        if (log_showing || env == null)
+        {
+            return;
+        }
+        var deltaTime = Time.deltaTime;
+        if (!env.Ready())
+        {
+            env.Fadein(deltaTime);
+            return;
+        }
+        if (!bgm_flag && entry.MainBGM)
+        {
+            entry.MainBGM.CrossPlay();
+            bgm_flag = true;
+        }
+        var released = Input.primaryPointerUp;
+        if (super_skip)
+        {
+            if (released)
+            {
+                Jump();
+            }
+            return;
+        }
+        if (delay > 0)
+        {
+            delay--;
+            Running = true;
+        }
+        else if (!Running)
+        {
+            return;
+        }
+        if (runtime != null && !is_system)
+        {
+            env.pressed = released;
+            runtime.Execute2(env, deltaTime);
+        }
+        if (released)
+        {
+            super_skip = false;
+        }
     }
 
     // The controls, the three scenario views and the first scenario; the views load from the content first.
@@ -346,60 +400,11 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
         delay = ResumeDelayFrames;
     }
 
-    public override void Execute(IControllerState state)
+    public override void Exit(IControllerState state)
     {
-        base.Execute(state);
-        if (!DebugInitializer.Initialized || ScenarioLoader == null || !built)
-        {
-            return;
-        }
-        if (ScenarioLoader.isBusy)
-        {
-            Log.Info("busy");
-            return;
-        }
-        if (log_showing || env == null)
-        {
-            return;
-        }
-        var deltaTime = Time.deltaTime;
-        if (!env.Ready())
-        {
-            env.Fadein(deltaTime);
-            return;
-        }
-        if (!bgm_flag && entry.MainBGM)
-        {
-            entry.MainBGM.CrossPlay();
-            bgm_flag = true;
-        }
-        var released = Input.primaryPointerUp;
-        if (super_skip)
-        {
-            if (released)
-            {
-                Jump();
-            }
-            return;
-        }
-        if (delay > 0)
-        {
-            delay--;
-            Running = true;
-        }
-        else if (!Running)
-        {
-            return;
-        }
-        if (runtime != null && !is_system)
-        {
-            env.pressed = released;
-            runtime.Execute2(env, deltaTime);
-        }
-        if (released)
-        {
-            super_skip = false;
-        }
+        ScenarioLoader?.Unload();
+        ScenarioLoader = null;
+        base.Exit(state);
     }
 
     // The seek waits for the reload. Run straight after the reload is asked for, it would step the old scenario, which
@@ -466,10 +471,5 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
         expected = 0;
     }
 
-    public override void Exit(IControllerState state)
-    {
-        ScenarioLoader?.Unload();
-        ScenarioLoader = null;
-        base.Exit(state);
-    }
+    public override List<string> GetDependencies() => [];
 }

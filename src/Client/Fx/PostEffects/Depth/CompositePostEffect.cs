@@ -18,13 +18,13 @@ public class CompositePostEffect : PostEffectBase
 
     public PostEffectProcessor main;
     public PostEffectProcessor particle;
+    private Material mat;
+    private Material mat2;
     public bool Debug;
     public bool ParticleOnly;
     public bool DepthOnly;
     public bool UseDepthUpsampling;
     public float DepthThresshold;
-    private Material mat;
-    private Material mat2;
 
     public override string Name => "Composite";
 

@@ -12,19 +12,19 @@ public class DownSampling3x3PostEffect : PostEffectBase
 
     public float Mix;
 
+    private float previousMix;
+
     /// <summary>Kept with the parameters; the target is always half the working size.</summary>
     public int Size = 1;
-
-    private float previousMix;
     private Material material;
     private RenderTexture tex;
-    private TargetRef identifier;
+    public RenderTexture HalfTarget => tex;
 
     public override string Name => "DownSampling3x3";
 
     public TargetRef GetIdentifier() => identifier;
 
-    public RenderTexture HalfTarget => tex;
+    private TargetRef identifier;
 
     public override void ApplySetting(PostEffectParameter parameter)
     {

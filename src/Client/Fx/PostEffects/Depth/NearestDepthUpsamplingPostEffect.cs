@@ -17,8 +17,8 @@ public class NearestDepthUpsamplingPostEffect : PostEffectBase
     public float Mix;
     public float Threshold;
     private Material material;
-    private RenderTexture tex;
     private TargetRef identifier;
+    private RenderTexture tex;
 
     public override string Name => "NearestDepthUpsampling";
 

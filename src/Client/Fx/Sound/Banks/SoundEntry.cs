@@ -7,16 +7,16 @@ using Engine.Audio;
 /// </summary>
 public class SoundEntry : Asset
 {
-    public static float BGM_FADE_IN_DURATION = 0f;
-    public static float BGM_FADE_OUT_DURATION = 1f;
-
     public Engine.Audio.SoundClip clip;
     public SoundEntryType type;
+
     public float Pitch = 1f;
     public float Volume = 1f;
     public bool IsLoop;
-
     public string soundName { get; set; } = "";
+    public static float BGM_FADE_IN_DURATION = 0f;
+
+    public static float BGM_FADE_OUT_DURATION = 1f;
 
     /// <summary>Starts the music from the top, unless it is already the current music.</summary>
     public void Play()

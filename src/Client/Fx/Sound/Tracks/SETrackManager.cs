@@ -8,11 +8,11 @@ using static SoundPlayer;
 /// </summary>
 public class SETrackManager : BasicTrackManager
 {
+    public bool useSimulatenouceCheck = true;
     public const int MAX_SIMULATATEOUS_SAME_SE_COUNT = 1;
     public const int SE_CHECK_FRAME = 3;
-    private const float FrameSeconds = 0.016666668f;
 
-    public bool useSimulatenouceCheck = true;
+    private const float FrameSeconds = 0.016666668f;
 
     public SETrackManager(
         string name,

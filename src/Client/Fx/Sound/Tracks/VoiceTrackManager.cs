@@ -33,6 +33,14 @@ public class VoiceTrackManager : BasicTrackManager
         return p;
     }
 
+    public override void Execute(float frameTime)
+    {
+        ReleaseWaiting();
+        while (queue.Count > 0)
+            Dispatch(queue.Dequeue());
+        base.Execute(frameTime);
+    }
+
     /// <summary>
     /// Keeps one waiting voice per owner. Of two, the new one waits only when its priority number is not smaller;
     /// a record given back is never kept waiting, since the pool may hand it out again.
@@ -50,14 +58,6 @@ public class VoiceTrackManager : BasicTrackManager
             Player.CheckinState(waiting);
         }
         vq[key] = record;
-    }
-
-    public override void Execute(float frameTime)
-    {
-        ReleaseWaiting();
-        while (queue.Count > 0)
-            Dispatch(queue.Dequeue());
-        base.Execute(frameTime);
     }
 
     private void ReleaseWaiting()

@@ -21,8 +21,8 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
     protected int Offset;
     protected int Minus;
     protected int WaitFrame;
-    protected int Minus2;
     protected bool First;
+    protected int Minus2;
     protected bool wait;
     protected float waitTime;
 

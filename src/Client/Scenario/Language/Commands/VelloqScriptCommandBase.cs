@@ -10,9 +10,6 @@ public abstract class VelloqScriptCommandBase
     string name;
     string description;
 
-    /// <summary>Left unread here; a command that builds its own declarations may keep them in it.</summary>
-    protected GValue[] _arguments;
-
     public virtual bool VA
     {
         get => va;
@@ -30,6 +27,9 @@ public abstract class VelloqScriptCommandBase
         get => description;
         set => description = value;
     }
+
+    /// <summary>Left unread here; a command that builds its own declarations may keep them in it.</summary>
+    protected GValue[] _arguments;
 
     /// <summary>
     /// Parameter descriptions; their count is the registered arity, which selects nothing. The base has none: a new

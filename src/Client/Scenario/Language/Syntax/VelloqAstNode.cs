@@ -6,9 +6,8 @@ namespace Velloq;
 /// </summary>
 public sealed class VelloqAstNode
 {
-    static int gen;
-
     public AstNodeType type;
+
     public int id;
     public int args_mode;
     public int line_number;
@@ -19,6 +18,7 @@ public sealed class VelloqAstNode
     public VelloqAstNode[] args;
     public int arity_count;
     public VelloqAstNode guard;
+    static int gen;
 
     public AstNodeType Type
     {

@@ -8,13 +8,13 @@ namespace Nemor;
 public abstract class VEKDetailState<P> : EquipmentDetailState<P, ModalVekDetailUIView, ViewModel.ModalVekDetail>
     where P : class, CHFSM.Parameter, VEKDetailStateParameter
 {
-    public UIView.Handler<VekDetailWholeUIView> vekDetailWholeUIView;
-
     public UIView.Handler<ModalVekDetailUIView> modalVekDetailUIView
     {
         get => detailView;
         set => detailView = value;
     }
+
+    public UIView.Handler<VekDetailWholeUIView> vekDetailWholeUIView;
 
     public IHttpRequest vekFavoriteRequest
     {

@@ -12,13 +12,13 @@ public class LoginBonusAcquireReward : ViewModel
         Emblem = 4,
     }
 
-    public RewardIconType rewardType = RewardIconType.Item;
-
     /// <summary>Today's reward as the kind of <see cref="rewardType"/> shows it.</summary>
     public VEK getVek = new();
+
     public Gear getGear = new();
     public Item getItem = new();
     public Emblem getEmblem = new();
+    public RewardIconType rewardType = RewardIconType.Item;
 
     /// <summary>The table's reward type and value, which name the reward and pick an item's picture.</summary>
     public RewardType getType;

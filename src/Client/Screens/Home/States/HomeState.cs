@@ -21,8 +21,8 @@ public partial class HomeState
     public PrimitiveAssetLoader<SceneObject> loginBonusUIViewAssetLoader;
     public PrimitiveAssetLoader<SceneObject> loginBonusAcquireRewardUIViewAssetLoader;
     public PrimitiveAssetLoader<SceneObject> modalReviewUIViewAssetLoader;
-    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
     public ScenarioPlayer scenarioPlayer;
+    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
 
     protected override void OnScreenEnter()
     {

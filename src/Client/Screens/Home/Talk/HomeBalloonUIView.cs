@@ -48,25 +48,6 @@ public class HomeBalloonUIView : ModelBasedUIView<HomeBalloon>
         ContaintsIn();
     }
 
-    public override void Initialize()
-    {
-        var scale =
-            scaleBaseList.Count > (int)viewModel.derectionType ? scaleBaseList[(int)viewModel.derectionType] : 1f;
-        // A direction's scale turns the balloon to its side across only: the same scale on every axis would make a
-        // mirrored balloon (-1) stand upside down, and a narrower one shorter too.
-        if (rectBase)
-            rectBase.localScale = new Vector3(scale, 1f, 1f);
-        if (rectSerif)
-            rectSerif.localScale = new Vector3(scale, 1f, 1f);
-        if (rectBalloon)
-            rectBalloon.anchoredPosition = viewModel.posBalloon;
-        numWaitCount = 0;
-        visibleLength = 0;
-        if (textSerif)
-            textSerif.text = "";
-        SetContaintsTouchEnable(false);
-    }
-
     public void Hide()
     {
         if (!isShowing)
@@ -101,6 +82,25 @@ public class HomeBalloonUIView : ModelBasedUIView<HomeBalloon>
             && talk.TryGetTalk(masterCharacterId, masterCharacterGroupId, characterTalkType, out var line)
         )
             Play(line.serif, time, position);
+    }
+
+    public override void Initialize()
+    {
+        var scale =
+            scaleBaseList.Count > (int)viewModel.derectionType ? scaleBaseList[(int)viewModel.derectionType] : 1f;
+        // A direction's scale turns the balloon to its side across only: the same scale on every axis would make a
+        // mirrored balloon (-1) stand upside down, and a narrower one shorter too.
+        if (rectBase)
+            rectBase.localScale = new Vector3(scale, 1f, 1f);
+        if (rectSerif)
+            rectSerif.localScale = new Vector3(scale, 1f, 1f);
+        if (rectBalloon)
+            rectBalloon.anchoredPosition = viewModel.posBalloon;
+        numWaitCount = 0;
+        visibleLength = 0;
+        if (textSerif)
+            textSerif.text = "";
+        SetContaintsTouchEnable(false);
     }
 
     public override void OnContaintsInFinished()

@@ -23,11 +23,11 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
 
     /// <summary>The unlit outline in the emblem's frame while the player has chosen none.</summary>
     public SceneObject emblemNone;
-    public Text textPlayerName;
-    public Text textPlayerTitle;
-
-    public Corvel.Tessaly.Animation.UI.AnimationBar expGauge;
     public XIUIText textRank;
+    public Corvel.Tessaly.Animation.UI.AnimationBar expGauge;
+
+    public Text textPlayerTitle;
+    public Text textPlayerName;
     public Text textCrenn;
     public Text textGem;
     public Badge badgeMission;
@@ -43,15 +43,17 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     /// <summary>The entry of the home's developer area, hidden unless the program was started for a developer.</summary>
     public SceneObject debugButton;
 
-    /// <summary>Taps on the stage behind the controls, with their screen position.</summary>
-    public System.Action<Vector2> onClickTapArea
+    public override void Initialize()
     {
-        get => touchPlane ? touchPlane.onClick : null;
-        set
-        {
-            if (touchPlane)
-                touchPlane.onClick = value;
-        }
+        if (virtualScrollView)
+            virtualScrollView.AutoMove = false;
+        SetPlayerInfo();
+        SetMenu();
+        SetVirtualScrollView();
+        if (anmFront)
+            anmFront.SetTrigger(FrontWaitTrigger);
+        useFront = false;
+        SetContaintsTouchEnable(false);
     }
 
     public const string FrontWaitTrigger = "WAIT";
@@ -98,34 +100,6 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         base.OnDestroy();
     }
 
-    public override void Initialize()
-    {
-        if (virtualScrollView)
-            virtualScrollView.AutoMove = false;
-        SetPlayerInfo();
-        SetMenu();
-        SetVirtualScrollView();
-        if (anmFront)
-            anmFront.SetTrigger(FrontWaitTrigger);
-        useFront = false;
-        SetContaintsTouchEnable(false);
-    }
-
-    /// <summary>Brings the front decoration in, once the stage is ready.</summary>
-    public void FrontIn()
-    {
-        useFront = true;
-        if (anmFront)
-            anmFront.SetTrigger(FrontInTrigger);
-    }
-
-    public override void ContaintsOut(System.Action onFinished)
-    {
-        if (useFront && anmFront)
-            anmFront.SetTrigger(FrontOutTrigger);
-        base.ContaintsOut(onFinished);
-    }
-
     /// <summary>The player's record changed in the store: its name, title, emblem, rank and Crenn are shown.</summary>
     public void UpdatePlayerInfo(PlayerStruct player)
     {
@@ -141,6 +115,28 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         SetMenu();
     }
 
+    /// <summary>Shows the player's emblem, name, rank and purses as the view model holds them.</summary>
+    public void SetPlayerInfo()
+    {
+        if (emblem)
+            emblem.assetString = viewModel.emblemAssetString ?? "";
+        if (emblemNone)
+            emblemNone.SetActive(string.IsNullOrEmpty(viewModel.emblemAssetString));
+        Nemor.UIUtils.SetPlayerText(textPlayerName, viewModel.textPlayerName);
+        if (textPlayerTitle)
+            textPlayerTitle.text = viewModel.textPlayerTitle ?? "";
+        if (textRank)
+            textRank.Num = viewModel.numRank;
+        if (expGauge)
+            expGauge.Set(Mathf.Clamp01(viewModel.perExp));
+        // Balances are grouped in thousands, as the header's balance labels format them, so one balance reads alike
+        // on every screen; bare digits here would make the same gems look like another count.
+        if (textCrenn)
+            textCrenn.text = viewModel.numCrenn.ToString("N0", CultureInfo.InvariantCulture);
+        if (textGem)
+            textGem.text = viewModel.numGem.ToString("N0", CultureInfo.InvariantCulture);
+    }
+
     public void UpdateEmblem(uint masterEmblemId)
     {
         viewModel.emblemAssetString = ModalProfileExtension.EmblemImage(masterEmblemId);
@@ -151,6 +147,30 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     {
         viewModel.textPlayerTitle = ModalProfileExtension.TitleName(masterTitleId);
         SetPlayerInfo();
+    }
+
+    /// <summary>Takes the gift, mission and news numbers from the store again and shows them.</summary>
+    public void UpdateBadge()
+    {
+        if (GameData.instance is null)
+        {
+            SetMenu();
+            return;
+        }
+        viewModel.numGift = Nemor.GameDataUtils.GetGiftBadgeNum();
+        viewModel.numMission = Nemor.GameDataUtils.GetMissionBadgeNum();
+        viewModel.numInfo = Nemor.GameDataUtils.GetAnnouncementBadgeNum();
+        SetMenu();
+    }
+
+    /// <summary>The shop button's look and the three badges.</summary>
+    public void SetMenu()
+    {
+        if (shopType)
+            shopType.gotoFrameByIdx((int)viewModel.shopButtonType);
+        SetBadge(badgeMission, viewModel.numMission);
+        SetBadge(badgeGift, viewModel.numGift);
+        SetBadge(badgeInfo, viewModel.numInfo);
     }
 
     public void SetCrenn(int amount)
@@ -179,18 +199,15 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
             rect.offsetMax = new Vector2(rect.offsetMax.x, -margin);
     }
 
-    /// <summary>Takes the gift, mission and news numbers from the store again and shows them.</summary>
-    public void UpdateBadge()
+    /// <summary>Hides the badge below 1; above <see cref="badgeNumLimit"/> it shows <see cref="badgeLimitOver"/>.</summary>
+    public void SetBadge(Badge badge, int num)
     {
-        if (GameData.instance is null)
-        {
-            SetMenu();
+        if (!badge || badge.obj is null)
             return;
-        }
-        viewModel.numGift = Nemor.GameDataUtils.GetGiftBadgeNum();
-        viewModel.numMission = Nemor.GameDataUtils.GetMissionBadgeNum();
-        viewModel.numInfo = Nemor.GameDataUtils.GetAnnouncementBadgeNum();
-        SetMenu();
+        badge.obj.SetActive(num >= 1);
+        if (num < 1 || !badge.textNum)
+            return;
+        badge.textNum.text = BadgeText(num, badgeNumLimit, badgeLimitOver);
     }
 
     /// <summary>Shows the player, the menu and the carousel again from the view model; nothing calls this yet.</summary>
@@ -201,47 +218,30 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         SetVirtualScrollView();
     }
 
-    /// <summary>Shows the player's emblem, name, rank and purses as the view model holds them.</summary>
-    public void SetPlayerInfo()
+    /// <summary>Brings the front decoration in, once the stage is ready.</summary>
+    public void FrontIn()
     {
-        if (emblem)
-            emblem.assetString = viewModel.emblemAssetString ?? "";
-        if (emblemNone)
-            emblemNone.SetActive(string.IsNullOrEmpty(viewModel.emblemAssetString));
-        Nemor.UIUtils.SetPlayerText(textPlayerName, viewModel.textPlayerName);
-        if (textPlayerTitle)
-            textPlayerTitle.text = viewModel.textPlayerTitle ?? "";
-        if (textRank)
-            textRank.Num = viewModel.numRank;
-        if (expGauge)
-            expGauge.Set(Mathf.Clamp01(viewModel.perExp));
-        // Balances are grouped in thousands, as the header's balance labels format them, so one balance reads alike
-        // on every screen; bare digits here would make the same gems look like another count.
-        if (textCrenn)
-            textCrenn.text = viewModel.numCrenn.ToString("N0", CultureInfo.InvariantCulture);
-        if (textGem)
-            textGem.text = viewModel.numGem.ToString("N0", CultureInfo.InvariantCulture);
+        useFront = true;
+        if (anmFront)
+            anmFront.SetTrigger(FrontInTrigger);
     }
 
-    /// <summary>The shop button's look and the three badges.</summary>
-    public void SetMenu()
+    public override void ContaintsOut(System.Action onFinished)
     {
-        if (shopType)
-            shopType.gotoFrameByIdx((int)viewModel.shopButtonType);
-        SetBadge(badgeMission, viewModel.numMission);
-        SetBadge(badgeGift, viewModel.numGift);
-        SetBadge(badgeInfo, viewModel.numInfo);
+        if (useFront && anmFront)
+            anmFront.SetTrigger(FrontOutTrigger);
+        base.ContaintsOut(onFinished);
     }
 
-    /// <summary>Hides the badge below 1; above <see cref="badgeNumLimit"/> it shows <see cref="badgeLimitOver"/>.</summary>
-    public void SetBadge(Badge badge, int num)
+    /// <summary>Taps on the stage behind the controls, with their screen position.</summary>
+    public System.Action<Vector2> onClickTapArea
     {
-        if (!badge || badge.obj is null)
-            return;
-        badge.obj.SetActive(num >= 1);
-        if (num < 1 || !badge.textNum)
-            return;
-        badge.textNum.text = BadgeText(num, badgeNumLimit, badgeLimitOver);
+        get => touchPlane ? touchPlane.onClick : null;
+        set
+        {
+            if (touchPlane)
+                touchPlane.onClick = value;
+        }
     }
 
     public static string BadgeText(int num, int limit, string limitOver) =>

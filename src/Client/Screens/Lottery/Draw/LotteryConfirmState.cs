@@ -31,6 +31,21 @@ public abstract class LotteryConfirmState<P> : CHFSM.State<P>
     public UIView.Handler<ModalUseItemConfirmUIView> modalUseItemConfirmUIView;
     public UIView.Handler<ModalGenericUIView> modalGenericUIView;
 
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        if (modalUseItemConfirmUIView?.view is { } useItem)
+        {
+            var model = useItem.viewModel;
+            model.actOk = model.actReturn = model.actGemHistory = model.actLaw = null;
+        }
+        UIUtils.DestroyUIView(ref modalUseItemConfirmUIView);
+        if (modalGenericUIView?.view is { } generic)
+            generic.viewModel.actOk = generic.viewModel.actCancel = null;
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        parameter = null;
+    }
+
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
@@ -48,21 +63,6 @@ public abstract class LotteryConfirmState<P> : CHFSM.State<P>
                 break;
         }
         OnStateEnterOverride(parameter);
-    }
-
-    public override void OnStateExit()
-    {
-        OnStateExitOverride();
-        if (modalUseItemConfirmUIView?.view is { } useItem)
-        {
-            var model = useItem.viewModel;
-            model.actOk = model.actReturn = model.actGemHistory = model.actLaw = null;
-        }
-        UIUtils.DestroyUIView(ref modalUseItemConfirmUIView);
-        if (modalGenericUIView?.view is { } generic)
-            generic.viewModel.actOk = generic.viewModel.actCancel = null;
-        UIUtils.DestroyUIView(ref modalGenericUIView);
-        parameter = null;
     }
 
     public virtual void OnStateEnterOverride(P parameter) { }

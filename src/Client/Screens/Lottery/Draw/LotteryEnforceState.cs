@@ -26,9 +26,13 @@ public abstract class LotteryEnforceState<P> : CHFSM.State<P>
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public IHttpRequest lotteryDrawRequest;
 
-    public abstract FatalErrorStateTransition fatalErrorStateTransition { get; }
-
-    public abstract ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter { get; }
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+        ServerUtils.SafeAbort(ref lotteryDrawRequest);
+        parameter = null;
+    }
 
     public override void OnStateEnter(P parameter)
     {
@@ -73,6 +77,8 @@ public abstract class LotteryEnforceState<P> : CHFSM.State<P>
         OnStateEnterOverride(parameter);
     }
 
+    public abstract FatalErrorStateTransition fatalErrorStateTransition { get; }
+
     private void OnDrawn(
         LotteryDrawRequestPayload request,
         LotteryDrawSuccessResponsePayload response,
@@ -93,13 +99,7 @@ public abstract class LotteryEnforceState<P> : CHFSM.State<P>
         OnToLotteryAnimation(request, response, previousCharacters);
     }
 
-    public override void OnStateExit()
-    {
-        OnStateExitOverride();
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-        ServerUtils.SafeAbort(ref lotteryDrawRequest);
-        parameter = null;
-    }
+    public abstract ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter { get; }
 
     public virtual void OnStateEnterOverride(P parameter) { }
 

@@ -30,6 +30,16 @@ public abstract class VEKReferenceState<P> : CHFSM.State<P>
     public UIView.Handler<ModalVekDetailUIView> modalVekDetailUIView;
     public UIView.Handler<VekDetailWholeUIView> vekDetailWholeUIView;
 
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        if (modalVekDetailUIView?.view is { } modal && modal.viewModel is { } model)
+            model.actFavorite = model.actReturn = model.actClickVekThumb = null;
+        UIUtils.DestroyUIView(ref modalVekDetailUIView);
+        UIUtils.DestroyUIView(ref vekDetailWholeUIView);
+        parameter = null;
+    }
+
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
@@ -52,16 +62,6 @@ public abstract class VEKReferenceState<P> : CHFSM.State<P>
         modal.Initialize();
         modal.ContaintsIn();
         OnStateEnterOverride(parameter);
-    }
-
-    public override void OnStateExit()
-    {
-        OnStateExitOverride();
-        if (modalVekDetailUIView?.view is { } modal && modal.viewModel is { } model)
-            model.actFavorite = model.actReturn = model.actClickVekThumb = null;
-        UIUtils.DestroyUIView(ref modalVekDetailUIView);
-        UIUtils.DestroyUIView(ref vekDetailWholeUIView);
-        parameter = null;
     }
 
     public virtual void OnStateEnterOverride(P parameter) { }
@@ -104,6 +104,15 @@ public abstract class GearReferenceState<P> : CHFSM.State<P>
     public P parameter;
     public UIView.Handler<ModalGearDetailUIView> modalGearDetailUIView;
 
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        if (modalGearDetailUIView?.view is { } modal && modal.viewModel is { } model)
+            model.actReturn = null;
+        UIUtils.DestroyUIView(ref modalGearDetailUIView);
+        parameter = null;
+    }
+
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
@@ -125,15 +134,6 @@ public abstract class GearReferenceState<P> : CHFSM.State<P>
         modal.Initialize();
         modal.ContaintsIn();
         OnStateEnterOverride(parameter);
-    }
-
-    public override void OnStateExit()
-    {
-        OnStateExitOverride();
-        if (modalGearDetailUIView?.view is { } modal && modal.viewModel is { } model)
-            model.actReturn = null;
-        UIUtils.DestroyUIView(ref modalGearDetailUIView);
-        parameter = null;
     }
 
     public virtual void OnStateEnterOverride(P parameter) { }

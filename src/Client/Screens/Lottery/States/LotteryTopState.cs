@@ -305,8 +305,12 @@ public partial class LotteryTopMainState
     public void OnClickBuyGem() =>
         LotteryTopHCShopStateTransition.Transite(new LotteryTopHCShopStateParameter(parameter));
 
-    public override void OnMenuOpen() =>
-        LotteryTopFooterMenuStateTransition.Transite(new LotteryTopFooterMenuStateParameter(parameter));
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        AndroidBackKey.actReturn = null;
+        UIUtils.SafeContaintsOutUIView<LotteryTopUIView, LotteryTop>(parameter?.lotteryTopUIView, onFinish);
+        HeaderMenuUIView.Hide();
+    }
 
     // The player is on the lottery already: the button only gives the footer its touch back.
     public override void OnFooterLotteryButtonClick() => parameter?.footerUIView?.view?.SetContaintsTouchEnable(true);
@@ -320,12 +324,8 @@ public partial class LotteryTopMainState
         OnFadeOut(OnToHome);
     }
 
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        AndroidBackKey.actReturn = null;
-        UIUtils.SafeContaintsOutUIView<LotteryTopUIView, LotteryTop>(parameter?.lotteryTopUIView, onFinish);
-        HeaderMenuUIView.Hide();
-    }
+    public override void OnMenuOpen() =>
+        LotteryTopFooterMenuStateTransition.Transite(new LotteryTopFooterMenuStateParameter(parameter));
 
     // The tutorial's guide points at the first price of the first page; a price draws without asking.
     private void InitializeTutorial(LotteryTop model)

@@ -233,26 +233,8 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
         }
     }
 
-    /// <summary>The carousel turned: the pay display follows the page in front, and only it takes touches.</summary>
-    public void OnChangeLottery()
-    {
-        if (viewModel == null || viewModel.lotteryList.Length == 0)
-            return;
-        SetPayItem(viewModel.lotteryList[CurrentPage]);
-        if (virtualScrollView)
-            virtualScrollView.Refresh();
-        // The layout's listeners name a method and carry no argument, so the carousel's turn names its scroll sound
-        // here rather than through a second listener bound with the key.
-        PlayScrollSe(ScrollSound);
-    }
-
-    // Beside the silent opening move, the carousel's rule for its page-changed handlers holds too: only a turn the
-    // player made (a drag or an arrow) sounds, so no move made by code can slip through while the flag is on.
-    public void PlayScrollSe(string key)
-    {
-        if (isScrollSeEnabled && virtualScrollView && virtualScrollView.IsOperating)
-            PlaySe(key);
-    }
+    /// <summary>Swaps the pages for the new tab's once the old ones have faded out, then fades them in.</summary>
+    public void SetLottery() => StartRoutine(WaitMainOut());
 
     /// <summary>A tab's press: the tab becomes the selected one and the pages fade out for the state to refill.</summary>
     // A button's press event carries the pressed button and nothing else, so the press takes the button and finds
@@ -273,6 +255,10 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
         viewModel.actTab();
     }
 
+    /// <summary>A page's rates button, passed on by the page with itself.</summary>
+    [CalledByCode]
+    public void OnClickEmission(LotteryTopGroupMain lotteryMain) => RaisePage(viewModel?.actEmission, lotteryMain);
+
     private void SetMainOut()
     {
         if (cautionEmpty)
@@ -288,8 +274,9 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
             .OnComplete(() => isMainOutFinished = true);
     }
 
-    /// <summary>Swaps the pages for the new tab's once the old ones have faded out, then fades them in.</summary>
-    public void SetLottery() => StartRoutine(WaitMainOut());
+    /// <summary>A page's weapon pick-up button, passed on by the page with itself.</summary>
+    [CalledByCode]
+    public void OnClickVekDetail(LotteryTopGroupMain lotteryMain) => RaisePage(viewModel?.actVekDetail, lotteryMain);
 
     private IEnumerator WaitMainOut()
     {
@@ -321,17 +308,30 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
             .OnComplete(() => SetContaintsTouchEnable(true));
     }
 
-    /// <summary>A page's rates button, passed on by the page with itself.</summary>
-    [CalledByCode]
-    public void OnClickEmission(LotteryTopGroupMain lotteryMain) => RaisePage(viewModel?.actEmission, lotteryMain);
-
-    /// <summary>A page's weapon pick-up button, passed on by the page with itself.</summary>
-    [CalledByCode]
-    public void OnClickVekDetail(LotteryTopGroupMain lotteryMain) => RaisePage(viewModel?.actVekDetail, lotteryMain);
-
     /// <summary>A page's gear pick-up button, passed on by the page with itself.</summary>
     [CalledByCode]
     public void OnClickGearDetail(LotteryTopGroupMain lotteryMain) => RaisePage(viewModel?.actGearDetail, lotteryMain);
+
+    /// <summary>The carousel turned: the pay display follows the page in front, and only it takes touches.</summary>
+    public void OnChangeLottery()
+    {
+        if (viewModel == null || viewModel.lotteryList.Length == 0)
+            return;
+        SetPayItem(viewModel.lotteryList[CurrentPage]);
+        if (virtualScrollView)
+            virtualScrollView.Refresh();
+        // The layout's listeners name a method and carry no argument, so the carousel's turn names its scroll sound
+        // here rather than through a second listener bound with the key.
+        PlayScrollSe(ScrollSound);
+    }
+
+    // Beside the silent opening move, the carousel's rule for its page-changed handlers holds too: only a turn the
+    // player made (a drag or an arrow) sounds, so no move made by code can slip through while the flag is on.
+    public void PlayScrollSe(string key)
+    {
+        if (isScrollSeEnabled && virtualScrollView && virtualScrollView.IsOperating)
+            PlaySe(key);
+    }
 
     // The page's own lottery, which the page object took when the carousel filled it.
     private void RaisePage(System.Action<uint> action, LotteryTopGroupMain lotteryMain)

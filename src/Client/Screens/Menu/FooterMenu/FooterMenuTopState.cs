@@ -21,15 +21,6 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
     /// <summary>The menu's one web page: a help or legal page of the other menu, or the take-over procedure.</summary>
     public UIView.Handler<ModalWebViewUIView> modalWebViewUIView;
 
-    public override void OnStateEnter(P parameter)
-    {
-        this.parameter = parameter;
-        SetButtonActions();
-        parameter.headerUIView?.view?.SetContaintsTouchEnable(true);
-        parameter.footerUIView?.view?.SetContaintsTouchEnable(true);
-        OnStateEnterOverride(parameter);
-    }
-
     public override void OnStateExit()
     {
         OnStateExitOverride();
@@ -38,6 +29,15 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
         AbortRequests();
         ReleaseViews();
         parameter = null;
+    }
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        SetButtonActions();
+        parameter.headerUIView?.view?.SetContaintsTouchEnable(true);
+        parameter.footerUIView?.view?.SetContaintsTouchEnable(true);
+        OnStateEnterOverride(parameter);
     }
 
     public virtual void OnStateEnterOverride(P parameter) { }

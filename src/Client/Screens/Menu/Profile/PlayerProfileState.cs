@@ -17,12 +17,6 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
     public UIView.Handler<VekDetailWholeUIView> vekDetailWholeUIView;
     public UIView.Handler<ModalGearDetailUIView> modalGearDetailUIView;
 
-    public override void OnStateEnter(P parameter)
-    {
-        this.parameter = parameter;
-        OnStateEnterOverride();
-    }
-
     public override void OnStateExit()
     {
         UIUtils.DestroyUIView(ref modalProfileUIView);
@@ -31,6 +25,12 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
         UIUtils.DestroyUIView(ref modalGearDetailUIView);
         OnStateExitOverride();
         parameter = null;
+    }
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        OnStateEnterOverride();
     }
 
     /// <summary>Opens the profile; an instance may first fetch the player.</summary>

@@ -49,6 +49,13 @@ public abstract class CharacterDetailState<P> : CHFSM.State<P>
     public P parameter;
     public UIView.Handler<CharacterDetailUIView> characterDetailUIView;
 
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        UIUtils.DestroyUIView(ref characterDetailUIView);
+        parameter = null;
+    }
+
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
@@ -61,13 +68,6 @@ public abstract class CharacterDetailState<P> : CHFSM.State<P>
             view.ContaintsIn();
         }
         OnStateEnterOverride(parameter);
-    }
-
-    public override void OnStateExit()
-    {
-        OnStateExitOverride();
-        UIUtils.DestroyUIView(ref characterDetailUIView);
-        parameter = null;
     }
 
     public virtual void OnStateEnterOverride(P parameter) { }
@@ -101,6 +101,26 @@ public abstract class CharacterDetailTopState<P> : CHFSM.State<P>
 {
     public P parameter;
 
+    public override void OnStateExit()
+    {
+        ScreenBars.Unbind(parameter);
+        if (parameter?.characterDetailUIView?.view is { } view)
+        {
+            var model = view.viewModel;
+            model.actProfile = null;
+            model.actChangeWear = null;
+            model.actChangeVek = null;
+            model.actChangeGear = null;
+            model.actRecommendVek = null;
+            model.actRecommendGear = null;
+            model.actLongPressVek = null;
+            model.actLongPressGear = null;
+            model.actReturn = null;
+        }
+        OnStateExitOverride();
+        parameter = null;
+    }
+
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
@@ -120,26 +140,6 @@ public abstract class CharacterDetailTopState<P> : CHFSM.State<P>
             view.SetContaintsTouchEnable(true);
         }
         OnStateEnterOverride(parameter);
-    }
-
-    public override void OnStateExit()
-    {
-        ScreenBars.Unbind(parameter);
-        if (parameter?.characterDetailUIView?.view is { } view)
-        {
-            var model = view.viewModel;
-            model.actProfile = null;
-            model.actChangeWear = null;
-            model.actChangeVek = null;
-            model.actChangeGear = null;
-            model.actRecommendVek = null;
-            model.actRecommendGear = null;
-            model.actLongPressVek = null;
-            model.actLongPressGear = null;
-            model.actReturn = null;
-        }
-        OnStateExitOverride();
-        parameter = null;
     }
 
     public virtual void OnStateEnterOverride(P parameter) { }

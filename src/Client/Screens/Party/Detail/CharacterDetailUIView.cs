@@ -147,8 +147,6 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
             gearTemplate.sceneObject.SetActive(false);
     }
 
-    protected override void RefreshView() { }
-
     public override void Initialize()
     {
         if (!isIconButtonCreate)
@@ -187,6 +185,8 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
             partsInfo.Num = (int)viewModel.tabType;
         SetContaintsDisabled();
     }
+
+    protected override void RefreshView() { }
 
     public void SetVEKFavorite(uint vekId, bool locked)
     {

@@ -45,16 +45,16 @@ public abstract class PartyEditBaseState<P> : CHFSM.State<P>
 {
     public P parameter;
 
-    public override void OnStateEnter(P parameter)
-    {
-        this.parameter = parameter;
-        OnStateEnterOverride(parameter);
-    }
-
     public override void OnStateExit()
     {
         OnStateExitOverride();
         parameter = null;
+    }
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        OnStateEnterOverride(parameter);
     }
 
     public virtual void OnStateEnterOverride(P parameter) { }
@@ -104,6 +104,15 @@ public abstract class PartyEditMainBaseState<P> : CHFSM.State<P>
 
     public P parameter;
 
+    public override void OnStateExit()
+    {
+        ScreenBars.Unbind(parameter);
+        if (parameter?.partyEditUIView?.view is { } view)
+            Unbind(view.viewModel);
+        OnStateExitOverride();
+        parameter = null;
+    }
+
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
@@ -128,15 +137,6 @@ public abstract class PartyEditMainBaseState<P> : CHFSM.State<P>
         if (view)
             Bind(view.viewModel);
         OnStateEnterOverride(parameter);
-    }
-
-    public override void OnStateExit()
-    {
-        ScreenBars.Unbind(parameter);
-        if (parameter?.partyEditUIView?.view is { } view)
-            Unbind(view.viewModel);
-        OnStateExitOverride();
-        parameter = null;
     }
 
     public virtual void OnStateEnterOverride(P parameter) { }

@@ -102,7 +102,26 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
         CreateIcons();
     }
 
-    protected override void RefreshView() { }
+    public override void Initialize()
+    {
+        var model = viewModel;
+        editMembersTemp = [];
+        for (var slot = 0; slot < SlotCount; slot++)
+            editMembersTemp.Add(model.editMembersBefore is { } before && slot < before.Length ? before[slot] : NoIndex);
+        if (virtualScrollView)
+        {
+            virtualScrollView.onUpdate = UpdateRow;
+            virtualScrollView.Initialize(Listed());
+        }
+        for (var slot = 0; slot < SlotCount; slot++)
+            SetEditMember(slot);
+        indexSelected = model.indexFocus == NoIndex ? NoIndex : Temp(model.indexFocus);
+        SetItemInfo();
+        SetListIconView();
+        SetEditMemberFocus();
+        SetSortView();
+        SetContaintsDisabled();
+    }
 
     // Once, when the view is made: the panel's equipment icons and each place's character icon.
     private void CreateIcons()
@@ -129,26 +148,7 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
         }
     }
 
-    public override void Initialize()
-    {
-        var model = viewModel;
-        editMembersTemp = [];
-        for (var slot = 0; slot < SlotCount; slot++)
-            editMembersTemp.Add(model.editMembersBefore is { } before && slot < before.Length ? before[slot] : NoIndex);
-        if (virtualScrollView)
-        {
-            virtualScrollView.onUpdate = UpdateRow;
-            virtualScrollView.Initialize(Listed());
-        }
-        for (var slot = 0; slot < SlotCount; slot++)
-            SetEditMember(slot);
-        indexSelected = model.indexFocus == NoIndex ? NoIndex : Temp(model.indexFocus);
-        SetItemInfo();
-        SetListIconView();
-        SetEditMemberFocus();
-        SetSortView();
-        SetContaintsDisabled();
-    }
+    protected override void RefreshView() { }
 
     public void SetSort()
     {

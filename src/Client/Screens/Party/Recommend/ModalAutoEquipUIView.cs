@@ -44,8 +44,6 @@ public class ModalAutoEquipUIView : MenuModalUIView<ModalAutoEquip>
         Collect(gearParamList, gearParamContainer);
     }
 
-    protected override void RefreshView() { }
-
     public override void Initialize()
     {
         defaultViewModel = new ModalAutoEquip();
@@ -73,10 +71,6 @@ public class ModalAutoEquipUIView : MenuModalUIView<ModalAutoEquip>
 
     public void OnClickVekRange(ButtonExtends button) => SetButtonList(button, rangeList, viewModel.range);
 
-    public void OnClickVekAttack(ButtonExtends button) => SetButtonList(button, attackList, viewModel.attack);
-
-    public void OnClickVekAttribute(ButtonExtends button) => SetButtonList(button, attributeList, viewModel.attribute);
-
     public void OnClickVekReset()
     {
         var model = viewModel;
@@ -88,6 +82,10 @@ public class ModalAutoEquipUIView : MenuModalUIView<ModalAutoEquip>
         SetButtonList(null, attackList, model.attack);
         SetButtonList(null, attributeList, model.attribute);
     }
+
+    public void OnClickVekAttack(ButtonExtends button) => SetButtonList(button, attackList, viewModel.attack);
+
+    public void OnClickVekAttribute(ButtonExtends button) => SetButtonList(button, attributeList, viewModel.attribute);
 
     public void OnClickGearParam(ButtonExtends button) => SetParam(button);
 
@@ -108,6 +106,8 @@ public class ModalAutoEquipUIView : MenuModalUIView<ModalAutoEquip>
         SetContaintsTouchEnable(false);
         back();
     }
+
+    protected override void RefreshView() { }
 
     private void SetTab(ButtonExtends pressed)
     {

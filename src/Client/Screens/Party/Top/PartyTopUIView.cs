@@ -91,16 +91,6 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
         });
     }
 
-    protected override void RefreshView() { }
-
-    /// <summary>Prepares the card and lets the carousel make its card objects before the screen opens.</summary>
-    public void Prebuild()
-    {
-        InitPartyTemplete();
-        if (virtualScrollView && partyTemplate)
-            virtualScrollView.Prebuild(partyTemplate, numVirtualItem);
-    }
-
     /// <summary>Fills the carousel; <paramref name="onInitialized"/> runs once the models of the card shown have loaded.</summary>
     public void Initialize(System.Action onInitialized)
     {
@@ -114,6 +104,14 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
         });
         Initialize();
         sync?.Start();
+    }
+
+    /// <summary>Prepares the card and lets the carousel make its card objects before the screen opens.</summary>
+    public void Prebuild()
+    {
+        InitPartyTemplete();
+        if (virtualScrollView && partyTemplate)
+            virtualScrollView.Prebuild(partyTemplate, numVirtualItem);
     }
 
     public override void Initialize()
@@ -140,6 +138,13 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
             popupAnimation.sceneObject.SetActive(false);
         isInstantiated = true;
         isContaintsInFinished = false;
+    }
+
+    public override void SetContaintsTouchEnable(bool isEnabled)
+    {
+        if (virtualScrollView)
+            virtualScrollView.enabled = isEnabled;
+        base.SetContaintsTouchEnable(isEnabled);
     }
 
     public void SetVisible(bool visible)
@@ -172,9 +177,9 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
 
     public void SetChara3D() => Refresh(true);
 
-    public override void ChangeVekIconButton() => Refresh(true);
+    protected override void RefreshView() { }
 
-    public override void ChangeGearIconButton() => Refresh(true);
+    public override void ContaintsIn(System.Action onFinished) => base.ContaintsIn(onFinished);
 
     public void SetVEKFavorite(uint id, bool flag)
     {
@@ -196,15 +201,6 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
         StartPopup();
     }
 
-    public override void SetContaintsTouchEnable(bool isEnabled)
-    {
-        if (virtualScrollView)
-            virtualScrollView.enabled = isEnabled;
-        base.SetContaintsTouchEnable(isEnabled);
-    }
-
-    public override void ContaintsIn(System.Action onFinished) => base.ContaintsIn(onFinished);
-
     public override void OnContaintsInFinished()
     {
         base.OnContaintsInFinished();
@@ -216,6 +212,10 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
             });
         isContaintsInFinished = true;
     }
+
+    public override void ChangeVekIconButton() => Refresh(true);
+
+    public override void ChangeGearIconButton() => Refresh(true);
 
     /// <summary>
     /// The next frame after the one the panels show. A model rebuilt from the store starts at the weapons again while

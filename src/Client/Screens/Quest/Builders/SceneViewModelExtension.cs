@@ -178,13 +178,31 @@ public static partial class SceneViewModelExtension
         SetQuestBoss(scene, quest.masterQuestLevel.MasterQuestId, quest.masterQuestLevel.QuestLevel);
     }
 
-    public static Scene.QuestCategory ConvertCategory(QuestCategory category) =>
-        category switch
+    /// <summary>Whether the scene plays its unlock animation now, or would if it were new.</summary>
+    public static bool WillUnlock(Scene scene)
+    {
+        if (scene is null)
+            return false;
+        if (scene.isUnlockAnimation)
+            return true;
+        if (scene.isLocked)
+            return false;
+        return !PlayerPrefsUtils.isQuestSceneReleaseAnimationRead(scene.id, (uint)scene.level);
+    }
+
+    /// <summary>An open scene not yet recorded plays its animation when it is new; either way it is recorded.</summary>
+    public static void SetUnlockAnimationRead(IEnumerable<Scene> scenes)
+    {
+        foreach (var scene in scenes ?? [])
         {
-            QuestCategory.SCENE => Scene.QuestCategory.SCENE,
-            QuestCategory.BATTLE => Scene.QuestCategory.BATTLE,
-            _ => Scene.QuestCategory.INVALID,
-        };
+            if (!WillUnlock(scene))
+                continue;
+            scene.isUnlockAnimation = scene.isNew;
+            PlayerPrefsUtils.SetQuestSceneReleaseAnimationRead(scene.id, (uint)scene.level);
+        }
+    }
+
+    private static bool IsClosedAt(DateTime moment, string closedAt) => MasterUtils.IsClosed(moment, closedAt);
 
     public static Status GetStatus(QuestGameData.QuestContainer quest, DateTime now)
     {
@@ -204,8 +222,6 @@ public static partial class SceneViewModelExtension
             return Status.Lock;
         return quest.IsPlayable() ? Status.Open : Status.Lock;
     }
-
-    private static bool IsClosedAt(DateTime moment, string closedAt) => MasterUtils.IsClosed(moment, closedAt);
 
     public static bool IsVisible(QuestGameData.QuestContainer quest, DateTime now) =>
         GetStatus(quest, now) != Status.Hide;
@@ -242,6 +258,14 @@ public static partial class SceneViewModelExtension
                 break;
         }
     }
+
+    public static Scene.QuestCategory ConvertCategory(QuestCategory category) =>
+        category switch
+        {
+            QuestCategory.SCENE => Scene.QuestCategory.SCENE,
+            QuestCategory.BATTLE => Scene.QuestCategory.BATTLE,
+            _ => Scene.QuestCategory.INVALID,
+        };
 
     public static uint GetChapterNumber(QuestGameData.SelectedQuestParameter selected) =>
         selected?.questType == QuestType.MAIN && selected.questContainer is QuestGameData.MainStoryQuest quest
@@ -364,28 +388,4 @@ public static partial class SceneViewModelExtension
             2 => LEVEL_TEXT_HARD,
             _ => "",
         };
-
-    /// <summary>Whether the scene plays its unlock animation now, or would if it were new.</summary>
-    public static bool WillUnlock(Scene scene)
-    {
-        if (scene is null)
-            return false;
-        if (scene.isUnlockAnimation)
-            return true;
-        if (scene.isLocked)
-            return false;
-        return !PlayerPrefsUtils.isQuestSceneReleaseAnimationRead(scene.id, (uint)scene.level);
-    }
-
-    /// <summary>An open scene not yet recorded plays its animation when it is new; either way it is recorded.</summary>
-    public static void SetUnlockAnimationRead(IEnumerable<Scene> scenes)
-    {
-        foreach (var scene in scenes ?? [])
-        {
-            if (!WillUnlock(scene))
-                continue;
-            scene.isUnlockAnimation = scene.isNew;
-            PlayerPrefsUtils.SetQuestSceneReleaseAnimationRead(scene.id, (uint)scene.level);
-        }
-    }
 }

@@ -9,6 +9,8 @@ public class ModalBoostConfirm : ViewModel
     public BoostInfo boostCrenn = new();
     public int numGemUse;
     public int numGemPossesion;
+
+    // The model keeps its own order; the sortie state sets the way on before the way back.
     public Action actReturn;
     public Action actOk;
 }

@@ -12,6 +12,8 @@ public class ModalBoostGem : ViewModel
         .ToArray();
     public int indexBoostExp;
     public int numPossession;
+
+    // The model keeps its own order; the sortie state sets the way on before the way back.
     public Action actReturn;
     public Action actOk;
 }

@@ -5,8 +5,8 @@ public class QuestMission : ViewModel
 {
     public uint masterId;
     public string name;
-    public int itemAmount;
     public bool isCleared;
     public bool isAchieved;
     public string assetString;
+    public int itemAmount;
 }

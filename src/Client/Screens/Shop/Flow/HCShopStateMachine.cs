@@ -9,16 +9,16 @@ public abstract class HCShopStateMachine<P> : CHFSM.StateMachine<P>
 {
     public P parameter;
 
-    public override void OnStateMachineEnter(P parameter)
-    {
-        this.parameter = parameter;
-        OnStateMachineEnterOverride(parameter);
-    }
-
     public override void OnStateMachineExit()
     {
         OnStateMachineExitOverride();
         parameter = null;
+    }
+
+    public override void OnStateMachineEnter(P parameter)
+    {
+        this.parameter = parameter;
+        OnStateMachineEnterOverride(parameter);
     }
 
     public virtual void OnStateMachineEnterOverride(P parameter) { }

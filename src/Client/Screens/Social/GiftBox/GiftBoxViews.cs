@@ -133,7 +133,8 @@ public class GiftInfo : Behaviour
     public ItemIconButton itemIconButton;
     public CharacterIconButton characterIconButton;
     public System.Action actLongPress;
-    public uint id;
+
+    public void SetData(uint giftId, VEK model) => Show(giftId, model.name, VekKey, () => Bind(vekIconButton, model));
 
     /// <summary>The authored icons the frame stamps from; they stay hidden.</summary>
     public SceneObject iconTemplates;
@@ -168,8 +169,6 @@ public class GiftInfo : Behaviour
         initialized = true;
     }
 
-    public void SetData(uint giftId, VEK model) => Show(giftId, model.name, VekKey, () => Bind(vekIconButton, model));
-
     public void SetData(uint giftId, Gear model) =>
         Show(giftId, model.name, GearKey, () => Bind(gearIconButton, model));
 
@@ -190,6 +189,8 @@ public class GiftInfo : Behaviour
             emblemImage.assetString = gift.rewardEmblem.assetString;
         SetBaseData();
     }
+
+    public void OnLongPress() => actLongPress?.Invoke();
 
     private void Show(uint giftId, string name, string key, System.Action bind)
     {
@@ -226,8 +227,6 @@ public class GiftInfo : Behaviour
             expireDate.SetActive(hasExpiry && viewModel.isActiveExpireDate);
     }
 
-    public void OnLongPress() => actLongPress?.Invoke();
-
     public void SlideIn()
     {
         if (canvasGroup)
@@ -238,6 +237,8 @@ public class GiftInfo : Behaviour
         else if (canvasGroup)
             canvasGroup.alpha = 1f;
     }
+
+    public uint id;
 }
 
 /// <summary>The virtual list of gift rows.</summary>

@@ -21,8 +21,6 @@ public class TokenShopExchangeItem : ShopGoodsCell
     public LoadImage buyTokenIcon;
     private ExchangeItem viewModel;
 
-    public ExchangeItem ViewModel => viewModel;
-
     public void Init(ExchangeItem row)
     {
         MakeIcons(row.vek, row.gear, row.item);
@@ -63,6 +61,8 @@ public class TokenShopExchangeItem : ShopGoodsCell
             )
         );
     }
+
+    public ExchangeItem ViewModel => viewModel;
 }
 
 /// <summary>The virtual list of exchange rows.</summary>
@@ -122,8 +122,6 @@ public class TokenShopUIView : ModelBasedUIView<TokenShop>
         };
     }
 
-    public static string GetPlayerTokenAmount(string text) => string.IsNullOrEmpty(text) ? "0" : text;
-
     /// <summary>The tab changer's event, on every selection.</summary>
     public void OnChangeTab()
     {
@@ -154,6 +152,23 @@ public class TokenShopUIView : ModelBasedUIView<TokenShop>
         }
     }
 
+    public void RebuildScrollView()
+    {
+        if (textTokenAmount)
+            textTokenAmount.text = viewModel.tabType switch
+            {
+                TokenShop.TabType.Tip => GetPlayerTokenAmount(viewModel.playerTipTokenAmount),
+                TokenShop.TabType.LimitBreakItem => GetPlayerTokenAmount(viewModel.playerLimitBreakTokenAmount),
+                _ => "",
+            };
+        if (scrollViewTip)
+            scrollViewTip.Rebuild(viewModel.tipItems);
+        if (scrollViewLimitBreak)
+            scrollViewLimitBreak.Rebuild(viewModel.limitBreakItems);
+        if (scrollViewEvent)
+            scrollViewEvent.Rebuild(viewModel.eventShopItems);
+    }
+
     private void HideToken()
     {
         if (tokenIconFrame)
@@ -177,22 +192,7 @@ public class TokenShopUIView : ModelBasedUIView<TokenShop>
             textTokenAmount.text = GetPlayerTokenAmount(amount);
     }
 
-    public void RebuildScrollView()
-    {
-        if (textTokenAmount)
-            textTokenAmount.text = viewModel.tabType switch
-            {
-                TokenShop.TabType.Tip => GetPlayerTokenAmount(viewModel.playerTipTokenAmount),
-                TokenShop.TabType.LimitBreakItem => GetPlayerTokenAmount(viewModel.playerLimitBreakTokenAmount),
-                _ => "",
-            };
-        if (scrollViewTip)
-            scrollViewTip.Rebuild(viewModel.tipItems);
-        if (scrollViewLimitBreak)
-            scrollViewLimitBreak.Rebuild(viewModel.limitBreakItems);
-        if (scrollViewEvent)
-            scrollViewEvent.Rebuild(viewModel.eventShopItems);
-    }
+    public static string GetPlayerTokenAmount(string text) => string.IsNullOrEmpty(text) ? "0" : text;
 
     public void OnClickReturn()
     {

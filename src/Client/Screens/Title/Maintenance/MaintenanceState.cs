@@ -11,17 +11,17 @@ namespace Nemor;
 public abstract class MaintenanceState<P> : CHFSM.State<P>
     where P : class, CHFSM.Parameter, MaintenanceStateParameter
 {
-    public const float RETRY_REQUEST_INTERVAL_TIME = 5f;
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
     public const string HeaderText = "ただいまメンテナンス中です";
     public const string OpenEndFormat = "{0}\n";
     public const string WindowFormat = "メンテナンス日時(予定)\n{0}～{1}\n\n{2}\n";
 
     public P parameter;
-    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
     public IHttpRequest maintenanceRequest;
     public MaintenanceResponsePayload maintenanceResponsePayload;
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public float lastRequestTime;
+    public const float RETRY_REQUEST_INTERVAL_TIME = 5f;
 
     public abstract CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> fatalErrorStateTransition { get; }
 

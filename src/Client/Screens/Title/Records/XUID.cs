@@ -30,11 +30,11 @@ public class XUID
         info.Add(new(XappidMember, _xappid, null));
     }
 
-    private static XUID _instance;
-
     // Taken at each use, not fixed at the first: the data folder can be chosen anew within one process (a second
     // device in the same run), and a path fixed earlier would write this device's id into the other device's folder.
     public static string FILE_PATH => DataFolders.persistentDataPath + "/" + nameof(XUID) + ".bytes";
+
+    private static XUID _instance;
 
     public static XUID instance
     {

@@ -11,8 +11,7 @@ namespace Nemor;
 /// </summary>
 public partial class TitleServiceEndState
 {
-    /// <summary>The balance is asked for on every entry, whatever was received before.</summary>
-    public const bool IGNORE_BALANCE_CACHE = true;
+    public UIView.Handler<ModalServiceEndUIView> modalServiceEndUIView;
 
     public const string EndedAtText = "2020/2/27 16:00";
     public const string RefundEndsAtText = "2020/5/27 15:59";
@@ -23,14 +22,16 @@ public partial class TitleServiceEndState
     public const string OpenText =
         "Tolvarin Orbellineは\n{2}を持ちまして\nサービスの提供を終了いたしました\n\n有償ジェムをお持ちのお客様は\nタイトル画面のサポートを選択し\nサポートセンターの払い戻しフォームから\nお申し出ください\n\n払い戻しのお申し出が出来る期間\n\n{2}～{3}\n\nID : {0}\n有償ジェム残高 : {1}";
 
-    /// <summary>The end of the refund period, in UTC; the device's clock is compared with it.</summary>
-    public static readonly System.DateTime CLOSED_AT = new(2020, 5, 27, 7, 0, 0);
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
 
     /// <summary>The last refundable balance received; it outlives the state.</summary>
     public static RefundBalance balance;
 
-    public UIView.Handler<ModalServiceEndUIView> modalServiceEndUIView;
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    /// <summary>The balance is asked for on every entry, whatever was received before.</summary>
+    public const bool IGNORE_BALANCE_CACHE = true;
+
+    /// <summary>The end of the refund period, in UTC; the device's clock is compared with it.</summary>
+    public static readonly System.DateTime CLOSED_AT = new(2020, 5, 27, 7, 0, 0);
 
     // Counts the entries, so that a balance answering after the notice was left opens nothing over the title.
     private int visit;

@@ -9,14 +9,14 @@ namespace Nemor;
 /// </summary>
 public partial class TitleWaitActionState
 {
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
+    public IHttpRequest maintenanceRequest;
+
     /// <summary>The setting that holds the address of the refund notice page.</summary>
     public const string URL_REFUND = "URL_REFUND";
 
     public const string BrowseConfirmText = "端末のブラウザを開きます\n\nよろしいでしょうか？";
-
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
-    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
-    public IHttpRequest maintenanceRequest;
 
     private TitleMenuUIView titleMenu => parameter?.titleMenuUIView?.view;
 

@@ -49,23 +49,6 @@ public partial class TitleSupportMenuDownloadProgressTopState
         });
     }
 
-    public override void OnStateExit()
-    {
-        if (progressMonitor != null)
-            RepositoryCluster.instance.DetachProgressMonitor(progressMonitor);
-        progressMonitor = null;
-        bulkDownloader?.Dispose();
-        bulkDownloader = null;
-        RepositoryCluster.instance.Clear(AssetBundleBulkDownloader.DownloadRepositoryIndex);
-        ServerUtils.SafeAbort(ref assetClientVersionRequest);
-        modalGenericUIView?.Destroy();
-        modalGenericUIView = null;
-        modalDownloadUIView?.Destroy();
-        modalDownloadUIView = null;
-        GameData.DestroyInstance();
-        parameter = null;
-    }
-
     public void RequestDownloadList(System.Action onFinished)
     {
         InstantiateModalGenericUIView();
@@ -220,6 +203,23 @@ public partial class TitleSupportMenuDownloadProgressTopState
     {
         var kept = parameter;
         FadeScreenOut(() => kept.titleStateTransition.Transite(new TitleStateParameter(kept)));
+    }
+
+    public override void OnStateExit()
+    {
+        if (progressMonitor != null)
+            RepositoryCluster.instance.DetachProgressMonitor(progressMonitor);
+        progressMonitor = null;
+        bulkDownloader?.Dispose();
+        bulkDownloader = null;
+        RepositoryCluster.instance.Clear(AssetBundleBulkDownloader.DownloadRepositoryIndex);
+        ServerUtils.SafeAbort(ref assetClientVersionRequest);
+        modalGenericUIView?.Destroy();
+        modalGenericUIView = null;
+        modalDownloadUIView?.Destroy();
+        modalDownloadUIView = null;
+        GameData.DestroyInstance();
+        parameter = null;
     }
 
     private void FadeScreenOut(System.Action then)

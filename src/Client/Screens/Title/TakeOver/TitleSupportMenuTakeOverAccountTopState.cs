@@ -39,16 +39,6 @@ public partial class TitleSupportMenuTakeOverAccountTopState
         modal.ContaintsIn();
     }
 
-    public override void OnStateExit()
-    {
-        ServerUtils.SafeAbort(ref playerNaRequest);
-        modalTakeOverUIView?.Destroy();
-        modalTakeOverUIView = null;
-        UIUtils.DestroyUIView(ref modalWebViewUIView);
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-        parameter = null;
-    }
-
     /// <summary>Shows the take-over guide over the input; back closes it and calls <paramref name="onClose"/>. A page
     /// that fails to load stops the entry through the fatal-error dialog.</summary>
     public virtual void OpenHowToTakeOverWebView(System.Action onClose)
@@ -77,6 +67,16 @@ public partial class TitleSupportMenuTakeOverAccountTopState
         };
         view.Initialize();
         view.ContaintsIn();
+    }
+
+    public override void OnStateExit()
+    {
+        ServerUtils.SafeAbort(ref playerNaRequest);
+        modalTakeOverUIView?.Destroy();
+        modalTakeOverUIView = null;
+        UIUtils.DestroyUIView(ref modalWebViewUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+        parameter = null;
     }
 
     // The ID and password go as typed: the payment service decides what is valid.

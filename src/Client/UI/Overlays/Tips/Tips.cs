@@ -3,6 +3,6 @@ public class Tips
 {
     public uint identifer;
     public string title = "";
-    public string description = "";
     public string assetString = "";
+    public string description = "";
 }

@@ -9,7 +9,7 @@ public static partial class GameFlowUtils
     public const string WEBVIEW_TITLE_TERMS = "利用規約";
     public const string WEBVIEW_TITLE_PRIVCY_POLICY = "プライバシーポリシー";
     public const string WEBVIEW_TITLE_FAQ = "ヘルプ";
-    public const string WEBVIEW_TITLE_ATTENTION_FOR_HEALTH = "健康のためのご注意";
+    public static string WEBVIEW_URL_FAQ => Settings.GetString(FaqSetting);
     public const string WEBVIEW_TITLE_HOW_TO_TAKEOVER = "引継ぎ手順";
 
     public const string TermsSetting = "url.terms";
@@ -23,7 +23,7 @@ public static partial class GameFlowUtils
 
     public static string WEBVIEW_URL_TERMS => Settings.GetString(TermsSetting);
     public static string WEBVIEW_URL_PRIVCY_POLICY => Settings.GetString(PrivacyPolicySetting);
-    public static string WEBVIEW_URL_FAQ => Settings.GetString(FaqSetting);
+    public const string WEBVIEW_TITLE_ATTENTION_FOR_HEALTH = "健康のためのご注意";
     public static string WEBVIEW_URL_ATTENTION_FOR_HEALTH => Settings.GetString(AttentionForHealthSetting);
     public static string URL_INQUIRY => Settings.GetString(InquirySetting);
     public static string URL_INQUIRY_ACCOUNT_RECOVERY => Settings.GetString(AccountRecoverySetting);

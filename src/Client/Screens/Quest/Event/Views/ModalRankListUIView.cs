@@ -38,8 +38,6 @@ public class ModalRankListUIView : MenuModalUIView<ModalRankList>
 
     protected override void RefreshView() { }
 
-    public RankDataVirtualScrollView GetRankDataScrollView() => virtualScrollView;
-
     public override void Initialize()
     {
         if (textGroup)
@@ -61,6 +59,8 @@ public class ModalRankListUIView : MenuModalUIView<ModalRankList>
         virtualScrollView?.SetFocus(viewModel.indexFocus);
         SetContaintsTouchEnable(true);
     }
+
+    public RankDataVirtualScrollView GetRankDataScrollView() => virtualScrollView;
 
     private void SetRow(ModalRankListInfo row, RankData data)
     {

@@ -364,8 +364,6 @@ public class ModalRankRewardDetailUIView : MenuModalUIView<ModalRankRewardDetail
             iconButtonSetter.HideTemplates();
     }
 
-    protected override void RefreshView() { }
-
     public override void Initialize()
     {
         var band = viewModel.reward;
@@ -397,6 +395,8 @@ public class ModalRankRewardDetailUIView : MenuModalUIView<ModalRankRewardDetail
         }
         SetContaintsTouchEnable(false);
     }
+
+    protected override void RefreshView() { }
 
     public void OnClickReturn() => Tap(viewModel.actReturn);
 }

@@ -64,8 +64,6 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
             sceneStoryTemplate.sceneObject.SetActive(false);
     }
 
-    protected override void RefreshView() { }
-
     public override void Initialize()
     {
         SetHeaderPosition();
@@ -121,13 +119,6 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
             var scale = maskLocator.localScale;
             maskLocator.localScale = new Vector3(scale.x, height / defaultScrollHeight, scale.z);
         }
-    }
-
-    public float GetHeaderSpan()
-    {
-        if (!header || transform is not RectTransform rect)
-            return defaultHeaderSpan;
-        return rect.rect.height / 2 - (header.rect.height - header.anchoredPosition.y);
     }
 
     public void SetEventInfo()
@@ -218,17 +209,6 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
             btnShop.anchoredPosition = eventButtonPosList[shop];
     }
 
-    /// <summary>Which of the five places the event page and market buttons take, by what the page shows.</summary>
-    public static (int info, int shop) EventButtonPlaces(bool scenario, bool rank, bool point, bool shop) =>
-        (scenario, rank, point) switch
-        {
-            (true, _, _) => (shop ? 0 : 4, 4),
-            (false, true, true) => (shop ? 2 : 4, 4),
-            (false, true, false) => (1, 2),
-            (false, false, true) => (shop ? 3 : 4, 4),
-            _ => (2, 3),
-        };
-
     public void SetInfoButton()
     {
         if (!btnChange)
@@ -250,20 +230,16 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
         virtualScrollScene.Initialize(viewModel.sceneBattleList);
     }
 
-    public void SetMenu(QuestEventScene row, Scene scene)
-    {
-        row.Init(scene, viewModel);
-        row.SetInfo((QuestMainStory.InfoType)viewModel.infoType);
-        if (isContaintsInFinished)
-            row.StartUnlockAnimation();
-    }
-
-    public void SetEventStory(int index, Scene scene, QuestEventScene row)
-    {
-        row.Init(scene, viewModel);
-        if (isContaintsInFinished)
-            row.StartUnlockAnimation();
-    }
+    /// <summary>Which of the five places the event page and market buttons take, by what the page shows.</summary>
+    public static (int info, int shop) EventButtonPlaces(bool scenario, bool rank, bool point, bool shop) =>
+        (scenario, rank, point) switch
+        {
+            (true, _, _) => (shop ? 0 : 4, 4),
+            (false, true, true) => (shop ? 2 : 4, 4),
+            (false, true, false) => (1, 2),
+            (false, false, true) => (shop ? 3 : 4, 4),
+            _ => (2, 3),
+        };
 
     public override void OnContaintsInFinished()
     {
@@ -285,6 +261,36 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
             PlaySe(UnlockSound);
     }
 
+    public void SetMenu(QuestEventScene row, Scene scene)
+    {
+        row.Init(scene, viewModel);
+        row.SetInfo((QuestMainStory.InfoType)viewModel.infoType);
+        if (isContaintsInFinished)
+            row.StartUnlockAnimation();
+    }
+
+    public void SetEventStory(int index, Scene scene, QuestEventScene row)
+    {
+        row.Init(scene, viewModel);
+        if (isContaintsInFinished)
+            row.StartUnlockAnimation();
+    }
+
+    public void ResetMenu(List<QuestEventScene> rows)
+    {
+        foreach (var row in rows)
+            if (row)
+                EngineObject.Destroy(row.sceneObject);
+        rows.Clear();
+    }
+
+    public float GetHeaderSpan()
+    {
+        if (!header || transform is not RectTransform rect)
+            return defaultHeaderSpan;
+        return rect.rect.height / 2 - (header.rect.height - header.anchoredPosition.y);
+    }
+
     private static bool Unlock(Scene[] scenes)
     {
         var any = false;
@@ -299,26 +305,12 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
         return any;
     }
 
-    public void ResetMenu(List<QuestEventScene> rows)
-    {
-        foreach (var row in rows)
-            if (row)
-                EngineObject.Destroy(row.sceneObject);
-        rows.Clear();
-    }
+    protected override void RefreshView() { }
 
     public void OnScrollChanged(Vector2 _)
     {
         if (isContaintsInFinished)
             PlaySe(SlideSound);
-    }
-
-    public void OnClickInfo()
-    {
-        viewModel.infoType =
-            viewModel.infoType == QuestEvent.InfoType.Info ? QuestEvent.InfoType.Mission : QuestEvent.InfoType.Info;
-        virtualScrollScene?.Refresh();
-        SetInfoButton();
     }
 
     public void OnClickShop() => Tap(viewModel.actShop);
@@ -329,7 +321,13 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
 
     public void OnClickRanking() => Tap(viewModel.actRanking);
 
-    public void OnClickReturn() => Tap(viewModel.actReturn);
+    public void OnClickInfo()
+    {
+        viewModel.infoType =
+            viewModel.infoType == QuestEvent.InfoType.Info ? QuestEvent.InfoType.Mission : QuestEvent.InfoType.Info;
+        virtualScrollScene?.Refresh();
+        SetInfoButton();
+    }
 
     public void OnClickScene(QuestMainStoryScene row) => Raise(viewModel.actMenuSelect, row);
 
@@ -340,6 +338,8 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
     }
 
     public void OnClickCondition(QuestMainStoryScene row) => Raise(viewModel.actMenuCondition, row);
+
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 
     // A row that shows no scene is not tapped.
     private void Raise(System.Action<Scene> action, QuestMainStoryScene row)

@@ -38,28 +38,30 @@ public partial class QuestMainStoryTopState
         QuestSceneSelection.Start(scene, ToQuestSupporter, ToQuestScenario, () => View?.SetContaintsTouchEnable(true));
     }
 
-    public void OpenOutOfTermModal(System.Action onClosed) =>
-        modalGenericUIView = QuestSceneSelection.OpenOutOfTermModal(modalGenericUIView, onClosed);
-
-    public void ToQuestScenario(Scene scene)
+    public void OnMenuInfo(Scene scene)
     {
-        if (Selected(scene) is not { } selected)
-            return;
-        parameter.questScenarioStateTransition.Transite(new QuestScenarioStateParameter(parameter, selected));
-    }
-
-    public void ToQuestSupporter(Scene scene)
-    {
-        if (Selected(scene) is not { } selected)
-            return;
-        OnFadeOut(() =>
+        var selected = scene.category == Scene.QuestCategory.BATTLE ? CreateSelectedQuestParameter(scene) : null;
+        if (selected is null)
         {
-            if (selected.CanSelectSupporter())
-                ToTransitionToSupporterState(parameter.questSupporterStateTransition, parameter, selected);
-            else
-                ToTransitionToPartyState(parameter.questPartyStateTransition, parameter, selected);
-        });
+            View?.SetContaintsTouchEnable(true);
+            return;
+        }
+        QuestMainStoryQuestDetailStateTransition.Transite(
+            new QuestMainStoryQuestDetailStateParameter(parameter, selected, UIViewPriority.Modal)
+        );
     }
+
+    public void OnMenuCondition(Scene scene) =>
+        QuestMainStoryQuestConditionStateTransition.Transite(
+            new QuestMainStoryQuestConditionStateParameter(parameter, scene, UIViewPriority.Modal)
+        );
+
+    public void OnReturn() =>
+        OnContaintsOut(() =>
+            parameter.questTopStateTransition.Transite(
+                new QuestTopStateParameter(parameter, QuestType.MAIN, parameter.masterChapterId)
+            )
+        );
 
     public static void ToTransitionToSupporterState(
         QuestSupporterStateTransition transition,
@@ -87,30 +89,8 @@ public partial class QuestMainStoryTopState
         transition.Transite(new QuestPartyStateParameter(parameter, selected, new Supporter(), onBackFromParty));
     }
 
-    public void OnMenuInfo(Scene scene)
-    {
-        var selected = scene.category == Scene.QuestCategory.BATTLE ? CreateSelectedQuestParameter(scene) : null;
-        if (selected is null)
-        {
-            View?.SetContaintsTouchEnable(true);
-            return;
-        }
-        QuestMainStoryQuestDetailStateTransition.Transite(
-            new QuestMainStoryQuestDetailStateParameter(parameter, selected, UIViewPriority.Modal)
-        );
-    }
-
-    public void OnMenuCondition(Scene scene) =>
-        QuestMainStoryQuestConditionStateTransition.Transite(
-            new QuestMainStoryQuestConditionStateParameter(parameter, scene, UIViewPriority.Modal)
-        );
-
-    public void OnReturn() =>
-        OnContaintsOut(() =>
-            parameter.questTopStateTransition.Transite(
-                new QuestTopStateParameter(parameter, QuestType.MAIN, parameter.masterChapterId)
-            )
-        );
+    public override void OnMenuOpen() =>
+        QuestMainStoryFooterMenuStateTransition.Transite(new QuestMainStoryFooterMenuStateParameter(parameter));
 
     public override void OnFadeOut(System.Action onFinish)
     {
@@ -121,8 +101,28 @@ public partial class QuestMainStoryTopState
     public void OnContaintsOut(System.Action onFinish) =>
         UIUtils.SafeContaintsOutUIView<QuestMainStoryUIView, QuestMainStory>(parameter.questMainStoryUIView, onFinish);
 
-    public override void OnMenuOpen() =>
-        QuestMainStoryFooterMenuStateTransition.Transite(new QuestMainStoryFooterMenuStateParameter(parameter));
+    public void OpenOutOfTermModal(System.Action onClosed) =>
+        modalGenericUIView = QuestSceneSelection.OpenOutOfTermModal(modalGenericUIView, onClosed);
+
+    public void ToQuestScenario(Scene scene)
+    {
+        if (Selected(scene) is not { } selected)
+            return;
+        parameter.questScenarioStateTransition.Transite(new QuestScenarioStateParameter(parameter, selected));
+    }
+
+    public void ToQuestSupporter(Scene scene)
+    {
+        if (Selected(scene) is not { } selected)
+            return;
+        OnFadeOut(() =>
+        {
+            if (selected.CanSelectSupporter())
+                ToTransitionToSupporterState(parameter.questSupporterStateTransition, parameter, selected);
+            else
+                ToTransitionToPartyState(parameter.questPartyStateTransition, parameter, selected);
+        });
+    }
 
     public override void OnStateExitOverride()
     {

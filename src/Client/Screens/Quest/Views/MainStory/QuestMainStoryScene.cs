@@ -49,15 +49,15 @@ public class QuestMainStoryScene : Behaviour
     public List<LoadImage> conditionList = [];
     public Color colNormal = Color.white;
     public Color colLocked = Color.gray;
+    public Scene ViewModel { get; set; }
     public Transform focusChild;
-    public Transform cursolChild;
 
     // The row's own buttons raise these with the row, so the list view learns which quest was touched.
     public EngineEvent<QuestMainStoryScene> onClickScene = new();
     public EngineEvent<QuestMainStoryScene> onLongPressScene = new();
     public EngineEvent<QuestMainStoryScene> onClickCondition = new();
 
-    public Scene ViewModel { get; set; }
+    public Transform cursolChild;
 
     public void OnClickRow(PointerEvent _) => onClickScene.Invoke(this);
 

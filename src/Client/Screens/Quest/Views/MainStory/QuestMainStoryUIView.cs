@@ -32,8 +32,6 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
             listContainer.tweenList.AddRange(listContainer.GetComponents<TweenComponentBase>());
     }
 
-    protected override void RefreshView() { }
-
     public override void Initialize()
     {
         if (textNumChapter)
@@ -61,6 +59,28 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
             listContainer.Play();
     }
 
+    public void SetDifficulty()
+    {
+        var hard = viewModel.levelType == QuestMainStory.Level.Hard;
+        if (btnNormal)
+        {
+            btnNormal.IsEnabled = hard;
+            btnNormal.IsSelected = !hard;
+        }
+        if (!btnHard)
+            return;
+        if (hard)
+        {
+            btnHard.IsEnabled = false;
+            btnHard.IsSelected = true;
+        }
+        else
+        {
+            btnHard.IsSelected = false;
+            btnHard.IsEnabled = viewModel.isDifficultyEnabled;
+        }
+    }
+
     public void SetVirtualScrollView()
     {
         if (!virtualScroll)
@@ -84,28 +104,6 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
             return;
         tutorialFocusList.Clear();
         AddTutorialFocusObject(row.focusChild, row.cursolChild, null);
-    }
-
-    public void SetDifficulty()
-    {
-        var hard = viewModel.levelType == QuestMainStory.Level.Hard;
-        if (btnNormal)
-        {
-            btnNormal.IsEnabled = hard;
-            btnNormal.IsSelected = !hard;
-        }
-        if (!btnHard)
-            return;
-        if (hard)
-        {
-            btnHard.IsEnabled = false;
-            btnHard.IsSelected = true;
-        }
-        else
-        {
-            btnHard.IsSelected = false;
-            btnHard.IsEnabled = viewModel.isDifficultyEnabled;
-        }
     }
 
     public void SetInfoButton()
@@ -137,6 +135,8 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
             PlaySe(UnlockSound);
         SetContaintsTouchEnable(true);
     }
+
+    protected override void RefreshView() { }
 
     public void OnClickDifficulty(ZUIScripts.ButtonExtends _)
     {

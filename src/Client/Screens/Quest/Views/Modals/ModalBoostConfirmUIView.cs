@@ -37,8 +37,6 @@ public partial class ModalBoostConfirmUIView : MenuModalUIView<ModalBoostConfirm
     public ModalBoostConfirmItem boostCrenn;
     public ModalBoostConfirmItem boostGem;
 
-    protected override void RefreshView() { }
-
     public override void Initialize()
     {
         SetBoostExp();
@@ -46,6 +44,15 @@ public partial class ModalBoostConfirmUIView : MenuModalUIView<ModalBoostConfirm
         SetBoostGem();
         CloseUpRows();
         SetContaintsTouchEnable(false);
+    }
+
+    public void SetBoostExp()
+    {
+        var step = viewModel.boostExp;
+        if (!boostExp)
+            return;
+        boostExp.sceneObject.SetActive(step.expRatio >= 2);
+        boostExp.Show(step.expRatio, step.expItemUseNum, step.expItemPosessionNum);
     }
 
     // The rows' authored places, top first; the shown rows take them in order, so a hidden boost leaves no gap.
@@ -65,15 +72,6 @@ public partial class ModalBoostConfirmUIView : MenuModalUIView<ModalBoostConfirm
                 continue;
             (row.RectTransform.anchorMin, row.RectTransform.anchorMax) = rowSlots[slot++];
         }
-    }
-
-    public void SetBoostExp()
-    {
-        var step = viewModel.boostExp;
-        if (!boostExp)
-            return;
-        boostExp.sceneObject.SetActive(step.expRatio >= 2);
-        boostExp.Show(step.expRatio, step.expItemUseNum, step.expItemPosessionNum);
     }
 
     public void SetBoostCrenn()
@@ -96,4 +94,6 @@ public partial class ModalBoostConfirmUIView : MenuModalUIView<ModalBoostConfirm
     public void OnClickOk() => Tap(viewModel.actOk);
 
     public void OnClickReturn() => Tap(viewModel.actReturn);
+
+    protected override void RefreshView() { }
 }

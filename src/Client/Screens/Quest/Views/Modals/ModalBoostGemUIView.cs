@@ -36,8 +36,6 @@ public partial class ModalBoostGemUIView : MenuModalUIView<ModalBoostGem>
     private Routine longPlus2;
     private System.Action<int> onGem;
 
-    protected override void RefreshView() { }
-
     public override void Initialize()
     {
         indexMin = 0;
@@ -51,17 +49,6 @@ public partial class ModalBoostGemUIView : MenuModalUIView<ModalBoostGem>
         }
         SetContaintsTouchEnable(false);
     }
-
-    protected override void OnDestroy()
-    {
-        if (onGem is not null && GameData.instance is { } store)
-            store.onChangeGem -= onGem;
-        onGem = null;
-        base.OnDestroy();
-    }
-
-    private BoostInfo Step =>
-        viewModel.boostExpList[System.Math.Clamp(viewModel.indexBoostExp, 0, viewModel.boostExpList.Length - 1)];
 
     public void SetTitle()
     {
@@ -78,16 +65,16 @@ public partial class ModalBoostGemUIView : MenuModalUIView<ModalBoostGem>
         }
     }
 
-    public int GetNeed(int index)
+    protected override void OnDestroy()
     {
-        var step = viewModel.boostExpList[index];
-        return step.currentChangingType switch
-        {
-            BoostInfo.BoostType.Exp => step.expJemUseNum,
-            BoostInfo.BoostType.Crenn => step.crennJemUseNum,
-            _ => -1,
-        };
+        if (onGem is not null && GameData.instance is { } store)
+            store.onChangeGem -= onGem;
+        onGem = null;
+        base.OnDestroy();
     }
+
+    private BoostInfo Step =>
+        viewModel.boostExpList[System.Math.Clamp(viewModel.indexBoostExp, 0, viewModel.boostExpList.Length - 1)];
 
     public void SetNumResult()
     {
@@ -116,6 +103,17 @@ public partial class ModalBoostGemUIView : MenuModalUIView<ModalBoostGem>
             btnPlus.IsEnabled = index != indedxMax;
         if (triggerPlus)
             triggerPlus.SetActive(index != indedxMax);
+    }
+
+    public int GetNeed(int index)
+    {
+        var step = viewModel.boostExpList[index];
+        return step.currentChangingType switch
+        {
+            BoostInfo.BoostType.Exp => step.expJemUseNum,
+            BoostInfo.BoostType.Crenn => step.crennJemUseNum,
+            _ => -1,
+        };
     }
 
     public void SetGem(int total)
@@ -148,6 +146,8 @@ public partial class ModalBoostGemUIView : MenuModalUIView<ModalBoostGem>
         SetNumResult();
     }
 
+    public void OnClickMinus() => SetMinus(1);
+
     // One click sound every few steps of a held button, so the repeat does not chatter. A spacing of 0 set on the
     // asset would divide by zero in the middle of a press: it sounds on every step instead.
     private void ClickSound()
@@ -156,10 +156,6 @@ public partial class ModalBoostGemUIView : MenuModalUIView<ModalBoostGem>
             PlaySe(SePlusMinus);
         countBlankSe++;
     }
-
-    public void OnClickMinus() => SetMinus(1);
-
-    public void OnClickPlus() => SetPlus(1);
 
     // A press first ends a repeat still running from an earlier press whose release was missed: two repeats would
     // step the boost twice as fast.
@@ -172,6 +168,8 @@ public partial class ModalBoostGemUIView : MenuModalUIView<ModalBoostGem>
 
     public void OnReleaseMinus() => StopMinus();
 
+    public void OnClickPlus() => SetPlus(1);
+
     public void OnPressPlus()
     {
         countBlankSe = 0;
@@ -180,6 +178,8 @@ public partial class ModalBoostGemUIView : MenuModalUIView<ModalBoostGem>
     }
 
     public void OnReleasePlus() => StopPlus();
+
+    public void OnClickOk() => Tap(viewModel.actOk);
 
     private IEnumerator SetLongMinus()
     {
@@ -230,7 +230,7 @@ public partial class ModalBoostGemUIView : MenuModalUIView<ModalBoostGem>
         routine = null;
     }
 
-    public void OnClickOk() => Tap(viewModel.actOk);
-
     public void OnClickReturn() => Tap(viewModel.actReturn);
+
+    protected override void RefreshView() { }
 }

@@ -51,8 +51,6 @@ public partial class ModalSpAttackUIView : MenuModalUIView<ModalSpAttack>
             itemTemplate.sceneObject.SetActive(false);
     }
 
-    protected override void RefreshView() { }
-
     public override void Initialize()
     {
         if (virtualScrollView)
@@ -64,4 +62,6 @@ public partial class ModalSpAttackUIView : MenuModalUIView<ModalSpAttack>
     }
 
     public void OnClickReturn() => Tap(viewModel.actReturn);
+
+    protected override void RefreshView() { }
 }

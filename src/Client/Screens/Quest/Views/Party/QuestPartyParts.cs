@@ -24,13 +24,13 @@ public class QuestPartyMember : Behaviour
     public XIUIFrame iconClass;
     public XIUIText textLv;
     public SceneObject btnSpAttack;
-    public List<VekIconButton> vekList = [];
-    public List<GearIconButton> gearList = [];
-    public List<VekIconButton> supporterVekList = [];
-    public List<GearIconButton> supporterGearList = [];
-
     public int IndexParty { get; set; }
     public int IndexMember { get; set; }
+    public List<VekIconButton> vekList = [];
+    public List<GearIconButton> gearList = [];
+
+    public List<VekIconButton> supporterVekList = [];
+    public List<GearIconButton> supporterGearList = [];
 
     private QuestPartyUIView parentView;
 

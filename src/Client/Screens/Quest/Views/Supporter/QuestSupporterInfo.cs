@@ -46,24 +46,6 @@ public class QuestSupporterInfo : Behaviour
     // The entry's button raises this with the entry, so the view learns which supporter was chosen.
     public EngineEvent<QuestSupporterInfo> onClickEntry = new();
 
-    public Supporter ViewModel { get; set; }
-
-    public void OnClickSupporterEntry() => onClickEntry.Invoke(this);
-
-    // This game's entry template (the supporter view's asset) already holds its character icon and one weapon and
-    // one gear icon in each of its three slots, so waking stamps none through the icon setter: it only collects
-    // them, and every copy of the entry carries its own.
-    protected override void Awake()
-    {
-        base.Awake();
-        if (vekList.Count == 0 && vekContainer)
-            vekList.AddRange(vekContainer.GetComponentsInChildren<VekIconButton>(true));
-        if (gearList.Count == 0 && gearContainer)
-            gearList.AddRange(gearContainer.GetComponentsInChildren<GearIconButton>(true));
-        if (!chara && charaContainer)
-            chara = charaContainer.GetComponentInChildren<CharacterIconButton>(true);
-    }
-
     public void Init(Supporter data, QuestSupporterUIView owner)
     {
         parent = owner;
@@ -131,12 +113,21 @@ public class QuestSupporterInfo : Behaviour
         Set(textAbilityInfo, character?.forceAbilityInfo);
     }
 
-    /// <summary>A long press on the character asks the view for its details, with the supporter shown.</summary>
-    public void OnLongPressChara(CharacterIconButton button) => parent?.OnLongPressChara(this, button?.viewModel);
+    public void OnClickSupporterEntry() => onClickEntry.Invoke(this);
 
-    public void OnLongPressVek(VekIconButton button) => parent?.OnLongPressVek(this, button?.viewModel);
-
-    public void OnLongPressGear(GearIconButton button) => parent?.OnLongPressGear(this, button?.viewModel);
+    // This game's entry template (the supporter view's asset) already holds its character icon and one weapon and
+    // one gear icon in each of its three slots, so waking stamps none through the icon setter: it only collects
+    // them, and every copy of the entry carries its own.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (vekList.Count == 0 && vekContainer)
+            vekList.AddRange(vekContainer.GetComponentsInChildren<VekIconButton>(true));
+        if (gearList.Count == 0 && gearContainer)
+            gearList.AddRange(gearContainer.GetComponentsInChildren<GearIconButton>(true));
+        if (!chara && charaContainer)
+            chara = charaContainer.GetComponentInChildren<CharacterIconButton>(true);
+    }
 
     public void SetFollow(Supporter data)
     {
@@ -160,6 +151,15 @@ public class QuestSupporterInfo : Behaviour
     {
         FrameShow.Show(infoContainer, num);
     }
+
+    /// <summary>A long press on the character asks the view for its details, with the supporter shown.</summary>
+    public void OnLongPressChara(CharacterIconButton button) => parent?.OnLongPressChara(this, button?.viewModel);
+
+    public void OnLongPressVek(VekIconButton button) => parent?.OnLongPressVek(this, button?.viewModel);
+
+    public void OnLongPressGear(GearIconButton button) => parent?.OnLongPressGear(this, button?.viewModel);
+
+    public Supporter ViewModel { get; set; }
 
     private static void Set(XIUIText text, string value)
     {

@@ -45,8 +45,6 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
             supporterTemplate.sceneObject.SetActive(false);
     }
 
-    protected override void RefreshView() { }
-
     public override void Initialize()
     {
         var model = viewModel;
@@ -87,13 +85,6 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
             questDiffculty.Num = 0;
     }
 
-    /// <summary>A quest's own supporters have no character block: it reads as the weapons.</summary>
-    public static void ApplyNpcRule(QuestSupporter model)
-    {
-        if (model.isNpcSupporter && model.paramsFrame == QuestSupporter.ParamsFrame.Character)
-            model.paramsFrame = QuestSupporter.ParamsFrame.Vek;
-    }
-
     public void SetParamsFrame()
     {
         ApplyNpcRule(viewModel);
@@ -101,6 +92,13 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
             return;
         var next = ((int)viewModel.paramsFrame + 1) % QuestSupporter.ParamsFrameCount;
         frameLabelChange.Num = viewModel.isNpcSupporter && next == 0 ? 1 : next;
+    }
+
+    /// <summary>A quest's own supporters have no character block: it reads as the weapons.</summary>
+    public static void ApplyNpcRule(QuestSupporter model)
+    {
+        if (model.isNpcSupporter && model.paramsFrame == QuestSupporter.ParamsFrame.Character)
+            model.paramsFrame = QuestSupporter.ParamsFrame.Vek;
     }
 
     public void SetMenu()
@@ -162,6 +160,8 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
         SetContaintsTouchEnable(false);
         action(entry.ViewModel);
     }
+
+    protected override void RefreshView() { }
 
     public void OnLongPressChara(QuestSupporterInfo entry, Character character)
     {

@@ -39,8 +39,6 @@ public partial class QuestTopUIView : ModelBasedUIView<QuestTop>
             itemEventTemplate.sceneObject.SetActive(false);
     }
 
-    protected override void RefreshView() { }
-
     public override void Initialize()
     {
         SetSubMenu();
@@ -51,6 +49,8 @@ public partial class QuestTopUIView : ModelBasedUIView<QuestTop>
         if (viewModel.useTutorial)
             SetFocusList();
     }
+
+    protected override void RefreshView() { }
 
     public void SetSubMenu()
     {

@@ -22,6 +22,21 @@ public abstract class OpeningMoveBaseState<P> : CHFSM.State<P>
 
     private bool finished;
 
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        if (moviePlayer)
+            EngineObject.Destroy(moviePlayer);
+        moviePlayer = null;
+        Application.sleepTimeout = Application.SystemSetting;
+        movieRenderUIView?.Destroy();
+        movieRenderUIView = null;
+        movieRenderAssetLoader?.Unload();
+        movieRenderAssetLoader = null;
+        RemoveLoading();
+        parameter = null;
+    }
+
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
@@ -40,21 +55,6 @@ public abstract class OpeningMoveBaseState<P> : CHFSM.State<P>
         Preload(so);
         OnStateEnterOverride(parameter);
         so.Start();
-    }
-
-    public override void OnStateExit()
-    {
-        OnStateExitOverride();
-        if (moviePlayer)
-            EngineObject.Destroy(moviePlayer);
-        moviePlayer = null;
-        Application.sleepTimeout = Application.SystemSetting;
-        movieRenderUIView?.Destroy();
-        movieRenderUIView = null;
-        movieRenderAssetLoader?.Unload();
-        movieRenderAssetLoader = null;
-        RemoveLoading();
-        parameter = null;
     }
 
     public virtual void OnStateEnterOverride(P parameter) { }

@@ -104,11 +104,7 @@ public class EnhanceEvolutionUIView : ModelBasedUIView<EnhanceEvolution>, Nemor.
         SetContaintsTouchEnable(true);
     }
 
-    public override void OnContaintsInFinished()
-    {
-        base.OnContaintsInFinished();
-        CountAfter();
-    }
+    protected override void RefreshView() { }
 
     public void SetFavorite()
     {
@@ -116,11 +112,10 @@ public class EnhanceEvolutionUIView : ModelBasedUIView<EnhanceEvolution>, Nemor.
         SetMaterials();
     }
 
-    public override void ChangeVekIconButton()
+    public override void OnContaintsInFinished()
     {
-        foreach (var icon in vekIconButtonList)
-            if (icon)
-                icon.RefreshImmediate();
+        base.OnContaintsInFinished();
+        CountAfter();
     }
 
     public void OnClickEnhanceObject() => Tap(viewModel.actEnhanceObject);
@@ -139,7 +134,12 @@ public class EnhanceEvolutionUIView : ModelBasedUIView<EnhanceEvolution>, Nemor.
 
     public void OnClickReturn() => Tap(viewModel.actReturn);
 
-    protected override void RefreshView() { }
+    public override void ChangeVekIconButton()
+    {
+        foreach (var icon in vekIconButtonList)
+            if (icon)
+                icon.RefreshImmediate();
+    }
 
     private void Draw(bool countAfter)
     {
