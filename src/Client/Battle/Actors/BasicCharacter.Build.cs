@@ -36,6 +36,8 @@ public partial class BasicCharacter
         }
         Model = Instantiate(modelParam.Model, transform, false);
         Model.name = ModelName;
+        // The model templates the character bundles load are kept switched off, and a copy starts as its template does:
+        // the copy that becomes the body is switched on here.
         Model.SetActive(true);
         if (motionParam != null)
         {

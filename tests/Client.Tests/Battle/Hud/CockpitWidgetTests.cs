@@ -71,13 +71,18 @@ public sealed class CockpitWidgetTests : IDisposable
         Assert.True(button.IsSealed);
     }
 
-    private BattleCockpitBufferEffectLayout Row(int cells)
+    private BattleCockpitBufferEffectLayout Row(int cells, float templateScale = 1f)
     {
-        var layout = world.Add<BattleCockpitBufferEffectLayout>("Row");
+        // As in the game's views, the row wakes with its fields already set.
+        var holder = world.Object("Row");
+        holder.SetActive(false);
+        var layout = holder.AddComponent<BattleCockpitBufferEffectLayout>();
         layout.MaxFrameNum = cells;
         layout.ChangeInterval = 1f;
-        layout.m_LayoutPanel = layout.sceneObject;
-        layout.m_Template = world.Add<BattleCockpitBufferEffect>("Cell", layout.sceneObject);
+        layout.m_LayoutPanel = holder;
+        layout.m_Template = world.Add<BattleCockpitBufferEffect>("Cell", holder);
+        layout.m_Template.transform.localScale = new Vector3(templateScale, templateScale, 1f);
+        holder.SetActive(true);
         return layout;
     }
 
@@ -106,8 +111,7 @@ public sealed class CockpitWidgetTests : IDisposable
     [InlineData(0f)]
     public void The_buff_rows_template_is_switched_off_and_its_shown_cells_take_its_scale(float scale)
     {
-        var layout = Row(3);
-        layout.m_Template.transform.localScale = new Vector3(scale, scale, 1f);
+        var layout = Row(3, scale);
         layout.SetEffects(Effects(1));
         Assert.False(layout.m_Template.sceneObject.activeSelf);
         Assert.All(layout.Frames, cell => Assert.True(cell.sceneObject.activeSelf));
@@ -302,6 +306,7 @@ public sealed class CockpitWidgetTests : IDisposable
     private BattleAlignmentXIUIFrame NumberRow()
     {
         var panel = world.Object("Row");
+        panel.SetActive(false);
         var template = world.Add<XIUIFrame>("Digit", panel);
         for (var digit = 0; digit < 10; digit++)
             template.FrameKeys.Add(
@@ -309,6 +314,7 @@ public sealed class CockpitWidgetTests : IDisposable
             );
         var row = panel.AddComponent<BattleAlignmentXIUIFrame>();
         (row.m_Template, row.m_LayoutPanel, row.MaxFrameNum, row.ChangeInterval) = (template, panel, 3, 2f);
+        panel.SetActive(true);
         row.SetNums([4, 8, 1, 5]);
         return row;
     }

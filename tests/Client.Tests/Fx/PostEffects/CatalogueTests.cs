@@ -55,7 +55,6 @@ public sealed class CatalogueTests : IDisposable
         host.RunFrame();
         // The overlay records its pass at rest too, so the camera draws into the chain and the final pass ends on screen.
         Assert.Equal([("screen", 0)], device.With("final_pass"));
-        Assert.False(battle.GetComponent<Camera>().drawsOnScreen);
 
         battle.SetActive(false);
         var (plain, _) = Chain();

@@ -196,15 +196,12 @@ public sealed class PostEffectProcessorTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, true, false, 0)]
-    [InlineData(true, true, true, 1)]
-    [InlineData(true, false, false, 6)]
-    [InlineData(false, true, false, 6)]
-    public void With_no_effect_under_way_the_picture_skips_the_copies_that_would_not_change_it(
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void With_no_effect_under_way_the_final_pass_reads_the_copy_of_the_camera_picture(
         bool endsOnScreen,
-        bool tableOnly,
-        bool flipped,
-        int steps
+        bool flipped
     )
     {
         var (holder, processor) = Chain(Bundle("lut"));
@@ -212,27 +209,20 @@ public sealed class PostEffectProcessorTests : IDisposable
         processor.FlipFinalPass = flipped;
         holder.AddComponent<LutPostEffect>();
         var probe = holder.AddComponent<Probe>();
-        probe.enabled = !tableOnly;
+        probe.enabled = false;
         holder.SetActive(true);
         host.RunFrame();
-        var camera = holder.GetComponent<Camera>()!;
-        var buffer = camera.attachedSteps[0].buffer;
+        var buffer = holder.GetComponent<Camera>()!.attachedSteps[0].buffer;
 
-        // On its way to the screen with nothing done to it, the picture is drawn there by the camera itself; one that
-        // is flipped on the way is read from the camera's own texture; any other goes through the chain's copies.
-        Assert.Equal(steps, buffer.count);
-        Assert.Equal(steps == 0, camera.drawsOnScreen);
-        Assert.Equal(steps < 6, processor.GetContext().source.isCameraTarget);
-        // An effect switched on again takes the copies back, and the camera draws into its texture.
+        // Two borrowed targets, the copy of the picture, the final pass and the two returns, whatever the output.
+        Assert.Equal(6, buffer.count);
+        Assert.Equal((TargetRef)Id("_Final2"), processor.GetContext().destination);
+        Assert.Equal((TargetRef)Id("_Final"), processor.GetContext().source);
         probe.enabled = true;
         host.RunFrame();
         Assert.Equal(6, buffer.count);
-        Assert.False(camera.drawsOnScreen);
         Assert.Equal((TargetRef)Id("_Final2"), probe.seen[^1].source);
-        probe.enabled = !tableOnly;
-        host.RunFrame();
-        processor.enabled = false;
-        Assert.False(camera.drawsOnScreen);
+        Assert.Equal((TargetRef)Id("_Final"), processor.GetContext().destination);
     }
 
     private static Material PrivateMaterial(PostEffectBase effect) =>

@@ -49,7 +49,7 @@ public partial class Enemy
     /// <summary>Writes the stats, stagger, resistances, tribes and movement into the components.</summary>
     public void ApplyStats(EnemyStats s)
     {
-        var combat = Combat ?? GetComponent<CombatComponent>();
+        var combat = Combat;
         combat.Attack = s.Attack;
         combat.Defense = s.Defense;
         combat.MagicAttack = s.Sorcery;
@@ -88,7 +88,7 @@ public partial class Enemy
             }
         }
         combat.CharacterClass = s.CharacterClass;
-        var locomotor = Locomotor ?? GetComponent<LocomotorComponent>();
+        var locomotor = Locomotor;
         if (locomotor != null)
         {
             locomotor.MaxSpeed = s.MovementSpeed;

@@ -81,8 +81,8 @@ public partial class Enemy : BasicCharacter
     {
         behaviour = GetComponent<BehaviourComponent>();
         behaviour?.RegisterBuildCallback(WriteInitialBlackboard);
-        var combat = Combat ?? GetComponent<CombatComponent>();
-        var locomotor = Locomotor ?? GetComponent<LocomotorComponent>();
+        var combat = Combat;
+        var locomotor = Locomotor;
         // A revived enemy runs Init again; its handlers stay registered once, so a second death is handled once.
         if (!handlersRegistered)
         {

@@ -36,7 +36,7 @@ public class ForceAbilityComponent : BasicComponent
     /// <summary>The art may be triggered: the character is up and acting, and its ability allows it.</summary>
     public bool Check(BlackboardComponent bb)
     {
-        var combat = mCombat ?? GetComponent<CombatComponent>();
+        var combat = mCombat;
         // As for a weapon skill, a hit's stiffness refuses the art: its button stays lit for a tap once she is free.
         if (combat != null && (combat.IsDeadReserve || combat.IsDead || combat.IsDamageStiff()))
         {

@@ -329,8 +329,8 @@ public partial class Player : BasicCharacter
 
     private void RegisterHandlers()
     {
-        var locomotor = Locomotor ?? GetComponent<LocomotorComponent>();
-        var combat = Combat ?? GetComponent<CombatComponent>();
+        var locomotor = Locomotor;
+        var combat = Combat;
         if (locomotor != null)
         {
             locomotor.OnDownBeginEvent += OnDownBegin;

@@ -78,7 +78,6 @@ public class BattleCockpitBufferEffectLayout : Behaviour
 
     private void Changed()
     {
-        CreateFrames();
         ResetTerms();
         UpdateFrame(0);
     }

@@ -69,7 +69,6 @@ public abstract class PagedNumberRow<T> : Behaviour
 
     private void Changed()
     {
-        CreateFrames();
         ResetTerms();
         UpdateFrame(0);
     }

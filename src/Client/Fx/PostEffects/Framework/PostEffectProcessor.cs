@@ -202,48 +202,11 @@ public class PostEffectProcessor : Behaviour
             count++;
         }
         context.passedOver = false;
-        camera.drawsOnScreen = false;
-        if (count == 0 && ReadsCameraPictureDirectly())
-        {
-            // No effect changed the picture: the final pass reads the camera's own target rather than a copy of it.
-            // The screen shows the same pixels either way, and the copy would cost as much as one more blended
-            // full-screen layer every frame on a software renderer; where the pass would only copy the picture onto the
-            // screen, the camera draws it there itself.
-            buffer.Clear();
-            context.destination = TargetRef.cameraOutput;
-            context.source = TargetRef.cameraOutput;
-            if (FinalPassOnlyCopies() && camera.attachedSteps.Count == 1)
-            {
-                camera.drawsOnScreen = true;
-                if (camera.drawingOnScreen)
-                    return;
-                camera.drawsOnScreen = false;
-            }
-            RecordFinalPass();
-            return;
-        }
         context.destination = count % 2 == 1 ? finalId : final2Id;
         context.source = count % 2 == 1 ? final2Id : finalId;
         RecordFinalPass();
         buffer.ReturnTarget(finalId);
         buffer.ReturnTarget(final2Id);
-    }
-
-    // The final pass of the standard chains copies its picture as it is unless it flips it; no other chain's is known to.
-    private bool FinalPassOnlyCopies() =>
-        !FlipFinalPass
-        && FinalOutput() == TargetRef.screen
-        && finalPass.shader is { } shader
-        && shader.name is "post_final" or Graphics.CopyShaderName;
-
-    // Only a final pass that leaves the camera's target for another may read that target: one that ends in it would
-    // draw into the picture it reads.
-    private bool ReadsCameraPictureDirectly()
-    {
-        if (finalPass == null || camera.outputTexture is not { } picture || !picture)
-            return false;
-        var output = FinalOutput();
-        return !output.isCameraTarget && output.texture != picture;
     }
 
     private void RecordFinalPass()
@@ -309,9 +272,6 @@ public class PostEffectProcessor : Behaviour
 
     protected override void OnDisable()
     {
-        // Without the chain the camera's picture stays in its texture, for whoever composes it.
-        if (cameraValue != null)
-            cameraValue.drawsOnScreen = false;
         // A processor enabled without its bundle switched itself off before making a command buffer: none to take off.
         if (buffer == null)
             return;

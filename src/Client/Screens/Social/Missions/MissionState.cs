@@ -13,8 +13,6 @@ public partial class MissionStateMachine
         next.missionTopUIView = OutGamePooledView.Background<MissionTopUIView, ViewModel.MissionTop>(
             ref missionTopUIView
         );
-        if (parameter is not null)
-            parameter.missionTopUIView = missionTopUIView;
     }
 
     public partial class ToStateTransition

@@ -50,7 +50,8 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
     public int numVirtualItem = 3;
     public QuestPartyMember supporter;
 
-    // Stands in the supporter's panel when the sortie goes without one, so the panel never shows empty.
+    // The view's supporter frame, titled "サポーター", stays on screen when the member is hidden; this line fills it
+    // and tells the player that the sortie goes without a supporter.
     public SceneObject supporterNone;
     public XIUIFrame btnChangePartyIno;
     public QuestPartyParty partyTemplate;
