@@ -10,6 +10,21 @@ public abstract class LauncherState<LauncherStateParameterType> : CHFSM.State<La
 {
     public LauncherStateParameterType parameter { get; set; }
 
+    public override void OnStateExit()
+    {
+        // The bars are unbound from the parameter the screen was entered with, even when its own exit drops it:
+        // a bar left bound would call into a screen that is no longer there.
+        var leaving = parameter;
+        OnStateExitOverride();
+        var footer = leaving?.footerUIView?.view;
+        if (footer)
+            footer.viewModel.ClearDelegate();
+        var header = leaving?.headerUIView?.view;
+        if (header)
+            header.viewModel.actGem = null;
+        parameter = null;
+    }
+
     public override void OnStateEnter(LauncherStateParameterType parameter)
     {
         this.parameter = parameter;
@@ -29,21 +44,6 @@ public abstract class LauncherState<LauncherStateParameterType> : CHFSM.State<La
             footer.SetContaintsTouchEnable(true);
         }
         OnStateEnterOverride(parameter);
-    }
-
-    public override void OnStateExit()
-    {
-        // The bars are unbound from the parameter the screen was entered with, even when its own exit drops it:
-        // a bar left bound would call into a screen that is no longer there.
-        var leaving = parameter;
-        OnStateExitOverride();
-        var footer = leaving?.footerUIView?.view;
-        if (footer)
-            footer.viewModel.ClearDelegate();
-        var header = leaving?.headerUIView?.view;
-        if (header)
-            header.viewModel.actGem = null;
-        parameter = null;
     }
 
     public virtual void OnStateEnterOverride(LauncherStateParameterType parameter) { }
