@@ -62,6 +62,10 @@ public class CreateImpactEventParameter : BasicEventParmaeter
     public bool isVaryRadius;
     public float height;
     public int attackDelayFrame;
+
+    /// <summary>Placed once at the owner, the volume stays in the world and ends by its own life.</summary>
+    public bool detach;
+
     public Nemor.DamageReactionType damageReactionType = Nemor.DamageReactionType.NoReaction;
     public Nemor.KnockBackBase knockbackBase = Nemor.KnockBackBase.Self;
     public eKnockbackLevel knockbackLevel = eKnockbackLevel.UseParam;
@@ -70,9 +74,6 @@ public class CreateImpactEventParameter : BasicEventParmaeter
     public float knockbackDecel;
     public float ySpeed;
     public float gravity;
-
-    /// <summary>Placed once at the owner, the volume stays in the world and ends by its own life.</summary>
-    public bool detach;
     public float downTime;
     public float stiffDamage;
     public float addStun;
