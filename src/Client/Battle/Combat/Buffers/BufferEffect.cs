@@ -14,6 +14,9 @@ public abstract partial class BufferEffect
     private ECategory mCategory;
     private int mPrioirty;
 
+    /// <summary>How the effect's time is read when testing expiry.</summary>
+    public virtual Type EffectType => Type.Duration;
+
     /// <summary>Seconds the effect lasts once attached.</summary>
     public virtual float Duration
     {
@@ -62,9 +65,6 @@ public abstract partial class BufferEffect
     /// <summary>Chance in 1/10000 that the effect counts in a fold or acts on entry.</summary>
     public uint Probability = 10000;
     public MasterSkillOptionRow mParam;
-
-    /// <summary>How the effect's time is read when testing expiry.</summary>
-    public virtual Type EffectType => Type.Duration;
 
     /// <summary>Ailments and debuffs answer true.</summary>
     public virtual bool IsBadStatus => false;

@@ -8,14 +8,8 @@ public class MapHandlerComponent : Behaviour
 {
     public List<MapElementComponent> MapList = new();
 
+    // The win map is stored second, after the map list; its accessor stands with the map queries it sits among.
     private MapElementComponent winMap;
-
-    public MapElementComponent WinMap
-    {
-        get => winMap;
-        set => winMap = value;
-    }
-
     private readonly Dictionary<MapElementComponent, SoundEntry> ambientList = new();
     private int activeMapIndex;
 
@@ -26,6 +20,12 @@ public class MapHandlerComponent : Behaviour
     public bool HasNextMap => activeMapIndex + 1 < MapList.Count;
 
     public MapElementComponent NextMap => HasNextMap ? MapList[activeMapIndex + 1] : null;
+
+    public MapElementComponent WinMap
+    {
+        get => winMap;
+        set => winMap = value;
+    }
 
     /// <summary>Makes a copy of the win map asset a child of this handler, keeping its local pose.</summary>
     public void SetWinMap(MapElementComponent winMapAsset)

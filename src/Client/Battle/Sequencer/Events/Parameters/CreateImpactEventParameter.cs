@@ -44,6 +44,7 @@ public class CreateImpactEventParameter : BasicEventParmaeter
 
     public override string Category => "Damage";
 
+    // The fields keep the record's own declared order; the hit source's list of the ones it reads is not a layout.
     public int attackMasterId = 0;
     public eCollisionType collisionType = eCollisionType.Sphere;
     public SmashEngine.SmashColliderInternal.Direction collisionAxis = SmashEngine
@@ -62,10 +63,6 @@ public class CreateImpactEventParameter : BasicEventParmaeter
     public bool isVaryRadius;
     public float height;
     public int attackDelayFrame;
-
-    /// <summary>Placed once at the owner, the volume stays in the world and ends by its own life.</summary>
-    public bool detach;
-
     public Nemor.DamageReactionType damageReactionType = Nemor.DamageReactionType.NoReaction;
     public Nemor.KnockBackBase knockbackBase = Nemor.KnockBackBase.Self;
     public eKnockbackLevel knockbackLevel = eKnockbackLevel.UseParam;
@@ -74,6 +71,9 @@ public class CreateImpactEventParameter : BasicEventParmaeter
     public float knockbackDecel;
     public float ySpeed;
     public float gravity;
+
+    /// <summary>Placed once at the owner, the volume stays in the world and ends by its own life.</summary>
+    public bool detach;
     public float downTime;
     public float stiffDamage;
     public float addStun;
