@@ -27,6 +27,20 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
 
     private Action<ListItem, TData> updateCallback;
     private bool isInitialized;
+
+    public Action<ListItem, TData> onUpdate
+    {
+        get => updateCallback;
+        set
+        {
+            updateCallback = value;
+            isDirty = true;
+            UpdateListItems();
+        }
+    }
+
+    public bool initialized => isInitialized;
+
     private readonly List<ListItem> listItems = [];
     private Vector2[,] positions = new Vector2[0, 0];
     private int[,] indicies = new int[0, 0];
@@ -67,19 +81,6 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
                 button.AddLongPressListener(longPress);
         }
     }
-
-    public Action<ListItem, TData> onUpdate
-    {
-        get => updateCallback;
-        set
-        {
-            updateCallback = value;
-            isDirty = true;
-            UpdateListItems();
-        }
-    }
-
-    public bool initialized => isInitialized;
 
     public int dataCount => dataList.Count;
 
