@@ -2,8 +2,8 @@ using Nemor;
 
 public partial class GameData
 {
-    // The answers of the full lists: each sets its completeness flag only when every record was stored.
-
+    // The answers of the full lists: each sets its completeness flag only when every record was stored. They
+    // stand in the order of the store's operations, which is not the order their steps are told in.
     public System.Exception StorePartySuccessResponsePayload(PartySuccessResponsePayload response)
     {
         var data = response.data;

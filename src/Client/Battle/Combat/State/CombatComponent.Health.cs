@@ -7,10 +7,10 @@ public partial class CombatComponent
     /// <summary>Effective damage this character dealt and received, and knock-downs it caused by charge counters.</summary>
     public int TotalDownCount;
 
-    private int mKillCount;
-
     /// <summary>Defeats by skill hits since the skill action last reset it.</summary>
     public int MaxDefeatCountPerSkill;
+
+    private int mKillCount;
 
     /// <summary>Characters this one defeated.</summary>
     public int KillCount => mKillCount;

@@ -7,8 +7,6 @@ public partial class CombatComponent
     private readonly CurrentTargetController mCurrentTarget = new();
     private readonly Dictionary<int, WeakReference<CombatComponent>> enmity = new();
     private bool mIsHoldTargetPlayerOperation;
-    private string mTargetMarkerNode = "";
-
     public delegate void OnBegenLockonE(CombatComponent target);
 
     public delegate void OnChangeLockonE(CombatComponent target);
@@ -81,6 +79,8 @@ public partial class CombatComponent
 
     /// <summary>The marker shown on this character while the controlled player targets it.</summary>
     public TargetMarkerComponent TargetMarker;
+
+    private string mTargetMarkerNode = "";
 
     // A lock the player renewed on another enemy frames that enemy as its own lock-on does.
     // The manager reports a battle without a main camera, and the lock then moves without framing.
