@@ -36,15 +36,6 @@ public partial class CombatComponent
         set => mIsHoldKeep = value;
     }
 
-    private bool mIsNotTargeted;
-
-    /// <summary>The character cannot be chosen as a target.</summary>
-    public bool IsNotTargeted
-    {
-        get => mIsNotTargeted;
-        set => mIsNotTargeted = value;
-    }
-
     public string TargetMarkerNode
     {
         get => mTargetMarkerNode;
@@ -81,6 +72,15 @@ public partial class CombatComponent
     public TargetMarkerComponent TargetMarker;
 
     private string mTargetMarkerNode = "";
+
+    private bool mIsNotTargeted;
+
+    /// <summary>The character cannot be chosen as a target.</summary>
+    public bool IsNotTargeted
+    {
+        get => mIsNotTargeted;
+        set => mIsNotTargeted = value;
+    }
 
     // A lock the player renewed on another enemy frames that enemy as its own lock-on does.
     // The manager reports a battle without a main camera, and the lock then moves without framing.
