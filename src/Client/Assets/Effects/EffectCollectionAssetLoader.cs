@@ -12,14 +12,6 @@ public class EffectCollectionAssetLoader
 
     public PrimitiveAssetLoader<EffectCollection> EffectCollectionDataLoader;
 
-    public EffectCollection asset => EffectCollectionDataLoader?.asset;
-
-    public string Path => EffectCollectionDataLoader?.FilePath ?? "";
-
-    public override bool isBusy => EffectCollectionDataLoader?.isBusy ?? false;
-
-    public override float progress => EffectCollectionDataLoader?.progress ?? 0f;
-
     public static EffectCollectionAssetLoader Instantiate(string effectCollectionName, bool errorOnNotFound) =>
         new()
         {
@@ -29,19 +21,7 @@ public class EffectCollectionAssetLoader
             ),
         };
 
-    /// <summary>Where a collection is stored; a name outside the three categories is refused.</summary>
-    public static string PathOf(string effectCollectionName)
-    {
-        var category =
-            effectCollectionName.Length >= CategoryLength
-                ? effectCollectionName[..CategoryLength]
-                : effectCollectionName;
-        if (Array.IndexOf(Categories, category) < 0)
-            throw new ArgumentException("Invalid effect category: " + effectCollectionName);
-        return category == General
-            ? $"effects/{category}/{effectCollectionName}"
-            : $"effects/{category}/{effectCollectionName}/{effectCollectionName}";
-    }
+    public string Path => EffectCollectionDataLoader?.FilePath ?? "";
 
     public void Load(Action<IAssetLoader<EffectCollection>> onSuccess, Action<Exception> onFailed) =>
         EffectCollectionDataLoader.Load(
@@ -59,6 +39,26 @@ public class EffectCollectionAssetLoader
             },
             onFailed
         );
+
+    public EffectCollection asset => EffectCollectionDataLoader?.asset;
+
+    public override bool isBusy => EffectCollectionDataLoader?.isBusy ?? false;
+
+    /// <summary>Where a collection is stored; a name outside the three categories is refused.</summary>
+    public static string PathOf(string effectCollectionName)
+    {
+        var category =
+            effectCollectionName.Length >= CategoryLength
+                ? effectCollectionName[..CategoryLength]
+                : effectCollectionName;
+        if (Array.IndexOf(Categories, category) < 0)
+            throw new ArgumentException("Invalid effect category: " + effectCollectionName);
+        return category == General
+            ? $"effects/{category}/{effectCollectionName}"
+            : $"effects/{category}/{effectCollectionName}/{effectCollectionName}";
+    }
+
+    public override float progress => EffectCollectionDataLoader?.progress ?? 0f;
 
     public override void Unload()
     {

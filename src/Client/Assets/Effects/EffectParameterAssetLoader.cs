@@ -14,12 +14,6 @@ public class EffectParameterAssetLoader
 
     public PrimitiveAssetLoader<EffectParameter> EffectParameterDataLoader;
 
-    public EffectParameter asset { get; private set; }
-
-    public override bool isBusy => EffectParameterDataLoader?.isBusy ?? false;
-
-    public override float progress => EffectParameterDataLoader?.progress ?? 0f;
-
     /// <summary>A loader of the effect; an old-style name only logs and gives a loader that loads nothing.</summary>
     public static EffectParameterAssetLoader Instantiate(string effectName)
     {
@@ -30,27 +24,6 @@ public class EffectParameterAssetLoader
         else
             loader.EffectParameterDataLoader = PrimitiveAssetLoader<EffectParameter>.Instantiate(path, true);
         return loader;
-    }
-
-    /// <summary>Where an effect is stored, or none for an old-style name.</summary>
-    public static string PathOf(string effectName)
-    {
-        if (!effectName.StartsWith(Prefix, StringComparison.Ordinal))
-            return null;
-        var family = effectName.Split('_')[1];
-        // Character, enemy and general effects ("ef_ch0001_hit" among them) come only from their collections.
-        if (family[..Math.Min(2, family.Length)] is "ch" or "en" or "ge")
-            throw new ArgumentException(
-                "ef_ch, ef_en, ef_ge 系は EffectCollectionAssetLoader にて一括ロードしてください: " + effectName
-            );
-        if (family.StartsWith("vk", StringComparison.Ordinal))
-            return $"effects/ef_vk/ef_{family}/{effectName}";
-        if (family.StartsWith("fa", StringComparison.Ordinal))
-            return $"effects/ef_fa/ef_{family}/{effectName}";
-        var folder = family.StartsWith("boss", StringComparison.Ordinal)
-            ? "boss"
-            : family[..Math.Min(2, family.Length)];
-        return $"effects/ef_{folder}/{effectName.Replace(ParameterSuffix, "", StringComparison.Ordinal)}/{effectName}";
     }
 
     /// <summary>Loads the effect; a loader made from an old-style name fails at once with its name.</summary>
@@ -78,6 +51,33 @@ public class EffectParameterAssetLoader
             onFailed
         );
     }
+
+    public EffectParameter asset { get; private set; }
+
+    public override bool isBusy => EffectParameterDataLoader?.isBusy ?? false;
+
+    /// <summary>Where an effect is stored, or none for an old-style name.</summary>
+    public static string PathOf(string effectName)
+    {
+        if (!effectName.StartsWith(Prefix, StringComparison.Ordinal))
+            return null;
+        var family = effectName.Split('_')[1];
+        // Character, enemy and general effects ("ef_ch0001_hit" among them) come only from their collections.
+        if (family[..Math.Min(2, family.Length)] is "ch" or "en" or "ge")
+            throw new ArgumentException(
+                "ef_ch, ef_en, ef_ge 系は EffectCollectionAssetLoader にて一括ロードしてください: " + effectName
+            );
+        if (family.StartsWith("vk", StringComparison.Ordinal))
+            return $"effects/ef_vk/ef_{family}/{effectName}";
+        if (family.StartsWith("fa", StringComparison.Ordinal))
+            return $"effects/ef_fa/ef_{family}/{effectName}";
+        var folder = family.StartsWith("boss", StringComparison.Ordinal)
+            ? "boss"
+            : family[..Math.Min(2, family.Length)];
+        return $"effects/ef_{folder}/{effectName.Replace(ParameterSuffix, "", StringComparison.Ordinal)}/{effectName}";
+    }
+
+    public override float progress => EffectParameterDataLoader?.progress ?? 0f;
 
     public override void Unload()
     {

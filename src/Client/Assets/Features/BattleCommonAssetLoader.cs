@@ -54,7 +54,17 @@ public class BattleCommonAssetLoader
     private static PrimitiveAssetLoader<T> Required<T>(string path)
         where T : class => PrimitiveAssetLoader<T>.Instantiate(path, true);
 
-    public Entry asset { get; private set; }
+    public void Load(Action<IAssetLoader<Entry>> onSuccess, Action<Exception> onFailed)
+    {
+        var join = new SynchronizingObject(() =>
+        {
+            asset = Build();
+            onSuccess?.Invoke(this);
+        });
+        foreach (var part in Parts)
+            StartPart(join, part, onFailed);
+        join.Start();
+    }
 
     private IAssetLoader[] Parts =>
         [
@@ -71,22 +81,12 @@ public class BattleCommonAssetLoader
             DamageCalculateLoader,
         ];
 
+    public Entry asset { get; private set; }
+
     public override bool isBusy => FeatureParts.AnyBusy(Parts);
 
     // The sum over all eleven, present or not.
     public override float progress => Parts.Sum(part => part?.progress ?? 0f) / PartCount;
-
-    public void Load(Action<IAssetLoader<Entry>> onSuccess, Action<Exception> onFailed)
-    {
-        var join = new SynchronizingObject(() =>
-        {
-            asset = Build();
-            onSuccess?.Invoke(this);
-        });
-        foreach (var part in Parts)
-            StartPart(join, part, onFailed);
-        join.Start();
-    }
 
     private static void StartPart(SynchronizingObject join, IAssetLoader part, Action<Exception> onFailed)
     {

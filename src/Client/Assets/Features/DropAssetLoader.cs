@@ -26,12 +26,6 @@ public class DropAssetLoader : SelectableAssetLoader<DropAssetLoader>, IAssetLoa
 
     public static DropAssetLoader Instantiate(string effectName, string iconName) => new(effectName, iconName);
 
-    public Entry asset { get; private set; }
-
-    public override bool isBusy => FeatureParts.AnyBusy(EffectLoader, IconLoader);
-
-    public override float progress => isBusy ? FeatureParts.Mean(EffectLoader, IconLoader) : 0f;
-
     public void Load(Action<IAssetLoader<Entry>> onSuccess, Action<Exception> onFailed)
     {
         if (Sync is not null)
@@ -54,6 +48,12 @@ public class DropAssetLoader : SelectableAssetLoader<DropAssetLoader>, IAssetLoa
         FeatureParts.Start(join, IconLoader, icon => entry.DropIcon = icon?.GetComponent<SpriteDrawable>(), onFailed);
         join.Start();
     }
+
+    public Entry asset { get; private set; }
+
+    public override bool isBusy => FeatureParts.AnyBusy(EffectLoader, IconLoader);
+
+    public override float progress => isBusy ? FeatureParts.Mean(EffectLoader, IconLoader) : 0f;
 
     public override void Unload()
     {

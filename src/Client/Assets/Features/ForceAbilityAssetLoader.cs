@@ -45,14 +45,6 @@ public class ForceAbilityAssetLoader
     public static ForceAbilityAssetLoader Instantiate(string modelName, string finestArtsName) =>
         new(modelName, finestArtsName);
 
-    public Entry asset { get; private set; }
-
-    public override bool isBusy =>
-        FeatureParts.AnyBusy(FACutinLoader, FinestArtsCutinLoader, FinestArtsSequencerLoader);
-
-    public override float progress =>
-        FeatureParts.Mean(FACutinLoader, FinestArtsCutinLoader, FinestArtsSequencerLoader);
-
     public void Load(Action<IAssetLoader<Entry>> onSuccess, Action<Exception> onFailed)
     {
         if (Sync is not null)
@@ -65,6 +57,14 @@ public class ForceAbilityAssetLoader
         FeatureParts.Start(join, FinestArtsSequencerLoader, data => entry.FinestArtsSequencerData = data, onFailed);
         join.Start();
     }
+
+    public Entry asset { get; private set; }
+
+    public override bool isBusy =>
+        FeatureParts.AnyBusy(FACutinLoader, FinestArtsCutinLoader, FinestArtsSequencerLoader);
+
+    public override float progress =>
+        FeatureParts.Mean(FACutinLoader, FinestArtsCutinLoader, FinestArtsSequencerLoader);
 
     public override void Unload()
     {

@@ -29,12 +29,6 @@ public class MapPrefabAssetLoader
 
     public static string GetWinMapFileName(MasterQuestLevelRow level) => level.ClearMap;
 
-    public Entry asset { get; private set; }
-
-    public override bool isBusy => FeatureParts.AnyBusy(MapLoader, WinMapLoader);
-
-    public override float progress => FeatureParts.Mean(MapLoader, WinMapLoader);
-
     public void Load(Action<IAssetLoader<Entry>> onSuccess, Action<Exception> onFailed)
     {
         var join = new SynchronizingObject(() =>
@@ -46,6 +40,12 @@ public class MapPrefabAssetLoader
         FeatureParts.Start(join, WinMapLoader, null, onFailed);
         join.Start();
     }
+
+    public Entry asset { get; private set; }
+
+    public override bool isBusy => FeatureParts.AnyBusy(MapLoader, WinMapLoader);
+
+    public override float progress => FeatureParts.Mean(MapLoader, WinMapLoader);
 
     public override void Unload()
     {

@@ -70,12 +70,6 @@ public class ScenarioObjectAnimationAssetLoader
         string spriteName
     ) => new(type, objectName, animationName, spriteName);
 
-    public Entry asset { get; private set; }
-
-    public override bool isBusy => Sync is not null && Sync.Count > 0;
-
-    public override float progress => Sync is null || Sync.Count > 0 ? 0f : 1f;
-
     public void Load(Action<IAssetLoader<Entry>> onSuccess, Action<Exception> onFailed)
     {
         var entry = asset;
@@ -86,6 +80,12 @@ public class ScenarioObjectAnimationAssetLoader
         FeatureParts.Start(join, SpriteLoader, sprite => entry.Sprite = sprite, onFailed);
         join.Start();
     }
+
+    public Entry asset { get; private set; }
+
+    public override bool isBusy => Sync is not null && Sync.Count > 0;
+
+    public override float progress => Sync is null || Sync.Count > 0 ? 0f : 1f;
 
     public override void Unload()
     {

@@ -11,14 +11,14 @@ public class ShadowmanAssetLoader : SelectableAssetLoader<ShadowmanAssetLoader>,
 
     public static ShadowmanAssetLoader Instantiate() => new();
 
+    public void Load(Action<IAssetLoader<SceneObject>> onSuccess, Action<Exception> onFailed) =>
+        Loader.Load(_ => onSuccess?.Invoke(this), onFailed);
+
     public SceneObject asset => Loader?.asset;
 
     public override bool isBusy => Loader?.isBusy ?? false;
 
     public override float progress => Loader?.progress ?? 0f;
-
-    public void Load(Action<IAssetLoader<SceneObject>> onSuccess, Action<Exception> onFailed) =>
-        Loader.Load(_ => onSuccess?.Invoke(this), onFailed);
 
     // Unloading spends the loader, as the loader contract has it: an owner that needs the asset again makes a new
     // one (every owner does), and a Load after this is a programming error that raises at once.

@@ -20,12 +20,6 @@ public class ShotAssetLoader : SelectableAssetLoader<ShotAssetLoader>, IAssetLoa
             : $"applications/online/{owner}/{shotName}.shot";
     }
 
-    public ShotParameter asset { get; private set; }
-
-    public override bool isBusy => Loader?.isBusy ?? false;
-
-    public override float progress => Loader?.progress ?? 0f;
-
     public void Load(Action<IAssetLoader<ShotParameter>> onSuccess, Action<Exception> onFailed) =>
         Loader.Load(
             loaded =>
@@ -35,6 +29,12 @@ public class ShotAssetLoader : SelectableAssetLoader<ShotAssetLoader>, IAssetLoa
             },
             onFailed
         );
+
+    public ShotParameter asset { get; private set; }
+
+    public override bool isBusy => Loader?.isBusy ?? false;
+
+    public override float progress => Loader?.progress ?? 0f;
 
     // Unloading spends the loader, as the loader contract has it: an owner that needs the asset again makes a new
     // one (every owner does), and a Load after this is a programming error that raises at once.

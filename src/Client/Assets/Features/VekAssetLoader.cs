@@ -87,15 +87,6 @@ public class VekAssetLoader : SelectableAssetLoader<VekAssetLoader>, IAssetLoade
         return stem.ToLower(CultureInfo.InvariantCulture).Replace("vek", "vk", StringComparison.Ordinal);
     }
 
-    public Entry asset { get; private set; }
-
-    public override bool isBusy =>
-        asset != null
-        && FeatureParts.AnyBusy(SequencerLoader, HighCutinParamsLoader, CardAssetLoader, SeBankAssetLoader);
-
-    public override float progress =>
-        FeatureParts.Mean(SequencerLoader, HighCutinParamsLoader, CardAssetLoader, SeBankAssetLoader);
-
     public void Load(Action<IAssetLoader<Entry>> onSuccess, Action<Exception> onFailed)
     {
         if (asset != null)
@@ -108,6 +99,15 @@ public class VekAssetLoader : SelectableAssetLoader<VekAssetLoader>, IAssetLoade
         FeatureParts.Start(join, SeBankAssetLoader, bank => bank.useReferenceCount = false, onFailed);
         join.Start();
     }
+
+    public Entry asset { get; private set; }
+
+    public override bool isBusy =>
+        asset != null
+        && FeatureParts.AnyBusy(SequencerLoader, HighCutinParamsLoader, CardAssetLoader, SeBankAssetLoader);
+
+    public override float progress =>
+        FeatureParts.Mean(SequencerLoader, HighCutinParamsLoader, CardAssetLoader, SeBankAssetLoader);
 
     public override void Unload()
     {

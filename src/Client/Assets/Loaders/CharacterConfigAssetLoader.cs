@@ -84,14 +84,6 @@ public class CharacterConfigAssetLoader
     public static CharacterConfigAssetLoader Instantiate(string modelName, LoaderOption option) =>
         new(modelName, option);
 
-    public Entry asset { get; private set; }
-
-    private IAssetLoader[] Parts => [BehaviorLoader, SequencerLoader, CharaBankLoader, VoiceBankLoader, FaBankLoader];
-
-    public override bool isBusy => FeatureParts.AnyBusy(Parts);
-
-    public override float progress => isBusy ? FeatureParts.Mean(Parts) : 0f;
-
     public void Load(Action<IAssetLoader<Entry>> onSuccess, Action<Exception> onFailed)
     {
         if (Sync is not null)
@@ -112,6 +104,14 @@ public class CharacterConfigAssetLoader
         FeatureParts.Start(join, FaBankLoader, bank => entry.FaBank = Kept(bank), onFailed);
         join.Start();
     }
+
+    private IAssetLoader[] Parts => [BehaviorLoader, SequencerLoader, CharaBankLoader, VoiceBankLoader, FaBankLoader];
+
+    public Entry asset { get; private set; }
+
+    public override bool isBusy => FeatureParts.AnyBusy(Parts);
+
+    public override float progress => isBusy ? FeatureParts.Mean(Parts) : 0f;
 
     // A character keeps its banks loaded itself, so playing from them needs no loader of its own.
     private static SoundBank Kept(SoundBank bank)

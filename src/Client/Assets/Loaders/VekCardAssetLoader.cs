@@ -29,8 +29,6 @@ public partial class VekCardAssetLoader
     public int attackCategory;
     public int elementalAttribute;
 
-    public Entry asset { get; private set; }
-
     /// <summary>The loaders of one card; <paramref name="hq"/> is accepted and changes nothing.</summary>
     public static VekCardAssetLoader Instantiate(
         string assetString,
@@ -60,19 +58,6 @@ public partial class VekCardAssetLoader
         };
     }
 
-    public override bool isBusy => asset is not null && Parts().Any(part => part.isBusy);
-
-    public override float progress
-    {
-        get
-        {
-            if (asset is null)
-                return 0f;
-            var parts = Parts().ToArray();
-            return parts.Length == 0 ? 0f : parts.Sum(part => part.progress) / parts.Length;
-        }
-    }
-
     public void Load(Action<IAssetLoader<Entry>> onSuccess, Action<Exception> onFailed)
     {
         if (asset is not null)
@@ -89,6 +74,21 @@ public partial class VekCardAssetLoader
         backgroundLoader?.Load(_ => join.Remove(backgroundLoader), onFailed);
         backgroundLoader2?.Load(_ => join.Remove(backgroundLoader2), onFailed);
         join.Start();
+    }
+
+    public Entry asset { get; private set; }
+
+    public override bool isBusy => asset is not null && Parts().Any(part => part.isBusy);
+
+    public override float progress
+    {
+        get
+        {
+            if (asset is null)
+                return 0f;
+            var parts = Parts().ToArray();
+            return parts.Length == 0 ? 0f : parts.Sum(part => part.progress) / parts.Length;
+        }
     }
 
     public override void Unload()

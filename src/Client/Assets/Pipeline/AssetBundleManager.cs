@@ -9,10 +9,6 @@ namespace AssetBundleComponent;
 /// </summary>
 public class AssetBundleManager : Behaviour
 {
-    private static bool _initialized;
-    private static SceneObject _sceneObject;
-    private static AssetBundleManager _instance;
-
     public FixedList<AssetBundleHandler> downloadAssetBundleHandlerCollection;
     public FixedList<AssetBundleHandler> loadAssetBundleHandlerCollection;
     public ErrorInterruptor errorInterruptor;
@@ -21,6 +17,10 @@ public class AssetBundleManager : Behaviour
     public readonly List<ProgressMonitor> progressMonitorCollection = [];
     public readonly List<AssetBundleHandler> assetBundleHandlerCollection = [];
     public readonly List<IAssetBundleRequest> assetBundleRequestCollection = [];
+
+    private static bool _initialized;
+    private static SceneObject _sceneObject;
+    private static AssetBundleManager _instance;
 
     /// <summary>The manager; the first call creates it, later calls ignore the arguments.</summary>
     public static AssetBundleManager Instantiate(

@@ -81,14 +81,6 @@ public partial class AssetBundleBulkDownloader : IDisposable
 
     public long GetTotalDownloadLength() => downloadBundleObjects.Sum(bundle => bundle.length);
 
-    public bool IsSubjectToDownload(BundleObject bundle) =>
-        !ignoreIdentifierPrefixes.Any(prefix => bundle.identifier.StartsWith(prefix, StringComparison.Ordinal));
-
-    public bool IsProductionIgnored(BundleObject bundle) =>
-        ProductionIgnoreSettings.Any(prefix => bundle.identifier.StartsWith(prefix, StringComparison.Ordinal));
-
-    public bool IsCached(BundleObject bundle) => bundle.isVersionCached;
-
     public void DownloadAsync(Action onCompleted, Action<Exception> onFailed)
     {
         this.onCompleted = onCompleted;
@@ -118,6 +110,14 @@ public partial class AssetBundleBulkDownloader : IDisposable
         }
         join.Start();
     }
+
+    public bool IsSubjectToDownload(BundleObject bundle) =>
+        !ignoreIdentifierPrefixes.Any(prefix => bundle.identifier.StartsWith(prefix, StringComparison.Ordinal));
+
+    public bool IsProductionIgnored(BundleObject bundle) =>
+        ProductionIgnoreSettings.Any(prefix => bundle.identifier.StartsWith(prefix, StringComparison.Ordinal));
+
+    public bool IsCached(BundleObject bundle) => bundle.isVersionCached;
 
     public void OnCompleted()
     {

@@ -40,7 +40,14 @@ public partial class Repository
 
     public List<string> GetIdentiferCollection() => [.. bundleObjectCollection.Keys];
 
-    public bool IsResolvedManifest() => repositoryRequest is not null;
+    public void CollectBundleObject(
+        Action<List<BundleObject>> onFinished,
+        Predicate<BundleObject> match,
+        bool recursive
+    ) =>
+        assetBundleManager.StartRoutine(
+            new BundleObjectCollector(this, onFinished, match, recursive, numberOfBundlesToProgress).Run()
+        );
 
     public void LoadAsync(string platform, IManifestKey key, Action<Repository> onSuccess, Action<Exception> onFailed)
     {
@@ -124,15 +131,6 @@ public partial class Repository
     internal static double FrameBudgetMilliseconds() =>
         Application.targetFrameRate == 0 ? double.PositiveInfinity : 1000d / Application.targetFrameRate;
 
-    public void CollectBundleObject(
-        Action<List<BundleObject>> onFinished,
-        Predicate<BundleObject> match,
-        bool recursive
-    ) =>
-        assetBundleManager.StartRoutine(
-            new BundleObjectCollector(this, onFinished, match, recursive, numberOfBundlesToProgress).Run()
-        );
-
     /// <summary>Releases the manifest (and any error lock its failed load holds), the table's live requests, and empties it.</summary>
     public void Clear()
     {
@@ -146,6 +144,8 @@ public partial class Repository
             ReleaseAbandonedRequests(bundle);
         bundleObjectCollection.Clear();
     }
+
+    public bool IsResolvedManifest() => repositoryRequest is not null;
 
     // A failed request left on a cleared table can never be disposed by anyone and would hold the error lock for
     // the rest of the process, so clearing releases it. Requests that succeeded keep working until their owners

@@ -7,8 +7,6 @@ public class SoundBankAssetLoader : IAssetLoader<SoundBank>, ISoundAssetLoader
 
     public string bankSuffix { get; set; }
 
-    public SoundBank asset { get; private set; }
-
     public static SoundBankAssetLoader Instantiate(SoundBankType type, string bankName, string bankSuffix) =>
         new()
         {
@@ -16,6 +14,8 @@ public class SoundBankAssetLoader : IAssetLoader<SoundBank>, ISoundAssetLoader
             bankName = bankName,
             bankSuffix = bankSuffix,
         };
+
+    public void Load() => Load(null, null);
 
     /// <summary>Where a bank of the kind is stored; kinds without a place give an empty path.</summary>
     public static string PathOf(SoundBankType type, string name, string suffix) =>
@@ -32,12 +32,6 @@ public class SoundBankAssetLoader : IAssetLoader<SoundBank>, ISoundAssetLoader
             _ => "",
         };
 
-    public bool isBusy => loader?.isBusy ?? false;
-
-    public float progress => isBusy ? loader.progress : 0f;
-
-    public void Load() => Load(null, null);
-
     public void Load(Action<IAssetLoader<SoundBank>> onSuccess, Action<Exception> onFailed) =>
         loader.Load(
             loaded =>
@@ -53,6 +47,12 @@ public class SoundBankAssetLoader : IAssetLoader<SoundBank>, ISoundAssetLoader
             },
             onFailed
         );
+
+    public SoundBank asset { get; private set; }
+
+    public bool isBusy => loader?.isBusy ?? false;
+
+    public float progress => isBusy ? loader.progress : 0f;
 
     public void Unload()
     {

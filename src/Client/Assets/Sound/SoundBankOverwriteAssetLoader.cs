@@ -8,8 +8,6 @@ public class SoundBankOverwriteAssetLoader : IAssetLoader<SoundBank>
     public SoundBankAssetLoader OverwriteLoader1;
     public SoundBankAssetLoader OverwriteLoader2;
 
-    public SoundBank asset { get; private set; }
-
     public static SoundBankOverwriteAssetLoader Instantiate(
         SoundBankType type,
         string bankName,
@@ -27,28 +25,6 @@ public class SoundBankOverwriteAssetLoader : IAssetLoader<SoundBank>
                 ? null
                 : SoundBankAssetLoader.Instantiate(type, bankOverwriteName2, bankSuffix),
         };
-
-    /// <summary>
-    /// The name a merged bank answers to: the main bank's, or, when the main bank is the shared one without a name of
-    /// its own, the first bank merged over it. Voices are asked for by this name, so two characters merged over the
-    /// same shared bank stay apart.
-    /// </summary>
-    public static string BankNameOf(string bankName, string bankOverwriteName1) =>
-        string.IsNullOrEmpty(bankName) ? bankOverwriteName1 ?? "" : bankName;
-
-    private IEnumerable<SoundBankAssetLoader> Present()
-    {
-        if (Loader is not null)
-            yield return Loader;
-        if (OverwriteLoader1 is not null)
-            yield return OverwriteLoader1;
-        if (OverwriteLoader2 is not null)
-            yield return OverwriteLoader2;
-    }
-
-    public bool isBusy => Present().Any(bank => bank.isBusy);
-
-    public float progress => isBusy ? Present().Average(bank => bank.progress) : 0f;
 
     /// <summary>
     /// Loads all banks at once and merges when the last has arrived; each failed bank is reported and keeps the join
@@ -80,6 +56,30 @@ public class SoundBankOverwriteAssetLoader : IAssetLoader<SoundBank>
         }
         join.Start();
     }
+
+    /// <summary>
+    /// The name a merged bank answers to: the main bank's, or, when the main bank is the shared one without a name of
+    /// its own, the first bank merged over it. Voices are asked for by this name, so two characters merged over the
+    /// same shared bank stay apart.
+    /// </summary>
+    public static string BankNameOf(string bankName, string bankOverwriteName1) =>
+        string.IsNullOrEmpty(bankName) ? bankOverwriteName1 ?? "" : bankName;
+
+    private IEnumerable<SoundBankAssetLoader> Present()
+    {
+        if (Loader is not null)
+            yield return Loader;
+        if (OverwriteLoader1 is not null)
+            yield return OverwriteLoader1;
+        if (OverwriteLoader2 is not null)
+            yield return OverwriteLoader2;
+    }
+
+    public SoundBank asset { get; private set; }
+
+    public bool isBusy => Present().Any(bank => bank.isBusy);
+
+    public float progress => isBusy ? Present().Average(bank => bank.progress) : 0f;
 
     private void Merge()
     {

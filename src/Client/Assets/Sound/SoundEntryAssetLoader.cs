@@ -5,10 +5,10 @@ public class SoundEntryAssetLoader : IAssetLoader<SoundEntry>, ISoundAssetLoader
 
     public string soundName { get; set; }
 
-    public SoundEntry asset { get; private set; }
-
     public static SoundEntryAssetLoader Instantiate(SoundEntryType type, string name) =>
         new() { loader = PrimitiveAssetLoader<SoundEntry>.Instantiate(PathOf(type, name), true), soundName = name };
+
+    public void Load() => Load(null, null);
 
     public static string PathOf(SoundEntryType type, string name)
     {
@@ -21,12 +21,6 @@ public class SoundEntryAssetLoader : IAssetLoader<SoundEntry>, ISoundAssetLoader
         };
     }
 
-    public bool isBusy => loader?.isBusy ?? false;
-
-    public float progress => isBusy ? loader.progress : 0f;
-
-    public void Load() => Load(null, null);
-
     public void Load(Action<IAssetLoader<SoundEntry>> onSuccess, Action<Exception> onFailed) =>
         loader.Load(
             loaded =>
@@ -38,6 +32,12 @@ public class SoundEntryAssetLoader : IAssetLoader<SoundEntry>, ISoundAssetLoader
             },
             onFailed
         );
+
+    public SoundEntry asset { get; private set; }
+
+    public bool isBusy => loader?.isBusy ?? false;
+
+    public float progress => isBusy ? loader.progress : 0f;
 
     public void Unload()
     {

@@ -3,14 +3,8 @@ public class SoundPlayerAssetLoader : IAssetLoader<SoundPlayer>
 {
     public PrimitiveAssetLoader<SoundPlayer> SoundPlayerDataLoader;
 
-    public SoundPlayer asset { get; private set; }
-
     public static SoundPlayerAssetLoader Instantiate() =>
         new() { SoundPlayerDataLoader = PrimitiveAssetLoader<SoundPlayer>.Instantiate(SoundPlayer.AssetPath, true) };
-
-    public bool isBusy => SoundPlayerDataLoader?.isBusy ?? false;
-
-    public float progress => SoundPlayerDataLoader?.progress ?? 0f;
 
     public void Load(Action<IAssetLoader<SoundPlayer>> onSuccess, Action<Exception> onFailed) =>
         SoundPlayerDataLoader.Load(
@@ -21,6 +15,12 @@ public class SoundPlayerAssetLoader : IAssetLoader<SoundPlayer>
             },
             onFailed
         );
+
+    public SoundPlayer asset { get; private set; }
+
+    public bool isBusy => SoundPlayerDataLoader?.isBusy ?? false;
+
+    public float progress => SoundPlayerDataLoader?.progress ?? 0f;
 
     public void Unload()
     {

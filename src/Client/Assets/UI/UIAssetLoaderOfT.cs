@@ -14,10 +14,12 @@ public class UIAssetLoader<T> : UIAssetLoader, IAssetLoader<T>
     public PrimitiveAssetLoader<T> UILoader;
     public List<SoundBankAssetLoader> SoundBankLoaders = [];
     public List<SoundBankOverwriteAssetLoader> SoundBankOverwriteLoaders = [];
-    public SynchronizingObject Sync;
 
+    // Declared among the fields, in their order; the screens read and set it before the load like an operation.
     /// <summary>The voices merged into the template's voice banks; set before <see cref="Load(Action{IAssetLoader{T}}, Action{Exception})"/>.</summary>
     public List<VoiceBankSetting> VoiceBankNames { get; set; }
+
+    public SynchronizingObject Sync;
 
     public static UIAssetLoader<T> Instantiate() =>
         new()
@@ -28,39 +30,14 @@ public class UIAssetLoader<T> : UIAssetLoader, IAssetLoader<T>
             ),
         };
 
-    public T asset => UILoader?.asset;
-
-    public override bool isBusy =>
-        (UILoader?.isBusy ?? false)
-        || SoundBankLoaders.Any(loader => loader?.isBusy ?? false)
-        || SoundBankOverwriteLoaders.Any(loader => loader?.isBusy ?? false);
-
-    public override float progress
-    {
-        get
-        {
-            if (!isBusy)
-                return 0f;
-            var parts = new List<IAssetLoader>();
-            if (UILoader is not null)
-                parts.Add(UILoader);
-            parts.AddRange(SoundBankLoaders.Where(loader => loader is not null));
-            parts.AddRange(SoundBankOverwriteLoaders.Where(loader => loader is not null));
-            var sum = 0f;
-            foreach (var part in parts)
-                sum += part.progress;
-            return sum / parts.Count;
-        }
-    }
-
-    /// <summary>Loads the template alone, to hold its bundle while a view made from it lives.</summary>
-    public void Load() => UILoader.Load(null, null);
-
     public void Load(Action<IAssetLoader<T>> onSuccess, Action<Exception> onFailed)
     {
         Sync = new SynchronizingObject(() => onSuccess?.Invoke(this));
         UILoader.Load(_ => LoadBanks(onFailed), onFailed);
     }
+
+    /// <summary>Loads the template alone, to hold its bundle while a view made from it lives.</summary>
+    public void Load() => UILoader.Load(null, null);
 
     private void LoadBanks(Action<Exception> onFailed)
     {
@@ -111,6 +88,31 @@ public class UIAssetLoader<T> : UIAssetLoader, IAssetLoader<T>
             },
             onFailed
         );
+    }
+
+    public T asset => UILoader?.asset;
+
+    public override bool isBusy =>
+        (UILoader?.isBusy ?? false)
+        || SoundBankLoaders.Any(loader => loader?.isBusy ?? false)
+        || SoundBankOverwriteLoaders.Any(loader => loader?.isBusy ?? false);
+
+    public override float progress
+    {
+        get
+        {
+            if (!isBusy)
+                return 0f;
+            var parts = new List<IAssetLoader>();
+            if (UILoader is not null)
+                parts.Add(UILoader);
+            parts.AddRange(SoundBankLoaders.Where(loader => loader is not null));
+            parts.AddRange(SoundBankOverwriteLoaders.Where(loader => loader is not null));
+            var sum = 0f;
+            foreach (var part in parts)
+                sum += part.progress;
+            return sum / parts.Count;
+        }
     }
 
     public override void Unload()

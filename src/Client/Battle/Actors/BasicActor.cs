@@ -12,17 +12,14 @@ public partial class BasicActor : Behaviour
 
     public uint ModelId;
 
-    /// <summary>The actor's delta time of the current battle step; 1/60 s before its first step.</summary>
-    protected float mDeltaTime = FrameSeconds;
-
     private CombatComponent m_combat;
     private BehaviourComponent m_behaviour;
     private BlackboardComponent m_blackboard;
     private SequencerActionComponent m_sequencer;
     private AnimationComponent m_animation;
-    private LocomotorComponent m_locomotor;
     private SmashBodyComponent m_smashbody;
     private Corvel.MotionEngine.MotionComponent m_anim2;
+    private LocomotorComponent m_locomotor;
     private SoundBankComponent m_sound_bank;
     private readonly Dictionary<string, Transform> transformRepository = new();
 
@@ -32,6 +29,9 @@ public partial class BasicActor : Behaviour
 
     private readonly List<DamageSource> mAttackList = [];
     private float mPlaySpeed = 1f;
+
+    /// <summary>The actor's delta time of the current battle step; 1/60 s before its first step.</summary>
+    protected float mDeltaTime = FrameSeconds;
     private bool mUseOrgDeltaTime;
     private float hitstop_time;
     private float hitstop_end_time;

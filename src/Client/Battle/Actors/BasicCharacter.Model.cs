@@ -34,9 +34,18 @@ public partial class BasicCharacter
     ];
 
     private readonly List<Drawable> renderers = [];
-    private readonly Dictionary<Nemor.CharacterLocator, Transform> mLocatorDict = new();
     private Color mDefaultOutlineColor = Color.black;
     private float mDefaultOutlineSize;
+
+    private ShadowmanComponent mShadowman;
+
+    /// <summary>The character's blob shadow, none when it has no shadow component.</summary>
+    public ShadowmanComponent Shadowman => mShadowman ? mShadowman : mShadowman = GetComponent<ShadowmanComponent>();
+
+    /// <summary>The instantiated model, named "Model".</summary>
+    public SceneObject Model;
+
+    private readonly Dictionary<Nemor.CharacterLocator, Transform> mLocatorDict = new();
     private float mBlinkTime;
 
     /// <summary>The shader property id of the outline width, read and written by the outline operations.</summary>
@@ -46,17 +55,9 @@ public partial class BasicCharacter
     /// <summary>Keeps the character visible while a cut-in runs.</summary>
     public bool DontBlinkForCutin;
 
-    /// <summary>The instantiated model, named "Model".</summary>
-    public SceneObject Model;
-
     public Color DefaultOutlineColor => mDefaultOutlineColor;
 
     public List<Drawable> GetRenderers() => renderers;
-
-    private ShadowmanComponent mShadowman;
-
-    /// <summary>The character's blob shadow, none when it has no shadow component.</summary>
-    public ShadowmanComponent Shadowman => mShadowman ? mShadowman : mShadowman = GetComponent<ShadowmanComponent>();
 
     public void AddRenderer(Drawable renderer) => renderers.Add(renderer);
 

@@ -9,9 +9,6 @@ using Engine;
 /// </summary>
 public partial class BasicCharacter : BasicActor
 {
-    private BufferComponent m_buffer;
-    private float mTimeStop;
-
     /// <summary>The character may execute.</summary>
     public bool Ready = true;
 
@@ -35,14 +32,12 @@ public partial class BasicCharacter : BasicActor
         set => mIsLockForceAbility = value;
     }
 
-    /// <summary>This character is the transformed form of a party member.</summary>
-    public bool IsAfterMetamorphose { get; set; }
+    private BufferComponent m_buffer;
 
-    /// <summary>The other form of a transforming player.</summary>
-    public SceneObject MetamorphoseCharacterObj;
+    /// <summary>The character's persistent aura, none when its template has none.</summary>
+    public ActiveEffectComponent ActiveEffect;
 
-    /// <summary>The sequence whose wait this character releases; one at a time, set and cleared by its wait event.</summary>
-    public ActionSequencer mWaitSequencerAction;
+    public WeaponComponent Weapon;
 
     /// <summary>Offset of the health gauge above the character, read by the HUD.</summary>
     public Vector3 HpBarOffset;
@@ -51,7 +46,14 @@ public partial class BasicCharacter : BasicActor
 
     public Vector3 AbnormalEffectOffset;
 
-    public WeaponComponent Weapon;
+    /// <summary>The sequence whose wait this character releases; one at a time, set and cleared by its wait event.</summary>
+    public ActionSequencer mWaitSequencerAction;
+
+    /// <summary>The other form of a transforming player.</summary>
+    public SceneObject MetamorphoseCharacterObj;
+
+    /// <summary>This character is the transformed form of a party member.</summary>
+    public bool IsAfterMetamorphose { get; set; }
 
     /// <summary>The character received an ailment during this frame.</summary>
     public bool GetBadStatusOnThisFrame;
@@ -69,6 +71,8 @@ public partial class BasicCharacter : BasicActor
     public bool GetGoodStatusFromPlayerOnThisFrame;
 
     public bool JustEvasionSucceededOnThisFrame;
+
+    private float mTimeStop;
 
     public BufferComponent Buffer => m_buffer;
 
@@ -94,9 +98,6 @@ public partial class BasicCharacter : BasicActor
         ActiveEffect = GetComponent<ActiveEffectComponent>();
         Weapon = GetComponent<WeaponComponent>();
     }
-
-    /// <summary>The character's persistent aura, none when its template has none.</summary>
-    public ActiveEffectComponent ActiveEffect;
 
     public override void Execute(float deltaTime)
     {

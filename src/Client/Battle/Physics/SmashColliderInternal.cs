@@ -46,15 +46,16 @@ public partial class SmashColliderInternal
     public Vector3 pivot = new(0f, 0.5f, 0f);
     public ColliderAttribute attr = ColliderAttribute.PUSH;
     public string name = "";
-    public ColliderType type;
+    public float _radius;
+    public Vector3 center;
+    public Vector3 size;
+    public float height = 1f;
     public Vector3 position;
     public Vector3 scale = Vector3.one;
     public Quaternion rotation = Quaternion.identity;
-    public Vector3 center;
-    public Vector3 size;
-    public float _radius;
-    public float height = 1f;
     public Direction direction = Direction.Y_AXIS;
+    public ColliderType type;
+    public SceneObject sceneObject;
     public bool has_hit_limit = true;
     public int count = 1;
     public bool hit_this_frame;
@@ -65,13 +66,13 @@ public partial class SmashColliderInternal
     public byte push_layer = 255;
     public byte gimmic_layer = 255;
     public byte obstacles_layer = 255;
-    public bool is_static;
-    public bool destroy_reaction_called;
-    public bool Initialized;
-    public SceneObject sceneObject;
 
     /// <summary>The body of the shape's object, linked when the shape is reserved with the engine.</summary>
     public SmashBodyComponent _body;
+
+    public bool is_static;
+    public bool destroy_reaction_called;
+    public bool Initialized;
 
     public SmashBodyComponent body => _body;
 

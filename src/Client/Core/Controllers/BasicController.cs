@@ -21,6 +21,8 @@ public abstract class BasicController<T> : IController
     protected bool m_resume;
     protected bool load_finished;
 
+    // The overridable operations stand in their slot order, which the scene controllers override by; the plain
+    // operations follow them.
     public virtual bool Task() => true;
 
     public virtual bool TaskFinished() => true;

@@ -35,6 +35,8 @@ public partial class Kernel : Behaviour
 
     public bool hasStateMachine => stateMachine != null;
 
+    public Nemor.RootStateMachine GetStateMachine() => stateMachine;
+
     public Container Container => impl.container;
 
     /// <summary>The game clock.</summary>
@@ -48,8 +50,6 @@ public partial class Kernel : Behaviour
 
     /// <summary>The listener that the battle moves with the player.</summary>
     public SoundListener SoundListener => audioListener;
-
-    public Nemor.RootStateMachine GetStateMachine() => stateMachine;
 
     public T GetControllerState<T>()
         where T : class, IControllerState => (T)impl.controller_state;

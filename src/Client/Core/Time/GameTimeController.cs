@@ -17,6 +17,11 @@ public class GameTimeController
     private float mOrgDeltaTime;
     private float mGameDeltaTime;
     private float mUIDeltaTime;
+
+    public float OrgFixedDeltaTime { get; set; }
+
+    public float GameFixedDeltaTime { get; set; }
+
     private bool mIsStopGame;
     private bool mStopTimeLimit;
     private float mHitSlowTime;
@@ -26,10 +31,6 @@ public class GameTimeController
     private float mHitSlowDelayNext;
     private float mHitSlowRateNext;
     private bool mIsHitSlow;
-
-    public float OrgFixedDeltaTime { get; set; }
-
-    public float GameFixedDeltaTime { get; set; }
 
     public float GameTime => mGameTime;
 

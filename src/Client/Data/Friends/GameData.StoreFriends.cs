@@ -12,9 +12,6 @@ public partial class GameData
     /// <summary>Players who follow the player, by player id.</summary>
     public OrderedDictionary<ulong, FriendPlayer> followerPlayers = new();
 
-    /// <summary>The player found by the last search, or null.</summary>
-    public FriendPlayer playerSearchResult;
-
     public System.Exception StoreFriendRelationGetSuccessResponsePayload(
         FriendRelationGetSuccessResponsePayload response
     )
@@ -143,6 +140,9 @@ public partial class GameData
         playerSearchResult?.UpdateFriendStatus();
         return null;
     }
+
+    /// <summary>The player found by the last search, or null.</summary>
+    public FriendPlayer playerSearchResult;
 
     // Refills a list with unreceived entries; an id that does not parse ends it, keeping those before.
     private System.Exception FillUnreceived(OrderedDictionary<ulong, FriendPlayer> list, string[] ids)

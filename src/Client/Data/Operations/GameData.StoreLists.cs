@@ -2,7 +2,21 @@ using Nemor;
 
 public partial class GameData
 {
-    // The answers of the full lists: each sets its completeness flag only when every record was stored.
+    // The answers of the full lists: each sets its completeness flag only when every record was stored. They
+    // stand in the order of the store's operations, which is not the order their steps are told in.
+    public System.Exception StorePartySuccessResponsePayload(PartySuccessResponsePayload response)
+    {
+        var data = response.data;
+        partySlots = data.party_slots;
+        var error = StoreCharacterVariationsStruct(data.variations)
+            ?? StoreCharacterStruct(data.characters, data.vek_slots, data.gear_slots, data.variation_slots)
+            ?? StoreVEKStruct(data.veks)
+            ?? StoreGearStruct(data.gears);
+        if (error != null)
+            return error;
+        isStoredAllParties = true;
+        return null;
+    }
 
     public System.Exception StoreVEKSuccessResponsePayload(VEKSuccessResponsePayload response)
     {
@@ -35,33 +49,6 @@ public partial class GameData
         return null;
     }
 
-    public System.Exception StorePartySuccessResponsePayload(PartySuccessResponsePayload response)
-    {
-        var data = response.data;
-        partySlots = data.party_slots;
-        var error = StoreCharacterVariationsStruct(data.variations)
-            ?? StoreCharacterStruct(data.characters, data.vek_slots, data.gear_slots, data.variation_slots)
-            ?? StoreVEKStruct(data.veks)
-            ?? StoreGearStruct(data.gears);
-        if (error != null)
-            return error;
-        isStoredAllParties = true;
-        return null;
-    }
-
-    /// <summary>Refills the dresses; characters still wearing a dress no longer owned keep its object.</summary>
-    public System.Exception StoreCharacterVariationGetSuccessResponsePayload(
-        CharacterVariationGetSuccessResponsePayload response
-    )
-    {
-        characterVariations.Clear();
-        var error = StoreCharacterVariationsStruct(response.data.variations);
-        if (error != null)
-            return error;
-        isStoredAllCharacterVariations = true;
-        return null;
-    }
-
     public System.Exception StoreItemSuccessResponsePayload(ItemSuccessResponsePayload response)
     {
         var masterItems = MasterItemExtension.GetLoader().asset;
@@ -76,6 +63,19 @@ public partial class GameData
             items[server.id] = item;
         }
         isStoredAllItems = true;
+        return null;
+    }
+
+    /// <summary>Refills the dresses; characters still wearing a dress no longer owned keep its object.</summary>
+    public System.Exception StoreCharacterVariationGetSuccessResponsePayload(
+        CharacterVariationGetSuccessResponsePayload response
+    )
+    {
+        characterVariations.Clear();
+        var error = StoreCharacterVariationsStruct(response.data.variations);
+        if (error != null)
+            return error;
+        isStoredAllCharacterVariations = true;
         return null;
     }
 }

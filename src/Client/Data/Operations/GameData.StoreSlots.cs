@@ -31,19 +31,19 @@ public partial class GameData
         return null;
     }
 
-    public System.Exception StoreCharacterVEKDisarmPostSuccessResponsePayload(
-        CharacterVEKDisarmPostSuccessResponsePayload response
-    )
-    {
-        ReplaceVEKSlots(response.data.vek_slots);
-        return null;
-    }
-
     public System.Exception StoreCharacterGearSlotSuccessResponsePayload(
         CharacterGearSlotSuccessResponsePayload response
     )
     {
         ReplaceGearSlots(response.data.gear_slots);
+        return null;
+    }
+
+    public System.Exception StoreCharacterVEKDisarmPostSuccessResponsePayload(
+        CharacterVEKDisarmPostSuccessResponsePayload response
+    )
+    {
+        ReplaceVEKSlots(response.data.vek_slots);
         return null;
     }
 

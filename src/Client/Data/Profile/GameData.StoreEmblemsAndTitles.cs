@@ -28,26 +28,6 @@ public partial class GameData
         return null;
     }
 
-    public System.Exception StoreTitleGetSuccessResponsePayload(TitleGetSuccessResponsePayload response)
-    {
-        var table = MasterTitleExtension.GetInstance();
-        if (table == null)
-            return Exception("MasterTitleが読み込まれていません");
-        titles.Clear();
-        var records = response.data?.titles;
-        if (records == null)
-            return null;
-        foreach (var server in records)
-        {
-            var title = Title.CreateInstance(table, server);
-            if (title == null)
-                return Exception("failed to create title data.");
-            titles[server.id] = title;
-        }
-        isStoredAllTitles = true;
-        return null;
-    }
-
     /// <summary>Shows the requested owned emblem on the profile (0: none); the player change event is not raised.</summary>
     public System.Exception StoreEmblemPostSuccessResponsePayload(
         uint emblemId,
@@ -65,6 +45,26 @@ public partial class GameData
         RaiseChangeEmblem(masterId);
         RequestCompleteMissions(Cumulative(response.data?.complete_master_mission_ids));
         ShowMissionToast();
+        return null;
+    }
+
+    public System.Exception StoreTitleGetSuccessResponsePayload(TitleGetSuccessResponsePayload response)
+    {
+        var table = MasterTitleExtension.GetInstance();
+        if (table == null)
+            return Exception("MasterTitleが読み込まれていません");
+        titles.Clear();
+        var records = response.data?.titles;
+        if (records == null)
+            return null;
+        foreach (var server in records)
+        {
+            var title = Title.CreateInstance(table, server);
+            if (title == null)
+                return Exception("failed to create title data.");
+            titles[server.id] = title;
+        }
+        isStoredAllTitles = true;
         return null;
     }
 

@@ -12,9 +12,8 @@ public partial class GameData
     /// </summary>
     public partial class SaleInfo
     {
-        public static TimeSpan cacheInterval = TimeSpan.FromHours(6);
-
         public bool isCached;
+        public static TimeSpan cacheInterval = TimeSpan.FromHours(6);
         public DateTime lastRequestDate;
         public List<CampaignProduct> campaignProducts = [];
 

@@ -3,12 +3,6 @@ public partial class GameData
     /// <summary>The gem balance: paid and free gems.</summary>
     public class Balance
     {
-        /// <summary>Paid gems.</summary>
-        public int charge;
-
-        /// <summary>Free gems.</summary>
-        public int free;
-
         /// <summary>Takes the payment library's balance; this does not count as a balance from the server.</summary>
         public Balance(CorvelGameLib.Balance source)
         {
@@ -16,8 +10,6 @@ public partial class GameData
             free = source.getFree();
             instance?.RaiseChangeGem(total);
         }
-
-        public int total => charge + free;
 
         public void Update(int newCharge, int newFree)
         {
@@ -32,5 +24,13 @@ public partial class GameData
 
         /// <summary>Takes the amounts of a server record; its total is not trusted.</summary>
         public void Update(GemStruct server) => Update(server.charge, server.free);
+
+        /// <summary>Paid gems.</summary>
+        public int charge;
+
+        /// <summary>Free gems.</summary>
+        public int free;
+
+        public int total => charge + free;
     }
 }

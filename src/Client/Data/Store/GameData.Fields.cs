@@ -31,15 +31,15 @@ public partial class GameData
     public OrderedDictionary<uint, Item> items = new();
     public OrderedDictionary<uint, CharacterVariation> characterVariations = new();
 
+    /// <summary>Event point and ranking data by master event id.</summary>
+    public Dictionary<uint, EventDataStruct> eventDatas = new();
+
     // The quest screen's supporter candidates and their units, by player id; replaced whole by each answer.
     public Dictionary<ulong, PlayerStruct> supporterPlayers = new();
     public Dictionary<ulong, List<VEK>> supporterVeks = new();
     public Dictionary<ulong, List<Gear>> supporterGears = new();
     public Dictionary<ulong, List<Character>> supporterCharacters = new();
     public Dictionary<ulong, List<CharacterVariation>> supporterVariations = new();
-
-    /// <summary>Event point and ranking data by master event id.</summary>
-    public Dictionary<uint, EventDataStruct> eventDatas = new();
 
     /// <summary>Unreceived gifts, for the badge.</summary>
     public int giftBadgeNum;

@@ -17,9 +17,6 @@ public partial class GameData
         }
     }
 
-    /// <summary>Cleared tutorial ids and group ids.</summary>
-    public TutorialStruct tutorial { get; set; }
-
     /// <summary>Replaces the player with a record from an answer; a null record or one without an id is ignored.</summary>
     public void StorePlayerStruct(PlayerStruct newPlayer)
     {
@@ -59,4 +56,7 @@ public partial class GameData
         storedPlayer.tip += tips;
         onChangeTip?.Invoke(storedPlayer.tip);
     }
+
+    /// <summary>Cleared tutorial ids and group ids.</summary>
+    public TutorialStruct tutorial { get; set; }
 }

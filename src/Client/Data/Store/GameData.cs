@@ -13,9 +13,6 @@ public partial class GameData
     private const string AlreadyCreatedMessage = "ゲームモデルは既に作成済みです";
     private const string NotCreatedMessage = "ゲームモデルは存在していません";
 
-    /// <summary>The store, or null when none exists.</summary>
-    public static GameData instance;
-
     /// <summary>Which announcements were read; it outlives every store.</summary>
     public static readonly AnnouncementCache announcementCache = new();
 
@@ -38,6 +35,9 @@ public partial class GameData
             throw new InvalidOperationException(NotCreatedMessage);
         instance = null;
     }
+
+    /// <summary>The store, or null when none exists.</summary>
+    public static GameData instance;
 
     /// <summary>Logs the message as an error and returns the error record that carries it.</summary>
     public static System.Exception Exception(string message)

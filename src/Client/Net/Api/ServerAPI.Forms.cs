@@ -136,95 +136,6 @@ public static partial class ServerAPI
             onUnexpectedError
         );
 
-    public static IHttpRequest RequestSignedPost<T>(
-        string routing,
-        Action<T>? onSuccess,
-        Action<FailedResponsePayload>? onWarning,
-        Action<FailedResponsePayload>? onFailed,
-        Action? onAborted,
-        Action<int, string>? onServerError,
-        Action? onTimeoutError,
-        Action<Exception>? onUnexpectedError
-    )
-        where T : SuccessResponsePayload =>
-        Request<RequestPayload, T>(
-            routing,
-            MethodPost,
-            headerGenerator,
-            null,
-            null,
-            signatureProvider,
-            new(onSuccess, onWarning, onFailed, onAborted, onServerError, onTimeoutError, onUnexpectedError)
-        );
-
-    public static IHttpRequest RequestSignedPost<T>(
-        string routing,
-        Action<T>? onSuccess,
-        Action<FailedResponsePayload>? onFailed,
-        Action? onAborted,
-        Action<int, string>? onServerError,
-        Action? onTimeoutError,
-        Action<Exception>? onUnexpectedError
-    )
-        where T : SuccessResponsePayload =>
-        RequestSignedPost<T>(
-            routing,
-            onSuccess,
-            onFailed,
-            onFailed,
-            onAborted,
-            onServerError,
-            onTimeoutError,
-            onUnexpectedError
-        );
-
-    public static IHttpRequest RequestSignedPost<TRequest, T>(
-        string routing,
-        TRequest request,
-        Action<T>? onSuccess,
-        Action<FailedResponsePayload>? onWarning,
-        Action<FailedResponsePayload>? onFailed,
-        Action? onAborted,
-        Action<int, string>? onServerError,
-        Action? onTimeoutError,
-        Action<Exception>? onUnexpectedError
-    )
-        where TRequest : class, IPayload
-        where T : SuccessResponsePayload =>
-        Request<TRequest, T>(
-            routing,
-            MethodPost,
-            headerGenerator,
-            null,
-            request,
-            signatureProvider,
-            new(onSuccess, onWarning, onFailed, onAborted, onServerError, onTimeoutError, onUnexpectedError)
-        );
-
-    public static IHttpRequest RequestSignedPost<TRequest, T>(
-        string routing,
-        TRequest request,
-        Action<T>? onSuccess,
-        Action<FailedResponsePayload>? onFailed,
-        Action? onAborted,
-        Action<int, string>? onServerError,
-        Action? onTimeoutError,
-        Action<Exception>? onUnexpectedError
-    )
-        where TRequest : class, IPayload
-        where T : SuccessResponsePayload =>
-        RequestSignedPost<TRequest, T>(
-            routing,
-            request,
-            onSuccess,
-            onFailed,
-            onFailed,
-            onAborted,
-            onServerError,
-            onTimeoutError,
-            onUnexpectedError
-        );
-
     public static IHttpRequest RequestUnsignedGet<T>(
         string routing,
         Action<T>? onSuccess,
@@ -350,6 +261,95 @@ public static partial class ServerAPI
         RequestUnsignedGet<T>(
             routing,
             fieldCollection,
+            onSuccess,
+            onFailed,
+            onFailed,
+            onAborted,
+            onServerError,
+            onTimeoutError,
+            onUnexpectedError
+        );
+
+    public static IHttpRequest RequestSignedPost<T>(
+        string routing,
+        Action<T>? onSuccess,
+        Action<FailedResponsePayload>? onWarning,
+        Action<FailedResponsePayload>? onFailed,
+        Action? onAborted,
+        Action<int, string>? onServerError,
+        Action? onTimeoutError,
+        Action<Exception>? onUnexpectedError
+    )
+        where T : SuccessResponsePayload =>
+        Request<RequestPayload, T>(
+            routing,
+            MethodPost,
+            headerGenerator,
+            null,
+            null,
+            signatureProvider,
+            new(onSuccess, onWarning, onFailed, onAborted, onServerError, onTimeoutError, onUnexpectedError)
+        );
+
+    public static IHttpRequest RequestSignedPost<T>(
+        string routing,
+        Action<T>? onSuccess,
+        Action<FailedResponsePayload>? onFailed,
+        Action? onAborted,
+        Action<int, string>? onServerError,
+        Action? onTimeoutError,
+        Action<Exception>? onUnexpectedError
+    )
+        where T : SuccessResponsePayload =>
+        RequestSignedPost<T>(
+            routing,
+            onSuccess,
+            onFailed,
+            onFailed,
+            onAborted,
+            onServerError,
+            onTimeoutError,
+            onUnexpectedError
+        );
+
+    public static IHttpRequest RequestSignedPost<TRequest, T>(
+        string routing,
+        TRequest request,
+        Action<T>? onSuccess,
+        Action<FailedResponsePayload>? onWarning,
+        Action<FailedResponsePayload>? onFailed,
+        Action? onAborted,
+        Action<int, string>? onServerError,
+        Action? onTimeoutError,
+        Action<Exception>? onUnexpectedError
+    )
+        where TRequest : class, IPayload
+        where T : SuccessResponsePayload =>
+        Request<TRequest, T>(
+            routing,
+            MethodPost,
+            headerGenerator,
+            null,
+            request,
+            signatureProvider,
+            new(onSuccess, onWarning, onFailed, onAborted, onServerError, onTimeoutError, onUnexpectedError)
+        );
+
+    public static IHttpRequest RequestSignedPost<TRequest, T>(
+        string routing,
+        TRequest request,
+        Action<T>? onSuccess,
+        Action<FailedResponsePayload>? onFailed,
+        Action? onAborted,
+        Action<int, string>? onServerError,
+        Action? onTimeoutError,
+        Action<Exception>? onUnexpectedError
+    )
+        where TRequest : class, IPayload
+        where T : SuccessResponsePayload =>
+        RequestSignedPost<TRequest, T>(
+            routing,
+            request,
             onSuccess,
             onFailed,
             onFailed,

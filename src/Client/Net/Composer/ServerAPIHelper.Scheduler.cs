@@ -10,9 +10,9 @@ public sealed partial class ServerAPIHelper
         public const int DefaultPriority = -1;
 
         readonly List<Callback> callbacks = [];
-        readonly SynchronizingObject so;
 
         bool errorOccurred;
+        readonly SynchronizingObject so;
         Action? onSuccess;
 
         public Scheduler() => so = new SynchronizingObject(OnCompleted);

@@ -22,8 +22,8 @@ public sealed class SignatureProvider : ISignatureProvider
 
     readonly byte[] AttackParamaeter;
     readonly byte[] DefenseParameter;
-    readonly string SERVER_PUBLIC_KEY;
     readonly long elapsedSecondsSinceSystemBoot;
+    readonly string SERVER_PUBLIC_KEY;
 
     public SignatureProvider(long elapsedSecondsSinceSystemBoot, SignatureKeys keys)
     {

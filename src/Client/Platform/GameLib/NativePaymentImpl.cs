@@ -15,79 +15,18 @@ public class NativePaymentImpl : PaymentImpl
         Action<int, string?>? onFailure
     ) => registerCallback("queryXUserId", onSuccess, onFailure, text => new Xuid(text));
 
-    public override void queryBalance(int days, Action<Balance>? onSuccess, Action<int, string?>? onFailure) =>
-        registerCallback("queryBalance", onSuccess, onFailure, text => new Balance(text));
+    public override void registerXuId(
+        string xUserId,
+        string xAppId,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => registerCallback("registerXUserID", onSuccess, onFailure);
 
     public const int ERROR_CODE_INVALID_PRODUCT_ID = 17213;
     public const string ERROR_MSG_INVALID_PRODUCT_ID = "ProductIdentifier is invalid";
 
     /// <summary>The products of the last list delivered, by id, in list order.</summary>
     public static readonly Dictionary<string, Product> mProducts = [];
-
-    public override void queryProductList(Action<ProductList>? onSuccess, Action<int, string?>? onFailure) =>
-        registerCallback("queryForProductList", onSuccess, onFailure, text =>
-        {
-            var list = new ProductList(text);
-            mProducts.Clear();
-            for (var i = 0; i < list.getProductCount(); i++)
-                if (list.getProduct(i)?.getProductId() is { } id)
-                    mProducts[id] = list.getProduct(i)!;
-            return list;
-        });
-
-    /// <summary>An order by product id, from the last product list; an unknown id fails at once.</summary>
-    public override void queryOrder(
-        string productId,
-        Action<Order>? onSuccess,
-        Action<int, string?>? onFailure,
-        Action<Order>? onSuccessNeedCaution
-    )
-    {
-        if (!mProducts.TryGetValue(productId, out var product))
-        {
-            onFailure?.Invoke(ERROR_CODE_INVALID_PRODUCT_ID, ERROR_MSG_INVALID_PRODUCT_ID);
-            return;
-        }
-        queryOrder(product, onSuccess, onFailure, onSuccessNeedCaution);
-    }
-
-    public override void queryOrder(
-        Product product,
-        Action<Order>? onSuccess,
-        Action<int, string?>? onFailure,
-        Action<Order>? onSuccessNeedCaution
-    ) =>
-        CGLReceiver.Receiver.InitPaymentCallback(
-            "queryForOrder",
-            text =>
-            {
-                var order = new Order(text);
-                if (order.getNeedCaution())
-                    onSuccessNeedCaution?.Invoke(order);
-                else
-                    onSuccess?.Invoke(order);
-            },
-            text => onFailure?.Invoke(getErrorCode(text), getErrorDescription(text)),
-            null
-        );
-
-    public override void submit(Order order, Action? onSuccess, Action<int, string?>? onFailure) =>
-        registerCallback("purchase", onSuccess, onFailure);
-
-    public override void confirmPurchaseTransaction(Action<bool>? onSuccess, Action<int, string?>? onFailure) =>
-        registerCallback("confirmPurchaseTransaction", onSuccess, onFailure, text =>
-            new PluginObjectBase(text).optString("status", null) == "true"
-        );
-
-    public override void restoreOrder(Action? onSuccess, Action<int, string?>? onFailure) =>
-        registerCallback("restoreOrder", onSuccess, onFailure);
-
-    public override void queryTransactionHistory(
-        int offset,
-        int limit,
-        Action<TransactionHistory>? onSuccess,
-        Action<int, string?>? onFailure
-    ) => registerCallback("queryTransactionHistory", onSuccess, onFailure, text => new TransactionHistory(text));
 
     public override void registerAge(
         bool isMinor,
@@ -116,19 +55,6 @@ public class NativePaymentImpl : PaymentImpl
         Action<MigrationCodeVerifyResult>? onSuccess,
         Action<int, string?>? onFailure
     ) => registerCallback("verifyMigrationCode", onSuccess, onFailure, text => new MigrationCodeVerifyResult(text));
-
-    public override void requestMigration(
-        MigrationVerifyResult result,
-        Action? onSuccess,
-        Action<int, string?>? onFailure
-    ) => registerCallback("requestMigration", onSuccess, onFailure);
-
-    public override void registerXuId(
-        string xUserId,
-        string xAppId,
-        Action? onSuccess,
-        Action<int, string?>? onFailure
-    ) => registerCallback("registerXUserID", onSuccess, onFailure);
 
     public override void registerMigrationUserAccount(
         string account,
@@ -191,8 +117,75 @@ public class NativePaymentImpl : PaymentImpl
             text
         ));
 
+    public override void requestMigration(
+        MigrationVerifyResult result,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => registerCallback("requestMigration", onSuccess, onFailure);
+
+    public override void queryProductList(Action<ProductList>? onSuccess, Action<int, string?>? onFailure) =>
+        registerCallback("queryForProductList", onSuccess, onFailure, text =>
+        {
+            var list = new ProductList(text);
+            mProducts.Clear();
+            for (var i = 0; i < list.getProductCount(); i++)
+                if (list.getProduct(i)?.getProductId() is { } id)
+                    mProducts[id] = list.getProduct(i)!;
+            return list;
+        });
+
+    /// <summary>An order by product id, from the last product list; an unknown id fails at once.</summary>
+    public override void queryOrder(
+        string productId,
+        Action<Order>? onSuccess,
+        Action<int, string?>? onFailure,
+        Action<Order>? onSuccessNeedCaution
+    )
+    {
+        if (!mProducts.TryGetValue(productId, out var product))
+        {
+            onFailure?.Invoke(ERROR_CODE_INVALID_PRODUCT_ID, ERROR_MSG_INVALID_PRODUCT_ID);
+            return;
+        }
+        queryOrder(product, onSuccess, onFailure, onSuccessNeedCaution);
+    }
+
+    public override void queryOrder(
+        Product product,
+        Action<Order>? onSuccess,
+        Action<int, string?>? onFailure,
+        Action<Order>? onSuccessNeedCaution
+    ) =>
+        CGLReceiver.Receiver.InitPaymentCallback(
+            "queryForOrder",
+            text =>
+            {
+                var order = new Order(text);
+                if (order.getNeedCaution())
+                    onSuccessNeedCaution?.Invoke(order);
+                else
+                    onSuccess?.Invoke(order);
+            },
+            text => onFailure?.Invoke(getErrorCode(text), getErrorDescription(text)),
+            null
+        );
+
     public override void queryUnfinishedOrder(Action<Order>? onSuccess, Action<int, string?>? onFailure) =>
         registerCallback("queryUnfinishedOrder", onSuccess, onFailure, text => new Order(text));
+
+    public override void submit(Order order, Action? onSuccess, Action<int, string?>? onFailure) =>
+        registerCallback("purchase", onSuccess, onFailure);
+
+    public override void confirmPurchaseTransaction(Action<bool>? onSuccess, Action<int, string?>? onFailure) =>
+        registerCallback("confirmPurchaseTransaction", onSuccess, onFailure, text =>
+            new PluginObjectBase(text).optString("status", null) == "true"
+        );
+
+    public override void restoreOrder(Action? onSuccess, Action<int, string?>? onFailure) =>
+        registerCallback("restoreOrder", onSuccess, onFailure);
+
+    public override void queryBalance(int days, Action<Balance>? onSuccess, Action<int, string?>? onFailure) =>
+        registerCallback("queryBalance", onSuccess, onFailure, text => new Balance(text));
 
     public override void queryBalanceList(
         int offset,
@@ -201,6 +194,13 @@ public class NativePaymentImpl : PaymentImpl
         Action<BalanceList>? onSuccess,
         Action<int, string?>? onFailure
     ) => registerCallback("queryBalanceUntilExpireDate", onSuccess, onFailure, text => new BalanceList(text));
+
+    public override void queryTransactionHistory(
+        int offset,
+        int limit,
+        Action<TransactionHistory>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => registerCallback("queryTransactionHistory", onSuccess, onFailure, text => new TransactionHistory(text));
 
     public override void queryRefundBalance(Action<RefundBalance>? onSuccess, Action<int, string?>? onFailure) =>
         registerCallback("queryRefundBalance", onSuccess, onFailure, text => new RefundBalance(text));

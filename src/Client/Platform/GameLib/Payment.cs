@@ -48,41 +48,12 @@ public sealed class Payment : Behaviour
         int retryCount
     ) => Traced(nameof(queryXUserIdWithRetry)).queryXUserIdWithRetry(retryCount, onSuccess, onFailure);
 
-    public static void queryBalance(Action<Balance>? onSuccess, Action<int, string?>? onFailure, int days) =>
-        Traced(nameof(queryBalance)).queryBalance(days, onSuccess, onFailure);
-
-    public static void queryProductList(Action<ProductList>? onSuccess, Action<int, string?>? onFailure) =>
-        Traced(nameof(queryProductList)).queryProductList(onSuccess, onFailure);
-
-    public static void queryOrder(
-        string productId,
-        Action<Order>? onSuccess,
-        Action<int, string?>? onFailure,
-        Action<Order>? onSuccessNeedCaution
-    ) => Traced(nameof(queryOrder)).queryOrder(productId, onSuccess, onFailure, onSuccessNeedCaution);
-
-    public static void queryOrder(
-        Product product,
-        Action<Order>? onSuccess,
-        Action<int, string?>? onFailure,
-        Action<Order>? onSuccessNeedCaution
-    ) => Traced(nameof(queryOrder)).queryOrder(product, onSuccess, onFailure, onSuccessNeedCaution);
-
-    public static void submit(Order order, Action? onSuccess, Action<int, string?>? onFailure) =>
-        Traced(nameof(submit)).submit(order, onSuccess, onFailure);
-
-    public static void confirmPurchaseTransaction(Action<bool>? onSuccess, Action<int, string?>? onFailure) =>
-        Traced(nameof(confirmPurchaseTransaction)).confirmPurchaseTransaction(onSuccess, onFailure);
-
-    public static void restoreOrder(Action? onSuccess, Action<int, string?>? onFailure) =>
-        Traced(nameof(restoreOrder)).restoreOrder(onSuccess, onFailure);
-
-    public static void queryTransactionHistory(
-        int offset,
-        int limit,
-        Action<TransactionHistory>? onSuccess,
+    public static void registerXuId(
+        string xUserId,
+        string xAppId,
+        Action? onSuccess,
         Action<int, string?>? onFailure
-    ) => Traced(nameof(queryTransactionHistory)).queryTransactionHistory(offset, limit, onSuccess, onFailure);
+    ) => Traced(nameof(registerXuId)).registerXuId(xUserId, xAppId, onSuccess, onFailure);
 
     public static void registerAge(bool isMinor, string birthDay, Action? onSuccess, Action<int, string?>? onFailure) =>
         Traced(nameof(registerAge)).registerAge(isMinor, birthDay, onSuccess, onFailure);
@@ -104,18 +75,7 @@ public sealed class Payment : Behaviour
         Action<int, string?>? onFailure
     ) => Traced(nameof(verifyMigrationCode)).verifyMigrationCode(code, password, onSuccess, onFailure);
 
-    public static void requestMigration(
-        MigrationVerifyResult result,
-        Action? onSuccess,
-        Action<int, string?>? onFailure
-    ) => Traced(nameof(requestMigration)).requestMigration(result, onSuccess, onFailure);
-
-    public static void registerXuId(
-        string xUserId,
-        string xAppId,
-        Action? onSuccess,
-        Action<int, string?>? onFailure
-    ) => Traced(nameof(registerXuId)).registerXuId(xUserId, xAppId, onSuccess, onFailure);
+    public static string[] getGoogleAccountNames() => Traced(nameof(getGoogleAccountNames)).getGoogleAccountNames();
 
     public static void registerMigrationUserAccount(
         string account,
@@ -176,8 +136,43 @@ public sealed class Payment : Behaviour
         Traced(nameof(verifyMigration3rdPartyUserAccount))
             .verifyMigration3rdPartyUserAccount(platform, accountId, accessToken, onSuccess, onFailure);
 
+    public static void requestMigration(
+        MigrationVerifyResult result,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Traced(nameof(requestMigration)).requestMigration(result, onSuccess, onFailure);
+
+    public static void queryProductList(Action<ProductList>? onSuccess, Action<int, string?>? onFailure) =>
+        Traced(nameof(queryProductList)).queryProductList(onSuccess, onFailure);
+
+    public static void queryOrder(
+        string productId,
+        Action<Order>? onSuccess,
+        Action<int, string?>? onFailure,
+        Action<Order>? onSuccessNeedCaution
+    ) => Traced(nameof(queryOrder)).queryOrder(productId, onSuccess, onFailure, onSuccessNeedCaution);
+
+    public static void queryOrder(
+        Product product,
+        Action<Order>? onSuccess,
+        Action<int, string?>? onFailure,
+        Action<Order>? onSuccessNeedCaution
+    ) => Traced(nameof(queryOrder)).queryOrder(product, onSuccess, onFailure, onSuccessNeedCaution);
+
     public static void queryUnfinishedOrder(Action<Order>? onSuccess, Action<int, string?>? onFailure) =>
         Traced(nameof(queryUnfinishedOrder)).queryUnfinishedOrder(onSuccess, onFailure);
+
+    public static void submit(Order order, Action? onSuccess, Action<int, string?>? onFailure) =>
+        Traced(nameof(submit)).submit(order, onSuccess, onFailure);
+
+    public static void confirmPurchaseTransaction(Action<bool>? onSuccess, Action<int, string?>? onFailure) =>
+        Traced(nameof(confirmPurchaseTransaction)).confirmPurchaseTransaction(onSuccess, onFailure);
+
+    public static void restoreOrder(Action? onSuccess, Action<int, string?>? onFailure) =>
+        Traced(nameof(restoreOrder)).restoreOrder(onSuccess, onFailure);
+
+    public static void queryBalance(Action<Balance>? onSuccess, Action<int, string?>? onFailure, int days) =>
+        Traced(nameof(queryBalance)).queryBalance(days, onSuccess, onFailure);
 
     public static void queryBalanceList(
         int offset,
@@ -187,11 +182,20 @@ public sealed class Payment : Behaviour
         Action<int, string?>? onFailure
     ) => Traced(nameof(queryBalanceList)).queryBalanceList(offset, limit, days, onSuccess, onFailure);
 
+    public static void queryTransactionHistory(
+        int offset,
+        int limit,
+        Action<TransactionHistory>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Traced(nameof(queryTransactionHistory)).queryTransactionHistory(offset, limit, onSuccess, onFailure);
+
     public static void queryRefundBalance(Action<RefundBalance>? onSuccess, Action<int, string?>? onFailure) =>
         Traced(nameof(queryRefundBalance)).queryRefundBalance(onSuccess, onFailure);
 
     public static void queryCountry(Action<string?>? onSuccess, Action<int, string?>? onFailure) =>
         Traced(nameof(queryCountry)).queryCountry(onSuccess, onFailure);
+
+    public static bool isDeviceChanged() => Traced(nameof(isDeviceChanged)).isDeviceChanged();
 
     public static void updateUserToken(Action? onSuccess, Action<int, string?>? onFailure) =>
         Traced(nameof(updateUserToken)).updateUserToken(onSuccess, onFailure);
@@ -215,10 +219,6 @@ public sealed class Payment : Behaviour
 
     public static void queryTicketStatus(Action<List<Ticket>>? onSuccess, Action<int, string?>? onFailure) =>
         Traced(nameof(queryTicketStatus)).queryTicketStatus(onSuccess, onFailure);
-
-    public static string[] getGoogleAccountNames() => Traced(nameof(getGoogleAccountNames)).getGoogleAccountNames();
-
-    public static bool isDeviceChanged() => Traced(nameof(isDeviceChanged)).isDeviceChanged();
 
     public static PaymentError? getError(int code) => Traced(nameof(getError)).getError(code);
 

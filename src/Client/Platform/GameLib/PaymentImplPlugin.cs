@@ -43,56 +43,10 @@ public sealed class PaymentImplPlugin(IPaymentPlugin plugin) : NativePaymentImpl
         plugin.callInstanceVoidMethod("queryXuid", [retryCount]);
     }
 
-    public override void queryBalance(int days, Action<Balance>? onSuccess, Action<int, string?>? onFailure)
+    public override void registerXuId(string xUserId, string xAppId, Action? onSuccess, Action<int, string?>? onFailure)
     {
-        base.queryBalance(days, onSuccess, onFailure);
-        plugin.callInstanceVoidMethod("queryBalance", [days]);
-    }
-
-    public override void queryProductList(Action<ProductList>? onSuccess, Action<int, string?>? onFailure)
-    {
-        base.queryProductList(onSuccess, onFailure);
-        plugin.callInstanceVoidMethod("queryProductList", []);
-    }
-
-    public override void queryOrder(
-        Product product,
-        Action<Order>? onSuccess,
-        Action<int, string?>? onFailure,
-        Action<Order>? onSuccessNeedCaution
-    )
-    {
-        base.queryOrder(product, onSuccess, onFailure, onSuccessNeedCaution);
-        plugin.callInstanceVoidMethod("queryOrder", [product.toJsonString() ?? "{}"]);
-    }
-
-    public override void submit(Order order, Action? onSuccess, Action<int, string?>? onFailure)
-    {
-        base.submit(order, onSuccess, onFailure);
-        plugin.callInstanceVoidMethod("submit", [order.toJsonString() ?? "{}"]);
-    }
-
-    public override void confirmPurchaseTransaction(Action<bool>? onSuccess, Action<int, string?>? onFailure)
-    {
-        base.confirmPurchaseTransaction(onSuccess, onFailure);
-        plugin.callInstanceVoidMethod("confirmPurchaseTransaction", []);
-    }
-
-    public override void restoreOrder(Action? onSuccess, Action<int, string?>? onFailure)
-    {
-        base.restoreOrder(onSuccess, onFailure);
-        plugin.callInstanceVoidMethod("restorePurchaseTransaction", []);
-    }
-
-    public override void queryTransactionHistory(
-        int offset,
-        int limit,
-        Action<TransactionHistory>? onSuccess,
-        Action<int, string?>? onFailure
-    )
-    {
-        base.queryTransactionHistory(offset, limit, onSuccess, onFailure);
-        plugin.callInstanceVoidMethod("queryHistory", [offset, limit]);
+        base.registerXuId(xUserId, xAppId, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("registerXuid", [xUserId, xAppId]);
     }
 
     public override void registerAge(bool isMinor, string birthDay, Action? onSuccess, Action<int, string?>? onFailure)
@@ -130,21 +84,8 @@ public sealed class PaymentImplPlugin(IPaymentPlugin plugin) : NativePaymentImpl
         plugin.callInstanceVoidMethod("verifyMigrationCode", [code, password]);
     }
 
-    public override void requestMigration(
-        MigrationVerifyResult result,
-        Action? onSuccess,
-        Action<int, string?>? onFailure
-    )
-    {
-        base.requestMigration(result, onSuccess, onFailure);
-        plugin.callInstanceVoidMethod("requestMigration", [result.toJsonString() ?? "{}"]);
-    }
-
-    public override void registerXuId(string xUserId, string xAppId, Action? onSuccess, Action<int, string?>? onFailure)
-    {
-        base.registerXuId(xUserId, xAppId, onSuccess, onFailure);
-        plugin.callInstanceVoidMethod("registerXuid", [xUserId, xAppId]);
-    }
+    public override string[] getGoogleAccountNames() =>
+        plugin.callInstanceMethod<string[]>([], "getGoogleAccountNames", []);
 
     public override void registerMigrationUserAccount(
         string account,
@@ -223,10 +164,61 @@ public sealed class PaymentImplPlugin(IPaymentPlugin plugin) : NativePaymentImpl
         plugin.callInstanceVoidMethod("verifyMigration3rdPartyUserAccount", [platform, accountId, accessToken]);
     }
 
+    public override void requestMigration(
+        MigrationVerifyResult result,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    )
+    {
+        base.requestMigration(result, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("requestMigration", [result.toJsonString() ?? "{}"]);
+    }
+
+    public override void queryProductList(Action<ProductList>? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.queryProductList(onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("queryProductList", []);
+    }
+
+    public override void queryOrder(
+        Product product,
+        Action<Order>? onSuccess,
+        Action<int, string?>? onFailure,
+        Action<Order>? onSuccessNeedCaution
+    )
+    {
+        base.queryOrder(product, onSuccess, onFailure, onSuccessNeedCaution);
+        plugin.callInstanceVoidMethod("queryOrder", [product.toJsonString() ?? "{}"]);
+    }
+
     public override void queryUnfinishedOrder(Action<Order>? onSuccess, Action<int, string?>? onFailure)
     {
         base.queryUnfinishedOrder(onSuccess, onFailure);
         plugin.callInstanceVoidMethod("queryUnfinishedOrder", []);
+    }
+
+    public override void submit(Order order, Action? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.submit(order, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("submit", [order.toJsonString() ?? "{}"]);
+    }
+
+    public override void confirmPurchaseTransaction(Action<bool>? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.confirmPurchaseTransaction(onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("confirmPurchaseTransaction", []);
+    }
+
+    public override void restoreOrder(Action? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.restoreOrder(onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("restorePurchaseTransaction", []);
+    }
+
+    public override void queryBalance(int days, Action<Balance>? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.queryBalance(days, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("queryBalance", [days]);
     }
 
     public override void queryBalanceList(
@@ -241,6 +233,17 @@ public sealed class PaymentImplPlugin(IPaymentPlugin plugin) : NativePaymentImpl
         plugin.callInstanceVoidMethod("queryBalanceList", [offset, limit, days]);
     }
 
+    public override void queryTransactionHistory(
+        int offset,
+        int limit,
+        Action<TransactionHistory>? onSuccess,
+        Action<int, string?>? onFailure
+    )
+    {
+        base.queryTransactionHistory(offset, limit, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("queryHistory", [offset, limit]);
+    }
+
     public override void queryRefundBalance(Action<RefundBalance>? onSuccess, Action<int, string?>? onFailure)
     {
         base.queryRefundBalance(onSuccess, onFailure);
@@ -252,6 +255,8 @@ public sealed class PaymentImplPlugin(IPaymentPlugin plugin) : NativePaymentImpl
         base.queryCountry(onSuccess, onFailure);
         plugin.callInstanceVoidMethod("queryCountry", []);
     }
+
+    public override bool isDeviceChanged() => plugin.callInstanceMethod(false, "isDeviceChanged", []);
 
     public override void updateUserToken(Action? onSuccess, Action<int, string?>? onFailure)
     {
@@ -293,11 +298,6 @@ public sealed class PaymentImplPlugin(IPaymentPlugin plugin) : NativePaymentImpl
         base.queryTicketStatus(onSuccess, onFailure);
         plugin.callInstanceVoidMethod("queryTicketStatus", []);
     }
-
-    public override string[] getGoogleAccountNames() =>
-        plugin.callInstanceMethod<string[]>([], "getGoogleAccountNames", []);
-
-    public override bool isDeviceChanged() => plugin.callInstanceMethod(false, "isDeviceChanged", []);
 
     public override PaymentError? getError(int code) =>
         plugin.callInstanceMethod<string?>(null, "getError", [code]) is { } json ? new PaymentError(json) : null;

@@ -5,12 +5,6 @@ namespace CorvelGameLib;
 /// <summary>A store product: its prices, the gems it brings and its campaign.</summary>
 public sealed class Product : PluginObjectBase
 {
-    public const int CAMPAIGN_TYPE_NOT_CAMPAIGN = 0;
-    public const int CAMPAIGN_TYPE_APPLYING_CAMPAIGN = 1;
-    public const int CAMPAIGN_TYPE_CAMPAIGN_ONLY = 2;
-    public const int PRODUCT_TYPE_GEM = 0;
-    public const int PRODUCT_TYPE_TICKET = 1;
-
     public Product(string? json)
         : base(json) { }
 
@@ -72,4 +66,10 @@ public sealed class Product : PluginObjectBase
     public int getTicketIssuingGem() => readAsInt("ticket_issuing_gem");
 
     public string? getAmenityLabel() => Text("amenity_label");
+
+    public const int CAMPAIGN_TYPE_NOT_CAMPAIGN = 0;
+    public const int CAMPAIGN_TYPE_APPLYING_CAMPAIGN = 1;
+    public const int CAMPAIGN_TYPE_CAMPAIGN_ONLY = 2;
+    public const int PRODUCT_TYPE_GEM = 0;
+    public const int PRODUCT_TYPE_TICKET = 1;
 }

@@ -3,10 +3,6 @@ namespace CorvelGameLib;
 /// <summary>One change of the gem balance in the purchase history.</summary>
 public sealed class Transaction : PluginObjectBase
 {
-    public const int TYPE_CONSUME_GEM = 1;
-    public const int TYPE_PURCHASE_CHARGE_GEM = 2;
-    public const int TYPE_ISSUING_FREE_GEM = 3;
-
     public Transaction(System.Text.Json.Nodes.JsonObject? table)
         : base(table) { }
 
@@ -27,4 +23,8 @@ public sealed class Transaction : PluginObjectBase
     public string? getExpireFreeDate() => Text("expire_free");
 
     public string? getFormattedPrice() => Text("formatted_price");
+
+    public const int TYPE_CONSUME_GEM = 1;
+    public const int TYPE_PURCHASE_CHARGE_GEM = 2;
+    public const int TYPE_ISSUING_FREE_GEM = 3;
 }

@@ -9,11 +9,11 @@ public partial class ScenarioAssetLoader
     const string CutinEnd = "end";
     const string DefaultLut = "lut_0001";
 
-    /// <summary>The frame effect of the last "cutin_in" any scan met; a "cutin_out" closes that one.</summary>
-    public static string s_cutin = "";
-
     /// <summary>The join of the asset phase; none until that phase begins.</summary>
     public SynchronizingObject Sync;
+
+    /// <summary>The frame effect of the last "cutin_in" any scan met; a "cutin_out" closes that one.</summary>
+    public static string s_cutin = "";
 
     /// <summary>
     /// The call nodes of a syntax tree in pre-order, leaving out function definitions and all that is in them. The

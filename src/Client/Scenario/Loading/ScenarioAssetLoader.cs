@@ -36,27 +36,6 @@ public partial class ScenarioAssetLoader
     public string scenarioName;
     public string cameraName;
 
-    /// <summary>The scene's entry: its environment and machine from the start, its process once the script is in.</summary>
-    public Entry asset { get; private set; }
-    public bool no_posteffect;
-
-    /// <summary>The scene's camera, as content: the player draws the stage through a copy of it.</summary>
-    public CameraAssetLoader CameraLoader;
-    public PrimitiveAssetLoader<TextAsset> ScriptLoader;
-    public PrimitiveAssetLoader<TextAsset> SubroutineLoader;
-    public PrimitiveAssetLoader<TextAsset> MessageLoader;
-    public SoundEntryAssetLoader MainBgmLoader;
-    public SoundBankAssetLoader VoiceBankAssetLoader;
-    public readonly List<SoundBankAssetLoader> SoundBankAssetLoaders = new();
-
-    /// <summary>Every loader that the preload of the script's commands made; all go with the scene.</summary>
-    public readonly List<IAssetLoader> AssetLoaders = new();
-
-    bool failed;
-    bool loaded;
-    Action<ScenarioAssetLoader> onSuccess;
-    Action<Exception> onFailed;
-
     public static ScenarioAssetLoader Instantiate(
         string scenarioName,
         ScenarioUIView uiView,
@@ -88,16 +67,24 @@ public partial class ScenarioAssetLoader
         return loader.WithEntry(env);
     }
 
-    ScenarioAssetLoader WithEntry(ScenarioScriptEnvironment env)
-    {
-        asset = new Entry
-        {
-            Env = env,
-            Runtime = new VelloqVirtualMachine { env = env },
-            loader = this,
-        };
-        return this;
-    }
+    public bool no_posteffect;
+
+    /// <summary>The scene's camera, as content: the player draws the stage through a copy of it.</summary>
+    public CameraAssetLoader CameraLoader;
+    public PrimitiveAssetLoader<TextAsset> ScriptLoader;
+    public PrimitiveAssetLoader<TextAsset> SubroutineLoader;
+    public PrimitiveAssetLoader<TextAsset> MessageLoader;
+    public SoundEntryAssetLoader MainBgmLoader;
+    public SoundBankAssetLoader VoiceBankAssetLoader;
+    public readonly List<SoundBankAssetLoader> SoundBankAssetLoaders = new();
+
+    /// <summary>Every loader that the preload of the script's commands made; all go with the scene.</summary>
+    public readonly List<IAssetLoader> AssetLoaders = new();
+
+    bool failed;
+    bool loaded;
+    Action<ScenarioAssetLoader> onSuccess;
+    Action<Exception> onFailed;
 
     /// <summary>The master phase, then the asset phase; <paramref name="onSuccess"/> once the scene is complete.</summary>
     public void Load(Action<ScenarioAssetLoader> onSuccess, Action<Exception> onFailed)
@@ -115,8 +102,22 @@ public partial class ScenarioAssetLoader
         );
     }
 
+    ScenarioAssetLoader WithEntry(ScenarioScriptEnvironment env)
+    {
+        asset = new Entry
+        {
+            Env = env,
+            Runtime = new VelloqVirtualMachine { env = env },
+            loader = this,
+        };
+        return this;
+    }
+
     void IAssetLoader<Entry>.Load(Action<IAssetLoader<Entry>> onSuccess, Action<Exception> onFailed) =>
         Load(loader => onSuccess?.Invoke(loader), onFailed);
+
+    /// <summary>The scene's entry: its environment and machine from the start, its process once the script is in.</summary>
+    public Entry asset { get; private set; }
 
     /// <summary>Whether the scenario is not yet complete: before its load, while parts are out, and after a failure.</summary>
     public override bool isBusy => !loaded;

@@ -21,11 +21,6 @@ public class AnimationKeyEvent : Behaviour
     public List<Animator> animatorList = [];
     public UIView m_UIView;
     private readonly List<KeyEventHandler> keyEvent = [];
-    private readonly List<KeyEventHandler> handlerList = [];
-    private readonly Dictionary<string, KeyEventHandler> oneShotHandlerMap = new();
-    private string m_prevVoiceKey = "";
-    private string m_prevScenarioVoiceKey = "";
-    private readonly List<string> m_useSoundKeyList = [];
 
     public event KeyEventHandler KeyEvent
     {
@@ -37,6 +32,12 @@ public class AnimationKeyEvent : Behaviour
                 keyEvent.RemoveAt(index);
         }
     }
+
+    private readonly List<KeyEventHandler> handlerList = [];
+    private readonly Dictionary<string, KeyEventHandler> oneShotHandlerMap = new();
+    private string m_prevVoiceKey = "";
+    private string m_prevScenarioVoiceKey = "";
+    private readonly List<string> m_useSoundKeyList = [];
 
     public void SetTrigger(AnimationEvent animationEvent)
     {

@@ -36,12 +36,12 @@ public class SineAnimation : Behaviour
     private float m_translateTimeOffset;
     private float m_rotateTimeOffset;
     private float m_scaleTimeOffset;
+    private Drawable m_renderer;
     private bool m_isReseted;
     private float m_currentTime;
 
     // The tweens of the last eased reset, so that a new reset replaces them instead of fighting them.
     private readonly List<Tween> resetTweens = [];
-    private Drawable m_renderer;
 
     /// <summary>The phase offsets are drawn from this source; the game seeds it.</summary>
     public static RandomSource random = RandomSource.shared;

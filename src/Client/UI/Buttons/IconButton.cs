@@ -37,8 +37,6 @@ public class IconButton : UIView, IPointerDownReceiver, IPointerExitReceiver, IP
             onLongPress.Invoke(press);
     }
 
-    public virtual void SetSelectionIndex(int index) { }
-
     public void AddClickListener(Action<PointerEvent> call) => onClick.AddListener(call);
 
     public void RemoveClickListener(Action<PointerEvent> call) => onClick.RemoveListener(call);
@@ -66,4 +64,6 @@ public class IconButton : UIView, IPointerDownReceiver, IPointerExitReceiver, IP
         if (canvasGroup)
             canvasGroup.blocksRaycasts = isEnabled;
     }
+
+    public virtual void SetSelectionIndex(int index) { }
 }

@@ -63,20 +63,6 @@ public partial class VirtualCarouselRect<TData, TItem> : ScrollArea
         public static CarouselItem Create(TItem item) => new() { item = item };
     }
 
-    public bool AutoMove
-    {
-        get => m_AutoMove;
-        set => m_AutoMove = value;
-    }
-
-    public bool IsOperating => isOeprating;
-
-    public bool isEnableScroll => m_PageCount > 1;
-
-    public int GetPageCount() => m_PageCount;
-
-    public int GetCurrentPageIndex() => m_PageCount == 0 ? 0 : m_CurrentPageIndex % m_PageCount;
-
     public void Initialize(
         TItem template,
         int count,
@@ -171,6 +157,20 @@ public partial class VirtualCarouselRect<TData, TItem> : ScrollArea
         UpdateScrollViewItems(force: false);
         OnChangedPage();
     }
+
+    public int GetCurrentPageIndex() => m_PageCount == 0 ? 0 : m_CurrentPageIndex % m_PageCount;
+
+    public int GetPageCount() => m_PageCount;
+
+    public bool isEnableScroll => m_PageCount > 1;
+
+    public bool AutoMove
+    {
+        get => m_AutoMove;
+        set => m_AutoMove = value;
+    }
+
+    public bool IsOperating => isOeprating;
 
     private static int FakePageCount(int pageCount) => pageCount == 2 ? 4 : pageCount;
 }

@@ -23,37 +23,6 @@ public class ZUIDropdown : Behaviour, IPointerClickReceiver
 
     public class IntEvent : EngineEvent<int> { }
 
-    public IntEvent onChangedValue => _onChangedValue;
-
-    public EngineEvent onClicked => _onClicked;
-
-    public bool IsSelected
-    {
-        get => _isSelected;
-        set => _isSelected = value;
-    }
-
-    public List<ZUIDropDownOptionData> options
-    {
-        get => _options;
-        set => _options = value;
-    }
-
-    /// <summary>The chosen option's index, -1 before any choice; a write is clamped into the options.</summary>
-    public int value
-    {
-        get => _value;
-        set
-        {
-            if (value == _value)
-                return;
-            _value = Math.Clamp(value, 0, Math.Max(0, _options.Count - 1));
-            if (selectedItem && _value < _options.Count)
-                selectedItem.text = _options[_value].value;
-            _onChangedValue.Invoke(_value);
-        }
-    }
-
     public void Init(List<string> dataList)
     {
         _options.Clear();
@@ -74,6 +43,33 @@ public class ZUIDropdown : Behaviour, IPointerClickReceiver
     {
         if (value >= 0 && value <= _options.Count - 1)
             this.value = value;
+    }
+
+    /// <summary>The chosen option's index, -1 before any choice; a write is clamped into the options.</summary>
+    public int value
+    {
+        get => _value;
+        set
+        {
+            if (value == _value)
+                return;
+            _value = Math.Clamp(value, 0, Math.Max(0, _options.Count - 1));
+            if (selectedItem && _value < _options.Count)
+                selectedItem.text = _options[_value].value;
+            _onChangedValue.Invoke(_value);
+        }
+    }
+
+    public List<ZUIDropDownOptionData> options
+    {
+        get => _options;
+        set => _options = value;
+    }
+
+    public bool IsSelected
+    {
+        get => _isSelected;
+        set => _isSelected = value;
     }
 
     public void AddData(List<string> dataList)
@@ -99,6 +95,10 @@ public class ZUIDropdown : Behaviour, IPointerClickReceiver
     public void SetActive(bool active) => optionScrollView.sceneObject.SetActive(active);
 
     public void UpdateSelectedItem() => optionScrollView.Refresh();
+
+    public IntEvent onChangedValue => _onChangedValue;
+
+    public EngineEvent onClicked => _onClicked;
 
     public void OnPointerClick(PointerEvent eventData)
     {

@@ -6,43 +6,6 @@ using Engine.UI;
 
 public partial class DynamicVirtualScrollView<TData, TItem>
 {
-    /// <summary>Content size minus view size; either part may be negative.</summary>
-    public Vector2 scrollRange
-    {
-        get
-        {
-            var view = (scrollViewRectTransform ?? scrollView.rectTransform).rect;
-            var content = container.rect;
-            return new Vector2(content.width - view.width, content.height - view.height);
-        }
-    }
-
-    public int scrollIndexCount => isVertical ? (int)(scrollRange.y / stepY) : (int)(scrollRange.x / stepX);
-
-    /// <summary>Horizontal offset in pixels from the left.</summary>
-    public float scrollPositionX
-    {
-        get => scrollView.horizontalNormalizedPosition * scrollRange.x;
-        set
-        {
-            var range = scrollRange.x;
-            var x = range > 0f ? Math.Clamp(value / range, 0f, 1f) : 0f;
-            SetScrollPosition(new Vector2(x, scrollView.verticalNormalizedPosition));
-        }
-    }
-
-    /// <summary>Vertical offset in pixels from the top.</summary>
-    public float scrollPositionY
-    {
-        get => (1f - scrollView.verticalNormalizedPosition) * scrollRange.y;
-        set
-        {
-            var range = scrollRange.y;
-            var y = range > 0f ? Math.Clamp(1f - value / range, 0f, 1f) : 0f;
-            SetScrollPosition(new Vector2(scrollView.horizontalNormalizedPosition, y));
-        }
-    }
-
     /// <summary>Scrolls so that cell <paramref name="index"/> along the scroll axis starts the view; below 0, the top-left.</summary>
     public void SetFocus(int index)
     {
@@ -112,12 +75,6 @@ public partial class DynamicVirtualScrollView<TData, TItem>
             container.anchoredPosition = moved;
     }
 
-    public IEnumerator WaitForOneFrame(Action onFinished)
-    {
-        yield return null;
-        onFinished?.Invoke();
-    }
-
     public int GetFocusedIndex()
     {
         var range = scrollRange;
@@ -126,6 +83,43 @@ public partial class DynamicVirtualScrollView<TData, TItem>
         if (isHorizontal)
             return (int)((range.x < 0f ? 0f : range.x * scrollView.horizontalNormalizedPosition) / stepX);
         return 0;
+    }
+
+    /// <summary>Content size minus view size; either part may be negative.</summary>
+    public Vector2 scrollRange
+    {
+        get
+        {
+            var view = (scrollViewRectTransform ?? scrollView.rectTransform).rect;
+            var content = container.rect;
+            return new Vector2(content.width - view.width, content.height - view.height);
+        }
+    }
+
+    public int scrollIndexCount => isVertical ? (int)(scrollRange.y / stepY) : (int)(scrollRange.x / stepX);
+
+    /// <summary>Horizontal offset in pixels from the left.</summary>
+    public float scrollPositionX
+    {
+        get => scrollView.horizontalNormalizedPosition * scrollRange.x;
+        set
+        {
+            var range = scrollRange.x;
+            var x = range > 0f ? Math.Clamp(value / range, 0f, 1f) : 0f;
+            SetScrollPosition(new Vector2(x, scrollView.verticalNormalizedPosition));
+        }
+    }
+
+    /// <summary>Vertical offset in pixels from the top.</summary>
+    public float scrollPositionY
+    {
+        get => (1f - scrollView.verticalNormalizedPosition) * scrollRange.y;
+        set
+        {
+            var range = scrollRange.y;
+            var y = range > 0f ? Math.Clamp(1f - value / range, 0f, 1f) : 0f;
+            SetScrollPosition(new Vector2(scrollView.horizontalNormalizedPosition, y));
+        }
     }
 
     public void AddRange(List<TData> data)
@@ -155,6 +149,12 @@ public partial class DynamicVirtualScrollView<TData, TItem>
             return;
         dataList.RemoveRange(start, count);
         Edited();
+    }
+
+    public IEnumerator WaitForOneFrame(Action onFinished)
+    {
+        yield return null;
+        onFinished?.Invoke();
     }
 
     private void Edited()

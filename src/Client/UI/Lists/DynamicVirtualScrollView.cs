@@ -25,8 +25,11 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
     public Action<int> onChangeScrollIndex;
     public int initialFocusedIndex;
 
+    // The row-update callback and the set-up flag are stored first, in the order of the list's own fields; their
+    // accessors stand with the operations below.
     private Action<ListItem, TData> updateCallback;
     private bool isInitialized;
+
     private readonly List<ListItem> listItems = [];
     private Vector2[,] positions = new Vector2[0, 0];
     private int[,] indicies = new int[0, 0];
@@ -67,21 +70,6 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
                 button.AddLongPressListener(longPress);
         }
     }
-
-    public Action<ListItem, TData> onUpdate
-    {
-        get => updateCallback;
-        set
-        {
-            updateCallback = value;
-            isDirty = true;
-            UpdateListItems();
-        }
-    }
-
-    public bool initialized => isInitialized;
-
-    public int dataCount => dataList.Count;
 
     /// <summary>The live items in pool order.</summary>
     public IReadOnlyList<ListItem> items => listItems;
@@ -156,6 +144,21 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
         isDirty = true;
         UpdateListItems();
     }
+
+    public Action<ListItem, TData> onUpdate
+    {
+        get => updateCallback;
+        set
+        {
+            updateCallback = value;
+            isDirty = true;
+            UpdateListItems();
+        }
+    }
+
+    public int dataCount => dataList.Count;
+
+    public bool initialized => isInitialized;
 
     // A list hidden before its scroll was applied stops the frame's wait: the scroll is applied now instead.
     protected override void OnDisable()

@@ -25,16 +25,6 @@ public class TweenComponentBase : Behaviour
 
     private bool pause;
     private float normalizedTime;
-    public float duration = 1f;
-    public float delay;
-    public Curve animationCurve = Curve.Linear(0f, 0f, 1f, 1f);
-    public AnimationType animationType = AnimationType.Once;
-    public PlayType playType = PlayType.OnAwake;
-    public bool isReverse;
-    public EngineEvent onCompleteEvent = new();
-    public bool isToggleReverse;
-    public int tweeenId = TWEEN_ID_INVALID;
-    private Action<float> clockStep;
 
     public bool isPause
     {
@@ -47,6 +37,17 @@ public class TweenComponentBase : Behaviour
         get => normalizedTime;
         set => normalizedTime = value;
     }
+
+    public float duration = 1f;
+    public float delay;
+    public Curve animationCurve = Curve.Linear(0f, 0f, 1f, 1f);
+    public AnimationType animationType = AnimationType.Once;
+    public PlayType playType = PlayType.OnAwake;
+    public bool isReverse;
+    public EngineEvent onCompleteEvent = new();
+    public bool isToggleReverse;
+    public int tweeenId = TWEEN_ID_INVALID;
+    private Action<float> clockStep;
 
     public bool isPlaying => tweeenId != TWEEN_ID_INVALID && Tweens.IsRunning(tweeenId);
 

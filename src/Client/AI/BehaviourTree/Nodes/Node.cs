@@ -8,6 +8,9 @@ namespace Corvel.BehaviourTree;
 public class Node
 {
     public int Id;
+
+    public string Name { get; set; }
+
     public Node Last;
     protected readonly List<Node> children = new();
     protected readonly List<DecoratorNode> decorator = new();
@@ -22,8 +25,6 @@ public class Node
         : this(NodeType.ACTION) { }
 
     protected Node(NodeType type) => this.type = type;
-
-    public string Name { get; set; }
 
     public NodeStatus Status
     {

@@ -9,22 +9,22 @@ public class BehaviorAssetLoader : SelectableAssetLoader<BehaviorAssetLoader>, I
     public PrimitiveAssetLoader<BehaviourTreeDataFormat> loader;
     public readonly List<IAssetLoader> AssetLoaders = new();
 
-    public RootNodeYamlRepresentation asset { get; private set; }
-
-    public override float progress => NestedProgress.Of(loader, AssetLoaders);
-
-    public override bool isBusy => progress < 1f;
-
     public static BehaviorAssetLoader Instantiate(string modelName, bool errorOnNotFound) =>
         new()
         {
             loader = PrimitiveAssetLoader<BehaviourTreeDataFormat>.Instantiate(PathOf(modelName), errorOnNotFound),
         };
 
-    public static string PathOf(string modelName) => $"characters/params/{modelName}/{modelName}.ai";
-
     public void Load(Action<IAssetLoader<RootNodeYamlRepresentation>> onSuccess, Action<Exception> onFailed) =>
         loader.Load(loaded => Arrived(loaded.asset, onSuccess, onFailed), onFailed);
+
+    public RootNodeYamlRepresentation asset { get; private set; }
+
+    public override bool isBusy => progress < 1f;
+
+    public static string PathOf(string modelName) => $"characters/params/{modelName}/{modelName}.ai";
+
+    public override float progress => NestedProgress.Of(loader, AssetLoaders);
 
     private void Arrived(
         BehaviourTreeDataFormat loaded,

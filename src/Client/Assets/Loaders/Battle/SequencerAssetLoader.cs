@@ -10,12 +10,6 @@ public class SequencerAssetLoader : SelectableAssetLoader<SequencerAssetLoader>,
     public PrimitiveAssetLoader<SequencerDataFormat> SequencerDataLoader;
     public readonly List<IAssetLoader> AssetLoaders = new();
 
-    public SequencerDataFormat asset { get; private set; }
-
-    public override float progress => NestedProgress.Of(SequencerDataLoader, AssetLoaders);
-
-    public override bool isBusy => progress < 1f;
-
     public static SequencerAssetLoader Instantiate(string modelName, bool errorOnNotFound) =>
         new()
         {
@@ -26,14 +20,20 @@ public class SequencerAssetLoader : SelectableAssetLoader<SequencerAssetLoader>,
             ),
         };
 
+    public void Load(Action<IAssetLoader<SequencerDataFormat>> onSuccess, Action<Exception> onFailed) =>
+        SequencerDataLoader.Load(loaded => Arrived(loaded.asset, onSuccess, onFailed), onFailed);
+
+    public SequencerDataFormat asset { get; private set; }
+
+    public override bool isBusy => progress < 1f;
+
     /// <summary>Weapons and special arts keep their sequences in their own folders.</summary>
     public static string PathOf(string modelName) =>
         modelName.StartsWith("vek", StringComparison.Ordinal) ? $"vek/{modelName}/{modelName}.sequencer"
         : modelName.StartsWith("fa", StringComparison.Ordinal) ? $"finest_arts/{modelName}/{modelName}.sequencer"
         : $"characters/params/{modelName}/{modelName}.sequencer";
 
-    public void Load(Action<IAssetLoader<SequencerDataFormat>> onSuccess, Action<Exception> onFailed) =>
-        SequencerDataLoader.Load(loaded => Arrived(loaded.asset, onSuccess, onFailed), onFailed);
+    public override float progress => NestedProgress.Of(SequencerDataLoader, AssetLoaders);
 
     private void Arrived(
         SequencerDataFormat loaded,

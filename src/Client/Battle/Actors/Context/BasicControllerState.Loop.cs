@@ -14,23 +14,23 @@ public partial class BasicControllerState
 
     public TouchMachine touchMachine;
 
-    /// <summary>The controlled character.</summary>
-    public Player Player;
-
     // Frame events: raised during fixed steps, read by the battle's triggers, cleared once per frame.
     public bool IsClear;
-    public bool IsWin;
     public bool Encountered;
     public bool BossAppeared;
     public bool GetTreasure;
     public bool CharacterChanged;
     public bool ForceAbilityUsed;
+    public bool IsWin;
 
     /// <summary>Suspends the party's steps while a boss appearance is staged.</summary>
     public bool stopParty;
 
     /// <summary>While positive, the touch machine is not stepped.</summary>
     public float waitTouchMachineTime;
+
+    /// <summary>The controlled character.</summary>
+    public Player Player;
 
     public bool VekRequested;
     public bool FARequested;

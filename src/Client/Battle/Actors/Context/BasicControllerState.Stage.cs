@@ -6,15 +6,15 @@ public partial class BasicControllerState
 {
     public BattleRootHandler RootHandler;
     public MapHandlerComponent MapHandler;
+    public StageClearManager stageClearManager = new();
+    public readonly WorldCutin WorldCutin = new();
     public CullingManager CullingManager = new();
     public readonly Dictionary<MapElementComponent, NavigationMesh> NavigationMesh = new();
     public readonly Corvel.EQS.EQS EQS = new();
-    public StageClearManager stageClearManager = new();
     public BattleUIContainer UI;
     public BattleCommonAssetLoader.Entry CommonAssets;
     public CameraConfigParams CameraConfigParameter;
     public CutSceneAssetContainer CutSceneAssets;
-    public readonly WorldCutin WorldCutin = new();
     public SceneObject BossAppear;
     public Engine.UI.Text BossAppearNameText;
     public Engine.UI.Text BossAppearSecondNameText;

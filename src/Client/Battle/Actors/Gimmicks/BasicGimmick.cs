@@ -18,17 +18,17 @@ public partial class BasicGimmick : BasicActor
     public uint[] SelfDropItemIdList;
     public bool IncludeClearTarget;
     public bool Entered;
-    public float soundCullingDistance;
-    public uint HealAmount;
 
     private List<DropEffect> mDropEffects = new();
     private GimmickStatus mStatus = GimmickStatus.DEFAULT;
     private uint breakCount;
     private uint orgBreakCount;
+    public uint HealAmount;
     private float timer = 1f;
     private float elapsed;
     private bool cooldown;
     private readonly Affordance.Actor actor = new();
+    public float soundCullingDistance;
 
     public uint BreakCount
     {

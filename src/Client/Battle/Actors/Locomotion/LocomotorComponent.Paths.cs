@@ -5,11 +5,11 @@ using Path = Corvel.AStarPathfinder.Path;
 // Moves along paths found on the battle's navigation mesh.
 public partial class LocomotorComponent
 {
+    private Vector3 m_target;
     private readonly AStarPathfinder mPathfinder = new();
 
     // No path exists until a navigation mesh is set up: a path move asked for before that moves nothing.
     private Path mPath;
-    private Vector3 m_target;
     public float mAstarRerouteInterval = 1f;
     private bool mAstarRecalculating;
     private bool mAstarEnabledRecalculate = true;

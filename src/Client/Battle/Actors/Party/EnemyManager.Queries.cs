@@ -7,13 +7,13 @@ public partial class EnemyManager
     private const float ActivationStep = 0.016667f;
     private const float ActivationAnimationStep = 0.0166667f;
 
-    private readonly Plane[] planes = new Plane[6];
-
     /// <summary>A boss has appeared; the playing state sets it.</summary>
     public bool IsBossActive { get; set; }
 
     /// <summary>Living active enemies outside the main camera's view after the last step.</summary>
     public List<BasicCharacter> OutCameraList { get; } = [];
+
+    private readonly Plane[] planes = new Plane[6];
 
     /// <summary>Every enemy is dead; true with no enemies.</summary>
     public bool IsClear() => EnemyList.All(e => e.IsDead);

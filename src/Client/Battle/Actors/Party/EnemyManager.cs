@@ -4,7 +4,7 @@ using Engine;
 /// <summary>The enemies, stepped each pass in a freshly shuffled order so that none is always first.</summary>
 public partial class EnemyManager
 {
-    private readonly List<int> indexList = [];
+    public Dictionary<int, BasicCharacter> EnemyMap { get; } = new();
 
     public List<Enemy> EnemyList { get; } = [];
 
@@ -12,15 +12,15 @@ public partial class EnemyManager
 
     public List<BasicCharacter> FakeCharacterList { get; } = [];
 
+    /// <summary>The enemy last taken out of the fight; the clear staging reads it.</summary>
+    public BasicCharacter LastKilledEnemy { get; set; }
+
     /// <summary>Steps the enemies; enemy groups activated later are stepped once at activation.</summary>
     public bool Active { get; set; } = true;
 
     public bool AnimationEnabled { get; set; } = true;
 
-    public Dictionary<int, BasicCharacter> EnemyMap { get; } = new();
-
-    /// <summary>The enemy last taken out of the fight; the clear staging reads it.</summary>
-    public BasicCharacter LastKilledEnemy { get; set; }
+    private readonly List<int> indexList = [];
 
     /// <summary>Registers a placed enemy; a duplicated id is warned of and nothing is added.</summary>
     public void Add(int id, Enemy enemy)

@@ -16,16 +16,14 @@ public partial class PartyManager
 
     public PartyManager(BasicControllerState state) => this.state = state;
 
+    public Dictionary<int, Player> PlayerMap { get; } = new();
+
     public List<Player> PlayerList { get; } = [];
 
     /// <summary>The same characters as <see cref="PlayerList"/>, as the manager steps them.</summary>
     public List<BasicCharacter> CharacterList { get; } = [];
 
     public List<BasicCharacter> FakeCharacterList { get; } = [];
-
-    public bool AnimationEnabled { get; set; } = true;
-
-    public Dictionary<int, Player> PlayerMap { get; } = new();
 
     /// <summary>Members that are neither NPCs nor transformed forms.</summary>
     public List<Player> PlayableCharacterList { get; } = [];
@@ -34,6 +32,8 @@ public partial class PartyManager
     public List<Player> PlayableCharacterIncludeMetamorphoseList { get; } = [];
 
     public List<Player> NPCList { get; } = [];
+
+    public bool AnimationEnabled { get; set; } = true;
 
     public Player Master { get; private set; }
 

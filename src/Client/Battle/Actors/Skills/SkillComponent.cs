@@ -19,15 +19,16 @@ public partial class SkillComponent : BasicComponent
 
     private readonly Dictionary<int, Skill> mSkillDic = new();
     private readonly Dictionary<int, int> mSkillIdDic = new();
+
+    /// <summary>Declared and never called.</summary>
+    public SkillUpdateDelegate SkillUpdate;
+
     private int mReserveSkillId = -1;
     private bool mLockReserveSkillId;
     private bool mLockReserveSkillCancelId;
     private Skill mReserveSkill;
     private BasicCharacter mBasic;
     private CombatComponent mCombat;
-
-    /// <summary>Declared and never called.</summary>
-    public SkillUpdateDelegate SkillUpdate;
 
     public int ReserveSkillId
     {

@@ -7,9 +7,6 @@ using Engine;
 /// </summary>
 public class SoundBankComponent : BasicComponent
 {
-    private readonly List<float> delayTimes = [];
-    private readonly List<Action> delayCalls = [];
-
     public SoundBank SeBank { get; set; }
 
     public SoundBank VoiceBank { get; set; }
@@ -18,6 +15,9 @@ public class SoundBankComponent : BasicComponent
     public Dictionary<string, SoundBank> SkillBanks { get; set; }
 
     public SoundBank FaBank { get; set; }
+
+    private readonly List<float> delayTimes = [];
+    private readonly List<Action> delayCalls = [];
 
     public void PlaySe(string key, float pan, float gameDeltaDelay)
     {

@@ -7,6 +7,9 @@ using Corvel.BehaviourTree;
 public partial class BufferComponent : BasicComponent
 {
     private readonly Dictionary<int, List<BufferBag>> dictionary = new();
+
+    public IComparer<BufferEffect> Comparer => comparer;
+
     private readonly BufferEffectPriorityComparer comparer = new();
     private BasicCharacter mBasic;
     private CombatComponent mCombat;
@@ -20,8 +23,6 @@ public partial class BufferComponent : BasicComponent
 
     /// <summary>A category that holds bags.</summary>
     public record struct EnableList(int key);
-
-    public IComparer<BufferEffect> Comparer => comparer;
 
     public BasicCharacter Basic => mBasic ??= GetComponent<BasicCharacter>();
 

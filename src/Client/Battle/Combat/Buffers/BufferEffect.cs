@@ -13,35 +13,6 @@ public abstract partial class BufferEffect
     private float mDuration;
     private ECategory mCategory;
     private int mPrioirty;
-    public string Name = "";
-    public Nemor.ViewModel.Battle.BufferEffect ViewBufferEffect;
-    public Nemor.ValueType ValueType;
-    public float EffectiveValue;
-    public CombatComponent UseOwner;
-    public bool IsUnique;
-    public bool IsPersonalSKill;
-    public bool IsForceAbility;
-    public bool IsNotDeleted;
-    public int HashCode;
-    private string mLogText = "";
-
-    /// <summary>Chance in 1/10000 that the effect counts in a fold or acts on entry.</summary>
-    public uint Probability = 10000;
-    public MasterSkillOptionRow mParam;
-
-    /// <summary>The effect's battle-log line; made from its skill option row on first read when empty, and kept.</summary>
-    public string LogText
-    {
-        get
-        {
-            if (string.IsNullOrEmpty(mLogText) && mParam != null)
-            {
-                mLogText = SkillOptionExtension.GenerateLogText(mParam);
-            }
-            return mLogText;
-        }
-        set => mLogText = value ?? "";
-    }
 
     /// <summary>How the effect's time is read when testing expiry.</summary>
     public virtual Type EffectType => Type.Duration;
@@ -64,6 +35,36 @@ public abstract partial class BufferEffect
         get => mPrioirty;
         set => mPrioirty = value;
     }
+
+    public string Name = "";
+    public Nemor.ViewModel.Battle.BufferEffect ViewBufferEffect;
+    public Nemor.ValueType ValueType;
+    public float EffectiveValue;
+    public CombatComponent UseOwner;
+    public bool IsUnique;
+    public bool IsPersonalSKill;
+    public bool IsForceAbility;
+    public bool IsNotDeleted;
+    public int HashCode;
+    private string mLogText = "";
+
+    /// <summary>The effect's battle-log line; made from its skill option row on first read when empty, and kept.</summary>
+    public string LogText
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(mLogText) && mParam != null)
+            {
+                mLogText = SkillOptionExtension.GenerateLogText(mParam);
+            }
+            return mLogText;
+        }
+        set => mLogText = value ?? "";
+    }
+
+    /// <summary>Chance in 1/10000 that the effect counts in a fold or acts on entry.</summary>
+    public uint Probability = 10000;
+    public MasterSkillOptionRow mParam;
 
     /// <summary>Ailments and debuffs answer true.</summary>
     public virtual bool IsBadStatus => false;

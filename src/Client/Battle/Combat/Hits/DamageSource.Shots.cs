@@ -5,8 +5,8 @@ public partial class DamageSource
 {
     private const string DestroyVisualName = "ef_ge_shot_destroy_params";
 
-    private bool mIsShot;
     private bool mIsFake;
+    private bool mIsShot;
     private ShotParameter mShotParameter;
     private ShotBase mShot;
     private SceneObject mParticleObj;

@@ -8,8 +8,6 @@ public partial class DamageSource : Behaviour
 {
     private CombatComponent mOwner;
     private BasicCharacter mBasic;
-    private SkillComponent mSkill;
-    private SoundBankComponent mSoundBank;
     private CreateImpactEventParameter m_param;
 
     // Set at construction and by the pool's reset; no rule reads them.
@@ -19,6 +17,8 @@ public partial class DamageSource : Behaviour
     internal (int Counter, int Advantage) Bookkeeping => (counter, advantage);
     private bool mIsSkill;
     private readonly PersonalSkillCheckParam mPersonalSkillCheckParam = new();
+    private SkillComponent mSkill;
+    private SoundBankComponent mSoundBank;
 
     public CombatComponent Owner => mOwner;
 

@@ -31,10 +31,10 @@ public partial class CombatComponent
     private bool mIsInvalidKnockBack;
     private EParryTiming mParryTiming;
     private bool mIsParry;
-    private bool mIsFinishAttackHit;
 
     /// <summary>Parry angle in degrees that hit resolution compares with the angle of the attack.</summary>
     public float ParrySuccessAngle;
+    private bool mIsFinishAttackHit;
 
     /// <summary>True while the invincible time runs or the flag is set; setting writes the flag only.</summary>
     public bool Invincible

@@ -4,10 +4,13 @@ public partial class CombatComponent
 {
     private const string AllyKey = "ally";
 
-    private int mKillCount;
+    /// <summary>Effective damage this character dealt and received, and knock-downs it caused by charge counters.</summary>
+    public int TotalDownCount;
 
     /// <summary>Defeats by skill hits since the skill action last reset it.</summary>
     public int MaxDefeatCountPerSkill;
+
+    private int mKillCount;
 
     /// <summary>Characters this one defeated.</summary>
     public int KillCount => mKillCount;
@@ -29,9 +32,6 @@ public partial class CombatComponent
     private const string HealLarge = "ef_ge_heal003_params";
     private const string ForceCancelCheckKey = "forceability.cancel.check";
     private const string ForceDirectReservedKey = "forceability.direct.reserved";
-
-    /// <summary>Effective damage this character dealt and received, and knock-downs it caused by charge counters.</summary>
-    public int TotalDownCount;
 
     /// <summary>Stores the health; a character left without health is dropped by the players that target it.</summary>
     public void SetHealth(int value)

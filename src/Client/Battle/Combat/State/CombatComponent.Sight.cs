@@ -4,9 +4,9 @@ public partial class CombatComponent
     private float mSightAngle;
     private float mSightRange;
     private float mTargetLostRange;
+    private bool mIsSuperGuard;
     private int mParryStaggerStiffFrame;
     private int mParryDownStiffFrame;
-    private bool mIsSuperGuard;
 
     /// <summary>Degrees.</summary>
     public float SightAngle => mSightAngle;

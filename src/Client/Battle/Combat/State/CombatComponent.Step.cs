@@ -16,10 +16,10 @@ public partial class CombatComponent
     private bool forceLookedUp;
     private BlackboardComponent mBlackBoard;
 
+    private bool mReserveConditionGreen;
+
     /// <summary>The character's combo machine registers itself so hits can advance the running attack.</summary>
     public ComboMachine comboMachine;
-
-    private bool mReserveConditionGreen;
 
     /// <summary>A condition-green recovery is pending for the player.</summary>
     public bool ReserveConditionGreen

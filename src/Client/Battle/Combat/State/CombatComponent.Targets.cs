@@ -7,8 +7,6 @@ public partial class CombatComponent
     private readonly CurrentTargetController mCurrentTarget = new();
     private readonly Dictionary<int, WeakReference<CombatComponent>> enmity = new();
     private bool mIsHoldTargetPlayerOperation;
-    private string mTargetMarkerNode = "";
-
     public delegate void OnBegenLockonE(CombatComponent target);
 
     public delegate void OnChangeLockonE(CombatComponent target);
@@ -36,15 +34,6 @@ public partial class CombatComponent
     {
         get => mIsHoldKeep;
         set => mIsHoldKeep = value;
-    }
-
-    private bool mIsNotTargeted;
-
-    /// <summary>The character cannot be chosen as a target.</summary>
-    public bool IsNotTargeted
-    {
-        get => mIsNotTargeted;
-        set => mIsNotTargeted = value;
     }
 
     public string TargetMarkerNode
@@ -81,6 +70,17 @@ public partial class CombatComponent
 
     /// <summary>The marker shown on this character while the controlled player targets it.</summary>
     public TargetMarkerComponent TargetMarker;
+
+    private string mTargetMarkerNode = "";
+
+    private bool mIsNotTargeted;
+
+    /// <summary>The character cannot be chosen as a target.</summary>
+    public bool IsNotTargeted
+    {
+        get => mIsNotTargeted;
+        set => mIsNotTargeted = value;
+    }
 
     // A lock the player renewed on another enemy frames that enemy as its own lock-on does.
     // The manager reports a battle without a main camera, and the lock then moves without framing.

@@ -34,9 +34,10 @@ public partial class CombatComponent : BasicComponent
 
     public int TotalDamage;
 
+    public int TotalReceiveDamage;
+
     /// <summary>The attack master id of this character's last hit volume.</summary>
     public int LastAttackMasterId;
-    public int TotalReceiveDamage;
 
     public int Health => health;
 
@@ -85,14 +86,6 @@ public partial class CombatComponent : BasicComponent
 
     public LocomotorComponent Locomotor => locomotor ??= GetComponent<LocomotorComponent>();
 
-    private bool mIsGuard;
-
-    public bool IsGuard
-    {
-        get => mIsGuard;
-        set => mIsGuard = value;
-    }
-
     private bool mIsCriticalDamage;
 
     /// <summary>Every hit on this character is critical (set while it sleeps).</summary>
@@ -102,13 +95,12 @@ public partial class CombatComponent : BasicComponent
         set => mIsCriticalDamage = value;
     }
 
-    private bool mReflectedShotOnlyDamage;
+    private bool mIsGuard;
 
-    /// <summary>Only a reflected shot can hurt this character.</summary>
-    public bool ReflectedShotOnlyDamage
+    public bool IsGuard
     {
-        get => mReflectedShotOnlyDamage;
-        set => mReflectedShotOnlyDamage = value;
+        get => mIsGuard;
+        set => mIsGuard = value;
     }
 
     private bool mIsUndead;
@@ -118,6 +110,15 @@ public partial class CombatComponent : BasicComponent
     {
         get => mIsUndead;
         set => mIsUndead = value;
+    }
+
+    private bool mReflectedShotOnlyDamage;
+
+    /// <summary>Only a reflected shot can hurt this character.</summary>
+    public bool ReflectedShotOnlyDamage
+    {
+        get => mReflectedShotOnlyDamage;
+        set => mReflectedShotOnlyDamage = value;
     }
 
     public float GetLuck(BasicCharacter target, PersonalSkillCheckParam checkParam) =>

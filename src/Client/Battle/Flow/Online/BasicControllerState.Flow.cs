@@ -4,12 +4,13 @@ using Engine;
 // the continues used and the banners that the stage build places on the cut-in canvas.
 public partial class BasicControllerState
 {
+    public uint CountinueCount;
+
     /// <summary>Always true here: the kernel stores "singlemode" at start and nothing changes it.</summary>
     public bool is_singlemode = true;
     public bool joined_room;
-    public bool isEndQuestStartEffect;
     public bool isQuestStardCalled;
-    public uint CountinueCount;
+    public bool isEndQuestStartEffect;
     public SceneObject AreaClear;
     public SceneObject TimeOver;
     public SceneObject QuestFailed;

@@ -31,10 +31,6 @@ public class SequencerActionComponent : BasicComponent
 
     public List<SequencerDataFormat> SkillConfigList => m_skill_config_list;
 
-    public Dictionary<string, ActionSequencer> SequencerList => mSequencerList;
-
-    public List<string> KeyList => mKeyList;
-
     public void SetupSequencerList()
     {
         mKeyList.Clear();
@@ -57,6 +53,10 @@ public class SequencerActionComponent : BasicComponent
             sequence.Init();
         }
     }
+
+    public Dictionary<string, ActionSequencer> SequencerList => mSequencerList;
+
+    public List<string> KeyList => mKeyList;
 
     public void CreateList(Engine.SceneObject owner, SequencerDataFormat events)
     {

@@ -58,11 +58,6 @@ public partial class ActionSequencer
 
     public void RegisterTimeResolver(ITimeResolver time) => mTime = time;
 
-    public void UpdateTime() => mTime.Update();
-
-    /// <summary>Adds accumulated time: a frame count times this step's delta.</summary>
-    public void Advance(int frame) => deltaTime += frame * mTime.DeltaTime;
-
     public void RegisterEvent(ISequencerEvent ev)
     {
         var frame = ev.Frame;
@@ -116,4 +111,9 @@ public partial class ActionSequencer
         foreach (var ev in all)
             ev.OnActionEnter(this);
     }
+
+    public void UpdateTime() => mTime.Update();
+
+    /// <summary>Adds accumulated time: a frame count times this step's delta.</summary>
+    public void Advance(int frame) => deltaTime += frame * mTime.DeltaTime;
 }

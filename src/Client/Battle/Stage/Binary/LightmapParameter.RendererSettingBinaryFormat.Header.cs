@@ -21,6 +21,7 @@ public partial class LightmapParameter
             public int Vector2Count;
             private FixedText8 dummy2;
 
+            // The text fields are read through views of the fixed-width fields above, which keep the header's own order.
             public readonly string MAGIC => magic.ToString();
 
             public readonly string DUMMY1 => dummy1.ToString();

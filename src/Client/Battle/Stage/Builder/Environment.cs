@@ -15,6 +15,20 @@ public partial class Environment
     public float TimePerFrame;
     private BasicControllerState state;
 
+    public uint EventNumber { get; set; }
+
+    public QuestType QuestType { get; set; }
+
+    public bool IsRetry { get; private set; }
+
+    public string MapName { get; set; } = "";
+
+    public string WinMapName { get; set; } = "";
+
+    public EMode Mode { get; set; }
+
+    public PartySuccessResponsePayload PartyInfo { get; set; }
+
     public List<PlayerParams> Players = [];
     public List<EnemyParams> Enemies = [];
     public Dictionary<int, List<EnemyParams>> EnemyGroups = new();
@@ -170,20 +184,6 @@ public partial class Environment
         get => State.EventType;
         set => State.EventType = value;
     }
-
-    public uint EventNumber { get; set; }
-
-    public QuestType QuestType { get; set; }
-
-    public bool IsRetry { get; private set; }
-
-    public string MapName { get; set; } = "";
-
-    public string WinMapName { get; set; } = "";
-
-    public EMode Mode { get; set; }
-
-    public PartySuccessResponsePayload PartyInfo { get; set; }
 
     public void SetRetry() => IsRetry = true;
 

@@ -27,7 +27,6 @@ public class GimmickAffordanceManager
     private readonly Dictionary<string, BasicGimmick> dict = new(StringComparer.Ordinal);
     private readonly List<BasicGimmick> list = new();
     private readonly List<BasicGimmick> clearTargetList = new();
-    private readonly Dictionary<BasicGimmick, GimmickParam> triggeredGimmicks = new();
 
     public static readonly IReadOnlyList<Type> VisitableGimmickTypes =
     [
@@ -42,6 +41,8 @@ public class GimmickAffordanceManager
         typeof(HurtAndDestroyAffordance),
         typeof(ActivateEnemyHurtableAffordance),
     ];
+
+    private readonly Dictionary<BasicGimmick, GimmickParam> triggeredGimmicks = new();
 
     public List<BasicGimmick> GimmickList => list;
 

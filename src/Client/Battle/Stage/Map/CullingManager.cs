@@ -7,7 +7,6 @@ using Engine;
 /// </summary>
 public class CullingManager
 {
-    public const int MaxCullingLocatorCount = 20;
     public const string UseDitherProperty = "_UseDither";
     public const string DitherTargetIdsProperty = "_DitherTargetIds";
     public const string DitherOpacitiesProperty = "_DitherOpacities";
@@ -37,21 +36,21 @@ public class CullingManager
     public readonly Dictionary<MapElementComponent, List<CullingLocator>> CullingLocatorsMap = new();
     public readonly Dictionary<MapElementComponent, List<Material>> MaterialsMap = new();
     public readonly Dictionary<int, List<ParticleEmitter>> CullingIdEffectListMap = new();
+    private bool enabled = true;
     public CullingLocator[] CurrentCullingLocators;
     public Material[] CurrentMaterials;
     public readonly List<ParticleEmitter> CurrentEffectRenderers = new();
+    private bool mCurrentEffectDisable;
     public int DitherTargetIdsId;
     public int DitherOpacitiesId;
     public bool[] CullingFlags = [];
     public float[] CullingOpacities = [];
+    public const int MaxCullingLocatorCount = 20;
     public readonly float[] DitherTargetIds = new float[MaxCullingLocatorCount];
     public readonly float[] DitherOpacities = new float[MaxCullingLocatorCount];
     public readonly float[] PreviousDitherTargetIds = new float[MaxCullingLocatorCount];
     public readonly float[] PreviousDitherOpacities = new float[MaxCullingLocatorCount];
     public float FadeDuration = 0.2f;
-
-    private bool enabled = true;
-    private bool mCurrentEffectDisable;
     private bool forceCulling;
     private int usedSlots;
     private readonly Dictionary<Material, Drawable> drawers = new();

@@ -8,6 +8,7 @@ public class MapHandlerComponent : Behaviour
 {
     public List<MapElementComponent> MapList = new();
 
+    // The win map is stored second, after the map list; its accessor stands with the map queries it sits among.
     private MapElementComponent winMap;
     private readonly Dictionary<MapElementComponent, SoundEntry> ambientList = new();
     private int activeMapIndex;

@@ -13,6 +13,18 @@ public partial class FatalErrorState
 
     public UIView.Handler<ModalGenericUIView> modalGenericUIView;
 
+    public override void OnStateExit()
+    {
+        if (modalGenericUIView is not null)
+        {
+            if (modalGenericUIView.view)
+                modalGenericUIView.view.viewModel.actOk = null;
+            modalGenericUIView.Destroy();
+            modalGenericUIView = null;
+        }
+        parameter = null;
+    }
+
     public override void OnStateEnter(FatalErrorStateParameter parameter)
     {
         this.parameter = parameter;
@@ -36,18 +48,6 @@ public partial class FatalErrorState
         modal.Initialize();
         modal.ContaintsIn();
         Log.Info($"Fatal error shown: {parameter.title} / {parameter.message} ({parameter.errorCode})");
-    }
-
-    public override void OnStateExit()
-    {
-        if (modalGenericUIView is not null)
-        {
-            if (modalGenericUIView.view)
-                modalGenericUIView.view.viewModel.actOk = null;
-            modalGenericUIView.Destroy();
-            modalGenericUIView = null;
-        }
-        parameter = null;
     }
 
     // The dialog stays: the player has to update the application, and may tap as often as they like.

@@ -17,9 +17,10 @@ public partial class GameWarmupState
     public IHttpRequest tutorialGetRequest;
     public IHttpRequest debugTutorialCompleteRequest;
 
+    public FullDownloadHelper fullDownloadHelper;
+
     /// <summary>The full-download step's switch; cleared on every entry, and nothing sets it.</summary>
     public bool useBulkDownload;
-    public FullDownloadHelper fullDownloadHelper;
 
     public override void OnStateEnter(GameWarmupStateParameter parameter)
     {

@@ -17,9 +17,6 @@ public class VekImage : ClippableGraphic
     /// <summary>The source texture, else the material's texture; null draws untextured (white).</summary>
     public override Texture mainTexture => m_SourceTexture ? m_SourceTexture : material?.mainTexture;
 
-    /// <summary>Takes a material without asking for a new mesh.</summary>
-    public void SetMaterial(Material value) => material = value;
-
     /// <summary>While active, the canvas draws it with its one material and the texture it samples.</summary>
     protected override void UpdateMaterial()
     {
@@ -61,6 +58,9 @@ public class VekImage : ClippableGraphic
             }
         }
     }
+
+    /// <summary>Takes a material without asking for a new mesh.</summary>
+    public void SetMaterial(Material value) => material = value;
 
     // The rectangle, narrowed to the texture's aspect around the pivot when asked to keep it.
     private Rect DrawingRect()

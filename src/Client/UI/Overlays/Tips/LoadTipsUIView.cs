@@ -47,8 +47,6 @@ public partial class LoadTipsUIView : ModelBasedUIView<LoadTips>
     private int progressOffset;
     private int progressDenominator;
 
-    public static bool IsSceneLoading => sceneLoadingView is not null;
-
     public static Handler<LoadTipsUIView> AddView() =>
         AddView(UICanvasManager.DefaultCanvasName, UIViewPriority.FullScreenLoading);
 
@@ -103,6 +101,8 @@ public partial class LoadTipsUIView : ModelBasedUIView<LoadTips>
             return;
         UIUtils.DestroyUIView(ref sceneLoadingView);
     }
+
+    public static bool IsSceneLoading => sceneLoadingView is not null;
 
     public override void Initialize()
     {

@@ -49,8 +49,6 @@ public partial class GearIconButton : ModelBasedIconButton<Gear>
         SetDirty();
     }
 
-    public void TxtNumTextSetter(string text) => SetText(TxtNumText, text);
-
     protected override void RefreshView()
     {
         var model = viewModel;
@@ -76,6 +74,8 @@ public partial class GearIconButton : ModelBasedIconButton<Gear>
         SetTouchEnable(true);
         SetActive(DisableGearRectTransform, !model.isUseEnabled);
     }
+
+    public void TxtNumTextSetter(string text) => SetText(TxtNumText, text);
 
     private void DrawBadge(Gear model)
     {

@@ -8,83 +8,6 @@ public static partial class CharacterViewModelExtension
 {
     private const int VekPairCount = 3;
 
-    /// <summary>Rate mode from master ids; experience stays as the model held it.</summary>
-    public static void InitializeByMasterCharacterIdAndLevel(
-        this Character model,
-        uint masterCharacterId,
-        uint masterCharacterVariationId,
-        int level,
-        int plus,
-        uint limitBreakCount,
-        bool isUseEnabled = true,
-        bool isEquipped = false,
-        bool isSelected = false,
-        bool isNew = false
-    )
-    {
-        var characters = MasterCharacterExtension.GetLoader().asset;
-        var parameters = MasterCharacterParameterExtension.GetLoader().asset;
-        var variations = MasterCharacterVariationExtension.GetLoader().asset;
-        var rarities = MasterCharacterRarityExtension.GetLoader().asset;
-        var models = MasterModelExtension.GetLoader().asset;
-        var forceAbilities = CharacterForceAbilityExtension.GetLoader().asset;
-        if (characters == null || parameters == null || variations == null || rarities == null)
-            return;
-        if (models == null || forceAbilities == null)
-            return;
-        var rows = CharacterRows.Find(characters, rarities, parameters, masterCharacterId, level);
-        if (rows == null)
-            return;
-        var modelRow = CharacterRows.FindModel(models, variations, rows.row, masterCharacterVariationId);
-        if (modelRow == null)
-            return;
-        var forceAbility = forceAbilities.FindLevel(masterCharacterId, limitBreakCount + 1);
-        if (forceAbility == null)
-        {
-            Log.Error(
-                string.Format(
-                    System.Globalization.CultureInfo.InvariantCulture,
-                    "[CharacterForceAbility/master_character_id:level]{0}:{1} not found",
-                    masterCharacterId,
-                    limitBreakCount + 1
-                )
-            );
-            return;
-        }
-        var fill = MasterFill(model, rows, new CharacterFlags(isUseEnabled, isEquipped, isSelected, isNew)) with
-        {
-            modelName = modelRow.ModelName,
-            forceAbilityName = forceAbility.Name,
-            forceAbilityInfo = forceAbility.Description,
-            level = level,
-            plus = plus,
-            limitBreakCount = limitBreakCount,
-        };
-        FillRates(model, fill, rows.prev, rows.next);
-    }
-
-    /// <summary>Rate mode at the rarity's maximum level, for the characters a lottery features.</summary>
-    public static void InitializeForLotteryPickup(this Character model, MasterLotteryItemRow lotteryItem)
-    {
-        var characters = MasterCharacterExtension.GetLoader().asset;
-        var rarities = MasterCharacterRarityExtension.GetLoader().asset;
-        if (characters == null || rarities == null)
-            return;
-        var row = characters.Find(lotteryItem.Value);
-        if (row == null)
-        {
-            Log.Error("[Character/id]" + lotteryItem.Value + " not found");
-            return;
-        }
-        var rarity = rarities.Find(row.MasterCharacterRarityId);
-        if (rarity == null)
-        {
-            Log.Error("[masterCharacterRarity/id]" + row.MasterCharacterRarityId + " not found");
-            return;
-        }
-        model.InitializeByMasterCharacterIdAndLevel(row.Id, 0, (int)rarity.MaxCharacterLevel, 0, 0);
-    }
-
     /// <summary>A quest's supporter as its row describes it, in displayed stats.</summary>
     public static void InitializeByMasterQuestSupporter(
         this Character model,
@@ -182,6 +105,61 @@ public static partial class CharacterViewModelExtension
         FillComputed(model, fill, status, statusBase, OwnedSkill(rows.row, plus));
     }
 
+    /// <summary>Rate mode from master ids; experience stays as the model held it.</summary>
+    public static void InitializeByMasterCharacterIdAndLevel(
+        this Character model,
+        uint masterCharacterId,
+        uint masterCharacterVariationId,
+        int level,
+        int plus,
+        uint limitBreakCount,
+        bool isUseEnabled = true,
+        bool isEquipped = false,
+        bool isSelected = false,
+        bool isNew = false
+    )
+    {
+        var characters = MasterCharacterExtension.GetLoader().asset;
+        var parameters = MasterCharacterParameterExtension.GetLoader().asset;
+        var variations = MasterCharacterVariationExtension.GetLoader().asset;
+        var rarities = MasterCharacterRarityExtension.GetLoader().asset;
+        var models = MasterModelExtension.GetLoader().asset;
+        var forceAbilities = CharacterForceAbilityExtension.GetLoader().asset;
+        if (characters == null || parameters == null || variations == null || rarities == null)
+            return;
+        if (models == null || forceAbilities == null)
+            return;
+        var rows = CharacterRows.Find(characters, rarities, parameters, masterCharacterId, level);
+        if (rows == null)
+            return;
+        var modelRow = CharacterRows.FindModel(models, variations, rows.row, masterCharacterVariationId);
+        if (modelRow == null)
+            return;
+        var forceAbility = forceAbilities.FindLevel(masterCharacterId, limitBreakCount + 1);
+        if (forceAbility == null)
+        {
+            Log.Error(
+                string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    "[CharacterForceAbility/master_character_id:level]{0}:{1} not found",
+                    masterCharacterId,
+                    limitBreakCount + 1
+                )
+            );
+            return;
+        }
+        var fill = MasterFill(model, rows, new CharacterFlags(isUseEnabled, isEquipped, isSelected, isNew)) with
+        {
+            modelName = modelRow.ModelName,
+            forceAbilityName = forceAbility.Name,
+            forceAbilityInfo = forceAbility.Description,
+            level = level,
+            plus = plus,
+            limitBreakCount = limitBreakCount,
+        };
+        FillRates(model, fill, rows.prev, rows.next);
+    }
+
     /// <summary>A gift of a character, in rate mode; gifts of anything else are left alone.</summary>
     public static void InitializeForGift(this Character model, GameData.Gift gift)
     {
@@ -197,6 +175,28 @@ public static partial class CharacterViewModelExtension
         if (reward.Type != RewardType.CHARACTER)
             return;
         model.FillReward(reward.Value, (int)reward.Level);
+    }
+
+    /// <summary>Rate mode at the rarity's maximum level, for the characters a lottery features.</summary>
+    public static void InitializeForLotteryPickup(this Character model, MasterLotteryItemRow lotteryItem)
+    {
+        var characters = MasterCharacterExtension.GetLoader().asset;
+        var rarities = MasterCharacterRarityExtension.GetLoader().asset;
+        if (characters == null || rarities == null)
+            return;
+        var row = characters.Find(lotteryItem.Value);
+        if (row == null)
+        {
+            Log.Error("[Character/id]" + lotteryItem.Value + " not found");
+            return;
+        }
+        var rarity = rarities.Find(row.MasterCharacterRarityId);
+        if (rarity == null)
+        {
+            Log.Error("[masterCharacterRarity/id]" + row.MasterCharacterRarityId + " not found");
+            return;
+        }
+        model.InitializeByMasterCharacterIdAndLevel(row.Id, 0, (int)rarity.MaxCharacterLevel, 0, 0);
     }
 
     private static void FillReward(this Character model, uint masterCharacterId, int level)

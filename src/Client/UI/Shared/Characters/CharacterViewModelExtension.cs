@@ -12,6 +12,20 @@ public static partial class CharacterViewModelExtension
     private const int RateToPercentStep = 10;
     private const float PercentStep = 10f;
 
+    /// <summary>Writes only the fields that come from the character row.</summary>
+    public static void SetMasterCharacter(this Character model, Nemor.MasterCharacterRow row)
+    {
+        model.shortName = row.ShortName;
+        model.subName = row.SecondName;
+        model.masterId = row.Id;
+        model.attackType = GameFlowUtils.GetViewAttackType(row.AttackCategory);
+        model.gender = GameFlowUtils.GetViewCharacterGender(row.Gender);
+        CopyVekTypes(model, VekTypes(row));
+        model.battleStyle = row.BattleStyle;
+        model.battleStyleType = ChargeBattleStyle;
+        model.classType = GameFlowUtils.GetViewClassType(row.CharacterClass);
+    }
+
     /// <summary>The name shown for a character: its short name with its second name in brackets.</summary>
     public static string GetCharacterFullName(string shortName, string secondName) =>
         shortName + "[" + secondName + "]";
@@ -137,20 +151,6 @@ public static partial class CharacterViewModelExtension
         model.SOR = ToPercentParam(sor);
         model.MGR = ToPercentParam(mgr);
         model.LCK = ToPercentParam(lck);
-    }
-
-    /// <summary>Writes only the fields that come from the character row.</summary>
-    public static void SetMasterCharacter(this Character model, Nemor.MasterCharacterRow row)
-    {
-        model.shortName = row.ShortName;
-        model.subName = row.SecondName;
-        model.masterId = row.Id;
-        model.attackType = GameFlowUtils.GetViewAttackType(row.AttackCategory);
-        model.gender = GameFlowUtils.GetViewCharacterGender(row.Gender);
-        CopyVekTypes(model, VekTypes(row));
-        model.battleStyle = row.BattleStyle;
-        model.battleStyleType = ChargeBattleStyle;
-        model.classType = GameFlowUtils.GetViewClassType(row.CharacterClass);
     }
 
     /// <summary>A new model with the same values; the need points, strength, promotion mark and VIT are not copied.</summary>

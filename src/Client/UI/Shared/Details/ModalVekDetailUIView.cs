@@ -80,10 +80,10 @@ public class ModalVekDetailUIView : EquipmentDetailModalUIView<ModalVekDetail>
 
     public void OnClickReturn() => Tap(viewModel.actReturn);
 
-    public void OnClickVekThumb() => Tap(viewModel.actClickVekThumb);
-
     // The favourite request runs behind the screen's loading view, so touch stays on.
     public void OnClickFavorite() => viewModel.actFavorite?.Invoke();
+
+    public void OnClickVekThumb() => Tap(viewModel.actClickVekThumb);
 
     protected override void RefreshView() { }
 }

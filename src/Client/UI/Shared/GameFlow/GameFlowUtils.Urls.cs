@@ -6,12 +6,6 @@ using Engine;
 /// </summary>
 public static partial class GameFlowUtils
 {
-    public const string WEBVIEW_TITLE_TERMS = "利用規約";
-    public const string WEBVIEW_TITLE_PRIVCY_POLICY = "プライバシーポリシー";
-    public const string WEBVIEW_TITLE_FAQ = "ヘルプ";
-    public static string WEBVIEW_URL_FAQ => Settings.GetString(FaqSetting);
-    public const string WEBVIEW_TITLE_HOW_TO_TAKEOVER = "引継ぎ手順";
-
     public const string TermsSetting = "url.terms";
     public const string PrivacyPolicySetting = "url.privacy_policy";
     public const string FaqSetting = "url.faq";
@@ -21,12 +15,20 @@ public static partial class GameFlowUtils
     public const string StoreSetting = "url.store";
     public const string HowToTakeOverSetting = "url.how_to_takeover";
 
+    public static string URL_INQUIRY => Settings.GetString(InquirySetting);
+    public static string URL_INQUIRY_ACCOUNT_RECOVERY => Settings.GetString(AccountRecoverySetting);
+
+    // The pages in the order the shared helpers list them; the title's menus name the same pages in another order,
+    // which is only the order they use them in.
+    public const string WEBVIEW_TITLE_FAQ = "ヘルプ";
+    public static string WEBVIEW_URL_FAQ => Settings.GetString(FaqSetting);
+    public const string WEBVIEW_TITLE_TERMS = "利用規約";
     public static string WEBVIEW_URL_TERMS => Settings.GetString(TermsSetting);
+    public const string WEBVIEW_TITLE_PRIVCY_POLICY = "プライバシーポリシー";
     public static string WEBVIEW_URL_PRIVCY_POLICY => Settings.GetString(PrivacyPolicySetting);
     public const string WEBVIEW_TITLE_ATTENTION_FOR_HEALTH = "健康のためのご注意";
     public static string WEBVIEW_URL_ATTENTION_FOR_HEALTH => Settings.GetString(AttentionForHealthSetting);
-    public static string URL_INQUIRY => Settings.GetString(InquirySetting);
-    public static string URL_INQUIRY_ACCOUNT_RECOVERY => Settings.GetString(AccountRecoverySetting);
+    public const string WEBVIEW_TITLE_HOW_TO_TAKEOVER = "引継ぎ手順";
 
     public static string URL_HOW_TO_TAKEOVER => Settings.GetString(HowToTakeOverSetting);
 

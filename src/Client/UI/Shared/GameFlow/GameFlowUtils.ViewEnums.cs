@@ -57,12 +57,13 @@ public static partial class GameFlowUtils
             ? (VEK.VekCategory)(int)category
             : VEK.VekCategory.INVALID;
 
-    public static Nemor.ViewModel.Scene.QuestCategory GetViewQuestCategory(QuestCategory category) =>
-        category switch
+    /// <summary>Only short and long reach are shown; a middle reach has no icon.</summary>
+    public static VEK.Range GetViewVekRange(AttackRange range) =>
+        range switch
         {
-            QuestCategory.SCENE => Nemor.ViewModel.Scene.QuestCategory.SCENE,
-            QuestCategory.BATTLE => Nemor.ViewModel.Scene.QuestCategory.BATTLE,
-            _ => Nemor.ViewModel.Scene.QuestCategory.INVALID,
+            AttackRange.SHORT => VEK.Range.SHORT,
+            AttackRange.LONG => VEK.Range.LONG,
+            _ => VEK.Range.INVALID,
         };
 
     /// <summary>Gear that raises a skill counts as reinforcing material too.</summary>
@@ -74,17 +75,16 @@ public static partial class GameFlowUtils
             _ => Gear.GearCategory.INVLAID,
         };
 
-    /// <summary>Only short and long reach are shown; a middle reach has no icon.</summary>
-    public static VEK.Range GetViewVekRange(AttackRange range) =>
-        range switch
-        {
-            AttackRange.SHORT => VEK.Range.SHORT,
-            AttackRange.LONG => VEK.Range.LONG,
-            _ => VEK.Range.INVALID,
-        };
-
     public static Character.Gender GetViewCharacterGender(Gender gender) =>
         gender == Gender.FEMALE ? Character.Gender.FEMALE : Character.Gender.MALE;
+
+    public static Nemor.ViewModel.Scene.QuestCategory GetViewQuestCategory(QuestCategory category) =>
+        category switch
+        {
+            QuestCategory.SCENE => Nemor.ViewModel.Scene.QuestCategory.SCENE,
+            QuestCategory.BATTLE => Nemor.ViewModel.Scene.QuestCategory.BATTLE,
+            _ => Nemor.ViewModel.Scene.QuestCategory.INVALID,
+        };
 
     /// <summary>Both enumerations list the same tribes in the same order.</summary>
     public static Nemor.ViewModel.Battle.Tribe GetViewTribe(Tribe tribe) =>

@@ -66,23 +66,6 @@ public static partial class StatusViewModelExtension
         status.VIT = 0;
     }
 
-    /// <summary>Writes the seven base stats at the level and leaves VIT as it was.</summary>
-    public static void SetBaseStatus(
-        this Status status,
-        MasterCharacterParameterRow prevRow,
-        MasterCharacterParameterRow nextRow,
-        int level
-    )
-    {
-        status.HP = CharacterParameterRowExtension.HPBase(prevRow, nextRow, level);
-        status.MP = CharacterParameterRowExtension.MPBase(prevRow, nextRow, level);
-        status.ATP = CharacterParameterRowExtension.ATPBase(prevRow, nextRow, level);
-        status.DFP = CharacterParameterRowExtension.DFPBase(prevRow, nextRow, level);
-        status.LCK = CharacterParameterRowExtension.LCKBase(prevRow, nextRow, level);
-        status.MGR = CharacterParameterRowExtension.MGRBase(prevRow, nextRow, level);
-        status.SOR = CharacterParameterRowExtension.SORBase(prevRow, nextRow, level);
-    }
-
     /// <summary>Raises each stat but VIT by its level-bonus rate (1/10000 units) at the level and plus rank.</summary>
     public static void CalcLevelStatus(
         this Status status,
@@ -99,6 +82,23 @@ public static partial class StatusViewModelExtension
         status.SOR = WithRate(status.SOR, CharacterParameterRowExtension.SOR(prevRow, nextRow, level, plus));
         status.MGR = WithRate(status.MGR, CharacterParameterRowExtension.MGR(prevRow, nextRow, level, plus));
         status.LCK = WithRate(status.LCK, CharacterParameterRowExtension.LCK(prevRow, nextRow, level, plus));
+    }
+
+    /// <summary>Writes the seven base stats at the level and leaves VIT as it was.</summary>
+    public static void SetBaseStatus(
+        this Status status,
+        MasterCharacterParameterRow prevRow,
+        MasterCharacterParameterRow nextRow,
+        int level
+    )
+    {
+        status.HP = CharacterParameterRowExtension.HPBase(prevRow, nextRow, level);
+        status.MP = CharacterParameterRowExtension.MPBase(prevRow, nextRow, level);
+        status.ATP = CharacterParameterRowExtension.ATPBase(prevRow, nextRow, level);
+        status.DFP = CharacterParameterRowExtension.DFPBase(prevRow, nextRow, level);
+        status.LCK = CharacterParameterRowExtension.LCKBase(prevRow, nextRow, level);
+        status.MGR = CharacterParameterRowExtension.MGRBase(prevRow, nextRow, level);
+        status.SOR = CharacterParameterRowExtension.SORBase(prevRow, nextRow, level);
     }
 
     public static void Set(this Status status, Status source)

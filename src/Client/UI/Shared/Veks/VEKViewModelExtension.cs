@@ -201,13 +201,6 @@ public static partial class VEKViewModelExtension
         );
     }
 
-    /// <summary>Experience gained inside the level of <paramref name="row"/>.</summary>
-    public static int GetCurrentExp(int exp, MasterVEKLevelRow row) => exp - (int)row.NecessaryExp;
-
-    /// <summary>Experience still needed for the next level; 0 at the end of the level group.</summary>
-    public static int GetNextExp(MasterVEKLevelRow current, MasterVEKLevelRow next, int exp) =>
-        next == null || (current != null && next.VekLevel == current.VekLevel) ? 0 : (int)next.NecessaryExp - exp;
-
     public static void UpdateEquipped(this VEK model)
     {
         var owner = GameDataUtils.GetOwnerByVEKId(model.id);
@@ -275,4 +268,11 @@ public static partial class VEKViewModelExtension
         copy.Set(model);
         return copy;
     }
+
+    /// <summary>Experience gained inside the level of <paramref name="row"/>.</summary>
+    public static int GetCurrentExp(int exp, MasterVEKLevelRow row) => exp - (int)row.NecessaryExp;
+
+    /// <summary>Experience still needed for the next level; 0 at the end of the level group.</summary>
+    public static int GetNextExp(MasterVEKLevelRow current, MasterVEKLevelRow next, int exp) =>
+        next == null || (current != null && next.VekLevel == current.VekLevel) ? 0 : (int)next.NecessaryExp - exp;
 }

@@ -28,26 +28,6 @@ public class LoadImage : Behaviour
 
     private Image m_Image;
 
-    public string prefix
-    {
-        get => m_Prefix;
-        set => m_Prefix = value;
-    }
-
-    public string mainAssetName
-    {
-        get => m_MainAssetName;
-        set => m_MainAssetName = value;
-    }
-
-    public SceneObject parent
-    {
-        get => m_Parent;
-        set => m_Parent = value;
-    }
-
-    public Image LoadedImage => m_Image;
-
     public string assetString
     {
         get => m_AssetString;
@@ -73,6 +53,26 @@ public class LoadImage : Behaviour
                 m_Image.transform.localScale = value;
         }
     }
+
+    public string prefix
+    {
+        get => m_Prefix;
+        set => m_Prefix = value;
+    }
+
+    public string mainAssetName
+    {
+        get => m_MainAssetName;
+        set => m_MainAssetName = value;
+    }
+
+    public SceneObject parent
+    {
+        get => m_Parent;
+        set => m_Parent = value;
+    }
+
+    public Image LoadedImage => m_Image;
 
     protected override void OnEnable()
     {

@@ -44,6 +44,7 @@ public class CreateImpactEventParameter : BasicEventParmaeter
 
     public override string Category => "Damage";
 
+    // The fields keep the record's own declared order; the hit source's list of the ones it reads is not a layout.
     public int attackMasterId = 0;
     public eCollisionType collisionType = eCollisionType.Sphere;
     public SmashEngine.SmashColliderInternal.Direction collisionAxis = SmashEngine

@@ -13,6 +13,8 @@ namespace Corvel.StageBuilder;
 /// </summary>
 public partial class CreateGimmickGroupOperator : TaskOperator
 {
+    public int GimmickCountSum;
+
     public const string Block12mModelName = "gm0022";
     public const string Block6mModelName = "gm0023";
     public const string Block12mEffectName = "ef_ge_barrier_12m_params";
@@ -28,8 +30,6 @@ public partial class CreateGimmickGroupOperator : TaskOperator
     private const byte TriggerLayer = 2;
     private const byte TriggerMask = 0xF5;
     private const byte WallPushMask = 0xF7;
-
-    public int GimmickCountSum;
 
     public override void Enter(Environment env)
     {

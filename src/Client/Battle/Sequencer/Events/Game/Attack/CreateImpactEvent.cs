@@ -5,13 +5,12 @@ using Engine;
 [SequencerEvent]
 public class CreateImpactEvent : ISequencerEvent
 {
-    private CreateImpactEventParameter m_param;
-
     private CombatComponent m_owner;
     private float elapsed;
     private float finished;
     private DamageSource container;
     private BasicCharacter mBasic;
+    private CreateImpactEventParameter m_param;
 
     // Whether the volume made at the enter follows the owner and waits for this event to let it go.
     private bool holding;

@@ -5,9 +5,9 @@ using Corvel.BehaviourTree;
 [SequencerEvent]
 public class BlackboardSetEvent : ISequencerEvent
 {
-    private BlackboardSetEventParameter m_param;
-
     private BlackBoard mBlackBoard;
+
+    private BlackboardSetEventParameter m_param;
 
     public BlackboardSetEvent() { }
 
