@@ -53,12 +53,6 @@ public class UISortableObject : Behaviour
         }
     }
 
-    public int relativeSortingGroupOrder
-    {
-        get => _relativeSortingGroupOrder;
-        set => _relativeSortingGroupOrder = value;
-    }
-
     public int sortingOrder => _baseSortingOrder + _relativeSortingOrder;
 
     public void SetType(Canvas target)
