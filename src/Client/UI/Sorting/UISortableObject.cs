@@ -26,8 +26,9 @@ public class UISortableObject : Behaviour
     [Stored]
     private int _relativeSortingOrder;
 
+    // Only a view's stored layout gives it a value.
     [Stored]
-    private int _relativeSortingGroupOrder;
+    private int _relativeSortingGroupOrder = 0;
 
     public SpriteMask spriteMask;
     public int relativeMaskFrontOrder;
