@@ -16,8 +16,8 @@ public class BattleCockpitLogWindow : Behaviour
     private const float CloseFadeSeconds = 0.2f;
 
     public CanvasGroup canvasGroup;
-    public float cellHeight = 40f;
-    public int viewCount = 4;
+    public float cellHeight;
+    public int viewCount;
     public float scrollDuration = 0.2f;
     public float removeInterval = 2f;
     public RectTransform content;
@@ -37,12 +37,6 @@ public class BattleCockpitLogWindow : Behaviour
     private float exportIntervalElapsed;
     private float removeIntervalElapsed;
     private readonly List<Routine> cellTweens = [];
-
-    public bool IsClean => isClean;
-
-    public bool IsRemovingLog => isRemovingLog;
-
-    public int QueuedCount => dataQueue.Count;
 
     public void Init()
     {
@@ -264,6 +258,7 @@ public class BattleCockpitLogWindow : Behaviour
     {
         if (canvasGroup)
         {
+            // The closing fade may still be running when the slide ends; left on, it would take the alpha back down.
             Tweens.CancelAll(canvasGroup);
             canvasGroup.alpha = 1f;
         }
