@@ -16,7 +16,8 @@ public static class StatCurve
 
     /// <summary>
     /// Floor of the line through (minLevel, minValue) and (maxLevel, maxValue) at <paramref name="level"/>, whichever
-    /// way its levels run; only two points at one level give the first point's value, with no division.
+    /// way its levels run; only two points at one level give the first point's value, with no division. Levels are
+    /// subtracted in 64 bits, since a 32-bit difference of two far-apart levels would wrap into a wrong stat.
     /// </summary>
     public static int Line(uint minValue, uint maxValue, long minLevel, long maxLevel, long level)
     {

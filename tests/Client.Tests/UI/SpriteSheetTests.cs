@@ -30,7 +30,7 @@ public sealed class SpriteSheetTests : UIScene
     }
 
     [Fact]
-    public void A_book_without_a_sheet_still_draws_its_cell()
+    public void A_book_without_a_sheet_still_draws_its_cell_in_plain_white()
     {
         var book = new SceneObject("Book", typeof(RectTransform)).AddComponent<DrawnBook>();
         ((RectTransform)book.transform).sizeDelta = new Vector2(64f, 32f);
@@ -38,6 +38,7 @@ public sealed class SpriteSheetTests : UIScene
         var mesh = book.Build();
 
         Assert.Equal(4, mesh.currentVertCount);
+        Assert.Same(Texture2D.whiteTexture, book.mainTexture);
     }
 
     [Fact]

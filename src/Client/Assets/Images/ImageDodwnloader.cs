@@ -46,6 +46,7 @@ public class ImageDodwnloader : Behaviour
     private void Begin(string url, Action<Texture2D> onFinish, Action<Exception> onError)
     {
         StopRoutine(routine);
+        // The abandoned download's transfer is cut off too: its routine is gone, so nothing would read its answer.
         webRequest?.Abort();
         routine = StartRoutine(Fetch(url, onFinish, onError));
     }
@@ -62,6 +63,8 @@ public class ImageDodwnloader : Behaviour
             request.state == HttpState.Done && request.statusCode is >= 200 and <= 299
                 ? TextureDecoder.Decode(BundleCache.FileNameOf(url), request.responseBody)
                 : null;
+        // A finished request holds nothing left to free, so letting it go is its disposal; it goes before the
+        // callbacks, because the finish callback destroys this object and would otherwise abort it.
         if (ReferenceEquals(webRequest, request))
             webRequest = null;
         if (texture is null)

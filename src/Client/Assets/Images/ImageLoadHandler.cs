@@ -52,6 +52,7 @@ public class ImageLoadHandler
             onSuccess?.Invoke(loaded);
             return;
         }
+        // A load without callbacks leaves none waiting, so such a handle keeps its flags once the image is in.
         if (onSuccess is not null)
             onSuccessEvents.Add(onSuccess);
         if (onFatalError is not null)

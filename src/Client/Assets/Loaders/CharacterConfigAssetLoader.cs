@@ -113,7 +113,8 @@ public class CharacterConfigAssetLoader
 
     public override float progress => isBusy ? FeatureParts.Mean(Parts) : 0f;
 
-    // A character keeps its banks loaded itself, so playing from them needs no loader of its own.
+    // A character keeps its banks loaded itself, so playing from them needs no loader of its own. A bank that is
+    // not in the content (a character without a voice, say) loads as none and stays none.
     private static SoundBank Kept(SoundBank bank)
     {
         if (bank is not null)
@@ -135,6 +136,7 @@ public class CharacterConfigAssetLoader
         VoiceBankLoader = null;
         FaBankLoader?.Unload();
         FaBankLoader = null;
+        // Only a loaded character bank made a copy; a second Unload finds no entry left.
         if (asset?.CharaBank is not null)
             EngineObject.Destroy(asset.CharaBank);
         asset = null;

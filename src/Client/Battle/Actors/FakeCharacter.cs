@@ -20,6 +20,7 @@ public class FakeCharacter : BasicCharacter
     public void Setup(bool isPlayer, ShotParameter param)
     {
         SetupBasicComponent();
+        // A fake made on an object that carries no combat state has no health to set.
         if (Combat != null)
         {
             Combat.SetMaxHealth(1);
@@ -61,9 +62,12 @@ public class FakeCharacter : BasicCharacter
                 return;
         }
         var shape = SmashCollider.AddTo(sceneObject, type);
-        shape.size = impact.size.ToVector3();
-        shape.radius = impact.radius;
-        shape.height = impact.height;
+        if (type == SmashColliderInternal.ColliderType.OBB)
+            shape.size = impact.size.ToVector3();
+        else
+            shape.radius = impact.radius;
+        if (type == SmashColliderInternal.ColliderType.CAPSULE)
+            shape.height = impact.height;
         shape.attr = SmashColliderInternal.ColliderAttribute.HURT;
         shape.layer = isPlayer ? PlayerSideLayer : EnemySideLayer;
         shape.hurt_layer = isPlayer ? PlayerSideHurtLayer : EnemySideHurtLayer;

@@ -9,6 +9,7 @@ public class AutoDestroyShowName : Behaviour
 
     protected override void Start() => animator = GetComponent<StateAnimator>();
 
+    // An object without an animator never reaches the end state, so it stays.
     protected override void Update()
     {
         if (animator != null && animator.GetCurrentStateInfo(0).fullPath == EndState)

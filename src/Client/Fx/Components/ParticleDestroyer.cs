@@ -7,6 +7,7 @@ public class ParticleDestroyer : Behaviour
 
     protected override void OnEnable() => particle = GetComponent<ParticleEmitter>();
 
+    // An object without a particle system has nothing to die out, so it stays.
     protected override void LateUpdate()
     {
         if (particle != null && !particle.IsAlive())

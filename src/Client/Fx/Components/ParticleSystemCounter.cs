@@ -8,6 +8,7 @@ public class ParticleSystemCounter : Behaviour
 
     protected override void Start() => system = GetComponent<ParticleEmitter>();
 
+    // Without a particle system on the object the time stays as it was.
     protected override void Update()
     {
         if (system != null)

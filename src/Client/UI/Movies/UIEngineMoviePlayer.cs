@@ -37,9 +37,9 @@ public class UIEngineMoviePlayer : UIMoviePlayer
         videoPlayer.finished += _ => onFinished?.Invoke();
         videoPlayer.target = renderTexture;
         videoPlayer.soundOutput = MovieSoundOutput.SoundSource;
-        videoPlayer.soundTrackCount = 1;
         videoPlayer.EnableSoundTrack(0, true);
         videoPlayer.SetSoundTarget(0, audioSource);
+        videoPlayer.soundTrackCount = 1;
         videoPlayer.Play();
         return this;
     }

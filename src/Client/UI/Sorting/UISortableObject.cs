@@ -26,8 +26,9 @@ public class UISortableObject : Behaviour
     [Stored]
     private int _relativeSortingOrder;
 
+    // Only a view's stored layout gives it a value.
     [Stored]
-    private int _relativeSortingGroupOrder;
+    private int _relativeSortingGroupOrder = 0;
 
     public SpriteMask spriteMask;
     public int relativeMaskFrontOrder;
@@ -51,12 +52,6 @@ public class UISortableObject : Behaviour
             _relativeSortingOrder = value;
             SetSortingOrder(sortingOrder);
         }
-    }
-
-    public int relativeSortingGroupOrder
-    {
-        get => _relativeSortingGroupOrder;
-        set => _relativeSortingGroupOrder = value;
     }
 
     public int sortingOrder => _baseSortingOrder + _relativeSortingOrder;

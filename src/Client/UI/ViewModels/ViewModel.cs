@@ -3,6 +3,8 @@ namespace Nemor.ViewModel;
 /// <summary>The base of every view model: the plain data a view shows and the callbacks it calls.</summary>
 public class ViewModel
 {
+    public bool useTutorial;
+
     public const uint INVALID_ID = 0;
     public const ulong INVALID_PLAYER_ID = 0;
     public const uint INVALID_VEK_ID = 0;
@@ -12,8 +14,6 @@ public class ViewModel
     public const int VEK_RARITY_MAX = 6;
     public const int GEAR_RARITY_MAX = 5;
     public const int INVALID_ARRAY_INDEX = -1;
-
-    public bool useTutorial;
 
     public enum AttackType
     {

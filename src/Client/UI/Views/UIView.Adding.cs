@@ -17,6 +17,7 @@ public partial class UIView
         var uiCanvas = UICanvasManager.GetCanvas(canvasName);
         if (!uiCanvas)
             throw new System.InvalidOperationException($"指定されたCanvas[{canvasName}]が見つかりません");
+        // Every view's own adding forms refuse a template that is not loaded yet; they all meet here.
         if (original is null)
             throw new System.InvalidOperationException("データの初期化が行われていません");
 

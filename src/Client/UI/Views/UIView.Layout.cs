@@ -28,13 +28,15 @@ public partial class UIView
     }
 
     /// <summary>Re-applies the view's order to sortable objects added at run time.</summary>
+    // A view that never went through adding has no canvas of its own, so no order to re-apply.
     public void UpdateSortable()
     {
         if (rootCanvas)
             SetBaseSortingOrder(rootCanvas.sortingOrder);
     }
 
-    /// <summary>The device's safe area in the view's own units.</summary>
+    /// <summary>The device's safe area in the view's own units. A view whose asset names no rectangle of its own
+    /// measures against the whole screen, as its canvas does, rather than failing.</summary>
     public Rect GetSafeArea()
     {
         var device = Screen.safeArea;

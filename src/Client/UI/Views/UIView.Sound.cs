@@ -49,6 +49,7 @@ public partial class UIView
 
     public SoundPlayer.SoundState PlayLoopSe(string key) => FirstWithKey(banks, key)?.PlayLoop(key, 0f, 0f);
 
+    // A loop whose key no bank had gave no state, so there is nothing to stop.
     public virtual void StopLoopSe(SoundPlayer.SoundState state)
     {
         if (state is not null)

@@ -29,6 +29,7 @@ public partial class UIView : Behaviour, IBackground
 
     public Canvas rootCanvas;
 
+    // The canvas the view was added on; the field takes another name, as its property keeps the name canvas.
     [Stored]
     private UICanvas uiCanvas;
 
@@ -46,6 +47,7 @@ public partial class UIView : Behaviour, IBackground
 
     public UICanvas canvas => uiCanvas;
 
+    // Setting no list leaves the view with no voice banks to ask for, as a new view has.
     public List<string> VoiceBankNames
     {
         set => voiceBankNames = value ?? [];
@@ -55,6 +57,7 @@ public partial class UIView : Behaviour, IBackground
 
     public virtual void UnsetPool() => pool = null;
 
+    // A template, or a view whose object went before its hold was stored, has no hold to give back.
     protected override void OnDestroy()
     {
         // Only a view added on a canvas is given a loader of its own; one that came another way has none to release.

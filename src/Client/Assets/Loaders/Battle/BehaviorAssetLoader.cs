@@ -77,6 +77,7 @@ public class BehaviorAssetLoader : SelectableAssetLoader<BehaviorAssetLoader>, I
             Start((IBehaviourAssetLoader)made, node, sync, onFailed);
             node.Instance = made;
         }
+        // A node stored without services or children has neither list.
         foreach (var service in node.Services ?? [])
         {
             if (
@@ -107,6 +108,7 @@ public class BehaviorAssetLoader : SelectableAssetLoader<BehaviorAssetLoader>, I
             AssetLoaders.AddRange(loaders);
     }
 
+    // A second Unload finds the data loader already gone.
     public override void Unload()
     {
         loader?.Unload();

@@ -62,9 +62,10 @@ public class SequencerAssetLoader : SelectableAssetLoader<SequencerAssetLoader>,
             }
             asset = Copy(loaded);
             var join = new SynchronizingObject(() => Finish(onSuccess, Fail));
+            var resolved = new Dictionary<string, ClassRegistry<ISequencerEvent>.Entry>(StringComparer.Ordinal);
             foreach (var definition in asset.Definitions)
             foreach (var entry in definition.Events)
-                StartEvent(entry, join, Fail);
+                StartEvent(entry, resolved, join, Fail);
             join.Start();
         }
         catch (Exception error)
@@ -73,9 +74,17 @@ public class SequencerAssetLoader : SelectableAssetLoader<SequencerAssetLoader>,
         }
     }
 
-    private void StartEvent(SequencerActionEventDataFormat entry, SynchronizingObject join, Action<Exception> onFailed)
+    private void StartEvent(
+        SequencerActionEventDataFormat entry,
+        Dictionary<string, ClassRegistry<ISequencerEvent>.Entry> resolved,
+        SynchronizingObject join,
+        Action<Exception> onFailed
+    )
     {
-        var ev = SequencerEventFactory.Make(entry.Name);
+        if (!resolved.TryGetValue(entry.Name, out var eventClass))
+            resolved[entry.Name] = eventClass = SequencerEventFactory.Resolve(entry.Name);
+        var ev = eventClass.Create();
+        // An event that takes no parameter is stored without a container and is given none.
         ev.SetParam(entry.Parameter?.Parameter);
         entry.Instance = ev;
         join.Add(entry);
@@ -120,6 +129,7 @@ public class SequencerAssetLoader : SelectableAssetLoader<SequencerAssetLoader>,
         return copy;
     }
 
+    // A second Unload finds the data loader already gone, and a sequence that was missing leaves no copy.
     public override void Unload()
     {
         SequencerDataLoader?.Unload();

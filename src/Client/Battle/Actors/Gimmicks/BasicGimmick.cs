@@ -18,7 +18,6 @@ public partial class BasicGimmick : BasicActor
     public uint[] SelfDropItemIdList;
     public bool IncludeClearTarget;
     public bool Entered;
-
     private List<DropEffect> mDropEffects = new();
     private GimmickStatus mStatus = GimmickStatus.DEFAULT;
     private uint breakCount;
@@ -43,8 +42,7 @@ public partial class BasicGimmick : BasicActor
 
     public bool IsCooldown => cooldown;
 
-    public IReadOnlyList<DropEffect> DropEffectList => mDropEffects;
-
+    // A gimmick without rewards is given no list, and a reward whose effect could not be made leaves a gap in it.
     public List<DropEffect> DropEffects
     {
         set
@@ -86,6 +84,7 @@ public partial class BasicGimmick : BasicActor
     }
 
     /// <summary>Shows the reward effects of an opened gimmick.</summary>
+    // A reward whose row names no sound key plays none.
     public void SetDropReward()
     {
         var state = Kernel.I.GetControllerState<BasicControllerState>();
@@ -157,6 +156,7 @@ public partial class BasicGimmick : BasicActor
     public void OnEnter(SmashContactPoint contact)
     {
         Entered = true;
+        // A contact that comes without its colliders leaves the gimmick standing for this side and nobody for the other.
         var self = new Affordance.Actor { sceneObject = contact?.thisCollider?.sceneObject ?? sceneObject };
         var other = new Affordance.Actor { sceneObject = contact?.otherCollider?.sceneObject };
         if (affordance == null || !affordance.HasTrait(GimmickAffordance.Triggerable))

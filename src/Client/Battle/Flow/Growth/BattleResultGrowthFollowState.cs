@@ -13,11 +13,15 @@ public partial class BattleResultGrowthFollowState
         this.parameter = parameter;
         if (parameter.isInitalize)
             candidates = Candidates();
+        // A battle whose interface holds no follow modal passes the offer by rather than waiting on a modal that never
+        // answers.
         if (Modal(parameter) is not { } modal || (parameter.isInitalize && candidates.Count == 0))
         {
             OnReturn();
             return;
         }
+        // The buttons are wired before the modal comes in: an entry that ends at once may move on to the tips, and
+        // wiring them afterwards would leave them live on a state already left.
         var model = modal.viewModel;
         model.actReturn = OnReturn;
         model.actCancel = OnCancel;
@@ -30,7 +34,8 @@ public partial class BattleResultGrowthFollowState
         }
         model.Update(candidates);
         modal.Initialize();
-        // The follow tips come once, over the offer that has just come in.
+        // The follow tips come once, over the offer that has just come in, and only while this entry is still the
+        // state's own: an animation ending after the state was left must not pull the flow back.
         modal.ContaintsIn(() =>
         {
             if (
@@ -91,6 +96,7 @@ public partial class BattleResultGrowthFollowState
     /// <summary>Follows the player unless the follow list is full, which a notice says instead.</summary>
     public void OnToEnforce(ulong playerId)
     {
+        // A tap that reaches the modal after the state was left belongs to no offer.
         if (parameter == null)
             return;
         // The offer takes no touch until its answer is shown: the notice blocks touches only once it has come in,
@@ -129,6 +135,7 @@ public partial class BattleResultGrowthFollowState
     /// <summary>Closes the offer: the modal slides out, then the result's last page takes over.</summary>
     public void OnReturn()
     {
+        // As with a follow tap, a late one does nothing; a modal that is not showing has nothing to slide out.
         var current = parameter;
         if (current == null)
             return;

@@ -27,7 +27,8 @@ public partial class BattleResultGrowthFollowTipsState
         );
     }
 
-    // The tips of the follow step's trigger over the offer; without the battle's tips modal the offer comes back.
+    // The tips of the follow step's trigger over the offer. A battle whose interface holds no tips modal, or a tutorial
+    // master without the trigger, returns to the offer rather than waiting on tips that never show.
     private void ShowTips()
     {
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
@@ -58,6 +59,7 @@ public partial class BattleResultGrowthFollowTipsState
     /// <summary>The tips slide out and the offer takes touches again.</summary>
     public void OnTipsReturn()
     {
+        // A tap after the state was left does nothing; tips that are not showing have nothing to slide out.
         var current = parameter;
         if (current == null)
             return;

@@ -28,12 +28,12 @@ public class BattleCockpitLogCell : Behaviour
     public BattleCockpitBufferEffect bufferEffect;
     public Text textLog;
     public RectTransform textRectTransform;
-    public Color textColorWhite = Color.white;
-    public Color textColorRed = Color.red;
-    public Color textColorGreen = Color.green;
-    public Color buffColor = Color.white;
-    public Color debuffColor = Color.white;
-    public Color alimentColor = Color.white;
+    public Color textColorWhite;
+    public Color textColorRed;
+    public Color textColorGreen;
+    public Color buffColor;
+    public Color debuffColor;
+    public Color alimentColor;
     public XIUIFrame backgroundFrameExtends;
     public CanvasGroup defaultBgCanvasGroup;
     public CanvasGroup effectiveBgCanvasGroup;

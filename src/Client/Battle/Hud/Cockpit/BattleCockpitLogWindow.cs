@@ -15,8 +15,8 @@ public class BattleCockpitLogWindow : Behaviour
     private const float CellTweenDelay = 0.1f;
     private const float CloseFadeSeconds = 0.2f;
 
-    public float cellHeight = 40f;
-    public int viewCount = 4;
+    public float cellHeight;
+    public int viewCount;
     public float scrollDuration = 0.2f;
     public float removeInterval = 2f;
     public RectTransform content;
@@ -28,9 +28,7 @@ public class BattleCockpitLogWindow : Behaviour
     private Queue<BattleCockpitLogCell> cellQueue = new();
     private Queue<Log> dataQueue = new();
     private bool isClean = true;
-    public bool IsClean => isClean;
     private bool isRemovingLog;
-    public bool IsRemovingLog => isRemovingLog;
     private bool shouldExecuteExportTimer;
     private bool shouldExecuteRemoveTimer;
     private bool shouldPauseTimer;
@@ -41,8 +39,6 @@ public class BattleCockpitLogWindow : Behaviour
     private float removeIntervalElapsed;
 
     public static readonly Vector3 SCALE_ZERO = Vector3.zero;
-
-    public int QueuedCount => dataQueue.Count;
 
     public void Init()
     {
@@ -264,6 +260,7 @@ public class BattleCockpitLogWindow : Behaviour
     {
         if (canvasGroup)
         {
+            // The closing fade may still be running when the slide ends; left on, it would take the alpha back down.
             Tweens.CancelAll(canvasGroup);
             canvasGroup.alpha = 1f;
         }

@@ -6,27 +6,10 @@ public partial class CutinComponent
 {
     private void FreezeBattle(bool withTransformedForm = false)
     {
-        var time = Kernel.I?.Time;
-        if (time != null)
-        {
-            time.StopTimeLimit();
-            time.IsStopGame = true;
-        }
-        if (mBasic)
-        {
-            mBasic.UseOrgDeltaTime = true;
-            if (withTransformedForm)
-                SetTransformedFormUnscaled(true);
-            if (mBasic.Combat != null)
-                mBasic.Combat.SystemInvincible = true;
-        }
-        // Disabled is what stops the gestures: the battle loop steps the machine whatever its engine flag says. The
-        // flag still goes off with it, as the other holders of the screen leave it, for whoever watches the battle.
-        if (Battle?.touchMachine)
-        {
-            Battle.touchMachine.Disabled = true;
-            Battle.touchMachine.enabled = false;
-        }
+        SetClockRunning(false);
+        SetUnscaled(true, withTransformedForm);
+        SetSystemInvincible(true);
+        SetTouchEnabled(false);
         // The cockpit makes way for the cut-in and comes back after it.
         Battle?.UIContaintsOut(false);
         SetCutinCameraActive(true);
@@ -34,27 +17,50 @@ public partial class CutinComponent
 
     private void ThawBattle(bool withTransformedForm = false)
     {
-        var time = Kernel.I?.Time;
-        if (time != null)
-        {
-            time.BeginTimeLimit();
-            time.IsStopGame = false;
-        }
-        if (mBasic)
-        {
-            mBasic.UseOrgDeltaTime = false;
-            if (withTransformedForm)
-                SetTransformedFormUnscaled(false);
-            if (mBasic.Combat != null)
-                mBasic.Combat.SystemInvincible = false;
-        }
-        if (Battle?.touchMachine)
-        {
-            Battle.touchMachine.Disabled = false;
-            Battle.touchMachine.enabled = true;
-        }
+        SetClockRunning(true);
+        SetUnscaled(false, withTransformedForm);
+        SetSystemInvincible(false);
+        SetTouchEnabled(true);
         Battle?.UIContaintsIn();
         SetCutinCameraActive(false);
+    }
+
+    // The time limit stops before the game does and starts again before it runs.
+    private static void SetClockRunning(bool running)
+    {
+        var time = Kernel.I?.Time;
+        if (time == null)
+            return;
+        if (running)
+            time.BeginTimeLimit();
+        else
+            time.StopTimeLimit();
+        time.IsStopGame = !running;
+    }
+
+    private void SetUnscaled(bool unscaled, bool withTransformedForm)
+    {
+        if (!mBasic)
+            return;
+        mBasic.UseOrgDeltaTime = unscaled;
+        if (withTransformedForm)
+            SetTransformedFormUnscaled(unscaled);
+    }
+
+    private void SetSystemInvincible(bool invincible)
+    {
+        if (mBasic && mBasic.Combat != null)
+            mBasic.Combat.SystemInvincible = invincible;
+    }
+
+    // Disabled is what stops the gestures: the battle loop steps the machine whatever its engine flag says. The flag
+    // still goes off with it, as the other holders of the screen leave it, for whoever watches the battle.
+    private void SetTouchEnabled(bool enabled)
+    {
+        if (!Battle?.touchMachine)
+            return;
+        Battle.touchMachine.Disabled = !enabled;
+        Battle.touchMachine.enabled = enabled;
     }
 
     private void SetTransformedFormUnscaled(bool unscaled)

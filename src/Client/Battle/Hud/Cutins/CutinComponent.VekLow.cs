@@ -45,6 +45,7 @@ public partial class CutinComponent
             if (high != null)
             {
                 var names = HighNames(vek.mAttackCategory);
+                // A character without a motion parameter asset has no cameras to take a curve from.
                 foreach (var camera in param.MotionParameter?.CameraParameters ?? [])
                 {
                     if (names is { } n && camera.Name == n.camera)
@@ -89,15 +90,25 @@ public partial class CutinComponent
         }
         foreach (var track in LowTracks)
             track.Clear();
-        FreezeBattle();
+        SetClockRunning(false);
+        SetUnscaled(true, false);
+        SetTouchEnabled(false);
+        Battle?.UIContaintsOut(false);
+        SetSystemInvincible(true);
         PlayCutinSounds("vek_tap", "vek_cutin_normal");
         mExecVekId = id;
+        SetCutinCameraActive(true);
         mIsExecVEKRarityLow = true;
     }
 
     public void ExitVekRarityLowCutin()
     {
-        ThawBattle();
+        SetClockRunning(true);
+        SetUnscaled(false, false);
+        SetTouchEnabled(true);
+        SetCutinCameraActive(false);
+        Battle?.UIContaintsIn();
+        SetSystemInvincible(false);
         ShowWorldLeftHidden(LowFadeInBlack, LowFadeOutBlack);
         mIsExecVEKRarityLow = false;
     }
@@ -148,6 +159,7 @@ public partial class CutinComponent
             _ => null,
         };
 
+    // A cut-in without a name plate in its bundle shows none; a plate without the attribute's icon shows no icon.
     private static void WriteNamePlate(SceneObject plate, Skill vek)
     {
         if (!plate)

@@ -15,6 +15,7 @@ public static partial class SequencerParameterBinaryFormat
             Log.Error("Invalid binary format");
             return null;
         }
+        // Shorter than its header, a file cannot hold the length it would give; it is refused before the header is read.
         if (bytes.Length < SequencerBinaryHeader.Size)
         {
             Log.Error("Invalid binary file");
@@ -109,6 +110,7 @@ public static partial class SequencerParameterBinaryFormat
                 var parameter = At(parameters, p++);
                 var eventName = At(strings, parameter.NameId);
                 var className = eventName + ParameterSuffix;
+                // Only registered parameter classes are made from a file's names, as with its type table.
                 if (!SequencerEventClasses.Parameters.TryGet(className, out var entry))
                 {
                     Log.Warning("Type not found: " + className);

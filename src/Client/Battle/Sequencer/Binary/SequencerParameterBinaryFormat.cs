@@ -21,6 +21,8 @@ public static partial class SequencerParameterBinaryFormat
         var sequences = new List<SequencerEventBinaryData>();
         var parameters = new List<SequencerParameterBinaryData>();
         var keyValues = new List<SequencerParameterKeyValueBinaryData>();
+        // A definition list, node, layer list or name left out of the tree form is written as empty, as the tree reader
+        // leaves it.
         foreach (var node in sequencer.Definitions ?? [])
         {
             if (node?.Layers == null)

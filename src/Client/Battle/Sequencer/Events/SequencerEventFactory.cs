@@ -64,10 +64,11 @@ public static class SequencerEventFactory
         return loaders;
     }
 
-    public static ISequencerEvent Make(string name)
-    {
-        if (!SequencerEventClasses.Events.TryGet(name, out var entry))
-            throw new InvalidOperationException(ClassNotFound + name);
-        return entry.Create();
-    }
+    public static ISequencerEvent Make(string name) => Resolve(name).Create();
+
+    /// <summary>The event class of <paramref name="name"/>; a name without one fails the load that asked.</summary>
+    public static ClassRegistry<ISequencerEvent>.Entry Resolve(string name) =>
+        SequencerEventClasses.Events.TryGet(name, out var entry)
+            ? entry
+            : throw new InvalidOperationException(ClassNotFound + name);
 }

@@ -11,6 +11,7 @@ public partial class GameWarmupState
     /// <summary>
     /// The player's id from the payment service, its authorisation with the keyword filter, the ids stored on the
     /// device, a purchase left unfinished, and a fresh keyword list. Only the first answer of the id query counts.
+    /// The library's failures may come without a message; the error dialog then shows an empty one with the code.
     /// </summary>
     public void RequestGamelibAPI(SynchronizingObject so)
     {
@@ -52,6 +53,7 @@ public partial class GameWarmupState
         Action<int, string> onGamelibError
     )
     {
+        // The library's record may lack either id; an empty text stands for it, the same as a device with none stored.
         var xuid = record.getXuid() ?? "";
         var xappid = record.getXAppId() ?? "";
         var payload = new CorvelGameLib.KeywordFilter.ModerationPayload

@@ -153,10 +153,23 @@ public partial class GameWarmupState
     }
 
     /// <summary>The game's shared dialogs through the game machine's twelve loaders: the mission toast, the purchase
-    /// flow's views, the gem history, the pass detail, the shortage notice and the web view.</summary>
+    /// flow's views, the gem history, the pass detail, the shortage notice and the web view. All twelve hold the join
+    /// before the first load starts, so a template already in cannot empty it while others are still to come.</summary>
     public void LoadAssets(SynchronizingObject so)
     {
         var onError = ExceptionHandler;
+        so.Add(parameter.missionToastUIAssetLoader);
+        so.Add(parameter.modalHCShopUIUIAssetLoader);
+        so.Add(parameter.modalHCShopConfirmAgeUIAssetLoader);
+        so.Add(parameter.modalHCShopRegisterBirthUIAssetLoader);
+        so.Add(parameter.modalHCShopParentalConsentUIAssetLoader);
+        so.Add(parameter.modalHCShopExcessPurchaseLimitUIAssetLoader);
+        so.Add(parameter.modalHCShopConfirmPurchaseLimitUIAssetLoader);
+        so.Add(parameter.modalGemHistoryUIAssetLoader);
+        so.Add(parameter.modalPremiumPassDetailUIAssetLoader);
+        so.Add(parameter.modalShopConfirmUIViewUIAssetLoader);
+        so.Add(parameter.modalBoostGemShortageUIAssetLoader);
+        so.Add(parameter.modalWebViewUIViewAssetLoader);
         Load(so, parameter.missionToastUIAssetLoader, v => MissionToastUIView.original = v, onError);
         Load(so, parameter.modalHCShopUIUIAssetLoader, v => ModalHCShopUIView.original = v, onError);
         Load(so, parameter.modalHCShopConfirmAgeUIAssetLoader, v => ModalHCShopConfirmAgeUIView.original = v, onError);
@@ -196,16 +209,14 @@ public partial class GameWarmupState
         Load(so, parameter.modalWebViewUIViewAssetLoader, v => ModalWebViewUIView.original = v, onError);
     }
 
-    // The loader holds the join until its template is in and set.
+    // Each success sets the template and lets the join go of its loader.
     private static void Load<T>(
         SynchronizingObject so,
         UIAssetLoader<T> loader,
         Action<T> keep,
         Action<Exception> onError
     )
-        where T : UIView
-    {
-        so.Add(loader);
+        where T : UIView =>
         loader.Load(
             loaded =>
             {
@@ -214,24 +225,20 @@ public partial class GameWarmupState
             },
             onError
         );
-    }
 
     public void OnToNext(GameWarmupStateParameter parameter)
     {
         var tutorial = TutorialManager.instance;
         if (tutorial.IsBattleTutorial1())
         {
-            Log.Info("Game warm-up done: the first tutorial battle is next.");
             TutorialBattleStateTransition.Transite(TutorialBattleStateParameter.FromNextTrigger(parameter));
             return;
         }
         if (tutorial.IsBattleTutorial2())
         {
-            Log.Info("Game warm-up done: the second tutorial battle is next.");
             GameBattleWarmupStateTransition.Transite(new GameBattleWarmupStateParameter(parameter));
             return;
         }
-        Log.Info("Game warm-up done: on to the menus.");
         OutGameStateTransition.Transite(
             new OutGameStateParameter(
                 new GameStateMachineParameter(

@@ -69,6 +69,7 @@ public class ScenarioAmbientPlayCommand : ScenarioCommandBase
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
+        // A sound that was not preloaded, or whose entry has been unloaded since, plays nothing, as with music.
         if (env.Ambients.TryGetValue(args[0].String(env), out var entry) && entry)
             entry.CrossPlayAmbient(parseFloat(args, 1, vm, 1f));
     }

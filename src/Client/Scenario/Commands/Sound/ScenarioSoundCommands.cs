@@ -11,7 +11,8 @@ public class ScenarioBgmCommand : ScenarioCommandBase
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        // Music that was not preloaded plays nothing; a call without a name is a fault of the script.
+        // Music that was not preloaded, or whose entry has been unloaded since, plays nothing; a call without a name is
+        // a fault of the script.
         if (env.BGMs.TryGetValue(ScenarioSeCommand.RequiredKey(Name, args, vm), out var entry) && entry)
             entry.CrossPlay(parseFloat(args, 1, vm, 1f), parseFloat(args, 1, vm, 1f));
     }

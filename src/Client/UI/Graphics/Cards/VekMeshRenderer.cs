@@ -21,6 +21,8 @@ public class VekMeshRenderer : Behaviour
     public MeshDrawable mMeshRenderer;
     public static Mesh mSharedMesh;
 
+    // A card object without its drawable, or with no common material named, is passed by where each is needed
+    // rather than failing the screen that shows the card.
     protected override void Awake()
     {
         if (mSharedMesh is null)

@@ -161,6 +161,7 @@ public class CustomSpriteSheet : ClippableGraphic
     protected override void OnPopulateMesh(UIMeshBuilder builder)
     {
         builder.Clear();
+        // Init may hand over no material; the quad is then drawn without the blend.
         material?.SetFloat(BlendProperty, Mathf.Clamp01(oneFrameSecondRate));
         // Bottom-left, bottom-right, top-right, top-left; the corner arrays run top-left, top-right, bottom-left,
         // bottom-right.

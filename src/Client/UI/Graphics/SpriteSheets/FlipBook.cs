@@ -23,7 +23,10 @@ public class FlipBook : ClippableGraphic
     public float duration;
     public float elapsed;
 
-    public override Texture mainTexture => m_Texture ? m_Texture : material?.mainTexture;
+    public override Texture mainTexture =>
+        m_Texture ? m_Texture
+        : material is { mainTexture: { } own } && own ? own
+        : Texture2D.whiteTexture;
 
     public Texture texture
     {
@@ -95,8 +98,9 @@ public class FlipBook : ClippableGraphic
 
     protected override void OnPopulateMesh(UIMeshBuilder builder)
     {
-        // A book without a sheet draws its cell white, as the canvas does any graphic without a texture.
         builder.Clear();
+        if (!mainTexture)
+            return;
         var r = SnappedRect.Of(this);
         var uv = m_UVRect;
         Color32 tint32 = color;

@@ -20,10 +20,9 @@ public class ActivateEnemyGroupOperator : Operator<ActivateEnemyGroupOperatorPar
     public override void Enter()
     {
         var state = GimmickContext.State;
-        state.enemyManager.ActivateGroup(Parameter.GroupID);
+        state.enemyManager?.ActivateGroup(Parameter.GroupID);
         state.Encountered = true;
         mStagingPending = false;
-        mBossAppear = null;
         if (state.enemyManager.CreateActiveBossList(Parameter.GroupID).Count == 0)
         {
             AnnounceOrdinaryGroup(state);

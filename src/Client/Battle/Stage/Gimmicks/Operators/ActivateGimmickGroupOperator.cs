@@ -8,7 +8,7 @@ public class ActivateGimmickGroupOperator : Operator<ActivateGimmickGroupOperato
 
     public override void Enter()
     {
-        var group = GimmickContext.State.newGimmickManager.FindByGroupId(Parameter.GroupID);
+        var group = GimmickContext.State.newGimmickManager?.FindByGroupId(Parameter.GroupID);
         if (group == null)
             return;
         foreach (var gimmick in group)

@@ -9,6 +9,7 @@ public class DeactivateSceneObjectOperator : Operator<DeactivateSceneObjectOpera
 
     public override void Enter() => Deactivate(Parameter.Owner);
 
+    // A gimmick whose trait names no object has nothing to hide, and the navigation mesh is left as it is.
     public static void Deactivate(SceneObject owner)
     {
         if (owner == null)

@@ -59,6 +59,7 @@ public class LoadEnemyConfigOperator : LoaderTaskOperator
     // appearance camera, when it has one, replaces the camera move. Its own asset requires that camera.
     private static void OnBossAppear(Environment env, Environment.EnemyParams enemy, BossAppearParams asset)
     {
+        // An enemy whose motion set has no parameter asset has no cameras, so no appearance camera of its own.
         var camera = enemy.MotionParameter?.CameraParameters.Find(c => c.Name == AppearCamera);
         if (asset != null)
         {
