@@ -126,6 +126,15 @@ public sealed class BattleScenario : Scenario
         await BattleLogLines.Awaited(context, state.UI.BattleUIView.view, "in the fight");
         var bannerFrom = -1;
         var deadShown = DeadEnemyShown(context, state);
+        // The banner may come up in the fight's last frames, before the wait for it begins: its first frame is
+        // watched from the fight on, so its length is measured from where it really began.
+        var panelWatch = context.EachFrame;
+        context.EachFrame = () =>
+        {
+            panelWatch?.Invoke();
+            if (state.AreaClear.activeSelf && bannerFrom < 0)
+                bannerFrom = context.Frame;
+        };
         await road.Fight(state.enemyManager.EnemyList.Where(e => e.GroupNum == AmbushGroup).ToList(), 900);
         context.EachFrame = null;
         ScenarioContext.Assert(
