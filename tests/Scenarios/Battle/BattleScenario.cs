@@ -128,12 +128,16 @@ public sealed class BattleScenario : Scenario
         var deadShown = DeadEnemyShown(context, state);
         // The banner may come up in the fight's last frames, before the wait for it begins: its first frame is
         // watched from the fight on, so its length is measured from where it really began.
+        void BannerSeen()
+        {
+            if (state.AreaClear.activeSelf && bannerFrom < 0)
+                bannerFrom = context.Frame;
+        }
         var panelWatch = context.EachFrame;
         context.EachFrame = () =>
         {
             panelWatch?.Invoke();
-            if (state.AreaClear.activeSelf && bannerFrom < 0)
-                bannerFrom = context.Frame;
+            BannerSeen();
         };
         await road.Fight(state.enemyManager.EnemyList.Where(e => e.GroupNum == AmbushGroup).ToList(), 900);
         context.EachFrame = null;
@@ -144,8 +148,7 @@ public sealed class BattleScenario : Scenario
         await context.Until(
             () =>
             {
-                if (state.AreaClear.activeSelf && bannerFrom < 0)
-                    bannerFrom = context.Frame;
+                BannerSeen();
                 return state.AreaClear.activeSelf;
             },
             "the area-clear banner over the cleared ambush",
