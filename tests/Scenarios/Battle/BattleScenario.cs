@@ -36,9 +36,13 @@ public sealed class BattleScenario : Scenario
     private const string ManaJewelName = "ManaJewel1";
     private const string HealJewelName = "HealJewel1";
     private const string BirdName = "Bird1";
+    private const string NeckName = "Neck1";
     private const string WaystoneName = "Waystone1";
     private const string TurnName = "Turn1";
     private static readonly Vector3 WaystoneLanding = new(0f, 0f, 40f);
+
+    // The road runs this far either side of the line from the start to the exit; the clearing lies beyond it.
+    private const float RoadHalfWidth = 2f;
 
     // The banner plays for a second and a half; a few frames of the battle's own step may follow before it goes.
     private const int BannerFrames = 90 + 30;
@@ -122,6 +126,19 @@ public sealed class BattleScenario : Scenario
         await BattleLogLines.Awaited(context, state.UI.BattleUIView.view, "in the fight");
         var bannerFrom = -1;
         var deadShown = DeadEnemyShown(context, state);
+        // The banner may come up in the fight's last frames, before the wait for it begins: its first frame is
+        // watched from the fight on, so its length is measured from where it really began.
+        void BannerSeen()
+        {
+            if (state.AreaClear.activeSelf && bannerFrom < 0)
+                bannerFrom = context.Frame;
+        }
+        var panelWatch = context.EachFrame;
+        context.EachFrame = () =>
+        {
+            panelWatch?.Invoke();
+            BannerSeen();
+        };
         await road.Fight(state.enemyManager.EnemyList.Where(e => e.GroupNum == AmbushGroup).ToList(), 900);
         context.EachFrame = null;
         ScenarioContext.Assert(
@@ -131,8 +148,7 @@ public sealed class BattleScenario : Scenario
         await context.Until(
             () =>
             {
-                if (state.AreaClear.activeSelf && bannerFrom < 0)
-                    bannerFrom = context.Frame;
+                BannerSeen();
                 return state.AreaClear.activeSelf;
             },
             "the area-clear banner over the cleared ambush",
@@ -144,12 +160,23 @@ public sealed class BattleScenario : Scenario
             state.Player.NaviCursor.Active,
             "with the slimes gone the guide bird lights the hero's navigation cursor"
         );
-        // The bird waits on the road short of the exit, so the arrow leads up the road and not into the clearing.
+        // The arrow turns to the nearest guide bird still out: the one at the neck of the narrows while the fight
+        // leaves the hero short of it, else the one waiting up the road short of the exit. Both stand on the road
+        // itself, so wherever the fight ended the arrow leads up the road and not aside into the clearing.
         await context.Frames(2);
-        var arrow = state.Player.NaviCursor.CursorObject.transform.forward;
+        var arrow = Flat(state.Player.NaviCursor.CursorObject.transform.forward).normalized;
+        var hero = Flat(state.Player.transform.position);
+        var led = new[] { state.newGimmickManager.Find(NeckName), bird }
+            .Where(b => b.sceneObject.activeInHierarchy)
+            .MinBy(b => Vector3.Distance(Flat(b.transform.position), hero));
+        ScenarioContext.Assert(led is not null, "a guide bird is still out for the arrow to lead to");
+        var toLed = (Flat(led!.transform.position) - hero).normalized;
+        var exitX = state.newGimmickManager.Find(ExitName).transform.position.x;
         ScenarioContext.Assert(
-            arrow.z > 0.9f && state.Player.transform.position.z < bird.transform.position.z,
-            $"the navigation cursor points up the road to the exit ({arrow})"
+            Vector3.Dot(arrow, toLed) > 0.99f
+                && toLed.z > 0f
+                && MathF.Abs(led.transform.position.x - exitX) <= RoadHalfWidth,
+            $"the navigation cursor points up the road to the guide bird {led.name} ({arrow} from {hero}, the bird lies {toLed})"
         );
         await context.Until(() => !state.AreaClear.activeSelf, "the area-clear banner to go", BattleSteps.BattleBudget);
         var bannerFor = context.Frame - bannerFrom;
