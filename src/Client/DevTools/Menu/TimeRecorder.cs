@@ -19,6 +19,7 @@ public class TimeRecorder
             return;
         var elapsed = Math.Round(Time.realtimeSinceStartup - time, 2, MidpointRounding.ToEven);
         var text = string.Format(CultureInfo.InvariantCulture, "{0}:{1} sec", label, elapsed);
+        // Once the program has begun to quit there is no toast to take the line; the log still does.
         Toast.SharedInstance()?.PopupMessage(text);
         Engine.Log.Warning(text);
     }

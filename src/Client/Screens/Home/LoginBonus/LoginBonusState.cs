@@ -37,7 +37,7 @@ public partial class LoginBonusState
             ),
             AcquireRewardPriority
         );
-        var closeUp = new LoginBonusAcquireReward { actTouchScreen = OnTouchScreenLoginBonusAqcuireRewardUIView };
+        var closeUp = new LoginBonusAcquireReward();
         var today = target.currentLapDetail.masterLoginBonusReward;
         GameFlowUtils.InitLoginBonusAcquireRewardViewModel(
             closeUp,
@@ -46,6 +46,7 @@ public partial class LoginBonusState
             (int)today.Level,
             (int)today.Amount
         );
+        closeUp.actTouchScreen = OnTouchScreenLoginBonusAqcuireRewardUIView;
         loginBonusAcquireRewardUIView.view.viewModel = closeUp;
 
         view.Initialize();
@@ -76,6 +77,8 @@ public partial class LoginBonusState
         where T : UIView
     {
         var original = loader?.asset?.GetComponent<T>();
+        // The home's warm-up loads both templates before this state; one missing is a broken build, not a player's
+        // doing, and goes to the failure screen as any other fault.
         if (!original)
             throw new System.InvalidOperationException($"{path} holds no {typeof(T).Name}");
         return original;
@@ -168,6 +171,7 @@ public partial class LoginBonusState
 
     public void OnToNext()
     {
+        // A sheet whose way out ends after the state was left finds no parameter: the entry chain has moved on.
         if (parameter is null)
             return;
         if (parameter.loginBonuses.Count > 1)

@@ -39,7 +39,7 @@ public abstract partial class FooterMenuTopState<P>
             response =>
             {
                 emblemRequest = null;
-                Store(GameData.instance.StoreEmblemGetSuccressResponsePayload(response), onSuccess);
+                Store(() => GameData.instance.StoreEmblemGetSuccressResponsePayload(response), onSuccess);
             },
             RequestRoutes
         );
@@ -58,7 +58,7 @@ public abstract partial class FooterMenuTopState<P>
             response =>
             {
                 titleRequest = null;
-                Store(GameData.instance.StoreTitleGetSuccessResponsePayload(response), onSuccess);
+                Store(() => GameData.instance.StoreTitleGetSuccessResponsePayload(response), onSuccess);
             },
             RequestRoutes
         );
@@ -74,7 +74,7 @@ public abstract partial class FooterMenuTopState<P>
             response =>
             {
                 emblemEditRequest = null;
-                Store(GameData.instance.StoreEmblemPostSuccessResponsePayload(emblemId, response), onSuccess);
+                Store(() => GameData.instance.StoreEmblemPostSuccessResponsePayload(emblemId, response), onSuccess);
             },
             RequestRoutes
         );
@@ -90,7 +90,7 @@ public abstract partial class FooterMenuTopState<P>
             response =>
             {
                 titleEditRequest = null;
-                Store(GameData.instance.StoreTitlePostSuccessResponsePayload(titleId, response), onSuccess);
+                Store(() => GameData.instance.StoreTitlePostSuccessResponsePayload(titleId, response), onSuccess);
             },
             RequestRoutes
         );

@@ -18,7 +18,6 @@ public abstract partial class FooterMenuTopState<P>
         if (modalProfileUIView?.view is { } shown)
         {
             shown.SetContaintsTouchEnable(true);
-            BindProfile(shown.viewModel);
             return;
         }
         modalProfileUIView = ModalProfileUIView.AddView(FirstLevelPriority);
@@ -109,7 +108,7 @@ public abstract partial class FooterMenuTopState<P>
             response =>
             {
                 playerEditRequest = null;
-                Store(GameData.instance.StorePlayerEditPostSuccessResponsePayload(response), onSuccess);
+                Store(() => GameData.instance.StorePlayerEditPostSuccessResponsePayload(response), onSuccess);
             },
             RequestRoutes
         );
@@ -162,11 +161,7 @@ public abstract partial class FooterMenuTopState<P>
                 var comment = isComment ? model.text : player?.comment ?? "";
                 RequestPlayerEdit(name, comment, RefreshProfileThen(onDone));
             },
-            () =>
-            {
-                view.SetResult(false);
-                touchBack();
-            },
+            () => view.SetResult(false),
             () => OpenEmptyInputAlertModal(touchBack, touchBack),
             () => OpenUsageInputAlertModal(touchBack, touchBack)
         );
@@ -184,11 +179,12 @@ public abstract partial class FooterMenuTopState<P>
             next();
         };
 
-    // A store error is a fault of the answer, not of the player: it ends in the failure screen.
-    private void Store(System.Exception error, System.Action onSuccess)
+    // The cover comes down before the answer is stored. A store error is a fault of the answer, not of the player: it
+    // ends in the failure screen.
+    private void Store(System.Func<System.Exception> store, System.Action onSuccess)
     {
         ReleaseSeeThroughLoading();
-        if (error is not null)
+        if (store() is { } error)
         {
             ExceptionHandler(error);
             return;

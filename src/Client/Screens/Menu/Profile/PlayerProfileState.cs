@@ -72,6 +72,7 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
     public virtual void OpenVEKDetail(VEK vek)
     {
         modalVekDetailUIView = ModalVekDetailUIView.AddView(parameter.uiCanvasName, Above(1));
+        // Without the detail's view (its asset not loaded) the profile takes touches again, as closing the detail would.
         if (modalVekDetailUIView is null)
         {
             ProfileTouch();
@@ -96,6 +97,7 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
     public virtual void OpenGearDetail(Gear gear)
     {
         modalGearDetailUIView = ModalGearDetailUIView.AddView(parameter.uiCanvasName, Above(1));
+        // Without the detail's view (its asset not loaded) the profile takes touches again, as closing the detail would.
         if (modalGearDetailUIView is null)
         {
             ProfileTouch();
@@ -121,6 +123,7 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
     public virtual void OpenVekDetailWhole(VEK vek, System.Action onClose)
     {
         vekDetailWholeUIView = VekDetailWholeUIView.AddView(Above(2));
+        // Without the whole-weapon view the detail under it takes touches again, as closing the view would.
         if (vekDetailWholeUIView is null)
         {
             onClose?.Invoke();

@@ -150,6 +150,8 @@ public partial class MarketTopState
         UIUtils.DestroyUIView(ref modalGenericUIView);
         UIUtils.DestroyUIView(ref modalWarningUIView);
         ServerUtils.SafeAbort(ref buyRequest);
+        // The shop view outlives this state (it stays under the menu layer); a tap on it there must not reach a state
+        // that has been left.
         if (View is { } view)
         {
             view.viewModel.actReturn = null;
@@ -218,7 +220,6 @@ public partial class MarketTopState
             View?.SetContaintsTouchEnable(true);
             return;
         }
-        UIUtils.DestroyUIView(ref modalShopConfirmUIView);
         modalShopConfirmUIView = OutGamePooledView.Add<ModalShopConfirmUIView>(UIViewPriority.Overlay);
         // As without the row: with no confirm modal to give it back, the shop would keep its touch off for good.
         if (modalShopConfirmUIView?.view is not { } confirm)
@@ -267,7 +268,6 @@ public partial class MarketTopState
             return;
         }
         ServerUtils.SafeAbort(ref buyRequest);
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         buyRequest = GameDataUtils.RequestShopBuyPost(
             row.Id,
@@ -282,7 +282,6 @@ public partial class MarketTopState
             {
                 buyRequest = null;
                 SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-                UIUtils.DestroyUIView(ref modalWarningUIView);
                 modalWarningUIView = GameFlowUtils.OpenResponseWarningModal(
                     warning,
                     () =>
@@ -302,6 +301,8 @@ public partial class MarketTopState
     {
         UIUtils.DestroyUIView(ref modalShopCompleteUIView);
         modalShopCompleteUIView = OutGamePooledView.Add<ModalShopCompleteUIView>(UIViewPriority.Modal);
+        // The purchase went through: without the completion's view the confirmation still closes and the shop shows
+        // what was bought, rather than staying shut behind a modal that never came.
         if (modalShopCompleteUIView?.view is not { } complete)
         {
             CloseConfirm(RebuildShop);

@@ -63,6 +63,27 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
     /// <summary>Leaves for the flow's update state.</summary>
     public abstract void OnGoToUpdate();
 
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        if (modalGetResultUIView?.view is { } result)
+        {
+            result.viewModel.actOk = null;
+            result.viewModel.actReturn = null;
+        }
+        UIUtils.DestroyUIView(ref modalGetResultUIView);
+        if (modalGenericUIView?.view is { } generic)
+        {
+            generic.viewModel.actOk = null;
+            generic.viewModel.actCancel = null;
+        }
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        if (rankUpUIView?.view is { } rankUp)
+            rankUp.viewModel.actTouchScreen = null;
+        UIUtils.DestroyUIView(ref rankUpUIView);
+        parameter = null;
+    }
+
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
@@ -88,27 +109,6 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
         Run();
     }
 
-    public override void OnStateExit()
-    {
-        OnStateExitOverride();
-        if (modalGetResultUIView?.view is { } result)
-        {
-            result.viewModel.actOk = null;
-            result.viewModel.actReturn = null;
-        }
-        UIUtils.DestroyUIView(ref modalGetResultUIView);
-        if (modalGenericUIView?.view is { } generic)
-        {
-            generic.viewModel.actOk = null;
-            generic.viewModel.actCancel = null;
-        }
-        UIUtils.DestroyUIView(ref modalGenericUIView);
-        if (rankUpUIView?.view is { } rankUp)
-            rankUp.viewModel.actTouchScreen = null;
-        UIUtils.DestroyUIView(ref rankUpUIView);
-        parameter = null;
-    }
-
     /// <summary>The first step after <paramref name="after"/> that has something to show.</summary>
     public MissionReceiveCompleteBaseState.State Next(MissionReceiveCompleteBaseState.State after)
     {
@@ -129,6 +129,7 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
 
     private void Continue()
     {
+        // A dialog whose way out ends after the state was left has nothing to go on to.
         if (parameter is null)
             return;
         state = Next(state);
@@ -161,6 +162,7 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
     {
         modalGetResultUIView = OutGamePooledView.Add<ModalGetResultUIView>(UIViewPriority.Modal);
         var view = modalGetResultUIView?.view;
+        // A dialog whose asset is missing is passed over, so the receipt still reaches the list it changed.
         if (!view)
         {
             Continue();
@@ -196,6 +198,7 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
     {
         modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
         var view = modalGenericUIView?.view;
+        // A dialog whose asset is missing is passed over, so the receipt still reaches the list it changed.
         if (!view)
         {
             Continue();
@@ -230,6 +233,7 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
     {
         rankUpUIView = OutGamePooledView.Add<RankUpUIView>(UIViewPriority.Overlay);
         var view = rankUpUIView?.view;
+        // A dialog whose asset is missing is passed over, so the receipt still reaches the list it changed.
         if (!view)
         {
             Continue();

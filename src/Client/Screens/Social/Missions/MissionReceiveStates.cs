@@ -31,6 +31,7 @@ public partial class MissionReceiveEnforceState
             {
                 request = null;
                 var data = response.data;
+                // A list the server leaves out of the answer had no mission in it.
                 OnReceived(
                     new Response
                     {
@@ -110,6 +111,7 @@ public partial class DailyMissionReceiveEnforceState
             {
                 request = null;
                 var data = response.data;
+                // A list the server leaves out of the answer had no mission in it.
                 var result = new Response
                 {
                     beforePlayer = before,

@@ -91,6 +91,7 @@ public partial class WeeklyMissionReceiveEnforceState
             {
                 request = null;
                 var data = response.data;
+                // A list the server leaves out of the answer had no mission in it.
                 var result = new Response
                 {
                     beforePlayer = before,

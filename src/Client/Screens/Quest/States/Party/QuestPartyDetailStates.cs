@@ -95,16 +95,16 @@ public partial class QuestPartySpAttackDetailState
         modal.ContaintsIn();
     }
 
-    public void OnBack() =>
-        QuestPartyTopStateTransition.Transite(
-            new QuestPartyTopStateParameter(parameter, QuestPartyTopStateParameter.State.None, parameter.partyId)
-        );
-
     public override void OnStateExit()
     {
         UIUtils.DestroyUIView(ref modalSpAttackUIView);
         parameter = null;
     }
+
+    public void OnBack() =>
+        QuestPartyTopStateTransition.Transite(
+            new QuestPartyTopStateParameter(parameter, QuestPartyTopStateParameter.State.None, parameter.partyId)
+        );
 }
 
 public partial class QuestPartyFooterMenuState

@@ -82,7 +82,7 @@ public partial class ScrollviewChapterItem : ModelBasedUIView<ViewModel.Chapter>
 public static class ListItemAnimation
 {
     /// <summary>
-    /// Runs <paramref name="action"/> on the first key event named <paramref name="key"/> and then stops listening;
+    /// Runs <paramref name="action"/> on the first key event named <paramref name="key"/>, then stops listening;
     /// other key events leave it waiting. Each call listens on its own.
     /// </summary>
     public static void OnKeyOnce(AnimationKeyEvent relay, string key, System.Action action)
@@ -94,8 +94,8 @@ public static class ListItemAnimation
         {
             if (!string.Equals(animationEvent.stringParameter, key, System.StringComparison.Ordinal))
                 return;
-            relay.KeyEvent -= handler;
             action();
+            relay.KeyEvent -= handler;
         };
         relay.KeyEvent += handler;
     }

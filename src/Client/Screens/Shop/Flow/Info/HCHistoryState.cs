@@ -119,6 +119,7 @@ public abstract class HCHistoryState<P> : CHFSM.State<P>
         var store = GameData.instance;
         if (store != null)
         {
+            // A player who has never bought or been granted gems has no balance stored yet; this one becomes it.
             store.balance ??= new GameData.Balance(balance);
             store.balance.Update(balance.getCharge(), balance.getFree());
         }

@@ -78,6 +78,8 @@ public partial class TrainingEnhanceCharacterMainState
 
     private void ChangeUse(int index, int step)
     {
+        // The view keeps the amounts within what is owned; only a row index outside the three rows, which would throw
+        // in the middle of the tap, is turned away here.
         if (View is not { } view || index < 0 || index >= view.viewModel.items.Length)
             return;
         var model = view.viewModel;

@@ -150,7 +150,7 @@ public class EnhanceEvolutionUIView : ModelBasedUIView<EnhanceEvolution>, Nemor.
         else
             HideAfter();
         SetNum(textGetTip, viewModel.nunmGetTip);
-        SetNum(textNeedCrenn, (int)System.Math.Min(viewModel.numNeedCrenn, int.MaxValue));
+        SetNum(textNeedCrenn, viewModel.numNeedCrenn);
         if (textNeedCrenn && textNeedCrenn.Label)
             textNeedCrenn.Label.color = viewModel.isEnoughCrenn ? colNormal : colShort;
         SetBlanks();
@@ -173,15 +173,16 @@ public class EnhanceEvolutionUIView : ModelBasedUIView<EnhanceEvolution>, Nemor.
         SetFrame(attackType, (int)after.attackType);
         SetFrame(vekType, (int)after.vekType);
         SetFrame(attType, (int)after.attributesType);
-        Stars(rarityBefore, viewModel.before);
-        Stars(rarityAfter, after);
+        Stars(rarityBefore, viewModel.before, false);
+        Stars(rarityAfter, after, true);
     }
 
-    private static void Stars(AlignmentIcon stars, VEK vek)
+    private static void Stars(AlignmentIcon stars, VEK vek, bool show)
     {
         if (!stars)
             return;
-        stars.sceneObject.SetActive(true);
+        if (show)
+            stars.sceneObject.SetActive(true);
         stars.SetMaxIconCount(vek.rarityMax);
         stars.SetIconCount(vek.rarity);
     }
