@@ -181,11 +181,10 @@ public partial class QuestPartyBoostConfirmState
     public void OnOk()
     {
         var sortie = QuestPartyModal.Model(parameter);
-        var boosts = CreateBoosts(
-            sortie.boostExpList[sortie.indexBoostExp],
-            sortie.boostCrennList[sortie.indexBoostCrenn]
+        QuestPartyTopState.StartBattle(
+            parameter,
+            () => CreateBoosts(sortie.boostExpList[sortie.indexBoostExp], sortie.boostCrennList[sortie.indexBoostCrenn])
         );
-        QuestPartyTopState.StartBattle(parameter, boosts);
     }
 
     public void OnReturn() => QuestPartyTopStateTransition.Transite(QuestPartyModal.Back(parameter));
