@@ -310,7 +310,7 @@ public partial class QuestPartyConfirmItemConsumeState
             QuestPartyBoostConfirmStateTransition.Transite(new QuestPartyBoostConfirmStateParameter(parameter));
             return;
         }
-        QuestPartyTopState.StartBattle(parameter, null);
+        QuestPartyTopState.StartBattle(parameter, (BoostStruct[])null);
     }
 
     public void OnReturn() => QuestPartyTopStateTransition.Transite(QuestPartyModal.Back(parameter));

@@ -137,7 +137,7 @@ public partial class QuestPartyTopState
         }
         UnregisterLauncher();
         View.PlaySeOnBtnGo(true);
-        StartBattle(parameter, null);
+        StartBattle(parameter, (BoostStruct[])null);
     }
 
     /// <summary>Brings the sortie view out and enters the battle start with the chosen party, supporter and boosts.</summary>
