@@ -181,9 +181,8 @@ public partial class QuestPartyBoostConfirmState
     public void OnOk()
     {
         var sortie = QuestPartyModal.Model(parameter);
-        QuestPartyTopState.StartBattle(
-            parameter,
-            () => CreateBoosts(sortie.boostExpList[sortie.indexBoostExp], sortie.boostCrennList[sortie.indexBoostCrenn])
+        QuestPartyTopState.StartBattle(parameter, () =>
+            CreateBoosts(sortie.boostExpList[sortie.indexBoostExp], sortie.boostCrennList[sortie.indexBoostCrenn])
         );
     }
 
