@@ -50,6 +50,7 @@ public partial class HomeDebugSoundState
         this.parameter = parameter;
         SoundPlayer.I?.StopBGM();
         var view = View;
+        // A debug machine started without the page's view has nothing to wire; the page then only stops the music.
         if (view is null || !view)
             return;
         view.sceneObject.SetActive(true);

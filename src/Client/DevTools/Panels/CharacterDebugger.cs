@@ -82,6 +82,7 @@ public class CharacterDebugger : Behaviour
 
     private void OnLoaded(BattleCommonAssetLoader loader)
     {
+        // A panel closed for good before its loads came has no list to fill; the loaded assets go with it.
         if (!this)
         {
             loader.Unload();
@@ -93,6 +94,7 @@ public class CharacterDebugger : Behaviour
         for (var i = 0; i < (mCharacterMaster?.DataLength ?? 0); i++)
             names.Add(mCharacterMaster.GetData(i).GetIdName());
         dropdown.AddOptions(names);
+        // The list's caption would still name the scene's placeholder: it is set to the first row, which it picks.
         dropdown.SetValueWithoutNotify(0);
         dropdown.RefreshShownValue();
         mCommonAssetLoader = loader;
@@ -265,6 +267,7 @@ public class CharacterDebugger : Behaviour
         foreach (var skill in old.GetComponent<SkillComponent>()?.getSkillDic().Values.ToList() ?? [])
             if (vek_repo != null && vek_repo.TryGetValue(skill.Id, out var container))
                 repo[skill.Id] = container;
+        // A character without a force-ability row at its first limit break swaps in with no force ability.
         var fa = mForceAbilityMaster?.FindLevel(row.Id, 1);
         var forceAbility =
             fa == null
@@ -310,6 +313,7 @@ public class CharacterDebugger : Behaviour
         state.partyManager.Clear(player.Id, player);
         state.partyManager.Add(created.Id, created);
         state.Player = created;
+        // A player that was never watched (one set up outside a battle's loading) has nothing to stop watching.
         if (player.PlayerMonitor != null)
             state.assetLink.Demonitor(player.PlayerMonitor);
         created.PlayerMonitor = new Corvel.AssetLink.PlayerMonitor(created);

@@ -211,8 +211,8 @@ public class EffectViewController : BasicController<EffectViewController>
         base.Execute(state);
         if (dirty)
         {
-            dirty = false;
             ClearCurrent();
+            dirty = false;
             var name = view.EffectList.captionText.text;
             if (effectNameDict.TryGetValue(name, out var collection))
             {

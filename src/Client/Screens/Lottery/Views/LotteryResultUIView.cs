@@ -40,6 +40,8 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
 
     protected override void Awake()
     {
+        // The asset cannot list the slots one by one: they are the button groups under their container, in order.
+        // The icon templates are authored visible beside the rows, so they are put away until copied.
         if (lotteryButtonContainer)
             lotteryButtonList = [.. lotteryButtonContainer.GetComponentsInChildren<LotteryTopGroupButton>(true)];
         foreach (

@@ -26,6 +26,9 @@ public abstract partial class FooterMenuTopState<P>
         var view = modalConfigUIView.view;
         var model = new ViewModel.ModalConfig();
         model.Initialize(ViewModel.ModalConfig.TabType.System);
+        view.viewModel = model;
+        view.Initialize();
+        view.ContaintsIn();
         model.actChangeVolume = model.actChangeBgm = model.actChangeSe = () => PreviewSound(model);
         model.actOk = () =>
         {
@@ -39,9 +42,6 @@ public abstract partial class FooterMenuTopState<P>
             GameConfig.ApplyConfig();
             CloseConfig(OnOverlayModalClose);
         };
-        view.viewModel = model;
-        view.Initialize();
-        view.ContaintsIn();
     }
 
     public void CloseConfig(System.Action onClose) => Close(ref modalConfigUIView, onClose);

@@ -25,9 +25,9 @@ public abstract partial class FooterMenuTopState<P>
         }
         var view = modalMenuOtherUIView.view;
         view.viewModel = new ViewModel.ModalMenuOther();
-        BindMenuOther(view.viewModel);
         view.Initialize();
         view.ContaintsIn();
+        BindMenuOther(view.viewModel);
     }
 
     private void BindMenuOther(ViewModel.ModalMenuOther model)

@@ -16,6 +16,7 @@ public class LibraryMenuButton : Behaviour
     /// <summary>Fills the row; an entry without a name shows <paramref name="noName"/>.</summary>
     public void Set(LibraryMenu.Menu entry, string noName)
     {
+        // The row's asset names no rarity rows of its own; it takes the ones authored beneath it.
         if (rarityList.Count == 0)
             rarityList.AddRange(sceneObject.GetComponentsInChildren<AlignmentIcon>(true));
         if (button)

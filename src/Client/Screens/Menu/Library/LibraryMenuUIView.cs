@@ -13,7 +13,7 @@ public class LibraryMenuUIView : ModelBasedUIView<LibraryMenu>
     public XIUIGlyphText textSubTitle;
     public List<string> subTitleList = [];
     public LibraryMenuVirtualScrollView virtualScrollView;
-    public string textNoName = "？？？";
+    public string textNoName;
 
     public static Handler<LibraryMenuUIView> AddView(UIViewPriority priority) =>
         original ? AddView(UICanvasManager.DefaultCanvasName, original, priority) : null;
@@ -29,6 +29,7 @@ public class LibraryMenuUIView : ModelBasedUIView<LibraryMenu>
     public override void Initialize()
     {
         var type = (int)viewModel.menuType;
+        // A category the asset holds no sub-title for leaves the label as it stands rather than failing the page.
         if (textSubTitle && type >= 0 && type < subTitleList.Count)
             textSubTitle.Text = subTitleList[type];
         if (virtualScrollView)
@@ -70,6 +71,7 @@ public class LibraryMenuUIView : ModelBasedUIView<LibraryMenu>
 
     public void OnClickMenu(LibraryMenuButton row)
     {
+        // A press from a button that is not one of the list's rows names no entry, so it opens nothing.
         if (viewModel.actMenu is null || !row)
             return;
         SetContaintsTouchEnable(false);

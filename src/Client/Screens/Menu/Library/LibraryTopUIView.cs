@@ -12,7 +12,7 @@ public class LibraryTopUIView : ModelBasedUIView<LibraryTop>
     public Text textNumGear;
 
     /// <summary>The count and the maximum, in that order.</summary>
-    public string stringFormat = "{0}/{1}";
+    public string stringFormat;
 
     public static Handler<LibraryTopUIView> AddView(UIViewPriority priority) =>
         original ? AddView(UICanvasManager.DefaultCanvasName, original, priority) : null;

@@ -60,6 +60,7 @@ public abstract class CharacterDetailState<P> : CHFSM.State<P>
     {
         this.parameter = parameter;
         characterDetailUIView = CreateUIView();
+        // A page whose asset is not in the pool has no view to fill; the detail's states still run and can go back.
         if (characterDetailUIView?.view is { } view)
         {
             UIView.SetBackground(characterDetailUIView, SeeThroughLoadingUIView.Background);
@@ -80,6 +81,7 @@ public abstract class CharacterDetailState<P> : CHFSM.State<P>
     /// <summary>After a saved change: the enclosing screen refreshes, then the page is refilled and played in.</summary>
     public void SetEquipmentChange()
     {
+        // A save can answer after the owner has been left (no parameter) or without a page to refill; neither fails.
         parameter?.equipmentChangeSetter?.Invoke();
         if (characterDetailUIView?.view is not { } view)
             return;
@@ -125,6 +127,7 @@ public abstract class CharacterDetailTopState<P> : CHFSM.State<P>
     {
         this.parameter = parameter;
         ScreenBars.Bind(parameter, OnFadeOut, OnMenuOpen);
+        // Without the owner's page (its asset not pooled) there are no buttons to bind; the bars still lead away.
         if (parameter.characterDetailUIView?.view is { } view)
         {
             var model = view.viewModel;

@@ -96,7 +96,10 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
     public VekIconButton vekTemplate;
     public GearIconButton gearTemplate;
 
-    /// <summary>How large a slot's icon stands in its row: the icon keeps its own size, its place is scaled.</summary>
+    /// <summary>
+    /// This game's icon asset is drawn for the larger lists and the slot rows are smaller: the row's place is scaled
+    /// down, and the icon itself stays at unit scale within it.
+    /// </summary>
     public Vector3 slotIconScale = Vector3.one;
     public CharaInfo charaInfo;
     public XIUIFrame partsInfo;
@@ -106,10 +109,10 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
     public BasicInfo basicInfo;
     public XIUIFrame vekChangeButtonLabel;
     public XIUIFrame gearChangeButtonLabel;
-    public string stringLvMax = "MAX";
-    public string stringEmpty = "";
+    public string stringLvMax;
+    public string stringEmpty;
     public PartsInfoEnum partsInfoEnum;
-    public CharaInfoEnum charaInfoEnum = CharaInfoEnum.TOTAL;
+    public CharaInfoEnum charaInfoEnum;
     public bool isIconButtonCreate;
 
     private PartyMember member => viewModel.partyMember;
@@ -181,8 +184,6 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
         SetPartsInfoView(PartsInfoEnum.STATUS);
         if (tabChanger)
             tabChanger.Selected = (int)viewModel.tabType;
-        if (partsInfo)
-            partsInfo.Num = (int)viewModel.tabType;
         SetContaintsDisabled();
     }
 

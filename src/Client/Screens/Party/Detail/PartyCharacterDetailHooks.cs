@@ -3,6 +3,8 @@ using Nemor.ViewModel;
 namespace Nemor;
 
 /// <summary>What the party top's character detail does beyond its shared bindings.</summary>
+// Both pages come from the view pool and may be missing when their asset is not loaded; a step passes over a page
+// that is gone rather than failing the others.
 public static class PartyTopCharacterDetailHooks
 {
     /// <summary>Before another screen: the party top and the detail play out, the detail last, then the header hides.</summary>

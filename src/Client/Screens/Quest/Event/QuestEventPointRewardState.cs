@@ -20,6 +20,7 @@ public partial class QuestEventPointRewardState
     {
         this.parameter = parameter;
         modalRewardListUIView = OutGamePooledView.Add<ModalRewardListUIView>(ModalPriority);
+        // Without the list's view nothing over the event page would take a tap: the page comes straight back.
         if (View is not { } view)
         {
             OnBackToTop();

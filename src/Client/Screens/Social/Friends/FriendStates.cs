@@ -239,6 +239,7 @@ public partial class FriendTopState
         ServerUtils.SafeAbort(ref relationRequest);
         ServerUtils.SafeAbort(ref playerRequest);
         HideLoading();
+        // A load-more aborted here never answers: the flag would otherwise hold every later visit's lists at 50.
         isReceiving = false;
         if (View is not { } view)
             return;
@@ -264,8 +265,8 @@ public partial class FriendTopState
 
     public override void OnFadeOut(System.Action onFinish)
     {
-        HeaderMenuUIView.Hide();
         UIUtils.SafeContaintsOutUIView<FriendUIView, Friend>(parameter?.friendUIView, onFinish);
+        HeaderMenuUIView.Hide();
     }
 
     public override void OnMenuOpen() =>
@@ -317,12 +318,12 @@ public partial class FriendTopState
 
     private void FinishReload()
     {
-        if (View is { } view)
-        {
+        var view = View;
+        if (view)
             RefreshFriendView(view);
-            view.SetContaintsTouchEnable(true);
-        }
         HideLoading();
+        if (view)
+            view.SetContaintsTouchEnable(true);
     }
 
     /// <summary>Refills the model and rebuilds both lists and the search cell; the flows call it after a change.</summary>

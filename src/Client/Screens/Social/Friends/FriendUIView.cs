@@ -66,8 +66,8 @@ public class FriendUIView : ModelBasedUIView<Friend>
     {
         if (!list)
             return;
-        list.onUpdate = (item, supporter) => UpdateRow(item.item, supporter);
         list.Initialize(rows);
+        list.onUpdate = (item, supporter) => UpdateRow(item.item, supporter);
     }
 
     // A new cell keeps its template's list type until it is refilled; later fills take the shown tab's.
@@ -142,6 +142,7 @@ public class FriendUIView : ModelBasedUIView<Friend>
             return;
         var y = list.scrollPositionY;
         Bind(list, rows);
+        // A list shortened by an unfollow or a removed follower cannot stand past its new end.
         list.scrollPositionY = System.MathF.Min(y, list.scrollRange.y);
     }
 

@@ -94,27 +94,30 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     public XIUIGlyphText textTitleFlash;
     public TitleMaterial materialNormal = new();
     public TitleMaterial materialGreat = new();
-    public int sizeTitleFontNormal = 48;
-    public int sizeTitleFontGreat = 56;
+    public int sizeTitleFontNormal;
+    public int sizeTitleFontGreat;
     public List<string> titleList = [];
     public SceneObject paramContainer;
     public SceneObject statussContainer;
     public SceneObject upContainer;
     public AnimationKeyEvent resultAnimation;
+
+    // This game's result staging is written as settings, not as an authored clip: the timeline sends the key
+    // events that a clip would, so it is what starts with the animation and what a skip moves to timeSkip.
     public KeyEventTimeline resultTimeline;
     public Animator touchScreen;
     public List<XIUIGlyphText> textResultList = [];
     public List<string> textReinforceCharacterList = [];
     public List<string> textLimitBreakList = [];
     public List<string> textEvolutionList = [];
-    public Color colNormal = Color.white;
-    public Color colPowerUp = Color.green;
-    public float secCountUp = 0.3f;
-    public float timeSkip = 0.9f;
+    public Color colNormal;
+    public Color colPowerUp;
+    public float secCountUp;
+    public float timeSkip;
     public SceneObject labelPersonalSkill;
     public SwapObject animBackEffect;
     public Animator animBackEffectAnimator;
-    public string formatPersonalSkill = "";
+    public string formatPersonalSkill;
     public RectTransform lvContainer;
     public Vector2 posLvDefault;
     public Vector2 posLvPersonalSkill;

@@ -25,6 +25,7 @@ public class ModalRewardListUIView : MenuModalUIView<ModalRewardList>
         rewardTemplate.iconButtonVek = iconButtonSetter.SetVek(null, container, Vector3.one);
         rewardTemplate.iconButtonGear = iconButtonSetter.SetGear(null, container, Vector3.one);
         rewardTemplate.iconButtonItem = iconButtonSetter.SetItem(null, container, Vector3.one);
+        // The template and the setter's own templates are authored visible, yet are no rows of the list: they rest hidden.
         rewardTemplate.sceneObject.SetActive(false);
         if (iconButtonSetter)
             iconButtonSetter.HideTemplates();
@@ -47,8 +48,8 @@ public class ModalRewardListUIView : MenuModalUIView<ModalRewardList>
     {
         if (!virtualScrollView)
             return;
-        virtualScrollView.onUpdate = (item, data) => SetReward(item.item, data);
         virtualScrollView.Initialize(viewModel.rewards);
+        virtualScrollView.onUpdate = (item, data) => SetReward(item.item, data);
     }
 
     public static void SetReward(ModalRewardListItem item, Reward data)

@@ -181,11 +181,9 @@ public partial class QuestPartyBoostConfirmState
     public void OnOk()
     {
         var sortie = QuestPartyModal.Model(parameter);
-        var boosts = CreateBoosts(
-            sortie.boostExpList[sortie.indexBoostExp],
-            sortie.boostCrennList[sortie.indexBoostCrenn]
+        QuestPartyTopState.StartBattle(parameter, () =>
+            CreateBoosts(sortie.boostExpList[sortie.indexBoostExp], sortie.boostCrennList[sortie.indexBoostCrenn])
         );
-        QuestPartyTopState.StartBattle(parameter, boosts);
     }
 
     public void OnReturn() => QuestPartyTopStateTransition.Transite(QuestPartyModal.Back(parameter));
@@ -311,7 +309,7 @@ public partial class QuestPartyConfirmItemConsumeState
             QuestPartyBoostConfirmStateTransition.Transite(new QuestPartyBoostConfirmStateParameter(parameter));
             return;
         }
-        QuestPartyTopState.StartBattle(parameter, null);
+        QuestPartyTopState.StartBattle(parameter, (BoostStruct[])null);
     }
 
     public void OnReturn() => QuestPartyTopStateTransition.Transite(QuestPartyModal.Back(parameter));

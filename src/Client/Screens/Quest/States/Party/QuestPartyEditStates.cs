@@ -16,8 +16,8 @@ public partial class QuestPartyEditState
     /// <summary>The edit view from the out-game pool, hidden until the editor's main state shows it.</summary>
     public UIView.Handler<PartyEditUIView> CreatePartyEditUIView()
     {
-        UIUtils.DestroyUIView(ref partyEditUIView);
         partyEditUIView = OutGamePooledView.Add<PartyEditUIView>(EditViewPriority);
+        // A view the pool could not make leaves the handle empty; the main state then builds nothing over it.
         if (partyEditUIView?.view is { } view)
             view.sceneObject.SetActive(false);
         return partyEditUIView;
@@ -89,7 +89,6 @@ public partial class QuestPartyEditWarmupState
     // once every answer is in.
     public void RequestAPI(SynchronizingObject so)
     {
-        serverAPIHelper?.Dispose();
         serverAPIHelper = new ServerAPIHelper(FatalErrorStateTransition, parameter);
         var scheduler = new ServerAPIHelper.Scheduler();
         serverAPIHelper.FetchParties(scheduler);
@@ -177,6 +176,7 @@ public static class QuestPartyEditBack
     {
         var edit = parameter.partyEditUIView;
         var back = parameter.questPartyTopStateTransition;
+        // The sortie's view is pooled and may be gone; the party the editor was opened for is the one it showed.
         var party = parameter.questPartyUIView?.view?.viewModel?.numSelectedParty ?? parameter.targetPartyIndex;
         var next = new QuestPartyTopStateParameter(
             parameter,

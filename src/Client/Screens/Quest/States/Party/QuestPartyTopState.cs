@@ -137,11 +137,15 @@ public partial class QuestPartyTopState
         }
         UnregisterLauncher();
         View.PlaySeOnBtnGo(true);
-        StartBattle(parameter, null);
+        StartBattle(parameter, (BoostStruct[])null);
     }
 
     /// <summary>Brings the sortie view out and enters the battle start with the chosen party, supporter and boosts.</summary>
-    public static void StartBattle(QuestPartyStateMachineParameter parameter, BoostStruct[] boosts)
+    public static void StartBattle(QuestPartyStateMachineParameter parameter, BoostStruct[] boosts) =>
+        StartBattle(parameter, () => boosts);
+
+    /// <summary>The sortie view plays out; the boost records are made once it has, then the battle starts.</summary>
+    public static void StartBattle(QuestPartyStateMachineParameter parameter, System.Func<BoostStruct[]> makeBoosts)
     {
         var model = parameter.questPartyUIView?.view?.viewModel;
         UIUtils.SafeContaintsOutUIView<QuestPartyUIView, QuestParty>(parameter.questPartyUIView, () =>
@@ -152,7 +156,7 @@ public partial class QuestPartyTopState
                     model?.supporter?.PlayerId ?? 0,
                     QuestPartyExtension.GetSelectedPartyId(model),
                     model?.isStorySkip ?? false,
-                    boosts
+                    makeBoosts()
                 )
             )
         );
