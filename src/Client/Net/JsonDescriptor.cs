@@ -8,6 +8,7 @@ public sealed class JsonDescriptor : IDescriptor
 
     public byte[]? Encode<T>(T record)
     {
+        // No record is nothing to encode; the composer reports it as a failed encoding.
         if (record is null)
             return null;
         try

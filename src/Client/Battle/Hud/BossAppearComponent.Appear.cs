@@ -48,19 +48,19 @@ public partial class BossAppearComponent
         state?.MapHandler?.ChangeToWinMap();
 
         mActiveZakoList.Clear();
-        mActiveBossList.Clear();
-        mActiveNPCList.Clear();
-        mOrgNpcPosList.Clear();
         if (state != null)
-        {
             mActiveZakoList.AddRange(state.enemyManager.CreateActiveZakoList());
-            mActiveBossList.AddRange(state.enemyManager.CreateActiveBossList());
-            mActiveNPCList.AddRange(state.partyManager.CreateActiveNPCList());
-        }
         foreach (var zako in mActiveZakoList)
             zako.sceneObject.SetActive(false);
+        mActiveBossList.Clear();
+        if (state != null)
+            mActiveBossList.AddRange(state.enemyManager.CreateActiveBossList());
         foreach (var boss in mActiveBossList)
             boss.BehaviourComponent?.Disable();
+        mActiveNPCList.Clear();
+        if (state != null)
+            mActiveNPCList.AddRange(state.partyManager.CreateActiveNPCList());
+        mOrgNpcPosList.Clear();
         foreach (var npc in mActiveNPCList)
         {
             mOrgNpcPosList.Add(npc.transform.position);
@@ -93,12 +93,11 @@ public partial class BossAppearComponent
         var player = state?.Player;
         transform.SetPositionAndRotation(mOrgBossPos, mOrgBossQuat);
         if (player)
-        {
             player.transform.SetPositionAndRotation(mOrgPlayerPos, mOrgPlayerQuat);
-            player.IsBossAppear = false;
-        }
         if (mTargetMarker)
             mTargetMarker.Active = mOrgTargetMarker;
+        if (player)
+            player.IsBossAppear = false;
         var camera = MainCamera;
         if (camera is VirtualBossCamera boss)
             boss.ForceResetCamera();

@@ -11,8 +11,6 @@ using Engine;
 /// </summary>
 public partial class BossAppearComponent : BasicComponent
 {
-    private BossAppearParams mAppearParam;
-
     private const string AppearSequenceName = "Appear";
     private const string NamePlateFormat = "<ruby= >{0}</ruby>";
     private const string ClassIconPath = "FrontUI/container/main_name_back/Class/icon_class_";
@@ -37,9 +35,8 @@ public partial class BossAppearComponent : BasicComponent
         }
     }
 
-    public BossAppearParams AppearParams => mAppearParam;
+    private BossAppearParams mAppearParam;
     private BossDeadParams mDeadParam;
-    public BossDeadParams DeadParams => mDeadParam;
     private BasicCharacter mBasic;
     private CombatComponent mCombat;
     private AnimationComponent mAnim;
@@ -51,51 +48,45 @@ public partial class BossAppearComponent : BasicComponent
     public Nemor.DeadCutinType DeadCutinType { get; set; }
     private string mPlaySequencerName = "";
     private bool mIsExecAppear;
-    public bool ExecAppear => mIsExecAppear;
     private bool mIsExecDead;
-    private Quaternion mOrgBossQuat = Quaternion.identity;
     private bool mIsExecDeadNoParam;
-
-    /// <summary>Either death scene runs.</summary>
-    public bool ExecDead => mIsExecDead || mIsExecDeadNoParam;
     private float mOrgCameraFOV;
     private Vector3 mOrgBossPos;
+    private Quaternion mOrgBossQuat = Quaternion.identity;
     private Vector3 mOrgPlayerPos;
-    private Quaternion mCutinCameraQuat = Quaternion.identity;
     private readonly List<Vector3> mOrgNpcPosList = [];
     private Quaternion mOrgPlayerQuat = Quaternion.identity;
     private bool mOrgTargetMarker;
     private Vector3 mCutinCameraPos;
+    private Quaternion mCutinCameraQuat = Quaternion.identity;
     private readonly List<BasicCharacter> mActiveZakoList = [];
-
     private readonly List<BasicCharacter> mActiveBossList = [];
+    private readonly List<Player> mActiveNPCList = [];
+    private float mNoParamVanishTime;
+    public readonly CutinParameter AppearCamera = new();
     public readonly CutinParameter AppearPlayCutin = new();
     public readonly CutinParameter AppearPlaySequence = new();
     public readonly CutinParameter AppearEnd = new();
-    private readonly List<Player> mActiveNPCList = [];
+    public readonly CutinParameter DeadCamera = new();
     public readonly CutinParameter DeadPlaySequence = new();
     public readonly CutinParameter DeadEnd = new();
-    private float mNoParamVanishTime;
+    public readonly CutinParameter DeadNoParamCamera = new();
     public readonly CutinParameter DeadNoParamPlayVanish = new();
     public readonly CutinParameter DeadNoParamEnd = new();
-
-    public readonly CutinParameter AppearCamera = new();
-
-    /// <summary>The battle the scenes play in; the running battle's context unless set otherwise.</summary>
-    public BasicControllerState Battle;
-
-    public readonly CutinParameter DeadCamera = new();
-
-    public readonly CutinParameter DeadNoParamCamera = new();
 
     /// <summary>Outline width of the boss while a scene runs.</summary>
     public static float CutinOutlineSize = 0.008f;
 
     private float mElapsed;
 
+    public bool ExecAppear => mIsExecAppear;
+
+    /// <summary>Either death scene runs.</summary>
+    public bool ExecDead => mIsExecDead || mIsExecDeadNoParam;
+
     public int CurrentFrame => (int)(mElapsed / CutinFrames.FrameSeconds);
 
-    private BasicControllerState State => Battle ?? Kernel.I?.GetControllerState<BasicControllerState>();
+    private static BasicControllerState State => Kernel.I?.GetControllerState<BasicControllerState>();
 
     protected override void OnEnable()
     {

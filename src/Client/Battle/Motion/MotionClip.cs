@@ -25,6 +25,7 @@ public class MotionClip
         this.name = name;
         frame_count = frameCount;
         this.fps = (int)fps;
+        // A clip may be made with no frames, or a negative count that Recalculate treats as none; room cannot be negative.
         animation = new Dictionary<int, MotionFrame>(Math.Max(frameCount, 0));
     }
 

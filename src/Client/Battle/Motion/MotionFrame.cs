@@ -46,6 +46,7 @@ public readonly struct MotionFrame
         }
     }
 
+    // A frame left at its default value holds no arrays, and so no bone.
     public bool HasBone(int index) =>
         boneIndicesInverse is { } inverse && index >= 0 && index < inverse.Length && inverse[index] != -1;
 

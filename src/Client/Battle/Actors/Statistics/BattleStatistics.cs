@@ -8,7 +8,9 @@ public class BattleStatistics
     private int m_deadCount;
     private int m_supporterDeadCount;
     private int m_maxComboCount;
+    private Dictionary<uint, int> m_forceAbilitiesCount = new();
     private int m_chargeCounterCount;
+    private Dictionary<uint, int> m_skillCount = new();
     private int m_maxDamage;
     private int m_criticalCount;
     private int m_attackHitCount;
@@ -16,8 +18,6 @@ public class BattleStatistics
     private bool m_isDefeatingBossUsingSkill;
     private int m_justEvasionCount;
     private int m_maxDefeatCountPerSkill;
-    private Dictionary<uint, int> m_forceAbilitiesCount = new();
-    private Dictionary<uint, int> m_skillCount = new();
 
     public int StatusAilmentsCount
     {
@@ -47,7 +47,7 @@ public class BattleStatistics
     public Dictionary<uint, int> ForceAbilitiesCount
     {
         get => m_forceAbilitiesCount;
-        set => m_forceAbilitiesCount = value ?? new();
+        set => m_forceAbilitiesCount = value;
     }
 
     public int ChargeCounterCount
@@ -60,7 +60,7 @@ public class BattleStatistics
     public Dictionary<uint, int> SkillCount
     {
         get => m_skillCount;
-        set => m_skillCount = value ?? new();
+        set => m_skillCount = value;
     }
 
     public int MaxDamage

@@ -13,12 +13,14 @@ public class ScenarioScreenGradationInCommand : ScenarioPostEffectCommandBase
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         var post = Require<ScreenGradationPostEffect>();
+        var topEdge = parseFloat(args, 0, vm, 0f);
+        var bottomEdge = parseFloat(args, 1, vm, 0f);
         // Colours that are missing or do not parse stay transparent black, without a word.
         ColorText.TryParse(parseString(args, 2, vm, ""), out var top);
         ColorText.TryParse(parseString(args, 3, vm, ""), out var bottom);
         post.enabled = true;
-        post.Top = parseFloat(args, 0, vm, 0f);
-        post.Bottom = parseFloat(args, 1, vm, 0f);
+        post.Top = topEdge;
+        post.Bottom = bottomEdge;
         post.TopColor = top;
         post.BottomColor = bottom;
     }

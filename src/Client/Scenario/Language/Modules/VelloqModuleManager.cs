@@ -28,6 +28,7 @@ public sealed class VelloqModuleManager : IEnumerable<VelloqScriptModule>
 
     public void Destroy()
     {
+        // A manager already destroyed has dropped its map; a second teardown has nothing left to clear.
         if (m_Modules == null)
             return;
         foreach (var module in m_Modules.Values)

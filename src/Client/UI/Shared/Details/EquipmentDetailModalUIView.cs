@@ -37,8 +37,8 @@ public abstract class EquipmentDetailModalUIView<T> : MenuModalUIView<T>
     /// <summary>The item's favourite flag as the model holds it; setting it also locks or frees the item.</summary>
     protected abstract bool favorite { get; set; }
 
-    /// <summary>The level, its maximum mark, the experience to the next level and the stats.</summary>
-    protected void ShowGrowth(int level, bool isLevelMax, float expGaugeValue, int nextExp, Status status)
+    /// <summary>The level and the stats.</summary>
+    protected void ShowLevelAndStats(int level, Status status)
     {
         SetNum(textLevel, level);
         SetNum(textHP, status.HP);
@@ -48,10 +48,14 @@ public abstract class EquipmentDetailModalUIView<T> : MenuModalUIView<T>
         SetNum(textSOR, status.SOR);
         SetNum(textMGR, status.MGR);
         SetNum(textLCK, status.LCK);
+    }
+
+    /// <summary>The experience gauge and the experience still missing to the next level.</summary>
+    protected void ShowExp(float expGaugeValue, int nextExp)
+    {
         if (expGauge != null)
             expGauge.Set(expGaugeValue);
         SetNum(textNextExp, nextExp);
-        SetActive(levelMax, isLevelMax);
     }
 
     protected void ShowSkillPanel(bool hasSkill) => SetFrame(skillFrame, hasSkill ? WithSkill : WithoutSkill);

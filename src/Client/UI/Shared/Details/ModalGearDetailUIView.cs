@@ -34,12 +34,13 @@ public class ModalGearDetailUIView : EquipmentDetailModalUIView<ModalGearDetail>
         var model = viewModel;
         var gear = model.gear;
         SetText(textName, gear.name);
-        ShowGrowth(gear.level, gear.levelMax, gear.expGaugeValue, gear.nextExp, gear.status);
+        ShowLevelAndStats(gear.level, gear.status);
         SetText(textSkillName, gear.personalSkillName);
         SetText(textSkillDesc, gear.personalSkillInfo);
         // A count of at least one goes through the text's format ("+3"); none is written bare, as 0.
         SetSkillLevel(textSkillNum, gear.additionalPersonalSkillNum);
         SetActive(skillMax, gear.personalSkillLevelMax);
+        ShowExp(gear.expGaugeValue, gear.nextExp);
         SetPicture(loadImageThumb, gear.assetString);
         SetPicture(frame, gear.rarity.ToString(CultureInfo.InvariantCulture));
         if (rarityIcons != null)
@@ -47,6 +48,7 @@ public class ModalGearDetailUIView : EquipmentDetailModalUIView<ModalGearDetail>
             rarityIcons.SetIconCount(gear.rarity);
             rarityIcons.SetMaxIconCount(gear.rarity);
         }
+        SetActive(levelMax, gear.levelMax);
         SetActive(favoriteIconFrame, model.isSelf);
         ShowSkillPanel(model.hasPersonalSkill);
         SetActiveFavoriteIcon(model.isFavorite);

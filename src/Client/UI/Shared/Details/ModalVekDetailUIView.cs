@@ -44,8 +44,9 @@ public class ModalVekDetailUIView : EquipmentDetailModalUIView<ModalVekDetail>
         var model = viewModel;
         var vek = model.vek;
         SetText(textVekName, vek.name);
-        ShowGrowth(vek.level, vek.levelMax, vek.expGaugeValue, vek.nextExp, vek.status);
+        ShowLevelAndStats(vek.level, vek.status);
         SetNum(textConsumeMP, vek.needMp);
+        ShowExp(vek.expGaugeValue, vek.nextExp);
         SetText(textVekType, vek.vekTypeString);
         SetText(textRangeType, vek.rangeString);
         SetText(textSkillName, vek.activeSkillName);
@@ -65,6 +66,7 @@ public class ModalVekDetailUIView : EquipmentDetailModalUIView<ModalVekDetail>
         }
         SetText(textVekDescription, vek.appearanceStory);
         SetFrame(descriptionsLabelFrame, (int)model.descriptionType);
+        SetActive(levelMax, vek.levelMax);
         if (vekTypeTweenAlpha != null)
             vekTypeTweenAlpha.Play();
         ShowSkillPanel(model.hasActiveSkill);

@@ -14,8 +14,6 @@ public class Linker : Behaviour
     public UpdateMode Mode;
     private readonly AssetLink _assetLink = new();
 
-    public AssetLink Engine => _assetLink;
-
     public void Monitor(IMonitor monitor) => _assetLink.Monitor(monitor);
 
     public void Demonitor(IMonitor monitor) => _assetLink.Demonitor(monitor);

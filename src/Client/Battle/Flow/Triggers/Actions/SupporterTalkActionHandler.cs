@@ -15,7 +15,7 @@ public class SupporterTalkActionHandler : ActionHandler
         var supporter = Kernel.I.GetControllerState<BasicControllerState>().partyManager.BattleMessageNPC;
         if (supporter == null)
             return;
-        var line = supporter.talk_bank?.GetMessage(Asset);
+        var line = supporter.talk_bank.GetMessage(Asset);
         if (line is not { IsValid: true })
         {
             Log.Warning(FormattableString.Invariant($"{supporter.name} doesn't have {Asset} message_id"));
@@ -24,10 +24,10 @@ public class SupporterTalkActionHandler : ActionHandler
         EventDispatcher.I?.RaiseEvent(
             new BattleSupporterMessageEvent
             {
-                message = line.Value.Message,
+                message = line.Message,
                 priority = Priority,
                 delay = Delay,
-                voiceKey = line.Value.Voice,
+                voiceKey = line.Voice,
             }
         );
     }

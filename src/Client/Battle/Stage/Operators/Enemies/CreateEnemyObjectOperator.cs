@@ -51,6 +51,7 @@ public class CreateEnemyObjectOperator : TaskOperator
                 StageEnemy = entry.StageEnemyInfo,
                 EnemyMaster = entry.MasterInfo,
                 ModelInfo = entry.ModelInfo,
+                // The row's name may be absent; the readers of the container's name take it as a text, never null.
                 ModelName = entry.ModelInfo.ModelName ?? "",
                 Parameter = entry.Parameter,
             };

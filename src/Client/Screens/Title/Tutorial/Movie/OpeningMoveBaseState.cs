@@ -69,6 +69,7 @@ public abstract class OpeningMoveBaseState<P> : CHFSM.State<P>
 
     private void OnLoaded()
     {
+        // A load that completes after the state was left has no screen to play on.
         if (parameter is null)
             return;
         RemoveLoading();
@@ -96,7 +97,8 @@ public abstract class OpeningMoveBaseState<P> : CHFSM.State<P>
         );
     }
 
-    // Whichever signal of this playback comes first ends it; the later ones are ignored.
+    // Whichever signal of this playback comes first ends it; the later ones, and any that arrive after the state was
+    // left, are ignored.
     private void Finish()
     {
         if (finished || parameter is null)
