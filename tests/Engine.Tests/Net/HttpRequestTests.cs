@@ -77,7 +77,7 @@ public sealed class HttpRequestTests : EngineFixture
         followed.SetHeader("X-Token", "abc");
         followed.Send();
         FramesUntil(() => followed.isDone);
-        Assert.Equal((200, "here:abc"), (followed.statusCode, followed.responseText));
+        Assert.Equal((200, "here:abc", ""), (followed.statusCode, followed.responseText, followed.error));
 
         var held = new HttpRequest("GET", prefix + "moved") { followRedirects = false };
         held.SetHeader("X-Token", "abc");
@@ -138,10 +138,14 @@ public sealed class HttpRequestTests : EngineFixture
             }
         });
 
+    // The length goes out with the headers: left to chunked encoding, an empty body written as an empty chunk ends
+    // the answer once and closing ends it again, and a client that reuses the connection reads that stray end as the
+    // next status line.
     private static async Task Reply(HttpListenerContext context, int status, string text)
     {
         context.Response.StatusCode = status;
         var bytes = Encoding.UTF8.GetBytes(text);
+        context.Response.ContentLength64 = bytes.Length;
         await context.Response.OutputStream.WriteAsync(bytes);
         context.Response.Close();
     }
