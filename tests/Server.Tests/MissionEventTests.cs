@@ -45,14 +45,7 @@ public sealed class MissionEventTests
     {
         await using var world = await TestWorld.Start();
         var player = await world.NewPlayer();
-        var supporter = (await player.Get("api/quest/supporter"))
-            .Data.GetProperty("players")[0]
-            .GetProperty("id")
-            .GetUInt64();
-        var start = QuestCalls.Start(Tables.FirstQuest);
-        start.supporter_player_id = supporter;
-        var started = await player.Post("api/quest/start", start);
-        await player.Post("api/quest/end", QuestCalls.Clear(Tables.FirstQuest, started));
+        await QuestCalls.ClearWithSupporter(player);
 
         var today = DailyProgress(await player.Get("/api/daily-mission/"));
         Assert.Equal(new[] { 1, 1 }, today);

@@ -144,14 +144,7 @@ public sealed class MissionReceiveTests
         ).Data;
         Assert.Equal(new uint[] { 900u }, Ids(early, "failed_master_daily_mission_ids"));
 
-        var supporter = (await player.Get("api/quest/supporter"))
-            .Data.GetProperty("players")[0]
-            .GetProperty("id")
-            .GetUInt64();
-        var start = QuestCalls.Start(Tables.FirstQuest);
-        start.supporter_player_id = supporter;
-        var started = await player.Post("api/quest/start", start);
-        await player.Post("api/quest/end", QuestCalls.Clear(Tables.FirstQuest, started));
+        await QuestCalls.ClearWithSupporter(player);
         var received = (
             await player.Post(
                 "/api/daily-mission/receive",
@@ -188,14 +181,7 @@ public sealed class MissionReceiveTests
         Assert.Equal((0, 0), await HomeCounts(player));
 
         await player.Post("/api/weekly-mission/draw", new { });
-        var supporter = (await player.Get("api/quest/supporter"))
-            .Data.GetProperty("players")[0]
-            .GetProperty("id")
-            .GetUInt64();
-        var start = QuestCalls.Start(Tables.FirstQuest);
-        start.supporter_player_id = supporter;
-        var started = await player.Post("api/quest/start", start);
-        await player.Post("api/quest/end", QuestCalls.Clear(Tables.FirstQuest, started));
+        await QuestCalls.ClearWithSupporter(player);
         Assert.Equal((1, 1), await HomeCounts(player));
 
         await player.Post(
@@ -210,8 +196,7 @@ public sealed class MissionReceiveTests
 
         // The next day's clear counts again; the week's received mission stays received.
         world.Clock.Now = TestWorld.Noon.AddDays(1);
-        started = await player.Post("api/quest/start", start);
-        await player.Post("api/quest/end", QuestCalls.Clear(Tables.FirstQuest, started));
+        await QuestCalls.ClearWithSupporter(player);
         Assert.Equal((1, 0), await HomeCounts(player));
     }
 

@@ -28,6 +28,19 @@ static class QuestCalls
             ),
         };
 
+    /// <summary>Clears the first quest with the first supporter on offer; returns the end's answer.</summary>
+    public static async Task<Answer> ClearWithSupporter(Player player)
+    {
+        var supporter = (await player.Get("api/quest/supporter"))
+            .Data.GetProperty("players")[0]
+            .GetProperty("id")
+            .GetUInt64();
+        var start = Start(Tables.FirstQuest);
+        start.supporter_player_id = supporter;
+        var started = await player.Post("api/quest/start", start);
+        return await player.Post("api/quest/end", Clear(Tables.FirstQuest, started));
+    }
+
     public static int Crenn(Answer answer) =>
         answer.Data.GetProperty("result").GetProperty("player").GetProperty("crenn").GetInt32();
 

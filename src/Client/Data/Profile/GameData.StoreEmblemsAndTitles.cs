@@ -34,18 +34,18 @@ public partial class GameData
         EmblemPostSuccessResponsePayload response
     )
     {
-        uint masterId = 0;
-        if (emblemId != 0)
-        {
-            if (!emblems.TryGetValue(emblemId, out var emblem))
-                return Exception(Format("リクエストされたエンブレム(ID:{0})を所持していません", emblemId));
-            masterId = emblem.masterEmblem.Id;
-        }
-        player.master_emblem_id = masterId;
-        RaiseChangeEmblem(masterId);
-        RequestCompleteMissions(Cumulative(response.data?.complete_master_mission_ids));
-        ShowMissionToast();
-        return null;
+        return ShowOwned(
+            emblemId,
+            emblems,
+            emblem => emblem.masterEmblem.Id,
+            "リクエストされたエンブレム(ID:{0})を所持していません",
+            masterId =>
+            {
+                player.master_emblem_id = masterId;
+                RaiseChangeEmblem(masterId);
+            },
+            response.data?.complete_master_mission_ids
+        );
     }
 
     public System.Exception StoreTitleGetSuccessResponsePayload(TitleGetSuccessResponsePayload response)
@@ -71,16 +71,40 @@ public partial class GameData
     /// <summary>Shows the requested owned title on the profile (0: none); the player change event is not raised.</summary>
     public System.Exception StoreTitlePostSuccessResponsePayload(uint titleId, TitlePostSuccessResponsePayload response)
     {
+        return ShowOwned(
+            titleId,
+            titles,
+            title => title.masterTitle.Id,
+            "リクエストされた称号(ID:{0})を所持していません",
+            masterId =>
+            {
+                player.master_title_id = masterId;
+                RaiseChangeTitle(masterId);
+            },
+            response.data?.complete_master_mission_ids
+        );
+    }
+
+    // An emblem or a title shown on the profile: an owned one by its master id, 0 for none; the missions the change
+    // completed are reported and their toasts started.
+    private System.Exception ShowOwned<T>(
+        uint id,
+        Dictionary<uint, T> owned,
+        System.Func<T, uint> masterOf,
+        string notOwned,
+        System.Action<uint> show,
+        uint[] completed
+    )
+    {
         uint masterId = 0;
-        if (titleId != 0)
+        if (id != 0)
         {
-            if (!titles.TryGetValue(titleId, out var title))
-                return Exception(Format("リクエストされた称号(ID:{0})を所持していません", titleId));
-            masterId = title.masterTitle.Id;
+            if (!owned.TryGetValue(id, out var item))
+                return Exception(Format(notOwned, id));
+            masterId = masterOf(item);
         }
-        player.master_title_id = masterId;
-        RaiseChangeTitle(masterId);
-        RequestCompleteMissions(Cumulative(response.data?.complete_master_mission_ids));
+        show(masterId);
+        RequestCompleteMissions(Cumulative(completed));
         ShowMissionToast();
         return null;
     }
