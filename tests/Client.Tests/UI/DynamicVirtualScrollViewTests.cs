@@ -29,13 +29,13 @@ public class DynamicVirtualScrollViewTests : UIScene
         Frames(1);
     }
 
-    /// <summary>A vertical list on <paramref name="view"/>: its scroll area, viewport, content and a hidden row template.</summary>
-    public static TList CreateList<TList>(SceneObject view, Transform templateParent, ScrollArea.MovementType movement)
-        where TList : DynamicVirtualScrollView<int, Row>, new()
+    /// <summary>A vertical scroll area on <paramref name="view"/> with its viewport and a top-anchored content.</summary>
+    public static ScrollArea CreateScrollArea(SceneObject view, ScrollArea.MovementType? movement = null)
     {
         var scroll = view.AddComponent<ScrollArea>();
         scroll.horizontal = false;
-        scroll.movementType = movement;
+        if (movement is { } kind)
+            scroll.movementType = kind;
         scroll.inertia = false;
         var viewport = new SceneObject("Viewport", typeof(RectTransform));
         viewport.transform.SetParent(view.transform, worldPositionStays: false);
@@ -44,6 +44,14 @@ public class DynamicVirtualScrollViewTests : UIScene
         content.transform.SetParent(viewport.transform, worldPositionStays: false);
         scroll.content = (RectTransform)content.transform;
         scroll.content.pivot = new Vector2(0f, 1f);
+        return scroll;
+    }
+
+    /// <summary>A vertical list on <paramref name="view"/>: its scroll area, viewport, content and a hidden row template.</summary>
+    public static TList CreateList<TList>(SceneObject view, Transform templateParent, ScrollArea.MovementType movement)
+        where TList : DynamicVirtualScrollView<int, Row>, new()
+    {
+        var scroll = CreateScrollArea(view, movement);
         var template = new SceneObject("Row", typeof(RectTransform));
         template.SetActive(false);
         template.transform.SetParent(templateParent, worldPositionStays: false);

@@ -17,16 +17,7 @@ public class IconListShowTests : UIScene
         var view = new SceneObject("List", typeof(RectTransform));
         view.transform.SetParent(root.transform, worldPositionStays: false);
         ((RectTransform)view.transform).sizeDelta = new Vector2(750f, 500f);
-        var scroll = view.AddComponent<ScrollArea>();
-        scroll.horizontal = false;
-        scroll.inertia = false;
-        var viewport = new SceneObject("Viewport", typeof(RectTransform));
-        viewport.transform.SetParent(view.transform, worldPositionStays: false);
-        scroll.viewport = (RectTransform)viewport.transform;
-        var content = new SceneObject("Content", typeof(RectTransform));
-        content.transform.SetParent(viewport.transform, worldPositionStays: false);
-        scroll.content = (RectTransform)content.transform;
-        scroll.content.pivot = new Vector2(0f, 1f);
+        var scroll = DynamicVirtualScrollViewTests.CreateScrollArea(view);
         var template = new SceneObject("Icon", typeof(RectTransform));
         template.SetActive(false);
         template.transform.SetParent(root.transform, worldPositionStays: false);
