@@ -27,6 +27,7 @@ public class PlayableAnimator : Behaviour
     public bool PlayOnAwake;
     public bool m_isInit;
 
+    // No clip is connected before the first play or after a disconnect: no current clip, and the clock reads zero.
     public AnimationClip currentClip => m_currentPlayable?.clip;
 
     public float time => m_currentPlayable?.time ?? 0f;
@@ -41,12 +42,14 @@ public class PlayableAnimator : Behaviour
     {
         if (m_isInit && m_mixer is not null)
             return;
+        // A copy arrives marked prepared but without a graph, which is never copied; it makes its own here.
         m_graph ??= NewGraph();
         PrepareMixer();
         if (ClipList.Count > 0 && PlayOnAwake)
             Play(ClipList[0], PlayOnAwakeTime);
     }
 
+    // A copy destroyed before it starts never made a graph, so there is none to destroy.
     protected override void OnDestroy() => m_graph?.Destroy();
 
     public void Play(AnimationClip clip, float time)
@@ -79,16 +82,18 @@ public class PlayableAnimator : Behaviour
         if (m_currentPlayable is { isValid: true })
             m_currentPlayable.Destroy();
         m_currentPlayable = null;
+        // Called on its own before the component starts, there is no mixer yet and no input to free.
         m_mixer?.Disconnect(ClipInput);
     }
 
+    // A copy paused or resumed before it starts has no graph yet, so there is nothing to stop or play.
     public void Pause() => m_graph?.Stop();
 
     public void Resume() => m_graph?.Play();
 
     public void Wait(float time) => StartRoutine(Hold(time));
 
-    protected override void Update() => m_graph?.Evaluate(Time.deltaTime);
+    protected override void Update() => m_graph.Evaluate(Time.deltaTime);
 
     // The object's graph, with the state machine's own states left out so that only the clips played here move it.
     private void PrepareGraph()

@@ -123,7 +123,7 @@ public partial class AndroidBackKey
     }
 
     public KeyAction GetAction(ActionHandler handler) =>
-        handler is null ? null : keyActions.Find(keyAction => keyAction?.handler == handler);
+        handler is null ? null : keyActions.Find(keyAction => keyAction.handler == handler);
 
     public void Remove(ActionHandler handler)
     {

@@ -18,6 +18,7 @@ public abstract class BackKeyComponent<T> : BackKeyComponentBase
 
     protected override void OnEnable()
     {
+        // With no button set there is no click event to follow.
         clickEvent?.AddListener(OnClick);
         isActivated = true;
         RegisterHandler();
@@ -25,12 +26,14 @@ public abstract class BackKeyComponent<T> : BackKeyComponentBase
 
     protected override void OnDisable()
     {
+        // With no button set there is no click event to follow.
         clickEvent?.RemoveListener(OnClick);
         RemoveHandler();
     }
 
     protected override void OnDestroy()
     {
+        // With no button set there is no click event to follow.
         clickEvent?.RemoveListener(OnClick);
         RemoveHandler();
     }

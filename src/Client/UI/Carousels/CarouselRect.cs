@@ -59,7 +59,7 @@ public partial class CarouselRect : ScrollArea
         if (!m_ContentLayoutGroup && content)
             m_ContentLayoutGroup = content.GetComponent<RowLayout>();
         movementType = MovementType.Elastic;
-        itemTransforms = pages ?? [];
+        itemTransforms = pages;
         m_PageCount = itemTransforms.Count;
         indexToPage = new int[m_PageCount];
         pagePositions = new Vector2[m_PageCount];

@@ -44,7 +44,7 @@ public class CarouselRectVertical : ScrollArea
         movementType = MovementType.Elastic;
         horizontal = false;
         vertical = true;
-        itemTransforms = pages ?? [];
+        itemTransforms = pages;
         m_PageCount = itemTransforms.Count;
     }
 

@@ -70,7 +70,7 @@ public partial class VirtualCarouselRect<TData, TItem> : ScrollArea
         Action<int, TData, TItem> onUpdate,
         Action<int, TData, TItem> onForceUpdate = null,
         int page = 0
-    ) => Initialize(template, count, new List<TData>(records ?? []), onUpdate, onForceUpdate, page);
+    ) => Initialize(template, count, new List<TData>(records), onUpdate, onForceUpdate, page);
 
     public void Initialize(
         TItem template,
@@ -86,7 +86,7 @@ public partial class VirtualCarouselRect<TData, TItem> : ScrollArea
             m_ContentLayoutGroup = content.GetComponent<RowLayout>();
         item = template;
         instanceNum = count;
-        dataList = records ?? [];
+        dataList = records;
         this.onUpdate = onUpdate;
         this.onForceUpdate = onForceUpdate;
         movementType = MovementType.Elastic;
@@ -115,11 +115,11 @@ public partial class VirtualCarouselRect<TData, TItem> : ScrollArea
         InstantiateItems(count, count, useTemplate: true);
     }
 
-    public void Rebuild(TData[] records) => Rebuild(new List<TData>(records ?? []));
+    public void Rebuild(TData[] records) => Rebuild(new List<TData>(records));
 
     public void Rebuild(List<TData> records)
     {
-        dataList = records ?? [];
+        dataList = records;
         m_ScrollIndex = -1;
         m_PageCount = dataList.Count;
         isOeprating = false;

@@ -14,6 +14,7 @@ public static class GrayscaleMaterial
 
     public static Material Get() =>
         shared ??= Resources.Load<Material>(ResourcePath)
+            // This game ships no such material among its built-in resources, so one made from the shader stands in.
             ?? new Material(Shader.Find(ShaderName, Shader.TransparentQueue))
             {
                 name = "Grayscaleable",

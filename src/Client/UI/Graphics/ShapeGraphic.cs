@@ -57,7 +57,7 @@ public class ShapeGraphic : ClippableGraphic
     private List<Vector2> Unit()
     {
         if (shape == ShapeKind.Points)
-            return points ?? [];
+            return points;
         var corners = shape == ShapeKind.Star ? Mathf.Max(sides, 2) * 2 : Mathf.Max(sides, 3);
         var outline = new List<Vector2>(corners);
         for (var i = 0; i < corners; i++)

@@ -62,6 +62,7 @@ public partial class DynamicVirtualScrollView<TData, TItem>
     {
         var place = container.anchoredPosition;
         scrollView.normalizedPosition = position;
+        // Before the first set-up the list has not taken the scroll area's rectangle yet; it is that same one.
         var view = (
             scrollView.viewport ? scrollView.viewport : scrollViewRectTransform ?? scrollView.rectTransform
         ).rect;
@@ -90,6 +91,7 @@ public partial class DynamicVirtualScrollView<TData, TItem>
     {
         get
         {
+            // Before the first set-up the list has not taken the scroll area's rectangle yet; it is that same one.
             var view = (scrollViewRectTransform ?? scrollView.rectTransform).rect;
             var content = container.rect;
             return new Vector2(content.width - view.width, content.height - view.height);

@@ -15,11 +15,13 @@ public static class IconListShow
             return;
         if (isSet)
         {
+            // A list shown before the screen has read its records has none yet; it shows empty.
             list.Rebuild(data ?? []);
             return;
         }
         isSet = true;
         // As every list is set up: the data first, then the binder, whose setting binds the shown rows.
+        // A list shown before the screen has read its records has none yet; it shows empty.
         list.Initialize(data ?? []);
         list.onUpdate = bind;
     }

@@ -20,6 +20,7 @@ public class InputEffectManager : Behaviour
 
     protected override void Update()
     {
+        // Until the touch-effect view is added, and after it is removed, there is no view to draw a tap on.
         var view = InputEffectUIView.handler?.view;
         if (view && Input.primaryPointerDown)
             view.LaunchTapEffect(Input.primaryPointerDownPosition);

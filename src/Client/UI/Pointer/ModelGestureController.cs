@@ -17,6 +17,7 @@ public class ModelGestureController : Behaviour, IDragBeginReceiver, IDragReceiv
         onDragEvent.Invoke(eventData.delta);
     }
 
+    // Before the first drag there is no pointer record, and so no dragged object.
     public SceneObject GetPointerDragSceneObject() => pointerData?.pointerDrag;
 
     public bool IsDragging() => pointerData is not null && pointerData.dragging;

@@ -27,7 +27,7 @@ public class ModalGetResultUIView : ModelBasedUIView<ModalGetResult>
             if (row)
                 Destroy(row.sceneObject);
         rewardItemList.Clear();
-        var rewards = viewModel.rewards ?? [];
+        var rewards = viewModel.rewards;
         for (var i = 0; i < rewards.Length; i++)
             rewardItemList.Add(Row(i, rewards[i]));
         if (textRewardInfo)

@@ -15,7 +15,7 @@ public class StickerManager : Behaviour
     protected override void Awake()
     {
         mTransform = transform;
-        mOrgObj = transform.Find(TemplateName)?.sceneObject;
+        mOrgObj = transform.Find(TemplateName).sceneObject;
         mDispList.Clear();
         mReserveList.Clear();
     }

@@ -22,6 +22,7 @@ public class ProgressGauge : Behaviour
 
     public RectTransform RectTransform => cachedRectTransform ??= GetComponent<RectTransform>();
 
+    // A gauge placed outside any canvas has no canvas rectangle to give.
     public RectTransform GetCanvasRect => GetComponentInParent<Canvas>()?.GetComponent<RectTransform>();
 
     protected override void OnEnable()

@@ -10,5 +10,7 @@ public class TimelineLoopAsset : TimelineClipAsset
 
     /// <summary>A behaviour for one playing instance of the clip, with its references resolved in the player.</summary>
     public TimelineLoopBehaviour CreatePlayable(TimelinePlayer player) =>
+        // A clip whose reference is empty or names nothing in the scene loops the player that plays it, rather
+        // than failing on a missing one.
         new TimelineLoopBehaviour { director = player.Resolve<TimelinePlayer>(director) ?? player };
 }

@@ -15,10 +15,12 @@ public static partial class UIUtils
         };
 
     /// <summary>The title's name; empty for a title the table does not hold.</summary>
+    // A table not loaded holds no such title either.
     public static string GetTitleText(uint masterTitleId) =>
         MasterTitleExtension.GetLoader().asset?.Find(masterTitleId)?.Name ?? "";
 
     /// <summary>The picture of an emblem; empty for an emblem the table does not hold.</summary>
+    // A table not loaded holds no such emblem either.
     public static string GetEmblemAssetString(uint masterEmblemId) =>
         MasterEmblemExtension.GetLoader().asset?.Find(masterEmblemId)?.ImageName ?? "";
 }

@@ -13,6 +13,7 @@ public static partial class UIUtils
         if (!label)
             return;
         label.supportRichText = false;
+        // A text the player never wrote comes from the server as none; the label shows empty.
         label.text = value ?? "";
     }
 
@@ -23,6 +24,7 @@ public static partial class UIUtils
             return;
         if (text.Label)
             text.Label.supportRichText = false;
+        // A text the player never wrote comes from the server as none; the label shows empty.
         text.Text = value ?? "";
     }
 }

@@ -182,6 +182,7 @@ public abstract class ModelBasedUIView<T> : UIView, IUIViewController
         if (index >= 0 && index < tutorialFocusList.Count && tutorialFocusList[index] is { } listed)
             if (listed.focusChild || listed.cursolChild || listed.cutoutChild)
                 return listed;
+        // An index with neither a listed target nor an anchor in the view gives none.
         return TutorialFocusAnchor.Find(this, index)?.Focus;
     }
 

@@ -43,6 +43,7 @@ public partial class UIView
                 view.sceneObject.SetActive(false);
         }
 
+        // A handle destroyed as its view's last one holds no view any more, and there is no pool left to unset.
         public override void UnsetPool() => view?.UnsetPool();
     }
 }

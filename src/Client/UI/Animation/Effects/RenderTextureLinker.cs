@@ -29,6 +29,7 @@ public class RenderTextureLinker : Behaviour
             );
         var cameraTexture = m_targetCamera.outputTexture;
         var renderer = GetComponent<Drawable>();
+        // A renderer may carry no material yet; it then holds no texture, which counts as differing from the camera's.
         var materialTexture = renderer ? renderer.firstMaterial?.GetTexture(m_targetTextureName) : null;
         var same = cameraTexture == materialTexture;
         Log.Info("cameratex id:" + IdOf(cameraTexture));

@@ -106,7 +106,7 @@ public class EnhanceEvolutionAnimation : Behaviour
         finish?.Invoke();
     }
 
-    public void Hide() => m_animator?.SetTrigger(HideTrigger);
+    public void Hide() => m_animator.SetTrigger(HideTrigger);
 
     protected override void OnDestroy()
     {
@@ -119,12 +119,9 @@ public class EnhanceEvolutionAnimation : Behaviour
         while (!m_isInitComplete)
             yield return null;
         // Bound afresh to the card placed since, and posed at its entry state before the start is raised.
-        if (m_animator)
-        {
-            m_animator.Rebind();
-            m_animator.Update(0f);
-        }
-        m_animator?.SetTrigger(StartTrigger + m_beforeRarity.ToString(CultureInfo.InvariantCulture));
+        m_animator.Rebind();
+        m_animator.Update(0f);
+        m_animator.SetTrigger(StartTrigger + m_beforeRarity.ToString(CultureInfo.InvariantCulture));
         if (m_cardObject)
         {
             var card = m_cardObject.transform;

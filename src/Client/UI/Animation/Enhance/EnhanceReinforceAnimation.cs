@@ -56,6 +56,7 @@ public class EnhanceReinforceAnimation : Behaviour
             var copy = Instantiate(m_materialEffectSource, parent.transform, false);
             copy.transform.position = locator.position;
             copy.SetActive(false);
+            // This game's material sparks carry no particle child; such a material flies and lands without particles.
             var particles = copy.transform.Find(ParticleChildName)?.sceneObject.GetComponent<ParticleEmitter>();
             particles?.Stop(true, clear: true);
             m_materialAnimatorList.Add(copy.GetComponent<Animator>());
@@ -94,10 +95,11 @@ public class EnhanceReinforceAnimation : Behaviour
             copy.SetActive(true);
             copy.transform.position = m_materialLocatorList[slot].position;
             copy.transform.localScale = m_materialLocatorList[slot].localScale;
-            m_materialAnimatorList[slot]?.SetTrigger("Start");
+            m_materialAnimatorList[slot].SetTrigger("Start");
         }
         m_onChangeVekCallback?.Invoke();
         yield return new WaitSeconds(m_startWait);
+        // This game's enhancement views give the target no effect state machine; the materials still fly into it.
         m_targetEffecetAnimator?.SetTrigger(m_targetType == TargetType.Chara ? "StartChara" : "Start");
         for (var slot = 0; slot < m_materialObjectList.Count; slot++)
         {
@@ -112,6 +114,7 @@ public class EnhanceReinforceAnimation : Behaviour
     {
         var copy = m_materialObjectList[slot].transform;
         var particles = m_materialParticleList[slot];
+        // A material without particles flies without them.
         particles?.Play();
         Tweens.MoveLocal(copy, Vector3.zero, m_duration).SetEase(t => Easing.InQuad(t, 1f));
         Tweens.Scale(copy, new Vector3(m_endScale, m_endScale, m_endScale), m_duration);
@@ -121,7 +124,8 @@ public class EnhanceReinforceAnimation : Behaviour
             .SetEase(t => Easing.InQuad(t, 1f))
             .OnComplete(() =>
             {
-                animator?.SetTrigger("Hide");
+                animator.SetTrigger("Hide");
+                // A material without particles flies without them.
                 particles?.Stop();
             });
     }
@@ -141,7 +145,8 @@ public class EnhanceReinforceAnimation : Behaviour
         m_onChangeVekCallback = null;
         StopAllRoutines();
         foreach (var animator in m_materialAnimatorList)
-            animator?.SetTrigger("Hide");
+            animator.SetTrigger("Hide");
+        // No target effect was set up in this view, so there is none to hide.
         m_targetEffecetAnimator?.SetTrigger(m_targetType == TargetType.Chara ? "HideChara" : "Hide");
     }
 }

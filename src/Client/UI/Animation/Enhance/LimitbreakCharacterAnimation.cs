@@ -29,8 +29,7 @@ public class LimitbreakCharacterAnimation : Behaviour
         if (m_isInit)
             return;
         Log.Info("load character:" + modelName);
-        if (m_characterRenderTexture)
-            m_characterRenderTexture.ModelName = modelName;
+        m_characterRenderTexture.ModelName = modelName;
         m_isInit = true;
     }
 
@@ -38,17 +37,15 @@ public class LimitbreakCharacterAnimation : Behaviour
     {
         Log.Info("start");
         m_animator?.SetTrigger(StartTrigger);
-        m_characterRenderTexture?.PlayMotion(IdleMotion);
+        m_characterRenderTexture.PlayMotion(IdleMotion);
     }
 
     /// <summary>Clip event: the character plays the named motion.</summary>
-    public void PlayMotion(string motionName) => m_characterRenderTexture?.PlayMotion(motionName);
+    public void PlayMotion(string motionName) => m_characterRenderTexture.PlayMotion(motionName);
 
     /// <summary>Clip event: the character blends into the named motion, then into its loop, over the event's seconds.</summary>
     public void PlayMotionCrossFade(AnimationEvent clipEvent)
     {
-        if (!m_characterRenderTexture)
-            return;
         var name = clipEvent.stringParameter;
         m_characterRenderTexture.CrossFade(name, clipEvent.floatParameter, 0f);
         m_characterRenderTexture.CrossFadeNext(name + LoopSuffix, clipEvent.floatParameter, 0f);
@@ -58,6 +55,6 @@ public class LimitbreakCharacterAnimation : Behaviour
     public void EndAnimation()
     {
         m_onFinish?.Invoke();
-        m_characterRenderTexture?.OnLoad?.RemoveAllListeners();
+        m_characterRenderTexture.OnLoad.RemoveAllListeners();
     }
 }

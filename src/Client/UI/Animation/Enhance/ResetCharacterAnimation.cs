@@ -33,8 +33,9 @@ public class ResetCharacterAnimation : Behaviour
 
     private IEnumerator<object> Play(Type type)
     {
+        // The character screens give the reset no effect state machine; then the reset only waits its time.
         m_targetEffecetAnimator?.SetTrigger(type == Type.Reinforce ? "StartEnhanceReset" : "StartLimitbreakReset");
-        yield return m_endWait ?? new WaitSeconds(m_waitTime);
+        yield return m_endWait;
         Finish();
     }
 
@@ -46,6 +47,7 @@ public class ResetCharacterAnimation : Behaviour
         var callback = m_endCallback;
         m_endCallback = null;
         callback?.Invoke();
+        // With no effect state machine there is nothing to hide.
         m_targetEffecetAnimator?.SetTrigger("HideReset");
     }
 }

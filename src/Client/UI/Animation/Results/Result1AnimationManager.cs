@@ -140,7 +140,7 @@ public class Result1AnimationManager : Behaviour
         if (!dropPrefabDict.TryGetValue(drop.Type, out var template) || !template || !GetDropContent)
             return;
         var icon = Instantiate(template, GetDropContent.transform, false);
-        if (drop.Image && icon.transform.Find(DropImagePath)?.sceneObject.GetComponent<Image>() is { } image)
+        if (drop.Image && icon.transform.Find(DropImagePath).sceneObject.GetComponent<Image>() is { } image)
             image.sprite = drop.Image;
         StagedSequence.Trigger(icon.GetComponent<Animator>(), drop.IsUnknown ? TriggerUnknown : TriggerIdentified);
         if (drop.IsUnknown)

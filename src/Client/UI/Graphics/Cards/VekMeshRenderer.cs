@@ -39,6 +39,7 @@ public class VekMeshRenderer : Behaviour
 
     protected override void Start()
     {
+        // A card object without a drawable has no material to take the background; the card then shows without it.
         if (Background && Background.BackgroundTexture && mMeshRenderer?.firstMaterial is { } material)
             material.SetTexture(BackgroundTextureProperty, Background.BackgroundTexture);
     }

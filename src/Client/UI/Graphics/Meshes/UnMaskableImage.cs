@@ -82,6 +82,7 @@ public class UnMaskableImage : ClippableGraphic
         set => Dirty(ReplicaSetPropertyUtility.SetColor(ref color, value));
     }
 
+    // An image without a sprite and without a material of its own has no texture to show.
     public override Texture mainTexture => overrideSprite ? overrideSprite.texture : material?.mainTexture;
 
     /// <summary>Touches count only where the picture is at least this opaque; 0 takes the whole rectangle.</summary>

@@ -43,6 +43,7 @@ public abstract partial class VirtualScrollViewTemplate<T> : Behaviour
         item.DisplayItem();
     }
 
+    // Given no list, it keeps an empty one, so the next layout shows no rows instead of failing on the missing list.
     public void SetItemDatas(List<T> itemDatas) => ItemDatas = itemDatas ?? [];
 
     public void Clear()

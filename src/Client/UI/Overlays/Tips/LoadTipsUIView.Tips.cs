@@ -63,6 +63,7 @@ public partial class LoadTipsUIView
         new()
         {
             identifer = id,
+            // A tips row may leave its title, text or picture out; a missing one shows as empty.
             title = title ?? "",
             description = text ?? "",
             assetString = image ?? "",

@@ -60,6 +60,7 @@ public partial class LoadTipsUIView : ModelBasedUIView<LoadTips>
     {
         if (original is null)
             throw new System.InvalidOperationException("データの初期化が行われていません");
+        // Before the first showing there is no handle; a view already shown is handed out again.
         if (handler?.view)
             return new Handler<LoadTipsUIView>(handler);
         handler = AddView(canvasName, original, priority);
@@ -179,10 +180,12 @@ public partial class LoadTipsUIView : ModelBasedUIView<LoadTips>
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        // The handle is cleared when another view took the slot or the view was never added through it.
         if (handler?.view == this)
             handler = null;
         if (progressMonitor is null)
             return;
+        // A view shown before the bundle repositories opened was never attached to them.
         RepositoryCluster.current?.DetachProgressMonitor(progressMonitor);
         progressMonitor = null;
     }

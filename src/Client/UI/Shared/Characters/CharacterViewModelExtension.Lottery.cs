@@ -76,6 +76,7 @@ public static partial class CharacterViewModelExtension
     private static (string assetString, int amount) DuplicateReward(MasterCharacterRarityRow rarity)
     {
         var rewards = MasterCommonRewardExtension.GetLoader().asset;
+        // A reward table not loaded holds no such reward; the duplicate then shows none.
         var reward = rewards?.Find(row => row.Id == rarity.DuplicateMasterRewardId);
         if (reward == null)
             return ("", 0);

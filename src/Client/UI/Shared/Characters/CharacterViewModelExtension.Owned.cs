@@ -217,6 +217,7 @@ public static partial class CharacterViewModelExtension
             rarity = (int)character.rarity,
             imageName = character.ImageName,
             modelName = character.ModelName,
+            // A character whose special art the table lacks has no ability row; both texts stay empty.
             forceAbilityName = forceAbility?.Name ?? "",
             forceAbilityInfo = forceAbility?.Description ?? "",
             exp = server.exp,

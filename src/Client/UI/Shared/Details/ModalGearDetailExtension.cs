@@ -43,6 +43,7 @@ public static class ModalGearDetailExtension
         model.isFavorite = isFavorite;
         model.isSelf = isSelf;
         model.hasPersonalSkill = false;
+        // A table not loaded holds no such row either; the gear then shows no personal skill.
         var row = MasterGearExtension.GetLoader().asset?.Find(candidate => candidate.Id == gear.masterId);
         if (row != null && row.MasterPersonalSkillId != 0)
             model.hasPersonalSkill = true;

@@ -8,6 +8,7 @@ public static class EmblemViewModelExtension
 {
     public static void UpdateForReward(this Emblem model, uint masterEmblemId)
     {
+        // A table not loaded holds no such row either: the same log, and the model stays as it was.
         var row = MasterEmblemExtension.GetLoader().asset?.Find(masterEmblemId);
         if (row == null)
         {

@@ -96,7 +96,7 @@ public static partial class GameFlowUtils
         model.getValue = value;
         model.getLevel = level;
         model.getAmount = amount;
-        model.getName = ModalGetResult.GetRewardName(type, value) ?? "";
+        model.getName = ModalGetResult.GetRewardName(type, value);
     }
 
     private const string LoginBonusUnsupportedReward = "unsupported reward type :";

@@ -41,7 +41,7 @@ public static partial class GameFlowUtils
         string.Format(
             System.Globalization.CultureInfo.InvariantCulture,
             address,
-            Uri.EscapeDataString(xuid ?? ""),
-            Uri.EscapeDataString(version ?? "")
+            Uri.EscapeDataString(xuid),
+            Uri.EscapeDataString(version)
         );
 }

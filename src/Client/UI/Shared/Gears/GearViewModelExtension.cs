@@ -259,6 +259,7 @@ public static partial class GearViewModelExtension
 
     public static MasterGearRow GetMasterGear(uint masterGearId)
     {
+        // A table not loaded holds no such row either: the same log, and no row.
         var row = MasterGearExtension.GetLoader().asset?.Find(candidate => candidate.Id == masterGearId);
         if (row == null)
             Log.Error("masterGearRow not found:" + masterGearId);

@@ -32,7 +32,7 @@ public class FooterButton : Component
         // Home, Party and Menu carry no balloon in the bar's template; only the three advertised buttons do.
         if (!balloon)
             return;
-        var asset = model.balloonAssetString ?? "";
+        var asset = model.balloonAssetString;
         if (animBalloon && balloon.assetString != asset)
             animBalloon.SetTrigger(
                 asset.Length > 0 && model.useBalloonAnimation ? BalloonMoveTrigger : BalloonWaitTrigger

@@ -96,6 +96,7 @@ public partial class FooterMenuUIView : ModelBasedUIView<FooterMenu>
 
     public static void HideImmediately()
     {
+        // With no bar made there is nothing to deactivate; it is still marked not shown.
         if (instance?.view)
             instance.view.sceneObject.SetActive(false);
         isShowing = false;
@@ -105,6 +106,7 @@ public partial class FooterMenuUIView : ModelBasedUIView<FooterMenu>
 
     public static void SetHideMode() => Hide();
 
+    // Screens enter these modes whether or not a bar is made; without one there are no balloons to change.
     public static void SetHomeMode() => instance?.view?.ShowFooterIcons(true);
 
     public static void SetMenuMode() => instance?.view?.ShowFooterIcons(false);

@@ -43,7 +43,7 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
 
     protected override void OnDestroy()
     {
-        storeListeners?.Remove();
+        storeListeners.Remove();
         base.OnDestroy();
     }
 
@@ -124,6 +124,7 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
     /// <summary>Crenn from the stored player, gems from the stored balance.</summary>
     public static void SetPlayerInfo()
     {
+        // Read before the bar is made, there is no view to fill yet; the bar reads the totals itself when it is made.
         var view = instance?.view;
         var data = GameData.instance;
         if (!view || data?.player is null)
@@ -144,7 +145,7 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
     // warm-ups and states hold, as those screens call them, and the store's change events are bound to this view.
     public void SetTitleLabel(string title)
     {
-        viewModel.textTitle = title ?? "";
+        viewModel.textTitle = title;
         SetHeader();
     }
 

@@ -71,8 +71,8 @@ public class ModalUseItemConfirmUIView : MenuModalUIView<ModalUseItemConfirm>
     // game binds either, so shown they would always be buttons that do nothing when pressed.
     private void ShowBoundLinks()
     {
-        sceneObject.transform.Find(GemHistoryButtonPath)?.sceneObject.SetActive(viewModel.actGemHistory is not null);
-        sceneObject.transform.Find(LawButtonPath)?.sceneObject.SetActive(viewModel.actLaw is not null);
+        sceneObject.transform.Find(GemHistoryButtonPath).sceneObject.SetActive(viewModel.actGemHistory is not null);
+        sceneObject.transform.Find(LawButtonPath).sceneObject.SetActive(viewModel.actLaw is not null);
     }
 
     /// <summary>The gem balance changed: the all-gems amounts follow it.</summary>

@@ -11,6 +11,8 @@ public class VekIconVirtualScrollViewItem : VirtualScrollViewTemplateItem<VEK>
     public List<Action<PointerEvent>> longPressCalls = [];
     public List<Action<PointerEvent>> clickCalls = [];
 
+    // A template without a weapon button gives items that show nothing and carry no listeners: every use of
+    // the button below skips it.
     public VekIconVirtualScrollViewItem(SceneObject sceneObject, VEK itemData, int dataIndex)
         : base(sceneObject, itemData, dataIndex) => vekIconButton = sceneObject.GetComponent<VekIconButton>();
 

@@ -10,6 +10,7 @@ public static class PlayerViewModelExtension
         var player = GameData.instance.player;
         model.rank = player.rank;
         var ranks = MasterPlayerRankExtension.GetLoader().asset;
+        // A rank table not loaded holds no row; the model then keeps the rank alone.
         var row = ranks?.Find((uint)player.rank);
         if (row == null)
             return;

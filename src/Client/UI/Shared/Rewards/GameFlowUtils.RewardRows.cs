@@ -73,6 +73,7 @@ public static partial class GameFlowUtils
             expireDate = string.IsNullOrEmpty(server.expire_date)
                 ? ""
                 : UIUtils.GetExpireRemainTimeString(server.expire_date),
+            // A gift sent without a reason has none from the server; its description shows empty.
             description = UIUtils.ConvertNewLineCode(server.reason ?? ""),
         };
         var icon = FillRewardIcon(
@@ -180,11 +181,13 @@ public static partial class GameFlowUtils
         var model = new ExchangeItem
         {
             id = row.Id,
+            // A row may leave its name or description out; a missing one shows as empty.
             name = row.Name ?? "",
             description = UIUtils.ConvertNewLineCode(row.Description ?? ""),
         };
         SetShopItemCurrency(model, row);
         model.isNew = isNew;
+        // A row without a tag shows no ribbon.
         model.ribbonAssetString = row.TagImage ?? "";
         if (row.LimitCount != 0)
             SetShopItemLimit(model, (int)row.LimitCount, count);
@@ -206,9 +209,11 @@ public static partial class GameFlowUtils
                 UIUtils.ToJstDateTime(closedAt).ToString(CloseAtDateFormat, CultureInfo.InvariantCulture)
             );
         model.itemType = ExchangeItem.ItemType.PackageItem;
+        // A row without an icon of its own leaves the package picture empty; its goods then decide what shows.
         model.packageAssetString = row.IconImage ?? "";
         if (!string.IsNullOrEmpty(row.IconImage))
             return model;
+        // With the goods table not loaded there are no goods rows, and the offer stays a package.
         var goods = rewards?.Find(row.MasterShopItemRewardId);
         if (goods is not { Count: > 0 })
             return model;

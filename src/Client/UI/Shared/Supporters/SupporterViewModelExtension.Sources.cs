@@ -15,6 +15,7 @@ public static partial class SupporterViewModelExtension
             return;
         if (!store.supporterCharacters.TryGetValue(playerId, out var characters) || characters.Count == 0)
             return;
+        // A supporter sent without weapons or gear has no list of them in the store; its slots then show empty.
         var veks = store.supporterVeks.GetValueOrDefault(playerId) ?? [];
         var gears = store.supporterGears.GetValueOrDefault(playerId) ?? [];
         FillPlayer(model, player);

@@ -161,6 +161,7 @@ public static partial class VEKViewModelExtension
     {
         var weapons = VEKExtension.GetLoader().asset;
         var rarities = VEKRarityExtension.GetLoader().asset;
+        // Tables not loaded hold no rows either; the model then stays as it was.
         var row = weapons?.Find(candidate => candidate.Id == masterVekId);
         var rarity = row == null ? null : rarities?.Find(row.MasterVekRarityId);
         if (rarity == null)

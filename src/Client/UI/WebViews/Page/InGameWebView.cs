@@ -39,7 +39,9 @@ public sealed class InGameWebView : IWebViewPlugin
         switch (method)
         {
             case "Init":
+                // The page sends its arguments untyped: one left out, or not text, counts as empty.
                 userAgent = args.Length > 2 ? args[2] as string ?? "" : "";
+                // An owner that already carries a page view keeps it; one without gets its own.
                 view = owner.sceneObject.GetComponent<WebPageView>() ?? owner.sceneObject.AddComponent<WebPageView>();
                 view.onLink = Follow;
                 view.loadPicture = LoadPicture;
@@ -50,6 +52,7 @@ public sealed class InGameWebView : IWebViewPlugin
                 ApplyVisibility();
                 break;
             case "LoadURL":
+                // The page sends its arguments untyped: one left out, or not text, counts as empty.
                 var url = args.Length > 0 ? args[0] as string ?? "" : "";
                 // Scripts are not run in this view; the page's bridge and its script hooks do nothing here.
                 if (url.StartsWith(JavaScriptScheme, StringComparison.OrdinalIgnoreCase))
@@ -57,6 +60,7 @@ public sealed class InGameWebView : IWebViewPlugin
                 Load(url, addToHistory: true);
                 break;
             case "LoadHTML":
+                // The page sends its arguments untyped: one left out, or not text, counts as empty.
                 var html = args.Length > 0 ? args[0] as string ?? "" : "";
                 var baseUrl = args.Length > 1 ? args[1] as string ?? "" : "";
                 if (Uri.TryCreate(baseUrl, UriKind.Absolute, out var baseUri))
@@ -84,6 +88,7 @@ public sealed class InGameWebView : IWebViewPlugin
                 customHeaders.Clear();
                 break;
             case "Destroy":
+                // With no page request in flight there is nothing to abort.
                 request?.Abort();
                 request = null;
                 AbortPictures();
@@ -131,6 +136,7 @@ public sealed class InGameWebView : IWebViewPlugin
             owner.CallOnError("The address cannot be shown: " + url);
             return;
         }
+        // With no page request in flight there is nothing to abort.
         request?.Abort();
         // Redirects are followed here, so that each hop gets the player's headers only on the API's origin.
         var sending = new HttpRequest("GET", address.AbsoluteUri) { followRedirects = false };

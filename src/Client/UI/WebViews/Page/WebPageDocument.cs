@@ -117,7 +117,7 @@ public sealed class WebPageDocument
 
     public static WebPageDocument Parse(string html)
     {
-        var reader = new Reader(html ?? "");
+        var reader = new Reader(html);
         reader.Run();
         return reader.document;
     }
@@ -259,6 +259,7 @@ public sealed class WebPageDocument
                     var image = new WebPageBlock
                     {
                         kind = WebPageBlockKind.Image,
+                        // A picture tag may leave out its address or its text; a missing one is empty.
                         src = Attribute(attributes, "src") ?? "",
                         alt = Attribute(attributes, "alt") ?? "",
                     };

@@ -18,6 +18,7 @@ public abstract class PublisherPageState<P> : ExternalPageState<P>
 
     public override UIView.Handler<ModalWebViewUIView> CreateModalWebViewUIView()
     {
+        // A loader not made yet, or not yet loaded, is the same error as a loader without the modal.
         var original = modalLoader?.asset?.GetComponent<ModalWebViewUIView>();
         if (!original)
             throw new System.InvalidOperationException("the web-view modal is not loaded");

@@ -15,6 +15,7 @@ public class AlignmentXIUIFrame : Behaviour
     {
         set
         {
+            // Given no list, the row keeps an empty one and shows no frames, instead of failing at its next refresh.
             m_Nums = value ?? [];
             m_dirty = true;
         }

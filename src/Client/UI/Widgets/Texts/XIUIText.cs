@@ -22,6 +22,7 @@ public class XIUIText : Behaviour
             isStart = true;
             var shown =
                 string.IsNullOrEmpty(FormatText) || FormatText == PlainFormat
+                    // A missing string shows as an empty label, as it does when formatted.
                     ? value ?? ""
                     : string.Format(CultureInfo.CurrentCulture, FormatText, value);
             if (Label && !string.Equals(Label.text, shown, System.StringComparison.Ordinal))
@@ -42,6 +43,7 @@ public class XIUIText : Behaviour
         {
             isStart = true;
             if (Label)
+                // A format cleared to nothing writes an empty label, instead of failing to format.
                 Label.text = string.Format(CultureInfo.CurrentCulture, FormatText ?? "", value);
         }
     }

@@ -64,6 +64,7 @@ public partial class CharacterRenderTexture
             rawImage.texture = null;
             rawImage.enabled = false;
         }
+        // Unloaded before any load began, the preview holds no setup to release.
         setupHandler?.Unload();
         setupHandler = null;
         m_LoadModelName = "";
@@ -122,6 +123,7 @@ public partial class CharacterRenderTexture
         SetLayerRecursively(player.transform, PreviewLayer);
         m_OnLoad?.Invoke();
         player.Step();
+        // A model table not loaded gives no row, and the preview keeps its own rotation.
         var row = MasterModelExtension.GetLoader().asset?.FindByModelName(modelName);
         if (row != null && row.UiRotationY != 0f)
             m_ModelRotate = new Vector3(0f, row.UiRotationY, 0f);
