@@ -22,7 +22,7 @@ public class Transition<State, StateParameter> : Transition
                     "StateMachine:{0} Current:{1} From:{2}",
                     stateMachine.GetType(),
                     current == null ? "" : current.GetType().ToString(),
-                    from?.GetType()
+                    from.GetType()
                 )
             );
         }
