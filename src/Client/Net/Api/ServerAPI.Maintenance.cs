@@ -14,6 +14,7 @@ public static partial class ServerAPI
     )
     {
         var address = MaintenanceAddress(out var addressError);
+        // An address not set or not well formed gives none: the request is made, left unsent, and the error reported.
         var request = HttpClient.Create(MethodGet, address?.ToString() ?? "", (completed, response) =>
             OnMaintenanceCompleted(
                 completed,
