@@ -18,5 +18,6 @@ public sealed class ProductList : PluginObjectBase
     public Product? getProduct(int index) =>
         products != null && index >= 0 && index < products.Count ? products[index] : null;
 
+    // An answer without a product list counts as none.
     public int getProductCount() => products?.Count ?? 0;
 }

@@ -72,6 +72,7 @@ public static class LaurelvanePlatform
     private static HashSet<string> Unlocked()
     {
         var text = Settings.GetString(UnlockedSetting);
+        // A stored text of "null" holds no set; it reads as nothing unlocked.
         return text.Length == 0 ? [] : JsonSerializer.Deserialize<HashSet<string>>(text) ?? [];
     }
 
@@ -79,7 +80,9 @@ public static class LaurelvanePlatform
     {
         var table = LaurelvaneManager.AchievementTable();
         var ids = new List<string>();
+        // With the achievement table not loaded the services know no achievements.
         for (var i = 0; i < (table?.DataLength ?? 0); i++)
+            // A row that leaves its id out gives an empty one.
             ids.Add(table.GetData(i)?.AchievementId ?? "");
         return ids;
     }

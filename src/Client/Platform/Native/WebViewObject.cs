@@ -45,6 +45,7 @@ public sealed class WebViewObject : Behaviour
         onJS = cb;
         onError = err;
         onLoaded = ld;
+        // With no plug-in factory installed there is no web view, and every call below does nothing.
         webView = pluginFactory?.Invoke(this);
         webView?.Call("Init", sceneObject.name, transparent, ua);
     }

@@ -37,6 +37,7 @@ public static class PushvaneService
         }
     }
 
+    // Given none, the code or id is empty, and the registration below then fails as without one.
     public static void SetApplicationCode(string code) => applicationCode = code ?? "";
 
     public static void SetSenderId(string id) => senderId = id ?? "";
@@ -85,6 +86,7 @@ public static class PushvaneService
         if (text.Length == 0)
             return new Dictionary<string, List<string>>();
         return JsonSerializer.Deserialize<Dictionary<string, List<string>>>(text)
+            // A stored text of "null" holds no tags; the device then has none.
             ?? new Dictionary<string, List<string>>();
     }
 }
