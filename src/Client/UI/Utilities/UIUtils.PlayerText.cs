@@ -13,7 +13,7 @@ public static partial class UIUtils
         if (!label)
             return;
         label.supportRichText = false;
-        // A text the player never wrote comes from the server as none; the label shows empty.
+        // A name or comment the server leaves out arrives as none; the label then shows empty.
         label.text = value ?? "";
     }
 
@@ -24,7 +24,7 @@ public static partial class UIUtils
             return;
         if (text.Label)
             text.Label.supportRichText = false;
-        // A text the player never wrote comes from the server as none; the label shows empty.
+        // A name or comment the server leaves out arrives as none; the label then shows empty.
         text.Text = value ?? "";
     }
 }

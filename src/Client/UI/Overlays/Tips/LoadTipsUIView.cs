@@ -180,7 +180,7 @@ public partial class LoadTipsUIView : ModelBasedUIView<LoadTips>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        // The handle is cleared when another view took the slot or the view was never added through it.
+        // A view shown by another way, or destroyed after the slot was cleared, finds no handle here.
         if (handler?.view == this)
             handler = null;
         if (progressMonitor is null)

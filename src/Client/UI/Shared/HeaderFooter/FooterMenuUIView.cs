@@ -106,7 +106,7 @@ public partial class FooterMenuUIView : ModelBasedUIView<FooterMenu>
 
     public static void SetHideMode() => Hide();
 
-    // Screens enter these modes whether or not a bar is made; without one there are no balloons to change.
+    // Called while no bar is made, this changes nothing rather than failing; a bar made later starts without balloons.
     public static void SetHomeMode() => instance?.view?.ShowFooterIcons(true);
 
     public static void SetMenuMode() => instance?.view?.ShowFooterIcons(false);
