@@ -100,15 +100,18 @@ public partial class Kernel : Behaviour
             impl.Initialize();
         }
         impl.Prepare();
+        // A kernel started without a configuration has no tree; its frames run without one.
         stateMachine?.ExecuteUpdate(Engine.Time.deltaTime);
         impl.StepController();
         impl.Check();
     }
 
+    // A kernel started without a configuration has no tree to step, pause or leave.
     protected override void FixedUpdate() => stateMachine?.ExecuteFixedUpdate(Engine.Time.deltaTime);
 
     protected override void OnApplicationPause(bool paused) => stateMachine?.ExecuteOnApplicationPause(paused);
 
+    // Before the worker is made, or while no scene controller is set, there is none to tell.
     protected override void OnApplicationQuit() => impl?.Controller?.Quit();
 
     protected override void OnDestroy()
@@ -120,6 +123,7 @@ public partial class Kernel : Behaviour
         // Exit handlers still reach the kernel (to stop their timers, for one); it is forgotten only after.
         try
         {
+            // A kernel started without a configuration has no tree to step, pause or leave.
             stateMachine?.ExecuteOnStateMachineExit();
         }
         finally
