@@ -64,6 +64,8 @@ public partial class SoundBank
     public void Stop(string key)
     {
         var entry = GetEntry(key);
+        // A key the bank lacks stops nothing, as playing it plays nothing; a clip whose sound is missing has nothing
+        // on a track; and before the sound player is made, no track plays at all.
         foreach (var clip in entry?.Clips ?? [])
             if (clip?.Clip is not null)
                 SoundPlayer.I?.StopSe(clip.Clip.name);
@@ -72,6 +74,7 @@ public partial class SoundBank
     public void StopVoice(string key)
     {
         var entry = GetEntry(key);
+        // As for sound effects: a key the bank lacks, a clip without its sound, or no sound player yet stops nothing.
         foreach (var clip in entry?.Clips ?? [])
             if (clip?.Clip is not null)
                 SoundPlayer.I?.StopVoice(clip.Clip.name);
