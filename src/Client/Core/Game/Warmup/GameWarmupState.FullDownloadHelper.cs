@@ -209,6 +209,8 @@ public partial class GameWarmupState
             DetachProgressMonitor();
             bulkDownloader?.Dispose();
             bulkDownloader = null;
+            // The exit may come at any stage: a dialog or view never shown has no handle, and loaders not yet made
+            // have nothing to unload.
             modalGenericUIView?.Destroy();
             modalGenericUIView = null;
             modalDownloadUIView?.Destroy();
