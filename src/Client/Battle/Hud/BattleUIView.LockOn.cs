@@ -138,7 +138,7 @@ public partial class BattleUIView
             detail.SetInEffectiveWeakPoint(ineffectiveWeakPoints);
             foreach (var effect in effectiveBufferEffects)
                 detail.SetEffectiveBufferEffect(effect);
-            if (effectiveTribes is { Count: > 0 })
+            if (effectiveTribes.Count > 0)
                 detail.SetTribe();
             detail.ShowDamageDetail();
         }
