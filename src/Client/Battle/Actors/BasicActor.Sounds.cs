@@ -76,7 +76,7 @@ public partial class BasicActor
         m_sound_bank.SeBank.Stop(key);
     }
 
-    private float Pan() => Kernel.I?.ControllerState is BasicControllerState state ? state.CalcPan(sceneObject) : 0f;
+    private float Pan() => Kernel.I.ControllerState is BasicControllerState state ? state.CalcPan(sceneObject) : 0f;
 
     private void WarnMissing(string format) =>
         Log.Warning(string.Format(CultureInfo.InvariantCulture, format, sceneObject.name));

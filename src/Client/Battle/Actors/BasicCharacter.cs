@@ -188,8 +188,8 @@ public partial class BasicCharacter : BasicActor
             Combat.HealHealth(hp);
             Combat.HealMana(mp, true, false);
             Combat.Reset();
-            EventDispatcher.I?.RaiseEvent(new BattleUpdateHPEvent(Combat, true));
-            EventDispatcher.I?.RaiseEvent(new BattleUpdateMPEvent(Combat));
+            EventDispatcher.I.RaiseEvent(new BattleUpdateHPEvent(Combat, true));
+            EventDispatcher.I.RaiseEvent(new BattleUpdateMPEvent(Combat));
         }
         if (Locomotor != null)
         {

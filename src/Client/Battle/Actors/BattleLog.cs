@@ -29,7 +29,7 @@ public static class BattleLog
         }
         try
         {
-            EventDispatcher.I?.RaiseEvent(make(row.Message ?? ""));
+            EventDispatcher.I.RaiseEvent(make(row.Message ?? ""));
         }
         catch (Exception e)
         {

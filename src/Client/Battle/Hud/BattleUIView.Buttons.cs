@@ -10,7 +10,7 @@ public partial class BattleUIView
 {
     private const float VekFailedSeDelay = 0.17f;
 
-    private static BasicControllerState BattleContext => Kernel.I?.GetControllerState<BasicControllerState>();
+    private static BasicControllerState BattleContext => Kernel.I.GetControllerState<BasicControllerState>();
 
     public void SetActiveVeksByMP(float remainMp, float useManaReduceRate)
     {

@@ -33,9 +33,9 @@ public partial class BattleUIView
         reservedTarget.targetName = targetName;
         reservedTarget.targetId = targetId;
         reservedTarget.isBoss = isBoss;
-        reservedTarget.weakPoints = weakPoints ?? [];
-        reservedTarget.bufferEffects = bufferEffects ?? [];
-        reservedTarget.tribes = tribes ?? [];
+        reservedTarget.weakPoints = weakPoints;
+        reservedTarget.bufferEffects = bufferEffects;
+        reservedTarget.tribes = tribes;
         reservedTarget.targetHPRatio = targetHPRatio;
         reservedTarget.classType = classType;
         reservedTargetElapsed = 0f;
@@ -136,9 +136,9 @@ public partial class BattleUIView
             detail.SetDamageType(damageType);
             detail.SetEffectiveWeakPoint(effectiveWeakPoints);
             detail.SetInEffectiveWeakPoint(ineffectiveWeakPoints);
-            foreach (var effect in effectiveBufferEffects ?? [])
+            foreach (var effect in effectiveBufferEffects)
                 detail.SetEffectiveBufferEffect(effect);
-            if (effectiveTribes is { Count: > 0 })
+            if (effectiveTribes.Count > 0)
                 detail.SetTribe();
             detail.ShowDamageDetail();
         }

@@ -150,7 +150,7 @@ public partial class BattleUIView
     /// <summary>A supporter of master id 0 leaves the slot blank; any other fills it with full gauges.</summary>
     public void SetSupporterInfo()
     {
-        var character = viewModel.supporter?.Character;
+        var character = viewModel.supporter.Character;
         if (character is null || !supportMember)
             return;
         if (character.masterId == 0)

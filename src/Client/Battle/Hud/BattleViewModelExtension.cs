@@ -53,7 +53,7 @@ public static class BattleViewModelExtension
         if (owned != null && owned.TryGetValue(player.CharacterId, out var stored) && stored != null)
         {
             member.character.assetString = stored.ImageName;
-            member.character.rarity = (int)(stored.masterCharacterRarity?.Rarity ?? 0);
+            member.character.rarity = (int)stored.masterCharacterRarity.Rarity;
         }
         else if (row != null)
         {

@@ -16,23 +16,23 @@ public partial class BossAppearComponent
         var state = State;
         foreach (var track in new[] { AppearCamera, AppearPlayCutin, AppearPlaySequence, AppearEnd })
             track.Clear();
-        if (state?.AreaClear)
+        if (state.AreaClear)
             state.AreaClear.SetActive(false);
-        state?.UIContaintsOut(false);
+        state.UIContaintsOut(false);
         // The battle steps the touch machine and the trees itself, so each is stopped by its own switch: a disabled
         // engine component would still be stepped.
-        if (state?.touchMachine)
+        if (state.touchMachine)
         {
             state.touchMachine.Disabled = true;
             state.touchMachine.enabled = false;
         }
         if (state != null)
             state.assetLink.Disabled = true;
-        Kernel.I?.Time?.StopTimeLimit();
+        Kernel.I.Time.StopTimeLimit();
         SaveFieldOfView(mAppearParam.CameraAnimationCurve);
         SetCutinCameraActive(true);
 
-        var player = state?.Player;
+        var player = state.Player;
         mOrgBossPos = transform.position;
         mOrgBossQuat = transform.rotation;
         mOrgPlayerPos = player ? player.transform.position : Vector3.zero;
@@ -45,7 +45,8 @@ public partial class BossAppearComponent
             mTargetMarker.Active = false;
         if (player)
             player.IsBossAppear = true;
-        state?.MapHandler?.ChangeToWinMap();
+        // The action viewer has a map handler only when its stage brings one; without it no map is switched.
+        state.MapHandler?.ChangeToWinMap();
 
         mActiveZakoList.Clear();
         if (state != null)
@@ -66,7 +67,7 @@ public partial class BossAppearComponent
             mOrgNpcPosList.Add(npc.transform.position);
             npc.sceneObject.SetActive(false);
         }
-        state?.ScreenPostEffect?.ForceFadeEnd();
+        state.ScreenPostEffect?.ForceFadeEnd();
 
         mIsExecAppear = true;
         mElapsed = 0f;
@@ -78,19 +79,19 @@ public partial class BossAppearComponent
     public void ExitAppear()
     {
         var state = State;
-        state?.UIContaintsIn();
-        if (state?.touchMachine)
+        state.UIContaintsIn();
+        if (state.touchMachine)
         {
             state.touchMachine.Disabled = false;
             state.touchMachine.enabled = true;
         }
         if (state != null)
             state.assetLink.Disabled = false;
-        Kernel.I?.Time?.BeginTimeLimit();
+        Kernel.I.Time.BeginTimeLimit();
         RestoreFieldOfView();
         SetCutinCameraActive(false);
 
-        var player = state?.Player;
+        var player = state.Player;
         transform.SetPositionAndRotation(mOrgBossPos, mOrgBossQuat);
         if (player)
             player.transform.SetPositionAndRotation(mOrgPlayerPos, mOrgPlayerQuat);
@@ -103,7 +104,8 @@ public partial class BossAppearComponent
             boss.ForceResetCamera();
         if (camera)
             camera.enabled = true;
-        state?.MapHandler?.RestoreActiveMap();
+        // Likewise without a map handler there is no map to restore.
+        state.MapHandler?.RestoreActiveMap();
 
         foreach (var zako in mActiveZakoList)
             if (zako && !(zako.Combat?.IsDeadReserve ?? false))
@@ -121,9 +123,9 @@ public partial class BossAppearComponent
             npc.transform.rotation = mOrgPlayerQuat;
             npc.sceneObject.SetActive(true);
         }
-        if (state?.BossAppear)
+        if (state.BossAppear)
             state.BossAppear.SetActive(false);
-        EventDispatcher.I?.RaiseEvent(new BattleBossAppearedEndEvent());
+        EventDispatcher.I.RaiseEvent(new BattleBossAppearedEndEvent());
         mSequencer?.Exit();
         mIsExecAppear = false;
         if (state != null)

@@ -5,7 +5,7 @@ using Engine;
 // The camera flight of the boss scenes, relative to the boss and scaled by its size.
 public partial class BossAppearComponent
 {
-    private VirtualCamera MainCamera => State?.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN);
+    private VirtualCamera MainCamera => State.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN);
 
     /// <summary>
     /// The whole curve plays between its start frame and its own length, both counted from the scene's start. At its
@@ -83,7 +83,7 @@ public partial class BossAppearComponent
     // staged on its own) the main virtual camera's own camera stands in.
     private void OnMainRenderCamera(Action<Camera> action)
     {
-        var pipeline = State?.VirtualCameraManager.manager;
+        var pipeline = State.VirtualCameraManager.manager;
         if (pipeline != null)
         {
             pipeline.Camera(CameraRenderingPipeline.CameraType.MAIN, render => action(render));
@@ -95,7 +95,7 @@ public partial class BossAppearComponent
     }
 
     private void SetCutinCameraActive(bool active) =>
-        State?.VirtualCameraManager.manager?.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera =>
+        State.VirtualCameraManager.manager?.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera =>
             camera.sceneObject.SetActive(active)
         );
 }

@@ -14,13 +14,13 @@ public partial class BossAppearComponent
     {
         var state = State;
         SoundPlayer.I?.StopAllVoice();
-        state?.UIContaintsOut(true);
-        if (state?.touchMachine)
+        state.UIContaintsOut(true);
+        if (state.touchMachine)
         {
             state.touchMachine.Disabled = true;
             state.touchMachine.enabled = false;
         }
-        Kernel.I?.Time?.StopTimeLimit();
+        Kernel.I.Time.StopTimeLimit();
         if (mDeadParam != null)
             BeginDeadWithParam(state);
         else
@@ -48,7 +48,8 @@ public partial class BossAppearComponent
                 npc.sceneObject.SetActive(false);
         }
         transform.SetPositionAndRotation(mDeadParam.BossPosition, FacingMinusZ);
-        state?.MapHandler?.ChangeToWinMap();
+        // The action viewer has a map handler only when its stage brings one; without it no map is switched.
+        state.MapHandler?.ChangeToWinMap();
         if (state != null)
             foreach (var enemy in state.enemyManager.EnemyList)
             {

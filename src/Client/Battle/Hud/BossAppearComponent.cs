@@ -86,7 +86,7 @@ public partial class BossAppearComponent : BasicComponent
 
     public int CurrentFrame => (int)(mElapsed / CutinFrames.FrameSeconds);
 
-    private static BasicControllerState State => Kernel.I?.GetControllerState<BasicControllerState>();
+    private static BasicControllerState State => Kernel.I.GetControllerState<BasicControllerState>();
 
     protected override void OnEnable()
     {
@@ -104,7 +104,7 @@ public partial class BossAppearComponent : BasicComponent
         var characterClass = mCombat != null ? (int)mCombat.CharacterClass : 0;
         if (characterClass is < 1 or > 7)
             return;
-        var plate = State?.BossAppear;
+        var plate = State.BossAppear;
         var icon = plate ? plate.transform.Find(ClassIconPath + characterClass) : null;
         icon?.sceneObject.SetActive(true);
     }

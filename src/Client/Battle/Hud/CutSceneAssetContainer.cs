@@ -36,6 +36,8 @@ public class CutSceneAssetContainer : Asset
     public FACutinParams FACutinParams;
     public SceneObject FinestArtsBG;
 
+    // The bundle's linker makes a collection only when the bundle holds objects of its kind, so a bundle without
+    // cards or skies gives every element none and its cut-ins show no card or sky.
     /// <summary>The card frame of the element; none without the collection.</summary>
     public SceneObject GetVekHighRarityCutinParams(Nemor.Attributes attribute) =>
         VekHighRarityCutinParamsCollection?.Get("vek_card_2_" + Lower(attribute));

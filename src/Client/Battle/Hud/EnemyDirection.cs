@@ -35,12 +35,12 @@ public class EnemyDirection : Behaviour
     {
         Renderer = GetComponentInChildren<MeshDrawable>(true);
         Enemy = null;
-        PartyManager = st?.partyManager;
+        PartyManager = st.partyManager;
     }
 
     public void Execute()
     {
-        var current = PartyManager?.CurrentCharacter;
+        var current = PartyManager.CurrentCharacter;
         // A free arrow has no enemy to point at: it keeps its place, hidden, rather than reading a missing one.
         if (!current || enemy == null)
             return;

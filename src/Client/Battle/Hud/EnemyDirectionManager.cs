@@ -20,7 +20,7 @@ public class EnemyDirectionManager : Behaviour
             arrow.Init(st);
             mEnemyDirectionList.Add(arrow);
         }
-        EnemyManager = st?.enemyManager;
+        EnemyManager = st.enemyManager;
     }
 
     public void Execute()

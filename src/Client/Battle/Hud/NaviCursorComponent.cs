@@ -30,7 +30,7 @@ public class NaviCursorComponent : Behaviour
     /// <summary>The gimmicks to point at; the running battle hands every player the stage's navigation birds.</summary>
     public List<BasicGimmick> NaviBirdGimmickList
     {
-        set => naviBirdGimmickList = value ?? [];
+        set => naviBirdGimmickList = value;
     }
 
     /// <summary>
@@ -42,6 +42,7 @@ public class NaviCursorComponent : Behaviour
         get => MarkerRenderers is not null && MarkerRenderers.All(r => !r || r.enabled);
         set
         {
+            // Before set-up, or set up without a marker, there are no renderers to switch.
             foreach (var renderer in MarkerRenderers ?? [])
                 if (renderer)
                     renderer.enabled = value;

@@ -83,7 +83,7 @@ public class WorldCutin
 
     public bool ExecBossFinish => mIsExecBossFinish;
 
-    private BasicControllerState State => Battle ?? Kernel.I?.GetControllerState<BasicControllerState>();
+    private BasicControllerState State => Battle ?? Kernel.I.GetControllerState<BasicControllerState>();
 
     public void RegisterQuestStart(QuestStartParams param) => mQuestStartParams = param;
 
@@ -125,13 +125,13 @@ public class WorldCutin
         QuestStartPlayObj.Clear();
         QuestStartEnd.Clear();
         var state = State;
-        if (state?.touchMachine)
+        if (state.touchMachine)
             state.touchMachine.Disabled = true;
-        Kernel.I?.Time?.StopTimeLimit();
-        state?.SetPauseGimmick(true);
+        Kernel.I.Time.StopTimeLimit();
+        state.SetPauseGimmick(true);
         SetCutinCameraActive(state, true);
         mIsExecQuestStart = true;
-        state?.CommonSoundBank?.SeBank?.Play(QuestStartSound, QuestStartSoundDelay, 0f, false);
+        state.CommonSoundBank?.SeBank?.Play(QuestStartSound, QuestStartSoundDelay, 0f, false);
     }
 
     /// <summary>
@@ -142,9 +142,9 @@ public class WorldCutin
     public void ExitQuestStart()
     {
         var state = State;
-        if (state?.touchMachine)
+        if (state.touchMachine)
             state.touchMachine.Disabled = false;
-        Kernel.I?.Time?.BeginTimeLimit();
+        Kernel.I.Time.BeginTimeLimit();
         SetCutinCameraActive(state, false);
         if (QuestStartPlayCamera.Step != EStep.BEGIN_WAIT)
         {
@@ -167,11 +167,11 @@ public class WorldCutin
         BossFinishPlayFlashObj.Clear();
         BossFinishEnd.Clear();
         var state = State;
-        if (state?.touchMachine)
+        if (state.touchMachine)
             state.touchMachine.Disabled = true;
-        Kernel.I?.Time?.StopTimeLimit();
-        state?.effectManager?.ForceEndFlash();
-        state?.CommonSoundBank?.SeBank?.PlaySpecialSe(BossFinishSound, 0f, 0f);
+        Kernel.I.Time.StopTimeLimit();
+        state.effectManager?.ForceEndFlash();
+        state.CommonSoundBank?.SeBank?.PlaySpecialSe(BossFinishSound, 0f, 0f);
         mIsExecBossFinish = true;
     }
 
@@ -189,7 +189,7 @@ public class WorldCutin
         switch (track.Step)
         {
             case EStep.BEGIN_WAIT when track.Elapsed >= start:
-                var player = state?.Player;
+                var player = state.Player;
                 mCutinCameraPos = player ? player.transform.position : Vector3.zero;
                 mCutinCameraQuat = player ? player.transform.rotation : Quaternion.identity;
                 var camera = MainCamera(state);
@@ -263,7 +263,7 @@ public class WorldCutin
         switch (track.Step)
         {
             case EStep.BEGIN_WAIT when CutinFrames.Reached(track.Elapsed, p.PlayBlurFrame):
-                Kernel.I?.Time?.SetHitSlow(p.HitSlowRate, (int)p.HitSlowFrame, 0);
+                Kernel.I.Time.SetHitSlow(p.HitSlowRate, (int)p.HitSlowFrame, 0);
                 var blur = RadialBlur(state, true);
                 if (blur)
                 {
@@ -314,12 +314,12 @@ public class WorldCutin
     public Vector3 OrgCameraPos => mOrgCameraPos;
 
     private static VirtualCamera MainCamera(BasicControllerState state) =>
-        state?.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN);
+        state.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN);
 
     // The radial blur of the main rendering camera; starting it switches the camera's post-effect chain on.
     private static RadialBlurPostEffect RadialBlur(BasicControllerState state, bool enableChain)
     {
-        var render = state?.VirtualCameraManager.manager?.GetCamera(CameraRenderingPipeline.CameraType.MAIN);
+        var render = state.VirtualCameraManager.manager?.GetCamera(CameraRenderingPipeline.CameraType.MAIN);
         if (!render)
             return null;
         if (enableChain && render.GetComponent<PostEffectProcessor>() is { } processor)
@@ -328,11 +328,11 @@ public class WorldCutin
     }
 
     private static Transform CutinCanvas(BasicControllerState state) =>
-        state?.RootHandler?.CutinCanvas ? state.RootHandler.CutinCanvas.transform : null;
+        state.RootHandler?.CutinCanvas ? state.RootHandler.CutinCanvas.transform : null;
 
     private static void SetCutinCameraActive(BasicControllerState state, bool active)
     {
-        var pipeline = state?.VirtualCameraManager.manager;
+        var pipeline = state.VirtualCameraManager.manager;
         if (
             pipeline != null
             && pipeline.cameras.TryGetValue(CameraRenderingPipeline.CameraType.UI_CUTIN, out var camera)

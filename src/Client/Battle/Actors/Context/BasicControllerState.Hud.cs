@@ -11,6 +11,7 @@ public partial class BasicControllerState
     {
         if (isFix)
             mIsFixUIContaintsOut = true;
+        // The developer action viewer runs characters in a battle context without a HUD: nothing slides there.
         var cockpit = UI?.BattleUIView?.view;
         if (cockpit && !cockpit.IsPaused)
             cockpit.ContaintsOut(null);
@@ -24,6 +25,7 @@ public partial class BasicControllerState
     {
         if (mIsFixUIContaintsOut)
             return;
+        // Likewise nothing slides back in without a HUD.
         var cockpit = UI?.BattleUIView?.view;
         if (cockpit)
             cockpit.ContaintsIn();

@@ -31,9 +31,9 @@ public partial class Enemy
             return;
         }
         var combat = Combat;
-        EventDispatcher.I?.RaiseEvent(new BattleEnemyDeactivatedEvent(this));
+        EventDispatcher.I.RaiseEvent(new BattleEnemyDeactivatedEvent(this));
         combat.Dead();
-        var state = Kernel.I?.ControllerState as BasicControllerState;
+        var state = Kernel.I.ControllerState as BasicControllerState;
         if (!isBossDead)
         {
             if (state != null)
@@ -60,7 +60,7 @@ public partial class Enemy
             behaviour.Disable();
         }
         if (state != null && state.DispSkillEnemy != null && state.DispSkillEnemy == combat)
-            EventDispatcher.I?.RaiseEvent(new BattleHideEnemySkillNameEvent());
+            EventDispatcher.I.RaiseEvent(new BattleHideEnemySkillNameEvent());
         ShowDrops(state);
         BookDropRewards(state);
     }
@@ -99,7 +99,7 @@ public partial class Enemy
     // as the hero; the clear then stages that enemy's death, so it keeps its colliders and stays on the field.
     private void OnDeadAfter(bool isBossDead)
     {
-        var state = Kernel.I?.ControllerState as BasicControllerState;
+        var state = Kernel.I.ControllerState as BasicControllerState;
         if (state != null && state.stageClearManager.checkStageClear() && state.enemyManager.LastKilledEnemy == this)
         {
             Log.Info(isBossDead ? "LastEnemyKilled !! 1" : "LastEnemyKilled !! 2");

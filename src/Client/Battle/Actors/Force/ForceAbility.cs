@@ -125,14 +125,14 @@ public class ForceAbility
         while (mLevel < mLevelMax && mPoint >= checkExp)
         {
             mLevel += 1;
-            EventDispatcher.I?.RaiseEvent(new BattleForceLevelUpEvent(mLevel));
+            EventDispatcher.I.RaiseEvent(new BattleForceLevelUpEvent(mLevel));
             if (mLevel == mLevelMax)
             {
                 if (CombatComponent != null)
                 {
                     CombatComponent.ReserveConditionGreen = true;
                 }
-                EventDispatcher.I?.RaiseEvent(new BattleForceLevelMaxEvent());
+                EventDispatcher.I.RaiseEvent(new BattleForceLevelMaxEvent());
             }
             checkExp = Threshold(mLevel + 1);
         }

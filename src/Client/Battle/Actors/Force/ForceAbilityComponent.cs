@@ -60,7 +60,7 @@ public class ForceAbilityComponent : BasicComponent
         mReserveForceAbility = mForceAbility;
         mForceAbility.mLevel = 0;
         mForceAbility.mPoint = 0f;
-        EventDispatcher.I?.RaiseEvent(new BattleForceReserveEvent());
+        EventDispatcher.I.RaiseEvent(new BattleForceReserveEvent());
     }
 
     public bool IsReserved => mReserveForceAbility != null;

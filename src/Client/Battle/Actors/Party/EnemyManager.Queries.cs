@@ -94,7 +94,7 @@ public partial class EnemyManager
         {
             enemy.sceneObject.SetActive(true);
             enemy.BehaviourComponent?.Disable();
-            EventDispatcher.I?.RaiseEvent(new BattleEnemyActivatedEvent { owner = enemy });
+            EventDispatcher.I.RaiseEvent(new BattleEnemyActivatedEvent { owner = enemy });
         }
         var active = Active;
         Active = true;

@@ -119,7 +119,7 @@ public partial class PartyManager
         current.SetCharacterChangeCoolTime(ChangeCoolTime);
         target.PlayRandomVoice(ChangeVoice(current, target));
         state.Player = target;
-        EventDispatcher.I?.RaiseEvent(new BattleChangeCharacterEvent(current, target));
+        EventDispatcher.I.RaiseEvent(new BattleChangeCharacterEvent(current, target));
         state.CullingManager.SetTarget(target.sceneObject);
         state.CharacterChanged = true;
         var leaving = current.NaviCursor;
@@ -128,6 +128,7 @@ public partial class PartyManager
             coming.Active = leaving && leaving.Active;
         if (leaving)
             leaving.Active = false;
+        // The developer action viewer switches characters in a battle context without a HUD: no cockpit to tell.
         var cockpit = state.UI?.BattleUIView?.view;
         if (cockpit)
         {

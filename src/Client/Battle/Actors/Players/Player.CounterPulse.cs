@@ -21,5 +21,5 @@ public partial class Player
     }
 
     private static void SetFadeColor(Color color) =>
-        Kernel.I?.GetControllerState<BasicControllerState>()?.AmbientColorManager.SetFadeColor(color);
+        Kernel.I.GetControllerState<BasicControllerState>()?.AmbientColorManager.SetFadeColor(color);
 }

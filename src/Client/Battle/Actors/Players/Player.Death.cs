@@ -266,6 +266,7 @@ public partial class Player
             cockpit.SetReviveSupporter();
     }
 
+    // None in the developer action viewer, whose battle context has no HUD.
     private static BattleUIView Cockpit() => Context?.UI?.BattleUIView?.view;
 
     private void SetPushShapesActive(bool active)

@@ -36,6 +36,7 @@ public partial class Player
 
     private void EnableReserveButton(int slot, bool enabled)
     {
+        // The developer action viewer runs characters in a battle context without a HUD: no button to switch.
         var cockpit = Context.UI?.BattleUIView?.view;
         if (!cockpit)
         {

@@ -280,7 +280,7 @@ public partial class Player : BasicCharacter
         ChargeCancel();
     }
 
-    private static BasicControllerState Context => Kernel.I?.ControllerState as BasicControllerState;
+    private static BasicControllerState Context => Kernel.I.ControllerState as BasicControllerState;
 
     private bool IsHeldInPlace()
     {

@@ -93,7 +93,7 @@ public partial class SkillComponent : BasicComponent
         {
             if (mSkillDic.TryGetValue(slot, out var skill) && skill.UpdateRecastTime(deltaTime))
             {
-                EventDispatcher.I?.RaiseEvent(new BattleSkillReadyEvent(slot, changeCharacterId));
+                EventDispatcher.I.RaiseEvent(new BattleSkillReadyEvent(slot, changeCharacterId));
             }
         }
     }
@@ -194,7 +194,7 @@ public partial class SkillComponent : BasicComponent
             WarnMissing();
             return;
         }
-        Kernel.I?.GetControllerState<BasicControllerState>()?.battleStatistics.incrementSkillCount((uint)skill.Id);
+        Kernel.I.GetControllerState<BasicControllerState>()?.battleStatistics.incrementSkillCount((uint)skill.Id);
     }
 
     /// <summary>The costliest skill the current mana pays for, raw cost, first of a tie; 0 when none.</summary>
@@ -229,5 +229,5 @@ public partial class SkillComponent : BasicComponent
     private static bool Allowed(string gate) =>
         Corvel.Gatekeeper.Gatekeeper.I != null && Corvel.Gatekeeper.Gatekeeper.I.Allowed(gate);
 
-    private static bool DebugFlag(string key) => Kernel.I?.Container?.SafeGet(key, false) ?? false;
+    private static bool DebugFlag(string key) => Kernel.I.Container?.SafeGet(key, false) ?? false;
 }

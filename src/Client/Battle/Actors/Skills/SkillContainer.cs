@@ -30,7 +30,7 @@ public class SkillContainer
         skill.mDispDescription = shortDescription ?? "";
         // The battle holds the loaded skill option table itself once its masters are read; a weapon armed before
         // that (a training ground, the action viewer) takes the same loaded table directly.
-        var table = Kernel.I?.GetControllerState<BasicControllerState>()?.SkillOptionMaster
+        var table = Kernel.I.GetControllerState<BasicControllerState>()?.SkillOptionMaster
             ?? SkillOptionExtension.GetInstance();
         if (table != null)
         {

@@ -43,7 +43,7 @@ public class ListTargetComponent : BasicComponent
             {
                 return;
             }
-            var state = Kernel.I?.ControllerState as BasicControllerState;
+            var state = Kernel.I.ControllerState as BasicControllerState;
             if (state == null || state.Player == null || state.Player.sceneObject != sceneObject)
             {
                 targe_combat = value;
@@ -53,7 +53,7 @@ public class ListTargetComponent : BasicComponent
             if (targe_combat && targe_combat.TargetMarker)
                 targe_combat.TargetMarker.Active = false;
             targe_combat = value;
-            EventDispatcher.I?.RaiseEvent(new BattleChangeTargetEvent());
+            EventDispatcher.I.RaiseEvent(new BattleChangeTargetEvent());
             if (value && value.TargetMarker)
                 value.TargetMarker.Active = true;
         }
@@ -61,7 +61,7 @@ public class ListTargetComponent : BasicComponent
 
     public void Init()
     {
-        if (Kernel.I?.ControllerState is BasicControllerState state)
+        if (Kernel.I.ControllerState is BasicControllerState state)
         {
             mPartyManager = state.partyManager;
             mEnemyManager = state.enemyManager;
@@ -75,6 +75,7 @@ public class ListTargetComponent : BasicComponent
     public List<BasicCharacter> GetList()
     {
         mTargetList.Clear();
+        // A character set up without a battle context has no managers to take candidates from: its list stays empty.
         if (mIsPlayer)
         {
             AddAll(mEnemyManager?.CharacterList);

@@ -69,7 +69,7 @@ public partial class TouchMachine : Behaviour
     }
 
     private static GameBundle.TouchProcessor Processor =>
-        Kernel.I?.GetControllerState<BasicControllerState>()?.touchProcessor;
+        Kernel.I.GetControllerState<BasicControllerState>()?.touchProcessor;
 
     /// <summary>The state now running, or null before the first step.</summary>
     public State<TouchMachine> CurrentState => stateMachine?.CurrentState;

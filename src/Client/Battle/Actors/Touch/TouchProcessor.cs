@@ -48,7 +48,7 @@ public class TouchProcessor
     public static float StickRadius =>
         Screen.dpi > 0f ? StickRadiusPixels * (Screen.dpi / StickReferenceDpi) : StickRadiusPixels;
 
-    private static BasicControllerState Context => Kernel.I?.GetControllerState<BasicControllerState>();
+    private static BasicControllerState Context => Kernel.I.GetControllerState<BasicControllerState>();
 
     public void SetBlackboard(BlackBoard blackboard) => BlackBoard = blackboard;
 

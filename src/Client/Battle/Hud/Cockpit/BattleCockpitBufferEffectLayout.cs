@@ -57,7 +57,7 @@ public class BattleCockpitBufferEffectLayout : Behaviour
 
     public void SetEffects(List<EffectNumTable> numberTableList)
     {
-        m_NumTable = numberTableList ?? [];
+        m_NumTable = numberTableList;
         Changed();
     }
 

@@ -29,7 +29,7 @@ public class BattleCockpitBufferEffectSpiteTable : Asset
     {
         foreach (var record in bufferSpriteList)
             if ((int)record.bufferCategory == categoryNumber)
-                return record.spriteList ?? [];
+                return record.spriteList;
         return [];
     }
 }

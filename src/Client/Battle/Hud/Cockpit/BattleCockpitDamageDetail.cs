@@ -111,7 +111,7 @@ public partial class BattleCockpitDamageDetail : Behaviour
     {
         if (!spriteTable)
             return;
-        foreach (var type in weakPoints ?? [])
+        foreach (var type in weakPoints)
             if (type != WeakPointType.INVALID)
                 AddSprite(spriteTable.GetWeakPointSprite((int)type - 1), target);
     }

@@ -41,7 +41,7 @@ public class BattleCockpitEnemy : Behaviour
         get => _enemyData;
         set
         {
-            _enemyData = value ?? new EnemyData();
+            _enemyData = value;
             isDirty = true;
         }
     }
@@ -51,7 +51,7 @@ public class BattleCockpitEnemy : Behaviour
         if (tribeNameComponents.Count == 0)
             tribeNameComponents.AddRange(GetComponentsInChildren<TribeComponent>(true));
         if (battleCockpitEnemyThumb)
-            battleCockpitEnemyThumb.Init(enemyAssetStrings ?? []);
+            battleCockpitEnemyThumb.Init(enemyAssetStrings);
         weakContainerRectTransform = enemyWeakContainer ? enemyWeakContainer.GetComponent<RectTransform>() : null;
         if (!enemyWeakIconLayoutGroup)
             return;
@@ -81,7 +81,7 @@ public class BattleCockpitEnemy : Behaviour
                 battleCockpitEnemyThumb.OnChangedEnemyThumb();
         }
         if (enemyName)
-            enemyName.text = data.targetName ?? "";
+            enemyName.text = data.targetName;
         if (enemyBufferEffect)
             enemyBufferEffect.SetEffects(data.bufferEffects);
         StopWeakIconEffect();
@@ -90,7 +90,7 @@ public class BattleCockpitEnemy : Behaviour
         SetHPImmediate(data.targetHPRatio);
         SetTribe();
         SetIconClass();
-        var weakPoints = data.weakPoints ?? [];
+        var weakPoints = data.weakPoints;
         if (weakPoints.Count > 0)
         {
             SetVisible(enemyWeakContainer, true);
@@ -151,7 +151,7 @@ public class BattleCockpitEnemy : Behaviour
     {
         if (!enemyWeakIcons)
             return;
-        foreach (var type in targetWeakList ?? [])
+        foreach (var type in targetWeakList)
         {
             if (type == WeakPointType.INVALID)
                 continue;
@@ -171,7 +171,7 @@ public class BattleCockpitEnemy : Behaviour
     {
         if (!enemyBufferEffect)
             return;
-        foreach (var effect in targetStatusAlimentList ?? [])
+        foreach (var effect in targetStatusAlimentList)
             if (
                 enemyBufferEffect.IsShowingByWeakPointType(effect)
                 && enemyBufferEffect.GetBufferEffect(effect) is { } cell
@@ -188,7 +188,7 @@ public class BattleCockpitEnemy : Behaviour
     /// <summary>Label i flashes when it shows the tribe at position i; extra tribes beyond the labels are ignored.</summary>
     public void PlayTribeTextEffect(List<EnemyTribe> tribes)
     {
-        var list = tribes ?? [];
+        var list = tribes;
         for (var i = 0; i < list.Count && i < tribeNameComponents.Count; i++)
             if (tribeNameComponents[i] && tribeNameComponents[i].tribe == list[i].tribe)
                 tribeNameComponents[i].PlayEffect();
@@ -203,7 +203,7 @@ public class BattleCockpitEnemy : Behaviour
 
     public void SetTribe()
     {
-        var tribes = _enemyData.tribes ?? [];
+        var tribes = _enemyData.tribes;
         for (var i = 0; i < tribeNameComponents.Count; i++)
         {
             if (!tribeNameComponents[i])

@@ -13,7 +13,7 @@ public class BattleCockpitEnemySkill : Behaviour
     public void ShowEnemySkill(string skillName, int type)
     {
         if (textSkill)
-            textSkill.text = skillName ?? "";
+            textSkill.text = skillName;
         transform.localScale = Vector3.one;
         if (type == 0)
         {

@@ -57,7 +57,7 @@ public class BattleCockpitGameTime : Behaviour
     public void SetTimeText(string text)
     {
         if (textTime)
-            textTime.text = text ?? "";
+            textTime.text = text;
     }
 
     public void OnCompletedTweenIn()

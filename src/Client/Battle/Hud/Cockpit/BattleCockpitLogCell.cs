@@ -44,7 +44,7 @@ public class BattleCockpitLogCell : Behaviour
     {
         viewModel = data;
         if (textLog)
-            textLog.text = data.message ?? "";
+            textLog.text = data.message;
         if (textName)
             textName.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} : ", data.name);
         var hasName = data.effectiveType != EffectiveType.None;

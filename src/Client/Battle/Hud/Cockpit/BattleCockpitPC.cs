@@ -197,13 +197,13 @@ public class BattleCockpitPC : Behaviour
     public void SetHPText(string text)
     {
         if (hpText)
-            hpText.text = text ?? "";
+            hpText.text = text;
     }
 
     public void SetMPText(string text)
     {
         if (mpText)
-            mpText.text = text ?? "";
+            mpText.text = text;
     }
 
     public void SetActiveChangeEffect(bool active)

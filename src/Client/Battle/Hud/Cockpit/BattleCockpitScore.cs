@@ -35,6 +35,7 @@ public class BattleCockpitScore : Behaviour
 
     protected override void Awake()
     {
+        // This game's cockpit layout gives the counters no label of their own: each counts in the widget's matching one.
         scoreCounter.targetText ??= scoreText;
         maxDamageCounter.targetText ??= maxDamageText;
         maxComboCounter.targetText ??= maxComboText;

@@ -89,7 +89,7 @@ public class BattleCockpitSupporterTalk : Behaviour
         if (supporterTalkRectTransform)
             supporterTalkRectTransform.sceneObject.SetActive(true);
         if (supporterTalkText)
-            supporterTalkText.text = playing.message ?? "";
+            supporterTalkText.text = playing.message;
         onCompletedTweenInCallback = playing.callback;
         // A balloon laid out without its tweens has nothing to wait for: it is in, and later out, at once.
         if (supporterTalkTweenIn)

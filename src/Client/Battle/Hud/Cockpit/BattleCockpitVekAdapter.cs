@@ -146,7 +146,7 @@ public class BattleCockpitVekAdapter : BattleCockpitVekIconBase
         }
         // A slot empty for the member shown before holds a weapon for this one: it takes taps again.
         IsBlank = false;
-        var needMp = adapter.data?.needMp ?? 0;
+        var needMp = adapter.data.needMp;
         WriteMana(needMp);
         SetActiveManaAmount(true);
         SetActiveBlankImage(false);
@@ -163,7 +163,7 @@ public class BattleCockpitVekAdapter : BattleCockpitVekIconBase
         var adapter = GetAdapterById(changeId);
         if (adapter is null)
             return;
-        IsBlank = data is null || data.masterId == 0;
+        IsBlank = data.masterId == 0;
         adapter.isBlank = IsBlank;
         adapter.data = data;
         if (IsBlank)
@@ -172,7 +172,7 @@ public class BattleCockpitVekAdapter : BattleCockpitVekIconBase
             SetActiveManaAmount(false);
             SetActiveSealedImage(false);
             SetActiveDisableImage(false);
-            Mana = data?.needMp ?? 0;
+            Mana = data.needMp;
             return;
         }
         WriteMana(data.needMp);

@@ -99,7 +99,7 @@ public class BattleCockpitVekIconBase
             pointerEventData = null;
             return;
         }
-        var battle = Kernel.I?.GetControllerState<BasicControllerState>();
+        var battle = Kernel.I.GetControllerState<BasicControllerState>();
         var threshold = battle?.BattleConfigParameter?.VekIconLongPressThresholdTime;
         if (threshold is not { } limit)
             return;

@@ -49,7 +49,7 @@ public abstract class PagedNumberRow<T> : Behaviour
 
     public void SetNums(List<int> nums)
     {
-        m_Nums = nums ?? [];
+        m_Nums = nums;
         Changed();
     }
 

@@ -17,7 +17,7 @@ public class TribeComponent : Behaviour
     {
         tribe = entry.tribe;
         if (name)
-            name.text = entry.name ?? "";
+            name.text = entry.name;
         SetVisible(true);
     }
 

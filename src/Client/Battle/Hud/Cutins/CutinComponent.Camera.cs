@@ -13,14 +13,14 @@ public partial class CutinComponent
     private Vector3 mCutinCameraPos;
     private Quaternion mCutinCameraQuat = Quaternion.identity;
 
-    private VirtualCamera MainCamera => Battle?.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN);
+    private VirtualCamera MainCamera => Battle.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN);
 
     // Without a rendering pipeline (a character staged on its own) the main virtual camera's own camera stands in.
     private Camera MainRenderCamera =>
-        Battle?.VirtualCameraManager.manager?.GetCamera(CameraRenderingPipeline.CameraType.MAIN)
+        Battle.VirtualCameraManager.manager?.GetCamera(CameraRenderingPipeline.CameraType.MAIN)
         ?? (MainCamera ? MainCamera.camera : null);
 
-    private Transform ControlledPlayer => Battle?.Player ? Battle.Player.transform : transform;
+    private Transform ControlledPlayer => Battle.Player ? Battle.Player.transform : transform;
 
     /// <summary>Starts a camera path at the controlled player's pose and saves what the return puts back.</summary>
     private void StartCameraPath(CameraCurveObject curve)
@@ -28,14 +28,14 @@ public partial class CutinComponent
         mCutinCameraPos = ControlledPlayer.position;
         mCutinCameraQuat = ControlledPlayer.rotation;
         // Both managers report a camera they do not hold, and the path goes on without it.
-        Battle?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
+        Battle.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
         {
             if (!camera)
                 return;
             mOrgCameraPos = camera.transform.position;
             camera.enabled = false;
         });
-        var pipeline = Battle?.VirtualCameraManager.manager;
+        var pipeline = Battle.VirtualCameraManager.manager;
         if (pipeline != null)
             pipeline.Camera(CameraRenderingPipeline.CameraType.MAIN, SaveAndFitFOV);
         else
@@ -54,7 +54,7 @@ public partial class CutinComponent
 
     // The manager reports a main camera it does not hold; the staging goes on without it.
     private void SetMainCameraEnabled(bool enabled) =>
-        Battle?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
+        Battle.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
         {
             if (camera)
                 camera.enabled = enabled;
@@ -140,14 +140,14 @@ public partial class CutinComponent
             },
             () =>
             {
-                Battle?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
+                Battle.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
                 {
                     if (!camera)
                         return;
                     camera.transform.position = mOrgCameraPos;
                     camera.enabled = true;
                 });
-                var pipeline = Battle?.VirtualCameraManager.manager;
+                var pipeline = Battle.VirtualCameraManager.manager;
                 if (pipeline != null)
                     pipeline.Camera(CameraRenderingPipeline.CameraType.MAIN, render =>
                         render.fieldOfView = mOrgCameraFOV

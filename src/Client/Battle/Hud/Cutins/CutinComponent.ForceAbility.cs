@@ -104,7 +104,7 @@ public partial class CutinComponent
         FAPlayShot.RunOnce(deltaTime, p.PlayShotFrame, () =>
         {
             PlayForSeconds(p.PlayShotEffect);
-            var fa = Battle?.Player ? Battle.Player.GetComponent<ForceAbilityComponent>() : null;
+            var fa = Battle.Player ? Battle.Player.GetComponent<ForceAbilityComponent>() : null;
             fa?.UseReserveForceAbility();
         });
         SequenceStep(FAPlaySequence, deltaTime, p.PlaySequenceFrame, FASequenceName);
@@ -184,7 +184,7 @@ public partial class CutinComponent
                     SetMainCameraEnabled(true);
                     ShowField();
                     // The HUD comes back with the view, before the cut-in itself ends.
-                    Battle?.UIContaintsIn();
+                    Battle.UIContaintsIn();
                     FACamera.Step = EStep.END;
                 }
                 break;

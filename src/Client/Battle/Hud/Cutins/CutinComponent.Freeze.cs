@@ -11,7 +11,7 @@ public partial class CutinComponent
         SetSystemInvincible(true);
         SetTouchEnabled(false);
         // The cockpit makes way for the cut-in and comes back after it.
-        Battle?.UIContaintsOut(false);
+        Battle.UIContaintsOut(false);
         SetCutinCameraActive(true);
     }
 
@@ -21,14 +21,14 @@ public partial class CutinComponent
         SetUnscaled(false, withTransformedForm);
         SetSystemInvincible(false);
         SetTouchEnabled(true);
-        Battle?.UIContaintsIn();
+        Battle.UIContaintsIn();
         SetCutinCameraActive(false);
     }
 
     // The time limit stops before the game does and starts again before it runs.
     private static void SetClockRunning(bool running)
     {
-        var time = Kernel.I?.Time;
+        var time = Kernel.I.Time;
         if (time == null)
             return;
         if (running)
@@ -57,7 +57,7 @@ public partial class CutinComponent
     // still goes off with it, as the other holders of the screen leave it, for whoever watches the battle.
     private void SetTouchEnabled(bool enabled)
     {
-        if (!Battle?.touchMachine)
+        if (!Battle.touchMachine)
             return;
         Battle.touchMachine.Disabled = !enabled;
         Battle.touchMachine.enabled = enabled;
@@ -75,7 +75,7 @@ public partial class CutinComponent
     private void SetCutinCameraActive(bool active)
     {
         // The pipeline reports a cut-in camera it does not hold; the cut-in goes on without it.
-        Battle?.VirtualCameraManager.manager?.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera =>
+        Battle.VirtualCameraManager.manager?.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera =>
             camera.sceneObject.SetActive(active)
         );
     }
@@ -83,6 +83,6 @@ public partial class CutinComponent
     private void PlayCutinSounds(string voiceKey, string specialKey)
     {
         mBasic?.PlayRandomVoice(voiceKey);
-        Battle?.CommonSoundBank?.SeBank?.PlaySpecialSe(specialKey, 0f, 0f);
+        Battle.CommonSoundBank?.SeBank?.PlaySpecialSe(specialKey, 0f, 0f);
     }
 }

@@ -34,12 +34,12 @@ public partial class CutinComponent
             track.Clear();
         // The battle steps the touch machine and the trees itself, so each is stopped by its own switch: a
         // disabled engine component would still be stepped.
-        if (Battle?.touchMachine)
+        if (Battle.touchMachine)
         {
             Battle.touchMachine.Disabled = true;
             Battle.touchMachine.enabled = false;
         }
-        var player = Battle?.Player;
+        var player = Battle.Player;
         if (player)
         {
             player.BehaviourComponent?.Disable();
@@ -60,7 +60,7 @@ public partial class CutinComponent
         ClearHiddenLists();
         var drop = Layers.NameToLayer("DropItem");
         if (drop >= 0)
-            Battle?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
+            Battle.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
             {
                 if (camera)
                     camera.DeleteCullingMask(drop);
@@ -69,7 +69,7 @@ public partial class CutinComponent
         mIsInitQuestClear = false;
         mBasic?.SetOutlineSize(CutinOutlineSize);
         // The HUD leaves for good: a cut-in that ends during the staging does not bring it back.
-        Battle?.UIContaintsOut(true);
+        Battle.UIContaintsOut(true);
     }
 
     private static void StandStill(LocomotorComponent locomotor)
@@ -96,14 +96,14 @@ public partial class CutinComponent
     private void InitQuestClear()
     {
         var state = Battle;
-        var player = state?.Player;
+        var player = state.Player;
         if (player)
         {
             player.sceneObject.SetActive(true);
             player.Weapon?.RestoreActiveWeapon();
             player.ForceRestoreEndForceAbilityColor();
         }
-        state?.MapHandler?.ChangeToWinMap();
+        state.MapHandler?.ChangeToWinMap();
         if (state != null)
         {
             foreach (var character in state.partyManager.CharacterList)
@@ -111,7 +111,7 @@ public partial class CutinComponent
             foreach (var enemy in state.enemyManager.EnemyList)
                 BossAppearComponent.StopEverything(enemy);
         }
-        state?.effectManager?.SetForceEnd();
+        state.effectManager?.SetForceEnd();
         if (player)
         {
             player.Facial?.Reset();
@@ -125,7 +125,7 @@ public partial class CutinComponent
         }
         HideField();
         // No map is current on the win scene, so nothing dithers the win map's objects.
-        state?.CullingManager.SetMap(null);
+        state.CullingManager.SetMap(null);
         SetCutinCameraActive(true);
     }
 
@@ -139,7 +139,7 @@ public partial class CutinComponent
         var p = mQuestClearParams;
         QuestClearCameraStep(deltaTime, p);
         QuestClearShowText.RunOnce(deltaTime, p.PlayTextObjFrame, () =>
-            EventDispatcher.I?.RaiseEvent(new BattleShowQuestClearTextEvent())
+            EventDispatcher.I.RaiseEvent(new BattleShowQuestClearTextEvent())
         );
         SequenceStep(QuestClearPlaySequence, deltaTime, p.PlaySequenceFrame, WinSequenceName);
         EndStep(QuestClearEnd, deltaTime, p.EndFrame, ExitQuestClear);

@@ -124,19 +124,19 @@ public partial class CutinComponent
 
     private void EachEnemy(Action<Enemy> action)
     {
-        foreach (var enemy in Battle?.enemyManager.EnemyList ?? [])
+        foreach (var enemy in Battle.enemyManager.EnemyList)
             if (enemy)
                 action(enemy);
     }
 
-    private void SetFade(float v) => Battle?.AmbientColorManager.SetFadeColor(new Color(v, v, v, v));
+    private void SetFade(float v) => Battle.AmbientColorManager.SetFadeColor(new Color(v, v, v, v));
 
     private void SetWorldLayers(bool shown) => SetWorldLayers(shown, WorldLayers);
 
     private void SetWorldLayers(bool shown, string[] layers)
     {
         // The manager reports a main camera it does not hold, and the world stays as it is.
-        Battle?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
+        Battle.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
             SetLayers(camera, shown, layers)
         );
     }

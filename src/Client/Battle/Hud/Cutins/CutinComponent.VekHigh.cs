@@ -72,7 +72,7 @@ public partial class CutinComponent
         ShowWorldLeftHidden(HighFadeOutWorld, HighFadeInWorld);
         mHighVekCastEffect?.DestroyReserve();
         mIsExecVEKRarityHigh = false;
-        if (Battle?.Player && Battle.Player.Animation != null)
+        if (Battle.Player && Battle.Player.Animation != null)
             Battle.Player.Animation.IsPreventIdle = false;
         ExitSequence();
         mBasic?.SetDefaultOutLineSize();
@@ -163,7 +163,7 @@ public partial class CutinComponent
 
     private void PlayCastEffect(VEKRarityHighCutinParams p)
     {
-        var player = Battle?.Player;
+        var player = Battle.Player;
         var target = player ? player.Combat?.CurrentTarget : null;
         SceneObject wrapper;
         if (p.PlayCastEffectCreateTargetPos && player && target)

@@ -93,7 +93,7 @@ public partial class CutinComponent
         SetClockRunning(false);
         SetUnscaled(true, false);
         SetTouchEnabled(false);
-        Battle?.UIContaintsOut(false);
+        Battle.UIContaintsOut(false);
         SetSystemInvincible(true);
         PlayCutinSounds("vek_tap", "vek_cutin_normal");
         mExecVekId = id;
@@ -107,7 +107,7 @@ public partial class CutinComponent
         SetUnscaled(false, false);
         SetTouchEnabled(true);
         SetCutinCameraActive(false);
-        Battle?.UIContaintsIn();
+        Battle.UIContaintsIn();
         SetSystemInvincible(false);
         ShowWorldLeftHidden(LowFadeInBlack, LowFadeOutBlack);
         mIsExecVEKRarityLow = false;

@@ -32,7 +32,7 @@ public partial class CutinComponent : BasicComponent
     {
         get =>
             mCutinCanvas != null ? mCutinCanvas
-            : Battle?.RootHandler?.CutinCanvas ? Battle.RootHandler.CutinCanvas.transform
+            : Battle.RootHandler?.CutinCanvas ? Battle.RootHandler.CutinCanvas.transform
             : null;
         set => mCutinCanvas = value;
     }
@@ -52,7 +52,7 @@ public partial class CutinComponent : BasicComponent
         mBasic = GetComponent<BasicCharacter>();
         mSequencerAction = GetComponent<SequencerActionComponent>();
         mFA = GetComponent<ForceAbilityComponent>();
-        Battle ??= Kernel.I?.GetControllerState<BasicControllerState>();
+        Battle ??= Kernel.I.GetControllerState<BasicControllerState>();
     }
 
     // Both are fetched when the component is enabled; one added to the character after that is found on first use.

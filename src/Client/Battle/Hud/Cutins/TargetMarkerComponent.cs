@@ -22,6 +22,7 @@ public class TargetMarkerComponent : Behaviour
         get => MarkerRenderers != null && MarkerRenderers.All(r => r.enabled);
         set
         {
+            // Before set-up, or set up without a marker, there are no renderers to switch.
             foreach (var renderer in MarkerRenderers ?? [])
                 renderer.enabled = value;
         }

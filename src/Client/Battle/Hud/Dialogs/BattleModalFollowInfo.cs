@@ -70,7 +70,7 @@ public class BattleModalFollowInfo : Behaviour
     private static void SetText(XIUIText text, string value)
     {
         if (text)
-            text.Text = value ?? "";
+            text.Text = value;
     }
 
     private void SetLabel(int frame)

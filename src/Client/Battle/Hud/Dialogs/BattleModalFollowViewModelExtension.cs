@@ -10,7 +10,7 @@ public static class BattleModalFollowViewModelExtension
     {
         UpdateCounts(model);
         model.supporterList.Clear();
-        foreach (var id in supporterIds ?? [])
+        foreach (var id in supporterIds)
         {
             var supporter = new Supporter();
             Fill(supporter, id);

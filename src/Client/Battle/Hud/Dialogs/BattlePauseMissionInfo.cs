@@ -13,7 +13,7 @@ public class BattlePauseMissionInfo : Behaviour
     public void SetData(QuestMission mission)
     {
         if (textName)
-            textName.Text = mission.name ?? "";
+            textName.Text = mission.name;
         if (textAmount)
             textAmount.Num = mission.itemAmount;
         if (achiveAnimation)

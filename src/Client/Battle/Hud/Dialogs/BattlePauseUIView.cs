@@ -44,7 +44,7 @@ public class BattlePauseUIView : BattleDialogUIView<BattlePause>
     public override void Initialize()
     {
         var model = viewModel;
-        var scene = model.scene ?? new Nemor.ViewModel.Scene();
+        var scene = model.scene;
         if (scene.isMainStory)
         {
             if (titleFrame)
@@ -111,7 +111,7 @@ public class BattlePauseUIView : BattleDialogUIView<BattlePause>
     private static void SetText(Text text, string value)
     {
         if (text)
-            text.text = value ?? "";
+            text.text = value;
     }
 
     private static void SetNum(XIUIText text, int value)

@@ -63,7 +63,7 @@ public class BattleDamage : Behaviour, IUIObjectPool
             damageSum += damage;
             Write(damageSum);
             Fire("Countup");
-            EventDispatcher.I?.RaiseEvent(new BattleMaxDamageUpdateEvent(damageSum));
+            EventDispatcher.I.RaiseEvent(new BattleMaxDamageUpdateEvent(damageSum));
         }
         else
         {

@@ -85,7 +85,7 @@ public class BattlePlayerEffect : Behaviour
 
     public void SetBufferEffects(List<EffectNumTable> list)
     {
-        bufferEffects = list ?? [];
+        bufferEffects = list;
         Changed();
     }
 
@@ -126,7 +126,7 @@ public class BattlePlayerEffect : Behaviour
                 part.frame.SetNum(entry.categoryNumber, entry.effectNumber);
             if (part.text)
             {
-                part.text.text = entry.name ?? "";
+                part.text.text = entry.name;
                 part.text.color = GetTextColor(entry.effectType);
             }
         }

@@ -39,7 +39,7 @@ public class BattleLog : Behaviour
     public void SetMessege(string messege)
     {
         if (mText)
-            mText.text = messege ?? "";
+            mText.text = messege;
     }
 
     public void SetDefaultPos(Vector2 pos) => mDefaultPos = pos;

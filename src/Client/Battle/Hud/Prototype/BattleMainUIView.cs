@@ -37,7 +37,7 @@ public class BattleMainUIView : UIView
     public void SetTimeText(string value)
     {
         if (Time)
-            Time.text = value ?? "";
+            Time.text = value;
     }
 
     public void ChangeTarget(string enemy_id, string enemy_name, bool is_boss)

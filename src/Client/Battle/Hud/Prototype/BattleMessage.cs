@@ -31,7 +31,7 @@ public class BattleMessage : Behaviour
         if (ratio < random.value)
             return;
         if (messageText)
-            messageText.text = message ?? "";
+            messageText.text = message;
         if (ballonAnimation)
             ballonAnimation.SetTrigger("Appear");
         mIsBattleMessageActive = true;

@@ -19,7 +19,7 @@ public class TargetEnemyParts : Behaviour
     public void SetName(string name)
     {
         if (Name)
-            Name.text = name ?? "";
+            Name.text = name;
     }
 
     public void ChangeIconImage(string name, bool is_boss)

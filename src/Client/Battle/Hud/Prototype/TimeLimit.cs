@@ -17,9 +17,9 @@ public class TimeLimit : Behaviour
 
     protected override void LateUpdate()
     {
-        var clock = Kernel.I?.Time;
+        var clock = Kernel.I.Time;
         // An object without a "Time" child has nowhere to write the time.
-        if (!mText || clock == null)
+        if (!mText)
             return;
         mText.text = Format(clock.GetTimeLimitMinute(), clock.GetTimeLimitSecond());
     }

@@ -26,7 +26,7 @@ public class BattleEventPointReward : Behaviour
         if (textEpMax)
             textEpMax.Num = line.numEpMax;
         if (textRewardName)
-            textRewardName.text = line.textRewardName ?? "";
+            textRewardName.text = line.textRewardName;
     }
 
     /// <summary>The gauge value at a point: its place between the line's floor and ceiling.</summary>

@@ -53,7 +53,7 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
         Show(skip, false);
         if (iconButtonSetter)
             iconButtonSetter.HideTemplates();
-        var lines = viewModel.rewards ?? [];
+        var lines = viewModel.rewards;
         if (lines.Length > 0)
         {
             if (scrollView)
@@ -109,7 +109,7 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
     {
         Show(row.emblem, line.rewardType == IconButtonType.Emblem);
         if (line.rewardType == IconButtonType.Emblem && row.emblem)
-            row.emblem.assetString = line.rewardEmblem?.assetString ?? "";
+            row.emblem.assetString = line.rewardEmblem.assetString ?? "";
         if (!iconButtonSetter || !row.iconButtonContainer)
             return;
         switch (line.rewardType)

@@ -31,7 +31,7 @@ public class BattleEventRewardUIView : ResultOverlayView<BattleEventReward>
             Destroy(icon.sceneObject);
         icon = MakeIcon(model);
         if (textRewardName)
-            textRewardName.text = model.textRewardName ?? "";
+            textRewardName.text = model.textRewardName;
         if (textRewardNum)
             textRewardNum.Num = model.numReward;
         if (animationListStarter)

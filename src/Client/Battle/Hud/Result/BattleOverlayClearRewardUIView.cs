@@ -98,7 +98,7 @@ public class BattleOverlayClearRewardUIView : ResultOverlayView<BattleOverlayCle
     private void Texts(string name, int amount)
     {
         if (textRewardName)
-            textRewardName.text = name ?? "";
+            textRewardName.text = name;
         if (textRewardNum)
             textRewardNum.Num = amount;
     }

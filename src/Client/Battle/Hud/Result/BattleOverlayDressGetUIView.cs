@@ -29,7 +29,7 @@ public class BattleOverlayDressGetUIView : ResultOverlayView<BattleOverlayDressG
     private static void SetText(Text text, string value)
     {
         if (text)
-            text.text = value ?? "";
+            text.text = value;
     }
 
     // The come-in is where the character poses and speaks; no authored animation calls it.

@@ -38,7 +38,7 @@ public class BattleOverlayPartyInUIView : ResultOverlayView<BattleOverlayPartyIn
         if (charaRenderTexture)
             charaRenderTexture.ModelName = model.characterAssetString ?? "";
         if (textCharcterName)
-            textCharcterName.text = model.characterName ?? "";
+            textCharcterName.text = model.characterName;
         if (attackTypeFrame)
             attackTypeFrame.Num = (int)model.attackType;
         if (animationListStarter)

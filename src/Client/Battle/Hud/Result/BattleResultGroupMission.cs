@@ -14,7 +14,7 @@ public class BattleResultGroupMission : Behaviour
     public void Fill(QuestMission mission, bool withName)
     {
         if (withName && textMissionName)
-            textMissionName.Text = mission.name ?? "";
+            textMissionName.Text = mission.name;
         if (textNumGet)
             textNumGet.Num = mission.itemAmount;
         if (itemImage)

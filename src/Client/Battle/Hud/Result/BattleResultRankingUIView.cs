@@ -197,10 +197,10 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
     private static void Pair(Text text, string value, Text note, string noteValue)
     {
         if (text)
-            text.text = value ?? "";
+            text.text = value;
         if (!note)
             return;
-        note.text = noteValue ?? "";
+        note.text = noteValue;
         note.sceneObject.SetActive(!string.IsNullOrEmpty(noteValue));
     }
 
@@ -208,7 +208,7 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
     {
         var model = viewModel;
         if (textClearTime)
-            textClearTime.text = model.textClearTime ?? "";
+            textClearTime.text = model.textClearTime;
         if (countTimeScore)
             countTimeScore.WriteText(model.useContinue ? model.numTimeScore : 0);
         Show(cautionContinue, model.useContinue);

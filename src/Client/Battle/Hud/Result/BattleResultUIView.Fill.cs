@@ -49,13 +49,13 @@ public partial class BattleResultUIView
                     scene.sceneNumber
                 );
             if (textMainQuestTitle)
-                textMainQuestTitle.text = scene.name ?? "";
+                textMainQuestTitle.text = scene.name;
             return;
         }
         if (headerFrame)
             headerFrame.Num = 1;
         if (textSubQuestTitle)
-            textSubQuestTitle.text = scene.name ?? "";
+            textSubQuestTitle.text = scene.name;
     }
 
     private void FillRankTimes()
@@ -80,6 +80,8 @@ public partial class BattleResultUIView
 
     private void FillDrops()
     {
+        // The result's fill stops before the drops when the answer lacks its record, holds an empty mission entry, or
+        // a master table is not loaded: the result then shows the no-drop note and no rows.
         Show(noDropText, (viewModel.dropItems?.Length ?? 0) == 0);
         foreach (var row in itemList)
             if (row)
@@ -92,6 +94,7 @@ public partial class BattleResultUIView
                 template.sceneObject.SetActive(false);
         if (!itemTemplate || !itemPreContainer)
             return;
+        // Likewise without drops filled in.
         foreach (var drop in viewModel.dropItems ?? [])
         {
             var row = Instantiate(itemTemplate, itemPreContainer.transform, false);
@@ -99,6 +102,8 @@ public partial class BattleResultUIView
             row.transform.localPosition = Vector3.zero;
             row.sceneObject.SetActive(true);
             itemList.Add(row);
+            // The summed Crenn and event-point entries carry no box picture, nor does a drop whose item, weapon, gear or
+            // rarity row is missing (the mismatch is logged): none loads for them.
             if (row.drop)
                 row.drop.assetString = drop.rarityTypeName ?? "";
             FillDropIcon(row, drop);

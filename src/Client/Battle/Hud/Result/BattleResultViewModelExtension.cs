@@ -35,6 +35,7 @@ public static class BattleResultViewModelExtension
         model.timeClear = result.time;
         model.rank = result.clear_rank is >= 1 and <= 4 ? (QuestClearRank)result.clear_rank : QuestClearRank.RANK_C;
         SceneViewModelExtension.Update(model.scene, selectedQuestParameter, result.quest_missions);
+        // An answer may leave out its mission and drop lists (none met, nothing dropped): each is read as empty.
         if (!FillMissions(model, selectedQuestParameter, result.quest_missions ?? []))
             return;
         model.numGetCrenn = result.clear_crenn;
@@ -43,6 +44,7 @@ public static class BattleResultViewModelExtension
         var drops = MasterDropRewardExtension.GetLoader().asset;
         if (drops == null)
             return;
+        // Likewise an answer without its drop list dropped nothing.
         model.dropItems = CreateDropItems(drops, result.master_drop_reward_ids ?? []);
         model.numGetRankPt = result.clear_player_rank_point;
         model.numGetExp = result.clear_character_exp;
@@ -140,6 +142,7 @@ public static class BattleResultViewModelExtension
             if (entry is null)
                 return false;
             var row = quest.quest?.GetQuestMission((uint)entry.number);
+            // A mission number the quest's table does not hold has no row and completes nothing here.
             if (row?.Type == QuestMissionType.COMPLETE_MISSION)
                 model.missionComplete.Update(row, entry);
         }
@@ -154,6 +157,7 @@ public static class BattleResultViewModelExtension
         foreach (var boost in boosts)
         {
             var row = items.Find(entry => entry.Id == boost.master_item_id);
+            // A boost of an item the item table does not hold has no category and raises no ratio.
             switch (row?.Category)
             {
                 case ItemCategory.BOOST_DROP:

@@ -21,7 +21,7 @@ public static class BattleSupporterCharacter
         if (character == null)
             return false;
         view.assetString = character.ImageName;
-        view.rarity = (int)(character.masterCharacterRarity?.Rarity ?? 0);
+        view.rarity = (int)character.masterCharacterRarity.Rarity;
         return true;
     }
 

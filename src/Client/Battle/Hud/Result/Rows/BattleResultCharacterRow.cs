@@ -32,7 +32,7 @@ public abstract class BattleResultCharacterRow : Behaviour
         if (charaRender)
             charaRender.ModelName = character.modelName ?? "";
         if (textName)
-            textName.Text = character.shortName ?? "";
+            textName.Text = character.shortName;
         if (textSubName)
             textSubName.Text = CutSubName(character.subName, lengthLimit, endWord);
         if (textClassNumber)
