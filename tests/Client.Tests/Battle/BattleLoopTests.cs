@@ -169,9 +169,15 @@ public sealed class BattleLoopTests : IDisposable
         state.DamageSourcePool.ResetPool();
         var volume = state.DamageSourcePool.Take();
         state.DamageSourcePool.Push(volume);
-        Assert.Equal(0, state.DamageSourcePool.FreeCount);
+        // Handed back, it is not handed out again within the step: a take makes a new volume.
+        var made = state.DamageSourcePool.Take();
+        Assert.NotSame(volume, made);
+        state.DamageSourcePool.Push(made);
         scene.Host.RunFrame(Step);
-        Assert.Equal(1, state.DamageSourcePool.FreeCount);
+        Assert.Equal(
+            new HashSet<DamageSource> { volume, made },
+            [state.DamageSourcePool.Take(), state.DamageSourcePool.Take()]
+        );
     }
 
     [Fact]

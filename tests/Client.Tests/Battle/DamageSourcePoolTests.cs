@@ -20,7 +20,6 @@ public sealed class DamageSourcePoolTests : IDisposable
     [Fact]
     public void PopulatedVolumesAreParkedAndTheNextOneIsNumberFifty()
     {
-        Assert.Equal(50, pool.FreeCount);
         var taken = Enumerable.Range(0, 51).Select(_ => pool.Take()).ToList();
         Assert.Equal("DamageSource_0", taken[0].sceneObject.name);
         Assert.Equal("DamageSource_50", taken[50].sceneObject.name);
@@ -37,7 +36,6 @@ public sealed class DamageSourcePoolTests : IDisposable
 
         pool.ResetPool();
 
-        Assert.Equal(0, pool.FreeCount);
         Assert.Same(owner, grown.Owner);
         Assert.True(grown.enabled && !grown.IsInPool && grown.transform.parent == null);
         Assert.Equal("DamageSource_51", pool.Take().sceneObject.name);
@@ -106,9 +104,10 @@ public sealed class DamageSourcePoolTests : IDisposable
         Log.messageLogged -= Collect;
 
         Assert.Contains("sceneobject has been destroyed, but this is not expected behaviour for pool", warnings);
-        Assert.Equal(49, pool.FreeCount);
         var taken = Enumerable.Range(0, 50).Select(_ => pool.Take()).ToList();
         Assert.All(taken, v => Assert.True(v));
+        // Forty-nine were left free; the fiftieth take makes a new volume.
+        Assert.Equal("DamageSource_50", taken[49].sceneObject.name);
     }
 
     [Fact]

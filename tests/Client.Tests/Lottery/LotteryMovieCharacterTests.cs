@@ -49,7 +49,7 @@ public sealed class LotteryMovieCharacterTests : LotteryMovieFixture
         Assert.Equal(CharacterRenderTexture.PreviewLayer, viewer.sceneObject.layer);
         Assert.Null(manager.m_characterParent.transform.parent.parent);
         Assert.Equal(1 << CharacterRenderTexture.PreviewLayer, camera.layerMask);
-        Assert.False(manager.characterCameraEnabled);
+        Assert.False(manager.m_characterImage.enabled);
         Assert.False(manager.m_characterCamBlur.enabled);
     }
 
@@ -171,6 +171,7 @@ public sealed class LotteryMovieCharacterTests : LotteryMovieFixture
         manager.m_characterCamera = camera;
         manager.m_characterCamBlur = cameraObject.AddComponent<BlurPostEffect>();
         manager.m_characterCamRadialBlur = cameraObject.AddComponent<RadialBlurPostEffect>();
+        manager.m_characterImage = new SceneObject("Picture", typeof(RectTransform)).AddComponent<RawImage>();
         return (manager, camera);
     }
 

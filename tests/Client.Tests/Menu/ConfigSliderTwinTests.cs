@@ -17,9 +17,17 @@ public sealed class ConfigSliderTwinTests : UIScene
         return slider;
     }
 
-    private static ModalConfigUIView View()
+    // The settings view, counting the redraws that its model's changes call for.
+    private sealed class Counted : ModalConfigUIView
     {
-        var view = new SceneObject("Config").AddComponent<ModalConfigUIView>();
+        public int redraws;
+
+        protected override void RefreshView() => redraws++;
+    }
+
+    private static Counted View()
+    {
+        var view = new SceneObject("Config").AddComponent<Counted>();
         view.sliderVolume = Slider("volume", 1f, false, view.OnChangeVolume);
         view.sliderVolumeReverse = Slider("volume twin", 1f, false, view.OnChangeVolumeReverse);
         view.sliderCameraLookAt = Slider("look", 2f, true, view.OnChangeCameraLookAt);
@@ -65,8 +73,9 @@ public sealed class ConfigSliderTwinTests : UIScene
         view.PlaySliderSe();
 
         Frames(1);
+        Frames(1);
 
-        Assert.False(view.isDirty);
+        Assert.Equal(1, view.redraws);
         Assert.False(view.isSliderSeEnabled);
     }
 }

@@ -102,7 +102,7 @@ public sealed class TextEditorTests : UIScene
         ZUIScripts.ButtonExtends ok,
         SceneObject caution,
         CanvasGroup touch,
-        Nemor.ViewModel.TextEdit model,
+        Nemor.ViewModel.ITextEdit model,
         Action<string> endEdit,
         Action<bool> setResult,
         SceneObject cover,
@@ -133,7 +133,7 @@ public sealed class TextEditorTests : UIScene
         CanvasGroup touch,
         string current
     )
-        where T : Nemor.ViewModel.TextEdit, new()
+        where T : Nemor.ViewModel.ViewModel, Nemor.ViewModel.ITextEdit, new()
     {
         view.containtsCanvasGroup = touch;
         view.inputField = field;

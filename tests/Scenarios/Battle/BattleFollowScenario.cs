@@ -205,7 +205,7 @@ public sealed class BattleFollowScenario : Scenario
 
         var points = ui.BattleEventPointUIView.view;
         await context.Until(
-            () => Active<BattleResultEventPointUpState>(kernel) is not null && points.IsTouchOffered,
+            () => Active<BattleResultEventPointUpState>(kernel) is not null && points.touchArea.activeSelf,
             "the event-point page to count up its points",
             BattleSteps.BattleBudget
         );

@@ -168,13 +168,16 @@ public sealed class LotteryMoviesScenario : Scenario
         );
         await context.Checkpoint("movie-vek-intro");
         // The stage goes through the cut-in camera, whose zoom blur bursts out of the lantern as the beam rises.
-        ScenarioContext.Assert(Vek(kernel)!.vekLotteryAnimationManager.cutinCameraEnabled, "the cut-in camera draws");
+        ScenarioContext.Assert(
+            Vek(kernel)!.vekLotteryAnimationManager.m_cutinMainCamera is { isActiveAndEnabled: true },
+            "the cut-in camera draws"
+        );
         await context.Until(
             () => Vek(kernel)!.vekLotteryAnimationManager.m_introClip.currentTime >= 1.95f,
             "the beam rising"
         );
         ScenarioContext.Assert(
-            Vek(kernel)!.vekLotteryAnimationManager.cutinRadialBlurEnabled,
+            Vek(kernel)!.vekLotteryAnimationManager.m_radialBlur is { enabled: true },
             "the cut-in camera's zoom blur is on for the beam"
         );
         await context.Checkpoint("movie-vek-intro-blur");
@@ -302,7 +305,7 @@ public sealed class LotteryMoviesScenario : Scenario
 
     // The character being revealed stands in 3D with its name on the plate.
     private static bool Posing(Corvel.Tessaly.Animation.Lottery.VekLotteryAnimationManager manager) =>
-        manager.characterCameraEnabled
+        manager.m_characterImage.enabled
         && Opening(manager) is { } item
         && item.iconButtonType == ViewModel.IconButtonType.Chara
         && manager.m_resultNameText.text == item.character.name;

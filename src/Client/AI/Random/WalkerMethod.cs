@@ -60,10 +60,6 @@ public class WalkerMethod<T>
         }
     }
 
-    public IReadOnlyList<float> Probabilities => prob;
-
-    public IReadOnlyList<int> Aliases => alias;
-
     /// <summary>One weighted draw.</summary>
     public T Next()
     {

@@ -80,8 +80,6 @@ public partial class BasicActor : Behaviour
         set => mNotHitStop = value;
     }
 
-    public bool IsHitStop => hitstop_working;
-
     /// <summary>The actor's live hit volumes.</summary>
     public List<DamageSource> AttackList => mAttackList;
 

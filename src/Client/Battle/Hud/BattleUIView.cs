@@ -70,8 +70,6 @@ public partial class BattleUIView : ModelBasedUIView<BattleModel>
 
     public uint ShowingId => showingId;
 
-    public bool IsReservedTarget => isReservedTarget;
-
     public override void Initialize()
     {
         SetActiveUIEffects(false);

@@ -40,8 +40,6 @@ public abstract class ModelBasedUIView<T> : UIView, IUIViewController
         }
     }
 
-    public bool isDirty => dirty;
-
     public void SetDirty() => dirty = true;
 
     public void RefreshImmediate()

@@ -18,6 +18,8 @@ public class WalkerMethodTests
     [InlineData(new[] { 1f, 1f, 1f }, 0, 6667, 2)]
     [InlineData(new[] { 1f, 1f, 2f }, 7500, 0, 0)]
     [InlineData(new[] { 1f, 1f, 2f }, 7501, 0, 2)]
+    [InlineData(new[] { 1f, 1f, 2f }, 7500, 5000, 1)]
+    [InlineData(new[] { 1f, 1f, 2f }, 7501, 5000, 2)]
     [InlineData(new[] { 1f, 1f, 2f }, 9999, 9999, 2)]
     [InlineData(new[] { 3f, 1f }, 9999, 0, 0)]
     [InlineData(new[] { 3f, 1f }, 5000, 5000, 1)]
@@ -29,14 +31,6 @@ public class WalkerMethodTests
         int b,
         int expected
     ) => Assert.Equal(expected, Pick(weights, a, b));
-
-    [Fact]
-    public void The_alias_table_pairs_small_columns_in_stack_order()
-    {
-        var table = new WalkerMethod<int>([0, 1, 2], [1f, 1f, 2f], new Draws());
-        Assert.Equal([0.75f, 0.75f, 1f], table.Probabilities);
-        Assert.Equal([2, 2, -1], table.Aliases);
-    }
 
     [Theory]
     [InlineData(new float[0])]

@@ -28,7 +28,6 @@ public sealed class EnemyTests : IDisposable
         Assert.True(enemy.Combat.IsDead);
         Assert.Same(enemy, fixture.Context.enemyManager.LastKilledEnemy);
         Assert.Equal("dead", enemy.Animation.GetNowPlayingAnimeName());
-        Assert.True(enemy.IsNormalDead);
         fixture.StepCharacters(74);
         Assert.True(enemy.sceneObject.activeSelf);
         fixture.StepCharacters(2);
@@ -53,8 +52,10 @@ public sealed class EnemyTests : IDisposable
         fixture.Context.enemyManager.UpdateAfter(0f);
 
         Assert.Equal(1, hidden);
-        Assert.Equal(presented, enemy.IsNormalDead);
         Assert.False(enemy.Combat.IsDeadFrame);
+        // A death it presents itself ends with the body gone; one left to the clear staging stays for it.
+        fixture.StepCharacters(80);
+        Assert.Equal(!presented, enemy.sceneObject.activeSelf);
     }
 
     [Theory]

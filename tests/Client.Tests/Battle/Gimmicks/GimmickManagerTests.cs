@@ -67,8 +67,13 @@ public sealed class GimmickManagerTests : IDisposable
 
         Assert.Equal(408, player.Combat.Health);
         Assert.False(jewel.sceneObject.activeSelf);
-        Assert.True(jewel.IsCooldown);
-        Assert.Equal(TraitState.FINISHED, jewel.affordance.GetTrait(GimmickAffordance.Triggerable).State);
+        var trigger = jewel.affordance.GetTrait(GimmickAffordance.Triggerable);
+        Assert.Equal(TraitState.FINISHED, trigger.State);
+        // The cool-down holds the spent trigger for a second of the jewel's own steps, then sets it back.
+        jewel.Execute(0.9f);
+        Assert.Equal(TraitState.FINISHED, trigger.State);
+        jewel.Execute(0.2f);
+        Assert.Equal(TraitState.INIT, trigger.State);
     }
 
     [Fact]

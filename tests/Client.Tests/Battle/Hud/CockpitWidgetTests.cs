@@ -218,16 +218,17 @@ public sealed class CockpitWidgetTests : IDisposable
     public void The_force_gauge_fires_its_suspended_triggers_while_sealed_and_only_a_full_gauge_counts()
     {
         var force = world.Add<BattleCockpitForceAbility>("Force");
+        force.forceGaugeEffect = world.Add<Animator>("Effect", force.sceneObject);
         var charged = 0;
         force.AddedChargedSeCallback(() => charged++);
         force.SetSealed(true);
-        Assert.Equal("", force.LastTrigger);
+        Assert.Empty(HudWorld.Fired(force.forceGaugeEffect));
         force.SetChargeLevel(4);
-        Assert.Equal("Gauge4_Loop_Suspend", force.LastTrigger);
+        Assert.Equal(["Gauge4_Loop_Suspend"], HudWorld.Fired(force.forceGaugeEffect));
         Assert.True(force.IsMaxGauge);
         Assert.Equal(1, charged);
         force.SetSealed(false);
-        Assert.Equal("Gauge4_Loop_Resume", force.LastTrigger);
+        Assert.Equal(["Gauge4_Loop_Resume"], HudWorld.Fired(force.forceGaugeEffect));
         force.PlayButtonEffect();
         Assert.False(force.IsMaxGauge);
     }
@@ -289,17 +290,23 @@ public sealed class CockpitWidgetTests : IDisposable
     public void The_supporter_keeps_the_higher_priority_waiting_message_and_drops_one_that_may_not_play()
     {
         var talk = world.Add<BattleCockpitSupporterTalk>("Talk");
-        talk.ShowTalkWindow("first", 3, 0f, () => { });
-        talk.ShowTalkWindow("second", 2, 0f, () => { });
-        Assert.Equal("first", talk.WaitingMessage);
-        talk.ShowTalkWindow("third", 4, 0f, () => { });
-        Assert.Equal("third", talk.WaitingMessage);
+        talk.supporterTalkText = world.Add<Text>("Line", talk.sceneObject);
+        var played = new List<string>();
+        void Say(string message, int priority) => talk.ShowTalkWindow(message, priority, 0f, () => played.Add(message));
+        Say("first", 3);
+        Say("second", 2);
         talk.Execute(0.1f);
-        Assert.Equal("third", talk.PlayingMessage);
-        talk.ShowTalkWindow("lower", 1, 0f, () => { });
+        Assert.Equal(["first"], played);
+        // Below the playing line it is dropped, not kept for later.
+        Say("lower", 1);
         talk.Execute(0.1f);
-        Assert.False(talk.IsWaiting);
-        Assert.Equal("third", talk.PlayingMessage);
+        talk.Execute(0.1f);
+        Assert.Equal(["first"], played);
+        Say("third", 4);
+        Say("fourth", 5);
+        talk.Execute(0.1f);
+        Assert.Equal(["first", "fourth"], played);
+        Assert.Equal("fourth", talk.supporterTalkText.text);
     }
 
     // A row of three places over a template whose frames are the digits 0 to 9.

@@ -20,6 +20,7 @@ public sealed class EffectAndResultTests : IDisposable
         number.rectTransform.anchorMin = number.rectTransform.anchorMax = new Vector2(0.5f, 0.5f);
         number.parentRectTransform = parent.GetComponent<RectTransform>();
         number.damageText = world.Add<Text>("Text", number.sceneObject);
+        number.damageEffect = world.Add<Animator>("Effect", number.sceneObject);
         number.weakDamageColor = Color.red;
         number.registDamageColor = Color.gray;
         number.enemyDamageColor = Color.white;
@@ -35,7 +36,7 @@ public sealed class EffectAndResultTests : IDisposable
     {
         var number = Number();
         number.SetDamage(120, false, false, false, false, false, rate, Vector3.zero, null);
-        Assert.Equal(trigger, number.LastTrigger);
+        Assert.Equal([trigger], HudWorld.Fired(number.damageEffect));
         Assert.Equal(scale, number.transform.localScale.x, 3);
         Assert.Equal("120", number.damageText.text);
     }
@@ -45,7 +46,7 @@ public sealed class EffectAndResultTests : IDisposable
     {
         var number = Number();
         number.SetDamage(50, true, false, true, true, false, 1f, Vector3.zero, null);
-        Assert.Equal("Critical", number.LastTrigger);
+        Assert.Equal(["Critical"], HudWorld.Fired(number.damageEffect));
         Assert.Equal(Color.green, number.damageText.color);
     }
 
@@ -56,7 +57,7 @@ public sealed class EffectAndResultTests : IDisposable
         number.SetDamage(100, false, false, false, false, true, 1f, Vector3.zero, null);
         number.SetDamage(250, false, false, false, false, true, 1f, Vector3.zero, null);
         Assert.Equal("350", number.damageText.text);
-        Assert.Equal("Countup", number.LastTrigger);
+        Assert.Equal(["Countup"], HudWorld.Fired(number.damageEffect));
     }
 
     [Theory]

@@ -326,14 +326,12 @@ public sealed class EventResultViewsTests : IDisposable
         Assert.Equal((true, false), (view.rewardList[0].isCounted, view.rewardList[1].isCounted));
         Assert.Contains("anim_disp_reword", Playing());
         Assert.DoesNotContain(CountSe, Playing());
-        Assert.False(view.IsTouchOffered);
         // Nothing takes a touch that would leave the page while the lines still count.
         Assert.False(view.touchArea.activeSelf);
 
         Until(() => view.rewardList[1].gauge.IsCounting, "the carousel to turn to the second line by itself");
         Assert.Equal(1, view.scrollView.GetCurrentPageIndex());
-        Until(() => view.IsTouchOffered, "the last line to end and offer the touch");
-        Assert.True(view.touchArea.activeSelf);
+        Until(() => view.touchArea.activeSelf, "the last line to end and offer the touch");
         Assert.Equal(["1000", "1250"], Points(view));
         Assert.False(view.scrollView.AutoMove);
         var left = 0;
@@ -357,13 +355,13 @@ public sealed class EventResultViewsTests : IDisposable
         Assert.Equal(["1000", "1000"], Points(view));
         Assert.DoesNotContain(CountSe, Playing());
         Assert.Contains("anim_disp_reword", Playing());
-        Assert.False(view.IsTouchOffered);
+        Assert.False(view.touchArea.activeSelf);
         Until(() => view.rewardList[1].gauge.IsCounting, "the second line to run by itself");
         Assert.Equal(1, view.scrollView.GetCurrentPageIndex());
 
         var single = EventPoint((1000, 1250, 1000, 1500));
         single.OnClickSkip();
-        Assert.True(single.IsTouchOffered);
+        Assert.True(single.touchArea.activeSelf);
         Assert.Equal(["1250"], Points(single));
         // The skip ended the entry clip: none of its later steps counts a number again or restarts the line.
         for (var step = 0; step < 5; step++)
@@ -457,7 +455,7 @@ public sealed class EventResultViewsTests : IDisposable
     {
         var view = EventPoint();
         Assert.Equal((false, true), (view.scrollView.sceneObject.activeSelf, view.cautionEmpty.activeSelf));
-        Until(() => view.IsTouchOffered, "the counting to end and offer the touch");
+        Until(() => view.touchArea.activeSelf, "the counting to end and offer the touch");
         world.Frames(2);
         Assert.Equal(["200", "50", "250", "1250"], Totals(view));
     }

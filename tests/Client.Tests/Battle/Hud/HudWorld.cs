@@ -21,5 +21,27 @@ public sealed class HudWorld : IDisposable
     public T Add<T>(string name, SceneObject parent = null)
         where T : Component, new() => Object(name, parent).AddComponent<T>();
 
+    // Every trigger the damage numbers and the force gauge can fire.
+    private static readonly string[] Triggers =
+    [
+        "Normal",
+        "Effective",
+        "Critical",
+        "Countup",
+        "Used",
+        .. Enumerable
+            .Range(0, 5)
+            .SelectMany(level => new[] { "", "_Loop_Suspend", "_Loop_Resume" }.Select(tail => $"Gauge{level}{tail}")),
+    ];
+
+    /// <summary>The triggers the animator holds, taken off it so that the next look sees only those fired since.</summary>
+    public static string[] Fired(Animator animator)
+    {
+        var fired = Triggers.Where(animator.IsTriggerSet).ToArray();
+        foreach (var trigger in fired)
+            animator.ResetTrigger(trigger);
+        return fired;
+    }
+
     public void Dispose() => EngineObject.Destroy(Root);
 }

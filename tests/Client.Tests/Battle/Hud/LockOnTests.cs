@@ -1,3 +1,4 @@
+using Engine;
 using ClassType = Nemor.ViewModel.ViewModel.ClassType;
 
 namespace Client.Tests.Battle.Hud;
@@ -29,15 +30,17 @@ public sealed class LockOnTests : IDisposable
     public void A_pending_lock_on_waits_while_paused_and_the_shown_enemy_is_not_reserved_again()
     {
         var view = world.Add<BattleUIView>("Cockpit");
+        view.targetLock = world.Object("Lock", view.sceneObject);
         Reserve(view, 7);
         view.Execute(1f);
         Assert.Equal(0u, view.ShowingId);
         view.Resume();
         view.Execute(0.6f);
-        Assert.Equal(7u, view.ShowingId);
+        Assert.Equal((7u, Vector3.one), (view.ShowingId, view.targetLock.transform.localScale));
         view.SetTargetLockOff();
         Reserve(view, 7);
-        Assert.False(view.IsReservedTarget);
+        view.Execute(1f);
+        Assert.Equal(Vector3.zero, view.targetLock.transform.localScale);
     }
 
     [Fact]

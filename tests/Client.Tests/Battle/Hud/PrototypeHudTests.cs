@@ -31,7 +31,13 @@ public sealed class PrototypeHudTests : GameTimeHudTests
         GameFrames(200);
         Assert.False(balloon.IsActive);
         Assert.True(line == null);
-        Assert.Equal(0, Nemor.BattleLogManager.DisplayedCount);
+        // The finished line gave up its place: the next one takes the top slot.
+        Nemor.BattleLogManager.Reserve("MPが回復した");
+        var next = log.GetComponentsInChildren<Nemor.BattleLog>().Single(l => l.sceneObject.activeSelf);
+        Assert.Equal(
+            ((RectTransform)template.transform).anchoredPosition,
+            ((RectTransform)next.transform).anchoredPosition
+        );
     }
 
     [Theory]

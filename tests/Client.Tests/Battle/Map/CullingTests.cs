@@ -108,7 +108,10 @@ public sealed class CullingTests : IDisposable
         Assert.Equal(0f, manager.CullingOpacities[1]);
         Assert.Equal(1f, material.GetFloatArray(CullingManager.DitherTargetIdsProperty)[0]);
         Assert.Equal(0f, material.GetFloatArray(CullingManager.DitherOpacitiesProperty)[0]);
-        Assert.False(manager.IsForceCulling);
+        // Ended: the volume's way back to opaque is a fade again, which stands still while time does.
+        locator.Culling = false;
+        manager.Execute(0f);
+        Assert.Equal(0f, manager.CullingOpacities[1]);
     }
 
     [Fact]

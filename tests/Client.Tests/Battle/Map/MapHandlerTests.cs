@@ -48,7 +48,7 @@ public sealed class MapHandlerTests : IDisposable
             handler.MapList.Append(handler.WinMap).Select(m => m.sceneObject.activeSelf)
         );
         handler.RestoreActiveMap();
-        Assert.Equal(1, handler.ActiveMapIndex);
+        Assert.Same(handler.MapList[1], handler.ActiveMap);
         Assert.True(handler.MapList[1].sceneObject.activeSelf);
         Assert.False(handler.WinMap.sceneObject.activeSelf);
         Assert.Same(handler.transform, handler.WinMap.transform.parent);

@@ -156,13 +156,11 @@ public sealed class ShotTests : IDisposable
     {
         var shot = Fire(Asset(p => (p.check_ground, p.gravity) = (true, -6f)), new Vector3(0f, 1f, 0f));
         var source = shot.DamageSource;
-        var free = Pool.FreeCount;
 
         Step(30);
 
         Assert.Empty(live.Player.ShotList);
         Assert.True(source);
-        Assert.Equal(free + 1, Pool.FreeCount);
         Assert.Same(source, Pool.Take());
     }
 

@@ -13,8 +13,6 @@ public partial class Enemy
     private float mBeginDeadEffectTime;
     private bool mIsNormalDead;
 
-    public bool IsNormalDead => mIsNormalDead;
-
     /// <summary>Raised by the enemy manager after every enemy's after-step, in the step of death.</summary>
     public virtual void ExecuteDeadAfter(bool isBossDead)
     {

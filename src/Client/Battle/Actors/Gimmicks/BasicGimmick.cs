@@ -40,8 +40,6 @@ public partial class BasicGimmick : BasicActor
         set => orgBreakCount = value;
     }
 
-    public bool IsCooldown => cooldown;
-
     // A gimmick without rewards is given no list, and a reward whose effect could not be made leaves a gap in it.
     public List<DropEffect> DropEffects
     {

@@ -48,8 +48,6 @@ public partial class DamageSource
     public List<AddAttackOptionParam> AttackOptionList => mAttackOptionList;
 
     /// <summary>Seconds this volume lives when detached: the record's duration plus its delay.</summary>
-    public float ExitTime => exit_time;
-
     /// <summary>Sets the volume up for one attack of its owner; the owner then steps it until it ends.</summary>
     public void Setup(SceneObject obj, CreateImpactEventParameter param) => Setup(obj, param, null);
 

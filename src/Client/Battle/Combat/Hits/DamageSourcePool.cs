@@ -15,9 +15,6 @@ public class DamageSourcePool
     private SceneObject container;
     private int counter;
 
-    /// <summary>Volumes ready to be taken.</summary>
-    public int FreeCount => m_Pool.Count;
-
     /// <summary>Makes the parking object and <paramref name="count"/> volumes, handed back for the next reset.</summary>
     public void Populate(int count)
     {

@@ -49,8 +49,6 @@ public class BattleCockpitForceAbility : Behaviour
     }
 
     /// <summary>The last trigger fired, for the gauge pictures that follow it.</summary>
-    public string LastTrigger { get; private set; } = "";
-
     private bool isMaxGauge;
 
     public void SetMaxLevel() => SetChargeLevel(MaxLevel);
@@ -85,7 +83,6 @@ public class BattleCockpitForceAbility : Behaviour
 
     private void Fire(string trigger)
     {
-        LastTrigger = trigger;
         if (forceGaugeEffect)
             forceGaugeEffect.SetTrigger(trigger);
     }

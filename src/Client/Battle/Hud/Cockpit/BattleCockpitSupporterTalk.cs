@@ -39,14 +39,6 @@ public class BattleCockpitSupporterTalk : Behaviour
         set => tweenOutWaitTime = value;
     }
 
-    public bool IsWaiting => isWaiting;
-
-    public bool IsPlaying => isPlaying;
-
-    public string WaitingMessage => isWaiting ? waiting.message : null;
-
-    public string PlayingMessage => isPlaying ? playing.message : null;
-
     // A template cannot author an object that starts hidden: the balloon hides itself on waking, until a line plays.
     protected override void Awake()
     {

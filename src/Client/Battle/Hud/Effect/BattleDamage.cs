@@ -33,8 +33,6 @@ public class BattleDamage : Behaviour, IUIObjectPool
     private Action<BattleDamage> onAnimationEnd;
     private float shownFor = -1f;
 
-    public string LastTrigger { get; private set; } = "";
-
     public void SetDamage(
         int damage,
         bool isHealHp,
@@ -104,7 +102,6 @@ public class BattleDamage : Behaviour, IUIObjectPool
 
     private void Fire(string trigger)
     {
-        LastTrigger = trigger;
         if (damageEffect)
             damageEffect.SetTrigger(trigger);
     }

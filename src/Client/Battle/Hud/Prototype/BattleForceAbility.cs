@@ -24,8 +24,6 @@ public class BattleForceAbility : Behaviour
     private bool isMaxGauge;
     private Action onPlaySe;
 
-    public string LastTrigger { get; private set; } = "";
-
     public Engine.UI.RectTransform forceGaugeEffectRect => _forceGaugeEffectRect;
 
     public bool IsSealed => _isSealed;
@@ -62,7 +60,6 @@ public class BattleForceAbility : Behaviour
 
     private void Fire(string trigger)
     {
-        LastTrigger = trigger;
         if (forceGaugeEffect)
             forceGaugeEffect.SetTrigger(trigger);
     }

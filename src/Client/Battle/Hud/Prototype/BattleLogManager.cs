@@ -16,8 +16,6 @@ public class BattleLogManager : Behaviour
     private static readonly List<BattleLog> mDispLogList = [];
     private static readonly List<BattleLog> mReserveLogList = [];
 
-    public static int DisplayedCount => mDispLogList.Count;
-
     protected override void Awake()
     {
         mTransform = transform;

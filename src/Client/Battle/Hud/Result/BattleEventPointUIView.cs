@@ -35,9 +35,6 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
     public float secCountUp = 0.8f;
     public List<BattleEventPointReward> rewardList = [];
     private bool isTouchScreen;
-
-    /// <summary>Whether the final touch is offered.</summary>
-    public bool IsTouchOffered => isTouchScreen;
     private readonly List<SoundPlayer.SoundState> loops = [];
 
     private int CurrentPage => scrollView ? scrollView.GetCurrentPageIndex() : 0;

@@ -84,8 +84,6 @@ public class CullingManager
         set => forceCulling = value;
     }
 
-    public bool IsForceCulling => forceCulling;
-
     public bool CurrentEffectDisable
     {
         get => mCurrentEffectDisable;

@@ -15,8 +15,6 @@ public class MapHandlerComponent : Behaviour
 
     public MapElementComponent ActiveMap => MapList[activeMapIndex];
 
-    public int ActiveMapIndex => activeMapIndex;
-
     public bool HasNextMap => activeMapIndex + 1 < MapList.Count;
 
     public MapElementComponent NextMap => HasNextMap ? MapList[activeMapIndex + 1] : null;

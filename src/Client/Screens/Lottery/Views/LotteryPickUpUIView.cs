@@ -165,6 +165,9 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
     {
         if (!template || !detailCarouselView || !detailCarouselView.content)
             return null;
+        // The view hides its page templates as it wakes, before their parts wake, and templates cannot name a text's label
+        // or a frame selector's frames: a copy's parts find them only when the copy is switched on. So a page is placed
+        // and switched on first and filled after; filled asleep, it would show blank texts and every frame at once.
         var page = Instantiate(template, detailCarouselView.content, worldPositionStays: false);
         page.transform.localScale = Vector3.one;
         page.transform.localPosition = Vector3.zero;

@@ -93,7 +93,9 @@ public abstract class SingleKindPickUpUIView<TModel, TData, TIcon, TPage> : Menu
         page.sceneObject.name = detailTemplate.sceneObject.name;
         page.transform.localScale = Vector3.one;
         page.transform.localPosition = Vector3.zero;
-        // Shown before it is filled: its texts clear themselves when they first wake.
+        // The view hides its page templates as it wakes, before their parts wake, and templates cannot name a text's label
+        // or a frame selector's frames: a copy's parts find them only when the copy is switched on. So a page is placed
+        // and switched on first and filled after; filled asleep, it would show blank texts and every frame at once.
         page.sceneObject.SetActive(true);
         SetData(page, data);
         return page;

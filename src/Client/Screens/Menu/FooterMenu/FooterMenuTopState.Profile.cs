@@ -132,7 +132,7 @@ public abstract partial class FooterMenuTopState<P>
         return s.Substring(0, index);
     }
 
-    private static void CheckEdit(ViewModel.TextEdit model, System.Action<bool> setResult) =>
+    private static void CheckEdit(ViewModel.ITextEdit model, System.Action<bool> setResult) =>
         GameFlowUtils.ValidateInputString(
             model.text,
             () => setResult(true),
@@ -141,8 +141,8 @@ public abstract partial class FooterMenuTopState<P>
             () => setResult(true)
         );
 
-    private void SubmitEdit<T>(ViewModel.TextEdit model, TextEditUIView<T> view, bool isComment, System.Action onDone)
-        where T : ViewModel.TextEdit, new()
+    private void SubmitEdit<T>(ViewModel.ITextEdit model, TextEditUIView<T> view, bool isComment, System.Action onDone)
+        where T : ViewModel.ViewModel, ViewModel.ITextEdit, new()
     {
         var player = GameData.instance.player;
         if (model.text == ((isComment ? player?.comment : player?.name) ?? ""))

@@ -7,7 +7,7 @@ using Engine.UI;
 /// owner answers with <see cref="SetResult"/>.
 /// </summary>
 public abstract class TextEditUIView<T> : MenuModalUIView<T>
-    where T : Nemor.ViewModel.TextEdit, new()
+    where T : Nemor.ViewModel.ViewModel, Nemor.ViewModel.ITextEdit, new()
 {
     public const string ErrorSe = "tap_error";
 

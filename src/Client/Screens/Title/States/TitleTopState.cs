@@ -9,8 +9,7 @@ public partial class TitleTopState
     {
         this.parameter = parameter;
         parameter.titleMenuUIView.view.ContaintsIn();
-        if (SoundPlayer.I is not null)
-            parameter.bgmLoader?.asset?.CrossPlay();
+        parameter.bgmLoader.asset.CrossPlay();
         OnToTitlePressGameStart();
     }
 

@@ -19,7 +19,7 @@ public static class CharacterTrainingScreens
         System.Func<uint, Character> shown
     )
         where TView : CharacterTrainingUIView<TModel>
-        where TModel : CharacterTrainingModel, new()
+        where TModel : Nemor.ViewModel.ViewModel, ICharacterTrainingModel, new()
     {
         if (screen?.view is not { } view)
             return;
@@ -36,7 +36,7 @@ public static class CharacterTrainingScreens
 public abstract class CharacterTrainingMainState<P, TView, TModel> : LauncherState<P>
     where P : class, CHFSM.Parameter, LauncherStateParameter
     where TView : CharacterTrainingUIView<TModel>, ITrainingScreenView
-    where TModel : CharacterTrainingModel, new()
+    where TModel : Nemor.ViewModel.ViewModel, ICharacterTrainingModel, new()
 {
     protected TView View => parameter is null ? null : ScreenOf(parameter)?.view;
 

@@ -321,9 +321,6 @@ public partial class VekLotteryAnimationManager
         m_characterRendererArray = [];
     }
 
-    /// <summary>Whether the character camera is drawing the character scene.</summary>
-    public bool characterCameraEnabled => m_characterCameraOn;
-
     protected override void LateUpdate()
     {
         base.LateUpdate();

@@ -84,12 +84,6 @@ public partial class VekLotteryAnimationManager
         }
     }
 
-    /// <summary>Whether the stage is being drawn through the cut-in camera.</summary>
-    public bool cutinCameraEnabled => m_cutinMainCamera && m_cutinMainCamera.isActiveAndEnabled;
-
-    /// <summary>Whether the cut-in camera's radial blur is on.</summary>
-    public bool cutinRadialBlurEnabled => m_radialBlur && m_radialBlur.enabled;
-
     private void ReleaseCutinCamera()
     {
         if (m_cutinMainCamera)

@@ -12,7 +12,7 @@ using static IconMarks;
 /// reset animation with its information popup. Each screen gives its columns' levels and what it spends.
 /// </summary>
 public abstract class CharacterTrainingUIView<TModel> : ModelBasedUIView<TModel>
-    where TModel : CharacterTrainingModel, new()
+    where TModel : ViewModel, ICharacterTrainingModel, new()
 {
     public enum ParamType
     {
