@@ -84,6 +84,7 @@ public abstract class SortModalState<P, TView, TModel, TSort> : CHFSM.State<P>
 
     public override void OnStateExit()
     {
+        // An entry that found no modal (above) went straight back and bound nothing to take off.
         if (unbindsOnExit && sortView?.view is { } view)
             Unbind(view.viewModel);
         OnStateExitOverride();
@@ -94,6 +95,7 @@ public abstract class SortModalState<P, TView, TModel, TSort> : CHFSM.State<P>
     /// <summary>Stores and applies the modal's model; a state without its modal applies nothing.</summary>
     public void ApplySortAndFilter()
     {
+        // Once the state has left, its modal is gone with the edited copy; the host's list keeps its own sort.
         if (sortView?.view is { } view)
             SaveAndApply(view.viewModel);
     }
