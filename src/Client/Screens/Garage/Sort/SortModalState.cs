@@ -92,13 +92,8 @@ public abstract class SortModalState<P, TView, TModel, TSort> : CHFSM.State<P>
         parameter = null;
     }
 
-    /// <summary>Stores and applies the modal's model; a state without its modal applies nothing.</summary>
-    public void ApplySortAndFilter()
-    {
-        // Once the state has left, its modal is gone with the edited copy; the host's list keeps its own sort.
-        if (sortView?.view is { } view)
-            SaveAndApply(view.viewModel);
-    }
+    /// <summary>Stores and applies the modal's model.</summary>
+    public void ApplySortAndFilter() => SaveAndApply(sortView.view.viewModel);
 
     private void Cancel() => UIUtils.SafeContaintsOutUIView<TView, TModel>(sortView, OnBack);
 
