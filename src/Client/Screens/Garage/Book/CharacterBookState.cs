@@ -23,8 +23,10 @@ public abstract class CharacterBookState<P> : CHFSM.State<P>
     public override void OnStateExit()
     {
         OnStateExitOverride();
+        // The page is made once the voices have loaded: a state left before that has none.
         if (modalCharacterDetailUIView?.view is { } view)
             view.viewModel.actReturn = null;
+        // A character without a row in the character table has no voices, and so no loader.
         voiceBankLoader?.Unload();
         voiceBankLoader = null;
         voiceBank = null;
@@ -113,7 +115,7 @@ public abstract class CharacterBookState<P> : CHFSM.State<P>
             return;
         if (currentVoiceIndex >= keys.Count)
             currentVoiceIndex = 0;
-        var owner = modalCharacterDetailUIView?.view ? modalCharacterDetailUIView.view.sceneObject : null;
+        var owner = modalCharacterDetailUIView.view.sceneObject;
         voiceBank.PlayRandomVoice(keys[currentVoiceIndex], owner, 0f, 0f, false, false);
         currentVoiceIndex++;
     }
@@ -152,7 +154,7 @@ public abstract class CharacterBookState<P> : CHFSM.State<P>
         var character = GameDataUtils.GetCharacterByMasterCharacterId(parameter.masterCharacterId);
         if (character is null)
         {
-            modalCharacterDetailUIView?.view?.SetContaintsTouchEnable(true);
+            modalCharacterDetailUIView.view.SetContaintsTouchEnable(true);
             return;
         }
         var id = character.server.id;

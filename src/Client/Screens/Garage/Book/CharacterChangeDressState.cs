@@ -106,10 +106,10 @@ public abstract class CharacterChangeDressState<P> : CHFSM.State<P>
 
     private void OnOk()
     {
-        var model = modalChangeDressUIView?.view?.viewModel;
+        var model = modalChangeDressUIView.view.viewModel;
         // A character the player does not hold gets no outfit at all, not even the initial one: reading the focused
         // dress would throw, and with nothing chosen there is nothing to post, so OK leaves as a cancel does.
-        if (model is null || model.dressList.Count == 0)
+        if (model.dressList.Count == 0)
         {
             ToBack();
             return;

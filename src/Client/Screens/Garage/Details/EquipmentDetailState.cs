@@ -73,6 +73,7 @@ public abstract class EquipmentDetailState<P, TView, TModel> : CHFSM.State<P>
     public override void OnStateExit()
     {
         OnStateExitOverride();
+        // An entry that found no modal went straight back and bound nothing to take off.
         if (detailView?.view is { } view)
             Unbind(view.viewModel);
         ServerUtils.SafeAbort(ref favoriteRequest);
@@ -101,9 +102,7 @@ public abstract class EquipmentDetailState<P, TView, TModel> : CHFSM.State<P>
     /// <summary>Sends the opposite of the shown lock; the previous request, if still running, is dropped.</summary>
     public void SwitchFavorite()
     {
-        var view = detailView?.view;
-        if (!view)
-            return;
+        var view = detailView.view;
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var favorite = !IsLocked(view.viewModel);
@@ -112,8 +111,7 @@ public abstract class EquipmentDetailState<P, TView, TModel> : CHFSM.State<P>
         {
             favoriteRequest = null;
             SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-            if (detailView?.view is not { } shown)
-                return;
+            var shown = detailView.view;
             shown.SetFavorite(favorite);
             shown.SetContaintsTouchEnable(true);
         });
@@ -144,12 +142,7 @@ public abstract class EquipmentDetailState<P, TView, TModel> : CHFSM.State<P>
 
     private void Close()
     {
-        var view = detailView?.view;
-        if (!view)
-        {
-            OnBack();
-            return;
-        }
+        var view = detailView.view;
         var current = IsLocked(view.viewModel);
         if (current != isFavorite)
             OnChangeFavorite(current);

@@ -29,6 +29,7 @@ public abstract class GearDetailState<P> : EquipmentDetailState<P, ModalGearDeta
     protected override UIView.Handler<ModalGearDetailUIView> AddDetailView(UIViewPriority priority) =>
         ModalGearDetailUIView.AddView(priority);
 
+    // A gear the store no longer holds fills no gear into the model; its detail reads as unlocked.
     protected override bool IsLocked(ViewModel.ModalGearDetail model) => model.gear?.isLocked ?? false;
 
     protected override void Bind(ViewModel.ModalGearDetail model, System.Action onReturn, System.Action onFavorite)

@@ -29,13 +29,14 @@ public abstract class VEKDetailState<P> : EquipmentDetailState<P, ModalVekDetail
     protected override UIView.Handler<ModalVekDetailUIView> AddDetailView(UIViewPriority priority) =>
         ModalVekDetailUIView.AddView(priority);
 
+    // A weapon the store no longer holds fills no weapon into the model; its detail reads as unlocked.
     protected override bool IsLocked(ViewModel.ModalVekDetail model) => model.vek?.isLocked ?? false;
 
     protected override void Bind(ViewModel.ModalVekDetail model, System.Action onReturn, System.Action onFavorite)
     {
         model.actReturn = onReturn;
         model.actClickVekThumb = () =>
-            OpenVekDetailWhole(model.vek, () => modalVekDetailUIView?.view?.SetContaintsTouchEnable(true));
+            OpenVekDetailWhole(model.vek, () => modalVekDetailUIView.view.SetContaintsTouchEnable(true));
         model.actFavorite = onFavorite;
     }
 

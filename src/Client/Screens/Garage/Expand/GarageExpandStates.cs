@@ -85,11 +85,7 @@ public abstract class GarageExpandTopState<P> : ContextState<P>
     public override void OnStateEnter(P parameter)
     {
         base.OnStateEnter(parameter);
-        if (parameter.modalGarageExtensionUIView?.view is not { } view)
-        {
-            ToTop();
-            return;
-        }
+        var view = parameter.modalGarageExtensionUIView.view;
         if (expansion.Fill(view.viewModel) is { } error)
         {
             FatalErrorStateTransitionExtends.GetExceptionErrorHandler(fatalErrorStateTransition, parameter)(error);
@@ -103,11 +99,9 @@ public abstract class GarageExpandTopState<P> : ContextState<P>
 
     public override void OnStateExit()
     {
-        if (parameter?.modalGarageExtensionUIView?.view is { } view)
-        {
-            view.viewModel.actOk = null;
-            view.viewModel.actReturn = null;
-        }
+        var model = parameter.modalGarageExtensionUIView.view.viewModel;
+        model.actOk = null;
+        model.actReturn = null;
         ServerUtils.SafeAbort(ref httpRequest);
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         base.OnStateExit();

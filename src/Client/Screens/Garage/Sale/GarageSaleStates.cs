@@ -16,11 +16,9 @@ public abstract class GarageSaleStateMachine<P> : ContextStateMachine<P>
     {
         modalSellUIView = OutGamePooledView.Add<ModalSellUIView>(UIViewPriority.Overlay);
         // The modal is pooled: each sale starts with a model, and a choice, of its own.
-        if (modalSellUIView?.view is { } sell)
-            sell.viewModel = new ModalSell();
+        modalSellUIView.view.viewModel = new ModalSell();
         modalSellConfirmListUIView = OutGamePooledView.Add<ModalSellConfirmListUIView>(UIViewPriority.Overlay + 1);
-        if (modalSellConfirmListUIView?.view is { } list)
-            list.sceneObject.SetActive(false);
+        modalSellConfirmListUIView.view.sceneObject.SetActive(false);
     }
 
     public override void OnStateMachineExitOverride()
@@ -41,7 +39,7 @@ public static class GarageSaleDetail
         System.Action switchFavorite
     )
     {
-        if (modalSellUIView?.view is { } sell && sell.viewModel.IsSelected(id))
+        if (modalSellUIView.view.viewModel.IsSelected(id))
             refuse();
         else
             switchFavorite();
@@ -69,8 +67,7 @@ public static class GarageSaleDetail
 
     private static void RedrawChoice(UIView.Handler<ModalSellUIView> modalSellUIView)
     {
-        if (modalSellUIView?.view is not { } sell)
-            return;
+        var sell = modalSellUIView.view;
         sell.viewModel.Update();
         sell.UpdateView();
         // The redraw turns the list's touch on, and would leave it on under the detail; it is turned off again because
@@ -85,8 +82,7 @@ public static class GarageSaleDetail
         System.Action back
     )
     {
-        if (modalSellConfirmListUIView?.view is { } list)
-            list.SetContaintsTouchEnable(true);
+        modalSellConfirmListUIView.view.SetContaintsTouchEnable(true);
         back();
     }
 }

@@ -63,6 +63,7 @@ public static class SaleModals
     public static void ListOut(System.Func<UIView.Handler<ModalSellConfirmListUIView>> list, System.Action next) =>
         UIUtils.SafeContaintsOutUIView<ModalSellConfirmListUIView, ModalSellConfirmList>(list(), () =>
         {
+            // A state that left while the list slid out has let go of its handle: there is nothing of its own to hide.
             if (list()?.view is { } shown)
                 shown.sceneObject.SetActive(false);
             next();
@@ -70,15 +71,11 @@ public static class SaleModals
 
     /// <summary>
     /// Plays the "sold" popup over the selection modal; when it ends, the choice is cleared, the list is rebuilt from
-    /// what is held now, and the sale goes back to its top. Without the modal it goes back at once.
+    /// what is held now, and the sale goes back to its top.
     /// </summary>
     public static void PlaySold(UIView.Handler<ModalSellUIView> sell, System.Action toTop)
     {
-        if (sell?.view is not { } view)
-        {
-            toTop();
-            return;
-        }
+        var view = sell.view;
         view.viewModel.actPopupFinished = () =>
         {
             var model = view.viewModel;
@@ -95,7 +92,6 @@ public static class SaleModals
     /// <summary>Forgets what the popup would do at its end, for a sale left before it ended.</summary>
     public static void StopSold(UIView.Handler<ModalSellUIView> sell)
     {
-        if (sell?.view is { } view)
-            view.viewModel.actPopupFinished = null;
+        sell.view.viewModel.actPopupFinished = null;
     }
 }

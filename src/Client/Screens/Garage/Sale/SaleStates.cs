@@ -59,12 +59,10 @@ public abstract class SaleWarmupState<P> : CHFSM.State<P>
     {
         this.parameter = parameter;
         OnStateEnterOverride(parameter);
-        if (parameter.modalSellUIView?.view is { } view)
-        {
-            Fill(view.viewModel);
-            view.Initialize();
-            view.ContaintsIn();
-        }
+        var view = parameter.modalSellUIView.view;
+        Fill(view.viewModel);
+        view.Initialize();
+        view.ContaintsIn();
         ToNext();
     }
 
@@ -107,32 +105,27 @@ public abstract class SaleTopState<P> : CHFSM.State<P>
     {
         this.parameter = parameter;
         modalSellUIView = parameter.modalSellUIView;
-        var view = modalSellUIView?.view;
+        var view = modalSellUIView.view;
         if (!parameter.isEntry)
         {
-            if (parameter.modalSellConfirmListUIView?.view is { } list)
-                list.sceneObject.SetActive(false);
-            if (view)
-                view.SetContaintsTouchEnable(true);
+            parameter.modalSellConfirmListUIView.view.sceneObject.SetActive(false);
+            view.SetContaintsTouchEnable(true);
         }
-        if (view)
-            Bind(view);
+        Bind(view);
         OnStateEnterOverride(parameter);
     }
 
     public override void OnStateExit()
     {
         OnStateExitOverride();
-        if (modalSellUIView?.view is { } view)
-        {
-            var model = view.viewModel;
-            model.actReturn = null;
-            model.actSort = null;
-            model.actOk = null;
-            model.actSelect = null;
-            model.actReset = null;
-            BindPieces(view, false);
-        }
+        var view = modalSellUIView.view;
+        var model = view.viewModel;
+        model.actReturn = null;
+        model.actSort = null;
+        model.actOk = null;
+        model.actSelect = null;
+        model.actReset = null;
+        BindPieces(view, false);
         UIUtils.DestroyUIView(ref modalSellItemUIView);
         parameter = null;
     }
@@ -140,8 +133,7 @@ public abstract class SaleTopState<P> : CHFSM.State<P>
     /// <summary>The modal lists again in its sort, which the setter has just taken, the choice first.</summary>
     protected void Relist()
     {
-        if (modalSellUIView?.view is not { } view)
-            return;
+        var view = modalSellUIView.view;
         view.viewModel.Sort();
         view.SetIcon();
         view.SetNum();
@@ -251,43 +243,39 @@ public abstract class SaleConfirmState<P> : CHFSM.State<P>
     {
         this.parameter = parameter;
         modalSellConfirmListUIView = parameter.modalSellConfirmListUIView;
-        if (modalSellConfirmListUIView?.view is { } list)
+        var list = modalSellConfirmListUIView.view;
+        list.sceneObject.SetActive(true);
+        if (parameter.isEntry)
         {
-            list.sceneObject.SetActive(true);
-            if (parameter.isEntry)
-            {
-                list.viewModel = new ModalSellConfirmList();
-                Fill(list.viewModel, parameter.modalSellUIView.view.viewModel);
-                list.Initialize();
-                list.ContaintsIn();
-            }
-            else
-                list.SetContaintsTouchEnable(true);
-            var model = list.viewModel;
-            model.actReturn = OnToSaleTopState;
-            model.actOk = () =>
-            {
-                if (model.hasHighRarity())
-                    OnToHighRarityConfirmState();
-                else if (model.WillOverCrenn())
-                    OnToOverCrennConfirmState();
-                else
-                    OnToSaleExecuteState();
-            };
-            BindDetail(model, true);
+            list.viewModel = new ModalSellConfirmList();
+            Fill(list.viewModel, parameter.modalSellUIView.view.viewModel);
+            list.Initialize();
+            list.ContaintsIn();
         }
+        else
+            list.SetContaintsTouchEnable(true);
+        var model = list.viewModel;
+        model.actReturn = OnToSaleTopState;
+        model.actOk = () =>
+        {
+            if (model.hasHighRarity())
+                OnToHighRarityConfirmState();
+            else if (model.WillOverCrenn())
+                OnToOverCrennConfirmState();
+            else
+                OnToSaleExecuteState();
+        };
+        BindDetail(model, true);
         OnStateEnterOverride(parameter);
     }
 
     public override void OnStateExit()
     {
         OnStateExitOverride();
-        if (modalSellConfirmListUIView?.view is { } list)
-        {
-            list.viewModel.actReturn = null;
-            list.viewModel.actOk = null;
-            BindDetail(list.viewModel, false);
-        }
+        var list = modalSellConfirmListUIView.view;
+        list.viewModel.actReturn = null;
+        list.viewModel.actOk = null;
+        BindDetail(list.viewModel, false);
         modalSellConfirmListUIView = null;
         parameter = null;
     }
@@ -355,7 +343,7 @@ public abstract class SaleHighRarityConfirmState<P> : CHFSM.State<P>
         model.actOk = () =>
             Out(() =>
             {
-                if (parameter.modalSellUIView?.view is { } sell && sell.viewModel.WillOverCrenn())
+                if (parameter.modalSellUIView.view.viewModel.WillOverCrenn())
                     ToOverCapWarning();
                 else
                     ToSale();
@@ -444,7 +432,7 @@ public abstract class SaleExecuteState<P> : CHFSM.State<P>
     public override void OnStateExit()
     {
         OnStateExitOverride();
-        SaleModals.StopSold(parameter?.modalSellUIView);
+        SaleModals.StopSold(parameter.modalSellUIView);
         ServerUtils.SafeAbort(ref httpRequest);
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;

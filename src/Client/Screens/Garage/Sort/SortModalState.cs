@@ -84,6 +84,7 @@ public abstract class SortModalState<P, TView, TModel, TSort> : CHFSM.State<P>
 
     public override void OnStateExit()
     {
+        // An entry that found no modal (above) went straight back and bound nothing to take off.
         if (unbindsOnExit && sortView?.view is { } view)
             Unbind(view.viewModel);
         OnStateExitOverride();
@@ -91,12 +92,8 @@ public abstract class SortModalState<P, TView, TModel, TSort> : CHFSM.State<P>
         parameter = null;
     }
 
-    /// <summary>Stores and applies the modal's model; a state without its modal applies nothing.</summary>
-    public void ApplySortAndFilter()
-    {
-        if (sortView?.view is { } view)
-            SaveAndApply(view.viewModel);
-    }
+    /// <summary>Stores and applies the modal's model.</summary>
+    public void ApplySortAndFilter() => SaveAndApply(sortView.view.viewModel);
 
     private void Cancel() => UIUtils.SafeContaintsOutUIView<TView, TModel>(sortView, OnBack);
 

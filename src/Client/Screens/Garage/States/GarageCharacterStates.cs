@@ -21,12 +21,10 @@ public partial class GarageCharacterWarmupState
 
     protected override void OnFinished()
     {
-        if (parameter.garageUIView?.view is { } view)
-        {
-            view.viewModel.characterSortModel.LoadFromPlayerPrefs(SortKey);
-            view.viewModel.Initialize(IconButtonType.Chara);
-            view.UpdateView(false);
-        }
+        var view = parameter.garageUIView.view;
+        view.viewModel.characterSortModel.LoadFromPlayerPrefs(SortKey);
+        view.viewModel.Initialize(IconButtonType.Chara);
+        view.UpdateView(false);
         GarageCharacterTopStateTransition.Transite(new GarageCharacterTopStateParameter(parameter));
     }
 }
@@ -67,8 +65,7 @@ public partial class GarageCharacterTopState
 
     public void ToSortState()
     {
-        if (garageUIView?.view is not { } view)
-            return;
+        var view = garageUIView.view;
         GarageCharacterSortStateTransition.Transite(
             new GarageCharacterSortStateParameter(
                 parameter,
@@ -82,8 +79,7 @@ public partial class GarageCharacterTopState
     /// <summary>The sort state's setter: the list takes a copy of the confirmed model and is rebuilt with it.</summary>
     public void SetFilterAndSort(ViewModel.CharacterSortModel sortModel)
     {
-        if (garageUIView?.view is not { } view)
-            return;
+        var view = garageUIView.view;
         view.viewModel.characterSortModel.Clone(sortModel);
         view.viewModel.Update();
         view.SetSortInfo();
@@ -136,8 +132,7 @@ public partial class GarageCharacterBookChangeDressState
 
     public override void OnChangeDress()
     {
-        if (parameter.garageUIView?.view is not { } view)
-            return;
+        var view = parameter.garageUIView.view;
         view.viewModel.Update();
         view.SetIcon(false);
         // The list is redrawn behind the dress modal, which keeps the touch.

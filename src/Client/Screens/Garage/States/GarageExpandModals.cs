@@ -11,8 +11,7 @@ public static class GarageExpandModals
     public static UIView.Handler<ModalGarageExtensionUIView> AddHidden()
     {
         var added = OutGamePooledView.Add<ModalGarageExtensionUIView>(UIViewPriority.Overlay);
-        if (added?.view is { } view)
-            view.sceneObject.SetActive(false);
+        added.view.sceneObject.SetActive(false);
         return added;
     }
 
@@ -31,6 +30,8 @@ public static class GarageExpandModals
     public static UIView.Handler<ModalBoostGemShortageUIView> OpenShortage(System.Action onShop, System.Action onReturn)
     {
         var added = ModalBoostGemShortageUIView.AddView(UICanvasManager.DefaultCanvasName, ShortagePriority);
+        // Without the shortage's view (its asset not loaded) nothing could be tapped to leave it: the expansion's
+        // modal comes back at once, as the shortage's Return would bring it.
         if (added?.view is not { } modal || !modal)
         {
             onReturn();
@@ -45,6 +46,7 @@ public static class GarageExpandModals
 
     public static void CloseShortage(ref UIView.Handler<ModalBoostGemShortageUIView> handle)
     {
+        // A shortage that found no view (above) left no handle to let go of.
         if (handle?.view is { } modal && modal)
         {
             modal.viewModel.actOk = null;
@@ -63,6 +65,8 @@ public static class GarageExpandModals
     )
     {
         var added = ModalGenericUIView.AddView(UICanvasManager.DefaultCanvasName, UIViewPriority.Modal);
+        // Without the notice's view (its asset not loaded) nothing could close it: the way on is taken at once, as
+        // its button would take it.
         if (added?.view is not { } view)
         {
             onClose();

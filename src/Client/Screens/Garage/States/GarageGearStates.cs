@@ -21,12 +21,10 @@ public partial class GarageGearWarmupState
 
     protected override void OnFinished()
     {
-        if (parameter.garageUIView?.view is { } view)
-        {
-            view.viewModel.gearSortModel.LoadFromPlayerPrefs(SortKey);
-            view.viewModel.Initialize(IconButtonType.Gear);
-            view.UpdateView(false);
-        }
+        var view = parameter.garageUIView.view;
+        view.viewModel.gearSortModel.LoadFromPlayerPrefs(SortKey);
+        view.viewModel.Initialize(IconButtonType.Gear);
+        view.UpdateView(false);
         GarageGearTopStateTransition.Transite(new GarageGearTopStateParameter(parameter));
     }
 }
@@ -66,8 +64,7 @@ public partial class GarageGearTopState
     /// <summary>The sort state's setter: the list takes a copy of the confirmed model and is rebuilt with it.</summary>
     public void SetFilterAndSort(ViewModel.GearSortModel sortModel)
     {
-        if (garageUIView?.view is not { } view)
-            return;
+        var view = garageUIView.view;
         view.viewModel.gearSortModel.Clone(sortModel);
         view.viewModel.Update();
         view.SetSortInfo();

@@ -39,12 +39,10 @@ public partial class GarageItemSaleWarmupState
     public override void OnStateEnter(GarageItemSaleWarmupStateParameter parameter)
     {
         this.parameter = parameter;
-        if (parameter.modalSellUIView?.view is { } view)
-        {
-            view.viewModel.Initialize(IconButtonType.Item);
-            view.Initialize();
-            view.ContaintsIn();
-        }
+        var view = parameter.modalSellUIView.view;
+        view.viewModel.Initialize(IconButtonType.Item);
+        view.Initialize();
+        view.ContaintsIn();
         GarageItemSaleTopStateTransition.Transite(new GarageItemSaleTopStateParameter(parameter, true));
     }
 
@@ -61,14 +59,10 @@ public partial class GarageItemSaleTopState
     public override void OnStateEnter(GarageItemSaleTopStateParameter parameter)
     {
         this.parameter = parameter;
-        var view = parameter.modalSellUIView?.view;
-        if (!parameter.isEntry && view)
+        var view = parameter.modalSellUIView.view;
+        if (!parameter.isEntry)
             view.SetContaintsTouchEnable(true);
-        if (parameter.modalSellConfirmListUIView?.view is { } list)
-            list.sceneObject.SetActive(false);
-        // The selection modal's asset not loaded, the pool made no view: there is nothing to bind.
-        if (!view)
-            return;
+        parameter.modalSellConfirmListUIView.view.sceneObject.SetActive(false);
         var model = view.viewModel;
         model.actReturn = () =>
             UIUtils.SafeContaintsOutUIView<ModalSellUIView, ModalSell>(parameter.modalSellUIView, () =>
@@ -89,15 +83,12 @@ public partial class GarageItemSaleTopState
 
     public override void OnStateExit()
     {
-        if (parameter?.modalSellUIView?.view is { } view)
-        {
-            var model = view.viewModel;
-            model.actOk = null;
-            model.actReturn = null;
-            model.actLongPressItem = null;
-            model.actReset = null;
-            model.actClickItem = null;
-        }
+        var model = parameter.modalSellUIView.view.viewModel;
+        model.actOk = null;
+        model.actReturn = null;
+        model.actLongPressItem = null;
+        model.actReset = null;
+        model.actClickItem = null;
         UIUtils.DestroyUIView(ref modalSellItemUIView);
         parameter = null;
     }
@@ -153,7 +144,7 @@ public partial class GarageItemSaleTopItemDetailState
     public override void Initialize()
     {
         base.Initialize();
-        modalItemDetailUIView?.view?.viewModel.Initialize(parameter.itemId, false);
+        modalItemDetailUIView.view.viewModel.Initialize(parameter.itemId, false);
     }
 
     public override void OnBack() =>
@@ -169,8 +160,7 @@ public partial class GarageItemSaleConfirmState
     {
         this.parameter = parameter;
         modalSellConfirmListUIView = parameter.modalSellConfirmListUIView;
-        if (modalSellConfirmListUIView?.view is not { } list)
-            return;
+        var list = modalSellConfirmListUIView.view;
         list.sceneObject.SetActive(true);
         if (parameter.isEntry)
         {
@@ -196,12 +186,10 @@ public partial class GarageItemSaleConfirmState
 
     public override void OnStateExit()
     {
-        if (modalSellConfirmListUIView?.view is { } list)
-        {
-            list.viewModel.actReturn = null;
-            list.viewModel.actOk = null;
-            list.viewModel.actLongPressItem = null;
-        }
+        var list = modalSellConfirmListUIView.view;
+        list.viewModel.actReturn = null;
+        list.viewModel.actOk = null;
+        list.viewModel.actLongPressItem = null;
         modalSellConfirmListUIView = null;
         parameter = null;
     }
@@ -232,7 +220,7 @@ public partial class GarageItemSaleConfirmItemDetailState
     public override void Initialize()
     {
         base.Initialize();
-        modalItemDetailUIView?.view?.viewModel.Initialize(parameter.itemId, false);
+        modalItemDetailUIView.view.viewModel.Initialize(parameter.itemId, false);
     }
 
     public override void OnBack() =>
@@ -283,7 +271,7 @@ public partial class GarageItemSaleExecuteState
 
     public override void OnStateExit()
     {
-        SaleModals.StopSold(parameter?.modalSellUIView);
+        SaleModals.StopSold(parameter.modalSellUIView);
         ServerUtils.SafeAbort(ref httpRequest);
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
@@ -306,10 +294,8 @@ public static class GarageItemSale
 {
     public static List<ItemAmountStruct> Amounts(GarageItemSaleStateMachineParameter parameter) =>
         [
-            .. (parameter.modalSellUIView?.view?.viewModel.GetSellItems() ?? []).Select(item => new ItemAmountStruct
-            {
-                item_id = item.id,
-                amount = item.numSell,
-            }),
+            .. parameter
+                .modalSellUIView.view.viewModel.GetSellItems()
+                .Select(item => new ItemAmountStruct { item_id = item.id, amount = item.numSell }),
         ];
 }

@@ -17,12 +17,10 @@ public partial class GarageItemWarmupState
 
     protected override void OnFinished()
     {
-        parameter.headerUIView?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Garage);
-        if (parameter.garageUIView?.view is { } view)
-        {
-            view.viewModel.Initialize(IconButtonType.Item);
-            view.UpdateView(false);
-        }
+        parameter.headerUIView.view.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Garage);
+        var view = parameter.garageUIView.view;
+        view.viewModel.Initialize(IconButtonType.Item);
+        view.UpdateView(false);
         GarageItemTopStateTransition.Transite(new GarageItemTopStateParameter(parameter, true));
     }
 }

@@ -134,6 +134,7 @@ public sealed class GarageListWarmup
         public System.Exception Store()
         {
             var data = GameData.instance;
+            // A list not fetched (not asked for, or already stored) has no answer to store.
             if (response is null || (skipWhenStoredMeanwhile && isStoredAll(data)))
                 return null;
             return store(data, response);

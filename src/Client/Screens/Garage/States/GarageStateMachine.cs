@@ -15,16 +15,11 @@ public partial class GarageStateMachine
     {
         if (garageUIView is not null)
             return garageUIView;
-        var asset = UIAssetPool.I?.GetUIAssetLoader<GarageUIView>(OutGameState.UIVIEW_POOL_NAME_OUTGAME)?.asset;
-        if (!asset)
-            return null;
+        var asset = UIAssetPool.I.GetUIAssetLoader<GarageUIView>(OutGameState.UIVIEW_POOL_NAME_OUTGAME).asset;
         garageUIView = GarageUIView.AddView(asset, UIViewPriority.Background);
         var model = new ViewModel.Garage();
-        if (GameData.instance.player is { } player)
-        {
-            model.numVekMax = player.max_vek;
-            model.numGearMax = player.max_gear;
-        }
+        model.numVekMax = GameData.instance.player.max_vek;
+        model.numGearMax = GameData.instance.player.max_gear;
         garageUIView.view.viewModel = model;
         UIView.SetBackground(garageUIView, SeeThroughLoadingUIView.Background);
         return garageUIView;

@@ -14,6 +14,7 @@ public abstract class GarageTabWarmupState<P> : CHFSM.State<P>
     private GarageListWarmup warmup;
 
     // The request handles and received records of the tab's lists; the tabs share one warm-up that holds them.
+    // Before the state is entered and after it is left there is no warm-up, and no request or record to give.
     public IHttpRequest vekHttpRequest => warmup?.vekHttpRequest;
     public IHttpRequest gearHttpRequest => warmup?.gearHttpRequest;
     public IHttpRequest itemHttpRequest => warmup?.itemHttpRequest;
@@ -49,7 +50,7 @@ public abstract class GarageTabWarmupState<P> : CHFSM.State<P>
 
     public override void OnStateExit()
     {
-        warmup?.Abort();
+        warmup.Abort();
         warmup = null;
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         parameter = null;
@@ -85,12 +86,11 @@ public abstract class GarageTabTopState<P> : LauncherState<P>
     {
         garageUIView = parameter.garageUIView;
         if (setsGarageTitle)
-            parameter.headerUIView?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Garage);
+            parameter.headerUIView.view.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Garage);
         // The menu's item entry, chosen inside the garage, holds the bars' touches as if it left and then only
         // closes the menu: the launcher base gives the footer its touch back, and the header gets its own here.
-        parameter.headerUIView?.view?.SetContaintsTouchEnable(true);
-        if (garageUIView?.view is not { } view)
-            return;
+        parameter.headerUIView.view.SetContaintsTouchEnable(true);
+        var view = garageUIView.view;
         if (enableTouchOnEnter)
             view.SetContaintsTouchEnable(true);
         var model = view.viewModel;
@@ -101,8 +101,7 @@ public abstract class GarageTabTopState<P> : LauncherState<P>
 
     public override void OnStateExitOverride()
     {
-        if (garageUIView?.view is not { } view)
-            return;
+        var view = garageUIView.view;
         var model = view.viewModel;
         // Every callback of the tab goes, not only return and the tab bar, though each tab binds them again on entry:
         // left bound, a tap on a cell or on the list's sort or sale button that reached the view while a detail, sort

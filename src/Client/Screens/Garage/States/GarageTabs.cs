@@ -58,13 +58,13 @@ public static class GarageTabs
         switch (parameter.garageType)
         {
             case GarageState.GarageType.FromPartyTop:
-                launcher?.partyStateTransition?.Transite(new PartyStateParameter(outGame));
+                launcher.partyStateTransition.Transite(new PartyStateParameter(outGame));
                 break;
             case GarageState.GarageType.FromReinforce:
-                launcher?.trainingStateTransition?.Transite(new TrainingStateParameter(outGame));
+                launcher.trainingStateTransition.Transite(new TrainingStateParameter(outGame));
                 break;
             case GarageState.GarageType.FromMenuItem:
-                launcher?.homeStateTransition?.Transite(new HomeStateParameter(outGame));
+                launcher.homeStateTransition.Transite(new HomeStateParameter(outGame));
                 break;
         }
     }

@@ -21,12 +21,10 @@ public partial class GarageVEKWarmupState
 
     protected override void OnFinished()
     {
-        if (parameter.garageUIView?.view is { } view)
-        {
-            view.viewModel.vekSortModel.LoadFromPlayerPrefs(SortKey);
-            view.viewModel.Initialize(IconButtonType.Vek);
-            view.UpdateView(false);
-        }
+        var view = parameter.garageUIView.view;
+        view.viewModel.vekSortModel.LoadFromPlayerPrefs(SortKey);
+        view.viewModel.Initialize(IconButtonType.Vek);
+        view.UpdateView(false);
         GarageVEKTopStateTransition.Transite(new GarageVEKTopStateParameter(parameter));
     }
 }
@@ -66,8 +64,7 @@ public partial class GarageVEKTopState
     /// <summary>The sort state's setter: the list takes a copy of the confirmed model and is rebuilt with it.</summary>
     public void SetVEKSortAndFilter(ViewModel.VEKSortModel sortModel)
     {
-        if (garageUIView?.view is not { } view)
-            return;
+        var view = garageUIView.view;
         view.viewModel.vekSortModel.Clone(sortModel);
         view.viewModel.Update();
         view.UpdateView(true);

@@ -44,18 +44,16 @@ public partial class GarageWarmupState
     protected override void OnWarmedUp()
     {
         var handle = parameter.instantiateGarageUIView();
-        if (handle?.view is { } view)
-        {
-            view.Initialize();
-            view.ContaintsIn();
-        }
+        handle.view.Initialize();
+        handle.view.ContaintsIn();
         var header = HeaderMenuUIView.CreateInstance();
         HeaderMenuUIView.SetShowMode();
-        header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Garage);
+        header.view.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Garage);
         var footer = FooterMenuUIView.CreateInstance();
         FooterMenuUIView.SetShowMode();
         FooterMenuUIView.SetMenuMode();
-        footer?.view?.SetSelectedButtonType(ViewModel.FooterMenu.ButtonType.Enhance);
+        footer.view.SetSelectedButtonType(ViewModel.FooterMenu.ButtonType.Enhance);
+        // The music plays only when its load gave a handle.
         soundEntryHandler?.CrossPlay();
         var next = new GarageStateMachineParameter(parameter)
         {

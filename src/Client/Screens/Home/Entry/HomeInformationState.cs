@@ -53,6 +53,7 @@ public partial class HomeInformationState
 
     public override void OnStateExit()
     {
+        // An entry that found no news view went straight on and bound nothing.
         if (modalWebViewNewsUIView?.view)
         {
             modalWebViewNewsUIView.view.viewModel.actReturn = null;

@@ -58,6 +58,7 @@ public partial class LoginBonusState
 
     public override void OnStateExit()
     {
+        // An entry that met a missing template (below) went to the failure screen before making both views.
         if (loginBonusUIView?.view)
         {
             loginBonusUIView.view.viewModel.actTouchScreen = null;
@@ -76,7 +77,7 @@ public partial class LoginBonusState
     private static T Original<T>(PrimitiveAssetLoader<SceneObject> loader, string path)
         where T : UIView
     {
-        var original = loader?.asset?.GetComponent<T>();
+        var original = loader.asset?.GetComponent<T>();
         // The home's warm-up loads both templates before this state; one missing is a broken build, not a player's
         // doing, and goes to the failure screen as any other fault.
         if (!original)

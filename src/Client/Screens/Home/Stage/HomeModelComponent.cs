@@ -225,6 +225,7 @@ public partial class HomeModelComponent : UIView
         HomeModelHandlers.Clear();
         if (HomeModel)
             Destroy(HomeModel);
+        // Only a stage built by AddHome holds a loader of its own; the loaded template it was copied from has none.
         homeAssetLoader?.Unload();
         homeAssetLoader = null;
         base.OnDestroy();

@@ -24,6 +24,7 @@ public static class HomeProps
                 turn * Quaternion.Euler(tilt, 0f, 0f)
             );
         var main = string.IsNullOrEmpty(color) ? null : color;
+        // Most of the camp's props give no colour and keep their kind's own; a tent may be dyed.
         switch (kind)
         {
             case "tent":

@@ -15,13 +15,13 @@ public partial class HomeBodyWarmupState
     {
         this.parameter = parameter;
         if (TutorialManager.instance.IsHomeTutorial())
-            parameter.scenarioPlayer?.Standby(TutorialManager.instance.GetNext().scenarioScene);
+            parameter.scenarioPlayer.Standby(TutorialManager.instance.GetNext().scenarioScene);
         SetupCharacterModelsAndCaravan(OnToNext);
     }
 
     public override void OnStateExit()
     {
-        parameter?.showLoading?.Invoke(false);
+        parameter.showLoading(false);
         // Back from a battle, the overlay its scene change put up is still over the home; the login bonus sheet
         // that can come next lies under it and does not take it down, so it would open hidden.
         LoadTipsUIView.RemoveSceneLoadingUIView();
@@ -59,6 +59,7 @@ public partial class HomeBodyWarmupState
 
     public void OnToNext()
     {
+        // The party's models can finish loading after the state was left: nothing goes on from here then.
         if (parameter is null)
             return;
         var home = parameter.homeUIView?.view;

@@ -54,11 +54,11 @@ public partial class HomeState
         foreach (var pool in ImagePools)
             UIAssetPool.I?.DestroyImagePool(pool);
         FooterMenuUIView.HideFooterIcons();
-        loginBonusUIViewAssetLoader?.Unload();
+        loginBonusUIViewAssetLoader.Unload();
         loginBonusUIViewAssetLoader = null;
-        loginBonusAcquireRewardUIViewAssetLoader?.Unload();
+        loginBonusAcquireRewardUIViewAssetLoader.Unload();
         loginBonusAcquireRewardUIViewAssetLoader = null;
-        modalReviewUIViewAssetLoader?.Unload();
+        modalReviewUIViewAssetLoader.Unload();
         modalReviewUIViewAssetLoader = null;
         HomeCharacterTalkManager.Destory();
         scenarioPlayer?.Destroy();

@@ -63,7 +63,7 @@ public partial class HomeTopState
 
     private void OpenMission(ViewModel.MissionTop.TabType tab)
     {
-        parameter?.missionStateTransition?.Transite(
+        parameter.missionStateTransition?.Transite(
             new MissionStateParameter(OutGameStateMachineParameter.CreateParameter(parameter), tab)
         );
     }
@@ -71,7 +71,7 @@ public partial class HomeTopState
     /// <summary>The market from a shop banner, on the banner's tab.</summary>
     private void OpenMarket(MarketStateParameter.TabType tab)
     {
-        var edge = parameter?.launcherTransition?.marketStateTransition;
+        var edge = parameter.launcherTransition?.marketStateTransition;
         edge?.Transite(
             new MarketStateParameter(
                 OutGameStateMachineParameter.CreateParameter(parameter),
@@ -85,7 +85,7 @@ public partial class HomeTopState
     /// <summary>The gift box, through the home's own edge.</summary>
     public void OnGiftBoxOpen()
     {
-        parameter?.giftBoxStateTransition?.Transite(
+        parameter.giftBoxStateTransition?.Transite(
             new GiftBoxStateParameter(OutGameStateMachineParameter.CreateParameter(parameter))
         );
     }
@@ -93,12 +93,12 @@ public partial class HomeTopState
     /// <summary>Hides the balloon, takes touch from the bars and plays the home menu out, then calls on.</summary>
     public void FadeOutHomeUIView(System.Action onFinish)
     {
-        var balloon = parameter?.homeBalloonUIView?.view;
+        var balloon = parameter.homeBalloonUIView?.view;
         if (balloon)
             balloon.sceneObject.SetActive(false);
-        parameter?.headerUIView?.view?.SetContaintsTouchEnable(false);
-        parameter?.footerUIView?.view?.SetContaintsTouchEnable(false);
-        UIUtils.SafeContaintsOutUIView<HomeMenuUIView, ViewModel.HomeMenu>(parameter?.homeUIView, onFinish);
+        parameter.headerUIView?.view?.SetContaintsTouchEnable(false);
+        parameter.footerUIView?.view?.SetContaintsTouchEnable(false);
+        UIUtils.SafeContaintsOutUIView<HomeMenuUIView, ViewModel.HomeMenu>(parameter.homeUIView, onFinish);
     }
 
     public void OnStreamvaneOpen() =>
@@ -107,7 +107,7 @@ public partial class HomeTopState
     /// <summary>A lottery's banner: the lottery screen, opened on that lottery, once the home has played out.</summary>
     public void OnToLotteryBanner(uint masterLotteryId)
     {
-        var lottery = parameter?.launcherTransition?.lotteryStateTransition;
+        var lottery = parameter.launcherTransition?.lotteryStateTransition;
         // The home's flow always wires its lottery and quest edges, so no menu is left without its touch here.
         if (lottery is null)
             return;
@@ -121,7 +121,7 @@ public partial class HomeTopState
     /// <summary>Follows the banner at the index; an index off the list only gives the touch back.</summary>
     public void OnTapBanner(int index)
     {
-        var home = parameter?.homeUIView?.view;
+        var home = parameter.homeUIView?.view;
         if (!home)
             return;
         var banners = home.viewModel.bannerList;
@@ -182,7 +182,7 @@ public partial class HomeTopState
     /// <summary>An event's banner: the quest screen opens that event's screen at once.</summary>
     public void OnToEvent(uint masterEventId)
     {
-        var quest = parameter?.launcherTransition?.questStateTransition;
+        var quest = parameter.launcherTransition?.questStateTransition;
         // As with the lottery: the home's flow always wires this edge, so the menu is never left without its touch.
         if (quest is null)
             return;
@@ -212,7 +212,7 @@ public partial class HomeTopState
         UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ViewModel.ModalGeneric>(modalGenericUIView, () =>
         {
             UIUtils.DestroyUIView(ref modalGenericUIView);
-            var home = parameter?.homeUIView?.view;
+            var home = parameter.homeUIView?.view;
             if (home)
                 home.SetContaintsTouchEnable(true);
         });

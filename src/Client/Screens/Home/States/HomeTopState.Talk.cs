@@ -12,7 +12,7 @@ public partial class HomeTopState
     public void OnPlayEntryTalk()
     {
         var character = HomeParty.InSlot(1);
-        var balloon = parameter?.homeBalloonUIView?.view;
+        var balloon = parameter.homeBalloonUIView?.view;
         if (character is null || !balloon)
             return;
         var model = character.changedMasterCharacterModel;
@@ -30,7 +30,7 @@ public partial class HomeTopState
 
     public void OnTapAreaClicked(Vector2 pos)
     {
-        var stage = parameter?.homeModelComponent?.view;
+        var stage = parameter.homeModelComponent?.view;
         if (!stage)
             return;
         var locator = stage.GetClickedCharacterLocator(pos);
@@ -62,7 +62,7 @@ public partial class HomeTopState
 
     public void PlayCharacterReaction(GameData.Character character, UIMotionPlayer player)
     {
-        var balloon = parameter?.homeBalloonUIView?.view;
+        var balloon = parameter.homeBalloonUIView?.view;
         var talk = HomeCharacterTalkManager.instance;
         var row = character.masterCharacter;
         if (talk is null || !talk.TryGetTalk(row.Id, row.MasterCharacterGroupId, CharacterTalkType.TAP, out var line))

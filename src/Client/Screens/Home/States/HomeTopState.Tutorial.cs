@@ -17,7 +17,7 @@ public partial class HomeTopState
 
     public void InitializeTutorial()
     {
-        var player = parameter?.scenarioPlayer;
+        var player = parameter.scenarioPlayer;
         var next = TutorialManager.instance.GetNext();
         if (player is null || next is null)
             return;
@@ -29,10 +29,10 @@ public partial class HomeTopState
         }
         tutorialPlayer = player;
         player.RegisterUIFocusEventCallback(HomeFocusKey, index =>
-            parameter?.homeUIView?.view is { } home && home ? home.GetTutorialFocusObject(index) : null
+            parameter.homeUIView?.view is { } home && home ? home.GetTutorialFocusObject(index) : null
         );
         player.RegisterUIFocusEventCallback(FooterFocusKey, index =>
-            parameter?.footerUIView?.view is { } bar && bar ? bar.GetTutorialFocusObject(index) : null
+            parameter.footerUIView?.view is { } bar && bar ? bar.GetTutorialFocusObject(index) : null
         );
         player.Play(OnFinishTutorialScenario, next.scenarioScene);
     }
@@ -49,6 +49,8 @@ public partial class HomeTopState
     public void OnFinishTutorialScenario()
     {
         var next = TutorialManager.instance.GetNext();
+        // The guide belongs to the screen and can end after this state was left: there is no step of this home left
+        // to report then.
         if (parameter is null || next is null)
             return;
         var id = next.masterTutorialId;
@@ -57,7 +59,7 @@ public partial class HomeTopState
         ServerUtils.SafeAbort(ref tutorialUpdateRequest);
         tutorialUpdateRequest = TutorialManager.instance.RequestTutorialUpdate(
             id,
-            parameter.scenarioPlayer?.isSkipScenario ?? false,
+            parameter.scenarioPlayer.isSkipScenario,
             _ =>
             {
                 tutorialUpdateRequest = null;
@@ -66,7 +68,7 @@ public partial class HomeTopState
                     case TutorialId.HOME_1:
                         RemoveTutorialLoading();
                         FadeOutHomeUIView(() =>
-                            parameter?.launcherTransition.lotteryStateTransition.Transite(
+                            parameter.launcherTransition.lotteryStateTransition.Transite(
                                 new LotteryStateParameter(parameter)
                             )
                         );
@@ -74,7 +76,7 @@ public partial class HomeTopState
                     case TutorialId.HOME_2:
                         RemoveTutorialLoading();
                         FadeOutHomeUIView(() =>
-                            parameter?.launcherTransition.questStateTransition.Transite(
+                            parameter.launcherTransition.questStateTransition.Transite(
                                 new QuestStateParameter(parameter)
                             )
                         );
@@ -88,6 +90,7 @@ public partial class HomeTopState
 
     public void TerminateTutorial()
     {
+        // Only a home tutorial step lent the guide these callbacks.
         tutorialPlayer?.UnregisterUIFocusEventCallback(HomeFocusKey);
         tutorialPlayer?.UnregisterUIFocusEventCallback(FooterFocusKey);
         tutorialPlayer = null;

@@ -45,10 +45,10 @@ public partial class HomeTopState
     /// <summary>The back key at home: back to the title.</summary>
     public void OnReturn()
     {
-        var home = parameter?.homeUIView?.view;
+        var home = parameter.homeUIView?.view;
         if (home)
             home.PlaySe(ReturnSound);
-        parameter?.titleStateTransition.Transite(new TitleStateParameter(parameter));
+        parameter.titleStateTransition.Transite(new TitleStateParameter(parameter));
     }
 
     public const string ReturnSound = "tap_btn_return";
@@ -56,10 +56,10 @@ public partial class HomeTopState
     public override void OnStateExitOverride()
     {
         AndroidBackKey.actReturn = null;
-        var footer = parameter?.footerUIView?.view;
+        var footer = parameter.footerUIView?.view;
         if (footer)
             footer.SetButtonEnable(true);
-        var home = parameter?.homeUIView?.view;
+        var home = parameter.homeUIView?.view;
         if (home)
         {
             UnbindHomeMenu(home);
@@ -72,7 +72,7 @@ public partial class HomeTopState
     }
 
     // The player is home already: the button only gives the footer its touch back.
-    public override void OnFooterHomeButtonClick() => parameter?.footerUIView?.view?.SetContaintsTouchEnable(true);
+    public override void OnFooterHomeButtonClick() => parameter.footerUIView?.view?.SetContaintsTouchEnable(true);
 
     public override void OnFadeOut(System.Action onFinish) => FadeOutHomeUIView(onFinish);
 

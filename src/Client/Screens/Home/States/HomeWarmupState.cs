@@ -29,7 +29,7 @@ public partial class HomeWarmupState
     public override void OnStateEnter(HomeWarmupStateParameter parameter)
     {
         this.parameter = parameter;
-        parameter.showLoading?.Invoke(true);
+        parameter.showLoading(true);
         // This engine's assets are plain objects: the full collection is what releases those that nothing holds.
         MemoryTrim.BeforeLoading();
         var helper = new StateWarmupHelper(OnToNext);
@@ -160,8 +160,8 @@ public partial class HomeWarmupState
         var stage = new object();
         so.Add(stage);
         UIAssetPool
-            .I?.GetHomePool(OutGameState.HOME_POOL_NAME)
-            ?.LoadHomeAsset(home, caravan, locator, _ => so.Remove(stage), ExceptionHandler);
+            .I.GetHomePool(OutGameState.HOME_POOL_NAME)
+            .LoadHomeAsset(home, caravan, locator, _ => so.Remove(stage), ExceptionHandler);
         // The menu, the balloon and the music stay in the out-game pools between visits: a return to the home
         // from another screen finds them loaded.
         OutGamePooledView.Load<HomeMenuUIView>(so, ExceptionHandler);
@@ -318,6 +318,7 @@ public partial class HomeWarmupState
             balance =>
             {
                 var store = GameData.instance;
+                // A player who has never bought or been granted gems has no balance stored yet; this one becomes it.
                 store.balance ??= new GameData.Balance(balance);
                 store.balance.Update(balance.getCharge(), balance.getFree());
                 so.Remove(token);

@@ -16,6 +16,7 @@ public partial class HomeCharacterTalkManager
         for (uint index = 0; index < VoicedSlots; index++)
         {
             var character = GameDataUtils.GetPartyCharacterByIndex(player.id, player.current_party_id, index);
+            // A party with fewer members than voiced slots leaves the rest empty.
             var row = character?.masterCharacter;
             if (row is null || string.IsNullOrEmpty(row.VoiceBankName))
                 continue;

@@ -80,6 +80,7 @@ public partial class HomeCharacterTalkManager
         {
             if (table.GetData(i) is not { } row || !MasterUtils.IsOpen(now, row.OpenedAt, row.ClosedAt))
                 continue;
+            // The lines this game ships name no motion or voice: an empty cell is read as an empty text.
             Add(
                 new TalkInfo
                 {

@@ -56,6 +56,7 @@ public static class HomeMenuExtension
     public static void Update(this HomeMenu model)
     {
         var data = GameData.instance;
+        // A player who has never bought or been granted gems has no balance stored yet: none held.
         model.numGem = data?.balance is null ? 0 : data.balance.charge + data.balance.free;
         if (data is null)
             return;

@@ -282,6 +282,7 @@ public partial class LotteryResultMainState
 
     private void TerminateTutorial()
     {
+        // Only a lottery tutorial step lent the guide this callback.
         tutorialPlayer?.UnregisterUIFocusEventCallback(ResultFocusKey);
         tutorialPlayer = null;
     }

@@ -87,6 +87,7 @@ public partial class LotteryTopMainState
         }
         else
             top.SetContaintsTouchEnable(true);
+        // Only the lottery tutorial has a guide to tell that the top is up.
         parameter.scenarioPlayer?.SendEventTrigger(InitTrigger);
         AndroidBackKey.actReturn = tutorial ? null : OnReturn;
         if (!tutorial && parameter.initialize && UnshownDraw.Find(GameData.instance.player?.id ?? 0) is { } unshown)
@@ -141,6 +142,7 @@ public partial class LotteryTopMainState
         }
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref tutorialUpdateRequest);
+        // Only a lottery tutorial step lent the guide these callbacks.
         tutorialPlayer?.UnregisterUIFocusEventCallback(TopFocusKey);
         tutorialPlayer?.UnregisterUIFocusEventCallback(FooterFocusKey);
         tutorialPlayer = null;
@@ -360,13 +362,14 @@ public partial class LotteryTopMainState
 
     private void OnFinishTutorialScenario()
     {
+        // The guide belongs to the screen and can end after this state was left: there is no step left to report.
         if (parameter is null)
             return;
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         tutorialUpdateRequest = TutorialManager.instance.RequestTutorialUpdate(
             TutorialId.LOTTERY_3,
-            parameter.scenarioPlayer?.isSkipScenario ?? false,
+            parameter.scenarioPlayer.isSkipScenario,
             _ =>
             {
                 tutorialUpdateRequest = null;
@@ -414,6 +417,7 @@ public partial class LotteryTopEnforceState
     // The top's own steps pause the guide before the draw is sent; the draw state's steps send first and then call
     // this. The draw's own order is kept for every screen that draws: the server's answer is queued and comes on a
     // later frame at the soonest, so the guide is paused before any answer of the draw can reach it either way.
+    // Only a draw of the lottery tutorial has a guide to pause.
     public override void OnStateEnterOverride(LotteryTopEnforceStateParameter parameter) =>
         parameter.scenarioPlayer?.Pause();
 

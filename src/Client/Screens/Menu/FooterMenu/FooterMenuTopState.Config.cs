@@ -69,6 +69,7 @@ public abstract partial class FooterMenuTopState<P>
     {
         var held = handle;
         handle = null;
+        // A modal that was never made (its asset not loaded) has nothing to play out: the way on is taken at once.
         if (held?.view is not IUIViewController view)
         {
             held?.Destroy();
@@ -78,6 +79,7 @@ public abstract partial class FooterMenuTopState<P>
         closing.Add(held);
         view.ContaintsOut(() =>
         {
+            // A state left while the modal played out has released it already and gone on elsewhere.
             if (!closing.Remove(held))
                 return;
             held.Destroy();

@@ -31,7 +31,7 @@ public abstract partial class FooterMenuTopState<P>
         model.actReturn = () => CloseVEKDetailModal(OpenPlayerProfile);
         model.actFavorite = () => SwitchVekFavorite(vek);
         model.actClickVekThumb = () =>
-            OpenVekDetailWhole(vek, () => modalVekDetailUIView?.view?.SetContaintsTouchEnable(true));
+            OpenVekDetailWhole(vek, () => modalVekDetailUIView.view.SetContaintsTouchEnable(true));
         view.viewModel = model;
         view.Initialize();
         view.ContaintsIn();
@@ -91,8 +91,7 @@ public abstract partial class FooterMenuTopState<P>
             {
                 ReleaseSeeThroughLoading();
                 vek.isLocked = favorite;
-                if (modalVekDetailUIView?.view is not { } view)
-                    return;
+                var view = modalVekDetailUIView.view;
                 view.SetActiveFavoriteIcon(favorite);
                 view.SetContaintsTouchEnable(true);
             },
@@ -113,13 +112,10 @@ public abstract partial class FooterMenuTopState<P>
             {
                 ReleaseSeeThroughLoading();
                 gear.isLocked = favorite;
-                if (modalProfileUIView?.view is { } profile)
-                {
-                    profile.viewModel.SetGearFavorite(gear.id, favorite);
-                    profile.ChangeGearIconButton();
-                }
-                if (modalGearDetailUIView?.view is not { } view)
-                    return;
+                var profile = modalProfileUIView.view;
+                profile.viewModel.SetGearFavorite(gear.id, favorite);
+                profile.ChangeGearIconButton();
+                var view = modalGearDetailUIView.view;
                 view.SetActiveFavoriteIcon(favorite);
                 view.SetContaintsTouchEnable(true);
             },

@@ -11,33 +11,33 @@ namespace Nemor;
 public abstract partial class FooterMenuTopState<P>
 {
     public void OnToHome() =>
-        FooterTo(parameter.launcherTransition?.homeStateTransition, edge =>
+        FooterTo(parameter.launcherTransition.homeStateTransition, edge =>
             edge.Transite(new HomeStateParameter(NextScreenParameter()))
         );
 
     public void OnToQuest() =>
-        FooterTo(parameter.launcherTransition?.questStateTransition, edge =>
+        FooterTo(parameter.launcherTransition.questStateTransition, edge =>
             edge.Transite(new QuestStateParameter(NextScreenParameter()) { restoreQuestParameter = null })
         );
 
     public void OnToParty() =>
-        FooterTo(parameter.launcherTransition?.partyStateTransition, edge =>
+        FooterTo(parameter.launcherTransition.partyStateTransition, edge =>
             edge.Transite(new PartyStateParameter(NextScreenParameter()))
         );
 
     public void OnToTraining() =>
-        FooterTo(parameter.launcherTransition?.trainingStateTransition, edge =>
+        FooterTo(parameter.launcherTransition.trainingStateTransition, edge =>
             edge.Transite(new TrainingStateParameter(NextScreenParameter()))
         );
 
     public void OnToLottery() =>
-        FooterTo(parameter.launcherTransition?.lotteryStateTransition, edge =>
+        FooterTo(parameter.launcherTransition.lotteryStateTransition, edge =>
             edge.Transite(new LotteryStateParameter(NextScreenParameter()))
         );
 
     /// <summary>Belongings: the garage as opened from the menu, on its item tab.</summary>
     public void OnToItem() =>
-        MenuTo(parameter.launcherTransition?.garageStateTransition, edge =>
+        MenuTo(parameter.launcherTransition.garageStateTransition, edge =>
             edge.Transite(
                 new GarageStateParameter(
                     NextScreenParameter(),
@@ -48,24 +48,24 @@ public abstract partial class FooterMenuTopState<P>
         );
 
     public void OnToFriend() =>
-        MenuTo(parameter.launcherTransition?.friendStateTransition, edge =>
+        MenuTo(parameter.launcherTransition.friendStateTransition, edge =>
             edge.Transite(new FriendStateParameter(NextScreenParameter()))
         );
 
     public void OnToGiftBox() =>
-        MenuTo(parameter.launcherTransition?.giftBoxStateTransition, edge =>
+        MenuTo(parameter.launcherTransition.giftBoxStateTransition, edge =>
             edge.Transite(new GiftBoxStateParameter(NextScreenParameter()))
         );
 
     /// <summary>The missions, on the daily tab.</summary>
     public void OnToMission() =>
-        MenuTo(parameter.launcherTransition?.missionStateTransition, edge =>
+        MenuTo(parameter.launcherTransition.missionStateTransition, edge =>
             edge.Transite(new MissionStateParameter(NextScreenParameter(), ViewModel.MissionTop.TabType.Daily))
         );
 
     /// <summary>The exchange: the token market as opened from the menu, on its tip tab, for no event.</summary>
     public void OnToMarket() =>
-        MenuTo(parameter.launcherTransition?.marketStateTransition, edge =>
+        MenuTo(parameter.launcherTransition.marketStateTransition, edge =>
             edge.Transite(
                 new MarketStateParameter(
                     NextScreenParameter(),
@@ -78,7 +78,7 @@ public abstract partial class FooterMenuTopState<P>
 
     /// <summary>The gem shop on its own screen.</summary>
     public void OnToHcShop() =>
-        MenuTo(parameter.launcherTransition?.generalHCShopStateTransition, edge =>
+        MenuTo(parameter.launcherTransition.generalHCShopStateTransition, edge =>
             edge.Transite(new GeneralHCShopStateParameter(NextScreenParameter()))
         );
 

@@ -103,10 +103,10 @@ public abstract partial class FooterMenuTopState<P>
             () =>
                 CloseGenericModal(() =>
                 {
-                    modalMenuOtherUIView?.view?.SetContaintsTouchEnable(true);
+                    modalMenuOtherUIView.view.SetContaintsTouchEnable(true);
                     Engine.Application.OpenURL(address);
                 }),
-            () => CloseGenericModal(() => modalMenuOtherUIView?.view?.SetContaintsTouchEnable(true))
+            () => CloseGenericModal(() => modalMenuOtherUIView.view.SetContaintsTouchEnable(true))
         );
 
     public void CloseMenuOther(System.Action onClose) =>

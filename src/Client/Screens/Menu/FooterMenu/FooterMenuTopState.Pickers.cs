@@ -101,11 +101,9 @@ public abstract partial class FooterMenuTopState<P>
             modalPlayerEmblemUIView,
             () =>
             {
-                if (modalPlayerEmblemUIView?.view is { } view)
-                {
-                    view.viewModel.SaveToPlayerPrefs();
-                    ReadEmblemNewBadge(view.viewModel);
-                }
+                var view = modalPlayerEmblemUIView.view;
+                view.viewModel.SaveToPlayerPrefs();
+                ReadEmblemNewBadge(view.viewModel);
                 UIUtils.DestroyUIView(ref modalPlayerEmblemUIView);
                 onClose?.Invoke();
             }
@@ -114,11 +112,9 @@ public abstract partial class FooterMenuTopState<P>
     public void CloseTitleEditModal(System.Action onClose) =>
         UIUtils.SafeContaintsOutUIView<ModalPlayerTitleUIView, ViewModel.ModalPlayerTitle>(modalPlayerTitleUIView, () =>
         {
-            if (modalPlayerTitleUIView?.view is { } view)
-            {
-                view.viewModel.SaveToPlayerPrefs();
-                ReadTitleNewBadge(view.viewModel);
-            }
+            var view = modalPlayerTitleUIView.view;
+            view.viewModel.SaveToPlayerPrefs();
+            ReadTitleNewBadge(view.viewModel);
             UIUtils.DestroyUIView(ref modalPlayerTitleUIView);
             onClose?.Invoke();
         });
@@ -126,14 +122,14 @@ public abstract partial class FooterMenuTopState<P>
     /// <summary>Every emblem the closed list showed is no longer new.</summary>
     public static void ReadEmblemNewBadge(ViewModel.ModalPlayerEmblem model)
     {
-        foreach (var entry in model.emblemDatas ?? [])
+        foreach (var entry in model.emblemDatas)
             PlayerPrefsUtils.SetEmblemNewBadgeRead(entry.masterEmblemId);
     }
 
     /// <summary>Every title the closed list showed is no longer new.</summary>
     public static void ReadTitleNewBadge(ViewModel.ModalPlayerTitle model)
     {
-        foreach (var entry in model.titleDatas ?? [])
+        foreach (var entry in model.titleDatas)
             PlayerPrefsUtils.SetTitleNewBadgeRead(entry.masterTitleId);
     }
 
@@ -148,7 +144,7 @@ public abstract partial class FooterMenuTopState<P>
         }
         var view = modalPlayerEmblemUIView.view;
         var model = view.viewModel;
-        var opened = GameData.instance.player?.master_emblem_id ?? 0;
+        var opened = GameData.instance.player.master_emblem_id;
         model.LoadFromPlayerPrefs(ProfilePreferenceKey);
         model.Initialize(GameData.instance.emblems.Values, model.changeState, opened);
         model.actChange = () =>
@@ -184,7 +180,7 @@ public abstract partial class FooterMenuTopState<P>
         }
         var view = modalPlayerTitleUIView.view;
         var model = view.viewModel;
-        var opened = GameData.instance.player?.master_title_id ?? 0;
+        var opened = GameData.instance.player.master_title_id;
         model.LoadFromPlayerPrefs(ProfilePreferenceKey);
         model.Initialize(GameData.instance.titles.Values, model.changeState, opened);
         model.actChange = () =>

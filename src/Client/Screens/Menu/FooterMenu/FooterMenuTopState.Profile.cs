@@ -56,7 +56,7 @@ public abstract partial class FooterMenuTopState<P>
         var view = modalPlayerNameUIView.view;
         var model = new ViewModel.ModalPlayerName
         {
-            textPlayerName = GameData.instance.player?.name ?? "",
+            textPlayerName = GameData.instance.player.name,
             actValidateInput = GameFlowUtils.ValidateInputCharacter,
         };
         model.actEdit = () => CheckEdit(model, view.SetResult);
@@ -73,7 +73,7 @@ public abstract partial class FooterMenuTopState<P>
         var view = modalCommentUIView.view;
         var model = new ViewModel.ModalComment
         {
-            textComment = GameData.instance.player?.comment ?? "",
+            textComment = GameData.instance.player.comment,
             actValidateInput = GameFlowUtils.ValidateInputCharacter,
         };
         model.actEdit = () => CheckEdit(model, view.SetResult);
@@ -115,12 +115,11 @@ public abstract partial class FooterMenuTopState<P>
     }
 
     /// <summary>Removes every line break, CR LF and LF alike.</summary>
-    public static string RemoveReturnCode(string s) => (s ?? "").Replace("\r\n", "").Replace("\n", "");
+    public static string RemoveReturnCode(string s) => s.Replace("\r\n", "").Replace("\n", "");
 
     /// <summary>The text before its <paramref name="maxCount"/>-th line break (before the first below 2).</summary>
     public static string SubstringByLineNum(string s, int maxCount)
     {
-        s ??= "";
         var breaks = System.Math.Max(maxCount, 1);
         var index = -1;
         for (var i = 0; i < breaks; i++)
@@ -145,7 +144,7 @@ public abstract partial class FooterMenuTopState<P>
         where T : ViewModel.ViewModel, ViewModel.ITextEdit, new()
     {
         var player = GameData.instance.player;
-        if (model.text == ((isComment ? player?.comment : player?.name) ?? ""))
+        if (model.text == (isComment ? player.comment : player.name))
         {
             onDone();
             return;
@@ -157,8 +156,8 @@ public abstract partial class FooterMenuTopState<P>
             model.text,
             () =>
             {
-                var name = isComment ? player?.name ?? "" : model.text;
-                var comment = isComment ? model.text : player?.comment ?? "";
+                var name = isComment ? player.name : model.text;
+                var comment = isComment ? model.text : player.comment;
                 RequestPlayerEdit(name, comment, RefreshProfileThen(onDone));
             },
             () => view.SetResult(false),
@@ -170,12 +169,9 @@ public abstract partial class FooterMenuTopState<P>
     private System.Action RefreshProfileThen(System.Action next) =>
         () =>
         {
-            var profile = modalProfileUIView?.view;
-            if (profile)
-            {
-                profile.viewModel.UpdateForPlayerSelf();
-                profile.UpdatePlayerInfo();
-            }
+            var profile = modalProfileUIView.view;
+            profile.viewModel.UpdateForPlayerSelf();
+            profile.UpdatePlayerInfo();
             next();
         };
 

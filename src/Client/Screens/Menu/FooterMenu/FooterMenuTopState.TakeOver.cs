@@ -101,10 +101,10 @@ public abstract partial class FooterMenuTopState<P>
         model.actCancel = () => CloseTakeOverAccountPassword(OpenTakeOverAccountIssue);
         model.actOk = () =>
         {
-            var password = model.textPassword ?? "";
+            var password = model.textPassword;
             if (!ValidatePassword(password))
             {
-                OpenInvalidPasswordModal(() => modalTakeOverPasswordUIView?.view?.SetContaintsTouchEnable(true));
+                OpenInvalidPasswordModal(() => modalTakeOverPasswordUIView.view.SetContaintsTouchEnable(true));
                 return;
             }
             CloseTakeOverAccountPassword(() => RegisterTakeOverPassword(id, password));

@@ -132,7 +132,7 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
     public void ResetButtonActions()
     {
         ModalMenuUIView.GetInstance()?.view.viewModel.ClearActions();
-        var footer = parameter?.footerUIView?.view;
+        var footer = parameter.footerUIView?.view;
         if (footer)
             footer.ClearActions();
     }

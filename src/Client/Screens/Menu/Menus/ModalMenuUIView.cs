@@ -21,6 +21,7 @@ public class ModalMenuUIView : MenuModalUIView<ModalMenu>
         return instance;
     }
 
+    // Once hidden the menu is no longer the live one, and while the template is not loaded none was ever made.
     public static Handler<ModalMenuUIView> GetInstance() => instance?.view ? instance : null;
 
     /// <summary>
@@ -37,6 +38,7 @@ public class ModalMenuUIView : MenuModalUIView<ModalMenu>
     public static void Show()
     {
         var handler = AddView();
+        // Without the template there is no menu to play in; the footer's buttons still lead on from the menu state.
         if (handler is null)
             return;
         handler.view.Initialize();
@@ -48,6 +50,7 @@ public class ModalMenuUIView : MenuModalUIView<ModalMenu>
     public static void Hide()
     {
         var handler = GetInstance();
+        // Every leaving hides the menu, whether or not one is live.
         if (handler is null)
             return;
         instance = null;
@@ -56,10 +59,12 @@ public class ModalMenuUIView : MenuModalUIView<ModalMenu>
 
     public static void Destroy()
     {
+        // Called on leaving whether or not a menu is live.
         instance?.Destroy();
         instance = null;
     }
 
+    // A menu already hidden, or never made, has no touch to change.
     public static void SetContentsTouchEnable(bool enable) => GetInstance()?.view.SetContaintsTouchEnable(enable);
 
     /// <summary>Touch is off until the in-animation has ended; the view woke hidden, so nothing else changes.</summary>

@@ -41,6 +41,7 @@ public class ModalStaffUIView : MenuModalUIView<ModalStaff>
             foreach (var person in job.personList)
             {
                 var line = Instantiate(personTemplate, block.staffContainer, worldPositionStays: false);
+                // The empty lines after a row carry no text.
                 line.textName.text = person.textName ?? "";
                 line.textName.fontSize = (int)person.size;
                 line.transform.localScale = Vector3.one;

@@ -46,6 +46,7 @@ public static class ModalStaffViewModelExtension
     {
         var job = new ModalStaff.Job
         {
+            // A block whose rows all leave the job empty has no heading.
             textName = rows.Select(r => r.Job).FirstOrDefault(j => !string.IsNullOrEmpty(j)) ?? "",
         };
         foreach (var row in rows)

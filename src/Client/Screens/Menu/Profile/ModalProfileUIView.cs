@@ -101,6 +101,7 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
             textRank.Num = model.numRank;
         if (expGauge)
             expGauge.Set(Mathf.Clamp01(model.perExp));
+        // A profile left unfilled (its leader or supporter not found) has no texts yet; they show empty.
         if (textId)
             textId.Text = model.textPlayerId ?? "";
         SetText(textPlayerTitle, model.textPlayerTitle);
@@ -167,6 +168,8 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
     // The leader: drawn from its character model, not from the model's name and level copies.
     private void SetCharacter(Character character)
     {
+        // A profile whose leader was not found is left unfilled by its fill (which logs it): no character, so the
+        // leader's parts show empty.
         if (textCharaLv)
         {
             textCharaLv.sceneObject.SetActive(character is not null);
@@ -195,6 +198,7 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
             charaModel.ModelName = character?.modelName ?? "";
     }
 
+    // A text the fill has not set (see above) shows empty.
     private static void SetText(Text text, string value)
     {
         if (text)

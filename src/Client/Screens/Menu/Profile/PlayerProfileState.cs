@@ -89,7 +89,7 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
                 ProfileTouch();
             });
         view.viewModel.actClickVekThumb = () =>
-            OpenVekDetailWhole(vek, () => modalVekDetailUIView?.view?.SetContaintsTouchEnable(true));
+            OpenVekDetailWhole(vek, () => modalVekDetailUIView.view.SetContaintsTouchEnable(true));
         view.Initialize();
         view.ContaintsIn();
     }
@@ -149,5 +149,5 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
 
     private UIViewPriority Above(int levels) => parameter.modalProfileUIViewPriority + levels;
 
-    private void ProfileTouch() => modalProfileUIView?.view?.SetContaintsTouchEnable(true);
+    private void ProfileTouch() => modalProfileUIView.view.SetContaintsTouchEnable(true);
 }

@@ -7,8 +7,7 @@ public partial class PartyEditState
 {
     public override void OnStateEnterOverride(PartyEditStateParameter parameter)
     {
-        if (parameter.partyTopUIView?.view is { } top)
-            top.sceneObject.SetActive(false);
+        parameter.partyTopUIView.view.sceneObject.SetActive(false);
     }
 
     public partial class ToStateMachineTransition
@@ -129,8 +128,8 @@ public partial class PartyEditVEKDetailState
 
     public override void OnChangeFavorite(bool favorite)
     {
-        parameter.partyEditUIView?.view?.SetVEKFavorite(parameter.vekId, favorite);
-        parameter.partyTopUIView?.view?.SetVEKFavorite(parameter.vekId, favorite);
+        parameter.partyEditUIView.view.SetVEKFavorite(parameter.vekId, favorite);
+        parameter.partyTopUIView.view.SetVEKFavorite(parameter.vekId, favorite);
     }
 }
 
@@ -143,8 +142,8 @@ public partial class PartyEditGearDetailState
 
     public override void OnChangeFavorite(bool favorite)
     {
-        parameter.partyEditUIView?.view?.SetGearFavorite(parameter.gearId, favorite);
-        parameter.partyTopUIView?.view?.SetGearFavorite(parameter.gearId, favorite);
+        parameter.partyEditUIView.view.SetGearFavorite(parameter.gearId, favorite);
+        parameter.partyTopUIView.view.SetGearFavorite(parameter.gearId, favorite);
     }
 }
 

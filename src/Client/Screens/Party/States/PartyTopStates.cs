@@ -12,10 +12,8 @@ public partial class PartyTopState
     public override void OnStateEnter(PartyTopStateParameter parameter)
     {
         this.parameter = parameter;
-        if (parameter.partyEditUIView?.view is { } edit)
-            edit.sceneObject.SetActive(false);
-        if (parameter.partyTopUIView?.view is { } top)
-            top.sceneObject.SetActive(true);
+        parameter.partyEditUIView.view.sceneObject.SetActive(false);
+        parameter.partyTopUIView.view.sceneObject.SetActive(true);
         UIView.SetBackground(parameter.partyTopUIView, SeeThroughLoadingUIView.Background);
         if (!parameter.initialize)
             UpdateParty();
@@ -26,8 +24,7 @@ public partial class PartyTopState
     /// <summary>A fresh model from the store, on the card shown, and the members that changed play their motion.</summary>
     public void UpdateParty()
     {
-        if (parameter?.partyTopUIView?.view is not { } view)
-            return;
+        var view = parameter.partyTopUIView.view;
         var model = new PartyTop();
         model.Initialize();
         var shown = view.viewModel.numSelectedParty;
@@ -37,7 +34,7 @@ public partial class PartyTopState
     }
 
     public void SetCurrentParty(uint partyId) =>
-        parameter?.partyTopUIView?.view?.SetPanelMainPartyChanged((int)partyId - 1);
+        parameter.partyTopUIView.view.SetPanelMainPartyChanged((int)partyId - 1);
 
     public partial class ToStateMachineTransition
     {
@@ -76,23 +73,20 @@ public partial class PartyTopMainState
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public IHttpRequest tutorialUpdateHttpRequest;
 
-    private PartyTopUIView view => parameter?.partyTopUIView?.view;
+    private PartyTopUIView view => parameter.partyTopUIView.view;
 
     public override void OnStateEnterOverride(PartyTopMainStateParameter parameter)
     {
         var top = view;
-        if (top)
+        top.sceneObject.SetActive(true);
+        if (parameter.contentsIn)
         {
-            top.sceneObject.SetActive(true);
-            if (parameter.contentsIn)
-            {
-                UIView.SetBackground(parameter.partyTopUIView, SeeThroughLoadingUIView.Background);
-                top.ContaintsIn(null);
-            }
-            else
-                top.SetContaintsTouchEnable(true);
-            Bind(top.viewModel);
+            UIView.SetBackground(parameter.partyTopUIView, SeeThroughLoadingUIView.Background);
+            top.ContaintsIn(null);
         }
+        else
+            top.SetContaintsTouchEnable(true);
+        Bind(top.viewModel);
         FooterMenuUIView.SetShowMode();
         parameter.footerUIView?.view?.SetButtonEnabled(ButtonType.Party, false);
         if (TutorialManager.instance.IsPartyTutorial())
@@ -107,11 +101,10 @@ public partial class PartyTopMainState
     public override void OnStateExitOverride()
     {
         AndroidBackKey.actReturn = null;
-        if (parameter?.footerUIView?.view is { } footer)
+        if (parameter.footerUIView?.view is { } footer)
             footer.SetButtonEnable(true);
         TerminateTutorial();
-        if (view is { } top)
-            Unbind(top.viewModel);
+        Unbind(view.viewModel);
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref tutorialUpdateHttpRequest);
     }
@@ -125,7 +118,7 @@ public partial class PartyTopMainState
     }
 
     // The player is on the party screen already.
-    public override void OnFooterPartyButtonClick() => parameter?.footerUIView?.view?.SetContaintsTouchEnable(true);
+    public override void OnFooterPartyButtonClick() => parameter.footerUIView?.view?.SetContaintsTouchEnable(true);
 
     public override void OnMenuOpen() =>
         PartyTopFooterMenuStateTransition.Transite(new PartyTopFooterMenuStateParameter(parameter));
@@ -133,7 +126,7 @@ public partial class PartyTopMainState
     /// <summary>The back key: home.</summary>
     public void OnReturn()
     {
-        view?.PlaySe(ReturnSound);
+        view.PlaySe(ReturnSound);
         OnFadeOut(OnToHome);
     }
 
@@ -148,7 +141,7 @@ public partial class PartyTopMainState
         // the view, which turned its touch off for the press, untouchable; the press only gives the touch back.
         if (garage is null)
         {
-            view?.SetContaintsTouchEnable(true);
+            view.SetContaintsTouchEnable(true);
             return;
         }
         garage.Transite(
@@ -172,7 +165,7 @@ public partial class PartyTopMainState
         var member = Member(partyIndex, memberIndex);
         if (member is null || member.character.id == ViewModel.ViewModel.INVALID_CHARACTER_ID)
         {
-            view?.SetContaintsTouchEnable(true);
+            view.SetContaintsTouchEnable(true);
             return;
         }
         PartyTopCharacterDetailStateTransition.Transite(
@@ -215,11 +208,7 @@ public partial class PartyTopMainState
 
     public void OnEquipRelease() =>
         PartyTopReleaseEquipStateTransition.Transite(
-            new PartyTopReleaseEquipStateParameter(
-                parameter,
-                UIViewPriority.Overlay,
-                view?.viewModel.numSelectedParty ?? 0
-            )
+            new PartyTopReleaseEquipStateParameter(parameter, UIViewPriority.Overlay, view.viewModel.numSelectedParty)
         );
 
     // An empty place has no one to change the equipment of: entering the change flow for character 0 would log the
@@ -228,7 +217,7 @@ public partial class PartyTopMainState
     {
         if (characterId == ViewModel.ViewModel.INVALID_CHARACTER_ID)
         {
-            view?.SetContaintsTouchEnable(true);
+            view.SetContaintsTouchEnable(true);
             return;
         }
         PartyTopChangeVEKStateTransition.Transite(
@@ -241,7 +230,7 @@ public partial class PartyTopMainState
     {
         if (characterId == ViewModel.ViewModel.INVALID_CHARACTER_ID)
         {
-            view?.SetContaintsTouchEnable(true);
+            view.SetContaintsTouchEnable(true);
             return;
         }
         PartyTopChangeGearStateTransition.Transite(
@@ -259,7 +248,7 @@ public partial class PartyTopMainState
 
     private PartyMember Member(int partyIndex, int memberIndex)
     {
-        var parties = view?.viewModel.partyList;
+        var parties = view.viewModel.partyList;
         if (parties is null || partyIndex < 0 || partyIndex >= parties.Length)
             return null;
         var members = parties[partyIndex].partyMembers;

@@ -17,42 +17,39 @@ public partial class PartyTopMainState
         var player = parameter.scenarioPlayer;
         if (player is null)
             return;
-        if (view is { } top)
+        var model = view.viewModel;
+        var clickVek = model.actClickVek;
+        var blankVek = model.actBlankVek;
+        var clickGear = model.actClickGear;
+        var blankGear = model.actBlankGear;
+        model.actClickVek = (icon, party, member) =>
         {
-            var model = top.viewModel;
-            var clickVek = model.actClickVek;
-            var blankVek = model.actBlankVek;
-            var clickGear = model.actClickGear;
-            var blankGear = model.actBlankGear;
-            model.actClickVek = (icon, party, member) =>
-            {
-                player.ResetFocus();
-                clickVek?.Invoke(icon, party, member);
-            };
-            model.actBlankVek = (party, member) =>
-            {
-                player.ResetFocus();
-                blankVek?.Invoke(party, member);
-            };
-            model.actClickGear = (icon, party, member) =>
-            {
-                player.ResetFocus();
-                clickGear?.Invoke(icon, party, member);
-            };
-            model.actBlankGear = (party, member) =>
-            {
-                player.ResetFocus();
-                blankGear?.Invoke(party, member);
-            };
-        }
+            player.ResetFocus();
+            clickVek?.Invoke(icon, party, member);
+        };
+        model.actBlankVek = (party, member) =>
+        {
+            player.ResetFocus();
+            blankVek?.Invoke(party, member);
+        };
+        model.actClickGear = (icon, party, member) =>
+        {
+            player.ResetFocus();
+            clickGear?.Invoke(icon, party, member);
+        };
+        model.actBlankGear = (party, member) =>
+        {
+            player.ResetFocus();
+            blankGear?.Invoke(party, member);
+        };
         if (parameter.footerUIView?.view is { } footer)
         {
             footer.viewModel.ClearDelegate();
             footer.viewModel.btnHome.actClick = player.ResetFocus;
         }
-        player.RegisterUIFocusEventCallback(PartyTopFocusKey, index => view?.GetTutorialFocusObject(index));
+        player.RegisterUIFocusEventCallback(PartyTopFocusKey, index => view.GetTutorialFocusObject(index));
         player.RegisterUIFocusEventCallback(FooterFocusKey, index =>
-            parameter?.footerUIView?.view?.GetTutorialFocusObject(index)
+            parameter.footerUIView?.view?.GetTutorialFocusObject(index)
         );
         if (!player.isPlaying)
             player.Play(OnTutorialFinished, null);
@@ -60,7 +57,7 @@ public partial class PartyTopMainState
 
     public void TerminateTutorial()
     {
-        var player = parameter?.scenarioPlayer;
+        var player = parameter.scenarioPlayer;
         if (player is null)
             return;
         player.UnregisterUIFocusEventCallback(PartyTopFocusKey);
@@ -109,7 +106,7 @@ public partial class PartyTopChangeEnforceState
                     return;
                 }
                 SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-                parameter.currentPartySetter?.Invoke(partyId);
+                parameter.currentPartySetter(partyId);
                 OnToPartyTopMain();
             },
             routes
@@ -134,7 +131,7 @@ public partial class PartyTopVEKDetailState
     public override void OnBack() => PartyTopMainStateTransition.Transite(PartyTopMainStateParameter.Resume(parameter));
 
     public override void OnChangeFavorite(bool favorite) =>
-        parameter.partyTopUIView?.view?.SetVEKFavorite(parameter.vekId, favorite);
+        parameter.partyTopUIView.view.SetVEKFavorite(parameter.vekId, favorite);
 }
 
 public partial class PartyTopGearDetailState
@@ -144,7 +141,7 @@ public partial class PartyTopGearDetailState
     public override void OnBack() => PartyTopMainStateTransition.Transite(PartyTopMainStateParameter.Resume(parameter));
 
     public override void OnChangeFavorite(bool favorite) =>
-        parameter.partyTopUIView?.view?.SetGearFavorite(parameter.gearId, favorite);
+        parameter.partyTopUIView.view.SetGearFavorite(parameter.gearId, favorite);
 }
 
 public partial class PartyTopFooterMenuState
@@ -168,7 +165,6 @@ public partial class PartyTopCharacterDetailState
 {
     public override void OnStateEnterOverride(PartyTopCharacterDetailStateParameter parameter)
     {
-        if (parameter.partyTopUIView?.view is { } top)
-            top.sceneObject.SetActive(false);
+        parameter.partyTopUIView.view.sceneObject.SetActive(false);
     }
 }

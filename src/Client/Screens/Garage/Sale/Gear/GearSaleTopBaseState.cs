@@ -11,8 +11,7 @@ public abstract class GearSaleTopBaseState<P> : SaleTopState<P>
     /// <summary>The sort state's setter: the modal takes a copy of the model and lists again, the choice first.</summary>
     public void SetFilterAndSort(GearSortModel sortModel)
     {
-        if (modalSellUIView?.view is { } view)
-            view.viewModel.gearSortModel.Clone(sortModel);
+        modalSellUIView.view.viewModel.gearSortModel.Clone(sortModel);
         Relist();
     }
 

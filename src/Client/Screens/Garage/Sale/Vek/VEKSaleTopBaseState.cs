@@ -11,8 +11,7 @@ public abstract class VEKSaleTopBaseState<P> : SaleTopState<P>
     /// <summary>The sort state's setter: the modal takes a copy of the model and lists again, the choice first.</summary>
     public void SetFilterAndSort(VEKSortModel sortModel)
     {
-        if (modalSellUIView?.view is { } view)
-            view.viewModel.vekSortModel.Clone(sortModel);
+        modalSellUIView.view.viewModel.vekSortModel.Clone(sortModel);
         Relist();
     }
 

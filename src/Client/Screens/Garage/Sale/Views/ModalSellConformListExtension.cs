@@ -89,11 +89,11 @@ public static class ModalSellConformListExtension
     public static bool hasHighRarity(this ModalSellConfirmList viewModel) =>
         viewModel.iconButtonType switch
         {
-            IconButtonType.Vek => (viewModel.veks ?? []).Any(vek =>
+            IconButtonType.Vek => viewModel.veks.Any(vek =>
                 GameData.instance.veks.TryGetValue(vek.id, out var held)
                 && held.masterVEKRarity?.Rarity >= HighRarityFrom
             ),
-            IconButtonType.Gear => (viewModel.gears ?? []).Any(gear =>
+            IconButtonType.Gear => viewModel.gears.Any(gear =>
                 GameData.instance.gears.TryGetValue(gear.id, out var held)
                 && held.masterGearRarity?.Rarity >= HighRarityFrom
             ),

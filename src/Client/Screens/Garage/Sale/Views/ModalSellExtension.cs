@@ -68,7 +68,7 @@ public static class ModalSellExtension
             case IconButtonType.Item:
                 long crenn = 0;
                 long tips = 0;
-                foreach (var item in viewModel.items ?? [])
+                foreach (var item in viewModel.items)
                 {
                     if (item.numSell == 0)
                         continue;
@@ -106,7 +106,7 @@ public static class ModalSellExtension
     public static void ResetSellInfo(this ModalSell viewModel)
     {
         if (viewModel.iconButtonType == IconButtonType.Item)
-            foreach (var item in viewModel.items ?? [])
+            foreach (var item in viewModel.items)
                 item.numSell = 0;
         else
             viewModel.sellInfoList.Clear();
@@ -155,10 +155,10 @@ public static class ModalSellExtension
 
     /// <summary>Copies of the listed items with a count chosen, in list order.</summary>
     public static List<Item> GetSellItems(this ModalSell viewModel) =>
-        [.. (viewModel.items ?? []).Where(item => item.numSell > 0).Select(item => item.Clone())];
+        [.. viewModel.items.Where(item => item.numSell > 0).Select(item => item.Clone())];
 
     public static Item FindItem(this ModalSell viewModel, uint id) =>
-        (viewModel.items ?? []).FirstOrDefault(item => item.id == id);
+        viewModel.items.FirstOrDefault(item => item.id == id);
 
     /// <summary>Whether a gain would take the player's Crenn past the cap; reaching the cap is not past it.</summary>
     public static bool WillOverCrenn(int gainCrenn)

@@ -17,7 +17,7 @@ public partial class ModalSellUIView
     internal void OnClickVek(VekIconButton button)
     {
         var vek = button.viewModel;
-        var position = Array.IndexOf(viewModel.veks ?? [], vek);
+        var position = Array.IndexOf(viewModel.veks, vek);
         // A tile whose weapon is no longer listed is passed over: counting it as the first row would mark, and then
         // sell, the first listed weapon in place of the one tapped. The choice is matched by owned id for the same
         // reason; while the tile is listed, id and row name the same piece.
@@ -39,7 +39,7 @@ public partial class ModalSellUIView
     internal void OnClickGear(GearIconButton button)
     {
         var gear = button.viewModel;
-        var position = Array.IndexOf(viewModel.gears ?? [], gear);
+        var position = Array.IndexOf(viewModel.gears, gear);
         // Unlisted gear is passed over as an unlisted weapon is: the first row is not the one tapped.
         if (position < 0)
             return;
@@ -58,10 +58,10 @@ public partial class ModalSellUIView
 
     /// <summary>Sets the amount chosen of a stacked weapon; 0 or less takes it out of the choice.</summary>
     public void ApplySelectVekAmount(VEK vek, int amount) =>
-        ApplyAmount(vek.id, Array.IndexOf(viewModel.veks ?? [], vek), amount);
+        ApplyAmount(vek.id, Array.IndexOf(viewModel.veks, vek), amount);
 
     public void ApplySelectGearAmount(Gear gear, int amount) =>
-        ApplyAmount(gear.id, Array.IndexOf(viewModel.gears ?? [], gear), amount);
+        ApplyAmount(gear.id, Array.IndexOf(viewModel.gears, gear), amount);
 
     private bool AtLimit() => viewModel.sellInfoList.Count >= viewModel.numSelectLimit;
 
@@ -113,7 +113,7 @@ public partial class ModalSellUIView
         if (!list)
             return;
         list.onUpdate = bind;
-        list.Initialize(data ?? []);
+        list.Initialize(data);
     }
 
     private void BindVek(DynamicVirtualScrollView<VEK, VekIconButton>.ListItem cell, VEK data)

@@ -134,7 +134,7 @@ public partial class ModalSellUIView : MenuModalUIView<ModalSell>
         if (virtualScrollViewItem && virtualScrollViewItem.initialized)
             virtualScrollViewItem.Refresh();
         var chosen = 0;
-        foreach (var item in viewModel.items ?? [])
+        foreach (var item in viewModel.items)
             chosen += item.numSell;
         if (btnSell != null)
             btnSell.IsEnabled = chosen > 0;
@@ -159,7 +159,7 @@ public partial class ModalSellUIView : MenuModalUIView<ModalSell>
         switch (model.iconButtonType)
         {
             case IconButtonType.Vek:
-                foreach (var vek in model.veks ?? [])
+                foreach (var vek in model.veks)
                     (vek.isSelected, vek.selectIndex, vek.numSell) = (false, 0, 0);
                 for (var p = 0; p < model.sellInfoList.Count; p++)
                     if (Find(model.veks, model.sellInfoList[p].id, vek => vek.id) is { } vek)
@@ -168,7 +168,7 @@ public partial class ModalSellUIView : MenuModalUIView<ModalSell>
                     virtualScrollViewVek.Refresh();
                 break;
             case IconButtonType.Gear:
-                foreach (var gear in model.gears ?? [])
+                foreach (var gear in model.gears)
                     (gear.isSelected, gear.selectIndex, gear.numSell) = (false, 0, 0);
                 for (var p = 0; p < model.sellInfoList.Count; p++)
                     if (Find(model.gears, model.sellInfoList[p].id, gear => gear.id) is { } gear)
@@ -292,7 +292,7 @@ public partial class ModalSellUIView : MenuModalUIView<ModalSell>
     private static T Find<T>(T[] list, uint id, Func<T, uint> idOf)
         where T : class
     {
-        foreach (var entry in list ?? [])
+        foreach (var entry in list)
             if (idOf(entry) == id)
                 return entry;
         return null;
