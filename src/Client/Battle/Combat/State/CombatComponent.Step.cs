@@ -5,6 +5,14 @@ public partial class CombatComponent
 {
     private const string EvasionableKey = "evasionable";
 
+    private static readonly string[] ReservationKeys =
+    [
+        "attack.reserved",
+        "flick.reserved",
+        "chargeattack.reserved",
+        "evasionattack.reserved",
+    ];
+
     /// <summary>The special-art component, looked up once only.</summary>
     public ForceAbilityComponent Force
     {

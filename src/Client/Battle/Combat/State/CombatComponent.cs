@@ -5,6 +5,11 @@ using Nemor;
 /// The combat state of one battle character: base stats, health and mana, the resistances and tribes the damage
 /// formula reads, and the flags hit resolution and effects set. Health changes only through its operations.
 /// </summary>
+/// <remarks>
+/// Its fields and their accessors are declared here, group by group in their documented order: the combat values,
+/// then stagger, stiffness, invincibility and death, then the targets; the other files of the class hold only
+/// operations and the constant tables they read.
+/// </remarks>
 public partial class CombatComponent : BasicComponent
 {
     // Resistances and tribe.
@@ -589,14 +594,6 @@ public partial class CombatComponent : BasicComponent
     private SoundBankComponent mSoundBank;
 
     private SmashBodyComponent mSmashBody;
-
-    private static readonly string[] ReservationKeys =
-    [
-        "attack.reserved",
-        "flick.reserved",
-        "chargeattack.reserved",
-        "evasionattack.reserved",
-    ];
 
     // Reused by every kill-effect lookup, so a fold allocates nothing.
     private readonly List<BufferEffect> tmpList = [];
