@@ -1,7 +1,4 @@
-using Corvel.BehaviourTree;
-using Corvel.Effect;
 using Engine;
-using Nemor;
 using SmashEngine;
 
 /// <summary>
