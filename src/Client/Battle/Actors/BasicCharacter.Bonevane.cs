@@ -5,33 +5,11 @@ public partial class BasicCharacter
 {
     public const string BonevaneColliderName = "BonevaneCollider";
 
-    private readonly List<SpringChain> bonevanes = [];
-
-    /// <summary>The chains made by the set-up; this character steps them after its animation.</summary>
-    public List<SpringChain> Bonevanes => bonevanes;
-
     /// <summary>
     /// The chains put their bones back to the animated pose at the start of their own step, so there is nothing
     /// to undo before the animation.
     /// </summary>
     public virtual void ExecutePreAnimation() { }
-
-    /// <summary>The actor's animation step, then the bone physics over the new pose.</summary>
-    public override void ExecuteAnimation(float deltaTime)
-    {
-        base.ExecuteAnimation(deltaTime);
-        if (IsDisableBonevane)
-        {
-            return;
-        }
-        foreach (var chain in bonevanes)
-        {
-            if (chain)
-            {
-                chain.Advance(GetDeltaTime());
-            }
-        }
-    }
 
     /// <summary>
     /// Adds the colliders and the chains that the parameter describes to the bones found under

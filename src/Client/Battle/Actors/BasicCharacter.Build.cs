@@ -8,10 +8,6 @@ public partial class BasicCharacter
     private const string ModelName = "Model";
     private const string ReplacedModel = "{0} has Model sceneobject. destroy it";
 
-    private Animator m_animator;
-
-    public FacialComponent Facial;
-
     /// <summary>
     /// Instantiates the model under the character, registers its motions (battle set, then finest arts) with a
     /// playable driver on a motion component of the character, and collects face and renderers.

@@ -33,30 +33,6 @@ public partial class BasicCharacter
         "Head",
     ];
 
-    private readonly List<Drawable> renderers = [];
-    private Color mDefaultOutlineColor = Color.black;
-    private float mDefaultOutlineSize;
-
-    private ShadowmanComponent mShadowman;
-
-    /// <summary>The character's blob shadow, none when it has no shadow component.</summary>
-    public ShadowmanComponent Shadowman => mShadowman ? mShadowman : mShadowman = GetComponent<ShadowmanComponent>();
-
-    /// <summary>The instantiated model, named "Model".</summary>
-    public SceneObject Model;
-
-    private readonly Dictionary<Nemor.CharacterLocator, Transform> mLocatorDict = new();
-    private float mBlinkTime;
-
-    /// <summary>The shader property id of the outline width, read and written by the outline operations.</summary>
-    public readonly int OutlineWidthId = Shader.PropertyToID(OutlineWidthProperty);
-    private bool visible = true;
-
-    /// <summary>Keeps the character visible while a cut-in runs.</summary>
-    public bool DontBlinkForCutin;
-
-    public Color DefaultOutlineColor => mDefaultOutlineColor;
-
     public List<Drawable> GetRenderers() => renderers;
 
     public void AddRenderer(Drawable renderer) => renderers.Add(renderer);
@@ -118,26 +94,6 @@ public partial class BasicCharacter
     }
 
     public void SetDefaultOutLineSize() => SetOutlineSize(mDefaultOutlineSize);
-
-    public bool Visible
-    {
-        get => visible;
-        set
-        {
-            visible = value || DontBlinkForCutin;
-            foreach (var renderer in renderers)
-            {
-                if (renderer != null && !renderer.CompareTag(IgnoreEffectTag))
-                {
-                    renderer.enabled = visible;
-                }
-            }
-            if (visible)
-            {
-                Facial?.Refresh();
-            }
-        }
-    }
 
     /// <summary>Inverts the visibility each time more than 1/30 s has passed.</summary>
     public void ExecBlink(float deltaTime)
@@ -207,14 +163,6 @@ public partial class BasicCharacter
             }
         }
         return null;
-    }
-
-    /// <summary>The engine calls it after each frame's animation: the character stands upright.</summary>
-    protected override void LateUpdate()
-    {
-        var yaw = transform.eulerAngles.y;
-        transform.rotation = Quaternion.Euler(0f, yaw, 0f);
-        Motion?.UpdateSkin();
     }
 
     private IEnumerable<Material> EffectMaterials()

@@ -1,8 +1,6 @@
 // The drained-health orbs flying to this character; the character moves them every step until they arrive.
 public partial class BasicCharacter
 {
-    private readonly List<SuctionEffect> mSuctionEffectList = [];
-
     public void AddSuctionEffect(SuctionEffect effect) => mSuctionEffectList.Add(effect);
 
     /// <summary>Moves the orbs; an arrived or destroyed one leaves the list.</summary>

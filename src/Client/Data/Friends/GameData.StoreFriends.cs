@@ -6,12 +6,6 @@ public partial class GameData
 {
     private const string PlayerIdParseError = "フレンドのPlayerIDのParseに失敗しました";
 
-    /// <summary>Players the player follows, by player id.</summary>
-    public OrderedDictionary<ulong, FriendPlayer> followPlayers = new();
-
-    /// <summary>Players who follow the player, by player id.</summary>
-    public OrderedDictionary<ulong, FriendPlayer> followerPlayers = new();
-
     public System.Exception StoreFriendRelationGetSuccessResponsePayload(
         FriendRelationGetSuccessResponsePayload response
     )
@@ -140,9 +134,6 @@ public partial class GameData
         playerSearchResult?.UpdateFriendStatus();
         return null;
     }
-
-    /// <summary>The player found by the last search, or null.</summary>
-    public FriendPlayer playerSearchResult;
 
     // Refills a list with unreceived entries; an id that does not parse ends it, keeping those before.
     private System.Exception FillUnreceived(OrderedDictionary<ulong, FriendPlayer> list, string[] ids)

@@ -2,9 +2,6 @@ using Nemor;
 
 public partial class GameData
 {
-    /// <summary>Lottery prices by master lottery id.</summary>
-    public Dictionary<uint, List<LotteryPrice>> lotteries = new();
-
     public System.Exception StoreLotterySuccessResponcePayload(LotterySuccessResponsePayload response)
     {
         var lotteryTable = MasterLotteryExtension.GetLoader().asset;

@@ -2,15 +2,6 @@ using Nemor;
 
 public partial class GameData
 {
-    /// <summary>Cumulative missions by master id.</summary>
-    public Dictionary<uint, Mission> missions = new();
-
-    /// <summary>Daily missions by master id.</summary>
-    public Dictionary<uint, DailyMission> dailyMissions = new();
-
-    /// <summary>Weekly missions by master id.</summary>
-    public Dictionary<uint, WeeklyMission> weeklyMissions = new();
-
     public System.Exception StoreMissionSuccessResponsePayload(MissionSuccessResponsePayload response) =>
         response == null ? null : StoreMissionStructs(response.data.mission_progresses);
 

@@ -2,12 +2,6 @@ using Nemor;
 
 public partial class GameData
 {
-    /// <summary>Owned emblems by owned emblem id.</summary>
-    public Dictionary<uint, Emblem> emblems = new();
-
-    /// <summary>Owned titles by owned title id.</summary>
-    public Dictionary<uint, Title> titles = new();
-
     public System.Exception StoreEmblemGetSuccressResponsePayload(EmblemGetSuccessResponsePayload response)
     {
         var table = MasterEmblemExtension.GetInstance();

@@ -2,15 +2,6 @@ using Nemor;
 
 public partial class GameData
 {
-    /// <summary>The quest catalogue with the player's progress; made by the first quest progress answer.</summary>
-    public QuestGameData.QuestManager questManager;
-
-    /// <summary>The main-story view of the catalogue.</summary>
-    public QuestGameData.MainStory mainStory;
-
-    /// <summary>The event-quest view of the catalogue.</summary>
-    public QuestGameData.Event eventQuest;
-
     /// <summary>
     /// Keeps the quest progress answer: the first one builds the catalogue, the story and the events; later ones give
     /// the same catalogue the new records and unlock again (the views share its quest objects).

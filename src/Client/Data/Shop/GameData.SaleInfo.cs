@@ -3,9 +3,6 @@ using Nemor;
 
 public partial class GameData
 {
-    /// <summary>The sale information of the gem shop, from which the home menu draws its shop badge.</summary>
-    public SaleInfo saleInfo = new();
-
     /// <summary>
     /// The platform's product list joined with the gem package rows: valid for six hours of server time, and stale
     /// as soon as one of its products has closed.

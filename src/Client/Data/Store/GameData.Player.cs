@@ -1,22 +1,5 @@
 public partial class GameData
 {
-    private PlayerStruct storedPlayer;
-
-    /// <summary>
-    /// The player's own record. Assigning stores it and always raises <see cref="onChangeCrenn"/>, changed or not,
-    /// then <see cref="onChangePlayer"/>.
-    /// </summary>
-    public PlayerStruct player
-    {
-        get => storedPlayer;
-        set
-        {
-            storedPlayer = value;
-            onChangeCrenn?.Invoke(value.crenn);
-            onChangePlayer?.Invoke(value);
-        }
-    }
-
     /// <summary>Replaces the player with a record from an answer; a null record or one without an id is ignored.</summary>
     public void StorePlayerStruct(PlayerStruct newPlayer)
     {
@@ -56,7 +39,4 @@ public partial class GameData
         storedPlayer.tip += tips;
         onChangeTip?.Invoke(storedPlayer.tip);
     }
-
-    /// <summary>Cleared tutorial ids and group ids.</summary>
-    public TutorialStruct tutorial { get; set; }
 }

@@ -2,9 +2,6 @@ using Engine;
 
 public partial class GameData
 {
-    /// <summary>The start record, or null before the start answer has been stored.</summary>
-    public Start? start;
-
     /// <summary>What the start answer (or the client-version answer) tells of the content to use.</summary>
     public class Start
     {

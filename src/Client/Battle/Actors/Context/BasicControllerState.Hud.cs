@@ -1,8 +1,6 @@
 // Sliding the battle HUD out for stagings and back in afterwards.
 public partial class BasicControllerState
 {
-    private bool mIsFixUIContaintsOut;
-
     /// <summary>
     /// Slides the cockpit (unless it is paused) and the effect layer out; with <paramref name="isFix"/> they stay out
     /// whatever later asks them in, as after a boss's death.

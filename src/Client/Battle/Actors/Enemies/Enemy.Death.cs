@@ -9,10 +9,6 @@ public partial class Enemy
     private const string DeadEffect = "ef_ge_enemy_dead_params";
     private const byte DeadPushLayer = 8;
 
-    private float mElapsedDead;
-    private float mBeginDeadEffectTime;
-    private bool mIsNormalDead;
-
     /// <summary>Raised by the enemy manager after every enemy's after-step, in the step of death.</summary>
     public virtual void ExecuteDeadAfter(bool isBossDead)
     {

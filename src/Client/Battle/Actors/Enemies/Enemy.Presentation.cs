@@ -5,38 +5,6 @@ using Engine;
 // and death staging.
 public partial class Enemy
 {
-    private List<DropEffect> mDropEffects;
-    private BossAppearComponent mBossCutin;
-    private BossAppearComponent mBossAppearCache;
-    private bool mBossAppearLooked;
-
-    /// <summary>The lock-on marker of this enemy's object, found by the basic set-up.</summary>
-    public TargetMarkerComponent TargetMarker { get; private set; }
-
-    public IReadOnlyList<DropEffect> DropEffects => mDropEffects;
-
-    public override void SetupBasicComponent()
-    {
-        base.SetupBasicComponent();
-        TargetMarker = GetComponent<TargetMarkerComponent>();
-    }
-
-    public override void NonActiveExecute(float deltaTime)
-    {
-        base.NonActiveExecute(deltaTime);
-        if (mDropEffects != null)
-        {
-            foreach (var drop in mDropEffects)
-            {
-                drop?.Execute(deltaTime);
-            }
-        }
-        if (mBossCutin != null)
-        {
-            mBossCutin.Execute(deltaTime);
-        }
-    }
-
     /// <summary>A boss's appearance staging runs.</summary>
     public bool IsCutinWorking()
     {

@@ -8,8 +8,6 @@ public partial class Enemy
 {
     private const byte EnemyPushLayer = 255;
 
-    private MasterStageEnemyRow mStageEnemyRow;
-
     /// <summary>The stage's name for the enemy when it gives one, else the enemy row's.</summary>
     public string GetDrawName()
     {
@@ -19,31 +17,6 @@ public partial class Enemy
             return overwrite;
         }
         return mMasterData?.EnemyMaster?.Name ?? sceneObject.name;
-    }
-
-    public override void ShowBufferEffectLog(
-        string logText,
-        BufferEffect.ECategory category,
-        Nemor.ViewModel.Battle.BufferEffect effect
-    )
-    {
-        if (category == BufferEffect.ECategory.MetamorphoseAfter)
-        {
-            return;
-        }
-        var name = GetDrawName();
-        BattleLog.Raise(
-            SystemMessageId.BUFFER,
-            message => new BattleLogEvent
-            {
-                name = name,
-                message = message.Replace("{value1}", logText ?? ""),
-                effect = effect,
-                category = category,
-                isCharacterBuffer = true,
-            },
-            withErrorText: true
-        );
     }
 
     /// <summary>Writes the stats, stagger, resistances, tribes and movement into the components.</summary>

@@ -7,30 +7,17 @@ using Nemor;
 /// A character of the enemy side: set up from its master rows, stepped by the enemy manager, driven by its
 /// behaviour tree, and on death either revived by a reraise buff or taken off the field after its death motion.
 /// </summary>
+/// <remarks>
+/// Its fields and their accessors are declared here, in their documented order, and so are its overrides of the
+/// character's per-step operations, in slot order; the other files of the class hold only operations.
+/// </remarks>
 public partial class Enemy : BasicCharacter
 {
-    private const float DefaultMaxSpeed = 2f;
-    private const float DefaultStaggerMax = 100f;
-    private const float DefaultMass = 1f;
-    private const byte EnemyLayer = 255;
-    private const byte EnemyPushMask = 251;
-    private const byte EnemyHurtMask = 253;
-
+    /// <summary>Follower mode: the enemy runs only the tree node RunningId.</summary>
     private bool follower;
-    private bool mIsBoss;
-    public int Id;
-    public int RunningId;
-    private Vector3 vpos;
-    private Quaternion vrot;
-    private BehaviourComponent behaviour;
-    public int GroupNum;
 
-    /// <summary>The map the enemy stands on.</summary>
-    public MapElementComponent Map;
-    private float mMass;
-    private EnemyContainer mMasterData;
-    private List<Drawable> mRimLightRenderers;
-    private bool handlersRegistered;
+    /// <summary>The enemy is a boss.</summary>
+    private bool mIsBoss;
 
     /// <summary>Set by the stage builder from the stage enemy's row.</summary>
     public bool IsBoss
@@ -39,27 +26,99 @@ public partial class Enemy : BasicCharacter
         set => mIsBoss = value;
     }
 
+    /// <summary>The stage enemy's id, or the enemy's count of creation when it has no stage row; its key in the enemy manager.</summary>
+    public int Id;
+
+    /// <summary>The one tree node a follower runs; 0 for none.</summary>
+    public int RunningId;
+
+    /// <summary>The lock-on marker of this enemy's object, found by the basic set-up.</summary>
+    public TargetMarkerComponent TargetMarker { get; private set; }
+
+    /// <summary>Where a follower is put back when its tree finishes.</summary>
+    private Vector3 vpos;
+
+    /// <summary>The rotation that goes with it.</summary>
+    private Quaternion vrot;
+
+    /// <summary>The behaviour tree of the enemy's object, found by Init.</summary>
+    private BehaviourComponent behaviour;
+
+    /// <summary>The enemy group it belongs to; a group is activated together.</summary>
+    public int GroupNum;
+
+    /// <summary>The map the enemy stands on.</summary>
+    public MapElementComponent Map;
+
+    /// <summary>Mass from the enemy's row.</summary>
+    private float mMass;
+
+    /// <summary>The enemy's master rows and computed parameters.</summary>
+    private EnemyContainer mMasterData;
+
     public EnemyContainer MasterData
     {
         get => mMasterData;
         set => mMasterData = value;
     }
 
+    /// <summary>Every renderer under the enemy at set-up, for the rim-light blink.</summary>
+    private List<Drawable> mRimLightRenderers;
+
+    public List<Drawable> RimLightRenderers => mRimLightRenderers;
+
+    /// <summary>The reward effects shown when the enemy dies.</summary>
+    private List<DropEffect> mDropEffects;
+
+    public IReadOnlyList<DropEffect> DropEffects => mDropEffects;
+
+    /// <summary>The enemy's lock-on camera row.</summary>
+    private MasterBattleLockCameraRow mLockCameraParam;
+
+    /// <summary>The boss's appearance and death staging, found by the set-up.</summary>
+    private BossAppearComponent mBossCutin;
+
+    /// <summary>Seconds since the death presentation began.</summary>
+    private float mElapsedDead;
+
+    /// <summary>When, in the death presentation, the enemy disappears.</summary>
+    private float mBeginDeadEffectTime;
+
+    /// <summary>The death presentation runs and the enemy leaves by itself after it.</summary>
+    private bool mIsNormalDead;
+
+    /// <summary>The same staging component, looked up once for the cut-in check.</summary>
+    private BossAppearComponent mBossAppearCache;
+
+    /// <summary>That lookup was made.</summary>
+    private bool mBossAppearLooked;
+
+    /// <summary>The stage enemy's id, when there is a row; triggers and the enemy manager find the enemy by it.</summary>
     public uint StageEnemyId { get; set; }
+
+    /// <summary>The drop rewards of this enemy.</summary>
+    public uint[] SelfDropItemIdList { get; set; }
 
     /// <summary>The enemy counts for the stage's clear conditions.</summary>
     public bool IncludeClearTarget { get; set; }
 
-    public uint[] SelfDropItemIdList { get; set; }
+    public bool IsFollower => follower;
 
-    private MasterBattleLockCameraRow mLockCameraParam;
+    // Kept for the enemy's own steps: its handlers are registered once, and its stage row names it.
+
+    private bool handlersRegistered;
+
+    private MasterStageEnemyRow mStageEnemyRow;
+
+    private const float DefaultMaxSpeed = 2f;
+    private const float DefaultStaggerMax = 100f;
+    private const float DefaultMass = 1f;
+    private const byte EnemyLayer = 255;
+    private const byte EnemyPushMask = 251;
+    private const byte EnemyHurtMask = 253;
 
     /// <summary>The enemy's row of lock-on camera distances, stored by <c>Setup</c>; none when its master row names none.</summary>
     public MasterBattleLockCameraRow GetLockCameraParam() => mLockCameraParam;
-
-    public List<Drawable> RimLightRenderers => mRimLightRenderers;
-
-    public bool IsFollower => follower;
 
     public void SetFollowerMode() => follower = true;
 
@@ -157,6 +216,53 @@ public partial class Enemy : BasicCharacter
             Combat?.SetHealth(revived);
         }
         Init();
+    }
+
+    public override void SetupBasicComponent()
+    {
+        base.SetupBasicComponent();
+        TargetMarker = GetComponent<TargetMarkerComponent>();
+    }
+
+    public override void NonActiveExecute(float deltaTime)
+    {
+        base.NonActiveExecute(deltaTime);
+        if (mDropEffects != null)
+        {
+            foreach (var drop in mDropEffects)
+            {
+                drop?.Execute(deltaTime);
+            }
+        }
+        if (mBossCutin != null)
+        {
+            mBossCutin.Execute(deltaTime);
+        }
+    }
+
+    public override void ShowBufferEffectLog(
+        string logText,
+        BufferEffect.ECategory category,
+        Nemor.ViewModel.Battle.BufferEffect effect
+    )
+    {
+        if (category == BufferEffect.ECategory.MetamorphoseAfter)
+        {
+            return;
+        }
+        var name = GetDrawName();
+        BattleLog.Raise(
+            SystemMessageId.BUFFER,
+            message => new BattleLogEvent
+            {
+                name = name,
+                message = message.Replace("{value1}", logText ?? ""),
+                effect = effect,
+                category = category,
+                isCharacterBuffer = true,
+            },
+            withErrorText: true
+        );
     }
 
     public bool IsHpHalf() => Combat != null && (float)Combat.Health <= 0.5f * Combat.MaxHealth;

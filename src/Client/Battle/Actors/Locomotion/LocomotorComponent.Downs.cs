@@ -11,19 +11,6 @@ public partial class LocomotorComponent
     private const string KnockdownEnd = "knockdown_end";
     private const float DownValueFloor = 10f;
 
-    private bool mIsBlowOffDown;
-    private float mBlowOffDownTime;
-    private bool mIsExecBlowOffDownEffect;
-    private float mExecBlowOffDownEffectTimer;
-    private bool mIsSpecialDown;
-    private bool _isWakeUp;
-    private float down_fallback_timeout;
-
-    /// <summary>Rise time of player characters, in frames.</summary>
-    public float mDownRiseSfiffFrame = 30f;
-
-    public bool IsBlowOffDown => mIsBlowOffDown;
-
     public void StartDown(float downTime, bool ignoreAnim)
     {
         if (!ignoreAnim)

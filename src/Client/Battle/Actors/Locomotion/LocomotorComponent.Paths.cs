@@ -5,19 +5,6 @@ using Path = Corvel.AStarPathfinder.Path;
 // Moves along paths found on the battle's navigation mesh.
 public partial class LocomotorComponent
 {
-    private Vector3 m_target;
-    private readonly AStarPathfinder mPathfinder = new();
-
-    // No path exists until a navigation mesh is set up: a path move asked for before that moves nothing.
-    private Path mPath;
-    public float mAstarRerouteInterval = 1f;
-    private bool mAstarRecalculating;
-    private bool mAstarEnabledRecalculate = true;
-    private MoveDelegate astar_move_delegate;
-    private float mAstarStartTime;
-
-    public Path Path => mPath;
-
     public NavigationMesh NagivationMesh => mPathfinder.NavMesh;
 
     /// <summary>The search is under way, or points of the path are not yet reached.</summary>

@@ -22,24 +22,6 @@ public partial class Player
     private const string ChargingSound = "charging";
     private const int IdleBlendFrames = 10;
 
-    public readonly List<OnBegenChargeE> OnBeginChargeEvent = [];
-    public readonly List<OnChargeLevelUpE> OnChargeLevelUpEvent = [];
-    public readonly List<OnChargeMaxE> OnChargeMaxEvent = [];
-    public readonly List<OnEndChargeE> OnEndChargeEvent = [];
-
-    private ChargeCounter mChargeCounter;
-    private Corvel.Effect.EffectSystem mChargeLoopEft;
-    private Corvel.Effect.EffectSystem mChargeMaxLoopEft;
-    private int mChargeMaxLevel = 1;
-    private int[] mChargeLevelUpFrameList = [0];
-    private int mSuccessChargeLevel;
-    private eChargeType mChargeType = eChargeType.TimeCharge;
-
-    public eChargeType ChargeType => mChargeType;
-
-    /// <summary>The level the last completed charge reached; the charge attack reads it.</summary>
-    public int SuccessChargeLevel => mSuccessChargeLevel;
-
     public ChargeCounter GetChargeCounter() => mChargeCounter;
 
     public void ChangeChargeType(eChargeType type) => mChargeType = type;

@@ -10,32 +10,6 @@ public partial class Player
     private const float ReviveStiffWhenAlive = 0.016666668f;
     private const string ResurrectionEffect = "ef_ge_resurrection_params";
 
-    private bool mIsReviving;
-    private int mReviveHp;
-    private float mReviveMp;
-    private bool mIsDeadCharacterChange;
-    private float mElapsedDeadCharacterChange;
-
-    public bool IsReviving
-    {
-        get => mIsReviving;
-        set => mIsReviving = value;
-    }
-
-    /// <summary>A switch to a reserve is pending after this character's death.</summary>
-    public bool IsDeadCharacterChange
-    {
-        get => mIsDeadCharacterChange;
-        set
-        {
-            mIsDeadCharacterChange = value;
-            if (value)
-            {
-                mElapsedDeadCharacterChange = 0f;
-            }
-        }
-    }
-
     public void SetDeadCharacterChange(float val) => mElapsedDeadCharacterChange = val;
 
     public void ReviveCompletely()
@@ -44,48 +18,6 @@ public partial class Player
         {
             Revive(Combat.MaxHealth, Combat.MaxMana);
         }
-    }
-
-    /// <summary>Starts a revival: the controlled character rises through a stiffness, others come back at once.</summary>
-    public override void Revive(int hp, float mp)
-    {
-        mIsReviving = true;
-        mReviveHp = hp;
-        mReviveMp = mp;
-        Buffer?.Clear(false);
-        ClearSkillRecastTime();
-        var state = Context;
-        if (state != null && state.Player == this)
-        {
-            PlayEffectOn(ResurrectionEffect);
-            if (Combat != null)
-            {
-                Combat.SystemInvincible = true;
-                if (Combat.IsDead && Animation != null)
-                {
-                    Animation.Play("down_end", 0, 0);
-                    Combat.StiffRevive = Animation.GetPlayingAnimeTime();
-                }
-                else
-                {
-                    Combat.StiffRevive = ReviveStiffWhenAlive;
-                }
-            }
-        }
-        else
-        {
-            Animation?.Play(AnimationComponent.Idle, 0, 0);
-            FinishRivive();
-            ShowRevivedOnCockpit(state);
-        }
-        if (Facial != null)
-        {
-            Facial.enableBlinking = true;
-            Facial.Reset();
-        }
-        mElapsedDeadCharacterChange = 0f;
-        mIsDeadCharacterChange = false;
-        SetPushShapesActive(true);
     }
 
     /// <summary>Completes a started revival; nothing without one.</summary>

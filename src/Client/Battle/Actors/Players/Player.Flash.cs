@@ -28,24 +28,6 @@ public partial class Player
     private const string ForceMaxEffect = "ef_ge_force_ability_max_params";
     private const string SupporterDeadEffect = "ef_ge_supporter_dead_params";
 
-    private bool mIsEndForceAbility;
-    private float mElapsedEndForceAbility;
-    private EndForceAbilityStep mEndForceAbilityStep;
-    private bool mIsNPCDead;
-    private float mElapsedNPCDead;
-    private NPCDeadStep mNPCDeadStep;
-    private Corvel.Effect.EffectSystem mFALoopEft;
-    private Corvel.Effect.EffectSystem mBuffLoopEft;
-    private Corvel.Effect.EffectSystem mDebuffLoopEft;
-
-    public bool IsEndForceAbility => mIsEndForceAbility;
-
-    public bool IsNPCDead => mIsNPCDead;
-
-    public NPCDeadStep NPCDeadState => mNPCDeadStep;
-
-    public EndForceAbilityStep EndForceAbilityState => mEndForceAbilityStep;
-
     public void EndForceAbility()
     {
         mIsEndForceAbility = true;
@@ -82,41 +64,6 @@ public partial class Player
     public void CreateDebuffLoopEffect() => mDebuffLoopEft = PlayEffectOn(DebuffLoopEffect);
 
     public void DestroyDebuffLoopEffect() => DestroyEffect(ref mDebuffLoopEft);
-
-    public override void ShowBufferEffectLog(
-        string logText,
-        BufferEffect.ECategory category,
-        Nemor.ViewModel.Battle.BufferEffect effect
-    )
-    {
-        if (category == BufferEffect.ECategory.MetamorphoseAfter)
-        {
-            return;
-        }
-        if (
-            Buffer != null
-            && Buffer.GetEffect<MetamorphoseEffect>() != null
-            && category != BufferEffect.ECategory.Metamorphose
-        )
-        {
-            return;
-        }
-        var row = FindCharacterRow();
-        if (row == null)
-        {
-            return;
-        }
-        BattleLog.Raise(SystemMessageId.BUFFER, message => new BattleLogEvent
-        {
-            name = row.ShortName,
-            message = message.Replace("{value1}", logText ?? ""),
-            effect = effect,
-            category = category,
-            isCharacterBuffer = true,
-            isPlayerBuffer = true,
-            isSupporterBuffer = is_npc,
-        });
-    }
 
     // The gauge reached its top: bad statuses go, the effect plays and the log says so.
     private void ConditionGreen()

@@ -15,10 +15,6 @@ public partial class Player
     private const byte PartyHurtMask = 254;
     private const string WallMissVoice = "miss_01";
 
-    private Material mMetamorphoseMaterial;
-
-    public Material MetamorphoseMaterial => mMetamorphoseMaterial;
-
     /// <summary>The whole set-up from the stage builder's rows and assets.</summary>
     public void Setup(
         MasterCharacterRow characterMaster,

@@ -4,11 +4,6 @@ public partial class Player
     private const int FirstReserveSlot = 1;
     private const int LastReserveSlot = 2;
 
-    private SkillComponent mSkill;
-
-    /// <summary>The character's weapon skills, as <see cref="Init"/> found them.</summary>
-    public SkillComponent Skill => mSkill;
-
     /// <summary>One step of the skills' recasts; they stand still while the skills are sealed.</summary>
     private void UpdateSkills() =>
         mSkill?.UpdateManual(!is_npc, Combat != null && Combat.IsSkillSealed, ChangeCharacterId);

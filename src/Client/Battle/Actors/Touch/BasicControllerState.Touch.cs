@@ -8,12 +8,6 @@ public partial class BasicControllerState
     private const string TouchMachineName = "TouchMachine";
     private const string NoTouchMachine = "TouchMachine sceneobject doesn't have TouchMachine.";
 
-    public GameBundle.TouchProcessor touchProcessor;
-
-    /// <summary>The HUD's scale from screen points to its own units, handed to the touch processor; zero until the
-    /// stage builder sets up the HUD.</summary>
-    public Vector2 ScreenRatio;
-
     /// <summary>Takes the scene's gesture machine and puts a processor over the controlled player's board on it.</summary>
     public void SetupTouchMachine(Image touchEffect1, Image touchEffect2)
     {

@@ -12,9 +12,6 @@ public partial class BufferBag
     private const int PercentDivisor = 100;
     private const int LastTribe = 30;
 
-    private PersonalSkillExecuteCondition mPersonalSkillExecuteCondition;
-    private PersonalSkillTargetCondition mPersonalSkillTargetCondition;
-
     public void SetPersonalSkillExecuteCondition(PersonalSkillExecuteCondition condition) =>
         mPersonalSkillExecuteCondition = condition;
 

@@ -1,24 +1,38 @@
 /// <summary>One attached effect on one character, with the time it has run there.</summary>
+/// <remarks>Its fields are declared here in their documented order; the other file holds only operations.</remarks>
 public partial class BufferBag
 {
-    public float accumulated_timer;
-    private float actual_duration;
-    public float timer;
-    private readonly Player mPlayer;
-    private BufferEffect m_effect;
-    private readonly BufferComponent m_buffer;
-    private bool mIsExpireReserve;
+    /// <summary>The personal skill's execute condition, absent unless it has one.</summary>
+    private PersonalSkillExecuteCondition mPersonalSkillExecuteCondition;
 
-    public BufferBag(BufferComponent buffer, BasicCharacter basic)
-    {
-        m_buffer = buffer;
-        mPlayer = basic as Player;
-        CanExecuteForView = false;
-    }
+    /// <summary>The personal skill's target condition, absent unless it has one.</summary>
+    private PersonalSkillTargetCondition mPersonalSkillTargetCondition;
+
+    /// <summary>Seconds the effect has been attached, compared with its duration.</summary>
+    public float accumulated_timer;
+
+    /// <summary>The duration taken from the effect when it was attached.</summary>
+    private float actual_duration;
+
+    /// <summary>Seconds the bag has been advanced in all.</summary>
+    public float timer;
+
+    /// <summary>The owning character when it is a player.</summary>
+    private readonly Player mPlayer;
+
+    /// <summary>The attached effect; none after expiry.</summary>
+    private BufferEffect m_effect;
+
+    /// <summary>The owning component.</summary>
+    private readonly BufferComponent m_buffer;
+
+    /// <summary>Expiry was asked for: the next update removes the effect.</summary>
+    private bool mIsExpireReserve;
 
     /// <summary>The HUD's last verdict that this personal skill can run.</summary>
     public bool CanExecuteForView { get; set; }
 
+    /// <summary>The attached effect acts every update.</summary>
     public bool ShouldCheckEveryFrame { get; private set; }
 
     public float ActualDuration => actual_duration;
@@ -28,6 +42,13 @@ public partial class BufferBag
     public bool HasEffect => m_effect != null;
 
     public bool IsExpireReserve => mIsExpireReserve;
+
+    public BufferBag(BufferComponent buffer, BasicCharacter basic)
+    {
+        m_buffer = buffer;
+        mPlayer = basic as Player;
+        CanExecuteForView = false;
+    }
 
     /// <summary>Attaches an effect, replacing or taking over a running one; false when the running one stays.</summary>
     public bool Attach(BufferEffect effect)

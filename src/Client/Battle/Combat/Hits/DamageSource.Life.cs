@@ -11,43 +11,6 @@ public partial class DamageSource
     private const byte EnemySide = 2;
     private const byte EverySide = 255;
 
-    private BasicActor mActor;
-    private float elapsed;
-    private float exit_time;
-    private SmashCollider m_collider;
-    private SmashColliderInternal m_collider_internal;
-    private bool mIsReflect;
-    private bool mIsParryCol;
-    private bool mIsCharge;
-    private bool mIsCritical;
-    private float mAttackActiveTime;
-    private float mOrgRadius;
-    private float mAttackDelay;
-    private readonly List<AddAttackOptionParam> mAttackOptionList = [];
-
-    public bool IsParryCol
-    {
-        get => mIsParryCol;
-        set => mIsParryCol = value;
-    }
-
-    public bool IsCharge
-    {
-        get => mIsCharge;
-        set => mIsCharge = value;
-    }
-
-    public bool IsCritical => mIsCritical;
-
-    /// <summary>The shape in use, and the collision layer's record behind it.</summary>
-    public SmashCollider Collider => m_collider;
-
-    public SmashColliderInternal ColliderInternal => m_collider_internal;
-
-    /// <summary>The options of this hit, shared with the battle's option groups.</summary>
-    public List<AddAttackOptionParam> AttackOptionList => mAttackOptionList;
-
-    /// <summary>Seconds this volume lives when detached: the record's duration plus its delay.</summary>
     /// <summary>Sets the volume up for one attack of its owner; the owner then steps it until it ends.</summary>
     public void Setup(SceneObject obj, CreateImpactEventParameter param) => Setup(obj, param, null);
 

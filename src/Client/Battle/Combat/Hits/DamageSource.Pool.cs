@@ -7,26 +7,6 @@ public partial class DamageSource
     private const string DestroyedWarning =
         "sceneobject has been destroyed, but this is not expected behaviour for pool";
 
-    private SmashCollider m_SmashBoxCollider;
-    private SmashCollider m_SmashSphereCollider;
-    private SmashCollider m_SmashCapsuleCollider;
-    private bool mIsDestroyReserve;
-    private bool mIsInPool;
-    private bool mIsInitialized;
-    private bool mIsForPool;
-    private SceneObject cachedSceneObject;
-
-    public SmashCollider SmashBoxCollider => m_SmashBoxCollider;
-
-    public SmashCollider SmashSphereCollider => m_SmashSphereCollider;
-
-    public SmashCollider SmashCapsuleCollider => m_SmashCapsuleCollider;
-
-    public bool IsInPool => mIsInPool;
-
-    /// <summary>The volume's own object, as the pool made it.</summary>
-    public SceneObject CachedSceneObject => cachedSceneObject;
-
     public void SetupCached() => cachedSceneObject = sceneObject;
 
     /// <summary>Makes the three HIT shapes this pooled volume switches between.</summary>
@@ -48,9 +28,6 @@ public partial class DamageSource
         m_SmashSphereCollider = AddShape(SmashColliderInternal.ColliderType.SPHERE);
         m_SmashCapsuleCollider = AddShape(SmashColliderInternal.ColliderType.CAPSULE);
     }
-
-    /// <summary>Made by the pool: it ends by going back to the pool rather than being destroyed.</summary>
-    public bool IsForPool => mIsForPool;
 
     /// <summary>The volume is to end at its next step.</summary>
     public bool CheckDestroy() => (m_param != null && m_param.detach && elapsed > exit_time) || mIsDestroyReserve;

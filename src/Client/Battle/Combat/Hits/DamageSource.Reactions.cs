@@ -32,11 +32,6 @@ public partial class DamageSource
     private const float DeadTurnMass = 5f;
     private const float ParryReflectAngle = 60f;
 
-    private bool mIsCounterHitDamage;
-
-    /// <summary>This volume landed a charge counter hit.</summary>
-    public bool IsCounterHitDamage => mIsCounterHitDamage;
-
     public void ExecParry(
         CombatComponent parryCombat,
         Vector3 hitPos,

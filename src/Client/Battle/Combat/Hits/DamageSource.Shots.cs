@@ -5,24 +5,6 @@ public partial class DamageSource
 {
     private const string DestroyVisualName = "ef_ge_shot_destroy_params";
 
-    private bool mIsFake;
-    private bool mIsShot;
-    private ShotParameter mShotParameter;
-    private ShotBase mShot;
-    private SceneObject mParticleObj;
-    private SceneObject mShotParentObj;
-
-    public bool IsShot => mIsShot;
-
-    public bool IsFake => mIsFake;
-
-    /// <summary>The shot this volume carries, or none.</summary>
-    public ShotBase Shot => mShot;
-
-    public ShotParameter ShotParameter => mShotParameter;
-
-    public SceneObject ShotParentObj => mShotParentObj;
-
     public ShotBulletComponent SetupBullet(ShotParameter param, Vector3 shotScale)
     {
         var shot = TakeShot<ShotBulletComponent>();

@@ -2,22 +2,6 @@
 // character or call Dead.
 public partial class CombatComponent
 {
-    private bool mIsDead;
-    private bool mIsDeadFrame;
-
-    public event OnDeadE OnDeadEvent;
-
-    public event OnDeadAfterE OnDeadAfterEvent;
-
-    public bool IsDead => mIsDead;
-
-    /// <summary>Set in the step of death; the enemy's after-death step reads and clears it.</summary>
-    public bool IsDeadFrame
-    {
-        get => mIsDeadFrame;
-        set => mIsDeadFrame = value;
-    }
-
     /// <summary>A revive lifts the death.</summary>
     public void ClearDead() => mIsDead = false;
 

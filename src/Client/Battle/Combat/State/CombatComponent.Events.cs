@@ -9,10 +9,6 @@ public partial class CombatComponent
 
     public delegate void OnAttackE(int damage);
 
-    public event OnDamageE OnDamageEvent;
-
-    public event OnAttackE OnAttackEvent;
-
     /// <summary>Invokes the attack listeners; no caller uses it.</summary>
     public void StartAttackEvent(int damage) => OnAttackEvent?.Invoke(damage);
 

@@ -7,8 +7,6 @@ public partial class CombatComponent
 {
     private const float PercentScale = 100f;
 
-    private BufferComponent buffer;
-
     /// <summary>The character's buffer component; looked up again while absent.</summary>
     public BufferComponent Buffer => buffer ??= GetComponent<BufferComponent>();
 

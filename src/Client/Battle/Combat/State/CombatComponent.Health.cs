@@ -4,29 +4,6 @@ public partial class CombatComponent
 {
     private const string AllyKey = "ally";
 
-    /// <summary>Effective damage this character dealt and received, and knock-downs it caused by charge counters.</summary>
-    public int TotalDownCount;
-
-    /// <summary>Defeats by skill hits since the skill action last reset it.</summary>
-    public int MaxDefeatCountPerSkill;
-
-    private int mKillCount;
-
-    /// <summary>Characters this one defeated.</summary>
-    public int KillCount => mKillCount;
-
-    /// <summary>The attacker whose hit emptied this character's health.</summary>
-    public CombatComponent KilledBy { get; private set; }
-
-    private bool mIsAlwaysDeadBySkill;
-
-    /// <summary>A skill hit empties the health whatever is left.</summary>
-    public bool IsAlwaysDeadBySkill
-    {
-        get => mIsAlwaysDeadBySkill;
-        set => mIsAlwaysDeadBySkill = value;
-    }
-
     private const string HealSmall = "ef_ge_heal001_params";
     private const string HealMedium = "ef_ge_heal002_params";
     private const string HealLarge = "ef_ge_heal003_params";

@@ -4,11 +4,6 @@ public partial class CombatComponent
     private const int HitCountMax = 999;
     private const float HitCountClearTime = 5f;
 
-    private int mHitCount;
-    private float mHitCountClearTime;
-
-    public int HitCount => mHitCount;
-
     public void AddHitCount(float damage, int add)
     {
         if (damage <= 0f)

@@ -1,9 +1,6 @@
 // The attack bonus that grows per kill: counted on the attacker's kill effects, read into the attack folds.
 public partial class CombatComponent
 {
-    // Reused by every kill-effect lookup, so a fold allocates nothing.
-    private readonly List<BufferEffect> tmpList = [];
-
     /// <summary>One more kill on the attacker's percentage kill effects.</summary>
     public void BufferAddAttackUpKillEnemyRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
         CountKill(true, target, checkparam);

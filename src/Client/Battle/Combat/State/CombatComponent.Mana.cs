@@ -7,22 +7,6 @@ public partial class CombatComponent
     private const string ManaHealMedium = "ef_ge_mpheal002_params";
     private const string ManaHealLarge = "ef_ge_mpheal003_params";
 
-    private float mana;
-    private float max_mana = 10f;
-
-    public float Mana => mana;
-
-    public float MaxMana => max_mana;
-
-    private uint mManaRecover;
-
-    /// <summary>Mana gained per ordinary hit, from the character's row.</summary>
-    public uint ManaRecover
-    {
-        get => mManaRecover;
-        set => mManaRecover = value;
-    }
-
     public void SetMaxMana(float value) => max_mana = value;
 
     public void SetMana(float value)

@@ -21,10 +21,6 @@ public partial class CombatComponent
 
     public delegate void OnHateE();
 
-    private RageParam mRage;
-
-    public RageParam Rage => mRage;
-
     public void SetRageLevel(eRageLevel level, float time)
     {
         mRage.Level = level;

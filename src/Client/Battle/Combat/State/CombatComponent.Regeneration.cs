@@ -5,9 +5,6 @@ public partial class CombatComponent
 {
     private const float FramesPerSecond = 60f;
 
-    // Reused by every regeneration step, so a step allocates nothing.
-    private readonly List<BufferEffect> tmpEffectList = [];
-
     /// <summary>Fills <paramref name="result"/> with the unique percentage health regenerations that apply now.</summary>
     public void BufferRegeneHealthRateUnique(
         BasicCharacter target,
@@ -72,10 +69,6 @@ public partial class CombatComponent
         TickUnique(deltaTime, maxMana, false, mHealMana);
         TickStrongest(deltaTime, maxMana, BufferRegeneManaRateMax, BufferRegeneManaValueMax, mHealMana);
     }
-
-    // Made once: regeneration runs every step.
-    private Action<int> mHealHealth;
-    private Action<int> mHealMana;
 
     private void FillRegeneUnique<T>(
         ValueType valueType,

@@ -3,8 +3,6 @@ using Nemor;
 // How much of each attack option the character shrugs off, in percent.
 public partial class CombatComponent
 {
-    private readonly Dictionary<AttackOptionType, float> mResistDebuffDict = NewResistDebuffDict();
-
     public Dictionary<AttackOptionType, float> GetResistDebuffDict() => mResistDebuffDict;
 
     public void SetResistDebuffDict(AttackOptionType type, float value) => mResistDebuffDict[type] = value;

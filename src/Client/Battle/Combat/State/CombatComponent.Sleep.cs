@@ -1,22 +1,6 @@
 // The guard window after falling asleep in which hits do not wake the character.
 public partial class CombatComponent
 {
-    private float mSleepDamageEndTime;
-    private float mSleepEndTimer;
-
-    /// <summary>Seconds before sleep ends once the sleep effect has left: the length of the wake-up motion.</summary>
-    public float SleepEndTimer
-    {
-        set => mSleepEndTimer = value;
-    }
-
-    /// <summary>Seconds left in which a hit does not wake this sleeping character.</summary>
-    public float SleepDamageEndTime
-    {
-        get => mSleepDamageEndTime;
-        set => mSleepDamageEndTime = value;
-    }
-
     public bool IsSleepDamageEnd() => mSleepDamageEndTime <= 0f;
 
     public void SetSleepDamageEnd(float time) => mSleepDamageEndTime = time;

@@ -4,17 +4,9 @@ public partial class CombatComponent
     private const float SecondsPerFrame = 0.016666668f;
     private const string StaggerMotion = "stagger";
 
-    private StaggerParam mStagger = new() { Max = 100f };
-
     public delegate void OnStaggerBeginE();
 
     public delegate void OnStaggerEndE();
-
-    public event OnStaggerBeginE OnStaggerBeginEvent;
-
-    public event OnStaggerEndE OnStaggerEndEvent;
-
-    public ref StaggerParam Stagger => ref mStagger;
 
     /// <summary>Fills the gauge's tuning from the enemy's row; a maximum of 0 means 100.</summary>
     public void SetupStagger(float baseValue, float max, int stiffFrameMax, float cureTime, float startCureTime)

@@ -4,6 +4,7 @@ using Corvel.BehaviourTree;
 public partial class CombatComponent
 {
     private const string EvasionableKey = "evasionable";
+
     private static readonly string[] ReservationKeys =
     [
         "attack.reserved",
@@ -11,22 +12,6 @@ public partial class CombatComponent
         "chargeattack.reserved",
         "evasionattack.reserved",
     ];
-
-    private ForceAbilityComponent mForce;
-    private bool forceLookedUp;
-    private BlackboardComponent mBlackBoard;
-
-    private bool mReserveConditionGreen;
-
-    /// <summary>The character's combo machine registers itself so hits can advance the running attack.</summary>
-    public ComboMachine comboMachine;
-
-    /// <summary>A condition-green recovery is pending for the player.</summary>
-    public bool ReserveConditionGreen
-    {
-        get => mReserveConditionGreen;
-        set => mReserveConditionGreen = value;
-    }
 
     /// <summary>The special-art component, looked up once only.</summary>
     public ForceAbilityComponent Force
@@ -43,11 +28,6 @@ public partial class CombatComponent
     }
 
     public BlackboardComponent BlackBoard => mBlackBoard ??= GetComponent<BlackboardComponent>();
-
-    private BasicActor mBasicActor;
-    private BehaviourComponent mBehaviour;
-    private SoundBankComponent mSoundBank;
-    private SmashBodyComponent mSmashBody;
 
     // Like the other links: kept once found, looked up again while the sibling is absent.
     public BasicActor BasicActor => mBasicActor ??= GetComponent<BasicActor>();

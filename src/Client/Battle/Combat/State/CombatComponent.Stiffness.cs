@@ -3,35 +3,6 @@ using Engine;
 // Timers, in seconds left, during which the character cannot act; 0 means not stiff.
 public partial class CombatComponent
 {
-    private float mStiffDamage;
-    private float mStiffGuard;
-    private float mStiffChargeCancel;
-    private float mStiffRevive;
-    private float mStiffChangeCharacter;
-    private bool mIsStopInvincibleTime;
-
-    public float StiffDamage
-    {
-        get => mStiffDamage;
-        set => mStiffDamage = value;
-    }
-
-    public float StiffGuard => mStiffGuard;
-
-    public float StiffChargeCancel => mStiffChargeCancel;
-
-    public float StiffRevive
-    {
-        get => mStiffRevive;
-        set => mStiffRevive = value;
-    }
-
-    public float StiffChangeCharacter
-    {
-        get => mStiffChangeCharacter;
-        set => mStiffChangeCharacter = value;
-    }
-
     /// <summary>Stiffness after a damage reaction: the character's own base stiffness plus the hit's frames.</summary>
     public void SetStiffDamage(float stiffFrame)
     {

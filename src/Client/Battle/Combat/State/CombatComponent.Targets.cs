@@ -4,20 +4,11 @@ using Engine;
 // which picks from the character's target list.
 public partial class CombatComponent
 {
-    private readonly CurrentTargetController mCurrentTarget = new();
-    private readonly Dictionary<int, WeakReference<CombatComponent>> enmity = new();
-    private bool mIsHoldTargetPlayerOperation;
     public delegate void OnBegenLockonE(CombatComponent target);
 
     public delegate void OnChangeLockonE(CombatComponent target);
 
     public delegate void OnEndLockonE();
-
-    public event OnBegenLockonE OnBeginLockonEvent;
-
-    public event OnChangeLockonE OnChangeLockonEvent;
-
-    public event OnEndLockonE OnEndLockonEvent;
 
     /// <summary>
     /// An enmity entry is not a combat state: read it with TryGetTarget. The cast is declared and raised as a refusal
@@ -26,21 +17,6 @@ public partial class CombatComponent
     /// </summary>
     public static explicit operator CombatComponent(WeakReference<CombatComponent> value) =>
         throw new NotSupportedException("an enmity entry is read with TryGetTarget, not cast to its combat state");
-
-    private bool mIsHoldKeep;
-
-    /// <summary>The player wants the hold kept across target changes.</summary>
-    public bool HoldKeep
-    {
-        get => mIsHoldKeep;
-        set => mIsHoldKeep = value;
-    }
-
-    public string TargetMarkerNode
-    {
-        get => mTargetMarkerNode;
-        set => mTargetMarkerNode = value ?? "";
-    }
 
     public CombatComponent CurrentTarget
     {
@@ -66,20 +42,6 @@ public partial class CombatComponent
         mCurrentTarget.List = GetComponent<ListTargetComponent>();
         mCurrentTarget.Enmity = GetComponent<EnmityComponent>();
         TargetMarker = GetComponent<TargetMarkerComponent>();
-    }
-
-    /// <summary>The marker shown on this character while the controlled player targets it.</summary>
-    public TargetMarkerComponent TargetMarker;
-
-    private string mTargetMarkerNode = "";
-
-    private bool mIsNotTargeted;
-
-    /// <summary>The character cannot be chosen as a target.</summary>
-    public bool IsNotTargeted
-    {
-        get => mIsNotTargeted;
-        set => mIsNotTargeted = value;
     }
 
     // A lock the player renewed on another enemy frames that enemy as its own lock-on does.

@@ -2,23 +2,7 @@ using Engine;
 
 // What the battle's states keep in the battle context: the multiplayer switches, the one-time flags of a battle,
 // the continues used and the banners that the stage build places on the cut-in canvas.
-public partial class BasicControllerState
-{
-    public uint CountinueCount;
-
-    /// <summary>Always true here: the kernel stores "singlemode" at start and nothing changes it.</summary>
-    public bool is_singlemode = true;
-    public bool joined_room;
-    public bool isQuestStardCalled;
-    public bool isEndQuestStartEffect;
-    public SceneObject AreaClear;
-    public SceneObject TimeOver;
-    public SceneObject QuestFailed;
-
-    /// <summary>The auto-advance mode and speed the player last chose in a battle scenario, for the next one.</summary>
-    public bool ScenarioAuto;
-    public int ScenarioAutoLevel;
-}
+public partial class BasicControllerState { }
 
 public partial class BasicControllerState
 {

@@ -4,15 +4,6 @@ using Engine;
 // The camera path of a cut-in, its return, and hiding the rest of the field meanwhile.
 public partial class CutinComponent
 {
-    private readonly List<BasicCharacter> mActiveEnemyList = [];
-    private readonly List<Player> mActiveNPCList = [];
-    private readonly List<TargetMarkerComponent> mActiveTargetMarkerList = [];
-    private readonly List<NaviCursorComponent> mActiveNaviCursorList = [];
-    private Vector3 mOrgCameraPos;
-    private float mOrgCameraFOV;
-    private Vector3 mCutinCameraPos;
-    private Quaternion mCutinCameraQuat = Quaternion.identity;
-
     private VirtualCamera MainCamera => Battle.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN);
 
     // Without a rendering pipeline (a character staged on its own) the main virtual camera's own camera stands in.

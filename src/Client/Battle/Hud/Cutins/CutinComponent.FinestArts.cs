@@ -6,19 +6,6 @@ public partial class CutinComponent
 {
     private static readonly string[] FinestArtsWorldLayers = ["Map", "Gimmick", "GimmickWall", "DropItem"];
 
-    public readonly CutinParameter FinestArtsShowName = new();
-    public readonly CutinParameter FinestArtsFadeOutWorld = new();
-    public readonly CutinParameter FinestArtsFadeInSpace = new();
-    public readonly CutinParameter FinestArtsPlayCamera = new();
-    public readonly CutinParameter FinestArtsPlaySequence = new();
-    public readonly CutinParameter FinestArtsFadeOutSpace = new();
-    public readonly CutinParameter FinestArtsFadeInWorld = new();
-    public readonly CutinParameter FinestArtsReturnCamera = new();
-    public readonly CutinParameter FinestArtsEnd = new();
-
-    private FinestArtsCutinParams mFinestArtsCutinParam;
-    private bool mIsExecFinestArts;
-
     public bool ExecFinestArts => mIsExecFinestArts;
 
     public bool HasFinestArts => mFinestArtsCutinParam != null;

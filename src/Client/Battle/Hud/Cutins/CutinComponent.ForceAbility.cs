@@ -9,21 +9,6 @@ public partial class CutinComponent
     private const float FAEffectSeconds = 2f;
     private const string FASequenceName = "Cutin_ForceAbility";
 
-    public readonly CutinParameter FACamera = new();
-    public readonly CutinParameter FAShowName = new();
-    public readonly CutinParameter FAFadeOutWorld = new();
-    public readonly CutinParameter FAFadeInSpace = new();
-    public readonly CutinParameter FAPlayCharge = new();
-    public readonly CutinParameter FAPlayShot = new();
-    public readonly CutinParameter FAPlaySequence = new();
-    public readonly CutinParameter FAFadeOutSpace = new();
-    public readonly CutinParameter FAFadeInWorld = new();
-    public readonly CutinParameter FAEnd = new();
-
-    private FACutinParams mFACutinParam;
-    private bool mIsExecFA;
-    private ActionSequencer mBareFASequence;
-
     public bool ExecFACutin => mIsExecFA || mBareFASequence != null;
 
     private IEnumerable<CutinParameter> FATracks =>

@@ -6,15 +6,6 @@ public partial class CutinComponent
     private const string WinSequenceName = "Win";
     private const float BadClearHealthRate = 0.3f;
 
-    public readonly CutinParameter QuestClearPlayCamera = new();
-    public readonly CutinParameter QuestClearShowText = new();
-    public readonly CutinParameter QuestClearPlaySequence = new();
-    public readonly CutinParameter QuestClearEnd = new();
-
-    private QuestClearParams mQuestClearParams;
-    private bool mIsExecQuestClear;
-    private bool mIsInitQuestClear;
-
     public bool ExecQuestClear => mIsExecQuestClear;
 
     /// <summary>Whether the win camera of the quest-clear staging is registered.</summary>

@@ -5,8 +5,6 @@ using Engine;
 public partial class CutinComponent
 {
     private const string TintColor = "_TintColor";
-    private SceneObject mSpaceObj;
-    private ActionSequencer mSequencer;
 
     /// <summary>The space background of the running or last cut-in; null when none was made.</summary>
     public SceneObject SpaceObj => mSpaceObj;

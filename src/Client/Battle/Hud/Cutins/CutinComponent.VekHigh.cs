@@ -6,23 +6,6 @@ using Engine;
 // The full weapon-skill cut-in: card, plate, space background, camera flight, sequence and cast effect.
 public partial class CutinComponent
 {
-    public readonly CutinParameter HighPlayCard = new();
-    public readonly CutinParameter HighShowName = new();
-    public readonly CutinParameter HighFadeOutWorld = new();
-    public readonly CutinParameter HighFadeInSpace = new();
-    public readonly CutinParameter HighPlayCamera = new();
-    public readonly CutinParameter HighPlayEffect = new();
-    public readonly CutinParameter HighPlayEffectLine = new();
-    public readonly CutinParameter HighPlaySequence = new();
-    public readonly CutinParameter HighPlayCastEffect = new();
-    public readonly CutinParameter HighFadeOutSpace = new();
-    public readonly CutinParameter HighFadeInWorld = new();
-    public readonly CutinParameter HighReturnCamera = new();
-    public readonly CutinParameter HighEnd = new();
-
-    private bool mIsExecVEKRarityHigh;
-    private EffectSystem mHighVekCastEffect;
-
     public bool ExecVEKRarityHighCutin => mIsExecVEKRarityHigh;
 
     private IEnumerable<CutinParameter> HighTracks =>

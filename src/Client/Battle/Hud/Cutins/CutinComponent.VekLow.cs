@@ -8,13 +8,6 @@ public partial class CutinComponent
 {
     private const string LowMotionSuffix = "act";
 
-    public readonly CutinParameter LowPlayCard = new();
-    public readonly CutinParameter LowShowName = new();
-    public readonly CutinParameter LowPlayMotion = new();
-    public readonly CutinParameter LowFadeInBlack = new();
-    public readonly CutinParameter LowFadeOutBlack = new();
-    public readonly CutinParameter LowEnd = new();
-
     private static readonly Dictionary<Attributes, string> AttributeIcons = new()
     {
         [Attributes.NONE] = "icon_attribute_unattribute",

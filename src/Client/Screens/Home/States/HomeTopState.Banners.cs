@@ -8,8 +8,6 @@ public partial class HomeTopState
     public const string OutOfTermText = "開催期間が終了しています";
     public const string UnknownBannerType = "unknown bannerType:";
 
-    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
-
     private void BindHomeMenu(HomeMenuUIView home)
     {
         var model = home.viewModel;

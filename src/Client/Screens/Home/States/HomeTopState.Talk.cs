@@ -5,7 +5,6 @@ namespace Nemor;
 // The party on the stage: the leader's greeting on arrival, and a reaction with a line when a member is tapped.
 public partial class HomeTopState
 {
-    public const string IdleMotionName = HomeModelComponent.IdleMotionName;
     public const float TalkSeconds = 3f;
     public const string NoPlayerOnLocator = "locator {0} does not contains player";
 

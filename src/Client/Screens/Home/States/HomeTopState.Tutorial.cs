@@ -9,12 +9,6 @@ public partial class HomeTopState
     public const string HomeFocusKey = "homeUIView";
     public const string FooterFocusKey = "footerMenuUIView";
 
-    public IHttpRequest tutorialUpdateRequest;
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
-
-    // The guide that played here, so its callbacks are taken back from the same player.
-    private ScenarioPlayer tutorialPlayer;
-
     public void InitializeTutorial()
     {
         var player = parameter.scenarioPlayer;

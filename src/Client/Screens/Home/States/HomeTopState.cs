@@ -6,8 +6,23 @@ namespace Nemor;
 /// The home at rest: the menu and the footer take touches; the footer's entries lead on, the home button stays off
 /// while the player is home.
 /// </summary>
+/// <remarks>
+/// Its fields are declared here in their documented order (its transitions are made with its flow), and so are its
+/// overrides of the launcher state, in slot order; the other files of the class hold only operations.
+/// </remarks>
 public partial class HomeTopState
 {
+    public const string IdleMotionName = HomeModelComponent.IdleMotionName;
+
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
+
+    public IHttpRequest tutorialUpdateRequest;
+
+    // The guide that played here, so its callbacks are taken back from the same player.
+    private ScenarioPlayer tutorialPlayer;
+
     public override void OnStateEnterOverride(HomeTopStateParameter parameter)
     {
         LoadTipsUIView.RemoveSceneLoadingUIView();
@@ -71,10 +86,10 @@ public partial class HomeTopState
         TerminateTutorial();
     }
 
+    public override void OnFadeOut(System.Action onFinish) => FadeOutHomeUIView(onFinish);
+
     // The player is home already: the button only gives the footer its touch back.
     public override void OnFooterHomeButtonClick() => parameter.footerUIView?.view?.SetContaintsTouchEnable(true);
-
-    public override void OnFadeOut(System.Action onFinish) => FadeOutHomeUIView(onFinish);
 
     public override void OnMenuOpen() =>
         HomeFooterMenuStateTransition.Transite(new HomeFooterMenuStateParameter(parameter));

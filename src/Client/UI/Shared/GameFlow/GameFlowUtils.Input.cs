@@ -7,10 +7,6 @@ using CorvelGameLib.KeywordFilter;
 /// </summary>
 public static partial class GameFlowUtils
 {
-    /// <summary>Whether a zero-width joiner typed next is dropped: set after a refused character, cleared after an
-    /// accepted one, so a joiner cannot glue itself to the remains of a dropped emoji.</summary>
-    public static bool remove_joiner = true;
-
     private const char Dropped = '\0';
     private const char ZeroWidthNonJoiner = '\u200C';
     private const char ZeroWidthJoiner = '\u200D';

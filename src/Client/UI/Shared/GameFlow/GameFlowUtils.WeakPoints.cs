@@ -6,9 +6,6 @@ using WeakPointType = Nemor.ViewModel.WeakPoint.WeakPointType;
 /// <summary>An enemy's weak points and resistances as the quest screens list them.</summary>
 public static partial class GameFlowUtils
 {
-    public const float EFFECTIVE_DAMAGE_RATE = 1.25f;
-    public const float INEFFECTIVE_DAMAGE_RATE = 0.75f;
-
     private const float UltraWeakRate = 2.0f;
     private const float WeakUpperBound = 1.9f;
     private const float HalfRate = 0.5f;

@@ -18,8 +18,6 @@ public partial class VekLotteryAnimationManager
     public const string DisolveProperty = "_Disolve";
     public const string EmissionProperty = "_Emission";
 
-    private readonly List<Material> m_ownedMaterials = [];
-
     /// <summary>The layer of the layout's holders, named here when no battle has named it yet.</summary>
     public static int CutinLayer
     {

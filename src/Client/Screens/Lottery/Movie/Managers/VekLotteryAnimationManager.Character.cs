@@ -26,14 +26,6 @@ public partial class VekLotteryAnimationManager
     private static readonly Color HighRarityTintFrom = new(0f, 0.1f, 0.3f, 1f);
     private static readonly Color HighRarityTintTo = new(0.6f, 0.8f, 1f, 1f);
 
-    private SceneObject m_characterSceneRoot;
-
-    // The character camera draws on demand, once a frame while this is set, rather than as one of the running
-    // cameras: it draws nothing but the character being revealed, into its own picture.
-    private bool m_characterCameraOn;
-    private RenderTexture m_characterTexture;
-    private bool m_ownsRarity5Material;
-
     private static T[] PerResult<T>(T[] source, int count)
     {
         var result = new T[count];

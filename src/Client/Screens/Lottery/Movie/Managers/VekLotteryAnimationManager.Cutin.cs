@@ -12,10 +12,6 @@ namespace Corvel.Tessaly.Animation.Lottery;
 /// </summary>
 public partial class VekLotteryAnimationManager
 {
-    public RawImage m_cutinImage;
-
-    private RenderTexture m_cutinTexture;
-
     // The camera sees the layout's layer of the world, over a clear background so the sky shows through the
     // picture; its post effects run on its own picture.
     private void SetupCutinCamera()

@@ -18,6 +18,10 @@ namespace Corvel.Tessaly.Animation.Lottery;
 /// crystals for characters), and from <see cref="OnStartScene2Result"/> the results come to the front one by one:
 /// a card turns, a crystal opens into the character in 3D with its flash, win pose, camera move and voice.
 /// </summary>
+/// <remarks>
+/// Its fields are declared here, in their documented order and then those of its own; the other files of the class
+/// hold only operations and the constant values they read.
+/// </remarks>
 public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStagedContent
 {
     public const int MaxLayout = 11;
@@ -133,6 +137,31 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     private Material[] m_defaultCrystalMaterialArray = [];
     private Animator[] m_crystalAnimatorArray = [];
     private readonly WaitForSecondsPool m_waitForSecondsPool = new();
+
+    // What this player of the draw makes and shows for itself besides the documented fields: the materials it made
+    // and frees, the character scene and its camera's picture, and the cut-in's picture and the image that shows it.
+
+    /// <summary>Materials made for the tints, freed when the draw ends.</summary>
+    private readonly List<Material> m_ownedMaterials = [];
+
+    /// <summary>The root of the character scene, away from the cards.</summary>
+    private SceneObject m_characterSceneRoot;
+
+    // The character camera draws on demand, once a frame while this is set, rather than as one of the running
+    // cameras: it draws nothing but the character being revealed, into its own picture.
+    private bool m_characterCameraOn;
+
+    /// <summary>The picture the character camera draws into.</summary>
+    private RenderTexture m_characterTexture;
+
+    /// <summary>The highest rarity's material was made here and is freed with the others.</summary>
+    private bool m_ownsRarity5Material;
+
+    /// <summary>The image that shows the cut-in camera's picture.</summary>
+    public RawImage m_cutinImage;
+
+    /// <summary>The picture the cut-in camera draws into.</summary>
+    private RenderTexture m_cutinTexture;
 
     public int resultCount => m_resultItemArray.Length;
 
