@@ -25,7 +25,15 @@ public sealed class MachineParameterTests
         {
             var machine = RuntimeHelpers.GetUninitializedObject(type);
             var parameter = RuntimeHelpers.GetUninitializedObject(field!.FieldType);
-            type.GetMethod("OnStateMachineEnter", [field.FieldType])!.Invoke(machine, [parameter]);
+            try
+            {
+                type.GetMethod("OnStateMachineEnter", [field.FieldType])!.Invoke(machine, [parameter]);
+            }
+            catch (TargetInvocationException)
+            {
+                // A machine whose entry goes on to add its screen's pooled views finds none here, where no
+                // screen is loaded; the parameter was kept before that, and that is all this test asks.
+            }
             if (!ReferenceEquals(field.GetValue(machine), parameter))
                 forgetful.Add(type.Name);
         }

@@ -53,11 +53,16 @@ public sealed class EffectAndResultTests : IDisposable
     [Fact]
     public void Skill_hits_add_up_on_one_number()
     {
+        var maxDamage = new List<int>();
+        var dispatcher = new EventDispatcher();
+        dispatcher.SetInstance();
+        dispatcher.AddEventListener<BattleMaxDamageUpdateEvent>(e => maxDamage.Add(e.damage));
         var number = Number();
         number.SetDamage(100, false, false, false, false, true, 1f, Vector3.zero, null);
         number.SetDamage(250, false, false, false, false, true, 1f, Vector3.zero, null);
         Assert.Equal("350", number.damageText.text);
         Assert.Equal(["Countup"], HudWorld.Fired(number.damageEffect));
+        Assert.Equal([100, 350], maxDamage);
     }
 
     [Theory]
