@@ -140,12 +140,18 @@ public sealed class ScenarioContext
         Assert(code == 0, $"xdotool {string.Join(' ', then)} at {at}: {said}");
     }
 
-    /// <summary>Saves a picture of the next frame when pictures were asked for; numbered in order.</summary>
+    /// <summary>
+    /// Saves a picture of the next frame when pictures were asked for; numbered in order. Either way the checkpoint
+    /// takes that one frame: a run with pictures and one without step alike, so the game plays the same in both.
+    /// </summary>
     public async Task Checkpoint(string name)
     {
         checkpoints++;
         if (options.ShotsFolder is null)
+        {
+            await Frames(1);
             return;
+        }
         var pixels = await Capture();
         var file = Path.Combine(options.ShotsFolder, $"{checkpoints:00}-{name}.png");
         Engine.Desktop.Rendering.SurfacePicture.Save(
