@@ -41,6 +41,7 @@ public class ModalTakeOverConfirmUIView : ModelBasedUIView<ModalTakeOverConfirm>
     {
         if (!widgets || data is null)
             return;
+        // A block whose player the lookup did not return is left without texts.
         if (widgets.textPlayerId)
             widgets.textPlayerId.text = data.textPlayerId ?? "";
         Nemor.UIUtils.SetPlayerText(widgets.textPlayerName, data.textPlayerName ?? "");

@@ -130,7 +130,7 @@ public partial class ModalTipsUIView : ModelBasedUIView<ModalTips>
     private void SetTitle(string title)
     {
         if (textTitle)
-            textTitle.text = title ?? "";
+            textTitle.text = title;
     }
 
     private void ShowOk(bool shown, float alpha)

@@ -111,13 +111,14 @@ public class TutorialTipsPlayer
             {
                 isPlaying = false;
                 view.sceneObject.SetActive(false);
-                onFinish?.Invoke();
+                onFinish();
             });
         view.ContaintsIn();
     }
 
     public void Destroy()
     {
+        // The state may be left while the tips table still loads: no modal was added and no template asked for yet.
         modalTipsUIView?.Destroy();
         modalTipsUIView = null;
         modalTipsUIAssetLoader?.Unload();
