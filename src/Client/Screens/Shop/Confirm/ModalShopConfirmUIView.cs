@@ -171,9 +171,8 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
         var line = SceneObject.Instantiate(infoTextTemplate.sceneObject, tokenItemInfoContainer.transform);
         line.transform.localScale = Vector3.one;
         line.transform.localPosition = Vector3.zero;
-        // The goods' builder leaves a line's text unset; the line then holds no text and stays hidden.
         if (line.GetComponent<Text>() is { } lineText)
-            lineText.text = text ?? "";
+            lineText.text = text;
         line.SetActive(!string.IsNullOrEmpty(text));
     }
 
