@@ -85,10 +85,9 @@ public partial class TitleSupportMenuTakeOverAccountTopState
         var model = input.viewModel;
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var current = parameter;
-        // A field the player never left holds no text yet in the model; it goes as empty.
         Payment.verifyMigrationCode(
-            model.textId ?? "",
-            model.textPassword ?? "",
+            model.textId,
+            model.textPassword,
             result =>
             {
                 if (parameter == current)

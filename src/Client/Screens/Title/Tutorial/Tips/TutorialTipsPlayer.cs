@@ -118,10 +118,10 @@ public class TutorialTipsPlayer
 
     public void Destroy()
     {
-        // The state may be left while the tips table still loads: no modal was added and no template asked for yet.
+        // The state may be left while the tips still load, before the modal was added.
         modalTipsUIView?.Destroy();
         modalTipsUIView = null;
-        modalTipsUIAssetLoader?.Unload();
+        modalTipsUIAssetLoader.Unload();
         foreach (var image in imageLoaderList)
             image.Unload();
         imageLoaderList.Clear();
