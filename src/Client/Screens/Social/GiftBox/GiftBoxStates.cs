@@ -293,8 +293,7 @@ public partial class GiftBoxTopState
     {
         var byCharacter = new Dictionary<uint, GameData.PartyInCharacterReward>();
         var order = new List<GameData.PartyInCharacterReward>();
-        // An answer that brought no character into the party carries no list of them.
-        foreach (var record in characters ?? [])
+        foreach (var record in characters)
         {
             var reward = GameData.PartyInCharacterReward.Create(record);
             if (byCharacter.TryGetValue(reward.masterCharacterId, out var first))
