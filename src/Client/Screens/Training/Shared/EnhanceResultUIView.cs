@@ -153,7 +153,7 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         if (lvContainer)
             lvContainer.anchoredPosition = posLvDefault;
         SetActive(labelPersonalSkill, false);
-        // This game's result window draws no back effect behind the panel: its animator and swap are absent.
+        // This game's result window has no animated back effect (its glow stands still): its animator and swap are absent.
         animBackEffectAnimator?.SetTrigger(TriggerHide);
         touchScreen?.SetTrigger(TriggerWait);
         SetLabels();
