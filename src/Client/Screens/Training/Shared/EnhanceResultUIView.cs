@@ -153,7 +153,7 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         if (lvContainer)
             lvContainer.anchoredPosition = posLvDefault;
         SetActive(labelPersonalSkill, false);
-        // This game's result window has no animated back effect (its glow stands still): its animator and swap are absent.
+        // This game's result window has no animated back effect (its glow stands still): no animator, no swap.
         animBackEffectAnimator?.SetTrigger(TriggerHide);
         touchScreen?.SetTrigger(TriggerWait);
         SetLabels();
