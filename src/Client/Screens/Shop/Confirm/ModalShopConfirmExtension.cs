@@ -62,13 +62,13 @@ public static class ModalShopConfirmExtension
         switch (row.CurrencyType)
         {
             case CurrencyType.TIP:
-                var tips = GameData.instance?.player?.tip ?? 0;
+                var tips = GameData.instance.player.tip;
                 model.possessionAmount = tips.ToString(CultureInfo.InvariantCulture);
                 model.price = string.Format(CultureInfo.InvariantCulture, TipPriceFormat, price);
                 model.possessionAssetString = TipAsset;
                 break;
             case CurrencyType.ITEM:
-                var held = GameDataUtils.GetItemDataByMasterItemId(row.CurrencyValue)?.server?.amount ?? 0;
+                var held = GameDataUtils.GetItemDataByMasterItemId(row.CurrencyValue)?.server.amount ?? 0;
                 var currency = items.Find(row.CurrencyValue);
                 model.possessionAmount = held.ToString(CultureInfo.InvariantCulture);
                 model.price = string.Format(CultureInfo.InvariantCulture, ItemPriceFormat, currency?.Name ?? "", price);

@@ -85,31 +85,34 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
         var item = viewModel.hcShopItem;
         // Only a package shows the warning. The template has it shown and its line speaks of a package's contents;
         // left as the template has it, a gem or a premium product would carry a package's warning.
-        hcShopThumbnail?.SetActive(true);
+        hcShopThumbnail.SetActive(true);
         switch (item.type)
         {
             case HCType.Premium:
                 IconMarks.SetFrame(hcShopThumbnailFrame, (int)HCType.Premium);
-                warningMessage?.sceneObject.SetActive(false);
+                warningMessage.sceneObject.SetActive(false);
                 break;
             case HCType.Package:
                 IconMarks.SetFrame(hcShopThumbnailFrame, (int)HCType.Package);
+                // This game's window draws the three kinds as frames of the thumbnail and has no picture of its own
+                // for a gem pack or a package, so these are absent and the frame alone shows the kind.
                 gemThumbnail?.sceneObject.SetActive(false);
                 packageThumbnail?.sceneObject.SetActive(true);
                 IconMarks.SetPicture(packageThumbnail, item.assetString);
-                warningMessage?.sceneObject.SetActive(true);
+                warningMessage.sceneObject.SetActive(true);
                 break;
             default:
                 IconMarks.SetFrame(hcShopThumbnailFrame, (int)HCType.Gem);
+                // As for a package: no separate pictures, the frame shows the kind.
                 gemThumbnail?.sceneObject.SetActive(true);
                 IconMarks.SetPicture(gemThumbnail, item.assetString);
                 packageThumbnail?.sceneObject.SetActive(false);
-                warningMessage?.sceneObject.SetActive(false);
+                warningMessage.sceneObject.SetActive(false);
                 break;
         }
         IconMarks.SetText(textHCShopInfo, item.itemInfo);
-        possessionContainer?.SetActive(false);
-        lawButtonContainer?.SetActive(true);
+        possessionContainer.SetActive(false);
+        lawButtonContainer.SetActive(true);
         IconMarks.SetFrame(shopItemContainer, HCShopLayout);
     }
 
@@ -128,8 +131,8 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
         IconMarks.SetText(textPossessionAmount, viewModel.possessionAmount);
         if (!viewModel.isEnoughPossessionAmount && possessionAmountLabel)
             possessionAmountLabel.color = alertColor;
-        possessionContainer?.SetActive(true);
-        lawButtonContainer?.SetActive(false);
+        possessionContainer.SetActive(true);
+        lawButtonContainer.SetActive(false);
         IconMarks.SetFrame(shopItemContainer, TokenShopLayout);
     }
 
@@ -148,7 +151,7 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
     // One icon per good of a kind that has one, its button without a pressed transition.
     private void AddIcon(ModalShopConfirm.TokenShopItem item)
     {
-        if (!iconButtonSetter || tokenItemIconContainer?.GetComponent<RectTransform>() is not { } container)
+        if (!iconButtonSetter || tokenItemIconContainer.GetComponent<RectTransform>() is not { } container)
             return;
         IconButton icon = item.itemType switch
         {
@@ -169,7 +172,7 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
         line.transform.localScale = Vector3.one;
         line.transform.localPosition = Vector3.zero;
         if (line.GetComponent<Text>() is { } lineText)
-            lineText.text = text ?? "";
+            lineText.text = text;
         line.SetActive(!string.IsNullOrEmpty(text));
     }
 

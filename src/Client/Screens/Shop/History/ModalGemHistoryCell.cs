@@ -13,10 +13,10 @@ public class ModalGemHistoryCell : Behaviour
 
     public void SetData(ModalGemHistory.History data)
     {
-        textDate.Text = data.date ?? "";
-        textUsage.Text = data.usage ?? "";
-        textChargedGem.Text = data.chargedGemBp ?? "";
-        textFreeGem.Text = data.freeGemBp ?? "";
+        textDate.Text = data.date;
+        textUsage.Text = data.usage;
+        textChargedGem.Text = data.chargedGemBp;
+        textFreeGem.Text = data.freeGemBp;
     }
 
     public void SetActive(bool active) => canvasGroup.alpha = active ? 1f : 0f;

@@ -75,8 +75,8 @@ public class ModalGemHistoryUIView : ModelBasedUIView<ModalGemHistory>
 
     public void SetBalanceAmount()
     {
-        textChargedGemBalance.Text = viewModel.chagedGemBalance ?? "";
-        textFreeGemBalance.Text = viewModel.freeGemBalance ?? "";
+        textChargedGemBalance.Text = viewModel.chagedGemBalance;
+        textFreeGemBalance.Text = viewModel.freeGemBalance;
     }
 
     public void SetActivePrevPageButton(bool active) => prevPageButton.SetActive(active);

@@ -61,6 +61,6 @@ public class ModalPremiumPassDetailUIView : ModelBasedUIView<ModalPremiumPassDet
     private void SetName(XIUIText text)
     {
         if (text)
-            text.Text = viewModel.productName ?? "";
+            text.Text = viewModel.productName;
     }
 }

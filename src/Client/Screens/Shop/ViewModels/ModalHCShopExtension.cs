@@ -45,7 +45,7 @@ public static class ModalHCShopExtension
 
     public static void Update(this ModalHCShop viewModel, ProductList productList, List<Ticket> ticketList)
     {
-        var total = GameData.instance?.balance?.total ?? 0;
+        var total = GameData.instance.balance.total;
         viewModel.userGemAmount = total.ToString(CultureInfo.InvariantCulture);
         viewModel.hasNewGemItem = false;
         viewModel.hasNewPackageItem = false;
@@ -72,8 +72,7 @@ public static class ModalHCShopExtension
     )
     {
         var table = MasterGemPackageExtension.GetInstance();
-        var count = productList?.getProductCount() ?? 0;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < productList.getProductCount(); i++)
         {
             var product = productList.getProduct(i);
             if (product == null)
@@ -83,7 +82,8 @@ public static class ModalHCShopExtension
                 ticketCollection.Add(CreateTicketItem(i, product, ticketList));
                 continue;
             }
-            var row = table?.Find(product.getProductId() ?? "");
+            // A store product without an id must meet no package row, not a row whose id is missing as well.
+            var row = table.Find(product.getProductId() ?? "");
             var item = CreateShopItem(i, product, row);
             if (item == null)
                 continue;
@@ -119,7 +119,7 @@ public static class ModalHCShopExtension
     public static PremiumPass CreateTicketItem(int index, Product product, List<Ticket> ticketList)
     {
         var label = product.getAmenityLabel();
-        var ticket = ticketList?.FirstOrDefault(held =>
+        var ticket = ticketList.FirstOrDefault(held =>
             string.Equals(held.AmenityLabel, label, StringComparison.Ordinal)
         );
         var perDay = product.getTicketIssuingGem().ToString(CultureInfo.InvariantCulture);

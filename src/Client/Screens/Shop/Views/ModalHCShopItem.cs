@@ -29,8 +29,8 @@ public class ModalHCShopItem : Behaviour
     /// <summary>A gem pack: name, description and the two info lines, each hidden when empty, then the common parts.</summary>
     public void SetDataGemItem(ModalHCShop.ShopItem data)
     {
-        textName.Text = data.name ?? "";
-        textDescription.Text = data.description ?? "";
+        textName.Text = data.name;
+        textDescription.Text = data.description;
         ShowLine(textInfo1, data.info1);
         ShowLine(textInfo2, data.info2);
         SetDataCommonParts(data);
@@ -52,13 +52,13 @@ public class ModalHCShopItem : Behaviour
         buyButton.IsEnabled = !data.isPurchased;
         buttonLabelFrame.Num = data.isPurchased ? LabelPurchased : LabelOnSale;
         if (!data.isPurchased)
-            textBuyButtonLabel.Text = data.buttonLabel ?? "";
+            textBuyButtonLabel.Text = data.buttonLabel;
         isInitialized = true;
     }
 
     public void SetDataPackageItem(ModalHCShop.ShopItem data) => SetDataCommonParts(data);
 
-    public void OnClickBuy() => onBuy?.Invoke(this);
+    public void OnClickBuy() => onBuy(this);
 
     private static void ShowLine(XIUIText text, string line)
     {

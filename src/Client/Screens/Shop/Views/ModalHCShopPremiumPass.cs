@@ -32,7 +32,7 @@ public class ModalHCShopPremiumPass : Behaviour
         if (!data.isPurchased || data.isAvailableExtenstion)
         {
             periodLabelFrame.Num = PeriodOnSale;
-            textPrice.Text = data.price ?? "";
+            textPrice.Text = data.price;
             buyButton.IsEnabled = true;
             buyButtonFrame.Label = BuyEnabled;
         }
@@ -54,7 +54,7 @@ public class ModalHCShopPremiumPass : Behaviour
 
     public void Rebuild() { }
 
-    public void OnClickBuy() => onBuy?.Invoke(this);
+    public void OnClickBuy() => onBuy(this);
 
-    public void OnClickInfo() => onInfo?.Invoke(this);
+    public void OnClickInfo() => onInfo(this);
 }

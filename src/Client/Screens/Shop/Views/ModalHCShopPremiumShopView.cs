@@ -64,8 +64,8 @@ public class ModalHCShopPremiumShopView : Behaviour
         var entry = Instantiate(premiumPassTemplate, scrollRect.content);
         entry.transform.localPosition = Vector3.zero;
         entry.sceneObject.SetActive(true);
-        entry.onBuy = pass => onBuy?.Invoke(pass);
-        entry.onInfo = pass => onInfo?.Invoke(pass);
+        entry.onBuy = pass => onBuy(pass);
+        entry.onInfo = pass => onInfo(pass);
         viewList.Add(entry);
         return entry;
     }

@@ -65,7 +65,7 @@ namespace Nemor.ViewModel
                 return;
             }
             var store = GameData.instance;
-            playerId = (store.player?.id ?? 0).ToString(CultureInfo.InvariantCulture);
+            playerId = store.player.id.ToString(CultureInfo.InvariantCulture);
             followUserAmout = store.followCount;
             followerUserAmount = store.followerPlayers.Count;
             followCapAmount = (int)GameDataUtils.GetPlayerFollowCapacity();

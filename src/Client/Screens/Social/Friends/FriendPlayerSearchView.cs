@@ -42,12 +42,12 @@ public class FriendPlayerSearchView : Behaviour
             errorCaution.SetActive(false);
     }
 
-    public void OnEndEdit(string text) => searchId = text ?? "";
+    public void OnEndEdit(string text) => searchId = text;
 
     public void SetPlayerId(string playerId)
     {
         if (textPlayerId)
-            textPlayerId.text = playerId ?? "";
+            textPlayerId.text = playerId;
     }
 
     /// <summary>Shows <paramref name="supporter"/> in a new cell, in place of the last one and of any caption.</summary>

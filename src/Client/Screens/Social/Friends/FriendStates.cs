@@ -265,7 +265,7 @@ public partial class FriendTopState
 
     public override void OnFadeOut(System.Action onFinish)
     {
-        UIUtils.SafeContaintsOutUIView<FriendUIView, Friend>(parameter?.friendUIView, onFinish);
+        UIUtils.SafeContaintsOutUIView<FriendUIView, Friend>(parameter.friendUIView, onFinish);
         HeaderMenuUIView.Hide();
     }
 

@@ -180,7 +180,8 @@ public class FriendSupporterInfo : Behaviour
     /// <summary>The leader's name, with its class after a plus when it has one.</summary>
     public static string CharacterName(Character character)
     {
-        var name = character?.name ?? "";
+        // A supporter's character starts blank and stays so when no leader is filled in; a blank one has no name.
+        var name = character.name ?? "";
         if (character is { classNumber: > 0 })
             name += " +" + character.classNumber.ToString(CultureInfo.InvariantCulture);
         return name;
@@ -189,6 +190,7 @@ public class FriendSupporterInfo : Behaviour
     private void FillTexts(Supporter supporter)
     {
         ViewModel = supporter;
+        // A supporter built from a row without a badge has no emblem picture.
         if (iconEmblem)
             iconEmblem.assetString = supporter.emblemAssetString ?? "";
         Set(textPlayerTitle, supporter.Title);
@@ -197,7 +199,7 @@ public class FriendSupporterInfo : Behaviour
         Set(textLogin, supporter.textLogin);
         Set(textComment, supporter.Comment);
         Set(textCharaName, CharacterName(supporter.Character));
-        Set(textAbilityInfo, supporter.Character?.forceAbilityInfo);
+        Set(textAbilityInfo, supporter.Character.forceAbilityInfo);
         followState = StateOf(supporter);
         FrameShow.Show(iconFollow, (int)followState);
         var status = supporter.Status;
@@ -260,6 +262,7 @@ public class FriendSupporterInfo : Behaviour
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
+    // A text the player or the answer left out (a title, a comment, a blank leader's ability) arrives as none.
     private static void Set(Text text, string value)
     {
         if (text)

@@ -182,8 +182,8 @@ public class FriendUIView : ModelBasedUIView<Friend>
     public void UpdateListItems()
     {
         WriteCounts();
-        followVirtualScrollView?.Refresh();
-        followerVirtualScrollView?.Refresh();
+        followVirtualScrollView.Refresh();
+        followerVirtualScrollView.Refresh();
         if (playerSearchView)
             playerSearchView.Refresh();
     }
@@ -254,7 +254,7 @@ public class FriendUIView : ModelBasedUIView<Friend>
 
     public void OnClickCopy()
     {
-        viewModel.actCopy?.Invoke();
+        viewModel.actCopy();
     }
 
     protected override void RefreshView() => ShowEmptyCautions();
@@ -272,10 +272,10 @@ public class FriendUIView : ModelBasedUIView<Friend>
         switch (viewModel.tabType)
         {
             case Friend.TabType.Follow:
-                followVirtualScrollView?.Refresh();
+                followVirtualScrollView.Refresh();
                 break;
             case Friend.TabType.Follower:
-                followerVirtualScrollView?.Refresh();
+                followerVirtualScrollView.Refresh();
                 break;
             case Friend.TabType.Search when playerSearchView:
                 playerSearchView.ParameterNumber = (int)viewModel.paramType;

@@ -27,7 +27,7 @@ public partial class GiftBoxPartyInState
             handler.Unload();
         motionPlayerSetupHandlers = [];
         UIUtils.DestroyUIView(ref battleOverlayPartyInUIView);
-        battleOverlayPartyInUIAssetLoader?.Unload();
+        battleOverlayPartyInUIAssetLoader.Unload();
         battleOverlayPartyInUIAssetLoader = null;
         parameter = null;
     }
@@ -100,6 +100,7 @@ public partial class GiftBoxPartyInWarmupState
             voices.Add(
                 new VoiceBankSetting
                 {
+                    // A character row may name no voice bank, or no overwrite of it; the setting then names none.
                     VoiceBankName = row.VoiceBankName ?? "",
                     VoiceBankOverwriteName = row.VoiceBankNameOverwrite ?? "",
                 }

@@ -187,7 +187,7 @@ public partial class GiftBoxTopState
     public override void OnFadeOut(System.Action onFinish)
     {
         HeaderMenuUIView.Hide();
-        UIUtils.SafeContaintsOutUIView<GiftBoxUIView, GiftBox>(parameter?.giftBoxUIView, onFinish);
+        UIUtils.SafeContaintsOutUIView<GiftBoxUIView, GiftBox>(parameter.giftBoxUIView, onFinish);
     }
 
     public override void OnMenuOpen() =>
@@ -293,7 +293,7 @@ public partial class GiftBoxTopState
     {
         var byCharacter = new Dictionary<uint, GameData.PartyInCharacterReward>();
         var order = new List<GameData.PartyInCharacterReward>();
-        foreach (var record in characters ?? [])
+        foreach (var record in characters)
         {
             var reward = GameData.PartyInCharacterReward.Create(record);
             if (byCharacter.TryGetValue(reward.masterCharacterId, out var first))
@@ -355,7 +355,7 @@ public partial class GiftBoxTopState
     private void ShowRankUp(PlayerStruct before, System.Action next)
     {
         var after = GameData.instance.player;
-        LaurelvaneManager.UpdateAchievement(after?.rank ?? 0);
+        LaurelvaneManager.UpdateAchievement(after.rank);
         if (before is null || after is null || before.rank >= after.rank)
         {
             next();

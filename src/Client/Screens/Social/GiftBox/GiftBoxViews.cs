@@ -180,6 +180,7 @@ public class GiftInfo : Behaviour
 
     public void SetEmblem(Gift gift)
     {
+        // An emblem or reward whose row has no name shows none.
         if (textName)
             textName.text = gift.rewardEmblem.name ?? "";
         id = gift.id;
@@ -194,6 +195,7 @@ public class GiftInfo : Behaviour
 
     private void Show(uint giftId, string name, string key, System.Action bind)
     {
+        // As for an emblem: a reward whose row has no name shows none.
         if (textName)
             textName.text = name ?? "";
         id = giftId;

@@ -59,6 +59,7 @@ public partial class MarketWarmupState
             shopRequest = Get<ShopGetSuccessResponsePayload>(so, ApiRoutes.Shop, response => shopResponse = response);
             itemRequest = Get<ItemSuccessResponsePayload>(so, ApiRoutes.Item, response => itemResponse = response);
         });
+        // The first store error stops the step; the fatal-error route follows it and the second store is not needed.
         helper.SetOnStoreGameData(
             () =>
                 GameData.instance.StoreShopGetSuccessPayload(shopResponse)
@@ -162,7 +163,7 @@ public partial class MarketTopState
     public override void OnFadeOut(System.Action onFinish)
     {
         HeaderMenuUIView.Hide();
-        UIUtils.SafeContaintsOutUIView<TokenShopUIView, TokenShop>(parameter?.tokenShopUIView, onFinish);
+        UIUtils.SafeContaintsOutUIView<TokenShopUIView, TokenShop>(parameter.tokenShopUIView, onFinish);
     }
 
     public override void OnMenuOpen() =>
@@ -253,7 +254,7 @@ public partial class MarketTopState
                 )?.server.amount
                     ?? 0;
             case CurrencyType.TIP:
-                return data.player?.tip ?? 0;
+                return data.player.tip;
             default:
                 Log.Error("unsupported currencyType:" + row.CurrencyType);
                 return 0;
@@ -275,7 +276,7 @@ public partial class MarketTopState
             {
                 buyRequest = null;
                 SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-                modalShopConfirmUIView?.view?.OnSuccessBuy();
+                modalShopConfirmUIView.view.OnSuccessBuy();
                 Complete(row);
             },
             warning =>
@@ -287,7 +288,7 @@ public partial class MarketTopState
                     () =>
                     {
                         UIUtils.DestroyUIView(ref modalWarningUIView);
-                        modalShopConfirmUIView?.view?.SetContaintsTouchEnable(true);
+                        modalShopConfirmUIView.view.SetContaintsTouchEnable(true);
                     },
                     UIViewPriority.Modal
                 );
@@ -313,7 +314,7 @@ public partial class MarketTopState
             var closing = modalShopCompleteUIView;
             modalShopCompleteUIView = null;
             UIUtils.SafeContaintsOutUIView<ModalShopCompleteUIView, ModalShopComplete>(closing, () =>
-                closing?.Destroy()
+                closing.Destroy()
             );
             CloseConfirm(RebuildShop);
         }
@@ -346,7 +347,7 @@ public partial class MarketTopState
             {
                 var closing = modalGenericUIView;
                 modalGenericUIView = null;
-                UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(closing, () => closing?.Destroy());
+                UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(closing, () => closing.Destroy());
                 CloseConfirm(() =>
                 {
                     if (View is { } shop)

@@ -18,7 +18,7 @@ public static class TokenShopExtension
     public static void Update(this TokenShop model, DateTime time)
     {
         var data = GameData.instance;
-        model.playerTipTokenAmount = (data.player?.tip ?? 0).ToString(CultureInfo.InvariantCulture);
+        model.playerTipTokenAmount = data.player.tip.ToString(CultureInfo.InvariantCulture);
         var items = MasterItemExtension.GetLoader().asset;
         var shopItems = MasterShopItemExtension.GetLoader().asset;
         var rewards = MasterShopItemRewardExtension.GetLoader().asset;

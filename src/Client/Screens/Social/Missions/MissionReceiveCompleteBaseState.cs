@@ -66,6 +66,7 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
     public override void OnStateExit()
     {
         OnStateExitOverride();
+        // Each of the three dialogs is there only while its step shows it.
         if (modalGetResultUIView?.view is { } result)
         {
             result.viewModel.actOk = null;
@@ -97,8 +98,8 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
             return;
         }
         masterMissionRewards = GetMasterMissionRewards(
-            parameter.successMasterMissionIds ?? [],
-            parameter.giftMasterMissionIds ?? []
+            parameter.successMasterMissionIds,
+            parameter.giftMasterMissionIds
         );
         state =
             masterMissionRewards.Count > 0

@@ -56,8 +56,8 @@ public partial class MissionReceiveEnforceState
                 giftMasterMissionIds = response.giftMasterMissionIds,
                 failedMasterMissionIds = response.failedMasterMissionIds,
                 limitFailedMasterMissionIds = response.limitFailedMasterMissionIds,
-                beforePlayerRank = response.beforePlayer?.rank ?? 0,
-                afterPlayerRank = response.afterPlayer?.rank ?? 0,
+                beforePlayerRank = response.beforePlayer.rank,
+                afterPlayerRank = response.afterPlayer.rank,
             }
         );
 }
@@ -128,8 +128,8 @@ public partial class DailyMissionReceiveEnforceState
                         giftMasterMissionIds = result.giftMasterDailyMissionIds,
                         failedMasterMissionIds = result.failedMasterDailyMissionIds,
                         limitFailedMasterMissionIds = result.limitFailedMasterDailyMissionIds,
-                        beforePlayerRank = result.beforePlayer?.rank ?? 0,
-                        afterPlayerRank = result.afterPlayer?.rank ?? 0,
+                        beforePlayerRank = result.beforePlayer.rank,
+                        afterPlayerRank = result.afterPlayer.rank,
                     }
                 );
             },

@@ -124,6 +124,7 @@ public static class MissionTopExtension
             var master = mission.masterWeeklyMission;
             var row = new Mission { id = master.Id };
             GameFlowUtils.SetReward(row, mission.masterMissionReward);
+            // A mission row may leave its headline out; the row then shows no text.
             row.textMissionInfo = UIUtils.ConvertNewLineCode(master.Headline ?? "");
             row.numProgressNumerator = Math.Min(mission.server.progress, mission.server.max_progress);
             row.numProgressDenominator = mission.server.max_progress;
@@ -151,6 +152,7 @@ public static class MissionTopExtension
     {
         var model = new Mission { id = id };
         GameFlowUtils.SetReward(model, reward);
+        // As for a weekly row: a mission row may leave its headline out.
         model.textMissionInfo = UIUtils.ConvertNewLineCode(headline ?? "");
         model.numProgressNumerator = Math.Min(progress, maxProgress);
         model.numProgressDenominator = maxProgress;

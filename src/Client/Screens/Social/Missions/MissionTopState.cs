@@ -64,20 +64,20 @@ public partial class MissionTopState
 
     public override void OnFadeOut(System.Action onFinish)
     {
-        UIUtils.SafeContaintsOutUIView<MissionTopUIView, MissionTop>(parameter?.missionTopUIView, onFinish);
+        UIUtils.SafeContaintsOutUIView<MissionTopUIView, MissionTop>(parameter.missionTopUIView, onFinish);
         HeaderMenuUIView.Hide();
     }
 
     public override void OnMenuOpen() =>
         MissionFooterMenuStateTransition.Transite(new MissionFooterMenuStateParameter(parameter));
 
-    public void OnClickTab() => View?.ChangeTab();
+    public void OnClickTab() => View.ChangeTab();
 
     public void OnReturn() => OnFadeOut(OnToHome);
 
     public void OnMissionReward(Mission mission)
     {
-        switch (View?.viewModel.selectedTab)
+        switch (View.viewModel.selectedTab)
         {
             case TabType.Daily:
                 DailyMissionReceiveStateTransition.Transite(
@@ -101,9 +101,7 @@ public partial class MissionTopState
 
     public void OnClickGetAll()
     {
-        var model = View?.viewModel;
-        if (model is null)
-            return;
+        var model = View.viewModel;
         switch (model.selectedTab)
         {
             case TabType.Daily:
@@ -141,7 +139,7 @@ public partial class MissionTopState
 
     public void OnWeeklyReward(int index)
     {
-        var rewards = View?.viewModel.weeklyRewardList;
+        var rewards = View.viewModel.weeklyRewardList;
         // A press that names no reward of the list (the list renewed under it) has nothing to receive.
         if (rewards is null || index < 0 || index >= rewards.Count)
             return;

@@ -74,7 +74,7 @@ public partial class MissionWarmupState
     {
         var (header, footer) = ShowBars(HeaderMenuUIView.TitleLabelType.Mission, ViewModel.FooterMenu.ButtonType.None);
         var next = new MissionStateMachineParameter(parameter) { headerUIView = header, footerUIView = footer };
-        parameter.onWarmupCompleted?.Invoke(next);
+        parameter.onWarmupCompleted(next);
         music?.loader?.asset?.CrossPlay();
         MissionTopStateTransition.Transite(new MissionTopStateParameter(next, contentsIn: true, initialize: true));
     }

@@ -108,8 +108,8 @@ public partial class WeeklyMissionReceiveEnforceState
                         giftMasterMissionIds = result.giftMasterWeeklyMissionIds,
                         failedMasterMissionIds = result.failedMasterWeeklyMissionIds,
                         limitFailedMasterMissionIds = result.limitFailedMasterWeeklyMissionIds,
-                        beforePlayerRank = result.beforePlayer?.rank ?? 0,
-                        afterPlayerRank = result.afterPlayer?.rank ?? 0,
+                        beforePlayerRank = result.beforePlayer.rank,
+                        afterPlayerRank = result.afterPlayer.rank,
                     }
                 );
             },

@@ -31,6 +31,7 @@ public class MissionToastUIView : ModelBasedUIView<MissionToast>
     {
         maskArea.anchoredPosition = new Vector2(0f, -GetSafeAreaMargin().top);
         transitionAnimator.SetTrigger(TriggerWait);
+        // A mission row may leave its headline out; the banner then shows no text.
         var text = viewModel.textMissionInfo ?? "";
         textMissionInfo.text =
             text.Length > numTextLengthLimit ? text.Substring(0, numTextLengthLimit) + textEndWord : text;
@@ -55,7 +56,7 @@ public class MissionToastUIView : ModelBasedUIView<MissionToast>
     {
         base.OnContaintsOutFinished();
         transitionAnimator.SetTrigger(TriggerWait);
-        viewModel.actOnFinished?.Invoke();
+        viewModel.actOnFinished();
     }
 
     public void OnClickReturn() => ContaintsOut(null);

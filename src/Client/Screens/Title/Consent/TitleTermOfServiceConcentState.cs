@@ -22,7 +22,7 @@ public partial class TitleTermOfServiceConcentState
 
     public override void OnStateExit()
     {
-        modalAgreementUIView?.Destroy();
+        modalAgreementUIView.Destroy();
         modalAgreementUIView = null;
         parameter = null;
     }
@@ -30,13 +30,7 @@ public partial class TitleTermOfServiceConcentState
     /// <summary>Fades the agreement modal out, then goes on to the title top.</summary>
     public void OnToTitleTopAction()
     {
-        var view = modalAgreementUIView?.view;
-        if (!view)
-        {
-            OnToTitleTop();
-            return;
-        }
-        view.ContaintsOut(OnToTitleTop);
+        modalAgreementUIView.view.ContaintsOut(OnToTitleTop);
     }
 
     public void OnToTitleTop() => TitleTopStateTransition.Transite(new TitleTopStateParameter(parameter));

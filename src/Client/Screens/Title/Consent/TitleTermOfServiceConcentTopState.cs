@@ -21,7 +21,7 @@ public partial class TitleTermOfServiceConcentTopState
 
     public override void OnStateExit()
     {
-        var view = parameter?.modalAgreementUIView?.view;
+        var view = parameter.modalAgreementUIView.view;
         if (view)
         {
             view.viewModel.actAgreement = null;

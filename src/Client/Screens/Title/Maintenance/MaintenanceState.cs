@@ -36,7 +36,7 @@ public abstract class MaintenanceState<P> : CHFSM.State<P>
     {
         OnStateExitOverride();
         ServerUtils.SafeAbort(ref maintenanceRequest);
-        modalGenericUIView?.Destroy();
+        modalGenericUIView.Destroy();
         modalGenericUIView = null;
         DestroyLoading();
         parameter = null;
@@ -54,6 +54,7 @@ public abstract class MaintenanceState<P> : CHFSM.State<P>
     {
         modalGenericUIView ??= ModalGenericUIView.AddView((UIViewPriority)GetModalPriority());
         var modal = modalGenericUIView.view;
+        // An answer may carry no message; the window is then shown alone.
         var message = UIUtils.ConvertNewLineCode(parameter.message ?? "");
         string text;
         if (string.IsNullOrEmpty(parameter.closedAt))

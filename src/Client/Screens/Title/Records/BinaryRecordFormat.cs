@@ -46,7 +46,9 @@ public static class BinaryRecordFormat
 
     /// <summary>Whether the record is of the named class from this program.</summary>
     public static bool IsOurs(ClassRecord record, string typeName) =>
-        record.TypeName.FullName == typeName && record.TypeName.AssemblyName?.Name == LibraryName;
+        // A class of the runtime's own library is written without a library name; such a record is never ours.
+        record.TypeName.FullName == typeName
+        && record.TypeName.AssemblyName?.Name == LibraryName;
 
     /// <summary>The failures of reading a record that count as a damaged file rather than a fault of the program.</summary>
     public static bool IsReadFailure(Exception error) =>

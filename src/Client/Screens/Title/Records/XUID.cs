@@ -19,6 +19,7 @@ public class XUID
     /// <summary>Restores the record from the file's named values: "_xuid", then "_xappid", both texts.</summary>
     public XUID(ClassRecord record)
     {
+        // A member stored as missing reads back as no text; the record then holds an empty one, as a new record does.
         _xuid = record.GetString(XuidMember) ?? "";
         _xappid = record.GetString(XappidMember) ?? "";
     }

@@ -32,6 +32,7 @@ public partial class TitleAuthorizeState
                 if (code == TakenOverElsewhereCode)
                     OnToTitleGetUserOverwriteConsent();
                 else
+                    // The library's failure may come without a message; the error route takes a text.
                     onGamelibError(code, message ?? "");
             }
         );

@@ -29,12 +29,12 @@ public partial class TitleApplicationQuitConfirmState
 
     public override void OnStateExit()
     {
-        if (modalGenericUIView?.view is { } modal)
+        if (modalGenericUIView.view is { } modal)
         {
             modal.viewModel.actOk = null;
             modal.viewModel.actCancel = null;
         }
-        modalGenericUIView?.Destroy();
+        modalGenericUIView.Destroy();
         modalGenericUIView = null;
         parameter = null;
     }

@@ -17,7 +17,7 @@ public partial class TitleMainState
         var view = titleMenuUIView.view;
         view.viewModel = new ViewModel.TitleMenu
         {
-            textPlayerId = XUID.xuid ?? "",
+            textPlayerId = XUID.xuid,
             textVer = Application.version,
             googlePlayIconType = ViewModel.TitleMenu.GooglePlayIconType.None,
             isClosed = !TitleServiceRoad.IsOpen && TitleServiceEndState.IsClosed(),
@@ -30,7 +30,7 @@ public partial class TitleMainState
 
     public override void OnStateExit()
     {
-        if (titleMenuUIView?.view)
+        if (titleMenuUIView.view)
             titleMenuUIView.Destroy();
         titleMenuUIView = null;
         parameter = null;

@@ -50,6 +50,7 @@ public partial class TitleServiceEndState
     public override void OnStateExit()
     {
         visit++;
+        // The notice is added once the balance has come; a state left while asking has none.
         modalServiceEndUIView?.Destroy();
         modalServiceEndUIView = null;
         DestroyLoading();
@@ -135,13 +136,13 @@ public partial class TitleServiceEndState
 
     public void OnCopyID()
     {
-        NativeClipboard.CopyToClipboard(XUID.xuid ?? "");
-        modalServiceEndUIView?.view?.SetContaintsTouchEnable(true);
+        NativeClipboard.CopyToClipboard(XUID.xuid);
+        modalServiceEndUIView.view.SetContaintsTouchEnable(true);
     }
 
     public void OnClose()
     {
-        var view = modalServiceEndUIView?.view;
+        var view = modalServiceEndUIView.view;
         if (!view)
         {
             OnToWaitAction();

@@ -66,8 +66,8 @@ public partial class TitleState
     public override void OnStateExit()
     {
         foreach (var loader in ViewLoaders())
-            loader?.Unload();
-        bgmLoader?.Unload();
+            loader.Unload();
+        bgmLoader.Unload();
         voiceTitleBankAssetLoader?.Unload();
         titleMenuUIAssetLoader = modalSupportUIAssetLoader = modalDownloadUIAssetLoader = null;
         downloadStatusUIAssetLoader = modalTakeOverUIAssetLoader = modalTakeOverConfirmUIAssetLoader = null;

@@ -36,6 +36,7 @@ public partial class TitleWaitActionState
     public override void OnStateExit()
     {
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+        // The browser question is there only while it is asked.
         modalGenericUIView?.Destroy();
         modalGenericUIView = null;
         ServerUtils.SafeAbort(ref maintenanceRequest);
@@ -89,7 +90,6 @@ public partial class TitleWaitActionState
 
     public void RequestMaintenance(System.Action<MaintenanceResponsePayload> onSuccess)
     {
-        seeThroughLoadingUIView?.Destroy();
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         maintenanceRequest = MaintenanceRequest.Send(FatalErrorStateTransition, parameter, answer =>
         {
@@ -141,7 +141,7 @@ public partial class TitleWaitActionState
     private void CloseModal(System.Action then)
     {
         var handle = modalGenericUIView;
-        if (handle?.view is not { } modal)
+        if (handle.view is not { } modal)
             return;
         modal.ContaintsOut(() =>
         {

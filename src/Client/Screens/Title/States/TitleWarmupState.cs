@@ -26,7 +26,7 @@ public partial class TitleWarmupState
     public override void OnStateExit()
     {
         loadGeneration++;
-        loadingUIView?.Destroy();
+        loadingUIView.Destroy();
         loadingUIView = null;
         parameter = null;
     }

@@ -16,7 +16,7 @@ public static class SupportBrowserEntry
         UIView.Handler<ModalGenericUIView> handle = null;
         void Close(System.Action then) => GenericModal.FadeOut(handle, () =>
             {
-                handle?.Destroy();
+                handle.Destroy();
                 then();
             });
         handle = GenericModal.Open(

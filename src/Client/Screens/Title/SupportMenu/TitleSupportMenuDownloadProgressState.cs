@@ -25,7 +25,7 @@ public partial class TitleSupportMenuDownloadProgressState
 
     public override void OnStateExit()
     {
-        downloadStatusUIView?.Destroy();
+        downloadStatusUIView.Destroy();
         downloadStatusUIView = null;
         parameter = null;
     }

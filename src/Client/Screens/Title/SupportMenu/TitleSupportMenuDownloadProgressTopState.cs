@@ -33,7 +33,7 @@ public partial class TitleSupportMenuDownloadProgressTopState
     public AssetBundleBulkDownloader bulkDownloader;
     public ProgressMonitor progressMonitor;
 
-    private DownloadStatusUIView screen => parameter.downloadStatusUIView?.view;
+    private DownloadStatusUIView screen => parameter.downloadStatusUIView.view;
 
     public override void OnStateEnter(TitleSupportMenuDownloadProgressTopStateParameter parameter)
     {
@@ -68,7 +68,7 @@ public partial class TitleSupportMenuDownloadProgressTopState
                         () =>
                             fetching.ContaintsOut(() =>
                             {
-                                modalGenericUIView?.Destroy();
+                                modalGenericUIView.Destroy();
                                 modalGenericUIView = null;
                                 onFinished();
                             }),
@@ -81,6 +81,7 @@ public partial class TitleSupportMenuDownloadProgressTopState
 
     public void InstantiateModalGenericUIView()
     {
+        // A message still shown gives way to the new one.
         modalGenericUIView?.Destroy();
         modalGenericUIView = ModalGenericUIView.AddView(ModalPriority);
     }
@@ -182,7 +183,7 @@ public partial class TitleSupportMenuDownloadProgressTopState
                 monitor.downloadRequestBundleObjectCollection.Count,
                 monitor.downloadRequestBundleObjectCollection.Count
             );
-        screen?.OnCompletedProgress();
+        screen.OnCompletedProgress();
         ShowMessage(ViewModel.ModalGeneric.ModalType.OK, "", CompletedText, ToTitleSupportMenuTop);
     }
 
@@ -210,10 +211,11 @@ public partial class TitleSupportMenuDownloadProgressTopState
         if (progressMonitor != null)
             RepositoryCluster.instance.DetachProgressMonitor(progressMonitor);
         progressMonitor = null;
-        bulkDownloader?.Dispose();
+        bulkDownloader.Dispose();
         bulkDownloader = null;
         RepositoryCluster.instance.Clear(AssetBundleBulkDownloader.DownloadRepositoryIndex);
         ServerUtils.SafeAbort(ref assetClientVersionRequest);
+        // The message and the size confirmation are there only while they are shown.
         modalGenericUIView?.Destroy();
         modalGenericUIView = null;
         modalDownloadUIView?.Destroy();

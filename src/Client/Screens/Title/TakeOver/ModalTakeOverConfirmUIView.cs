@@ -42,8 +42,8 @@ public class ModalTakeOverConfirmUIView : ModelBasedUIView<ModalTakeOverConfirm>
         if (!widgets || data is null)
             return;
         if (widgets.textPlayerId)
-            widgets.textPlayerId.text = data.textPlayerId ?? "";
-        Nemor.UIUtils.SetPlayerText(widgets.textPlayerName, data.textPlayerName ?? "");
+            widgets.textPlayerId.text = data.textPlayerId;
+        Nemor.UIUtils.SetPlayerText(widgets.textPlayerName, data.textPlayerName);
         // Balances are grouped in thousands, as the header's balance labels format them, so one balance reads alike
         // on every screen; bare digits here would make the same gems look like another count.
         if (widgets.numGemCompensation)

@@ -17,7 +17,7 @@ public class ModalTakeOverUIView : TakeOverCredentialsUIView<ModalTakeOver>
     protected override void ShowModel()
     {
         if (inputFieldId)
-            inputFieldId.SetTextWithoutNotify(viewModel.textId ?? "");
+            inputFieldId.SetTextWithoutNotify(viewModel.textId);
     }
 
     // The ID field has no edit-start event of its own either.
@@ -35,7 +35,7 @@ public class ModalTakeOverUIView : TakeOverCredentialsUIView<ModalTakeOver>
     public void OnEndEditId(string text)
     {
         ShowCover(false);
-        viewModel.textId = inputFieldId ? inputFieldId.text : text ?? "";
+        viewModel.textId = inputFieldId ? inputFieldId.text : text;
         SetBtnOk();
     }
 

@@ -26,7 +26,7 @@ public abstract class TakeOverCredentialsUIView<TModel> : ModelBasedUIView<TMode
         ShowCover(false);
         ShowModel();
         if (inputFieldPass)
-            inputFieldPass.SetTextWithoutNotify(viewModel.textPassword ?? "");
+            inputFieldPass.SetTextWithoutNotify(viewModel.textPassword);
         SetPassVisible();
         SetBtnOk();
         SetContaintsDisabled();
@@ -72,7 +72,7 @@ public abstract class TakeOverCredentialsUIView<TModel> : ModelBasedUIView<TMode
     public void OnEndEditPass(string text)
     {
         ShowCover(false);
-        viewModel.textPassword = inputFieldPass ? inputFieldPass.text : text ?? "";
+        viewModel.textPassword = inputFieldPass ? inputFieldPass.text : text;
         SetBtnOk();
     }
 

@@ -38,7 +38,7 @@ public partial class TitleSupportMenuTakeOverAccountConfirmAccountState
 
     public override void OnStateExit()
     {
-        modalTakeOverConfirmUIView?.Destroy();
+        modalTakeOverConfirmUIView.Destroy();
         modalTakeOverConfirmUIView = null;
         parameter = null;
     }
@@ -53,10 +53,13 @@ public partial class TitleSupportMenuTakeOverAccountConfirmAccountState
     )
     {
         var model = new ViewModel.ModalTakeOverConfirm();
+        // The lookup's answer may list no players; both blocks then stay empty.
         var players = response?.data?.players ?? [];
         if (xuid is not null && balance is not null)
         {
             model.useGameDataDisable = true;
+            // The library's id record may hold no id, and a player's name may be absent from the answer: an id
+            // without text matches no player, a missing name shows as none.
             var own = xuid.getXuid() ?? "";
             if (Find(players, own) is { } player)
                 model.gameDataDisable = new()
@@ -67,7 +70,9 @@ public partial class TitleSupportMenuTakeOverAccountConfirmAccountState
                     numGemCompensation = balance.getCharge(),
                 };
         }
-        var source = result?.sourceXUID ?? "";
+        // The check's result may come without a source id (the library's field is optional); it then matches no
+        // player.
+        var source = result.sourceXUID ?? "";
         if (Find(players, source) is { } found)
             model.gameDataEnable = new()
             {

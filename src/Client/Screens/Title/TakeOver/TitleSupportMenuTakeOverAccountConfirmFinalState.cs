@@ -28,7 +28,7 @@ public partial class TitleSupportMenuTakeOverAccountConfirmFinalState
 
     public override void OnStateExit()
     {
-        modalTakeOverConfirmFinalUIView?.Destroy();
+        modalTakeOverConfirmFinalUIView.Destroy();
         modalTakeOverConfirmFinalUIView = null;
         parameter = null;
     }
@@ -41,6 +41,7 @@ public partial class TitleSupportMenuTakeOverAccountConfirmFinalState
             result,
             () =>
             {
+                // The library's result may come without a source id; it is stored as an empty one.
                 if (parameter == current)
                     OnMigrated(result.sourceXUID ?? "");
             },

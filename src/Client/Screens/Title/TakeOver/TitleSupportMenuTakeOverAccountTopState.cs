@@ -19,7 +19,7 @@ public partial class TitleSupportMenuTakeOverAccountTopState
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public IHttpRequest playerNaRequest;
 
-    private ModalTakeOverUIView input => modalTakeOverUIView?.view;
+    private ModalTakeOverUIView input => modalTakeOverUIView.view;
 
     public override void OnStateEnter(TitleSupportMenuTakeOverAccountTopStateParameter parameter)
     {
@@ -58,7 +58,7 @@ public partial class TitleSupportMenuTakeOverAccountTopState
             UIUtils.SafeContaintsOutUIView<ModalWebViewUIView, ViewModel.ModalWebView>(modalWebViewUIView, () =>
             {
                 UIUtils.DestroyUIView(ref modalWebViewUIView);
-                onClose?.Invoke();
+                onClose();
             });
         view.viewModel.actOnError = message =>
         {
@@ -72,7 +72,7 @@ public partial class TitleSupportMenuTakeOverAccountTopState
     public override void OnStateExit()
     {
         ServerUtils.SafeAbort(ref playerNaRequest);
-        modalTakeOverUIView?.Destroy();
+        modalTakeOverUIView.Destroy();
         modalTakeOverUIView = null;
         UIUtils.DestroyUIView(ref modalWebViewUIView);
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
@@ -86,8 +86,8 @@ public partial class TitleSupportMenuTakeOverAccountTopState
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var current = parameter;
         Payment.verifyMigrationCode(
-            model.textId ?? "",
-            model.textPassword ?? "",
+            model.textId,
+            model.textPassword,
             result =>
             {
                 if (parameter == current)
@@ -137,6 +137,7 @@ public partial class TitleSupportMenuTakeOverAccountTopState
         var current = parameter;
         if (!Payment.isAuthorized())
         {
+            // The library's result may come without a source id; the lookup then asks for none.
             LookUp(result.sourceXUID ?? "", routes, response => OnToConfirm(null, null, result, response));
             return;
         }
@@ -154,6 +155,7 @@ public partial class TitleSupportMenuTakeOverAccountTopState
                             OnToConfirm(xuid, balance, result, response)
                         );
                     },
+                    // The library's failure may come without a message; the error route takes a text.
                     (code, message) =>
                     {
                         if (parameter == current)
@@ -162,6 +164,7 @@ public partial class TitleSupportMenuTakeOverAccountTopState
                     -1
                 );
             },
+            // As above: a failure without a message passes on an empty text.
             (code, message) =>
             {
                 if (parameter == current)

@@ -122,6 +122,7 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
             if (covered.words <= 0f && covered.panels <= 0f)
                 break;
         }
+        // A control at the screen's edge may leave no place on screen; the pointer still shows, below its middle.
         var (px, up) = chosen ?? (middle, false);
         var y = up ? corners[1].y + gap + height * 0.5f : corners[0].y - gap - height * 0.5f;
         _ = pointer.anchoredPosition;

@@ -20,6 +20,7 @@ public static class GenericModal
             header,
             text,
             () => modal.ContaintsOut(onOk),
+            // A dialog given one answer takes it for its cancel (the back key) too, so it can always be closed.
             () => modal.ContaintsOut(onCancel ?? onOk)
         );
         modal = handle.view;
@@ -45,6 +46,7 @@ public static class GenericModal
         {
             modalType = type,
             isDisplayHeader = showHeader || !string.IsNullOrEmpty(header),
+            // No header is shown as an empty, hidden one; one answer serves as the cancel too, as above.
             textHeader = header ?? "",
             textMain = text,
             actOk = onOk,

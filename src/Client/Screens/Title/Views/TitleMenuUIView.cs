@@ -35,7 +35,7 @@ public class TitleMenuUIView : ModelBasedUIView<TitleMenu>
         SetPlayerId(model.textPlayerId);
         if (textVer)
         {
-            textVer.text = model.textVer ?? "";
+            textVer.text = model.textVer;
             textVer.SetLayoutDirty();
         }
         SetGooglePlayGameIcon();
@@ -59,7 +59,7 @@ public class TitleMenuUIView : ModelBasedUIView<TitleMenu>
     {
         if (textPlayerId)
         {
-            textPlayerId.text = text ?? "";
+            textPlayerId.text = text;
             textPlayerId.SetLayoutDirty();
         }
         // This layout puts an "ID" label before the id: with no id yet the label alone would read as a failed load.

@@ -91,7 +91,7 @@ public abstract class CharacterTrainingMainState<P, TView, TModel> : LauncherSta
         view.viewModel.Unbind();
     }
 
-    public void OnInfo() => ToBook(parameter, View?.viewModel.before?.masterId ?? 0);
+    public void OnInfo() => ToBook(parameter, View.viewModel.before.masterId);
 
     public void OnReset() => ToReset(parameter);
 

@@ -178,6 +178,7 @@ public partial class TrainingEnhanceGearMaterialSelectMainState
         var model = view.viewModel;
         var gear = button.viewModel;
         var target = parameter.targetGear;
+        // A gear not chosen yet has no entry among the materials: none of it is chosen.
         var chosen = model.materialInfoList.FirstOrDefault(info => info.id == gear.id)?.amount ?? 0;
         OpenCounter(
             counter => counter.Initialize(gear, chosen),

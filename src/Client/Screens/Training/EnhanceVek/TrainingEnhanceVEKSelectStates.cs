@@ -122,6 +122,7 @@ public partial class TrainingEnhanceVEKMaterialSelectMainState
         var view = modal;
         var model = view.viewModel;
         var index = System.Array.IndexOf(model.veks ?? [], vek);
+        // A weapon not chosen yet has no entry among the materials: none of it is chosen.
         var chosen = model.materialInfoList.FirstOrDefault(info => info.index == index)?.amount ?? 0;
         OpenCounter(
             counter => counter.Initialize(vek, chosen),

@@ -107,6 +107,7 @@ public partial class TrainingEvolutionVEKMaterialSelectMainState
         var model = view.viewModel;
         var vek = button.viewModel;
         var limit = SelectLimit;
+        // A weapon not chosen yet has no entry among the materials: none of it is chosen.
         var chosen = model.materialInfoList.FirstOrDefault(info => info.id == vek.id)?.amount ?? 0;
         OpenCounter(
             counter => counter.Initialize(vek, chosen),

@@ -16,11 +16,7 @@ public static class EnhanceConfirmModals
     public static UIView.Handler<ModalGenericUIView> OpenError(string message, Action onClosed)
     {
         var handle = ModalGenericUIView.AddView(UIViewPriority.Modal);
-        if (handle?.view is not { } modal)
-        {
-            onClosed();
-            return handle;
-        }
+        var modal = handle.view;
         void Close() =>
             modal.ContaintsOut(() =>
             {
@@ -56,6 +52,7 @@ public static class EnhanceConfirmModals
     {
         var gems = GameDataUtils.CalcQuantityGemRequired(numNeedCrenn);
         var handle = OutGamePooledView.Add<ModalUseItemConfirmUIView>(UIViewPriority.Modal);
+        // The pool gives no dialog while its template is not loaded (it logs why); the caller then finds none.
         if (handle?.view is not { } modal)
             return handle;
         var balance = GameData.instance.balance;

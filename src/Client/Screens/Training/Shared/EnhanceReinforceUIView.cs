@@ -70,6 +70,7 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
         viewModel?.before is { } now
             ? new Levels(
                 LevelsOf(now),
+                // Before the first preview there is no earlier one: the gauge starts from the target.
                 LevelsOf(viewModel.before2 ?? now).expGaugeValue,
                 viewModel.after is { } after ? LevelsOf(after) : null
             )
@@ -144,7 +145,7 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
         SetOwnBefore();
         SetMaterials();
         SetReinforceButton();
-        enhanceReinforceAnimation?.Initilialize();
+        enhanceReinforceAnimation.Initilialize();
         SetContaintsTouchEnable(false);
     }
 
@@ -199,7 +200,7 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
         for (var i = 0; i < units; i++)
             flags[i] = true;
         enhanceReinforceAnimation.StartAnimation(flags, OnReinforceFinished);
-        continuityTweenRotation?.StartTween(indexMagicSquareEffect);
+        continuityTweenRotation.StartTween(indexMagicSquareEffect);
     }
 
     /// <summary>The flight with <paramref name="finished"/> as its end; a null one forgets the end.</summary>

@@ -49,6 +49,8 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         {
             if (column != null)
             {
+                // A column names only the children its side has: the before column's level is a text, the after
+                // column's a counter.
                 textLv ??= column.Find("Lv")?.sceneObject.GetComponent<XIUIText>();
                 countNumLv ??= column.Find("Lv")?.sceneObject.GetComponent<CountNum>();
                 lvMax ??= column.Find("Max")?.sceneObject.GetComponent<XIUIText>();
@@ -58,6 +60,7 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
             for (var i = 0; i < EnhanceResult.Param.StatusCount; i++)
             {
                 var n = i.ToString(CultureInfo.InvariantCulture);
+                // As for the level: a side's rows hold only the stats and rises it shows.
                 Add(rows.Find("Stat" + n)?.sceneObject, textStatusList, countNumList);
                 Add(rows.Find("Up" + n)?.sceneObject, textUpList, countNumUpList);
             }
@@ -150,6 +153,7 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         if (lvContainer)
             lvContainer.anchoredPosition = posLvDefault;
         SetActive(labelPersonalSkill, false);
+        // This game's result window has no animated back effect (its glow stands still): no animator, no swap.
         animBackEffectAnimator?.SetTrigger(TriggerHide);
         touchScreen?.SetTrigger(TriggerWait);
         SetLabels();
@@ -161,8 +165,9 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     public override void ContaintsIn()
     {
         base.ContaintsIn();
-        resultAnimation?.selfAnimator?.SetTrigger(TriggerStart);
-        resultTimeline?.Play(0f);
+        resultAnimation.selfAnimator?.SetTrigger(TriggerStart);
+        resultTimeline.Play(0f);
+        // No back effect in this window, as on entry.
         animBackEffect?.Swap(viewModel.titleType == TitleType.Reinforce ? 0 : 1);
         animBackEffectAnimator?.SetTrigger(TriggerEffectStart);
     }
@@ -170,6 +175,7 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     public override void ContaintsOut(System.Action onFinished)
     {
         base.ContaintsOut(onFinished);
+        // No back effect in this window, as on entry.
         animBackEffectAnimator?.SetTrigger(TriggerHide);
     }
 
@@ -346,7 +352,7 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         state = State.TouchScreen;
         if (!isSkip)
             ShowEnd();
-        touchScreen?.SetTrigger(TriggerIn);
+        touchScreen.SetTrigger(TriggerIn);
         PlayVoice();
     }
 
@@ -387,11 +393,11 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         var model = viewModel;
         var column = statusAfter;
         var raised = model.before.level < model.after.level;
-        Tint(column.countNumLv?.TargetText, raised);
-        Tint(column.lvMax?.Label, raised);
+        Tint(column.countNumLv.TargetText, raised);
+        Tint(column.lvMax.Label, raised);
         if (!raised)
             return;
-        column.countNumLv?.StartCountInTime(secCountUp, model.before.level, model.after.level, () =>
+        column.countNumLv.StartCountInTime(secCountUp, model.before.level, model.after.level, () =>
             SetActive(column.lvMax, model.after.levelMax)
         );
     }
@@ -428,7 +434,7 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     {
         if (!isSkip)
             ShowEnd();
-        resultTimeline?.Play(timeSkip);
+        resultTimeline.Play(timeSkip);
     }
 
     // The after column as the result ends: the after level and stats, each raised one tinted.
@@ -436,10 +442,10 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     {
         var model = viewModel;
         var raised = model.before.level < model.after.level;
-        statusAfter.countNumLv?.End();
-        statusAfter.countNumLv?.WriteText(model.after.level);
+        statusAfter.countNumLv.End();
+        statusAfter.countNumLv.WriteText(model.after.level);
         SetActive(statusAfter.lvMax, model.after.levelMax);
-        Tint(statusAfter.countNumLv?.TargetText, raised);
+        Tint(statusAfter.countNumLv.TargetText, raised);
         // A personal-skill result hides its stat rows and fills none of them: there is nothing to end there.
         if (model.titleType == TitleType.PersonalSkill)
             return;

@@ -46,6 +46,7 @@ public class EnhanceStatusColumn
     {
         if (column == null)
             return;
+        // A column names only the children its side has: the level is a text now and a counter after.
         textLv ??= column.Find("Lv")?.sceneObject.GetComponent<XIUIText>();
         countNumLv ??= column.Find("Lv")?.sceneObject.GetComponent<CountNum>();
         lvMax ??= column.Find("Max")?.sceneObject.GetComponent<XIUIText>();
@@ -66,6 +67,7 @@ public class EnhanceStatusColumn
     /// <summary>The target as it stands; the gauge shows the last preview's fraction.</summary>
     public void SetTexts(EnhanceLevelValues now, float gauge, string stringLvMax)
     {
+        // Each column sets only the parts its template has (see Take): the now column holds texts, no counters.
         SetNum(textLv, now.level);
         if (lvMax)
         {
@@ -86,6 +88,7 @@ public class EnhanceStatusColumn
     /// <summary>Without a preview the counters hide and the gauge stands where the target is.</summary>
     public void Hide(float gauge)
     {
+        // As in SetTexts: only the parts this column has.
         expGauge?.Set(gauge);
         SetActive(countNumLv, false);
         SetActive(lvMax, false);
@@ -110,6 +113,7 @@ public class EnhanceStatusColumn
         Action<bool> onGauge
     )
     {
+        // As in SetTexts: only the parts this column has.
         SetActive(countNumLv, true);
         SetActive(lvMax, false);
         var raised = now.level < after.level;

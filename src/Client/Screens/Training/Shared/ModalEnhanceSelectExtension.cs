@@ -20,6 +20,7 @@ public static class ModalEnhanceSelectExtension
                 : model.veks is { } veks && info.index < veks.Length && veks[info.index].id == id
         );
 
+    // A selection holds the list of its own kind only (weapons or gear); the other list is absent.
     public static void SetVEKFavorite(this ModalEnhanceSelect model, uint id, bool favorite)
     {
         foreach (var vek in model.veks ?? [])
@@ -27,6 +28,7 @@ public static class ModalEnhanceSelectExtension
                 vek.isLocked = favorite;
     }
 
+    // As for weapons: a selection of weapons holds no gear.
     public static void SetGearFavorite(this ModalEnhanceSelect model, uint id, bool favorite)
     {
         foreach (var gear in model.gears ?? [])

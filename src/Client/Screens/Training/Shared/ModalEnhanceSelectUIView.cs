@@ -118,6 +118,7 @@ public partial class ModalEnhanceSelectUIView : MenuModalUIView<ModalEnhanceSele
     public void SetSelectionIndex()
     {
         var model = viewModel;
+        // A selection holds the list of its own kind only (gear or weapons) and no list before it is filled.
         if (model.iconButtonType == IconButtonType.Gear)
         {
             var gears = model.gears ?? [];
@@ -170,6 +171,7 @@ public partial class ModalEnhanceSelectUIView : MenuModalUIView<ModalEnhanceSele
         ChangeGearIconButton();
     }
 
+    // As in SetSelectionIndex: the list of the other kind is absent.
     public void ApplySelectVekAmount(VEK vek, int amount) =>
         ApplyAmount(vek.id, System.Array.IndexOf(viewModel.veks ?? [], vek), amount);
 

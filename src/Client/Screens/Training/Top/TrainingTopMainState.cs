@@ -159,13 +159,13 @@ public partial class TrainingTopMainState
                 m.veks = TrainingTopLists.Veks(m.vekSortModel, m.subMenuType);
                 break;
         }
-        onSuccess?.Invoke();
+        onSuccess();
     }
 
     private void OnTab()
     {
         UpdateCampaign();
-        InitializeList(() => topUIView?.view?.SetTab());
+        InitializeList(() => topUIView.view.SetTab());
     }
 
     private void OnSubMenu()
@@ -174,7 +174,7 @@ public partial class TrainingTopMainState
             return;
         m.vekSortModel.Clone(m.subMenuType == SubMenuType.Evolution ? evolutionVEKSortModel : enhanceVEKSortModel);
         UpdateCampaign();
-        InitializeList(() => topUIView?.view?.SetIconList());
+        InitializeList(() => topUIView.view.SetIconList());
     }
 
     private void OnSort()
@@ -225,7 +225,7 @@ public partial class TrainingTopMainState
     private void OnClickChara(Character chara) =>
         PlayOutThen(() =>
         {
-            if (model?.subMenuType == SubMenuType.Limitbreak)
+            if (model.subMenuType == SubMenuType.Limitbreak)
                 parameter.trainingLimitBreakCharacterStateTransition.Transite(
                     new TrainingLimitBreakCharacterStateParameter(parameter, chara.id)
                 );
@@ -238,7 +238,7 @@ public partial class TrainingTopMainState
     private void OnClickVEK(VEK vek) =>
         PlayOutThen(() =>
         {
-            if (model?.subMenuType == SubMenuType.Evolution)
+            if (model.subMenuType == SubMenuType.Evolution)
                 parameter.trainingEvolutionVEKStateTransition.Transite(
                     new TrainingEvolutionVEKStateParameter(parameter, vek.id)
                 );

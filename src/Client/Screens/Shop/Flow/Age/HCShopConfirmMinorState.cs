@@ -39,7 +39,7 @@ public abstract class HCShopConfirmMinorState<P> : CHFSM.State<P>
 
     public abstract void OnToHCShopSettlementLow();
 
-    public void OnToBack() => parameter.destiantionTransite?.Invoke();
+    public void OnToBack() => parameter.destiantionTransite();
 
     public void OnToHCShopRegisterAgeAction() => Close(OnToHCShopRegisterAge);
 

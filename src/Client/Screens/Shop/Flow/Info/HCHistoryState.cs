@@ -91,6 +91,7 @@ public abstract class HCHistoryState<P> : CHFSM.State<P>
                         new ViewModel.ModalGemHistory.History
                         {
                             date = FormatDate(transaction.getDate()),
+                            // The store may send a movement without its reason; that row's usage is left blank.
                             usage = transaction.getReason() ?? "",
                             chargedGemBp = transaction.getCharge().ToString(CultureInfo.InvariantCulture),
                             freeGemBp = transaction.getFree().ToString(CultureInfo.InvariantCulture),
@@ -103,7 +104,8 @@ public abstract class HCHistoryState<P> : CHFSM.State<P>
     }
 
     // The library writes server time (UTC); the player reads Japan time, as every date the game shows. A date in a
-    // form that does not parse is shown as it came.
+    // form that does not parse is shown as it came,
+    // and a movement the store sent without a date shows none.
     public static string FormatDate(string text) =>
         System.DateTime.TryParse(
             text,

@@ -22,7 +22,7 @@ public abstract class HCShopGetOrderConsentState<P> : CHFSM.State<P>
 
     public override void OnStateExit()
     {
-        var view = parameter?.modalShopConfirm?.view;
+        var view = parameter.modalShopConfirm.view;
         if (view)
         {
             view.SetContaintsTouchEnable(false);

@@ -100,7 +100,7 @@ public abstract class HCShopQueryProductListState<P> : CHFSM.State<P>
                     products =>
                     {
                         GameData.instance.saleInfo.Update(products);
-                        Payment.queryTicketStatus(tickets => onFinish(products, tickets ?? []), onFailed);
+                        Payment.queryTicketStatus(tickets => onFinish(products, tickets), onFailed);
                     },
                     onFailed
                 );

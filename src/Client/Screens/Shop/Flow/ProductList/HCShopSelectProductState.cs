@@ -15,16 +15,14 @@ public abstract class HCShopSelectProductState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
-        var view = parameter.modalHCShopUIView?.view;
-        if (!view)
-            return;
+        var view = parameter.modalHCShopUIView.view;
         Bind(view.viewModel);
         view.SetContaintsTouchEnable(true);
     }
 
     public override void OnStateExit()
     {
-        var view = parameter?.modalHCShopUIView?.view;
+        var view = parameter.modalHCShopUIView.view;
         if (view)
             view.SetContaintsTouchEnable(false);
         parameter = null;
@@ -46,9 +44,8 @@ public abstract class HCShopSelectProductState<P> : CHFSM.State<P>
 
     public Product FindProduct(string productId)
     {
-        var products = parameter?.productList;
-        var count = products?.getProductCount() ?? 0;
-        for (var i = 0; i < count; i++)
+        var products = parameter.productList;
+        for (var i = 0; i < products.getProductCount(); i++)
             if (
                 products.getProduct(i) is { } product
                 && string.Equals(product.getProductId(), productId, StringComparison.Ordinal)
@@ -57,8 +54,9 @@ public abstract class HCShopSelectProductState<P> : CHFSM.State<P>
         return null;
     }
 
+    // A store product without an id must meet no package row, not a row whose id is missing as well.
     public static MasterGemPackageRow FindPackage(string productId) =>
-        MasterGemPackageExtension.GetInstance()?.Find(productId ?? "");
+        MasterGemPackageExtension.GetInstance().Find(productId ?? "");
 
     private void Bind(ModalHCShop model)
     {
@@ -89,7 +87,7 @@ public abstract class HCShopSelectProductState<P> : CHFSM.State<P>
     // The list took its touch away for the tap; an entry that leads nowhere gives it back, or the list would be dead.
     private void ListTouch()
     {
-        var view = parameter?.modalHCShopUIView?.view;
+        var view = parameter.modalHCShopUIView.view;
         if (view)
             view.SetContaintsTouchEnable(true);
     }

@@ -12,7 +12,7 @@ public class MovieRenderUIView : ModelBasedUIView<MovieRender>
 
     public void OnTouchScreen()
     {
-        var act = viewModel?.actTouchScreen;
+        var act = viewModel.actTouchScreen;
         if (act is null)
             return;
         viewModel.actTouchScreen = null;

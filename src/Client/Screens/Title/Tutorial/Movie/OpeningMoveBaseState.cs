@@ -29,9 +29,10 @@ public abstract class OpeningMoveBaseState<P> : CHFSM.State<P>
             EngineObject.Destroy(moviePlayer);
         moviePlayer = null;
         Application.sleepTimeout = Application.SystemSetting;
+        // A state left while the template still loads has added no movie view.
         movieRenderUIView?.Destroy();
         movieRenderUIView = null;
-        movieRenderAssetLoader?.Unload();
+        movieRenderAssetLoader.Unload();
         movieRenderAssetLoader = null;
         RemoveLoading();
         parameter = null;
@@ -104,7 +105,7 @@ public abstract class OpeningMoveBaseState<P> : CHFSM.State<P>
         if (finished || parameter is null)
             return;
         finished = true;
-        movieRenderUIView?.view?.HideSkipButton();
+        movieRenderUIView.view.HideSkipButton();
         OnFinish();
     }
 

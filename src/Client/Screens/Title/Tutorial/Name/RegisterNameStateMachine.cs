@@ -14,8 +14,8 @@ public partial class RegisterNameStateMachine
 
     public override void OnStateMachineExit()
     {
-        parameter?.tutorialPlayerNameUIAssetLoader?.Unload();
-        parameter?.bgmLoader?.Unload();
+        parameter.tutorialPlayerNameUIAssetLoader.Unload();
+        parameter.bgmLoader.Unload();
         parameter = null;
     }
 }

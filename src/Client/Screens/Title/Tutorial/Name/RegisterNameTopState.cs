@@ -17,9 +17,9 @@ public partial class RegisterNameTopState
     public IHttpRequest playerInitializeRequest;
     public IHttpRequest tutorialUpdateRequest;
 
-    private TutorialPlayerNameUIView view => tutorialPlayerNameUIView?.view;
+    private TutorialPlayerNameUIView view => tutorialPlayerNameUIView.view;
 
-    private ViewModel.TutorialPlayerName model => view?.viewModel;
+    private ViewModel.TutorialPlayerName model => view.viewModel;
 
     public override void OnStateEnter(RegisterNameTopStateParameter parameter)
     {
@@ -42,15 +42,17 @@ public partial class RegisterNameTopState
 
     public override void OnStateExit()
     {
-        if (model is { } m)
-            m.actEdit = m.actOk = m.actOnFinished = null;
+        var m = model;
+        m.actEdit = m.actOk = m.actOnFinished = null;
+        // A refusal's dialog is there only while it is shown.
         if (modalGenericUIView?.view is { } modal && modal)
             modal.viewModel.actOk = modal.viewModel.actCancel = null;
         ServerUtils.SafeAbort(ref playerInitializeRequest);
         ServerUtils.SafeAbort(ref tutorialUpdateRequest);
+        // As above: no refusal, no dialog.
         modalGenericUIView?.Destroy();
         modalGenericUIView = null;
-        tutorialPlayerNameUIView?.Destroy();
+        tutorialPlayerNameUIView.Destroy();
         tutorialPlayerNameUIView = null;
         RemoveLoading();
         parameter = null;
@@ -77,15 +79,16 @@ public partial class RegisterNameTopState
 
     private void ShowError(string text)
     {
+        // A dialog still shown for an earlier refusal goes first.
         modalGenericUIView?.Destroy();
         modalGenericUIView = ModalGenericUIView.AddView();
         var modal = modalGenericUIView.view;
         void Close() =>
             modal.ContaintsOut(() =>
             {
-                modalGenericUIView?.Destroy();
+                modalGenericUIView.Destroy();
                 modalGenericUIView = null;
-                view?.SetContaintsTouchEnable(true);
+                view.SetContaintsTouchEnable(true);
             });
         var model = new ViewModel.ModalGeneric { actOk = Close, actCancel = Close };
         model.InitializeError(text);
@@ -158,6 +161,7 @@ public partial class RegisterNameTopState
 
     private void RemoveLoading()
     {
+        // The loading view is shown only while a request is out.
         loadingUIView?.Destroy();
         loadingUIView = null;
     }

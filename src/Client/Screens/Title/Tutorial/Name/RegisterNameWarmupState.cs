@@ -16,7 +16,7 @@ public partial class RegisterNameWarmupState
 
     public override void OnStateExit()
     {
-        loadingUIView?.Destroy();
+        loadingUIView.Destroy();
         loadingUIView = null;
         parameter = null;
     }
@@ -46,7 +46,8 @@ public partial class RegisterNameWarmupState
         if (parameter is null)
             return;
         StatusBarUIView.SetActive(false);
-        parameter.bgmLoader?.asset?.CrossPlay();
+        // Music that failed to load (warned of above) leaves the name entry silent.
+        parameter.bgmLoader.asset?.CrossPlay();
         RegisterNameTopStateTransition.Transite(new RegisterNameTopStateParameter(parameter));
     }
 }

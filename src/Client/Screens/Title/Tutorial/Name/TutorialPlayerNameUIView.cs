@@ -33,7 +33,7 @@ public class TutorialPlayerNameUIView : ModelBasedUIView<TutorialPlayerName>
         SetActive(blackCover, false);
         SetActive(skipPanel, false);
         SetActive(caution, false);
-        textDefault = viewModel.textPlayerName ?? "";
+        textDefault = viewModel.textPlayerName;
         if (inputField)
         {
             inputField.SetTextWithoutNotify(textDefault);
@@ -73,7 +73,7 @@ public class TutorialPlayerNameUIView : ModelBasedUIView<TutorialPlayerName>
         SetActive(blackCover, false);
         if (inputField && string.IsNullOrEmpty(text))
             inputField.SetTextWithoutNotify(textDefault);
-        viewModel.textPlayerName = inputField ? inputField.text : text ?? "";
+        viewModel.textPlayerName = inputField ? inputField.text : text;
         if (viewModel.actEdit is null)
             return;
         SetContaintsTouchEnable(false);

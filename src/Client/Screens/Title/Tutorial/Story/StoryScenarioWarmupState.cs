@@ -23,7 +23,7 @@ public partial class StoryScenarioWarmupState
 
     public override void OnStateExit()
     {
-        loadTipsUIView?.Destroy();
+        loadTipsUIView.Destroy();
         loadTipsUIView = null;
         parameter = null;
     }

@@ -24,7 +24,7 @@ public class ModalTipsInfo : Behaviour
                 tipsImage.assetString = tips.assetString;
         }
         if (textDescription)
-            textDescription.text = tips.description ?? "";
+            textDescription.text = tips.description;
     }
 
     public void SetAlpha(float alpha)

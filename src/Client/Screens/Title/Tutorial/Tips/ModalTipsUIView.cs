@@ -32,7 +32,7 @@ public partial class ModalTipsUIView : ModelBasedUIView<ModalTips>
         tipsInfoList.Clear();
         tipsInfoRectList.Clear();
         beforePageNumber = 0;
-        var pages = viewModel.tipsList ?? [];
+        var pages = viewModel.tipsList;
         if (pages.Count == 0)
             return;
         for (var index = 0; index < pages.Count; index++)
@@ -130,7 +130,7 @@ public partial class ModalTipsUIView : ModelBasedUIView<ModalTips>
     private void SetTitle(string title)
     {
         if (textTitle)
-            textTitle.text = title ?? "";
+            textTitle.text = title;
     }
 
     private void ShowOk(bool shown, float alpha)

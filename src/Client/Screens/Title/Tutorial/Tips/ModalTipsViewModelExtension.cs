@@ -27,6 +27,7 @@ public static class ModalTipsViewModelExtension
                 .Select(row => new Tips
                 {
                     identifer = row.Id,
+                    // A row may leave its title, text or picture out; the page then shows none of it.
                     title = row.Title ?? "",
                     description = UIUtils.ConvertNewLineCode(row.Text ?? ""),
                     assetString = row.Image ?? "",

@@ -111,16 +111,17 @@ public class TutorialTipsPlayer
             {
                 isPlaying = false;
                 view.sceneObject.SetActive(false);
-                onFinish?.Invoke();
+                onFinish();
             });
         view.ContaintsIn();
     }
 
     public void Destroy()
     {
+        // The state may be left while the tips still load, before the modal was added.
         modalTipsUIView?.Destroy();
         modalTipsUIView = null;
-        modalTipsUIAssetLoader?.Unload();
+        modalTipsUIAssetLoader.Unload();
         foreach (var image in imageLoaderList)
             image.Unload();
         imageLoaderList.Clear();

@@ -19,6 +19,8 @@ public abstract class TutorialTipsState<P> : CHFSM.State<P>
         this.parameter = parameter;
         ShowLoading();
         var trigger = TutorialManager.instance.GetTrigger(parameter.masterTutorialId);
+        // An id missing from the active tutorial table has no trigger yet never counts as cleared, so its screen
+        // still comes here; it then shows the tips of no scenario.
         tutorialTipsPlayer = TutorialTipsPlayer.CreateInstance(
             trigger?.masterTipsScenarioId ?? 0,
             UIViewPriority.Tutorial
@@ -41,14 +43,14 @@ public abstract class TutorialTipsState<P> : CHFSM.State<P>
         OnStateExitOverride();
         HideLoading();
         ServerUtils.SafeAbort(ref tutorialUpdateRequest);
-        tutorialTipsPlayer?.Destroy();
+        tutorialTipsPlayer.Destroy();
         tutorialTipsPlayer = null;
         parameter = default;
     }
 
     public override void Update(float deltaTime)
     {
-        tutorialTipsPlayer?.Update(deltaTime);
+        tutorialTipsPlayer.Update(deltaTime);
         base.Update(deltaTime);
     }
 

@@ -55,6 +55,7 @@ public partial class TrainingLimitBreakCharacterMainState
             return;
         model.itemAssetString = seal.ImageName;
         model.textItemName = seal.Name;
+        // A player who holds none of the seal has no record of it.
         model.numItemPosseion = GameDataUtils.GetItemDataByMasterItemId(seal.Id)?.server.amount ?? 0;
         model.isLimit = character.server.limit_break_count >= character.masterCharacterRarity.LimitBreakCount;
     }

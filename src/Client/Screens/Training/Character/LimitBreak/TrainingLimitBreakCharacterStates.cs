@@ -97,6 +97,7 @@ public partial class TrainingLimitBreakCharacterAnimationWarmupState
             [
                 new VoiceBankSetting
                 {
+                    // A character row may name no voice bank, or no overwrite of it; the setting then names none.
                     VoiceBankName = character.masterCharacter.VoiceBankName ?? "",
                     VoiceBankOverwriteName = character.masterCharacter.VoiceBankNameOverwrite ?? "",
                 },

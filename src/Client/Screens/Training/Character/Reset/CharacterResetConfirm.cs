@@ -47,6 +47,7 @@ public static class CharacterResetConfirm
         foreach (var gain in gains)
             if (items.Find(gain.item_id) is { } row)
                 model.gainItems.Add(new(row.Name, row.ImageName, gain.amount.ToString(CultureInfo.InvariantCulture)));
+        // A player who holds none of the reset item has no record of it.
         var held = GameDataUtils.GetItemDataByMasterItemId(resetRow.Id)?.server.amount ?? 0;
         model.possessionAmount = held.ToString(CultureInfo.InvariantCulture);
         model.isEnoughResetItemAmount = held > 0;

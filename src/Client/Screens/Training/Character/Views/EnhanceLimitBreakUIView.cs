@@ -62,7 +62,7 @@ public class EnhanceLimitBreakUIView : CharacterTrainingUIView<EnhanceLimitBreak
         SetSkillBefore();
         SetMaterials();
         SetEnhanceButton();
-        continuityTweenRotation?.StartTween(0);
+        continuityTweenRotation.StartTween(0);
         SetContaintsTouchEnable(false);
     }
 
@@ -75,7 +75,7 @@ public class EnhanceLimitBreakUIView : CharacterTrainingUIView<EnhanceLimitBreak
         SetSkillAfter();
         SetMaterials();
         SetEnhanceButton();
-        continuityTweenRotation?.StartTween(0);
+        continuityTweenRotation.StartTween(0);
         SetContaintsTouchEnable(true);
     }
 
@@ -115,7 +115,7 @@ public class EnhanceLimitBreakUIView : CharacterTrainingUIView<EnhanceLimitBreak
         }
         SetActive(statusAfter.textLv, true);
         Paint(statusAfter.textLv, model.before.level < model.after.level);
-        statusAfter.countNumLv?.StartCountInTime(secCountUp, model.before.level, model.after.level, null);
+        statusAfter.countNumLv.StartCountInTime(secCountUp, model.before.level, model.after.level, null);
         SetParamAfter(true);
     }
 
@@ -133,7 +133,7 @@ public class EnhanceLimitBreakUIView : CharacterTrainingUIView<EnhanceLimitBreak
     // The label's number format would keep its prefix around an empty number, so the label itself is emptied.
     private void ClearSkillAfter()
     {
-        SetText(textSkillLvAfter?.Label, "");
+        SetText(textSkillLvAfter.Label, "");
         SetActive(textSkillLvMaxAfter, false);
     }
 
@@ -171,7 +171,7 @@ public class EnhanceLimitBreakUIView : CharacterTrainingUIView<EnhanceLimitBreak
         StartMagicSquareEffect();
     }
 
-    public void StartMagicSquareEffect() => continuityTweenRotation?.StartTween(indexMagicSquareEffect);
+    public void StartMagicSquareEffect() => continuityTweenRotation.StartTween(indexMagicSquareEffect);
 
     public void OnMovieFinished() => viewModel.actMovieFinished?.Invoke();
 

@@ -59,17 +59,17 @@ public class EnhanceReinforceCharacterUIView
         public int index;
         public EnhanceReinforceCharacterUIView view;
 
-        public void OnClickRowPlus() => view?.OnClickPlus(index);
+        public void OnClickRowPlus() => view.OnClickPlus(index);
 
-        public void OnClickRowMinus() => view?.OnClickMinus(index);
+        public void OnClickRowMinus() => view.OnClickMinus(index);
 
-        public void OnPressRowPlus() => view?.OnPressPlus(index);
+        public void OnPressRowPlus() => view.OnPressPlus(index);
 
-        public void OnReleaseRowPlus() => view?.OnReleasePlus();
+        public void OnReleaseRowPlus() => view.OnReleasePlus();
 
-        public void OnPressRowMinus() => view?.OnPressMinus(index);
+        public void OnPressRowMinus() => view.OnPressMinus(index);
 
-        public void OnReleaseRowMinus() => view?.OnReleaseMinus();
+        public void OnReleaseRowMinus() => view.OnReleaseMinus();
     }
 
     protected override void Awake()
@@ -100,9 +100,9 @@ public class EnhanceReinforceCharacterUIView
         SetParamButton(false);
         SetNumbers();
         SetReinforceButton();
-        continuityTweenRotation?.StartTween(0);
+        continuityTweenRotation.StartTween(0);
         SetContaintsTouchEnable(false);
-        enhanceReinforceAnimation?.Initilialize();
+        enhanceReinforceAnimation.Initilialize();
     }
 
     public void SetData()
@@ -112,7 +112,7 @@ public class EnhanceReinforceCharacterUIView
         SetStatusAfter();
         SetNumbers();
         SetReinforceButton();
-        continuityTweenRotation?.StartTween(0);
+        continuityTweenRotation.StartTween(0);
         SetContaintsTouchEnable(true);
     }
 
@@ -123,7 +123,7 @@ public class EnhanceReinforceCharacterUIView
     protected override bool ShowsAfter => viewModel.numGetExp > 0;
 
     // The after column counts on from the preview shown before the last change.
-    protected override Character CountFrom => viewModel.afterTemp ?? viewModel.before;
+    protected override Character CountFrom => viewModel.afterTemp;
 
     public override void OnContaintsInFinished()
     {
@@ -144,7 +144,7 @@ public class EnhanceReinforceCharacterUIView
             return;
         SetNum(statusBefore.textLv, before.level);
         SetLvMax(statusBefore.lvMax, before);
-        statusBefore.expGauge?.Set(before.expGaugeValue);
+        statusBefore.expGauge.Set(before.expGaugeValue);
         SetNum(statusBefore.textNextExp, before.nextExp);
         SetParamBefore();
     }
@@ -166,14 +166,14 @@ public class EnhanceReinforceCharacterUIView
             return;
         if (model.numGetExp <= 0)
         {
-            statusAfter.expGauge?.End();
+            statusAfter.expGauge.End();
             StopGaugeSe();
-            statusAfter.expGauge?.Set(model.before?.expGaugeValue ?? 0f);
+            statusAfter.expGauge.Set(model.before.expGaugeValue);
             HideAfter();
             return;
         }
         var after = model.after;
-        var from = model.afterTemp ?? model.before;
+        var from = model.afterTemp;
         SetActive(statusAfter.textLv, true);
         SetActive(statusAfter.lvMax, false);
         var powerUp = model.before != null && after.level > model.before.level;
@@ -309,7 +309,7 @@ public class EnhanceReinforceCharacterUIView
             enhanceReinforceAnimation.StartAnimation(flags, OnReinforceFinished);
         else
             OnReinforceFinished();
-        continuityTweenRotation?.StartTween(indexMagicSquareEffect);
+        continuityTweenRotation.StartTween(indexMagicSquareEffect);
     }
 
     private void OnReinforceFinished() => viewModel.actReinforceFinished?.Invoke();
