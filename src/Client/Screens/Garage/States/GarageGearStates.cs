@@ -21,6 +21,7 @@ public partial class GarageGearWarmupState
 
     protected override void OnFinished()
     {
+        // No garage view when its template failed to load (the fatal-error screen is on its way): no list to build.
         if (parameter.garageUIView?.view is { } view)
         {
             view.viewModel.gearSortModel.LoadFromPlayerPrefs(SortKey);

@@ -18,6 +18,7 @@ public partial class GarageItemWarmupState
     protected override void OnFinished()
     {
         parameter.headerUIView?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Garage);
+        // No garage view when its template failed to load (the fatal-error screen is on its way): no list to build.
         if (parameter.garageUIView?.view is { } view)
         {
             view.viewModel.Initialize(IconButtonType.Item);

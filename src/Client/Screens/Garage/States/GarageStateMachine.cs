@@ -16,6 +16,8 @@ public partial class GarageStateMachine
         if (garageUIView is not null)
             return garageUIView;
         var asset = UIAssetPool.I?.GetUIAssetLoader<GarageUIView>(OutGameState.UIVIEW_POOL_NAME_OUTGAME)?.asset;
+        // A template that did not load has already sent the warm-up to the fatal-error screen: there is no view to
+        // make, and every state under the garage passes over the missing one.
         if (!asset)
             return null;
         garageUIView = GarageUIView.AddView(asset, UIViewPriority.Background);

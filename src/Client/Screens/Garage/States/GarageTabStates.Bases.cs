@@ -89,6 +89,7 @@ public abstract class GarageTabTopState<P> : LauncherState<P>
         // The menu's item entry, chosen inside the garage, holds the bars' touches as if it left and then only
         // closes the menu: the launcher base gives the footer its touch back, and the header gets its own here.
         parameter.headerUIView?.view?.SetContaintsTouchEnable(true);
+        // No garage view when its template failed to load (the fatal-error screen is on its way): nothing to bind.
         if (garageUIView?.view is not { } view)
             return;
         if (enableTouchOnEnter)

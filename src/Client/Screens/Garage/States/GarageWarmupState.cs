@@ -44,6 +44,7 @@ public partial class GarageWarmupState
     protected override void OnWarmedUp()
     {
         var handle = parameter.instantiateGarageUIView();
+        // No garage view when its template failed to load: the fatal-error screen is already on its way.
         if (handle?.view is { } view)
         {
             view.Initialize();
