@@ -28,6 +28,7 @@ public partial class HomeDebugQuestState
     public override void OnSyncPartyButtonClicked()
     {
         var view = View;
+        // Without the panel (its template not loaded) there is nothing to lock or fill.
         if (view is null || !view)
             return;
         view.SetInteractable(false);
@@ -35,7 +36,6 @@ public partial class HomeDebugQuestState
             ApiRoutes.Party,
             response =>
             {
-                partyRequest = null;
                 if (View is { } shown && shown)
                 {
                     ShowParty(shown, response.data);
@@ -56,7 +56,6 @@ public partial class HomeDebugQuestState
 
     void Unlock()
     {
-        partyRequest = null;
         if (View is { } view && view)
             view.SetInteractable(true);
     }

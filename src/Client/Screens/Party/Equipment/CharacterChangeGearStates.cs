@@ -47,8 +47,9 @@ public abstract class CharacterChangeGearTopState<P>
     /// <summary>The player picked a gear whose kind another slot already holds: the message, then the list again.</summary>
     public virtual void OnSelectSameGear()
     {
-        UIUtils.DestroyUIView(ref modalGenericUIView);
         modalGenericUIView = ModalGenericUIView.AddView(UICanvasManager.DefaultCanvasName, UIViewPriority.Modal);
+        // Without the message's view (its template not loaded) the list takes touches again at once, as closing the
+        // message would leave it, rather than stay untouchable under nothing.
         if (modalGenericUIView?.view is not { } modal)
         {
             parameter.gearEditUIView?.view?.SetContaintsTouchEnable(true);
@@ -56,11 +57,10 @@ public abstract class CharacterChangeGearTopState<P>
         }
         var model = new ViewModel.ModalGeneric();
         model.InitializeError(SameGearText);
-        model.actOk = CloseSameGear;
-        model.actCancel = CloseSameGear;
         modal.viewModel = model;
         modal.Initialize();
         modal.ContaintsIn();
+        model.actOk = CloseSameGear;
     }
 
     private void CloseSameGear() =>

@@ -31,6 +31,7 @@ public abstract class EquipmentChangeState<P, TView, TModel, TItem, TIcon, TSort
     {
         this.parameter = parameter;
         listView = InitializeUIView();
+        // A list whose template is not loaded (its load failed, and the fatal edge is on its way) is not shown.
         if (listView?.view is { } view)
         {
             view.Initialize();
@@ -97,6 +98,7 @@ public abstract class EquipmentChangeTopState<P, TView, TModel, TItem, TIcon> : 
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
+        // Without the owner's list (its template not loaded) there is nothing to bind; the inner states still run.
         if (ListOf(parameter)?.view is { } view)
         {
             var model = view.viewModel;

@@ -27,6 +27,8 @@ public class ModalEquipReleaseUIView : MenuModalUIView<ModalEquipRelease>
     public ButtonExtends btnReleaseVek;
     public ButtonExtends btnReleaseGear;
 
+    // This game's view asset lists no buttons on the scope's radio group: its two choices are the group's children,
+    // in the order of the scopes.
     protected override void Awake()
     {
         base.Awake();

@@ -178,7 +178,6 @@ public partial class PartyTopReleaseEquipEnforceState
             new CharacterVEKDisarmPostRequestPayload { character_ids = ids },
             response =>
             {
-                characterVEKDisarmRequest = null;
                 if (GameData.instance.StoreCharacterVEKDisarmPostSuccessResponsePayload(response) is { } error)
                 {
                     onError(error);
@@ -202,7 +201,6 @@ public partial class PartyTopReleaseEquipEnforceState
             new CharacterGearDisarmPostRequestPayload { character_ids = ids },
             response =>
             {
-                characterGearDisarmRequest = null;
                 if (GameData.instance.StoreCharacterGearDisarmPostSuccessResponsePayload(response) is { } error)
                 {
                     onError(error);

@@ -143,9 +143,13 @@ public partial class PartyWarmupState
         const string pool = OutGameState.UIVIEW_POOL_NAME_OUTGAME;
         var top = pools.AddUIView<PartyTopUIView>(pool, UICanvasManager.DefaultCanvasName, UIViewPriority.Background);
         var edit = PooledViews.AddCopy<PartyEditUIView>(UIViewPriority.Background);
+        // The editor's template may be missing from the pool (its load failed and the fatal edge is on its way); there
+        // is then no copy to hide.
         if (edit?.view is { } editView)
             editView.sceneObject.SetActive(false);
         parameter.uiInstanceSetter?.Invoke(top, edit);
+        // A top view the out-game warm-up did not make is a fault of the start: it goes to the fatal-error screen
+        // rather than leave the loading view up with nothing behind it.
         if (top?.view is not { } view)
         {
             ExceptionHandler(
@@ -154,6 +158,8 @@ public partial class PartyWarmupState
             return;
         }
         view.SetVisible(false);
+        // A fresh model each visit: the fill leaves a member with no slot as it was, and the pooled view still holds
+        // the last visit's parties.
         view.viewModel = new PartyTop();
         view.viewModel.Initialize();
         view.viewModel.useTutorial = TutorialManager.instance.IsPartyTutorial();
@@ -162,9 +168,15 @@ public partial class PartyWarmupState
 
     private void OnTopInitialized(UIView.Handler<PartyTopUIView> top, UIView.Handler<PartyEditUIView> edit)
     {
+        // The models may finish loading after the screen was left (a footer tap, a fatal error): nothing is shown then.
         if (parameter is null)
             return;
-        var (header, footer) = ShowBars(HeaderMenuUIView.TitleLabelType.PartyEdit, FooterMenu.ButtonType.Party);
+        var header = HeaderMenuUIView.SetActive(true);
+        var footer = FooterMenuUIView.SetActive(true);
+        HeaderMenuUIView.SetShowMode();
+        header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.PartyEdit);
+        footer?.view?.SetSelectedButtonType(FooterMenu.ButtonType.Party);
+        FooterMenuUIView.SetMenuMode();
         top.view.SetVisible(true);
         UIView.SetBackground(top, SeeThroughLoadingUIView.Background);
         soundEntryHandler?.CrossPlay();

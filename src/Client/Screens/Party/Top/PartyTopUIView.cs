@@ -51,6 +51,8 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
     public System.Action onLoaded;
     private CanvasGroup canvasGroup;
 
+    // This game's view asset keeps the setter's two icon templates among the view's own objects; hidden, they do not
+    // draw over the cards beside the copies stamped into the panels.
     protected override void Awake()
     {
         base.Awake();
@@ -633,6 +635,7 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
         render.CrossFadeNext(IdleMotion, MotionFade, 0f);
     }
 
+    // A limit under 1 (a view asset that sets none) cuts nothing: no cut could leave room for the end word.
     private string SubName(string subName)
     {
         if (subName is null || subName.Length <= numTextLengthLimit || numTextLengthLimit < 1)

@@ -14,6 +14,7 @@ public static class PartyViewModelExtension
         var strength = 0;
         foreach (var slot in store?.partySlots ?? [])
         {
+            // A slot id outside the three member places names no panel of the card: that slot is passed over.
             if (slot.party_id != partyId || slot.slot_id < 1 || slot.slot_id > party.partyMembers.Length)
                 continue;
             var member = party.partyMembers[slot.slot_id - 1];

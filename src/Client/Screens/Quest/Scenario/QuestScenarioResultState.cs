@@ -119,6 +119,8 @@ public partial class QuestScenarioResultState
 
     public void OnToNext()
     {
+        // A closing animation that ends after the state was left (the screen torn down under it) finds no parameter:
+        // there is nothing more to show and no machine to leave.
         if (parameter is null)
             return;
         if (IsFirstClear())
@@ -161,7 +163,6 @@ public partial class QuestScenarioResultState
             OnToNext();
             return;
         }
-        view.sceneObject.SetActive(true);
         view.viewModel.actTouchScreen = OnTouchScreenPartyIn;
         InitializePartyIn(view);
     }
@@ -194,7 +195,6 @@ public partial class QuestScenarioResultState
             OnToNext();
             return;
         }
-        view.sceneObject.SetActive(true);
         view.viewModel.actTouchScreen = OnTouchScreenCostumeGet;
         InitializeCostumeGet(view.viewModel, masterQuestPartyInRewards[0].Value);
         view.Initialize();
@@ -234,7 +234,6 @@ public partial class QuestScenarioResultState
             OnToNext();
             return;
         }
-        view.sceneObject.SetActive(true);
         view.viewModel.actTouchScreen = OnTouchScreenFirstClearReward;
         InitializeFirstClearReward(view);
     }
@@ -381,7 +380,7 @@ public partial class QuestScenarioResultState
             parameter.questPartyStateTransition,
             parameter.questScenarioStateTransition,
             parameter,
-            played ?? parameter.selectedQuestParameter
+            played
         );
 
     private UIView.Handler<ModalGenericUIView> OpenGeneric(
@@ -393,6 +392,8 @@ public partial class QuestScenarioResultState
     )
     {
         handle ??= ModalGenericUIView.AddView(UIViewPriority.Modal);
+        // Without the dialog's view (its template not loaded) the box is answered as its cancel would answer it, so
+        // the result still moves on and leaves rather than stop on nothing to tap.
         if (handle?.view is not { } view)
         {
             onCancel();

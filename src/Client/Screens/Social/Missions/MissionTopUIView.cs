@@ -420,8 +420,13 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
                 continue;
             var reward = viewModel.weeklyRewardList[i];
             slot.index = i;
+            // The slot's picture is emptied first; in this layout it stands where the icon goes, so it shows only
+            // for an emblem, which it draws.
             if (slot.rewardImage)
+            {
+                slot.rewardImage.assetString = "";
                 slot.rewardImage.sceneObject.SetActive(reward.rewardType == ViewModel.IconButtonType.Emblem);
+            }
             if (slot.textNumCleared)
                 slot.textNumCleared.text = reward.numCleared.ToString(
                     System.Globalization.CultureInfo.InvariantCulture
@@ -597,6 +602,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
                 : WeeklyMissionState.Closed;
         if (noMissionWeekly)
             noMissionWeekly.SetActive(viewModel.missionListWeekly.Count == 0 && last != WeeklyMissionState.Closed);
+        // The weekly tab now holds the new chain: a later switch back to it need not build it again.
         isStoredWeekly = true;
         SetContaintsTouchEnable(true);
     }

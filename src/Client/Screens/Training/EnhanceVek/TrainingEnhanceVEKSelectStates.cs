@@ -178,6 +178,7 @@ public partial class TrainingEnhanceVEKMaterialSelectVEKDetailState
     public override void OnChangeFavorite(bool favorite)
     {
         parameter.enhanceReinforceVekUIView?.view?.SetVEKFavorite(parameter.vekId, favorite);
+        // The selection modal may be missing (its template not loaded): then only the screen shows the new lock.
         if (parameter.modalEnhanceSelectUIView?.view is not { } view)
             return;
         view.viewModel.SetVEKFavorite(parameter.vekId, favorite);

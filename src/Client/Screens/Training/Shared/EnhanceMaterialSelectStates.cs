@@ -31,6 +31,8 @@ public abstract class EnhanceMaterialSelectState<P, TTarget> : CHFSM.State<P>
     {
         this.parameter = parameter;
         modalEnhanceSelectUIView = OutGamePooledView.Add<ModalEnhanceSelectUIView>(UIViewPriority.Overlay);
+        // The pooled modal serves the weapon, gear and evolution selections alike: a fresh model drops the candidates
+        // and figures the last selection left in it, of whichever kind.
         if (modalEnhanceSelectUIView?.view is { } modal)
             modal.viewModel = new ViewModel.ModalEnhanceSelect();
         target = FindTarget(parameter);
@@ -82,6 +84,7 @@ public abstract class EnhanceMaterialSelectMainState<P, TIcon> : CHFSM.State<P>
     /// and the selection takes touch again as it was.</summary>
     protected ViewModel.ModalEnhanceSelect Bind()
     {
+        // Without the modal (its template not loaded) there is nothing to bind or fill.
         if (modal is not { } view)
             return null;
         var model = view.viewModel;
@@ -171,6 +174,7 @@ public abstract class EnhanceMaterialSelectMainState<P, TIcon> : CHFSM.State<P>
         var view = modal;
         UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
         modalConsumeMaterialUIView = OutGamePooledView.Add<ModalConsumeMaterialUIView>(UIViewPriority.Modal + 1);
+        // Without the count modal's view the selection takes touch again at once, as its return would leave it.
         if (modalConsumeMaterialUIView?.view is not { } counter)
         {
             view.SetContaintsTouchEnable(true);

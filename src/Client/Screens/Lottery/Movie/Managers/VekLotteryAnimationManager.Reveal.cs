@@ -50,12 +50,12 @@ public partial class VekLotteryAnimationManager
             SetActive(m_highRarityParticleObjList[i], !GetIsPromotion(i) && GetRarity(i) >= m_highRarity);
         }
         ResetViewStartResult();
+        foreach (var particle in m_disappearCharacterParticleArray)
+            SetActive(particle, false);
         SetFade(m_fadeImage, false);
         SetFade(m_addFadeImage, false);
         SetBackdrop(0f);
         ShowSceneBack(-1);
-        foreach (var particle in m_disappearCharacterParticleArray)
-            SetActive(particle, false);
         foreach (var player in m_motionPlayerArray)
             ShowViewer(player, false);
         if (startWaitForSeconds != null)
@@ -86,8 +86,8 @@ public partial class VekLotteryAnimationManager
             yield break;
         var r = GetRarity(i);
         var type = RarityType(r);
-        BringToFront(h);
         StopFloating(i);
+        BringToFront(h);
         if (GetIsPromotion(i) && m_changedVekCardArray[i])
         {
             // The card it stood for gives way to its own, still face down until the turn.
@@ -155,6 +155,8 @@ public partial class VekLotteryAnimationManager
         SetBackdrop(0f);
         Track(TweenBackdrop(BackdropAlpha, BackdropSeconds));
         yield return m_waitForSecondsPool.Get("rotate_0");
+        // This game's crystal clips do not change the crystal themselves: the one of its own rarity is put in its
+        // place here, before "OpenChanged" opens it.
         if (character.isPromotion)
             ShowChangedCrystal(h);
         // The holder's clip opens the crystal in a burst of light.
@@ -165,6 +167,7 @@ public partial class VekLotteryAnimationManager
         yield return new WaitSeconds(CrystalLeaveSeconds);
         h.SetActive(false);
         SetCharacterCamera(true);
+        // The character's own 3D scene stands hidden under the layout until a character is shown in it.
         SetActive(m_characterWorldParent, true);
         var materials = m_characterMaterialArray[i] ?? [];
         var player = m_motionPlayerArray[i];

@@ -16,8 +16,6 @@ public partial class QuestEventRankingListPlayerDetailState
     {
         this.parameter = parameter;
         modalRankPlayerUIView = OutGamePooledView.Add<ModalRankPlayerUIView>(PlayerPriority);
-        if (modalRankPlayerUIView?.view is { } view)
-            view.viewModel = new ModalRankPlayer();
     }
 
     public override void OnStateExit()
@@ -105,6 +103,7 @@ public partial class QuestEventRankingListPlayerDetailMainState
     {
         var entry = parameter.eventRankingStruct;
         model.numRank = entry.player_rank;
+        // An entry the server sent without a name shows a blank name, not a missing text.
         model.textPlayerName = entry.player_name ?? "";
         model.emblemAssetString = UIUtils.GetEmblemAssetString(entry.master_emblem_id);
         model.textTitle = UIUtils.GetTitleText(entry.master_title_id);

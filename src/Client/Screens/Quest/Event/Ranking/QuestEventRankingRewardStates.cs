@@ -15,8 +15,6 @@ public partial class QuestEventRankingRewardState
     {
         this.parameter = parameter;
         modalRankRewardListUIView = OutGamePooledView.Add<ModalRankRewardListUIView>(ListPriority);
-        if (modalRankRewardListUIView?.view is { } view)
-            view.viewModel = new ModalRankRewardList();
     }
 
     public override void OnStateExit()
@@ -203,7 +201,8 @@ public partial class QuestEventRankingRewardDetailState
             ToRewardList();
             return;
         }
-        view.viewModel = new ModalRankRewardDetail { actInfo = OnInfo, actReturn = OnReturn };
+        view.viewModel.actInfo = OnInfo;
+        view.viewModel.actReturn = OnReturn;
         Initialize();
         view.Initialize();
         view.ContaintsIn();
