@@ -68,9 +68,12 @@ public sealed class ImageDownloaderTests : IDisposable
         return data.ToArray();
     }
 
+    // A budget of wall time, not of frames: on a loaded machine the local server answers late, and a frame
+    // count would fail a download that is only slow.
     void FramesUntil(Func<bool> done)
     {
-        for (var frame = 0; frame < 600 && !done(); frame++)
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && watch.Elapsed < TimeSpan.FromSeconds(60))
         {
             host.RunFrame();
             Thread.Sleep(2);
