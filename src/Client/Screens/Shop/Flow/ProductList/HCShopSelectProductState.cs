@@ -16,6 +16,7 @@ public abstract class HCShopSelectProductState<P> : CHFSM.State<P>
     {
         this.parameter = parameter;
         var view = parameter.modalHCShopUIView?.view;
+        // A list whose view asset failed to load has no buttons to wait on.
         if (!view)
             return;
         Bind(view.viewModel);
@@ -57,8 +58,9 @@ public abstract class HCShopSelectProductState<P> : CHFSM.State<P>
         return null;
     }
 
+    // Before the master data has been read there is no package table, so no product has a row yet.
     public static MasterGemPackageRow FindPackage(string productId) =>
-        MasterGemPackageExtension.GetInstance()?.Find(productId ?? "");
+        MasterGemPackageExtension.GetInstance()?.Find(productId);
 
     private void Bind(ModalHCShop model)
     {
