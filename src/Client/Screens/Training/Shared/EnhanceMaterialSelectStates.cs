@@ -31,6 +31,8 @@ public abstract class EnhanceMaterialSelectState<P, TTarget> : CHFSM.State<P>
     {
         this.parameter = parameter;
         modalEnhanceSelectUIView = OutGamePooledView.Add<ModalEnhanceSelectUIView>(UIViewPriority.Overlay);
+        // The pool hands the same modal to every selection; a fresh model keeps the last selection's choice out of
+        // this one.
         if (modalEnhanceSelectUIView?.view is { } modal)
             modal.viewModel = new ViewModel.ModalEnhanceSelect();
         target = FindTarget(parameter);
