@@ -79,6 +79,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public Animator m_resultCharacterEffectAnimator;
     public SwapObject[] m_raritySwapObjectList1 = [];
     public SwapObject[] m_raritySwapObjectList2 = [];
+
     // This game's movie is a layout: its backdrop and recalled-memories picture are layout pictures, its texts layout
     // texts, and the character camera draws into a texture that a layout picture shows (m_characterImage).
     public Graphic m_resultBackBlack;
