@@ -147,6 +147,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         // The cut-in camera has no picture to draw into before the set-up.
         if (m_cutinMainCamera)
             m_cutinMainCamera.enabled = false;
+        // This game's view asset keeps the holder templates, the character scene and its variants active under the
+        // stage; hidden on waking, none of them shows in the intro before the set-up places its copies.
         foreach (
             var hidden in new[]
             {
