@@ -31,6 +31,7 @@ public sealed class AssetBundleTest : Behaviour
         // The routine has no failure path of its own: a missing file, asset or canvas ends it on the engine's own error.
         var bundle = request.bundle!;
         Log.Info(bundle.name);
+        // This engine's bundles decode their objects all at once: the one named "home" is taken from them.
         var home = bundle.LoadAllAssetsAsync().allAssets?.FirstOrDefault(asset => asset.name == AssetName);
         var canvas = SceneObject.Find(CanvasName)!;
         placed = Instantiate(home, canvas.transform, false);

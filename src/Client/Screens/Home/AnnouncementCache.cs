@@ -102,6 +102,7 @@ public partial class AnnouncementCache
         var path = temporary_cache_file_path;
         if (!File.Exists(path))
             return null;
+        // Called on its own before any list has arrived, the loading still needs a cache to fill.
         cache ??= new Dictionary<uint, AnnouncementStruct>();
         try
         {

@@ -33,11 +33,52 @@ public class ModalWebViewNewsUIView : ModelBasedUIView<ModalWebViewNews>
     // A load was asked for while another was running: the waiting address is to be loaded next.
     private bool hasWaitingLoad;
 
+    protected override void OnDestroy()
+    {
+        if (webView)
+            Destroy(webView.sceneObject);
+        base.OnDestroy();
+    }
+
+    public override void Initialize()
+    {
+        SetLoading(false);
+        if (tabChanger)
+        {
+            // This game's tab bar lists no buttons of its own: its buttons are its children, news first.
+            if (tabChanger.tabList.Count == 0)
+                tabChanger.tabList.AddRange(
+                    tabChanger.sceneObject.GetComponentsInChildren<ZUIScripts.ButtonExtends>(true)
+                );
+            tabChanger.useSelectedOnly = viewModel.useSelectedTabOnly;
+            tabChanger.Selected = (int)viewModel.tabType;
+        }
+        SetUpWebView();
+        SetContaintsTouchEnable(false);
+    }
+
+    public override void ContaintsOut(Action onFinished)
+    {
+        base.ContaintsOut(onFinished);
+        SetLoading(false);
+        if (webView)
+            webView.SetVisibility(false);
+    }
+
+    protected override void RefreshView() { }
+
     /// <summary>The loading icon is hidden from the moment the view is made.</summary>
     protected override void Awake()
     {
         base.Awake();
         SetLoading(false);
+    }
+
+    public override void OnContaintsInFinished()
+    {
+        base.OnContaintsInFinished();
+        LoadURL();
+        SetContaintsTouchEnable(true);
     }
 
     public static Handler<ModalWebViewNewsUIView> AddView(UIViewPriority priority) =>
@@ -73,23 +114,6 @@ public class ModalWebViewNewsUIView : ModelBasedUIView<ModalWebViewNews>
             }
             SetContaintsTouchEnable(true);
         };
-    }
-
-    public override void Initialize()
-    {
-        SetLoading(false);
-        if (tabChanger)
-        {
-            // The tab bar's buttons are its children, news first.
-            if (tabChanger.tabList.Count == 0)
-                tabChanger.tabList.AddRange(
-                    tabChanger.sceneObject.GetComponentsInChildren<ZUIScripts.ButtonExtends>(true)
-                );
-            tabChanger.useSelectedOnly = viewModel.useSelectedTabOnly;
-            tabChanger.Selected = (int)viewModel.tabType;
-        }
-        SetUpWebView();
-        SetContaintsTouchEnable(false);
     }
 
     /// <summary>Loads the page of the selected tab.</summary>
@@ -128,21 +152,6 @@ public class ModalWebViewNewsUIView : ModelBasedUIView<ModalWebViewNews>
         }
         isLoadURLCalled = true;
         onStartLoad?.Invoke();
-    }
-
-    public override void OnContaintsInFinished()
-    {
-        base.OnContaintsInFinished();
-        LoadURL();
-        SetContaintsTouchEnable(true);
-    }
-
-    public override void ContaintsOut(Action onFinished)
-    {
-        base.ContaintsOut(onFinished);
-        SetLoading(false);
-        if (webView)
-            webView.SetVisibility(false);
     }
 
     /// <summary>
@@ -195,15 +204,6 @@ public class ModalWebViewNewsUIView : ModelBasedUIView<ModalWebViewNews>
             return;
         SetContaintsTouchEnable(false);
         viewModel.actTabChange();
-    }
-
-    protected override void RefreshView() { }
-
-    protected override void OnDestroy()
-    {
-        if (webView)
-            Destroy(webView.sceneObject);
-        base.OnDestroy();
     }
 
     private void SelectTab(ModalWebViewNews.TabType tab)

@@ -26,6 +26,7 @@ public static class ModalWebViewNewsViewModelExtension
         model.urlProblem = Secure(prefix + urlProblem);
         model.jsNews = jsNews;
         model.jsProblem = jsProblem;
+        // With no API host configured there is no server whose headers the pages could carry.
         if (!isInternal || host is null)
         {
             model.headers = new Dictionary<string, string>();

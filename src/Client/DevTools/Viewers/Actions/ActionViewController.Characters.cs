@@ -122,11 +122,10 @@ public partial class ActionViewController
         {
             case GroupCharacter:
             {
+                // An empty character table offers nothing to load.
                 if (CharacterMaster.DataLength == 0)
                     return;
-                var row = CharacterMaster.GetData(
-                    Math.Clamp(view.CharacterList.value, 0, CharacterMaster.DataLength - 1)
-                );
+                var row = CharacterMaster.GetData(view.CharacterList.value);
                 ClearCharacter();
                 LoadPlayerAsync(
                     row,
@@ -143,6 +142,7 @@ public partial class ActionViewController
             }
             case GroupEnemy:
             {
+                // An empty enemy table leaves the list with no entry to load.
                 if (!enemyIdList.TryGetValue(view.CharacterList.value, out var id))
                     return;
                 ClearCharacter();
@@ -292,7 +292,8 @@ public partial class ActionViewController
     {
         m_sequencer?.Exit();
         // The ended sequence is forgotten with its character rather than kept as the last one played: kept, the next
-        // cut-in entry would restart it, and the frame step would run it, on the character destroyed below.
+        // cut-in entry would restart it, and the frame step would run it, on the character destroyed below; the step
+        // stops advancing with it.
         m_sequencer = null;
         should_play = false;
         mBossAppearComponent = null;

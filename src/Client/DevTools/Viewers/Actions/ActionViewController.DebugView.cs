@@ -57,7 +57,8 @@ public partial class ActionViewController
                 scroll.scrollSensitivity = CharacterListScroll;
             SequencerList?.onValueChanged.AddListener(index => ShowRow(CanvasPath + "/SequencerList", index));
             CharacterList?.onValueChanged.AddListener(index => ShowRow(CanvasPath + "/CharacterList", index));
-            // The switch starts as the orbit camera does: following.
+            // Left as the template has it, the switch could show off while the orbit camera follows: it starts as the
+            // camera does.
             Follow?.SetIsOnWithoutNotify(controller.SphericalCamera && controller.SphericalCamera.follow);
             Follow?.onValueChanged.AddListener(on =>
             {

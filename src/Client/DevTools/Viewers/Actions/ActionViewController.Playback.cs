@@ -133,6 +133,7 @@ public partial class ActionViewController
     {
         if (!mIsEndSetup)
             return;
+        // The context made by Init is the kernel's controller state; a kernel that hands none in gives the one the task took.
         var context = state as BasicControllerState ?? battle;
         // Without both characters the frame ends before the camera step; a failed step still lets the camera run.
         var stepped = true;
@@ -275,6 +276,7 @@ public partial class ActionViewController
     /// <summary>Physics steps by hand; the character targets the sparring partner; the cameras are registered.</summary>
     public override void Enter(IControllerState state)
     {
+        // The context made by Init is the kernel's controller state; a kernel that hands none in gives the one the task took.
         var context = state as BasicControllerState ?? battle;
         PhysicsWorld.stepsEachFixedStep = false;
         TargetTheTarget();

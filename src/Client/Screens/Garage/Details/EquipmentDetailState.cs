@@ -17,11 +17,67 @@ public abstract class EquipmentDetailState<P, TView, TModel> : CHFSM.State<P>
     /// <summary>The lock as it was when the state was entered.</summary>
     public bool isFavorite;
 
-    protected UIView.Handler<TView> detailView;
-    protected IHttpRequest favoriteRequest;
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        // An entry that found no modal went straight back and bound nothing to take off.
+        if (detailView?.view is { } view)
+            Unbind(view.viewModel);
+        ServerUtils.SafeAbort(ref favoriteRequest);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+        UIUtils.DestroyUIView(ref detailView);
+        DestroyOwnViews();
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        parameter = null;
+    }
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        detailView = AddDetailView(detailPriority);
+        // Without its modal there is nothing to fill or close, and filling it anyway would throw into the
+        // fatal-error state: the host gets its return as if the modal had been closed.
+        if (detailView is null)
+        {
+            OnBack();
+            return;
+        }
+        var view = detailView.view;
+        Initialize();
+        view.Initialize();
+        view.ContaintsIn();
+        var model = view.viewModel;
+        isFavorite = IsLocked(model);
+        Bind(model, Close, OnClickFavorite);
+        OnStateEnterOverride(parameter);
+    }
 
     /// <summary>The host's edge to its fatal-error state, for a failed favourite request.</summary>
     public abstract FatalErrorStateTransition fatalErrorStateTransition { get; }
+
+    public virtual void OnStateEnterOverride(P parameter) { }
+
+    public virtual void OnStateExitOverride() { }
+
+    /// <summary>Fills the modal's model from the stored record, its switch offered when it is the player's.</summary>
+    public abstract void Initialize();
+
+    // The weapon's whole picture would come here; the gear's detail has none, so the weapon state declares it in its
+    // own class.
+
+    /// <summary>The favourite button; a host that must refuse the lock overrides this.</summary>
+    public virtual void OnClickFavorite() => SwitchFavorite();
+
+    /// <summary>Called on close, before <see cref="OnBack"/>, when the lock differs from its value on entry.</summary>
+    public abstract void OnChangeFavorite(bool favorite);
+
+    public abstract void OnBack();
+
+    // What each kind fills in for the shared steps: its modal and request (the fields it names), priority, error text,
+    // touch rule, buttons and request.
+    protected abstract ref UIView.Handler<TView> detailView { get; }
+
+    protected abstract ref IHttpRequest favoriteRequest { get; }
 
     /// <summary>The priority the detail modal opens at; its error modal and pictures go one above.</summary>
     protected abstract UIViewPriority detailPriority { get; }
@@ -47,57 +103,6 @@ public abstract class EquipmentDetailState<P, TView, TModel> : CHFSM.State<P>
 
     /// <summary>Lets go of the views only this kind opens over its modal.</summary>
     protected virtual void DestroyOwnViews() { }
-
-    public override void OnStateEnter(P parameter)
-    {
-        this.parameter = parameter;
-        detailView = AddDetailView(detailPriority);
-        // Without its modal there is nothing to fill or close, and filling it anyway would throw into the
-        // fatal-error state: the host gets its return as if the modal had been closed.
-        if (detailView is null)
-        {
-            OnBack();
-            return;
-        }
-        var view = detailView.view;
-        view.viewModel = new TModel();
-        Initialize();
-        view.Initialize();
-        view.ContaintsIn();
-        var model = view.viewModel;
-        isFavorite = IsLocked(model);
-        Bind(model, Close, OnClickFavorite);
-        OnStateEnterOverride(parameter);
-    }
-
-    public override void OnStateExit()
-    {
-        OnStateExitOverride();
-        // An entry that found no modal went straight back and bound nothing to take off.
-        if (detailView?.view is { } view)
-            Unbind(view.viewModel);
-        ServerUtils.SafeAbort(ref favoriteRequest);
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-        UIUtils.DestroyUIView(ref detailView);
-        DestroyOwnViews();
-        UIUtils.DestroyUIView(ref modalGenericUIView);
-        parameter = null;
-    }
-
-    public virtual void OnStateEnterOverride(P parameter) { }
-
-    public virtual void OnStateExitOverride() { }
-
-    /// <summary>Fills the modal's model from the stored record, its switch offered when it is the player's.</summary>
-    public abstract void Initialize();
-
-    /// <summary>The favourite button; a host that must refuse the lock overrides this.</summary>
-    public virtual void OnClickFavorite() => SwitchFavorite();
-
-    /// <summary>Called on close, before <see cref="OnBack"/>, when the lock differs from its value on entry.</summary>
-    public abstract void OnChangeFavorite(bool favorite);
-
-    public abstract void OnBack();
 
     /// <summary>Sends the opposite of the shown lock; the previous request, if still running, is dropped.</summary>
     public void SwitchFavorite()

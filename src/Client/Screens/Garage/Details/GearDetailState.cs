@@ -7,17 +7,26 @@ namespace Nemor;
 public abstract class GearDetailState<P> : EquipmentDetailState<P, ModalGearDetailUIView, ViewModel.ModalGearDetail>
     where P : class, CHFSM.Parameter, GearDetailStateParameter
 {
-    public UIView.Handler<ModalGearDetailUIView> modalGearDetailUIView
+    public UIView.Handler<ModalGearDetailUIView> modalGearDetailUIView;
+    public IHttpRequest fvoriteRequest;
+
+    // The gear's detail lets go in its own order: the request first, then its return, then the modal, the error
+    // modal and the loading view.
+    public override void OnStateExit()
     {
-        get => detailView;
-        set => detailView = value;
+        OnStateExitOverride();
+        ServerUtils.SafeAbort(ref fvoriteRequest);
+        if (modalGearDetailUIView?.view is { } view)
+            Unbind(view.viewModel);
+        UIUtils.DestroyUIView(ref modalGearDetailUIView);
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+        parameter = null;
     }
 
-    public IHttpRequest fvoriteRequest
-    {
-        get => favoriteRequest;
-        set => favoriteRequest = value;
-    }
+    protected override ref UIView.Handler<ModalGearDetailUIView> detailView => ref modalGearDetailUIView;
+
+    protected override ref IHttpRequest favoriteRequest => ref fvoriteRequest;
 
     protected override UIViewPriority detailPriority => parameter.modalGearDetailUIViewPriority;
 

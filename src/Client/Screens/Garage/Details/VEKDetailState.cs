@@ -8,19 +8,13 @@ namespace Nemor;
 public abstract class VEKDetailState<P> : EquipmentDetailState<P, ModalVekDetailUIView, ViewModel.ModalVekDetail>
     where P : class, CHFSM.Parameter, VEKDetailStateParameter
 {
-    public UIView.Handler<ModalVekDetailUIView> modalVekDetailUIView
-    {
-        get => detailView;
-        set => detailView = value;
-    }
-
+    public UIView.Handler<ModalVekDetailUIView> modalVekDetailUIView;
     public UIView.Handler<VekDetailWholeUIView> vekDetailWholeUIView;
+    public IHttpRequest vekFavoriteRequest;
 
-    public IHttpRequest vekFavoriteRequest
-    {
-        get => favoriteRequest;
-        set => favoriteRequest = value;
-    }
+    protected override ref UIView.Handler<ModalVekDetailUIView> detailView => ref modalVekDetailUIView;
+
+    protected override ref IHttpRequest favoriteRequest => ref vekFavoriteRequest;
 
     protected override UIViewPriority detailPriority => parameter.modalVekDetailUIViewPriority;
 

@@ -10,11 +10,9 @@ public abstract class CharacterSortState<P>
     : SortModalState<P, ModalSortCharacterUIView, ModalSortCharacter, CharacterSortModel>
     where P : class, CHFSM.Parameter, CharacterSortStateParameter
 {
-    public UIView.Handler<ModalSortCharacterUIView> modalSortCharacterUIView
-    {
-        get => sortView;
-        set => sortView = value;
-    }
+    public UIView.Handler<ModalSortCharacterUIView> modalSortCharacterUIView;
+
+    protected override ref UIView.Handler<ModalSortCharacterUIView> sortView => ref modalSortCharacterUIView;
 
     protected override CharacterSortModel initialSortModel => parameter.initialSortModel;
 

@@ -9,11 +9,9 @@ namespace Nemor;
 public abstract class GearSortState<P> : SortModalState<P, ModalSortGearUIView, ModalSortGear, GearSortModel>
     where P : class, CHFSM.Parameter, GearSortStateParameter
 {
-    public UIView.Handler<ModalSortGearUIView> modalSortGearUIView
-    {
-        get => sortView;
-        set => sortView = value;
-    }
+    public UIView.Handler<ModalSortGearUIView> modalSortGearUIView;
+
+    protected override ref UIView.Handler<ModalSortGearUIView> sortView => ref modalSortGearUIView;
 
     protected override GearSortModel initialSortModel => parameter.initialSortModel;
 

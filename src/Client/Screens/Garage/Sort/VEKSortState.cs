@@ -9,11 +9,9 @@ namespace Nemor;
 public abstract class VEKSortState<P> : SortModalState<P, ModalSortVekUIView, ModalSortVek, VEKSortModel>
     where P : class, CHFSM.Parameter, VEKSortStateParameter
 {
-    public UIView.Handler<ModalSortVekUIView> modalSortVekUIView
-    {
-        get => sortView;
-        set => sortView = value;
-    }
+    public UIView.Handler<ModalSortVekUIView> modalSortVekUIView;
+
+    protected override ref UIView.Handler<ModalSortVekUIView> sortView => ref modalSortVekUIView;
 
     protected override bool unbindsOnExit => true;
 

@@ -527,6 +527,7 @@ public partial class LotteryRequestState
 
     private void OnToTop()
     {
+        // A picture preload frees its join on failure too, after the fatal-error edge has left this state.
         if (parameter is null)
             return;
         LotteryTopStateTransition.Transite(

@@ -29,30 +29,27 @@ public partial class LotteryWarmupState
 
     public override void OnStateEnter(LotteryWarmupStateParameter parameter)
     {
+        this.parameter = parameter;
+        serverAPIHelper = new ServerAPIHelper(FatalErrorStateTransition, parameter);
         backgroundLoadingUIView = UIView.AddLoadingUIView();
         base.OnStateEnter(parameter);
     }
 
+    // Leaving takes the loading view away first, then lets go of the requests.
     protected override void OnWarmupExit()
     {
         backgroundLoadingUIView?.Destroy();
         backgroundLoadingUIView = null;
+        serverAPIHelper?.Dispose();
+        serverAPIHelper = null;
     }
 
     protected override void SetSteps(StateWarmupHelper helper)
     {
-        serverAPIHelper?.Dispose();
-        serverAPIHelper = new ServerAPIHelper(FatalErrorStateTransition, parameter);
         helper.SetOnLoadMaster(so => MasterUtils.LoadLotteryMaster(so, ExceptionHandler));
         helper.SetOnRequestAPI(RequestLotteries);
         helper.SetOnRequestGamelibAPI(RestoreAndQueryBalance);
         helper.SetOnLoadAssets(LoadAssets);
-    }
-
-    protected override void AbortRequests()
-    {
-        serverAPIHelper?.Dispose();
-        serverAPIHelper = null;
     }
 
     // The lotteries, and the items and characters the store lacks, on one scheduler: the requests go out together

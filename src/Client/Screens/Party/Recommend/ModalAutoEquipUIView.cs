@@ -16,6 +16,9 @@ public class ModalAutoEquipUIView : MenuModalUIView<ModalAutoEquip>
 
     public XIUIFrame headerTitle;
     public XIUIFrame selectContainer;
+
+    // This game's view asset names each list's container rather than every button in it: the lists below are
+    // collected from them on waking, in their authored order.
     public SceneObject tabContainer;
     public SceneObject simpleContainer;
     public SceneObject vekParamContainer;

@@ -30,19 +30,10 @@ public abstract class RecommendEquipmentState<P, TItem> : CHFSM.State<P>
     public UIView.Handler<ModalAutoEquipUIView> modalAutoEquipUIView;
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public UIView.Handler<ModalGenericUIView> modalGenericUIView;
-    protected IHttpRequest slotRequest;
 
     public virtual ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter => null;
 
     public virtual FatalErrorStateTransition fatalErrorStateTransition => null;
-
-    protected abstract UIViewPriority priority { get; }
-
-    protected abstract uint targetCharacterId { get; }
-
-    protected abstract ModalAutoEquip.ContaintsType kind { get; }
-
-    protected abstract List<TItem> Recommend(uint characterId, ModalAutoEquip model);
 
     public override void OnStateEnter(P parameter)
     {
@@ -98,6 +89,18 @@ public abstract class RecommendEquipmentState<P, TItem> : CHFSM.State<P>
         view.viewModel.autoType = kind;
         view.viewModel.tabType = ModalAutoEquip.TabType.Simple;
     }
+
+    // What the weapon and the gear state fill in for the shared steps: their request, priority, character, kind,
+    // ranking and save.
+    protected abstract ref IHttpRequest slotRequest { get; }
+
+    protected abstract UIViewPriority priority { get; }
+
+    protected abstract uint targetCharacterId { get; }
+
+    protected abstract ModalAutoEquip.ContaintsType kind { get; }
+
+    protected abstract List<TItem> Recommend(uint characterId, ModalAutoEquip model);
 
     public void OnClickOk()
     {
@@ -182,8 +185,8 @@ public abstract class RecommendEquipmentState<P, TItem> : CHFSM.State<P>
     // Both of its buttons close the message and give the modal its touch back.
     private void OpenNoMatch()
     {
-        UIUtils.DestroyUIView(ref modalGenericUIView);
         modalGenericUIView = ModalGenericUIView.AddView(UICanvasManager.DefaultCanvasName, UIViewPriority.Modal);
+        // A message whose view asset failed to load cannot be closed: the modal takes its touch back at once.
         if (modalGenericUIView?.view is not { } modal)
         {
             modalAutoEquipUIView?.view?.SetContaintsTouchEnable(true);
@@ -212,7 +215,9 @@ public abstract class RecommendEquipmentState<P, TItem> : CHFSM.State<P>
 public abstract class RecommendVEKState<P> : RecommendEquipmentState<P, GameData.VEK>
     where P : class, CHFSM.Parameter, RecommendVEKStateParameter
 {
-    public IHttpRequest characterVekSlotRequest => slotRequest;
+    public IHttpRequest characterVekSlotRequest;
+
+    protected override ref IHttpRequest slotRequest => ref characterVekSlotRequest;
 
     protected override UIViewPriority priority => parameter.modalAutoEquipUIViewPriority;
 
@@ -240,7 +245,9 @@ public abstract class RecommendVEKState<P> : RecommendEquipmentState<P, GameData
 public abstract class RecommendGearState<P> : RecommendEquipmentState<P, GameData.Gear>
     where P : class, CHFSM.Parameter, RecommendGearStateParameter
 {
-    public IHttpRequest characterGearSlotRequest => slotRequest;
+    public IHttpRequest characterGearSlotRequest;
+
+    protected override ref IHttpRequest slotRequest => ref characterGearSlotRequest;
 
     protected override UIViewPriority priority => parameter.modalAutoEquipUIViewPriority;
 

@@ -17,8 +17,8 @@ public class MissionToastUIView : ModelBasedUIView<MissionToast>
 
     public RectTransform maskArea;
     public Text textMissionInfo;
-    public int numTextLengthLimit = 24;
-    public string textEndWord = "…";
+    public int numTextLengthLimit;
+    public string textEndWord;
 
     public static Handler<MissionToastUIView> AddView()
     {

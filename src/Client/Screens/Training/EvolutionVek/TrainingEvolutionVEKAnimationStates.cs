@@ -70,6 +70,8 @@ public partial class TrainingEvolutionVEKAnimationWarmupState
         this.parameter = parameter;
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var current = parameter;
+        // A card load frees its join on failure too, after the fatal-error edge has left this state: only the entry
+        // that started the loads goes on to the movie.
         var helper = new StateWarmupHelper(() =>
         {
             if (ReferenceEquals(this.parameter, current))
@@ -111,6 +113,7 @@ public partial class TrainingEvolutionVEKAnimationMainState
             parameter.enhanceMovieEvolutionUIViewAssetLoader.asset,
             UIViewPriority.Overlay
         );
+        // Without the movie there is nothing to wait for: the evolution is stored, and the result follows at once.
         if (enhanceMovieEvolutionUIView?.view is not { } movie)
         {
             OnFinished();

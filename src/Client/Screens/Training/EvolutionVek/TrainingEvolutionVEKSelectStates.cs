@@ -42,6 +42,7 @@ public partial class TrainingEvolutionVEKMaterialSelectMainState
     public static void UpdateSelectable(ModalEnhanceSelect model, int limit)
     {
         var total = model.materialInfoList.Sum(info => info.amount);
+        // A base the store does not hold builds no candidates.
         var veks = model.veks ?? [];
         for (var i = 0; i < veks.Length; i++)
         {

@@ -275,7 +275,8 @@ public abstract class LotteryAnimationManager : Behaviour
     /// The reveal skip's common steps: withdrawn, then the next result that must be watched restarted by
     /// <paramref name="restart"/> after the manager's own clean-up, or the finish when there is none. Only the
     /// weapon and character movie tells the log that the skip was called (<paramref name="announce"/>); the gear and
-    /// reward movies withdraw it without a line.
+    /// reward movies withdraw it without a line. A manager whose clean-up goes between the routines' stop and the
+    /// sounds' stop gives it as <paramref name="beforeSounds"/>.
     /// </summary>
     protected void SkipToNextWatched(
         int opening,
@@ -284,7 +285,8 @@ public abstract class LotteryAnimationManager : Behaviour
         Func<int, bool> isNew,
         Action<int> restart,
         Action finish,
-        bool announce = false
+        bool announce = false,
+        Action beforeSounds = null
     )
     {
         if (!IsAllowGoToNextNew())
@@ -303,6 +305,7 @@ public abstract class LotteryAnimationManager : Behaviour
         Log.Info("goto next new:" + next);
         CancelTweens();
         StopAllRoutines();
+        beforeSounds?.Invoke();
         StopSounds();
         restart(next);
     }

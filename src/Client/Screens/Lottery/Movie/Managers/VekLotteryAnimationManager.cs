@@ -49,8 +49,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public float m_moveResultTime = 0.3f;
     public float m_rotateCardTime = 0.6f;
     public List<Color> m_appearCardColorList = [];
-    public float m_promotionWait = 1f;
-    public float m_recalledMemoriesWaitFrame = 60f;
+    public float m_promotionWait;
+    public float m_recalledMemoriesWaitFrame;
     public List<float> m_nextWaitList = [];
     public int m_highRarity = 5;
     public string[] m_goggleSoundArray = [];
@@ -58,8 +58,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public List<SoundArray> m_startVoiceArray = [];
     public List<SoundArray> m_chargeVoiceArray = [];
     public List<SoundArray> m_resultVoiceArray = [];
-    public Vector3 m_loadCardScale = Vector3.one;
-    public int m_showCharacterRarityFrame = 30;
+    public Vector3 m_loadCardScale;
+    public int m_showCharacterRarityFrame;
     public Animator m_animator;
     public MovieClip m_introClip;
     public Animator[] m_otherAnimatorArray = [];
@@ -83,6 +83,9 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public Animator m_resultCharacterEffectAnimator;
     public SwapObject[] m_raritySwapObjectList1 = [];
     public SwapObject[] m_raritySwapObjectList2 = [];
+
+    // This game's movie is a layout: its backdrop and recalled-memories picture are layout pictures, its texts layout
+    // texts, and the character camera draws into a texture that a layout picture shows (m_characterImage).
     public Graphic m_resultBackBlack;
     public Image m_recalledMemoriesRenderer;
     public RadialBlurPostEffect m_radialBlur;
@@ -173,6 +176,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         // The cut-in camera has no picture to draw into before the set-up.
         if (m_cutinMainCamera)
             m_cutinMainCamera.enabled = false;
+        // This game's view asset keeps the holder templates, the character scene and its variants active under the
+        // stage; hidden on waking, none of them shows in the intro before the set-up places its copies.
         foreach (
             var hidden in new[]
             {
@@ -212,11 +217,18 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         CalledInitialize();
         m_scene1Type = scene1Type;
         m_scene2Type = scene2Type;
+        // A view that found nothing to show hands no results; the movie then sets up an empty layout.
         m_resultItemArray = resultItemArray ?? [];
-        ModifyScaleTargets();
         var count = m_resultItemArray.Length;
-        m_motionPlayerArray = PerResult(motionPlayerArray, count);
+        // Each per-result list has one place per result, also where the view's array is shorter or missing.
         m_characterWinCamCurveArray = PerResult(characterWinCamCurve, count);
+        m_motionPlayerArray = PerResult(motionPlayerArray, count);
+        ModifyScaleTargets();
+        SetFade(m_fadeImage, false);
+        SetFade(m_addFadeImage, false);
+        SetupCharacterCamera();
+        SetCharacterCamera(false);
+        SetupCutinCamera();
         m_vekCardArray = new SceneObject[count];
         m_characterMaterialArray = new List<Material>[count];
         m_recalledMemoriesTextureArray = new Sprite[count];
@@ -234,11 +246,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             m_vekCardArray[i] = dummy ? dummy : card;
             m_changedVekCardArray[i] = dummy ? card : null;
         }
-        SetFade(m_fadeImage, false);
-        SetFade(m_addFadeImage, false);
-        SetupCharacterCamera();
-        SetupCutinCamera();
-        SetCharacterCamera(false);
+        // This game's recalled-memories picture is a layout picture that would show its asset's sprite in the intro.
         SetRecalledMemories(null);
         // The variants of the intro: the cut-in type picks one set, the spark type the other.
         foreach (var swap in m_raritySwapObjectList1)
@@ -250,16 +258,22 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         CreateWaitForSeconds();
         GetPreLocator();
         InitializeResultObjects();
+        // Text of this engine draws from glyphs asked of its atlas beforehand: asked now, every name and panel of the
+        // reveal draws whole on its first frame.
         RequestRevealGlyphs();
-        // The character scene waits out of sight, each of its backgrounds and leaving particles with it.
-        SetActive(m_characterWorldParent, false);
-        SetActive(m_characterRankUI, false);
-        foreach (var group in new[] { m_characterSceneBackArray, m_disappearCharacterParticleArray })
-        foreach (var entry in group)
+        // The character scene waits out of sight, each of its leaving particles and backgrounds with it.
+        foreach (var entry in m_disappearCharacterParticleArray)
             SetActive(entry, false);
+        SetActive(m_characterWorldParent, false);
+        foreach (var entry in m_characterSceneBackArray)
+            SetActive(entry, false);
+        SetActive(m_characterRankUI, false);
+        Fire(m_memoryPieceAnimator, "Hide");
         for (var i = 0; i < count; i++)
             if (m_motionPlayerArray[i])
                 GetCharacterComponents(i);
+        // This layout's poses and name text stay as the asset left them until a trigger: the set-up clears them as
+        // for a new result, so that the intro shows no star, plate or name.
         ResetViewStartResult();
         InitializeComplete();
     }
@@ -287,6 +301,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         if (!IsAllowGoToResult())
             return;
         var type = (int)m_scene2Type;
+        // A spark type the scene gives no jump frame for jumps to the intro's start, which still leads into the reveal.
         var frame = type >= 0 && type < m_gotoState2FrameArray.Length ? m_gotoState2FrameArray[type] : 0;
         // The main animator jumps: every clip it has started, whichever spark type's clip that is.
         JumpAnimator(m_animator, frame);
@@ -310,14 +325,17 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             GetIsNew,
             next =>
             {
-                if (m_radialBlur)
-                    m_radialBlur.enabled = false;
-                Fire(m_recalledMemoriesAnimator, "Hide");
                 SetRecalledMemories(null);
+                Fire(m_recalledMemoriesAnimator, "Hide");
                 StartRoutine(StartOpenResultAnimation(next, m_skipResultStartWaitForSeconds));
             },
             Finish,
-            announce: true
+            announce: true,
+            beforeSounds: () =>
+            {
+                if (m_radialBlur)
+                    m_radialBlur.enabled = false;
+            }
         );
 
     // Events of the intro clip.

@@ -202,6 +202,7 @@ public static class QuestPartyEditBack
     /// <summary>A lock switched in a detail: the sortie's parties and icons, then the editor.</summary>
     public static void VEKFavorite(QuestPartyEditStateMachineParameter parameter, uint id, bool flag)
     {
+        // The sortie's view is pooled and may be gone; the editor's views then take the lock alone.
         if (parameter.questPartyUIView?.view is { } sortie)
         {
             QuestPartyExtension.SetVEKFavorite(sortie.viewModel, id, flag);
@@ -212,6 +213,7 @@ public static class QuestPartyEditBack
 
     public static void GearFavorite(QuestPartyEditStateMachineParameter parameter, uint id, bool flag)
     {
+        // As for weapons: a sortie view no longer there is left out.
         if (parameter.questPartyUIView?.view is { } sortie)
         {
             QuestPartyExtension.SetGearFavorite(sortie.viewModel, id, flag);

@@ -17,16 +17,16 @@ public partial class ModalBoostGemUIView : MenuModalUIView<ModalBoostGem>
     public XIUIFrame magnification;
     public XIUIText textNumUse;
     public XIUIText textNumPossession;
-    public Color colTextUseNormal = Color.white;
-    public Color colTextUseOver = Color.red;
+    public Color colTextUseNormal;
+    public Color colTextUseOver;
     public ZUIScripts.ButtonExtends btnMinus;
     public ZUIScripts.ButtonExtends btnPlus;
     public SceneObject triggerMinus;
     public SceneObject triggerPlus;
-    public float timeLongTapWait = 0.5f;
-    public float timeSpanLoop = 0.15f;
-    public int countTimesLoop = 1;
-    public int countBlankSeMax = 1;
+    public float timeLongTapWait;
+    public float timeSpanLoop;
+    public int countTimesLoop;
+    public int countBlankSeMax;
     public int countBlankSe;
     public int indexMin;
     public int indedxMax;
@@ -42,12 +42,19 @@ public partial class ModalBoostGemUIView : MenuModalUIView<ModalBoostGem>
         indedxMax = viewModel.boostExpList.Length - 1;
         SetTitle();
         SetNumResult();
-        if (onGem is null && GameData.instance is { } store)
+        SetContaintsTouchEnable(false);
+    }
+
+    /// <summary>From its making on, the modal follows the store's gem balance.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        // A modal made before the store exists (a view preview) has no balance to follow.
+        if (GameData.instance is { } store)
         {
             onGem = SetGem;
             store.onChangeGem += onGem;
         }
-        SetContaintsTouchEnable(false);
     }
 
     public void SetTitle()
@@ -73,8 +80,7 @@ public partial class ModalBoostGemUIView : MenuModalUIView<ModalBoostGem>
         base.OnDestroy();
     }
 
-    private BoostInfo Step =>
-        viewModel.boostExpList[System.Math.Clamp(viewModel.indexBoostExp, 0, viewModel.boostExpList.Length - 1)];
+    private BoostInfo Step => viewModel.boostExpList[viewModel.indexBoostExp];
 
     public void SetNumResult()
     {

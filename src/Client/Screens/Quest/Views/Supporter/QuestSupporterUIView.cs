@@ -41,6 +41,7 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
     protected override void Awake()
     {
         base.Awake();
+        // The template sits in the view's own grid; left active it would show as an empty entry above the list.
         if (supporterTemplate)
             supporterTemplate.sceneObject.SetActive(false);
     }
@@ -133,6 +134,7 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
 
     public override void SetFocusList()
     {
+        // A tutorial quest with no supporters to offer has no entry for the guide to point at.
         if (supporterList.Count == 0)
             return;
         AddTutorialFocusObject(supporterList[0].focusChild, supporterList[0].cursolChild, null);
@@ -145,6 +147,8 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
         );
         SetParamsFrame();
         virtualScrollView?.Refresh();
+        // The tutorial's plain list is not the virtual one: without this its entries would keep the old block while
+        // the label already names the next.
         foreach (var entry in supporterList)
             entry.ChangeInfo((int)viewModel.paramsFrame);
     }
@@ -155,7 +159,7 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
 
     public void OnClickSupporter(QuestSupporterInfo entry)
     {
-        if (viewModel.actSupporter is not { } action || entry?.ViewModel is null)
+        if (viewModel.actSupporter is not { } action)
             return;
         SetContaintsTouchEnable(false);
         action(entry.ViewModel);

@@ -54,9 +54,8 @@ public abstract class HCShopSelectProductState<P> : CHFSM.State<P>
         return null;
     }
 
-    // A store product without an id must meet no package row, not a row whose id is missing as well.
     public static MasterGemPackageRow FindPackage(string productId) =>
-        MasterGemPackageExtension.GetInstance().Find(productId ?? "");
+        MasterGemPackageExtension.GetInstance().Find(productId);
 
     private void Bind(ModalHCShop model)
     {

@@ -9,6 +9,8 @@ public class EnhanceMovieEvolutionUIView : ModelBasedUIView<EnhanceMovieEvolutio
     public override void Initialize()
     {
         SetContaintsTouchEnable(false);
+        // A template without its staging (or with no weapon given) has nothing to set up; its start then reports the
+        // end at once, so the flow is not left waiting.
         if (enhanceEvolutionAnimation == null || viewModel.before is not { } before)
             return;
         enhanceEvolutionAnimation.OnFinish = OnFinish;
