@@ -295,9 +295,6 @@ public partial class ScenarioPlayer
         ui.ShowUI();
         // A guide talks over a menu screen, whose footer the button row would cover.
         ui.floor = isTutorialMode ? () => FooterMenuUIView.Bar : null;
-        // The speakers stand behind their talk window raised above the footer, as they do at its place, rather
-        // than behind the screen's own controls with the window over their faces.
-        ui.talkStood = isTutorialMode ? scenarioMainUIView.view.RaiseCharacters : null;
         ui.StandAbove(ui.floor?.Invoke());
         // Nor may its talk hide the control it is about to ask for.
         ui.guided = isTutorialMode ? GuidedControls : null;

@@ -172,10 +172,6 @@ public partial class ScenarioUIView : UIView
     /// <summary>How far the talk window stands raised above its place, in the layout's units.</summary>
     public float TalkRaise => talkRaise;
 
-    /// <summary>Told how far <see cref="StandAbove"/> raises the talk window each time that changes, so that the
-    /// speakers' pictures, which stand behind the window at its place, stand behind it where it stands.</summary>
-    public Action<float> talkStood;
-
     /// <summary>
     /// Raises the talk window and its page marker <paramref name="by"/> units above their place (0 puts them back).
     /// The marker bobs by its anchored position, so it moves by its anchors.
@@ -262,9 +258,6 @@ public partial class ScenarioUIView : UIView
             return;
         talkStand = raise;
         RaiseTalk(TalkRaise + talkDelta);
-        // Only this raise: moved clear of a control, the window leaves the speakers where they stand, beside what
-        // the guide asks for rather than over the screen above it.
-        talkStood?.Invoke(talkStand);
     }
 
     /// <summary>The controls a guide may point at on the screen it talks over (<see cref="ClearOf"/>), asked each
