@@ -309,6 +309,10 @@ public partial class ScenarioPlayer
         env.UiCallback = OnUICallback;
         ui.ClearMessage();
         ui.HideTalkWindow();
+        // A guide's button row stands in its talk window: it waits, put away as after a put-away talk, for the
+        // first speaker's talk window, and shows with it.
+        if (isTutorialMode)
+            ui.SetBottomButtonContaienr(false);
         SetTutorialViewActive(true);
         isStandby = true;
     }

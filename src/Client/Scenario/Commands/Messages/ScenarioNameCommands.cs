@@ -59,6 +59,10 @@ public class ScenarioDisplayNameIdCommand : ScenarioCommandBase
         if (balloon)
             balloon.sceneObject.SetActive(true);
         view.talkWindow.sceneObject.SetActive(false);
+        // A tutorial's row stands inside its talk window over a live screen: it goes with the window while the
+        // balloon grows, or it would stand there alone, and comes back with it below.
+        if (env.isTutorial)
+            view.SetBottomButtonContaienr(false);
         view.textTalkerName.text = "";
     }
 
