@@ -80,7 +80,7 @@ public partial class AnimationComponent : BasicComponent
     }
 
     /// <summary>Plays a motion at once (<paramref name="blendFrame"/> below 1) or cross-fades to it; frames are 1/60 s.</summary>
-    public virtual void Play(string playName, int blendFrame = 0, int beginFrame = 0)
+    public virtual void Play(string playName, int blendFrame, int beginFrame)
     {
         if (m_anim == null)
         {
@@ -131,7 +131,7 @@ public partial class AnimationComponent : BasicComponent
         {
             if (mNextAnimeName.Length == 0)
             {
-                Play(Idle, IdleBlendFrames);
+                Play(Idle, IdleBlendFrames, 0);
             }
             mIsLoopEnd = false;
         }
@@ -182,7 +182,7 @@ public partial class AnimationComponent : BasicComponent
             && !mCombat.IsSuicide
         )
         {
-            Play(Idle, IdleBlendFrames);
+            Play(Idle, IdleBlendFrames, 0);
         }
     }
 
@@ -200,7 +200,7 @@ public partial class AnimationComponent : BasicComponent
                 );
                 if (HasMotion(action))
                 {
-                    Play(action, IdleBlendFrames);
+                    Play(action, IdleBlendFrames, 0);
                 }
                 mIdleElapsed = 0f;
             }
@@ -213,7 +213,7 @@ public partial class AnimationComponent : BasicComponent
             && !mIsPreventIdle
         )
         {
-            Play(Idle, IdleBlendFrames);
+            Play(Idle, IdleBlendFrames, 0);
         }
     }
 

@@ -34,7 +34,6 @@ public partial class ScenarioAssetLoader
     }
 
     public string scenarioName;
-    public string cameraName;
 
     public static ScenarioAssetLoader Instantiate(
         string scenarioName,
@@ -49,7 +48,6 @@ public partial class ScenarioAssetLoader
         Log.Info(
             "scenario: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, ScriptPath, scenarioName)
         );
-        var env = new ScenarioScriptEnvironment(uiView, mainView, logView, postEffectProcessor);
         var cameraName =
             noPostEffect ? "battle_scenario"
             : tutorial ? "tutorial_scenario"
@@ -57,17 +55,13 @@ public partial class ScenarioAssetLoader
         var loader = new ScenarioAssetLoader
         {
             scenarioName = scenarioName,
-            no_posteffect = noPostEffect,
-            cameraName = cameraName,
             CameraLoader = CameraAssetLoader.Instantiate(cameraName),
             SubroutineLoader = PrimitiveAssetLoader<TextAsset>.Instantiate(SubroutinePath, true),
         };
         loader.ScriptLoader = PrimitiveAssetLoader<TextAsset>.Instantiate(loader.Format(ScriptPath), true);
         loader.MessageLoader = PrimitiveAssetLoader<TextAsset>.Instantiate(loader.Format(MessagePath), true);
-        return loader.WithEntry(env);
+        return loader.WithEntry(new ScenarioScriptEnvironment(uiView, mainView, logView, postEffectProcessor));
     }
-
-    public bool no_posteffect;
 
     /// <summary>The scene's camera, as content: the player draws the stage through a copy of it.</summary>
     public CameraAssetLoader CameraLoader;

@@ -126,8 +126,7 @@ public static class ScenarioPreloadScanner
     }
 
     // What a caller gives a library function, one value a position: what its argument holds as written. A constant
-    // passes the text it is defined as, since its name names no asset and the preload would fail on it; an atom
-    // passes itself, named.
+    // passes the text it is defined as, since its name names no asset and the preload would fail on it.
     static GValue[] CallerValues(List<GValue> arguments, Dictionary<string, GValue> none, ScriptEnvironment env)
     {
         var values = new GValue[arguments.Count];
@@ -161,9 +160,7 @@ public static class ScenarioPreloadScanner
         Kind(argument) switch
         {
             AstNodeType.LOAD_CONST => argument.tuple[1],
-            AstNodeType.LOAD_ATOM => GValue.Atom(env.atom_table.Register(Text(argument.tuple[1], env))) is var atom
-                ? Named(atom, Text(argument.tuple[1], env))
-                : null,
+            AstNodeType.LOAD_ATOM => argument.tuple[1],
             AstNodeType.MACRO => env.defines.TryGetValue(Text(argument.tuple[1], env), out var text)
                 ? GValue.String(text)
             : direct ? argument.tuple[1]
@@ -173,12 +170,6 @@ public static class ScenarioPreloadScanner
             : null,
             _ => direct && argument is { type: GValType.TUPLE, tuple_length: > 1 } ? argument.tuple[1] : null,
         };
-
-    static GValue Named(GValue atom, string name)
-    {
-        atom.sval = name;
-        return atom;
-    }
 
     static AstNodeType Kind(GValue node) =>
         node is { type: GValType.TUPLE, tuple_length: > 0 } && node.tuple[0].type == GValType.ATOM

@@ -10,35 +10,6 @@ public sealed class DownAndIntervalDecoratorTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    // Times are those the clock reads at each check after the node was made at 10; the interval is 2.
-    [Theory]
-    [InlineData(new[] { 11f, 12f, 12.5f }, new[] { false, false, true })]
-    [InlineData(new[] { 13f, 14f, 15.1f, 15.2f }, new[] { true, false, true, false })]
-    [InlineData(new[] { 20f, 20f, 22.01f }, new[] { true, false, true })]
-    public void An_interval_timer_passes_once_per_interval_of_its_clock(float[] times, bool[] passes)
-    {
-        var now = 10f;
-        var node = new IntervalTimerDecorator(() => now);
-        node.SetParam(new IntervalTimerDecoratorParameter { interval = 2f });
-        var seen = new List<bool>();
-        foreach (var time in times)
-        {
-            now = time;
-            seen.Add(node.Execute(world.Board));
-        }
-        Assert.Equal(passes, seen);
-    }
-
-    [Fact]
-    public void An_interval_timer_made_from_data_reads_the_running_clock()
-    {
-        var node = new IntervalTimerDecorator();
-        node.SetParam(new IntervalTimerDecoratorParameter { interval = 3600f });
-        Assert.False(node.Execute(world.Board));
-        node.SetParam(new IntervalTimerDecoratorParameter { interval = -1f });
-        Assert.True(node.Execute(world.Board));
-    }
-
     // The locomotor counts the time since the last down began; the node passes once that is over its duration.
     [Theory]
     [InlineData(new[] { 1f, 0.9f }, 2f, false)]
@@ -58,5 +29,33 @@ public sealed class DownAndIntervalDecoratorTests : IDisposable
         Assert.Equal(passes, node.Execute(world.Board));
         locomotor.StartDown(5f, true);
         Assert.False(node.Execute(world.Board));
+    }
+}
+
+/// <summary>The interval timer against the engine's running clock, moved by the frames of a virtual host.</summary>
+[Collection("Kernel")]
+public sealed class IntervalTimerDecoratorTests
+{
+    // Seconds since the node was made at each check; the interval is 2. No check falls on the 2-second edge itself,
+    // since every reading of the virtual clock moves it on by a hair.
+    [Theory]
+    [InlineData(new[] { 1f, 1.9f, 2.5f }, new[] { false, false, true })]
+    [InlineData(new[] { 3f, 4f, 5.1f, 5.2f }, new[] { true, false, true, false })]
+    [InlineData(new[] { 10f, 10f, 12.01f }, new[] { true, false, true })]
+    public void An_interval_timer_passes_once_per_interval_of_running_time(float[] times, bool[] passes)
+    {
+        using var host = new EngineHost(virtualTime: true);
+        var node = new IntervalTimerDecorator();
+        node.SetParam(new IntervalTimerDecoratorParameter { interval = 2f });
+        var board = new Corvel.BehaviourTree.BlackBoard();
+        var seen = new List<bool>();
+        var now = 0f;
+        foreach (var time in times)
+        {
+            for (; time - now > 0.001f; now += 0.1f)
+                host.RunFrame(0.1f);
+            seen.Add(node.Execute(board));
+        }
+        Assert.Equal(passes, seen);
     }
 }

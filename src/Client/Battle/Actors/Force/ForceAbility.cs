@@ -106,6 +106,7 @@ public class ForceAbility
         {
             mPoint = mPointMax;
         }
+        // An art without levels has no thresholds (each would divide by zero): its points are kept, no level moves.
         if (mLevelMax > 0)
         {
             CheckLevelUp(Threshold(mLevel + 1));
@@ -122,12 +123,13 @@ public class ForceAbility
         {
             return;
         }
-        while (mLevel < mLevelMax && mPoint >= checkExp)
+        while (mPoint >= checkExp)
         {
             mLevel += 1;
             EventDispatcher.I.RaiseEvent(new BattleForceLevelUpEvent(mLevel));
             if (mLevel == mLevelMax)
             {
+                // An art registered on a character without a combat state has no recovery to reserve.
                 if (CombatComponent != null)
                 {
                     CombatComponent.ReserveConditionGreen = true;
@@ -141,6 +143,7 @@ public class ForceAbility
     public void SubPoint(float sub)
     {
         mPoint = Mathf.Max(mPoint - sub, 0f);
+        // As when adding: without levels there is no threshold to fall below.
         if (mLevelMax > 0)
         {
             CheckLevelDown(Threshold(mLevel));

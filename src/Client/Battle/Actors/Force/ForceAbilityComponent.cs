@@ -9,6 +9,8 @@ public class ForceAbilityComponent : BasicComponent
 {
     private ForceAbility mForceAbility = new();
     private ForceAbility mReserveForceAbility;
+
+    // Sibling components may be absent, as any of an actor's may be: a check or a gain skips the one that is missing.
     private BasicCharacter mBasic;
     private CombatComponent mCombat;
     private BufferComponent mBuffer;
@@ -62,8 +64,6 @@ public class ForceAbilityComponent : BasicComponent
         mForceAbility.mPoint = 0f;
         EventDispatcher.I.RaiseEvent(new BattleForceReserveEvent());
     }
-
-    public bool IsReserved => mReserveForceAbility != null;
 
     /// <summary>The reserved art takes effect; a player shows the special-art aura.</summary>
     public void UseReserveForceAbility()

@@ -73,7 +73,7 @@ public partial class LocomotorComponent
     {
         if (Speed > 0f && Animation != null && !Animation.IsPlaying(AnimationComponent.Run))
         {
-            Animation.Play(AnimationComponent.Run, RunBlendFrames);
+            Animation.Play(AnimationComponent.Run, RunBlendFrames, 0);
         }
     }
 

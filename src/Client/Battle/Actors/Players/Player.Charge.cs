@@ -1,6 +1,7 @@
 using Corvel.BehaviourTree;
 
-// Charging: the four charge events turned into poses, effects, sounds and guard by the charge type.
+// Charging: the four charge events turned into poses, effects, sounds and guard by the charge type. An actor's
+// sibling components may be absent (its set-up leaves a missing one empty), so each step skips what is not there.
 public partial class Player
 {
     public delegate void OnBegenChargeE();
@@ -169,7 +170,7 @@ public partial class Player
         else
         {
             Weapon?.RestoreActiveWeapon();
-            Animation?.Play(AnimationComponent.Idle, IdleBlendFrames);
+            Animation?.Play(AnimationComponent.Idle, IdleBlendFrames, 0);
         }
         if (Combat != null && Animation != null)
         {

@@ -49,7 +49,7 @@ public partial class Player
             var playing = Animation?.GetNowPlayingAnimeName() ?? "";
             if (playing.Contains("vek", StringComparison.Ordinal) && playing.Contains("loop", StringComparison.Ordinal))
             {
-                Animation.Play(AnimationComponent.Idle, IdleBlendFrames);
+                Animation.Play(AnimationComponent.Idle, IdleBlendFrames, 0);
             }
         }
         if (Combat != null)

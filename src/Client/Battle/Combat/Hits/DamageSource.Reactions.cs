@@ -196,7 +196,7 @@ public partial class DamageSource
         var anim = combat.Basic?.Animation;
         if (anim != null)
         {
-            anim.Play(KnockdownBegin);
+            anim.Play(KnockdownBegin, 0, 0);
             anim.ReserveNextAnimeName(KnockdownLoop);
         }
         var loco = combat.Locomotor;

@@ -36,7 +36,7 @@ public partial class CombatComponent
         var animation = Animation;
         if (animation != null)
         {
-            animation.Play(StaggerMotion);
+            animation.Play(StaggerMotion, 0, 0);
             // The stagger lasts at least as long as its motion.
             mStagger.StiffTime = Math.Max(mStagger.StiffTime, animation.GetPlayingAnimeTime());
         }

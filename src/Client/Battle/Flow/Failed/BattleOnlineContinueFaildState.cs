@@ -31,6 +31,8 @@ public partial class BattleOnlineContinueFaildState
             QuestEndRoutes.StatusContinueEnded,
             _ =>
             {
+                // Let go first: the leaving runs this state's exit, which must not abort the request whose answer is
+                // still being handled.
                 httpRequest = null;
                 synchronizingObject.Remove(http);
             },

@@ -17,6 +17,8 @@ public partial class BattleOnlineFaildState
             QuestEndRoutes.StatusResigned,
             _ =>
             {
+                // Let go first: the leaving runs this state's exit, which must not abort the request whose answer is
+                // still being handled.
                 httpRequest = null;
                 Kernel.I.Time.IsStopGame = false;
                 Kernel.I.GetControllerState<BasicControllerState>().Player?.PlayRandomVoice("retire", 0f, true);

@@ -39,7 +39,7 @@ public partial class CutinComponent
             if (player.IsDeadCharacterChange)
                 player.IsDeadCharacterChange = false;
             player.transform.position = Vector3.zero;
-            player.Animation?.Play("idle");
+            player.Animation?.Play("idle", 0, 0);
             if (player.IsReviving)
             {
                 player.FinishRivive();

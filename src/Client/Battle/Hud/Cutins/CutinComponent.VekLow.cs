@@ -130,7 +130,7 @@ public partial class CutinComponent
         var animation = mBasic ? mBasic.Animation : null;
         if (animation == null || !mVEKMotionNameDict.TryGetValue(mExecVekId, out var prefix))
             return;
-        animation.Play(prefix + LowMotionSuffix);
+        animation.Play(prefix + LowMotionSuffix, 0, 0);
         animation.IsPreventIdle = true;
     }
 

@@ -98,7 +98,7 @@ public partial class ActionViewController
             // A cross-fade into the clip that is still current does nothing, so an entry played again would run
             // its frames on a pose that stays put: the character stands in its idle first, and every play of an
             // entry starts its motion afresh.
-            Character?.Animation?.Play(AnimationComponent.Idle);
+            Character?.Animation?.Play(AnimationComponent.Idle, 0, 0);
             m_sequencer.Reset();
             m_sequencer.Enter();
         }

@@ -129,15 +129,17 @@ public sealed class Service : Behaviour
     static Result Classify(string text)
     {
         var status = new PluginObjectBase(text).Member("filter_status");
-        if (status is not JsonValue value || !value.TryGetValue<double>(out var number))
-            return Result.ERROR;
-        var result = (int)number switch
-        {
-            0 => Result.BLACK,
-            1 => Result.GRAY,
-            2 => Result.OK,
-            _ => Result.ERROR,
-        };
+        // A status that is not a number is no valid answer: the text is refused.
+        var result =
+            status is not JsonValue value || !value.TryGetValue<double>(out var number)
+                ? Result.ERROR
+                : (int)number switch
+                {
+                    0 => Result.BLACK,
+                    1 => Result.GRAY,
+                    2 => Result.OK,
+                    _ => Result.ERROR,
+                };
         Log.Info("KeywordFilter status " + result.ToString());
         return result;
     }

@@ -43,6 +43,24 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     /// <summary>The entry of the home's developer area, hidden unless the program was started for a developer.</summary>
     public SceneObject debugButton;
 
+    public const string FrontWaitTrigger = "WAIT";
+    public const string FrontInTrigger = "IN";
+    public const string FrontOutTrigger = "OUT";
+
+    /// <summary>The animator of the decoration in front of the home; it waits until the stage is up.</summary>
+    public Animator anmFront;
+
+    /// <summary>The front decoration has come in, so it goes out with the view.</summary>
+    public bool useFront;
+
+    private StoreListeners storeListeners;
+
+    protected override void OnDestroy()
+    {
+        storeListeners?.Remove();
+        base.OnDestroy();
+    }
+
     public override void Initialize()
     {
         if (virtualScrollView)
@@ -56,17 +74,14 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         SetContaintsTouchEnable(false);
     }
 
-    public const string FrontWaitTrigger = "WAIT";
-    public const string FrontInTrigger = "IN";
-    public const string FrontOutTrigger = "OUT";
+    public override void ContaintsOut(System.Action onFinished)
+    {
+        if (useFront && anmFront)
+            anmFront.SetTrigger(FrontOutTrigger);
+        base.ContaintsOut(onFinished);
+    }
 
-    /// <summary>The animator of the decoration in front of the home; it waits until the stage is up.</summary>
-    public Animator anmFront;
-
-    /// <summary>The front decoration has come in, so it goes out with the view.</summary>
-    public bool useFront;
-
-    private StoreListeners storeListeners;
+    protected override void RefreshView() { }
 
     // The purses, the player's record, emblem and title, and the shop's sale follow the store while the view lives.
     protected override void Awake()
@@ -92,12 +107,6 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
             }
         );
         storeListeners.Add();
-    }
-
-    protected override void OnDestroy()
-    {
-        storeListeners?.Remove();
-        base.OnDestroy();
     }
 
     /// <summary>The player's record changed in the store: its name, title, emblem, rank and Crenn are shown.</summary>
@@ -226,13 +235,6 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
             anmFront.SetTrigger(FrontInTrigger);
     }
 
-    public override void ContaintsOut(System.Action onFinished)
-    {
-        if (useFront && anmFront)
-            anmFront.SetTrigger(FrontOutTrigger);
-        base.ContaintsOut(onFinished);
-    }
-
     /// <summary>Taps on the stage behind the controls, with their screen position.</summary>
     public System.Action<Vector2> onClickTapArea
     {
@@ -267,6 +269,4 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         if (debugButton)
             debugButton.SetActive(shown);
     }
-
-    protected override void RefreshView() { }
 }

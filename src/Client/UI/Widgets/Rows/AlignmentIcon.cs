@@ -71,6 +71,7 @@ public class AlignmentIcon : Behaviour
             icon.sprite = lit ? m_ActiveTexture : m_EmptyTexture;
             icon.sceneObject.SetActive(lit || showEmptyIcon);
         }
+        // A panel that carries no layout group has no rect to re-centre; its icons stay where the template put them.
         if (!m_UseCentering || !layoutPanelRect)
             return;
         layoutPanelRect.pivot = new Vector2(0.5f, 0.5f);

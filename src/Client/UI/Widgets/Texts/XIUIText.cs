@@ -9,6 +9,8 @@ public class XIUIText : Behaviour
 {
     private const string PlainFormat = "{0}";
 
+    // A template that leaves the widget without a label is a template fault: the widget then shows nothing and
+    // reads 0, rather than failing the view around it.
     public Engine.UI.Text Label;
     public string FormatText = PlainFormat;
     public bool isStart;

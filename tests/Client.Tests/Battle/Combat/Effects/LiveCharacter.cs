@@ -11,7 +11,7 @@ public sealed class RecordingAnimation : AnimationComponent
 {
     public string Last = "";
 
-    public override void Play(string playName, int blendFrame = 0, int beginFrame = 0) => Last = playName;
+    public override void Play(string playName, int blendFrame, int beginFrame) => Last = playName;
 }
 
 /// <summary>A player that revives by setting its health, as the death handling would.</summary>

@@ -32,5 +32,6 @@ public class CounterNextSequencerAction : GameAction<CounterNextSequencerActionP
 
     public override NodeStatus Execute(BlackBoard board, float deltaTime) => SequenceSteps.Step(m_sequencer, deltaTime);
 
+    // A reset of the tree may exit the node before it ever entered and chose a sequence.
     public override void Exit(BlackBoard board) => m_sequencer?.Exit();
 }

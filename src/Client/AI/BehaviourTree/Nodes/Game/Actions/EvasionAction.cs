@@ -26,6 +26,8 @@ public class EvasionAction : GameAction<EvasionActionParameter>
         mCombat = board.GetComponent<CombatComponent>();
     }
 
+    public override bool Check(BlackBoard board) => true;
+
     public override void Enter(BlackBoard board)
     {
         var facing = mOwner.transform.forward;
@@ -50,6 +52,7 @@ public class EvasionAction : GameAction<EvasionActionParameter>
             EvasionEventParameter.eMoveType.randLR => RandomSource.shared.Range(0, 2) == 1
                 ? -transform.right
                 : transform.right,
+            // No asset holds another kind; a dodge of an unknown kind is taken as one ahead.
             _ => transform.forward,
         };
     }
@@ -58,6 +61,7 @@ public class EvasionAction : GameAction<EvasionActionParameter>
 
     public override void Exit(BlackBoard board)
     {
+        // A reset of the tree may exit the node before it ever entered and chose a sequence.
         m_sequencer?.Exit();
         board.SetBool(ComboKeys.Chargeable, true);
     }

@@ -18,6 +18,7 @@ public class NPCComboMachineAction : GameAction<NPCComboMachineActionParameter>
         mPlayer = (Player)mCombat.Basic;
     }
 
+    // A character without a buff component can hold no confusion.
     public override bool Check(BlackBoard board) => mCombat.Buffer?.GetEffect<ConfusionEffect>() == null;
 
     public override void Enter(BlackBoard board)
@@ -52,6 +53,7 @@ public class NPCComboMachineAction : GameAction<NPCComboMachineActionParameter>
 
     public override void Exit(BlackBoard board)
     {
+        // A reset of the tree may exit the node before it ever entered and chose a sequence.
         m_sequencer?.Exit();
         board.SetBool(ComboKeys.Chargeable, true);
         board.SetBool(InputWindows.UnavailableParry, false);

@@ -11,6 +11,8 @@ public abstract class GameAction<TParameter> : ActionNode
 
     protected static SceneObject Owner(BlackBoard board) => board.GetSceneObject(GameNodes.OwnerKey);
 
+    // None outside a battle: the action viewer plays a character's trees with no battle around them, so the flags of
+    // the battle context are then left alone.
     protected static BasicControllerState Battle => Kernel.I?.GetControllerState<BasicControllerState>();
 
     /// <summary>The owner's own delta time, or the game clock's when the owner has no character.</summary>

@@ -8,15 +8,23 @@ public class BlackBoardIsEqualDecorator : GameDecorator<BlackBoardIsEqualDecorat
     private CombatComponent m_combat;
     private string key;
     private string value;
-    private BoardValue m_value;
+    private BlackBoardIsEqualDecoratorParameter.VALUE_TYPE m_value_type;
+    private float m_fval;
+    private string m_sval;
+    private bool m_bval;
+    private int m_ival;
     private BlackBoard m_bb;
+
+    // No flag until the record gives one.
+    public BlackBoardIsEqualDecorator() => m_flag = default;
 
     public override void SetParam(object param)
     {
         base.SetParam(param);
         key = m_param.key;
         value = m_param.value;
-        m_value = new BoardValue(key, (int)m_param.valueType, value);
+        m_value_type = m_param.valueType;
+        BoardValue.Convert(key, (int)m_value_type, value, ref m_fval, ref m_sval, ref m_bval, ref m_ival);
     }
 
     public override void Init(BlackBoard board)
@@ -52,6 +60,6 @@ public class BlackBoardIsEqualDecorator : GameDecorator<BlackBoardIsEqualDecorat
             Log.Info("target blackboard cannot fetched");
             return false;
         }
-        return m_value.MatchesSafe(m_bb, key);
+        return BoardValue.MatchesSafe(m_bb, key, (int)m_value_type, m_fval, m_sval, m_bval, m_ival);
     }
 }

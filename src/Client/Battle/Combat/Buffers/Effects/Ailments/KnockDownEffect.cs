@@ -32,7 +32,7 @@ public abstract class KnockDownEffect : AilmentEffect
     {
         if (mAnim != null && !mAnim.IsPlaying(DownLoop))
         {
-            mAnim.Play(DownBegin);
+            mAnim.Play(DownBegin, 0, 0);
             mAnim.ReserveNextAnimeName(DownLoop);
         }
         mCombat.IsSuperArmour = true;
@@ -44,7 +44,7 @@ public abstract class KnockDownEffect : AilmentEffect
     {
         if (component.GetEffect<TOther>() == null)
         {
-            mAnim?.Play(DownEnd);
+            mAnim?.Play(DownEnd, 0, 0);
         }
     }
 }
