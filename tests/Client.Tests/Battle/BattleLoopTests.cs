@@ -50,7 +50,6 @@ public sealed class BattleLoopTests : IDisposable
                 "P.pre",
                 "P.execute",
                 "P.nonactive",
-                "P.preanim",
                 "P.anim",
                 "E.delta 0.0167",
                 "E.nonactive",

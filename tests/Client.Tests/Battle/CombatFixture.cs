@@ -10,7 +10,8 @@ public sealed class CombatFixture : IDisposable
 
     public CombatFixture()
     {
-        Context = new BasicControllerState();
+        // The damage formulas read the battle's tuning, which the stage builder hands over; its own defaults here.
+        Context = new BasicControllerState { DamageCalculateParameter = Asset.Create<DamageCalculateParams>() };
         scene.Kernel.ControllerState = Context;
     }
 

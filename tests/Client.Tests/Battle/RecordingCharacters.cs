@@ -19,8 +19,6 @@ public sealed class RecordingPlayer : Player
 
     public override void NonActiveExecute(float deltaTime) => Calls.Add($"{name}.nonactive");
 
-    public override void ExecutePreAnimation() => Calls.Add($"{name}.preanim");
-
     public override void ExecuteAnimation(float deltaTime) => Calls.Add($"{name}.anim");
 
     public override void ExecuteAfter(float deltaTime, ref bool isBossDead) => Calls.Add($"{name}.after");

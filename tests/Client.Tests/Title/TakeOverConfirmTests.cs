@@ -69,6 +69,18 @@ public sealed class TakeOverConfirmTests
         );
     }
 
+    [Fact]
+    public void A_device_account_the_lookup_did_not_return_hides_the_device_block()
+    {
+        var model = Build(
+            new Xuid("100000002", "app"),
+            new Balance("""{"balance_charge_gem":5,"balance_free_gem":60}"""),
+            new PlayerStruct { id = 100000007, name = "ミナ" }
+        );
+        Assert.False(model.useGameDataDisable);
+        Assert.Equal("ミナ", model.gameDataEnable.textPlayerName);
+    }
+
     [Theory]
     [InlineData("", "", "")]
     [InlineData("100000007", "", "")]

@@ -185,6 +185,32 @@ public sealed class TutorialTipsStateTests : UIScene, IDisposable
     }
 
     [Fact]
+    public void Tips_with_no_trigger_show_no_page_yet_their_OK_still_closes_them_and_reports_the_step()
+    {
+        TutorialManager.instance.Build([]);
+        var host = new TipsHost();
+        host.OnStateEnter(new Parameter());
+        var player = host.tutorialTipsPlayer;
+        Assert.Equal(0u, player.masterTipsScenarioId);
+        player.modalTipsUIAssetLoader.UILoader = new GivenLoader<ModalTipsUIView>(Modal());
+        table.Arrive();
+
+        var view = player.modalTipsUIView.view;
+        Assert.Empty(view.viewModel.tipsList);
+        Assert.True(view.okButton.activeSelf);
+        host.Update(0.81f);
+        Frames(30);
+        view.OnClickOK();
+        Frames(30);
+        Assert.False(view.sceneObject.activeSelf);
+        Assert.Contains(
+            "\"master_tutorial_id\":13",
+            Encoding.UTF8.GetString(Assert.Single(api.http.Transfers).Body ?? [])
+        );
+        host.OnStateExit();
+    }
+
+    [Fact]
     public void Leaving_while_the_report_is_in_flight_aborts_it_and_the_host_is_not_called_back()
     {
         var host = new TipsHost();

@@ -71,9 +71,11 @@ public static class BuiltContent
         ScenarioContext.Assert(failure is null, $"the attack and weapon tables load: {failure}");
     }
 
-    /// <summary>Hands the loaded attack tables to a battle context, as the stage build's first step does.</summary>
+    /// <summary>Hands the loaded attack tables and the damage tuning to a battle context, as the stage build does.</summary>
     public static void HandTables(BasicControllerState state)
     {
+        // The battle's damage tuning asset holds the record's own values, so a fresh record stands for it.
+        state.DamageCalculateParameter = Engine.Asset.Create<DamageCalculateParams>();
         var attacks = Table(Nemor.MasterAttackData.GetRootAsMasterAttackData);
         if (attacks == null)
             return;

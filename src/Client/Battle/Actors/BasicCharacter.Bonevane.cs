@@ -9,7 +9,7 @@ public partial class BasicCharacter
     /// The chains put their bones back to the animated pose at the start of their own step, so there is nothing
     /// to undo before the animation.
     /// </summary>
-    public virtual void ExecutePreAnimation() { }
+    public void ExecutePreAnimation() { }
 
     /// <summary>
     /// Adds the colliders and the chains that the parameter describes to the bones found under

@@ -264,8 +264,8 @@ public partial class BasicControllerState : IControllerState
 
     public CameraConfigParams CameraConfigParameter;
 
-    /// <summary>The tuning of the damage formula; its defaults serve until the battle's asset is loaded.</summary>
-    public DamageCalculateParams DamageCalculateParameter = Engine.Asset.Create<DamageCalculateParams>();
+    /// <summary>The tuning of the damage formula.</summary>
+    public DamageCalculateParams DamageCalculateParameter;
 
     public BattleConfigParameter BattleConfigParameter;
 

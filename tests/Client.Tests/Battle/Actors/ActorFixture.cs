@@ -15,7 +15,8 @@ public sealed class ActorFixture : IDisposable
 
     public ActorFixture()
     {
-        Context = new BasicControllerState();
+        // The damage formulas read the battle's tuning, which the stage builder hands over; its own defaults here.
+        Context = new BasicControllerState { DamageCalculateParameter = Asset.Create<DamageCalculateParams>() };
         scene.Kernel.ControllerState = Context;
         Context.BattleProcessor = new global::Battle(Context);
         Context.DamageSourcePool.Populate(8);

@@ -76,8 +76,8 @@ public sealed class LocomotionTests : IDisposable
         var locomotor = player.Locomotor;
         var begun = 0;
         var ended = 0;
-        locomotor.OnDownBeginEvent += () => begun++;
-        locomotor.OnDownEndEvent += () => ended++;
+        locomotor.OnDownBeginEvent.Add(() => begun++);
+        locomotor.OnDownEndEvent.Add(() => ended++);
 
         locomotor.StartDown(0.1f, false);
 

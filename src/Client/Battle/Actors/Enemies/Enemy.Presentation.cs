@@ -8,12 +8,11 @@ public partial class Enemy
     /// <summary>A boss's appearance staging runs.</summary>
     public bool IsCutinWorking()
     {
-        if (!mBossAppearLooked)
+        if (BossAppearComponent == null)
         {
-            mBossAppearCache = GetComponent<BossAppearComponent>();
-            mBossAppearLooked = true;
+            BossAppearComponent = GetComponent<BossAppearComponent>();
         }
-        return mBossAppearCache != null && mBossAppearCache.ExecAppear;
+        return BossAppearComponent != null && BossAppearComponent.ExecAppear;
     }
 
     public void PauseDropEffect() => EachLiveDrop(drop => drop.Pause());

@@ -88,10 +88,7 @@ public partial class Enemy : BasicCharacter
     private bool mIsNormalDead;
 
     /// <summary>The same staging component, looked up once for the cut-in check.</summary>
-    private BossAppearComponent mBossAppearCache;
-
-    /// <summary>That lookup was made.</summary>
-    private bool mBossAppearLooked;
+    private BossAppearComponent BossAppearComponent;
 
     /// <summary>The stage enemy's id, when there is a row; triggers and the enemy manager find the enemy by it.</summary>
     public uint StageEnemyId { get; set; }
@@ -153,14 +150,14 @@ public partial class Enemy : BasicCharacter
             }
             if (locomotor != null)
             {
-                locomotor.OnDownEndEvent += () => { };
-                locomotor.OnDownBeginEvent += () =>
+                locomotor.OnDownEndEvent.Add(() => { });
+                locomotor.OnDownBeginEvent.Add(() =>
                 {
                     if (Combat != null)
                     {
                         Combat.Stagger.Accumulate = 0f;
                     }
-                };
+                });
             }
         }
         if (locomotor != null && locomotor.MaxSpeed <= 0f)

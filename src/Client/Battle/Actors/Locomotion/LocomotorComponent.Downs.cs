@@ -28,7 +28,7 @@ public partial class LocomotorComponent
         mDown.Accumulate = 0f;
         mDown.AfterElapsedTime = 0f;
         mDown.Count += 1;
-        OnDownBeginEvent?.Invoke();
+        OnDownBeginEvent.ForEach(call => call());
         ResetTree();
     }
 
@@ -36,7 +36,7 @@ public partial class LocomotorComponent
     {
         mDown.IsExec = false;
         mDown.Time = 0f;
-        OnDownEndEvent?.Invoke();
+        OnDownEndEvent.ForEach(call => call());
         mIsBlowOffDown = false;
         mBlowOffDownTime = 0f;
         mIsSpecialDown = false;

@@ -16,10 +16,10 @@ using Path = Corvel.AStarPathfinder.Path;
 public partial class LocomotorComponent : BasicComponent
 {
     /// <summary>Raised when a down begins.</summary>
-    public event OnDownBeginE OnDownBeginEvent;
+    public readonly List<OnDownBeginE> OnDownBeginEvent = [];
 
     /// <summary>Raised when a down ends.</summary>
-    public event OnDownEndE OnDownEndEvent;
+    public readonly List<OnDownEndE> OnDownEndEvent = [];
 
     /// <summary>The down gauge fills, and the time since the last down counts, only while set.</summary>
     public bool is_downable = true;

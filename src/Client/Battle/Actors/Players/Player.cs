@@ -52,10 +52,10 @@ public partial class Player : BasicCharacter
     private Corvel.Effect.EffectSystem mChargeMaxLoopEft;
 
     /// <summary>Number of charge levels.</summary>
-    private int mChargeMaxLevel = 1;
+    private int mChargeMaxLevel;
 
     /// <summary>Frames of charging each level needs.</summary>
-    private int[] mChargeLevelUpFrameList = [0];
+    private int[] mChargeLevelUpFrameList;
 
     /// <summary>The level the last completed charge reached.</summary>
     private int mSuccessChargeLevel;
@@ -584,8 +584,8 @@ public partial class Player : BasicCharacter
         var combat = Combat;
         if (locomotor != null)
         {
-            locomotor.OnDownBeginEvent += OnDownBegin;
-            locomotor.OnDownEndEvent += OnDownEnd;
+            locomotor.OnDownBeginEvent.Add(OnDownBegin);
+            locomotor.OnDownEndEvent.Add(OnDownEnd);
         }
         if (combat != null)
         {

@@ -44,7 +44,8 @@ public partial class TitleSupportMenuTakeOverAccountConfirmAccountState
     }
 
     /// <summary>The two account blocks: the source from the check's result, this device's from its own id and
-    /// balance; a player the lookup did not return leaves its block empty.</summary>
+    /// balance; a source the lookup did not return leaves its block empty, and a device player it did not return
+    /// hides the device's block.</summary>
     public static ViewModel.ModalTakeOverConfirm Build(
         CorvelGameLib.Xuid xuid,
         CorvelGameLib.Balance balance,
@@ -69,6 +70,8 @@ public partial class TitleSupportMenuTakeOverAccountConfirmAccountState
                     numGemFree = balance.getFree(),
                     numGemCompensation = balance.getCharge(),
                 };
+            else
+                model.useGameDataDisable = false;
         }
         // The check's result may come without a source id (the library's field is optional); it then matches no
         // player.

@@ -127,7 +127,7 @@ public partial class TrainingTopMainState
     {
         if (model is not { } m)
             return;
-        var campaign = MasterCampaignExtension.GetLoader().asset?.FindIsOpen(ServerTime.serverTime);
+        var campaign = MasterCampaignExtension.GetInstance().FindIsOpen(ServerTime.serverTime);
         m.campaignAssetString = campaign?.BannerImagePath ?? "";
         topUIView.view.SetCampaign();
     }

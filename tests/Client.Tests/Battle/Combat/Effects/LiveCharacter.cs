@@ -36,7 +36,12 @@ public sealed class LiveCharacter : IDisposable
 
     public LiveCharacter()
     {
-        Context = new BasicControllerState { EnableEffect = false };
+        // The damage formulas read the battle's tuning, which the stage builder hands over; its own defaults here.
+        Context = new BasicControllerState
+        {
+            EnableEffect = false,
+            DamageCalculateParameter = Asset.Create<DamageCalculateParams>(),
+        };
         scene.Kernel.ControllerState = Context;
         Combat = Make("Hero");
         Form = Make("Form");
