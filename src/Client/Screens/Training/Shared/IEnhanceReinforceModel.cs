@@ -50,10 +50,18 @@ public interface IEnhanceReinforceModel<TUnit>
 
     void ClearMaterials();
 
-    bool ContainsLocked => Chosen.Any(m => IsLocked(m.unit));
+    bool ContainsLocked { get; }
 
     /// <summary>Some chosen material is this piece.</summary>
-    bool IsSelected(uint id) => Chosen.Any(m => IdOf(m.unit) == id);
+    bool IsSelected(uint id);
+
+    /// <summary>What the chosen materials bring and cost, and whether the player holds that Crenn.</summary>
+    void SetFigures(int exp, int tip, int crenn, bool enoughCrenn);
+
+    static bool AnyLocked(IEnhanceReinforceModel<TUnit> model) => model.Chosen.Any(m => model.IsLocked(m.unit));
+
+    static bool Chooses(IEnhanceReinforceModel<TUnit> model, uint id) =>
+        model.Chosen.Any(m => model.IdOf(m.unit) == id);
 
     /// <summary>The lock mark on the target and on every material of that piece; the last preview keeps its own.</summary>
     void SetLocked(uint id, bool locked)
@@ -89,13 +97,12 @@ public interface IEnhanceReinforceModel<TUnit>
     /// </summary>
     void Reset(TUnit now, TUnit lastShown, TUnit preview) => ResetTarget(this, now, lastShown, preview);
 
-    /// <summary>What the chosen materials bring and cost, and whether the player holds that Crenn.</summary>
-    void SetFigures(int exp, int tip, int crenn, bool enoughCrenn)
+    static void SetFigures(IEnhanceReinforceModel<TUnit> model, int exp, int tip, int crenn, bool enoughCrenn)
     {
-        numGetExp = exp;
-        nunmGetTip = tip;
-        numNeedCrenn = crenn;
-        isEnoughCrenn = enoughCrenn;
+        model.numGetExp = exp;
+        model.nunmGetTip = tip;
+        model.numNeedCrenn = crenn;
+        model.isEnoughCrenn = enoughCrenn;
     }
 
     static void ResetTarget(IEnhanceReinforceModel<TUnit> model, TUnit now, TUnit lastShown, TUnit preview)

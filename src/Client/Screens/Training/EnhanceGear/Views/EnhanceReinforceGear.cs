@@ -134,10 +134,10 @@ public class EnhanceReinforceGear : ViewModel, IEnhanceReinforceModel<Gear>
 
     void IEnhanceReinforceModel<Gear>.Lock(Gear unit, bool locked) => unit.isLocked = locked;
 
-    public bool ContainsLocked => ((IEnhanceReinforceModel<Gear>)this).ContainsLocked;
+    public bool ContainsLocked => IEnhanceReinforceModel<Gear>.AnyLocked(this);
 
-    public bool IsSelected(uint id) => ((IEnhanceReinforceModel<Gear>)this).IsSelected(id);
+    public bool IsSelected(uint id) => IEnhanceReinforceModel<Gear>.Chooses(this, id);
 
     public void SetFigures(int exp, int tip, int crenn, bool enoughCrenn) =>
-        ((IEnhanceReinforceModel<Gear>)this).SetFigures(exp, tip, crenn, enoughCrenn);
+        IEnhanceReinforceModel<Gear>.SetFigures(this, exp, tip, crenn, enoughCrenn);
 }

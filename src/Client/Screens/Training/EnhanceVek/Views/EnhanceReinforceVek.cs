@@ -124,10 +124,10 @@ public class EnhanceReinforceVek : ViewModel, IEnhanceReinforceModel<VEK>
 
     void IEnhanceReinforceModel<VEK>.Lock(VEK unit, bool locked) => unit.isLocked = locked;
 
-    public bool ContainsLocked => ((IEnhanceReinforceModel<VEK>)this).ContainsLocked;
+    public bool ContainsLocked => IEnhanceReinforceModel<VEK>.AnyLocked(this);
 
-    public bool IsSelected(uint id) => ((IEnhanceReinforceModel<VEK>)this).IsSelected(id);
+    public bool IsSelected(uint id) => IEnhanceReinforceModel<VEK>.Chooses(this, id);
 
     public void SetFigures(int exp, int tip, int crenn, bool enoughCrenn) =>
-        ((IEnhanceReinforceModel<VEK>)this).SetFigures(exp, tip, crenn, enoughCrenn);
+        IEnhanceReinforceModel<VEK>.SetFigures(this, exp, tip, crenn, enoughCrenn);
 }
