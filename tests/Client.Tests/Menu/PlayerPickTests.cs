@@ -110,7 +110,7 @@ public sealed class PlayerPickTests : StoreFixture
         Assert.Equal((10u, 1u), (model.GetSelectedEmblemId(), model.GetSelectedMaterEmblemId()));
 
         model.Initialize(Emblems((10, 1)), SortState.ByGet, selectedMasterEmblemId: 3);
-        Assert.Equal(PlayerPickList.INVALID_INDEX, model.indexSelected);
+        Assert.Equal(ModalPlayerEmblem.INVALID_INDEX, model.indexSelected);
         Assert.Equal((0u, 0u), (model.GetSelectedEmblemId(), model.GetSelectedMaterEmblemId()));
 
         model.indexSelected = 5;
@@ -129,8 +129,8 @@ public sealed class PlayerPickTests : StoreFixture
     [Fact]
     public void Switching_the_order_twice_comes_back_to_the_first()
     {
-        Assert.Equal(SortState.ByName, PlayerPickList.Next(SortState.ByGet));
-        Assert.Equal(SortState.ByGet, PlayerPickList.Next(PlayerPickList.Next(SortState.ByGet)));
+        Assert.Equal(SortState.ByName, IPlayerPickList.Next(SortState.ByGet));
+        Assert.Equal(SortState.ByGet, IPlayerPickList.Next(IPlayerPickList.Next(SortState.ByGet)));
     }
 
     [Theory]

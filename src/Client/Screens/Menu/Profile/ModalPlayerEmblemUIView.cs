@@ -1,18 +1,43 @@
 using System.Collections.Generic;
+using Engine;
+using Engine.UI;
 using Nemor.ViewModel;
 
 /// <summary>The emblem picker of the profile: the current emblem's picture and name over the owned emblems.</summary>
-public class ModalPlayerEmblemUIView : PlayerPickUIView<ModalPlayerEmblem, ModalPlayerEmblemItem>
+public class ModalPlayerEmblemUIView
+    : PlayerPickUIView<ModalPlayerEmblem, ModalPlayerEmblemItem>,
+        IPlayerPickView<ModalPlayerEmblemItem>
 {
-    public static ModalPlayerEmblemUIView original { get; set; }
-
     public LoadImage emblem;
+    public Text textName;
+    public SceneObject btnDelete;
+    public XIUIFrame changeLabelType;
+    public Text textChangeState;
+    public List<string> changeLabelList = [];
+    public ZUIScripts.ScrollValueController scrollView;
+    public SceneObject caution;
     public ModalPlayerEmblemItem emblemTemplate;
     public List<ModalPlayerEmblemItem> emblemList = [];
 
-    protected override ModalPlayerEmblemItem rowTemplate => emblemTemplate;
+    public static ModalPlayerEmblemUIView original { get; set; }
 
-    protected override List<ModalPlayerEmblemItem> rows => emblemList;
+    Text IPlayerPickView<ModalPlayerEmblemItem>.textName => textName;
+
+    SceneObject IPlayerPickView<ModalPlayerEmblemItem>.btnDelete => btnDelete;
+
+    XIUIFrame IPlayerPickView<ModalPlayerEmblemItem>.changeLabelType => changeLabelType;
+
+    Text IPlayerPickView<ModalPlayerEmblemItem>.textChangeState => textChangeState;
+
+    List<string> IPlayerPickView<ModalPlayerEmblemItem>.changeLabelList => changeLabelList;
+
+    ZUIScripts.ScrollValueController IPlayerPickView<ModalPlayerEmblemItem>.scrollView => scrollView;
+
+    SceneObject IPlayerPickView<ModalPlayerEmblemItem>.caution => caution;
+
+    ModalPlayerEmblemItem IPlayerPickView<ModalPlayerEmblemItem>.rowTemplate => emblemTemplate;
+
+    List<ModalPlayerEmblemItem> IPlayerPickView<ModalPlayerEmblemItem>.rows => emblemList;
 
     public static Handler<ModalPlayerEmblemUIView> AddView(UIViewPriority priority) =>
         AddView(UICanvasManager.DefaultCanvasName, priority);

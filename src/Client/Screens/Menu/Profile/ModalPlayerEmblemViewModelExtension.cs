@@ -47,7 +47,7 @@ public static class ModalPlayerEmblemViewModelExtension
     /// <summary>The index of the first entry of that master emblem, or -1.</summary>
     public static int GetSelectedEmblemIndex(EmblemData[] entries, uint masterEmblemId) =>
         entries is null
-            ? PlayerPickList.INVALID_INDEX
+            ? ModalPlayerEmblem.INVALID_INDEX
             : System.Array.FindIndex(entries, e => e.masterEmblemId == masterEmblemId);
 
     /// <summary>New until the player has seen it in a closed list.</summary>

@@ -1,8 +1,19 @@
 namespace Nemor.ViewModel;
 
 /// <summary>The title picker's model: the owned titles in display order and the chosen one.</summary>
-public class ModalPlayerTitle : PlayerPickList
+public class ModalPlayerTitle : ViewModel, IPlayerPickList
 {
+    public const int INVALID_INDEX = -1;
+    public TitleData[] titleDatas;
+    public int indexSelected = INVALID_INDEX;
+    public SortState changeState;
+    public System.Action actChange;
+    public System.Action actReturn;
+    public System.Action actOk;
+
+    /// <summary>The prefix under which the sort order is stored; empty until loaded.</summary>
+    public string preferenceKey { get; set; } = "";
+
     public const string SortPrefix = "TitleSort";
 
     /// <summary>One owned title: its name and description, whether it is new, its master row and the player's record.</summary>
@@ -15,11 +26,27 @@ public class ModalPlayerTitle : PlayerPickList
         public string description = "";
     }
 
-    public TitleData[] titleDatas;
+    int IPlayerPickList.indexSelected
+    {
+        get => indexSelected;
+        set => indexSelected = value;
+    }
 
-    public override int count => titleDatas?.Length ?? 0;
+    SortState IPlayerPickList.changeState
+    {
+        get => changeState;
+        set => changeState = value;
+    }
 
-    protected override string sortPrefix => SortPrefix;
+    System.Action IPlayerPickList.actChange => actChange;
+
+    System.Action IPlayerPickList.actReturn => actReturn;
+
+    System.Action IPlayerPickList.actOk => actOk;
+
+    int IPlayerPickList.count => titleDatas?.Length ?? 0;
+
+    string IPlayerPickList.sortPrefix => SortPrefix;
 
     /// <summary>The chosen entry, or null when none is chosen or the index is out of the list.</summary>
     public TitleData GetSelectedTitleData() =>
@@ -31,5 +58,9 @@ public class ModalPlayerTitle : PlayerPickList
 
     public uint GetSelectedMasterTitleId() => GetSelectedTitleData()?.masterTitleId ?? 0;
 
-    public static void DeleteFromPlayerPrefs(string prefsKey) => DeleteFromPlayerPrefs(SortPrefix, prefsKey);
+    public void LoadFromPlayerPrefs(string prefsKey) => ((IPlayerPickList)this).LoadSortState(prefsKey);
+
+    public void SaveToPlayerPrefs() => ((IPlayerPickList)this).SaveSortState();
+
+    public static void DeleteFromPlayerPrefs(string prefsKey) => IPlayerPickList.DeleteSortState(SortPrefix, prefsKey);
 }

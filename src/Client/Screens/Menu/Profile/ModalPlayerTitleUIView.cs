@@ -1,19 +1,43 @@
 using System.Collections.Generic;
 using Engine;
+using Engine.UI;
 using Nemor.ViewModel;
 
 /// <summary>The title picker of the profile: the current title's name over the owned titles.</summary>
-public class ModalPlayerTitleUIView : PlayerPickUIView<ModalPlayerTitle, ModalPlayerTitleItem>
+public class ModalPlayerTitleUIView
+    : PlayerPickUIView<ModalPlayerTitle, ModalPlayerTitleItem>,
+        IPlayerPickView<ModalPlayerTitleItem>
 {
-    public static ModalPlayerTitleUIView original { get; set; }
-
     public SceneObject selectedItem;
+    public Text textName;
+    public SceneObject btnDelete;
+    public XIUIFrame changeLabelType;
+    public Text textChangeState;
+    public List<string> changeLabelList = [];
+    public ZUIScripts.ScrollValueController scrollView;
+    public SceneObject caution;
     public ModalPlayerTitleItem itemTemplate;
     public List<ModalPlayerTitleItem> itemList = [];
 
-    protected override ModalPlayerTitleItem rowTemplate => itemTemplate;
+    public static ModalPlayerTitleUIView original { get; set; }
 
-    protected override List<ModalPlayerTitleItem> rows => itemList;
+    Text IPlayerPickView<ModalPlayerTitleItem>.textName => textName;
+
+    SceneObject IPlayerPickView<ModalPlayerTitleItem>.btnDelete => btnDelete;
+
+    XIUIFrame IPlayerPickView<ModalPlayerTitleItem>.changeLabelType => changeLabelType;
+
+    Text IPlayerPickView<ModalPlayerTitleItem>.textChangeState => textChangeState;
+
+    List<string> IPlayerPickView<ModalPlayerTitleItem>.changeLabelList => changeLabelList;
+
+    ZUIScripts.ScrollValueController IPlayerPickView<ModalPlayerTitleItem>.scrollView => scrollView;
+
+    SceneObject IPlayerPickView<ModalPlayerTitleItem>.caution => caution;
+
+    ModalPlayerTitleItem IPlayerPickView<ModalPlayerTitleItem>.rowTemplate => itemTemplate;
+
+    List<ModalPlayerTitleItem> IPlayerPickView<ModalPlayerTitleItem>.rows => itemList;
 
     public static Handler<ModalPlayerTitleUIView> AddView(UIViewPriority priority) =>
         AddView(UICanvasManager.DefaultCanvasName, priority);

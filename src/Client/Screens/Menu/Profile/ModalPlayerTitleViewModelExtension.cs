@@ -47,7 +47,7 @@ public static class ModalPlayerTitleViewModelExtension
     /// <summary>The index of the first entry of that master title, or -1.</summary>
     public static int GetSelectedTitleIndex(TitleData[] entries, uint masterTitleId) =>
         entries is null
-            ? PlayerPickList.INVALID_INDEX
+            ? ModalPlayerTitle.INVALID_INDEX
             : System.Array.FindIndex(entries, e => e.masterTitleId == masterTitleId);
 
     /// <summary>New until the player has seen it in a closed list.</summary>

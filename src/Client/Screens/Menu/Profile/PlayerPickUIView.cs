@@ -4,28 +4,40 @@ using Engine.UI;
 using Nemor.ViewModel;
 
 /// <summary>
+/// The widgets of the emblem or title picker that the shared picker view draws. Each picker declares these as fields
+/// of its own, among its own widgets (its current picture, row template and rows).
+/// </summary>
+public interface IPlayerPickView<TItem>
+{
+    Text textName { get; }
+
+    SceneObject btnDelete { get; }
+
+    XIUIFrame changeLabelType { get; }
+
+    Text textChangeState { get; }
+
+    List<string> changeLabelList { get; }
+
+    ZUIScripts.ScrollValueController scrollView { get; }
+
+    SceneObject caution { get; }
+
+    TItem rowTemplate { get; }
+
+    List<TItem> rows { get; }
+}
+
+/// <summary>
 /// The emblem and title pickers' common view: the current choice with a button that clears it, the rows of the
 /// owned entries (the chosen one lit and not pressable), a note when there is nothing to list, and the sort button,
 /// whose numbered frame shows the order a press switches to while the text names the current one.
 /// </summary>
 public abstract class PlayerPickUIView<TModel, TItem> : MenuModalUIView<TModel>
-    where TModel : PlayerPickList, new()
-    where TItem : PlayerPickItem
+    where TModel : Nemor.ViewModel.ViewModel, IPlayerPickList, new()
+    where TItem : Behaviour, IPlayerPickItem
 {
-    // The widgets both pickers have are declared here, so each picker's own ones (its current picture, row template
-    // and rows) follow them. The view templates bind every widget by its name, so where a field is declared changes
-    // nothing that a template fills.
-    public Text textName;
-    public SceneObject btnDelete;
-    public XIUIFrame changeLabelType;
-    public Text textChangeState;
-    public List<string> changeLabelList = [];
-    public ZUIScripts.ScrollValueController scrollView;
-    public SceneObject caution;
-
-    protected abstract TItem rowTemplate { get; }
-
-    protected abstract List<TItem> rows { get; }
+    private IPlayerPickView<TItem> widgets => (IPlayerPickView<TItem>)this;
 
     /// <summary>Draws the chosen entry (or none) in the current-choice block.</summary>
     protected abstract void SetSelected();
@@ -36,8 +48,8 @@ public abstract class PlayerPickUIView<TModel, TItem> : MenuModalUIView<TModel>
     protected override void Awake()
     {
         base.Awake();
-        if (rowTemplate)
-            rowTemplate.sceneObject.SetActive(false);
+        if (widgets.rowTemplate)
+            widgets.rowTemplate.sceneObject.SetActive(false);
     }
 
     public override void Initialize()
@@ -58,48 +70,51 @@ public abstract class PlayerPickUIView<TModel, TItem> : MenuModalUIView<TModel>
 
     public void SetList()
     {
-        foreach (var row in rows)
+        foreach (var row in widgets.rows)
             if (row)
                 Destroy(row.sceneObject);
-        rows.Clear();
-        var parent = scrollView && scrollView.grid ? scrollView.grid.transform : rowTemplate.transform.parent;
+        widgets.rows.Clear();
+        var parent =
+            widgets.scrollView && widgets.scrollView.grid
+                ? widgets.scrollView.grid.transform
+                : widgets.rowTemplate.transform.parent;
         for (var i = 0; i < viewModel.count; i++)
         {
-            var row = Instantiate(rowTemplate, parent, worldPositionStays: false);
+            var row = Instantiate(widgets.rowTemplate, parent, worldPositionStays: false);
             row.transform.localScale = Vector3.one;
             row.transform.localPosition = Vector3.zero;
             row.sceneObject.SetActive(true);
             SetRow(row, i);
             row.index = i;
             row.SetChosen(i == viewModel.indexSelected);
-            rows.Add(row);
+            widgets.rows.Add(row);
         }
-        if (scrollView && scrollView.scrView)
+        if (widgets.scrollView && widgets.scrollView.scrView)
         {
             SetArrows();
-            if (viewModel.indexSelected == PlayerPickList.INVALID_INDEX)
-                scrollView.scrView.verticalNormalizedPosition = 1f;
+            if (viewModel.indexSelected == IPlayerPickList.INVALID_INDEX)
+                widgets.scrollView.scrView.verticalNormalizedPosition = 1f;
             else
-                scrollView.SetPosition(viewModel.indexSelected, viewModel.count);
+                widgets.scrollView.SetPosition(viewModel.indexSelected, viewModel.count);
         }
-        if (caution)
-            caution.SetActive(viewModel.count == 0);
+        if (widgets.caution)
+            widgets.caution.SetActive(viewModel.count == 0);
     }
 
     // The arrows' presses are bound in the template; the paging set-up would bind them a second time.
     private void SetArrows()
     {
-        scrollView.InitPagingArrow(viewModel.count);
-        if (scrollView.prevArrowButton)
-            scrollView.prevArrowButton.onClick.RemoveAllListeners();
-        if (scrollView.nextArrowButton)
-            scrollView.nextArrowButton.onClick.RemoveAllListeners();
+        widgets.scrollView.InitPagingArrow(viewModel.count);
+        if (widgets.scrollView.prevArrowButton)
+            widgets.scrollView.prevArrowButton.onClick.RemoveAllListeners();
+        if (widgets.scrollView.nextArrowButton)
+            widgets.scrollView.nextArrowButton.onClick.RemoveAllListeners();
     }
 
     /// <summary>Lights the chosen row again without rebuilding the list.</summary>
     public void SetListView()
     {
-        foreach (var row in rows)
+        foreach (var row in widgets.rows)
             if (row)
                 row.SetChosen(row.index == viewModel.indexSelected);
     }
@@ -107,10 +122,10 @@ public abstract class PlayerPickUIView<TModel, TItem> : MenuModalUIView<TModel>
     public void SetChangeLabel()
     {
         var state = (int)viewModel.changeState;
-        if (changeLabelType)
-            changeLabelType.Num = (int)PlayerPickList.Next(viewModel.changeState);
-        if (textChangeState && state < changeLabelList.Count)
-            textChangeState.text = changeLabelList[state];
+        if (widgets.changeLabelType)
+            widgets.changeLabelType.Num = (int)IPlayerPickList.Next(viewModel.changeState);
+        if (widgets.textChangeState && state < widgets.changeLabelList.Count)
+            widgets.textChangeState.text = widgets.changeLabelList[state];
     }
 
     public void OnClickList(ZUIScripts.ButtonExtends button)
@@ -124,14 +139,14 @@ public abstract class PlayerPickUIView<TModel, TItem> : MenuModalUIView<TModel>
 
     public void OnClickDelete()
     {
-        viewModel.indexSelected = PlayerPickList.INVALID_INDEX;
+        viewModel.indexSelected = IPlayerPickList.INVALID_INDEX;
         SetSelected();
         SetListView();
     }
 
     public void OnClichChange()
     {
-        viewModel.changeState = PlayerPickList.Next(viewModel.changeState);
+        viewModel.changeState = IPlayerPickList.Next(viewModel.changeState);
         SetChangeLabel();
         Tap(viewModel.actChange);
     }

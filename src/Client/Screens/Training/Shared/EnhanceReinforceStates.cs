@@ -18,7 +18,7 @@ public interface EnhanceReinforceResultParameter<TUnit>
 public abstract class EnhanceReinforceMainState<P, TView, TModel, TUnit> : TrainingFlowMainState<P, TView, TModel>
     where P : class, CHFSM.Parameter, LauncherStateParameter
     where TView : ModelBasedUIView<TModel>, ITrainingScreenView
-    where TModel : EnhanceReinforceModel<TUnit>, new()
+    where TModel : ViewModel.ViewModel, IEnhanceReinforceModel<TUnit>, new()
     where TUnit : ViewModel.ViewModel, new()
 {
     /// <summary>The error shown when a chosen material is locked.</summary>
@@ -99,7 +99,7 @@ public abstract class EnhanceReinforceMainState<P, TView, TModel, TUnit> : Train
 /// </summary>
 public abstract class EnhanceReinforceEnforceState<P, TModel, TUnit, TRequest, TResponse> : TrainingEnforceState<P>
     where P : class, CHFSM.Parameter, ITitleStateTransitionRetainParameter
-    where TModel : EnhanceReinforceModel<TUnit>
+    where TModel : ViewModel.ViewModel, IEnhanceReinforceModel<TUnit>
     where TUnit : ViewModel.ViewModel
     where TRequest : class, IPayload
     where TResponse : SuccessResponsePayload
@@ -161,7 +161,7 @@ public abstract class EnhanceReinforceEnforceState<P, TModel, TUnit, TRequest, T
 public abstract class EnhanceReinforceResultState<P, TView, TModel, TUnit, TButton> : TrainingResultState<P>
     where P : class, CHFSM.Parameter, ITitleStateTransitionRetainParameter, EnhanceReinforceResultParameter<TUnit>
     where TView : EnhanceReinforceUIView<TModel, TUnit, TButton>
-    where TModel : EnhanceReinforceModel<TUnit>, new()
+    where TModel : ViewModel.ViewModel, IEnhanceReinforceModel<TUnit>, new()
     where TUnit : ViewModel.ViewModel, new()
     where TButton : ModelBasedIconButton<TUnit>
 {

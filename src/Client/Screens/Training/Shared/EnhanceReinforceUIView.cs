@@ -18,7 +18,7 @@ using static IconMarks;
 public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
     : ModelBasedUIView<TModel>,
         Nemor.ITrainingScreenView
-    where TModel : Nemor.ViewModel.EnhanceReinforceModel<TUnit>, new()
+    where TModel : Nemor.ViewModel.ViewModel, Nemor.ViewModel.IEnhanceReinforceModel<TUnit>, new()
     where TUnit : Nemor.ViewModel.ViewModel, new()
     where TButton : ModelBasedIconButton<TUnit>
 {

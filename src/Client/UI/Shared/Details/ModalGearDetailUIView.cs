@@ -8,16 +8,55 @@ using static IconMarks;
 /// The detail of one piece of gear over the screen that asked for it. Like the weapon modal it only displays and
 /// reports clicks; it is drawn once, by <see cref="Initialize"/>.
 /// </summary>
-public class ModalGearDetailUIView : EquipmentDetailModalUIView<ModalGearDetail>
+public class ModalGearDetailUIView : EquipmentDetailModalUIView<ModalGearDetail>, IEquipmentDetailModal
 {
     public static ModalGearDetailUIView original { get; set; }
 
     public XIUIText textName;
+    public AlignmentIcon rarityIcons;
+    public XIUIText textLevel;
+    public SceneObject levelMax;
+    public AnimationBar expGauge;
+    public XIUIText textNextExp;
+    public XIUIFrame favoriteIconFrame;
+    public XIUIText textHP;
+    public XIUIText textMP;
+    public XIUIText textATP;
+    public XIUIText textDFP;
+    public XIUIText textSOR;
+    public XIUIText textMGR;
+    public XIUIText textLCK;
     public XIUIText textSkillName;
     public XIUIText textSkillNum;
     public SceneObject skillMax;
     public XIUIText textSkillDesc;
+    public XIUIFrame skillFrame;
     public LoadImage loadImageThumb;
+    public LoadImage frame;
+
+    XIUIText IEquipmentDetailModal.textLevel => textLevel;
+
+    AnimationBar IEquipmentDetailModal.expGauge => expGauge;
+
+    XIUIText IEquipmentDetailModal.textNextExp => textNextExp;
+
+    XIUIFrame IEquipmentDetailModal.favoriteIconFrame => favoriteIconFrame;
+
+    XIUIText IEquipmentDetailModal.textHP => textHP;
+
+    XIUIText IEquipmentDetailModal.textMP => textMP;
+
+    XIUIText IEquipmentDetailModal.textATP => textATP;
+
+    XIUIText IEquipmentDetailModal.textDFP => textDFP;
+
+    XIUIText IEquipmentDetailModal.textSOR => textSOR;
+
+    XIUIText IEquipmentDetailModal.textMGR => textMGR;
+
+    XIUIText IEquipmentDetailModal.textLCK => textLCK;
+
+    XIUIFrame IEquipmentDetailModal.skillFrame => skillFrame;
 
     public static Handler<ModalGearDetailUIView> AddView(UIViewPriority priority) =>
         AddView(UICanvasManager.DefaultCanvasName, priority);
@@ -54,7 +93,7 @@ public class ModalGearDetailUIView : EquipmentDetailModalUIView<ModalGearDetail>
         SetActiveFavoriteIcon(model.isFavorite);
     }
 
-    protected override bool favorite
+    bool IEquipmentDetailModal.favorite
     {
         get => viewModel.isFavorite;
         set => viewModel.isFavorite = viewModel.gear.isLocked = value;

@@ -9,13 +9,27 @@ using static IconMarks;
 /// the favourite request and calls <see cref="SetFavorite"/>, opens the whole picture and closes the modal. Drawn once,
 /// by <see cref="Initialize"/>.
 /// </summary>
-public class ModalVekDetailUIView : EquipmentDetailModalUIView<ModalVekDetail>
+public class ModalVekDetailUIView : EquipmentDetailModalUIView<ModalVekDetail>, IEquipmentDetailModal
 {
     public static ModalVekDetailUIView original { get; set; }
 
     public XIUIText textVekName;
+    public AlignmentIcon rarityIcons;
+    public XIUIText textLevel;
+    public SceneObject levelMax;
+    public AnimationBar expGauge;
+    public XIUIText textNextExp;
+    public XIUIFrame favoriteIconFrame;
+    public XIUIText textHP;
+    public XIUIText textMP;
+    public XIUIText textATP;
+    public XIUIText textDFP;
+    public XIUIText textSOR;
+    public XIUIText textMGR;
+    public XIUIText textLCK;
     public XIUIText textConsumeMP;
     public LoadImage vekLoadImage;
+    public LoadImage frame;
     public LoadImage framBg;
     public XIUIFrame attributeIcon;
     public XIUIFrame attackTypeIcon;
@@ -25,9 +39,34 @@ public class ModalVekDetailUIView : EquipmentDetailModalUIView<ModalVekDetail>
     public XIUIText textRangeType;
     public XIUIText textSkillName;
     public XIUIText textSkillDescription;
+    public XIUIFrame skillFrame;
     public XIUIText textOrigin;
     public XIUIFrame descriptionsLabelFrame;
     public XIUIText textVekDescription;
+
+    XIUIText IEquipmentDetailModal.textLevel => textLevel;
+
+    AnimationBar IEquipmentDetailModal.expGauge => expGauge;
+
+    XIUIText IEquipmentDetailModal.textNextExp => textNextExp;
+
+    XIUIFrame IEquipmentDetailModal.favoriteIconFrame => favoriteIconFrame;
+
+    XIUIText IEquipmentDetailModal.textHP => textHP;
+
+    XIUIText IEquipmentDetailModal.textMP => textMP;
+
+    XIUIText IEquipmentDetailModal.textATP => textATP;
+
+    XIUIText IEquipmentDetailModal.textDFP => textDFP;
+
+    XIUIText IEquipmentDetailModal.textSOR => textSOR;
+
+    XIUIText IEquipmentDetailModal.textMGR => textMGR;
+
+    XIUIText IEquipmentDetailModal.textLCK => textLCK;
+
+    XIUIFrame IEquipmentDetailModal.skillFrame => skillFrame;
 
     public static Handler<ModalVekDetailUIView> AddView(UIViewPriority priority) =>
         AddView(UICanvasManager.DefaultCanvasName, priority);
@@ -74,7 +113,7 @@ public class ModalVekDetailUIView : EquipmentDetailModalUIView<ModalVekDetail>
         SetActiveFavoriteIcon(model.isFavorite);
     }
 
-    protected override bool favorite
+    bool IEquipmentDetailModal.favorite
     {
         get => viewModel.isFavorite;
         set => viewModel.isFavorite = viewModel.vek.isLocked = value;
