@@ -144,7 +144,7 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
             ((int)viewModel.paramsFrame + 1) % QuestSupporter.ParamsFrameCount
         );
         SetParamsFrame();
-        virtualScrollView?.Refresh();
+        virtualScrollView.Refresh();
         foreach (var entry in supporterList)
             entry.ChangeInfo((int)viewModel.paramsFrame);
     }
@@ -155,7 +155,7 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
 
     public void OnClickSupporter(QuestSupporterInfo entry)
     {
-        if (viewModel.actSupporter is not { } action || entry?.ViewModel is null)
+        if (viewModel.actSupporter is not { } action || entry.ViewModel is null)
             return;
         SetContaintsTouchEnable(false);
         action(entry.ViewModel);
@@ -190,7 +190,7 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
     private static void Set(XIUIText text, string value)
     {
         if (text)
-            text.Text = value ?? "";
+            text.Text = value;
     }
 
     private static void Show(SceneObject target, bool active)
