@@ -25,8 +25,6 @@ public class ModalQuestDetailBoss : Behaviour
     public void Init(QuestBoss boss)
     {
         viewModel = boss;
-        if (boss is null)
-            return;
         var hasSubName = !string.IsNullOrEmpty(boss.subName);
         Set(textName1, hasSubName ? boss.subName : boss.name);
         if (hasSubName)

@@ -133,6 +133,7 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
 
     public override void SetFocusList()
     {
+        // A quest with no supporter to offer lists no entry, and so has none to focus.
         if (supporterList.Count == 0)
             return;
         AddTutorialFocusObject(supporterList[0].focusChild, supporterList[0].cursolChild, null);
