@@ -8,7 +8,7 @@ public partial class QuestPartyVEKDetailState
     public override void Initialize()
     {
         var vek = parameter.vek;
-        modalVekDetailUIView.view.viewModel.Initialize(vek, vek?.isLocked ?? false, parameter.isSelf);
+        modalVekDetailUIView.view.viewModel.Initialize(vek, vek.isLocked, parameter.isSelf);
     }
 
     public override void OnClickFavorite()
@@ -22,7 +22,7 @@ public partial class QuestPartyVEKDetailState
         if (!parameter.isSelf)
             return;
         QuestPartyExtension.SetVEKFavorite(QuestPartyModal.Model(parameter), parameter.vekId, favorite);
-        parameter.questPartyUIView?.view?.ChangeVekIconButton();
+        parameter.questPartyUIView.view.ChangeVekIconButton();
     }
 
     public override void OnBack() => QuestPartyTopStateTransition.Transite(QuestPartyModal.Back(parameter));
@@ -36,7 +36,7 @@ public partial class QuestPartyGearDetailState
     public override void Initialize()
     {
         var gear = parameter.gear;
-        modalGearDetailUIView.view.viewModel.Initialize(gear, gear?.isLocked ?? false, parameter.isSelf);
+        modalGearDetailUIView.view.viewModel.Initialize(gear, gear.isLocked, parameter.isSelf);
     }
 
     public override void OnClickFavorite()
@@ -50,7 +50,7 @@ public partial class QuestPartyGearDetailState
         if (!parameter.isSelf)
             return;
         QuestPartyExtension.SetGearFavorite(QuestPartyModal.Model(parameter), parameter.gearId, favorite);
-        parameter.questPartyUIView?.view?.ChangeGearIconButton();
+        parameter.questPartyUIView.view.ChangeGearIconButton();
     }
 
     public override void OnBack() => QuestPartyTopStateTransition.Transite(QuestPartyModal.Back(parameter));
@@ -87,7 +87,7 @@ public partial class QuestPartySpAttackDetailState
             return;
         }
         var model = new ViewModel.ModalSpAttack();
-        model.Initialize(parameter.characterId, parameter.selectedQuestParameter?.masterEventId ?? 0);
+        model.Initialize(parameter.characterId, parameter.selectedQuestParameter.masterEventId);
         model.actReturn = () =>
             UIUtils.SafeContaintsOutUIView<ModalSpAttackUIView, ViewModel.ModalSpAttack>(modalSpAttackUIView, OnBack);
         modal.viewModel = model;

@@ -73,6 +73,7 @@ public partial class QuestPartyWarmupState
     {
         this.parameter = parameter;
         Initialize(parameter, parameter.partyId);
+        // A sortie view the pool could not make (it logs why) comes as none; the sortie goes on without bringing it in.
         var view = parameter.questPartyUIView?.view;
         if (!view)
         {
@@ -107,19 +108,21 @@ public partial class QuestPartyWarmupState
     /// <summary>(Re)fills the sortie's model; the chosen boost steps stay, only their costs are refreshed.</summary>
     public static void Initialize(QuestPartyStateMachineParameter parameter, int partyId)
     {
+        // A sortie view the pool could not make (it logs why) leaves no model to fill.
         var model = parameter.questPartyUIView?.view?.viewModel;
         if (model is null)
             return;
         var selected = parameter.selectedQuestParameter;
         model.useTutorial = TutorialManager.instance.IsQuestTutorial();
+        // A quest of a kind the scene builder does not know gives no scene (it logs why); the sortie shows a blank one.
         model.scene = SceneViewModelExtension.ToSceneViewModel(selected) ?? new Scene();
         model.heightStatus = StatusBarUIView.TopMargin;
         model.numSelectedParty = partyId;
-        var eventId = selected?.masterEventId ?? 0;
+        var eventId = selected.masterEventId;
         for (var i = 0; i < model.partyList.Length; i++)
             model.partyList[i].Update((uint)(i + 1), eventId != 0, eventId);
-        model.supporter = parameter.supporter ?? new Supporter();
-        var played = selected?.server is { clear_count: > 0 };
+        model.supporter = parameter.supporter;
+        var played = selected.server is { clear_count: > 0 };
         model.isStorySkipEnabled = played;
         model.isStorySkip = played;
         var costs = MasterGemCostExtension.GetLoader().asset;
@@ -130,7 +133,7 @@ public partial class QuestPartyWarmupState
     }
 
     public static GameData.Item BoostItem(ItemCategory category) =>
-        GameData.instance.items.Values.FirstOrDefault(item => item.masterItem?.Category == category);
+        GameData.instance.items.Values.FirstOrDefault(item => item.masterItem.Category == category);
 
     /// <summary>
     /// Step j (ratio j + 1) needs j boost items; each step beyond the owned items costs one price in gems.

@@ -16,11 +16,11 @@ public partial class QuestPartyTopState
     /// The first item condition of the chosen quest as the item it consumes. Held items give their count; an item the
     /// player has never held is looked up in the table with no need (the conditions have passed, so it takes none).
     /// </summary>
-    public RequiredItem GetRequiredItem() => GetRequiredItem(parameter?.selectedQuestParameter?.masterQuestConditions);
+    public RequiredItem GetRequiredItem() => GetRequiredItem(parameter.selectedQuestParameter.masterQuestConditions);
 
     public static RequiredItem GetRequiredItem(MasterQuestConditionRow[] conditions)
     {
-        var row = conditions?.FirstOrDefault(condition => condition?.Type == QuestConditionType.ITEM);
+        var row = conditions.FirstOrDefault(condition => condition.Type == QuestConditionType.ITEM);
         if (row is null)
             return null;
         if (GameDataUtils.GetItemDataByMasterItemId(row.Value) is { } held)

@@ -40,7 +40,7 @@ public partial class ScrollviewChapterItem : ModelBasedUIView<ViewModel.Chapter>
     /// <summary>Plays the unlock; the callback gets this entry once, on the animation's "Unlock" key event.</summary>
     public void PlayUnlock(System.Action<ScrollviewChapterItem> callback)
     {
-        ListItemAnimation.OnKeyOnce(RootAnimationKeyEvent, KeyUnlock, () => callback?.Invoke(this));
+        ListItemAnimation.OnKeyOnce(RootAnimationKeyEvent, KeyUnlock, () => callback(this));
         Fire(RootAnimator, TriggerUnlock);
     }
 

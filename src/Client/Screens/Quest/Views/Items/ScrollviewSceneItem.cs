@@ -102,7 +102,7 @@ public partial class ScrollviewSceneItem : ModelBasedUIView<Scene>
     /// <summary>Plays the unlock; the callback gets this entry once, on the animation's "Unlock" key event.</summary>
     public void PlayUnlock(System.Action<ScrollviewSceneItem> callback)
     {
-        ListItemAnimation.OnKeyOnce(ScrollviewSceneItemAnimationKeyEvent, KeyUnlock, () => callback?.Invoke(this));
+        ListItemAnimation.OnKeyOnce(ScrollviewSceneItemAnimationKeyEvent, KeyUnlock, () => callback(this));
         Fire(TriggerUnlock);
     }
 
@@ -218,7 +218,7 @@ public partial class ScrollviewSceneItem : ModelBasedUIView<Scene>
             ),
         };
         if (reward)
-            reward.LoadAsset(mission.assetString ?? "");
+            reward.LoadAsset(mission.assetString);
         if (amount)
             amount.text = mission.itemAmount.ToString(CultureInfo.InvariantCulture);
         if (name)

@@ -112,7 +112,7 @@ public partial class ScrollviewSupporterItem : ModelBasedUIView<Supporter>
             ShowIconFollow();
         else
             HideIconFollow();
-        DrawStatus(model.Status ?? new ViewModel.Status());
+        DrawStatus(model.Status);
         for (var slot = 0; slot < 3; slot++)
         {
             var vek = slot < model.Veks.Length ? model.Veks[slot] : null;

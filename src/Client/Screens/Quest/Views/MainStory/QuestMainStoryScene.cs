@@ -77,10 +77,10 @@ public class QuestMainStoryScene : Behaviour
                 missionList.Add(
                     new Mission
                     {
-                        iconReward = child.Find("Reward")?.GetComponent<LoadImage>(),
-                        textNumReward = child.Find("Amount")?.GetComponent<XIUIText>(),
-                        textInfo = child.Find("Text")?.GetComponent<XIUIText>(),
-                        iconCleard = child.Find("Cleared")?.sceneObject,
+                        iconReward = child.Find("Reward").GetComponent<LoadImage>(),
+                        textNumReward = child.Find("Amount").GetComponent<XIUIText>(),
+                        textInfo = child.Find("Text").GetComponent<XIUIText>(),
+                        iconCleard = child.Find("Cleared").sceneObject,
                     }
                 );
         if (conditionList.Count == 0 && conditions)
@@ -158,9 +158,9 @@ public class QuestMainStoryScene : Behaviour
                 continue;
             var row = missionList[i];
             if (row.textInfo)
-                row.textInfo.Text = mission.name ?? "";
+                row.textInfo.Text = mission.name;
             if (row.iconReward)
-                row.iconReward.assetString = mission.assetString ?? "";
+                row.iconReward.assetString = mission.assetString;
             if (row.textNumReward)
                 row.textNumReward.Text = mission.itemAmount.ToString(CultureInfo.InvariantCulture);
             Show(row.iconCleard, mission.isCleared);

@@ -53,7 +53,7 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
         if (virtualScroll)
             virtualScroll.sceneObject.SetActive(true);
         SetVirtualScrollView();
-        virtualScroll?.SetFocus(viewModel.indexFocus);
+        virtualScroll.SetFocus(viewModel.indexFocus);
         SetInfoButton();
         if (!isInit && listContainer)
             listContainer.Play();
@@ -121,7 +121,7 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
     public void OnSceneAnimationFinished()
     {
         isContaintsInFinished = true;
-        virtualScroll?.Refresh();
+        virtualScroll.Refresh();
         var played = false;
         foreach (var scene in viewModel.sceneList)
         {
@@ -157,7 +157,7 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
             viewModel.infoType == QuestMainStory.InfoType.Info
                 ? QuestMainStory.InfoType.Mission
                 : QuestMainStory.InfoType.Info;
-        virtualScroll?.Refresh();
+        virtualScroll.Refresh();
         SetInfoButton();
     }
 
@@ -174,7 +174,7 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
     // A row that shows no scene is not tapped.
     private void Raise(System.Action<Scene> action, QuestMainStoryScene row)
     {
-        if (row?.ViewModel is { } scene)
+        if (row.ViewModel is { } scene)
             Tap(action, scene);
     }
 

@@ -26,8 +26,6 @@ public partial class InfoQuestBoss : ModelBasedUIView<QuestBoss>
     protected override void RefreshView()
     {
         var model = viewModel;
-        if (model is null)
-            return;
         TxtNameBossTextSetter(model.name);
         TxtNameBossSecondTextSetter(model.subName);
         TxtRankStrengthTextSetter(model.strength);

@@ -60,9 +60,10 @@ public partial class ModalQuestConditionUIView : MenuModalUIView<ModalQuestCondi
             var condition = conditions[i];
             slot.obj.SetActive(true);
             if (slot.icon)
-                slot.icon.assetString = condition.assetString ?? "";
+                slot.icon.assetString = condition.assetString;
             if (slot.textInfo)
             {
+                // A condition row without a description leaves its line empty.
                 slot.textInfo.text = condition.name ?? "";
                 slot.textInfo.color = condition.isCleard ? colNormal : colCaution;
             }

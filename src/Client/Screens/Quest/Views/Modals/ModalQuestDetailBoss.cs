@@ -25,8 +25,6 @@ public class ModalQuestDetailBoss : Behaviour
     public void Init(QuestBoss boss)
     {
         viewModel = boss;
-        if (boss is null)
-            return;
         var hasSubName = !string.IsNullOrEmpty(boss.subName);
         Set(textName1, hasSubName ? boss.subName : boss.name);
         if (hasSubName)
@@ -35,14 +33,14 @@ public class ModalQuestDetailBoss : Behaviour
         // The five weak-point places are filled from the front and 0 marks an empty one: only the filled ones are
         // drawn, so a boss with none shows the no-data text instead of five blank icons.
         var weak = new List<int>();
-        foreach (var type in boss.weekPoint ?? [])
+        foreach (var type in boss.weekPoint)
             if (type != 0)
                 weak.Add((int)type);
         if (iconContainer)
             iconContainer.Nums = weak;
         if (weak.Count == 0)
             Set(textNoDataWeek, textNoData);
-        var races = boss.raceList ?? [];
+        var races = boss.raceList;
         for (var i = 0; i < textRaceList.Count && i < races.Count; i++)
             Set(textRaceList[i], races[i]);
         if (races.Count == 0 && textRaceList.Count > 0)
@@ -64,12 +62,13 @@ public class ModalQuestDetailBoss : Behaviour
         charaRender.m_ModelRootPosition = viewModel.position;
         charaRender.m_ModelRootRotate = viewModel.rotate;
         charaRender.m_ModelRootScale = viewModel.scale;
+        // A boss starts without a model name; with none, the render is cleared as taking the model away does.
         charaRender.Load(viewModel.modelName ?? "", false);
     }
 
     private static void Set(XIUIText text, string value)
     {
         if (text)
-            text.Text = value ?? "";
+            text.Text = value;
     }
 }

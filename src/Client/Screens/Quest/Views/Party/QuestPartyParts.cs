@@ -91,7 +91,8 @@ public class QuestPartyMember : Behaviour
             vekIcons,
             gearIcons
         );
-        SetModel(data.Character?.modelName ?? "", null);
+        // A character whose model row names no model has none; its render is cleared as an empty slot's.
+        SetModel(data.Character.modelName ?? "", null);
     }
 
     private void Fill(
@@ -108,6 +109,7 @@ public class QuestPartyMember : Behaviour
     {
         parentView = parent;
         Set(textName, character.shortName);
+        // A character row without a sub name leaves that line empty.
         var sub = character.subName ?? "";
         if (sub.Length > parent.numTextLengthLimit && keep >= 0)
             sub = sub[..keep] + parent.textEndWord;
@@ -140,7 +142,7 @@ public class QuestPartyMember : Behaviour
             vekIcons[k].RefreshImmediate();
             var slot = k;
             vekIcons[k].RemoveAllLongPressListener();
-            vekIcons[k].AddLongPressListener(_ => parentView?.OnLongPressVek(IndexParty, IndexMember, slot));
+            vekIcons[k].AddLongPressListener(_ => parentView.OnLongPressVek(IndexParty, IndexMember, slot));
         }
         for (var k = 0; k < gearIcons.Count; k++)
         {
@@ -152,7 +154,7 @@ public class QuestPartyMember : Behaviour
             gearIcons[k].RefreshImmediate();
             var slot = k;
             gearIcons[k].RemoveAllLongPressListener();
-            gearIcons[k].AddLongPressListener(_ => parentView?.OnLongPressGear(IndexParty, IndexMember, slot));
+            gearIcons[k].AddLongPressListener(_ => parentView.OnLongPressGear(IndexParty, IndexMember, slot));
         }
     }
 
@@ -205,7 +207,7 @@ public class QuestPartyMember : Behaviour
     private static void Set(XIUIText text, string value)
     {
         if (text)
-            text.Text = value ?? "";
+            text.Text = value;
     }
 }
 

@@ -142,7 +142,7 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
             var row = missionList[i];
             Set(row.textMissionInfo, mission.name);
             if (row.iconReward)
-                row.iconReward.assetString = mission.assetString ?? "";
+                row.iconReward.assetString = mission.assetString;
             if (row.textRewardNum)
                 row.textRewardNum.Num = mission.itemAmount;
             if (row.iconClear)
@@ -176,6 +176,7 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
     private void FinishLoaded()
     {
         sync = null;
+        // A model that finishes loading after the view is gone finds the callback already dropped.
         onLoaded?.Invoke();
     }
 
@@ -208,6 +209,7 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
         for (var j = 0; j < item.memberList.Count; j++)
         {
             var member = item.memberList[j];
+            // A character whose model row names no model has none; its render is cleared as an empty slot's.
             var name =
                 j < data.partyMembers.Length && index == current && data.partyMembers[j].character.id != 0
                     ? data.partyMembers[j].character.modelName ?? ""
@@ -268,9 +270,9 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
             boost.effect.SetTrigger(step == 0 ? TriggerInit : TriggerBoost);
     }
 
-    public override void ChangeVekIconButton() => virtualScrollView?.Refresh();
+    public override void ChangeVekIconButton() => virtualScrollView.Refresh();
 
-    public override void ChangeGearIconButton() => virtualScrollView?.Refresh();
+    public override void ChangeGearIconButton() => virtualScrollView.Refresh();
 
     public void PlaySeOnBtnGo(bool isBattleStartEnabled) => PlaySe(isBattleStartEnabled ? SeGo : SeDecision);
 
@@ -338,7 +340,7 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
     public void OnClickPartyInfoChange()
     {
         partyInfoType = (PartyInfoType)(((int)partyInfoType + 1) % 3);
-        virtualScrollView?.Refresh();
+        virtualScrollView.Refresh();
     }
 
     public void OnPartyChanged()
@@ -358,6 +360,6 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
     private static void Set(XIUIText text, string value)
     {
         if (text)
-            text.Text = value ?? "";
+            text.Text = value;
     }
 }

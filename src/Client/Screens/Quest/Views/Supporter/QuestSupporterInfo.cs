@@ -54,7 +54,7 @@ public class QuestSupporterInfo : Behaviour
         ChangeInfo((int)model.paramsFrame);
         ViewModel = data;
         if (iconEmblem)
-            iconEmblem.assetString = data.emblemAssetString ?? "";
+            iconEmblem.assetString = data.emblemAssetString;
         // Another player's own words are drawn as they stand: tags in them stay letters.
         Nemor.UIUtils.SetPlayerText(textPlayerTitle, data.Title);
         Nemor.UIUtils.SetPlayerText(textName, data.Name);
@@ -105,12 +105,13 @@ public class QuestSupporterInfo : Behaviour
         Show(textRank?.sceneObject, !npc);
         Show(iconFollow?.sceneObject, !npc);
         var character = data.Character;
-        var name = character?.name ?? "";
+        // A character row without a name, or a supporter whose character was never filled in, has no name.
+        var name = character.name ?? "";
         if (character is { classNumber: > 0 })
             name += " +" + character.classNumber.ToString(CultureInfo.InvariantCulture);
         Set(textCharaName, name);
-        Set(textAbilityName, character?.forceAbilityName);
-        Set(textAbilityInfo, character?.forceAbilityInfo);
+        Set(textAbilityName, character.forceAbilityName);
+        Set(textAbilityInfo, character.forceAbilityInfo);
     }
 
     public void OnClickSupporterEntry() => onClickEntry.Invoke(this);
@@ -153,18 +154,18 @@ public class QuestSupporterInfo : Behaviour
     }
 
     /// <summary>A long press on the character asks the view for its details, with the supporter shown.</summary>
-    public void OnLongPressChara(CharacterIconButton button) => parent?.OnLongPressChara(this, button?.viewModel);
+    public void OnLongPressChara(CharacterIconButton button) => parent.OnLongPressChara(this, button.viewModel);
 
-    public void OnLongPressVek(VekIconButton button) => parent?.OnLongPressVek(this, button?.viewModel);
+    public void OnLongPressVek(VekIconButton button) => parent.OnLongPressVek(this, button.viewModel);
 
-    public void OnLongPressGear(GearIconButton button) => parent?.OnLongPressGear(this, button?.viewModel);
+    public void OnLongPressGear(GearIconButton button) => parent.OnLongPressGear(this, button.viewModel);
 
     public Supporter ViewModel { get; set; }
 
     private static void Set(XIUIText text, string value)
     {
         if (text)
-            text.Text = value ?? "";
+            text.Text = value;
     }
 
     private static void Show(SceneObject target, bool active)

@@ -146,7 +146,7 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
             ((int)viewModel.paramsFrame + 1) % QuestSupporter.ParamsFrameCount
         );
         SetParamsFrame();
-        virtualScrollView?.Refresh();
+        virtualScrollView.Refresh();
         // The tutorial's plain list is not the virtual one: without this its entries would keep the old block while
         // the label already names the next.
         foreach (var entry in supporterList)
@@ -194,7 +194,7 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
     private static void Set(XIUIText text, string value)
     {
         if (text)
-            text.Text = value ?? "";
+            text.Text = value;
     }
 
     private static void Show(SceneObject target, bool active)

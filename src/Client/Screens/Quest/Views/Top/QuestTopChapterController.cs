@@ -32,7 +32,7 @@ public class QuestTopChapterController : Behaviour
     public List<int> depthIndexList = [];
     public List<float> dstList = [];
 
-    private Chapter[] Chapters => parentUIView?.viewModel?.mainStoryList ?? [];
+    private Chapter[] Chapters => parentUIView.viewModel.mainStoryList;
 
     protected override void Awake()
     {
@@ -79,7 +79,7 @@ public class QuestTopChapterController : Behaviour
 
     private int FocusIndex()
     {
-        var focus = parentUIView?.viewModel?.indexFocus ?? 0;
+        var focus = parentUIView.viewModel.indexFocus;
         return System.Math.Clamp(focus, 0, System.Math.Max(Chapters.Length - 1, 0));
     }
 

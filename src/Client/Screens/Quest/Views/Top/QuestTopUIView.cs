@@ -70,14 +70,14 @@ public partial class QuestTopUIView : ModelBasedUIView<QuestTop>
         {
             case QuestTop.QuestType.Event:
                 SetVirtualScrollViewEvent();
-                virtualScrollEvent?.SetFocus(viewModel.indexFocus);
+                virtualScrollEvent.SetFocus(viewModel.indexFocus);
                 break;
             case QuestTop.QuestType.SubStory:
                 SetVirtualScrollViewSubStory();
-                virtualScrollSubStory?.SetFocus(viewModel.indexFocus);
+                virtualScrollSubStory.SetFocus(viewModel.indexFocus);
                 break;
             case QuestTop.QuestType.MainStory:
-                chapterController?.Init();
+                chapterController.Init();
                 break;
             default:
                 return;
@@ -105,7 +105,7 @@ public partial class QuestTopUIView : ModelBasedUIView<QuestTop>
         virtualScrollEvent.Rebuild(viewModel.eventList);
     }
 
-    public void SetChapter() => chapterController?.Init();
+    public void SetChapter() => chapterController.Init();
 
     public void SetSubStory(QuestTopItemSubStory item, SubStory data)
     {
@@ -142,7 +142,7 @@ public partial class QuestTopUIView : ModelBasedUIView<QuestTop>
     {
         base.OnContaintsInFinished();
         if (viewModel.questType == QuestTop.QuestType.MainStory)
-            chapterController?.OnMainStoryAnimationFinished();
+            chapterController.OnMainStoryAnimationFinished();
         isLoopSeEnabled = true;
     }
 
@@ -181,12 +181,12 @@ public partial class QuestTopUIView : ModelBasedUIView<QuestTop>
             return;
         }
         PlaySe(SeTap);
-        chapterController?.scrollView?.SetCurentPageIndex(item.index, true);
+        chapterController.scrollView.SetCurentPageIndex(item.index, true);
     }
 
-    public void OnLongPressMainStoryChapter(QuestTopItemMainStory item) => Show(item?.pressContainer, true);
+    public void OnLongPressMainStoryChapter(QuestTopItemMainStory item) => Show(item.pressContainer, true);
 
-    public void OnReleaseMainStoryChapter(QuestTopItemMainStory item) => Show(item?.pressContainer, false);
+    public void OnReleaseMainStoryChapter(QuestTopItemMainStory item) => Show(item.pressContainer, false);
 
     public void OnClickSubStory(QuestTopItemSubStory item) => Select(item.id, viewModel.actSubStory);
 
