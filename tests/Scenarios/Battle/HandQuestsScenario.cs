@@ -23,8 +23,6 @@ namespace Scenarios.Battle;
 /// where she stood. The party is trained on the server first where it is below the quest's level, as for the
 /// all-quests run, and earlier quests are cleared on the server. Each quest says how far the camera turned under
 /// still fingers, by moment, and the end sums it up. HAND_QUESTS_ONLY (say "1002:1") plays only the quest levels named.
-/// HAND_QUESTS_AUTO_AFTER (say "55") lets go after that many game seconds of each quest and switches auto play on,
-/// to see auto play carry on from wherever the hand left her; the quest must still be cleared.
 /// </summary>
 public sealed class HandQuestsScenario : Scenario
 {
@@ -53,13 +51,6 @@ public sealed class HandQuestsScenario : Scenario
     private static async Task Play(ScenarioContext context, List<string> lines)
     {
         var only = Environment.GetEnvironmentVariable("HAND_QUESTS_ONLY")?.Split(',') ?? [];
-        float? autoAfter = float.TryParse(
-            Environment.GetEnvironmentVariable("HAND_QUESTS_AUTO_AFTER"),
-            System.Globalization.CultureInfo.InvariantCulture,
-            out var after
-        )
-            ? after
-            : null;
         var (kernel, services) = await BattleSteps.Home(
             context,
             fullDownload: only.Length == 0 || only.Any(q => q.StartsWith('2'))
@@ -110,10 +101,7 @@ public sealed class HandQuestsScenario : Scenario
                 .DefaultIfEmpty(300)
                 .First();
             var started = kernel.Time.GameTime;
-            var hand = new Hand(context, kernel, state, $"quest {questId} level {questLevel}", lockOn: questLevel > 1)
-            {
-                AutoAfter = autoAfter,
-            };
+            var hand = new Hand(context, kernel, state, $"quest {questId} level {questLevel}", lockOn: questLevel > 1);
             // The boss is met whole: nothing has touched his life by the time his entrance ends and the fight begins.
             var bosses = new List<(string name, int life, int whole)>();
             void Entered(BattleBossAppearedEndEvent _)
@@ -177,10 +165,7 @@ public sealed class HandQuestsScenario : Scenario
                 faults.Add($"quest {questId} level {questLevel} logged: {line}");
             if (hand.Failure is not null)
                 Console.Out.WriteLine(hand.Failure);
-            ScenarioContext.Assert(
-                autoAfter is not null || !hand.AutoUsed,
-                $"quest {questId} level {questLevel} was played without auto"
-            );
+            ScenarioContext.Assert(!hand.AutoUsed, $"quest {questId} level {questLevel} was played without auto");
             ScenarioContext.Assert(
                 outcome == "cleared",
                 hand.Failure ?? $"quest {questId} level {questLevel}: {outcome}"
@@ -313,9 +298,6 @@ public sealed class HandQuestsScenario : Scenario
 
         public bool AutoUsed { get; private set; }
 
-        /// <summary>Game seconds after which she lets go and switches auto play on, to watch it carry on from there.</summary>
-        public float? AutoAfter { get; init; }
-
         // After a boss's entrance she looks at the screen for a while, the finger off it, as a new player does: the
         // boss is hers to fight, so while he stays beyond a fight's reach of her no one takes his life meanwhile.
         private const int StandFrames = 15 * 60;
@@ -384,7 +366,6 @@ public sealed class HandQuestsScenario : Scenario
         private async Task<string> PlayOn(int budget)
         {
             var deadline = context.Frame + budget;
-            var started = kernel.Time.GameTime;
             var anchor = Vector3.zero;
             var anchorFrame = context.Frame;
             var anchorMap = -1;
@@ -414,25 +395,6 @@ public sealed class HandQuestsScenario : Scenario
                 {
                     stood = true;
                     await StandAfterEntrance();
-                    continue;
-                }
-                if (AutoAfter is { } after && kernel.Time.GameTime - started >= after)
-                {
-                    await Release();
-                    // The cockpit's auto button, pressed and let go as a finger does.
-                    if (!state.AutoMode)
-                    {
-                        var view = state.UI.BattleUIView.view;
-                        await context.Click(
-                            Boot.BootSteps.CenterOf(view, (Engine.UI.RectTransform)view.autoButton.transform)
-                        );
-                        Console.Out.WriteLine($"  auto {(state.AutoMode ? "on" : "still off")} at {Where()}");
-                        if (state.AutoMode)
-                            await context.Checkpoint($"{label}-auto-on");
-                    }
-                    await context.Frames(StepFrames);
-                    if (context.Frame % AllQuestsScenario.ProbeFrames < StepFrames)
-                        Console.Out.WriteLine($"  {AllQuestsScenario.Probe(kernel, started)}");
                     continue;
                 }
                 await LockAsAsked();
