@@ -96,6 +96,7 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
             Log.Info("busy");
             return;
         }
+        // A first load that failed leaves no environment to step: the viewer waits, as the failed load has logged.
         if (log_showing || env == null)
         {
             return;
@@ -312,6 +313,7 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
         runtime = loaded.Runtime;
         env.isLineFeed = true;
         env.maxWaitFrame = 3;
+        // An entry without a camera of its own would fail here: its stage stays on the canvas's own camera.
         if (loaded.Camera)
         {
             // The stage draws into the scenario's camera, whose filter chain ends on screen; the chain is put

@@ -81,6 +81,7 @@ namespace Nemor
         public static uint GetMaxRarity(MasterLotteryItem table, IEnumerable<LotteryItemStruct> items)
         {
             uint max = 0;
+            // An answer without items, or a table not loaded, has no row to read: nothing raises the rarity.
             foreach (var item in items ?? [])
                 if (table?.Find(item.master_lottery_item_group_id, item.master_lottery_item_id) is { } row)
                     max = System.Math.Max(max, row.AnimationRarity);

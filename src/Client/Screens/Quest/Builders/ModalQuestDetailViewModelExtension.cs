@@ -31,6 +31,7 @@ public static class ModalQuestDetailViewModelExtension
         if (!matching)
             return;
         SceneViewModelExtension.SetQuestConditions(model.scene, selectedQuest.masterQuestConditions);
+        // A quest row written without a clear condition reads back as no text: the title then shows an empty line.
         model.scene.clearConditionText = selectedQuest.masterQuest.ClearConditionText ?? "";
     }
 

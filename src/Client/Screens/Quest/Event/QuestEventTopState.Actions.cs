@@ -9,6 +9,7 @@ public partial class QuestEventTopState
         var unit = Unit;
         var quest = unit.GetEventQuest(scene.id, (uint)scene.level);
         var now = ServerTime.serverTime;
+        // A scene whose quest the unit no longer holds has no level to close; it selects nothing further on.
         if (!unit.IsOpen(now) || !unit.IsRankingOpen(now) || quest is not null && quest.IsClosed(now))
         {
             OpenOutOfTermModal(OnReturn);
@@ -84,7 +85,6 @@ public partial class QuestEventTopState
 
     public void OnEventInfo()
     {
-        UIUtils.DestroyUIView(ref modalWebViewUIView);
         modalWebViewUIView = QuestTopMainState.OpenEventInfo(Unit, parameter, () =>
             View?.SetContaintsTouchEnable(true)
         );

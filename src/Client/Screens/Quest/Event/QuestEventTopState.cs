@@ -89,14 +89,16 @@ public partial class QuestEventTopState
         model.useShopButton = IsDisplayShopButton(masterEvent.UiType);
         if (eventData is null)
             return;
+        // An event without points yet has no point record: its total is 0.
         var total = eventData.event_point?.total_point ?? 0;
-        model.numEventPoint = (int)total;
         var next = GetNextReward(masterEvent.Id, total);
-        model.isRewardFinished = next is null;
         model.numNextReward = next is { } threshold ? (int)(threshold - total) : 0;
+        model.isRewardFinished = next is null;
         model.useEventPoint = IsUseEventPoint(unit);
         model.useScenarioReward = IsDisplayStoryList(masterEvent.UiType);
+        model.numEventPoint = (int)total;
         model.textPeriod = GetTextPeriod(unit);
+        // Before a first score the record has no ranking: rank 0 is the view's "no rank".
         model.numRank = (int)(eventData.event_ranking?.rank ?? 0);
         model.numScore = (int)(eventData.event_ranking?.score ?? 0);
         model.isRank = IsRanking(masterEvent.Type);

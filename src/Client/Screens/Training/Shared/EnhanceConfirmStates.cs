@@ -70,6 +70,8 @@ public abstract class EnhanceConfirmListMainState<P, TIcon> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
+        // A list the pool could not make leaves nothing to confirm on and no way back: the chain ends in the fatal
+        // error, as a missing dialog further on does.
         if (list is not { } view)
         {
             TrainingResultOverlay.Fail<ModalSellConfirmListUIView>(FatalErrorEdge, parameter);

@@ -75,6 +75,8 @@ public static class ModalSellExtension
                     crenn += GameDataUtils.GetItemSellGainCrenn(item.id, (uint)item.numSell);
                     tips += GameDataUtils.GetItemSellGainTips(item.id, (uint)item.numSell);
                 }
+                // Many stacks of a dear item can pass what the totals' numbers hold: they stop at the largest rather
+                // than wrap round to a negative gain.
                 viewModel.numCrenn = (int)System.Math.Min(crenn, int.MaxValue);
                 viewModel.numTip = (int)System.Math.Min(tips, int.MaxValue);
                 break;
@@ -164,6 +166,7 @@ public static class ModalSellExtension
     public static bool WillOverCrenn(int gainCrenn)
     {
         var table = MasterPlayerParameterExtension.GetInstance();
+        // An empty or unloaded parameter table has no current row to read a cap from; with no cap nothing is past it.
         var max = table is { DataLength: > 0 } ? table.GetMaxCrenn() : uint.MaxValue;
         var held = GameData.instance?.player?.crenn ?? 0;
         // Added wide: near the cap a 32-bit sum would wrap below it and the warning would never show.

@@ -24,7 +24,6 @@ public partial class QuestWarmupState
 
     protected override void SetSteps(StateWarmupHelper helper)
     {
-        serverAPIHelper?.Dispose();
         serverAPIHelper = new ServerAPIHelper(FatalErrorStateTransition, parameter);
         helper.SetOnLoadMaster(LoadMaster);
         helper.SetOnRequestAPI(RequestAPI);

@@ -54,6 +54,7 @@ public class ModalQuestDetailBoss : Behaviour
     {
         if (!charaRender)
             return;
+        // Before Init there is no boss to place: the render is cleared, as taking the model away does.
         if (!isSet || viewModel is null)
         {
             charaRender.Load("", false);

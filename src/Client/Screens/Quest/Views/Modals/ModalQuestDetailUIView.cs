@@ -22,8 +22,9 @@ public class ModalQuestDetailEnemy : Behaviour
     public XIUIText textName;
     public XIUIText textLv;
 
-    // The class mark is the kit's class icon, drawn shapes picked by number like every other kind mark of the game;
-    // a sprite changer would need the class pictures listed again in each row.
+    // The class mark is the kit's drawn class icon picked by number, the same shapes that this modal's weak-point row
+    // draws for a class, so one class looks alike in both; its empty first slot is the no-class mark that most of
+    // this game's enemies carry.
     public XIUIFrame iconClass;
     public XIUIFrame caution;
     public string labelPartition = " / ";
@@ -103,8 +104,10 @@ public partial class ModalQuestDetailUIView : MenuModalUIView<ModalQuestDetail>
     protected override void Awake()
     {
         base.Awake();
+        // Templates cannot list references: the condition icons are the picture loaders under the condition root.
         if (iconConditionList.Count == 0 && conditionRoot)
             iconConditionList.AddRange(conditionRoot.GetComponentsInChildren<LoadImage>(true));
+        // The enemy row template is only the pattern the list copies for its rows.
         if (enemyTemplate)
             enemyTemplate.sceneObject.SetActive(false);
     }

@@ -108,15 +108,16 @@ public abstract class CharacterTrainingUIView<TModel> : ModelBasedUIView<TModel>
             SetActive(AfterColumn.textStatusList[i], true);
             var start = CharacterTrainingText.Value(from, i, IsBase);
             var target = CharacterTrainingText.Value(model.after, i, IsBase);
+            if (i < AfterColumn.countNumList.Count && AfterColumn.countNumList[i] is { } count)
+            {
+                count.Suffix = IsBase ? "" : CharacterTrainingText.PercentSuffix;
+                count.Format = IsBase ? CharacterTrainingText.BaseFormat : CharacterTrainingText.IncreaseFormat;
+                if (useCounter)
+                    count.StartCountInTime(secCountUp, start, target, null);
+                else
+                    count.WriteText(target);
+            }
             Paint(AfterColumn.textStatusList[i], CharacterTrainingText.Value(model.before, i, IsBase) < target);
-            if (i >= AfterColumn.countNumList.Count || AfterColumn.countNumList[i] is not { } count)
-                continue;
-            count.Suffix = IsBase ? "" : CharacterTrainingText.PercentSuffix;
-            count.Format = IsBase ? CharacterTrainingText.BaseFormat : CharacterTrainingText.IncreaseFormat;
-            if (useCounter)
-                count.StartCountInTime(secCountUp, start, target, null);
-            else
-                count.WriteText(target);
         }
     }
 

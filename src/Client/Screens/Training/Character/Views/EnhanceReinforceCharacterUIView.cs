@@ -176,9 +176,6 @@ public class EnhanceReinforceCharacterUIView
         var from = model.afterTemp;
         SetActive(statusAfter.textLv, true);
         SetActive(statusAfter.lvMax, false);
-        var powerUp = model.before != null && after.level > model.before.level;
-        Paint(statusAfter.textLv, powerUp);
-        Paint(statusAfter.lvMax, powerUp);
         if (statusAfter.countNumLv != null)
             statusAfter.countNumLv.StartCountInTime(secCountUp, from.level, after.level, () =>
             {
@@ -187,6 +184,9 @@ public class EnhanceReinforceCharacterUIView
                 SetActive(statusAfter.lvMax, true);
                 statusAfter.lvMax.Text = stringLvMax;
             });
+        var powerUp = model.before != null && after.level > model.before.level;
+        Paint(statusAfter.textLv, powerUp);
+        Paint(statusAfter.lvMax, powerUp);
         var start = from.level + from.expGaugeValue;
         var end = after.level + after.expGaugeValue;
         if (!isPlayingLoopSe && start != end)
@@ -305,6 +305,7 @@ public class EnhanceReinforceCharacterUIView
     {
         SetContaintsTouchEnable(false);
         var flags = viewModel.items.Select(item => item.numUse > 0).ToArray();
+        // A layout without the material animation has nothing to wait for: the result follows at once, as at its end.
         if (enhanceReinforceAnimation != null)
             enhanceReinforceAnimation.StartAnimation(flags, OnReinforceFinished);
         else
