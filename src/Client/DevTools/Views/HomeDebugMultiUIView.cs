@@ -47,7 +47,6 @@ public class HomeDebugMultiUIView : UIView
     {
         RoomListDropdown.ClearOptions();
         RoomListDropdown.AddOptions(names);
-        RoomListDropdown.RefreshShownValue();
     }
 
     public string GetRoomNameToJoin() => Caption(RoomListDropdown);

@@ -46,6 +46,7 @@ public partial class GarageUIView : ModelBasedUIView<Garage>
     protected override void Awake()
     {
         base.Awake();
+        // Templates cannot list references: the tab bar's buttons are its children, in tab order.
         if (tabChanger && tabChanger.tabList.Count == 0)
             tabChanger.tabList.AddRange(tabChanger.sceneObject.GetComponentsInChildren<ZUIScripts.ButtonExtends>(true));
         // Templates cannot list references: the switcher's groups are the four lists, in tab order.
@@ -61,6 +62,7 @@ public partial class GarageUIView : ModelBasedUIView<Garage>
             )
                 if (list && list.GetComponent<CanvasGroup>() is { } group)
                     scrollViewContainer.FrameKeys.Add(group);
+        // The scroll rects stopped on a tab change are the four lists' own, for the same reason.
         if (scrollList.Count == 0)
             foreach (
                 var list in new Behaviour[]
@@ -190,6 +192,7 @@ public partial class GarageUIView : ModelBasedUIView<Garage>
     /// <summary>The tab bar's selection: no list shows until the new tab's warm-up refreshes the view.</summary>
     public void OnChangeTab()
     {
+        // The bar also reports a selection of no tab (set out of its range): that names no list, so the tab stays.
         if (!tabChanger || tabChanger.Selected < 0)
             return;
         viewModel.tabType = (IconButtonType)tabChanger.Selected;

@@ -31,6 +31,7 @@ public class ModalRankListUIView : MenuModalUIView<ModalRankList>
         if (!rankTemplate)
             return;
         rankTemplate.CreateCharacterIcons(iconButtonSetter, scaleCharacterIcon);
+        // The template and the setter's own templates are authored visible, yet are no rows of the list: they rest hidden.
         rankTemplate.sceneObject.SetActive(false);
         if (iconButtonSetter)
             iconButtonSetter.HideTemplates();

@@ -35,6 +35,7 @@ public class ModalRankPlayerUIView : MenuModalUIView<ModalRankPlayer>
             memberList.AddRange(memberRoot.GetComponentsInChildren<ModalRankPlayerMember>(true));
         foreach (var member in memberList)
             member.CreateIcons(iconButtonSetter);
+        // The setter's own templates are authored visible, yet are no icons of a member: they rest hidden.
         if (iconButtonSetter)
             iconButtonSetter.HideTemplates();
     }

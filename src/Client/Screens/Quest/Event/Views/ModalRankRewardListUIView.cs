@@ -56,6 +56,7 @@ public class ModalRankRewardListUIView : MenuModalUIView<ModalRankRewardList>
         if (!rewardTemplate)
             return;
         rewardTemplate.CreateIcons(iconButtonSetter, scaleIcon);
+        // The template and the setter's own templates are authored visible, yet are no rows of the list: they rest hidden.
         rewardTemplate.sceneObject.SetActive(false);
         if (iconButtonSetter)
             iconButtonSetter.HideTemplates();
@@ -359,6 +360,7 @@ public class ModalRankRewardDetailUIView : MenuModalUIView<ModalRankRewardDetail
         if (!rewardTemplate)
             return;
         rewardTemplate.CreateIcons(iconButtonSetter, scaleIcon);
+        // The template and the setter's own templates are authored visible, yet are no rows of the list: they rest hidden.
         rewardTemplate.sceneObject.SetActive(false);
         if (iconButtonSetter)
             iconButtonSetter.HideTemplates();
@@ -367,8 +369,11 @@ public class ModalRankRewardDetailUIView : MenuModalUIView<ModalRankRewardDetail
     public override void Initialize()
     {
         var band = viewModel.reward;
+        // A detail opened with no band (its state was handed none) shows an empty header and no places.
         if (textHeader && band is not null)
             textHeader.Text = ModalRankRewardListUIView.Format(infoRankFormatList, (int)band.rankType, band);
+        // The out-game pool hands the same view object back for the next band's detail, so the places of the band
+        // shown before go first; kept, they would stack under the new band's.
         foreach (var row in rows)
             if (row)
                 EngineObject.Destroy(row.sceneObject);
