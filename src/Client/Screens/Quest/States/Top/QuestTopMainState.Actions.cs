@@ -93,6 +93,7 @@ public partial class QuestTopMainState
     )
     {
         var handle = ModalWebViewUIView.AddView(EventInfoPriority);
+        // Without the page's view there is nothing to read or close: the screen takes touches again, as closing would.
         if (handle is null)
         {
             onClosed?.Invoke();
