@@ -28,7 +28,9 @@ public static class QuestEndRoutes
             status,
             ClearTime(),
             Kernel.I.GetControllerState<BasicControllerState>(),
-            parameter.stageStruct ?? new StageStruct(),
+            // The stage record is optional in the quest-start answer; without it the end request reports a bare stage.
+            parameter.stageStruct
+                ?? new StageStruct(),
             onSuccess,
             onFatalError,
             onRetry
@@ -40,7 +42,9 @@ public static class QuestEndRoutes
         var result = Kernel.I.GetControllerState<BasicControllerState>()?.UI?.BattleResultUIView?.view;
         var model = result ? result.viewModel : null;
         model?.UpdateBefore(parameter.partyId);
-        if (response?.data != null)
+        // The answer's data and its result are optional in the message: without them no clear is reported for
+        // attribution and the score screen counts no earlier clear.
+        if (response.data != null)
             TrackvaneManager.TrackClearQuest(response.data);
         var selected = parameter.SelectedQuest();
         if (selected != null)

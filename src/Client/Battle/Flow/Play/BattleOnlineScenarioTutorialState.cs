@@ -148,6 +148,7 @@ public partial class BattleOnlineScenarioTutorialState
         switch (value)
         {
             case "focus_set":
+                // A scene's command may leave out its target's name; it then names no target and no slide-in.
                 if (onFocusEventCallbacks.TryGetValue(arg1 ?? "", out var focus) && focus(arg2) is { } target)
                 {
                     Tutorial?.SetFocus(target);
