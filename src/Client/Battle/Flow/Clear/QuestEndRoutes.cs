@@ -53,12 +53,14 @@ public static class QuestEndRoutes
             GameData.instance.StoreQuestEndSuccessResponsePayload(response, [.. selected.quest.masterQuestConditions]);
             model?.Update(selected, parameter.partyId, response, parameter.boost);
         }
+        // An answer without data routes as one whose data holds nothing.
         var data = response.data ?? new QuestEndDataStruct();
         if (IsGoingToResultEvent(selected, out var eventUnit))
         {
             parameter.resultEventTransition.Transite(new BattleResultEventStateParameter(parameter, eventUnit, data));
             return;
         }
+        // Without the optional result the score screen counts no earlier clear.
         parameter.resultTransition.Transite(
             new BattleResultScoreStateParameter(parameter, data.result?.clear_count ?? 0)
         );

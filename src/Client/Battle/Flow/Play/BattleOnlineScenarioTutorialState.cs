@@ -160,6 +160,7 @@ public partial class BattleOnlineScenarioTutorialState
                 ResetFocus();
                 break;
             case "containts_in":
+                // Likewise a slide-in command without the part's name slides nothing in.
                 if (onContaintsInCallbacks.TryGetValue(arg1 ?? "", out var slideIn))
                     slideIn();
                 break;
