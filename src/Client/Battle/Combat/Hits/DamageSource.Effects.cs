@@ -95,6 +95,7 @@ public partial class DamageSource
         Place(effectWrapper, pos, combat, scale);
         effect.sceneObject.name = EffectNamePrefix + param.name;
         effect.manager = Context?.effectManager;
+        // A stage gimmick's attack has no character to keep the effect with; it plays on its own.
         mOwner?.Basic?.AddEffectSystem(effect);
         effect.Init();
         effect.Play();

@@ -85,7 +85,8 @@ public partial class DamageSource
         }
     }
 
-    /// <summary>The option type's display name from its table; empty while the table is not loaded.</summary>
+    /// <summary>The option type's display name from its table; empty while the table is not loaded or has no row for
+    /// the type.</summary>
     private static string OptionName(AttackOptionType type)
     {
         var table = MasterAttackOptionTypeExtension.GetInstance();

@@ -59,6 +59,7 @@ public partial class CombatComponent
             percent < 30f ? small
             : percent < 60f ? medium
             : large;
+        // A stage gimmick's combat state has no character to show the heal on.
         Basic?.PlayEffectOn(name);
     }
 }

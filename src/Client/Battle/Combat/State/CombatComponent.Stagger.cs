@@ -56,6 +56,7 @@ public partial class CombatComponent
         mStagger.IsExec = false;
         mStagger.StiffTime = 0f;
         mStagger.Accumulate = 0f;
+        // A stage gimmick's combat state has no locomotor to switch back on.
         Locomotor?.Enable();
         var behaviour = TreeComponent;
         if (behaviour != null)
@@ -104,6 +105,7 @@ public partial class CombatComponent
     {
         var behaviour = TreeComponent;
         var board = BlackBoard;
+        // A gimmick without an action behaviour, and any object without a tree, has nothing to start over.
         if (behaviour?.BehaviourTree != null && board != null)
         {
             behaviour.Reset(board.BlackBoard);

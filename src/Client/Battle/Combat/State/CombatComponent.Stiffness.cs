@@ -82,6 +82,7 @@ public partial class CombatComponent
         {
             return;
         }
+        // A stage gimmick's combat state has no character to blink; its time still runs down.
         Basic?.ExecBlink(deltaTime);
         InvincibleTime = RunDown(InvincibleTime, deltaTime);
         if (InvincibleTime <= 0f)
@@ -104,6 +105,7 @@ public partial class CombatComponent
         if (Basic != null)
             Basic.Visible = true;
         InvincibleTime = 0f;
+        // A stage gimmick's combat state has no character to show again.
         Basic?.RestoreBlink();
     }
 

@@ -314,6 +314,7 @@ public partial class CombatComponent : BasicComponent
     public string TargetMarkerNode
     {
         get => mTargetMarkerNode;
+        // A template that leaves the node's name out reads as empty: the marker then sits at the character itself.
         set => mTargetMarkerNode = value ?? "";
     }
 

@@ -33,7 +33,7 @@ public abstract class BattleOnlineClearWaitBaseState<P> : CHFSM.State<P>
             cockpit.ContaintsOut(null);
         EventDispatcher.I?.AddEventListener(listener ??= OnStartScenario);
         mWorldCutin = state.WorldCutin;
-        mWorldCutin?.BeginBossFinish();
+        mWorldCutin.BeginBossFinish();
         state.Player?.StopSe("charging");
         var fallen = state.enemyManager.LastKilledEnemy;
         mBossCutin = fallen ? fallen.GetComponent<BossAppearComponent>() : null;

@@ -12,7 +12,7 @@ public static class BattleTutorialClearRequest
         var next = TutorialManager.instance.GetNext();
         // Through the manager, so that the progress moves on to the step after the battle.
         return TutorialManager.instance.RequestBattleTutorialUpdate(
-            next?.masterTutorialId ?? TutorialId.INVALID,
+            next.masterTutorialId,
             false,
             _ => onSuccess(),
             (title, message, code) => BattleExits.ToFatalError(parameter, title, message, code),

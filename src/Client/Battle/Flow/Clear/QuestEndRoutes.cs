@@ -28,7 +28,9 @@ public static class QuestEndRoutes
             status,
             ClearTime(),
             Kernel.I.GetControllerState<BasicControllerState>(),
-            parameter.stageStruct ?? new StageStruct(),
+            // The stage record is optional in the quest-start answer; without it the end request reports a bare stage.
+            parameter.stageStruct
+                ?? new StageStruct(),
             onSuccess,
             onFatalError,
             onRetry
@@ -40,7 +42,9 @@ public static class QuestEndRoutes
         var result = Kernel.I.GetControllerState<BasicControllerState>()?.UI?.BattleResultUIView?.view;
         var model = result ? result.viewModel : null;
         model?.UpdateBefore(parameter.partyId);
-        if (response?.data != null)
+        // The answer's data and its result are optional in the message: without them no clear is reported for
+        // attribution and the score screen counts no earlier clear.
+        if (response.data != null)
             TrackvaneManager.TrackClearQuest(response.data);
         var selected = parameter.SelectedQuest();
         if (selected != null)
@@ -49,12 +53,14 @@ public static class QuestEndRoutes
             GameData.instance.StoreQuestEndSuccessResponsePayload(response, [.. selected.quest.masterQuestConditions]);
             model?.Update(selected, parameter.partyId, response, parameter.boost);
         }
+        // An answer without data routes as one whose data holds nothing.
         var data = response.data ?? new QuestEndDataStruct();
         if (IsGoingToResultEvent(selected, out var eventUnit))
         {
             parameter.resultEventTransition.Transite(new BattleResultEventStateParameter(parameter, eventUnit, data));
             return;
         }
+        // Without the optional result the score screen counts no earlier clear.
         parameter.resultTransition.Transite(
             new BattleResultScoreStateParameter(parameter, data.result?.clear_count ?? 0)
         );

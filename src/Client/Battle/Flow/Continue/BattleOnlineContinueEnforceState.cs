@@ -67,7 +67,7 @@ public partial class BattleOnlineContinueEnforceState
             },
             (code, message) =>
             {
-                FatalErrorStateTransitionExtends.GamelibErrorMessage(code, message ?? "", out var title, out var text);
+                FatalErrorStateTransitionExtends.GamelibErrorMessage(code, message, out var title, out var text);
                 ToError(title, text, true);
             },
             AllDays

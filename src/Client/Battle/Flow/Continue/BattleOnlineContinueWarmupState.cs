@@ -30,7 +30,7 @@ public partial class BattleOnlineContinueWarmupState
             },
             (code, message) =>
             {
-                FatalErrorStateTransitionExtends.GamelibErrorMessage(code, message ?? "", out var title, out var text);
+                FatalErrorStateTransitionExtends.GamelibErrorMessage(code, message, out var title, out var text);
                 BattleOnlineContinueWarmupErrorStateTransition.Transite(
                     new BattleOnlineContinueWarmupErrorStateParameter(parameter, title, text)
                 );

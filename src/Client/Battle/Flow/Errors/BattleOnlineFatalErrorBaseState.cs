@@ -39,8 +39,8 @@ public abstract class BattleOnlineFatalErrorBaseState<P> : CHFSM.State<P>
         modal.viewModel = new ViewModel.ModalGeneric
         {
             modalType = ViewModel.ModalGeneric.ModalType.OK_CANCEL,
-            textHeader = parameter.title ?? "",
-            textMain = UIUtils.ConvertNewLineCode((parameter.message ?? "") + "\n" + RetryQuestion),
+            textHeader = parameter.title,
+            textMain = UIUtils.ConvertNewLineCode(parameter.message + "\n" + RetryQuestion),
             actOk = OnClickOk,
             actCancel = OnClickCancel,
         };

@@ -14,7 +14,7 @@ public partial class BattleSceneFatalErrorState
     {
         this.parameter = parameter;
         modalGenericUIView = ModalGenericUIView.AddView(UICanvasManager.DefaultCanvasName, UIViewPriority.ErrorModal);
-        var model = new ViewModel.ModalGeneric { textMain = UIUtils.ConvertNewLineCode(parameter.message ?? "") };
+        var model = new ViewModel.ModalGeneric { textMain = UIUtils.ConvertNewLineCode(parameter.message) };
         if (parameter.errorCode == GameFlowUtils.APP_VIRSION_MISMATCH_ERROR_CODE)
         {
             model.modalType = ViewModel.ModalGeneric.ModalType.OK_NO_RETUN;
@@ -25,7 +25,7 @@ public partial class BattleSceneFatalErrorState
         else
         {
             model.modalType = ViewModel.ModalGeneric.ModalType.OK;
-            model.textHeader = parameter.title ?? "";
+            model.textHeader = parameter.title;
             model.actOk = OnClickOk;
         }
         var modal = modalGenericUIView.view;

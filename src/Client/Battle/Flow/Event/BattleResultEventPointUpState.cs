@@ -13,7 +13,7 @@ public partial class BattleResultEventPointUpState
     {
         this.parameter = parameter;
         // An answer without its event-point record reads as 0 points, the new total too, rather than ending the
-        // result on a missing record.
+        // result on a missing record; an event with no stored record, or one without points, had 0 before.
         var points = parameter.questResult.event_point;
         GameData.instance.eventDatas.TryGetValue(parameter.eventId, out var stored);
         var rewards = QuestGameData.EventPointReward.CreateEventPointRewards(parameter.eventId);

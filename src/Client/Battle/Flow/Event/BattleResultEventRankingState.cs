@@ -76,6 +76,7 @@ public partial class BattleResultEventRankingState
         var state = Kernel.I.GetControllerState<BasicControllerState>();
         BattleResultRankingViewModelExtension.Update(
             model,
+            // An event the player has no stored record of yet has no earlier ranking to compare with.
             stored?.event_ranking,
             parameter.questResult.event_ranking,
             parameter.questResult.event_prev_rank_player,

@@ -9,6 +9,7 @@ public static class BattleResultEventRoutes
     public static void ToScore(BattleResultEventStateMachineParameter parameter)
     {
         GameData.instance.StoreEventDataStruct(parameter.eventId, parameter.questResult);
+        // The result is optional in the quest-end answer; without it the score screen counts no earlier clear.
         parameter.battleResultScoreStateTransition.Transite(
             new BattleResultScoreStateParameter(parameter, parameter.questResult.result?.clear_count ?? 0)
         );

@@ -107,7 +107,7 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
             state.CameraRenderingPipeline?.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera =>
                 camera.sceneObject.SetActive(false)
             );
-            mAreaClearAnimator?.Hide();
+            mAreaClearAnimator.Hide();
             state.AreaClear?.SetActive(false);
         }
         if (mEmotion != null)

@@ -327,6 +327,7 @@ public abstract class BattleOnlineScenarioBaseState<P> : CHFSM.State<P>
             stage.ResetContents();
             stage.sceneObject.SetActive(false);
         }
+        // A scene that could not be played has already given its loader back.
         ScenarioLoader?.Unload();
         ScenarioLoader = null;
         GuideAside(false);

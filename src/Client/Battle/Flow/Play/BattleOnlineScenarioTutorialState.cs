@@ -148,6 +148,7 @@ public partial class BattleOnlineScenarioTutorialState
         switch (value)
         {
             case "focus_set":
+                // A scene's command may leave out its target's name; it then names no target and no slide-in.
                 if (onFocusEventCallbacks.TryGetValue(arg1 ?? "", out var focus) && focus(arg2) is { } target)
                 {
                     Tutorial?.SetFocus(target);
@@ -159,6 +160,7 @@ public partial class BattleOnlineScenarioTutorialState
                 ResetFocus();
                 break;
             case "containts_in":
+                // Likewise a slide-in command without the part's name slides nothing in.
                 if (onContaintsInCallbacks.TryGetValue(arg1 ?? "", out var slideIn))
                     slideIn();
                 break;

@@ -91,6 +91,7 @@ public class RoomvaneClient
 
     public RoomvaneRoom CurrentRoom => Client.CurrentRoom;
 
+    // Outside a room there is no current room: no players, and none by any number.
     public IReadOnlyDictionary<int, RoomvanePlayer> Players => Client.CurrentRoom?.Players;
 
     public RoomvanePlayer GetPlayer(int id) => Client.CurrentRoom?.GetPlayer(id, false);

@@ -50,8 +50,8 @@ public class RoomvaneService
 
     private OrderedDictionary<string, RoomvaneRoom> RoomsOf(string region)
     {
-        if (!roomsByRegion.TryGetValue(region ?? "", out var rooms))
-            roomsByRegion[region ?? ""] = rooms = new OrderedDictionary<string, RoomvaneRoom>();
+        if (!roomsByRegion.TryGetValue(region, out var rooms))
+            roomsByRegion[region] = rooms = new OrderedDictionary<string, RoomvaneRoom>();
         return rooms;
     }
 }

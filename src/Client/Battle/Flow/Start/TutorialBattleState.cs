@@ -19,9 +19,9 @@ public partial class TutorialBattleStateParameter
         var next = TutorialManager.instance.GetNext();
         return new TutorialBattleStateParameter(
             parent,
-            next?.masterQuestId ?? 0,
-            (int)(next?.questLevel ?? 0),
-            next?.supporterId ?? 0,
+            next.masterQuestId,
+            (int)next.questLevel,
+            next.supporterId,
             GameData.instance.player?.current_party_id ?? 0
         );
     }

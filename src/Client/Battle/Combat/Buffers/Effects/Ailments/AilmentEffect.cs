@@ -93,6 +93,7 @@ public abstract class AilmentEffect
     /// <summary>The kept visual goes at its next update.</summary>
     protected void HideVisual()
     {
+        // No visual is kept while the battle draws no effects, when its particle is not loaded, or once it is hidden.
         mEffect?.DestroyReserve();
         mEffect = null;
     }
