@@ -81,8 +81,8 @@ namespace Nemor
         public static uint GetMaxRarity(MasterLotteryItem table, IEnumerable<LotteryItemStruct> items)
         {
             uint max = 0;
-            foreach (var item in items ?? [])
-                if (table?.Find(item.master_lottery_item_group_id, item.master_lottery_item_id) is { } row)
+            foreach (var item in items)
+                if (table.Find(item.master_lottery_item_group_id, item.master_lottery_item_id) is { } row)
                     max = System.Math.Max(max, row.AnimationRarity);
             return max;
         }
