@@ -182,7 +182,7 @@ public partial class TrainingEnhanceVEKMaterialSelectVEKDetailState
         if (parameter.modalEnhanceSelectUIView?.view is not { } view)
             return;
         view.viewModel.SetVEKFavorite(parameter.vekId, favorite);
-        parameter.onChangeFavorite?.Invoke(view.viewModel, parameter.targetVEKId);
+        parameter.onChangeFavorite(view.viewModel, parameter.targetVEKId);
         view.ChangeVekIconButton();
     }
 }
