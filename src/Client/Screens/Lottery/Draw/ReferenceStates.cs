@@ -52,12 +52,12 @@ public abstract class VEKReferenceState<P> : CHFSM.State<P>
             OnBack();
             return;
         }
-        var model = modal.viewModel ?? new ModalVekDetail();
+        var model = modal.viewModel;
         model.Initialize(parameter.masterId, parameter.level, 0, false, false);
         model.actReturn = () =>
             UIUtils.SafeContaintsOutUIView<ModalVekDetailUIView, ModalVekDetail>(modalVekDetailUIView, OnBack);
         model.actClickVekThumb = () =>
-            OpenVekDetailWhole(model.vek, () => modalVekDetailUIView?.view?.SetContaintsTouchEnable(true));
+            OpenVekDetailWhole(model.vek, () => modalVekDetailUIView.view.SetContaintsTouchEnable(true));
         modal.viewModel = model;
         modal.Initialize();
         modal.ContaintsIn();
@@ -83,7 +83,7 @@ public abstract class VEKReferenceState<P> : CHFSM.State<P>
             onClose?.Invoke();
             return;
         }
-        var model = whole.viewModel ?? new VekDetailWhole();
+        var model = whole.viewModel;
         model.vek = vek;
         model.actClose = () =>
             UIUtils.SafeContaintsOutUIView<VekDetailWholeUIView, VekDetailWhole>(vekDetailWholeUIView, () =>
@@ -125,7 +125,7 @@ public abstract class GearReferenceState<P> : CHFSM.State<P>
             OnBack();
             return;
         }
-        var model = modal.viewModel ?? new ModalGearDetail();
+        var model = modal.viewModel;
         // The skill level counts from 1; the modal takes what lies above the base level.
         model.Initialize(parameter.masterId, (uint)parameter.level, parameter.personalSkillLevel - 1, 0, false, false);
         model.actReturn = () =>

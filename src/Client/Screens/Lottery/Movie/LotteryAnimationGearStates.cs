@@ -80,7 +80,7 @@ public partial class LotteryAnimationGearState
     public static ViewModel.Gear[] CreateGears(MasterLotteryItem table, IEnumerable<LotteryItemStruct> items)
     {
         var gears = new List<ViewModel.Gear>();
-        foreach (var item in items ?? [])
+        foreach (var item in items)
         {
             if (table.Find(item.master_lottery_item_group_id, item.master_lottery_item_id) is not { } row)
                 continue;
@@ -146,6 +146,7 @@ public partial class LotteryAnimationGearMainState
 {
     public UIView.Handler<LotteryMovieGearUIView> lotteryMovieGearUIView;
 
+    // The movie's view is missing when it was not loaded; the result was then taken at once and nothing is shown.
     private LotteryMovieGearUIView View => lotteryMovieGearUIView?.view;
 
     public override void OnStateEnter(LotteryAnimationGearMainStateParameter parameter)

@@ -51,7 +51,7 @@ public partial class LotteryAnimationRewardState
     public static ResultItem[] CreateResultItems(MasterLotteryItem table, IEnumerable<LotteryItemStruct> items)
     {
         var results = new List<ResultItem>();
-        foreach (var item in items ?? [])
+        foreach (var item in items)
             if (
                 table.Find(item.master_lottery_item_group_id, item.master_lottery_item_id) is { } row
                 && GameFlowUtils.CreateResultItemViewModel(item, row) is { } result
@@ -132,6 +132,7 @@ public partial class LotteryAnimationRewardMainState
 {
     public UIView.Handler<LotteryMovieRewardUIView> lotteryMovieRewardUIView;
 
+    // The movie's view is missing when it was not loaded; the result was then taken at once and nothing is shown.
     private LotteryMovieRewardUIView View => lotteryMovieRewardUIView?.view;
 
     public override void OnStateEnter(LotteryAnimationRewardMainStateParameter parameter)

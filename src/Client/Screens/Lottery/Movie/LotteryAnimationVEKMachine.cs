@@ -35,7 +35,7 @@ public partial class LotteryAnimationVEKWarmupState
                         (done, failed) => handlers.Add(player.Setup(done, failed, null)),
                         onError
                     );
-                current.setupHandlerSetter?.Invoke(handlers);
+                current.setupHandlerSetter(handlers);
                 foreach (var voice in current.voiceAssetLoaderList)
                     LotteryMovieStage.Join(join, voice, (done, failed) => voice.Load(_ => done(), failed), onError);
                 LotteryMovieStage.LoadView<LotteryMovieVekUIView>(join, onError);
@@ -59,6 +59,7 @@ public partial class LotteryAnimationVEKMainState
     public UIView.Handler<LotteryMovieVekUIView> lotteryMovieVekUIView;
     public readonly List<SceneObject> cardInstanceList = [];
 
+    // The movie's view is missing when it was not loaded; the result was then taken at once and nothing is shown.
     private LotteryMovieVekUIView View => lotteryMovieVekUIView?.view;
 
     public override void OnStateEnter(LotteryAnimationVEKMainStateParameter parameter)
@@ -81,6 +82,7 @@ public partial class LotteryAnimationVEKMainState
             if (card)
                 EngineObject.Destroy(card);
         cardInstanceList.Clear();
+        // A movie that never showed holds no voice banks to clear.
         View?.ClearVoiceBanks();
         UIUtils.DestroyUIView(ref lotteryMovieVekUIView);
         parameter = null;

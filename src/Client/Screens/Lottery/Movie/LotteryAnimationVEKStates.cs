@@ -162,6 +162,7 @@ public partial class LotteryAnimationVEKState
     public const int PromotionRarity = 3;
 
     /// <summary>The name of a weapon's card: its asset name, where its picture goes by its image name.</summary>
+    // Without the weapon table (its loader logs why) or the weapon's row, the card goes by the image name.
     public static string CardName(ViewModel.VEK vek) =>
         VEKExtension.GetInstance()?.Find(row => row.Id == vek.masterId) is { } row
             ? VekAssetLoader.BankName(row.AssetName)
@@ -191,7 +192,7 @@ public partial class LotteryAnimationVEKState
             imageLoaderList.Add(
                 ImageLoadHandler.Create("ImgItem3", "ImgItem3", character.classOverItemAssetString, false)
             );
-        var row = MasterCharacterExtension.GetLoader().asset?.Find(character.masterId);
+        var row = MasterCharacterExtension.GetInstance()?.Find(character.masterId);
         if (row == null)
         {
             Log.Error(

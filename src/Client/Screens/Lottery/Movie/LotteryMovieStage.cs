@@ -50,7 +50,8 @@ public static class LotteryMovieStage
         where T : UIView
     {
         FooterMenuUIView.HideImmediately();
-        if (UIAssetPool.I?.GetUIAssetLoader<T>(LotteryState.UIVIEW_POOL_NAME_LOTTERY)?.asset is not { } original)
+        // A movie view whose load never reached the pool has no template; the movie is then passed over.
+        if (UIAssetPool.I.GetUIAssetLoader<T>(LotteryState.UIVIEW_POOL_NAME_LOTTERY)?.asset is not { } original)
         {
             Log.Error("the movie view is not loaded: " + typeof(T).Name);
             return null;
@@ -128,7 +129,7 @@ public static class LotteryMovieStage
         LotteryAnimationStateMachineParameter parameter
     )
         where TModel : ViewModel.ViewModel, new() =>
-        view?.ContaintsOut(() =>
+        view.ContaintsOut(() =>
         {
             if (stillCurrent())
                 Leave(parameter);

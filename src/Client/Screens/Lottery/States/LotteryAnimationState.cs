@@ -14,12 +14,12 @@ public partial class LotteryAnimationState
         this.parameter = parameter;
         // Written down before the movie plays: a game ended during it shows this result on the next visit.
         UnshownDraw.Keep(
-            GameData.instance.player?.id ?? 0,
+            GameData.instance.player.id,
             parameter.lotteryCategory,
             parameter.tabType,
             parameter.lotteryDrawRequestPayload,
             parameter.lotteryDrawSuccessResponsePayload,
-            parameter.previousCharacters?.Keys ?? System.Linq.Enumerable.Empty<uint>()
+            parameter.previousCharacters.Keys
         );
     }
 

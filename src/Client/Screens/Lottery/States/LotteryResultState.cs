@@ -57,7 +57,8 @@ public partial class LotteryResultMainState
 
     private ScenarioPlayer tutorialPlayer;
 
-    private LotteryResultUIView view => parameter?.lotteryResultUIView?.view;
+    // The result's view is missing when its template did not load; the entry then passes over binding and filling it.
+    private LotteryResultUIView view => parameter.lotteryResultUIView?.view;
 
     public override void OnStateEnterOverride(LotteryResultMainStateParameter parameter)
     {
@@ -86,6 +87,7 @@ public partial class LotteryResultMainState
 
     public override void OnStateExitOverride()
     {
+        // A result that never loaded was given no callbacks to clear.
         if (view?.viewModel is { } model)
         {
             model.actBuyGem = null;
@@ -139,11 +141,11 @@ public partial class LotteryResultMainState
     // would otherwise stay untouchable.
     public void OnClickInfo()
     {
-        var rows = view?.viewModel?.resultItems;
+        var rows = view.viewModel.resultItems;
         if (rows is not { Length: > 0 })
         {
             Log.Error(EmptyResult);
-            view?.SetContaintsTouchEnable(true);
+            view.SetContaintsTouchEnable(true);
             return;
         }
         var row = rows[0];
@@ -165,7 +167,7 @@ public partial class LotteryResultMainState
                 Log.Error(
                     string.Format(System.Globalization.CultureInfo.InvariantCulture, NotSupported, row.iconButtonType)
                 );
-                view?.SetContaintsTouchEnable(true);
+                view.SetContaintsTouchEnable(true);
                 break;
         }
     }
@@ -174,11 +176,11 @@ public partial class LotteryResultMainState
     // back.
     public void OnClickProfile()
     {
-        var rows = view?.viewModel?.resultItems;
+        var rows = view.viewModel.resultItems;
         if (rows is not { Length: > 0 })
         {
             Log.Error(EmptyResult);
-            view?.SetContaintsTouchEnable(true);
+            view.SetContaintsTouchEnable(true);
             return;
         }
         if (rows[0].iconButtonType != IconButtonType.Chara)
@@ -186,7 +188,7 @@ public partial class LotteryResultMainState
             Log.Error(
                 string.Format(System.Globalization.CultureInfo.InvariantCulture, NotSupported, rows[0].iconButtonType)
             );
-            view?.SetContaintsTouchEnable(true);
+            view.SetContaintsTouchEnable(true);
             return;
         }
         var character = rows[0].character;
@@ -257,7 +259,7 @@ public partial class LotteryResultMainState
 
     public override void OnFadeOut(System.Action onFinish)
     {
-        UIUtils.SafeContaintsOutUIView<LotteryResultUIView, LotteryResult>(parameter?.lotteryResultUIView, onFinish);
+        UIUtils.SafeContaintsOutUIView<LotteryResultUIView, LotteryResult>(parameter.lotteryResultUIView, onFinish);
         HeaderMenuUIView.Hide();
     }
 
@@ -276,7 +278,7 @@ public partial class LotteryResultMainState
             OnClickReturn();
         };
         tutorialPlayer = player;
-        player.RegisterUIFocusEventCallback(ResultFocusKey, index => view?.GetTutorialFocusObject(index));
+        player.RegisterUIFocusEventCallback(ResultFocusKey, index => view.GetTutorialFocusObject(index));
         player.SendEventTrigger(InitTrigger);
     }
 
@@ -353,6 +355,7 @@ public partial class LotteryResultItemDetailState
 {
     public override void Initialize()
     {
+        // The pooled modal is missing when its template did not load; there is then no page to fill.
         var modal = modalItemDetailUIView?.view;
         if (!modal)
             return;
@@ -375,6 +378,7 @@ public partial class LotteryResultModalCharacterInfoState
 {
     public override void Initialize()
     {
+        // The pooled modal is missing when its template did not load; there is then no page to fill.
         var modal = modalCharacterInfoUIView?.view;
         if (!modal)
             return;
@@ -418,8 +422,7 @@ public partial class LotteryResultCharacterBookState
     // The dress-up action is taken away and the button left as it is: a press on it does nothing here.
     public override void OnStateEnterOverride(LotteryResultCharacterBookStateParameter parameter)
     {
-        if (modalCharacterDetailUIView?.view is { } modal)
-            modal.viewModel.actDressUp = null;
+        modalCharacterDetailUIView.view.viewModel.actDressUp = null;
     }
 
     public override void OnBack()
@@ -537,6 +540,7 @@ public partial class LotteryRequestState
 
     public override void OnStateExit()
     {
+        // No loading view is made before the game has set up its maker; there is then none to take down.
         loadingUIView?.Destroy();
         loadingUIView = null;
         ServerUtils.SafeAbort(ref lotteryRequest);

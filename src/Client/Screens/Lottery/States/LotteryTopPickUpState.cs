@@ -62,7 +62,8 @@ public partial class LotteryTopPickUpMainState
     public const string LotteryNotFound = "[MasterLottery/id]{0} not found";
     public const string InvalidIndex = "invalid index:{0}";
 
-    private LotteryPickUpUIView view => parameter?.lotteryPickUpUIView?.view;
+    // The pick-up's view is missing when its template did not load; the entry then goes back to the top at once.
+    private LotteryPickUpUIView view => parameter.lotteryPickUpUIView?.view;
 
     public override void OnStateEnter(LotteryTopPickUpMainStateParameter parameter)
     {
@@ -75,7 +76,7 @@ public partial class LotteryTopPickUpMainState
             OnClose();
             return;
         }
-        var model = pickUp.viewModel ??= new LotteryPickUp();
+        var model = pickUp.viewModel;
         model.actClickVekThumb = OnClickThumb;
         model.actClickCharacterProfile = OnClickCharacterProfile;
         model.actClose = OnClose;
@@ -91,6 +92,7 @@ public partial class LotteryTopPickUpMainState
 
     public override void OnStateExit()
     {
+        // A pick-up that never loaded was given no callbacks to clear.
         if (view?.viewModel is { } model)
             model.actClickVekThumb = model.actClickCharacterProfile = model.actClose = null;
         parameter = null;
@@ -150,14 +152,14 @@ public partial class LotteryTopPickUpMainState
     // would otherwise stay untouchable.
     private void OnInvalidIndex(LotteryPickUp model)
     {
-        Log.Error(string.Format(CultureInfo.InvariantCulture, InvalidIndex, model?.selectedIndex ?? -1));
-        view?.SetContaintsTouchEnable(true);
+        Log.Error(string.Format(CultureInfo.InvariantCulture, InvalidIndex, model.selectedIndex));
+        view.SetContaintsTouchEnable(true);
     }
 
     public void OnClickThumb()
     {
-        var model = view?.viewModel;
-        if (model is null || SelectedRow(model) is not { vek: { } vek })
+        var model = view.viewModel;
+        if (SelectedRow(model) is not { vek: { } vek })
         {
             OnInvalidIndex(model);
             return;
@@ -169,8 +171,8 @@ public partial class LotteryTopPickUpMainState
 
     public void OnClickCharacterProfile()
     {
-        var model = view?.viewModel;
-        if (model is null || SelectedRow(model) is not { character: { } character })
+        var model = view.viewModel;
+        if (SelectedRow(model) is not { character: { } character })
         {
             OnInvalidIndex(model);
             return;
@@ -208,7 +210,7 @@ public partial class LotteryTopPickUpVEKDetailWholeState
             OnClose();
             return;
         }
-        var model = whole.viewModel ??= new VekDetailWhole();
+        var model = whole.viewModel;
         model.actClose = OnClose;
         model.vek = parameter.vek;
         whole.Initialize();
@@ -217,6 +219,7 @@ public partial class LotteryTopPickUpVEKDetailWholeState
 
     public override void OnStateExit()
     {
+        // A picture that never loaded was given no close to clear.
         if (vekDetailWholeUIView?.view?.viewModel is { } model)
             model.actClose = null;
         UIUtils.DestroyUIView(ref vekDetailWholeUIView);
@@ -236,8 +239,7 @@ public partial class LotteryTopPickUpCharacterBookState
 
     public override void OnStateEnterOverride(LotteryTopPickUpCharacterBookStateParameter parameter)
     {
-        if (modalCharacterDetailUIView?.view is { } modal)
-            modal.viewModel.actDressUp = null;
+        modalCharacterDetailUIView.view.viewModel.actDressUp = null;
     }
 
     public override void OnBack() =>

@@ -62,17 +62,19 @@ public partial class LotteryTopMainState
     public IHttpRequest tutorialUpdateRequest;
     private ScenarioPlayer tutorialPlayer;
 
-    private LotteryTopUIView view => parameter?.lotteryTopUIView?.view;
+    // The top's view is missing when its template did not load; the entry then passes over binding and filling it.
+    private LotteryTopUIView view => parameter.lotteryTopUIView?.view;
 
     public override void OnStateEnterOverride(LotteryTopMainStateParameter parameter)
     {
+        // The footer bar is not made when its template is missing; the top then goes on without it.
         parameter.footerUIView?.view?.SetButtonEnabled(ButtonType.Lottery, false);
         var top = view;
         // Without the top there is nothing to bind or fill, and filling it would throw into the fatal-error state;
         // the footer, on already, still leads away.
         if (!top)
             return;
-        var model = top.viewModel ??= new LotteryTop();
+        var model = top.viewModel;
         Bind(model);
         var tutorial = TutorialManager.instance.IsLotteryTutorial();
         if (parameter.initialize)
@@ -90,7 +92,7 @@ public partial class LotteryTopMainState
         // Only the lottery tutorial has a guide to tell that the top is up.
         parameter.scenarioPlayer?.SendEventTrigger(InitTrigger);
         AndroidBackKey.actReturn = tutorial ? null : OnReturn;
-        if (!tutorial && parameter.initialize && UnshownDraw.Find(GameData.instance.player?.id ?? 0) is { } unshown)
+        if (!tutorial && parameter.initialize && UnshownDraw.Find(GameData.instance.player.id) is { } unshown)
         {
             PlayUnshown(unshown);
             return;
@@ -123,16 +125,17 @@ public partial class LotteryTopMainState
         if (manager.IsCleared(TutorialId.TIPS_CHARACTER_LOTTERY))
             return false;
         return GameData.instance.lotteries.Values.Any(prices =>
-            prices is { Count: > 0 } && prices[0].masterLottery?.Category == LotteryCategory.CHARACTER
+            prices is { Count: > 0 } && prices[0].masterLottery.Category == LotteryCategory.CHARACTER
         );
     }
 
     public override void OnStateExitOverride()
     {
         AndroidBackKey.actReturn = null;
-        var footer = parameter?.footerUIView?.view;
+        var footer = parameter.footerUIView?.view;
         if (footer)
             footer.SetButtonEnable(true);
+        // A top that never loaded was given no callbacks to clear.
         if (view?.viewModel is { } model)
         {
             model.actTab = null;
@@ -246,7 +249,7 @@ public partial class LotteryTopMainState
     {
         if (string.IsNullOrEmpty(lottery.mainAssetString))
             return;
-        UIAssetPool.I?.PreloadImage(
+        UIAssetPool.I.PreloadImage(
             UIAssetPool.ASSET_PREFIX_LOTTERT_MAIN,
             MainImageName,
             lottery.mainAssetString,
@@ -257,9 +260,7 @@ public partial class LotteryTopMainState
 
     public void OnClickTab()
     {
-        var model = view?.viewModel;
-        if (model == null)
-            return;
+        var model = view.viewModel;
         model.tabLotteryCountList = [.. Tabs.Select(GetLotteryCount)];
         model.lotteryList = CreateLotteries(model.selectedTab);
         model.numSelected = 0;
@@ -310,12 +311,12 @@ public partial class LotteryTopMainState
     public override void OnFadeOut(System.Action onFinish)
     {
         AndroidBackKey.actReturn = null;
-        UIUtils.SafeContaintsOutUIView<LotteryTopUIView, LotteryTop>(parameter?.lotteryTopUIView, onFinish);
+        UIUtils.SafeContaintsOutUIView<LotteryTopUIView, LotteryTop>(parameter.lotteryTopUIView, onFinish);
         HeaderMenuUIView.Hide();
     }
 
     // The player is on the lottery already: the button only gives the footer its touch back.
-    public override void OnFooterLotteryButtonClick() => parameter?.footerUIView?.view?.SetContaintsTouchEnable(true);
+    public override void OnFooterLotteryButtonClick() => parameter.footerUIView.view.SetContaintsTouchEnable(true);
 
     public void OnReturn()
     {
@@ -346,6 +347,7 @@ public partial class LotteryTopMainState
             player.ResetFocus();
             OnClickTab();
         };
+        // The footer bar is not made when its template is missing; the guide then has no bar to point at.
         var footer = parameter.footerUIView?.view;
         if (footer)
         {
@@ -353,9 +355,9 @@ public partial class LotteryTopMainState
             footer.SetAction(ButtonType.Party, player.ResetFocus);
         }
         tutorialPlayer = player;
-        player.RegisterUIFocusEventCallback(TopFocusKey, index => view?.GetTutorialFocusObject(index));
+        player.RegisterUIFocusEventCallback(TopFocusKey, index => view.GetTutorialFocusObject(index));
         player.RegisterUIFocusEventCallback(FooterFocusKey, index =>
-            parameter?.footerUIView?.view is { } bar && bar ? bar.GetTutorialFocusObject(index) : null
+            parameter.footerUIView?.view is { } bar && bar ? bar.GetTutorialFocusObject(index) : null
         );
         player.Play(OnFinishTutorialScenario, next.scenarioScene);
     }
@@ -433,7 +435,7 @@ public partial class LotteryTopEnforceState
                 lotteryDrawRequestPayload,
                 lotteryDrawSuccessResponsePayload,
                 previousCharacters,
-                parameter.lotteryTopUIView?.view?.viewModel?.selectedTab ?? TabType.All
+                parameter.lotteryTopUIView.view.viewModel.selectedTab
             )
         );
 }
@@ -453,11 +455,8 @@ public partial class LotteryTopEmissionRatioState
         LotteryTopMainStateTransition.Transite(new LotteryTopMainStateParameter(parameter, false));
 
     // A page that fails goes to the error dialog at once; the rates page is not played out first.
-    public override void OnStateEnterOverride(LotteryTopEmissionRatioStateParameter parameter)
-    {
-        if (modalWebViewUIView?.view is { } view && view)
-            view.viewModel.actOnError = OnError;
-    }
+    public override void OnStateEnterOverride(LotteryTopEmissionRatioStateParameter parameter) =>
+        modalWebViewUIView.view.viewModel.actOnError = OnError;
 
     public override void OnError(string message)
     {

@@ -38,9 +38,10 @@ public partial class LotteryWarmupState
     // Leaving takes the loading view away first, then lets go of the requests.
     protected override void OnWarmupExit()
     {
+        // No loading view is made before the game has set up its maker; there is then none to take down.
         backgroundLoadingUIView?.Destroy();
         backgroundLoadingUIView = null;
-        serverAPIHelper?.Dispose();
+        serverAPIHelper.Dispose();
         serverAPIHelper = null;
     }
 
@@ -127,7 +128,7 @@ public partial class LotteryWarmupState
     /// <summary>The tab of the lottery the screen was entered for; none, or one no row knows, is the whole list.</summary>
     internal static LotteryTop.TabType EntryTab(uint target)
     {
-        var row = target == 0 ? null : MasterLotteryExtension.GetLoader().asset?.Find(target);
+        var row = target == 0 ? null : MasterLotteryExtension.GetLoader().asset.Find(target);
         return row == null ? LotteryTop.TabType.All : LotteryState.TabOf(row.Category);
     }
 
@@ -141,10 +142,11 @@ public partial class LotteryWarmupState
         var footer = FooterMenuUIView.SetActive(true);
         var header = HeaderMenuUIView.CreateInstance();
         HeaderMenuUIView.SetHideMode();
+        // The footer bar is not made when its template is missing; the lottery then opens without it.
         footer?.view?.SetSelectedButtonType(FooterMenu.ButtonType.Lottery);
         FooterMenuUIView.StoreLastLotteryCheckedTime();
         FooterMenuUIView.SetMenuMode();
-        soundEntryAssetLoadHandler?.loader?.asset?.CrossPlay();
+        soundEntryAssetLoadHandler.loader.asset.CrossPlay();
         var next = new LotteryStateMachineParameter(parameter) { headerUIView = header, footerUIView = footer };
         var (target, tab) = TopEntry(parameter.targetMasterLotteryId);
         LotteryTopStateTransition.Transite(new LotteryTopStateParameter(next, target, tab));

@@ -59,7 +59,7 @@ public static class LotteryViewModelExtension
                 lottery.payItemAssetString = held.masterItem.ImageName;
                 lottery.numPayItem = held.server.amount;
             }
-            else if (MasterItemExtension.GetLoader().asset?.Find(dedicated) is { } itemRow)
+            else if (MasterItemExtension.GetLoader().asset.Find(dedicated) is { } itemRow)
             {
                 lottery.payItemAssetString = itemRow.ImageName;
                 lottery.numPayItem = 0;
@@ -183,7 +183,7 @@ public static class LotteryButtonViewModelExtension
             case LotteryConsumeType.ITEM:
                 button.lotteryButtonType = LotteryCommon.LotteryButtonType.Other;
                 button.numNeed = (int)row.Price;
-                button.payItemAssetString = MasterItemExtension.GetLoader().asset?.Find(row.MasterItemId)?.ImageName;
+                button.payItemAssetString = MasterItemExtension.GetLoader().asset.Find(row.MasterItemId)?.ImageName;
                 button.item = GameDataUtils.GetItemDataByMasterItemId(row.MasterItemId);
                 break;
             case LotteryConsumeType.CRENN:

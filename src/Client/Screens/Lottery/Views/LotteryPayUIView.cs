@@ -46,15 +46,12 @@ public abstract class LotteryPayUIView<TModel> : ModelBasedUIView<TModel>
 
     public void SetGem(int total)
     {
-        var balance = GameData.instance?.balance;
-        if (balance != null)
-            SetHCNum(balance.free, balance.charge);
+        var balance = GameData.instance.balance;
+        SetHCNum(balance.free, balance.charge);
     }
 
     public void SetHCNum(int free, int charge)
     {
-        if (viewModel == null)
-            return;
         viewModel.numGemFree = free;
         viewModel.numGemCompensation = charge;
         if (textGemFree)
@@ -98,19 +95,19 @@ public abstract class LotteryPayUIView<TModel> : ModelBasedUIView<TModel>
     [CalledByCode]
     public void OnClickLottery(LotteryTopGroupButton button)
     {
-        if (viewModel?.actLottery == null || !button || button.lotteryButton == null)
+        if (viewModel.actLottery == null || !button || button.lotteryButton == null)
             return;
         SetContaintsTouchEnable(false);
         viewModel.actLottery(button.id, button.lotteryButton);
     }
 
-    public void OnClickBuyGem() => Tap(viewModel?.actBuyGem);
+    public void OnClickBuyGem() => Tap(viewModel.actBuyGem);
 
     // The lottery screens leave the gem history and the legal notice unset and show no button for them, so nothing
     // binds these two; once a screen sets the actions, they hand the press on as the others do.
     [CalledByCode]
-    public void OnClickGemHistory() => Tap(viewModel?.actGemHistory);
+    public void OnClickGemHistory() => Tap(viewModel.actGemHistory);
 
     [CalledByCode]
-    public void OnClickLaw() => Tap(viewModel?.actLaw);
+    public void OnClickLaw() => Tap(viewModel.actLaw);
 }

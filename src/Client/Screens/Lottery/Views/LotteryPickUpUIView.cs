@@ -129,6 +129,7 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
     public bool SetDetailScrollView(PickUpItem data)
     {
         RectTransform page;
+        // A view without the kind's template or the carousel makes no page for the row.
         switch (data.itemType)
         {
             case ItemType.VEK:
@@ -312,17 +313,18 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
 
     // Touch goes off only when someone takes the press: turning it off for a press nobody answers would leave the
     // view dead until it is closed from outside.
-    public void OnClickVekThumbnailCallback() => Tap(viewModel?.actClickVekThumb);
+    public void OnClickVekThumbnailCallback() => Tap(viewModel.actClickVekThumb);
 
-    public void OnClickCharacterProfileCallback() => Tap(viewModel?.actClickCharacterProfile);
+    public void OnClickCharacterProfileCallback() => Tap(viewModel.actClickCharacterProfile);
 
     /// <summary>The try-out of the page in front; it does nothing while no one listens.</summary>
     public void OnClickVekTestPlay()
     {
-        var action = viewModel?.actVekTestPlay;
+        var action = viewModel.actVekTestPlay;
         if (action is null)
             return;
         SetContaintsTouchEnable(false);
+        // The page in front may be of another kind, or there may be none; the try-out then gets no weapon.
         action(CurrentVekPage()?.VekData);
     }
 
@@ -334,5 +336,5 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
             : null;
     }
 
-    public void OnClickClose() => Tap(viewModel?.actClose);
+    public void OnClickClose() => Tap(viewModel.actClose);
 }

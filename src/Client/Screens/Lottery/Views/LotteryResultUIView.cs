@@ -223,6 +223,7 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
     private static void Set(XIUIText text, string value)
     {
         if (text)
+            // A result whose master row is missing is left without a name; the text then shows none.
             text.Text = value ?? "";
     }
 
@@ -363,24 +364,24 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
             sendGiftMessageContainer.SetActive(viewModel.lottery.lotteryType != LotteryCommon.LotteryType.Free);
     }
 
-    public void OnClickInfo() => Tap(viewModel?.actInfo);
+    public void OnClickInfo() => Tap(viewModel.actInfo);
 
-    public void OnClickProfile() => Tap(viewModel?.actProfile);
+    public void OnClickProfile() => Tap(viewModel.actProfile);
 
-    public void OnClickReturn() => Tap(viewModel?.actReturn);
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 
     // The row icons are made here, and each icon's press hands itself on through these.
     [CalledByCode]
-    public void OnClickVek(VekIconButton icon) => Raise(viewModel?.actVek, icon);
+    public void OnClickVek(VekIconButton icon) => Raise(viewModel.actVek, icon);
 
     [CalledByCode]
-    public void OnClickGear(GearIconButton icon) => Raise(viewModel?.actGear, icon);
+    public void OnClickGear(GearIconButton icon) => Raise(viewModel.actGear, icon);
 
     [CalledByCode]
-    public void OnClickItem(ItemIconButton icon) => Raise(viewModel?.actItem, icon);
+    public void OnClickItem(ItemIconButton icon) => Raise(viewModel.actItem, icon);
 
     [CalledByCode]
-    public void OnClickCharacter(CharacterIconButton icon) => Raise(viewModel?.actCharacter, icon);
+    public void OnClickCharacter(CharacterIconButton icon) => Raise(viewModel.actCharacter, icon);
 
     private void Raise<T>(System.Action<T> action, T argument)
     {

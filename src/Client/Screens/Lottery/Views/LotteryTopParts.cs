@@ -104,7 +104,7 @@ public class LotteryTopGroupButton : Behaviour
 
     public System.Action<LotteryTopGroupButton> onPress;
 
-    public void OnClickLottery() => onPress?.Invoke(this);
+    public void OnClickLottery() => onPress(this);
 }
 
 /// <summary>The texts and picture of one face of a price button; the optional parts may be left out.</summary>

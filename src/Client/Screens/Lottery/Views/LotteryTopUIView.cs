@@ -242,7 +242,7 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
     public void OnClickTab(ZUIScripts.ButtonExtends button)
     {
         var tab = tabList.Find(candidate => candidate.buttonExtends == button);
-        if (viewModel == null || !tab)
+        if (!tab)
             return;
         viewModel.selectedTab = tab.tabType;
         foreach (var other in tabList)
@@ -257,7 +257,7 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
 
     /// <summary>A page's rates button, passed on by the page with itself.</summary>
     [CalledByCode]
-    public void OnClickEmission(LotteryTopGroupMain lotteryMain) => RaisePage(viewModel?.actEmission, lotteryMain);
+    public void OnClickEmission(LotteryTopGroupMain lotteryMain) => RaisePage(viewModel.actEmission, lotteryMain);
 
     private void SetMainOut()
     {
@@ -276,7 +276,7 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
 
     /// <summary>A page's weapon pick-up button, passed on by the page with itself.</summary>
     [CalledByCode]
-    public void OnClickVekDetail(LotteryTopGroupMain lotteryMain) => RaisePage(viewModel?.actVekDetail, lotteryMain);
+    public void OnClickVekDetail(LotteryTopGroupMain lotteryMain) => RaisePage(viewModel.actVekDetail, lotteryMain);
 
     private IEnumerator WaitMainOut()
     {
@@ -310,12 +310,13 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
 
     /// <summary>A page's gear pick-up button, passed on by the page with itself.</summary>
     [CalledByCode]
-    public void OnClickGearDetail(LotteryTopGroupMain lotteryMain) => RaisePage(viewModel?.actGearDetail, lotteryMain);
+    public void OnClickGearDetail(LotteryTopGroupMain lotteryMain) => RaisePage(viewModel.actGearDetail, lotteryMain);
 
     /// <summary>The carousel turned: the pay display follows the page in front, and only it takes touches.</summary>
     public void OnChangeLottery()
     {
-        if (viewModel == null || viewModel.lotteryList.Length == 0)
+        // A tab without lotteries has no page in front to show the price of.
+        if (viewModel.lotteryList.Length == 0)
             return;
         SetPayItem(viewModel.lotteryList[CurrentPage]);
         if (virtualScrollView)

@@ -178,9 +178,9 @@ public class VekPickUpUIView : SingleKindPickUpUIView<VekPickUp, VEK, VekIconBut
     public void OnClickedVekIconButtonCallback(int index) => OnClickedIconButton(index);
 
     // As on the mixed pick-up view, touch goes off only when someone takes the press.
-    public void OnClickVekThumbnailCallback() => Tap(viewModel?.actClickVekThumb);
+    public void OnClickVekThumbnailCallback() => Tap(viewModel.actClickVekThumb);
 
-    public void OnClickClose() => Tap(viewModel?.actClose);
+    public void OnClickClose() => Tap(viewModel.actClose);
 }
 
 /// <summary>The gear-only pick-up: a page per gear; its pages offer no thumbnail action.</summary>
@@ -207,5 +207,5 @@ public class GearPickUpUIView : SingleKindPickUpUIView<GearPickUp, Gear, GearIco
 
     public void OnClickedGearIconButtonCallback(int index) => OnClickedIconButton(index);
 
-    public void OnClickClose() => Tap(viewModel?.actClose);
+    public void OnClickClose() => Tap(viewModel.actClose);
 }

@@ -21,6 +21,7 @@ public static class CharacterTrainingScreens
         where TView : CharacterTrainingUIView<TModel>
         where TModel : Nemor.ViewModel.ViewModel, ICharacterTrainingModel, new()
     {
+        // The screen is missing when its template did not load; there is then no character to show.
         if (screen?.view is not { } view)
             return;
         view.viewModel.before = shown(characterId);
@@ -38,6 +39,7 @@ public abstract class CharacterTrainingMainState<P, TView, TModel> : LauncherSta
     where TView : CharacterTrainingUIView<TModel>, ITrainingScreenView
     where TModel : Nemor.ViewModel.ViewModel, ICharacterTrainingModel, new()
 {
+    // A state already left has no screen to reach, and a screen whose template did not load is missing.
     protected TView View => parameter is null ? null : ScreenOf(parameter)?.view;
 
     protected abstract TutorialId tips { get; }
@@ -240,6 +242,7 @@ public abstract class CharacterTrainingResultState<P> : CHFSM.State<P>
     public override void OnStateExit()
     {
         Unbind();
+        // The result is not made when its template did not load; there is then nothing to unbind.
         if (enhanceResultUIView?.view is { } result)
             result.viewModel.actTouchScreen = null;
         UIUtils.DestroyUIView(ref enhanceResultUIView);

@@ -240,11 +240,10 @@ public partial class TrainingEnhanceGearMaterialSelectGearDetailState
 {
     public override void OnChangeFavorite(bool favorite)
     {
-        parameter.enhanceReinforceGearUIView?.view?.SetGearFavorite(parameter.gearId, favorite);
-        if (parameter.modalEnhanceSelectUIView?.view is not { } view)
-            return;
+        parameter.enhanceReinforceGearUIView.view.SetGearFavorite(parameter.gearId, favorite);
+        var view = parameter.modalEnhanceSelectUIView.view;
         view.viewModel.SetGearFavorite(parameter.gearId, favorite);
-        parameter.onChangeFavorite?.Invoke(view.viewModel, parameter.targetGear);
+        parameter.onChangeFavorite(view.viewModel, parameter.targetGear);
         view.ChangeGearIconButton();
     }
 }

@@ -61,6 +61,7 @@ public partial class TrainingEnhanceGearResultState
             EnhanceResultViewModelExtension.ToParamAsPersonalSkill(parameter.before),
             EnhanceResultViewModelExtension.ToParamAsPersonalSkill(parameter.after)
         );
+        // No result is shown when its template did not load.
         ShowResult(EnhanceResult.TitleType.PersonalSkill, EnhanceResult.ObjectType.Gear, values, GoOn)?.ContaintsIn();
     }
 }

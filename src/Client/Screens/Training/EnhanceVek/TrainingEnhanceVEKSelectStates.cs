@@ -121,7 +121,7 @@ public partial class TrainingEnhanceVEKMaterialSelectMainState
     {
         var view = modal;
         var model = view.viewModel;
-        var index = System.Array.IndexOf(model.veks ?? [], vek);
+        var index = System.Array.IndexOf(model.veks, vek);
         // A weapon not chosen yet has no entry among the materials: none of it is chosen.
         var chosen = model.materialInfoList.FirstOrDefault(info => info.index == index)?.amount ?? 0;
         OpenCounter(
@@ -177,12 +177,12 @@ public partial class TrainingEnhanceVEKMaterialSelectVEKDetailState
 {
     public override void OnChangeFavorite(bool favorite)
     {
-        parameter.enhanceReinforceVekUIView?.view?.SetVEKFavorite(parameter.vekId, favorite);
+        parameter.enhanceReinforceVekUIView.view.SetVEKFavorite(parameter.vekId, favorite);
         // The selection modal may be missing (its template not loaded): then only the screen shows the new lock.
         if (parameter.modalEnhanceSelectUIView?.view is not { } view)
             return;
         view.viewModel.SetVEKFavorite(parameter.vekId, favorite);
-        parameter.onChangeFavorite?.Invoke(view.viewModel, parameter.targetVEKId);
+        parameter.onChangeFavorite(view.viewModel, parameter.targetVEKId);
         view.ChangeVekIconButton();
     }
 }

@@ -149,15 +149,12 @@ public partial class TrainingEvolutionVEKMaterialSelectVEKDetailState
 {
     public override void OnChangeFavorite(bool favorite)
     {
-        if (parameter.enhanceEvolutionUIView?.view is { } screen)
-        {
-            screen.viewModel.SetVEKFavorite(parameter.vekId, favorite);
-            screen.SetFavorite();
-        }
-        if (parameter.modalEnhanceSelectUIView?.view is not { } view)
-            return;
+        var screen = parameter.enhanceEvolutionUIView.view;
+        screen.viewModel.SetVEKFavorite(parameter.vekId, favorite);
+        screen.SetFavorite();
+        var view = parameter.modalEnhanceSelectUIView.view;
         view.viewModel.SetVEKFavorite(parameter.vekId, favorite);
-        parameter.onChangeFavorite?.Invoke(view.viewModel, parameter.targetVEKId);
+        parameter.onChangeFavorite(view.viewModel, parameter.targetVEKId);
         view.ChangeVekIconButton();
     }
 }

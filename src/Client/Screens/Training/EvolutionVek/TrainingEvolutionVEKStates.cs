@@ -56,8 +56,8 @@ public partial class TrainingEvolutionVEKMainState
         model.before.InitializeLevelMax(vek.masterVEK, vek.masterVEKRarity);
         var weapons = VEKExtension.GetLoader().asset;
         var rarities = VEKRarityExtension.GetLoader().asset;
-        var target = weapons?.Find(row => row.Id == vek.masterVEK.EvolutionTargetVekId);
-        var rarity = target == null ? null : rarities?.Find(row => row.Id == target.MasterVekRarityId);
+        var target = weapons.Find(row => row.Id == vek.masterVEK.EvolutionTargetVekId);
+        var rarity = target == null ? null : rarities.Find(row => row.Id == target.MasterVekRarityId);
         if (target != null && rarity != null)
             model.after.InitializeLevelMax(target, rarity);
         model.numLimitMaterial = model.before.rarity;
@@ -70,7 +70,7 @@ public partial class TrainingEvolutionVEKMainState
     {
         if (!GameData.instance.veks.TryGetValue(vekId, out var vek))
             return 0;
-        var target = VEKExtension.GetLoader().asset?.Find(row => row.Id == vek.masterVEK.EvolutionTargetVekId);
+        var target = VEKExtension.GetLoader().asset.Find(row => row.Id == vek.masterVEK.EvolutionTargetVekId);
         return target?.Id ?? 0;
     }
 
@@ -135,15 +135,14 @@ public partial class TrainingEvolutionVEKDetailState
 
     public override void OnClickFavorite() =>
         TrainingLocks.SwitchUnlessChosen(
-            parameter.enhanceEvolutionUIView?.view?.viewModel.IsSelected(parameter.vekId) == true,
+            parameter.enhanceEvolutionUIView.view.viewModel.IsSelected(parameter.vekId),
             OpenFailedToFavoriteErrorModal,
             SwitchFavorite
         );
 
     public override void OnChangeFavorite(bool favorite)
     {
-        if (parameter.enhanceEvolutionUIView?.view is not { } view)
-            return;
+        var view = parameter.enhanceEvolutionUIView.view;
         view.viewModel.SetVEKFavorite(parameter.vekId, favorite);
         view.SetFavorite();
     }
@@ -169,6 +168,7 @@ public partial class TrainingEvolutionVEKAlertState
 
     public override void OnStateExit()
     {
+        // The pool gives no error modal when its template did not load; there is then nothing to unbind.
         if (modalGenericUIView?.view is { } modal)
             modal.viewModel.actOk = modal.viewModel.actCancel = null;
         UIUtils.DestroyUIView(ref modalGenericUIView);
@@ -221,6 +221,7 @@ public partial class TrainingEvolutionVEKResultState
             EnhanceResultViewModelExtension.ToParam(parameter.before),
             EnhanceResultViewModelExtension.ToParam(parameter.after)
         );
+        // No result is shown when its template did not load.
         ShowResult(EnhanceResult.TitleType.Evolution, EnhanceResult.ObjectType.Vek, values, OnTouchScreen)
             ?.ContaintsIn();
     }

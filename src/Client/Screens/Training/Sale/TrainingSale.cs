@@ -18,10 +18,12 @@ public static class TrainingSale
     )
     {
         sell = OutGamePooledView.Add<ModalSellUIView>(UIViewPriority.Overlay);
-        // The modal is pooled: each sale starts with a model, and a choice, of its own.
+        // The modal is pooled: each sale starts with a model, and a choice, of its own. The pool gives no modal when
+        // its template did not load; the sale then goes on without it.
         if (sell?.view is { } modal)
             modal.viewModel = new ViewModel.ModalSell();
         list = OutGamePooledView.Add<ModalSellConfirmListUIView>(UIViewPriority.Overlay + 1);
+        // The pool gives no modal when its template did not load; the sale then goes on without it.
         if (list?.view is { } confirm)
             confirm.sceneObject.SetActive(false);
     }
@@ -35,12 +37,14 @@ public static class TrainingSale
         UIUtils.DestroyUIView(ref sell);
     }
 
+    // A sale without its modal has nothing chosen.
     public static bool IsChosen(UIView.Handler<ModalSellUIView> sell, uint id) =>
         sell?.view is { } modal && modal.viewModel.IsSelected(id);
 
     /// <summary>After a lock changed: the sale list is rebuilt and redrawn, its touch left off under the detail.</summary>
     public static void Redraw(UIView.Handler<ModalSellUIView> sell)
     {
+        // The pool gives no modal when its template did not load; the sale then goes on without it.
         if (sell?.view is not { } modal)
             return;
         modal.viewModel.Update();
@@ -53,6 +57,7 @@ public static class TrainingSale
 
     public static void FreeList(UIView.Handler<ModalSellConfirmListUIView> list)
     {
+        // The pool gives no modal when its template did not load; the sale then goes on without it.
         if (list?.view is { } confirm)
             confirm.SetContaintsTouchEnable(true);
     }

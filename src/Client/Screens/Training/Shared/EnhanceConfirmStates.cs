@@ -23,6 +23,7 @@ public abstract class EnhanceConfirmListState<P> : CHFSM.State<P>
     {
         this.parameter = parameter;
         modalSellConfirmListUIView = OutGamePooledView.Add<ModalSellConfirmListUIView>(UIViewPriority.Modal);
+        // The pool gives no list when its template did not load; the list's main state then takes the error edge.
         if (modalSellConfirmListUIView?.view is { } list)
             list.viewModel = new ViewModel.ModalSellConfirmList();
     }
@@ -45,7 +46,8 @@ public abstract class EnhanceConfirmListMainState<P, TIcon> : CHFSM.State<P>
 {
     public P parameter;
 
-    private ModalSellConfirmListUIView list => parameter?.modalSellConfirmListUIView?.view;
+    // The list is missing when its template did not load; entering then takes the error edge.
+    private ModalSellConfirmListUIView list => parameter.modalSellConfirmListUIView?.view;
 
     protected abstract FatalErrorStateTransition FatalErrorEdge { get; }
 

@@ -222,6 +222,7 @@ public abstract class EnhanceMaterialAlertState<P> : CHFSM.State<P>
 
     public override void OnStateExit()
     {
+        // The pool gives no error modal when its template did not load; there is then nothing to unbind.
         if (modalGenericUIView?.view is { } modal)
             modal.viewModel.actOk = modal.viewModel.actCancel = null;
         UIUtils.DestroyUIView(ref modalGenericUIView);

@@ -61,6 +61,7 @@ public abstract class EnhanceReinforceMainState<P, TView, TModel, TUnit> : Train
     public override void OnStateExitOverride()
     {
         UIUtils.DestroyUIView(ref modalGenericUIView);
+        // A screen that never loaded was given no callbacks to undo.
         view?.viewModel.Unbind();
     }
 
@@ -190,12 +191,11 @@ public abstract class EnhanceReinforceResultState<P, TView, TModel, TUnit, TButt
     public override void OnStateExit()
     {
         TrainingResultOverlay.Close(ref enhanceResultUIView);
-        if (parameter is not null && ScreenOf(parameter)?.view is { } screen)
-            screen.viewModel.actReinforceFinished = null;
+        ScreenOf(parameter).view.viewModel.actReinforceFinished = null;
         parameter = null;
     }
 
-    private void OnReinforceFinished() => enhanceResultUIView?.view?.ContaintsIn();
+    private void OnReinforceFinished() => enhanceResultUIView.view.ContaintsIn();
 
     /// <summary>The first touch on the result; it goes on unless the kind has more to show.</summary>
     protected virtual void OnTouchScreen() => GoOn();

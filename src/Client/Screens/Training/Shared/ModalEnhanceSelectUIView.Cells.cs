@@ -41,7 +41,7 @@ public partial class ModalEnhanceSelectUIView
             vek.isLocked || vek.isEquipped,
             vek.category == VEK.VekCategory.NORMAL,
             vek.isSelected,
-            System.Array.IndexOf(viewModel.veks ?? [], vek),
+            System.Array.IndexOf(viewModel.veks, vek),
             vek.id,
             viewModel.actClickVek,
             viewModel.actClickStackableVek
@@ -56,7 +56,7 @@ public partial class ModalEnhanceSelectUIView
             gear.isLocked || gear.isEquipped,
             gear.category == Gear.GearCategory.NORMAL,
             gear.isSelected,
-            System.Array.IndexOf(viewModel.gears ?? [], gear),
+            System.Array.IndexOf(viewModel.gears, gear),
             gear.id,
             viewModel.actClickGear,
             viewModel.actClickStackableGear

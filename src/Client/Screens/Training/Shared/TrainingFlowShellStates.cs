@@ -34,6 +34,7 @@ public abstract class TrainingFlowState<P, TView, TModel> : CHFSM.State<P>
         if (screenView is not null)
             return screenView;
         screenView = OutGamePooledView.Add<TView>(UIViewPriority.Background);
+        // The pool gives no view when the template did not load; the flow then has no screen to fill.
         if (screenView?.view is not { } screen)
             return screenView;
         screen.viewModel = new TModel();
@@ -88,6 +89,7 @@ public abstract class TrainingFlowMainState<P, TView, TModel> : LauncherState<P>
 {
     public UIView.Handler<ModalGenericUIView> modalGenericUIView;
 
+    // A state already left has no screen to reach, and a screen whose template did not load is missing.
     protected TView view => parameter is null ? null : ScreenOf(parameter)?.view;
 
     /// <summary>The flow's screen, as the parameter carries it.</summary>
@@ -118,7 +120,7 @@ public abstract class TrainingFlowMainState<P, TView, TModel> : LauncherState<P>
 
     /// <summary>The error about a locked material over the screen; closing it gives the screen its touch back.</summary>
     protected void OpenLockedError(string message) =>
-        modalGenericUIView = EnhanceConfirmModals.OpenError(message, () => view?.SetContaintsTouchEnable(true));
+        modalGenericUIView = EnhanceConfirmModals.OpenError(message, () => view.SetContaintsTouchEnable(true));
 
     protected void OnReturn() =>
         UIUtils.SafeContaintsOutUIView<TView, TModel>(ScreenOf(parameter), () => ToTop(parameter));

@@ -77,6 +77,7 @@ public abstract class TrainingResultState<P> : CHFSM.State<P>
             onTouch,
             FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorEdge, parameter)
         );
+        // The result is not made when its template did not load; the caller then shows nothing.
         return enhanceResultUIView?.view;
     }
 }

@@ -24,6 +24,7 @@ public static class TrainingResultOverlay
     )
     {
         var handle = OutGamePooledView.Add<EnhanceResultUIView>(UIViewPriority.Overlay);
+        // The pool gives no result when its template did not load; that is reported as the missing view.
         if (handle?.view is not { } result)
         {
             UIUtils.DestroyUIView(ref handle);
@@ -49,6 +50,7 @@ public static class TrainingResultOverlay
     /// <summary>Drops the overlay's touch callback, then the overlay.</summary>
     public static void Close(ref UIView.Handler<EnhanceResultUIView> handle)
     {
+        // A result that was never made has no callback to drop.
         if (handle?.view is { } result)
             result.viewModel.actTouchScreen = null;
         UIUtils.DestroyUIView(ref handle);

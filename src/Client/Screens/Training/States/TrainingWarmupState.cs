@@ -27,7 +27,7 @@ public partial class TrainingWarmupState
 
     protected override void AbortRequests()
     {
-        serverAPIHelper?.Dispose();
+        serverAPIHelper.Dispose();
         serverAPIHelper = null;
     }
 
@@ -72,11 +72,12 @@ public partial class TrainingWarmupState
     {
         var header = HeaderMenuUIView.SetActive(true);
         var footer = FooterMenuUIView.SetActive(true);
+        // The bars are not made when their templates are missing; the training then opens without them.
         footer?.view?.SetSelectedButtonType(ViewModel.FooterMenu.ButtonType.Enhance);
         HeaderMenuUIView.SetShowMode();
         header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Training);
         FooterMenuUIView.SetMenuMode();
-        soundEntryAssetLoadHandler?.CrossPlay();
+        soundEntryAssetLoadHandler.CrossPlay();
         var machine = new TrainingStateMachineParameter(parameter)
         {
             launcherTransition = parameter.launcherTransition,

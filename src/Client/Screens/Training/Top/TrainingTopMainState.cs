@@ -19,8 +19,9 @@ public partial class TrainingTopMainState
     public VEKSortModel evolutionVEKSortModel = new();
     public VEKSortModel enhanceVEKSortModel = new();
 
-    private UIView.Handler<EnhanceTopUIView> topUIView => parameter?.enhanceTopUIView;
+    private UIView.Handler<EnhanceTopUIView> topUIView => parameter.enhanceTopUIView;
 
+    // The top's view is missing when its template did not load; the entry then passes over binding and filling it.
     private EnhanceTop model => topUIView?.view?.viewModel;
 
     public void SetEvolutionVEKSortModel(VEKSortModel sortModel) => evolutionVEKSortModel.Clone(sortModel);
@@ -33,6 +34,7 @@ public partial class TrainingTopMainState
 
     public override void OnStateEnterOverride(TrainingTopMainStateParameter parameter)
     {
+        // The footer bar is not made when its template is missing; the top then goes on without it.
         parameter.footerUIView?.view?.SetButtonEnabled(ViewModel.FooterMenu.ButtonType.Enhance, false);
         // Without the top there is nothing to bind or fill, and filling it would throw into the fatal-error state;
         // the footer, on already, still leads away.
@@ -58,7 +60,8 @@ public partial class TrainingTopMainState
 
     public override void OnStateExitOverride()
     {
-        parameter?.footerUIView?.view?.SetButtonEnable(true);
+        // The footer bar is not made when its template is missing; there is then none to free.
+        parameter.footerUIView?.view?.SetButtonEnable(true);
         if (model is not { } m)
             return;
         m.actTab = m.actSubMenu = m.actSort = m.actGarage = m.actSell = m.actReturn = null;
@@ -74,7 +77,7 @@ public partial class TrainingTopMainState
         UIUtils.SafeContaintsOutUIView<EnhanceTopUIView, EnhanceTop>(topUIView, onFinish);
     }
 
-    public override void OnFooterTrainingButtonClick() => parameter?.footerUIView?.view?.SetContaintsTouchEnable(true);
+    public override void OnFooterTrainingButtonClick() => parameter.footerUIView.view.SetContaintsTouchEnable(true);
 
     public override void OnMenuOpen() =>
         TrainingTopFooterMenuStateTransition.Transite(new TrainingTopFooterMenuStateParameter(parameter));
@@ -277,6 +280,7 @@ public partial class TrainingTopMainState
     private void OnGarage()
     {
         var tab = model is { } m ? GetTabType(m) : IconButtonType.Vek;
+        // A fade-out that ends after the state was left finds no parameter, and the launcher may have no such edge.
         OnFadeOut(() =>
             parameter?.launcherTransition?.garageStateTransition?.Transite(
                 new GarageStateParameter(
@@ -289,6 +293,7 @@ public partial class TrainingTopMainState
     }
 
     private void OnReturn() =>
+        // A fade-out that ends after the state was left finds no parameter, and the launcher may have no such edge.
         OnFadeOut(() =>
             parameter?.launcherTransition?.homeStateTransition?.Transite(
                 new HomeStateParameter(OutGameStateMachineParameter.CreateParameter(parameter))

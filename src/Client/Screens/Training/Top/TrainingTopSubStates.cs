@@ -22,8 +22,7 @@ public partial class TrainingTopVEKDetailState
 
     public override void OnChangeFavorite(bool favorite)
     {
-        if (parameter.enhanceTopUIView?.view is not { } view)
-            return;
+        var view = parameter.enhanceTopUIView.view;
         view.viewModel.SetVEKFavorite(parameter.vekId, favorite);
         view.ChangeVekIconButton();
     }
@@ -39,8 +38,7 @@ public partial class TrainingTopGearDetailState
 
     public override void OnChangeFavorite(bool favorite)
     {
-        if (parameter.enhanceTopUIView?.view is not { } view)
-            return;
+        var view = parameter.enhanceTopUIView.view;
         view.viewModel.SetGearFavorite(parameter.gearId, favorite);
         view.ChangeGearIconButton();
     }
@@ -101,8 +99,7 @@ public partial class TrainingTopCharacterBookChangeDressState
 
     public override void OnChangeDress()
     {
-        if (parameter.enhanceTopUIView?.view is not { } view)
-            return;
+        var view = parameter.enhanceTopUIView.view;
         var model = view.viewModel;
         model.charas = TrainingTopLists.Characters(model.characterSortModel);
         view.UpdateCharacterIcons();

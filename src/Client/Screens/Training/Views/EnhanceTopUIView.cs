@@ -136,10 +136,10 @@ public partial class EnhanceTopUIView : ModelBasedUIView<EnhanceTop>
         switch (viewModel.subMenuType)
         {
             case SubMenuType.Limitbreak when isSetLimitBreakCharacter:
-                virtualScrollViewLimitBreakCharacter.Rebuild(viewModel.charas ?? []);
+                virtualScrollViewLimitBreakCharacter.Rebuild(viewModel.charas);
                 break;
             case SubMenuType.Reinforce when isSetReinforceCharacter:
-                virtualScrollViewReinforceCharacter.Rebuild(viewModel.charas ?? []);
+                virtualScrollViewReinforceCharacter.Rebuild(viewModel.charas);
                 break;
         }
     }

@@ -127,9 +127,10 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
         if (!IsAllowInitialize())
             return;
         CalledInitialize();
-        m_gearsData = gearsParam ?? [];
+        m_gearsData = gearsParam;
         m_cutinType = cutinType;
         m_sparkType = sparkType;
+        // The gear view hands no pictures of its own: the manager loads them itself.
         m_baseImageArray = baseImageArray ?? [];
         m_gearImageArray = gearImageArray ?? [];
         StartRoutine(SetUp());
@@ -185,6 +186,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     /// <summary>The sealed pieces enter from the start point and settle into their slots, 0.05 s apart.</summary>
     public void OnStartScene2()
     {
+        // The view lets go of the movie's state with its end; a skip after that tells no one.
         m_onChangeMovieState?.Invoke(LotteryMovieGearUIView.MovieStatus.State2);
         DisallowGoToResult();
         for (var i = 0; i < gearCount; i++)
@@ -230,6 +232,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
         for (var i = 0; i < n; i++)
         {
             SetActive(m_unidentifyAnimatorList[i]?.sceneObject, i >= startGearNum);
+            // A piece that is not promoted has no changed look.
             SetActive(m_changedUnidentifyAnimatorList[i]?.sceneObject, false);
             SetActive(m_gearAnimatorList[i]?.sceneObject, false);
         }
@@ -291,6 +294,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
             }
             yield return Entry(m_moveWaitList, type, null);
             SetActive(m_unidentifyAnimatorList[i]?.sceneObject, false);
+            // A piece that is not promoted has no changed look.
             SetActive(m_changedUnidentifyAnimatorList[i]?.sceneObject, false);
             Fire(m_promotionAnimator, "Hide");
             if (gear.rarity >= 5)
@@ -307,6 +311,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
                 group.SetEnabled(true);
             SetActive(m_resultTextAnimator?.sceneObject, true);
             if (m_textName)
+                // A gear whose master row is missing is left without a name; its plate then shows none.
                 m_textName.text = gear.name ?? "";
             SetActive(m_rarityAnimator?.sceneObject, true);
             Fire(m_rarityAnimator, "Rare" + gear.rarity);
@@ -397,6 +402,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
         SetActive(m_resultTextAnimator?.sceneObject, false);
         // An image without a picture draws as a plain white card: the appearance is kept dark until a piece fills it.
         SetHighRaritySprite(null);
+        // A gear whose master row is missing is left without a name, and needs no glyphs.
         RequestGlyphs(m_textName, Array.ConvertAll(m_gearsData, gear => gear.name ?? ""));
         InitializeComplete();
     }
@@ -414,6 +420,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
                 "base_image",
                 m_gearsData[i].rarity.ToString(System.Globalization.CultureInfo.InvariantCulture)
             );
+            // A gear whose master row is missing is left without a picture name, and is not loaded.
             m_gearImageArray[i] = LoadPicture(m_gearImageSource, "gear_image", m_gearsData[i].assetString ?? "");
         }
     }
@@ -428,6 +435,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
         copy.name = name;
         copy.transform.localScale = Vector3.zero;
         var picture = copy.GetComponent<LoadImage>();
+        // A picture template made without a load event gets one here for the count.
         picture.m_OnLoad ??= new EngineEvent();
         picture.m_OnLoad.AddListener(OnLoadImage);
         m_loadNum++;
@@ -506,7 +514,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
                 group.SetEnabled(false);
             }
             m_gearRendererGroup.Add(group);
-            var loaded = m_gearImageArray[i] ? m_gearImageArray[i].GetComponent<LoadImage>()?.LoadedImage : null;
+            var loaded = m_gearImageArray[i] ? m_gearImageArray[i].GetComponent<LoadImage>().LoadedImage : null;
             m_gearSpriteList.Add(loaded ? loaded.sprite : null);
             m_gearAnimatorList.Add(instance.GetComponent<Animator>());
         }
@@ -579,6 +587,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     private void Finish()
     {
         DisAllowGoToNextNew();
+        // The view lets go of the movie's end once it has taken it; a later finish, as from a skip, tells no one.
         m_onFinish?.Invoke();
         CancelTweens();
         StopAllRoutines();

@@ -80,7 +80,7 @@ public abstract class LotteryAnimationManager : Behaviour
         while (!m_initialized)
             yield return null;
         yield return new WaitSeconds(m_startWaitFrame / FramesPerSecond);
-        startCallback?.Invoke();
+        startCallback();
         Log.Info("start animation");
     }
 

@@ -62,6 +62,7 @@ public class LotteryResultPlayableBehaviour : TimelineClipBehaviour
         if (isPlaying)
             return;
         isPlaying = true;
+        // A clip whose manager was not found, or that was released, calls no one.
         OnPlay?.Invoke(FuncName, ArgInt, ArgStr);
     }
 
@@ -122,6 +123,7 @@ public abstract class LotteryTimelineCardManager : BaseTimelineManager
         if (UICanvas)
             UICanvas.SetActive(true);
         if (CardNameText)
+            // A result whose master row is missing is left without a name; its plate then shows none.
             CardNameText.text = card.Name ?? "";
         if (NewText)
             NewText.text = card.IsGot ? "" : NewMark;

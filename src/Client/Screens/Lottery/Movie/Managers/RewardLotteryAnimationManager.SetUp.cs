@@ -62,6 +62,7 @@ public partial class RewardLotteryAnimationManager
         ModifyResultMatrix();
         var names = new string[count];
         for (var i = 0; i < count; i++)
+            // A result whose master row is missing is left without a name, and needs no glyphs.
             names[i] = GetResultItemParam(i).name ?? "";
         RequestGlyphs(m_nameText, names);
         InitializeComplete();
@@ -90,6 +91,7 @@ public partial class RewardLotteryAnimationManager
                         m_loadGearBackSource,
                         item.gear.rarity.ToString(CultureInfo.InvariantCulture)
                     );
+                    // A gear whose master row is missing is left without a picture name, and is not loaded.
                     m_gearArray[i] = LoadPicture(m_loadGearSource, item.gear.assetString ?? "");
                     break;
                 case IconButtonType.Item:
@@ -114,7 +116,6 @@ public partial class RewardLotteryAnimationManager
             return null;
         var copy = EngineObject.Instantiate(m_loadVEKCardSource.sceneObject, transform, false);
         var card = copy.GetComponent<LoadVEKCard>();
-        card.m_OnLoad ??= new EngineEvent();
         card.m_OnLoad.AddListener(OnLoad);
         // A card that cannot be built reports all the same, or the movie would wait for it for ever.
         card.loadFailed += _ => OnLoad();
@@ -127,6 +128,7 @@ public partial class RewardLotteryAnimationManager
         return copy;
     }
 
+    // An item whose master row is missing is left without a picture name, and is not loaded.
     private SceneObject LoadItem(Nemor.ViewModel.Item item) => LoadPicture(m_loadItemSource, item.assetString ?? "");
 
     private SceneObject LoadPicture(LoadImage source, string assetString)
@@ -135,6 +137,7 @@ public partial class RewardLotteryAnimationManager
             return null;
         var copy = EngineObject.Instantiate(source.sceneObject, transform, false);
         var picture = copy.GetComponent<LoadImage>();
+        // A picture template made without a load event gets one here for the count.
         picture.m_OnLoad ??= new EngineEvent();
         picture.m_OnLoad.AddListener(OnLoad);
         picture.m_AssetString = assetString;

@@ -175,7 +175,8 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
         m_hostType = faceType;
         m_treasureType = boxType;
         m_lotteryType = lotteryType;
-        m_resultItemArray = resultItemArray ?? [];
+        m_resultItemArray = resultItemArray;
+        // The reward view hands no cards or pictures of its own: the manager loads them itself.
         m_vekCardArray = cardObjArray ?? [];
         m_gearBackArray = gearBackArray ?? [];
         m_gearArray = gearArray ?? [];
@@ -241,6 +242,7 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
     public void InitResultAnimationEvent()
     {
         DisallowGoToResult();
+        // The view lets go of the movie's state with its end; a skip after that tells no one.
         m_onChangeMovieState?.Invoke(LotteryMovieRewardUIView.MovieStatus.State2);
         foreach (var parent in new[] { m_loadVEKParent, m_loadImageParent, m_unidentifyParent })
             SetGroup(parent, true);
@@ -437,6 +439,7 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
             Fire(m_rarityStarAnimator, "Rare" + rarity.ToString(CultureInfo.InvariantCulture));
         Fire(m_nameAnimator, isNew ? "New" : "Got");
         if (m_nameText)
+            // A result whose master row is missing is left without a name; its plate then shows none.
             m_nameText.text = name ?? "";
         var weapon = type == IconButtonType.Vek;
         if (m_nameTextOutline && m_textColorArray.Length > 0)
@@ -501,6 +504,7 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
     private void Finish()
     {
         DisAllowGoToNextNew();
+        // The view lets go of the movie's end once it has taken it; a later finish, as from a skip, tells no one.
         m_onFinish?.Invoke();
         m_vekCardArray = [];
         m_itemArray = [];

@@ -473,6 +473,7 @@ public partial class VekLotteryAnimationManager
         Pop(particle.transform, 0.3f, 0.8f);
     }
 
+    // A result whose master row is missing is left without a name; its plate then shows none.
     private void SetName(string text) => SetText(m_resultNameText, text ?? "");
 
     private static void SetText(Text target, string text)

@@ -431,6 +431,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public void OnStartScene2Result()
     {
         StartRoutine(StartOpenResultAnimation(0, null));
+        // The view lets go of the movie's state with its end; a skip after that tells no one.
         m_onChangeMovieState?.Invoke(LotteryMovieVekUIView.MovieStatus.State2);
         if (resultCount > 0 && JudgeSkipable(GetRarity(0), GetIsNew(0)))
             AllowGoToNextNew();
@@ -525,6 +526,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         m_characterWinCamCurveArray = [];
         CancelTweens();
         StopAllRoutines();
+        // The view lets go of the movie's end once it has taken it; a later finish, as from a skip, tells no one.
         m_onFinish?.Invoke();
     }
 

@@ -63,12 +63,11 @@ public partial class TrainingEnhanceCharacterResultState
         screen.StartReinforce();
     }
 
-    private void OnReinforceFinished() => enhanceResultUIView?.view?.ContaintsIn();
+    private void OnReinforceFinished() => enhanceResultUIView.view.ContaintsIn();
 
     protected override void Unbind()
     {
-        if (parameter?.enhanceReinforceCharacterUIView?.view is { } screen)
-            screen.viewModel.actReinforceFinished = null;
+        parameter.enhanceReinforceCharacterUIView.view.viewModel.actReinforceFinished = null;
     }
 
     protected override void ToUpdatedMain(TrainingEnhanceCharacterResultStateParameter parameter) =>

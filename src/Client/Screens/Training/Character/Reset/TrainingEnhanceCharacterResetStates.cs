@@ -41,7 +41,6 @@ public partial class TrainingEnhanceCharacterResetEnforceState
 
     protected override void ForgetReset()
     {
-        if (parameter?.enhanceReinforceCharacterUIView?.view is { } view)
-            view.viewModel.actResetFinished = null;
+        parameter.enhanceReinforceCharacterUIView.view.viewModel.actResetFinished = null;
     }
 }

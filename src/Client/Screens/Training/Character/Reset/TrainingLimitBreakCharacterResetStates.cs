@@ -38,8 +38,7 @@ public partial class TrainingLimitBreakCharacterResetEnforceState
 
     protected override void ForgetReset()
     {
-        if (parameter?.enhanceLimitBreakUIView?.view is { } view)
-            view.viewModel.actResetFinished = null;
+        parameter.enhanceLimitBreakUIView.view.viewModel.actResetFinished = null;
     }
 
     protected override void OnRefreshing() => parameter.enhanceLimitBreakUIView.view.SetContaintsTouchEnable(false);
