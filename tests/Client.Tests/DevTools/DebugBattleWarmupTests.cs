@@ -46,7 +46,7 @@ public sealed class DebugBattleWarmupTests : IDisposable
 
     private void Play(uint questId, int level)
     {
-        errors.SetCurrentQuestLevel(questId, (uint)level);
+        errors.SetCurrentQuestLevel(QuestLevels.Row(questId, (uint)level));
         var run = new TestBattleParameterContainer { SelectedQuestList = [$"{questId}-{level} 名"] };
         var battle = new DebugBattleStateMachineParameter(
             new DebugBattleStateParameter(

@@ -38,7 +38,7 @@ public sealed class DebugFailureRoutesTests : IDisposable
         var warmup = new DebugBattleSceneLoadingWarmupState();
         var run = new TestBattleParameterContainer { SelectedQuestList = ["110103-1 名", "110103-2 名"] };
         var errors = new BattleErrorContainer();
-        errors.SetCurrentQuestLevel(110103, 1);
+        errors.SetCurrentQuestLevel(QuestLevels.Row(110103, 1));
         var test = type == DebugBattleType.Test;
         warmup.parameter = new DebugBattleSceneLoadingWarmupStateParameter(
             new DebugBattleStateMachineParameter(

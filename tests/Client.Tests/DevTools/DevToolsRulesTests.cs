@@ -12,12 +12,12 @@ public sealed class DevToolsRulesTests
         var none = Assert.Throws<InvalidOperationException>(() => errors.AddError(new Exception("x")));
         Assert.Equal(BattleErrorContainer.NotSetMessage, none.Message);
 
-        errors.SetCurrentQuestLevel(110103, 1);
+        errors.SetCurrentQuestLevel(QuestLevels.Row(110103, 1));
         Assert.Equal("110103-1", errors.CurrentKey);
         Assert.Equal(0, errors.ErrorCount);
         errors.AddError(new InvalidOperationException("Player Dead"));
-        errors.SetCurrentQuestLevel(1002, 1);
-        errors.SetCurrentQuestLevel(110103, 1);
+        errors.SetCurrentQuestLevel(QuestLevels.Row(1002, 1));
+        errors.SetCurrentQuestLevel(QuestLevels.Row(110103, 1));
         errors.AddError(new InvalidOperationException("Retired"));
 
         Assert.Equal(2, errors.ErrorCount);
@@ -29,7 +29,7 @@ public sealed class DevToolsRulesTests
     public void An_error_under_a_replaced_map_starts_the_current_levels_list_there()
     {
         var errors = new BattleErrorContainer();
-        errors.SetCurrentQuestLevel(110103, 1);
+        errors.SetCurrentQuestLevel(QuestLevels.Row(110103, 1));
         errors.Errors = new() { ["1002-1"] = [] };
 
         Assert.Equal(0, errors.ErrorCount);

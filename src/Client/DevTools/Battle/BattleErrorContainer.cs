@@ -14,18 +14,12 @@ public class BattleErrorContainer
     public string CurrentKey { get; private set; }
 
     public static string GetKey(Nemor.MasterQuestLevelRow questLevel) =>
-        GetKey(questLevel.MasterQuestId, questLevel.QuestLevel);
-
-    public static string GetKey(uint questId, uint level) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}-{1}", questId, level);
+        string.Format(CultureInfo.InvariantCulture, "{0}-{1}", questLevel.MasterQuestId, questLevel.QuestLevel);
 
     /// <summary>Makes the level current; a level played again keeps collecting into its list.</summary>
-    public void SetCurrentQuestLevel(Nemor.MasterQuestLevelRow questLevel) =>
-        SetCurrentQuestLevel(questLevel.MasterQuestId, questLevel.QuestLevel);
-
-    public void SetCurrentQuestLevel(uint questId, uint level)
+    public void SetCurrentQuestLevel(Nemor.MasterQuestLevelRow questLevel)
     {
-        CurrentKey = GetKey(questId, level);
+        CurrentKey = GetKey(questLevel);
         if (!Errors.ContainsKey(CurrentKey))
             Errors[CurrentKey] = [];
     }

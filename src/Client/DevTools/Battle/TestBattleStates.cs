@@ -288,7 +288,7 @@ public partial class TestBattleStageState
         Page.FilterQuest([
             .. BattleLevels()
                 .Where(pair => test(pair.quest, pair.level))
-                .Select(pair => BattleErrorContainer.GetKey(pair.quest.Id, pair.level.QuestLevel)),
+                .Select(pair => BattleErrorContainer.GetKey(pair.level)),
         ]);
 
     public static bool IsDevQuest(MasterQuestRow quest) =>
