@@ -3,7 +3,9 @@ using Google.FlatBuffers;
 
 /// <summary>
 /// The lookups that every table's lookup class shares: its loader and root, and linear scans in table order.
-/// A table that is not loaded is null here, and every scan of it finds nothing.
+/// A table that is not loaded is null here, and every scan of it finds nothing. Each table's lookup class hands
+/// over its length as <c>instance?.DataLength ?? 0</c> so that a table not yet loaded (or unloaded after a battle)
+/// comes to these scans as null, gives its caller no row and no error, instead of failing before the scan starts.
 /// </summary>
 public static class TableExtension
 {

@@ -1,3 +1,4 @@
+using Client.Tests.Support;
 using Nemor;
 
 namespace Client.Tests.Data;
@@ -145,7 +146,10 @@ public sealed class FriendTests : UnitsFixture
         var follow = new FriendFollowPostRequestPayload { follow_player_id = 7 };
 
         Assert.Null(
-            store.StoreFriendFollewPostSuccessResponsePayload(follow, new FriendFollowPostSuccessResponsePayload())
+            store.StoreFriendFollewPostSuccessResponsePayload(
+                follow,
+                Received.As(new FriendFollowPostSuccessResponsePayload())
+            )
         );
         Assert.Equal((3, 3), (store.followerPlayers[7].server.friend_status, store.supporterPlayers[7].friend_status));
         Assert.False(store.followPlayers[7].isReceived);

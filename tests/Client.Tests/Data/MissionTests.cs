@@ -1,3 +1,4 @@
+using Client.Tests.Support;
 using Nemor;
 
 namespace Client.Tests.Data;
@@ -152,7 +153,7 @@ public sealed class MissionTests : StoreFixture
         };
         Assert.Equal(
             "masterMissionRewardRow not found:99",
-            store.StoreMissionReceiveSuccessResponsePayload(unknown).Message
+            store.StoreMissionReceiveSuccessResponsePayload(Received.As(unknown)).Message
         );
     }
 }

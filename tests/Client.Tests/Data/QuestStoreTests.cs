@@ -1,3 +1,4 @@
+using Client.Tests.Support;
 using Nemor;
 
 namespace Client.Tests.Data;
@@ -108,7 +109,7 @@ public sealed class QuestStoreTests : UnitsFixture
             },
         };
 
-        Assert.Null(store.StoreQuestSupporterSuccessResponsePayload(response));
+        Assert.Null(store.StoreQuestSupporterSuccessResponsePayload(Received.As(response)));
 
         Assert.Equal([3ul, 4ul], store.supporterPlayers.Keys);
         Assert.Equal(1, store.supporterPlayers[3].crenn);
@@ -136,7 +137,7 @@ public sealed class QuestStoreTests : UnitsFixture
 
         Assert.Equal(
             "failed to create character variation data.",
-            store.StoreQuestSupporterSuccessResponsePayload(response).Message
+            store.StoreQuestSupporterSuccessResponsePayload(Received.As(response)).Message
         );
         Assert.Equal([2ul], store.supporterVeks.Keys);
     }

@@ -1,3 +1,4 @@
+using Client.Tests.Support;
 using Nemor;
 
 namespace Client.Tests.Data;
@@ -109,7 +110,7 @@ public sealed class RewardTests : StoreFixture
                 gift_results = [Result(9, GiftReceiveStatus.SUCCESS, RewardType.GEAR)],
             },
         };
-        Assert.Null(store.StoreGiftBulkPostSuccessResponsePayload(bulk, out var results, out _));
+        Assert.Null(store.StoreGiftBulkPostSuccessResponsePayload(Received.As(bulk), out var results, out _));
         Assert.Single(results);
         Assert.Equal("G", Stale());
     }

@@ -1,3 +1,4 @@
+using Client.Tests.Support;
 using Nemor;
 
 namespace Client.Tests.Data;
@@ -58,7 +59,7 @@ public sealed class ShopAndSaleTests : UnitsFixture
         Assert.Null(
             store.StoreShopBuyPostSuccessResponsePayload(
                 new ShopBuyPostRequestPayload { master_shop_item_id = 5 },
-                bought
+                Received.As(bought)
             )
         );
         Assert.Equal((3, 1, 1), (store.player.crenn, store.items[1].server.amount, store.shops[5].count));

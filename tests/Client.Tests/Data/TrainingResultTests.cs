@@ -1,3 +1,4 @@
+using Client.Tests.Support;
 using Nemor;
 
 namespace Client.Tests.Data;
@@ -76,7 +77,7 @@ public sealed class TrainingResultTests : UnitsFixture
                 vek = Vek(1, master: 11, level: 1),
             },
         };
-        Assert.Null(store.StoreVEKEvolutionSuccessResponsePayload(response));
+        Assert.Null(store.StoreVEKEvolutionSuccessResponsePayload(Received.As(response)));
         Assert.Equal((11u, 2u), (store.veks[1].masterVEK.Id, store.veks[1].masterVEKRarity.Id));
     }
 

@@ -385,6 +385,7 @@ public sealed class EventScreenTests : StoreFixture
             {
                 before = new CharacterStruct { master_character_id = master },
                 after = new CharacterStruct { master_character_id = master },
+                duplicate_reward = new DupulicateRewardStruct(),
                 tips = tips,
             };
         var rewards = QusetScenarioTopState.CreatePartyInRewards([Join(6, 5), Join(2, 1), Join(6, 7)]);

@@ -45,6 +45,7 @@ public sealed class SocialRulesTests
             {
                 before = new CharacterStruct { master_character_id = character, plus = before },
                 after = new CharacterStruct { master_character_id = character, plus = after },
+                duplicate_reward = new DupulicateRewardStruct(),
                 tips = tips,
             };
 

@@ -100,7 +100,7 @@ public partial class GameData
                     ? FriendStatus.FRIEND
                     : FriendStatus.FOLLOW
             );
-        RequestCompleteMissions(Cumulative(response.data?.complete_master_mission_ids));
+        RequestCompleteMissions(Cumulative(response.data.complete_master_mission_ids));
         ShowMissionToast();
         followCount = followPlayers.Count;
         return null;
@@ -139,7 +139,7 @@ public partial class GameData
     private System.Exception FillUnreceived(OrderedDictionary<ulong, FriendPlayer> list, string[] ids)
     {
         list.Clear();
-        foreach (var text in ids ?? [])
+        foreach (var text in ids)
         {
             if (!ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
                 return Exception(PlayerIdParseError);

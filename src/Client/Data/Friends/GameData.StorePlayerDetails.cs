@@ -18,7 +18,7 @@ public partial class GameData
             return Exception(missing);
         var data = response.data;
         var players = new Dictionary<ulong, PlayerStruct>();
-        foreach (var record in data.players ?? [])
+        foreach (var record in data.players)
             players[record.id] = record;
 
         var vekMaps = ByPlayer(data.veks, v => v.player_id, v => v.id, tables.veks.Create);
@@ -26,7 +26,7 @@ public partial class GameData
         var vekSlots = GroupBy(data.vek_slots, s => s.player_id);
         var gearSlots = GroupBy(data.gear_slots, s => s.player_id);
         var dresses = new Dictionary<ulong, List<CharacterVariation>>();
-        foreach (var server in data.variations ?? [])
+        foreach (var server in data.variations)
         {
             var dress = CharacterVariation.CreateInstance(server);
             if (dress == null)
@@ -37,7 +37,7 @@ public partial class GameData
         }
 
         var charactersByPlayer = new Dictionary<ulong, List<Character>>();
-        foreach (var server in data.characters ?? [])
+        foreach (var server in data.characters)
         {
             var owner = server.player_id;
             if (!vekSlots.TryGetValue(owner, out var ownerVekSlots))
@@ -84,7 +84,7 @@ public partial class GameData
         where TUnit : class
     {
         var maps = new Dictionary<ulong, Dictionary<uint, TUnit>>();
-        foreach (var record in records ?? [])
+        foreach (var record in records)
         {
             var unit = create(record);
             if (unit == null)
@@ -100,7 +100,7 @@ public partial class GameData
     private static Dictionary<ulong, List<TSlot>> GroupBy<TSlot>(TSlot[] slots, Func<TSlot, ulong> playerId)
     {
         var groups = new Dictionary<ulong, List<TSlot>>();
-        foreach (var slot in slots ?? [])
+        foreach (var slot in slots)
         {
             if (!groups.TryGetValue(playerId(slot), out var list))
                 groups[playerId(slot)] = list = [];

@@ -69,7 +69,7 @@ public partial class GameData
         List<CharacterPartyInStruct> characters
     )
     {
-        characters.AddRange(characterData ?? []);
+        characters.AddRange(characterData);
         if (gem != null && gem.total >= 1)
             balance.Update(gem);
         giftBadgeNum = gifts.Count;

@@ -12,7 +12,7 @@ public partial class GameData
             return Exception("MasterMissionRewardが読み込まれていません");
         var data = response.data;
         player = data.player;
-        foreach (var id in data.success_master_mission_ids ?? [])
+        foreach (var id in data.success_master_mission_ids)
             missions.Remove(id);
         var error = ReceiveMissionRewards(
             GameDataUtils.GetRewardMasterMissionIds(data.success_master_mission_ids, data.gift_master_mission_ids),
@@ -24,7 +24,7 @@ public partial class GameData
             return error;
 
         var completed = new List<uint>();
-        foreach (var server in data.new_mission_progresses ?? [])
+        foreach (var server in data.new_mission_progresses)
         {
             var mission = Mission.CreateInstance(table, rewards, server);
             if (mission == null)

@@ -59,7 +59,7 @@ public partial class GameData
         var error = character.SetVariationId(request.character_variation_id);
         if (error != null)
             return error;
-        RequestCompleteMissions(Report((MissionType.Cumulative, response.data?.complete_master_mission_ids)));
+        RequestCompleteMissions(Report((MissionType.Cumulative, response.data.complete_master_mission_ids)));
         ShowMissionToast();
         return null;
     }
@@ -74,7 +74,7 @@ public partial class GameData
     // Each spent item takes its new record; a stack left at 0 or below goes.
     private System.Exception UpdateSpentItems(ItemStruct[] spent)
     {
-        foreach (var server in spent ?? [])
+        foreach (var server in spent)
         {
             if (!items.TryGetValue(server.id, out var item))
                 return Exception("item data not found:" + Text(server.id));
@@ -95,7 +95,7 @@ public partial class GameData
             return new GameDataException("character not found:" + Text(server.id));
         character.Update(server);
         isStoredAllItems = false;
-        var resetItem = MasterItemExtension.GetLoader().asset?.FindByCategory(resetItemCategory);
+        var resetItem = MasterItemExtension.GetLoader().asset.FindByCategory(resetItemCategory);
         if (resetItem == null)
             return new GameDataException(noResetItem);
         var owned = GameDataUtils.GetItemDataByMasterItemId(resetItem.Id);

@@ -5,7 +5,10 @@ public partial class GameData
 
     public static bool HasForcePopupAnnouncement() => announcementCache.hasForcePopup;
 
-    /// <summary>The ids of the announcements that must pop up, in the order of the last list.</summary>
+    /// <summary>
+    /// The ids of the announcements that must pop up, in the order of the last list; none before the first list,
+    /// which leaves no pop-up list to read.
+    /// </summary>
     public static List<uint> GetForcePopupAnnouncementIdList() =>
         announcementCache.GetPopupList()?.Select(a => a.id).ToList() ?? [];
 

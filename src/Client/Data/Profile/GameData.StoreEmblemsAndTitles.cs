@@ -8,7 +8,7 @@ public partial class GameData
         if (table == null)
             return Exception("MasterEmblemが読み込まれていません");
         emblems.Clear();
-        var records = response.data?.emblems;
+        var records = response.data.emblems;
         if (records == null)
             return null;
         foreach (var server in records)
@@ -38,7 +38,7 @@ public partial class GameData
                 player.master_emblem_id = masterId;
                 RaiseChangeEmblem(masterId);
             },
-            response.data?.complete_master_mission_ids
+            response.data.complete_master_mission_ids
         );
     }
 
@@ -48,7 +48,7 @@ public partial class GameData
         if (table == null)
             return Exception("MasterTitleが読み込まれていません");
         titles.Clear();
-        var records = response.data?.titles;
+        var records = response.data.titles;
         if (records == null)
             return null;
         foreach (var server in records)
@@ -75,7 +75,7 @@ public partial class GameData
                 player.master_title_id = masterId;
                 RaiseChangeTitle(masterId);
             },
-            response.data?.complete_master_mission_ids
+            response.data.complete_master_mission_ids
         );
     }
 

@@ -16,10 +16,10 @@ public partial class GameData
         /// record's count (0 when the reward has no row).</summary>
         public static PartyInCharacterReward Create(CharacterPartyInStruct partyIn)
         {
-            var after = partyIn.after ?? new CharacterStruct();
-            var before = partyIn.before ?? new CharacterStruct();
-            var duplicate = partyIn.duplicate_reward ?? new DupulicateRewardStruct();
-            var row = MasterCommonRewardExtension.GetLoader().asset?.Find(r => r.Id == duplicate.master_reward_id);
+            var after = partyIn.after;
+            var before = partyIn.before;
+            var duplicate = partyIn.duplicate_reward;
+            var row = MasterCommonRewardExtension.GetLoader().asset.Find(r => r.Id == duplicate.master_reward_id);
             var rowAmount = row == null ? 0 : (int)row.Amount;
             return new PartyInCharacterReward
             {

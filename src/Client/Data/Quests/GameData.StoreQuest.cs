@@ -39,7 +39,7 @@ public partial class GameData
         if (eventQuests == null)
             return Exception("MasterEventQuestが読み込まれていません");
 
-        var progress = response.data?.quest_progress;
+        var progress = response.data.quest_progress;
         if (questManager != null)
         {
             questManager.SetProgress(progress);

@@ -15,10 +15,10 @@ public partial class GameData
         List<MasterQuestConditionRow> questConditions
     )
     {
-        var data = response.data ?? new QuestEndDataStruct();
-        var result = data.result ?? new QuestResultStruct();
+        var data = response.data;
+        var result = data.result;
         player = result.player;
-        foreach (var server in result.characters ?? [])
+        foreach (var server in result.characters)
         {
             if (!characters.TryGetValue(server.id, out var character))
                 return Exception("character data not found" + server.id.ToString(CultureInfo.InvariantCulture));
@@ -30,7 +30,7 @@ public partial class GameData
         var drops = MasterDropRewardExtension.GetLoader().asset;
         if (drops == null)
             return Exception("masterDrowRewardが読み込まれていません");
-        foreach (var id in result.master_drop_reward_ids ?? [])
+        foreach (var id in result.master_drop_reward_ids)
         foreach (var row in drops.FindAll(id))
             ReceiveReward(row.Type, (int)row.Amount);
         if (result.clear_count == FirstClearCount)
@@ -44,7 +44,7 @@ public partial class GameData
                 [MissionToastManager.MissionType.Weekly] = result.complete_master_weekly_mission_ids,
             }
         );
-        SpendEntryItems(questConditions ?? []);
+        SpendEntryItems(questConditions);
         return null;
     }
 
@@ -52,7 +52,7 @@ public partial class GameData
     /// missions it completed, shown at once.</summary>
     public System.Exception StoreQuestSceneEndSuccessResponsePayload(QuestSceneEndSuccessResponsePayload response)
     {
-        var data = response.data ?? new QuestSceneEndDataStruct();
+        var data = response.data;
         StorePlayerStruct(data.player);
         if (data.character_data is { Length: > 0 })
             isStoredAllCharacters = false;

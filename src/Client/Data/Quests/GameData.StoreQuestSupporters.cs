@@ -11,16 +11,16 @@ public partial class GameData
     /// </summary>
     public System.Exception StoreQuestSupporterSuccessResponsePayload(QuestSupporterSuccessResponsePayload response)
     {
-        var data = response.data ?? new SupporterDataStruct();
+        var data = response.data;
         var invalidPlayers = new HashSet<ulong>();
-        var vekSlots = GroupSupporterSlots(data.vek_slots ?? [], s => s.player_id, s => s.character_id);
-        var gearSlots = GroupSupporterSlots(data.gear_slots ?? [], s => s.player_id, s => s.character_id);
+        var vekSlots = GroupSupporterSlots(data.vek_slots, s => s.player_id, s => s.character_id);
+        var gearSlots = GroupSupporterSlots(data.gear_slots, s => s.player_id, s => s.character_id);
 
         var vekTables = VEKTables.Take(out var missing);
         if (vekTables == null)
             return Exception(missing);
         supporterVeks = new Dictionary<ulong, List<VEK>>();
-        foreach (var server in data.veks ?? [])
+        foreach (var server in data.veks)
         {
             var vek = vekTables.Create(server);
             if (vek == null)
@@ -36,7 +36,7 @@ public partial class GameData
         if (gearTables == null)
             return Exception(missing);
         supporterGears = new Dictionary<ulong, List<Gear>>();
-        foreach (var server in data.gears ?? [])
+        foreach (var server in data.gears)
         {
             var gear = gearTables.Create(server);
             if (gear == null)
@@ -52,7 +52,7 @@ public partial class GameData
         if (characterTables == null)
             return Exception(missing);
         supporterVariations = new Dictionary<ulong, List<CharacterVariation>>();
-        foreach (var server in data.variations ?? [])
+        foreach (var server in data.variations)
         {
             var variation = CharacterVariation.CreateInstance(server);
             if (variation == null)
@@ -61,7 +61,7 @@ public partial class GameData
         }
 
         supporterCharacters = new Dictionary<ulong, List<Character>>();
-        foreach (var server in data.characters ?? [])
+        foreach (var server in data.characters)
         {
             var key = (server.player_id, server.id);
             // A supporter wears the first dress listed for its player; the dress slots are not consulted.
@@ -82,7 +82,7 @@ public partial class GameData
         }
 
         supporterPlayers = new Dictionary<ulong, PlayerStruct>();
-        foreach (var player in data.players ?? [])
+        foreach (var player in data.players)
         {
             if (invalidPlayers.Contains(player.id))
             {

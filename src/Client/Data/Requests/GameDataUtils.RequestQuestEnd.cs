@@ -40,6 +40,8 @@ public static partial class GameDataUtils
         StageStruct stageStruct
     )
     {
+        // A battle that began without a stage record from the quest start is sent a blank one, which lists no
+        // enemies or gimmicks: the end is reported with none rather than failing before it is sent.
         FillEnemies(state.enemyManager, stageStruct.enemies ?? []);
         FillGimmicks(state.newGimmickManager, stageStruct.gimmicks ?? []);
         var statistics = state.battleStatistics;

@@ -47,6 +47,7 @@ public partial class GameData
             // The badge tells of the newest campaign: the sale information looks at the latest-opened package first.
             // In the store's product order a package that the store lists early would keep the badge on its old
             // campaign, and a package opened since would go unannounced.
+            // A product made without a start time counts as the oldest.
             var latestFirst = campaignProducts.OrderByDescending(product => product.openAt ?? DateTime.MinValue);
             var badged = latestFirst.FirstOrDefault(product =>
                 product.isPackage && product.badgeType is not (ShopBadgeType.NONE or ShopBadgeType.INVALID)

@@ -29,7 +29,7 @@ public partial class GameData
         var data = response.data;
         StorePlayerStruct(data.player);
         StoreItemStructs(data.items);
-        foreach (var record in data.shops ?? [])
+        foreach (var record in data.shops)
             shops[record.master_shop_item_id] = record;
         MarkBoughtRewardsStale(request.master_shop_item_id);
         return null;
@@ -88,7 +88,7 @@ public partial class GameData
     {
         var data = response.data;
         player = data.player;
-        foreach (var server in data.items ?? [])
+        foreach (var server in data.items)
         {
             if (server.player_id != player.id || !items.TryGetValue(server.id, out var item))
                 continue;

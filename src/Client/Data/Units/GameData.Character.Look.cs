@@ -13,6 +13,7 @@ public partial class GameData
         public MasterModelRow changedMasterCharacterModel =>
             isVariationChanged ? variation.masterCharacterModel : masterCharacterModel;
 
+        /// <summary>The worn dress's row, or none for the character's own look.</summary>
         public MasterCharacterVariationRow masterCharacterVariation => variation?.masterCharacterVariation;
 
         public string ModelName => changedMasterCharacterModel.ModelName;

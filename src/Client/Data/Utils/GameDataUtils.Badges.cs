@@ -23,5 +23,5 @@ public static partial class GameDataUtils
     public static bool HasUnreadAnnouncement() => GetAnnouncementBadgeNum() > 0;
 
     public static bool IsClearedTutorial(TutorialId masterTutorialId) =>
-        GameData.instance.tutorial?.clear_ids?.Contains((uint)masterTutorialId) == true;
+        GameData.instance.tutorial?.clear_ids.Contains((uint)masterTutorialId) == true;
 }

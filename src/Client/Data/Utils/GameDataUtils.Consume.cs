@@ -13,9 +13,9 @@ public static partial class GameDataUtils
     public static System.Exception ConsumeVEK(uint[] deleteVEKIds, VEKAmountStruct[] updateVEKAmounts)
     {
         var veks = GameData.instance.veks;
-        foreach (var id in deleteVEKIds ?? [])
+        foreach (var id in deleteVEKIds)
             veks.Remove(id);
-        foreach (var amount in updateVEKAmounts ?? [])
+        foreach (var amount in updateVEKAmounts)
         {
             if (!veks.TryGetValue(amount.vek_id, out var vek))
                 continue;
@@ -32,9 +32,9 @@ public static partial class GameDataUtils
     public static System.Exception ConsumeGear(uint[] deleteGearIds, GearAmountStruct[] updateGearAmounts)
     {
         var gears = GameData.instance.gears;
-        foreach (var id in deleteGearIds ?? [])
+        foreach (var id in deleteGearIds)
             gears.Remove(id);
-        foreach (var amount in updateGearAmounts ?? [])
+        foreach (var amount in updateGearAmounts)
         {
             if (!gears.TryGetValue(amount.gear_id, out var gear))
                 continue;

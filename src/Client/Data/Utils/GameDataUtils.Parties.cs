@@ -18,6 +18,7 @@ public static partial class GameDataUtils
     /// <summary>The owned character in the slot at a 0-based index; only the first matching slot is looked at.</summary>
     public static GameData.Character GetPartyCharacterByIndex(ulong playerId, uint partyId, uint index)
     {
+        // The store holds no party slots until the first home or party answer; until then no slot matches.
         var slot = (GameData.instance.partySlots ?? []).FirstOrDefault(slot =>
             slot.player_id == playerId && slot.party_id == partyId && slot.slot_id == index + FirstSlot
         );
@@ -36,6 +37,7 @@ public static partial class GameDataUtils
             .Where(character => character != null)
             .Sum(GetCharacterTotalPower);
 
+    // Before the first home or party answer the store holds no slots, and every party is empty.
     private static IEnumerable<PartySlotStruct> PartySlots(uint partyId) =>
         (GameData.instance.partySlots ?? []).Where(slot =>
             slot.player_id == GameData.instance.player.id && slot.party_id == partyId

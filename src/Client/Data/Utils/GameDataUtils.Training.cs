@@ -69,16 +69,16 @@ public static partial class GameDataUtils
         var level = Math.Min((long)migrationPersonalSkillNum + targetGear.server.additional_skill_level + 1, levelMax);
         var row = MasterGearSkillLevelUpRatioBaseExtension
             .GetInstance()
-            ?.Find(targetGear.masterGearRarity.Id, (uint)level);
+            .Find(targetGear.masterGearRarity.Id, (uint)level);
         return row == null ? 0 : (int)row.Ratio;
     }
 
     // Each owned material counts with the amount of the first entry that names it.
     private static int SumVEK(List<VEKAmountStruct> amounts, Func<GameData.VEK, int> perUnit) =>
         GetVEKs(amounts.Select(a => a.vek_id).ToArray())
-            .Sum(v => (amounts.FirstOrDefault(a => a.vek_id == v.server.id)?.amount ?? 0) * perUnit(v));
+            .Sum(v => amounts.First(a => a.vek_id == v.server.id).amount * perUnit(v));
 
     private static int SumGear(List<GearAmountStruct> amounts, Func<GameData.Gear, int> perUnit) =>
         GetGears(amounts.Select(a => a.gear_id).ToArray())
-            .Sum(g => (amounts.FirstOrDefault(a => a.gear_id == g.server.id)?.amount ?? 0) * perUnit(g));
+            .Sum(g => amounts.First(a => a.gear_id == g.server.id).amount * perUnit(g));
 }

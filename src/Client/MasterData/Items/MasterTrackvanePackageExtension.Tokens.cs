@@ -34,8 +34,9 @@ public static partial class MasterTrackvanePackageExtension
         MasterTrackvanePackageRow row = masterTrackvanePackage;
         if (row.Condition == TrackvanePackageCondition.CONTAINS_PRODUCT_ID)
         {
-            // A row that names no text matches no product: thrown from here it would stop the shop's return after
-            // an order the player has already paid for, leaving it under its loading cover.
+            // A row that names no text matches no product, nor does a product whose store record carries no id:
+            // thrown from here either would stop the shop's return after an order the player has already paid for,
+            // leaving it under its loading cover.
             return row.Text != null && (product.getProductId() ?? "").Contains(row.Text, StringComparison.Ordinal);
         }
 

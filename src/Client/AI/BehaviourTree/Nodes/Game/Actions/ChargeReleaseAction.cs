@@ -30,6 +30,7 @@ public class ChargeReleaseAction : GameAction<ChargeReleaseActionParameter>
 
     public override void Exit(BlackBoard board)
     {
+        // A forced exit (a tree reset or abort) can reach a node that has never entered: no sequence is held then.
         m_sequencer?.Exit();
         mPlayer.IsLockForceAbility = false;
         mPlayer.ClearChargeLevel();

@@ -33,5 +33,6 @@ public class CounterNextSequencerAction : GameAction<CounterNextSequencerActionP
     public override NodeStatus Execute(BlackBoard board, float deltaTime) => SequenceSteps.Step(m_sequencer, deltaTime);
 
     // A reset of the tree may exit the node before it ever entered and chose a sequence.
+    // A forced exit (a tree reset or abort) can reach a node that has never entered: no sequence is held then.
     public override void Exit(BlackBoard board) => m_sequencer?.Exit();
 }

@@ -113,6 +113,7 @@ public class ForceAbilityAction : ActionNode
     {
         if (mCutin != null && mCutin.HasFinestArts)
         {
+            // A forced exit (a tree reset or abort) can reach a node that has never entered: no sequence is held then.
             m_sequencer?.Exit();
         }
         var battle = Battle;

@@ -54,6 +54,7 @@ public class NPCComboMachineAction : GameAction<NPCComboMachineActionParameter>
     public override void Exit(BlackBoard board)
     {
         // A reset of the tree may exit the node before it ever entered and chose a sequence.
+        // A forced exit (a tree reset or abort) can reach a node that has never entered: no sequence is held then.
         m_sequencer?.Exit();
         board.SetBool(ComboKeys.Chargeable, true);
         board.SetBool(InputWindows.UnavailableParry, false);

@@ -48,6 +48,7 @@ public class NPCSkillAction : ActionNode
 
     public override void Exit(BlackBoard board)
     {
+        // A forced exit (a tree reset or abort) can reach a node that has never entered: no sequence is held then.
         m_sequencer?.Exit();
         Kernel.I?.GetControllerState<BasicControllerState>()?.AmbientColorManager.SetColor(Color.white);
         board.SetBool(SkillKeys.Exec, false);

@@ -125,6 +125,7 @@ public class SkillAction : ActionNode
     public override void Exit(BlackBoard board)
     {
         Log.Info(ExitedLog);
+        // A forced exit (a tree reset or abort) can reach a node that has never entered: no sequence is held then.
         m_sequencer?.Exit();
         var battle = Battle;
         if (battle != null && SkillKeys.OutsideTutorial())

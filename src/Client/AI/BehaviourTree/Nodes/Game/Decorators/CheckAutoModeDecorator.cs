@@ -8,7 +8,7 @@ public class CheckAutoModeDecorator : GameDecorator<CheckAutoModeDecoratorParame
     protected override bool TakesRecordFlag => false;
 
     public override void Init(BlackBoard board) =>
-        mPlayer = board.GetSceneObject(GameNodes.OwnerKey)?.GetComponent<Player>();
+        mPlayer = board.GetSceneObject(GameNodes.OwnerKey).GetComponent<Player>();
 
     public override bool Execute(BlackBoard board)
     {

@@ -15,7 +15,7 @@ public class CheckBossUniqueBufferDecorator : GameDecorator<CheckBossUniqueBuffe
     }
 
     public override void Init(BlackBoard board) =>
-        mBuffer = board.GetComponent<LocomotorComponent>()?.GetComponent<BufferComponent>();
+        mBuffer = board.GetComponent<LocomotorComponent>().GetComponent<BufferComponent>();
 
     public override bool Execute(BlackBoard board) =>
         mParam.type switch

@@ -15,7 +15,7 @@ public class CheckChargeTypeDecorator : GameDecorator<CheckChargeTypeDecoratorPa
     }
 
     public override void Init(BlackBoard board) =>
-        mPlayer = board.GetComponent<CombatComponent>()?.GetComponent<Player>();
+        mPlayer = board.GetComponent<CombatComponent>().GetComponent<Player>();
 
     public override bool Execute(BlackBoard board) => mPlayer.ChargeType == mParam.checkType;
 }

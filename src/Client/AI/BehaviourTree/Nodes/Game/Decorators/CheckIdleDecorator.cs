@@ -8,7 +8,7 @@ public class CheckIdleDecorator : GameDecorator<CheckIdleDecoratorParameter>
     protected override bool TakesRecordFlag => false;
 
     public override void Init(BlackBoard board) =>
-        mAnimation = board.GetComponent<LocomotorComponent>()?.GetComponent<AnimationComponent>();
+        mAnimation = board.GetComponent<LocomotorComponent>().GetComponent<AnimationComponent>();
 
     public override bool Execute(BlackBoard board) => mAnimation.IsIdle() || mAnimation.IsRun();
 }

@@ -8,7 +8,7 @@ public class CheckNPCDecorator : GameDecorator<CheckNPCDecoratorParameter>
     protected override bool TakesRecordFlag => false;
 
     public override void Init(BlackBoard board) =>
-        mPlayer = board.GetComponent<LocomotorComponent>()?.GetComponent<Player>();
+        mPlayer = board.GetComponent<LocomotorComponent>().GetComponent<Player>();
 
     public override bool Execute(BlackBoard board) => (Battle?.AutoMode ?? false) || (mPlayer && mPlayer.is_npc);
 }

@@ -18,7 +18,7 @@ public class TimeoutDecorator : GameDecorator<TimeoutDecoratorParameter>
     public override void Enter(BlackBoard board)
     {
         elapsed = 0f;
-        mBasic = board.GetSceneObject(GameNodes.OwnerKey)?.GetComponent<BasicCharacter>();
+        mBasic = board.GetSceneObject(GameNodes.OwnerKey).GetComponent<BasicCharacter>();
     }
 
     public override bool Execute(BlackBoard board)
