@@ -77,8 +77,7 @@ public class SetupUIOperator : TaskOperator
     // The pause menu's quest detail is ready before the battle starts; it stays hidden until the menu opens it.
     private static void FillQuestDetail(Environment env, BattleUIContainer ui)
     {
-        if (ui.ModalQuestDetailUIView.view is not { } detail || !detail)
-            return;
+        var detail = ui.ModalQuestDetailUIView.view;
         var selected = QuestGameData.CreateSelectedQuestParameter(
             env.QuestId,
             env.QuestLevel,
@@ -104,8 +103,6 @@ public class SetupUIOperator : TaskOperator
     // a bank: the view's banks stay loaded for the whole battle.
     private static void UseSystemBanks(UIView view)
     {
-        if (view == null || !view)
-            return;
         view.SetBaseBankPriority(BankPriority.SYSTEM);
         view.SetUseReferencecount(false);
     }
