@@ -44,7 +44,7 @@ public partial class SphericalCamera : Behaviour
             Radius = Mathf.Clamp(Radius - Input.mouseScrollDelta.y, MinRadius, MaxRadius);
             spherical.SetRadius(Radius);
         }
-        if (follow && Kernel.I?.GetController() is ActionViewController viewer && viewer.mCharacter)
+        if (follow && Kernel.I.GetController() is ActionViewController viewer && viewer.mCharacter)
             COI = Floor(Vector3.Lerp(COI, viewer.mCharacter.transform.position, FollowRate));
         transform.position = COI + spherical.ToCartesian();
         transform.LookAt(COI, Theta > UpsideDown ? -Vector3.up : Vector3.up);
@@ -76,6 +76,7 @@ public partial class SphericalCamera : Behaviour
         return pointer.x >= area.xMin && pointer.x <= area.xMax && pointer.y >= area.yMin && pointer.y <= area.yMax;
     }
 
+    // Without an input component nothing is selected, and the wheel does not zoom.
     private static bool BlockerSelected() =>
         UIInput.current?.currentSelectedObject is { } selected && selected && selected.name == BlockerName;
 

@@ -145,11 +145,10 @@ public partial class VirtualBossCamera
             ClearFreeState();
     }
 
-    private static bool IsSteeredByHand => Context?.touchProcessor is { IsSteering: true };
+    private static bool IsSteeredByHand => Context.touchProcessor is { IsSteering: true };
 
     // Out of the picture as the foes' arrows round her feet know it: outside the main camera's view after the last step.
-    private static bool OutOfView(BasicCharacter character) =>
-        Context?.enemyManager?.OutCameraList.Contains(character) ?? false;
+    private static bool OutOfView(BasicCharacter character) => Context.enemyManager.OutCameraList.Contains(character);
 
     private static Vector3 Flat(Vector3 v)
     {

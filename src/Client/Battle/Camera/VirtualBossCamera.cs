@@ -146,7 +146,7 @@ public partial class VirtualBossCamera : VirtualCamera
     {
         if (!camera || mIsStop)
             return;
-        var player = Context?.Player;
+        var player = Context.Player;
         if (!player)
             return;
         var combat = player.Combat;
@@ -216,6 +216,7 @@ public partial class VirtualBossCamera : VirtualCamera
     {
         if (row is null)
             return;
+        // A camera set up without rigs has none to resize; the distances are taken all the same.
         for (var i = 0; i < (settings?.Length ?? 0); i++)
         {
             settings[i].radius = settings[i].name switch
@@ -276,7 +277,7 @@ public partial class VirtualBossCamera : VirtualCamera
     /// </summary>
     public void SettleOnPlayer()
     {
-        var player = Context?.Player;
+        var player = Context.Player;
         if (!player)
             return;
         mForceFocusObj = null;

@@ -50,7 +50,7 @@ public partial class VirtualCamera : BasicActor
 
     public override void Execute(float deltaTime)
     {
-        var player = Context?.Player;
+        var player = Context.Player;
         if (!player)
             return;
         var target = TargetOf(player);

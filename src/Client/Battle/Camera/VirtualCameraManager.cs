@@ -73,6 +73,8 @@ public class VirtualCameraManager
         if (!vcameras.TryGetValue(vcameratype, out var vcamera))
             throw new KeyNotFoundException($"virtual camera type {vcameratype} is not registered");
         mixes[acameratype] = vcamera;
+        // Before the battle hands over its rendering pipeline there is none to ask; the mix is made all the same and
+        // is applied once the pipeline is set.
         manager?.Camera(acameratype, camera => vcamera.camera = camera);
     }
 }

@@ -163,6 +163,7 @@ public class PlayableDriver : IMotionDriver
     public void Stop()
     {
         Log.Info("stop");
+        // A model without an animator has no graph.
         graph?.Stop();
     }
 
@@ -212,11 +213,11 @@ public class PlayableDriver : IMotionDriver
             return false;
         if (blending && Valid(blendClip))
         {
-            if (current_state?.name != name && blend_state?.name != name)
+            if (current_state.name != name && blend_state.name != name)
                 return false;
             return current.duration >= elapsed && blendClip.duration >= elapsed;
         }
-        return current_state?.name == name && current.duration >= elapsed;
+        return current_state.name == name && current.duration >= elapsed;
     }
 
     public bool ApplyRootMotion => current_state?.use_root_motionclip ?? false;
@@ -278,6 +279,7 @@ public class PlayableDriver : IMotionDriver
         return Valid(current) ? current.duration : 0f;
     }
 
+    // A model without an animator has no graph.
     public void Destroy() => graph?.Destroy();
 
     private void StepFade(float deltaTime)

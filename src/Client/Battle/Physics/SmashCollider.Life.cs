@@ -43,7 +43,7 @@ public partial class SmashCollider
         // no new physics owner is made on the way out.
         var owner = SmashEngineComponent.instance;
         if (!quit && owner != null && owner.sceneObject != null)
-            owner.Engine?.ReserveRemove(col);
+            owner.Engine.ReserveRemove(col);
     }
 
     protected override void OnApplicationQuit() => quit = true;

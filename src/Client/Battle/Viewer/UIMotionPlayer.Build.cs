@@ -13,7 +13,7 @@ public partial class UIMotionPlayer
         Action<Exception> onError
     )
     {
-        var container = handler.modelAssetLoader?.asset;
+        var container = handler.modelAssetLoader.asset;
         if (container is null || !container.Model)
         {
             onError?.Invoke(new InvalidOperationException("model not found:" + handler.modelName));
@@ -40,12 +40,12 @@ public partial class UIMotionPlayer
         var animator = modelObject.GetComponent<StateAnimator>();
         if (animator)
             animator.graph.applyRootMotion = true;
-        var motionSet = handler.motionAssetLoader?.asset;
+        var motionSet = handler.motionAssetLoader.asset;
         AddMotions(motionSet);
         facialComponent = sceneObject.AddComponent<FacialComponent>();
-        facialList = motionSet?.FacialParameters ?? [];
-        cameraList = motionSet?.CameraParameters ?? [];
-        weaponList = motionSet?.WeaponParameters ?? [];
+        facialList = motionSet.FacialParameters;
+        cameraList = motionSet.CameraParameters;
+        weaponList = motionSet.WeaponParameters;
         if (withWeapons && !AttachWeapons(handler, row, onError))
             return;
         meshRendererList.AddRange(modelObject.GetComponentsInChildren<Drawable>(includeInactive: true));
@@ -68,7 +68,7 @@ public partial class UIMotionPlayer
         var driver = new PlayableDriver();
         driver.SetSceneObject(modelObject);
         motionComponent.SetDriver(driver);
-        foreach (var motion in motionSet?.AnimationParameters ?? [])
+        foreach (var motion in motionSet.AnimationParameters)
         {
             motionComponent.Add(
                 motion.Name,
@@ -164,7 +164,7 @@ public partial class UIMotionPlayer
             BasicCharacter.SetupBonevane(
                 modelObject.transform,
                 bonevanes,
-                setupHandler.modelAssetLoader?.asset?.Bonevane
+                setupHandler.modelAssetLoader.asset.Bonevane
             );
             foreach (var chain in GetComponentsInChildren<SpringChain>())
                 chain.ResetPose();

@@ -131,9 +131,9 @@ public partial class UIMotionPlayer
             unloaded = true;
             isLoaded = false;
             onSuccess = null;
-            modelAssetLoader?.Unload();
+            modelAssetLoader.Unload();
             modelAssetLoader = null;
-            motionAssetLoader?.Unload();
+            motionAssetLoader.Unload();
             motionAssetLoader = null;
             if (weaponAssetLoaders is not null)
             {
@@ -142,7 +142,7 @@ public partial class UIMotionPlayer
                 weaponAssetLoaders.Clear();
                 weaponAssetLoaders = null;
             }
-            configAssetLoader?.Unload();
+            configAssetLoader.Unload();
             configAssetLoader = null;
             shadowmanAssetLoader?.Unload();
             shadowmanAssetLoader = null;

@@ -58,6 +58,7 @@ public static class ModelAssembler
         ArgumentNullException.ThrowIfNull(model);
         foreach (var skinned in model.GetComponentsInChildren<SkinnedDrawable>(includeInactive: true))
         {
+            // A slot may be left without a material.
             foreach (var material in skinned.materialSlots)
                 if (material?.mainTexture is Texture2D atlas)
                     EngineObject.Destroy(atlas);
@@ -270,9 +271,10 @@ public static class ModelAssembler
     public const string ShadowShader = "blob_shadow";
 
     /// <summary>Whether <paramref name="drawable"/> is a model's ground shadow rather than a part of its body.</summary>
+    // A slot left without a material is no shadow's.
     public static bool IsShadow(Drawable drawable) =>
         drawable.materialSlots.Length > 0
-        && Array.TrueForAll(drawable.materialSlots, material => material?.shader?.name == ShadowShader);
+        && Array.TrueForAll(drawable.materialSlots, material => material?.shader.name == ShadowShader);
 
     /// <summary>A soft round shadow on the ground under the model.</summary>
     public static void Shadow(SceneObject root, float size, int layer)

@@ -77,7 +77,7 @@ public static class MotionAssembler
     {
         var driver = new PlayableDriver();
         driver.SetSceneObject(model);
-        var motion = model.GetComponent<MotionComponent>() ?? model.AddComponent<MotionComponent>();
+        var motion = model.AddComponent<MotionComponent>();
         motion.SetDriver(driver);
         foreach (var entry in set.AnimationParameters)
             motion.Add(

@@ -178,7 +178,7 @@ public class SmashBodyComponent : Behaviour
     {
         var owner = SmashEngineComponent.instance;
         if (!quit && owner != null && owner.sceneObject != null)
-            owner.Engine?.ReserveRemove(body);
+            owner.Engine.ReserveRemove(body);
     }
 
     protected override void OnApplicationQuit() => quit = true;

@@ -9,6 +9,8 @@ public partial class SequencerDataFormat
     public static SequencerDataFormat CreateInstanceFromYaml(SequencerActionParameterYamlRepresentation sequencer)
     {
         var result = new SequencerDataFormat();
+        // The tree reader leaves a definition list, node or layer list that the file leaves out as none; each reads as
+        // empty, as the binary writer takes it.
         foreach (var node in sequencer.Definitions ?? [])
         {
             if (node?.Layers == null)

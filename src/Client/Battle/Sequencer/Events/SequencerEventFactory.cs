@@ -44,7 +44,7 @@ public static class SequencerEventFactory
                 foreach (var entry in sequence.Events)
                 {
                     var ev = Make(entry.Name);
-                    ev.SetParam(entry.Parameter?.Parameter);
+                    ev.SetParam(entry.Parameter.Parameter);
                     entry.Instance = ev;
                     pending++;
                     var started = ev.LoadAssets(modelName, Done, Fail);

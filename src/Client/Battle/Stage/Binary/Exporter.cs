@@ -185,7 +185,7 @@ public sealed class Exporter
                 Write(e.ToString());
                 break;
             default:
-                throw new NotSupportedException("Unsupported type: " + o?.GetType().Name);
+                throw new NotSupportedException("Unsupported type: " + o.GetType().Name);
         }
     }
 

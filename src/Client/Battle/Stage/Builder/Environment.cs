@@ -145,8 +145,8 @@ public partial class Environment
     public Environment(string stageMap, string winMap, EMode mode)
         : this()
     {
-        MapName = stageMap ?? "";
-        WinMapName = winMap ?? "";
+        MapName = stageMap;
+        WinMapName = winMap;
         Mode = mode;
     }
 

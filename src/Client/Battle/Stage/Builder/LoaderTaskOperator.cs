@@ -53,7 +53,7 @@ public abstract class LoaderTaskOperator : TaskOperator
         {
             if (cached is not IAssetLoader<T> typed)
                 throw new InvalidOperationException(
-                    $"Invalid loader: key={fullKey}, expected={loader.GetType().Name}, cached={cached?.GetType().Name}"
+                    $"Invalid loader: key={fullKey}, expected={loader.GetType().Name}, cached={cached.GetType().Name}"
                 );
             onLoaded?.Invoke(typed);
             return;

@@ -65,10 +65,10 @@ public class StageClearManager
         var pipeline = state.VirtualCameraManager.manager;
         if (pipeline != null)
             pipeline.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera => camera.sceneObject.SetActive(true));
-        var planner = state.Player?.GOAP;
+        var planner = state.Player.GOAP;
         if (planner != null)
             planner.enabled = false;
         state.touchMachine?.Reset();
-        state.Player?.Execute(ClearStepSeconds);
+        state.Player.Execute(ClearStepSeconds);
     }
 }

@@ -13,6 +13,7 @@ public class FieldMaterialColorChange : Behaviour
     {
         foreach (var renderer in renderers)
             if (renderer != null)
+                // A drawing without a material has nothing to tint.
                 renderer.OwnMaterial()?.SetColor(Material.ColorProperty, color);
     }
 }

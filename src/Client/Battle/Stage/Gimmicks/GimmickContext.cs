@@ -17,13 +17,15 @@ public static class GimmickContext
     /// </summary>
     public static void RefreshObstacles(BasicControllerState state)
     {
-        if (state?.MapHandler == null || state.MapHandler.ActiveMap == null)
+        if (state.MapHandler == null || state.MapHandler.ActiveMap == null)
             return;
         // The stage build gives every map a mesh, so an active map without one is a broken stage and is reported.
         state.ActiveNavigationMesh.UpdateDynamicColliders();
         Corvel.EQS.GridGenerator.UpdateNavigationMesh = true;
     }
 
+    // The screen effect is the main camera's, and a camera without a post-effect processor brings none: the change
+    // then cuts without a fade.
     public static void FadeOut(BasicControllerState state) => state.ScreenPostEffect?.FadeOut(FadeFrames);
 
     public static void FadeIn(BasicControllerState state) => state.ScreenPostEffect?.FadeIn(FadeFrames);
@@ -43,7 +45,7 @@ public static class GimmickContext
     {
         if (state.Player is not { } player || !player)
             return;
-        if (state.VirtualCameraManager?.GetCamera(VirtualCameraManager.CameraType.MAIN) is VirtualBossCamera camera)
+        if (state.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN) is VirtualBossCamera camera)
             camera.COI = camera.TargetCOI = player.transform.position;
     }
 

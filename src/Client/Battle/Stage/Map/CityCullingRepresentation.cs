@@ -26,7 +26,7 @@ public class CityCullingRepresentation : CityObjectRepresentation
         return Position == other.Position
             && Size == other.Size
             && Type == other.Type
-            && (ObjectIds ?? []).AsSpan().SequenceEqual(other.ObjectIds ?? []);
+            && ObjectIds.AsSpan().SequenceEqual(other.ObjectIds);
     }
 
     // The exclusive or does not depend on the order of the ids, which Equals does: volumes that differ only in
@@ -34,7 +34,7 @@ public class CityCullingRepresentation : CityObjectRepresentation
     public override int GetHashCode()
     {
         var hash = 1 ^ Position.GetHashCode() ^ (int)Type ^ Size.GetHashCode();
-        foreach (var id in ObjectIds ?? [])
+        foreach (var id in ObjectIds)
             hash ^= id;
         return hash;
     }

@@ -30,7 +30,7 @@ public class ActivateEnemyGroupOperator : Operator<ActivateEnemyGroupOperatorPar
         }
         // The entrance plays on game time. While the game clock stands still (a party member's cut-in or time stop,
         // which the entrance would halt in turn by stopping the party), it waits for the clock to run again.
-        if (Kernel.I?.Time?.IsStopGame == true)
+        if (Kernel.I.Time.IsStopGame)
         {
             mStagingPending = true;
             return;
@@ -43,15 +43,15 @@ public class ActivateEnemyGroupOperator : Operator<ActivateEnemyGroupOperatorPar
         var bosses = state.enemyManager.CreateActiveBossList(Parameter.GroupID);
         if (Parameter.IsSameMap)
             ClearTheField(state);
-        if (state.VirtualCameraManager?.GetCamera(VirtualCameraManager.CameraType.MAIN) is VirtualBossCamera camera)
+        if (state.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN) is VirtualBossCamera camera)
             camera.StoreDegrees();
-        EventDispatcher.I?.RaiseEvent(new BattleBossAppearedEvent());
+        EventDispatcher.I.RaiseEvent(new BattleBossAppearedEvent());
         mBossAppear = null;
         if (GameConfig.Battle.bossEffectEnabled)
         {
             foreach (var boss in bosses)
             {
-                boss.Combat?.ChangeCurrentTarget(ListTargetComponent.eChangeTargetType.NEAR, false, true);
+                boss.Combat.ChangeCurrentTarget(ListTargetComponent.eChangeTargetType.NEAR, false, true);
                 var appear = boss.GetComponent<BossAppearComponent>();
                 if (!appear)
                     continue;
@@ -70,7 +70,7 @@ public class ActivateEnemyGroupOperator : Operator<ActivateEnemyGroupOperatorPar
     {
         if (mStagingPending)
         {
-            if (Kernel.I?.Time?.IsStopGame == true)
+            if (Kernel.I.Time.IsStopGame)
                 return TraitState.RUNNING;
             mStagingPending = false;
             StageBosses(GimmickContext.State);
@@ -78,7 +78,7 @@ public class ActivateEnemyGroupOperator : Operator<ActivateEnemyGroupOperatorPar
         return mBossAppear && mBossAppear.ExecAppear ? TraitState.RUNNING : TraitState.SUCCESS;
     }
 
-    public override void Exit() => EventDispatcher.I?.RaiseEvent(new BattleChangeTargetNearEvent());
+    public override void Exit() => EventDispatcher.I.RaiseEvent(new BattleChangeTargetNearEvent());
 
     private static void AnnounceOrdinaryGroup(BasicControllerState state)
     {
@@ -94,7 +94,7 @@ public class ActivateEnemyGroupOperator : Operator<ActivateEnemyGroupOperatorPar
             effect.Play();
         }
         GimmickContext.PlayCommonSe(state, AppearSound);
-        EventDispatcher.I?.RaiseEvent(new BattleEnemyAppearedEvent());
+        EventDispatcher.I.RaiseEvent(new BattleEnemyAppearedEvent());
     }
 
     // A boss entering on the same map finds the field clear of shots and effects.
@@ -104,14 +104,14 @@ public class ActivateEnemyGroupOperator : Operator<ActivateEnemyGroupOperatorPar
             ClearOf(character);
         foreach (var enemy in state.enemyManager.EnemyList)
             ClearOf(enemy);
-        state.effectManager?.SetForceEnd();
+        state.effectManager.SetForceEnd();
     }
 
     private static void ClearOf(BasicCharacter character)
     {
         character.DestroyAllShot();
         character.DestroyAllParticle();
-        character.GetComponent<SequencerActionComponent>()?.PlayingSubSequenceForceStop();
+        character.GetComponent<SequencerActionComponent>().PlayingSubSequenceForceStop();
     }
 
     private static void EndWithoutStaging(BasicControllerState state)
@@ -121,7 +121,7 @@ public class ActivateEnemyGroupOperator : Operator<ActivateEnemyGroupOperatorPar
         state.assetLink.Disabled = false;
         Kernel.I.Time.BeginTimeLimit();
         state.UIContaintsIn();
-        EventDispatcher.I?.RaiseEvent(new BattleBossAppearedEndEvent());
+        EventDispatcher.I.RaiseEvent(new BattleBossAppearedEndEvent());
         state.BossAppeared = true;
         if (state.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN) is VirtualBossCamera boss)
             boss.ForceResetCamera();

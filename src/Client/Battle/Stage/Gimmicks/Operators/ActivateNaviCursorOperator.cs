@@ -8,7 +8,7 @@ public class ActivateNaviCursorOperator : Operator<ActivateNaviCursorOperatorPar
 
     public override void Enter()
     {
-        var cursor = GimmickContext.State.Player?.NaviCursor;
+        var cursor = GimmickContext.State.Player.NaviCursor;
         if (cursor != null)
             cursor.Active = Parameter.IsActive;
     }

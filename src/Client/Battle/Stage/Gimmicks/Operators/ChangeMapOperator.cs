@@ -101,7 +101,7 @@ public class ChangeMapOperator : Operator<ChangeMapOperatorParameter>
             handler.ChangeMap(Parameter.Map);
         else
             handler.ChangeToNextMap();
-        EventDispatcher.I?.RaiseEvent(new BattleChangeMapEvent());
+        EventDispatcher.I.RaiseEvent(new BattleChangeMapEvent());
         var active = handler.ActiveMap;
         active.Fog?.Apply();
         // The party and the new map's enemies find their ways on the new map's mesh. At the stage's start the meshes
@@ -110,10 +110,10 @@ public class ChangeMapOperator : Operator<ChangeMapOperatorParameter>
         {
             var mesh = state.ActiveNavigationMesh;
             foreach (var character in state.partyManager.CharacterList)
-                character.Locomotor?.SetupPathfinder(mesh);
+                character.Locomotor.SetupPathfinder(mesh);
             foreach (var enemy in state.enemyManager.EnemyList)
                 if (enemy.Map == active)
-                    enemy.Locomotor?.SetupPathfinder(mesh);
+                    enemy.Locomotor.SetupPathfinder(mesh);
         }
         state.CullingManager.SetMap(active);
         // The map's still scenery draws in as few draws as its materials allow; a map shown again is joined already.

@@ -61,6 +61,8 @@ public class SetupAssetLinkOperator : TaskOperator
         MasterListenerScenario listeners
     )
     {
+        // Both tables come from the master cache, which holds none while their load is still running: the quest then
+        // has no story triggers or listeners.
         for (var i = 0; i < (triggers?.DataLength ?? 0); i++)
         {
             var row = triggers.GetData(i);

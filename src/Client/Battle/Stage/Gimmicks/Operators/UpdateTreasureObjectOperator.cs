@@ -53,6 +53,8 @@ public class UpdateTreasureObjectOperator : Operator<UpdateTreasureObjectOperato
     {
         foreach (var id in ids)
         {
+            // The table is its loader's cached one, none while that load is still running: every id is then logged as
+            // missing and nothing is booked.
             var rows = table?.FindAll(id);
             if (rows == null || rows.Count == 0)
             {

@@ -15,7 +15,7 @@ public class WatchEnemyGroupOperator : Operator<WatchEnemyGroupOperatorParameter
             return TraitState.RUNNING;
         if (Parameter.ShowCleared && !shownCleared)
         {
-            EventDispatcher.I?.RaiseEvent(new BattleGroupKilledEvent());
+            EventDispatcher.I.RaiseEvent(new BattleGroupKilledEvent());
             shownCleared = true;
         }
         if (Parameter.WaitAnimation && IsStagingRunning(state))

@@ -29,6 +29,7 @@ public static partial class MapDecoder
         Corvel.AStarPathfinder.NavigationMesh.FloorVertices = FloorVertices;
     }
 
+    // A map file that holds only a null reads as no map at all; it is refused as malformed.
     public static MapData Read(byte[] data) =>
         JsonSerializer.Deserialize<MapData>(data, Options) ?? throw new FormatException("the map is empty");
 

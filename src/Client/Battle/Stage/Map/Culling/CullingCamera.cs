@@ -102,7 +102,7 @@ public class CullingCamera : Behaviour
         var count = CollectHits(start, vector);
         for (var i = 0; i < count; i++)
         {
-            var hitObject = hits[i].shape?.sceneObject;
+            var hitObject = hits[i].shape.sceneObject;
             if (hitObject == null || hitObject == m_Target)
                 continue;
             if (!cache.TryGetValue(hitObject, out var locator))

@@ -52,10 +52,10 @@ public class LoadCommonAssetsOperator : LoaderTaskOperator
         state.TimeOver = Overlay(container.QuestTimeup, canvas);
         var boss = EngineObject.Instantiate(container.BossAppearText, canvas, false);
         state.BossAppear = boss;
-        state.BossAppearNameText = boss.transform.Find(BossNamePath)?.sceneObject.GetComponent<Engine.UI.Text>();
+        state.BossAppearNameText = boss.transform.Find(BossNamePath).sceneObject.GetComponent<Engine.UI.Text>();
         state.BossAppearSecondNameText = boss
             .transform.Find(BossSecondNamePath)
-            ?.sceneObject.GetComponent<Engine.UI.Text>();
+            .sceneObject.GetComponent<Engine.UI.Text>();
         boss.SetActive(false);
     }
 

@@ -39,7 +39,7 @@ public class LoadDropEffectOperator : LoaderTaskOperator
     private List<DropEffect> Prepare(MasterDropReward drops, uint[] ids, string owner)
     {
         var list = new List<DropEffect>();
-        foreach (var id in ids ?? [])
+        foreach (var id in ids)
         {
             var rows = drops.FindAll(id);
             if (rows.Count == 0)

@@ -26,6 +26,7 @@ public class LoadScenarioOperator : TaskOperator
         }
         // The scripts are warmed at every quest level, as this task runs for every battle; only the listeners set up
         // at level 1 ever play them.
+        // The listener table is the master cache's, none while its load is still running: no script is warmed then.
         var table = env.ScenarioListenerMaster;
         for (var i = 0; i < (table?.DataLength ?? 0); i++)
         {

@@ -19,6 +19,7 @@ public class LoadSoundOperator : LoaderTaskOperator
         string boss = TrainingBossBgm;
         if (!training)
         {
+            // A quest id without a row names no music: the build stops with the id named, not a null reference.
             var quest = env.QuestMaster.Find(env.QuestId)
                 ?? throw new InvalidOperationException("Quest not found: " + env.QuestId);
             battle = quest.MasterBgmName;

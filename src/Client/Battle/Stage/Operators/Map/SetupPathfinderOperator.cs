@@ -10,8 +10,8 @@ public class SetupPathfinderOperator : TaskOperator
         if (mesh == null)
             return;
         foreach (var character in state.partyManager.CharacterList)
-            character.Locomotor?.SetupPathfinder(mesh);
+            character.Locomotor.SetupPathfinder(mesh);
         foreach (var enemy in state.enemyManager.EnemyList)
-            enemy.Locomotor?.SetupPathfinder(mesh);
+            enemy.Locomotor.SetupPathfinder(mesh);
     }
 }

@@ -19,7 +19,7 @@ public class SetupPlayerSkillOperator : TaskOperator
                 var skill = container.CreateSkill(p.Combat);
                 skills.Register(slot++, skill);
                 if (entry.SkillHighCutinList.Count > 0 || entry.SkillLowCutinList.Count > 0)
-                    p.Combat.GetComponent<CutinComponent>()?.RegisterVekCutin(skill, entry);
+                    p.Combat.GetComponent<CutinComponent>().RegisterVekCutin(skill, entry);
             }
         }
     }

@@ -6,6 +6,6 @@ public class InitCurrentTargetOperator : TaskOperator
     public override void Enter(Environment env)
     {
         foreach (var player in env.State.partyManager.PlayerList)
-            player.Combat?.ChangeCurrentTarget(ListTargetComponent.eChangeTargetType.NEAR, false, true);
+            player.Combat.ChangeCurrentTarget(ListTargetComponent.eChangeTargetType.NEAR, false, true);
     }
 }

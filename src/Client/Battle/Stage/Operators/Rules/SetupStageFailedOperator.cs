@@ -23,6 +23,8 @@ public class SetupStageFailedOperator : TaskOperator
             clear.AddFaildCondition(FaildCondition.EType.TimeUp);
         if (env.Mode == Environment.EMode.Online)
             return;
+        // A quest id without a row gives no fail condition to read: the build stops with the id named, not a null
+        // reference.
         var quest = env.QuestMaster.Find(env.QuestId)
             ?? throw new InvalidOperationException("Quest not found: " + env.QuestId);
         switch (quest.FailedConditionType)

@@ -40,16 +40,16 @@ public class SetupUIOperator : TaskOperator
         env.RegisterCanvas(scenario);
         var ui = env.BattleUIContainer;
         ui.AddView(main.sceneObject.name, EffectCanvas, ScenarioCanvas);
-        if (ui.BattleEffectUIView?.view is { } effects && effects)
+        if (ui.BattleEffectUIView.view is { } effects && effects)
             effects.SetBaseSortingOrder(EffectSortingOrder);
         HideUntilCalled(ui);
         FillQuestDetail(env, ui);
-        UseSystemBanks(ui.BattleEffectUIView?.view);
-        UseSystemBanks(ui.BattleUIView?.view);
-        if (ui.BattleUIView?.view is { } cockpit && cockpit)
+        UseSystemBanks(ui.BattleEffectUIView.view);
+        UseSystemBanks(ui.BattleUIView.view);
+        if (ui.BattleUIView.view is { } cockpit && cockpit)
             cockpit.viewModel.enemyAssetStrings = EnemyImageNames(env.Enemies);
         // Damage numbers are placed by converting screen points into the effect canvas's rectangle.
-        if (ui.BattleEffectUIView?.view?.DamageObjectPool is { } numbers)
+        if (ui.BattleEffectUIView.view.DamageObjectPool is { } numbers)
             numbers.CanvasTransform = effect.rectTransform;
         env.State.ScreenRatio = Utillity.CalcScreenRatio(main.rectTransform);
     }
@@ -57,18 +57,18 @@ public class SetupUIOperator : TaskOperator
     // The views that the battle opens later start hidden.
     private static void HideUntilCalled(BattleUIContainer ui)
     {
-        Hide(ui.ScenarioMainUIView?.view);
-        Hide(ui.ScenarioUIView?.view);
-        Hide(ui.ScenarioLogUIView?.view);
-        Hide(ui.BattleModalFollowUIView?.view);
-        Hide(ui.BattleOverlayClearRewardUIView?.view);
-        Hide(ui.BattleOverlayDressGetUIView?.view);
-        Hide(ui.BattleOverlayPartyInUIView?.view);
-        Hide(ui.BattleResultUIView?.view);
-        Hide(ui.BattleResultRankingUIView?.view);
-        Hide(ui.BattleEventPointUIView?.view);
-        Hide(ui.ModalQuestEmptyUIView?.view);
-        Hide(ui.ModalConfigUIView?.view);
+        Hide(ui.ScenarioMainUIView.view);
+        Hide(ui.ScenarioUIView.view);
+        Hide(ui.ScenarioLogUIView.view);
+        Hide(ui.BattleModalFollowUIView.view);
+        Hide(ui.BattleOverlayClearRewardUIView.view);
+        Hide(ui.BattleOverlayDressGetUIView.view);
+        Hide(ui.BattleOverlayPartyInUIView.view);
+        Hide(ui.BattleResultUIView.view);
+        Hide(ui.BattleResultRankingUIView.view);
+        Hide(ui.BattleEventPointUIView.view);
+        Hide(ui.ModalQuestEmptyUIView.view);
+        Hide(ui.ModalConfigUIView.view);
         if (ui.TutorialUIView?.view is { } tutorial && tutorial)
             tutorial.SetActiveBackground(false);
         Hide(ui.ModalTipsUIView?.view);
@@ -77,8 +77,7 @@ public class SetupUIOperator : TaskOperator
     // The pause menu's quest detail is ready before the battle starts; it stays hidden until the menu opens it.
     private static void FillQuestDetail(Environment env, BattleUIContainer ui)
     {
-        if (ui.ModalQuestDetailUIView?.view is not { } detail || !detail)
-            return;
+        var detail = ui.ModalQuestDetailUIView.view;
         var selected = QuestGameData.CreateSelectedQuestParameter(
             env.QuestId,
             env.QuestLevel,
@@ -104,8 +103,6 @@ public class SetupUIOperator : TaskOperator
     // a bank: the view's banks stay loaded for the whole battle.
     private static void UseSystemBanks(UIView view)
     {
-        if (view == null || !view)
-            return;
         view.SetBaseBankPriority(BankPriority.SYSTEM);
         view.SetUseReferencecount(false);
     }
@@ -116,7 +113,7 @@ public class SetupUIOperator : TaskOperator
     {
         var names = new List<string>();
         foreach (var enemy in enemies)
-            if (enemy?.ModelInfo?.ImageName is { Length: > 0 } name && !names.Contains(name))
+            if (enemy.ModelInfo?.ImageName is { Length: > 0 } name && !names.Contains(name))
                 names.Add(name);
         return names;
     }

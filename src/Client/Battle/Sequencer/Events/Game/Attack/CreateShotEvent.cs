@@ -115,7 +115,7 @@ public class CreateShotEvent : ISequencerEvent
         if (m_param.delayFrame > 0f)
             shotBase.SetEnable(false);
         shotBase.SetShotName(m_param.shotName);
-        mBasic?.AddShot(shotBase);
+        mBasic.AddShot(shotBase);
     }
 
     public SequencerStatus Execute(ActionSequencer seq, float deltaTime)

@@ -46,7 +46,7 @@ public class CounterEvent : ISequencerEvent
     {
         m_combat = EventHelpers.OwnerComponent<CombatComponent>(seq);
         mBasic = EventHelpers.OwnerComponent<BasicCharacter>(seq);
-        mBlackBoard = EventHelpers.OwnerComponent<BlackboardComponent>(seq)?.BlackBoard;
+        mBlackBoard = EventHelpers.OwnerComponent<BlackboardComponent>(seq).BlackBoard;
     }
 
     public void OnEnter(ActionSequencer seq)
@@ -64,7 +64,7 @@ public class CounterEvent : ISequencerEvent
 
     public void OnExit(ActionSequencer seq) => m_combat.IsCounter = false;
 
-    public void OnActionExit(ActionSequencer seq) => mBlackBoard?.SetBool(CounterKeys.Success, false);
+    public void OnActionExit(ActionSequencer seq) => mBlackBoard.SetBool(CounterKeys.Success, false);
 
     public void OnActionEnter(ActionSequencer seq) { }
 

@@ -67,7 +67,7 @@ public class ChangeMetamorphoseMaterialEvent : ISequencerEvent
             if (!renderer)
                 continue;
             var material = renderer.firstMaterial;
-            if (material == null || material.shader?.name != BodyShader || IsEquipment(material))
+            if (material == null || material.shader.name != BodyShader || IsEquipment(material))
                 continue;
             mOrgMaterial.Add(material);
             renderer.firstMaterial = mPlayer.MetamorphoseMaterial;
@@ -107,7 +107,7 @@ public class ChangeMetamorphoseMaterialEvent : ISequencerEvent
             if (!renderer)
                 continue;
             var current = renderer.firstMaterial;
-            if (current != null && current.shader?.name == InterchangeShader && !IsEquipment(current))
+            if (current != null && current.shader.name == InterchangeShader && !IsEquipment(current))
                 renderer.firstMaterial = mOrgMaterial[i];
         }
         Forget();

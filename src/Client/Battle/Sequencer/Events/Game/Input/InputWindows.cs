@@ -21,6 +21,7 @@ public static class InputWindows
     /// <summary>Auto mode is on, no weapon-skill button is held and the player has not taken control back.</summary>
     public static bool IsAutomaticPlay()
     {
+        // Sequences also play outside a battle, in the character viewers, where there is no auto mode to be in.
         var battle = Kernel.I?.GetControllerState<BasicControllerState>();
         return battle != null && battle.AutoMode && !battle.IsVekLongPress && !battle.IsPlayerControlContinue;
     }

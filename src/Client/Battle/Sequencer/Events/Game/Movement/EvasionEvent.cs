@@ -59,7 +59,7 @@ public class EvasionEvent : ISequencerEvent
         mBasic = EventHelpers.OwnerComponent<BasicCharacter>(seq);
         mCombat = EventHelpers.OwnerComponent<CombatComponent>(seq);
         mAnimation = EventHelpers.OwnerComponent<AnimationComponent>(seq);
-        mBlackBoard = EventHelpers.OwnerComponent<BlackboardComponent>(seq)?.BlackBoard;
+        mBlackBoard = EventHelpers.OwnerComponent<BlackboardComponent>(seq).BlackBoard;
     }
 
     public void OnEnter(ActionSequencer seq)

@@ -83,12 +83,15 @@ public class VantraParticleEvent : ISequencerEvent
             mJoint ? mJoint
             : m_param.detach ? null
             : owner;
+        // A record without an effect name asks for the empty one, which the pool logs as not loaded; a null name would
+        // fail its lookup instead.
         mSystem = ParticleManager.Instantiate(out var wrapper, name ?? "", mBasic, parent, false);
         if (mSystem == null)
             return;
         if (!mJoint && m_param.detach)
             wrapper.transform.SetPositionAndRotation(owner.position, owner.rotation);
         Place(wrapper.transform);
+        // In a character viewer there is no battle and so no battle effect manager: the effect runs on its own.
         mSystem.manager = EventHelpers.Battle?.effectManager;
         mSystem.Init();
         mSystem.Play();

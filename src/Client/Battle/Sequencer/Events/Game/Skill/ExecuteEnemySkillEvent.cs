@@ -71,6 +71,8 @@ public class ExecuteEnemySkillEvent : ISequencerEvent
         mElapsed = 0f;
         mEndTime = m_param.Duration * EventHelpers.FrameSeconds;
         var battle = EventHelpers.Battle;
+        // In a character viewer there is no battle, and a battle whose build did not wait for the skill table has none
+        // yet: the skill then reads as unknown, as one missing from the table does.
         mEnemySkill = battle?.EnemySkillMaster?.Find(row => row.Id == (uint)m_param.enemySkillId);
         if (mEnemySkill == null)
         {
@@ -81,11 +83,12 @@ public class ExecuteEnemySkillEvent : ISequencerEvent
         var attribute = AttributesType.INVALID;
         if (mEnemySkill.MasterEnemyAttackId != 0)
         {
-            var attack = battle.AttackMaster?.dataset.Find(r => r.Id == mEnemySkill.MasterEnemyAttackId);
+            var attack = battle.AttackMaster.dataset.Find(r => r.Id == mEnemySkill.MasterEnemyAttackId);
             if (attack != null)
                 attribute = ConvertAttributes(attack.Attributes);
         }
-        EventDispatcher.I?.RaiseEvent(
+        // A table row may leave its name out; the HUD is then given an empty one.
+        EventDispatcher.I.RaiseEvent(
             new BattleShowEnemySkillNameEvent { skillName = mEnemySkill.Name ?? "", attributeType = attribute }
         );
         battle.DispSkillEnemy = mCombat;
@@ -106,7 +109,7 @@ public class ExecuteEnemySkillEvent : ISequencerEvent
         if (is_error || mEnemySkill == null)
             return;
         nameShown = false;
-        EventDispatcher.I?.RaiseEvent(new BattleHideEnemySkillNameEvent());
+        EventDispatcher.I.RaiseEvent(new BattleHideEnemySkillNameEvent());
         var table = EventHelpers.Battle?.SkillOptionMaster;
         // A sequence played outside a running battle (in a tool) has no option table; the name is taken down all the same.
         if (table == null || mBuffer == null)
@@ -123,7 +126,7 @@ public class ExecuteEnemySkillEvent : ISequencerEvent
         if (!nameShown)
             return;
         nameShown = false;
-        EventDispatcher.I?.RaiseEvent(new BattleHideEnemySkillNameEvent());
+        EventDispatcher.I.RaiseEvent(new BattleHideEnemySkillNameEvent());
     }
 
     public void OnActionEnter(ActionSequencer seq) { }

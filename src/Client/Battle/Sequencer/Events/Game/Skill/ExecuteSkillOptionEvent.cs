@@ -46,6 +46,7 @@ public class ExecuteSkillOptionEvent : ISequencerEvent
     {
         mBuffer = EventHelpers.OwnerComponent<BufferComponent>(seq);
         mCombat = EventHelpers.OwnerComponent<CombatComponent>(seq);
+        // In a character viewer there is no battle and so no option table: the event then puts nothing on.
         var table = EventHelpers.Battle?.SkillOptionMaster;
         mSkillBuffMaster =
             table != null

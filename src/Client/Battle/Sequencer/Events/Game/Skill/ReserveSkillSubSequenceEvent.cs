@@ -48,6 +48,7 @@ public class ReserveSkillSubSequenceEvent : ISequencerEvent
 
     public void OnEnter(ActionSequencer seq)
     {
+        // Enemies carry no skill part, so in their sequences there is no reserved skill whose sequence to play.
         var name = mSkill?.GetReserveSkillVekSequencerName() ?? "";
         if (name.Length == 0 || mSequencerAction == null)
             return;
