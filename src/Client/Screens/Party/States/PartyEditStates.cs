@@ -84,6 +84,7 @@ public partial class PartyEditMainState
         var next = new PartyEditCharacterDetailStateParameter(parameter, DetailPriority, characterId);
         UIUtils.SafeContaintsOutUIView<PartyEditUIView, PartyEdit>(handle, () =>
         {
+            // With the view already gone the contents-out hands over at once, and there is nothing to put away.
             if (handle?.view is { } view && view)
                 view.sceneObject.SetActive(false);
             PartyEditCharacterDetailStateTransition.Transite(next);
