@@ -109,6 +109,7 @@ public class LotteryMovieVekUIView : LotteryMovieUIViewBase<LotteryMovieVek>
 
     public MovieStatus movieStatus;
     public VekLotteryAnimationManager vekLotteryAnimationManager;
+
     // Empty until the weapon state fills them before Initialize: a view made without a draw hands its manager no
     // missing list.
     public SceneObject[] vekCardArray = [];

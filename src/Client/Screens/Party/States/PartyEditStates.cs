@@ -159,6 +159,15 @@ public partial class PartyEditFooterMenuState
 
 public partial class PartyEditFooterMenuTopState
 {
+    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
+
+    // The menu plays the editor out as the editor's own way to another screen does.
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        UIUtils.SafeContaintsOutUIView<PartyEditUIView, PartyEdit>(parameter.partyEditUIView, onFinish);
+        HeaderMenuUIView.Hide();
+    }
+
     public override void OnCloseMenu() =>
         parameter.partyEditMainStateTransition.Transite(PartyEditMainStateParameter.Resume(parameter));
 }
