@@ -285,7 +285,8 @@ public class LotteryMovieRewardUIView : LotteryMovieUIViewBase<LotteryMovieRewar
 
     protected override void SkipReveal() => rewardLotteryAnimationManager.GoToNextNew();
 
-    // A layout's picture for a place past the drawn results keeps what the layout drew.
+    // A layout's picture for a place past the drawn results keeps what the layout drew (so in
+    // all three setters here).
     public void SetVek(LoadImage itemImage, LoadImage baseImage, int num)
     {
         if (num < 0 || num >= viewModel.resultItems.Length)
