@@ -168,6 +168,7 @@ public partial class DebugBattleWarmupState
 
     public override void OnFatalError(Exception exception)
     {
+        // A table load of the join can fail after the warm-up was left; the play it belonged to is over.
         if (parameter is null)
             return;
         if (parameter.debugBattleType == DebugBattleType.Test)

@@ -30,6 +30,7 @@ public class TestBattleParameterContainer
     public List<string> FinishedQuestList = [];
 
     /// <summary>The label of the quest being played: the first selected one not finished yet.</summary>
+    // Before quests are chosen, or once every one is done, there is no such label: none, rather than a fault.
     public string CurrentQuest =>
         SelectedQuestList != null && FinishedQuestList.Count < SelectedQuestList.Count
             ? SelectedQuestList[FinishedQuestList.Count]

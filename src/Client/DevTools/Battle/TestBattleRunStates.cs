@@ -48,10 +48,7 @@ public partial class TestBattleOptionState
         if (GoButtonText)
             GoButtonText.text = ((int)AutoTimer + 1).ToString(CultureInfo.InvariantCulture);
         if (AutoTimer < 0f)
-        {
-            AutoStart = false;
             OnToNext();
-        }
     }
 
     public void OnAutoStartToggleChanged(bool isOn)
@@ -94,7 +91,6 @@ public partial class TestBattleOptionState
             view.sceneObject.SetActive(false);
         }
         GoButtonText = null;
-        AutoStart = false;
         parameter = null;
     }
 }

@@ -183,6 +183,7 @@ public partial class TestBattlePartyState
 {
     public override void OnStateEnterOverride(TestBattlePartyStateParameter parameter)
     {
+        this.parameter = parameter;
         var view = View;
         view.SetPartyInteractable(false);
         view.SetQuestOptionsInteractable(false);
@@ -195,6 +196,7 @@ public partial class TestBattlePartyState
 
     public override void OnGoButtonClicked()
     {
+        // A block's level caption that does not read as a number throws; that is the page's error.
         try
         {
             var party = new List<Environment.PlayerParams>();
@@ -220,6 +222,8 @@ public partial class TestBattlePartyState
 
     public override void OnError(Exception exception) =>
         TestBattleFatalErrorStateTransition.Transite(new TestBattleFatalErrorStateParameter(parameter, exception));
+
+    public override void OnStateExitOverride() => parameter = null;
 }
 
 /// <summary>The quest page: the battle quests' levels with filters; go keeps the visible ticked labels.</summary>

@@ -60,6 +60,8 @@ public class BattleOverlayDebugUIView : UIView
 
     public void UpdateDrawPersonalSkill(Player player)
     {
+        // Before the battle has put its player character in, or once it is gone, there are no skills to show; the
+        // rotation waits as it does for a hidden section.
         if (!Shown(PersonalSkill) || !player || player.Buffer is not { } buffer)
             return;
         Text[] texts = [PersonalSkill1, PersonalSkill2, PersonalSkill3];

@@ -15,6 +15,8 @@ public class InputDropDownValue : Behaviour
 
     protected override void Update()
     {
+        // Placed on an object without a text field, or before its drop-down is assigned, there is nothing to relay;
+        // a drop-down without a caption has no choice to show in the field.
         if (!m_inputField || !m_dropDown)
             return;
         if (!m_inputField.isFocused && m_dropDown.captionText != null)

@@ -14,6 +14,7 @@ public class LightmapDebugger : Behaviour
         {
             if (mesh.lightmapIndex < 0)
                 continue;
+            // A mesh's empty material slot comes as none and has nothing to switch.
             foreach (var material in mesh.OwnMaterials())
             foreach (var keyword in Keywords)
                 material?.EnableKeyword(keyword);

@@ -8,6 +8,9 @@ public partial class LotteryMovieVek : ViewModel
 {
     public const float DefaultHeightStatus = 40f;
 
+    // The lists of the three movie models start empty rather than missing: the draw flow never fills the weapons,
+    // and a layout that asks for one of their pictures then finds none instead of failing.
+
     public CutInType cutInType;
     public SparkEffectType sparkEffectType;
     public ResultItem[] resultItems = [];

@@ -109,6 +109,9 @@ public class LotteryMovieVekUIView : LotteryMovieUIViewBase<LotteryMovieVek>
 
     public MovieStatus movieStatus;
     public VekLotteryAnimationManager vekLotteryAnimationManager;
+
+    // Empty until the weapon state fills them before Initialize: a view made without a draw hands its manager no
+    // missing list.
     public SceneObject[] vekCardArray = [];
     public SceneObject[] dummyCardArray = [];
     public UIMotionPlayer[] uiMotionPlayerArray = [];
@@ -164,6 +167,7 @@ public class LotteryMovieVekUIView : LotteryMovieUIViewBase<LotteryMovieVek>
     /// <summary>Two pictures of the weapon at <paramref name="num"/> of the view model's weapons.</summary>
     public void SetVek(LoadImage itemImage, LoadImage baseImage, int num)
     {
+        // The draw flow leaves the weapons empty; a picture past the list keeps what its layout drew.
         if (num < 0 || num >= viewModel.veks.Length)
             return;
         itemImage.assetString = viewModel.veks[num].assetString;
@@ -221,6 +225,7 @@ public class LotteryMovieGearUIView : LotteryMovieUIViewBase<LotteryMovieGear>
 
     public void SetGear(LoadImage itemImage, LoadImage baseImage, int num)
     {
+        // A layout's picture for a place past the drawn gear keeps what the layout drew.
         if (num < 0 || num >= viewModel.gears.Length)
             return;
         itemImage.assetString = viewModel.gears[num].assetString;
@@ -280,6 +285,8 @@ public class LotteryMovieRewardUIView : LotteryMovieUIViewBase<LotteryMovieRewar
 
     protected override void SkipReveal() => rewardLotteryAnimationManager.GoToNextNew();
 
+    // A layout's picture for a place past the drawn results keeps what the layout drew (so in
+    // all three setters here).
     public void SetVek(LoadImage itemImage, LoadImage baseImage, int num)
     {
         if (num < 0 || num >= viewModel.resultItems.Length)

@@ -47,6 +47,7 @@ public class ModalPlayerTitleUIView
 
     protected override void SetSelected()
     {
+        // An index past the list would fail to draw; it reads as no choice, as the model's own accessor gives it.
         var chosen = viewModel.GetSelectedTitleData();
         if (selectedItem)
             selectedItem.SetActive(chosen is not null);

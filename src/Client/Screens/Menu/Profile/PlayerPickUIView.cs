@@ -74,10 +74,7 @@ public abstract class PlayerPickUIView<TModel, TItem> : MenuModalUIView<TModel>
             if (row)
                 Destroy(row.sceneObject);
         widgets.rows.Clear();
-        var parent =
-            widgets.scrollView && widgets.scrollView.grid
-                ? widgets.scrollView.grid.transform
-                : widgets.rowTemplate.transform.parent;
+        var parent = widgets.scrollView.grid.transform;
         for (var i = 0; i < viewModel.count; i++)
         {
             var row = Instantiate(widgets.rowTemplate, parent, worldPositionStays: false);
@@ -85,8 +82,8 @@ public abstract class PlayerPickUIView<TModel, TItem> : MenuModalUIView<TModel>
             row.transform.localPosition = Vector3.zero;
             row.sceneObject.SetActive(true);
             SetRow(row, i);
-            row.index = i;
             row.SetChosen(i == viewModel.indexSelected);
+            row.index = i;
             widgets.rows.Add(row);
         }
         if (widgets.scrollView && widgets.scrollView.scrView)
@@ -101,7 +98,8 @@ public abstract class PlayerPickUIView<TModel, TItem> : MenuModalUIView<TModel>
             widgets.caution.SetActive(viewModel.count == 0);
     }
 
-    // The arrows' presses are bound in the template; the paging set-up would bind them a second time.
+    // The list's asset carries paging arrows, which must know how many rows there are; their presses are bound in
+    // the template, so the listeners the paging set-up adds are taken off again.
     private void SetArrows()
     {
         widgets.scrollView.InitPagingArrow(viewModel.count);

@@ -116,6 +116,8 @@ public abstract class PartyEditMainBaseState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
+        // The quest screen's editor takes its view from the out-game pool, which gives none (and logs why) when the
+        // template is not loaded; the bars are still wired so the player can leave.
         var view = parameter.partyEditUIView?.view;
         if (view)
         {
@@ -181,13 +183,13 @@ public abstract class PartyEditMainBaseState<P> : CHFSM.State<P>
 
     public void OnToLottery() => ScreenBars.ToLottery(parameter);
 
-    public void OnToGemShop() => ScreenBars.ToGemShop(parameter);
-
     public void OpenMenuModal()
     {
         ModalMenuUIView.Show();
         OnMenuOpen();
     }
+
+    public void OnToGemShop() => ScreenBars.ToGemShop(parameter);
 
     /// <summary>The member at an index of the editor's model, or null (the view passes -1 with no one chosen).</summary>
     protected PartyMember MemberAt(int memberIndex) =>

@@ -14,10 +14,6 @@ public abstract class SaveUnderCoverState<P, TRequest, TResponse> : CHFSM.State<
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public IHttpRequest httpRequest;
 
-    public abstract FatalErrorStateTransition fatalErrorStateTransition { get; }
-
-    public abstract ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter { get; }
-
     protected abstract string SaveRoute { get; }
 
     /// <summary>What is posted, read from the parameter as the state is entered.</summary>
@@ -29,9 +25,13 @@ public abstract class SaveUnderCoverState<P, TRequest, TResponse> : CHFSM.State<
     /// <summary>After the store has taken the answer and the cover is gone.</summary>
     protected abstract void OnStored();
 
-    public virtual void OnStateEnterOverride(P parameter) { }
-
-    public virtual void OnStateExitOverride() { }
+    public override void OnStateExit()
+    {
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+        ServerUtils.SafeAbort(ref httpRequest);
+        OnStateExitOverride();
+        parameter = null;
+    }
 
     public override void OnStateEnter(P parameter)
     {
@@ -50,13 +50,13 @@ public abstract class SaveUnderCoverState<P, TRequest, TResponse> : CHFSM.State<
         OnStateEnterOverride(parameter);
     }
 
-    public override void OnStateExit()
-    {
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-        ServerUtils.SafeAbort(ref httpRequest);
-        OnStateExitOverride();
-        parameter = null;
-    }
+    public virtual void OnStateEnterOverride(P parameter) { }
+
+    public virtual void OnStateExitOverride() { }
+
+    public abstract FatalErrorStateTransition fatalErrorStateTransition { get; }
+
+    public abstract ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter { get; }
 
     private void OnSaved(TRequest sent, TResponse response)
     {

@@ -84,6 +84,7 @@ public partial class PartyEditMainState
         var next = new PartyEditCharacterDetailStateParameter(parameter, DetailPriority, characterId);
         UIUtils.SafeContaintsOutUIView<PartyEditUIView, PartyEdit>(handle, () =>
         {
+            // With the view already gone the contents-out hands over at once, and there is nothing to put away.
             if (handle?.view is { } view && view)
                 view.sceneObject.SetActive(false);
             PartyEditCharacterDetailStateTransition.Transite(next);
@@ -158,6 +159,15 @@ public partial class PartyEditFooterMenuState
 
 public partial class PartyEditFooterMenuTopState
 {
+    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
+
+    // The menu plays the editor out as the editor's own way to another screen does.
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        UIUtils.SafeContaintsOutUIView<PartyEditUIView, PartyEdit>(parameter.partyEditUIView, onFinish);
+        HeaderMenuUIView.Hide();
+    }
+
     public override void OnCloseMenu() =>
         parameter.partyEditMainStateTransition.Transite(PartyEditMainStateParameter.Resume(parameter));
 }

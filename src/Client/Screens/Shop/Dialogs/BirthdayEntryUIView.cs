@@ -65,16 +65,15 @@ public abstract class BirthdayEntryUIView<M> : AnsweringModalUIView<M>
             return;
         var index = dropdownDay.value;
         dropdownDay.RebuildOptions(Numbers(count));
-        days = count;
         // With no day chosen yet the clamp would pick day 1 for the player and raise its change, so a register
         // button that follows the date would offer a birthday nobody entered: the day stays unchosen instead.
-        if (index < 0 || chosenDay is null)
-            return;
-        var clamped = System.Math.Clamp(index, 0, count - 1);
-        if (clamped != index)
-            dropdownDay.value = clamped;
-        else
+        if (index >= 0 && chosenDay is not null)
+        {
+            dropdownDay.value = System.Math.Clamp(index, 0, count - 1);
+            // The rebuilt rows carry no mark until the list is drawn again.
             dropdownDay.UpdateSelectedItem();
+        }
+        days = count;
     }
 
     private void Listen(ZUIDropdown dropdown, System.Action<int> chosen)
@@ -83,6 +82,8 @@ public abstract class BirthdayEntryUIView<M> : AnsweringModalUIView<M>
         dropdown.onChangedValue.AddListener(chosen);
         dropdown.onClicked.RemoveAllListeners();
         dropdown.onClicked.AddListener(() => CloseOthers(dropdown));
+        // The template lays each option list out open, its row being the copy source; all start closed, so that
+        // touching one shows only its own.
         dropdown.SetActive(false);
         dropdown.optionScrollView.item.sceneObject.SetActive(false);
         if (dropdown.touchCover)

@@ -30,6 +30,7 @@ public partial class RewardLotteryAnimationManager
         if (m_resultEffect)
             m_resultEffect.SetActive(false);
         m_nameTextOutline = m_nameText;
+        // The layout's appearance pictures carry no art of their own: blank, they draw nothing until a reward's is set.
         ClearHighRarity();
         ResetPlate();
         var count = resultCount;

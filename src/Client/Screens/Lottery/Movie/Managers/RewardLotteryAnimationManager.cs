@@ -214,13 +214,13 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
             resultCount,
             i => GetResultItemParam(i).rarity,
             i => GetResultItemParam(i).isNew,
-            next =>
+            next => StartRoutine(StartIdentifyAnimation(next, m_skipResultStartWaitForSeconds)),
+            Finish,
+            beforeSounds: () =>
             {
                 ClearHighRarity();
                 Fire(m_appearHighRarityAnimator, "Hide");
-                StartRoutine(StartIdentifyAnimation(next, m_skipResultStartWaitForSeconds));
-            },
-            Finish
+            }
         );
 
     /// <summary>One picture has reported its load, whether it arrived or failed.</summary>

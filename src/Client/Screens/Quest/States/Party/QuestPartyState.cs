@@ -94,6 +94,8 @@ public partial class QuestPartyWarmupState
 
     public void OnToNext(QuestPartyTopStateParameter.State state)
     {
+        // The entrance that leads on to the quest detail can end after the screen was already left; then the
+        // warm-up has no machine to go on in.
         if (parameter is null)
             return;
         QuestPartyTopStateTransition.Transite(new QuestPartyTopStateParameter(parameter, state, parameter.partyId));

@@ -87,6 +87,8 @@ public static class CharacterResetConfirm
     )
     {
         var handle = OutGamePooledView.Add<ModalUseResetItemConfirmUIView>(UIViewPriority.Modal);
+        // The pool gives no confirmation (and logs why) when its template is not loaded; without one to answer, the
+        // screen would wait on nothing, so it goes back as on return.
         if (handle?.view is not { } modal)
         {
             onReturn();
