@@ -94,6 +94,7 @@ public partial class QuestPartyWarmupState
 
     public void OnToNext(QuestPartyTopStateParameter.State state)
     {
+        // The entrance can end after the warm-up was left (the screen went under it): nothing follows then.
         if (parameter is null)
             return;
         QuestPartyTopStateTransition.Transite(new QuestPartyTopStateParameter(parameter, state, parameter.partyId));
