@@ -135,7 +135,7 @@ public partial class QuestEventTopState
     }
 
     /// <summary>The page's title picture: the running one while the ranking runs, the results' one afterwards.</summary>
-    // An event row stored without that picture's path gives none: the page then shows no title picture.
+    // An event row stored without that picture's path gives none: the page shows no title picture.
     public static string GetTitleImageAssetString(QuestGameData.EventUnit eventUnit, DateTime utcDateTime) =>
         (
             eventUnit.IsRankingOpen(utcDateTime)

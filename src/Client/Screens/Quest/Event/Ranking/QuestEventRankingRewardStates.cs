@@ -189,7 +189,7 @@ public partial class QuestEventRankingRewardDetailState
 
     public UIView.Handler<ModalRankRewardDetailUIView> modalRankRewardDetailUIView;
 
-    // A detail view the pool could not make (it logs why) comes as none; the entry then gives the list back (see there).
+    // A detail view the pool could not make (it logs why) comes as none; the entry then gives the list back.
     private ModalRankRewardDetailUIView View => modalRankRewardDetailUIView?.view is { } view && view ? view : null;
 
     public override void OnStateEnter(QuestEventRankingRewardDetailStateParameter parameter)
