@@ -148,8 +148,8 @@ public partial class QuestPartyTopState
     /// <summary>The sortie view plays out; the boost records are made once it has, then the battle starts.</summary>
     public static void StartBattle(QuestPartyStateMachineParameter parameter, System.Func<BoostStruct[]> makeBoosts)
     {
-        // A sortie view the pool could not make (it logs why) comes as none; the battle then starts without a
-        // supporter and with the story played.
+        // A sortie view the pool could not make (it logs why) comes as none; the battle then starts on the first
+        // party, without a supporter and with the story played.
         var model = parameter.questPartyUIView?.view?.viewModel;
         UIUtils.SafeContaintsOutUIView<QuestPartyUIView, QuestParty>(parameter.questPartyUIView, () =>
             parameter.questBattleStateTransition.Transite(
