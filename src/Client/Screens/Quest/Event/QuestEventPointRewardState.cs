@@ -14,6 +14,7 @@ public partial class QuestEventPointRewardState
 
     public UIView.Handler<ModalRewardListUIView> modalRewardListUIView;
 
+    // A list view the pool could not make (it logs why) comes as none; the entry then goes straight back (see there).
     private ModalRewardListUIView View => modalRewardListUIView?.view is { } view && view ? view : null;
 
     public override void OnStateEnter(QuestEventPointRewardStateParameter parameter)
@@ -54,7 +55,8 @@ public partial class QuestEventPointRewardState
     }
 
     /// <summary>The event's name as its row for the running term gives it.</summary>
-    public static string EventTitle(QuestGameData.EventUnit unit) => unit?.masterEvent?.Name ?? "";
+    // An event row stored without a name gives none: the title stays empty.
+    public static string EventTitle(QuestGameData.EventUnit unit) => unit.masterEvent.Name ?? "";
 
     /// <summary>The event's point rewards in master order, scenario unlocks numbered from 1 as they come.</summary>
     public ModalRewardList.Reward[] CreateRewards()
@@ -80,7 +82,8 @@ public partial class QuestEventPointRewardState
             questNumber
         );
 
-    private uint TotalPoint() => parameter?.eventData?.event_point?.total_point ?? 0;
+    // A record stored from a quest end may lack its points (the answer gives them as optional): none earned then.
+    private uint TotalPoint() => parameter.eventData?.event_point?.total_point ?? 0;
 
     /// <summary>The first reward not reached; the last when all are; 0 for an empty list.</summary>
     public static int GetIndexFocus(ModalRewardList.Reward[] rewards)

@@ -59,8 +59,8 @@ public partial class QuestEventStateParameter
     public QuestEventStateParameter(QuestStateMachineParameter parent, QuestGameData.SelectedQuestParameter selected)
         : base(parent)
     {
-        eventUnit = (selected?.questContainer as QuestGameData.EventQuest)?.eventUnit;
-        focusedMasterQuestId = selected?.masterQuestId ?? 0;
+        eventUnit = (selected.questContainer as QuestGameData.EventQuest)?.eventUnit;
+        focusedMasterQuestId = selected.masterQuestId;
     }
 }
 

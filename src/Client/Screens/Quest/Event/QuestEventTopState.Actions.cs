@@ -92,7 +92,7 @@ public partial class QuestEventTopState
 
     public void OnShop() =>
         OnFadeOut(() =>
-            parameter.launcherTransition?.marketStateTransition?.Transite(
+            parameter.launcherTransition.marketStateTransition.Transite(
                 new MarketStateParameter(
                     OutGameStateMachineParameter.CreateParameter(parameter),
                     MarketStateParameter.EntryType.EventTop,

@@ -23,7 +23,9 @@ public partial class QuestEventTopState
     private static Action<QuestSupporterStateMachineParameter> onBackFromSupporter;
     private static Action<QuestPartyStateMachineParameter> onBackFromParty;
 
-    private QuestEventUIView View => parameter?.questEventUIView?.view is { } view && view ? view : null;
+    // An event view the pool could not make (it logs why) comes as none; the state then binds, fills and clears
+    // nothing, and every use of the view or its model passes over it.
+    private QuestEventUIView View => parameter.questEventUIView?.view is { } view && view ? view : null;
 
     private QuestEvent Model => View?.viewModel;
 
@@ -33,6 +35,7 @@ public partial class QuestEventTopState
     {
         var datas = GameData.instance.eventDatas;
         eventData = datas is not null && datas.TryGetValue(parameter.masterEventId, out var data) ? data : null;
+        // No event view (see View): nothing to bind or fill.
         if (Model is not { } model)
             return;
         model.actRanking = OnRanking;
@@ -59,6 +62,7 @@ public partial class QuestEventTopState
     {
         UIUtils.DestroyUIView(ref modalGenericUIView);
         UIUtils.DestroyUIView(ref modalWebViewUIView);
+        // No event view (see View): no actions were bound.
         if (Model is not { } model)
             return;
         model.actRanking = null;
@@ -131,6 +135,7 @@ public partial class QuestEventTopState
     }
 
     /// <summary>The page's title picture: the running one while the ranking runs, the results' one afterwards.</summary>
+    // An event row stored without that picture's path gives none: the page shows no title picture.
     public static string GetTitleImageAssetString(QuestGameData.EventUnit eventUnit, DateTime utcDateTime) =>
         (
             eventUnit.IsRankingOpen(utcDateTime)
@@ -212,14 +217,14 @@ public partial class QuestEventTopState
     public static MasterQuestConditionRow GetMasterQuestConditionRequiringItem(QuestGameData.EventUnit unit)
     {
         foreach (var quest in unit.GetAllEventQuest())
-        foreach (var row in quest.masterQuestConditions ?? [])
+        foreach (var row in quest.masterQuestConditions)
             if (row.Type == QuestConditionType.ITEM)
                 return row;
         return null;
     }
 
     public static int GetItemAmount(uint masterItemId) =>
-        GameDataUtils.GetItemDataByMasterItemId(masterItemId)?.server?.amount ?? 0;
+        GameDataUtils.GetItemDataByMasterItemId(masterItemId)?.server.amount ?? 0;
 
     /// <summary>
     /// The next threshold above the total, counting each setting's repeats; null when every threshold is reached or

@@ -22,8 +22,8 @@ public partial class QuestEventWarmupState
         loadingUIView = UIView.AddLoadingUIView();
         var so = new SynchronizingObject(OnToNext);
         var onFatal = ExceptionHandler;
-        var masterEvent = parameter.eventUnit?.masterEvent;
-        if (masterEvent is not null && RequiredEventData(masterEvent))
+        var masterEvent = parameter.eventUnit.masterEvent;
+        if (RequiredEventData(masterEvent))
         {
             so.Add(EventRequestLabel);
             var id = parameter.masterEventId;
@@ -64,9 +64,7 @@ public partial class QuestEventWarmupState
     public void LoadAssets(SynchronizingObject so)
     {
         var onFatal = ExceptionHandler;
-        var masterEvent = parameter?.eventUnit?.masterEvent;
-        if (masterEvent is null)
-            return;
+        var masterEvent = parameter.eventUnit.masterEvent;
         if (masterEvent.Type is EventType.POINT or EventType.RANKING)
             OutGamePooledView.Load<ModalRewardListUIView>(so, onFatal);
         if (masterEvent.Type is EventType.RANKING or EventType.RANKING_NO_POINT)
@@ -88,6 +86,7 @@ public partial class QuestEventWarmupState
 
     public void OnToNext()
     {
+        // A load can end after the warm-up was left (the screen went under it): nothing follows then.
         if (parameter is null)
             return;
         QuestEventTopStateTransition.Transite(

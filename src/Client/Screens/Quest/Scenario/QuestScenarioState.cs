@@ -29,9 +29,9 @@ public partial class QuestScenarioState
 
     public override void OnStateExit()
     {
-        battleOverlayPartyInUIViewAssetLoader?.Unload();
-        battleOverlayDressGetUIViewAssetLoader?.Unload();
-        battleOverlayClearRewardUIViewAssetLoader?.Unload();
+        battleOverlayPartyInUIViewAssetLoader.Unload();
+        battleOverlayDressGetUIViewAssetLoader.Unload();
+        battleOverlayClearRewardUIViewAssetLoader.Unload();
         battleOverlayPartyInUIViewAssetLoader = null;
         battleOverlayDressGetUIViewAssetLoader = null;
         battleOverlayClearRewardUIViewAssetLoader = null;
@@ -75,7 +75,7 @@ public partial class QuestScenarioStateParameter
     public const string ScenarioPrefix = "scenario_";
 
     /// <summary>The quest being played.</summary>
-    public uint questId => selectedQuestParameter?.masterQuestId ?? 0;
+    public uint questId => selectedQuestParameter.masterQuestId;
 
     /// <summary>The scenario to play: the quest row's details without their prefix.</summary>
     public string scenarioName => ToScenarioName(questDetails);
@@ -131,12 +131,13 @@ public partial class QuestScenarioStateMachine
         UIUtils.DestroyUIView(ref scenarioUIView);
         UIUtils.DestroyUIView(ref scenarioMainUIView);
         UIUtils.DestroyUIView(ref scenarioLogUIView);
-        scenarioUIAssetLoader?.Unload();
-        scenarioMainUIAssetLoader?.Unload();
-        scenarioLogUIAssetLoader?.Unload();
+        scenarioUIAssetLoader.Unload();
+        scenarioMainUIAssetLoader.Unload();
+        scenarioLogUIAssetLoader.Unload();
         scenarioUIAssetLoader = null;
         scenarioMainUIAssetLoader = null;
         scenarioLogUIAssetLoader = null;
+        // A scene left for the fatal error before its warm-up handed the scene's loader over has none to unload.
         scenarioAssetLoader?.Unload();
         scenarioAssetLoader = null;
         ScenarioPlayer.ReleaseScenarioCanvas(scenarioCanvas, createdScenarioCanvas);

@@ -67,7 +67,7 @@ public partial class QusetScenarioTopState
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         // A skip question still open when the screen is left would stay over the next one with nothing to answer it.
         UIUtils.DestroyUIView(ref modalGenericUIView);
-        serverAPIHelper?.Dispose();
+        serverAPIHelper.Dispose();
         serverAPIHelper = null;
         SoundPlayer.I?.StopAmbientAndLoopSE();
         Running = false;
@@ -252,7 +252,7 @@ public partial class QusetScenarioTopState
             camera.enabled = false;
         var selected = parameter.selectedQuestParameter;
         serverAPIHelper
-            ?.Post<QuestSceneEndRequestPayload, QuestSceneEndSuccessResponsePayload>(
+            .Post<QuestSceneEndRequestPayload, QuestSceneEndSuccessResponsePayload>(
                 ApiRoutes.QuestSceneEnd,
                 new QuestSceneEndRequestPayload { master_quest_id = selected.masterQuestId, is_skip = isSkipScene }
             )
@@ -260,8 +260,9 @@ public partial class QusetScenarioTopState
             .Execute(response =>
             {
                 Engine.Log.Info(SceneEndDone);
-                var clearCount = selected.quest?.server?.clear_count ?? 0;
+                var clearCount = selected.quest.server.clear_count;
                 TrackvaneManager.TrackClearQuest(selected.masterQuestId, selected.questLevel, clearCount + 1);
+                // The answer may come without its data or its list of those who joined (both optional): none joined.
                 var partyIn = response.data?.character_data ?? [];
                 // The answer carries no gem balance: a first clear that granted gems asks the payment library for
                 // the new one before the quest list shows it again.
@@ -289,11 +290,14 @@ public partial class QusetScenarioTopState
                     FatalErrorStateTransition,
                     parameter,
                     code,
+                    // The payment library may fail without a message: the error screen gets an empty one.
                     message ?? ""
                 ),
             AllBalanceDays
         );
 
+    // The balance's answer is not withdrawn when the scene is left and may come after it, when the composer is gone:
+    // nothing more is asked then.
     public void UpdateQuest(System.Action onFinish) =>
         serverAPIHelper
             ?.Get<QuestSuccessResponsePayload>(ApiRoutes.Quest)

@@ -19,10 +19,11 @@ public static class ModalRankListViewModelExtension
             id = entry.player_id,
             numEventRank = (int)entry.rank,
             numEventScore = entry.score,
-            emblemAssetString = UIUtils.GetEmblemAssetString(entry.master_emblem_id) ?? "",
+            emblemAssetString = UIUtils.GetEmblemAssetString(entry.master_emblem_id),
             numPlayerRank = entry.player_rank,
+            // An entry may come without a name (the answer gives it as optional): the row then shows none.
             textPlayerName = entry.player_name ?? "",
-            textPlayerTitle = UIUtils.GetTitleText(entry.master_title_id) ?? "",
+            textPlayerTitle = UIUtils.GetTitleText(entry.master_title_id),
             characters = CreateCharacters(entry),
         };
     }

@@ -111,7 +111,7 @@ public partial class QuestEventRankingListMainState
                 response =>
                 {
                     httpRequest = null;
-                    StoreEventRankingData(page, response?.data);
+                    StoreEventRankingData(page, response.data);
                     callback?.Invoke();
                 },
                 FatalErrorStateTransitionExtends.GetRequestRoutes(fatalErrorStateTransition, parameter)

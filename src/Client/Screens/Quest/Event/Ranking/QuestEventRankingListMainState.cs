@@ -16,7 +16,8 @@ public partial class QuestEventRankingListMainState
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public EventRankingListManager eventRankingListManager;
 
-    private ModalRankListUIView View => parameter?.modalRankListUIView?.view is { } view && view ? view : null;
+    // A list view the pool could not make (it logs why) comes as none; the entry then goes straight back (see there).
+    private ModalRankListUIView View => parameter.modalRankListUIView?.view is { } view && view ? view : null;
 
     private ModalRankList Model => View?.viewModel;
 
@@ -51,8 +52,8 @@ public partial class QuestEventRankingListMainState
         {
             RemoveSeeThroughLoading();
             Initialize();
-            View?.Initialize();
-            View?.ContaintsIn();
+            View.Initialize();
+            View.ContaintsIn();
         });
     }
 
@@ -68,6 +69,7 @@ public partial class QuestEventRankingListMainState
             View.GetRankDataScrollView().onChangeScrollIndex = null;
         }
         RemoveSeeThroughLoading();
+        // An entry that found no list went back before it made a pager, and none may be left from an earlier visit.
         eventRankingListManager?.SafeAbort();
         parameter = null;
     }
@@ -75,9 +77,7 @@ public partial class QuestEventRankingListMainState
     public void Initialize()
     {
         var model = Model;
-        if (model is null)
-            return;
-        model.playerId = GameData.instance.player?.id ?? 0;
+        model.playerId = GameData.instance.player.id;
         model.indexFocus = 0;
         model.isPlayerRankEnabled = HasPlayed();
         CreateRankDatas(model);
@@ -99,7 +99,7 @@ public partial class QuestEventRankingListMainState
         if (entry is null)
         {
             Engine.Log.Error(string.Format(CultureInfo.InvariantCulture, RowNotFound, playerId));
-            View?.SetContaintsTouchEnable(true);
+            View.SetContaintsTouchEnable(true);
             return;
         }
         QuestEventRankingListPlayerDetailStateTransition.Transite(
@@ -121,7 +121,7 @@ public partial class QuestEventRankingListMainState
 
     public void OnPlayerRank()
     {
-        var rank = (long)(parameter.eventData?.event_ranking?.rank ?? 0);
+        var rank = (long)parameter.eventData.event_ranking.rank;
         // The page before the viewer's own, so the rows above the viewer are at hand as well.
         var start = System.Math.Max(EventRankingListManager.GetPageByRank(rank) - 1, 1);
         ShowSeeThroughLoading();
@@ -130,15 +130,13 @@ public partial class QuestEventRankingListMainState
         {
             RemoveSeeThroughLoading();
             UpdateRankingList();
-            SetFocusByPlayerId(Model?.playerId ?? 0);
+            SetFocusByPlayerId(Model.playerId);
         });
     }
 
     public void OnChangeScrollIndex(int newIndex)
     {
-        var scroll = View?.GetRankDataScrollView();
-        if (scroll is null)
-            return;
+        var scroll = View.GetRankDataScrollView();
         if (newIndex == scroll.scrollIndexCount)
         {
             ShowSeeThroughLoading();
@@ -166,16 +164,14 @@ public partial class QuestEventRankingListMainState
 
     public void UpdateRankingList()
     {
-        if (Model is not { } model)
-            return;
+        var model = Model;
         CreateRankDatas(model);
         View.GetRankDataScrollView().Rebuild(model.rankDataList);
     }
 
     public void SetFocusByIndex(int index)
     {
-        if (Model is not { } model)
-            return;
+        var model = Model;
         model.indexFocus = index;
         View.SetFocus();
     }
@@ -185,10 +181,10 @@ public partial class QuestEventRankingListMainState
     public void SetFocusByRank(int rank) => SetFocusByIndex(GetIndexFocusByRank(rank));
 
     public int GetIndexFocusByPlayerId(ulong playerId) =>
-        System.Math.Max(Model?.rankDataList.FindIndex(row => row.id == playerId) ?? 0, 0);
+        System.Math.Max(Model.rankDataList.FindIndex(row => row.id == playerId), 0);
 
     public int GetIndexFocusByRank(int rank) =>
-        System.Math.Max(Model?.rankDataList.FindIndex(row => row.numEventRank == rank) ?? 0, 0);
+        System.Math.Max(Model.rankDataList.FindIndex(row => row.numEventRank == rank), 0);
 
     public void OnReward() =>
         UIUtils.SafeContaintsOutUIView<ModalRankListUIView, ModalRankList>(parameter.modalRankListUIView, () =>

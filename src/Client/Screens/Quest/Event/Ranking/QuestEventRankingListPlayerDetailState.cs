@@ -60,7 +60,8 @@ public partial class QuestEventRankingListPlayerDetailMainState
     public const UIViewPriority DetailPriority = (UIViewPriority)402;
     private const string SignedFormat = "+#;-#;0";
 
-    private ModalRankPlayerUIView View => parameter?.modalRankPlayerUIView?.view is { } view && view ? view : null;
+    // A player view the pool could not make (it logs why) comes as none; the entry then gives the list back.
+    private ModalRankPlayerUIView View => parameter.modalRankPlayerUIView?.view is { } view && view ? view : null;
 
     public override void OnStateEnter(QuestEventRankingListPlayerDetailMainStateParameter parameter)
     {

@@ -57,8 +57,9 @@ public partial class QuestEventRankingRewardMainState
 {
     private const uint PodiumSize = 3;
 
+    // A list view the pool could not make (it logs why) comes as none; the entry then goes straight back (see there).
     private ModalRankRewardListUIView View =>
-        parameter?.modalRankRewardListUIView?.view is { } view && view ? view : null;
+        parameter.modalRankRewardListUIView?.view is { } view && view ? view : null;
 
     public override void OnStateEnter(QuestEventRankingRewardMainStateParameter parameter)
     {
@@ -146,12 +147,12 @@ public partial class QuestEventRankingRewardMainState
 
     public void OnInfo(int index)
     {
-        var rewards = View?.viewModel.rewards ?? [];
+        var rewards = View.viewModel.rewards;
         // The list reports only places it holds, but an index past the bands would throw in the middle of a touch;
         // the list takes touches again instead.
         if (index < 0 || index >= rewards.Length)
         {
-            View?.SetContaintsTouchEnable(true);
+            View.SetContaintsTouchEnable(true);
             return;
         }
         QuestEventRankingRewardDetailStateTransition.Transite(
@@ -188,6 +189,7 @@ public partial class QuestEventRankingRewardDetailState
 
     public UIView.Handler<ModalRankRewardDetailUIView> modalRankRewardDetailUIView;
 
+    // A detail view the pool could not make (it logs why) comes as none; the entry then gives the list back.
     private ModalRankRewardDetailUIView View => modalRankRewardDetailUIView?.view is { } view && view ? view : null;
 
     public override void OnStateEnter(QuestEventRankingRewardDetailStateParameter parameter)

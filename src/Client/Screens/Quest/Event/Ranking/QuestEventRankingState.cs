@@ -25,6 +25,7 @@ public partial class QuestEventRankingListState
     {
         this.parameter = parameter;
         modalRankListUIView = OutGamePooledView.Add<ModalRankListUIView>(ListPriority);
+        // The pool gives no list view when it could not make one (it logs why); the list's main state then goes back.
         if (modalRankListUIView?.view is { } view)
             view.viewModel = new ViewModel.ModalRankList();
     }

@@ -2,10 +2,10 @@ namespace Nemor;
 
 public partial class QuestBattleStateParameter
 {
-    public uint questId => selectedQuestParameter?.masterQuestId ?? 0;
-    public int level => (int)(selectedQuestParameter?.questLevel ?? 0);
-    public uint eventId => selectedQuestParameter?.masterEventId ?? 0;
-    public uint number => selectedQuestParameter?.number ?? 0;
+    public uint questId => selectedQuestParameter.masterQuestId;
+    public int level => (int)selectedQuestParameter.questLevel;
+    public uint eventId => selectedQuestParameter.masterEventId;
+    public uint number => selectedQuestParameter.number;
 }
 
 /// <summary>

@@ -136,7 +136,7 @@ public partial class QuestMainStoryTopState
             model.actMenuCondition = null;
             model.actReturn = null;
         }
-        parameter?.scenarioPlayer?.UnregisterUIFocusEventCallback(TutorialFocusKey);
+        parameter.scenarioPlayer?.UnregisterUIFocusEventCallback(TutorialFocusKey);
     }
 
     // The quest a tapped scene selects. A scene that selects none starts nothing, but the list turned its touch off for

@@ -21,7 +21,9 @@ public partial class QuestMainStoryTopState
     private static System.Action<QuestSupporterStateMachineParameter> onBackFromSupporter;
     private static System.Action<QuestPartyStateMachineParameter> onBackFromParty;
 
-    private QuestMainStoryUIView View => parameter?.questMainStoryUIView?.view is { } view && view ? view : null;
+    // A list view the pool could not make (it logs why) comes as none; the entry then binds nothing (see there), and
+    // every later use of the view or its model passes over it.
+    private QuestMainStoryUIView View => parameter.questMainStoryUIView?.view is { } view && view ? view : null;
 
     private QuestMainStory Model => View?.viewModel;
 
@@ -53,7 +55,7 @@ public partial class QuestMainStoryTopState
             player.ResetFocus();
             OnMenuSelect(scene);
         };
-        player.RegisterUIFocusEventCallback(TutorialFocusKey, index => View?.GetTutorialFocusObject(index));
+        player.RegisterUIFocusEventCallback(TutorialFocusKey, index => View.GetTutorialFocusObject(index));
         player.SendEventTrigger(TutorialTrigger);
     }
 
@@ -66,6 +68,7 @@ public partial class QuestMainStoryTopState
         if (chapter is null)
             return;
         model.numChapter = (int)chapter.masterQuestChapter.Number;
+        // A chapter row stored without a name gives none: the title stays empty.
         model.textChapterTitle = chapter.masterQuestChapter.Name ?? "";
         InitializeQuestList(chapter, GetLevel(parameter.questLevel), parameter.focusedMasterQuestId);
         model.isDifficultyEnabled = ExistsHard(chapter.GetAllMainStoryQuest());

@@ -7,6 +7,8 @@ namespace Nemor;
 /// <summary>A modal over the sortie: its return leads back to the sortie on the party shown.</summary>
 public static class QuestPartyModal
 {
+    // A sortie view the pool could not make (it logs why) comes as none: the sortie then comes back on the first
+    // party, and the modals that need its model go straight back.
     public static QuestPartyTopStateParameter Back(QuestPartyStateMachineParameter parameter) =>
         new(
             parameter,
@@ -38,6 +40,7 @@ public partial class QuestPartyBoostJemState
             return;
         }
         var isExp = parameter.boostType == BoostInfo.BoostType.Exp;
+        // A player who has never bought or been granted gems has no balance stored yet: none held.
         var total = GameData.instance.balance?.total ?? 0;
         modal.viewModel = new ModalBoostGem
         {
@@ -86,6 +89,7 @@ public partial class QuestPartyBoostJemState
 
     public override void OnStateExit()
     {
+        // A modal the pool could not make (see the entry) has no actions to clear.
         if (modalBoostGemUIView?.view is { } modal && modal)
         {
             modal.viewModel.actOk = null;
@@ -123,7 +127,7 @@ public partial class QuestPartyBoostGemShortageState
 
     public override void OnStateExit()
     {
-        if (modalBoostGemShortageUIView?.view is { } modal && modal)
+        if (modalBoostGemShortageUIView.view is { } modal && modal)
         {
             modal.viewModel.actOk = null;
             modal.viewModel.actReturn = null;
@@ -162,6 +166,7 @@ public partial class QuestPartyBoostConfirmState
             boostExp = exp,
             boostCrenn = crenn,
             numGemUse = exp.expJemUseNum + crenn.crennJemUseNum,
+            // A player who has never bought or been granted gems has no balance stored yet: none held.
             numGemPossesion = GameData.instance.balance?.total ?? 0,
             actOk = () =>
                 UIUtils.SafeContaintsOutUIView<ModalBoostConfirmUIView, ModalBoostConfirm>(
@@ -190,6 +195,7 @@ public partial class QuestPartyBoostConfirmState
 
     public override void OnStateExit()
     {
+        // A modal the pool could not make (see the entry) has no actions to clear.
         if (modalBoostConfirmUIView?.view is { } modal && modal)
         {
             modal.viewModel.actOk = null;
@@ -253,9 +259,9 @@ public partial class QuestPartyBoostConfirmState
 
     public static uint GetBoostMasterItemId(GameData.Item item, ItemCategory category, MasterItem items)
     {
-        if (item?.masterItem is { } held)
-            return held.Id;
-        return items?.Find(row => row.Category == category)?.Id ?? 0;
+        if (item is not null)
+            return item.masterItem.Id;
+        return items.Find(row => row.Category == category)?.Id ?? 0;
     }
 }
 
@@ -284,8 +290,8 @@ public partial class QuestPartyConfirmItemConsumeState
             consumedType = ModalUseItemConfirm.ConsumedType.Other,
             consumedAmount = parameter.necessary,
             possessionOtherAmount = parameter.amount,
-            assetStringOtherIcon = parameter.masterItem?.ImageName,
-            confirmMessage = string.Format(CultureInfo.InvariantCulture, ConfirmFormat, parameter.masterItem?.Name),
+            assetStringOtherIcon = parameter.masterItem.ImageName,
+            confirmMessage = string.Format(CultureInfo.InvariantCulture, ConfirmFormat, parameter.masterItem.Name),
             isEnoughPossesionGem = parameter.amount >= parameter.necessary,
             actOk = () =>
                 UIUtils.SafeContaintsOutUIView<ModalUseItemConfirmUIView, ModalUseItemConfirm>(
@@ -316,6 +322,7 @@ public partial class QuestPartyConfirmItemConsumeState
 
     public override void OnStateExit()
     {
+        // A modal the pool could not make (see the entry) has no actions to clear.
         if (modalUseItemConfirmUIView?.view is { } modal && modal)
         {
             modal.viewModel.actOk = null;
@@ -342,7 +349,7 @@ public partial class QuestPartyCannotSortieState
             return;
         }
         var model = new ModalQuestCondition();
-        foreach (var row in parameter.selectedQuestParameter.masterQuestConditions ?? [])
+        foreach (var row in parameter.selectedQuestParameter.masterQuestConditions)
         {
             var condition = new QuestCondition { isCleard = true };
             MasterQuestExtension.Update(condition, row);
@@ -363,6 +370,7 @@ public partial class QuestPartyCannotSortieState
 
     public override void OnStateExit()
     {
+        // A modal the pool could not make (see the entry) has no actions to clear.
         if (modalQuestConditionUIView?.view is { } modal && modal)
             modal.viewModel.actReturn = null;
         UIUtils.DestroyUIView(ref modalQuestConditionUIView);

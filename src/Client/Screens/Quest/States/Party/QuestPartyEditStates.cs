@@ -65,7 +65,7 @@ public partial class QuestPartyEditWarmupState
 
     protected override void AbortRequests()
     {
-        serverAPIHelper?.Dispose();
+        serverAPIHelper.Dispose();
         serverAPIHelper = null;
     }
 
@@ -100,7 +100,7 @@ public partial class QuestPartyEditWarmupState
 
     public void OnToNext()
     {
-        var handle = parameter.createPartyEditUIView?.Invoke();
+        var handle = parameter.createPartyEditUIView();
         var owner = new QuestPartyEditStateParameter(parameter) { partyEditUIView = handle };
         var machine = new QuestPartyEditStateMachineParameter(
             owner,
@@ -136,6 +136,7 @@ public partial class QuestPartyEditMainState
 
     public override void OnStateEnterOverride(QuestPartyEditMainStateParameter parameter)
     {
+        // A sortie view the pool could not make (it logs why) comes as none; there is then nothing to hide.
         if (parameter.questPartyUIView?.view is { } sortie && sortie)
             sortie.sceneObject.SetActive(false);
         HeaderMenuUIView.SetActive(true)?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.PartyEdit);
@@ -185,6 +186,7 @@ public static class QuestPartyEditBack
         );
         UIUtils.SafeContaintsOutUIView<PartyEditUIView, PartyEdit>(edit, () =>
         {
+            // An edit view the pool could not make (it logs why) comes as none; the sortie comes back all the same.
             if (edit?.view is { } view && view)
                 view.sceneObject.SetActive(false);
             back.Transite(next);
@@ -208,6 +210,7 @@ public static class QuestPartyEditBack
             QuestPartyExtension.SetVEKFavorite(sortie.viewModel, id, flag);
             sortie.ChangeVekIconButton();
         }
+        // Nor may the pool have made the edit view; the lock then shows on the sortie alone.
         parameter.partyEditUIView?.view?.SetVEKFavorite(id, flag);
     }
 
@@ -219,6 +222,7 @@ public static class QuestPartyEditBack
             QuestPartyExtension.SetGearFavorite(sortie.viewModel, id, flag);
             sortie.ChangeGearIconButton();
         }
+        // Nor may the pool have made the edit view; the lock then shows on the sortie alone.
         parameter.partyEditUIView?.view?.SetGearFavorite(id, flag);
     }
 }
@@ -227,7 +231,7 @@ public partial class QuestPartyEditConfirmState
 {
     public override void OnOk()
     {
-        parameter.preChangeFixSetter?.Invoke();
+        parameter.preChangeFixSetter();
         QuestPartyEditMainStateTransition.Transite(QuestPartyEditMainStateParameter.Resume(parameter));
     }
 
@@ -259,6 +263,7 @@ public partial class QuestPartyEditVEKDetailState
 
     public override void OnChangeFavorite(bool favorite)
     {
+        // The pool may have made neither the edit view nor the sortie's (it logs why); the lock shows on those it made.
         parameter.partyEditUIView?.view?.SetVEKFavorite(parameter.vekId, favorite);
         if (parameter.questPartyUIView?.view is { } sortie)
         {
@@ -277,6 +282,7 @@ public partial class QuestPartyEditGearDetailState
 
     public override void OnChangeFavorite(bool favorite)
     {
+        // The pool may have made neither the edit view nor the sortie's (it logs why); the lock shows on those it made.
         parameter.partyEditUIView?.view?.SetGearFavorite(parameter.gearId, favorite);
         if (parameter.questPartyUIView?.view is { } sortie)
         {
@@ -311,12 +317,14 @@ public static class QuestPartyEditChangeHooks
     public static void VEKFavorite(QuestPartyEditChangeVEKStateMachineParameter parameter, uint id, bool flag)
     {
         QuestPartyEditBack.VEKFavorite(parameter, id, flag);
+        // A change view the pool could not make (it logs why) comes as none; the lock shows on the others.
         parameter.vekEditUIView?.view?.SetVEKFavorite(id, flag);
     }
 
     public static void GearFavorite(QuestPartyEditChangeGearStateMachineParameter parameter, uint id, bool flag)
     {
         QuestPartyEditBack.GearFavorite(parameter, id, flag);
+        // A change view the pool could not make (it logs why) comes as none; the lock shows on the others.
         parameter.gearEditUIView?.view?.SetGearFavorite(id, flag);
     }
 }
@@ -331,6 +339,7 @@ public static class QuestPartyEditCharacterDetailChangeHooks
     )
     {
         QuestPartyEditBack.VEKFavorite(parameter, id, flag);
+        // A change or detail view the pool could not make (it logs why) comes as none; the lock shows on the others.
         parameter.vekEditUIView?.view?.SetVEKFavorite(id, flag);
         parameter.characterDetailUIView?.view?.SetVEKFavorite(id, flag);
     }
@@ -342,6 +351,7 @@ public static class QuestPartyEditCharacterDetailChangeHooks
     )
     {
         QuestPartyEditBack.GearFavorite(parameter, id, flag);
+        // A change or detail view the pool could not make (it logs why) comes as none; the lock shows on the others.
         parameter.gearEditUIView?.view?.SetGearFavorite(id, flag);
         parameter.characterDetailUIView?.view?.SetGearFavorite(id, flag);
     }
@@ -369,6 +379,7 @@ public static class QuestPartyEditCharacterDetailHooks
     // From a long press in the detail's top: the editor and the page first, then the sortie's parties and icons.
     public static void VEKFavorite(QuestPartyEditCharacterDetailStateMachineParameter parameter, uint id, bool flag)
     {
+        // The pool may have made none of the three views (it logs why); the lock shows on those it made.
         parameter.partyEditUIView?.view?.SetVEKFavorite(id, flag);
         parameter.characterDetailUIView?.view?.SetVEKFavorite(id, flag);
         if (parameter.questPartyUIView?.view is { } sortie)
@@ -380,6 +391,7 @@ public static class QuestPartyEditCharacterDetailHooks
 
     public static void GearFavorite(QuestPartyEditCharacterDetailStateMachineParameter parameter, uint id, bool flag)
     {
+        // The pool may have made none of the three views (it logs why); the lock shows on those it made.
         parameter.partyEditUIView?.view?.SetGearFavorite(id, flag);
         parameter.characterDetailUIView?.view?.SetGearFavorite(id, flag);
         if (parameter.questPartyUIView?.view is { } sortie)
@@ -392,6 +404,7 @@ public static class QuestPartyEditCharacterDetailHooks
     /// <summary>Saved recommended weapons refresh the page only; the editor is built afresh on the way back.</summary>
     public static void AfterRecommendVek(QuestPartyEditCharacterDetailRecommendVEKStateParameter parameter)
     {
+        // A detail view the pool could not make (it logs why) comes as none; the saved weapons wait for the editor.
         if (parameter.characterDetailUIView?.view is not { } detail)
             return;
         detail.viewModel.Update(parameter.targetCharacterId);
@@ -400,6 +413,7 @@ public static class QuestPartyEditCharacterDetailHooks
 
     public static void AfterRecommendGear(QuestPartyEditCharacterDetailRecommendGearStateParameter parameter)
     {
+        // As for weapons: with no detail view the saved gear waits for the editor.
         if (parameter.characterDetailUIView?.view is not { } detail)
             return;
         detail.viewModel.Update(parameter.targetCharacterId);
@@ -409,6 +423,7 @@ public static class QuestPartyEditCharacterDetailHooks
     /// <summary>A new dress: the page's member and model show it.</summary>
     public static void AfterDress(QuestPartyEditCharacterDetailStateMachineParameter parameter)
     {
+        // With no detail view (the pool could not make it) the new dress shows when the editor is built again.
         if (parameter.characterDetailUIView?.view is not { } detail)
             return;
         detail.viewModel.partyMember.Update(parameter.id, false, 0);
@@ -421,6 +436,7 @@ public partial class QuestPartyEditCharacterDetailTopState
 {
     public override void OnStateEnterOverride(QuestPartyEditCharacterDetailTopStateParameter parameter)
     {
+        // An edit view the pool could not make (it logs why) comes as none; there is then nothing to hide.
         if (parameter.partyEditUIView?.view is { } edit && edit)
             edit.sceneObject.SetActive(false);
         base.OnStateEnterOverride(parameter);
@@ -439,6 +455,7 @@ public partial class QuestPartyEditCharacterDetailChangeVEKState
 {
     public override void OnStateEnterOverride(QuestPartyEditCharacterDetailChangeVEKStateParameter parameter)
     {
+        // A detail view the pool could not make (it logs why) comes as none; there is then no tab to choose.
         if (parameter.characterDetailUIView?.view is { } detail)
             detail.viewModel.tabType = CharacterDetail.TabType.Vek;
         base.OnStateEnterOverride(parameter);
@@ -449,6 +466,7 @@ public partial class QuestPartyEditCharacterDetailChangeGearState
 {
     public override void OnStateEnterOverride(QuestPartyEditCharacterDetailChangeGearStateParameter parameter)
     {
+        // A detail view the pool could not make (it logs why) comes as none; there is then no tab to choose.
         if (parameter.characterDetailUIView?.view is { } detail)
             detail.viewModel.tabType = CharacterDetail.TabType.Gear;
         base.OnStateEnterOverride(parameter);

@@ -54,7 +54,7 @@ public partial class QuestPartyTopState
 
     // The members are the slots that hold a character.
     private static List<PartyMember> Members(Party party) =>
-        party?.partyMembers?.Where(member => member?.character is { id: not 0 }).ToList() ?? [];
+        party.partyMembers.Where(member => member.character.id != 0).ToList();
 
     public static bool IsConditionClearedMaxmumCharacterCount(MasterQuestConditionRow condition, Party party)
     {
@@ -96,16 +96,11 @@ public partial class QuestPartyTopState
     public static bool IsConditionClearedVEKAttributes(MasterQuestConditionRow condition, Party party) =>
         condition.CompareType != CompareType.EQUAL
         || Members(party)
-            .All(member =>
-                (member.veks ?? []).All(vek => (uint)ConvertToAttributes(vek?.attributesType ?? 0) == condition.Value)
-            );
+            .All(member => member.veks.All(vek => (uint)ConvertToAttributes(vek.attributesType) == condition.Value));
 
     public static bool IsConditionClearedVEKType(MasterQuestConditionRow condition, Party party) =>
         condition.CompareType != CompareType.EQUAL
-        || Members(party)
-            .All(member =>
-                (member.veks ?? []).All(vek => (uint)ConvertToVEKType(vek?.vekType ?? 0) == condition.Value)
-            );
+        || Members(party).All(member => member.veks.All(vek => (uint)ConvertToVEKType(vek.vekType) == condition.Value));
 
     public static bool IsConditionClearedPlayerRank(MasterQuestConditionRow condition)
     {
@@ -120,7 +115,7 @@ public partial class QuestPartyTopState
 
     public static bool IsConditionClearedItem(MasterQuestConditionRow condition)
     {
-        var owned = GameDataUtils.GetItemDataByMasterItemId(condition.Value)?.server?.amount ?? 0;
+        var owned = GameDataUtils.GetItemDataByMasterItemId(condition.Value)?.server.amount ?? 0;
         return owned >= condition.Amount;
     }
 

@@ -24,7 +24,8 @@ public partial class QuestPartyTopState
     public UIView.Handler<ModalGenericUIView> modalGenericUIView;
     public IHttpRequest tutorialRequest;
 
-    private QuestPartyUIView View => parameter?.questPartyUIView?.view is { } view && view ? view : null;
+    // A sortie view the pool could not make (it logs why) comes as none; the entry then binds nothing (see there).
+    private QuestPartyUIView View => parameter.questPartyUIView?.view is { } view && view ? view : null;
 
     private QuestParty Model => View?.viewModel;
 
@@ -81,13 +82,13 @@ public partial class QuestPartyTopState
             model.actBoostCrenn = null;
             model.actReturn = null;
         }
-        parameter?.scenarioPlayer?.UnregisterUIFocusEventCallback(TutorialFocusKey);
+        parameter.scenarioPlayer?.UnregisterUIFocusEventCallback(TutorialFocusKey);
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         UIUtils.DestroyUIView(ref modalGenericUIView);
         ServerUtils.SafeAbort(ref tutorialRequest);
     }
 
-    private int SelectedParty => Model?.numSelectedParty ?? 0;
+    private int SelectedParty => Model.numSelectedParty;
 
     private QuestPartyTopStateParameter Back() => new(parameter, QuestPartyTopStateParameter.State.None, SelectedParty);
 
@@ -147,6 +148,8 @@ public partial class QuestPartyTopState
     /// <summary>The sortie view plays out; the boost records are made once it has, then the battle starts.</summary>
     public static void StartBattle(QuestPartyStateMachineParameter parameter, System.Func<BoostStruct[]> makeBoosts)
     {
+        // A sortie view the pool could not make (it logs why) comes as none; the battle then starts on the first
+        // party, without a supporter and with the story played.
         var model = parameter.questPartyUIView?.view?.viewModel;
         UIUtils.SafeContaintsOutUIView<QuestPartyUIView, QuestParty>(parameter.questPartyUIView, () =>
             parameter.questBattleStateTransition.Transite(
@@ -228,7 +231,7 @@ public partial class QuestPartyTopState
     {
         UIUtils.DestroyUIView(ref modalGenericUIView);
         modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
-        var modal = modalGenericUIView?.view;
+        var modal = modalGenericUIView.view;
         // Without the dialog the notice is passed over and the sortie goes on to the quest top as its close would,
         // as the quest lists do: returning would leave the sortie's touch off with nothing to close.
         if (!modal)
@@ -265,12 +268,7 @@ public partial class QuestPartyTopState
     {
         UIUtils.DestroyUIView(ref modalGenericUIView);
         modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
-        var modal = modalGenericUIView?.view;
-        if (!modal)
-        {
-            View.SetContaintsTouchEnable(true);
-            return;
-        }
+        var modal = modalGenericUIView.view;
         var model = new ModalGeneric();
         model.InitializeError(EmptyPartyText);
         model.actOk = model.actCancel = () =>
@@ -295,7 +293,7 @@ public partial class QuestPartyTopState
     {
         var back = parameter.onBack;
         var current = parameter;
-        OnFadeOut(() => back?.Invoke(current));
+        OnFadeOut(() => back(current));
     }
 
     public override void OnFadeOut(System.Action onFinish)
@@ -349,6 +347,7 @@ public partial class QuestPartyTopState
     private PartyMember Member(int partyIndex, int memberIndex)
     {
         var parties = Model.partyList;
+        // Indices outside the parties name no member (see the long presses above).
         if (partyIndex < 0 || partyIndex >= parties.Length)
             return null;
         return At(parties[partyIndex].partyMembers, memberIndex);
@@ -382,21 +381,23 @@ public partial class QuestPartyTopState
     public void InitializeTutorial()
     {
         var player = parameter.scenarioPlayer;
+        // The guide comes only with the quest tutorial (the quest machine makes it then), and with no sortie view
+        // there is nothing to point at: the sortie stays as it is.
         if (player is null || Model is not { } model)
             return;
         model.actGo = OnTutorialGo;
-        player.RegisterUIFocusEventCallback(TutorialFocusKey, index => View?.GetTutorialFocusObject(index));
+        player.RegisterUIFocusEventCallback(TutorialFocusKey, index => View.GetTutorialFocusObject(index));
         player.SendEventTrigger(TutorialTrigger);
     }
 
     private void OnTutorialGo()
     {
         var player = parameter.scenarioPlayer;
-        player?.ResetFocus();
+        player.ResetFocus();
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         tutorialRequest = TutorialManager.instance.RequestTutorialUpdate(
             TutorialId.QUEST_1,
-            player?.isSkip ?? false,
+            player.isSkip,
             _ =>
             {
                 tutorialRequest = null;

@@ -32,15 +32,16 @@ public partial class QuestWarmupState
 
     protected override void AbortRequests()
     {
-        serverAPIHelper?.Dispose();
+        serverAPIHelper.Dispose();
         serverAPIHelper = null;
     }
 
     protected override void OnWarmupExit()
     {
-        if (GoesOnIntoStoryScene(parameter?.lastPlayedQuestParameter))
+        if (GoesOnIntoStoryScene(parameter.lastPlayedQuestParameter))
             return;
         LoadTipsUIView.RemoveSceneLoadingUIView();
+        // A warm-up left for the fatal error before its views and music were asked for has no music to play.
         soundEntryHandler?.CrossPlay();
     }
 
@@ -51,7 +52,7 @@ public partial class QuestWarmupState
         if (next is null)
             return false;
         var selected = QuestGameData.CreateMainStoryQuestSelectedQuestParameter(next.masterQuestId, next.questLevel);
-        return selected?.masterQuest?.Category == QuestCategory.SCENE;
+        return selected?.masterQuest.Category == QuestCategory.SCENE;
     }
 
     public void LoadMaster(SynchronizingObject so) => LoadMasterTables(so, ExceptionHandler);
@@ -144,5 +145,5 @@ public partial class QuestWarmupState
     ) => new(parameter) { headerUIView = headerUIView, footerUIView = footerUIView };
 
     public static QuestGameData.EventUnit GetEventUnit(uint masterEventId) =>
-        GameData.instance?.eventQuest?.GetEventUnit(masterEventId);
+        GameData.instance.eventQuest.GetEventUnit(masterEventId);
 }

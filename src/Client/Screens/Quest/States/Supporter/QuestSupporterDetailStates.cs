@@ -6,7 +6,7 @@ public partial class QuestSupporterVEKDetailState
     public override FatalErrorStateTransition fatalErrorStateTransition => null;
 
     public override void Initialize() =>
-        modalVekDetailUIView.view.viewModel.Initialize(parameter.vek, parameter.vek?.isLocked ?? false, false);
+        modalVekDetailUIView.view.viewModel.Initialize(parameter.vek, parameter.vek.isLocked, false);
 
     public override void OnClickFavorite() { }
 

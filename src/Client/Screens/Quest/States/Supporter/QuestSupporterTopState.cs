@@ -12,15 +12,14 @@ public partial class QuestSupporterTopState
     public const string TutorialFocusKey = "questSupporterUIView";
     public const string TutorialTrigger = "init_quest_supporter_uiview";
 
-    private QuestSupporterUIView View => parameter?.questSupporterUIView?.view is { } view && view ? view : null;
+    // A supporter view the pool could not make (it logs why) comes as none; the entry then binds and shows nothing.
+    private QuestSupporterUIView View => parameter.questSupporterUIView?.view is { } view && view ? view : null;
 
     private QuestSupporter Model => View?.viewModel;
 
     public static List<MasterQuestSupporterRow> NpcRows(QuestGameData.SelectedQuestParameter selected)
     {
         var table = MasterQuestSupporterExtension.GetLoader().asset;
-        if (table is null || selected is null)
-            return [];
         return table.FindAll(row =>
             row.MasterQuestId == selected.masterQuestId && row.QuestLevel == selected.questLevel
         );
@@ -32,6 +31,7 @@ public partial class QuestSupporterTopState
         if (parameter.footerUIView?.view is { })
             FooterMenuUIView.SetShowMode();
         var model = Model;
+        // No supporter view (see View): nothing to bind or fill.
         if (model is null)
             return;
         model.actOnly = OnOnly;
@@ -56,7 +56,7 @@ public partial class QuestSupporterTopState
             player.ResetFocus();
             OnSupporter(supporter);
         };
-        player.RegisterUIFocusEventCallback(TutorialFocusKey, index => View?.GetTutorialFocusObject(index));
+        player.RegisterUIFocusEventCallback(TutorialFocusKey, index => View.GetTutorialFocusObject(index));
         player.SendEventTrigger(TutorialTrigger);
     }
 
@@ -67,6 +67,7 @@ public partial class QuestSupporterTopState
         model.isNpcSupporter = rows.Count > 0;
         model.useTutorial = TutorialManager.instance.IsQuestTutorial();
         model.heightStatus = StatusBarUIView.TopMargin;
+        // A quest of a type the builder makes no card for (it warns of it) shows a blank card.
         model.scene = SceneViewModelExtension.ToSceneViewModel(selected) ?? new Scene();
         model.supporterList = [];
         if (model.isNpcSupporter)
@@ -86,7 +87,7 @@ public partial class QuestSupporterTopState
         model.paramsFrame = model.isNpcSupporter
             ? QuestSupporter.ParamsFrame.Comment
             : QuestSupporter.ParamsFrame.Status;
-        model.isNeedSupporter = selected?.questContainer?.ForcedToSelectSupporter() ?? false;
+        model.isNeedSupporter = selected.questContainer.ForcedToSelectSupporter();
     }
 
     public void OnOnly() => OnSupporter(new Supporter { PlayerId = 0 });
@@ -116,7 +117,7 @@ public partial class QuestSupporterTopState
     {
         if (supporter.isNpcSupporter)
         {
-            View?.SetContaintsTouchEnable(true);
+            View.SetContaintsTouchEnable(true);
             return;
         }
         QuestSupporterPlayerProfileStateTransition.Transite(
@@ -138,7 +139,7 @@ public partial class QuestSupporterTopState
     {
         var back = parameter.onBack;
         var current = parameter;
-        OnContainsOut(() => back?.Invoke(current));
+        OnContainsOut(() => back(current));
     }
 
     public override void OnMenuOpen() =>
@@ -172,6 +173,6 @@ public partial class QuestSupporterTopState
             model.actGear = null;
             model.actReturn = null;
         }
-        parameter?.scenarioPlayer?.UnregisterUIFocusEventCallback(TutorialFocusKey);
+        parameter.scenarioPlayer?.UnregisterUIFocusEventCallback(TutorialFocusKey);
     }
 }

@@ -15,6 +15,7 @@ public partial class QuestTopMainState
     public void OnClickMainStoryChapter()
     {
         var model = Model;
+        // No top view (see View): no chapter was touched.
         if (model is null)
             return;
         var chapter = System.Array.Find(model.mainStoryList, entry => entry.id == model.selectedId);
@@ -23,7 +24,7 @@ public partial class QuestTopMainState
             OpenCommingSoon(chapter);
             return;
         }
-        var stored = GameData.instance.mainStory?.GetMainStoryChapter(model.selectedId);
+        var stored = GameData.instance.mainStory.GetMainStoryChapter(model.selectedId);
         if (stored is null)
         {
             Log.Error(ChapterNotFound);
@@ -43,15 +44,15 @@ public partial class QuestTopMainState
         );
     }
 
-    public void OnClickSubStory() => OpenEvent(Model?.subStoryList, entry => entry.id, entry => entry.masterEventId);
+    public void OnClickSubStory() => OpenEvent(Model.subStoryList, entry => entry.id, entry => entry.masterEventId);
 
-    public void OnClickEventMenu() => OpenEvent(Model?.eventList, entry => entry.id, entry => entry.masterEventId);
+    public void OnClickEventMenu() => OpenEvent(Model.eventList, entry => entry.id, entry => entry.masterEventId);
 
     private void OpenEvent<T>(T[] list, System.Func<T, uint> id, System.Func<T, uint> eventId)
         where T : class
     {
-        var entry = System.Array.Find(list ?? [], item => id(item) == Model.selectedId);
-        var unit = entry is null ? null : GameData.instance.eventQuest?.GetEventUnit(eventId(entry));
+        var entry = System.Array.Find(list, item => id(item) == Model.selectedId);
+        var unit = entry is null ? null : GameData.instance.eventQuest.GetEventUnit(eventId(entry));
         if (unit is null)
         {
             Log.Error(EventNotFound);
@@ -71,8 +72,8 @@ public partial class QuestTopMainState
     public void OnClickEventInfo()
     {
         var model = Model;
-        var entry = System.Array.Find(model?.eventList ?? [], item => item.id == model.selectedId);
-        var unit = entry is null ? null : GameData.instance.eventQuest?.GetEventUnit(entry.masterEventId);
+        var entry = System.Array.Find(model.eventList, item => item.id == model.selectedId);
+        var unit = entry is null ? null : GameData.instance.eventQuest.GetEventUnit(entry.masterEventId);
         if (unit is null)
         {
             Log.Error(EventNotFound);
@@ -96,7 +97,7 @@ public partial class QuestTopMainState
         // Without the page's view there is nothing to read or close: the screen takes touches again, as closing would.
         if (handle is null)
         {
-            onClosed?.Invoke();
+            onClosed();
             return null;
         }
         var onFatal = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(
@@ -109,7 +110,7 @@ public partial class QuestTopMainState
         view.viewModel.actReturn = () => UIUtils.SafeContaintsOutUIView<ModalWebViewUIView, ModalWebView>(handle, () =>
             {
                 handle.Destroy();
-                onClosed?.Invoke();
+                onClosed();
             });
         view.viewModel.actOnError = message =>
         {
@@ -164,6 +165,7 @@ public partial class QuestTopMainState
     {
         var model = Model;
         var header = parameter.headerUIView?.view;
+        // No top view (see View): no button was touched.
         if (model is null)
             return;
         switch (model.questType)
@@ -208,7 +210,7 @@ public partial class QuestTopMainState
     }
 
     // The player is on the quest screen already: the button only gives the footer its touch back.
-    public override void OnFooterQuestButtonClick() => parameter?.footerUIView?.view?.SetContaintsTouchEnable(true);
+    public override void OnFooterQuestButtonClick() => parameter.footerUIView?.view?.SetContaintsTouchEnable(true);
 
     public override void OnMenuOpen() =>
         QuestTopFooterMenuStateTransition.Transite(new QuestTopFooterMenuStateParameter(parameter));
@@ -217,7 +219,7 @@ public partial class QuestTopMainState
     {
         AndroidBackKey.actReturn = null;
         TerminateTutorial();
-        parameter?.footerUIView?.view?.SetButtonEnable(true);
+        parameter.footerUIView?.view?.SetButtonEnable(true);
         UIUtils.DestroyUIView(ref modalGenericUIView);
         UIUtils.DestroyUIView(ref modalWebViewUIView);
         // Beside the generic and web modals, the coming-soon modal goes too: the state is the only holder of its
@@ -236,6 +238,8 @@ public partial class QuestTopMainState
     public void InitializeTutorial()
     {
         var player = parameter.scenarioPlayer;
+        // The guide comes only with the quest tutorial (the machine makes it then), and with no top view (see View)
+        // there is nothing to point at: the top stays a plain list.
         if (player is null || Model is not { } model)
             return;
         model.actMainStoryChapter = () =>
@@ -247,5 +251,5 @@ public partial class QuestTopMainState
         player.Play(() => { }, TutorialManager.instance.GetNext().scenarioScene);
     }
 
-    public void TerminateTutorial() => parameter?.scenarioPlayer?.UnregisterUIFocusEventCallback(TutorialFocusKey);
+    public void TerminateTutorial() => parameter.scenarioPlayer?.UnregisterUIFocusEventCallback(TutorialFocusKey);
 }

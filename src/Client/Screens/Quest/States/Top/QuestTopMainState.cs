@@ -20,7 +20,9 @@ public partial class QuestTopMainState
     public UIView.Handler<ModalWebViewUIView> modalWebViewUIView;
     public UIView.Handler<ModalQuestEmptyUIView> modalQuestEmptyUIView;
 
-    private QuestTopUIView View => parameter?.questTopUIView?.view is { } view && view ? view : null;
+    // The pool gives no top view when it could not make one (it logs why); the state then binds, fills and shows
+    // nothing, and every use of the view or its model below passes over it.
+    private QuestTopUIView View => parameter.questTopUIView?.view is { } view && view ? view : null;
 
     private QuestTop Model => View?.viewModel;
 
@@ -76,6 +78,7 @@ public partial class QuestTopMainState
     public void Initialize()
     {
         var model = Model;
+        // No top view (see View): no model to fill.
         if (model is null)
             return;
         model.questType = ConvertQuestType(parameter.questType);
@@ -100,9 +103,10 @@ public partial class QuestTopMainState
     public void InitializeList()
     {
         var model = Model;
+        // No top view (see View): no lists to build.
         if (model is null)
             return;
-        GameData.instance.eventQuest?.SetCurrentDateTime(ServerTime.serverTime);
+        GameData.instance.eventQuest.SetCurrentDateTime(ServerTime.serverTime);
         model.mainStoryList = [.. CreateMainQuestChapters()];
         model.subStoryList = [.. CreateSubStories()];
         model.eventList = [.. CreateEventMenus()];
@@ -118,7 +122,7 @@ public partial class QuestTopMainState
     public static List<Chapter> CreateMainQuestChapters()
     {
         var chapters = new List<Chapter>();
-        var season = GameData.instance.mainStory?.GetMainStorySeason();
+        var season = GameData.instance.mainStory.GetMainStorySeason();
         if (season is null)
             return chapters;
         var opened = season.GetOpenedMainStoryChapters();
@@ -158,7 +162,7 @@ public partial class QuestTopMainState
     public static List<SubStory> CreateSubStories()
     {
         var list = new List<SubStory>();
-        var units = GameData.instance.eventQuest?.GetOpenedEventUnits(EventCategory.SUB_STORY) ?? [];
+        var units = GameData.instance.eventQuest.GetOpenedEventUnits(EventCategory.SUB_STORY);
         for (var index = 0; index < units.Count; index++)
         {
             if (!HasPlayableQuest(units[index]))
@@ -173,7 +177,7 @@ public partial class QuestTopMainState
     public static List<EventMenu> CreateEventMenus()
     {
         var list = new List<EventMenu>();
-        var units = GameData.instance.eventQuest?.GetOpenedEventUnits(EventCategory.EVENT) ?? [];
+        var units = GameData.instance.eventQuest.GetOpenedEventUnits(EventCategory.EVENT);
         for (var index = 0; index < units.Count; index++)
         {
             if (!HasPlayableQuest(units[index]))
@@ -199,7 +203,7 @@ public partial class QuestTopMainState
 
     public int GetIndexFocusMainStory(bool initialize)
     {
-        var chapters = Model?.mainStoryList ?? [];
+        var chapters = Model.mainStoryList;
         if (initialize && parameter.focusedMasterChapterId != 0)
         {
             var index = System.Array.FindIndex(chapters, chapter => chapter.id == parameter.focusedMasterChapterId);
@@ -222,10 +226,10 @@ public partial class QuestTopMainState
     }
 
     public int GetIndexFocusSubStory(bool initialize) =>
-        initialize ? FocusOf(Model?.subStoryList ?? [], entry => entry.masterEventId) : 0;
+        initialize ? FocusOf(Model.subStoryList, entry => entry.masterEventId) : 0;
 
     public int GetIndexFocusEvent(bool initialize) =>
-        initialize ? FocusOf(Model?.eventList ?? [], entry => entry.masterEventId) : 0;
+        initialize ? FocusOf(Model.eventList, entry => entry.masterEventId) : 0;
 
     private int FocusOf<T>(T[] list, System.Func<T, uint> eventId)
     {
@@ -237,7 +241,7 @@ public partial class QuestTopMainState
     public static List<QuestTopLevelUnlockStateParameter.UnlockLevel> GetMainStoryUnlockQuestLevel()
     {
         var levels = new List<QuestTopLevelUnlockStateParameter.UnlockLevel>();
-        var season = GameData.instance.mainStory?.GetMainStorySeason();
+        var season = GameData.instance.mainStory.GetMainStorySeason();
         if (season is null)
             return levels;
         foreach (var chapter in season.GetOpenedMainStoryChapters())

@@ -188,17 +188,17 @@ public partial class QuestTopState
     }
 
     public static bool ExistsNextQuest(QuestGameData.SelectedQuestParameter quest) =>
-        quest?.nextSelectedQuestParameter is not null;
+        quest.nextSelectedQuestParameter is not null;
 
     public static bool IsChapterEndMainStoryQuest(QuestGameData.MainStoryQuest quest) =>
         quest.GetNextMainStoryQuestInChapter() is null;
 
     public static bool IsChapterEndMainStoryQuest(QuestGameData.SelectedQuestParameter quest) =>
-        quest?.questContainer is QuestGameData.MainStoryQuest mainStoryQuest
+        quest.questContainer is QuestGameData.MainStoryQuest mainStoryQuest
         && IsChapterEndMainStoryQuest(mainStoryQuest);
 
     public static uint GetNextMainStoryChapterId(QuestGameData.SelectedQuestParameter quest) =>
-        quest?.questContainer is QuestGameData.MainStoryQuest mainStoryQuest
+        quest.questContainer is QuestGameData.MainStoryQuest mainStoryQuest
             ? mainStoryQuest.mainStoryChapter.GetNextMainStoryChapterInSeason()?.masterQuestChapter.Id ?? 0
             : 0;
 
@@ -209,7 +209,7 @@ public partial class QuestTopState
     /// <summary>Back to the chapter's list, unless the quest's clear opened a chapter whose unlock is still to show.</summary>
     public static bool IsGoingToMainStory(QuestGameData.SelectedQuestParameter quest)
     {
-        if (quest?.questContainer is not QuestGameData.MainStoryQuest mainStoryQuest)
+        if (quest.questContainer is not QuestGameData.MainStoryQuest mainStoryQuest)
             return false;
         if (quest.questLevel > QuestGameData.QUEST_LEVEL_NORMAL)
             return true;

@@ -9,6 +9,7 @@ public partial class QuestTopState
     {
         this.parameter = parameter;
         HeaderMenuUIView.SetShowMode();
+        // The pool gives no top view when it could not make one (it logs why); there is then no model to mark.
         if (OutGamePooledView.Background<QuestTopUIView, ViewModel.QuestTop>(ref questTopUIView)?.view is { } view)
             view.viewModel.useTutorial = TutorialManager.instance.IsQuestTutorial();
     }

@@ -18,8 +18,7 @@ public partial class QuestTopStateParameter
                 selected.masterEventId,
             QuestType.MAIN when selected.questContainer is QuestGameData.MainStoryQuest quest => quest
                 .masterQuestChapter
-                ?.Id
-                ?? 0,
+                .Id,
             _ => 0,
         };
     }

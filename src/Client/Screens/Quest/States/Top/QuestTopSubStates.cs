@@ -19,12 +19,7 @@ public partial class QuestTopLevelUnlockState
     {
         this.parameter = parameter;
         modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
-        var modal = modalGenericUIView?.view;
-        if (!modal)
-        {
-            OnOkClick();
-            return;
-        }
+        var modal = modalGenericUIView.view;
         modal.viewModel = new ViewModel.ModalGeneric
         {
             modalType = ViewModel.ModalGeneric.ModalType.OK,
@@ -70,7 +65,7 @@ public partial class QuestTopLevelUnlockState
 
     public override void OnStateExit()
     {
-        if (modalGenericUIView?.view is { } modal && modal)
+        if (modalGenericUIView.view is { } modal && modal)
         {
             modal.viewModel.actOk = null;
             modal.viewModel.actCancel = null;
