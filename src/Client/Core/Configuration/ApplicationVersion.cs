@@ -18,9 +18,6 @@ public static class ApplicationVersion
     /// <summary>The parsed record; null while the resource cannot be deciphered or parsed (the next read tries again).</summary>
     public static Json json => _json ??= EncipheredResource.Read<Json>(textAsset.bytes, ref _exception);
 
-    /// <summary>The last error met while reading; kept for diagnosis.</summary>
-    internal static Exception lastError => _exception;
-
     public static string major => Record.major;
 
     public static string minor => Record.minor;
@@ -39,12 +36,12 @@ public static class ApplicationVersion
         return isFixed ? text : text + string.Format(".{0}.{1}", branch, stamp);
     }
 
-    private static Json Record =>
-        json ?? throw new InvalidOperationException("the application version cannot be read", _exception);
+    private static Json Record => json ?? throw new InvalidOperationException("the application version cannot be read");
 
     /// <summary>The version record as the resource stores it.</summary>
     public class Json
     {
+        // A member the resource leaves out reads as the empty text, which every reader takes as not set.
         public string major = "";
         public string minor = "";
         public string patch = "";
