@@ -157,8 +157,8 @@ public partial class SmashColliderInternal
     {
         if (destroy_reaction_called || DestroyReaction == null)
             return;
-        destroy_reaction_called = true;
         DestroyReaction(null);
+        destroy_reaction_called = true;
     }
 
     /// <summary>Whether the hit side (this record) may still hit <paramref name="other"/> now.</summary>
