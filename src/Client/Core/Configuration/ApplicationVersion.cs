@@ -41,7 +41,7 @@ public static class ApplicationVersion
     /// <summary>The version record as the resource stores it.</summary>
     public class Json
     {
-        // A member the resource leaves out reads as the empty text, which every reader takes as not set.
+        // A member the resource leaves out reads as the empty text: an absent branch and stamp make a fixed version.
         public string major = "";
         public string minor = "";
         public string patch = "";

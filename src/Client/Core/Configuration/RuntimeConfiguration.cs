@@ -66,7 +66,8 @@ public static class RuntimeConfiguration
     /// <summary>The configuration record as the resource stores it.</summary>
     public class Json
     {
-        // A member the resource leaves out reads as the empty text, which every reader takes as not set.
+        // A member the resource leaves out reads as the empty text, so no reader meets a missing value; the push
+        // set-up takes an empty code or sender id as not configured.
         public string crashvane_secret = "";
         public string payment_app_id = "";
         public string payment_app_secret = "";
