@@ -13,7 +13,16 @@ public static class ApplicationVersion
     private static Exception _exception;
 
     /// <summary>The resource, loaded on first read and then held.</summary>
-    public static TextAsset textAsset => _textAsset ??= Kernel.LoadResource<TextAsset>(ResourceName);
+    public static TextAsset textAsset
+    {
+        get
+        {
+            // Held while it exists: one that has been unloaded since is loaded again.
+            if (!_textAsset)
+                _textAsset = Kernel.LoadResource<TextAsset>(ResourceName);
+            return _textAsset;
+        }
+    }
 
     /// <summary>The parsed record; null while the resource cannot be deciphered or parsed (the next read tries again).</summary>
     public static Json json => _json ??= EncipheredResource.Read<Json>(textAsset.bytes, ref _exception);
