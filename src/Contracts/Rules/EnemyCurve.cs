@@ -39,6 +39,8 @@ public static class EnemyCurve
     /// <summary>Where the level lies between the two steps, 0 at the lower and 1 at the upper.</summary>
     public static float Ratio(MasterEnemyParameterRow lower, MasterEnemyParameterRow upper, uint level)
     {
+        // Signed differences: the steps come from one enemy's sorted levels, so only a level outside them could
+        // differ from the unsigned reading, and it then lies outside 0..1 rather than wrapping.
         float ratio = (float)((long)level - lower.EnemyLevel);
         ratio /= (float)((long)upper.EnemyLevel - lower.EnemyLevel);
         return ratio;

@@ -41,6 +41,8 @@ public static class StatCurve
     /// </summary>
     public static uint Truncated(uint lower, uint upper, float ratio)
     {
+        // The difference is signed and the sum held to the stat's range: a step whose stat falls then gives a falling
+        // line, where a wrapped unsigned difference would give a stat in the billions.
         float diff = (float)((long)upper - lower);
         float product = ratio * diff;
         float sum = (float)lower + product;

@@ -123,6 +123,20 @@ public class ConfigurationResourceTests : IDisposable
     }
 
     [Fact]
+    public void TheVersionResourceIsHeldWhileItExistsAndLoadedAgainOnceUnloaded()
+    {
+        Put("ApplicationVersion", """{"major":"1","minor":"0","patch":"0"}""");
+        var held = ApplicationVersion.textAsset;
+        Assert.Same(held, ApplicationVersion.textAsset);
+        Assert.Equal(1, loads);
+
+        EngineObject.DestroyImmediate(held);
+
+        Assert.NotSame(held, ApplicationVersion.textAsset);
+        Assert.Equal(2, loads);
+    }
+
+    [Fact]
     public void AMissingResourceFailsTheReader()
     {
         var error = Assert.Throws<InvalidOperationException>(() => ApplicationVersion.major);

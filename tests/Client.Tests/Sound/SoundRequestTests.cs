@@ -82,7 +82,7 @@ public sealed class SoundRequestTests
         using var world = new SoundWorld();
         var manager = world.Player.GetTrackManager<ISoundTrackManager>(managerName);
         var record = world.Player.FetchState(SoundWorld.Level("tap", 0.1f), null);
-        Assert.Throws<NotSupportedException>(() => manager.PlayRequestQueued(record, new SceneObject("speaker")));
+        Assert.Throws<NotImplementedException>(() => manager.PlayRequestQueued(record, new SceneObject("speaker")));
     }
 
     [Fact]

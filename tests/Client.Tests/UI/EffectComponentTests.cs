@@ -34,6 +34,17 @@ public sealed class EffectComponentTests : UIScene
         var again = EngineObject.Instantiate(shown);
         Assert.Same(shared, again.GetComponent<MeshDrawable>().firstMaterial);
         Assert.Contains(Logged, message => message.text == "compare:True");
+
+        var depthCamera = new SceneObject("Depth preview").AddComponent<Camera>();
+        var linker = shown.GetComponent<RenderTextureLinker>();
+        linker.m_targetCamera = depthCamera;
+        linker.m_newTextureFormat = RenderTextureFormat.RFloat;
+        linker.m_newTextureSize = new Vector2(64.9f, 32f);
+        EngineObject.Instantiate(shown);
+        Assert.Equal(
+            (64, 32, RenderTextureFormat.RFloat),
+            (depthCamera.outputTexture.width, depthCamera.outputTexture.height, depthCamera.outputTexture.format)
+        );
     }
 
     [Fact]

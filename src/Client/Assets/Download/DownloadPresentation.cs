@@ -17,8 +17,7 @@ public static class DownloadPresentation
     /// is open (or the tips were never loaded), so the list is never empty.</summary>
     public static List<DownloadStatus.Portrait> Portraits()
     {
-        var tips =
-            TipsDownloadExtension.origin == null ? [] : TipsDownloadExtension.GetActiveTips(ServerTime.serverTime);
+        var tips = TipsDownloadExtension.GetActiveTips(ServerTime.serverTime);
         var portraits = new List<DownloadStatus.Portrait>();
         if (tips.Count == 0)
         {

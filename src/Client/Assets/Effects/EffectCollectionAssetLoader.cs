@@ -21,8 +21,6 @@ public class EffectCollectionAssetLoader
             ),
         };
 
-    public string Path => EffectCollectionDataLoader?.FilePath ?? "";
-
     public void Load(Action<IAssetLoader<EffectCollection>> onSuccess, Action<Exception> onFailed) =>
         EffectCollectionDataLoader.Load(
             _ =>
@@ -42,7 +40,17 @@ public class EffectCollectionAssetLoader
 
     public EffectCollection asset => EffectCollectionDataLoader?.asset;
 
+    public string Path => EffectCollectionDataLoader?.FilePath ?? "";
+
     public override bool isBusy => EffectCollectionDataLoader?.isBusy ?? false;
+
+    public override float progress => EffectCollectionDataLoader?.progress ?? 0f;
+
+    public override void Unload()
+    {
+        EffectCollectionDataLoader?.Unload();
+        EffectCollectionDataLoader = null;
+    }
 
     /// <summary>Where a collection is stored; a name outside the three categories is refused.</summary>
     public static string PathOf(string effectCollectionName)
@@ -56,13 +64,5 @@ public class EffectCollectionAssetLoader
         return category == General
             ? $"effects/{category}/{effectCollectionName}"
             : $"effects/{category}/{effectCollectionName}/{effectCollectionName}";
-    }
-
-    public override float progress => EffectCollectionDataLoader?.progress ?? 0f;
-
-    public override void Unload()
-    {
-        EffectCollectionDataLoader?.Unload();
-        EffectCollectionDataLoader = null;
     }
 }

@@ -56,13 +56,23 @@ public class EffectParameterAssetLoader
 
     public override bool isBusy => EffectParameterDataLoader?.isBusy ?? false;
 
+    public override float progress => EffectParameterDataLoader?.progress ?? 0f;
+
+    public override void Unload()
+    {
+        EffectParameterDataLoader?.Unload();
+        EffectParameterDataLoader = null;
+        asset = null;
+    }
+
     /// <summary>Where an effect is stored, or none for an old-style name.</summary>
     public static string PathOf(string effectName)
     {
         if (!effectName.StartsWith(Prefix, StringComparison.Ordinal))
             return null;
         var family = effectName.Split('_')[1];
-        // Character, enemy and general effects ("ef_ch0001_hit" among them) come only from their collections.
+        // The collections take their category from a name's first five characters, so every family that begins with
+        // "ch", "en" or "ge" ("ef_ch0001_hit" among them) is one of theirs and never loads alone.
         if (family[..Math.Min(2, family.Length)] is "ch" or "en" or "ge")
             throw new ArgumentException(
                 "ef_ch, ef_en, ef_ge 系は EffectCollectionAssetLoader にて一括ロードしてください: " + effectName
@@ -75,14 +85,5 @@ public class EffectParameterAssetLoader
             ? "boss"
             : family[..Math.Min(2, family.Length)];
         return $"effects/ef_{folder}/{effectName.Replace(ParameterSuffix, "", StringComparison.Ordinal)}/{effectName}";
-    }
-
-    public override float progress => EffectParameterDataLoader?.progress ?? 0f;
-
-    public override void Unload()
-    {
-        EffectParameterDataLoader?.Unload();
-        EffectParameterDataLoader = null;
-        asset = null;
     }
 }

@@ -4,7 +4,11 @@ namespace SmashEngine;
 
 public partial class SmashCollider
 {
-    protected override void Awake()
+    /// <summary>The base shape does nothing when it wakes; each concrete shape wakes as its own kind.</summary>
+    protected override void Awake() { }
+
+    /// <summary>What a concrete shape does when it wakes: its record follows its object, and both take its kind.</summary>
+    protected void WakeAsKind()
     {
         col.sceneObject = sceneObject;
         transform.hasChanged = false;

@@ -127,6 +127,7 @@ public abstract partial class SmashCollider : Behaviour
     public void DisableForPool()
     {
         enabled = false;
+        // A shape of the axis-aligned kind is given no engine collider unless its creator hands one over.
         if (EngineCollider != null)
             EngineCollider.enabled = false;
         col.DisableForPool();
@@ -146,7 +147,7 @@ public abstract partial class SmashCollider : Behaviour
         col.should_update = true;
         col._radius = radius;
         col.order = Order;
-        col.name = name;
+        // A creator may apply the settings on an object that is not live yet, before the shape has woken.
         col.sceneObject = sceneObject;
         col.position = transform.position;
         col.scale = transform.lossyScale;
@@ -172,7 +173,6 @@ public abstract partial class SmashCollider : Behaviour
         col.character_id = character_id;
         col.interval_type = interval_type;
         col.interval = interval;
-        col.Initialized = true;
     }
 
     /// <summary>

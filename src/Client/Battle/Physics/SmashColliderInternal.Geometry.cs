@@ -9,17 +9,6 @@ public partial class SmashColliderInternal
     private const float PointTolerance = 1e-10f;
     private const float NormalizeTolerance = 1e-6f;
 
-    public Matrix4x4 matrix = Matrix4x4.identity;
-    public Matrix4x4 inv_matrix = Matrix4x4.identity;
-    public Vector3 AxisX = new(1f, 0f, 0f);
-    public Vector3 AxisY = new(0f, 1f, 0f);
-    public Vector3 AxisZ = new(0f, 0f, 1f);
-    public Vector3 Min;
-    public Vector3 Max;
-    public Vector3 AABBSize;
-    public Vector3[] verts = new Vector3[8];
-    public bool should_set;
-
     /// <summary>The largest scale component, and never below 0.</summary>
     private float M => MathF.Max(0f, MathF.Max(scale.x, MathF.Max(scale.y, scale.z)));
 
@@ -40,6 +29,7 @@ public partial class SmashColliderInternal
     /// <summary>Recomputes the world copy when the object has moved or a setting changed.</summary>
     public void UpdateTransform()
     {
+        // A record whose shape has not woken yet has no object to follow.
         if (sceneObject == null)
             return;
         if (!sceneObject.transform.hasChanged && !should_update)

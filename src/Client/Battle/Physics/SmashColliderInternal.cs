@@ -45,7 +45,6 @@ public partial class SmashColliderInternal
     public bool should_update = true;
     public Vector3 pivot = new(0f, 0.5f, 0f);
     public ColliderAttribute attr = ColliderAttribute.PUSH;
-    public string name = "";
     public float _radius;
     public Vector3 center;
     public Vector3 size;
@@ -55,7 +54,15 @@ public partial class SmashColliderInternal
     public Quaternion rotation = Quaternion.identity;
     public Direction direction = Direction.Y_AXIS;
     public ColliderType type;
+    public Matrix4x4 matrix = Matrix4x4.identity;
+    public Matrix4x4 inv_matrix = Matrix4x4.identity;
     public SceneObject sceneObject;
+    public Vector3 AxisX = new(1f, 0f, 0f);
+    public Vector3 AxisY = new(0f, 1f, 0f);
+    public Vector3 AxisZ = new(0f, 0f, 1f);
+    public Vector3 Min;
+    public Vector3 Max;
+    public Vector3 AABBSize;
     public bool has_hit_limit = true;
     public int count = 1;
     public bool hit_this_frame;
@@ -70,11 +77,8 @@ public partial class SmashColliderInternal
     /// <summary>The body of the shape's object, linked when the shape is reserved with the engine.</summary>
     public SmashBodyComponent _body;
 
+    public Vector3[] verts = new Vector3[8];
     public bool is_static;
-    public bool destroy_reaction_called;
-    public bool Initialized;
-
-    public SmashBodyComponent body => _body;
 
     public OnHitReaction HitReaction;
     public OnHurtReaction HurtReaction;
@@ -84,6 +88,10 @@ public partial class SmashColliderInternal
     public OnNullifyReaction NullifyReaction;
     public OnObstaclesHitReaction ObstaclesHitReaction;
     public OnDestroyReaction DestroyReaction;
+    public bool destroy_reaction_called;
+    public bool should_set;
+
+    public SmashBodyComponent body => _body;
 
     /// <summary>Whether the record takes part in hits.</summary>
     public bool active
@@ -149,8 +157,8 @@ public partial class SmashColliderInternal
     {
         if (destroy_reaction_called || DestroyReaction == null)
             return;
-        destroy_reaction_called = true;
         DestroyReaction(null);
+        destroy_reaction_called = true;
     }
 
     /// <summary>Whether the hit side (this record) may still hit <paramref name="other"/> now.</summary>

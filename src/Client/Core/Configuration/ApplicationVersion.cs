@@ -13,13 +13,19 @@ public static class ApplicationVersion
     private static Exception _exception;
 
     /// <summary>The resource, loaded on first read and then held.</summary>
-    public static TextAsset textAsset => _textAsset ??= Kernel.LoadResource<TextAsset>(ResourceName);
+    public static TextAsset textAsset
+    {
+        get
+        {
+            // Held while it exists: one that has been unloaded since is loaded again.
+            if (!_textAsset)
+                _textAsset = Kernel.LoadResource<TextAsset>(ResourceName);
+            return _textAsset;
+        }
+    }
 
     /// <summary>The parsed record; null while the resource cannot be deciphered or parsed (the next read tries again).</summary>
     public static Json json => _json ??= EncipheredResource.Read<Json>(textAsset.bytes, ref _exception);
-
-    /// <summary>The last error met while reading; kept for diagnosis.</summary>
-    internal static Exception lastError => _exception;
 
     public static string major => Record.major;
 
@@ -39,12 +45,12 @@ public static class ApplicationVersion
         return isFixed ? text : text + string.Format(".{0}.{1}", branch, stamp);
     }
 
-    private static Json Record =>
-        json ?? throw new InvalidOperationException("the application version cannot be read", _exception);
+    private static Json Record => json ?? throw new InvalidOperationException("the application version cannot be read");
 
     /// <summary>The version record as the resource stores it.</summary>
     public class Json
     {
+        // A member the resource leaves out reads as the empty text: an absent branch and stamp make a fixed version.
         public string major = "";
         public string minor = "";
         public string patch = "";

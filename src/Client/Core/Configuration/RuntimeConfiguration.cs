@@ -15,8 +15,6 @@ public static class RuntimeConfiguration
     public static Json json =>
         _json ??= EncipheredResource.Read<Json>(Kernel.LoadResource<TextAsset>(ResourceName).bytes, ref _exception);
 
-    internal static Exception lastError => _exception;
-
     // A secret is read from a setting of the same meaning, with the record's value as its default, so that no
     // installation has to run on the key built into it. The server's addresses are read the same way, since the local
     // server picks its port when it starts and no build can carry them.
@@ -63,11 +61,13 @@ public static class RuntimeConfiguration
         DataFolders.isSet && Settings.GetString(setting) is { Length: > 0 } value ? value : recorded();
 
     private static Json Record =>
-        json ?? throw new InvalidOperationException("the runtime configuration cannot be read", _exception);
+        json ?? throw new InvalidOperationException("the runtime configuration cannot be read");
 
     /// <summary>The configuration record as the resource stores it.</summary>
     public class Json
     {
+        // A member the resource leaves out reads as the empty text, so no reader meets a missing value; the push
+        // set-up takes an empty code or sender id as not configured.
         public string crashvane_secret = "";
         public string payment_app_id = "";
         public string payment_app_secret = "";

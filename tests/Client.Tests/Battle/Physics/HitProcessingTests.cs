@@ -122,7 +122,7 @@ public sealed class HitProcessingTests : IDisposable
         var (enemy, hurt) = world.Character("E", CollisionLayers.Enemy, Vector3.zero, EnemySide);
         var attack = world.Attack(new Vector3(0f, 1f, 0f), PlayerSide);
         attack.SetHitReaction(_ => false);
-        hurt.SetOnHurtReaction(p => events.Add("hurt " + p.otherCollider.name));
+        hurt.SetOnHurtReaction(p => events.Add("hurt " + p.otherCollider.sceneObject.name));
         world.Settle();
 
         world.RunStep();
@@ -204,11 +204,13 @@ public sealed class HitProcessingTests : IDisposable
     {
         attack.SetHitReaction(p =>
         {
-            events.Add($"hit {p.thisCollider.name}->{p.otherCollider.name}");
+            events.Add($"hit {p.thisCollider.sceneObject.name}->{p.otherCollider.sceneObject.name}");
             return true;
         });
         foreach (var target in targets)
-            target.SetOnHurtReaction(p => events.Add($"hurt {p.thisCollider.name}<-{p.otherCollider.name}"));
+            target.SetOnHurtReaction(p =>
+                events.Add($"hurt {p.thisCollider.sceneObject.name}<-{p.otherCollider.sceneObject.name}")
+            );
     }
 
     private sealed class RecordingActor : BasicActor { }

@@ -17,7 +17,7 @@ public sealed class PushAndWallTests : IDisposable
         var (right, _) = world.Character("R", CollisionLayers.Enemy, new Vector3(0.3f, 0f, 0f), 2);
         var entered = new List<string>();
         foreach (var push in new[] { left, right }.Select(o => o.GetComponent<SmashCapsuleCollider>()))
-            push.SetOnEnterReaction(p => entered.Add($"{push.name}:{p.thisCollider.name}"));
+            push.SetOnEnterReaction(p => entered.Add($"{push.name}:{p.thisCollider.sceneObject.name}"));
         world.Settle();
 
         world.RunStep();
@@ -73,11 +73,11 @@ public sealed class PushAndWallTests : IDisposable
         var seen = new List<string>();
         attack.SetHitReaction(p =>
         {
-            seen.Add("hit " + p.otherCollider.name);
+            seen.Add("hit " + p.otherCollider.sceneObject.name);
             return true;
         });
-        attack.SetOnEnterReaction(p => seen.Add("enter " + p.otherCollider.name));
-        wall.SetOnEnterReaction(p => seen.Add("wall enter " + p.otherCollider.name));
+        attack.SetOnEnterReaction(p => seen.Add("enter " + p.otherCollider.sceneObject.name));
+        wall.SetOnEnterReaction(p => seen.Add("wall enter " + p.otherCollider.sceneObject.name));
         world.Settle();
 
         world.RunStep();
@@ -103,7 +103,7 @@ public sealed class PushAndWallTests : IDisposable
             seen.Add("hit");
             return true;
         });
-        attack.SetOnEnterReaction(p => seen.Add("enter " + p.otherCollider.name));
+        attack.SetOnEnterReaction(p => seen.Add("enter " + p.otherCollider.sceneObject.name));
         world.Settle();
 
         world.RunStep();

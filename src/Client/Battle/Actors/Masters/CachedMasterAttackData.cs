@@ -12,11 +12,7 @@ public class CachedMasterAttackData
     {
         for (var i = 0; i < data.DataLength; i++)
         {
-            var row = data.GetData(i);
-            if (row != null)
-            {
-                dataset.Add(new CachedMasterAttackDataRow(row));
-            }
+            dataset.Add(new CachedMasterAttackDataRow(data.GetData(i)));
         }
     }
 

@@ -12,7 +12,7 @@ public static class PersonalSkillBuilder
     private const string MissingExecute = "パーソナルスキル発動条件が見つかりません：ID {0}";
     private const string MissingTarget = "パーソナルスキルターゲット条件が見つかりません：ID {0}";
     private const string NotPersonal = "パーソナルスキル用ではないSkillOptionが指定されています：ID {0}";
-    private const float PercentScale = 100f;
+    private const float RatioScale = 10000f;
 
     /// <summary>The tables a personal skill is read from; the stage build hands over the ones it loaded.</summary>
     public sealed record Tables(
@@ -25,6 +25,7 @@ public static class PersonalSkillBuilder
 
     public static void Build(Player player, uint personalSkillId, int addedLevel, Tables tables)
     {
+        // A stage that loaded no personal-skill table finds no skill, and says so like a missing row.
         var row = tables.Skills?.Find(personalSkillId);
         if (row == null)
         {
@@ -33,6 +34,7 @@ public static class PersonalSkillBuilder
         }
         var buffer = player.GetComponent<BufferComponent>();
         var options = tables.Options;
+        // A player built without a buffer component, or a stage without the skill-option table, has no effects to hold.
         if (buffer == null || options == null)
         {
             return;
@@ -93,13 +95,14 @@ public static class PersonalSkillBuilder
         if (addedLevel > 0)
         {
             var step = addLevels?.Find(row.MasterPersonalSkillAddLevelId, addedLevel);
+            // A level that the added-level table does not list raises nothing.
             if (step != null)
             {
-                // The ratio is in hundredths of a percent, turned into a share before it scales the value.
-                var share = (float)step.EffectValueAddRatio / PercentScale / PercentScale;
-                effect.EffectiveValue += share * effect.EffectiveValue;
+                // The ratio is in hundredths of a percent.
+                effect.EffectiveValue += effect.EffectiveValue * step.EffectValueAddRatio / RatioScale;
             }
         }
+        // A row may leave its name or text out; the log and the HUD then show none.
         effect.LogText = row.Name ?? "";
         effect.ViewBufferEffect = (Nemor.ViewModel.Battle.BufferEffect)row.BufferEffectIcon;
         effect.Name = row.BufferEffectText ?? "";

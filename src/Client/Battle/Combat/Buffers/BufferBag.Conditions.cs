@@ -88,6 +88,8 @@ public partial class BufferBag
         }
         var set = 0;
         var met = 0;
+        // A target without a combat state has no tribes, and one without a buffer component holds no effects: the
+        // conditions on them are then not met.
         var combat = target.GetComponent<CombatComponent>();
         var targetBuffer = target.GetComponent<BufferComponent>();
         Count(
@@ -211,6 +213,7 @@ public partial class BufferBag
     /// <summary>The owner's current value of a status in the asked form, or none where the form is not given.</summary>
     private int? StatusValue(ConditionStatus status, ValueType type)
     {
+        // Before the actor has wired its combat state, the state is taken from the object itself.
         var combat = mPlayer.Combat ?? mPlayer.GetComponent<CombatComponent>();
         var percent = type == ValueType.PERCENTAGE;
         if (type is not (ValueType.NORMAL or ValueType.PERCENTAGE))
@@ -231,6 +234,7 @@ public partial class BufferBag
                 return percent ? null : combat.KillCount;
             case ConditionStatus.FA:
                 var force = mPlayer.GetComponent<ForceAbilityComponent>();
+                // A player without special arts has no points to compare: the condition is not met.
                 if (force == null)
                 {
                     return null;
@@ -241,8 +245,10 @@ public partial class BufferBag
         }
     }
 
+    // A maximum of 0 gives a share of 0 rather than a division by zero.
     private static int Percent(float value, float max) => max > 0f ? (int)MathF.Floor(value / max * 100f) : 0;
 
+    // Outside a battle there is no party, and so no one alive.
     private static int AliveCount() =>
         Kernel.I?.GetControllerState<BasicControllerState>()?.partyManager.AliveCharacterCount ?? 0;
 
@@ -254,8 +260,10 @@ public partial class BufferBag
                 return true;
             case ExcuterState.CHARGE:
                 var board = mPlayer.BlackboardComponent;
+                // A player without a blackboard, or one that never wrote the key, is not charging.
                 return board != null && board.BlackBoard.Has(ChargeKey) && board.GetBool(ChargeKey);
             case ExcuterState.COMBO:
+                // Before the actor has wired its combat state it has made no hit.
                 return (mPlayer.Combat?.HitCount ?? 0) >= 1;
             case ExcuterState.FORCE_ABILITY:
                 return m_buffer.IsEnableForceAbility();

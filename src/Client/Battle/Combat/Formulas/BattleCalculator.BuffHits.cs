@@ -32,6 +32,7 @@ public static partial class BattleCalculator
     )
     {
         var buffer = source.Owner.Buffer;
+        // An attacker without a buffer component holds no added-damage effects.
         if (buffer == null)
         {
             return;

@@ -51,13 +51,14 @@ public partial class DamageSource
         Vector3 hitPos
     )
     {
+        var name = OptionName(param.AttackOptionType);
         var effect = AttackOptionEffects.Create(param.AttackOptionType);
         if (effect == null)
         {
             Log.Warning(UnknownOption);
             return;
         }
-        effect.Name = OptionName(param.AttackOptionType);
+        effect.Name = name;
         switch (effect)
         {
             case DrainLifeEffect drain:
@@ -69,9 +70,11 @@ public partial class DamageSource
         }
         effect.Duration = param.Duration * FrameSeconds;
         effect.Probability = AlwaysPasses;
+        // An option made by hand rather than from its table may carry no text; the log then shows none.
         effect.LogText = param.LogText ?? "";
         effect.ViewBufferEffect = GameFlowUtils.GetViewBufferEffect(effect.Category);
         var receiver = param.AttackOptionType == AttackOptionType.DrainLife ? mOwner : damageCombat;
+        // A character without a buffer component takes no effect, which counts as a refused registration.
         var attached = receiver.Buffer != null && receiver.Buffer.Register(effect, false);
         if (damageCombat.Basic is not Player player)
         {

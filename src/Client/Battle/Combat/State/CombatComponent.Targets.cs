@@ -92,6 +92,7 @@ public partial class CombatComponent
     /// <summary>Makes <paramref name="combat"/> stop targeting this character; a player's lock follows to the next.</summary>
     public void ChangeTarget(CombatComponent combat)
     {
+        // A character of the party or the enemies may have no combat state; it then targets nothing.
         if (combat == null || combat.CurrentTarget != this)
         {
             return;
@@ -121,6 +122,7 @@ public partial class CombatComponent
 
     public void AddEnmity(CombatComponent enemy)
     {
+        // A hit without an attacker has no one to record.
         if (enemy != null)
         {
             enmity.TryAdd(enemy.GetInstanceID(), new WeakReference<CombatComponent>(enemy));

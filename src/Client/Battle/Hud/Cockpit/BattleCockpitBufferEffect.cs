@@ -24,6 +24,7 @@ public class BattleCockpitBufferEffect : Behaviour
         SetVisibleIcon(true);
     }
 
+    // A cell laid out without its icon, or without its table, shows no picture.
     public void RefreshSpriteImage(int categoryNumber, int effectNumber)
     {
         if (bufferIcon && hasBufferEffect(categoryNumber, effectNumber))
@@ -43,6 +44,7 @@ public class BattleCockpitBufferEffect : Behaviour
     {
         if (categoryNumber < 0 || effectNumber < 0)
             return;
+        // A cell laid out with fewer number frames than categories shows none for the missing ones.
         for (var i = 0; i < effectList.Count; i++)
             if (effectList[i])
                 effectList[i].sceneObject.SetActive(i == categoryNumber);
@@ -61,6 +63,7 @@ public class BattleCockpitBufferEffect : Behaviour
             t.localScale = Vector3.zero;
     }
 
+    // A cell without a flash animator fires nothing (see below).
     public void PlayWeakEffect()
     {
         SetEnabledEffectAnimator(true);

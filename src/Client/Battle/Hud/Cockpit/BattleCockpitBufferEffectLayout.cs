@@ -35,6 +35,8 @@ public class BattleCockpitBufferEffectLayout : Behaviour
 
     protected override void Awake() => CreateFrames();
 
+    // The cells are made once; a layout placed without its template or panel has none to make. A layout whose assets
+    // give it no cells per page has no pages either, and nothing below divides by that count.
     private void CreateFrames()
     {
         if (frames.Count > 0 || !m_Template || !m_LayoutPanel)
@@ -131,6 +133,7 @@ public class BattleCockpitBufferEffectLayout : Behaviour
             return;
         UpdateFrame(currentTerm);
         currentTerm = (currentTerm + 1) % maxTerm;
+        // An interval of 0 turns a page every frame, and keeps nothing over.
         elapsed = ChangeInterval > 0f ? elapsed % ChangeInterval : 0f;
     }
 

@@ -110,6 +110,7 @@ public static class BattleResultViewModelExtension
         var whole = (float)(after.currentExp + after.nextExp);
         if (whole < 1f)
             return 1f;
+        // A result built without its "before" pass, or with fewer characters before, counts no levels gained.
         var before = model.characterListBefore is { } list && index < list.Length ? list[index].level : after.level;
         return after.level - before + after.currentExp / whole;
     }
@@ -118,6 +119,7 @@ public static class BattleResultViewModelExtension
     {
         var store = GameData.instance;
         var list = new List<Character>();
+        // Before the store is made (a result viewed on its own) there is no party to list.
         foreach (var slot in store?.partySlots ?? [])
         {
             if (slot.party_id != partyId || slot.character_id == 0)
@@ -142,7 +144,8 @@ public static class BattleResultViewModelExtension
             if (entry is null)
                 return false;
             var row = quest.quest?.GetQuestMission((uint)entry.number);
-            // A mission number the quest's table does not hold has no row and completes nothing here.
+            // A selection without its quest, or a mission number the quest's table does not hold, has no row and
+            // completes nothing here.
             if (row?.Type == QuestMissionType.COMPLETE_MISSION)
                 model.missionComplete.Update(row, entry);
         }

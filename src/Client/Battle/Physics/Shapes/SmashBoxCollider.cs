@@ -4,4 +4,6 @@ namespace SmashEngine;
 public class SmashBoxCollider : SmashCollider
 {
     public override SmashColliderInternal.ColliderType ColliderType => SmashColliderInternal.ColliderType.OBB;
+
+    protected override void Awake() => WakeAsKind();
 }

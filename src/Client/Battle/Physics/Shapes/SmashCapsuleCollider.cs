@@ -4,4 +4,6 @@ namespace SmashEngine;
 public class SmashCapsuleCollider : SmashCollider
 {
     public override SmashColliderInternal.ColliderType ColliderType => SmashColliderInternal.ColliderType.CAPSULE;
+
+    protected override void Awake() => WakeAsKind();
 }

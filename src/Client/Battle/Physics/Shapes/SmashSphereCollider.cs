@@ -4,4 +4,6 @@ namespace SmashEngine;
 public class SmashSphereCollider : SmashCollider
 {
     public override SmashColliderInternal.ColliderType ColliderType => SmashColliderInternal.ColliderType.SPHERE;
+
+    protected override void Awake() => WakeAsKind();
 }

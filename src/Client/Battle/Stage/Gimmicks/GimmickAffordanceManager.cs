@@ -96,6 +96,7 @@ public class GimmickAffordanceManager
         if (!triggeredGimmicks.TryGetValue(gimmick, out var param))
             return;
         var trait = gimmick.affordance.GetTrait(GimmickAffordance.Triggerable);
+        // A trigger recorded for an affordance without a triggerable trait has nothing to run, and is dropped.
         if (trait == null)
         {
             triggeredGimmicks.Remove(gimmick);
@@ -150,6 +151,7 @@ public class GimmickAffordanceManager
         clearTargetList.Count > 0
         && clearTargetList.All(gimmick => gimmick.GetStatus() == BasicGimmick.GimmickStatus.BREAK);
 
+    // A gimmick whose object was destroyed is neither listed nor counted: it has no object to be active.
     private List<BasicGimmick> ActiveOf(IReadOnlyList<Type> types) =>
         list.Where(g => g != null && g.sceneObject.activeInHierarchy && types.Contains(g.affordance.GetType()))
             .ToList();

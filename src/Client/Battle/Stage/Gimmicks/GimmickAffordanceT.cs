@@ -19,7 +19,10 @@ public abstract class GimmickAffordance<T> : GimmickAffordance
                     "Invalid affordance parameter type: {0}, name={1}, map={2}",
                     param.GetType().Name,
                     name,
-                    map == null ? "" : map.name
+                    // A gimmick set up outside a map (a viewer's stand) names no map.
+                    map == null
+                        ? ""
+                        : map.name
                 )
             );
         Parameter = (T)param;

@@ -51,6 +51,10 @@ public class BGMTrackManager : BasicTrackManager
         base.Execute(frameTime);
     }
 
+    public void SetSystemVolume(float volume) => SetSystemVolumeOfTracks(volume);
+
+    public void ChangeVolume(float scale, float seconds, string curve) => ChangeVolumeOfCurrent(scale, seconds, curve);
+
     public void Fadein(float seconds)
     {
         if (Tracks[Current].state is not null)

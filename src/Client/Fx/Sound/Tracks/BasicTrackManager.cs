@@ -75,13 +75,9 @@ public class BasicTrackManager : ISoundTrackManager
                 track.ClearState();
     }
 
-    /// <summary>
-    /// Only the voice manager keeps a waiting list; asking any other manager to queue is a caller's error. It is
-    /// raised as a refusal by contract, as every operation this game refuses for good is: a not-implemented error
-    /// would mark the queue as work left to do, which it is not.
-    /// </summary>
+    /// <summary>Only the voice manager keeps a waiting list; asking any other manager to queue is a caller's error.</summary>
     public virtual void PlayRequestQueued(SoundState record, SceneObject owner) =>
-        throw new NotSupportedException($"the {Type} track manager keeps no waiting list; only voices are queued");
+        throw new NotImplementedException($"the {Type} track manager keeps no waiting list; only voices are queued");
 
     /// <summary>Tracks with a record in <c>PLAY</c> whose source is not muted.</summary>
     public int PlayingCount
@@ -96,22 +92,21 @@ public class BasicTrackManager : ISoundTrackManager
         }
     }
 
-    // The volume and stop operations are shared here by every manager; the sound player calls each of them only on
-    // the managers that take it, so the others never see one.
-    public void SetSystemVolume(float volume)
+    // The volume and stop steps that several kinds of manager offer; each kind makes public the ones it takes.
+    protected void SetSystemVolumeOfTracks(float volume)
     {
         foreach (var track in Tracks)
             track.SetSystemVolume(volume);
     }
 
-    public void ChangeVolume(float scale, float seconds, string curve)
+    protected void ChangeVolumeOfCurrent(float scale, float seconds, string curve)
     {
         if (Tracks[Current].state is not null)
             Tracks[Current].ChangeVolume(scale, seconds, curve);
     }
 
     /// <summary>Stops every track playing the clip and marks its queued requests stopped.</summary>
-    public void Stop(string clipName)
+    protected void StopClip(string clipName)
     {
         foreach (var track in Tracks)
             if (track.ClipName == clipName)

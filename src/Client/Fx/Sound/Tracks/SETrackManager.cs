@@ -103,6 +103,12 @@ public class SETrackManager : BasicTrackManager
         base.Sweep(frameTime);
     }
 
+    public void SetSystemVolume(float volume) => SetSystemVolumeOfTracks(volume);
+
+    public void ChangeVolume(float scale, float seconds, string curve) => ChangeVolumeOfCurrent(scale, seconds, curve);
+
+    public void Stop(string clipName) => StopClip(clipName);
+
     public void ChangeVolumeAll(float scale, float seconds, string curve)
     {
         foreach (var track in Tracks)

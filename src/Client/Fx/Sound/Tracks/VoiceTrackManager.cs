@@ -124,6 +124,10 @@ public class VoiceTrackManager : BasicTrackManager
         return lowest < request.priority;
     }
 
+    public void SetSystemVolume(float volume) => SetSystemVolumeOfTracks(volume);
+
+    public void Stop(string clipName) => StopClip(clipName);
+
     public void StopAll()
     {
         foreach (var track in Tracks)

@@ -46,9 +46,6 @@ public class BlendColor : Behaviour
         if (m_spriteRenderer)
             m_spriteRenderer.color = Blended();
         else if (m_graphic)
-        {
             m_graphic.color = Blended();
-            m_graphic.SetVerticesDirty();
-        }
     }
 }

@@ -11,6 +11,7 @@ public class SharedMaterialColor : Behaviour
 
     protected override void Update()
     {
+        // A renderer may carry no material yet; there is then nothing to colour.
         if (m_targetRenderer && m_targetRenderer.firstMaterial is { } material)
             material.SetColor(m_propName, m_color);
     }

@@ -22,6 +22,7 @@ public class SyncAlphaCanvasGroup : Behaviour
         if (!m_targetCanvasGroup)
             return;
         var alpha = m_targetCanvasGroup.alpha;
+        // An authored list may keep an empty slot, which has nothing to switch or colour.
         foreach (var particles in m_particleSystemList)
         {
             if (!particles)
@@ -31,6 +32,7 @@ public class SyncAlphaCanvasGroup : Behaviour
             if (wanted != active)
                 particles.sceneObject.SetActive(wanted);
         }
+        // A sprite added after the colours were taken has no entry yet; it keeps its colour until they are taken again.
         for (var i = 0; i < m_spriteRendererList.Count && i < m_spriteDefaultColorList.Count; i++)
         {
             if (!m_spriteRendererList[i])
@@ -44,6 +46,7 @@ public class SyncAlphaCanvasGroup : Behaviour
     public void SetDefaultColor()
     {
         m_spriteDefaultColorList = [];
+        // An empty slot still takes an entry, so the entries stay in step with the list.
         foreach (var sprite in m_spriteRendererList)
             m_spriteDefaultColorList.Add(sprite ? sprite.color : Color.white);
     }

@@ -6,6 +6,9 @@ namespace Corvel.Tessaly.Animation;
 public class DiffuseSyncer : PostEffectSyncer<DiffusionPostEffect>
 {
     public DiffusionPostEffect m_diffuseEffect;
+    public string m_cameraPath = ScenarioCameraPath;
+    public bool m_isEnable;
+    public float m_mix;
     public float m_threshold;
 
     protected override DiffusionPostEffect effect
@@ -13,6 +16,10 @@ public class DiffuseSyncer : PostEffectSyncer<DiffusionPostEffect>
         get => m_diffuseEffect;
         set => m_diffuseEffect = value;
     }
+
+    protected override string cameraPath => m_cameraPath;
+
+    protected override bool isEnable => m_isEnable;
 
     protected override void Apply(DiffusionPostEffect target)
     {

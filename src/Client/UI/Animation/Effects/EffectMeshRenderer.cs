@@ -30,9 +30,9 @@ public class EffectMeshRenderer : Behaviour
         m_propertyBlock ??= new PropertyBlock();
         if (!m_meshRenderer)
             m_meshRenderer = GetComponent<MeshDrawable>();
+        // An object without a mesh drawable has nothing to feed.
         if (!m_meshRenderer)
             return;
-        m_meshRenderer.GetOverrides(m_propertyBlock);
         if (m_texture)
             m_propertyBlock.SetTexture(Material.MainTextureProperty, m_texture);
         m_propertyBlock.SetColor(m_colorName, m_color);

@@ -7,6 +7,9 @@ namespace Corvel.Tessaly.Animation;
 public class RadialBulrSyncer : PostEffectSyncer<RadialBlurPostEffect>
 {
     public RadialBlurPostEffect m_radialBlurPostEffect;
+    public string m_cameraPath = ScenarioCameraPath;
+    public bool m_isEnable;
+    public float m_mix;
     public int m_sample = 1;
     public Vector4 m_blurRadius = new(0.1f, 0.1f, 0f, 0f);
     public Vector4 m_centerPosition = new(0.5f, 0.5f, 0f, 0f);
@@ -16,6 +19,10 @@ public class RadialBulrSyncer : PostEffectSyncer<RadialBlurPostEffect>
         get => m_radialBlurPostEffect;
         set => m_radialBlurPostEffect = value;
     }
+
+    protected override string cameraPath => m_cameraPath;
+
+    protected override bool isEnable => m_isEnable;
 
     protected override void Apply(RadialBlurPostEffect target)
     {

@@ -9,27 +9,27 @@ namespace Corvel.Tessaly.Animation;
 /// </summary>
 public class RenderTextureLinker : Behaviour
 {
-    /// <summary>The engine's 32-bit colour format, the only one its render textures have.</summary>
-    public const int DefaultFormat = 0;
-
     public Camera m_targetCamera;
     public string m_targetTextureName = Material.MainTextureProperty;
     public Vector2 m_newTextureSize = new(128f, 128f);
-    public int m_newTextureFormat = DefaultFormat;
+    public RenderTextureFormat m_newTextureFormat = RenderTextureFormat.ARGB32;
 
     protected override void Awake()
     {
+        // Placed without a camera, the linker has nothing to show.
         if (!m_targetCamera)
             return;
         if (!m_targetCamera.outputTexture)
             m_targetCamera.outputTexture = new RenderTexture(
                 (int)m_newTextureSize.x,
                 (int)m_newTextureSize.y,
-                hasDepth: false
+                hasDepth: false,
+                m_newTextureFormat
             );
         var cameraTexture = m_targetCamera.outputTexture;
         var renderer = GetComponent<Drawable>();
-        // A renderer may carry no material yet; it then holds no texture, which counts as differing from the camera's.
+        // An object without a renderer, or a renderer without a material yet, holds no texture: that counts as
+        // differing from the camera's, and there is then no material to take it.
         var materialTexture = renderer ? renderer.firstMaterial?.GetTexture(m_targetTextureName) : null;
         var same = cameraTexture == materialTexture;
         Log.Info("cameratex id:" + IdOf(cameraTexture));
@@ -39,6 +39,7 @@ public class RenderTextureLinker : Behaviour
             own.SetTexture(m_targetTextureName, cameraTexture);
     }
 
+    // A missing texture has no instance; it is logged with the id 0, which no texture carries.
     private static string IdOf(Texture texture) =>
         texture ? texture.GetInstanceID().ToString(CultureInfo.InvariantCulture) : "0";
 }

@@ -13,14 +13,12 @@ public partial class LoadTipsUIView
         var now = ServerTime.serverTime;
         // The master tables' own period rule holds, closing instant excluded: counting it in would show a tip in
         // the very second its row closes, when every other list of the game has already dropped that row.
-        var buildin = TipsLoadingBuildinExtension.origin;
-        // Before the start-up has read the built-in tips there are none of them to offer.
-        if (buildin is not null)
-            foreach (var row in buildin.FindAll(row => MasterUtils.IsOpen(now, row.OpenedAt, row.ClosedAt)))
-                activeTips.Add(Tip(row.Id, row.Title, row.Text, row.Image));
+        // Before the start-up has stored the built-in tips this gives none of them.
+        foreach (var row in TipsLoadingBuildinExtension.GetActiveTips(now))
+            activeTips.Add(Tip(row.Id, row.Title, row.Text, row.Image));
         var downloaded = Cached<MasterTipsLoadingBundle>();
         if (downloaded is not null)
-            foreach (var row in downloaded.FindAll(row => MasterUtils.IsOpen(now, row.OpenedAt, row.ClosedAt)))
+            foreach (var row in downloaded.GetActiveTips(now))
                 activeTips.Add(Tip(row.Id + DownloadedTipOffset, row.Title, row.Text, row.Image));
         if (activeTips.Count == 0)
         {

@@ -81,6 +81,7 @@ public partial class CreateGimmickGroupOperator
     )
     {
         var isWall = modelName is Block6mModelName or Block12mModelName;
+        // A model made without a collider set has no colliders to make.
         foreach (var spec in modelParam.Collider?.Colliders ?? [])
         {
             if (spec.Locator != Nemor.CharacterLocator.INVALID)
@@ -185,6 +186,7 @@ public partial class CreateGimmickGroupOperator
         }
         // No actor owns the effect to step it each frame, so its particle systems run on their own from here on.
         var system = ParticleManager.Instantiate(out _, effect, null, root.transform, false);
+        // An effect the common effects did not bring is not made; the gimmick still stands without it.
         if (system != null)
         {
             foreach (var emitter in system.GetComponentsInChildren<ParticleEmitter>(includeInactive: true))

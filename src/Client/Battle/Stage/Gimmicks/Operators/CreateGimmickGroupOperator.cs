@@ -60,11 +60,12 @@ public partial class CreateGimmickGroupOperator : TaskOperator
         int k
     )
     {
-        var root = new SceneObject(locator.name) { layer = Layers.NameToLayer(GimmickLayerName), tag = GimmickTag };
+        var root = new SceneObject(locator.name) { layer = Layers.NameToLayer(GimmickLayerName) };
         root.transform.position = locator.transform.position;
         root.transform.rotation = locator.transform.rotation;
         root.transform.localScale = locator.transform.localScale;
         root.transform.SetParent(map.GimmickLayer.transform, false);
+        root.tag = GimmickTag;
         var body = root.AddComponent<SmashBodyComponent>();
         body._use_gravity = false;
         body._is_kinematic = true;

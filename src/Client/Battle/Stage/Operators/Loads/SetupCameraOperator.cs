@@ -25,7 +25,8 @@ public class SetupCameraOperator : LoaderTaskOperator
         var camera = EngineObject.Instantiate(template, state.CameraRenderingPipeline.transform, false);
         camera.transform.localPosition = Vector3.zero;
         camera.sceneObject.name = MainName;
-        // The post effects are put on while the camera is inactive, so none wakes before its materials are set.
+        // The camera assets carry only their lens and screen sampling; the battle's post effects, which the battle
+        // drives on its main camera, go on here, while the camera is inactive, so none wakes before its materials are set.
         var active = camera.sceneObject.activeSelf;
         camera.sceneObject.SetActive(false);
         PostEffectChains.Battle(camera);
@@ -34,6 +35,7 @@ public class SetupCameraOperator : LoaderTaskOperator
         root.MainCamera.camera = camera;
         root.FakeScreen.m_camera = camera;
         var sample = camera.GetComponent<SampleCamera>();
+        // A camera asset without screen sampling takes no fake screen, and the effects then shake no camera.
         if (sample != null)
             sample.SetFakeScreen(root.FakeScreen);
         root.EffectManager.shakeCamera = sample;

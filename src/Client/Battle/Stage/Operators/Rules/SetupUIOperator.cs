@@ -31,6 +31,7 @@ public class SetupUIOperator : TaskOperator
         SetLayer(effect, "UI");
         env.RegisterCanvas(effect);
         var scenario = UICanvasManager.CreateCanvas(ScenarioCanvas, UICamera);
+        // A canvas made without a scaler or a canvas component has nothing to match or order.
         if (scenario.canvasScaler)
             scenario.canvasScaler.matchWidthOrHeight = MatchHeight;
         SetLayer(scenario, "Scenario");
@@ -38,6 +39,7 @@ public class SetupUIOperator : TaskOperator
         if (scenario.canvas)
             scenario.canvas.sortingOrder = StageSortingOrder;
         env.RegisterCanvas(scenario);
+        // The container holds the views that this battle's UI load brought; one it lacks is passed over below.
         var ui = env.BattleUIContainer;
         ui.AddView(main.sceneObject.name, EffectCanvas, ScenarioCanvas);
         if (ui.BattleEffectUIView.view is { } effects && effects)

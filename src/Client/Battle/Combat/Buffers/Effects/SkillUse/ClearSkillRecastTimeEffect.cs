@@ -7,5 +7,6 @@ public class ClearSkillRecastTimeEffect : ValueEffect
 
     public override void Init(BufferComponent component) => mSkill = component.GetComponent<SkillComponent>();
 
+    // A holder without skills (an enemy, a gimmick) has no recast to clear.
     public override void Enter(BufferComponent component) => mSkill?.ClearRecastTime();
 }
