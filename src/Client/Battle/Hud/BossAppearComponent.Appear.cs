@@ -108,7 +108,7 @@ public partial class BossAppearComponent
         state.MapHandler?.RestoreActiveMap();
 
         foreach (var zako in mActiveZakoList)
-            if (zako && !(zako.Combat?.IsDeadReserve ?? false))
+            if (zako && !zako.Combat.IsDeadReserve)
                 zako.sceneObject.SetActive(true);
         foreach (var other in mActiveBossList)
             if (other)

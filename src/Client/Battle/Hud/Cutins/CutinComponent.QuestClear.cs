@@ -43,7 +43,7 @@ public partial class CutinComponent
             if (player.IsReviving)
             {
                 player.FinishRivive();
-                player.Combat?.ClearInvincible();
+                player.Combat.ClearInvincible();
             }
             player.RestoreBlink();
             player.DontBlinkForCutin = true;
