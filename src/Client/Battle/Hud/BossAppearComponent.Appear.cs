@@ -71,7 +71,7 @@ public partial class BossAppearComponent
 
         mIsExecAppear = true;
         mElapsed = 0f;
-        mBasic?.SetOutlineSize(CutinOutlineSize);
+        mBasic.SetOutlineSize(CutinOutlineSize);
         if (mCombat != null)
             mCombat.SystemInvincible = true;
     }
@@ -108,7 +108,7 @@ public partial class BossAppearComponent
         state.MapHandler?.RestoreActiveMap();
 
         foreach (var zako in mActiveZakoList)
-            if (zako && !(zako.Combat?.IsDeadReserve ?? false))
+            if (zako && !zako.Combat.IsDeadReserve)
                 zako.sceneObject.SetActive(true);
         foreach (var other in mActiveBossList)
             if (other)
@@ -130,9 +130,10 @@ public partial class BossAppearComponent
         mIsExecAppear = false;
         if (state != null)
             state.BossAppeared = true;
-        mBasic?.SetDefaultOutLineSize();
+        mBasic.SetDefaultOutLineSize();
         if (mCombat != null)
             mCombat.SystemInvincible = false;
+        // This game's enemy object carries no aura component; a boss without one has no aura to restart.
         GetComponent<ActiveEffectComponent>()?.Restart();
     }
 
@@ -160,11 +161,11 @@ public partial class BossAppearComponent
         if (secondText == null)
             return;
         if (string.IsNullOrEmpty(second))
-            secondText.transform.parent?.sceneObject.SetActive(false);
+            secondText.transform.parent.sceneObject.SetActive(false);
         else
         {
             // The line that an earlier boss without a second name hid shows again for this one.
-            secondText.transform.parent?.sceneObject.SetActive(true);
+            secondText.transform.parent.sceneObject.SetActive(true);
             secondText.text = string.Format(NamePlateFormat, second);
         }
     }

@@ -69,7 +69,7 @@ public partial class BossAppearComponent
         mIsExecDead = true;
         mElapsed = 0f;
         StopBehaviour();
-        mBasic?.SetOutlineSize(CutinOutlineSize);
+        mBasic.SetOutlineSize(CutinOutlineSize);
     }
 
     private void BeginDeadNoParam()
@@ -84,8 +84,8 @@ public partial class BossAppearComponent
                 mNoParamVanishTime = 0f;
             else
             {
-                mBasic?.PlaySe("dead");
-                mBasic?.PlayRandomVoice("scream");
+                mBasic.PlaySe("dead");
+                mBasic.PlayRandomVoice("scream");
                 mAnim?.Play(AnimationComponent.Dead, 0, 0);
                 mNoParamVanishTime = (mAnim != null ? mAnim.GetPlayingAnimeTime() : 0f) + AfterDeathMotion;
             }
@@ -104,7 +104,7 @@ public partial class BossAppearComponent
     {
         mSequencer?.Exit();
         mIsExecDead = false;
-        mBasic?.SetDefaultOutLineSize();
+        mBasic.SetDefaultOutLineSize();
     }
 
     /// <summary>Ends what a character has under way: its shots, its particles and its playing sub-sequences.</summary>
@@ -165,7 +165,7 @@ public partial class BossAppearComponent
             effect.Play();
         }
         sceneObject.SetActive(false);
-        mBasic?.PlaySe("disappear");
+        mBasic.PlaySe("disappear");
         track.Step = EStep.END;
     }
 

@@ -106,6 +106,7 @@ public partial class BossAppearComponent : BasicComponent
             return;
         var plate = State.BossAppear;
         var icon = plate ? plate.transform.Find(ClassIconPath + characterClass) : null;
+        // This game's name plate carries no class icons: a plate without the class's icon shows none.
         icon?.sceneObject.SetActive(true);
     }
 

@@ -52,6 +52,7 @@ public static class CutSceneBundleLinker
                 if (found is not null)
                     field.SetValue(container, found);
             }
+            // As with the slots, a collection the container already holds is kept.
             container.VekHighRarityCutinParamsCollection ??= Collect<SceneObject, SceneObjectCollection>(
                 objects,
                 CardPrefix
@@ -73,6 +74,7 @@ public static class CutSceneBundleLinker
     {
         T Named<T>(string name)
             where T : EngineObject => objects.OfType<T>().FirstOrDefault(o => o.name == name);
+        // A link that an asset already holds is kept: only an empty one is filled from the named objects.
         foreach (var start in objects.OfType<QuestStartParams>())
         {
             start.CameraAnimationCurve ??= Named<CameraCurveObject>(start.name + "_camera");

@@ -29,7 +29,7 @@ public class BattleCockpitSupportMember : CockpitMemberSlot
     {
         CockpitThumbs.Collect(rarityImageList, rarityContainer);
         if (thumb)
-            thumb.assetString = character.assetString ?? "";
+            thumb.assetString = character.assetString;
         SetRarity(character.rarity);
         SetIcons(character);
     }

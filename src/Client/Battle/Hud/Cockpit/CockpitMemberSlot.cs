@@ -76,6 +76,6 @@ public abstract class CockpitMemberSlot : Behaviour
     public void SetThumbImagePath(string assetString)
     {
         if (thumb)
-            thumb.assetString = assetString ?? "";
+            thumb.assetString = assetString;
     }
 }

@@ -19,7 +19,7 @@ public static class CockpitThumbs
             loader.mainAssetName = first.mainAssetName;
             loader.parent = first.parent;
         }
-        loader.assetString = assetString ?? "";
+        loader.assetString = assetString;
         loader.localScale = SCALE_ZERO;
         return loader;
     }

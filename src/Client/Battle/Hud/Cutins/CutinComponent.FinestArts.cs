@@ -40,6 +40,7 @@ public partial class CutinComponent
             // Copies of an inactive template are made inactive; the fade-in step activates its own.
             space.SetActive(false);
         }
+        // A finest-arts motion set without cameras gives none, and the cut-in then has no camera flight.
         param.CameraAnimationCurveObject = cameraParam?.Curve;
     }
 
@@ -85,7 +86,7 @@ public partial class CutinComponent
         ClearHiddenLists();
         RestoreForceAbilityColor();
         mIsExecFinestArts = true;
-        mBasic?.SetOutlineSize(CutinOutlineSize);
+        mBasic.SetOutlineSize(CutinOutlineSize);
     }
 
     public void ExitFinestArtsCutin()
@@ -96,7 +97,7 @@ public partial class CutinComponent
             SetFade(1f);
         mIsExecFinestArts = false;
         ExitSequence();
-        mBasic?.SetDefaultOutLineSize();
+        mBasic.SetDefaultOutLineSize();
     }
 
     private void ExecuteFinestArts(float deltaTime)

@@ -31,6 +31,7 @@ public partial class CutinComponent
     public void RegisterFA(FACutinParams param, string forceAbilityName)
     {
         mFACutinParam = param;
+        // A character without a force-ability tuning registers none, and then has no name plate to fill.
         if (param?.ShowNameObject)
             SetText(param.ShowNameObject, "container/txt_group/txt_name", forceAbilityName);
     }
@@ -49,7 +50,7 @@ public partial class CutinComponent
         FreezeBattle(withTransformedForm: true);
         RestoreForceAbilityColor();
         mIsExecFA = true;
-        mBasic?.SetOutlineSize(CutinOutlineSize);
+        mBasic.SetOutlineSize(CutinOutlineSize);
     }
 
     public void ExitFACutin()
@@ -60,7 +61,7 @@ public partial class CutinComponent
             SetFade(1f);
         mIsExecFA = false;
         ExitSequence();
-        mBasic?.SetDefaultOutLineSize();
+        mBasic.SetDefaultOutLineSize();
     }
 
     private void ExecuteFA(float deltaTime)

@@ -40,8 +40,6 @@ public partial class CutinComponent
 
     private void SetUnscaled(bool unscaled, bool withTransformedForm)
     {
-        if (!mBasic)
-            return;
         mBasic.UseOrgDeltaTime = unscaled;
         if (withTransformedForm)
             SetTransformedFormUnscaled(unscaled);
@@ -82,7 +80,7 @@ public partial class CutinComponent
 
     private void PlayCutinSounds(string voiceKey, string specialKey)
     {
-        mBasic?.PlayRandomVoice(voiceKey);
+        mBasic.PlayRandomVoice(voiceKey);
         Battle.CommonSoundBank?.SeBank?.PlaySpecialSe(specialKey, 0f, 0f);
     }
 }

@@ -43,7 +43,7 @@ public partial class CutinComponent
             if (player.IsReviving)
             {
                 player.FinishRivive();
-                player.Combat?.ClearInvincible();
+                player.Combat.ClearInvincible();
             }
             player.RestoreBlink();
             player.DontBlinkForCutin = true;
@@ -58,7 +58,7 @@ public partial class CutinComponent
             });
         mIsExecQuestClear = true;
         mIsInitQuestClear = false;
-        mBasic?.SetOutlineSize(CutinOutlineSize);
+        mBasic.SetOutlineSize(CutinOutlineSize);
         // The HUD leaves for good: a cut-in that ends during the staging does not bring it back.
         Battle.UIContaintsOut(true);
     }

@@ -25,6 +25,7 @@ public partial class CutinComponent
             () =>
             {
                 mSpaceObj = template ? Instantiate(template, ControlledPlayer, false) : null;
+                // A tuning whose bundle lacks the space object has none: the cut-in plays without that backdrop.
                 if (activate)
                     mSpaceObj?.SetActive(true);
                 SetSpaceAlpha(0f);

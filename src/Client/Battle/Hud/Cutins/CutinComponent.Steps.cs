@@ -24,11 +24,13 @@ public partial class CutinComponent
         {
             case EStep.BEGIN_WAIT when CutinFrames.Reached(track.Elapsed, showFrame):
                 mShowNameObject = template ? Instantiate(template, CutinCanvas, false) : null;
+                // A tuning whose bundle lacks the name plate's slot has none: the cut-in runs without a name.
                 mShowNameObject?.SetActive(true);
                 track.Step = EStep.EXECUTE;
                 break;
             case EStep.EXECUTE when CutinFrames.Reached(track.Elapsed, endFrame - NameOutLeadFrames):
-                // The plate's own animation takes it off screen; it is never destroyed here.
+                // The plate's own animation takes it off screen; it is never destroyed here. Likewise without a plate
+                // there is none to take off.
                 mShowNameObject?.GetComponent<Animator>()?.SetTrigger(NameOutTrigger);
                 track.Step = EStep.END;
                 break;

@@ -46,7 +46,7 @@ public partial class CutinComponent
         if (mBasic is Player player)
             player.ForceRestoreEndForceAbilityColor();
         mIsExecVEKRarityHigh = true;
-        mBasic?.SetOutlineSize(CutinOutlineSize);
+        mBasic.SetOutlineSize(CutinOutlineSize);
     }
 
     public void ExitVekRarityHighCutin()
@@ -58,7 +58,7 @@ public partial class CutinComponent
         if (Battle.Player && Battle.Player.Animation != null)
             Battle.Player.Animation.IsPreventIdle = false;
         ExitSequence();
-        mBasic?.SetDefaultOutLineSize();
+        mBasic.SetDefaultOutLineSize();
     }
 
     private void ExecuteVekRarityHigh(float deltaTime)
@@ -147,7 +147,7 @@ public partial class CutinComponent
     private void PlayCastEffect(VEKRarityHighCutinParams p)
     {
         var player = Battle.Player;
-        var target = player ? player.Combat?.CurrentTarget : null;
+        var target = player ? player.Combat.CurrentTarget : null;
         SceneObject wrapper;
         if (p.PlayCastEffectCreateTargetPos && player && target)
         {
@@ -170,7 +170,7 @@ public partial class CutinComponent
             wrapper.transform.rotation = ControlledPlayer.rotation;
         if (mHighVekCastEffect != null)
         {
-            mBasic?.AddEffectSystem(mHighVekCastEffect);
+            mBasic.AddEffectSystem(mHighVekCastEffect);
             mHighVekCastEffect.Init();
             mHighVekCastEffect.Play();
         }

@@ -91,7 +91,7 @@ public class BattleContinueUIView : ModelBasedUIView<BattleContinue>
         if (textPossessionAmount)
             textPossessionAmount.Num = model.possessionItemAmout;
         if (itemThumb)
-            itemThumb.assetString = model.assetString ?? "";
+            itemThumb.assetString = model.assetString;
         if (continueButton)
             continueButton.IsEnabled = model.isContinuable;
         if (eventCautionText && eventCautionText.sceneObject.activeSelf != model.isRankingEvent)

@@ -22,7 +22,7 @@ public class BattleModalFollowInfo : Behaviour
     {
         ViewModel = supporter;
         if (iconEmblem)
-            iconEmblem.assetString = supporter.emblemAssetString ?? "";
+            iconEmblem.assetString = supporter.emblemAssetString;
         SetText(textPlayerTitle, supporter.Title);
         // The supporter's name and comment are another player's words, drawn as written.
         Nemor.UIUtils.SetPlayerText(textName, supporter.Name);

@@ -21,6 +21,6 @@ public class BattlePauseMissionInfo : Behaviour
         if (clearIcon)
             clearIcon.SetActive(mission.isCleared);
         if (rewardIcon)
-            rewardIcon.assetString = mission.assetString ?? "";
+            rewardIcon.assetString = mission.assetString;
     }
 }

@@ -106,7 +106,7 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
     {
         Show(row.emblem, line.rewardType == IconButtonType.Emblem);
         if (line.rewardType == IconButtonType.Emblem && row.emblem)
-            row.emblem.assetString = line.rewardEmblem.assetString ?? "";
+            row.emblem.assetString = line.rewardEmblem.assetString;
         if (!iconButtonSetter || !row.iconButtonContainer)
             return;
         switch (line.rewardType)

@@ -92,7 +92,7 @@ public class BattleOverlayClearRewardUIView : ResultOverlayView<BattleOverlayCle
     private static void Load(LoadImage image, string asset)
     {
         if (image)
-            image.assetString = asset ?? "";
+            image.assetString = asset;
     }
 
     private void Texts(string name, int amount)

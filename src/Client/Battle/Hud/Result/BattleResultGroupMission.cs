@@ -18,7 +18,7 @@ public class BattleResultGroupMission : Behaviour
         if (textNumGet)
             textNumGet.Num = mission.itemAmount;
         if (itemImage)
-            itemImage.assetString = mission.assetString ?? "";
+            itemImage.assetString = mission.assetString;
         SetTrigger(mission.isCleared && mission.isAchieved ? "Achieved" : "NotAchieved");
     }
 

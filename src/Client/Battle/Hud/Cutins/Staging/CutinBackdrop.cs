@@ -55,7 +55,7 @@ public class CutinBackdrop : Behaviour
         var t = Mathf.Clamp01(elapsed / burstSeconds);
         drawable.transform.localScale = Vector3.one * (0.3f + 2.2f * t);
         var material = drawable.firstMaterial;
-        material?.SetColor("_Color", new Color(1f, 1f, 1f, 1f - t));
+        material.SetColor("_Color", new Color(1f, 1f, 1f, 1f - t));
     }
 
     // Seen from inside: the triangles wind the other way, and the colour runs from top to bottom with bands.

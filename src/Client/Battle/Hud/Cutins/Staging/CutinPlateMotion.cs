@@ -63,7 +63,7 @@ public class CutinPlateMotion : Behaviour
             if (animator.IsTriggerSet(ConditionTrigger) || animator.IsTriggerSet(NormalTrigger))
             {
                 var shown = animator.IsTriggerSet(ConditionTrigger);
-                transform.Find(ConditionsChild)?.sceneObject.SetActive(shown);
+                transform.Find(ConditionsChild).sceneObject.SetActive(shown);
                 animator.ResetTrigger(ConditionTrigger);
                 animator.ResetTrigger(NormalTrigger);
             }
@@ -90,6 +90,7 @@ public class CutinPlateMotion : Behaviour
 
     private void Leave()
     {
+        // The element cards, the effect line and the finish flash are made without an animator: nothing to reset.
         animator?.ResetTrigger(OutTrigger);
         leaving = true;
         elapsed = 0f;
