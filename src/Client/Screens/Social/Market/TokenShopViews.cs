@@ -89,8 +89,10 @@ public class TokenShopUIView : ModelBasedUIView<TokenShop>
     protected override void Awake()
     {
         base.Awake();
+        // This game's asset lists no tabs on its changer; its tab buttons are the changer's children, in their order.
         if (tabChanger && tabChanger.tabList.Count == 0)
             tabChanger.tabList.AddRange(tabChanger.sceneObject.GetComponentsInChildren<ButtonExtends>(true));
+        // The lists' row templates are authored shown inside the lists; only the rows stamped from them are shown.
         foreach (var list in new[] { scrollViewTip, scrollViewLimitBreak, scrollViewEvent })
             if (list && list.item)
                 list.item.sceneObject.SetActive(false);

@@ -95,18 +95,18 @@ public static class EnhanceConfirmModals
 
     /// <summary>
     /// The gem question: the Crenn falls short, all of it goes and gems cover the rest, then the flow's own last line
-    /// with the gems in place of {0}; each line ends with the platform's line break.
+    /// with the gems in place of {0}; each line ends with a line break.
     /// </summary>
     public static string GemQuestion(string lastLine, int gems) =>
         string.Concat(
             "クレンが足りません。",
-            Environment.NewLine,
+            "\n",
             "今あるクレンを全て使用し、",
-            Environment.NewLine,
+            "\n",
             "不足分をジェムで補うことができます。",
-            Environment.NewLine,
+            "\n",
             lastLine.Replace("{0}", gems.ToString(System.Globalization.CultureInfo.InvariantCulture)),
-            Environment.NewLine
+            "\n"
         );
 
     /// <summary>Whether the gems held now pay for the shortfall.</summary>
