@@ -53,7 +53,7 @@ public class ModalStaffUIView : MenuModalUIView<ModalStaff>
             block.sceneObject.SetActive(true);
             jobList.Add(block);
         }
-        SetContaintsDisabled();
+        SetContaintsTouchEnable(false);
     }
 
     public void OnClickReturn() => Tap(viewModel.actReturn);
