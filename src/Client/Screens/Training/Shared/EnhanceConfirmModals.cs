@@ -10,8 +10,6 @@ namespace Nemor;
 /// </summary>
 public static class EnhanceConfirmModals
 {
-    public const string ErrorHeader = "エラー";
-
     /// <summary>A close-only error with its header; OK and cancel both take it out, destroy it and call back.</summary>
     public static UIView.Handler<ModalGenericUIView> OpenError(string message, Action onClosed)
     {
@@ -23,15 +21,11 @@ public static class EnhanceConfirmModals
                 handle.Destroy();
                 onClosed();
             });
-        modal.viewModel = new ModalGeneric
-        {
-            modalType = ModalGeneric.ModalType.CLOSE,
-            isDisplayHeader = true,
-            textHeader = ErrorHeader,
-            textMain = message,
-            actOk = Close,
-            actCancel = Close,
-        };
+        var model = new ModalGeneric();
+        model.InitializeError(message);
+        model.actOk = Close;
+        model.actCancel = Close;
+        modal.viewModel = model;
         modal.Initialize();
         modal.ContaintsIn();
         return handle;
