@@ -18,14 +18,19 @@ public sealed class LotteryMovieCharacterTests : LotteryMovieFixture
     // Viewers are made one per drawn character in draw order: the k-th character result takes the k-th viewer,
     // weapons take none, and a viewer without a win camera is logged by the character's name.
     [Fact]
-    public void Each_character_result_takes_its_own_viewer_in_draw_order_with_its_win_camera()
+    public void Each_weapon_takes_the_next_card_and_each_character_its_own_viewer_in_draw_order_with_its_win_camera()
     {
         var withCamera = Viewer("ch101", Curve(1f, 2f));
         var withoutCamera = Viewer("ch102", null);
         var items = new[] { Vek(), Chara("ノア"), Vek(), Vek(), Chara("リオ") };
 
-        var (players, winCams) = LotteryAnimationVEKMainState.AssignMotionPlayers(items, [withCamera, withoutCamera]);
+        var (cards, _, players, winCams) = LotteryAnimationVEKMainState.StageResults(
+            items,
+            [withCamera, withoutCamera],
+            c => new SceneObject("card" + c)
+        );
 
+        Assert.Equal(["card0", null, "card1", "card2", null], cards.Select(card => card?.name));
         Assert.Equal([null, withCamera, null, null, withoutCamera], players);
         Assert.Same(withCamera.GetCameraCurveObject("win_cam"), winCams[1]);
         Assert.All(new[] { 0, 2, 3, 4 }, i => Assert.Null(winCams[i]));

@@ -297,6 +297,24 @@ public sealed class SortieConditionTests : UnitsFixture
     }
 
     [Fact]
+    public void The_consumed_item_is_the_first_item_row_as_held_else_as_the_item_table_has_it()
+    {
+        MasterTables.Put(
+            b => [MasterItemRow.CreateMasterItemRow(b, id: 31, nameOffset: b.CreateString("灯油"))],
+            MasterItem.GetRootAsMasterItem
+        );
+
+        var held = QuestPartyTopState.GetRequiredItem([Row(QuestConditionType.ITEM, CompareType.EQUAL, 30, 3)]);
+        Assert.Equal((3, 2), (held.necessary, held.amount));
+        var looked = QuestPartyTopState.GetRequiredItem([Row(QuestConditionType.ITEM, CompareType.EQUAL, 31, 3)]);
+        Assert.Equal((31u, 0, 0), (looked.masterItem.Id, looked.necessary, looked.amount));
+        Assert.Null(QuestPartyTopState.GetRequiredItem([Row(QuestConditionType.ITEM, CompareType.EQUAL, 32, 3)]));
+        Assert.Null(QuestPartyTopState.GetRequiredItem([Row(QuestConditionType.TITLE, CompareType.EQUAL, 31)]));
+        Assert.Null(QuestPartyTopState.GetRequiredItem([]));
+        Assert.Null(QuestPartyTopState.GetRequiredItem(null));
+    }
+
+    [Fact]
     public void A_party_without_a_character_is_empty_and_one_member_is_enough()
     {
         Assert.True(QuestPartyTopState.IsEmpty(PartyOf()));

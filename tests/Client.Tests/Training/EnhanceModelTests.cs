@@ -61,4 +61,14 @@ public sealed class EnhanceModelTests
         shared.Reset(new VEK(), new VEK(), new VEK());
         Assert.False(model.IsSelected(3) || model.ContainsLocked);
     }
+
+    // The question's lines break as every other dialog text of the game does, with a bare line feed.
+    [Fact]
+    public void The_evolution_gem_question_names_the_gems_on_its_fourth_line()
+    {
+        Assert.Equal(
+            "クレンが足りません。\n今あるクレンを全て使用し、\n不足分をジェムで補うことができます。\nジェム×3を使って進化しますか？\n",
+            Nemor.TrainingEvolutionVEKConfirm.GemMessage(3)
+        );
+    }
 }

@@ -63,7 +63,6 @@ public abstract class DebugBattlePartyBaseState<P> : CHFSM.State<P>
             view.GetCharacterSelector(3).RemoveSetRandomButtonListener(OnSetRandomButton3Clicked);
             view.SetVisible(false);
         }
-        View = null;
         parameter = null;
     }
 

@@ -17,7 +17,7 @@ public class TestCase : TestBase
         public int Order;
         public int StartTime;
         public int EndTime;
-        public Color Bar = Orange;
+        public Color Bar;
         public readonly List<LogData> AllLogs = [];
         public readonly List<LogData> Errors = [];
         public bool isSuccess;

@@ -66,7 +66,6 @@ public class HomeDebugQuestCharacterSelector : Behaviour
         LevelDropdown.ClearOptions();
         LevelDropdown.AddOptions(options);
         LevelDropdown.value = 0;
-        LevelDropdown.RefreshShownValue();
     }
 
     public void SetVEKOptions(List<string> options)
@@ -88,7 +87,6 @@ public class HomeDebugQuestCharacterSelector : Behaviour
         dropdown.ClearOptions();
         dropdown.AddOptions([first, .. options]);
         dropdown.value = 0;
-        dropdown.RefreshShownValue();
     }
 
     public void SetCharacter(uint characterId) => SelectByPrefix(CharacterIdDropdown, characterId, CharacterIdDropdown);

@@ -112,7 +112,6 @@ public class HomeDebugQuestUIView : UIView
     {
         QuestDropdown.ClearOptions();
         QuestDropdown.AddOptions(quests);
-        QuestDropdown.RefreshShownValue();
     }
 
     public void SetQuestOptionsInteractable(bool interactable) => QuestDropdown.interactable = interactable;
@@ -197,6 +196,9 @@ public class HomeDebugQuestUIView : UIView
                     },
                     new VEKStruct { id = (uint)k, master_vek_id = vek }
                 );
+        }
+        for (var k = 0; k < 3; k++)
+        {
             var gear = block.GetGearId(k);
             if (gear != 0)
                 record.GearInfo.Add(

@@ -102,7 +102,6 @@ public partial class HomeInformationState
     public void RequestHomeCountGet(System.Action onSuccess)
     {
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
-        ServerUtils.SafeAbort(ref homeCountGetRequest);
         homeCountGetRequest = ServerUtils.RequestGetAPI<HomeCountGetSuccessResponsePayload>(
             ApiRoutes.HomeCount,
             response =>

@@ -16,7 +16,6 @@ public partial class LotteryAnimationGearState
     {
         this.parameter = parameter;
         lotteryMovieGear = new ViewModel.LotteryMovieGear();
-        resultGears = [];
         prepared = false;
         var table = MasterLotteryItemExtension.GetLoader().asset;
         if (table == null)
@@ -30,12 +29,13 @@ public partial class LotteryAnimationGearState
         lotteryMovieGear.sparkEffectType = GetGearSparkEffectType(maxRarity, lotteryMovieGear.cutInType);
         resultGears = CreateGears(table, data.lottery_items);
         lotteryMovieGear.gears = resultGears;
+        foreach (var gear in resultGears)
+            SetupGearPromotion(lotteryMovieGear.sparkEffectType, gear, data.is_ensured);
         // A state entered again starts from no pictures of its own.
         gearImageAssetLoaders.Clear();
         imageLoaderList.Clear();
         foreach (var gear in resultGears)
         {
-            SetupGearPromotion(lotteryMovieGear.sparkEffectType, gear, data.is_ensured);
             gearImageAssetLoaders.AddRange(GearPictureLoaders(gear));
             imageLoaderList.Add(ImageLoadHandler.Create("ImgGear", "ImgGear", gear.assetString, false));
         }

@@ -16,7 +16,6 @@ public partial class LotteryAnimationRewardState
     public override void OnStateEnter(LotteryAnimationRewardStateParameter parameter)
     {
         this.parameter = parameter;
-        resultItems = [];
         prepared = false;
         var table = MasterLotteryItemExtension.GetLoader().asset;
         if (table == null)

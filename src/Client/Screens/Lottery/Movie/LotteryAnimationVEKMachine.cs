@@ -94,7 +94,6 @@ public partial class LotteryAnimationVEKMainState
         LotteryMovieStage.Finish(View, () => ReferenceEquals(parameter, current), current);
     }
 
-    // The cards are made per weapon in draw order, each promoted weapon's rarity-3 card right after its own.
     private void Initialize(LotteryMovieVekUIView view)
     {
         var carrier = parameter.lotteryMoviewVEK;
@@ -103,19 +102,11 @@ public partial class LotteryAnimationVEKMainState
         model.sparkEffectType = carrier.sparkEffectType;
         model.resultItems = carrier.resultItems;
         model.heightStatus = StatusBarUIView.TopMargin;
-        var count = model.resultItems.Length;
-        var cards = new SceneObject[count];
-        var dummies = new SceneObject[count];
-        var c = 0;
-        for (var i = 0; i < count; i++)
-        {
-            if (model.resultItems[i].iconButtonType == ViewModel.ViewModel.IconButtonType.Chara)
-                continue;
-            cards[i] = MakeCard(c++);
-            if (model.resultItems[i].vek.isPromotion)
-                dummies[i] = MakeCard(c++);
-        }
-        var (players, winCams) = AssignMotionPlayers(model.resultItems, parameter.uiMotionPlayerList);
+        var (cards, dummies, players, winCams) = StageResults(
+            model.resultItems,
+            parameter.uiMotionPlayerList,
+            MakeCard
+        );
         foreach (var voice in parameter.voiceAssetLoaderList)
             if (voice.asset is { } bank)
                 view.AddVoiceBank(bank);
@@ -139,20 +130,37 @@ public partial class LotteryAnimationVEKMainState
     public const string WinCameraMissing = "win_cam not found: ";
 
     /// <summary>
-    /// The viewer of each character result, taken in draw order from the viewers made one per drawn character, with
-    /// its win camera; weapons get neither. A viewer whose motions carry no win camera is staged without one.
+    /// One walk over the results in draw order with a cursor over the cards and one over the viewers: a weapon takes
+    /// the next card, and a promoted weapon the rarity-3 card after it; a character takes the next viewer, made one per
+    /// drawn character, with its win camera. A viewer whose motions carry no win camera is staged without one.
     /// </summary>
-    public static (UIMotionPlayer[] players, CameraCurveObject[] winCams) AssignMotionPlayers(
+    public static (
+        SceneObject[] cards,
+        SceneObject[] dummies,
+        UIMotionPlayer[] players,
+        CameraCurveObject[] winCams
+    ) StageResults(
         IReadOnlyList<ViewModel.LotteryResult.ResultItem> items,
-        IReadOnlyList<UIMotionPlayer> viewers
+        IReadOnlyList<UIMotionPlayer> viewers,
+        System.Func<int, SceneObject> makeCard
     )
     {
+        var cards = new SceneObject[items.Count];
+        var dummies = new SceneObject[items.Count];
         var players = new UIMotionPlayer[items.Count];
         var winCams = new CameraCurveObject[items.Count];
+        var c = 0;
         var m = 0;
         for (var i = 0; i < items.Count; i++)
         {
-            if (items[i].iconButtonType != ViewModel.ViewModel.IconButtonType.Chara || m >= viewers.Count)
+            if (items[i].iconButtonType != ViewModel.ViewModel.IconButtonType.Chara)
+            {
+                cards[i] = makeCard(c++);
+                if (items[i].vek.isPromotion)
+                    dummies[i] = makeCard(c++);
+                continue;
+            }
+            if (m >= viewers.Count)
                 continue;
             var player = viewers[m++];
             players[i] = player;
@@ -160,7 +168,7 @@ public partial class LotteryAnimationVEKMainState
             if (winCams[i] == null)
                 Log.Error(WinCameraMissing + items[i].character.name);
         }
-        return (players, winCams);
+        return (cards, dummies, players, winCams);
     }
 
     private SceneObject MakeCard(int index)

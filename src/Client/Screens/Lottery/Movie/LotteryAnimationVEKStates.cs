@@ -76,7 +76,6 @@ public partial class LotteryAnimationVEKState
         foreach (var loader in voiceAssetLoaders)
             loader.Unload();
         voiceAssetLoaders.Clear();
-        lotteryMovieVek = null;
         parameter = null;
     }
 

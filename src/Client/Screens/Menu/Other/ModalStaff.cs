@@ -13,7 +13,7 @@ public class ModalStaff : ViewModel
 
     public class Job
     {
-        public string textName = "";
+        public string textName;
         public List<Person> personList = [];
     }
 

@@ -29,23 +29,22 @@ public class ModalStaffUIView : MenuModalUIView<ModalStaff>
             if (block)
                 Destroy(block.sceneObject);
         jobList.Clear();
-        if (jobTemplate)
-            jobTemplate.sceneObject.SetActive(false);
-        if (personTemplate)
-            personTemplate.sceneObject.SetActive(false);
-        var content = scrollView ? scrollView.content : null;
+        // The asset keeps its two templates shown in the list, where they would read as a first, empty block.
+        jobTemplate.sceneObject.SetActive(false);
+        personTemplate.sceneObject.SetActive(false);
+        var content = scrollView.content;
         foreach (var job in viewModel.joblist)
         {
-            var block = Instantiate(jobTemplate, content, worldPositionStays: false);
+            var block = Instantiate(jobTemplate);
             block.textName.text = job.textName;
             foreach (var person in job.personList)
             {
                 var line = Instantiate(personTemplate, block.staffContainer, worldPositionStays: false);
+                line.transform.localScale = Vector3.one;
+                line.transform.localPosition = Vector3.zero;
                 // The empty lines after a row carry no text.
                 line.textName.text = person.textName ?? "";
                 line.textName.fontSize = (int)person.size;
-                line.transform.localScale = Vector3.one;
-                line.transform.localPosition = Vector3.zero;
                 line.sceneObject.SetActive(true);
             }
             block.transform.SetParent(content, false);
@@ -54,7 +53,7 @@ public class ModalStaffUIView : MenuModalUIView<ModalStaff>
             block.sceneObject.SetActive(true);
             jobList.Add(block);
         }
-        SetContaintsDisabled();
+        SetContaintsTouchEnable(false);
     }
 
     public void OnClickReturn() => Tap(viewModel.actReturn);

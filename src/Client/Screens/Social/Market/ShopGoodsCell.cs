@@ -82,6 +82,14 @@ public abstract class ShopGoodsCell : Behaviour
     /// <summary>Sets every shared element again, since cells are reused for other rows.</summary>
     protected void ShowGoods(ShopGoods goods)
     {
+        ShowHeading(goods);
+        ShowSale(goods);
+        ShowThumb(goods);
+    }
+
+    /// <summary>The name, description, NEW mark and the two info lines.</summary>
+    protected void ShowHeading(ShopGoods goods)
+    {
         if (textName)
             textName.text = goods.name;
         if (textDescription)
@@ -90,6 +98,11 @@ public abstract class ShopGoodsCell : Behaviour
             iconNew.SetActive(goods.isNew);
         ShowText(textInfo1, goods.info1);
         ShowText(textInfo2, goods.info2);
+    }
+
+    /// <summary>The closing time, the ribbon and the buy button with the price, or the bought label.</summary>
+    protected void ShowSale(ShopGoods goods)
+    {
         if (closeContainer)
             closeContainer.SetActive(!string.IsNullOrEmpty(goods.closeAt));
         if (textClose)
@@ -107,6 +120,11 @@ public abstract class ShopGoodsCell : Behaviour
             labelFrame.Num = goods.isPurchased ? 1 : 0;
         if (!goods.isPurchased && textPrice)
             textPrice.text = goods.price;
+    }
+
+    /// <summary>The goods' picture, the one thumbnail of its kind shown; the cell then counts as filled.</summary>
+    protected void ShowThumb(ShopGoods goods)
+    {
         // The item types of every shop number the thumbnails alike: weapon 0, gear 1, item 2, package 3.
         switch (goods.itemType)
         {

@@ -30,6 +30,23 @@ public class TokenShopExchangeItem : ShopGoodsCell
     public void SetData(ExchangeItem row)
     {
         viewModel = row;
+        var goods = new ShopGoods(
+            row.name,
+            row.description,
+            row.isNew,
+            row.info1,
+            row.info2,
+            row.closeAt,
+            row.ribbonAssetString,
+            row.isPurchased,
+            row.price,
+            (int)row.itemType,
+            row.vek,
+            row.gear,
+            row.item,
+            row.packageAssetString
+        );
+        ShowHeading(goods);
         var possession = !string.IsNullOrEmpty(row.tokenPossessionAmount);
         if (possessionContainer)
             possessionContainer.SetActive(possession);
@@ -40,26 +57,10 @@ public class TokenShopExchangeItem : ShopGoodsCell
             if (possessionTokenIcon)
                 possessionTokenIcon.assetString = row.tokenIconAssetString;
         }
+        ShowSale(goods);
         if (!row.isPurchased && buyTokenIcon)
             buyTokenIcon.assetString = row.tokenIconAssetString;
-        ShowGoods(
-            new ShopGoods(
-                row.name,
-                row.description,
-                row.isNew,
-                row.info1,
-                row.info2,
-                row.closeAt,
-                row.ribbonAssetString,
-                row.isPurchased,
-                row.price,
-                (int)row.itemType,
-                row.vek,
-                row.gear,
-                row.item,
-                row.packageAssetString
-            )
-        );
+        ShowThumb(goods);
     }
 
     public ExchangeItem ViewModel => viewModel;
@@ -89,8 +90,10 @@ public class TokenShopUIView : ModelBasedUIView<TokenShop>
     protected override void Awake()
     {
         base.Awake();
+        // This game's asset lists no tabs on its changer; its tab buttons are the changer's children, in their order.
         if (tabChanger && tabChanger.tabList.Count == 0)
             tabChanger.tabList.AddRange(tabChanger.sceneObject.GetComponentsInChildren<ButtonExtends>(true));
+        // The lists' row templates are authored shown inside the lists; only the rows stamped from them are shown.
         foreach (var list in new[] { scrollViewTip, scrollViewLimitBreak, scrollViewEvent })
             if (list && list.item)
                 list.item.sceneObject.SetActive(false);

@@ -10,8 +10,6 @@ namespace Nemor;
 /// </summary>
 public static class EnhanceConfirmModals
 {
-    public const string ErrorHeader = "エラー";
-
     /// <summary>A close-only error with its header; OK and cancel both take it out, destroy it and call back.</summary>
     public static UIView.Handler<ModalGenericUIView> OpenError(string message, Action onClosed)
     {
@@ -23,15 +21,11 @@ public static class EnhanceConfirmModals
                 handle.Destroy();
                 onClosed();
             });
-        modal.viewModel = new ModalGeneric
-        {
-            modalType = ModalGeneric.ModalType.CLOSE,
-            isDisplayHeader = true,
-            textHeader = ErrorHeader,
-            textMain = message,
-            actOk = Close,
-            actCancel = Close,
-        };
+        var model = new ModalGeneric();
+        model.InitializeError(message);
+        model.actOk = Close;
+        model.actCancel = Close;
+        modal.viewModel = model;
         modal.Initialize();
         modal.ContaintsIn();
         return handle;
@@ -95,18 +89,18 @@ public static class EnhanceConfirmModals
 
     /// <summary>
     /// The gem question: the Crenn falls short, all of it goes and gems cover the rest, then the flow's own last line
-    /// with the gems in place of {0}; each line ends with the platform's line break.
+    /// with the gems in place of {0}; each line ends with a line break.
     /// </summary>
     public static string GemQuestion(string lastLine, int gems) =>
         string.Concat(
             "クレンが足りません。",
-            Environment.NewLine,
+            "\n",
             "今あるクレンを全て使用し、",
-            Environment.NewLine,
+            "\n",
             "不足分をジェムで補うことができます。",
-            Environment.NewLine,
+            "\n",
             lastLine.Replace("{0}", gems.ToString(System.Globalization.CultureInfo.InvariantCulture)),
-            Environment.NewLine
+            "\n"
         );
 
     /// <summary>Whether the gems held now pay for the shortfall.</summary>

@@ -17,7 +17,7 @@ public class ModalEnhanceSelect : ViewModel
         public int amount;
     }
 
-    public IconButtonType iconButtonType = IconButtonType.Vek;
+    public IconButtonType iconButtonType;
     public VEK[] veks;
     public Gear[] gears;
     public VEKSortModel vekSortModel = new();

@@ -37,6 +37,7 @@ public partial class ModalEnhanceSelectUIView : MenuModalUIView<ModalEnhanceSele
     private bool isSetVek;
     private bool isSetGear;
 
+    // The grids' cell templates are authored shown inside the grids; only the cells stamped from them are shown.
     protected override void Awake()
     {
         base.Awake();
@@ -51,6 +52,7 @@ public partial class ModalEnhanceSelectUIView : MenuModalUIView<ModalEnhanceSele
         var gear = viewModel.iconButtonType == IconButtonType.Gear;
         SetActive(gearSkillContainer, gear);
         var size = (int)viewModel.iconButtonType;
+        // This game's asset sets no size per kind (the grids fill the area its layout gives); the area then keeps it.
         if (scrollRectTransform && size < scrollSizeList.Count)
             scrollRectTransform.sizeDelta = scrollSizeList[size];
         SetSortInfo();
@@ -63,7 +65,6 @@ public partial class ModalEnhanceSelectUIView : MenuModalUIView<ModalEnhanceSele
     {
         if (sortInfo)
         {
-            sortInfo.SetVisibleSort(true);
             if (viewModel.iconButtonType == IconButtonType.Gear)
             {
                 sortInfo.SetInfoGear(viewModel.gearSortModel);
@@ -124,6 +125,8 @@ public partial class ModalEnhanceSelectUIView : MenuModalUIView<ModalEnhanceSele
             var gears = model.gears ?? [];
             foreach (var gear in gears)
                 (gear.isSelected, gear.selectIndex, gear.numUse) = (false, 0, 0);
+            // An entry whose place the list does not have (a count given while the list was empty goes to place 0)
+            // marks nothing rather than fail the whole redraw.
             for (var k = 0; k < model.materialInfoList.Count; k++)
                 if (model.materialInfoList[k] is { } info && info.index < gears.Length)
                     (gears[info.index].isSelected, gears[info.index].selectIndex, gears[info.index].numUse) = (
@@ -137,6 +140,7 @@ public partial class ModalEnhanceSelectUIView : MenuModalUIView<ModalEnhanceSele
         var veks = model.veks ?? [];
         foreach (var vek in veks)
             (vek.isSelected, vek.selectIndex, vek.numUse) = (false, 0, 0);
+        // As for gear: an entry whose place the list does not have marks nothing.
         for (var k = 0; k < model.materialInfoList.Count; k++)
             if (model.materialInfoList[k] is { } info && info.index < veks.Length)
                 (veks[info.index].isSelected, veks[info.index].selectIndex, veks[info.index].numUse) = (
@@ -147,6 +151,7 @@ public partial class ModalEnhanceSelectUIView : MenuModalUIView<ModalEnhanceSele
         ChangeVekIconButton();
     }
 
+    // A grid is set up by its first showing; until then it has no cells to redraw.
     public override void ChangeVekIconButton()
     {
         if (virtualScrollViewVek && isSetVek)

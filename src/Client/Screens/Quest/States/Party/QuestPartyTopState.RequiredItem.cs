@@ -20,7 +20,7 @@ public partial class QuestPartyTopState
 
     public static RequiredItem GetRequiredItem(MasterQuestConditionRow[] conditions)
     {
-        var row = conditions.FirstOrDefault(condition => condition.Type == QuestConditionType.ITEM);
+        var row = (conditions ?? []).FirstOrDefault(condition => condition.Type == QuestConditionType.ITEM);
         if (row is null)
             return null;
         if (GameDataUtils.GetItemDataByMasterItemId(row.Value) is { } held)
