@@ -37,7 +37,7 @@ public abstract partial class ScenarioCommandBase
         {
             onError?.Invoke(
                 new AssetNotFoundException(
-                    Format("Background not found: id={0}, name={1}", background.lval, background.sval ?? "")
+                    Format("Background not found: id={0}, name={1}", background.lval, background.sval)
                 )
             );
             return null;
@@ -124,11 +124,11 @@ public abstract partial class ScenarioCommandBase
                 {
                     var view = env.mainView;
                     if (view && !view.HasCharacter(row.Id))
-                        state.characters[row.FukidashiKey ?? ""] = PlaceCharacter(row, loaded.Prefab, order);
+                        state.characters[row.FukidashiKey] = PlaceCharacter(row, loaded.Prefab, order);
                     if (
                         view
                         && loaded.Animation is { } clip
-                        && state.characters.TryGetValue(row.FukidashiKey ?? "", out var actor)
+                        && state.characters.TryGetValue(row.FukidashiKey, out var actor)
                         && !actor.HasAnimation(animationName)
                     )
                         actor.AddAnimation(animationName, clip);

@@ -8,7 +8,7 @@ public class CachedMasterScenarioCharacter
 
     public CachedMasterScenarioCharacter(MasterScenarioCharacter master)
     {
-        var count = master?.DataLength ?? 0;
+        var count = master.DataLength;
         for (var i = 0; i < count; i++)
         {
             var row = master.GetData(i);

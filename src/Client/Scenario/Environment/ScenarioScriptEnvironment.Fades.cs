@@ -62,7 +62,7 @@ public partial class ScenarioScriptEnvironment
             return;
         }
         Engine.Log.Info(e.functionName + " " + e.stringParameter + " " + now);
-        var text = e.stringParameter ?? "";
+        var text = e.stringParameter;
         if (text.Length == 0)
         {
             frameCount = now;

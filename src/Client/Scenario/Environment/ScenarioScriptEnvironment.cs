@@ -115,7 +115,7 @@ public partial class ScenarioScriptEnvironment : ScriptEnvironment
 
     public void RegisterConstants(MasterScenarioConstants master)
     {
-        var count = master?.DataLength ?? 0;
+        var count = master.DataLength;
         for (var i = 0; i < count; i++)
         {
             var row = master.GetData(i);

@@ -30,7 +30,7 @@ public partial class ScenarioPlayer
     // The screen under a guide's talk may still be settling when the talk shows: the talk follows what it would hide.
     void KeepTalkClear()
     {
-        if (!isTutorialMode || scenarioUIView?.view is not { } ui || !ui || !ui.talkWindow)
+        if (!isTutorialMode || scenarioUIView.view is not { } ui || !ui || !ui.talkWindow)
             return;
         if (!ui.talkWindow.sceneObject.activeInHierarchy || --talkClearWait > 0)
             return;
@@ -43,6 +43,7 @@ public partial class ScenarioPlayer
     {
         foreach (var provider in onFocusEventCallbacks.Values)
             for (var i = 0; i < MostGuidedControls; i++)
+                // A screen gives no focus object for an index it has no control at, nor once its view has gone.
                 if (provider(i)?.focusChild is RectTransform control && control)
                     yield return control;
     }
@@ -60,7 +61,7 @@ public partial class ScenarioPlayer
             ResetFocus();
             return;
         }
-        if (!onFocusEventCallbacks.TryGetValue(key ?? "", out var provider))
+        if (!onFocusEventCallbacks.TryGetValue(key, out var provider))
             return;
         switch (value)
         {
@@ -82,8 +83,9 @@ public partial class ScenarioPlayer
     // Whether the player's leader has a weapon (or a gear) in its first slot: the focus then goes to the filled slot.
     static bool LeaderHoldsInFirstSlot(bool vek)
     {
-        if (GameData.instance?.player is not { } player || GameDataUtils.GetLeaderCharacter(player) is not { } leader)
+        if (GameData.instance.player is not { } player || GameDataUtils.GetLeaderCharacter(player) is not { } leader)
             return false;
+        // A leader sent without its slot lists, or without a first slot, holds nothing there: the empty slot's focus.
         return vek
             ? leader.vekSlotStructs?.FirstOrDefault(slot => slot.slot_id == FirstSlot)?.vek_id is > 0
             : leader.gearSlotStructs?.FirstOrDefault(slot => slot.slot_id == FirstSlot)?.gear_id is > 0;

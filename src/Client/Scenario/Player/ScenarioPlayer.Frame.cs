@@ -98,10 +98,10 @@ public partial class ScenarioPlayer
     void OnFinished()
     {
         isRunning = false;
-        SoundPlayer.I?.StopAmbientAndLoopSE();
+        SoundPlayer.I.StopAmbientAndLoopSE();
         if (Env?.Camera)
             Env.Camera.enabled = false;
-        var ui = scenarioUIView?.view;
+        var ui = scenarioUIView.view;
         if (ui)
         {
             ui.sceneObject.SetActive(false);
@@ -109,9 +109,9 @@ public partial class ScenarioPlayer
             ui.RemoveLogButtonListener();
             ui.RemoveAutoButtonListener();
         }
-        if (scenarioMainUIView?.view)
+        if (scenarioMainUIView.view)
             scenarioMainUIView.view.sceneObject.SetActive(false);
-        scenarioStoryLogUIView?.view?.RemoveCloseButtonListener();
+        scenarioStoryLogUIView.view.RemoveCloseButtonListener();
         if (Env is not null)
             Env.UiCallback = null;
         ResetFocus();
@@ -150,7 +150,7 @@ public partial class ScenarioPlayer
             isSkipScenario = true;
             isRunning = true;
             scenarioUIView.view.SetContaintsTouchEnable(false);
-            SoundPlayer.I?.FadeoutSeAll(1f);
+            SoundPlayer.I.FadeoutSeAll(1f);
         });
 
     void onSkipCancel() =>
@@ -219,8 +219,8 @@ public partial class ScenarioPlayer
         DisableGlow();
         if (Env?.Camera)
             Env.Camera.enabled = false;
-        scenarioUIView?.view?.sceneObject.SetActive(false);
-        scenarioMainUIView?.view?.sceneObject.SetActive(false);
+        scenarioUIView.view.sceneObject.SetActive(false);
+        scenarioMainUIView.view.sceneObject.SetActive(false);
         SetTutorialViewActive(false);
         isRunning = false;
     }
@@ -230,8 +230,8 @@ public partial class ScenarioPlayer
         DisableGlow();
         if (Env?.Camera)
             Env.Camera.enabled = true;
-        scenarioUIView?.view?.sceneObject.SetActive(true);
-        scenarioMainUIView?.view?.sceneObject.SetActive(true);
+        scenarioUIView.view.sceneObject.SetActive(true);
+        scenarioMainUIView.view.sceneObject.SetActive(true);
         SetTutorialViewActive(true);
         isRunning = true;
     }
@@ -252,6 +252,7 @@ public partial class ScenarioPlayer
         }
         postEffectProcessor = null;
         // The views go before the stage canvas, which takes with it the views still on it when it was made here.
+        // A host whose loading failed leaves before the views were added: there are none to destroy then.
         scenarioUIView?.Destroy();
         scenarioMainUIView?.Destroy();
         scenarioStoryLogUIView?.Destroy();
@@ -260,9 +261,9 @@ public partial class ScenarioPlayer
         scenarioUIView = null;
         scenarioMainUIView = null;
         scenarioStoryLogUIView = null;
-        scenarioMainUIAssetLoader?.Unload();
-        scenarioUIAssetLoader?.Unload();
-        scenarioStoryLogUIAssetLoader?.Unload();
+        scenarioMainUIAssetLoader.Unload();
+        scenarioUIAssetLoader.Unload();
+        scenarioStoryLogUIAssetLoader.Unload();
         tutorialUIAssetLoader?.Unload();
         scenarioAssetLoader?.Unload();
         scenarioAssetLoader = null;

@@ -370,7 +370,7 @@ public partial class ScenarioPlayer
         this.onFinish = onFinish;
     }
 
-    void AddLog(MessageInfo info) => AddLog(scenarioStoryLogUIView?.view, info);
+    void AddLog(MessageInfo info) => AddLog(scenarioStoryLogUIView.view, info);
 
     /// <summary>A shown message into the story log: a question as a choice, anything else under its talker's name.</summary>
     public static void AddLog(ScenarioStoryLogUIView log, MessageInfo info)

@@ -23,12 +23,12 @@ public sealed class PortraitLayerImage : ClippableGraphic
     [Stored]
     private bool builtGradation;
 
-    public override Texture mainTexture => sprite?.texture;
+    public override Texture mainTexture => sprite.texture;
 
     protected override void OnPopulateMesh(UIMeshBuilder builder)
     {
         var rect = rectTransform.rect;
-        var uv = sprite?.uvRect ?? new Rect(0f, 0f, 1f, 1f);
+        var uv = sprite.uvRect;
         if (!UseGradation)
         {
             builder.AddRect(rect, uv, color);

@@ -119,7 +119,7 @@ public class ScenarioActor : Behaviour
     public void Stop()
     {
         endCallbackQueue.Clear();
-        graph?.Stop();
+        graph.Stop();
         elapsed = 0f;
         time = 0f;
         running = false;
@@ -191,7 +191,7 @@ public class ScenarioActor : Behaviour
         endCallbackQueue.Clear();
         current = null;
         mixer = null;
-        graph?.Destroy();
+        graph.Destroy();
         graph = null;
     }
 

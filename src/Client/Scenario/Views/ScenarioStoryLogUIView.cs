@@ -50,15 +50,15 @@ public class ScenarioStoryLogUIView : UIView
         if (scrollRect.content)
             LayoutPass.ForceRebuildLayoutImmediate(scrollRect.content);
         scrollRect.verticalNormalizedPosition = 0f;
-        fadeOut?.Cancel();
-        fadeIn?.Play();
+        fadeOut.Cancel();
+        fadeIn.Play();
     }
 
     /// <summary>Fades out; the view goes inactive only when the fade has run to its end.</summary>
     public void Hide()
     {
-        fadeIn?.Cancel();
-        fadeOut?.Play();
+        fadeIn.Cancel();
+        fadeOut.Play();
     }
 
     public void SetActiveLog(bool on) => sceneObject.SetActive(on);

@@ -9,7 +9,7 @@ public class ScenarioBgmFadeCommand : ScenarioCommandBase
     protected override string[] ArgumentNames => ["time"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
-        SoundPlayer.I?.FadeoutBGM(parseFloat(args, 0, vm, 0.5f), BGMTrackManager.StopType.STOP);
+        SoundPlayer.I.FadeoutBGM(parseFloat(args, 0, vm, 0.5f), BGMTrackManager.StopType.STOP);
 }
 
 [ScenarioCommand]
@@ -28,7 +28,7 @@ public class ScenarioBgmPauseCommand : ScenarioCommandBase
     protected override string[] ArgumentNames => ["fade_time"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
-        SoundPlayer.I?.FadeoutBGM(parseFloat(args, 0, vm, 0.5f), BGMTrackManager.StopType.PAUSE);
+        SoundPlayer.I.FadeoutBGM(parseFloat(args, 0, vm, 0.5f), BGMTrackManager.StopType.PAUSE);
 }
 
 /// <summary>"bgm_resume": fades the music back in, resuming it when it was paused.</summary>
@@ -40,7 +40,7 @@ public class ScenarioBgmResumeCommand : ScenarioCommandBase
     protected override string[] ArgumentNames => ["fade_time"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
-        SoundPlayer.I?.FadeinBGM(parseFloat(args, 0, vm, 1f));
+        SoundPlayer.I.FadeinBGM(parseFloat(args, 0, vm, 1f));
 }
 
 /// <summary>"bgm_volume": moves the music's volume scale along a curve.</summary>
@@ -52,7 +52,7 @@ public class ScenarioBgmVolumeCommand : ScenarioCommandBase
     protected override string[] ArgumentNames => ["scale_volume", "time", "type"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
-        SoundPlayer.I?.ChangeBGMVolume(
+        SoundPlayer.I.ChangeBGMVolume(
             parseFloat(args, 0, vm, 0f),
             parseFloat(args, 1, vm, 0f),
             parseString(args, 2, vm, "linear")
@@ -84,7 +84,7 @@ public class ScenarioAmbientStopCommand : ScenarioCommandBase
     protected override string[] ArgumentNames => ["fade_time"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
-        SoundPlayer.I?.FadeoutAmbient(parseFloat(args, 0, vm, 1f), BGMTrackManager.StopType.STOP);
+        SoundPlayer.I.FadeoutAmbient(parseFloat(args, 0, vm, 1f), BGMTrackManager.StopType.STOP);
 }
 
 /// <summary>"se_fade": fades every sound effect out and waits as long as the fade.</summary>
@@ -128,7 +128,7 @@ public class ScenarioSeVolumeCommand : ScenarioCommandBase
     protected override string[] ArgumentNames => ["scale_volume", "time", "type"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
-        SoundPlayer.I?.ChangeSeVolume(
+        SoundPlayer.I.ChangeSeVolume(
             parseFloat(args, 0, vm, 0f),
             parseFloat(args, 1, vm, 0f),
             parseString(args, 2, vm, "linear")

@@ -27,7 +27,7 @@ public class ScenarioBgmStopCommand : ScenarioCommandBase
     protected override string[] ArgumentNames => ["fade_time"];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
-        SoundPlayer.I?.FadeoutBGM(parseFloat(args, 0, vm, 1f), BGMTrackManager.StopType.STOP);
+        SoundPlayer.I.FadeoutBGM(parseFloat(args, 0, vm, 1f), BGMTrackManager.StopType.STOP);
 }
 
 /// <summary>

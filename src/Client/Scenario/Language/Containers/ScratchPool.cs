@@ -54,7 +54,7 @@ public abstract class ScratchPool<T>
 
     public void Destroy()
     {
-        mPool?.Clear();
+        mPool.Clear();
         mPool = null;
     }
 

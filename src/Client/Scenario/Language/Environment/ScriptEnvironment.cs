@@ -61,20 +61,20 @@ public partial class ScriptEnvironment
 
     public virtual void Destroy()
     {
-        TempStack?.Destroy();
-        TempList?.Destroy();
+        TempStack.Destroy();
+        TempList.Destroy();
         TempStack = null;
         TempList = null;
-        Processes?.Clear();
-        RemoveList?.Clear();
-        defines?.Clear();
-        links?.Clear();
+        Processes.Clear();
+        RemoveList.Clear();
+        defines.Clear();
+        links.Clear();
         Processes = null;
         RemoveList = null;
         defines = null;
         links = null;
-        atom_table?.Destroy();
-        ModuleManager?.Destroy();
+        atom_table.Destroy();
+        ModuleManager.Destroy();
         atom_table = null;
         ModuleManager = null;
     }

@@ -29,7 +29,7 @@ public sealed class VelloqProcess
 
     public void Destroy()
     {
-        state?.Destroy();
+        state.Destroy();
         ast = null;
     }
 }

@@ -22,6 +22,7 @@ public sealed class FunctionCacheEntry
         var result = VelloqFunction.Execute(Arguments, vm, state, current);
         if (GValue.IsYieldValue(result))
             return result;
+        // A built-in function runs without a stack of its own: there is none to clear.
         current?.Clear();
         current = null;
         return result;

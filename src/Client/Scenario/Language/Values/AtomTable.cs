@@ -46,8 +46,8 @@ public sealed class AtomTable
 
     public void Destroy()
     {
-        table?.Clear();
-        rtable?.Clear();
+        table.Clear();
+        rtable.Clear();
         table = null;
         rtable = null;
     }
