@@ -275,8 +275,7 @@ public static class BattleHubSteps
             "the party holds the swapped-in player"
         );
         ScenarioContext.Assert(
-            Battle.Player.Combat.MaxHealth == Player.DebugStats(swapRow).Status.HP
-                && Battle.Player.Combat.MaxHealth > 0,
+            Battle.Player.Combat.MaxHealth == Player.DebugStatus(swapRow).HP && Battle.Player.Combat.MaxHealth > 0,
             "the swapped-in player fights with its level-1 health: " + Battle.Player.Combat.MaxHealth
         );
         SwappedCutinsAndSequences(character, swapRow);
