@@ -76,7 +76,7 @@ public class LifecycleTests : EngineFixture
         Assert.Equal(["A.OnDisable", "A.OnDestroy"], Journal[^2..]);
         Assert.True(obj == null);
         Assert.False(recorder);
-        Assert.Equal(0, Scenes.activeScene.rootCount);
+        Assert.Empty(Scenes.activeScene.GetRootObjects());
     }
 
     [Fact]

@@ -445,11 +445,11 @@ public static class BattleHubSteps
     {
         var player = Battle.Player;
         var cutin = player.GetComponent<CutinComponent>()!;
-        ScenarioContext.Assert(cutin.HasQuestClearCamera, "the swapped-in player's win camera is registered");
+        ScenarioContext.Assert(cutin.mQuestClearParams != null, "the swapped-in player's win camera is registered");
         var fa = character.mForceAbilityMaster?.FindLevel(swapRow.Id, 1);
         if (fa != null)
         {
-            var plate = cutin.FACutinParam?.ShowNameObject;
+            var plate = cutin.mFACutinParam?.ShowNameObject;
             var name = plate?.transform.Find("container/txt_group/txt_name")?.sceneObject.GetComponent<Text>();
             ScenarioContext.Assert(
                 name != null && name.text == fa.Name,
