@@ -82,33 +82,6 @@ public struct Bounds : IEquatable<Bounds>
 
     public readonly float SqrDistance(Vector3 point) => (ClosestPoint(point) - point).sqrMagnitude;
 
-    /// <summary>Slab test; on a hit, <paramref name="distance"/> is how far along the ray the box begins (0 from inside).</summary>
-    public readonly bool IntersectRay(Vector3 origin, Vector3 direction, out float distance)
-    {
-        var low = min;
-        var high = max;
-        var near = float.NegativeInfinity;
-        var far = float.PositiveInfinity;
-        distance = 0f;
-        for (var axis = 0; axis < 3; axis++)
-        {
-            if (MathF.Abs(direction[axis]) < 1e-12f)
-            {
-                if (origin[axis] < low[axis] || origin[axis] > high[axis])
-                    return false;
-                continue;
-            }
-            var t1 = (low[axis] - origin[axis]) / direction[axis];
-            var t2 = (high[axis] - origin[axis]) / direction[axis];
-            near = MathF.Max(near, MathF.Min(t1, t2));
-            far = MathF.Min(far, MathF.Max(t1, t2));
-        }
-        if (far < 0f || near > far)
-            return false;
-        distance = MathF.Max(near, 0f);
-        return true;
-    }
-
     public static bool operator ==(Bounds a, Bounds b) => a.center == b.center && a.extents == b.extents;
 
     public static bool operator !=(Bounds a, Bounds b) => !(a == b);

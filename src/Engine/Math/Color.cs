@@ -57,50 +57,6 @@ public struct Color : IEquatable<Color>
     public static Color LerpUnclamped(Color a, Color b, float t) =>
         new(a.r + (b.r - a.r) * t, a.g + (b.g - a.g) * t, a.b + (b.b - a.b) * t, a.a + (b.a - a.a) * t);
 
-    /// <summary>Splits an RGB colour into hue, saturation and value, each in [0, 1].</summary>
-    public static void RGBToHSV(Color color, out float h, out float s, out float v)
-    {
-        var max = color.maxColorComponent;
-        var min = MathF.Min(color.r, MathF.Min(color.g, color.b));
-        var delta = max - min;
-        v = max;
-        s = max > 0f ? delta / max : 0f;
-        if (delta <= 0f)
-        {
-            h = 0f;
-            return;
-        }
-        float sector;
-        if (max == color.r)
-            sector = (color.g - color.b) / delta;
-        else if (max == color.g)
-            sector = 2f + (color.b - color.r) / delta;
-        else
-            sector = 4f + (color.r - color.g) / delta;
-        h = Mathf.Repeat(sector / 6f, 1f);
-    }
-
-    public static Color HSVToRGB(float h, float s, float v)
-    {
-        if (s <= 0f)
-            return new Color(v, v, v, 1f);
-        var scaled = Mathf.Repeat(h, 1f) * 6f;
-        var sector = (int)MathF.Floor(scaled);
-        var fraction = scaled - sector;
-        var p = v * (1f - s);
-        var q = v * (1f - s * fraction);
-        var t = v * (1f - s * (1f - fraction));
-        return sector switch
-        {
-            0 => new Color(v, t, p),
-            1 => new Color(q, v, p),
-            2 => new Color(p, v, t),
-            3 => new Color(p, q, v),
-            4 => new Color(t, p, v),
-            _ => new Color(v, p, q),
-        };
-    }
-
     public static Color operator +(Color x, Color y) => new(x.r + y.r, x.g + y.g, x.b + y.b, x.a + y.a);
 
     public static Color operator -(Color x, Color y) => new(x.r - y.r, x.g - y.g, x.b - y.b, x.a - y.a);

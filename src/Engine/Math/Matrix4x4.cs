@@ -110,8 +110,6 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
     /// <summary>The rotation of an affine matrix, with scale removed.</summary>
     public readonly Quaternion rotation => Quaternion.LookRotation(((Vector3)GetColumn(2)), ((Vector3)GetColumn(1)));
 
-    public readonly bool isIdentity => this == identity;
-
     public readonly Matrix4x4 transpose => new(GetRow(0), GetRow(1), GetRow(2), GetRow(3));
 
     public readonly float determinant => new Minors(this).determinant;

@@ -10,19 +10,7 @@ public abstract partial class Behaviour
     private List<(string method, Routine routine)>? pendingCalls;
 
     /// <summary>Calls this behaviour's parameterless method of that name after <paramref name="delay"/> scaled seconds.</summary>
-    public void CallLater(string methodName, float delay) => Schedule(methodName, delay, repeatRate: null);
-
-    /// <summary>Calls the method after <paramref name="delay"/> seconds, then every <paramref name="repeatRate"/> seconds until cancelled.</summary>
-    public void CallRepeatedly(string methodName, float delay, float repeatRate)
-    {
-        if (repeatRate <= 0f)
-            throw new ArgumentOutOfRangeException(nameof(repeatRate), repeatRate, "A repeat rate must be positive.");
-        Schedule(methodName, delay, repeatRate);
-    }
-
-    /// <summary>True while a call of that method is scheduled.</summary>
-    public bool IsCallPending(string methodName) =>
-        pendingCalls?.Exists(entry => entry.method == methodName && !entry.routine.isDone) == true;
+    public void CallLater(string methodName, float delay) => Schedule(methodName, delay);
 
     /// <summary>Cancels every scheduled call of this behaviour.</summary>
     public void CancelCalls()
@@ -42,7 +30,7 @@ public abstract partial class Behaviour
         pendingCalls.RemoveAll(entry => entry.method == methodName);
     }
 
-    private void Schedule(string methodName, float delay, float? repeatRate)
+    private void Schedule(string methodName, float delay)
     {
         var method = GetType().GetMethod(methodName, CallableMethods, Type.EmptyTypes);
         if (method is null)
@@ -52,26 +40,22 @@ public abstract partial class Behaviour
         }
         pendingCalls ??= [];
         pendingCalls.RemoveAll(entry => entry.routine.isDone);
-        pendingCalls.Add((methodName, Routines.Run(Deferred(method, delay, repeatRate))));
+        pendingCalls.Add((methodName, Routines.Run(Deferred(method, delay))));
     }
 
     // A scheduled call survives disabling and deactivation, and ends with the behaviour.
-    private IEnumerator Deferred(MethodInfo method, float delay, float? repeatRate)
+    private IEnumerator Deferred(MethodInfo method, float delay)
     {
         yield return new WaitSeconds(Math.Max(delay, 0f));
-        while (this)
+        if (!this)
+            yield break;
+        try
         {
-            try
-            {
-                method.Invoke(this, null);
-            }
-            catch (TargetInvocationException wrapped) when (wrapped.InnerException is not null)
-            {
-                Log.Exception(wrapped.InnerException, this);
-            }
-            if (repeatRate is not { } rate)
-                yield break;
-            yield return new WaitSeconds(rate);
+            method.Invoke(this, null);
+        }
+        catch (TargetInvocationException wrapped) when (wrapped.InnerException is not null)
+        {
+            Log.Exception(wrapped.InnerException, this);
         }
     }
 }

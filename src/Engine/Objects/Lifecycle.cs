@@ -6,15 +6,12 @@ namespace Engine;
 /// </summary>
 internal static class Lifecycle
 {
-    private static readonly BehaviourList Updates = new(static b => ref b.updateSlot);
+    internal static readonly BehaviourList Updates = new(static b => ref b.updateSlot);
     private static readonly BehaviourList FixedUpdates = new(static b => ref b.fixedUpdateSlot);
     private static readonly BehaviourList LateUpdates = new(static b => ref b.lateUpdateSlot);
     private static readonly List<Behaviour> PendingStarts = [];
     private static readonly List<SceneObject> TreeScratch = [];
     private static readonly List<Component> ComponentScratch = [];
-
-    /// <summary>Behaviours currently in the update list (for measurements and tests).</summary>
-    internal static int updateCount => Updates.count;
 
     /// <summary>Calls a behaviour's callback; an exception is logged with the behaviour and the frame goes on.</summary>
     internal static void Guard(Behaviour target, Action<Behaviour> callback)

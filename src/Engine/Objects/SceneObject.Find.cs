@@ -22,9 +22,6 @@ public sealed partial class SceneObject
         return null;
     }
 
-    /// <summary>Every active object with the tag, in scene and tree order.</summary>
-    public static SceneObject[] FindAllWithTag(string tag) => LiveObjects().Where(obj => obj.tagValue == tag).ToArray();
-
     private static SceneObject? FindByName(string name)
     {
         foreach (var obj in LiveObjects())

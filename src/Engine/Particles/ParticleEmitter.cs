@@ -11,7 +11,7 @@ public sealed class ParticleEmitter : Drawable
     private const float MaxStep = 1f / 30f;
     private const float EmitTolerance = 1e-3f;
 
-    private readonly List<Particle> live = [];
+    internal readonly List<Particle> live = [];
     private readonly ParticleQuads quads = new();
     private RandomSource random = new(0);
     private float cycleTime;
@@ -71,8 +71,6 @@ public sealed class ParticleEmitter : Drawable
 
     public bool isPaused { get; private set; }
 
-    public bool isStopped => !isPlaying && !isPaused && live.Count == 0;
-
     /// <summary>True while it is playing and its emission is on.</summary>
     public bool isEmitting => isPlaying && emissionOn && (looping || cycleTime < cycleLength);
 
@@ -95,14 +93,6 @@ public sealed class ParticleEmitter : Drawable
             box.Expand(size * 2f);
             return box;
         }
-    }
-
-    /// <summary>Copies the live particles into <paramref name="into"/>; returns how many were copied.</summary>
-    public int GetParticles(Particle[] into)
-    {
-        var count = Math.Min(into.Length, live.Count);
-        live.CopyTo(0, into, 0, count);
-        return count;
     }
 
     // Each operation on this system alone takes no list and no closure: pooled effects step their systems one by one

@@ -208,14 +208,6 @@ public sealed class Material : EngineObject
 
     public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
 
-    /// <summary>Copies every value and keyword from another material, keeping this one's shader.</summary>
-    public void CopyPropertiesFromMaterial(Material source)
-    {
-        properties.CopyFrom(source.properties);
-        keywords.UnionWith(source.keywords);
-        keywordSet = null;
-    }
-
     internal override EngineObject CreateClone() => new Material(this);
 
     internal override void DestroyNow() => MarkDestroyed();

@@ -14,7 +14,7 @@ public sealed class Texture2D : Texture
     internal const int FewestPixelsLetGo = 64 * 64;
 
     // Null while the pixels are let go; the source then makes them again.
-    private Color32[]? pixels;
+    internal Color32[]? pixels;
 
     // Makes the pixels again as they were decoded, while nothing has written to them since; null for a texture
     // whose pixels exist only here.
@@ -38,9 +38,6 @@ public sealed class Texture2D : Texture
     /// <summary>Grows with every change to the pixels (not to the sampling), so the device knows when to send them.</summary>
     internal int pixelsVersion { get; private set; }
 
-    /// <summary>Whether the pixels are in memory now rather than let go until they are next needed.</summary>
-    internal bool holdsPixels => pixels is not null;
-
     /// <summary>Whether the device builds mipmaps when it uploads.</summary>
     public bool mipChain { get; }
 
@@ -49,8 +46,6 @@ public sealed class Texture2D : Texture
 
     /// <summary>The pixels for reading only: they stay those of the picture they were decoded from.</summary>
     internal ReadOnlySpan<Color32> pixelsToRead => Held();
-
-    public Color32[] GetPixels32() => (Color32[])Held().Clone();
 
     /// <summary>Replaces all pixels; the array must hold width x height entries.</summary>
     public void SetPixels32(ReadOnlySpan<Color32> values)
@@ -62,8 +57,6 @@ public sealed class Texture2D : Texture
         pixels ??= new Color32[width * height];
         values.CopyTo(pixels);
     }
-
-    public Color GetPixel(int x, int y) => Held()[Index(x, y)];
 
     public void SetPixel(int x, int y, Color color) => Owned()[Index(x, y)] = color;
 
@@ -177,13 +170,6 @@ public sealed class Texture2D : Texture
         pixelsVersion++;
         BumpVersion();
     }
-
-    /// <summary>
-    /// For the device at upload: true with the changed rows when only parts were marked since it last asked, false
-    /// when the whole image is to be uploaded. Either way the changes count as taken.
-    /// </summary>
-    public bool TakeChangedRows(out int firstRow, out int rowCount) =>
-        TakeChangedRegion(out _, out firstRow, out _, out rowCount);
 
     /// <summary>
     /// For the device at upload: true with the rectangle around the parts marked since it last asked, false with the

@@ -20,8 +20,6 @@ public sealed class Scene
     /// <summary>True once loading finished and until unloading begins; objects run only in loaded scenes.</summary>
     public bool isLoaded { get; internal set; }
 
-    public int rootCount => roots.Count;
-
     /// <summary>The root objects in order.</summary>
     public SceneObject[] GetRootObjects() => roots.ToArray();
 

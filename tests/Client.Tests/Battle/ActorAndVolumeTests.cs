@@ -136,10 +136,10 @@ public sealed class ActorAndVolumeTests : IDisposable
         for (var i = 0; i < 6; i++)
         {
             actor.UpdateAttack(Step);
-            Assert.False(volume.ColliderInternal.active || volume.Collider.enabled);
+            Assert.False(volume.m_collider_internal.active || volume.Collider.enabled);
         }
         actor.UpdateAttack(Step);
-        Assert.True(volume.ColliderInternal.active);
+        Assert.True(volume.m_collider_internal.active);
         Assert.True(volume.Collider.enabled);
 
         var steps = 7;
@@ -229,7 +229,7 @@ public sealed class ActorAndVolumeTests : IDisposable
         ];
         var (_, combat) = Owner(true);
         var volume = Volume(combat, new CreateImpactEventParameter { attackOptionId = 3 });
-        Assert.Equal([poison, slow], volume.AttackOptionList);
+        Assert.Equal([poison, slow], volume.mAttackOptionList);
     }
 
     [Fact]

@@ -60,7 +60,10 @@ public sealed class AttackOptionTests : IDisposable
             );
         }
 
-        Assert.Equal(expected, source.ResistDebuff(Option(AttackOptionType.Poison, 50f), defender, source.CheckParam));
+        Assert.Equal(
+            expected,
+            source.ResistDebuff(Option(AttackOptionType.Poison, 50f), defender, source.mPersonalSkillCheckParam)
+        );
     }
 
     [Fact]
@@ -68,8 +71,20 @@ public sealed class AttackOptionTests : IDisposable
     {
         var statistics = fixture.Context.battleStatistics;
 
-        source.ExecuteAttackOption(defender, [Option(AttackOptionType.Poison)], source.CheckParam, 10f, Vector3.zero);
-        source.ExecuteAttackOption(defender, [Option(AttackOptionType.Poison)], source.CheckParam, 10f, Vector3.zero);
+        source.ExecuteAttackOption(
+            defender,
+            [Option(AttackOptionType.Poison)],
+            source.mPersonalSkillCheckParam,
+            10f,
+            Vector3.zero
+        );
+        source.ExecuteAttackOption(
+            defender,
+            [Option(AttackOptionType.Poison)],
+            source.mPersonalSkillCheckParam,
+            10f,
+            Vector3.zero
+        );
 
         // The second poison is refused: the first keeps running.
         Assert.Equal(1, defender.Buffer.EffectCount);
@@ -85,7 +100,7 @@ public sealed class AttackOptionTests : IDisposable
         source.ExecuteAttackOption(
             defender,
             [Option(AttackOptionType.Poison), Option(AttackOptionType.DrainLife)],
-            source.CheckParam,
+            source.mPersonalSkillCheckParam,
             10f,
             Vector3.zero
         );
@@ -119,8 +134,20 @@ public sealed class AttackOptionTests : IDisposable
         }
         Log.messageLogged += Note;
 
-        source.ExecuteAttackOption(defender, [Option(AttackOptionType.Poison)], source.CheckParam, 10f, Vector3.zero);
-        source.ExecuteAttackOption(defender, [Option(AttackOptionType.Poison)], source.CheckParam, 10f, Vector3.zero);
+        source.ExecuteAttackOption(
+            defender,
+            [Option(AttackOptionType.Poison)],
+            source.mPersonalSkillCheckParam,
+            10f,
+            Vector3.zero
+        );
+        source.ExecuteAttackOption(
+            defender,
+            [Option(AttackOptionType.Poison)],
+            source.mPersonalSkillCheckParam,
+            10f,
+            Vector3.zero
+        );
         Log.messageLogged -= Note;
 
         // The bank holds no such key, so each cry shows as its complaint: the refused second poison cries too.

@@ -53,7 +53,7 @@ public sealed class BattleCalculatorTests : IDisposable
             Vector3.zero,
             ref critical,
             out _,
-            source.CheckParam
+            source.mPersonalSkillCheckParam
         );
         return (final, baseDamage, critical, defender);
     }

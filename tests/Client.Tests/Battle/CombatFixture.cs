@@ -17,6 +17,24 @@ public sealed class CombatFixture : IDisposable
 
     public BasicControllerState Context { get; }
 
+    /// <summary>Gives a character's stagger gauge the tuning an enemy's row would.</summary>
+    public static void TuneStagger(
+        CombatComponent combat,
+        float baseValue,
+        float max,
+        int stiffFrameMax,
+        float cureTime,
+        float startCureTime
+    )
+    {
+        ref var stagger = ref combat.Stagger;
+        stagger.Base = baseValue;
+        stagger.Max = max;
+        stagger.StiffFrameMax = stiffFrameMax;
+        stagger.CureTime = cureTime;
+        stagger.StartCureTime = startCureTime;
+    }
+
     public CombatComponent Character(string name, bool isPlayer, Vector3 position = default)
     {
         var obj = new SceneObject(name);

@@ -20,7 +20,7 @@ public sealed class CombatTimersTests : IDisposable
     public void A_full_gauge_staggers_an_enemy_for_its_default_length_then_recovers()
     {
         var combat = Enemy();
-        combat.SetupStagger(baseValue: 10f, max: 0f, stiffFrameMax: 3, cureTime: 1f, startCureTime: 1f);
+        CombatFixture.TuneStagger(combat, baseValue: 10f, max: 100f, stiffFrameMax: 3, cureTime: 1f, startCureTime: 1f);
         var begun = 0;
         var ended = 0;
         combat.OnStaggerBeginEvent += () => begun++;
@@ -47,7 +47,14 @@ public sealed class CombatTimersTests : IDisposable
     public void The_gauge_recovers_only_after_its_start_delay_and_never_below_zero()
     {
         var combat = Enemy();
-        combat.SetupStagger(baseValue: 60f, max: 100f, stiffFrameMax: 3, cureTime: 1f, startCureTime: 2 * Step);
+        CombatFixture.TuneStagger(
+            combat,
+            baseValue: 60f,
+            max: 100f,
+            stiffFrameMax: 3,
+            cureTime: 1f,
+            startCureTime: 2 * Step
+        );
         combat.AddStagger(2f);
 
         combat.UpdateStaggerGauge();

@@ -61,7 +61,7 @@ public sealed class DamageSourcePoolTests : IDisposable
         var volume = pool.Take();
         volume.SetOwner(owner);
         volume.SetParam(new CreateImpactEventParameter { isSkill = true });
-        volume.CheckParam.IsCritical = true;
+        volume.mPersonalSkillCheckParam.IsCritical = true;
         new SceneObject("Trail").transform.SetParent(volume.transform);
         pool.Push(volume);
         pool.ResetPool();
@@ -69,7 +69,7 @@ public sealed class DamageSourcePoolTests : IDisposable
 
         Assert.Null(volume.Owner);
         Assert.Null(volume.Param);
-        Assert.False(volume.IsSkill || volume.CheckParam.IsCritical || volume.enabled);
+        Assert.False(volume.IsSkill || volume.mPersonalSkillCheckParam.IsCritical || volume.enabled);
         Assert.Equal(0, volume.transform.childCount);
         Assert.False(volume.SmashBoxCollider.enabled || volume.SmashSphereCollider.enabled);
         Assert.False(volume.SmashCapsuleCollider.enabled);

@@ -52,7 +52,7 @@ public sealed class HitReactionTests : IDisposable
     {
         Land(Hit(DamageReactionType.Knockback, id));
 
-        var knockback = defender.Locomotor.KnockbackState;
+        var knockback = defender.Locomotor.mKnockback;
         Assert.True(knockback.IsExec);
         Assert.Equal(speed, knockback.Speed);
         Assert.Equal(decel, knockback.Decel);
@@ -66,7 +66,7 @@ public sealed class HitReactionTests : IDisposable
     {
         Land(Hit(DamageReactionType.Knockback, 2));
 
-        Assert.False(defender.Locomotor.KnockbackState.IsExec);
+        Assert.False(defender.Locomotor.mKnockback.IsExec);
         Assert.True(defender.Health < defender.MaxHealth);
     }
 
@@ -77,7 +77,7 @@ public sealed class HitReactionTests : IDisposable
 
         Land(Hit(DamageReactionType.Knockback));
 
-        var knockback = defender.Locomotor.KnockbackState;
+        var knockback = defender.Locomotor.mKnockback;
         Assert.True(knockback.IsExec);
         Assert.Equal(6f, knockback.Speed);
         Assert.Equal(0f, defender.StiffDamage);
@@ -94,13 +94,13 @@ public sealed class HitReactionTests : IDisposable
     [Fact]
     public void A_light_hit_on_a_full_stagger_gauge_staggers_instead_of_pushing()
     {
-        defender.SetupStagger(10f, 10f, 30, 1f, 1f);
+        CombatFixture.TuneStagger(defender, 10f, 10f, 30, 1f, 1f);
         defender.AddStagger(10f);
 
         Land(Hit(DamageReactionType.NoReaction));
 
         Assert.True(defender.Stagger.IsExec);
-        Assert.False(defender.Locomotor.KnockbackState.IsNoReactionExec);
+        Assert.False(defender.Locomotor.mKnockback.IsNoReactionExec);
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class HitReactionTests : IDisposable
         Land(Hit(DamageReactionType.Knockback));
 
         Assert.True(defender.IsDeadReserve);
-        Assert.False(defender.Locomotor.KnockbackState.IsExec);
+        Assert.False(defender.Locomotor.mKnockback.IsExec);
     }
 
     [Fact]
@@ -183,7 +183,7 @@ public sealed class HitReactionTests : IDisposable
     public void A_hit_that_carries_attack_options_marks_its_attacker_for_the_step()
     {
         var source = fixture.Source(attacker, Hit(DamageReactionType.NoReaction));
-        source.AttackOptionList.Add(new AddAttackOptionParam { AttackOptionType = AttackOptionType.Poison });
+        source.mAttackOptionList.Add(new AddAttackOptionParam { AttackOptionType = AttackOptionType.Poison });
         var (critical, hitEffect) = (false, false);
 
         source.AttackHit(defender, Vector3.zero, ref critical, ref hitEffect);

@@ -142,7 +142,7 @@ public sealed class HitResolutionTests : IDisposable
         var sleep = new SleepEffect { Duration = 100f };
         buffer.Register(sleep, false);
         defender.IsSleep = true;
-        defender.SleepDamageEndTime = guardRunning ? 1f : 0f;
+        defender.mSleepDamageEndTime = guardRunning ? 1f : 0f;
 
         Contact(defender, Slash());
         defender.Basic.UpdateDeltaTime(0.016666668f);
@@ -159,7 +159,7 @@ public sealed class HitResolutionTests : IDisposable
         var buffer = defender.sceneObject.AddComponent<BufferComponent>();
         defender.IsGuard = guarding;
         var source = fixture.Source(attacker, Slash());
-        source.AttackOptionList.Add(
+        source.mAttackOptionList.Add(
             new AddAttackOptionParam
             {
                 AttackOptionType = AttackOptionType.Poison,

@@ -44,7 +44,7 @@ public sealed class HitVolumeRulesTests : IDisposable
                 collisionPivot = new BinaryUtils.MyVector3(0f, 0.2f, 0f),
             }
         );
-        var shape = volume.ColliderInternal;
+        var shape = volume.m_collider_internal;
         Assert.Equal(limited, shape.has_hit_limit);
         Assert.Equal(count, shape.count);
         Assert.Equal(SmashColliderInternal.HitColliderCounterType.OBJECT_COUNTER, shape.hit_collider_counter_type);
@@ -137,8 +137,8 @@ public sealed class HitVolumeRulesTests : IDisposable
         var volume = new SceneObject("Volume").AddComponent<DamageSource>();
         volume.SetOwner(attacker);
         volume.Setup(null, new CreateImpactEventParameter { radius = 0.8f, collisionPivot = null });
-        Assert.Equal(new Vector3(0f, 0.5f, 0f), volume.ColliderInternal.pivot);
-        Assert.Equal(1, volume.ColliderInternal.layer);
+        Assert.Equal(new Vector3(0f, 0.5f, 0f), volume.m_collider_internal.pivot);
+        Assert.Equal(1, volume.m_collider_internal.layer);
     }
 
     [Fact]
@@ -173,7 +173,7 @@ public sealed class HitVolumeRulesTests : IDisposable
             }
         );
         Assert.Equal(SmashColliderInternal.Direction.X_AXIS, volume.Collider.direction);
-        Assert.Equal(SmashColliderInternal.Direction.X_AXIS, volume.ColliderInternal.direction);
+        Assert.Equal(SmashColliderInternal.Direction.X_AXIS, volume.m_collider_internal.direction);
         Assert.Equal(2, volume.sceneObject.GetComponent<CapsuleShape>().axis);
     }
 

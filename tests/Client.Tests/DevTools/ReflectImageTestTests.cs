@@ -36,13 +36,13 @@ public sealed class ReflectImageTestTests : UIScene
         graphic.uvRect = new Rect(0f, 0f, 0.5f, 1f);
         var mesh = graphic.Build();
         XAssert.Equal(8, mesh.currentVertCount);
-        XAssert.Equal(12, mesh.currentIndexCount);
+        XAssert.Equal(12, mesh.indices.Count);
         // Left edge and right edge sample the same column, the centre line the other end of the shown part.
-        XAssert.Equal(mesh.GetVertex(0).uv0, mesh.GetVertex(7).uv0);
-        XAssert.Equal(0.5f, mesh.GetVertex(3).uv0.x);
-        XAssert.Equal(mesh.GetVertex(3).position.x, mesh.GetVertex(4).position.x);
+        XAssert.Equal(mesh.vertices[0].uv0, mesh.vertices[7].uv0);
+        XAssert.Equal(0.5f, mesh.vertices[3].uv0.x);
+        XAssert.Equal(mesh.vertices[3].position.x, mesh.vertices[4].position.x);
         XAssert.All(Enumerable.Range(0, 8), i =>
-            XAssert.Equal(new Color32(255, 255, 255, 255), mesh.GetVertex(i).color)
+            XAssert.Equal(new Color32(255, 255, 255, 255), mesh.vertices[i].color)
         );
     }
 
@@ -56,12 +56,12 @@ public sealed class ReflectImageTestTests : UIScene
     {
         var mesh = Placed(orientation, Color.red).Build();
         XAssert.Equal(vertices, mesh.currentVertCount);
-        XAssert.Equal(vertices / 4 * 6, mesh.currentIndexCount);
+        XAssert.Equal(vertices / 4 * 6, mesh.indices.Count);
         XAssert.All(Enumerable.Range(0, vertices), i =>
-            XAssert.Equal(new Color32(255, 0, 0, 255), mesh.GetVertex(i).color)
+            XAssert.Equal(new Color32(255, 0, 0, 255), mesh.vertices[i].color)
         );
         // The lower half is the picture upside down: its bottom corner samples the picture's top.
-        var corners = Enumerable.Range(0, vertices).Select(mesh.GetVertex).ToList();
+        var corners = Enumerable.Range(0, vertices).Select(i => mesh.vertices[i]).ToList();
         var bottom = corners.Min(vertex => vertex.position.y);
         var left = corners.Min(vertex => vertex.position.x);
         XAssert.All(corners.Where(vertex => vertex.position.y == bottom && vertex.position.x == left), vertex =>

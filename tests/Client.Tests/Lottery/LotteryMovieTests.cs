@@ -387,12 +387,12 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         Assert.Contains("goto next new:1", lines);
         Assert.DoesNotContain("called go to next new", lines);
         Frames(2);
-        Assert.Equal(1, manager.openingGearNum);
+        Assert.Equal(1, manager.m_openingGearNum);
         Assert.False(manager.IsAllowGoToNextNew());
         Assert.Equal(0, finished);
         // Once the rarity-5 result has been shown the last may be skipped, and nothing after it must be watched.
         Frames(170);
-        Assert.Equal(2, manager.openingGearNum);
+        Assert.Equal(2, manager.m_openingGearNum);
         Assert.True(manager.IsAllowGoToNextNew());
         Assert.Equal(0, finished);
         manager.GoToNextNew();
@@ -529,7 +529,7 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         manager.InitResultAnimationEvent();
         Assert.Equal([LotteryMovieRewardUIView.MovieStatus.State2], states);
         manager.StartResultAnimationEvent();
-        for (var i = 0; i < 300 && manager.openingItemNum < 1; i++)
+        for (var i = 0; i < 300 && manager.m_openingItemNum < 1; i++)
             Frames(1);
         for (var i = 0; i < 300 && manager.m_nameText.text.Length == 0; i++)
             Frames(1);
@@ -694,7 +694,7 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         );
         Assert.False(manager.m_recalledMemoriesRenderer.enabled);
         manager.StartRoutine(manager.StartOpenResultAnimation(0, null));
-        for (var i = 0; i < 600 && manager.openingResultNum < 2; i++)
+        for (var i = 0; i < 600 && manager.m_openingResultNum < 2; i++)
         {
             Frames(1);
             if (manager.m_recalledMemoriesRenderer.enabled)

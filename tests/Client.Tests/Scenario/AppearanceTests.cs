@@ -345,13 +345,13 @@ public class AppearanceTests
         image.GenerateTiledSprite(builder);
 
         Assert.Equal(12, builder.currentVertCount);
-        var xs = Enumerable.Range(0, 12).Select(i => builder.GetVertex(i).position.x - rect.rect.xMin).ToList();
+        var xs = Enumerable.Range(0, 12).Select(i => builder.vertices[i].position.x - rect.rect.xMin).ToList();
         Assert.Equal(-100f, xs.Min());
         Assert.Equal(200f, xs.Max());
         // The side panels are mirrored: where they meet the picture they repeat its edge.
-        Assert.Equal(builder.GetVertex(0).uv0.x, builder.GetVertex(7).uv0.x);
-        Assert.Equal(builder.GetVertex(3).uv0.x, builder.GetVertex(8).uv0.x);
-        Assert.NotEqual(builder.GetVertex(8).uv0.x, builder.GetVertex(11).uv0.x);
+        Assert.Equal(builder.vertices[0].uv0.x, builder.vertices[7].uv0.x);
+        Assert.Equal(builder.vertices[3].uv0.x, builder.vertices[8].uv0.x);
+        Assert.NotEqual(builder.vertices[8].uv0.x, builder.vertices[11].uv0.x);
     }
 
     [Theory]

@@ -55,7 +55,7 @@ public class DicingImageTests
     }
 
     static List<float> RowTops(UIMeshBuilder mesh) =>
-        Enumerable.Range(0, mesh.currentVertCount / 4).Select(q => mesh.GetVertex(q * 4 + 1).position.y).ToList();
+        Enumerable.Range(0, mesh.currentVertCount / 4).Select(q => mesh.vertices[q * 4 + 1].position.y).ToList();
 
     public DicingImageTests() => Log.messageLogged += logged.Add;
 
@@ -94,8 +94,8 @@ public class DicingImageTests
         DicingMesh.Build(mesh, image, image.rectTransform.rect);
 
         // Cell 31 is the second of the second row: texels 33 to 63 across, 33 to 63 down from the top.
-        Assert.Equal(33f / 960f, mesh.GetVertex(0).uv0.x, 5);
-        Assert.Equal(1f - 63f / 960f, mesh.GetVertex(0).uv0.y, 5);
+        Assert.Equal(33f / 960f, mesh.vertices[0].uv0.x, 5);
+        Assert.Equal(1f - 63f / 960f, mesh.vertices[0].uv0.y, 5);
     }
 
     [Fact]
@@ -110,8 +110,8 @@ public class DicingImageTests
 
         Assert.Equal(8, mesh.currentVertCount);
         Assert.Equal([32f, 16f], RowTops(mesh));
-        Assert.Equal(new Color32(255, 255, 255, 255), mesh.GetVertex(1).color);
-        Assert.Equal(new Color32(0, 0, 0, 255), mesh.GetVertex(0).color);
+        Assert.Equal(new Color32(255, 255, 255, 255), mesh.vertices[1].color);
+        Assert.Equal(new Color32(0, 0, 0, 255), mesh.vertices[0].color);
 
         image.skip_transparent = false;
         mesh.Clear();
@@ -129,8 +129,8 @@ public class DicingImageTests
 
         Assert.True(image.lerping);
         Assert.Equal(8, mesh.currentVertCount);
-        Assert.Equal(0f, mesh.GetVertex(0).uv0.x);
-        Assert.NotEqual(0f, mesh.GetVertex(2).uv1.x);
+        Assert.Equal(0f, mesh.vertices[0].uv0.x);
+        Assert.NotEqual(0f, mesh.vertices[2].uv1.x);
     }
 
     [Fact]
@@ -159,11 +159,11 @@ public class DicingImageTests
         DicingMesh.Build(mesh, image, image.rectTransform.rect);
 
         Assert.Equal(8, mesh.currentVertCount);
-        var cut = mesh.GetVertex(4);
+        var cut = mesh.vertices[4];
         Assert.Equal(24f, cut.position.y);
-        var whole = mesh.GetVertex(0);
-        var wholeHeight = mesh.GetVertex(1).uv0.y - whole.uv0.y;
-        var cutHeight = mesh.GetVertex(5).uv0.y - cut.uv0.y;
+        var whole = mesh.vertices[0];
+        var wholeHeight = mesh.vertices[1].uv0.y - whole.uv0.y;
+        var cutHeight = mesh.vertices[5].uv0.y - cut.uv0.y;
         Assert.Equal(wholeHeight / 2f, cutHeight, 5);
     }
 

@@ -69,13 +69,13 @@ public sealed class DrawnGraphicTests : UIScene
     public void Every_triangle_is_wound_clockwise_and_none_is_degenerate_in_the_body(string kind)
     {
         var mesh = Mesh(kind);
-        Assert.True(mesh.currentIndexCount > 0);
+        Assert.True(mesh.indices.Count > 0);
         var reversed = 0;
-        for (var i = 0; i < mesh.currentIndexCount; i += 3)
+        for (var i = 0; i < mesh.indices.Count; i += 3)
         {
-            var a = mesh.GetVertex(Index(mesh, i)).position;
-            var b = mesh.GetVertex(Index(mesh, i + 1)).position;
-            var c = mesh.GetVertex(Index(mesh, i + 2)).position;
+            var a = mesh.vertices[mesh.indices[i]].position;
+            var b = mesh.vertices[mesh.indices[i + 1]].position;
+            var c = mesh.vertices[mesh.indices[i + 2]].position;
             var area = (b.x - a.x) * (c.y - a.y) - (b.y - a.y) * (c.x - a.x);
             Assert.False(float.IsNaN(area));
             if (area > 1e-4f)
@@ -93,11 +93,11 @@ public sealed class DrawnGraphicTests : UIScene
         panel.color = new Color(1f, 1f, 1f, 0.5f);
         var mesh = panel.Build();
         // The fan's centre comes first: halfway between the two colours, at half the alpha.
-        var centre = mesh.GetVertex(0).color;
+        var centre = mesh.vertices[0].color;
         Assert.InRange(centre.r, 126, 129);
         Assert.InRange(centre.b, 126, 129);
         Assert.InRange(centre.a, 126, 129);
-        var top = Enumerable.Range(1, 36).Select(mesh.GetVertex).MaxBy(vertex => vertex.position.y);
+        var top = Enumerable.Range(1, 36).Select(i => mesh.vertices[i]).MaxBy(vertex => vertex.position.y);
         Assert.Equal(50f, top.position.y, 3);
         Assert.Equal(255, top.color.r);
         Assert.Equal(0, top.color.b);
@@ -111,7 +111,7 @@ public sealed class DrawnGraphicTests : UIScene
         var mesh = pill.Build();
         for (var i = 0; i < mesh.currentVertCount; i++)
         {
-            var position = mesh.GetVertex(i).position;
+            var position = mesh.vertices[i].position;
             Assert.InRange(position.y, -21f, 21f);
             Assert.InRange(position.x, -101f, 101f);
         }
@@ -128,18 +128,9 @@ public sealed class DrawnGraphicTests : UIScene
         var shape = Placed<TestShape>(new Vector2(200f, 60f));
         shape.sides = 4;
         var mesh = shape.Build();
-        var xs = Enumerable.Range(0, mesh.currentVertCount).Select(i => mesh.GetVertex(i).position.x).ToArray();
+        var xs = Enumerable.Range(0, mesh.currentVertCount).Select(i => mesh.vertices[i].position.x).ToArray();
         // A diamond of radius 30 with a one-unit soft rim.
         Assert.Equal(31f, xs.Max(), 2);
         Assert.Equal(-31f, xs.Min(), 2);
-    }
-
-    private static int Index(UIMeshBuilder mesh, int at)
-    {
-        var field = typeof(UIMeshBuilder).GetField(
-            "indices",
-            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
-        )!;
-        return ((List<int>)field.GetValue(mesh)!)[at];
     }
 }

@@ -44,12 +44,12 @@ public sealed class MeshGraphicTests : UIScene
         image.color = Color.white;
         var mesh = image.Build();
         Assert.Equal(36, mesh.currentVertCount);
-        Assert.Equal(54, mesh.currentIndexCount);
+        Assert.Equal(54, mesh.indices.Count);
         // Quad 5 is the centre: its four corners carry the graphic's colour.
         for (var k = 16; k < 20; k++)
-            Assert.Equal(255, mesh.GetVertex(k).color.a);
-        Assert.Equal(0, mesh.GetVertex(0).color.a);
-        Assert.Equal(-30f, mesh.GetVertex(16).position.x, 3);
+            Assert.Equal(255, mesh.vertices[k].color.a);
+        Assert.Equal(0, mesh.vertices[0].color.a);
+        Assert.Equal(-30f, mesh.vertices[16].position.x, 3);
 
         image.m_Boundary = new GradationImage.Boundary
         {
@@ -60,7 +60,7 @@ public sealed class MeshGraphicTests : UIScene
         };
         var flat = image.Build();
         Assert.Equal(36, flat.currentVertCount);
-        Assert.Equal(-50f, flat.GetVertex(16).position.x, 3);
+        Assert.Equal(-50f, flat.vertices[16].position.x, 3);
     }
 
     [Theory]
@@ -78,7 +78,7 @@ public sealed class MeshGraphicTests : UIScene
         var mesh = image.Build();
         Assert.Equal(vertices, mesh.currentVertCount);
         for (var i = 0; i < mesh.currentVertCount; i++)
-            Assert.Equal(Vector2.zero, mesh.GetVertex(i).uv0);
+            Assert.Equal(Vector2.zero, mesh.vertices[i].uv0);
     }
 
     [Fact]
@@ -92,9 +92,9 @@ public sealed class MeshGraphicTests : UIScene
             triangles = [0, 1, 2],
         };
         var mesh = image.Build();
-        Assert.Equal(50f, mesh.GetVertex(1).position.x, 3);
-        Assert.Equal(25f, mesh.GetVertex(1).position.y, 3);
-        Assert.Equal(3, mesh.currentIndexCount);
+        Assert.Equal(50f, mesh.vertices[1].position.x, 3);
+        Assert.Equal(25f, mesh.vertices[1].position.y, 3);
+        Assert.Equal(3, mesh.indices.Count);
     }
 
     // A mask clips the images made from the engine's maskable kind; those made from the plain kind (the mesh

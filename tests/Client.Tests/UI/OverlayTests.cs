@@ -34,13 +34,13 @@ public class OverlayTests : UIScene
         for (var i = 0; i < 4; i++)
             view.LaunchTapEffect(new Vector2(100f * i, 100f));
 
-        Assert.Equal(3, view.activeTapEffects.Count);
-        Assert.Equal(3, view.activeTapEffects.Distinct().Count());
-        Assert.Same(view.tapEffectCollection[0], view.activeTapEffects[^1]);
+        Assert.Equal(3, view.activeTapEffectCollection.Count);
+        Assert.Equal(3, view.activeTapEffectCollection.Distinct().Count());
+        Assert.Same(view.tapEffectCollection[0], view.activeTapEffectCollection[^1]);
         view.tapEffectCollection[1].OnEventCallback();
-        Assert.DoesNotContain(view.tapEffectCollection[1], view.activeTapEffects);
+        Assert.DoesNotContain(view.tapEffectCollection[1], view.activeTapEffectCollection);
         view.LaunchTapEffect(Vector2.zero);
-        Assert.Same(view.tapEffectCollection[1], view.activeTapEffects[^1]);
+        Assert.Same(view.tapEffectCollection[1], view.activeTapEffectCollection[^1]);
     }
 
     [Fact]

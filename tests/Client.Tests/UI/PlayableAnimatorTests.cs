@@ -16,11 +16,11 @@ public sealed class PlayableAnimatorTests : UIScene
         animator.ClipList.Add(Clip("draw"));
         animator.ClipList.Add(Clip("open"));
         Frames(1);
-        Assert.Equal("draw", animator.currentClip.name);
+        Assert.Equal("draw", animator.m_currentPlayable.clip.name);
         Assert.InRange(animator.time, 1f, 1.05f);
 
         animator.Play("open", 0f);
-        Assert.Equal("open", animator.currentClip.name);
+        Assert.Equal("open", animator.m_currentPlayable.clip.name);
         animator.Pause();
         Frames(5);
         Assert.Equal(0f, animator.time);
@@ -29,7 +29,7 @@ public sealed class PlayableAnimatorTests : UIScene
         Assert.True(animator.time > 0f);
 
         animator.Play("missing", 0f);
-        Assert.Equal("open", animator.currentClip.name);
+        Assert.Equal("open", animator.m_currentPlayable.clip.name);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public sealed class PlayableAnimatorTests : UIScene
         animator.ClipList.Add(clip);
         Frames(1);
         Assert.True(animator.m_isInit);
-        Assert.Null(animator.currentClip);
+        Assert.Null(animator.m_currentPlayable?.clip);
 
         animator.Play("rise", 0.5f);
         Assert.Same(animator.m_currentPlayable, animator.m_mixer.GetInput(0));

@@ -31,12 +31,12 @@ public sealed class VekImageTests : UIScene
         var mesh = Placed(100f, 100f, new Texture2D(64, 64)).Build();
 
         Assert.Equal(1600, mesh.currentVertCount);
-        Assert.Equal(2400, mesh.currentIndexCount);
+        Assert.Equal(2400, mesh.indices.Count);
         // The first quad starts at the lower left corner, the last ends at the upper right one.
-        Assert.Equal(new Vector2(-50f, -50f), (Vector2)mesh.GetVertex(0).position);
-        Assert.Equal(Vector2.zero, mesh.GetVertex(0).uv0);
-        Assert.Equal(new Vector2(50f, 50f), (Vector2)mesh.GetVertex(1598).position);
-        Assert.Equal(Vector2.one, mesh.GetVertex(1598).uv0);
+        Assert.Equal(new Vector2(-50f, -50f), (Vector2)mesh.vertices[0].position);
+        Assert.Equal(Vector2.zero, mesh.vertices[0].uv0);
+        Assert.Equal(new Vector2(50f, 50f), (Vector2)mesh.vertices[1598].position);
+        Assert.Equal(Vector2.one, mesh.vertices[1598].uv0);
     }
 
     [Fact]
@@ -47,8 +47,8 @@ public sealed class VekImageTests : UIScene
 
         var mesh = image.Build();
 
-        Assert.Equal(new Vector2(-50f, -25f), (Vector2)mesh.GetVertex(0).position);
-        Assert.Equal(new Vector2(50f, 25f), (Vector2)mesh.GetVertex(1598).position);
+        Assert.Equal(new Vector2(-50f, -25f), (Vector2)mesh.vertices[0].position);
+        Assert.Equal(new Vector2(50f, 25f), (Vector2)mesh.vertices[1598].position);
     }
 
     [Fact]
@@ -57,6 +57,6 @@ public sealed class VekImageTests : UIScene
         var mesh = Placed(100f, 100f, null).Build();
 
         Assert.Equal(4, mesh.currentVertCount);
-        Assert.Equal(6, mesh.currentIndexCount);
+        Assert.Equal(6, mesh.indices.Count);
     }
 }

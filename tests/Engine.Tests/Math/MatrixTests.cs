@@ -9,7 +9,7 @@ public class MatrixTests
     {
         var m = Matrix4x4.TRS(new Vector3(1f, 2f, 3f), Quaternion.Euler(10f, 70f, -30f), new Vector3(2f, 0.5f, 3f));
         var product = m * m.inverse;
-        Assert.True(product.isIdentity, product.ToString());
+        Assert.True(product == Matrix4x4.identity, product.ToString());
         var point = new Vector3(-4f, 5f, 0.25f);
         RotationTests.AssertClose(point, m.inverse.MultiplyPoint3x4(m.MultiplyPoint3x4(point)));
         Assert.Equal(3f, m.determinant, 3);

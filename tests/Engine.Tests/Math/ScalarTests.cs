@@ -24,13 +24,10 @@ public class ScalarTests
     }
 
     [Fact]
-    public void Colours_convert_through_bytes_and_hsv()
+    public void Colours_convert_through_bytes()
     {
         Color32 bytes = new Color(1f, 0.5f, 0f, 2f);
         Assert.Equal(new Color32(255, 128, 0, 255), bytes);
-        Color.RGBToHSV(new Color(0f, 0f, 1f), out var h, out var s, out var v);
-        Assert.Equal((2f / 3f, 1f, 1f), (h, s, v));
-        Assert.Equal(new Color(0f, 0f, 1f), Color.HSVToRGB(h, s, v));
     }
 
     [Fact]
@@ -44,13 +41,10 @@ public class ScalarTests
     }
 
     [Fact]
-    public void Bounds_encapsulate_and_ray_test()
+    public void Bounds_encapsulate()
     {
         var b = new Bounds(Vector3.zero, Vector3.one);
         b.Encapsulate(new Vector3(2f, 0f, 0f));
         Assert.Equal(new Vector3(2f, 0.5f, 0.5f), b.max);
-        Assert.True(b.IntersectRay(new Vector3(-5f, 0f, 0f), Vector3.right, out var distance));
-        Assert.Equal(4.5f, distance, 4);
-        Assert.False(b.IntersectRay(new Vector3(-5f, 2f, 0f), Vector3.right, out _));
     }
 }

@@ -76,7 +76,7 @@ public class LifecycleTests : EngineFixture
         Assert.Equal(["A.OnDisable", "A.OnDestroy"], Journal[^2..]);
         Assert.True(obj == null);
         Assert.False(recorder);
-        Assert.Equal(0, Scenes.activeScene.rootCount);
+        Assert.Empty(Scenes.activeScene.GetRootObjects());
     }
 
     [Fact]
@@ -174,24 +174,24 @@ public class LifecycleTests : EngineFixture
     {
         for (var i = 0; i < 10; i++)
             new SceneObject().AddComponent<Idle>();
-        Assert.Equal(0, Lifecycle.updateCount);
+        Assert.Equal(0, Lifecycle.Updates.count);
     }
 
     [Fact]
-    public void Calls_by_name_run_after_their_delay_repeat_and_cancel()
+    public void Calls_by_name_run_once_after_their_delay_and_cancel()
     {
         var ticker = new SceneObject().AddComponent<Ticker>();
         ticker.CallLater(nameof(Ticker.Tick), 0.5f);
-        ticker.CallRepeatedly("Tock", 0f, 0.25f);
+        ticker.CallLater("Tock", 0.25f);
         Frames(29);
         Assert.Equal(0, ticker.ticks);
         Frames(2);
         Assert.Equal(1, ticker.ticks);
-        Assert.False(ticker.IsCallPending(nameof(Ticker.Tick)));
-        Assert.Equal(3, ticker.tocks);
+        Assert.Equal(1, ticker.tocks);
+        ticker.CallLater("Tock", 0.25f);
         ticker.CancelCalls("Tock");
         Frames(30);
-        Assert.Equal(3, ticker.tocks);
+        Assert.Equal((1, 1), (ticker.ticks, ticker.tocks));
         ticker.CallLater("Missing", 0f);
         Assert.Single(Logged, m => m.level == LogLevel.Error);
     }

@@ -19,10 +19,8 @@ public sealed class ParticleEmitterTests : EngineFixture
         second.perSecond = 30f;
         second.bursts = [new ParticleBurst(0.5f, 7)];
         second.Simulate(1f);
-        var a = new Particle[64];
-        var b = new Particle[64];
-        Assert.Equal(first.GetParticles(a), second.GetParticles(b));
-        Assert.Equal(a[3].position, b[3].position);
+        Assert.Equal(first.live.Count, second.live.Count);
+        Assert.Equal(first.live[3].position, second.live[3].position);
     }
 
     [Fact]
@@ -49,12 +47,11 @@ public sealed class ParticleEmitterTests : EngineFixture
         sparks.Play();
         Frames(20);
         sparks.Pause();
-        var held = new Particle[32];
-        var count = sparks.GetParticles(held);
+        var held = sparks.live.ToArray();
+        var count = held.Length;
         Frames(20);
-        var later = new Particle[32];
-        Assert.Equal(count, sparks.GetParticles(later));
-        Assert.Equal(held[0].position, later[0].position);
+        Assert.Equal(count, sparks.live.Count);
+        Assert.Equal(held[0].position, sparks.live[0].position);
 
         sparks.Play();
         sparks.Stop();
@@ -63,7 +60,7 @@ public sealed class ParticleEmitterTests : EngineFixture
         Frames(2);
         Assert.InRange(sparks.count, 1, count);
         Frames(60);
-        Assert.True(sparks.isStopped);
+        Assert.Equal((false, false, 0), (sparks.isPlaying, sparks.isPaused, sparks.count));
     }
 
     [Fact]

@@ -13,32 +13,32 @@ public class ResourceTests
         Assert.Equal(version, texture.version);
         texture.Apply();
         Assert.Equal(version + 1, texture.version);
-        Assert.Equal(new Color32(255, 0, 0, 255), texture.GetPixels32()[7]);
+        Assert.Equal(new Color32(255, 0, 0, 255), texture.pixelsToRead[7]);
         texture.filterMode = FilterMode.Point;
         Assert.Equal(version + 2, texture.version);
-        Assert.Throws<ArgumentOutOfRangeException>(() => texture.GetPixel(4, 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => texture.SetPixel(4, 0, Color.red));
     }
 
     [Fact]
     public void Row_changes_add_up_until_taken_and_a_whole_change_overrides_them()
     {
         var texture = new Texture2D(4, 8);
-        Assert.False(texture.TakeChangedRows(out _, out var rows));
+        Assert.False(texture.TakeChangedRegion(out _, out _, out _, out var rows));
         Assert.Equal(8, rows);
         var version = texture.version;
         texture.Apply(5, 2);
         texture.Apply(1, 1);
         Assert.Equal(version + 2, texture.version);
-        Assert.True(texture.TakeChangedRows(out var first, out var count));
+        Assert.True(texture.TakeChangedRegion(out _, out var first, out _, out var count));
         Assert.Equal((1, 6), (first, count));
-        Assert.False(texture.TakeChangedRows(out _, out _));
+        Assert.False(texture.TakeChangedRegion(out _, out _, out _, out _));
         texture.Apply(2, 1);
         texture.Apply();
-        Assert.False(texture.TakeChangedRows(out first, out count));
+        Assert.False(texture.TakeChangedRegion(out _, out first, out _, out count));
         Assert.Equal((0, 8), (first, count));
         texture.Apply(0, 1);
         texture.Reinitialize(4, 4);
-        Assert.False(texture.TakeChangedRows(out _, out _));
+        Assert.False(texture.TakeChangedRegion(out _, out _, out _, out _));
         Assert.Throws<ArgumentOutOfRangeException>(() => texture.Apply(3, 2));
         Assert.Throws<ArgumentOutOfRangeException>(() => texture.Apply(0, 0));
     }
@@ -115,11 +115,7 @@ public class ResourceTests
         Assert.Same(material.shaderKeywordSet, material.shaderKeywordSet);
         material.DisableKeyword("FOG");
         Assert.Equal("RING", material.shaderKeywordSet);
-        var other = new Material(material.shader);
-        other.EnableKeyword("DOT");
-        material.CopyPropertiesFromMaterial(other);
-        Assert.Equal("DOT|RING", material.shaderKeywordSet);
-        Assert.Equal("DOT|RING", new Material(material).shaderKeywordSet);
+        Assert.Equal("RING", new Material(material).shaderKeywordSet);
     }
 }
 

@@ -143,7 +143,7 @@ public class SceneTests : EngineFixture
         Assert.Same(home, SceneObject.FindWithTag("Menu"));
         footer.SetActive(false);
         Assert.Null(SceneObject.Find("Home"));
-        Assert.Empty(SceneObject.FindAllWithTag("Menu"));
+        Assert.Null(SceneObject.FindWithTag("Menu"));
         Assert.Same(home.transform, canvas.transform.Find("Footer/Home"));
     }
 

@@ -183,7 +183,7 @@ public static class HomeSteps
 
     /// <summary>Whether the in-game page of <paramref name="webView"/> draws a picture it fetched.</summary>
     public static bool PageDrawsPicture(ZUIScripts.ZUIWebView? webView) =>
-        webView?.GetComponent<ZUIScripts.WebPageView>() is { page: { } page, isShown: true }
+        webView?.GetComponent<ZUIScripts.WebPageView>() is { page: { } page, shown: true }
         && page.sceneObject.GetComponentsInChildren<Engine.UI.RawImage>().Any(image => image.texture is { width: > 0 });
 
     /// <summary>Whether the in-game page of <paramref name="view"/> draws a text holding <paramref name="text"/>.</summary>
@@ -191,7 +191,7 @@ public static class HomeSteps
 
     /// <summary>Whether the in-game page of <paramref name="webView"/> draws a text holding <paramref name="text"/>.</summary>
     public static bool PageShows(ZUIScripts.ZUIWebView? webView, string text) =>
-        webView?.GetComponent<ZUIScripts.WebPageView>() is { page: { } page, isShown: true }
+        webView?.GetComponent<ZUIScripts.WebPageView>() is { page: { } page, shown: true }
         && page.sceneObject.GetComponentsInChildren<Engine.UI.Text>().Any(label => label.text.Contains(text));
 
     internal static ModalWebViewNewsUIView? News(Kernel kernel) =>

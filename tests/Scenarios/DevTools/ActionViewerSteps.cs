@@ -42,7 +42,7 @@ public static class ActionViewerSteps
             "the weapons' sequences, each once: " + sequences.Count
         );
         ScenarioContext.Assert(
-            player.GetComponent<CutinComponent>()!.HasQuestClearCamera,
+            player.GetComponent<CutinComponent>()!.mQuestClearParams != null,
             "the character's win camera is registered"
         );
         await context.Frames(20);

@@ -275,8 +275,7 @@ public static class BattleHubSteps
             "the party holds the swapped-in player"
         );
         ScenarioContext.Assert(
-            Battle.Player.Combat.MaxHealth == Player.DebugStats(swapRow).Status.HP
-                && Battle.Player.Combat.MaxHealth > 0,
+            Battle.Player.Combat.MaxHealth == Player.DebugStatus(swapRow).HP && Battle.Player.Combat.MaxHealth > 0,
             "the swapped-in player fights with its level-1 health: " + Battle.Player.Combat.MaxHealth
         );
         SwappedCutinsAndSequences(character, swapRow);
@@ -446,11 +445,11 @@ public static class BattleHubSteps
     {
         var player = Battle.Player;
         var cutin = player.GetComponent<CutinComponent>()!;
-        ScenarioContext.Assert(cutin.HasQuestClearCamera, "the swapped-in player's win camera is registered");
+        ScenarioContext.Assert(cutin.mQuestClearParams != null, "the swapped-in player's win camera is registered");
         var fa = character.mForceAbilityMaster?.FindLevel(swapRow.Id, 1);
         if (fa != null)
         {
-            var plate = cutin.FACutinParam?.ShowNameObject;
+            var plate = cutin.mFACutinParam?.ShowNameObject;
             var name = plate?.transform.Find("container/txt_group/txt_name")?.sceneObject.GetComponent<Text>();
             ScenarioContext.Assert(
                 name != null && name.text == fa.Name,

@@ -115,7 +115,7 @@ public sealed class LotteryMoviesScenario : Scenario
         for (var step = 0; step < 6000 && Reward(kernel) is { } view; step++)
         {
             var m = view.rewardLotteryAnimationManager;
-            var opening = m.openingItemNum;
+            var opening = m.m_openingItemNum;
             var param = m.GetResultItemParam(opening);
             var high =
                 m.m_appearHighRarityAnimator.transform.Find("Vek")?.sceneObject.activeSelf == true
@@ -223,15 +223,15 @@ public sealed class LotteryMoviesScenario : Scenario
             "the first result revealed"
         );
         await context.Frames(PoseFrames);
-        var first = items[manager.openingResultNum].iconButtonType;
+        var first = items[manager.m_openingResultNum].iconButtonType;
         await context.Checkpoint(first == ViewModel.IconButtonType.Chara ? "movie-vek-character" : "movie-vek-card");
         await TimeFrames(context, "weapon and character movie, reveal");
         // The next character in its win pose, once the flash and the blur have cleared.
-        var opened = manager.openingResultNum;
+        var opened = manager.m_openingResultNum;
         for (var step = 0; step < 3000 && Vek(kernel) is { } posing; step++)
         {
             var reveal = posing.vekLotteryAnimationManager;
-            if (reveal.openingResultNum != opened && Posing(reveal))
+            if (reveal.m_openingResultNum != opened && Posing(reveal))
             {
                 await context.Frames(PoseFrames * 3);
                 await context.Checkpoint("movie-vek-character-pose");
@@ -317,7 +317,7 @@ public sealed class LotteryMoviesScenario : Scenario
 
     private static Nemor.ViewModel.LotteryResult.ResultItem? Opening(
         Corvel.Tessaly.Animation.Lottery.VekLotteryAnimationManager manager
-    ) => manager.GetComponentInParent<LotteryMovieVekUIView>()?.viewModel.resultItems[manager.openingResultNum];
+    ) => manager.GetComponentInParent<LotteryMovieVekUIView>()?.viewModel.resultItems[manager.m_openingResultNum];
 
     // A character on the stage in 3D while a voice plays from the banks that hold the greeting.
     private static bool Greets(Kernel kernel) =>

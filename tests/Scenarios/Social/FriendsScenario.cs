@@ -312,7 +312,7 @@ public sealed class FriendsScenario : Scenario
     {
         var view = Top(kernel)!;
         var cell = FollowCell(view)!;
-        await Quest.QuestSteps.LongPress(context, CenterOf(view, (RectTransform)cell.CharaIcon.transform));
+        await Quest.QuestSteps.LongPress(context, CenterOf(view, (RectTransform)cell.charaIcon.transform));
         ModalProfileUIView? Profile() =>
             Active<FriendPlayerProfileState>(kernel)?.modalProfileUIView?.view is { } v && Touchable(v) ? v : null;
         await context.Until(() => Profile() is not null, "the player's profile");
@@ -329,7 +329,7 @@ public sealed class FriendsScenario : Scenario
         await context.Click(Center(view, "Contents/Bar/Change"));
         await context.Until(() => FollowCell(view)?.infoContainer.num == (int)Friend.ParameterType.Vek, "the weapons");
         cell = FollowCell(view)!;
-        var vek = cell.VekIcons.First(icon => icon.sceneObject.activeSelf);
+        var vek = cell.vekIcons.First(icon => icon.sceneObject.activeSelf);
         await Quest.QuestSteps.LongPress(context, CenterOf(view, (RectTransform)vek.transform));
         ModalVekDetailUIView? Detail() =>
             Active<FriendVEKDetailState>(kernel)?.modalVekDetailUIView?.view is { } v && Touchable(v) ? v : null;
@@ -441,7 +441,7 @@ public sealed class FriendsScenario : Scenario
         await context.Frames(10);
         await context.Checkpoint("friend-follower-gear");
 
-        var gear = cell.GearIcons.First(icon => icon.sceneObject.activeSelf && icon.viewModel.masterId != 0);
+        var gear = cell.gearIcons.First(icon => icon.sceneObject.activeSelf && icon.viewModel.masterId != 0);
         await Quest.QuestSteps.LongPress(context, CenterOf(view, (RectTransform)gear.transform));
         ModalGearDetailUIView? Detail() =>
             Active<FriendGearDetailState>(kernel)?.modalGearDetailUIView?.view is { } v && Touchable(v) ? v : null;

@@ -30,7 +30,7 @@ public sealed class CutinsScenario : Scenario
         var cutin = leader.GetComponent<CutinComponent>();
         var cuts = state.CutSceneAssets;
         ScenarioContext.Assert(cuts != null && cuts.QuestStart != null, "the cut-scene container holds its stagings");
-        ScenarioContext.Assert(cutin.HasQuestClearCamera, "the leader's motion set carries its win camera");
+        ScenarioContext.Assert(cutin.mQuestClearParams != null, "the leader's motion set carries its win camera");
         ScenarioContext.Assert(
             cuts.BossBigDeadParams?.CameraAnimationCurve != null && cuts.QuestStart.StartObject != null,
             "the stagings found their cameras and banners in the container's bundle"

@@ -46,7 +46,9 @@ public sealed class StageScenario : Scenario
             "the slimes of the road and the warden of the hill wait"
         );
         ScenarioContext.Assert(
-            state.stageClearManager.ClearConditions.SequenceEqual([ClearCondition.EType.KillEnemy]),
+            state
+                .stageClearManager.clearConditionList.Select(c => c.Type)
+                .SequenceEqual([ClearCondition.EType.KillEnemy]),
             "the quest is cleared by defeating its enemies"
         );
         var supporter = state.partyManager.PlayerList.Single(p => p.is_npc);
@@ -62,7 +64,7 @@ public sealed class StageScenario : Scenario
             "the leader is out and the two others wait to be switched in"
         );
         ScenarioContext.Assert(
-            state.partyManager.PlayerList.All(p => p.GetComponent<CutinComponent>().HasQuestClearCamera),
+            state.partyManager.PlayerList.All(p => p.GetComponent<CutinComponent>().mQuestClearParams != null),
             "every party member has its quest-clear camera"
         );
         ScenarioContext.Assert(

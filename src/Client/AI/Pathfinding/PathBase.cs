@@ -26,8 +26,10 @@ public partial class PathBase<M, N>
     public bool EnableFunnelPathSmoothing = true;
     public bool EnableBezierPathSmoothing = true;
     public int MaxFunnelPathCount = 4;
-    protected readonly List<N> nodePath = new();
-    protected readonly List<Vector3> funnelPath = new();
+
+    // The route's nodes after the start, in walking order, and the route after corner reduction.
+    protected internal readonly List<N> nodePath = new();
+    protected internal readonly List<Vector3> funnelPath = new();
     protected readonly List<Vector3> path = new();
     protected int pathIndex;
     public float NextWaypointDistance = 0.1f;
@@ -68,12 +70,6 @@ public partial class PathBase<M, N>
     public Vector3 this[int i] => path[i];
 
     public List<Vector3> GetPath() => path;
-
-    /// <summary>The route's nodes after the start, in walking order.</summary>
-    public List<N> NodePath => nodePath;
-
-    /// <summary>The route after corner reduction.</summary>
-    public List<Vector3> FunnelPath => funnelPath;
 
     /// <summary>Binds the path to a mesh and a walker, making one search record per mesh node.</summary>
     public virtual void Init(M navMesh, SceneObject owner)

@@ -1,18 +1,11 @@
 using Engine;
 
-// The controls that the guide of a tutorial battle can lift above its layer, by the index its scripts name. Each
-// comes with a frame that shows only while the control is lifted. Two numbers lift no control but show one of the
-// layout's animated hints over the battle: the finger that taps the lit skill, and the finger that slides to show a
-// drag that runs the hero.
+// The controls that the guide of a tutorial battle can lift above its layer, by the index its scripts name: 0 the
+// hero, 1 the first weapon, 2 the reserve, 3 the force ability. Each comes with a frame that shows only while the
+// control is lifted. Two numbers lift no control but show one of the layout's animated hints over the battle: 4 the
+// finger that taps the lit skill, and 6 the finger that slides to show a drag that runs the hero.
 public partial class BattleUIView
 {
-    public const int FocusPC = 0;
-    public const int FocusVek = 1;
-    public const int FocusReserve = 2;
-    public const int FocusForce = 3;
-    public const int FocusSkillTap = 4;
-    public const int FocusMove = 6;
-
     public SceneObject focusFramePC;
     public SceneObject focusFrameVek;
     public SceneObject focusFrameReserve;
@@ -22,7 +15,7 @@ public partial class BattleUIView
     public SceneObject tapGuide;
     public SceneObject moveGuide;
 
-    /// <summary>Fills the focus list afresh, in the order of the indexes above, and hides the frames and the hints.
+    /// <summary>Fills the focus list afresh, in the order of those indexes, and hides the frames and the hints.
     /// The number between the two hints shows nothing.</summary>
     public override void SetFocusList()
     {

@@ -27,9 +27,7 @@ public class PlayableAnimator : Behaviour
     public bool PlayOnAwake;
     public bool m_isInit;
 
-    // No clip is connected before the first play or after a disconnect: no current clip, and the clock reads zero.
-    public AnimationClip currentClip => m_currentPlayable?.clip;
-
+    // No clip is connected before the first play or after a disconnect: the clock then reads zero.
     public float time => m_currentPlayable?.time ?? 0f;
 
     protected override void Awake()

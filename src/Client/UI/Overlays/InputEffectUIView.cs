@@ -12,7 +12,7 @@ public class InputEffectUIView : UIView
     public TapEffect[] flickEffectCollection = [];
     private readonly Queue<TapEffect> waitingTapEffectQueue = new();
     private readonly Queue<TapEffect> waitingFlickEffectQueue = new();
-    private readonly List<TapEffect> activeTapEffectCollection = [];
+    internal readonly List<TapEffect> activeTapEffectCollection = [];
     private readonly List<TapEffect> activeFlickEffectCollection = [];
 
     /// <summary>Where the effects are authored, when the collections are not: each child with a touch effect is one.</summary>
@@ -20,8 +20,6 @@ public class InputEffectUIView : UIView
     public Transform flickEffectRoot;
 
     public static Handler<InputEffectUIView> handler;
-
-    public IReadOnlyList<TapEffect> activeTapEffects => activeTapEffectCollection;
 
     protected override void Start()
     {

@@ -11,8 +11,6 @@ public sealed class UIMeshBuilder
 
     public int currentVertCount => vertices.Count;
 
-    public int currentIndexCount => indices.Count;
-
     public void Clear()
     {
         vertices.Clear();
@@ -59,8 +57,6 @@ public sealed class UIMeshBuilder
             new CanvasVertex(new Vector3(rect.xMax, rect.yMin, 0f), color, new Vector2(uv.xMax, uv.yMin))
         );
     }
-
-    public CanvasVertex GetVertex(int index) => vertices[index];
 
     /// <summary>Writes the collected vertices and triangles into a mesh, in place of what it held.</summary>
     public void FillMesh(Mesh mesh)

@@ -80,11 +80,11 @@ public sealed class PlayerNodeTests : IDisposable
         move.Init(world.Board);
         move.Enter(world.Board);
         Assert.Equal(NodeStatus.RUNNING, move.Execute(world.Board, 1f / 60f));
-        Assert.True(world.Character.Locomotor.MoveDirection.x < 0f);
+        Assert.True(world.Character.Locomotor.mMoveDirection.x < 0f);
         world.Board.SetFloat("touch.velocity", 0f);
         Assert.Equal(NodeStatus.SUCCESS, move.Execute(world.Board, 1f / 60f));
         move.Exit(world.Board);
-        Assert.Equal(Vector3.zero, world.Character.Locomotor.MoveDirection);
+        Assert.Equal(Vector3.zero, world.Character.Locomotor.mMoveDirection);
     }
 
     [Theory]

@@ -28,9 +28,9 @@ public class PathTests
         path.InterFramePathfinding = false;
         path.FindPath(new Vector3(4f, 0f, 4f), new Vector3(16f, 0f, 4f));
         Assert.Equal(PathStatus.Found, path.Status);
-        Assert.All(path.NodePath, n => Assert.True(n.ColliderDistanceStep is < 0 or > 1, n.Position.ToString()));
-        Assert.Contains(path.NodePath, n => n.Position.z >= 15f);
-        Assert.Equal(new Vector3(16f, 0f, 4f), path.NodePath[^1].Position);
+        Assert.All(path.nodePath, n => Assert.True(n.ColliderDistanceStep is < 0 or > 1, n.Position.ToString()));
+        Assert.Contains(path.nodePath, n => n.Position.z >= 15f);
+        Assert.Equal(new Vector3(16f, 0f, 4f), path.nodePath[^1].Position);
         Assert.NotEmpty(path.GetPath());
     }
 
@@ -66,9 +66,9 @@ public class PathTests
         Assert.Equal(points, path.Count);
         if (points < nodes)
         {
-            Assert.Equal(points, path.FunnelPath.Count);
-            Assert.Equal(nodes, path.FunnelPath[^1].x);
-            Assert.Equal(firstX == 0 ? nodes : firstX, path.FunnelPath[0].x);
+            Assert.Equal(points, path.funnelPath.Count);
+            Assert.Equal(nodes, path.funnelPath[^1].x);
+            Assert.Equal(firstX == 0 ? nodes : firstX, path.funnelPath[0].x);
         }
         else
         {
@@ -100,7 +100,7 @@ public class PathTests
             refresh: true
         );
         Assert.Equal(PathStatus.Found, path.Status);
-        Assert.Equal(6f, path.NodePath[^1].Position.x);
+        Assert.Equal(6f, path.nodePath[^1].Position.x);
     }
 
     [Fact]

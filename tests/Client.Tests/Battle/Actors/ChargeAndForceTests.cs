@@ -184,6 +184,6 @@ public sealed class ChargeAndForceTests : IDisposable
         Assert.Equal(0f, force.GetPoint());
         fixture.StepCharacters(40);
         Assert.False(player.Buffer.IsEnableForceAbility());
-        Assert.Equal(Player.EndForceAbilityStep.RestoreColor, player.EndForceAbilityState);
+        Assert.Equal(Player.EndForceAbilityStep.RestoreColor, player.mEndForceAbilityStep);
     }
 }

@@ -52,7 +52,7 @@ public sealed class DebugModelChangeTests : IDisposable
         MasterTables.LoadAll();
         var row = MasterCharacterExtension.GetLoader().asset.Find(100u);
 
-        var stats = Player.DebugStats(row);
+        var stats = Player.PlayerStats.Of(Player.DebugStatus(row), row);
 
         // The level-1 row: 100 base health raised by its 1% level rate; the level-5 row would give over 500.
         Assert.Equal(101, stats.Status.HP);
@@ -65,7 +65,7 @@ public sealed class DebugModelChangeTests : IDisposable
     {
         MasterTables.LoadAll();
         var row = MasterCharacterExtension.GetLoader().asset.Find(100u);
-        var loaded = Player.DebugStats(row).Status;
+        var loaded = Player.DebugStatus(row);
         MasterTables.Unload<MasterVEK>();
         MasterTables.Unload<MasterGear>();
         var errors = new List<string>();
@@ -76,7 +76,7 @@ public sealed class DebugModelChangeTests : IDisposable
         }
 
         Log.messageLogged += Note;
-        var without = Player.DebugStats(row).Status;
+        var without = Player.DebugStatus(row);
         Log.messageLogged -= Note;
 
         Assert.Empty(errors);

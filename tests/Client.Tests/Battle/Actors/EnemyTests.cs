@@ -139,7 +139,7 @@ public sealed class EnemyTests : IDisposable
 
         fixture.StepCharacters();
 
-        Assert.Null(enemy.Combat.TargetController.GetLast());
+        Assert.Null(enemy.Combat.mCurrentTarget.GetLast());
         enemy.Locomotor.EndDown();
         fixture.StepCharacters();
         Assert.Equal("Hero", enemy.Combat.CurrentTarget.name);

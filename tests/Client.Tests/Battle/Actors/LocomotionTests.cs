@@ -105,12 +105,12 @@ public sealed class LocomotionTests : IDisposable
         locomotor.SetBlowOffDown(3f);
         Assert.True(locomotor.IsDamageAir);
         Assert.True(locomotor.IsDown());
-        Assert.False(locomotor.DownState.IsExec);
+        Assert.False(locomotor.mDown.IsExec);
 
         locomotor.OnLanding();
 
         Assert.False(locomotor.IsDamageAir);
-        Assert.True(locomotor.DownState.IsExec);
+        Assert.True(locomotor.mDown.IsExec);
         Assert.Equal(3f, locomotor.GetDownTime(), 4);
     }
 
@@ -135,7 +135,7 @@ public sealed class LocomotionTests : IDisposable
         }
 
         Assert.Equal(!lands, locomotor.IsDamageAir);
-        Assert.Equal(lands, locomotor.DownState.IsExec);
+        Assert.Equal(lands, locomotor.mDown.IsExec);
         Assert.Equal(lands, enemy.transform.position.y == 0f);
     }
 

@@ -254,7 +254,7 @@ public sealed class BuffFoldTests : IDisposable
             Vector3.zero,
             ref critical,
             out _,
-            source.CheckParam
+            source.mPersonalSkillCheckParam
         );
     }
 }

@@ -70,7 +70,7 @@ public sealed class VekHighCutinTests : IDisposable
 
         rig.cutin.BeginVekRarityHighCutin(9);
 
-        Assert.False(rig.player.IsEndForceAbility);
+        Assert.False(rig.player.mIsEndForceAbility);
     }
 
     [Fact]

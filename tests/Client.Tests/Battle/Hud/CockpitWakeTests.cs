@@ -31,18 +31,12 @@ public sealed class CockpitWakeTests : IDisposable
         view.SetFocusList();
         Assert.Equal(
             (null, view.tapGuide.transform),
-            (
-                view.GetTutorialFocusObject(BattleUIView.FocusSkillTap)?.focusChild,
-                view.GetTutorialFocusObject(4)?.cursolChild
-            )
+            (view.GetTutorialFocusObject(4)?.focusChild, view.GetTutorialFocusObject(4)?.cursolChild)
         );
         Assert.Null(view.GetTutorialFocusObject(5));
         Assert.Equal(
             (null, view.moveGuide.transform),
-            (
-                view.GetTutorialFocusObject(BattleUIView.FocusMove)?.focusChild,
-                view.GetTutorialFocusObject(6)?.cursolChild
-            )
+            (view.GetTutorialFocusObject(6)?.focusChild, view.GetTutorialFocusObject(6)?.cursolChild)
         );
     }
 }

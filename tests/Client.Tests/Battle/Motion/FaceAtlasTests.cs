@@ -18,7 +18,7 @@ public sealed class FaceAtlasTests
             .ToList();
         Assert.All(cells, cell => Assert.Contains(cell, p => p.a == 255));
         Assert.Equal(cells.Count, cells.Select(c => string.Join(",", c)).Distinct().Count());
-        Assert.Equal(0, eyes.GetPixels32()[0].a);
+        Assert.Equal(0, eyes.pixelData.ToArray()[0].a);
     }
 
     [Fact]
@@ -38,7 +38,7 @@ public sealed class FaceAtlasTests
         {
             var rows = Enumerable
                 .Range(bottom, atlas.height / 8)
-                .Where(y => atlas.GetPixels32()[y * atlas.width + x].a == 255);
+                .Where(y => atlas.pixelData.ToArray()[y * atlas.width + x].a == 255);
             return (float)rows.Average();
         }
         return Height(atlas.width / 2 - 10) > Height(atlas.width / 2) + 1f;
@@ -46,7 +46,7 @@ public sealed class FaceAtlasTests
 
     private static List<Color32> Cell(Texture2D atlas, Vector2 offset, int width, int height)
     {
-        var pixels = atlas.GetPixels32();
+        var pixels = atlas.pixelData.ToArray();
         var x0 = (int)(offset.x * atlas.width);
         var y0 = (int)(offset.y * atlas.height);
         var cell = new List<Color32>();

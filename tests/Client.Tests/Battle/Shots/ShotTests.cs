@@ -214,8 +214,8 @@ public sealed class ShotTests : IDisposable
     {
         var circle = (ShotCircleComponent)Fire(Asset(p => (p.shotType, p.speed) = (ShotBase.eShotType.Circle, 30f)));
 
-        Assert.Equal(19, circle.MovePoints.Count);
-        Assert.True(circle.MovePoints[18].magnitude < Tolerance);
+        Assert.Equal(19, circle.mMovePoints.Count);
+        Assert.True(circle.mMovePoints[18].magnitude < Tolerance);
         Step(600);
         Assert.Empty(live.Player.ShotList);
     }

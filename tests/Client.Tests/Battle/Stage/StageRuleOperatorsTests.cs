@@ -80,8 +80,8 @@ public sealed class StageRuleOperatorsTests : StageBattleFixture
         Run(new SetupStageClearOperator(), new SetupStageFailedOperator());
 
         var manager = state.stageClearManager;
-        Assert.Equal(clears, string.Join(" ", manager.ClearConditions));
-        Assert.Equal(fails, string.Join(" ", manager.FaildConditions));
+        Assert.Equal(clears, string.Join(" ", manager.clearConditionList.Select(c => c.Type)));
+        Assert.Equal(fails, string.Join(" ", manager.faildConditionList.Select(c => c.Type)));
         if (mode != Environment.EMode.Training)
             Assert.Equal(infinite, state.IsTimeInfinity);
     }
@@ -105,7 +105,7 @@ public sealed class StageRuleOperatorsTests : StageBattleFixture
         }
 
         Assert.True(state.IsTimeInfinity);
-        Assert.Equal("DeadAll", string.Join(" ", state.stageClearManager.FaildConditions));
+        Assert.Equal("DeadAll", string.Join(" ", state.stageClearManager.faildConditionList.Select(c => c.Type)));
     }
 
     [Theory]
@@ -117,7 +117,7 @@ public sealed class StageRuleOperatorsTests : StageBattleFixture
 
         Run(new SetupStageClearOperator());
 
-        Assert.Equal(expected, Assert.Single(state.stageClearManager.ClearConditions).ToString());
+        Assert.Equal(expected, Assert.Single(state.stageClearManager.clearConditionList).Type.ToString());
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public sealed class StageRuleOperatorsTests : StageBattleFixture
         env.Mode = Environment.EMode.Online;
         state.stageClearManager = new StageClearManager();
         Run(new SetupStageClearOperator());
-        Assert.Equal(ClearCondition.EType.KillEnemy, Assert.Single(state.stageClearManager.ClearConditions));
+        Assert.Equal(ClearCondition.EType.KillEnemy, Assert.Single(state.stageClearManager.clearConditionList).Type);
     }
 
     [Theory]

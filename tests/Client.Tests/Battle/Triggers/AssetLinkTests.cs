@@ -140,8 +140,8 @@ public sealed class AssetLinkTests
         link.Execute(Step);
 
         Assert.Equal(["ok"], calls);
-        Assert.Empty(link.EventQueue);
-        Assert.Equal(link.Pool.PopulateCount, link.Pool.KeepCount);
+        Assert.Empty(link.event_queue);
+        Assert.Equal(link.Pool.populate_count, link.Pool.keep_count);
     }
 
     [Fact]
@@ -160,10 +160,10 @@ public sealed class AssetLinkTests
         );
 
         link.Execute(Step);
-        Assert.Equal(3, link.EventQueue.Count);
+        Assert.Equal(3, link.event_queue.Count);
 
         link.Clear();
-        Assert.Empty(link.EventQueue);
+        Assert.Empty(link.event_queue);
         Assert.Empty(link.Actors);
         Assert.Empty(link.Observers);
         link.Destroy();

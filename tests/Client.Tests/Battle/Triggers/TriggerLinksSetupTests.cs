@@ -94,7 +94,7 @@ public sealed class TriggerLinksSetupTests : IDisposable
 
         Assert.Equal(["any", "mine"], link.Observers.Select(o => o.TriggerKey));
         Assert.Equal(6, link.Observers[0].Begin);
-        var root = link.RootOf("intro", ActorType.AnyMonitor);
+        var root = link.nodes["intro"][ActorType.AnyMonitor];
         var action = Assert.IsType<ScenarioActionHandler>(root.action);
         Assert.True(action.ui_off);
         Assert.Null(root.condition);
@@ -111,7 +111,7 @@ public sealed class TriggerLinksSetupTests : IDisposable
             new RandomSource(3)
         );
 
-        var root = link.RootOf("hurt", ActorType.AnyMonitor);
+        var root = link.nodes["hurt"][ActorType.AnyMonitor];
         Assert.Null(root.condition);
         Assert.Equal(1.0f, ((SupporterTalkActionHandler)root.action).Delay);
         Assert.Equal(2, root.children.Count);

@@ -76,7 +76,7 @@ public sealed class MovementAndAnimationEventTests : IDisposable
         );
         var seq = world.Sequence(push);
         Assert.Equal(4, RunOut(seq));
-        Assert.Equal(Vector3.zero, locomotor.MoveDirection);
+        Assert.Equal(Vector3.zero, locomotor.mMoveDirection);
     }
 
     [Fact]

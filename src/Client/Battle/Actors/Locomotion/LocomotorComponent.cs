@@ -91,7 +91,7 @@ public partial class LocomotorComponent : BasicComponent
     private Vector3 mRootMotionScale = Vector3.one;
 
     /// <summary>The steering vector, direction times speed, applied each step.</summary>
-    private Vector3 mMoveDirection;
+    internal Vector3 mMoveDirection;
 
     /// <summary>Do not turn toward the steering vector.</summary>
     private bool mPreserveRotation;
@@ -103,11 +103,11 @@ public partial class LocomotorComponent : BasicComponent
     public float ro = 0.03f;
 
     /// <summary>The knock-back.</summary>
-    private Knockback mKnockback;
+    internal Knockback mKnockback;
 
     // The template values of the gauge: no operation sets them. A cure time of 0 would divide by zero, and a
     // down without a given time needs a length of its own.
-    private Down mDown = new()
+    internal Down mDown = new()
     {
         Base = DefaultDownBase,
         TimeMax = DefaultDownTime,
@@ -217,12 +217,6 @@ public partial class LocomotorComponent : BasicComponent
         get => mRootMotionScale;
         set => mRootMotionScale = value;
     }
-
-    public Vector3 MoveDirection => mMoveDirection;
-
-    public Knockback KnockbackState => mKnockback;
-
-    public Down DownState => mDown;
 
     public bool IsBlowOffDown => mIsBlowOffDown;
 

@@ -309,10 +309,6 @@ public partial class Player
         return status;
     }
 
-    /// <summary>The character's stats at level 1, with no weapon or gear and no limit break.</summary>
-    internal static PlayerStats DebugStats(MasterCharacterRow characterMaster) =>
-        PlayerStats.Of(DebugStatus(characterMaster), characterMaster);
-
     // Each weapon of the repository becomes a skill in the next slot, with its cut-in when it has one.
     private void RegisterDebugSkills(
         Dictionary<int, SkillContainer> vekRepo,

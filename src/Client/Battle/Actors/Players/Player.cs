@@ -97,7 +97,7 @@ public partial class Player : BasicCharacter
     private bool mIsUsingHighRarityVek;
 
     /// <summary>The flash at the end of a special art runs.</summary>
-    private bool mIsEndForceAbility;
+    internal bool mIsEndForceAbility;
 
     /// <summary>The supporter's death fade runs.</summary>
     private bool mIsNPCDead;
@@ -172,7 +172,7 @@ public partial class Player : BasicCharacter
     private float mElapsedEndForceAbility;
 
     /// <summary>The flash's step.</summary>
-    private EndForceAbilityStep mEndForceAbilityStep;
+    internal EndForceAbilityStep mEndForceAbilityStep;
 
     /// <summary>Seconds within the current step of the supporter's death.</summary>
     private float mElapsedNPCDead;
@@ -278,13 +278,9 @@ public partial class Player : BasicCharacter
 
     // Read access to the flash and the supporter's death steps.
 
-    public bool IsEndForceAbility => mIsEndForceAbility;
-
     public bool IsNPCDead => mIsNPCDead;
 
     public NPCDeadStep NPCDeadState => mNPCDeadStep;
-
-    public EndForceAbilityStep EndForceAbilityState => mEndForceAbilityStep;
 
     public enum eChargeType
     {

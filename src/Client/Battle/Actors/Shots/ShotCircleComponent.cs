@@ -13,13 +13,11 @@ public class ShotCircleComponent : ShotBase
 
     // The engine body that the common set-up gives every shot, for the reason given there.
     private PhysicsBody mBody;
-    private readonly List<Vector3> mMovePoints = [];
+    internal readonly List<Vector3> mMovePoints = [];
     private int mIndex;
     private float mLastDistance;
 
     public override eShotType ShotType => eShotType.Circle;
-
-    public IReadOnlyList<Vector3> MovePoints => mMovePoints;
 
     public void Setup(ShotParameter param, CombatComponent owner, CombatComponent target)
     {

@@ -33,7 +33,7 @@ public partial class DamageSource : Behaviour
     private SmashCollider m_collider;
 
     /// <summary>The collision layer's collider behind it.</summary>
-    private SmashColliderInternal m_collider_internal;
+    internal SmashColliderInternal m_collider_internal;
 
     // One shape of each kind, made once per object.
     private SmashCollider m_SmashBoxCollider;
@@ -72,7 +72,7 @@ public partial class DamageSource : Behaviour
     private ShotParameter mShotParameter;
 
     /// <summary>The check record that hit resolution fills.</summary>
-    private readonly PersonalSkillCheckParam mPersonalSkillCheckParam = new();
+    internal readonly PersonalSkillCheckParam mPersonalSkillCheckParam = new();
 
     /// <summary>For shots: seconds the shot may hit; 0 for no limit.</summary>
     private float mAttackActiveTime;
@@ -83,7 +83,8 @@ public partial class DamageSource : Behaviour
     /// <summary>Seconds of attack delay left.</summary>
     private float mAttackDelay;
 
-    private readonly List<AddAttackOptionParam> mAttackOptionList = [];
+    // The options of this hit, shared with the battle's option groups.
+    internal readonly List<AddAttackOptionParam> mAttackOptionList = [];
 
     /// <summary>The attacker's skills.</summary>
     private SkillComponent mSkill;
@@ -128,8 +129,6 @@ public partial class DamageSource : Behaviour
     /// <summary>The shape in use, and the collision layer's record behind it.</summary>
     public SmashCollider Collider => m_collider;
 
-    public SmashColliderInternal ColliderInternal => m_collider_internal;
-
     public SmashCollider SmashBoxCollider => m_SmashBoxCollider;
 
     public SmashCollider SmashSphereCollider => m_SmashSphereCollider;
@@ -161,11 +160,6 @@ public partial class DamageSource : Behaviour
     public bool IsShot => mIsShot;
 
     public ShotParameter ShotParameter => mShotParameter;
-
-    public PersonalSkillCheckParam CheckParam => mPersonalSkillCheckParam;
-
-    /// <summary>The options of this hit, shared with the battle's option groups.</summary>
-    public List<AddAttackOptionParam> AttackOptionList => mAttackOptionList;
 
     public SceneObject ShotParentObj => mShotParentObj;
 

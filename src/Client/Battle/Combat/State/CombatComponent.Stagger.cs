@@ -8,16 +8,6 @@ public partial class CombatComponent
 
     public delegate void OnStaggerEndE();
 
-    /// <summary>Fills the gauge's tuning from the enemy's row; a maximum of 0 means 100.</summary>
-    public void SetupStagger(float baseValue, float max, int stiffFrameMax, float cureTime, float startCureTime)
-    {
-        mStagger.Base = baseValue;
-        mStagger.Max = max == 0f ? 100f : max;
-        mStagger.StiffFrameMax = stiffFrameMax;
-        mStagger.CureTime = cureTime;
-        mStagger.StartCureTime = startCureTime;
-    }
-
     public bool CheckStagger() => Basic is not Player && mStagger.Accumulate >= mStagger.Max;
 
     public void AddStagger(float add)

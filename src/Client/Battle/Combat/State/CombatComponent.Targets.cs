@@ -33,8 +33,6 @@ public partial class CombatComponent
 
     public CombatComponent LastTarget => mCurrentTarget.GetLast();
 
-    public CurrentTargetController TargetController => mCurrentTarget;
-
     protected override void OnEnable()
     {
         mCurrentTarget.Owner = sceneObject;

@@ -458,14 +458,8 @@ public partial class CombatComponent : BasicComponent
         set => mIsFlames = Arrive(value);
     }
 
-    private float mSleepDamageEndTime;
-
-    /// <summary>Seconds left in which a hit does not wake this sleeping character.</summary>
-    public float SleepDamageEndTime
-    {
-        get => mSleepDamageEndTime;
-        set => mSleepDamageEndTime = value;
-    }
+    // Seconds left in which a hit does not wake this sleeping character.
+    internal float mSleepDamageEndTime;
 
     private float mSleepEndTimer;
 
@@ -554,7 +548,7 @@ public partial class CombatComponent : BasicComponent
 
     // Targets, lock-on and the record of who damaged this character.
 
-    private readonly CurrentTargetController mCurrentTarget = new();
+    internal readonly CurrentTargetController mCurrentTarget = new();
 
     private readonly Dictionary<int, WeakReference<CombatComponent>> enmity = new();
 

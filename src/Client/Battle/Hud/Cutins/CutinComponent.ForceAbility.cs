@@ -25,9 +25,6 @@ public partial class CutinComponent
             FAEnd,
         ];
 
-    /// <summary>The force-ability cut-in that plays next, with its name plate.</summary>
-    public FACutinParams FACutinParam => mFACutinParam;
-
     public void RegisterFA(FACutinParams param, string forceAbilityName)
     {
         mFACutinParam = param;

@@ -8,9 +8,6 @@ public partial class CutinComponent
 
     public bool ExecQuestClear => mIsExecQuestClear;
 
-    /// <summary>Whether the win camera of the quest-clear staging is registered.</summary>
-    public bool HasQuestClearCamera => mQuestClearParams != null;
-
     public void RegisterQuestClearCamera(MotionCharacterCameraParameter winCam) =>
         mQuestClearParams = new QuestClearParams { CameraAnimationCurve = winCam.Curve };
 

@@ -18,8 +18,8 @@ public partial class CutinComponent : BasicComponent
     /// <summary>Finest-arts tuning; none until registered.</summary>
     private FinestArtsCutinParams mFinestArtsCutinParam;
 
-    /// <summary>Force-ability tuning.</summary>
-    private FACutinParams mFACutinParam;
+    /// <summary>Force-ability tuning: the cut-in that plays next, with its name plate.</summary>
+    internal FACutinParams mFACutinParam;
 
     /// <summary>Low-rarity tuning by skill id; an entry may be none.</summary>
     private readonly Dictionary<int, VEKRarityLowCutinParams> mVEKRarityLowCutinParamDict = [];
@@ -37,7 +37,7 @@ public partial class CutinComponent : BasicComponent
     private readonly Dictionary<int, SceneObject> mVEKCardDict = [];
 
     /// <summary>Quest-clear tuning; none until registered.</summary>
-    private QuestClearParams mQuestClearParams;
+    internal QuestClearParams mQuestClearParams;
 
     /// <summary>The character.</summary>
     private BasicCharacter mBasic;

@@ -8,14 +8,9 @@ public class StageClearManager
 {
     private const float ClearStepSeconds = 0.016667f;
 
-    private readonly List<ClearCondition> clearConditionList = new();
-    private readonly List<FaildCondition> faildConditionList = new();
-
-    /// <summary>The types of the clear conditions, in the order added.</summary>
-    public IReadOnlyList<ClearCondition.EType> ClearConditions => [.. clearConditionList.Select(c => c.Type)];
-
-    /// <summary>The types of the failure conditions, in the order added.</summary>
-    public IReadOnlyList<FaildCondition.EType> FaildConditions => [.. faildConditionList.Select(c => c.Type)];
+    // The clear and failure conditions, each list in the order added.
+    internal readonly List<ClearCondition> clearConditionList = new();
+    internal readonly List<FaildCondition> faildConditionList = new();
 
     public void AddClearCondition(ClearCondition.EType type) => clearConditionList.Add(new ClearCondition(type));
 

@@ -65,19 +65,13 @@ public class FriendSupporterInfo : Behaviour
     public FollowState followState;
     public bool isRefresh;
 
-    private CharacterIconButton charaIcon;
-    private readonly List<VekIconButton> vekIcons = [];
-    private readonly List<GearIconButton> gearIcons = [];
+    internal CharacterIconButton charaIcon;
+    internal readonly List<VekIconButton> vekIcons = [];
+    internal readonly List<GearIconButton> gearIcons = [];
 
     public Supporter ViewModel { get; private set; }
 
     public bool IsRefresh => isRefresh;
-
-    public CharacterIconButton CharaIcon => charaIcon;
-
-    public IReadOnlyList<VekIconButton> VekIcons => vekIcons;
-
-    public IReadOnlyList<GearIconButton> GearIcons => gearIcons;
 
     protected override void Awake()
     {

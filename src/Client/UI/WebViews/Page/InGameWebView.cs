@@ -32,8 +32,6 @@ public sealed class InGameWebView : IWebViewPlugin
     /// <summary>The address of the page shown, or null before the first page.</summary>
     public Uri? current => historyIndex >= 0 ? history[historyIndex] : null;
 
-    public WebPageView? pageView => view;
-
     public void Call(string method, params object[] args)
     {
         switch (method)

@@ -36,7 +36,7 @@ public sealed class WebPageView : Behaviour
     private RectTransform? viewport;
     private RectTransform? content;
     private ScrollArea? scroll;
-    private bool shown = true;
+    internal bool shown = true;
 
     public RectTransform rectTransform => (RectTransform)sceneObject.transform;
 
@@ -71,8 +71,6 @@ public sealed class WebPageView : Behaviour
         if (viewport)
             viewport.sceneObject.SetActive(value);
     }
-
-    public bool isShown => shown;
 
     private void EnsureFrame()
     {

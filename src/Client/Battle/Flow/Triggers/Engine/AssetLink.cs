@@ -9,8 +9,8 @@ namespace Corvel.AssetLink;
 public class AssetLink
 {
     public bool Disabled;
-    private readonly List<TriggerEvent> event_queue = new();
-    private readonly Dictionary<string, Dictionary<ActorType, HandlerNode>> nodes = new(StringComparer.Ordinal);
+    internal readonly List<TriggerEvent> event_queue = new();
+    internal readonly Dictionary<string, Dictionary<ActorType, HandlerNode>> nodes = new(StringComparer.Ordinal);
     private readonly List<IMonitor> actors = new();
     private readonly List<ActionObserver> observers = new();
     private readonly Dictionary<ActorType, List<ActionObserver>> observerReverseMap = new();
@@ -20,12 +20,7 @@ public class AssetLink
 
     public IReadOnlyList<ActionObserver> Observers => observers;
 
-    public IReadOnlyList<TriggerEvent> EventQueue => event_queue;
-
     public TriggerEventPool Pool => pool;
-
-    public HandlerNode RootOf(string key, ActorType type) =>
-        nodes.TryGetValue(key, out var byType) && byType.TryGetValue(type, out var root) ? root : null;
 
     public void Monitor(IMonitor monitor) => actors.Add(monitor);
 

@@ -6,13 +6,9 @@ namespace Corvel.AssetLink;
 public class TriggerEventPool
 {
     private readonly Stack<TriggerEvent> pool = new();
-    private int populate_count;
+    internal int populate_count;
     private readonly int max_count = 100;
-    private int keep_count;
-
-    public int PopulateCount => populate_count;
-
-    public int KeepCount => keep_count;
+    internal int keep_count;
 
     public TriggerEvent Fetch()
     {

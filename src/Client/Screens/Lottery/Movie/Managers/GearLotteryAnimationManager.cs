@@ -90,7 +90,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     private readonly List<WaitSeconds> m_viewWaitList = [];
     private WaitSeconds m_nextGearWait;
     private WaitSeconds m_appearHighRarityWait;
-    private int m_openingGearNum;
+    internal int m_openingGearNum;
     private readonly List<Sprite> m_gearSpriteList = [];
     private int m_loadNum;
     private int m_loadedNum;
@@ -99,8 +99,6 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     public LoadImage m_gearImageSource;
 
     public int gearCount => m_gearsData.Length;
-
-    public int openingGearNum => m_openingGearNum;
 
     /// <summary>The pictures requested and those that have reported their load, failed ones included.</summary>
     public (int requested, int loaded) loadCounts => (m_loadNum, m_loadedNum);

@@ -107,7 +107,7 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
     private WaitSeconds m_appearHighRarityWait;
     private readonly List<WaitSeconds> m_viewWaitForSecondsList = [];
     private readonly List<WaitSeconds> m_moveItemForSecondsList = [];
-    private int m_openingItemNum;
+    internal int m_openingItemNum;
     private SceneObject m_currentIdentify;
     private Text m_nameTextOutline;
     private Texture[] m_vekTextureArray = [];
@@ -122,8 +122,6 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
     public LoadImage m_loadItemSource;
 
     public int resultCount => m_resultItemArray.Length;
-
-    public int openingItemNum => m_openingItemNum;
 
     /// <summary>The pictures requested and those that have reported their load, failed ones included.</summary>
     public (int requested, int loaded) loadCounts => (m_loadNum, m_loadedNum);

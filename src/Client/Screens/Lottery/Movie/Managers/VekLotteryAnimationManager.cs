@@ -129,7 +129,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     private Vector3 m_cardResultPosition;
     private Vector3 m_cardResultRotation;
     private Vector3 m_cardResultScale = Vector3.one;
-    private int m_openingResultNum;
+    internal int m_openingResultNum;
     private readonly List<SceneObject> m_objRootList = [];
     private readonly List<SineAnimation> m_sineAnimationList = [];
     private readonly List<SceneObject> m_highRarityParticleObjList = [];
@@ -167,8 +167,6 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     private RenderTexture m_cutinTexture;
 
     public int resultCount => m_resultItemArray.Length;
-
-    public int openingResultNum => m_openingResultNum;
 
     protected override void Awake()
     {
