@@ -114,7 +114,10 @@ public static class ModelViewerSteps
 
         await Choose(context, view, "Models/Mode", "en");
         await context.Until(
-            () => viewer.Character is Enemy && Shown(kernel) && view.ModelDropdown.options.Count == 10,
+            () =>
+                viewer.Character is Enemy
+                && Shown(kernel)
+                && view.ModelDropdown.options.Count == MasterEnemyExtension.GetInstance().DataLength,
             "the enemy mode's list and its first enemy",
             3000
         );
