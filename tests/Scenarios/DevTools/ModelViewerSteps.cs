@@ -156,8 +156,11 @@ public static class ModelViewerSteps
             20000
         );
         ScenarioContext.Assert(
-            label.text == TakeAll && seen.Count == 17,
-            $"the walk showed all seven characters and ten enemies ({seen.Count}) and its button reads again"
+            label.text == TakeAll
+                && seen.Count
+                    == MasterCharacterExtension.GetInstance().DataLength
+                        + MasterEnemyExtension.GetInstance().DataLength,
+            $"the walk showed every character and every enemy ({seen.Count}) and its button reads again"
         );
         await context.Frames(5);
         await context.Checkpoint("model-walk-end");
