@@ -27,6 +27,10 @@ public sealed class AttackOptionTests : IDisposable
         fixture.Dispose();
     }
 
+    // Lands the options on the defender with a hit of 10 damage at the origin.
+    private void Land(params AddAttackOptionParam[] options) =>
+        source.ExecuteAttackOption(defender, [.. options], source.mPersonalSkillCheckParam, 10f, Vector3.zero);
+
     private static AddAttackOptionParam Option(AttackOptionType type, float chance = 100f, int frames = 180) =>
         new()
         {
@@ -71,20 +75,8 @@ public sealed class AttackOptionTests : IDisposable
     {
         var statistics = fixture.Context.battleStatistics;
 
-        source.ExecuteAttackOption(
-            defender,
-            [Option(AttackOptionType.Poison)],
-            source.mPersonalSkillCheckParam,
-            10f,
-            Vector3.zero
-        );
-        source.ExecuteAttackOption(
-            defender,
-            [Option(AttackOptionType.Poison)],
-            source.mPersonalSkillCheckParam,
-            10f,
-            Vector3.zero
-        );
+        Land(Option(AttackOptionType.Poison));
+        Land(Option(AttackOptionType.Poison));
 
         // The second poison is refused: the first keeps running.
         Assert.Equal(1, defender.Buffer.EffectCount);
@@ -97,13 +89,7 @@ public sealed class AttackOptionTests : IDisposable
     {
         defender.SetHealth(0);
 
-        source.ExecuteAttackOption(
-            defender,
-            [Option(AttackOptionType.Poison), Option(AttackOptionType.DrainLife)],
-            source.mPersonalSkillCheckParam,
-            10f,
-            Vector3.zero
-        );
+        Land(Option(AttackOptionType.Poison), Option(AttackOptionType.DrainLife));
 
         Assert.Equal(0, defender.Buffer.EffectCount);
         Assert.IsType<DrainLifeEffect>(attacker.Buffer.GetEffect<DrainLifeEffect>());
@@ -134,20 +120,8 @@ public sealed class AttackOptionTests : IDisposable
         }
         Log.messageLogged += Note;
 
-        source.ExecuteAttackOption(
-            defender,
-            [Option(AttackOptionType.Poison)],
-            source.mPersonalSkillCheckParam,
-            10f,
-            Vector3.zero
-        );
-        source.ExecuteAttackOption(
-            defender,
-            [Option(AttackOptionType.Poison)],
-            source.mPersonalSkillCheckParam,
-            10f,
-            Vector3.zero
-        );
+        Land(Option(AttackOptionType.Poison));
+        Land(Option(AttackOptionType.Poison));
         Log.messageLogged -= Note;
 
         // The bank holds no such key, so each cry shows as its complaint: the refused second poison cries too.

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
+using static Client.Tests.Support.UiTree;
 
 namespace Client.Tests.Social;
 
@@ -11,13 +12,6 @@ public sealed class MissionTemplateIconTests : IDisposable
     private readonly SceneObject root = new("Root", typeof(RectTransform));
 
     public void Dispose() => EngineObject.Destroy(root);
-
-    private SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name, typeof(RectTransform));
-        child.transform.SetParent(parent.transform, false);
-        return child;
-    }
 
     private T Template<T>(string name)
         where T : Behaviour, new()

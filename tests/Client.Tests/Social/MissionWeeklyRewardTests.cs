@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
+using static Client.Tests.Support.UiTree;
 
 namespace Client.Tests.Social;
 
@@ -11,13 +12,6 @@ public sealed class MissionWeeklyRewardTests : IDisposable
     private readonly SceneObject root = new("Root", typeof(RectTransform));
 
     public void Dispose() => EngineObject.Destroy(root);
-
-    private SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name, typeof(RectTransform));
-        child.transform.SetParent(parent.transform, false);
-        return child;
-    }
 
     [Fact]
     public void A_slot_that_showed_an_emblem_keeps_no_picture_once_its_reward_is_an_item()
