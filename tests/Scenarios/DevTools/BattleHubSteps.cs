@@ -215,14 +215,6 @@ public static class BattleHubSteps
         await SlideTo(context, "InGameDebugger/CameraDebugger/List/fieldofview", 0.2f);
         ScenarioContext.Assert(camera.fieldOfView < 40f, "the field of view slider zooms in: " + camera.fieldOfView);
         await context.Frames(5);
-        // The heading row reads the camera as it films, every frame.
-        var heading = Hub
-            .transform.Find("InGameDebugger/CameraDebugger/List/heading")!
-            .sceneObject.GetComponentInChildren<Text>(true)!;
-        ScenarioContext.Assert(
-            heading.text == CameraDebugger.HeadingText(camera.transform.forward, false),
-            $"the camera panel shows the heading the camera films at: {heading.text}"
-        );
         await context.Checkpoint("hub-camera");
         await Back(context, "CameraDebugger");
 

@@ -3,14 +3,12 @@ using Engine.UI;
 using static DebugPanelRows;
 
 /// <summary>
-/// The camera panel of the in-battle hub: the main camera's heading, read every frame, its field of view and the boss
-/// camera's distances, turn thresholds and speeds, each a slider row that shows the camera's value, and the switch
-/// that stops its turning.
+/// The camera panel of the in-battle hub: the main camera's field of view and the boss camera's distances, turn
+/// thresholds and speeds, each a slider row that shows the camera's value, and the switch that stops its turning.
 /// </summary>
 public class CameraDebugger : Behaviour
 {
     private const string FovRow = "fieldofview";
-    private const string HeadingRow = "heading";
 
     public Slider mFov;
     public Slider mTopRadius;
@@ -82,39 +80,6 @@ public class CameraDebugger : Behaviour
                 Show(transform, row.Path, row.Format, row.Get(boss));
             mNotRotate?.SetIsOnWithoutNotify(boss.mIsNotRotate);
         });
-    }
-
-    // The heading row is no camera value of the page's own: it checks a mended fault, a held drag whose view turned
-    // under a still finger (a hit reset the touch and the lock swung the camera), so a held drag can be seen to keep
-    // its heading unless a foe in view is locked. The battle runs on under the panel, so the row reads the main camera every
-    // frame; it asks for it quietly, as the warning of a camera that is not registered belongs to the slider rows'
-    // calls and sixty a second would bury the log. It writes nothing, and the slider rows and the switch stay as they are.
-    protected override void Update()
-    {
-        if (
-            Context?.CameraRenderingPipeline?.GetCamera(CameraRenderingPipeline.CameraType.MAIN) is { } camera
-            && camera
-        )
-            ShowHeading(camera, Context.touchProcessor);
-    }
-
-    private void ShowHeading(Camera camera, GameBundle.TouchProcessor stick)
-    {
-        var text = At<Text>(transform, HeadingRow);
-        if (text != null)
-            text.text = HeadingText(camera.transform.forward, stick is { IsSteering: true });
-    }
-
-    /// <summary>
-    /// The heading of a view direction on the ground, in degrees clockwise from the world's +z axis seen from above
-    /// (0 to 360), to a tenth, and whether a held drag steers her.
-    /// </summary>
-    public static string HeadingText(Vector3 forward, bool steering)
-    {
-        // Rounded to the tenth shown before it is wrapped, so that a hair left of north reads 0.0, not 360.0.
-        var degrees = Mathf.Repeat(MathF.Round(MathF.Atan2(forward.x, forward.z) * Mathf.Rad2Deg, 1), 360f);
-        var shown = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Heading: {0:0.0}°", degrees);
-        return steering ? shown + "  (held drag)" : shown;
     }
 
     // The pipeline and the manager tell of a camera type that is not registered themselves.
