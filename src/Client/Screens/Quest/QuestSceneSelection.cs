@@ -42,9 +42,12 @@ public static class QuestSceneSelection
         System.Action onClosed
     )
     {
+        // The list keeps one notice: one still held goes first, or it would stay on screen with nothing to close it.
         UIUtils.DestroyUIView(ref previous);
         var handle = ModalGenericUIView.AddView(UIViewPriority.Modal);
         var modal = handle?.view;
+        // The dialog's template not loaded: with no notice to close, the closing action runs at once rather than
+        // leaving the list without touches.
         if (!modal)
         {
             onClosed?.Invoke();

@@ -62,6 +62,7 @@ public partial class HomeModelComponent
         if (!FocusChanging)
             return;
         FocusElapsed += deltaTime;
+        // A focus duration of zero moves the camera at once: the first frame's 0 / 0 would place it nowhere.
         var f = CameraFocusDuration > 0f ? FocusElapsed / CameraFocusDuration : 1f;
         if (CharacterCameraBezier is not null)
             f = CharacterCameraBezier.Calc(f);
@@ -71,6 +72,7 @@ public partial class HomeModelComponent
 
     private void PlaceCamera(Transform from, Transform to, float t)
     {
+        // A stage without a camera, or a locator set that leaves a view out, has nothing to move or nowhere to go.
         if (!Camera || !from || !to)
             return;
         t = Mathf.Clamp01(t);
@@ -89,6 +91,7 @@ public partial class HomeModelComponent
 
     public void ResetFocus()
     {
+        // Without a main view in the locator set there is nothing to return to.
         if (MainCameraLocator && CurrentFocus != MainCameraLocator)
             MoveFocus(MainCameraLocator);
     }

@@ -26,6 +26,7 @@ public partial class HomeModelComponent
             true,
             () =>
             {
+                // The stage can be gone (the home left) before the model is ready.
                 if (built)
                     built.SetOutlineSize(OutlineSize);
             },
@@ -34,8 +35,7 @@ public partial class HomeModelComponent
         );
         HomeModelHandlers.Add(handler);
         locator.sceneObject.layer = PlayerLayerMask;
-        var collider = locator.sceneObject.GetComponent<CapsuleShape>()
-            ?? locator.sceneObject.AddComponent<CapsuleShape>();
+        var collider = locator.sceneObject.AddComponent<CapsuleShape>();
         collider.center = new Vector3(0f, 0.9f, 0f);
         collider.height = 1.8f;
         collider.radius = 0.3f;

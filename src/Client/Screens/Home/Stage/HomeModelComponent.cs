@@ -76,6 +76,8 @@ public partial class HomeModelComponent : UIView
 
     private static int PlayerLayer()
     {
+        // The layers are named when a battle first sets its physics up; before that "Player" has no number here, and
+        // it takes the one the battle gives it.
         var layer = Layers.NameToLayer(PlayerLayerName);
         return layer >= 0 ? layer : SmashEngine.CollisionLayers.Player;
     }
@@ -111,6 +113,7 @@ public partial class HomeModelComponent : UIView
         CaravanParameter = caravanParameter;
         if (parameter is null || !parameter.HomeModel)
             throw new InvalidOperationException("ホームモデルが指定されていません");
+        // This game's scenery recipes carry the haze of their sky, which the world's lighting draws.
         ApplyFog(parameter.Scenery);
         HomeModel = Instantiate(parameter.HomeModel, StageParent, worldPositionStays: false);
         HomeModel.name = HomeObjectName;
@@ -127,6 +130,7 @@ public partial class HomeModelComponent : UIView
             Camera = Instantiate(parameter.Camera, transform, worldPositionStays: false);
             Camera.name = CameraObjectName;
             Camera.SetActive(true);
+            // A locator set may leave the main view out; the camera then stays where its object puts it.
             if (MainCameraLocator)
                 Camera.transform.SetPositionAndRotation(MainCameraLocator.position, MainCameraLocator.rotation);
         }
@@ -167,6 +171,7 @@ public partial class HomeModelComponent : UIView
         driver.SetSceneObject(CaravanModel);
         CaravanMotion = CaravanModel.AddComponent<MotionComponent>();
         CaravanMotion.SetDriver(driver);
+        // The driver makes its clip graph when initialised and builds each added motion on it, so it starts first.
         CaravanMotion.Init();
         if (caravan.CaravanAnimation is { } clip)
             CaravanMotion.Add(
@@ -182,6 +187,7 @@ public partial class HomeModelComponent : UIView
             );
     }
 
+    // A stage asset may write a curve as nothing at all, which eases no more than a zero one.
     private static BezierInterpolator Curve(BezierParameter bezier) =>
         bezier is null || bezier.IsZero
             ? null

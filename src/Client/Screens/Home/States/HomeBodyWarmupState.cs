@@ -33,6 +33,8 @@ public partial class HomeBodyWarmupState
         var party = HomeParty.Characters();
         var join = new SynchronizingObject(onInitialized);
         var stage = parameter.homeModelComponent?.view;
+        // Without a stage (the home pool held no stage set) nobody is placed and no opening plays; the home still
+        // comes up.
         if (stage)
         {
             for (var i = 0; i < party.Count; i++)

@@ -79,6 +79,18 @@ public abstract class LotteryEnforceState<P> : CHFSM.State<P>
 
     public abstract FatalErrorStateTransition fatalErrorStateTransition { get; }
 
+    public abstract ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter { get; }
+
+    public virtual void OnStateEnterOverride(P parameter) { }
+
+    public virtual void OnStateExitOverride() { }
+
+    public abstract void OnToLotteryAnimation(
+        LotteryDrawRequestPayload lotteryDrawRequestPayload,
+        LotteryDrawSuccessResponsePayload lotteryDrawSuccessResponsePayload,
+        Dictionary<uint, GameData.Character> previousCharacters
+    );
+
     private void OnDrawn(
         LotteryDrawRequestPayload request,
         LotteryDrawSuccessResponsePayload response,
@@ -98,16 +110,4 @@ public abstract class LotteryEnforceState<P> : CHFSM.State<P>
         }
         OnToLotteryAnimation(request, response, previousCharacters);
     }
-
-    public abstract ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter { get; }
-
-    public virtual void OnStateEnterOverride(P parameter) { }
-
-    public virtual void OnStateExitOverride() { }
-
-    public abstract void OnToLotteryAnimation(
-        LotteryDrawRequestPayload lotteryDrawRequestPayload,
-        LotteryDrawSuccessResponsePayload lotteryDrawSuccessResponsePayload,
-        Dictionary<uint, GameData.Character> previousCharacters
-    );
 }

@@ -55,8 +55,6 @@ public partial class LotteryResultMainState
     public const string EmptyResult = "resultItem is null or empty";
     public const string NotSupported = "not supported IconButtonType:{0}";
 
-    private ScenarioPlayer tutorialPlayer;
-
     // The result's view is missing when its template did not load; the entry then passes over binding and filling it.
     private LotteryResultUIView view => parameter.lotteryResultUIView?.view;
 
@@ -277,17 +275,11 @@ public partial class LotteryResultMainState
             player.ResetFocus();
             OnClickReturn();
         };
-        tutorialPlayer = player;
         player.RegisterUIFocusEventCallback(ResultFocusKey, index => view.GetTutorialFocusObject(index));
         player.SendEventTrigger(InitTrigger);
     }
 
-    private void TerminateTutorial()
-    {
-        // Only a lottery tutorial step lent the guide this callback.
-        tutorialPlayer?.UnregisterUIFocusEventCallback(ResultFocusKey);
-        tutorialPlayer = null;
-    }
+    private void TerminateTutorial() => parameter.scenarioPlayer?.UnregisterUIFocusEventCallback(ResultFocusKey);
 }
 
 public partial class LotteryResultConfirmState

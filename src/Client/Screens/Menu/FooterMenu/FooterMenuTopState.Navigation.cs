@@ -142,6 +142,7 @@ public abstract partial class FooterMenuTopState<P>
         System.Action onCancel = null
     )
     {
+        // The handle holds one dialog: one still held is released first, or it would stay on screen with no way out.
         UIUtils.DestroyUIView(ref modalGenericUIView);
         modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
         var modal = modalGenericUIView.view;

@@ -33,7 +33,7 @@ public abstract partial class FooterMenuTopState<P>
             onSuccess();
             return;
         }
-        AddSeeThroughLoading();
+        ShowSeeThroughLoading();
         emblemRequest = ServerUtils.RequestGetAPI<EmblemGetSuccessResponsePayload>(
             ApiRoutes.Emblem,
             response =>
@@ -52,7 +52,7 @@ public abstract partial class FooterMenuTopState<P>
             onSuccess();
             return;
         }
-        AddSeeThroughLoading();
+        ShowSeeThroughLoading();
         titleRequest = ServerUtils.RequestGetAPI<TitleGetSuccessResponsePayload>(
             ApiRoutes.Title,
             response =>
@@ -67,7 +67,7 @@ public abstract partial class FooterMenuTopState<P>
     public void RequestEmblemEdit(uint emblemId, System.Action onSuccess)
     {
         ServerUtils.SafeAbort(ref emblemEditRequest);
-        AddSeeThroughLoading();
+        ShowSeeThroughLoading();
         emblemEditRequest = ServerUtils.RequestPostAPI<EmblemPostRequestPayload, EmblemPostSuccessResponsePayload>(
             ApiRoutes.Emblem,
             new EmblemPostRequestPayload { emblem_id = emblemId },
@@ -83,7 +83,7 @@ public abstract partial class FooterMenuTopState<P>
     public void RequestTitleEdit(uint titleId, System.Action onSuccess)
     {
         ServerUtils.SafeAbort(ref titleEditRequest);
-        AddSeeThroughLoading();
+        ShowSeeThroughLoading();
         titleEditRequest = ServerUtils.RequestPostAPI<TitlePostRequestPayload, TitlePostSuccessResponsePayload>(
             ApiRoutes.Title,
             new TitlePostRequestPayload { title_id = titleId },

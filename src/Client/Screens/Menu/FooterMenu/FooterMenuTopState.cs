@@ -206,5 +206,8 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
     }
 
+    // Covers the screen, keeping a cover still held rather than making a new one.
+    private void ShowSeeThroughLoading() => SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
+
     private void ReleaseSeeThroughLoading() => SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
 }

@@ -52,8 +52,8 @@ public static class ModalHCShopExtension
         viewModel.hasNewPremiumItem = false;
         viewModel.premiumPass = new PremiumPass();
         var gems = new List<ShopItem>();
-        var passes = new List<PremiumPass>();
         var packages = new List<ShopItem>();
+        var passes = new List<PremiumPass>();
         GetProductionCollection(productList, ticketList, gems, passes, packages);
         gems.Sort(ShopItemOrder);
         packages.Sort(ShopItemOrder);
@@ -75,6 +75,7 @@ public static class ModalHCShopExtension
         for (var i = 0; i < productList.getProductCount(); i++)
         {
             var product = productList.getProduct(i);
+            // The store's answer may hold an empty entry in its list, which names no product to show.
             if (product == null)
                 continue;
             if (product.getProductType() != ProductTypeGem)

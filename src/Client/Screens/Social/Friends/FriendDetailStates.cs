@@ -37,6 +37,7 @@ public partial class FriendPlayerProfileState
                     ShowNotFound();
                     return;
                 }
+                // A store error is a fault of the answer, not of the player: it ends in the failure screen.
                 if (GameData.instance.StorePlayerSearchResult(response) is { } error)
                 {
                     FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(
@@ -45,6 +46,8 @@ public partial class FriendPlayerProfileState
                     return;
                 }
                 player = GameData.instance.playerSearchResult;
+                // A store that holds no search result after it (none of the listed players read) has no record to show:
+                // that is told as an answer without players.
                 if (player is null)
                 {
                     ShowNotFound();
@@ -62,6 +65,7 @@ public partial class FriendPlayerProfileState
         ServerUtils.SafeAbort(ref playerRequest);
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         UIUtils.DestroyUIView(ref modalGenericUIView);
+        // The record goes with the state: the next profile looks its player up afresh.
         player = null;
     }
 
@@ -74,7 +78,7 @@ public partial class FriendPlayerProfileState
     {
         modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
         var view = modalGenericUIView.view;
-        var model = new ModalGeneric { isDisplayHeader = true };
+        var model = new ModalGeneric();
         model.InitializeError(NotFoundText);
         void Close() => UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(modalGenericUIView, () =>
             {
@@ -108,6 +112,8 @@ public partial class FriendVEKDetailState
             isEnableFavorite: false
         );
 
+    // The piece is another player's: a press that reached the lock would send one for an id of 0, which is not theirs
+    // to set and not this player's either.
     public override void OnClickFavorite() { }
 
     public override void OnChangeFavorite(bool favorite) { }
@@ -134,6 +140,8 @@ public partial class FriendGearDetailState
             isSelf: false
         );
 
+    // The piece is another player's: a press that reached the lock would send one for an id of 0, which is not theirs
+    // to set and not this player's either.
     public override void OnClickFavorite() { }
 
     public override void OnChangeFavorite(bool favorite) { }

@@ -27,6 +27,8 @@ public static class WeeklyMissionRefresh
         ServerUtils.RequestWeeklyMissionAPI(
             _ =>
             {
+                // The screen's view is missing when its template did not load (the pool logs why); the list is stored
+                // all the same and the flow still returns to the top.
                 parameter.missionTopUIView?.view?.viewModel.SetWeeklyMission();
                 onDone();
             },
@@ -58,6 +60,7 @@ public partial class WeeklyMissionDrawEnforceState
     private void OnRefreshed()
     {
         refreshRequest = null;
+        // As on the refresh: without the screen's view there is no change to play.
         parameter.missionTopUIView?.view?.ChangeWeeklyMission();
         ToTop();
     }
@@ -136,6 +139,7 @@ public partial class WeeklyMissionReceiveUpdateState
             {
                 request = null;
                 var view = parameter.missionTopUIView?.view;
+                // As on the refresh: without the screen's view there is nothing to show the change on.
                 if (view)
                 {
                     if (parameter.receiveType == WeeklyMissionReceiveStateParameter.ReceiveType.Mission)
@@ -204,6 +208,7 @@ public partial class WeeklyMissionRetireEnforceState
         refreshRequest = null;
         if (GameData.instance.weeklyMissions.TryGetValue(parameter.masterWeeklyMissionId, out var retired))
             retired.server.is_retired = true;
+        // As on the refresh: without the screen's view there is no tab to rebuild.
         if (parameter.missionTopUIView?.view is { } view)
         {
             view.viewModel.SetWeeklyMission();

@@ -52,6 +52,13 @@ public static class EnhanceConfirmModals
         var balance = GameData.instance.balance;
         modal.viewModel = new ModalUseItemConfirm
         {
+            consumedType = ModalUseItemConfirm.ConsumedType.AllGems,
+            consumedAmount = gems,
+            confirmMessage = message(gems),
+            possessionChargeGemAmount = balance.charge,
+            possessionFreeGemAmount = balance.free,
+            assetStringGemIcon = UIUtils.GetGemImageAssetString(),
+            isEnoughPossesionGem = IsEnoughGem(gems),
             actGemHistory = null,
             actLaw = null,
             actOk = () =>
@@ -63,13 +70,6 @@ public static class EnhanceConfirmModals
                         onShort();
                 }),
             actReturn = () => modal.ContaintsOut(onReturn),
-            consumedType = ModalUseItemConfirm.ConsumedType.AllGems,
-            consumedAmount = gems,
-            confirmMessage = message(gems),
-            possessionChargeGemAmount = balance.charge,
-            possessionFreeGemAmount = balance.free,
-            assetStringGemIcon = UIUtils.GetGemImageAssetString(),
-            isEnoughPossesionGem = IsEnoughGem(gems),
         };
         modal.Initialize();
         modal.ContaintsIn();
@@ -115,7 +115,6 @@ public static class EnhanceConfirmModals
         var handle = ModalBoostGemShortageUIView.AddView(UIViewPriority.Modal);
         if (handle?.view is not { } modal)
             return handle;
-        modal.viewModel = new ModalBoostGemShortage();
         modal.viewModel.actOk = () => modal.ContaintsOut(onShop);
         modal.viewModel.actReturn = () => modal.ContaintsOut(onReturn);
         modal.Initialize();

@@ -22,10 +22,8 @@ public abstract class EnhanceConfirmListState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
-        modalSellConfirmListUIView = OutGamePooledView.Add<ModalSellConfirmListUIView>(UIViewPriority.Modal);
         // The pool gives no list when its template did not load; the list's main state then takes the error edge.
-        if (modalSellConfirmListUIView?.view is { } list)
-            list.viewModel = new ViewModel.ModalSellConfirmList();
+        modalSellConfirmListUIView = OutGamePooledView.Add<ModalSellConfirmListUIView>(UIViewPriority.Modal);
     }
 
     public override void OnStateExit()

@@ -7,14 +7,14 @@ public static class EnhanceTopExtension
 {
     public static void SetVEKFavorite(this EnhanceTop model, uint vekId, bool favorite)
     {
-        foreach (var vek in model.veks)
+        foreach (var vek in model.veks ?? [])
             if (vek.id == vekId)
                 vek.isLocked = favorite;
     }
 
     public static void SetGearFavorite(this EnhanceTop model, uint gearId, bool favorite)
     {
-        foreach (var gear in model.gears)
+        foreach (var gear in model.gears ?? [])
             if (gear.id == gearId)
                 gear.isLocked = favorite;
     }

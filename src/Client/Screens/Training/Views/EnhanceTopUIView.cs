@@ -164,11 +164,13 @@ public partial class EnhanceTopUIView : ModelBasedUIView<EnhanceTop>
 
     // Buttons, the tab bar and the tweens of the asset call these.
 
+    // A button of the asset hands over itself; the sub-menu it opens sits on the same object.
     public void OnClickSubMenu(ZUIScripts.ButtonExtends button) =>
         OnClickSubMenu(button ? button.GetComponent<EnhanceTopSubMenu>() : null);
 
     public void OnClickSubMenu(EnhanceTopSubMenu entry)
     {
+        // A button laid out without its sub-menu opens none.
         if (!entry)
             return;
         viewModel.subMenuType = entry.subMenuType;
@@ -176,6 +178,7 @@ public partial class EnhanceTopUIView : ModelBasedUIView<EnhanceTop>
             if (subMenu && subMenu.buttonExtends)
                 subMenu.buttonExtends.IsEnabled = subMenu.subMenuType != viewModel.subMenuType;
         isMainOutFinished = false;
+        // A layout without the fade-out has nothing to wait for: the new contents fade in at once.
         if (mainFadeOut)
             mainFadeOut.PlayForward();
         else
@@ -185,6 +188,7 @@ public partial class EnhanceTopUIView : ModelBasedUIView<EnhanceTop>
 
     public void OnChangeTab()
     {
+        // The bar also reports a selection cleared (no tab, -1), which names no list to show.
         if (!tabChanger || tabChanger.Selected < 0)
             return;
         viewModel.reinforceType = (IconButtonType)tabChanger.Selected;
@@ -287,7 +291,6 @@ public partial class EnhanceTopUIView : ModelBasedUIView<EnhanceTop>
     {
         if (!sort)
             return;
-        sort.SetVisibleSort(true);
         show(sort);
         sort.SetVisibleFilter(filter);
     }

@@ -86,7 +86,14 @@ public partial class QuestMainStoryTopState
             back.questMainStoryStateTransition.Transite(
                 new QuestMainStoryStateParameter(back, back.selectedQuestParameter)
             );
-        transition.Transite(new QuestPartyStateParameter(parameter, selected, new Supporter(), onBackFromParty));
+        transition.Transite(
+            new QuestPartyStateParameter(
+                parameter,
+                selected,
+                SupporterViewModelExtension.CreateInvalidSupporter(),
+                onBackFromParty
+            )
+        );
     }
 
     public override void OnMenuOpen() =>

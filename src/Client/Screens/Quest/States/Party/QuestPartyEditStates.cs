@@ -139,7 +139,8 @@ public partial class QuestPartyEditMainState
         // A sortie view the pool could not make (it logs why) comes as none; there is then nothing to hide.
         if (parameter.questPartyUIView?.view is { } sortie && sortie)
             sortie.sceneObject.SetActive(false);
-        HeaderMenuUIView.SetActive(true)?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.PartyEdit);
+        // The bar the quest screen made; without one (its asset not loaded) there is no title to set.
+        HeaderMenuUIView.instance?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.PartyEdit);
         HeaderMenuUIView.SetShowMode();
         FooterMenuUIView.SetShowMode();
     }

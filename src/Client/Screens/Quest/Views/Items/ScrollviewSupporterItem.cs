@@ -68,7 +68,8 @@ public partial class ScrollviewSupporterItem : ModelBasedUIView<Supporter>
     public static ScrollviewSupporterItem Instantiate(ScrollviewSupporterItem origin) =>
         EngineObject.Instantiate(origin);
 
-    // The icon templates laid out inside the entry stay hidden: only their copies show.
+    // This game's entry layout keeps its icon templates inside the entry; shown, each would draw as a stray empty icon
+    // beside its copies, so they stay hidden and only the copies show.
     protected override void Awake()
     {
         base.Awake();
@@ -81,7 +82,7 @@ public partial class ScrollviewSupporterItem : ModelBasedUIView<Supporter>
 
     public void PlayAppear() => ListItemAnimation.PlayAppear(ScrollviewSupporterItemAnimator, TriggerAppear);
 
-    public void PlayChangeMode(System.Action callback = null) =>
+    public void PlayChangeMode(System.Action callback) =>
         ListItemAnimation.PlayChangeMode(
             ScrollviewSupporterItemAnimator,
             ScrollviewSupporterItemAnimationKeyEvent,
@@ -113,6 +114,8 @@ public partial class ScrollviewSupporterItem : ModelBasedUIView<Supporter>
         else
             HideIconFollow();
         DrawStatus(model.Status);
+        // A supporter's weapons and gear come in slot order with the empty slots left out, so there may be fewer than
+        // three of either: a slot past the end is empty.
         for (var slot = 0; slot < 3; slot++)
         {
             var vek = slot < model.Veks.Length ? model.Veks[slot] : null;
@@ -159,8 +162,9 @@ public partial class ScrollviewSupporterItem : ModelBasedUIView<Supporter>
     /// <summary>The weapon icon of a slot, made under the slot's anchor the first time it is asked for.</summary>
     public VekIconButton GetVekIconButton(int slot)
     {
-        if (!vekIconButtons.TryGetValue(slot, out var icon) || !icon)
+        if (!vekIconButtons.TryGetValue(slot, out var icon))
         {
+            // A layout without the icon template makes no icon: the slot shows none.
             icon = vekIconButton ? VekIconButton.Instantiate(vekIconButton) : null;
             if (!icon)
                 return null;
@@ -233,6 +237,7 @@ public partial class ScrollviewSupporterItem : ModelBasedUIView<Supporter>
     private static void Bind<T>(ModelBasedIconButton<T> icon, T model)
         where T : ViewModel.ViewModel, new()
     {
+        // No icon when the layout has no template for it: there is nothing to bind.
         if (!icon)
             return;
         icon.viewModel = model;
@@ -240,6 +245,7 @@ public partial class ScrollviewSupporterItem : ModelBasedUIView<Supporter>
         icon.SetTouchEnable(false);
     }
 
+    // An entry laid out without its animator plays no animation.
     private void Fire(string trigger)
     {
         if (ScrollviewSupporterItemAnimator)

@@ -114,8 +114,8 @@ public class EnhanceLimitBreakUIView : CharacterTrainingUIView<EnhanceLimitBreak
             return;
         }
         SetActive(statusAfter.textLv, true);
-        Paint(statusAfter.textLv, model.before.level < model.after.level);
         statusAfter.countNumLv.StartCountInTime(secCountUp, model.before.level, model.after.level, null);
+        Paint(statusAfter.textLv, model.before.level < model.after.level);
         SetParamAfter(true);
     }
 
