@@ -12,7 +12,7 @@ public class EnhanceMovieLimitBreakUIView : ModelBasedUIView<EnhanceMovieLimitBr
         if (limitbreakCharacterAnimation == null)
             return;
         limitbreakCharacterAnimation.OnFinish = OnFinish;
-        limitbreakCharacterAnimation.Initialize(viewModel.before?.modelName ?? "");
+        limitbreakCharacterAnimation.Initialize(viewModel.before.modelName);
     }
 
     // No entrance of its own: the contents show at once and the staging starts.
