@@ -116,7 +116,7 @@ public partial class HomeInformationState
                     );
                     return;
                 }
-                var home = parameter.homeUIView?.view;
+                var home = parameter.homeUIView.view;
                 if (home)
                     home.UpdateBadge();
                 onSuccess?.Invoke();

@@ -104,6 +104,7 @@ public partial class LoginBonusState
             hasDate = row.ShowDate == 1,
             loginbonusFirstRewardList = Days(bonus.lapDetails, lapStart + 1, dayCount),
             loginbonusSecondRewardList = Days(bonus.nextLapDetails, lapStart + DaysPerLap + 1, dayCount),
+            // A text the table's row leaves out reads as none: it shows as empty.
             bannerAssetString = row.ImageName ?? "",
             description = row.Description ?? "",
             operationPeriod = GameFlowUtils.LoginBonusPeriod(row.OpenedAt, row.ClosedAt),

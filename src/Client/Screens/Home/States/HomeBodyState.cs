@@ -26,6 +26,7 @@ public partial class HomeBodyState
         footerUIView = FooterMenuUIView.CreateInstance();
         FooterMenuUIView.SetHomeMode();
         FooterMenuUIView.SetShowMode();
+        // The bars are not made when their templates are missing; the home then goes on without them.
         footerUIView?.view.SetSelectedButtonType(ViewModel.FooterMenu.ButtonType.Home);
         homeUIView = CreateHomeMenu();
         homeBalloonUIView = CreateBalloon();
@@ -45,7 +46,7 @@ public partial class HomeBodyState
     public override void OnStateExit()
     {
         UIUtils.DestroyUIView(ref homeBalloonUIView);
-        if (homeUIView?.view)
+        if (homeUIView.view)
             homeUIView.Destroy();
         homeUIView = null;
         UIUtils.DestroyUIView(ref homeModelComponent);
