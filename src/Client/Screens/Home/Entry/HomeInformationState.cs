@@ -119,7 +119,7 @@ public partial class HomeInformationState
                 var home = parameter.homeUIView.view;
                 if (home)
                     home.UpdateBadge();
-                onSuccess?.Invoke();
+                onSuccess();
             },
             FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter)
         );
