@@ -39,6 +39,7 @@ public sealed class EnhanceMaterialSlotsTests : UIScene
         var view = new SceneObject("Screen", typeof(RectTransform)).AddComponent<EnhanceReinforceVekUIView>();
         view.iconButtonSetter = Setter(setter => setter.vekIconTemplate = Icon<VekIconButton>("Vek"));
         view.materialList = Slots();
+        view.continuityTweenRotation = view.sceneObject.AddComponent<ContinuityTweenRotation>();
         var dagger = new VEK
         {
             id = 1,
@@ -95,6 +96,7 @@ public sealed class EnhanceMaterialSlotsTests : UIScene
         var view = new SceneObject("Screen", typeof(RectTransform)).AddComponent<EnhanceReinforceGearUIView>();
         view.iconButtonSetter = Setter(setter => setter.gearIconTemplate = Icon<GearIconButton>("Gear"));
         view.materialList = Slots();
+        view.continuityTweenRotation = view.sceneObject.AddComponent<ContinuityTweenRotation>();
         var wick = new Gear
         {
             id = 7,

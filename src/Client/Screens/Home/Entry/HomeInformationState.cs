@@ -116,10 +116,10 @@ public partial class HomeInformationState
                     );
                     return;
                 }
-                var home = parameter.homeUIView?.view;
+                var home = parameter.homeUIView.view;
                 if (home)
                     home.UpdateBadge();
-                onSuccess?.Invoke();
+                onSuccess();
             },
             FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter)
         );

@@ -86,10 +86,10 @@ public partial class HomeRemindReviewState
 
     public void ShowModalReview()
     {
-        var original = parameter.modalReviewUIViewAssetLoader.asset?.GetComponent<ModalReviewUIView>();
-        modalReviewUIView = original ? UIView.AddView(original, UIViewPriority.ErrorModal) : null;
         // Without the review modal's view (its asset not loaded) the home goes on as closing the modal would, rather
         // than stop with nothing to tap.
+        var original = parameter.modalReviewUIViewAssetLoader.asset?.GetComponent<ModalReviewUIView>();
+        modalReviewUIView = original ? UIView.AddView(original, UIViewPriority.ErrorModal) : null;
         if (modalReviewUIView is null)
         {
             OnToNext();

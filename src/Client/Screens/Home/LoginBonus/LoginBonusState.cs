@@ -77,9 +77,9 @@ public partial class LoginBonusState
     private static T Original<T>(PrimitiveAssetLoader<SceneObject> loader, string path)
         where T : UIView
     {
-        var original = loader.asset?.GetComponent<T>();
         // The home's warm-up loads both templates before this state; one missing is a broken build, not a player's
         // doing, and goes to the failure screen as any other fault.
+        var original = loader.asset?.GetComponent<T>();
         if (!original)
             throw new System.InvalidOperationException($"{path} holds no {typeof(T).Name}");
         return original;
@@ -104,6 +104,7 @@ public partial class LoginBonusState
             hasDate = row.ShowDate == 1,
             loginbonusFirstRewardList = Days(bonus.lapDetails, lapStart + 1, dayCount),
             loginbonusSecondRewardList = Days(bonus.nextLapDetails, lapStart + DaysPerLap + 1, dayCount),
+            // A text the table's row leaves out reads as none: it shows as empty.
             bannerAssetString = row.ImageName ?? "",
             description = row.Description ?? "",
             operationPeriod = GameFlowUtils.LoginBonusPeriod(row.OpenedAt, row.ClosedAt),
@@ -131,9 +132,9 @@ public partial class LoginBonusState
     /// <summary>A touch on the sheet after the stamp: the close-up of today's reward comes in.</summary>
     public void OnTouchScreenLoginBonusUIView()
     {
-        var closeUp = loginBonusAcquireRewardUIView?.view;
         // The close-up goes only once the next lap's sheet has taken the touch over; a sheet touched without one would
         // otherwise wait for a close-up that never comes, so it moves on.
+        var closeUp = loginBonusAcquireRewardUIView?.view;
         if (!closeUp)
         {
             OnToNext();

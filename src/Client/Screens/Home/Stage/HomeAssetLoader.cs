@@ -20,6 +20,8 @@ public class HomeAssetLoader : SelectableAssetLoader<HomeAssetLoader>, IAssetLoa
         public string homeName => loader.homeName;
         public string caravanName => loader.caravanName;
         public string locatorName => loader.locatorName;
+
+        // An entry read after its loader was unloaded (which drops the three loaders) gives nothing.
         public HomeModelParameter homeModelParameter => loader.HomeParameterLoader?.asset;
         public CaravanParameter caravanParameter => loader.CaravanParameterLoader?.asset;
         public HomeModelComponent homeModelComponent => loader.HomeModelComponentLoader?.asset;
@@ -79,6 +81,7 @@ public class HomeAssetLoader : SelectableAssetLoader<HomeAssetLoader>, IAssetLoa
 
     public override void Unload()
     {
+        // A second unload finds the loaders already dropped by the first.
         HomeParameterLoader?.Unload();
         CaravanParameterLoader?.Unload();
         HomeModelComponentLoader?.Unload();

@@ -26,6 +26,7 @@ public partial class HomeBodyState
         footerUIView = FooterMenuUIView.CreateInstance();
         FooterMenuUIView.SetHomeMode();
         FooterMenuUIView.SetShowMode();
+        // The bars are not made when their templates are missing; the home then goes on without them.
         footerUIView?.view.SetSelectedButtonType(ViewModel.FooterMenu.ButtonType.Home);
         homeUIView = CreateHomeMenu();
         homeBalloonUIView = CreateBalloon();
@@ -45,7 +46,7 @@ public partial class HomeBodyState
     public override void OnStateExit()
     {
         UIUtils.DestroyUIView(ref homeBalloonUIView);
-        if (homeUIView?.view)
+        if (homeUIView.view)
             homeUIView.Destroy();
         homeUIView = null;
         UIUtils.DestroyUIView(ref homeModelComponent);
@@ -55,6 +56,7 @@ public partial class HomeBodyState
     private static UIView.Handler<HomeBalloonUIView> CreateBalloon()
     {
         var handler = OutGamePooledView.Add<HomeBalloonUIView>(UIViewPriority.Background);
+        // The pool gives no balloon while its template is not loaded: the home then goes on without one.
         if (handler?.view is not { } view)
             return null;
         view.viewModel = new ViewModel.HomeBalloon();
@@ -65,6 +67,7 @@ public partial class HomeBodyState
     private static UIView.Handler<HomeMenuUIView> CreateHomeMenu()
     {
         var handler = OutGamePooledView.Add<HomeMenuUIView>(UIViewPriority.Background);
+        // The home cannot run without its menu: a pool that gives none is a fault of the start.
         if (handler?.view is not { } view)
             throw new System.InvalidOperationException("the out-game view pool holds no home menu");
         var model = new ViewModel.HomeMenu();

@@ -64,7 +64,7 @@ public partial class HomeBodyWarmupState
         // The party's models can finish loading after the state was left: nothing goes on from here then.
         if (parameter is null)
             return;
-        var home = parameter.homeUIView?.view;
+        var home = parameter.homeUIView.view;
         if (home)
             home.ContaintsIn(null);
         if (TutorialManager.instance.IsHomeTutorial())

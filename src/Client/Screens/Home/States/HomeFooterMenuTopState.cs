@@ -6,6 +6,7 @@ public partial class HomeFooterMenuTopState
     // The talk balloon goes at once: it would float on over the home's fading controls.
     protected override void OnFadeOutOthers()
     {
+        // The balloon is not made while its template is not loaded (the body's entry then holds none).
         var balloon = parameter.homeBalloonUIView?.view;
         if (balloon)
             balloon.sceneObject.SetActive(false);
@@ -13,7 +14,7 @@ public partial class HomeFooterMenuTopState
 
     public override void OnCloseMenu()
     {
-        var home = parameter.homeUIView?.view;
+        var home = parameter.homeUIView.view;
         if (home)
         {
             home.UpdatePlayerInfo();

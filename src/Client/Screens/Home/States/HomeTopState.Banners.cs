@@ -61,7 +61,7 @@ public partial class HomeTopState
 
     private void OpenMission(ViewModel.MissionTop.TabType tab)
     {
-        parameter.missionStateTransition?.Transite(
+        parameter.missionStateTransition.Transite(
             new MissionStateParameter(OutGameStateMachineParameter.CreateParameter(parameter), tab)
         );
     }
@@ -69,8 +69,7 @@ public partial class HomeTopState
     /// <summary>The market from a shop banner, on the banner's tab.</summary>
     private void OpenMarket(MarketStateParameter.TabType tab)
     {
-        var edge = parameter.launcherTransition?.marketStateTransition;
-        edge?.Transite(
+        parameter.launcherTransition.marketStateTransition.Transite(
             new MarketStateParameter(
                 OutGameStateMachineParameter.CreateParameter(parameter),
                 MarketStateParameter.EntryType.HomeBanner,
@@ -83,7 +82,7 @@ public partial class HomeTopState
     /// <summary>The gift box, through the home's own edge.</summary>
     public void OnGiftBoxOpen()
     {
-        parameter.giftBoxStateTransition?.Transite(
+        parameter.giftBoxStateTransition.Transite(
             new GiftBoxStateParameter(OutGameStateMachineParameter.CreateParameter(parameter))
         );
     }
@@ -94,6 +93,7 @@ public partial class HomeTopState
         var balloon = parameter.homeBalloonUIView?.view;
         if (balloon)
             balloon.sceneObject.SetActive(false);
+        // The bars are not made when their templates are missing; the home then goes on without them.
         parameter.headerUIView?.view?.SetContaintsTouchEnable(false);
         parameter.footerUIView?.view?.SetContaintsTouchEnable(false);
         UIUtils.SafeContaintsOutUIView<HomeMenuUIView, ViewModel.HomeMenu>(parameter.homeUIView, onFinish);
@@ -119,7 +119,7 @@ public partial class HomeTopState
     /// <summary>Follows the banner at the index; an index off the list only gives the touch back.</summary>
     public void OnTapBanner(int index)
     {
-        var home = parameter.homeUIView?.view;
+        var home = parameter.homeUIView.view;
         if (!home)
             return;
         var banners = home.viewModel.bannerList;
@@ -210,7 +210,7 @@ public partial class HomeTopState
         UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ViewModel.ModalGeneric>(modalGenericUIView, () =>
         {
             UIUtils.DestroyUIView(ref modalGenericUIView);
-            var home = parameter.homeUIView?.view;
+            var home = parameter.homeUIView.view;
             if (home)
                 home.SetContaintsTouchEnable(true);
         });

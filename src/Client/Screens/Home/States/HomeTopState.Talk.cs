@@ -11,6 +11,7 @@ public partial class HomeTopState
     public void OnPlayEntryTalk()
     {
         var character = HomeParty.InSlot(1);
+        // The balloon is not made while its template is not loaded (the body's entry then holds none).
         var balloon = parameter.homeBalloonUIView?.view;
         if (character is null || !balloon)
             return;
@@ -36,6 +37,7 @@ public partial class HomeTopState
         if (!locator)
         {
             stage.ResetFocus();
+            // As for the entry talk, the balloon may be missing.
             parameter.homeBalloonUIView?.view?.Hide();
             return;
         }
@@ -61,6 +63,7 @@ public partial class HomeTopState
 
     public void PlayCharacterReaction(GameData.Character character, UIMotionPlayer player)
     {
+        // As for the entry talk, the balloon may be missing.
         var balloon = parameter.homeBalloonUIView?.view;
         var talk = HomeCharacterTalkManager.instance;
         var row = character.masterCharacter;
@@ -74,7 +77,7 @@ public partial class HomeTopState
             player.Play(line.motionName);
             player.PlayNext(IdleMotionName);
         }
-        var home = parameter.homeUIView?.view;
+        var home = parameter.homeUIView.view;
         if (home)
             talk.PlayVoice(home.sceneObject, row.Id, row.MasterCharacterGroupId, line.voiceName);
         if (!balloon)

@@ -15,6 +15,7 @@ public partial class HomeTopState
         var next = TutorialManager.instance.GetNext();
         if (player is null || next is null)
             return;
+        // The bars are not made when their templates are missing; the home then goes on without them.
         var footer = parameter.footerUIView?.view;
         if (footer && TutorialButton(next.masterTutorialId) is { } button)
         {
@@ -23,8 +24,9 @@ public partial class HomeTopState
         }
         tutorialPlayer = player;
         player.RegisterUIFocusEventCallback(HomeFocusKey, index =>
-            parameter.homeUIView?.view is { } home && home ? home.GetTutorialFocusObject(index) : null
+            parameter.homeUIView.view is { } home && home ? home.GetTutorialFocusObject(index) : null
         );
+        // As above, the footer may be missing: it then names no object to focus.
         player.RegisterUIFocusEventCallback(FooterFocusKey, index =>
             parameter.footerUIView?.view is { } bar && bar ? bar.GetTutorialFocusObject(index) : null
         );

@@ -30,6 +30,7 @@ public partial class HomeTopState
         // The home's fade-out takes the header's touch on every way out, and no way back to the home top is bound to
         // give it again: without this the header's gem button could stay dead once the player is home again.
         parameter.headerUIView?.view?.SetContaintsTouchEnable(true);
+        // The bars are not made when their templates are missing; the home then goes on without them.
         var footer = parameter.footerUIView?.view;
         if (footer)
         {
@@ -37,7 +38,7 @@ public partial class HomeTopState
             footer.SetButtonEnabled(ButtonType.Home, false);
             footer.ShowFooterIcons(!TutorialManager.instance.IsHomeTutorial());
         }
-        var home = parameter.homeUIView?.view;
+        var home = parameter.homeUIView.view;
         if (home)
         {
             BindHomeMenu(home);
@@ -60,7 +61,7 @@ public partial class HomeTopState
     /// <summary>The back key at home: back to the title.</summary>
     public void OnReturn()
     {
-        var home = parameter.homeUIView?.view;
+        var home = parameter.homeUIView.view;
         if (home)
             home.PlaySe(ReturnSound);
         parameter.titleStateTransition.Transite(new TitleStateParameter(parameter));
@@ -71,10 +72,11 @@ public partial class HomeTopState
     public override void OnStateExitOverride()
     {
         AndroidBackKey.actReturn = null;
+        // As on entry, the footer may be missing.
         var footer = parameter.footerUIView?.view;
         if (footer)
             footer.SetButtonEnable(true);
-        var home = parameter.homeUIView?.view;
+        var home = parameter.homeUIView.view;
         if (home)
         {
             UnbindHomeMenu(home);

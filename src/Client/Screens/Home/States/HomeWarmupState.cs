@@ -177,7 +177,7 @@ public partial class HomeWarmupState
         UIAssetPool
             .I?.GetHomePool(OutGameState.HOME_POOL_NAME)
             ?.LoadCharacters([.. HomeParty.Characters().Select(c => c.ModelName)], ExceptionHandler);
-        HomeCharacterTalkManager.instance?.Setup(so, ExceptionHandler);
+        HomeCharacterTalkManager.instance.Setup(so, ExceptionHandler);
         if (TutorialManager.instance.IsHomeTutorial() && parameter.scenarioPlayer is { } guide)
             guide.Load(TutorialManager.instance.GetNext().scenarioName, so, FatalErrorStateTransition, parameter);
         if (HomeRemindReviewState.ShouldShowReviewReminder(out _))

@@ -37,7 +37,6 @@ public class HomeBalloonUIView : ModelBasedUIView<HomeBalloon>
             return;
         }
         sceneObject.SetActive(true);
-        viewModel ??= new HomeBalloon();
         viewModel.textSerif = Nemor.UIUtils.ConvertNewLineCode(message);
         viewModel.posBalloon = position;
         if (transitionAnimator)
@@ -115,7 +114,7 @@ public class HomeBalloonUIView : ModelBasedUIView<HomeBalloon>
         base.Update();
         if (!isRunning)
             return;
-        var line = viewModel?.textSerif ?? "";
+        var line = viewModel.textSerif;
         if (numWaitCount % System.Math.Max(1, numWaitFrame) == 0)
         {
             visibleLength = System.Math.Min(line.Length, visibleLength + numWordByFrame);
@@ -124,7 +123,8 @@ public class HomeBalloonUIView : ModelBasedUIView<HomeBalloon>
             if (visibleLength >= line.Length)
             {
                 isRunning = false;
-                viewModel?.actOnFinished?.Invoke();
+                // Nothing in the home binds the end of the typing.
+                viewModel.actOnFinished?.Invoke();
             }
         }
         numWaitCount++;

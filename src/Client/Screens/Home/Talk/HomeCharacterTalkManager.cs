@@ -54,7 +54,7 @@ public partial class HomeCharacterTalkManager
 
     public static void Destory()
     {
-        instance?.UnloadVoices();
+        instance.UnloadVoices();
         instance = null;
     }
 

@@ -27,6 +27,7 @@ public static class HomeMenuExtension
             banners.Add(
                 new HomeMenu.Banner
                 {
+                    // A picture the table's row leaves out reads as none: the banner then loads no picture.
                     assetName = row.ImagePath ?? "",
                     value = row.Value,
                     bannerType = (int)row.Type,

@@ -106,7 +106,8 @@ public abstract class CharacterDetailTopState<P> : CHFSM.State<P>
     public override void OnStateExit()
     {
         ScreenBars.Unbind(parameter);
-        if (parameter?.characterDetailUIView?.view is { } view)
+        // The page is a copy from the pool, none while its template is not loaded: nothing to unbind then.
+        if (parameter.characterDetailUIView?.view is { } view)
         {
             var model = view.viewModel;
             model.actProfile = null;
@@ -167,7 +168,7 @@ public abstract class CharacterDetailTopState<P> : CHFSM.State<P>
 
     public abstract void OnLongPressGear(GearIconButton icon);
 
-    public virtual void OnFadeOut(System.Action onFinish) => onFinish?.Invoke();
+    public virtual void OnFadeOut(System.Action onFinish) => onFinish();
 
     public abstract void OnMenuOpen();
 
@@ -177,6 +178,7 @@ public abstract class CharacterDetailTopState<P> : CHFSM.State<P>
         var handle = parameter.characterDetailUIView;
         UIUtils.SafeContaintsOutUIView<CharacterDetailUIView, CharacterDetail>(handle, () =>
         {
+            // A page the pool did not make (its template not loaded) has nothing to hide.
             if (handle?.view is { } view && view)
                 view.sceneObject.SetActive(false);
             OnReturn();
@@ -220,7 +222,7 @@ public abstract class CharacterDetailTopState<P> : CHFSM.State<P>
     {
         if (GameData.instance.characters.TryGetValue(parameter.id, out var character))
             return character;
-        parameter.characterDetailUIView?.view?.SetContaintsTouchEnable(true);
+        parameter.characterDetailUIView.view.SetContaintsTouchEnable(true);
         return null;
     }
 }

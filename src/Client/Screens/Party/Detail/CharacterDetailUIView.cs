@@ -249,7 +249,7 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
     {
         if (!charaInfo)
             return;
-        var types = member.character.vekTypeList ?? [];
+        var types = member.character.vekTypeList;
         for (var i = 0; i < charaInfo.vekTypeList.Count; i++)
             SetFrame(charaInfo.vekTypeList[i], i < types.Length ? (int)types[i] : 0);
     }

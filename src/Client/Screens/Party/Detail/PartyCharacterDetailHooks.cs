@@ -85,6 +85,8 @@ public static class PartyTopCharacterDetailHooks
 }
 
 /// <summary>What the party editor's character detail does beyond its shared bindings.</summary>
+// As on the party top's detail: the editor, the party top and the detail page come from the view pool and may be
+// missing when their asset is not loaded; a step passes over a view that is gone rather than failing the others.
 public static class PartyEditCharacterDetailHooks
 {
     /// <summary>Before another screen from the detail's top: only the detail plays out, then the header hides.</summary>

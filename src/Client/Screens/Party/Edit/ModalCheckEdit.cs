@@ -77,7 +77,7 @@ public class ModalCheckEditUIView : MenuModalUIView<ModalCheckEdit>
         var model = viewModel;
         var gear = model.iconType == ModalCheckEdit.IconType.Gear;
         if (textName)
-            textName.Text = (gear ? model.gear?.name : model.vek?.name) ?? "";
+            textName.Text = gear ? model.gear.name : model.vek.name;
         if (textInfo)
             textInfo.Text = gear ? textTemplateGear : textTemplateVek;
         if (textCharaName)

@@ -73,9 +73,7 @@ public static class PartyEditViewModelExtension
         model.editMembersBefore = EditIndices.FromSlots(
             members,
             member => member.character.id,
-            (store.partySlots ?? [])
-                .Where(slot => slot.party_id == partyId)
-                .Select(slot => (slot.slot_id, slot.character_id))
+            store.partySlots.Where(slot => slot.party_id == partyId).Select(slot => (slot.slot_id, slot.character_id))
         );
         model.editMembersAfter = new int[PartyEdit.SlotCount];
     }

@@ -61,10 +61,11 @@ public abstract class PartyEditBaseState<P> : CHFSM.State<P>
 
     public virtual void OnStateExitOverride() { }
 
-    public virtual UIView.Handler<PartyEditUIView> GetPartyEditUIView() => parameter?.partyEditUIView;
+    public virtual UIView.Handler<PartyEditUIView> GetPartyEditUIView() => parameter.partyEditUIView;
 
     public void SetSortAndFilter(CharacterSortModel model)
     {
+        // The quest screen's editor may have no view (the pool gives none while its template is not loaded).
         if (GetPartyEditUIView()?.view is not { } view)
             return;
         view.viewModel.characterSortModel.Clone(model);
@@ -74,6 +75,7 @@ public abstract class PartyEditBaseState<P> : CHFSM.State<P>
 
     public void UpdateParty()
     {
+        // As in SetSortAndFilter: the editor may have no view.
         if (GetPartyEditUIView()?.view is not { } view)
             return;
         view.viewModel.Update(parameter.targetPartyIndex, parameter.targetMemberIndex);
@@ -82,6 +84,7 @@ public abstract class PartyEditBaseState<P> : CHFSM.State<P>
         view.UpdateMemberInfo();
     }
 
+    // As in SetSortAndFilter: the editor may have no view.
     public void SetPreChangeFix() => GetPartyEditUIView()?.view?.SetPreChangeFix();
 }
 
@@ -107,7 +110,8 @@ public abstract class PartyEditMainBaseState<P> : CHFSM.State<P>
     public override void OnStateExit()
     {
         ScreenBars.Unbind(parameter);
-        if (parameter?.partyEditUIView?.view is { } view)
+        // As on entry, the quest screen's editor may have no view: nothing to unbind then.
+        if (parameter.partyEditUIView?.view is { } view)
             Unbind(view.viewModel);
         OnStateExitOverride();
         parameter = null;
@@ -147,7 +151,7 @@ public abstract class PartyEditMainBaseState<P> : CHFSM.State<P>
 
     public abstract void OnMenuOpen();
 
-    public virtual void OnFadeOut(System.Action onFinish) => onFinish?.Invoke();
+    public virtual void OnFadeOut(System.Action onFinish) => onFinish();
 
     public abstract void OnPreChange();
 
@@ -214,7 +218,8 @@ public abstract class PartyEditMainBaseState<P> : CHFSM.State<P>
         act(member);
     }
 
-    protected void GiveTouchBack() => parameter?.partyEditUIView?.view?.SetContaintsTouchEnable(true);
+    // As on entry, the quest screen's editor may have no view.
+    protected void GiveTouchBack() => parameter.partyEditUIView?.view?.SetContaintsTouchEnable(true);
 
     private void Bind(PartyEdit model)
     {

@@ -16,6 +16,7 @@ public static class ScreenBars
         System.Action onMenuOpen
     )
     {
+        // The bars are not made when their templates are missing; that is logged and the page goes on without them.
         var header = parameter.headerUIView?.view;
         if (header)
             header.viewModel.actGem = () => fadeOut(() => ToGemShop(parameter));
@@ -43,7 +44,8 @@ public static class ScreenBars
 
     public static void Unbind(LauncherStateParameter parameter)
     {
-        var footer = parameter?.footerUIView?.view;
+        // As in Bind, a bar may be missing.
+        var footer = parameter.footerUIView?.view;
         if (footer)
         {
             var model = footer.viewModel;
@@ -54,7 +56,7 @@ public static class ScreenBars
             model.btnLottery.actClick = null;
             model.btnMenu.actClick = null;
         }
-        var header = parameter?.headerUIView?.view;
+        var header = parameter.headerUIView?.view;
         if (header)
             header.viewModel.actGem = null;
     }

@@ -46,6 +46,7 @@ public abstract class ChangeEquipmentConfirmState<P> : CHFSM.State<P>
     public override void OnStateExit()
     {
         OnStateExitOverride();
+        // As on entry, the question may have no view (its template not loaded): nothing to unbind then.
         if (modalCheckEditUIView?.view is { } view)
         {
             view.viewModel.actOk = null;
@@ -71,7 +72,7 @@ public abstract class ChangeEquipmentConfirmState<P> : CHFSM.State<P>
     /// <summary>The change taken into the list's pending slots, then back to the list.</summary>
     protected void ApplyAndReturn(System.Action applyChange)
     {
-        applyChange?.Invoke();
+        applyChange();
         OnReturn();
     }
 

@@ -52,7 +52,7 @@ public abstract class CharacterChangeGearTopState<P>
         // message would leave it, rather than stay untouchable under nothing.
         if (modalGenericUIView?.view is not { } modal)
         {
-            parameter.gearEditUIView?.view?.SetContaintsTouchEnable(true);
+            parameter.gearEditUIView.view.SetContaintsTouchEnable(true);
             return;
         }
         var model = new ViewModel.ModalGeneric();

@@ -31,7 +31,7 @@ public abstract class CharacterChangeVEKTopState<P>
 {
     protected override UIView.Handler<VekEditUIView> ListOf(P parameter) => parameter.vekEditUIView;
 
-    public override void OnRecommend() => parameter?.vekEditUIView?.view?.SetContaintsTouchEnable(true);
+    public override void OnRecommend() => parameter.vekEditUIView.view.SetContaintsTouchEnable(true);
 }
 
 /// <summary>Saves the character's three weapon slots.</summary>

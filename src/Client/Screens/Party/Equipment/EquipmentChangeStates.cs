@@ -57,6 +57,7 @@ public abstract class EquipmentChangeState<P, TView, TModel, TItem, TIcon, TSort
     public virtual UIView.Handler<TView> InitializeUIView()
     {
         var handle = CreateUIView();
+        // The pool gives no copy while the list's template is not loaded; the states then run without it.
         if (handle?.view is { } view)
         {
             SortOf(view.viewModel).LoadFromPlayerPrefs(sortPreferenceKey);
@@ -68,14 +69,13 @@ public abstract class EquipmentChangeState<P, TView, TModel, TItem, TIcon, TSort
     /// <summary>A new sort or filter: the list re-ordered, the pending slots and focus kept.</summary>
     public void SetSortAndFilter(TSort model)
     {
-        if (listView?.view is not { } view)
-            return;
+        var view = listView.view;
         SortOf(view.viewModel).Clone(model);
         Fill(view.viewModel, parameter.targetCharacterId, view.viewModel.indexFocus);
         view.SetSort();
     }
 
-    public void SetPreChangeFix() => listView?.view?.SetPreChangeFix();
+    public void SetPreChangeFix() => listView.view.SetPreChangeFix();
 }
 
 /// <summary>
@@ -116,7 +116,8 @@ public abstract class EquipmentChangeTopState<P, TView, TModel, TItem, TIcon> : 
 
     public override void OnStateExit()
     {
-        if (parameter is not null && ListOf(parameter)?.view is { } view)
+        // As on entry: without the owner's list there is nothing to unbind.
+        if (ListOf(parameter)?.view is { } view)
         {
             var model = view.viewModel;
             model.actOnPreChange = null;
@@ -185,7 +186,7 @@ public abstract class EquipmentChangeEnforceState<P, TView, TModel, TItem, TIcon
 
     protected override void OnStored()
     {
-        parameter.equipmentSetter?.Invoke();
+        parameter.equipmentSetter();
         OnReturn();
     }
 

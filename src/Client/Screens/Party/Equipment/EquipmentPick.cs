@@ -16,8 +16,7 @@ public static class EquipmentPick
     /// <summary>The recommended items become the list's pending slots; nothing is saved before the list's OK.</summary>
     public static void SetRecommend(UIView.Handler<VekEditUIView> list, List<GameData.VEK> items)
     {
-        if (list?.view is not { } view)
-            return;
+        var view = list.view;
         SetRecommend(view.viewModel, items);
         view.SetData();
     }
@@ -25,8 +24,7 @@ public static class EquipmentPick
     /// <summary>The recommended items become the list's pending slots; nothing is saved before the list's OK.</summary>
     public static void SetRecommend(UIView.Handler<GearEditUIView> list, List<GameData.Gear> items)
     {
-        if (list?.view is not { } view)
-            return;
+        var view = list.view;
         SetRecommend(view.viewModel, items);
         view.SetData();
     }

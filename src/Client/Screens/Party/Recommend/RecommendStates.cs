@@ -39,6 +39,7 @@ public abstract class RecommendEquipmentState<P, TItem> : CHFSM.State<P>
     {
         this.parameter = parameter;
         modalAutoEquipUIView = CreateUIView();
+        // The pool gives no modal while its template is not loaded.
         if (modalAutoEquipUIView?.view is { } view)
         {
             view.viewModel.actOk = OnClickOk;
@@ -84,6 +85,7 @@ public abstract class RecommendEquipmentState<P, TItem> : CHFSM.State<P>
 
     public virtual void Initialize()
     {
+        // As on entry, the modal may be missing.
         if (modalAutoEquipUIView?.view is not { } view)
             return;
         view.viewModel.autoType = kind;
@@ -104,9 +106,7 @@ public abstract class RecommendEquipmentState<P, TItem> : CHFSM.State<P>
 
     public void OnClickOk()
     {
-        var view = modalAutoEquipUIView?.view;
-        if (!view)
-            return;
+        var view = modalAutoEquipUIView.view;
         var items = Recommend(targetCharacterId, view.viewModel);
         if (items.Count == 0)
         {
@@ -152,7 +152,7 @@ public abstract class RecommendEquipmentState<P, TItem> : CHFSM.State<P>
     {
         if (titleStateTransitionRetainParameter is null || fatalErrorStateTransition is null)
         {
-            onFinished?.Invoke();
+            onFinished();
             return;
         }
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
@@ -173,7 +173,7 @@ public abstract class RecommendEquipmentState<P, TItem> : CHFSM.State<P>
                     return;
                 }
                 SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-                onFinished?.Invoke();
+                onFinished();
             },
             FatalErrorStateTransitionExtends.GetRequestRoutes(
                 fatalErrorStateTransition,
@@ -189,7 +189,7 @@ public abstract class RecommendEquipmentState<P, TItem> : CHFSM.State<P>
         // A message whose view asset failed to load cannot be closed: the modal takes its touch back at once.
         if (modalGenericUIView?.view is not { } modal)
         {
-            modalAutoEquipUIView?.view?.SetContaintsTouchEnable(true);
+            modalAutoEquipUIView.view.SetContaintsTouchEnable(true);
             return;
         }
         var model = new ModalGeneric();

@@ -58,7 +58,8 @@ public partial class PartyTopReleaseEquipTopState
 
     public override void OnStateExit()
     {
-        if (parameter?.modalEquipReleaseUIView?.view is { } view)
+        // As on entry, the pool may have given no modal (its template not loaded): nothing to unbind then.
+        if (parameter.modalEquipReleaseUIView?.view is { } view)
         {
             view.viewModel.actOk = null;
             view.viewModel.actReturn = null;
@@ -92,7 +93,7 @@ public partial class PartyTopReleaseEquipEnforceStateParameter
     public PartyTopReleaseEquipEnforceStateParameter(PartyTopReleaseEquipStateMachineParameter parameter)
         : base(parameter)
     {
-        var model = parameter.modalEquipReleaseUIView?.view?.viewModel ?? new ModalEquipRelease();
+        var model = parameter.modalEquipReleaseUIView.view.viewModel;
         targetPartyType =
             model.characterSelect == ModalEquipRelease.CharacterSelect.All
                 ? TargetPartyType.All
@@ -117,7 +118,7 @@ public partial class PartyTopReleaseEquipEnforceState
         this.parameter = parameter;
         ReleaseEquip(() =>
         {
-            parameter.partyUpdater?.Invoke();
+            parameter.partyUpdater();
             var back = parameter.partyTopMainStateTransition;
             var next = PartyTopMainStateParameter.Resume(parameter);
             UIUtils.SafeContaintsOutUIView<ModalEquipReleaseUIView, ModalEquipRelease>(
@@ -140,7 +141,7 @@ public partial class PartyTopReleaseEquipEnforceState
         var join = new SynchronizingObject(() =>
         {
             SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-            onFinished?.Invoke();
+            onFinished();
         });
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
@@ -160,7 +161,7 @@ public partial class PartyTopReleaseEquipEnforceState
             return [.. store.characters.Keys];
         var partyId = (uint)(parameter.selectedPartyIndex + 1);
         var ids = new List<uint>();
-        foreach (var slot in store.partySlots ?? [])
+        foreach (var slot in store.partySlots)
             if (slot.party_id == partyId && slot.character_id != 0 && !ids.Contains(slot.character_id))
                 ids.Add(slot.character_id);
         return [.. ids];

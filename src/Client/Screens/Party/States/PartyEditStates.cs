@@ -96,7 +96,7 @@ public partial class PartyEditConfirmState
 {
     public override void OnOk()
     {
-        parameter.preChangeFixSetter?.Invoke();
+        parameter.preChangeFixSetter();
         PartyEditMainStateTransition.Transite(PartyEditMainStateParameter.Resume(parameter));
     }
 
@@ -186,6 +186,7 @@ public partial class PartyEditCharacterDetailChangeVEKState
 {
     public override void OnStateEnterOverride(PartyEditCharacterDetailChangeVEKStateParameter parameter)
     {
+        // The detail page is a copy from the pool, none while its template is not loaded.
         if (parameter.characterDetailUIView?.view is { } detail)
             detail.viewModel.tabType = CharacterDetail.TabType.Vek;
     }
@@ -196,6 +197,7 @@ public partial class PartyEditCharacterDetailChangeGearState
 {
     public override void OnStateEnterOverride(PartyEditCharacterDetailChangeGearStateParameter parameter)
     {
+        // As for weapons: the page may be missing.
         if (parameter.characterDetailUIView?.view is { } detail)
             detail.viewModel.tabType = CharacterDetail.TabType.Gear;
     }

@@ -15,6 +15,7 @@ public partial class PartyTopChangeVEKState
     {
         var handle = base.InitializeUIView();
         var player = parameter.scenarioPlayer;
+        // Outside the tutorial there is no player; a list the pool did not make (template not loaded) holds nothing.
         if (!TutorialManager.instance.IsPartyTutorial() || player is null || handle?.view is not { } view)
             return handle;
         var model = view.viewModel;
@@ -26,13 +27,15 @@ public partial class PartyTopChangeVEKState
         return handle;
     }
 
+    // Outside the tutorial no scenario player comes with the screen.
     public override void OnStateExitOverride(PartyTopChangeVEKStateParameter parameter) =>
-        parameter?.scenarioPlayer?.UnregisterUIFocusEventCallback(FocusKey);
+        parameter.scenarioPlayer?.UnregisterUIFocusEventCallback(FocusKey);
 }
 
 public partial class PartyTopChangeVEKTopState
 {
     public override void OnStateEnterOverride(PartyTopChangeVEKTopStateParameter parameter) =>
+        // The list may be missing (its template not loaded); the guide's focus then has no list to end on.
         PartyTutorialChangeList.EndFocusOnOk(parameter.scenarioPlayer, parameter.vekEditUIView?.view?.viewModel, OnOk);
 }
 
@@ -46,6 +49,7 @@ public partial class PartyTopChangeGearState
     {
         var handle = base.InitializeUIView();
         var player = parameter.scenarioPlayer;
+        // As for weapons: no player outside the tutorial, and no hold on a list the pool did not make.
         if (!TutorialManager.instance.IsPartyTutorial() || player is null || handle?.view is not { } view)
             return handle;
         var model = view.viewModel;
@@ -57,13 +61,15 @@ public partial class PartyTopChangeGearState
         return handle;
     }
 
+    // As for weapons: outside the tutorial there is no scenario player.
     public override void OnStateExitOverride(PartyTopChangeGearStateParameter parameter) =>
-        parameter?.scenarioPlayer?.UnregisterUIFocusEventCallback(FocusKey);
+        parameter.scenarioPlayer?.UnregisterUIFocusEventCallback(FocusKey);
 }
 
 public partial class PartyTopChangeGearTopState
 {
     public override void OnStateEnterOverride(PartyTopChangeGearTopStateParameter parameter) =>
+        // As for weapons: the list may be missing.
         PartyTutorialChangeList.EndFocusOnOk(parameter.scenarioPlayer, parameter.gearEditUIView?.view?.viewModel, OnOk);
 }
 

@@ -88,6 +88,7 @@ public partial class PartyTopMainState
             top.SetContaintsTouchEnable(true);
         Bind(top.viewModel);
         FooterMenuUIView.SetShowMode();
+        // The footer is not made when its template is missing; the screen then goes on without it.
         parameter.footerUIView?.view?.SetButtonEnabled(ButtonType.Party, false);
         if (TutorialManager.instance.IsPartyTutorial())
         {
@@ -101,6 +102,7 @@ public partial class PartyTopMainState
     public override void OnStateExitOverride()
     {
         AndroidBackKey.actReturn = null;
+        // As on entry, the footer may be missing.
         if (parameter.footerUIView?.view is { } footer)
             footer.SetButtonEnable(true);
         TerminateTutorial();

@@ -25,29 +25,31 @@ public partial class PartyTopMainState
         model.actClickVek = (icon, party, member) =>
         {
             player.ResetFocus();
-            clickVek?.Invoke(icon, party, member);
+            clickVek(icon, party, member);
         };
         model.actBlankVek = (party, member) =>
         {
             player.ResetFocus();
-            blankVek?.Invoke(party, member);
+            blankVek(party, member);
         };
         model.actClickGear = (icon, party, member) =>
         {
             player.ResetFocus();
-            clickGear?.Invoke(icon, party, member);
+            clickGear(icon, party, member);
         };
         model.actBlankGear = (party, member) =>
         {
             player.ResetFocus();
-            blankGear?.Invoke(party, member);
+            blankGear(party, member);
         };
+        // The footer is not made when its template is missing; the tutorial then focuses the party top alone.
         if (parameter.footerUIView?.view is { } footer)
         {
             footer.viewModel.ClearDelegate();
             footer.viewModel.btnHome.actClick = player.ResetFocus;
         }
         player.RegisterUIFocusEventCallback(PartyTopFocusKey, index => view.GetTutorialFocusObject(index));
+        // As above, the footer may be missing: it then names no object to focus.
         player.RegisterUIFocusEventCallback(FooterFocusKey, index =>
             parameter.footerUIView?.view?.GetTutorialFocusObject(index)
         );

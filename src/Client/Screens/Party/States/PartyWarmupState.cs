@@ -147,7 +147,7 @@ public partial class PartyWarmupState
         // is then no copy to hide.
         if (edit?.view is { } editView)
             editView.sceneObject.SetActive(false);
-        parameter.uiInstanceSetter?.Invoke(top, edit);
+        parameter.uiInstanceSetter(top, edit);
         // A top view the out-game warm-up did not make is a fault of the start: it goes to the fatal-error screen
         // rather than leave the loading view up with nothing behind it.
         if (top?.view is not { } view)
@@ -174,11 +174,13 @@ public partial class PartyWarmupState
         var header = HeaderMenuUIView.SetActive(true);
         var footer = FooterMenuUIView.SetActive(true);
         HeaderMenuUIView.SetShowMode();
+        // The bars are not made when their templates are missing; the screen then opens without them.
         header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.PartyEdit);
         footer?.view?.SetSelectedButtonType(FooterMenu.ButtonType.Party);
         FooterMenuUIView.SetMenuMode();
         top.view.SetVisible(true);
         UIView.SetBackground(top, SeeThroughLoadingUIView.Background);
+        // No music comes when the out-game pool was not made (the load gives no handler).
         soundEntryHandler?.CrossPlay();
         OnToNext(top, edit, header, footer);
     }
@@ -207,7 +209,7 @@ public partial class PartyWarmupState
     /// <summary>Where the party tutorial starts: past the weapon step, or the gear step too, when already done.</summary>
     public string GetInitialSceneName()
     {
-        var scene = TutorialManager.instance.GetNext()?.scenarioScene ?? "";
+        var scene = TutorialManager.instance.GetNext().scenarioScene;
         if (IsSkipVEKChangeTutorial())
             scene = SceneVekDone;
         if (IsSkipGearChangeTutorial())

@@ -4,6 +4,8 @@ namespace Nemor;
 /// What the party screen's change flows do beyond their shared bindings: which views take a favourite switched in
 /// the item detail, in the order each flow shows them.
 /// </summary>
+// Every view here comes from the view pool and may be missing when its asset is not loaded; a change passes over a
+// view that is gone rather than failing the others.
 public static class PartyTopChangeHooks
 {
     public static void VEKFavorite(PartyTopChangeVEKStateMachineParameter parameter, uint id, bool flag)
@@ -19,6 +21,7 @@ public static class PartyTopChangeHooks
     }
 }
 
+// As in PartyTopChangeHooks: a view that is gone is passed over.
 public static class PartyTopCharacterDetailChangeHooks
 {
     public static void VEKFavorite(PartyTopCharacterDetailChangeVEKStateMachineParameter parameter, uint id, bool flag)
@@ -40,6 +43,7 @@ public static class PartyTopCharacterDetailChangeHooks
     }
 }
 
+// As in PartyTopChangeHooks: a view that is gone is passed over.
 public static class PartyEditChangeHooks
 {
     public static void VEKFavorite(PartyEditChangeVEKStateMachineParameter parameter, uint id, bool flag)
@@ -57,6 +61,7 @@ public static class PartyEditChangeHooks
     }
 }
 
+// As in PartyTopChangeHooks: a view that is gone is passed over.
 public static class PartyEditCharacterDetailChangeHooks
 {
     public static void VEKFavorite(PartyEditCharacterDetailChangeVEKStateMachineParameter parameter, uint id, bool flag)

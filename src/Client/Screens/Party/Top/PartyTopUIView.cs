@@ -105,7 +105,7 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
             loaded?.Invoke();
         });
         Initialize();
-        sync?.Start();
+        sync.Start();
     }
 
     /// <summary>Prepares the card and lets the carousel make its card objects before the screen opens.</summary>

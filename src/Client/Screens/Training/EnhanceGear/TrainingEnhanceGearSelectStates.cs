@@ -48,6 +48,7 @@ public partial class TrainingEnhanceGearMaterialSelectMainState
     /// </summary>
     public static SkillOdds GetSkillOdds(GameData.Gear target, List<GearAmountStruct> amounts)
     {
+        // The container holds no target once the gear has left the store: no odds then, as for a gear without a skill.
         if (target == null || !target.hasPersonalSkill)
             return default;
         var added = target.server.additional_skill_level;
@@ -97,12 +98,13 @@ public partial class TrainingEnhanceGearMaterialSelectMainState
     /// </summary>
     public static void UpdateSelectable(ModalEnhanceSelect model, GameData.Gear target)
     {
+        // Without a target (gone from the store) the candidates were never listed: nothing to mark.
         if (target == null)
             return;
         var levelFull = ReachesMaxLevel(target, model.numExp);
         var skillFull = !target.hasPersonalSkill || model.isSkillTotalMax || model.numTotalProbability > CertainPercent;
         var units = model.materialInfoList.Sum(info => info.amount);
-        var gears = model.gears ?? [];
+        var gears = model.gears;
         for (var i = 0; i < gears.Length; i++)
         {
             var gear = gears[i];

@@ -52,6 +52,7 @@ public partial class TrainingEnhanceVEKMaterialSelectMainState
         preview.Initialize(targetVEKId, exp);
         var reachesMax = preview.levelMax;
         var total = model.materialInfoList.Sum(info => info.amount);
+        // A target no longer in the store leaves the selection with no candidates (it is filled from the target).
         var veks = model.veks ?? [];
         for (var i = 0; i < veks.Length; i++)
         {

@@ -131,6 +131,7 @@ public partial class TrainingEvolutionVEKAnimationMainState
 
     public override void OnStateExit()
     {
+        // As on entry, the movie may be missing: nothing to unbind then.
         if (enhanceMovieEvolutionUIView?.view is { } movie)
             movie.viewModel.actFinished = null;
         UIUtils.DestroyUIView(ref enhanceMovieEvolutionUIView);
@@ -144,6 +145,7 @@ public partial class TrainingEvolutionVEKAnimationMainState
             current.trainingEvolutionVEKResultStateTransition.Transite(
                 new TrainingEvolutionVEKResultStateParameter(current, current.before, current.after)
             );
+        // Without the movie (see entry) the result follows at once.
         if (enhanceMovieEvolutionUIView?.view is { } movie)
             movie.ContaintsOut(ToResult);
         else

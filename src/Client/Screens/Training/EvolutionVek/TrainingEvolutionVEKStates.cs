@@ -70,7 +70,7 @@ public partial class TrainingEvolutionVEKMainState
     {
         if (!GameData.instance.veks.TryGetValue(vekId, out var vek))
             return 0;
-        var target = VEKExtension.GetLoader().asset.Find(row => row.Id == vek.masterVEK.EvolutionTargetVekId);
+        var target = VEKExtension.GetLoader().asset?.Find(row => row.Id == vek.masterVEK.EvolutionTargetVekId);
         return target?.Id ?? 0;
     }
 

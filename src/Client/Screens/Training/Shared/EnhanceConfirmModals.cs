@@ -79,6 +79,7 @@ public static class EnhanceConfirmModals
     /// <summary>Drops the gem dialog's four callbacks, then the dialog.</summary>
     public static void CloseGemReplace(ref UIView.Handler<ModalUseItemConfirmUIView> handle)
     {
+        // The dialog is not made while its template is not loaded (see OpenGemReplace): nothing to unbind then.
         if (handle?.view is { } modal)
         {
             var model = modal.viewModel;
@@ -124,6 +125,7 @@ public static class EnhanceConfirmModals
 
     public static void CloseShortage(ref UIView.Handler<ModalBoostGemShortageUIView> handle)
     {
+        // As in OpenShortage, the dialog may not have been made: nothing to unbind then.
         if (handle?.view is { } modal)
             modal.viewModel.actOk = modal.viewModel.actReturn = null;
         UIUtils.DestroyUIView(ref handle);

@@ -156,6 +156,7 @@ public abstract class EnhanceGemReplaceState<P> : CHFSM.State<P>
             () => ToShortage(current),
             () => ToMain(current)
         );
+        // No dialog (its template not loaded): the fatal-error edge, rather than a screen with nothing to answer.
         if (modalUseItemConfirmUIView?.view is null)
             TrainingResultOverlay.Fail<ModalUseItemConfirmUIView>(FatalErrorEdge, parameter);
     }
@@ -185,6 +186,7 @@ public abstract class EnhanceGemShortageState<P> : CHFSM.State<P>
         this.parameter = parameter;
         var current = parameter;
         modalBoostGemShortageUIView = EnhanceConfirmModals.OpenShortage(() => ToShop(current), () => ToMain(current));
+        // As for the gem dialog: without it, the fatal-error edge.
         if (modalBoostGemShortageUIView?.view is null)
             TrainingResultOverlay.Fail<ModalBoostGemShortageUIView>(FatalErrorEdge, parameter);
     }

@@ -58,7 +58,8 @@ public abstract class EnhanceMaterialSelectMainState<P, TIcon> : CHFSM.State<P>
     public P parameter;
     public UIView.Handler<ModalConsumeMaterialUIView> modalConsumeMaterialUIView;
 
-    protected ModalEnhanceSelectUIView modal => parameter?.modalEnhanceSelectUIView?.view;
+    // The container gets no modal from the pool while its template is not loaded.
+    protected ModalEnhanceSelectUIView modal => parameter.modalEnhanceSelectUIView?.view;
 
     /// <summary>Sets the kind's icon callbacks: the long press and stacked click to the host's own, the click of a
     /// candidate that cannot be chosen to <paramref name="onClick"/>.</summary>

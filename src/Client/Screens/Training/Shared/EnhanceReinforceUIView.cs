@@ -160,7 +160,7 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
         SetOwnAfter();
         SetMaterials();
         SetReinforceButton();
-        continuityTweenRotation?.StartTween(0);
+        continuityTweenRotation.StartTween(0);
         SetContaintsTouchEnable(true);
     }
 

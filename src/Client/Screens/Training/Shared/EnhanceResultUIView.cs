@@ -165,6 +165,7 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     public override void ContaintsIn()
     {
         base.ContaintsIn();
+        // The panel is staged by its timeline and has no animator of its own to start.
         resultAnimation.selfAnimator?.SetTrigger(TriggerStart);
         resultTimeline.Play(0f);
         // No back effect in this window, as on entry.
@@ -294,9 +295,9 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     {
         statusAfter.countNumLv?.Stop();
         foreach (var count in statusAfter.countNumList)
-            count?.Stop();
+            count.Stop();
         foreach (var count in statusAfter.countNumUpList)
-            count?.Stop();
+            count.Stop();
     }
 
     // The before value is the bare number in the format of its counting twin in the after column, which the view

@@ -46,7 +46,7 @@ public class KeyEventTimeline : Behaviour
                 yield return new WaitSeconds(entry.time - clock);
                 clock = entry.time;
             }
-            keyEvent?.Send(new AnimationEvent { stringParameter = entry.name });
+            keyEvent.Send(new AnimationEvent { stringParameter = entry.name });
         }
         running = null;
     }

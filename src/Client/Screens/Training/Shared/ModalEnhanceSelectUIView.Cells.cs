@@ -99,7 +99,7 @@ public partial class ModalEnhanceSelectUIView
                     }
                 );
             SetSelectionIndex();
-            model.actSelect?.Invoke();
+            model.actSelect();
             return;
         }
         if (!selected && full)

@@ -216,7 +216,7 @@ public partial class ModalEnhanceSelectUIView : MenuModalUIView<ModalEnhanceSele
     {
         viewModel.materialInfoList.Clear();
         SetSelectionIndex();
-        viewModel.actSelect?.Invoke();
+        viewModel.actSelect();
     }
 
     protected override void RefreshView() { }

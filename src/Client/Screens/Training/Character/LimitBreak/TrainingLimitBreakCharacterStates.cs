@@ -57,7 +57,7 @@ public partial class TrainingLimitBreakCharacterAnimationState
 
     public override void OnStateExit()
     {
-        motionPlayerLoader?.Unload();
+        motionPlayerLoader.Unload();
         motionPlayerLoader = null;
         UIUtils.UnloadUIAsset(ref enhanceMovieLimitBreakUIViewAssetLoader);
         parameter = null;
@@ -140,8 +140,7 @@ public partial class TrainingLimitBreakCharacterAnimationMainState
 
     public override void OnStateExit()
     {
-        if (enhanceMovieLimitBreakUIView?.view is { } view)
-            view.viewModel.actFinished = null;
+        enhanceMovieLimitBreakUIView.view.viewModel.actFinished = null;
         UIUtils.DestroyUIView(ref enhanceMovieLimitBreakUIView);
         parameter = null;
     }

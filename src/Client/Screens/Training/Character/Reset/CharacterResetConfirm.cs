@@ -108,6 +108,7 @@ public static class CharacterResetConfirm
     /// <summary>Drops the confirmation's callbacks, then the confirmation.</summary>
     public static void Close(ref UIView.Handler<ModalUseResetItemConfirmUIView> handle)
     {
+        // As on opening, the pool may have given no confirmation: nothing to unbind then.
         if (handle?.view is { } modal)
         {
             modal.viewModel.actOk = null;

@@ -25,9 +25,7 @@ public abstract class CharacterStatusColumn : Behaviour
             return;
         for (var i = 0; i < statRoot.transform.childCount; i++)
         {
-            var value = statRoot.transform.GetChild(i).Find("Value")?.sceneObject;
-            if (value == null)
-                continue;
+            var value = statRoot.transform.GetChild(i).Find("Value").sceneObject;
             textStatusList.Add(value.GetComponent<XIUIText>());
             if (value.GetComponent<CountNum>() is { } count)
                 countNumList.Add(count);

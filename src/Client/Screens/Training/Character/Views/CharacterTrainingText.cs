@@ -23,7 +23,7 @@ internal static class CharacterTrainingText
     }
 
     public static int BaseValue(Character character, int index) =>
-        character?.statusBase?.statusList is { } list && index < list.Length ? list[index] : 0;
+        character?.statusBase.statusList is { } list && index < list.Length ? list[index] : 0;
 
     /// <summary>The percentage stat of <paramref name="index"/>, in the order HP, MP, ATP, DFP, SOR, MGR, VIT, LCK.</summary>
     public static float IncreaseValue(Character character, int index) =>

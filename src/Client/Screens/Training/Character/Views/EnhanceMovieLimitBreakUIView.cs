@@ -13,7 +13,7 @@ public class EnhanceMovieLimitBreakUIView : ModelBasedUIView<EnhanceMovieLimitBr
         if (limitbreakCharacterAnimation == null)
             return;
         limitbreakCharacterAnimation.OnFinish = OnFinish;
-        limitbreakCharacterAnimation.Initialize(viewModel.before?.modelName ?? "");
+        limitbreakCharacterAnimation.Initialize(viewModel.before.modelName);
     }
 
     // The staging is the whole screen and has no entrance to play: the end of a contents-in turns the touch on and

@@ -35,7 +35,7 @@ public class InformationPopupMotion : Behaviour
         if (elapsed < inSeconds + holdSeconds)
             return;
         sent = true;
-        keyEvent?.Send(new AnimationEvent { stringParameter = FinishedEvent });
+        keyEvent.Send(new AnimationEvent { stringParameter = FinishedEvent });
     }
 
     // Rises a little past full size and settles, as the kit's modals do.

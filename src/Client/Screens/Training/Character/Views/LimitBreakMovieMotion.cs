@@ -27,8 +27,8 @@ public class LimitBreakMovieMotion : StagingMotion
     protected override void OnFlare()
     {
         if (!string.IsNullOrEmpty(poseMotion))
-            staging?.PlayMotion(poseMotion);
+            staging.PlayMotion(poseMotion);
     }
 
-    protected override void OnEnd() => staging?.EndAnimation();
+    protected override void OnEnd() => staging.EndAnimation();
 }

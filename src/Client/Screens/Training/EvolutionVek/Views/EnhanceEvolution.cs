@@ -37,9 +37,9 @@ public class EnhanceEvolution : ViewModel
 
     public void SetVEKFavorite(uint vekId, bool favorite)
     {
-        if (before?.id == vekId)
+        if (before.id == vekId)
             before.isLocked = favorite;
-        if (after?.id == vekId)
+        if (after.id == vekId)
             after.isLocked = favorite;
         foreach (var material in materials)
             if (material.vek.id == vekId)

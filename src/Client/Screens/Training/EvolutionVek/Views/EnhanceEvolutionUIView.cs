@@ -31,14 +31,15 @@ public class EnhanceEvolutionUIView : ModelBasedUIView<EnhanceEvolution>, Nemor.
         {
             if (column == null)
                 return;
-            textLv ??= column.Find("Lv")?.sceneObject.GetComponent<XIUIText>();
-            countNumLv ??= column.Find("Lv")?.sceneObject.GetComponent<CountNum>();
+            // Each column has its level and eight stats; the level is a text now and a counter after.
+            textLv ??= column.Find("Lv").sceneObject.GetComponent<XIUIText>();
+            countNumLv ??= column.Find("Lv").sceneObject.GetComponent<CountNum>();
             for (var i = 0; i < EnhanceStatusColumn.StatCount; i++)
             {
-                var stat = column.Find("Stat" + i.ToString(CultureInfo.InvariantCulture))?.sceneObject;
-                if (stat?.GetComponent<CountNum>() is { } count)
+                var stat = column.Find("Stat" + i.ToString(CultureInfo.InvariantCulture)).sceneObject;
+                if (stat.GetComponent<CountNum>() is { } count)
                     countNumList.Add(count);
-                else if (stat?.GetComponent<XIUIText>() is { } text)
+                else if (stat.GetComponent<XIUIText>() is { } text)
                     textStatusList.Add(text);
             }
         }

@@ -41,15 +41,16 @@ public class EvolutionMovieMotion : StagingMotion
     // The staging prepares the card hidden; the clip's first key would show it as it starts to slide.
     protected override void OnStart()
     {
-        if (staging?.m_cardObject?.GetComponent<RendererGroup>() is not { } group)
+        // After a failed card load the staging runs on without a card: there is none to show.
+        if (staging.m_cardObject?.GetComponent<RendererGroup>() is not { } group)
             return;
         group.SetEnabled(true);
         group.UpdateEnabled();
     }
 
-    protected override void OnFlare() => staging?.InterchangeCardAnimationEvent();
+    protected override void OnFlare() => staging.InterchangeCardAnimationEvent();
 
-    protected override void OnEnd() => staging?.EndAnimation();
+    protected override void OnEnd() => staging.EndAnimation();
 
     protected override void Apply(float time)
     {
