@@ -42,8 +42,8 @@ public class CharacterDebugger : Behaviour
         Show(transform, EvasionDecelRow, EvasionDecelLabel, 0f);
         Show(transform, PlaySpeedRow, PlaySpeedLabel, 1f);
         foreach (var path in (string[])["AlwaysParry", "ForcePointInfinity", "SkillUnlimited", "SkillInfinity"])
-            ToggleAt(transform, "Container/" + path)?.SetIsOnWithoutNotify(false);
-        ToggleAt(transform, "Container/Undead")?.SetIsOnWithoutNotify(Player?.Combat?.IsUndead ?? false);
+            ToggleAt(transform, "Container/" + path).SetIsOnWithoutNotify(false);
+        ToggleAt(transform, "Container/Undead").SetIsOnWithoutNotify(Player?.Combat?.IsUndead ?? false);
         // A target without maximum health would put the slider at a value that is not a number; it then stays as
         // the scene has it, as with no target.
         if (Player?.Combat?.CurrentTarget is { MaxHealth: > 0 } target)
@@ -146,7 +146,7 @@ public class CharacterDebugger : Behaviour
 
     public void ForcePointMax() => Player?.GetComponent<ForceAbilityComponent>()?.DebugGaugeMax();
 
-    private bool IsOn(string path) => ToggleAt(transform, "Container/" + path)?.isOn ?? false;
+    private bool IsOn(string path) => ToggleAt(transform, "Container/" + path).isOn;
 
     public void ChangeAlwaysParry() => Kernel.I.Container.Set("always.parry", IsOn("AlwaysParry"));
 
@@ -262,8 +262,7 @@ public class CharacterDebugger : Behaviour
         }
         var weapons = mWeaponModelMaster.FindByModelId(model.Id);
         var repo = new Dictionary<int, SkillContainer>();
-        // An old player without a skill part had no VEK skills to keep.
-        foreach (var skill in old.GetComponent<SkillComponent>()?.getSkillDic().Values.ToList() ?? [])
+        foreach (var skill in old.GetComponent<SkillComponent>().getSkillDic().Values.ToList())
             if (vek_repo.TryGetValue(skill.Id, out var container))
                 repo[skill.Id] = container;
         // A character without a force-ability row at its first limit break swaps in with no force ability.
