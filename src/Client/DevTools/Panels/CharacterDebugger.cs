@@ -316,8 +316,8 @@ public class CharacterDebugger : Behaviour
             state.assetLink.Demonitor(player.PlayerMonitor);
         created.PlayerMonitor = new Corvel.AssetLink.PlayerMonitor(created);
         state.assetLink.Monitor(created.PlayerMonitor);
-        // A battle scene without a touch machine has no touch processor (its set-up logs so): the new player takes no
-        // touch input, as the old one took none.
+        // A battle scene without a touch machine has no touch processor: the new player takes no touch input, as the
+        // old one took none.
         state.touchProcessor?.SetBlackboard(created.BlackboardComponent.BlackBoard);
         // A player swapped in by this page starts undead whenever the old one could take damage at all, so a model
         // under inspection does not fall before it has been looked at; the undead switch turns it off again.
