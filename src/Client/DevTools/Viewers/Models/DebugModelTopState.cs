@@ -414,7 +414,7 @@ public partial class DebugModelTopState
     private void LoadPlayer(SynchronizingObject join, Player player, uint id, uint variation)
     {
         player.SetupBasicComponent();
-        // An id, variation or model that its table lacks stops the load here; the error pane shows it.
+        // An id, variation or model that its table lacks stops the load here, and is reported as a failed load.
         var row = MasterCharacterExtension.GetInstance().Find(id)
             ?? throw new InvalidOperationException("Character not found: " + id);
         var modelId = row.MasterModelId;
@@ -446,7 +446,7 @@ public partial class DebugModelTopState
     private void LoadEnemy(SynchronizingObject join, Enemy enemy, uint id)
     {
         enemy.SetupBasicComponent();
-        // An id or model that its table lacks stops the load here; the error pane shows it.
+        // An id or model that its table lacks stops the load here, and is reported as a failed load.
         var row = MasterEnemyExtension.GetInstance().Find(id)
             ?? throw new InvalidOperationException("Enemy not found: " + id);
         var model = MasterModelExtension.GetInstance().Find(row.MasterModelId)
