@@ -185,8 +185,8 @@ public class BattleOverlayDebugUIView : UIView
     {
         EnableBuff.text = "";
         var text = new StringBuilder(Format("効果のあるバフ {0}/{1}\n", mBuffDrawIndex + 1, buffCount));
-        // An ailment that a hit laid on comes from no skill option row: it has no type or amount to show, and the
-        // header stands alone.
+        // A buff that a hit's attack option laid on (an attack up, say) comes from no skill option row: it has no type
+        // or amount to show, and the header stands alone.
         if (bag.Effect.mParam is { } row)
         {
             text.Append(Format("効果: {0}\n", row.SkillOptionType));
