@@ -48,7 +48,7 @@ public partial class DebugBattleOnlineStartState
             var state = Kernel.I.GetControllerState<BasicControllerState>();
             state.AutoMode = true;
             state.ChangeAutoMode();
-            state.UI?.BattleUIView?.view?.ChangeAutoButton(true);
+            state.UI.BattleUIView.view.ChangeAutoButton(true);
         }
         DebugBattleOnlinePlayingStateTransition.Transite(new DebugBattleOnlinePlayingStateParameter(parameter));
     }

@@ -92,8 +92,6 @@ public abstract class DebugBattlePartyBaseState<P> : CHFSM.State<P>
     /// </summary>
     public void RandomSelectInternal(int index)
     {
-        if (View is null || !View)
-            return;
         var levels = new List<uint>();
         for (var i = 0; i < 4; i++)
             if (i != index && View.GetCharacterSelector(i) is { CharacterId: not 0 } other)
@@ -148,7 +146,7 @@ public static class DebugPartyOptions
         var options = new List<string>();
         foreach (var level in Rows(MasterQuestLevelExtension.GetInstance()))
         {
-            var quest = quests?.Find(level.MasterQuestId);
+            var quest = quests.Find(level.MasterQuestId);
             if (quest == null)
             {
                 Log.Error("Quest not found: " + level.MasterQuestId);
@@ -156,7 +154,7 @@ public static class DebugPartyOptions
             }
             if (quest.Category != QuestCategory.BATTLE)
                 continue;
-            var chapter = chapters?.Find(quest.MasterChapterId);
+            var chapter = chapters.Find(quest.MasterChapterId);
             if (chapter != null)
                 options.Add(
                     string.Format(
@@ -188,28 +186,28 @@ public static class DebugPartyOptions
 
     public static IEnumerable<MasterCharacterRow> Rows(MasterCharacter table)
     {
-        for (var i = 0; i < (table?.DataLength ?? 0); i++)
+        for (var i = 0; i < table.DataLength; i++)
             if (table.GetData(i) is { } row)
                 yield return row;
     }
 
     public static IEnumerable<MasterVEKRow> Rows(MasterVEK table)
     {
-        for (var i = 0; i < (table?.DataLength ?? 0); i++)
+        for (var i = 0; i < table.DataLength; i++)
             if (table.GetData(i) is { } row)
                 yield return row;
     }
 
     public static IEnumerable<MasterGearRow> Rows(MasterGear table)
     {
-        for (var i = 0; i < (table?.DataLength ?? 0); i++)
+        for (var i = 0; i < table.DataLength; i++)
             if (table.GetData(i) is { } row)
                 yield return row;
     }
 
     public static IEnumerable<MasterQuestLevelRow> Rows(MasterQuestLevel table)
     {
-        for (var i = 0; i < (table?.DataLength ?? 0); i++)
+        for (var i = 0; i < table.DataLength; i++)
             if (table.GetData(i) is { } row)
                 yield return row;
     }

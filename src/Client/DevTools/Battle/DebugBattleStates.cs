@@ -117,13 +117,13 @@ public partial class DebugBattleWarmupState
     {
         if (parameter.debugBattleType == DebugBattleType.TrainingMode)
             return new Environment(TrainingMap, null, Environment.EMode.Training);
-        var quest = MasterQuestExtension.GetInstance()?.Find(parameter.questId);
+        var quest = MasterQuestExtension.GetInstance().Find(parameter.questId);
         if (quest == null)
         {
             ToFatalError(new InvalidOperationException(QuestNotFound(parameter.questId)));
             return null;
         }
-        var level = MasterQuestLevelExtension.GetInstance()?.Find(parameter.questId, (uint)parameter.level);
+        var level = MasterQuestLevelExtension.GetInstance().Find(parameter.questId, (uint)parameter.level);
         if (level == null)
         {
             ToFatalError(new InvalidOperationException(QuestLevelNotFound(parameter.questId, parameter.level)));
@@ -182,6 +182,7 @@ public partial class DebugBattleWarmupState
     // The first failure of the warm-up ends it; a second one of the same join has nowhere to go.
     void ToFatalError(Exception exception)
     {
+        // One that arrives after the warm-up was left finds no parameter, and leads nowhere.
         if (failed || parameter is null)
             return;
         failed = true;

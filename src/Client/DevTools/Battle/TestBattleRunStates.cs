@@ -28,7 +28,7 @@ public partial class TestBattleOptionState
         view.SetBattleOptionParameterToUI(run);
         AutoStart = view.AutoNext.isOn;
         AutoTimer = Countdown;
-        view.SetQuestList(run.SelectedQuestList ?? [], run.FinishedQuestList);
+        view.SetQuestList(run.SelectedQuestList, run.FinishedQuestList);
         GoButtonText = view.GoButton.GetComponentInChildren<Engine.UI.Text>();
         view.GoButton.interactable = HasQuests;
         if (view.BackButton.GetComponentInChildren<Engine.UI.Text>() is { } back)
@@ -38,7 +38,7 @@ public partial class TestBattleOptionState
         view.AutoNext.onValueChanged.AddListener(OnAutoStartToggleChanged);
     }
 
-    bool HasQuests => (parameter?.testBattleParams.SelectedQuestList?.Count ?? 0) > 0;
+    bool HasQuests => parameter.testBattleParams.SelectedQuestList.Count > 0;
 
     public override void Update(float deltaTime)
     {

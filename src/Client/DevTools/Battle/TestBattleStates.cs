@@ -129,7 +129,7 @@ public partial class TestBattleWarmupState
         option.view.sceneObject.SetActive(false);
         var result = UIView.AddView(parameter.TestBattleResultUIViewAssetLoader.asset, UIViewPriority.Modal);
         result.view.sceneObject.SetActive(false);
-        parameter.UIViewSetter?.Invoke(party, quest, option, result);
+        parameter.UIViewSetter(party, quest, option, result);
         LoadTipsUIView.RemoveSceneLoadingUIView();
         var machine = new TestBattleStateMachineParameter(
             parameter,
@@ -148,13 +148,13 @@ public partial class TestBattleWarmupState
             TestBattlePartyStateTransition.Transite(new TestBattlePartyStateParameter(machine));
             return;
         }
-        if (run.FinishedQuestList.Count >= (run.SelectedQuestList?.Count ?? 0))
+        if (run.FinishedQuestList.Count >= run.SelectedQuestList.Count)
         {
             TestBattleResultStateTransition.Transite(new TestBattleResultStateParameter(machine));
             return;
         }
         // A played battle filled the records with its loaded objects; the next quest starts from the choices alone.
-        for (var i = 0; i < (run.PlayerParams?.Count ?? 0); i++)
+        for (var i = 0; i < run.PlayerParams.Count; i++)
         {
             var old = run.PlayerParams[i];
             run.PlayerParams[i] = new Environment.PlayerParams
@@ -171,6 +171,7 @@ public partial class TestBattleWarmupState
     // Each load of the join reports its own failure; only the first one moves the machine.
     public void OnToFatalError(Exception exception)
     {
+        // A failure that arrives after the warm-up was left finds no parameter, and leads nowhere.
         if (failed || parameter is null)
             return;
         failed = true;
@@ -295,6 +296,7 @@ public partial class TestBattleStageState
                 .Select(pair => BattleErrorContainer.GetKey(pair.level)),
         ]);
 
+    // A quest row without a name is no developer's quest.
     public static bool IsDevQuest(MasterQuestRow quest) =>
         quest.Name?.StartsWith(DevPrefix, StringComparison.Ordinal) ?? false;
 

@@ -17,16 +17,14 @@ public abstract class HomeDebugMultiBaseState<P> : CHFSM.State<P>
 
     public override void Update(float deltaTime)
     {
-        if (parameter?.client is not { } client)
-            return;
         frameCount = (frameCount + 1) % intervalFrames;
         if (frameCount == 0)
-            client.Update();
+            parameter.client.Update();
     }
 
     public override void OnStateExit()
     {
-        parameter?.client?.ClearCallbacks();
+        parameter.client.ClearCallbacks();
         parameter = null;
     }
 
@@ -36,7 +34,7 @@ public abstract class HomeDebugMultiBaseState<P> : CHFSM.State<P>
 /// <summary>The lobby test at the home's developer area: its page, the room list and the way back.</summary>
 public partial class HomeDebugMultiState
 {
-    HomeDebugMultiUIView View => parameter?.HomeDebugMultiUIViewHandler?.view;
+    HomeDebugMultiUIView View => parameter.HomeDebugMultiUIViewHandler.view;
 
     public override void OnStateEnter(HomeDebugMultiStateParameter parameter)
     {
@@ -48,7 +46,7 @@ public partial class HomeDebugMultiState
             view.AddBackButtonClickListener(OnBackButtonClicked);
             view.Show();
         }
-        parameter.client?.AddRoomListUpdatedListener(OnRoomListUpdated);
+        parameter.client.AddRoomListUpdatedListener(OnRoomListUpdated);
     }
 
     public override void OnStateExit()
@@ -58,14 +56,13 @@ public partial class HomeDebugMultiState
             view.RemoveBackButtonClickListener(OnBackButtonClicked);
             view.Hide();
         }
-        parameter?.client?.RemoveRoomListUpdatedListener(OnRoomListUpdated);
+        parameter.client.RemoveRoomListUpdatedListener(OnRoomListUpdated);
         parameter = null;
     }
 
     public void OnRoomListUpdated(List<string> names)
     {
-        if (View is not { } view || !view)
-            return;
+        var view = View;
         view.SetRoomListDropdown(names);
         var any = names.Count > 0;
         view.SetRoomListDropdownActive(any);
@@ -105,8 +102,7 @@ internal static class MultiSteps
 {
     public static void Log(HomeDebugStateMachineParameter parameter, string text)
     {
-        if (parameter?.HomeDebugMultiUIViewHandler?.view is { } view && view)
-            view.Log(text);
+        parameter.HomeDebugMultiUIViewHandler.view.Log(text);
     }
 
     public static Action<string> ErrorRoute<T>(
@@ -165,7 +161,7 @@ public partial class HomeDebugMultiInitNameServerState
     public override void Update(float deltaTime)
     {
         base.Update(deltaTime);
-        parameter?.client?.Update();
+        parameter.client.Update();
     }
 }
 
@@ -240,13 +236,12 @@ public partial class HomeDebugMultiInitLobbyState
 
 public partial class HomeDebugMultiLobbyState
 {
-    HomeDebugMultiUIView View => parameter?.HomeDebugMultiUIViewHandler?.view;
+    HomeDebugMultiUIView View => parameter.HomeDebugMultiUIViewHandler.view;
 
     public override void OnStateEnter(HomeDebugMultiLobbyStateParameter parameter)
     {
         base.OnStateEnter(parameter);
-        if (View is not { } view || !view)
-            return;
+        var view = View;
         view.AddCreateRoomButtonClickListener(OnCreateRoomButtonClick);
         view.AddJoinRoomButtonClickListener(OnJoinRoomButtonClick);
         view.SetRoomNameFieldActive(true);
@@ -304,14 +299,14 @@ public partial class HomeDebugMultiCreateRoomState
             () =>
             {
                 var room = this.parameter.client.CurrentRoom;
-                this.parameter.HomeDebugMultiUIViewHandler?.view?.SetRoomName(room?.Name);
+                this.parameter.HomeDebugMultiUIViewHandler.view.SetRoomName(room.Name);
                 MultiSteps.Log(
                     this.parameter,
                     string.Format(
                         CultureInfo.InvariantCulture,
                         "Created (RoomName={0}, Capacity={1})",
-                        room?.Name,
-                        (byte)(room?.MaxPlayers ?? 0)
+                        room.Name,
+                        (byte)room.MaxPlayers
                     )
                 );
                 HomeDebugMultiWaitingStateTransition.Transite(new HomeDebugMultiWaitingStateParameter(this.parameter));
@@ -346,7 +341,7 @@ public partial class HomeDebugMultiWaitingState
 {
     public int PreviousPlayerCount;
 
-    HomeDebugMultiUIView View => parameter?.HomeDebugMultiUIViewHandler?.view;
+    HomeDebugMultiUIView View => parameter.HomeDebugMultiUIViewHandler.view;
 
     public override void OnStateEnter(HomeDebugMultiWaitingStateParameter parameter)
     {
@@ -362,9 +357,10 @@ public partial class HomeDebugMultiWaitingState
     public override void Update(float deltaTime)
     {
         base.Update(deltaTime);
-        if (parameter?.client?.CurrentRoom is not { } room)
+        // A client that has left or lost its room has none to count; the wait then shows nothing more.
+        if (parameter.client.CurrentRoom is not { } room)
             return;
-        var players = (byte)(room.Players?.Count ?? 0);
+        var players = (byte)room.Players.Count;
         var capacity = (byte)room.MaxPlayers;
         if (PreviousPlayerCount < 0 || PreviousPlayerCount != players)
         {

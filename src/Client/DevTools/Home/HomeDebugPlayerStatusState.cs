@@ -36,8 +36,6 @@ public partial class HomeDebugPlayerStatusState
     {
         this.parameter = parameter;
         var view = View;
-        if (view is null || !view)
-            return;
         view.QuestReleaseButton.onClick.AddListener(OnQuestReleaseButtonClick);
         view.SetRewardTypeDropdown([.. SupportedRewardTypeList.Select(type => type.ToString())]);
         view.RewardTypeDropdown.onValueChanged.AddListener(OnRewardTypeDropdownValueChanged);
@@ -71,8 +69,6 @@ public partial class HomeDebugPlayerStatusState
 
     public void OnRewardTypeDropdownValueChanged(int index)
     {
-        if (index < 0 || index >= SupportedRewardTypeList.Count)
-            return;
         List<string> keys;
         switch (SupportedRewardTypeList[index])
         {
@@ -104,7 +100,7 @@ public partial class HomeDebugPlayerStatusState
                 );
                 break;
         }
-        View?.SetRewardListDropdown(keys);
+        View.SetRewardListDropdown(keys);
     }
 
     static List<string> Fill<T>(Dictionary<string, T> map, IEnumerable<T> rows, Func<T, string> text)
@@ -127,8 +123,6 @@ public partial class HomeDebugPlayerStatusState
     public void OnExecRewardButtonClick()
     {
         var view = View;
-        if (view is null || !view)
-            return;
         var levelText = view.RewardLevelText.text;
         if (!uint.TryParse(levelText, NumberStyles.None, CultureInfo.InvariantCulture, out var level))
         {
@@ -142,8 +136,6 @@ public partial class HomeDebugPlayerStatusState
             return;
         }
         var index = view.RewardTypeIndex;
-        if (index < 0 || index >= SupportedRewardTypeList.Count)
-            return;
         var kind = SupportedRewardTypeList[index];
         var caption = view.RewardListValue;
         var masterId = kind switch

@@ -72,6 +72,7 @@ public partial class HomeDebugQuestState
         {
             if (slot.party_id != party || slot.character_id == 0)
                 continue;
+            // An answer without a character array finds none, and each slot is told as not found.
             var character = data.characters?.FirstOrDefault(c => c.id == slot.character_id);
             if (character == null)
             {

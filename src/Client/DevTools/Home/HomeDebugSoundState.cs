@@ -48,7 +48,7 @@ public partial class HomeDebugSoundState
     public override void OnStateEnter(HomeDebugSoundStateParameter parameter)
     {
         this.parameter = parameter;
-        SoundPlayer.I?.StopBGM();
+        SoundPlayer.I.StopBGM();
         var view = View;
         // A debug machine started without the page's view has nothing to wire; the page then only stops the music.
         if (view is null || !view)
@@ -99,7 +99,7 @@ public partial class HomeDebugSoundState
     // The lists come from the bundles of the built-in repository, folder by folder.
     void FillNames(HomeDebugSoundUIView view)
     {
-        var ids = RepositoryCluster.current?.GetRepository(0).GetIdentiferCollection() ?? [];
+        var ids = RepositoryCluster.current.GetRepository(0).GetIdentiferCollection();
         List<string> Under(string folder) =>
             [
                 .. ids.Where(id =>
@@ -139,16 +139,12 @@ public partial class HomeDebugSoundState
         choices.Clear();
         Unload(ref bgmAssetLoader);
         if (
-            UIAssetPool.I?.GetSoundEntry(
-                OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
-                SoundEntryType.BGM,
-                OutGameMusic
-            ) is
+            UIAssetPool.I.GetSoundEntry(OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME, SoundEntryType.BGM, OutGameMusic) is
             { } music
         )
             music.Play();
         Unload(ref ambientAssetLoader);
-        SoundPlayer.I?.StopAmbient();
+        SoundPlayer.I.StopAmbient();
         Unload(ref charaBankAssetLoader);
         Unload(ref voiceBankAssetLoader);
         Unload(ref skillBankAssetLoader);
@@ -230,9 +226,9 @@ public partial class HomeDebugSoundState
 
     public void OnPlayAmbient() => PlayEntry(ambientAssetLoader, View.ambientVolume, View.ambientPitch, ambient: true);
 
-    public void OnStopBgm() => SoundPlayer.I?.StopBGM();
+    public void OnStopBgm() => SoundPlayer.I.StopBGM();
 
-    public void OnStopAmbient() => SoundPlayer.I?.StopAmbient();
+    public void OnStopAmbient() => SoundPlayer.I.StopAmbient();
 
     /// <summary>A voice bank item "name_suffix": the first piece is the bank, the second its suffix (empty when absent).</summary>
     public static (string name, string suffix) SplitVoiceItem(string item)

@@ -123,7 +123,7 @@ public partial class HomeDebugWarmupState
     // current (this state keeps its parameter past its exit), so only the first is taken.
     void OnError(Exception error)
     {
-        if (failed || parameter is null)
+        if (failed)
             return;
         failed = true;
         FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(error);
@@ -131,8 +131,6 @@ public partial class HomeDebugWarmupState
 
     void OnLoaded()
     {
-        if (parameter is null)
-            return;
         var top = UIView.AddView(parameter.HomeDebugUIViewAssetLoader.asset, UIViewPriority.Overlay);
         top.view.Hide();
         var quest = UIView.AddView(parameter.HomeDebugQuestUIViewAssetLoader.asset, UIViewPriority.Overlay);
@@ -143,8 +141,8 @@ public partial class HomeDebugWarmupState
         multi.view.Hide();
         var sound = UIView.AddView(parameter.HomeDebugSoundUIViewAssetLoader.asset, UIViewPriority.Overlay);
         sound.view.sceneObject.SetActive(false);
-        parameter.UIViewSetter2?.Invoke(sound);
-        parameter.UIViewSetter?.Invoke(top, quest, status, multi);
+        parameter.UIViewSetter2(sound);
+        parameter.UIViewSetter(top, quest, status, multi);
         var machine = new HomeDebugStateMachineParameter(
             parameter,
             parameter.HomeTopStateTransition,
@@ -199,6 +197,7 @@ public partial class HomeDebugTopState
             .asset;
         if (backgrounds?.FindOpening() is { } open)
         {
+            // A column the row leaves empty reads as none; its field is then blank.
             view.HomeModelField.text = open.StageMap ?? "";
             view.CaravanModelField.text = open.Caravan ?? "";
             view.HomeLocatorField.text = open.Locator ?? "";

@@ -28,13 +28,13 @@ public class DebugInitializer
             // The root machine's exit clears the built-in repository, whose start-up tables live nowhere else: a
             // developer scene entered after it opens that repository again, or its warm-up would find none of them.
             if (RepositoryCluster.instance.IsResolvedManifest(BuiltIn))
-                onSuccess?.Invoke();
+                onSuccess();
             else
                 RepositoryCluster.instance.LoadAsync(
                     BuiltIn,
                     Application.platform,
                     BuildinManifestKeyFactory.Instantiate(),
-                    _ => onSuccess?.Invoke(),
+                    _ => onSuccess(),
                     onError
                 );
             return;
@@ -42,7 +42,7 @@ public class DebugInitializer
         var join = new SynchronizingObject(() =>
         {
             Log.Info(InitializedMessage);
-            onSuccess?.Invoke();
+            onSuccess();
             Initialized = true;
         });
         if (GameData.instance == null)
@@ -76,6 +76,7 @@ public class DebugInitializer
             ApiRoutes.AssetClientVersion,
             response =>
             {
+                // An answer without its data part reads as no hash, which parses as the empty one.
                 GameData.instance.start = new GameData.Start { hash = Hash128.Parse(response.data?.asset_bundle_hash) };
                 RepositoryCluster.instance.LoadAsync(
                     Download,

@@ -32,11 +32,10 @@ public sealed class DebugWindowDebugger : Behaviour
                 ViewNoCalcRandomCoefDamage,
             }
         )
-            if (toggle)
-                toggle.isOn = false;
+            toggle.isOn = false;
     }
 
-    Toggle Find(string path) => transform.Find(path)?.sceneObject.GetComponent<Toggle>();
+    Toggle Find(string path) => transform.Find(path).sceneObject.GetComponent<Toggle>();
 
     public void ChangeViewDebugWindow() { }
 
@@ -69,7 +68,7 @@ public sealed class UIDebugger : Behaviour
     protected override void Start() =>
         radioInterfaceType = transform
             .Find("Container/VekInterfaceType")
-            ?.sceneObject.GetComponentInChildren<ZUIScripts.RadioButtonController>();
+            .sceneObject.GetComponentInChildren<ZUIScripts.RadioButtonController>();
 
     public void OnChangeVEKInterfaceType() { }
 

@@ -211,7 +211,7 @@ public partial class NemorDebugState
     }
 
     /// <summary>Asks the crash reporter for its test crash; no page offers it.</summary>
-    public void CrashTest() => CrashvaneManager.Instance?.Crashvane.GenerateTestCrash();
+    public void CrashTest() => CrashvaneManager.Instance.Crashvane.GenerateTestCrash();
 
     /// <summary>Raises an unhandled error by reading the name of an object that never exists; no page offers it.</summary>
     public void CrashTestSoft() => _ = SceneObject.Find("SomeSceneObjectThatNeverExists")!.name;
@@ -353,23 +353,23 @@ public partial class NemorDebugState
     public static string CrashvaneText()
     {
         var manager = CrashvaneManager.Instance;
-        var reporter = manager ? manager.Crashvane : null;
-        var settings = reporter?.settings;
+        var reporter = manager.Crashvane;
+        var settings = reporter.settings;
         var text = new StringBuilder("\n\n\n\n");
         void Line(string label, object value) =>
             text.Append('[').Append(label).Append(']').Append(Value(value)).Append('\n');
         // The reporter ships inside the engine and has no version of its own, so the engine's version is its version.
         Line("SDK Version", Application.engineVersion);
-        Line("Install ID", reporter?.GetInstallId()?.ToString() ?? "");
+        Line("Install ID", reporter.GetInstallId().ToString());
         Line("Configured", settings is not null);
         Line("Initialized", CrashvaneManager.Started);
         Line("Secret", Mask(RuntimeConfiguration.CrashvaneSecret));
-        Line("Crashvane Enabled", reporter is not null && reporter.isStarted);
-        Line("Crashes Enabled", reporter?.IsCrashReportingEnabled ?? false);
-        Line("Report Unhandles", reporter?.IsReportingUnhandledExceptions ?? false);
-        Line("UseCrashes", settings?.crashReporting ?? false);
-        Line("MinidumpDirectory", reporter?.GetMinidumpFolderPath() ?? "");
-        Line("Services", manager ? string.Join(",", ServiceNames(manager)) : "");
+        Line("Crashvane Enabled", reporter.isStarted);
+        Line("Crashes Enabled", reporter.IsCrashReportingEnabled);
+        Line("Report Unhandles", reporter.IsReportingUnhandledExceptions);
+        Line("UseCrashes", settings.crashReporting);
+        Line("MinidumpDirectory", reporter.GetMinidumpFolderPath());
+        Line("Services", string.Join(",", ServiceNames(manager)));
         return text.ToString();
     }
 

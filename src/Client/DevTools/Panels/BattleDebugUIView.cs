@@ -18,8 +18,6 @@ public class BattleDebugUIView : UIView
     protected override void Awake()
     {
         base.Awake();
-        if (!inGameDebugger)
-            return;
         var hub = inGameDebugger.transform;
         for (var i = 0; i < hub.childCount; i++)
             if (hub.GetChild(i).sceneObject.name != "Buttons")
@@ -55,6 +53,7 @@ public class BattleDebugUIView : UIView
 
     private void ForgetBackKey()
     {
+        // Put away already, or never shown: no action waits on the back key.
         if (backKey is null)
             return;
         AndroidBackKey.I.Remove(backKey);

@@ -9,9 +9,7 @@ public class BattleOverlayDebugRefresher : Behaviour
     protected override void Update()
     {
         var view = GetComponent<BattleOverlayDebugUIView>();
-        var player = Kernel.I?.GetControllerState<BasicControllerState>()?.Player;
-        if (!view || !player)
-            return;
+        var player = Kernel.I.GetControllerState<BasicControllerState>().Player;
         view.UpdateDrawPersonalSkill(player);
         view.UpdateDrawTargetEnemyInfo(player);
         view.UpdateDrawTargetEnemyAttackId(player);

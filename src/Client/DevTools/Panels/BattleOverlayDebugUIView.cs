@@ -46,17 +46,17 @@ public class BattleOverlayDebugUIView : UIView
 
     public void SetActiveWindow(bool isActive) => sceneObject.SetActive(isActive);
 
-    public void SetActivePersonalSkill(bool isActive) => PersonalSkill?.SetActive(isActive);
+    public void SetActivePersonalSkill(bool isActive) => PersonalSkill.SetActive(isActive);
 
-    public void SetActiveTargetEnemyInfo(bool isActive) => TargetEnemyInfo?.SetActive(isActive);
+    public void SetActiveTargetEnemyInfo(bool isActive) => TargetEnemyInfo.SetActive(isActive);
 
-    public void SetActiveTargetEnemyAttackId(bool isActive) => TargetEnemyAttackId?.SetActive(isActive);
+    public void SetActiveTargetEnemyAttackId(bool isActive) => TargetEnemyAttackId.SetActive(isActive);
 
-    public void SetActiveNoCalcRandomCoefDamage(bool isActive) => NoCalcRandomCoefDamageInfo?.SetActive(isActive);
+    public void SetActiveNoCalcRandomCoefDamage(bool isActive) => NoCalcRandomCoefDamageInfo.SetActive(isActive);
 
-    private static bool Shown(SceneObject section) => section && section.activeInHierarchy;
+    private static bool Shown(SceneObject section) => section.activeInHierarchy;
 
-    private static CombatComponent TargetOf(Player player) => player ? player.Combat?.CurrentTarget : null;
+    private static CombatComponent TargetOf(Player player) => player.Combat.CurrentTarget;
 
     public void UpdateDrawPersonalSkill(Player player)
     {
@@ -66,18 +66,15 @@ public class BattleOverlayDebugUIView : UIView
             return;
         Text[] texts = [PersonalSkill1, PersonalSkill2, PersonalSkill3];
         foreach (var text in texts)
-            if (text)
-                text.text = "";
+            text.text = "";
         var skills = buffer.GetPersonalSKillList();
         for (var i = 0; i < skills.Count && i < texts.Length; i++)
-            if (texts[i])
-                DrawPersonalSkillText(texts[i], skills[i]);
+            DrawPersonalSkillText(texts[i], skills[i]);
         var buffs = buffer.GetBufferList();
         var n = buffs.Count;
         if (n == 0)
         {
-            if (EnableBuff)
-                EnableBuff.text = "現在バフはありません";
+            EnableBuff.text = "現在バフはありません";
             mBuffChangeDrawTimer = 0f;
             mBuffDrawIndex = 0;
             mBuffLastCount = n;
@@ -107,7 +104,7 @@ public class BattleOverlayDebugUIView : UIView
 
     public void UpdateDrawTargetEnemyInfo(Player player)
     {
-        if (!Shown(TargetEnemyInfo) || !TargetEnemyInfoText)
+        if (!Shown(TargetEnemyInfo))
             return;
         TargetEnemyInfoText.text = "";
         DrawTargetEnemyInfoText(TargetEnemyInfoText, TargetOf(player));
@@ -115,13 +112,13 @@ public class BattleOverlayDebugUIView : UIView
 
     public void UpdateDrawTargetEnemyAttackId(Player player)
     {
-        if (Shown(TargetEnemyAttackId) && TargetEnemyAttackIdText)
+        if (Shown(TargetEnemyAttackId))
             DrawTargetEnemyAttackIdText(TargetEnemyAttackIdText, TargetOf(player));
     }
 
     public void UpdateDrawNoCalcRandomCoefDamage(int damage)
     {
-        if (Shown(NoCalcRandomCoefDamageInfo) && NoCalcRandomCoefDamageText)
+        if (Shown(NoCalcRandomCoefDamageInfo))
             DrawNoCalcRandomCoefDamageText(NoCalcRandomCoefDamageText, damage);
     }
 
@@ -173,27 +170,24 @@ public class BattleOverlayDebugUIView : UIView
                 text.Append(Format("AbnormalState: {0},", target.AbnormalState));
         }
         text.Append("\n");
-        if (bag.Effect is { } effect)
-        {
-            text.Append(Format("効果: {0}\n", effect.mParam?.SkillOptionType.ToString() ?? ""));
-            text.Append(
-                Format(
-                    effect.ValueType == Nemor.ValueType.PERCENTAGE ? "効果量: {0}%" : "効果量: {0}",
-                    effect.EffectiveValue
-                )
-            );
-        }
+        var effect = bag.Effect;
+        text.Append(Format("効果: {0}\n", effect.mParam.SkillOptionType));
+        text.Append(
+            Format(
+                effect.ValueType == Nemor.ValueType.PERCENTAGE ? "効果量: {0}%" : "効果量: {0}",
+                effect.EffectiveValue
+            )
+        );
         skillText.text = text.ToString();
     }
 
     public void DrawBuffText(Text skillText, BufferBag bag, int buffCount)
     {
-        if (EnableBuff)
-            EnableBuff.text = "";
-        if (!skillText)
-            return;
+        EnableBuff.text = "";
         var text = new StringBuilder(Format("効果のあるバフ {0}/{1}\n", mBuffDrawIndex + 1, buffCount));
-        if (bag.Effect?.mParam is { } row)
+        // A buff that a hit's attack option laid on (an attack up, say) comes from no skill option row: it has no type
+        // or amount to show, and the header stands alone.
+        if (bag.Effect.mParam is { } row)
         {
             text.Append(Format("効果: {0}\n", row.SkillOptionType));
             if (row.EffectivePercentage >= 1)
@@ -238,8 +232,6 @@ public class BattleOverlayDebugUIView : UIView
 
     public void DrawTargetEnemyInfoText(Text enemyInfoText, CombatComponent target)
     {
-        if (!enemyInfoText)
-            return;
         var text = new StringBuilder("ターゲットエネミーの情報\n");
         if (target)
         {

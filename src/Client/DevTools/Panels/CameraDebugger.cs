@@ -24,7 +24,7 @@ public class CameraDebugger : Behaviour
     public Slider mLockRotatePlayAngle;
     public Toggle mNotRotate;
 
-    private static BasicControllerState Context => Kernel.I?.GetControllerState<BasicControllerState>();
+    private static BasicControllerState Context => Kernel.I.GetControllerState<BasicControllerState>();
 
     // Each boss-camera row: its path, label, and how it reads and writes the camera.
     private static readonly (
@@ -72,7 +72,8 @@ public class CameraDebugger : Behaviour
         WithCamera(camera => Show(transform, FovRow, "Field of View: {0}", camera.fieldOfView));
         WithBossCamera(boss =>
         {
-            // A later rig of the same name overwrites an earlier one's row; other names are passed over.
+            // A later rig of the same name overwrites an earlier one's row; other names are passed over. A boss camera
+            // made without rigs holds no rig array and draws its path from none: its radius rows stay as the scene has them.
             foreach (var rig in boss.settings ?? [])
                 if (RigRow(rig.name) is { } path)
                     Show(transform, path, RigFormat(path), rig.radius);
@@ -84,10 +85,10 @@ public class CameraDebugger : Behaviour
 
     // The pipeline and the manager tell of a camera type that is not registered themselves.
     private static void WithCamera(Action<Camera> action) =>
-        Context?.CameraRenderingPipeline?.Camera(CameraRenderingPipeline.CameraType.MAIN, action);
+        Context.CameraRenderingPipeline.Camera(CameraRenderingPipeline.CameraType.MAIN, action);
 
     private static void WithBossCamera(Action<VirtualBossCamera> action) =>
-        Context?.VirtualCameraManager?.Camera(VirtualCameraManager.CameraType.MAIN, virtualCamera =>
+        Context.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, virtualCamera =>
         {
             if (virtualCamera && virtualCamera.GetComponent<VirtualBossCamera>() is { } boss)
                 action(boss);
@@ -110,6 +111,7 @@ public class CameraDebugger : Behaviour
         var value = SliderAt(transform, path).value;
         WithBossCamera(boss =>
         {
+            // A boss camera made without rigs holds no rig array: it changes no radius, as for rigs of other names.
             var rigs = boss.settings ?? [];
             for (var i = 0; i < rigs.Length; i++)
                 if (rigs[i].name == rigName)

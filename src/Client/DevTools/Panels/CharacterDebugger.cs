@@ -32,9 +32,9 @@ public class CharacterDebugger : Behaviour
     public BattleCommonAssetLoader mCommonAssetLoader;
     public bool mIsLoaded;
 
-    private static BasicControllerState Context => Kernel.I?.GetControllerState<BasicControllerState>();
+    private static BasicControllerState Context => Kernel.I.GetControllerState<BasicControllerState>();
 
-    public Player Player => Context?.Player;
+    public Player Player => Context.Player;
 
     protected override void Start()
     {
@@ -42,8 +42,8 @@ public class CharacterDebugger : Behaviour
         Show(transform, EvasionDecelRow, EvasionDecelLabel, 0f);
         Show(transform, PlaySpeedRow, PlaySpeedLabel, 1f);
         foreach (var path in (string[])["AlwaysParry", "ForcePointInfinity", "SkillUnlimited", "SkillInfinity"])
-            ToggleAt(transform, "Container/" + path)?.SetIsOnWithoutNotify(false);
-        ToggleAt(transform, "Container/Undead")?.SetIsOnWithoutNotify(Player?.Combat?.IsUndead ?? false);
+            ToggleAt(transform, "Container/" + path).SetIsOnWithoutNotify(false);
+        ToggleAt(transform, "Container/Undead").SetIsOnWithoutNotify(Player?.Combat?.IsUndead ?? false);
         // A target without maximum health would put the slider at a value that is not a number; it then stays as
         // the scene has it, as with no target.
         if (Player?.Combat?.CurrentTarget is { MaxHealth: > 0 } target)
@@ -91,7 +91,7 @@ public class CharacterDebugger : Behaviour
         var dropdown = At<Dropdown>(transform, "CharacterChange");
         dropdown.ClearOptions();
         var names = new List<string>();
-        for (var i = 0; i < (mCharacterMaster?.DataLength ?? 0); i++)
+        for (var i = 0; i < mCharacterMaster.DataLength; i++)
             names.Add(mCharacterMaster.GetData(i).GetIdName());
         dropdown.AddOptions(names);
         // The list's caption would still name the scene's placeholder: it is set to the first row, which it picks.
@@ -106,8 +106,6 @@ public class CharacterDebugger : Behaviour
         mCommonAssetLoader?.Unload();
         mCommonAssetLoader = null;
     }
-
-    private float Value(string row) => SliderAt(transform, row)?.value ?? 0f;
 
     public void UpdateEvasionSpeed(float v)
     {
@@ -138,7 +136,7 @@ public class CharacterDebugger : Behaviour
 
     public void ToggleSupporter()
     {
-        foreach (var supporter in Context?.partyManager.NPCList ?? [])
+        foreach (var supporter in Context.partyManager.NPCList)
         {
             if (supporter.BehaviourComponent != null)
                 supporter.BehaviourComponent.Enabled = !supporter.BehaviourComponent.Enabled;
@@ -148,7 +146,7 @@ public class CharacterDebugger : Behaviour
 
     public void ForcePointMax() => Player?.GetComponent<ForceAbilityComponent>()?.DebugGaugeMax();
 
-    private bool IsOn(string path) => ToggleAt(transform, "Container/" + path)?.isOn ?? false;
+    private bool IsOn(string path) => ToggleAt(transform, "Container/" + path).isOn;
 
     public void ChangeAlwaysParry() => Kernel.I.Container.Set("always.parry", IsOn("AlwaysParry"));
 
@@ -161,7 +159,7 @@ public class CharacterDebugger : Behaviour
 
     public void SupporterUndead()
     {
-        foreach (var supporter in Context?.partyManager.NPCList ?? [])
+        foreach (var supporter in Context.partyManager.NPCList)
             if (supporter.Combat != null)
                 supporter.Combat.IsUndead = IsOn("SupporterUndead");
     }
@@ -173,7 +171,7 @@ public class CharacterDebugger : Behaviour
     }
 
     // The gate's switch is "auto_move": the name "automove" is held by no switch and would change nothing.
-    public void ChangeAutoMove() => Corvel.Gatekeeper.Gatekeeper.I?.OverrideConfig(AutoMoveFeature, IsOn("AutoMove"));
+    public void ChangeAutoMove() => Corvel.Gatekeeper.Gatekeeper.I.OverrideConfig(AutoMoveFeature, IsOn("AutoMove"));
 
     public void KillCharacter()
     {
@@ -183,23 +181,23 @@ public class CharacterDebugger : Behaviour
 
     public void DecreaseHp()
     {
-        var text = At<InputField>(transform, "DecreaseHP/InputField")?.text;
+        var text = At<InputField>(transform, "DecreaseHP/InputField").text;
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
             Player?.Combat?.DebugDecreaseHealth(value);
     }
 
     public void DecreaseMp()
     {
-        var text = At<InputField>(transform, "DecreaseMP/InputField")?.text;
+        var text = At<InputField>(transform, "DecreaseMP/InputField").text;
         if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
             Player?.Combat?.DebugDecreaseMana(value);
     }
 
     public void OptimizeCharacters()
     {
-        foreach (var character in Context?.partyManager.CharacterList ?? [])
+        foreach (var character in Context.partyManager.CharacterList)
             character.OptimizeTransformHierarchy();
-        foreach (var character in Context?.enemyManager.CharacterList ?? [])
+        foreach (var character in Context.enemyManager.CharacterList)
             character.OptimizeTransformHierarchy();
     }
 
@@ -224,8 +222,8 @@ public class CharacterDebugger : Behaviour
 
     public void DestroyBonevane()
     {
-        var characters = new List<BasicCharacter>(Context?.partyManager.CharacterList ?? []);
-        characters.AddRange(Context?.enemyManager.CharacterList ?? []);
+        var characters = new List<BasicCharacter>(Context.partyManager.CharacterList);
+        characters.AddRange(Context.enemyManager.CharacterList);
         foreach (var character in characters)
         {
             foreach (var chain in character.sceneObject.GetComponentsInChildren<SpringChain>(true))
@@ -250,25 +248,25 @@ public class CharacterDebugger : Behaviour
         // Outside a running battle there is no player to replace, and copying its skills would throw.
         if (old == null)
             return;
-        var index = At<Dropdown>(transform, "CharacterChange")?.value ?? -1;
+        var index = At<Dropdown>(transform, "CharacterChange").value;
         // An empty list still reads place 0, and a row past the table's end would throw from the list's handler.
         if (mCharacterMaster == null || index < 0 || index >= mCharacterMaster.DataLength)
             return;
         var row = mCharacterMaster.GetData(index);
         // A row whose model the table lacks is told and changes nothing, as a missing player does: raised from the
         // list's handler, it would end the battle in its error state.
-        if (mModelMaster?.Find(row.MasterModelId) is not { } model)
+        if (mModelMaster.Find(row.MasterModelId) is not { } model)
         {
             Log.Error("Model not found: " + row.MasterModelId);
             return;
         }
         var weapons = mWeaponModelMaster.FindByModelId(model.Id);
         var repo = new Dictionary<int, SkillContainer>();
-        foreach (var skill in old.GetComponent<SkillComponent>()?.getSkillDic().Values.ToList() ?? [])
-            if (vek_repo != null && vek_repo.TryGetValue(skill.Id, out var container))
+        foreach (var skill in old.GetComponent<SkillComponent>().getSkillDic().Values.ToList())
+            if (vek_repo.TryGetValue(skill.Id, out var container))
                 repo[skill.Id] = container;
         // A character without a force-ability row at its first limit break swaps in with no force ability.
-        var fa = mForceAbilityMaster?.FindLevel(row.Id, 1);
+        var fa = mForceAbilityMaster.FindLevel(row.Id, 1);
         var forceAbility =
             fa == null
                 ? null
@@ -304,7 +302,7 @@ public class CharacterDebugger : Behaviour
     public Player CreateNewPlayer(Player player)
     {
         var state = Context;
-        var world = SceneObject.Find("Root/Surface/World")?.transform ?? state.RootHandler?.World;
+        var world = SceneObject.Find("Root/Surface/World").transform;
         var created = Instantiate(mCommonAssetLoader.asset.Player, world, false);
         created.sceneObject.name = "Player";
         created.transform.position = player.transform.position;
@@ -318,7 +316,9 @@ public class CharacterDebugger : Behaviour
             state.assetLink.Demonitor(player.PlayerMonitor);
         created.PlayerMonitor = new Corvel.AssetLink.PlayerMonitor(created);
         state.assetLink.Monitor(created.PlayerMonitor);
-        state.touchProcessor?.SetBlackboard(created.BlackboardComponent?.BlackBoard);
+        // A battle scene without a touch machine has no touch processor: the new player takes no touch input, as the
+        // old one took none.
+        state.touchProcessor?.SetBlackboard(created.BlackboardComponent.BlackBoard);
         // A player swapped in by this page starts undead whenever the old one could take damage at all, so a model
         // under inspection does not fall before it has been looked at; the undead switch turns it off again.
         if (created.Combat != null)

@@ -34,7 +34,7 @@ public class ParryDebugger : Behaviour
         for (var i = 0; i < Sliders.Length - 1; i++)
             ShowSlider(i);
         foreach (var (row, _, start) in Toggles)
-            ToggleAt(transform, row)?.SetIsOnWithoutNotify(start);
+            ToggleAt(transform, row).SetIsOnWithoutNotify(start);
         ShowSlider(Sliders.Length - 1);
     }
 
@@ -47,14 +47,14 @@ public class ParryDebugger : Behaviour
     private void Store(int index, float v)
     {
         var (row, key, _) = Sliders[index];
-        Kernel.I?.Container.Set(key, v);
+        Kernel.I.Container.Set(key, v);
         Label(transform, row, row + ": {0}", v);
     }
 
     private void Store(int index)
     {
         var (row, key, _) = Toggles[index];
-        Kernel.I?.Container.Set(key, ToggleAt(transform, row) is { } toggle && toggle.isOn);
+        Kernel.I.Container.Set(key, ToggleAt(transform, row) is { } toggle && toggle.isOn);
     }
 
     public void UpdateHitSlowRateFirst(float v) => Store(0, v);

@@ -20,7 +20,7 @@ public class SkillOptionDebugger : Behaviour
     private readonly List<BasicCharacter> listedPlayers = [];
     private readonly List<BasicCharacter> listedEnemies = [];
 
-    private static BasicControllerState Context => Kernel.I?.GetControllerState<BasicControllerState>();
+    private static BasicControllerState Context => Kernel.I.GetControllerState<BasicControllerState>();
 
     // Filled each time the panel opens rather than only the first time: enemies come and go in waves during a battle,
     // and lists made once would name characters that have left and miss those that have come.
@@ -55,7 +55,7 @@ public class SkillOptionDebugger : Behaviour
         names = [];
         foreach (var enemy in state.enemyManager.EnemyList)
         {
-            var row = enemy.MasterData?.EnemyMaster is { } master ? enemies.Find(master.Id) : null;
+            var row = enemies.Find(enemy.MasterData.EnemyMaster.Id);
             // An enemy with no table row has no name to show; it is left out, as a party member without one is.
             if (row == null)
                 continue;
@@ -67,8 +67,6 @@ public class SkillOptionDebugger : Behaviour
 
     private static void Replace(Dropdown dropdown, List<string> names)
     {
-        if (dropdown == null)
-            return;
         dropdown.ClearOptions();
         dropdown.AddOptions(names);
         dropdown.SetValueWithoutNotify(0);
@@ -84,7 +82,7 @@ public class SkillOptionDebugger : Behaviour
         var table = MasterAssetLoader<MasterSkillOption>
             .GetInstanceFromCache(MasterSkillOption.GetRootAsMasterSkillOption)
             .asset;
-        if (table == null || option == null || list == null)
+        if (table == null)
             return;
         if (!uint.TryParse(option.text, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
             return;

@@ -23,7 +23,7 @@ public class StageDebugger : Behaviour
     private readonly List<Camera> uiCamerasOff = [];
     private bool uiOffPending;
 
-    private static BasicControllerState Context => Kernel.I?.GetControllerState<BasicControllerState>();
+    private static BasicControllerState Context => Kernel.I.GetControllerState<BasicControllerState>();
 
     protected override void Start()
     {
@@ -99,7 +99,7 @@ public class StageDebugger : Behaviour
                 locator.sceneObject.SetActive(!locator.sceneObject.activeSelf);
     }
 
-    public void KillGroup() => Context?.enemyManager?.DebugKill();
+    public void KillGroup() => Context?.enemyManager.DebugKill();
 
     /// <summary>Kills the enemies of every map before the last and moves on map by map; the last map's stay alive.</summary>
     public void GoToBoss()
@@ -128,7 +128,7 @@ public class StageDebugger : Behaviour
     public void ChangePlayBGM()
     {
         if (!IsOn(PlayBGMRow))
-            SoundPlayer.I?.StopBGM();
+            SoundPlayer.I.StopBGM();
     }
 
     public void ChangeEnemyUndead()
@@ -176,10 +176,8 @@ public class StageDebugger : Behaviour
     {
         if (Context is not { } state)
             return;
-        if (state.partyManager != null)
-            state.partyManager.AnimationEnabled = !state.partyManager.AnimationEnabled;
-        if (state.enemyManager != null)
-            state.enemyManager.AnimationEnabled = !state.enemyManager.AnimationEnabled;
+        state.partyManager.AnimationEnabled = !state.partyManager.AnimationEnabled;
+        state.enemyManager.AnimationEnabled = !state.enemyManager.AnimationEnabled;
     }
 
     public void TogglePostEffect()
@@ -198,7 +196,7 @@ public class StageDebugger : Behaviour
         if (Context is not { } state)
             return;
         var on = IsOn(BonevaneRow);
-        var characters = (state.partyManager?.CharacterList ?? []).Concat(state.enemyManager?.CharacterList ?? []);
+        var characters = state.partyManager.CharacterList.Concat(state.enemyManager.CharacterList);
         foreach (var character in characters)
             if (character)
                 foreach (var chain in character.GetComponentsInChildren<SpringChain>(true))

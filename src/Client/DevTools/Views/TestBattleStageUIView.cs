@@ -76,6 +76,7 @@ public class TestBattleStageUIView : UIView
 
     public void SetSelectedQuestList(List<string> questList)
     {
+        // A run whose quests were never chosen holds no list: every quest starts unticked.
         foreach (var (label, toggle) in entries)
             toggle.SetIsOnWithoutNotify(questList?.Contains(label) ?? false);
         UpdateNumbers();

@@ -30,6 +30,8 @@ public partial class ActionViewController
             var modelRow = models.Find(row.MasterModelId);
             enemy_repo[(int)row.Id] = new EnemyContainer
             {
+                // An enemy row whose model the model table lacks is still listed, with an empty model name; a model row
+                // without a name gives the same.
                 ModelName = modelRow?.ModelName ?? "",
                 EnemyMaster = row,
                 ModelInfo = modelRow,
@@ -50,7 +52,7 @@ public partial class ActionViewController
         ChangeCharacterAsync(() =>
         {
             mSequencerAction = mCharacter.GetComponent<SequencerActionComponent>();
-            mSequencerAction?.SetupSequencerList();
+            mSequencerAction.SetupSequencerList();
             CreateSequencerList();
             ChoosePlayer();
             join.Remove(this);
@@ -61,12 +63,10 @@ public partial class ActionViewController
     // The stage map stands under the scene's stage root; its first map is the one the cut-ins' end shows again.
     private void PlaceStage(MapPrefabAssetLoader.Entry stage)
     {
-        if (stage?.MapHandler is not { } template)
-            return;
-        var handler = EngineObject.Instantiate(template);
+        var handler = EngineObject.Instantiate(stage.MapHandler);
         handler.transform.SetParent(battle.RootHandler.Stage, false);
         battle.MapHandler = handler;
-        Map0 = handler.ActiveMap ? handler.ActiveMap.sceneObject : null;
+        Map0 = handler.ActiveMap.sceneObject;
     }
 
     // The battle context's player is the target when it is a party character, else the studied character.
@@ -88,9 +88,9 @@ public partial class ActionViewController
             ChangeCharacterAsync(() =>
             {
                 var index = view.SequencerList.value;
-                var caption = view.SequencerList.captionText?.text;
+                var caption = view.SequencerList.captionText.text;
                 mSequencerAction = mCharacter.GetComponent<SequencerActionComponent>();
-                mSequencerAction?.SetupSequencerList();
+                mSequencerAction.SetupSequencerList();
                 CreateSequencerList();
                 if (index < view.SequencerList.options.Count)
                     view.SequencerList.SetValueWithoutNotify(index);
@@ -111,14 +111,15 @@ public partial class ActionViewController
 
     private void TargetTheTarget()
     {
-        if (mCharacter && mTarget && mTarget.GetComponent<BasicCharacter>()?.Combat is { } target)
-            mCharacter.GetComponent<BasicCharacter>()?.Combat?.ChangeCurrentTarget(target);
+        mCharacter
+            .GetComponent<BasicCharacter>()
+            .Combat.ChangeCurrentTarget(mTarget.GetComponent<BasicCharacter>().Combat);
     }
 
     /// <summary>Replaces both characters by the selection of the group and character lists.</summary>
     public void ChangeCharacterAsync(Action onSuccess)
     {
-        switch (view.GroupList.captionText?.text)
+        switch (view.GroupList.captionText.text)
         {
             case GroupCharacter:
             {
@@ -186,6 +187,8 @@ public partial class ActionViewController
 
     private void LoadPlayerModel(Player player, MasterCharacterRow row, Action onSuccess, Action<Exception> onError)
     {
+        // A row whose model the model table lacks cannot be loaded, and its load throws; a reload started by hand
+        // tells it as a warning.
         var model = ModelMaster.Find(row.MasterModelId)
             ?? throw new InvalidOperationException("Model not found: " + row.MasterModelId);
         // The model takes the VEK repository rather than none: the load builds the character's skills from it, and
@@ -301,7 +304,7 @@ public partial class ActionViewController
         {
             // What the debug model load registered on the character (its loaders, data assets, scene objects) goes
             // with it: destroying the object alone would keep each replaced model's assets loaded while the scene runs.
-            mCharacter.GetComponent<BasicCharacter>()?.UnloadDebugAssets();
+            mCharacter.GetComponent<BasicCharacter>().UnloadDebugAssets();
             EngineObject.DestroyImmediate(mCharacter);
         }
         mCharacter = null;
@@ -313,7 +316,7 @@ public partial class ActionViewController
         if (mTarget)
         {
             // The target's debug load is released with it too, as the character's is above.
-            mTarget.GetComponent<BasicCharacter>()?.UnloadDebugAssets();
+            mTarget.GetComponent<BasicCharacter>().UnloadDebugAssets();
             EngineObject.DestroyImmediate(mTarget);
         }
         mTarget = null;
@@ -337,7 +340,7 @@ public partial class ActionViewController
         list.ClearOptions();
         var texts = new List<string>();
         var selected = -1;
-        if (view.GroupList.captionText?.text == GroupCharacter)
+        if (view.GroupList.captionText.text == GroupCharacter)
         {
             for (var i = 0; i < CharacterMaster.DataLength; i++)
             {
@@ -347,7 +350,7 @@ public partial class ActionViewController
                     selected = i;
             }
         }
-        else if (view.GroupList.captionText?.text == GroupEnemy)
+        else if (view.GroupList.captionText.text == GroupEnemy)
         {
             enemyIdList.Clear();
             foreach (var (id, container) in enemy_repo)
@@ -372,12 +375,12 @@ public partial class ActionViewController
 
     public void CreateSequencerList()
     {
-        mSequencerAction?.SetupSequencerList();
+        mSequencerAction.SetupSequencerList();
         var list = view.SequencerList;
         list.ClearOptions();
         var texts = new List<string>();
         var selected = -1;
-        if (mSequencerAction?.Config is { } config)
+        if (mSequencerAction.Config is { } config)
         {
             var keys = mSequencerAction.KeyList;
             for (var i = 0; i < config.Definitions.Count && i < keys.Count; i++)

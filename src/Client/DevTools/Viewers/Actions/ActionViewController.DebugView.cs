@@ -38,7 +38,7 @@ public partial class ActionViewController
         {
             this.controller = controller;
             viewRoot = controller.viewHandler.view.transform;
-            Canvas = Find(CanvasPath)?.sceneObject;
+            Canvas = Find(CanvasPath).sceneObject;
             FullPanel = Get<Button>(CanvasPath + "/FullPanel");
             Text = Get<Text>(CanvasPath + "/Status");
             SequencerList = Get<Dropdown>(CanvasPath + "/SequencerList");
@@ -53,19 +53,17 @@ public partial class ActionViewController
             Follow = Get<Toggle>(CanvasPath + "/Follow");
             ResetPosition = Get<Toggle>(CanvasPath + "/ResetPosition");
             FrameCount = Get<Text>(Canvas1Path + "/SequenceFrame");
-            if (CharacterList && Find(CanvasPath + "/CharacterList/Template")?.GetComponent<ScrollArea>() is { } scroll)
-                scroll.scrollSensitivity = CharacterListScroll;
-            SequencerList?.onValueChanged.AddListener(index => ShowRow(CanvasPath + "/SequencerList", index));
-            CharacterList?.onValueChanged.AddListener(index => ShowRow(CanvasPath + "/CharacterList", index));
+            Find(CanvasPath + "/CharacterList/Template").GetComponent<ScrollArea>().scrollSensitivity =
+                CharacterListScroll;
+            SequencerList.onValueChanged.AddListener(index => ShowRow(CanvasPath + "/SequencerList", index));
+            CharacterList.onValueChanged.AddListener(index => ShowRow(CanvasPath + "/CharacterList", index));
             // Left as the template has it, the switch could show off while the orbit camera follows: it starts as the
             // camera does.
-            Follow?.SetIsOnWithoutNotify(controller.SphericalCamera && controller.SphericalCamera.follow);
-            Follow?.onValueChanged.AddListener(on =>
-            {
-                if (Find("Root/Cameras/Main", true)?.GetComponent<SphericalCamera>() is { } orbit)
-                    orbit.follow = on;
-            });
-            ResetPosition?.onValueChanged.AddListener(_ => controller.resetPosition = !controller.resetPosition);
+            Follow.SetIsOnWithoutNotify(controller.SphericalCamera && controller.SphericalCamera.follow);
+            Follow.onValueChanged.AddListener(on =>
+                Find("Root/Cameras/Main", true).GetComponent<SphericalCamera>().follow = on
+            );
+            ResetPosition.onValueChanged.AddListener(_ => controller.resetPosition = !controller.resetPosition);
             if (TimeScale)
                 TimeScale.value = 1f;
         }
@@ -80,7 +78,7 @@ public partial class ActionViewController
 
         // A control is the first of its kind on its object or below it (a labelled slider holds its bar).
         private T Get<T>(string path)
-            where T : Component => Find(path)?.sceneObject.GetComponentInChildren<T>(true);
+            where T : Component => Find(path).sceneObject.GetComponentInChildren<T>(true);
 
         // The opened list starts with the chosen row in sight.
         private void ShowRow(string list, int index)
@@ -89,8 +87,8 @@ public partial class ActionViewController
                 content.anchoredPosition = new Vector2(0f, (index - ListRowsAbove) * ListRowHeight);
         }
 
-        public void Show() => Canvas?.SetActive(true);
+        public void Show() => Canvas.SetActive(true);
 
-        public void Hide() => Canvas?.SetActive(false);
+        public void Hide() => Canvas.SetActive(false);
     }
 }

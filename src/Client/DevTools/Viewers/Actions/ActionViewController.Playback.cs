@@ -50,7 +50,7 @@ public partial class ActionViewController
         m_sequencer?.Exit();
         var selected = view.SequencerList.value;
         var keys = mSequencerAction.KeyList;
-        if (keys.Contains(view.SequencerList.captionText?.text) && selected < keys.Count)
+        if (keys.Contains(view.SequencerList.captionText.text) && selected < keys.Count)
         {
             var key = keys[selected];
             foreach (var (word, angle) in Facings)
@@ -58,7 +58,7 @@ public partial class ActionViewController
                 {
                     mCharacter
                         .GetComponent<Corvel.BehaviourTree.BlackboardComponent>()
-                        ?.BlackBoard.SetFloat(AngleKey, angle);
+                        .BlackBoard.SetFloat(AngleKey, angle);
                     break;
                 }
         }
@@ -70,11 +70,11 @@ public partial class ActionViewController
             case "Skill3":
             {
                 var slot = text[^1] - '1';
-                var skills = mCharacter.GetComponent<SkillComponent>()
-                    ?? throw new InvalidOperationException("the character has no skills");
+                var skills = mCharacter.GetComponent<SkillComponent>();
                 var vek = vek_repo[skills.SkillIdDic[slot]].VekParam;
                 skills.ReserveSkillId = slot;
                 skills.ReserveSkill();
+                // A VEK row written without a sequence name reads as none: it names no sequence of the list.
                 if (!mSequencerAction.SequencerList.TryGetValue(vek.SequencerName ?? "", out var sequence))
                 {
                     Log.Warning(string.Format(CultureInfo.InvariantCulture, NoSequencer, vek.SequencerName));
@@ -98,7 +98,7 @@ public partial class ActionViewController
             // A cross-fade into the clip that is still current does nothing, so an entry played again would run
             // its frames on a pose that stays put: the character stands in its idle first, and every play of an
             // entry starts its motion afresh.
-            Character?.Animation?.Play(AnimationComponent.Idle, 0, 0);
+            Character.Animation.Play(AnimationComponent.Idle, 0, 0);
             m_sequencer.Reset();
             m_sequencer.Enter();
         }
@@ -224,8 +224,6 @@ public partial class ActionViewController
         }
         var list = view.SequencerList;
         var count = list.options.Count;
-        if (count == 0)
-            return;
         list.value = down ? (list.value + 1) % count : (list.value - 1 + count) % count;
     }
 
@@ -234,7 +232,7 @@ public partial class ActionViewController
         if (SphericalCamera)
             SphericalCamera.enabled = true;
         view.Show();
-        Map0?.SetActive(true);
+        Map0.SetActive(true);
         ReloadCharacter();
         if (resetPosition)
             ResetCharacter();
@@ -246,8 +244,7 @@ public partial class ActionViewController
         var step = Time.fixedDeltaTime;
         var bodies = new List<SmashEngine.SmashBody>();
         foreach (var one in new[] { character, target })
-            if (one.GetComponent<SmashBodyComponent>()?.body is { } body)
-                bodies.Add(body);
+            bodies.Add(one.GetComponent<SmashBodyComponent>().body);
         SmashEngine.CollisionStep.Run(SmashEngineComponent.I.Engine, step, bodies);
         context.DamageSourcePool.ResetPool();
         SmashEngine.SmashCollider.Cleanup();
@@ -288,9 +285,9 @@ public partial class ActionViewController
         context.VirtualCameraManager.manager = context.CameraRenderingPipeline;
         // This game's scenes are built in code and carry no authored button bindings, so the play, reload and load
         // buttons are given the viewer's two public operations here, as a scene would bind them.
-        view.Button?.onClick.AddListener(Play);
-        view.ReloadButton?.onClick.AddListener(ReloadCharacter);
-        view.LoadButton?.onClick.AddListener(ReloadCharacter);
+        view.Button.onClick.AddListener(Play);
+        view.ReloadButton.onClick.AddListener(ReloadCharacter);
+        view.LoadButton.onClick.AddListener(ReloadCharacter);
     }
 
     /// <summary>The scale is the whole process's: the next scene starts at normal speed.</summary>

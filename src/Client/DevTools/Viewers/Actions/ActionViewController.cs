@@ -97,7 +97,7 @@ public partial class ActionViewController : BasicController<ActionViewController
         context.DamageSourcePool.ResetPool();
         SphericalCamera = Root
             .RootObject.transform.Find(ActionViewScene.CamerasPath + "/Main")
-            ?.GetComponent<SphericalCamera>();
+            .GetComponent<SphericalCamera>();
         view = new DebugView(this);
         return context;
     }
@@ -157,7 +157,7 @@ public partial class ActionViewController : BasicController<ActionViewController
             effects.Load(
                 loaded =>
                 {
-                    foreach (var effect in loaded.asset?.Collection ?? [])
+                    foreach (var effect in loaded.asset.Collection)
                         ParticleManager.Register(effect.name, effect, -1);
                     join.Remove(effects);
                 },

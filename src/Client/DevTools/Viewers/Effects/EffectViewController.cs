@@ -72,7 +72,7 @@ public class EffectViewController : BasicController<EffectViewController>
                     .activeScene.GetRootObjects()
                     .Select(root => root.name == ManagerName ? root : null)
                     .FirstOrDefault(root => root != null)
-                    ?.GetComponent<Corvel.Effect.EffectManager>();
+                    .GetComponent<Corvel.Effect.EffectManager>();
                 initialized = true;
             },
             error => Log.Exception(error)
@@ -85,6 +85,7 @@ public class EffectViewController : BasicController<EffectViewController>
         view.prefixDropdown.ClearOptions();
         view.prefixDropdown.AddOptions(prefixes);
         view.prefixDropdown.SetValueWithoutNotify(0);
+        // With no effect folders the list is empty, and its caption blank.
         view.prefixDropdown.captionText.text = prefixes.FirstOrDefault() ?? "";
         view.prefixDropdown.onValueChanged.AddListener(_ => RebuildEffectList());
         RebuildEffectList();
@@ -141,7 +142,7 @@ public class EffectViewController : BasicController<EffectViewController>
             var entries = new List<string>();
             foreach (var name in names)
             {
-                foreach (var effect in loaded.GetValueOrDefault(name) ?? [])
+                foreach (var effect in loaded[name])
                 {
                     if (effect == null)
                     {

@@ -50,11 +50,11 @@ public partial class DebugModelStateMachine
     {
         UIUtils.DestroyUIView(ref playerUIView);
         UIUtils.DisposeUIAsset(ref debugModelUIViewAssetLoader, ref debugModelUIViewHandler);
-        battleCommonAssetLoader?.Unload();
+        battleCommonAssetLoader.Unload();
         battleCommonAssetLoader = null;
-        cutsceneContainerAssetLoader?.Unload();
+        cutsceneContainerAssetLoader.Unload();
         cutsceneContainerAssetLoader = null;
-        commonEffectsAssetLoader?.Unload();
+        commonEffectsAssetLoader.Unload();
         commonEffectsAssetLoader = null;
         if (GameData.instance != null)
             GameData.DestroyInstance();
@@ -98,6 +98,7 @@ public partial class DebugModelSceneLoadingWarmupState
     public override void OnFatalError(Exception e)
     {
         Log.Exception(e);
+        // A failure reported after the state was left finds no parameter, and leads nowhere.
         if (failed || parameter is null)
             return;
         failed = true;
@@ -170,7 +171,7 @@ public partial class DebugModelWarmupState
         if (parameter is null)
             return;
         var handler = UIView.AddView(parameter.debugModelUIViewAssetLoader.asset, UIViewPriority.Overlay);
-        parameter.uiViewSetter?.Invoke(handler);
+        parameter.uiViewSetter(handler);
         DebugModelTopStateTransition.Transite(
             new DebugModelTopStateParameter(
                 parameter,
@@ -188,6 +189,7 @@ public partial class DebugModelWarmupState
     private void OnFatalError(Exception e)
     {
         Log.Exception(e);
+        // A failure reported after the state was left finds no parameter, and leads nowhere.
         if (failed || parameter is null)
             return;
         failed = true;

@@ -414,6 +414,7 @@ public partial class DebugModelTopState
     private void LoadPlayer(SynchronizingObject join, Player player, uint id, uint variation)
     {
         player.SetupBasicComponent();
+        // An id, variation or model that its table lacks stops the load here, and is reported as a failed load.
         var row = MasterCharacterExtension.GetInstance().Find(id)
             ?? throw new InvalidOperationException("Character not found: " + id);
         var modelId = row.MasterModelId;
@@ -435,6 +436,8 @@ public partial class DebugModelTopState
             null,
             null,
             parameter.cutsceneAssets,
+            // A load that finishes after the join was cleared (the viewer left, or a later load ended first) changes
+            // nothing.
             () => Loading?.Remove(player),
             e => Error = e
         );
@@ -443,6 +446,7 @@ public partial class DebugModelTopState
     private void LoadEnemy(SynchronizingObject join, Enemy enemy, uint id)
     {
         enemy.SetupBasicComponent();
+        // An id or model that its table lacks stops the load here, and is reported as a failed load.
         var row = MasterEnemyExtension.GetInstance().Find(id)
             ?? throw new InvalidOperationException("Enemy not found: " + id);
         var model = MasterModelExtension.GetInstance().Find(row.MasterModelId)
@@ -460,6 +464,7 @@ public partial class DebugModelTopState
         enemy.ChangeModelAsyncForDebug(
             enemy.MasterData,
             parameter.cutsceneAssets,
+            // A load that finishes after the join was cleared changes nothing, as above.
             () => Loading?.Remove(enemy),
             e => Error = e
         );
@@ -552,8 +557,7 @@ public partial class DebugModelTopState
         Target.ExecuteAnimation(dt);
         var bodies = new List<SmashEngine.SmashBody>();
         foreach (var one in new[] { Character, Target })
-            if (one.GetComponent<SmashBodyComponent>()?.body is { } body)
-                bodies.Add(body);
+            bodies.Add(one.GetComponent<SmashBodyComponent>().body);
         // The bodies' late step is always one fixed step long, whatever the frame took.
         SmashEngine.CollisionStep.Run(SmashEngineComponent.I.Engine, dt, bodies, Time.fixedDeltaTime);
         state.DamageSourcePool.ResetPool();

@@ -70,7 +70,7 @@ public static class ScenarioMessageCount
             {
                 yield return node;
             }
-            foreach (var child in node.children ?? [])
+            foreach (var child in node.children)
             {
                 stack.Push(child);
             }

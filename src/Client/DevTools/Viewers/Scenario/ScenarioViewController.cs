@@ -271,9 +271,9 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
 
     public void LoadScenario(string scenarioName, Action<ScenarioAssetLoader.Entry> callback)
     {
-        SoundPlayer.I?.StopAll();
+        SoundPlayer.I.StopAll();
         // The last scenario's ambient and looping sounds go with its music, or they would play on under the next one.
-        SoundPlayer.I?.StopAmbientAndLoopSE();
+        SoundPlayer.I.StopAmbientAndLoopSE();
         bgm_flag = false;
         ResetView();
         ScenarioLoader?.Unload();
@@ -404,6 +404,8 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
 
     public override void Exit(IControllerState state)
     {
+        // Left before its first scenario was loaded (no scenario folder, or the start-up still running), the viewer
+        // has no loader to unload.
         ScenarioLoader?.Unload();
         ScenarioLoader = null;
         base.Exit(state);
