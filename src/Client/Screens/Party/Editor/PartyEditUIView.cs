@@ -85,6 +85,7 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
             if (place.btnDelete && place.btnDelete.GetComponent<Button>() is { } delete)
                 delete.onClick.AddListener(() => OnClickDelete(place));
         }
+        // The icons to copy are authored in the page itself; left shown, they would stand among the placed icons.
         if (iconButtonSetter)
             foreach (
                 var template in new Component[]

@@ -147,8 +147,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
         if (!IsAllowGoToResult())
             return;
         CalledGoToResult();
-        var type = (int)m_sparkType;
-        JumpAnimator(m_animator, type >= 0 && type < m_state2FrameArray.Length ? m_state2FrameArray[type] : 0f);
+        JumpAnimator(m_animator, m_state2FrameArray[(int)m_sparkType]);
         StopSounds();
     }
 
@@ -280,7 +279,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
                 Fire(u, "Promoted");
                 yield return new WaitSeconds(PromotedWaitSeconds);
             }
-            var move = Entry(m_moveGearTimeList, type, 0.5f);
+            var move = m_moveGearTimeList[type];
             if (u)
             {
                 Fire(u, "Move");
@@ -290,7 +289,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
                         .SetEase(static t => Easing.InBack(t, 1f, 1.70158f))
                 );
             }
-            yield return Entry(m_moveWaitList, type, null);
+            yield return m_moveWaitList[type];
             SetActive(m_unidentifyAnimatorList[i]?.sceneObject, false);
             // A piece that is not promoted has no changed look.
             SetActive(m_changedUnidentifyAnimatorList[i]?.sceneObject, false);
@@ -318,7 +317,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
             Log.Info("new icon trigger:" + i + ":" + mark);
             Fire(m_nameAnimator, mark);
             OpenGearSound(gear.rarity);
-            yield return Entry(m_viewWaitList, type, null);
+            yield return m_viewWaitList[type];
             if (i == n - 1)
                 break;
             Fire(display, "End");

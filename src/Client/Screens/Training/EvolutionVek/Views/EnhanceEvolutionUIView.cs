@@ -207,6 +207,7 @@ public class EnhanceEvolutionUIView : ModelBasedUIView<EnhanceEvolution>, Nemor.
     {
         var (before, after) = (viewModel.before, viewModel.after);
         SetActive(statusAfter.textLv, true);
+        // The first drawing hid the counter: where it stands apart from the text it would otherwise stay unseen.
         SetActive(statusAfter.countNumLv, true);
         if (statusAfter.countNumLv)
         {
