@@ -71,6 +71,29 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
     public int preEdit1 = NoIndex;
     public int preEdit2 = NoIndex;
 
+    public override void Initialize()
+    {
+        var model = viewModel;
+        editMembersTemp = [];
+        for (var slot = 0; slot < SlotCount; slot++)
+            editMembersTemp.Add(model.editMembersBefore is { } before && slot < before.Length ? before[slot] : NoIndex);
+        if (virtualScrollView)
+        {
+            virtualScrollView.onUpdate = UpdateRow;
+            virtualScrollView.Initialize(Listed());
+        }
+        for (var slot = 0; slot < SlotCount; slot++)
+            SetEditMember(slot);
+        indexSelected = model.indexFocus == NoIndex ? NoIndex : Temp(model.indexFocus);
+        SetItemInfo();
+        SetListIconView();
+        SetEditMemberFocus();
+        SetSortView();
+        SetContaintsDisabled();
+    }
+
+    protected override void RefreshView() { }
+
     protected override void Awake()
     {
         base.Awake();
@@ -103,27 +126,6 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
         CreateIcons();
     }
 
-    public override void Initialize()
-    {
-        var model = viewModel;
-        editMembersTemp = [];
-        for (var slot = 0; slot < SlotCount; slot++)
-            editMembersTemp.Add(model.editMembersBefore is { } before && slot < before.Length ? before[slot] : NoIndex);
-        if (virtualScrollView)
-        {
-            virtualScrollView.onUpdate = UpdateRow;
-            virtualScrollView.Initialize(Listed());
-        }
-        for (var slot = 0; slot < SlotCount; slot++)
-            SetEditMember(slot);
-        indexSelected = model.indexFocus == NoIndex ? NoIndex : Temp(model.indexFocus);
-        SetItemInfo();
-        SetListIconView();
-        SetEditMemberFocus();
-        SetSortView();
-        SetContaintsDisabled();
-    }
-
     // Once, when the view is made: the panel's equipment icons and each place's character icon.
     private void CreateIcons()
     {
@@ -148,8 +150,6 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
                 member.iconButton.SetTouchEnable(false);
         }
     }
-
-    protected override void RefreshView() { }
 
     public void SetSort()
     {

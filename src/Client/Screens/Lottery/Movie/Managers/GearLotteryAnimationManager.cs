@@ -48,9 +48,9 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     public float m_appearHighRarityWaitFrame;
     public string[] m_cutinSoundArray = [];
     public string[] m_openSoundArray = [];
-    public List<SoundArray> m_startVoiceArray = [];
-    public List<SoundArray> m_chargeVoiceArray = [];
-    public List<SoundArray> m_resultVoiceArray = [];
+    public SoundArray[] m_startVoiceArray = [];
+    public SoundArray[] m_chargeVoiceArray = [];
+    public SoundArray[] m_resultVoiceArray = [];
     public SceneObject m_preUnidentifyLocator;
     public Animator m_animator;
     public Animator m_hostAnimator;
@@ -331,9 +331,10 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     public void OpenGearSound(int rarity) => PlaySe(Entry(m_openSoundArray, Math.Max(0, rarity - 3), ""));
 
     /// <summary>A random key of the voices of <paramref name="type"/>, or "" when there are none.</summary>
-    public static string CulcVoiceKey(int type, List<SoundArray> voiceArray)
+    public static string CulcVoiceKey(int type, SoundArray[] voiceArray)
     {
-        if (type < 0 || type >= voiceArray.Count || voiceArray[type].array.Length == 0)
+        // The host speaks only where the movie's settings give voices for the type; the gear movie's give none.
+        if (type < 0 || type >= voiceArray.Length || voiceArray[type].array.Length == 0)
             return "";
         var keys = voiceArray[type].array;
         return keys[RandomSource.shared.Range(0, keys.Length)];

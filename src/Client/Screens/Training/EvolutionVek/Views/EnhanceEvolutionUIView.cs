@@ -75,6 +75,7 @@ public class EnhanceEvolutionUIView : ModelBasedUIView<EnhanceEvolution>, Nemor.
 
     private readonly List<SceneObject> iconObjects = [];
 
+    // Templates cannot list references: the columns, the slots and their markers are taken by name as the view is made.
     protected override void Awake()
     {
         base.Awake();
