@@ -141,6 +141,8 @@ public sealed class EnhanceMaterialSlotsTests : UIScene
         VEK? held = null;
         view.viewModel = new EnhanceEvolution
         {
+            before = new(),
+            after = new(),
             materials = [new() { vek = shard, amount = 2 }],
             numLimitMaterial = 2,
             actMaterialDetail = vek => held = vek,

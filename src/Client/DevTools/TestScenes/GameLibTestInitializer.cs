@@ -41,7 +41,7 @@ public static class GameLibTestInitializer
         var config = new Dictionary<string, string> { ["storeType"] = StoreType, ["policy"] = Policy };
         Payment.initialize(RuntimeConfiguration.PaymentAppId, RuntimeConfiguration.PaymentAppSecret, config);
         var payload = JsonMapper.ToJson(new PaymentPayload { client_version = ClientVersion.Text });
-        Payment.authorize(payload, QueryXuid, (code, message) => onGamelibFatalError(code, message ?? ""));
+        Payment.authorize(payload, QueryXuid, onGamelibFatalError);
     }
 
     private static void QueryXuid() =>
@@ -54,7 +54,7 @@ public static class GameLibTestInitializer
                     Payment.resetAuthorization();
                     XUID.Reset();
                 }
-                onGamelibFatalError(code, message ?? "");
+                onGamelibFatalError(code, message);
             },
             QueryXuidRetryCount
         );
@@ -74,7 +74,7 @@ public static class GameLibTestInitializer
             (code, message) =>
             {
                 CorvelGameLib.KeywordFilter.Service.ResetAuthorization();
-                onGamelibFatalError(code, message ?? "");
+                onGamelibFatalError(code, message);
             }
         );
     }
@@ -92,17 +92,14 @@ public static class GameLibTestInitializer
             {
                 if (hasUnfinishedOrder)
                 {
-                    Payment.restoreOrder(() => { }, (code, message) => onGamelibFatalError(code, message ?? ""));
+                    Payment.restoreOrder(() => { }, onGamelibFatalError);
                 }
             },
-            (code, message) => onGamelibFatalError(code, message ?? "")
+            onGamelibFatalError
         );
         CorvelGameLib.KeywordFilter.Service.SetCacheEnabled(false);
         CorvelGameLib.KeywordFilter.Service.SetCacheEnabled(true);
-        CorvelGameLib.KeywordFilter.Service.UpdateKeywordList(
-            () => { },
-            (code, message) => onGamelibFatalError(code, message ?? "")
-        );
+        CorvelGameLib.KeywordFilter.Service.UpdateKeywordList(() => { }, onGamelibFatalError);
         httpRequest = ServerAPI.RequestSignedGet<StartSuccessResponsePayload>(
             ApiRoutes.Start,
             OnStart,

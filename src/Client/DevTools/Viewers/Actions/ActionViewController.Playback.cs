@@ -50,6 +50,8 @@ public partial class ActionViewController
         m_sequencer?.Exit();
         var selected = view.SequencerList.value;
         var keys = mSequencerAction.KeyList;
+        // The skill and cut-in entries come after the sequences' keys: one of them named like a key must not read
+        // past the key list.
         if (keys.Contains(view.SequencerList.captionText.text) && selected < keys.Count)
         {
             var key = keys[selected];

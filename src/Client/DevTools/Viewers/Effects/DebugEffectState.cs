@@ -13,7 +13,9 @@ public partial class DebugEffectState
     public override void OnStateEnter(DebugEffectStateParameter parameter)
     {
         this.parameter = parameter;
+        // The developer scenes are built in code, so the viewer's scene is known to the engine only once registered.
         DeveloperScenes.Register();
+        // A load in place of every scene would take the kernel with it, and the viewer runs on the kernel's frames.
         EngineObject.KeepAcrossLoads(Kernel.I.sceneObject);
         if (Scenes.GetSceneByName(OutGameScene.Name) is { } game)
             Scenes.Unload(game);

@@ -7,6 +7,9 @@ namespace Nemor;
 /// and opens the menu's overlays (settings, profile and its editors, announcements, the other menu). Each host gives
 /// its screen's fade-out, its failure edge and the way back when the menu closes.
 /// </summary>
+// Every operation a host may replace is virtual and called through its slot. They are declared with the overlay
+// each one opens, one partial file an overlay; C# gives the members of a type split over files no order, so their
+// order of declaration is that of the files.
 public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
     where P : class, CHFSM.Parameter, FooterMenuTopStateParameter
 {

@@ -40,6 +40,7 @@ public class ModalCheckEditUIView : MenuModalUIView<ModalCheckEdit>
     protected override void Awake()
     {
         base.Awake();
+        // The two icons to copy are authored inside the dialog; left shown, both would stand beside the copy.
         if (vekIconButton)
             vekIconButton.sceneObject.SetActive(false);
         if (gearIconButton)

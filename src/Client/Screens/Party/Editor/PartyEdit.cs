@@ -16,10 +16,10 @@ namespace Nemor.ViewModel
 
         public PartyMember[] allMembers;
         public int indexFocus = INVALID_ARRAY_INDEX;
-        public int[] sortedIndexList = [];
-        public int[] editMembersBefore = [INVALID_ARRAY_INDEX, INVALID_ARRAY_INDEX, INVALID_ARRAY_INDEX];
-        public int[] editMembersAfter = [];
-        public string textSort = "";
+        public int[] sortedIndexList;
+        public int[] editMembersBefore;
+        public int[] editMembersAfter;
+        public string textSort;
         public bool isRefined;
         public CharacterSortModel characterSortModel = new();
         public System.Action actOnPreChange;
@@ -73,7 +73,10 @@ public static class PartyEditViewModelExtension
         model.editMembersBefore = EditIndices.FromSlots(
             members,
             member => member.character.id,
-            store.partySlots.Where(slot => slot.party_id == partyId).Select(slot => (slot.slot_id, slot.character_id))
+            // No party list stored yet leaves every place empty rather than failing the editor.
+            (store.partySlots ?? [])
+                .Where(slot => slot.party_id == partyId)
+                .Select(slot => (slot.slot_id, slot.character_id))
         );
         model.editMembersAfter = new int[PartyEdit.SlotCount];
     }

@@ -71,37 +71,6 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
     public int preEdit1 = NoIndex;
     public int preEdit2 = NoIndex;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        if (editMemberList.Count == 0)
-            editMemberList.AddRange(sceneObject.GetComponentsInChildren<PartyEditGroupMember>(true));
-        // A place's own button focuses it and its delete button empties it; both name the place, so code wires them.
-        foreach (var member in editMemberList)
-        {
-            var place = member;
-            if (place.GetComponent<Button>() is { } focus)
-                focus.onClick.AddListener(() => OnClickEditMember(place));
-            if (place.btnDelete && place.btnDelete.GetComponent<Button>() is { } delete)
-                delete.onClick.AddListener(() => OnClickDelete(place));
-        }
-        if (iconButtonSetter)
-            foreach (
-                var template in new Component[]
-                {
-                    iconButtonSetter.vekIconTemplate,
-                    iconButtonSetter.gearIconTemplate,
-                    iconButtonSetter.charaIconTemplate,
-                }
-            )
-                if (template)
-                    template.sceneObject.SetActive(false);
-        // The list's row is authored inside the list; only the rows stamped from it are shown.
-        if (virtualScrollView && virtualScrollView.item)
-            virtualScrollView.item.sceneObject.SetActive(false);
-        CreateIcons();
-    }
-
     public override void Initialize()
     {
         var model = viewModel;
@@ -121,6 +90,40 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
         SetEditMemberFocus();
         SetSortView();
         SetContaintsDisabled();
+    }
+
+    protected override void RefreshView() { }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (editMemberList.Count == 0)
+            editMemberList.AddRange(sceneObject.GetComponentsInChildren<PartyEditGroupMember>(true));
+        // A place's own button focuses it and its delete button empties it; both name the place, so code wires them.
+        foreach (var member in editMemberList)
+        {
+            var place = member;
+            if (place.GetComponent<Button>() is { } focus)
+                focus.onClick.AddListener(() => OnClickEditMember(place));
+            if (place.btnDelete && place.btnDelete.GetComponent<Button>() is { } delete)
+                delete.onClick.AddListener(() => OnClickDelete(place));
+        }
+        // The icons to copy are authored in the page itself; left shown, they would stand among the placed icons.
+        if (iconButtonSetter)
+            foreach (
+                var template in new Component[]
+                {
+                    iconButtonSetter.vekIconTemplate,
+                    iconButtonSetter.gearIconTemplate,
+                    iconButtonSetter.charaIconTemplate,
+                }
+            )
+                if (template)
+                    template.sceneObject.SetActive(false);
+        // The list's row is authored inside the list; only the rows stamped from it are shown.
+        if (virtualScrollView && virtualScrollView.item)
+            virtualScrollView.item.sceneObject.SetActive(false);
+        CreateIcons();
     }
 
     // Once, when the view is made: the panel's equipment icons and each place's character icon.
@@ -147,8 +150,6 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
                 member.iconButton.SetTouchEnable(false);
         }
     }
-
-    protected override void RefreshView() { }
 
     public void SetSort()
     {

@@ -11,6 +11,11 @@ public static class EventMenuViewModelExtension
 
     public static void Initialize(this EventMenu model, QuestGameData.EventUnit unit, int index)
     {
+        var row = unit.masterEvent;
+        var assetString = GetAssetString(unit);
+        var textMenuLabel = GetTextEventMenuLabel(unit);
+        var textLimit = GetTextEventLimit(unit);
+        var useEventInfo = row.MasterAnnouncementId != 0;
         bool cleared = true,
             completed = true,
             isNew = false;
@@ -24,15 +29,14 @@ public static class EventMenuViewModelExtension
                 break;
             }
         }
-        var row = unit.masterEvent;
         model.Initialize(
             (uint)index,
             row.Id,
             row.Number,
-            GetAssetString(unit),
-            GetTextEventMenuLabel(unit),
-            GetTextEventLimit(unit),
-            row.MasterAnnouncementId != 0,
+            assetString,
+            textMenuLabel,
+            textLimit,
+            useEventInfo,
             isNew,
             cleared,
             completed

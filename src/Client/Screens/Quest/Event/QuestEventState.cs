@@ -11,6 +11,7 @@ public partial class QuestEventState
     public override void OnStateEnter(QuestEventStateParameter parameter)
     {
         this.parameter = parameter;
+        // The header bar is made from its loaded template, and is none where that template is not loaded.
         var header = parameter.headerUIView?.view;
         if (header)
             header.ChangeCommonTitleImage(

@@ -75,7 +75,7 @@ public partial class QuestEventWarmupState
             OutGamePooledView.Load<ModalRankRewardDetailUIView>(so, onFatal);
         }
         // Every kind shows its title picture; one that will not load ends in the failure screen like any other load.
-        UIAssetPool.I?.PreloadImage(
+        UIAssetPool.I.PreloadImage(
             QuestState.EventMenuImagePool,
             QuestState.EventMenuImagePool,
             QuestEventTopState.GetTitleImageAssetString(parameter.eventUnit, ServerTime.serverTime),

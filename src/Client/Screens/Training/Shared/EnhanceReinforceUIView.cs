@@ -145,6 +145,8 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
         SetOwnBefore();
         SetMaterials();
         SetReinforceButton();
+        // The gear screen readies the flight before it turns touch off, the weapon screen after; nothing runs between
+        // the two, so both screens take the gear screen's order.
         enhanceReinforceAnimation.Initilialize();
         SetContaintsTouchEnable(false);
     }

@@ -119,6 +119,8 @@ public class EnhanceStatusColumn
         var raised = now.level < after.level;
         Tint(countNumLv?.TargetText, raised ? powerUp : normal);
         Tint(lvMax?.Label, raised ? powerUp : normal);
+        // The gear screen writes the cap's number into the hidden label, the weapon screen leaves it; the label only
+        // shows again as the maximum's text, so both columns take the gear screen's step.
         if (lvMax)
             lvMax.Num = after.levelMaxNum;
         countNumLv?.StartCountInTime(seconds, now.level, after.level, () =>

@@ -48,9 +48,9 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     public float m_appearHighRarityWaitFrame;
     public string[] m_cutinSoundArray = [];
     public string[] m_openSoundArray = [];
-    public List<SoundArray> m_startVoiceArray = [];
-    public List<SoundArray> m_chargeVoiceArray = [];
-    public List<SoundArray> m_resultVoiceArray = [];
+    public SoundArray[] m_startVoiceArray = [];
+    public SoundArray[] m_chargeVoiceArray = [];
+    public SoundArray[] m_resultVoiceArray = [];
     public SceneObject m_preUnidentifyLocator;
     public Animator m_animator;
     public Animator m_hostAnimator;
@@ -147,8 +147,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
         if (!IsAllowGoToResult())
             return;
         CalledGoToResult();
-        var type = (int)m_sparkType;
-        JumpAnimator(m_animator, type >= 0 && type < m_state2FrameArray.Length ? m_state2FrameArray[type] : 0f);
+        JumpAnimator(m_animator, m_state2FrameArray[(int)m_sparkType]);
         StopSounds();
     }
 
@@ -280,7 +279,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
                 Fire(u, "Promoted");
                 yield return new WaitSeconds(PromotedWaitSeconds);
             }
-            var move = Entry(m_moveGearTimeList, type, 0.5f);
+            var move = m_moveGearTimeList[type];
             if (u)
             {
                 Fire(u, "Move");
@@ -290,7 +289,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
                         .SetEase(static t => Easing.InBack(t, 1f, 1.70158f))
                 );
             }
-            yield return Entry(m_moveWaitList, type, null);
+            yield return m_moveWaitList[type];
             SetActive(m_unidentifyAnimatorList[i]?.sceneObject, false);
             // A piece that is not promoted has no changed look.
             SetActive(m_changedUnidentifyAnimatorList[i]?.sceneObject, false);
@@ -318,7 +317,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
             Log.Info("new icon trigger:" + i + ":" + mark);
             Fire(m_nameAnimator, mark);
             OpenGearSound(gear.rarity);
-            yield return Entry(m_viewWaitList, type, null);
+            yield return m_viewWaitList[type];
             if (i == n - 1)
                 break;
             Fire(display, "End");
@@ -332,9 +331,10 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     public void OpenGearSound(int rarity) => PlaySe(Entry(m_openSoundArray, Math.Max(0, rarity - 3), ""));
 
     /// <summary>A random key of the voices of <paramref name="type"/>, or "" when there are none.</summary>
-    public static string CulcVoiceKey(int type, List<SoundArray> voiceArray)
+    public static string CulcVoiceKey(int type, SoundArray[] voiceArray)
     {
-        if (type < 0 || type >= voiceArray.Count || voiceArray[type].array.Length == 0)
+        // The host speaks only where the movie's settings give voices for the type; the gear movie's give none.
+        if (type < 0 || type >= voiceArray.Length || voiceArray[type].array.Length == 0)
             return "";
         var keys = voiceArray[type].array;
         return keys[RandomSource.shared.Range(0, keys.Length)];

@@ -17,8 +17,8 @@ public class EnhanceEvolution : ViewModel
         public int amount;
     }
 
-    public VEK before = new();
-    public VEK after = new();
+    public VEK before;
+    public VEK after;
     public List<Material> materials = [];
     public int numLimitMaterial;
     public int nunmGetTip;

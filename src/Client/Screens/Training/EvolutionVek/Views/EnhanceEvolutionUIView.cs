@@ -76,6 +76,7 @@ public class EnhanceEvolutionUIView : ModelBasedUIView<EnhanceEvolution>, Nemor.
 
     private readonly List<SceneObject> iconObjects = [];
 
+    // Templates cannot list references: the columns, the slots and their markers are taken by name as the view is made.
     protected override void Awake()
     {
         base.Awake();
@@ -208,6 +209,7 @@ public class EnhanceEvolutionUIView : ModelBasedUIView<EnhanceEvolution>, Nemor.
     {
         var (before, after) = (viewModel.before, viewModel.after);
         SetActive(statusAfter.textLv, true);
+        // The first drawing hid the counter: where it stands apart from the text it would otherwise stay unseen.
         SetActive(statusAfter.countNumLv, true);
         if (statusAfter.countNumLv)
         {
