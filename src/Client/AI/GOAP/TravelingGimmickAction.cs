@@ -30,11 +30,11 @@ public class TravelingGimmickAction : PartyAction
         AddEffect(WorldState.UncheckedGimmickExists, false);
     }
 
-    public override void Init() => gimmickManager = Battle?.newGimmickManager;
+    public override void Init() => gimmickManager = Battle.newGimmickManager;
 
     public override void Enter()
     {
-        gimmickList = gimmickManager?.GetActiveVisitableGimmicks() ?? new List<BasicGimmick>();
+        gimmickList = gimmickManager.GetActiveVisitableGimmicks();
         // A warp may be taken again: its entered mark is cleared each time the member sets out.
         foreach (var gimmick in gimmickList)
             if (gimmick.affordance is WarpAffordance)
@@ -96,6 +96,7 @@ public class TravelingGimmickAction : PartyAction
 
     public override void Release()
     {
+        // A second release finds the list already dropped.
         gimmickList?.Clear();
         gimmickList = null;
         gimmickManager = null;

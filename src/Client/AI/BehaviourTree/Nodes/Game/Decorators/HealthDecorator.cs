@@ -37,6 +37,7 @@ public class HealthDecorator : GameDecorator<HealthDecoratorParameter>
         {
             Target.Owner => mSelfCombat,
             Target.CurrentTarget => mSelfCombat ? mSelfCombat.CurrentTarget : null,
+            // A tree built in a scene with no object named Player has no target here, rather than failing its build.
             Target.Player => SceneObject.Find(PlayerObject)?.GetComponent<CombatComponent>(),
             Target.Boss => SceneObject.FindWithTag(BossTag)?.GetComponent<CombatComponent>(),
             _ => null,
