@@ -35,6 +35,7 @@ public class WorldState : GOAPState
 
     public override bool Changed()
     {
+        // A released state has dropped its battle context: it reports no change.
         if (state == null)
             return false;
         var player = state.Player;
