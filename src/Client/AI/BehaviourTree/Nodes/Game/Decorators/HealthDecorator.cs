@@ -58,6 +58,7 @@ public class HealthDecorator : GameDecorator<HealthDecoratorParameter>
     private CombatComponent RandomOther()
     {
         var battle = Battle;
+        // | !mSelfCombat)|None outside a battle: the action viewer plays a character's trees with no battle around them.
         if (battle == null || !mSelfCombat)
             return null;
         IEnumerable<BasicCharacter> side =
