@@ -16,7 +16,7 @@ public partial class Enemy
         {
             return overwrite;
         }
-        return mMasterData.EnemyMaster.Name;
+        return mMasterData?.EnemyMaster?.Name ?? sceneObject.name;
     }
 
     /// <summary>Writes the stats, stagger, resistances, tribes and movement into the components.</summary>
