@@ -32,6 +32,7 @@ public class GridGenerator : Generator<Node>
             UpdateNavigationMesh = false;
             return shared;
         }
+        // A generator whose definition gives it no mesh context offers no spot, as an owner without a walker does.
         return Build(NavMesh?.Get());
     }
 
@@ -39,7 +40,7 @@ public class GridGenerator : Generator<Node>
     // query then builds from the walker's own mesh instead of throwing out of an enemy's thinking mid-battle.
     private static ScoreNode<Node>[] Pregenerated()
     {
-        var battle = Kernel.I?.GetControllerState<BasicControllerState>();
+        var battle = Kernel.I.GetControllerState<BasicControllerState>();
         if (battle?.MapHandler == null || battle.MapHandler.ActiveMap == null)
             return null;
         if (!battle.NavigationMesh.ContainsKey(battle.MapHandler.ActiveMap))

@@ -24,7 +24,7 @@ public class DefeatEnemyAction : PartyAction
     public override void Exit()
     {
         SetBool(ActivateKey, false);
-        if (!(Battle?.IsAutoPlayerNpcComboAction ?? false))
+        if (!Battle.IsAutoPlayerNpcComboAction)
             ResetTree();
     }
 }

@@ -18,7 +18,7 @@ public class FindTreasureAction : PartyAction
         AddEffect(WorldState.UncheckedTreasureExists, false);
     }
 
-    public override void Init() => gimmickManager = Battle?.newGimmickManager;
+    public override void Init() => gimmickManager = Battle.newGimmickManager;
 
     public override void Enter()
     {
@@ -26,7 +26,7 @@ public class FindTreasureAction : PartyAction
         mIsFound = false;
         var from = player.transform.position;
         var best = float.MaxValue;
-        foreach (var gimmick in gimmickManager?.GetActiveTreasureGimmicks() ?? [])
+        foreach (var gimmick in gimmickManager.GetActiveTreasureGimmicks())
         {
             var d = Utillity.SquareMagnitude(from, gimmick.transform.position);
             if (mTarget == null || d < best)
@@ -37,6 +37,7 @@ public class FindTreasureAction : PartyAction
         }
         // With no treasure there is nothing to search for; the first step ends the action.
         if (mTarget != null)
+            // A character has no path until its path finder is set up with the map's mesh; no search runs before that.
             Path?.FindPath(from, mTarget.transform.position);
         if (Battle != null)
             Battle.IsPlayerControlContinue = false;
@@ -59,6 +60,7 @@ public class FindTreasureAction : PartyAction
         }
         // Without a treasure no search was started, and there is none to advance.
         if (mTarget != null)
+            // A character has no path until its path finder is set up with the map's mesh; no search runs before that.
             path?.FindPath();
     }
 

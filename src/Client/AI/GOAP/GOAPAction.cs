@@ -38,6 +38,7 @@ public class GOAPAction
 
     public virtual void Release()
     {
+        // A second release finds the maps already dropped.
         Preconditions?.Clear();
         Effects?.Clear();
         Preconditions = null;

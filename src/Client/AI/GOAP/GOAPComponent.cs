@@ -52,6 +52,6 @@ public class GOAPComponent : Behaviour
         GoalState?.Release();
         StartState = null;
         GoalState = null;
-        Planner?.Release();
+        Planner.Release();
     }
 }

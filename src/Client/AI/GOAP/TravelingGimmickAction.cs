@@ -30,11 +30,11 @@ public class TravelingGimmickAction : PartyAction
         AddEffect(WorldState.UncheckedGimmickExists, false);
     }
 
-    public override void Init() => gimmickManager = Battle?.newGimmickManager;
+    public override void Init() => gimmickManager = Battle.newGimmickManager;
 
     public override void Enter()
     {
-        gimmickList = gimmickManager?.GetActiveVisitableGimmicks() ?? new List<BasicGimmick>();
+        gimmickList = gimmickManager.GetActiveVisitableGimmicks();
         // A warp may be taken again: its entered mark is cleared each time the member sets out.
         foreach (var gimmick in gimmickList)
             if (gimmick.affordance is WarpAffordance)
@@ -55,6 +55,7 @@ public class TravelingGimmickAction : PartyAction
     public override void Execute(float deltaTime)
     {
         var path = Path;
+        // | gimmickList.Count == 0 || path == null)|A character has no path until its path finder is set up with the map's mesh; no search runs before that.
         if (mIsFound || gimmickList.Count == 0 || path == null)
             return;
         if (mIsSearching)
@@ -96,6 +97,7 @@ public class TravelingGimmickAction : PartyAction
 
     public override void Release()
     {
+        // A second release finds the list already dropped.
         gimmickList?.Clear();
         gimmickList = null;
         gimmickManager = null;

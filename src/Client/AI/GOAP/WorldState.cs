@@ -25,9 +25,9 @@ public class WorldState : GOAPState
 
     public WorldState()
     {
-        state = Kernel.I?.GetControllerState<BasicControllerState>();
-        enemyManager = state?.enemyManager;
-        gimmickManager = state?.newGimmickManager;
+        state = Kernel.I.GetControllerState<BasicControllerState>();
+        enemyManager = state.enemyManager;
+        gimmickManager = state.newGimmickManager;
     }
 
     /// <summary>The treasure count; kept for the shape of the state, no fact reads it.</summary>
@@ -35,6 +35,7 @@ public class WorldState : GOAPState
 
     public override bool Changed()
     {
+        // A released state has dropped its battle context: it reports no change.
         if (state == null)
             return false;
         var player = state.Player;

@@ -79,6 +79,7 @@ public partial class NavigationMesh
     /// <summary>The nearest usable node of a position; with fallback, a bounded breadth-first look around it.</summary>
     public Node FindNearestNode(Vector3 position, Vector3 origin, int colliderDistanceLevel, bool fallback)
     {
+        // Until the mesh is built it has no k-d tree, and no node is near any position.
         if (kdTree == null)
             return null;
         var index = kdTree.SearchNearPointIndex(position);

@@ -30,5 +30,5 @@ public sealed class ClassRegistry<TBase>
     public IEnumerable<string> Names => entries.Keys;
 
     /// <summary>The name by which a class is registered and written to data.</summary>
-    public static string NameOf(Type type) => (type.FullName ?? type.Name).Replace('+', '.');
+    public static string NameOf(Type type) => type.FullName.Replace('+', '.');
 }

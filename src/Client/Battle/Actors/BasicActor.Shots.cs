@@ -64,7 +64,7 @@ public partial class BasicActor
         mShotList.RemoveAll(shot => !shot);
         foreach (var shot in mShotList)
         {
-            shot.DamageSource?.DestroyReserve();
+            shot.DamageSource.DestroyReserve();
         }
         // A volume goes back to the pool with its shot behaviour, which is never destroyed: left in the list, the
         // pooled shot would be stepped and waited on for ever.

@@ -10,7 +10,7 @@ public partial class BasicActor
     /// <summary>Gives the actor's sound bank component its effect and voice banks.</summary>
     public void SetupSounds(SoundBank seBank, SoundBank voiceBank)
     {
-        m_sound_bank ??= GetComponent<SoundBankComponent>();
+        m_sound_bank = GetComponent<SoundBankComponent>();
         if (m_sound_bank == null)
         {
             return;

@@ -39,11 +39,13 @@ public partial class BasicCharacter
 
     private IEnumerable<Transform> ExposedTransforms()
     {
+        // A viewer that has not loaded the model table, or a model without a row, exposes no abnormal-effect locator.
         var row = MasterModelExtension.GetInstance()?.Find(ModelId);
         if (row != null)
         {
             yield return FindLocator(row.AbnormalEffectLocator);
         }
+        // A character without a weapon component has no weapon parents to keep.
         foreach (var weapon in Weapon?.WeaponObjList ?? [])
         {
             yield return weapon ? weapon.transform.parent : null;
@@ -76,6 +78,7 @@ public partial class BasicCharacter
         }
         return new[] { sequencer.Config, sequencer.OverrideConfig }
             .Concat(sequencer.SkillConfigList)
+            // A slot left unset, and a list or record the file leaves out (read as none), give no records.
             .Where(config => config?.Definitions != null)
             .SelectMany(config => config.Definitions)
             .Where(definition => definition?.Events != null)

@@ -167,6 +167,7 @@ public partial class BasicCharacter : BasicActor
             }
             if (visible)
             {
+                // A character built without a model has no face to refresh.
                 Facial?.Refresh();
             }
         }
@@ -197,6 +198,7 @@ public partial class BasicCharacter : BasicActor
         {
             return;
         }
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Combat?.Execute();
         m_buffer?.UpdateManual();
         Facial?.Execute(GetDeltaTime());
@@ -238,6 +240,7 @@ public partial class BasicCharacter : BasicActor
     {
         var yaw = transform.eulerAngles.y;
         transform.rotation = Quaternion.Euler(0f, yaw, 0f);
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Motion?.UpdateSkin();
     }
 
@@ -250,11 +253,13 @@ public partial class BasicCharacter : BasicActor
             return;
         }
         base.SetHitstop(stop);
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Locomotor?.Disable();
     }
 
     public override void EndHitStop()
     {
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Locomotor?.Enable();
         base.EndHitStop();
     }
@@ -265,6 +270,7 @@ public partial class BasicCharacter : BasicActor
     /// </summary>
     public override void Revive(int hp, float mp)
     {
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it. A behaviour that built no tree has nothing to reset.
         if (BehaviourComponent?.BehaviourTree != null && BlackboardComponent != null)
         {
             BehaviourComponent.Reset(BlackboardComponent.BlackBoard);
@@ -360,6 +366,7 @@ public partial class BasicCharacter : BasicActor
         UpdateAttack(dt);
         UpdateSuctionEffects(dt);
         ParticleManager.Execute(dt);
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Combat?.NonActiveExecute();
     }
 
@@ -376,6 +383,7 @@ public partial class BasicCharacter : BasicActor
         ParticleManager.Execute(dt);
         UpdateShot();
         UpdateAttack(dt);
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         m_buffer?.UpdateManual();
         SequencerAction?.Execute(dt);
         var skills = GetComponent<SkillComponent>();
@@ -386,12 +394,14 @@ public partial class BasicCharacter : BasicActor
                 skill.UpdateRecastTime(dt);
             }
         }
+        // A character built without a model has no face.
         Facial?.Execute(dt);
     }
 
     /// <summary>Ends the damage reactions of the combat state and the locomotor.</summary>
     public virtual void ClearDamageReaction()
     {
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Combat?.ClearDamageReaction();
         Locomotor?.ClearDamageReaction();
     }

@@ -13,7 +13,7 @@ public static class BattleLog
 
     /// <summary>A plain line: the row's message with <paramref name="value"/> in its placeholder.</summary>
     public static void Raise(SystemMessageId id, string value) =>
-        Raise(id, message => new BattleLogEvent { message = message.Replace(Placeholder, value ?? "") });
+        Raise(id, message => new BattleLogEvent { message = message.Replace(Placeholder, value) });
 
     /// <summary>
     /// A line made from the row's message by <paramref name="make"/>. A failure is logged as the fixed text with
@@ -29,7 +29,7 @@ public static class BattleLog
         }
         try
         {
-            EventDispatcher.I.RaiseEvent(make(row.Message ?? ""));
+            EventDispatcher.I.RaiseEvent(make(row.Message));
         }
         catch (Exception e)
         {

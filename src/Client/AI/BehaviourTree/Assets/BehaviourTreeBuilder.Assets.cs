@@ -38,8 +38,7 @@ public partial class BehaviourTreeBuilder
     }
 
     private static DecoratorYamlRepresentation[] ConvertDecorators(List<BehaviourParameterContainer> list) =>
-        list
-            ?.Select(c => new DecoratorYamlRepresentation
+        list.Select(c => new DecoratorYamlRepresentation
             {
                 Decorator = RecordClassName(c.Parameter),
                 Parameter = c.Parameter,
@@ -47,8 +46,7 @@ public partial class BehaviourTreeBuilder
             .ToArray();
 
     private static ServiceYamlRepresentation[] ConvertServices(List<BehaviourParameterContainer> list) =>
-        list
-            ?.Select(c => new ServiceYamlRepresentation
+        list.Select(c => new ServiceYamlRepresentation
             {
                 Service = RecordClassName(c.Parameter),
                 Parameter = c.Parameter,

@@ -186,6 +186,7 @@ public partial class BehaviourTreeBuilder
 
     private static void AttachDecorators(Node node, NodeYamlRepresentation entry)
     {
+        // A representation made in code may leave its decorator list unset: there is then none to attach.
         if (entry.Decorators == null)
             return;
         foreach (var decoratorEntry in entry.Decorators)

@@ -201,6 +201,7 @@ public static class Builder
 
     private static object ActionProperty(object behaviorParams, string name)
     {
+        // A query built without an action's record has no property to read: it fails as a missing one.
         var property = behaviorParams?.GetType().GetProperty(name, BindingFlags.Public | BindingFlags.Instance)
             ?? throw new InvalidOperationException("Property not found; " + name);
         return property.GetValue(behaviorParams);

@@ -11,7 +11,7 @@ public class QueryRootYamlRespresentation
     {
         text.Append("var tmp = new QueryRootYamlRespresentation()\n{\n");
         text.Append("Query = ");
-        Query?.ToSource(text);
+        Query.ToSource(text);
         text.Append("};\n");
     }
 }

@@ -74,6 +74,7 @@ public class FindSpotEQSAction : RunEQSQueryActionBase<Node>
                     new DistanceTestParameter
                     {
                         Enabled = m_param.targetDistanceCheckEnabled,
+                        // The query may run after the owner has lost its target: the origin is none then.
                         Origin = new CallbackContext<SceneObject>(() => combat.CurrentTarget?.sceneObject),
                         PushColliders = new CallbackContext<List<SmashCollider>>(TargetPushColliders),
                         Filter = QueryTestParameter.FilterType.Range,
@@ -108,6 +109,7 @@ public class FindSpotEQSAction : RunEQSQueryActionBase<Node>
     /// <summary>Draws each enabled candidate as a short upright line in the colour of its score.</summary>
     public void DebugScore(float duration)
     {
+        // Before the node's set-up builds the query there is nothing to draw.
         if (Query?.NodeList == null)
             return;
         foreach (var candidate in Query.NodeList)

@@ -39,5 +39,6 @@ public abstract class RunEQSQueryActionBase<T> : ActionNode
         };
     }
 
+    // A forced exit can reach a node whose query was never built, as its entry and steps allow.
     public override void Exit(BlackBoard board) => Query?.Exit();
 }

@@ -31,7 +31,7 @@ public static class HTNClasses
     /// <summary>Registers a class under its full name; a generic one also without its arity mark.</summary>
     public static void Register(Type type)
     {
-        var name = type.FullName ?? type.Name;
+        var name = type.FullName;
         classes[name] = type;
         var tick = name.IndexOf('`', StringComparison.Ordinal);
         if (tick >= 0)

@@ -74,7 +74,7 @@ public partial class HTNMultiRunner<W>
                     "Finished "
                     + opr.GetType().Name
                     + " of "
-                    + opr.Owner?.Name
+                    + opr.Owner.Name
                     + " in "
                     + elapsed.ToString(CultureInfo.InvariantCulture)
                     + " ms ("

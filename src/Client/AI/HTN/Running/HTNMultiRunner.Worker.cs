@@ -43,6 +43,7 @@ public partial class HTNMultiRunner<W>
             {
                 while (Owner.InternalExecute(op, Owner.World) == TaskState.RUNNING) { }
             }
+            // No caller takes a worker thread's error, which would end the process: the operator is finished here.
             catch (Exception)
             {
                 op.Exit(Owner.World);

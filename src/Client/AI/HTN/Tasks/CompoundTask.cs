@@ -9,7 +9,7 @@ public class CompoundTask<W> : Task
     {
         Name = name;
         Enabled = enabled;
-        Methods = methods ?? new List<Method<W>>();
+        Methods = methods;
     }
 
     public Method<W> FindSatisifiedMethod(W world) => Methods.FirstOrDefault(m => m.Precondition(world));

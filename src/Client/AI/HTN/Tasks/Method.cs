@@ -12,8 +12,9 @@ public class Method<W> : Task
     public Method(string name, List<IDecorator<W>> preconditions, List<TaskGroup> groups)
     {
         Name = name;
+        // The constructors without preconditions pass none: an empty list, which always holds, stands for it.
         Preconditions = preconditions ?? new List<IDecorator<W>>();
-        SubTasks = groups ?? new List<TaskGroup>();
+        SubTasks = groups;
     }
 
     public Method(string name, List<TaskGroup> groups)

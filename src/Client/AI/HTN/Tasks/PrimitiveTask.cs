@@ -15,7 +15,7 @@ public class PrimitiveTask<W> : Task
     {
         Name = name;
         Enabled = enabled;
-        Operators = operators ?? new List<TaskOperatorBase<W>>();
+        Operators = operators;
         Preconditions = preconditions ?? new List<IDecorator<W>>();
         foreach (var op in Operators)
             op.Owner = this;

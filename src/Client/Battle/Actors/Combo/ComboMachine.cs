@@ -55,7 +55,7 @@ public class ComboMachine
     {
         m_owner = combat.sceneObject;
         combat.comboMachine = this;
-        _blackboard = m_owner.GetComponent<BlackboardComponent>()?.BlackBoard;
+        _blackboard = m_owner.GetComponent<BlackboardComponent>().BlackBoard;
         mSequencerAction = m_owner.GetComponent<SequencerActionComponent>();
     }
 
@@ -106,8 +106,8 @@ public class ComboMachine
             m_sequencer.Exit();
             m_sequencer.Reset();
         }
-        _blackboard?.SetBool(AttackReservedKey, false);
-        _blackboard?.SetBool(ComboableKey, false);
+        _blackboard.SetBool(AttackReservedKey, false);
+        _blackboard.SetBool(ComboableKey, false);
     }
 
     internal void ChangeState(State<ComboMachine> state) => stateMachine.ChangeState(state);

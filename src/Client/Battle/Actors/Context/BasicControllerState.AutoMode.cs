@@ -16,6 +16,7 @@ public partial class BasicControllerState
             if (planner != null)
             {
                 planner.enabled = AutoMode;
+                // A member's object may lack a behaviour component or its tree be unbuilt: no finish flag to set then.
                 if (player.BehaviourComponent?.BehaviourTree is { } tree)
                     tree.ResetOnFinish = !AutoMode;
             }

@@ -5,6 +5,7 @@ public partial class BasicControllerState
     private const float PanLimit = 0.9f;
 
     /// <summary>The battle's shared sound banks (hits, drops, the HUD's battle sounds): the root handler's.</summary>
+    // The context is made before the warm-up finds the scene's root handler; until then there is none to ask.
     public SoundBankComponent CommonSoundBank => RootHandler?.CommonSoundBank;
 
     /// <summary>The stereo pan of a sound at <paramref name="obj"/>: its place across the main camera's view.</summary>
@@ -20,5 +21,5 @@ public partial class BasicControllerState
     }
 
     /// <summary>The same pan, handed to <paramref name="callback"/> at once.</summary>
-    public void CalcPan(SceneObject obj, Action<float> callback) => callback?.Invoke(CalcPan(obj));
+    public void CalcPan(SceneObject obj, Action<float> callback) => callback(CalcPan(obj));
 }

@@ -4,6 +4,7 @@ using Engine;
 // What the stage build hands to the battle: the scene's root handler, the map, its navigation and the stage's assets.
 public partial class BasicControllerState
 {
+    // The context is made before the warm-up finds the scene's root handler; until then there is none to ask.
     public CameraRenderingPipeline CameraRenderingPipeline => RootHandler?.CameraRenderingPipeline;
 
     /// <summary>The navigation mesh of the map handler's active map.</summary>

@@ -39,11 +39,13 @@ public partial class Enemy
                 isBossDead = true;
             }
         }
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         SequencerAction?.PlayingSequenceForceStop();
         if (combat.Stagger.IsExec)
         {
             combat.EndStagger();
         }
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Buffer?.Clear(true);
         if (behaviour != null)
         {
@@ -69,13 +71,13 @@ public partial class Enemy
         {
             if (drop == null)
                 continue;
-            state?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
+            state.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
                 drop.SetTargetCamera(camera.camera)
             );
             drop.Play();
             drop.sceneObject.SetActive(true);
             if (!string.IsNullOrEmpty(drop.SeKey))
-                state?.CommonSoundBank?.SeBank?.Play(drop.SeKey, 0f, 0f, false);
+                state.CommonSoundBank?.SeBank?.Play(drop.SeKey, 0f, 0f, false);
         }
     }
 
@@ -122,6 +124,7 @@ public partial class Enemy
         var suicide = Combat.IsSuicide;
         if (!suicide)
         {
+            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
             Animation?.Play(AnimationComponent.Dead, 0, 0);
         }
         var deadCutin = mMasterData?.EnemyMaster?.DeadCutinType ?? DeadCutinType.NONE;

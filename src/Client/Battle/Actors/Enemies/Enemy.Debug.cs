@@ -18,10 +18,9 @@ public partial class Enemy
     )
     {
         ArgumentNullException.ThrowIfNull(config);
-        var row = config.EnemyMaster ?? throw new ArgumentException("the container holds no enemy row", nameof(config));
-        var modelRow = config.ModelInfo
-            ?? MasterModelExtension.GetInstance()?.Find(row.MasterModelId)
-            ?? throw new InvalidOperationException("Model not found: " + row.MasterModelId);
+        var row = config.EnemyMaster;
+        // The action viewer lists every enemy row, also one whose model row is missing: picking that one fails here.
+        var modelRow = config.ModelInfo ?? throw new InvalidOperationException("Model not found: " + row.MasterModelId);
         var modelName = string.IsNullOrEmpty(config.ModelName) ? modelRow.ModelName : config.ModelName;
         var weaponTable = MasterAssetLoader<MasterWeaponModel>
             .GetInstanceFromCache(MasterWeaponModel.GetRootAsMasterWeaponModel)
@@ -34,8 +33,9 @@ public partial class Enemy
             onError(missing);
             return;
         }
-        var weaponRows = weaponTable.FindByModelId(modelRow.Id) ?? [];
+        var weaponRows = weaponTable.FindByModelId(modelRow.Id);
         ClearAnimations();
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Weapon?.Clear();
         // The old shapes go before anything loads: the push shapes with their engine shapes, and the hurt holders
         // that would otherwise stay beside the new set.
@@ -55,6 +55,7 @@ public partial class Enemy
                     Model = null;
                 }
                 BuildModel(model, motion, null, true);
+                // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
                 foreach (var weapon in weaponRows)
                     Weapon?.AddModel(weapon, weapon.IsInside ? null : weapons.GetValueOrDefault(weapon.ModelName));
                 foreach (var renderer in Weapon?.GetWeaponRenderers() ?? [])
@@ -76,9 +77,11 @@ public partial class Enemy
                     motion,
                     null,
                     null,
+                    // A lock-camera table that another caller is still loading is not waited for: no lock camera then.
                     MasterBattleLockCameraExtension.GetLoader().asset?.Find(row.MasterBattleLockCameraId)
                 );
                 ReplaceMarkerAndShadow(row);
+                // The success call may be left out.
                 onSuccess?.Invoke();
             },
             onError

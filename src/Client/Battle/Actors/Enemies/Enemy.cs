@@ -136,6 +136,7 @@ public partial class Enemy : BasicCharacter
     public override void Init()
     {
         behaviour = GetComponent<BehaviourComponent>();
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         behaviour?.RegisterBuildCallback(WriteInitialBlackboard);
         var combat = Combat;
         var locomotor = Locomotor;
@@ -169,13 +170,14 @@ public partial class Enemy : BasicCharacter
         {
             combat.Stagger.Max = DefaultStaggerMax;
         }
-        var body = SmashBody ?? GetComponent<SmashBodyComponent>();
+        var body = SmashBody;
         if (body != null && body.mass <= 0f)
         {
             Log.Warning(Format("{0}: Please set m_smashbody.mass", sceneObject.name));
             body.mass = DefaultMass;
         }
         IsPlayer = false;
+        // The target list comes with the enemy's template; a template without one leaves the enemy no list to start.
         GetComponent<ListTargetComponent>()?.Init();
     }
 
@@ -210,6 +212,7 @@ public partial class Enemy : BasicCharacter
             // the share the reraise granted is put back, so a 30% reraise rises with 30%.
             var revived = Combat != null ? Combat.Health : 0;
             SetMasterData();
+            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
             Combat?.SetHealth(revived);
         }
         Init();
@@ -228,6 +231,7 @@ public partial class Enemy : BasicCharacter
         {
             foreach (var drop in mDropEffects)
             {
+                // An entry may be empty, as the pause and restart walks allow; it has nothing to step.
                 drop?.Execute(deltaTime);
             }
         }
@@ -253,7 +257,7 @@ public partial class Enemy : BasicCharacter
             message => new BattleLogEvent
             {
                 name = name,
-                message = message.Replace("{value1}", logText ?? ""),
+                message = message.Replace("{value1}", logText),
                 effect = effect,
                 category = category,
                 isCharacterBuffer = true,
@@ -271,6 +275,7 @@ public partial class Enemy : BasicCharacter
     {
         vpos = pos;
         vrot = rot;
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         BlackboardComponent?.SetBool("should_sync", true);
     }
 

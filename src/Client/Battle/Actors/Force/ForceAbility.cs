@@ -38,6 +38,7 @@ public class ForceAbility
     public string FinestArtsID
     {
         get => mFinestArtsID;
+        // A row without a finest art reads as none; the id then stays the empty text it starts as.
         set => mFinestArtsID = value ?? "";
     }
 

@@ -112,6 +112,7 @@ public class ForceAbilityComponent : BasicComponent
 
     public float GetLevel() => mForceAbility.GetLevel();
 
+    // No art is reserved until one triggers: the answers are then no character and no sequence.
     public uint GetReserveMasterCharacterId() => mReserveForceAbility?.mMasterCharacterId ?? 0u;
 
     public string GetReserveSequencerName() => mReserveForceAbility?.mSequencerName ?? "";

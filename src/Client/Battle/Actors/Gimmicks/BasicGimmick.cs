@@ -90,13 +90,13 @@ public partial class BasicGimmick : BasicActor
         {
             if (effect == null)
                 continue;
-            state?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
+            state.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
                 effect.SetTargetCamera(camera.camera)
             );
             effect.Play();
             effect.sceneObject.SetActive(true);
             if (!string.IsNullOrEmpty(effect.SeKey))
-                state?.CommonSoundBank?.SeBank?.Play(effect.SeKey, 0f, 0f, false);
+                state.CommonSoundBank?.SeBank?.Play(effect.SeKey, 0f, 0f, false);
         }
     }
 
@@ -122,6 +122,7 @@ public partial class BasicGimmick : BasicActor
     public virtual void NonActiveExecute(float deltaTime)
     {
         foreach (var effect in mDropEffects)
+            // A reward whose effect could not be made leaves a gap in the list.
             effect?.Execute(deltaTime);
         var trait = affordance?.GetTrait(GimmickAffordance.Updateable);
         if (trait == null)

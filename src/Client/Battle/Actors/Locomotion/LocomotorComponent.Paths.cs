@@ -30,6 +30,7 @@ public partial class LocomotorComponent
     {
         m_target = new Vector3(target.x, 0f, target.z);
         mAstarEnabledRecalculate = false;
+        // A character has no path until its path finder is set up with the map's mesh; a move asked before that goes nowhere.
         mPath?.FindPath(from, m_target);
     }
 
@@ -40,6 +41,7 @@ public partial class LocomotorComponent
         m_target = new Vector3(target.x, 0f, target.z);
         mAstarStartTime = Time.realtimeSinceStartup;
         mAstarEnabledRecalculate = true;
+        // A character has no path until its path finder is set up with the map's mesh; a move asked before that goes nowhere.
         mPath?.FindPath(transform.position, m_target);
     }
 
@@ -52,6 +54,7 @@ public partial class LocomotorComponent
         }
         m_target = targets[0];
         mAstarEnabledRecalculate = false;
+        // A character has no path until its path finder is set up with the map's mesh; a move asked before that goes nowhere.
         mPath?.FindPath(targets, true);
     }
 
@@ -64,6 +67,7 @@ public partial class LocomotorComponent
         }
         m_target = targets[0];
         mAstarEnabledRecalculate = false;
+        // A character has no path until its path finder is set up with the map's mesh; a move asked before that goes nowhere.
         mPath?.SetFixedPath(targets);
     }
 

@@ -88,6 +88,7 @@ public partial class PartyManager
         {
             if (target.BlackboardComponent != null)
             {
+                // A battle scene without a touch machine has no touch processor to hand the board to.
                 state.touchProcessor?.SetBlackboard(target.BlackboardComponent.BlackBoard);
             }
             target.sceneObject.SetActive(true);
@@ -100,9 +101,11 @@ public partial class PartyManager
         HandOverTarget(current, target);
         if (target.BlackboardComponent != null)
         {
+            // A battle scene without a touch machine has no touch processor to hand the board to.
             state.touchProcessor?.SetBlackboard(target.BlackboardComponent.BlackBoard);
         }
         current.ClearRegeneTimer();
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         if (current.BehaviourComponent?.BehaviourTree != null && current.BlackboardComponent != null)
         {
             current.BehaviourComponent.Reset(current.BlackboardComponent.BlackBoard);

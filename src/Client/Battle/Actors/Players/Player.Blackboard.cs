@@ -86,7 +86,7 @@ public partial class Player
         Register(board, BehaviourComponent);
         Register(board, Combat);
         Register(board, Locomotor);
-        Register(board, mSkill ?? GetComponent<SkillComponent>());
+        Register(board, mSkill);
         Register(board, SequencerAction);
     }
 

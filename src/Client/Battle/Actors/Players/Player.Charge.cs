@@ -61,6 +61,7 @@ public partial class Player
             Weapon?.RestoreActiveWeapon();
         }
         mSuccessChargeLevel = 0;
+        // The counter is made by the player's set-up; a charge event that comes before it has no levels to count.
         mChargeCounter?.End();
     }
 
@@ -92,6 +93,7 @@ public partial class Player
                 return;
         }
         PlayChargePose();
+        // The counter is made by the player's set-up; a charge event that comes before it has no levels to count.
         mChargeCounter?.Begin();
         mChargeLoopEft = PlayEffectOn(ChargeLoopEffect);
         SoundBank?.SeBank?.PlayLoop(ChargingSound, 0f, 0f);
@@ -153,6 +155,7 @@ public partial class Player
         {
             mSuccessChargeLevel = mChargeCounter.GetChargeCount();
         }
+        // The counter is made by the player's set-up; a charge event that comes before it has no levels to count.
         mChargeCounter?.End();
     }
 

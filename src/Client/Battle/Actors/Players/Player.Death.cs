@@ -35,6 +35,7 @@ public partial class Player
             {
                 transform.position = state.Player.transform.position;
             }
+            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
             Combat?.ClearTarget();
             RestoreNPCDead();
             if (Combat != null)
@@ -46,6 +47,7 @@ public partial class Player
         else if (state != null && state.Player == this && Combat != null)
         {
             Combat.InvincibleTime = ReviveInvincibleTime;
+            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
             var playing = Animation?.GetNowPlayingAnimeName() ?? "";
             if (playing.Contains("vek", StringComparison.Ordinal) && playing.Contains("loop", StringComparison.Ordinal))
             {
@@ -88,12 +90,13 @@ public partial class Player
         if (IsAfterMetamorphose && MetamorphoseCharacterObj != null)
         {
             var other = MetamorphoseCharacterObj.GetComponent<CombatComponent>();
-            other?.DecreaseHealth(other.MaxHealth, null, true, false, false);
+            other.DecreaseHealth(other.MaxHealth, null, true, false, false);
         }
         if (Buffer != null && Buffer.IsEnableForceAbility())
         {
             EndForceAbility();
         }
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Buffer?.Clear(true);
         Animation?.Play("down_begin", 0, 0);
         Animation?.ReserveNextAnimeName("down_loop");
@@ -101,6 +104,7 @@ public partial class Player
         {
             BehaviourComponent.Reset(BlackboardComponent.BlackBoard);
         }
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         SequencerAction?.PlayingSequenceForceStop();
         combat.SystemInvincible = true;
         if (!IsAfterMetamorphose)

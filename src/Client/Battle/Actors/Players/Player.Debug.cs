@@ -60,6 +60,7 @@ public partial class Player
                         cutSceneAssets
                     )
                 );
+                // The debug character tool asks for no success call.
                 onSuccess?.Invoke();
             },
             onError
@@ -69,6 +70,7 @@ public partial class Player
             ArgumentNullException.ThrowIfNull(characterMaster);
             ArgumentNullException.ThrowIfNull(modelMaster);
             ClearAnimations();
+            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
             Weapon?.Clear();
             var modelName = modelMaster.ModelName;
             load.Load(CharacterModelAssetLoader.Instantiate(modelName), asset => model = asset);
@@ -92,7 +94,7 @@ public partial class Player
                 EffectCollectionAssetLoader.Instantiate(EffectPrefix + ModelStem(modelName), false),
                 PreloadEffects
             );
-            foreach (var row in weaponModelMasterList ?? [])
+            foreach (var row in weaponModelMasterList)
             {
                 if (row.IsInside || weapons.ContainsKey(row.ModelName))
                     continue;
@@ -131,6 +133,7 @@ public partial class Player
     /// </summary>
     internal static IEnumerable<KeyValuePair<int, SkillContainer>> LoadableVeks(Dictionary<int, SkillContainer> vekRepo)
     {
+        // The model viewer hands over no weapon repository.
         foreach (var entry in vekRepo ?? [])
         {
             var vek = entry.Value?.VekParam;
@@ -165,6 +168,7 @@ public partial class Player
             CharaBankOverwriteFile1 = row.CharaBankNameOverwrite,
             VoiceBankFile = row.VoiceBankName,
             VoiceBankOverwriteFile = row.VoiceBankNameOverwrite,
+            // The viewers name no special-art bank; the file name is then empty, as is the one loaded.
             FaBankFile = faBankName ?? "",
         };
 
@@ -176,6 +180,7 @@ public partial class Player
 
     internal static void PreloadEffects(EffectCollection collection)
     {
+        // The collection is loaded without an error when a model has none: it then registers no effect.
         foreach (var effect in collection?.Collection ?? [])
             ParticleManager.Register(effect.name, effect, DebugEffectPool);
     }
@@ -235,15 +240,18 @@ public partial class Player
             config.FaBank,
             model.MetamorphoseMaterial
         );
-        foreach (var row in change.WeaponRows ?? [])
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
+        foreach (var row in change.WeaponRows)
             Weapon?.AddModel(row, row.IsInside ? null : change.Weapons.GetValueOrDefault(row.ModelName));
         foreach (var renderer in Weapon?.GetWeaponRenderers() ?? [])
             AddRenderer(renderer);
         RegisterDebugSkills(change.VekRepo, parts);
         var cutin = GetComponent<CutinComponent>();
         if (cutin != null && change.CutSceneAssets != null)
+            // The viewers hand over no special art.
             Corvel.StageBuilder.SetupPlayerOperator.RegisterCutins(cutin, parts, change.ForceAbility?.Name);
         if (change.ForceAbility != null)
+            // Not every character's template carries the special-art component; one without it takes no art.
             GetComponent<ForceAbilityComponent>()?.Register(change.ForceAbility);
     }
 
@@ -268,6 +276,7 @@ public partial class Player
             else
                 parts.FinestArtsSequencer = change.FaAssets.FinestArtsSequencerData;
         }
+        // The model viewer hands over no weapon repository.
         foreach (var (id, container) in change.VekRepo ?? [])
         {
             // A weapon the loads skipped (no asset or sequence name, warned of at their start) has no assets to take.
@@ -301,8 +310,8 @@ public partial class Player
     internal static Nemor.ViewModel.Status DebugStatus(MasterCharacterRow characterMaster)
     {
         var table = MasterCharacterParameterExtension.GetInstance();
-        var previous = table?.FindPrev(characterMaster.Id, DebugLevel);
-        var next = table?.FindNext(characterMaster.Id, DebugLevel);
+        var previous = table.FindPrev(characterMaster.Id, DebugLevel);
+        var next = table.FindNext(characterMaster.Id, DebugLevel);
         var status = new Nemor.ViewModel.Status();
         status.InitStatus(previous, next, DebugLevel);
         status.CalcLevelStatus(previous, next, DebugLevel, 0);
@@ -316,6 +325,7 @@ public partial class Player
     )
     {
         var skills = GetComponent<SkillComponent>();
+        // | Combat == null)|A character whose template has no skill component or combat state has no skills to rebuild.
         if (skills == null || Combat == null)
             return;
         var cutin = Combat.GetComponent<CutinComponent>();
@@ -323,6 +333,7 @@ public partial class Player
         skills.ClearDictionary();
         skills.SkillIdDic.Clear();
         var slot = 0;
+        // The model viewer hands over no weapon repository.
         foreach (var (id, container) in vekRepo ?? [])
         {
             var skill = container.CreateSkill(Combat);
@@ -335,6 +346,7 @@ public partial class Player
                     ? parts.SkillHighCutinList.ContainsKey((uint)id)
                     : parts.SkillLowCutinList.ContainsKey((uint)id);
             if (loaded)
+                // A character whose template has no cut-in component shows no weapon cut-ins.
                 cutin?.RegisterVekCutin(skill, parts);
         }
     }

@@ -47,7 +47,7 @@ public partial class Player
         if (sequencer != null && sequencerActionYaml != null)
         {
             sequencer.SetConfig(sequencerActionYaml);
-            foreach (var skill in sequencerSkillYamlList ?? [])
+            foreach (var skill in sequencerSkillYamlList)
             {
                 sequencer.AddSkillConfig(skill);
             }
@@ -59,6 +59,7 @@ public partial class Player
         }
         if (behaviorYaml != null)
         {
+            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
             BehaviourComponent?.SetConfig(behaviorYaml);
         }
         if (Model != null)
@@ -130,6 +131,7 @@ public partial class Player
     public void FinishSetup(CharacterColliderParameter collider, Material metamorphoseMaterial)
     {
         IsPlayer = true;
+        // The target list comes with the character's template; a template without one leaves it no list to start.
         GetComponent<ListTargetComponent>()?.Init();
         if (collider != null)
         {

@@ -314,6 +314,7 @@ public partial class Player : BasicCharacter
     /// <summary>Wires the handlers once and looks up the sibling components on every call.</summary>
     public override void Init()
     {
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         BehaviourComponent?.RegisterBuildCallback(WriteInitialBlackboard);
         if (!callback_registered)
         {
@@ -324,7 +325,6 @@ public partial class Player : BasicCharacter
         mSkill = GetComponent<SkillComponent>();
         mCutin = GetComponent<CutinComponent>();
         mNaviCursor = GetComponent<NaviCursorComponent>();
-        mGOAP ??= GetComponent<Corvel.GOAP.GOAPComponent>();
         // Hurt shapes on the character's own object answer hits with nothing; the set-up's hurt shapes sit on
         // children and are left alone.
         foreach (var shape in GetComponents<SmashEngine.SmashCollider>())
@@ -376,6 +376,7 @@ public partial class Player : BasicCharacter
             mChargeCounter.Update(deltaTime);
         }
         GOAP?.Execute(deltaTime);
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         BehaviourComponent?.UpdateManual(deltaTime);
         SequencerAction?.Execute(deltaTime);
     }
@@ -420,6 +421,7 @@ public partial class Player : BasicCharacter
         mIsReviving = true;
         mReviveHp = hp;
         mReviveMp = mp;
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Buffer?.Clear(false);
         ClearSkillRecastTime();
         var state = Context;
@@ -442,6 +444,7 @@ public partial class Player : BasicCharacter
         }
         else
         {
+            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
             Animation?.Play(AnimationComponent.Idle, 0, 0);
             FinishRivive();
             ShowRevivedOnCockpit(state);
@@ -487,6 +490,7 @@ public partial class Player : BasicCharacter
     public override void ClearDamageReaction()
     {
         base.ClearDamageReaction();
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         BlackboardComponent?.SetBool("touch.flick", false);
         IsLockForceAbility = false;
         ChargeCancel();
@@ -518,7 +522,7 @@ public partial class Player : BasicCharacter
         BattleLog.Raise(SystemMessageId.BUFFER, message => new BattleLogEvent
         {
             name = row.ShortName,
-            message = message.Replace("{value1}", logText ?? ""),
+            message = message.Replace("{value1}", logText),
             effect = effect,
             category = category,
             isCharacterBuffer = true,

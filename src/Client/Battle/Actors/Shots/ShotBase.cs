@@ -101,7 +101,7 @@ public abstract partial class ShotBase : Behaviour
 
     public void SetDelay(float frame) => mDelay = frame * FrameSeconds;
 
-    public void SetShotName(string name) => mShotName = name ?? "";
+    public void SetShotName(string name) => mShotName = name;
 
     public void SetEnable(bool enable) => sceneObject.SetActive(enable);
 
@@ -148,7 +148,7 @@ public abstract partial class ShotBase : Behaviour
     {
         if (mBasic != null && mBasic.DeregisterShot(this))
         {
-            DamageSource?.DestroyReserve();
+            DamageSource.DestroyReserve();
         }
     }
 

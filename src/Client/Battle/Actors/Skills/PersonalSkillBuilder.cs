@@ -61,6 +61,7 @@ public static class PersonalSkillBuilder
         var executeId = row.MasterPersonalSkillExecuteConditionId;
         if (executeId != 0)
         {
+            // A stage that loaded no condition table finds no condition, and says so like a missing row.
             var execute = tables.ExecuteConditions?.Find(executeId);
             if (execute == null)
             {
@@ -72,6 +73,7 @@ public static class PersonalSkillBuilder
         var targetId = row.MasterPersonalSkillTargetConditionId;
         if (targetId != 0)
         {
+            // A stage that loaded no condition table finds no condition, and says so like a missing row.
             var target = tables.TargetConditions?.Find(targetId);
             if (target == null)
             {
@@ -94,8 +96,8 @@ public static class PersonalSkillBuilder
     {
         if (addedLevel > 0)
         {
+            // A level that the added-level table does not list, or a stage that loaded no such table, raises nothing.
             var step = addLevels?.Find(row.MasterPersonalSkillAddLevelId, addedLevel);
-            // A level that the added-level table does not list raises nothing.
             if (step != null)
             {
                 // The ratio is in hundredths of a percent.

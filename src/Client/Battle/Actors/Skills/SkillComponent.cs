@@ -53,6 +53,7 @@ public partial class SkillComponent : BasicComponent
 
     public int SkillCount => mSkillDic.Count;
 
+    // A reserve member's object starts inactive, so its component is not enabled yet when its recasts first run.
     private BasicCharacter Basic => mBasic ??= GetComponent<BasicCharacter>();
 
     private CombatComponent Combat => mCombat ??= GetComponent<CombatComponent>();
@@ -194,7 +195,7 @@ public partial class SkillComponent : BasicComponent
             WarnMissing();
             return;
         }
-        Kernel.I.GetControllerState<BasicControllerState>()?.battleStatistics.incrementSkillCount((uint)skill.Id);
+        Kernel.I.GetControllerState<BasicControllerState>().battleStatistics.incrementSkillCount((uint)skill.Id);
     }
 
     /// <summary>The costliest skill the current mana pays for, raw cost, first of a tie; 0 when none.</summary>
@@ -229,5 +230,5 @@ public partial class SkillComponent : BasicComponent
     private static bool Allowed(string gate) =>
         Corvel.Gatekeeper.Gatekeeper.I != null && Corvel.Gatekeeper.Gatekeeper.I.Allowed(gate);
 
-    private static bool DebugFlag(string key) => Kernel.I.Container?.SafeGet(key, false) ?? false;
+    private static bool DebugFlag(string key) => Kernel.I.Container.SafeGet(key, false);
 }

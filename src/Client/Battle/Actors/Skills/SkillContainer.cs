@@ -11,6 +11,7 @@ public class SkillContainer
     public Skill CreateSkill(CombatComponent owner)
     {
         var row = VekParam;
+        // A row may leave a text out (read as none): the skill keeps the empty text it is made with.
         var skill = new Skill
         {
             Id = (int)row.Id,
@@ -27,7 +28,7 @@ public class SkillContainer
             mRare = VekRarity,
         };
         Nemor.UIUtils.GetVEKSkillDescription(row, out _, out var shortDescription);
-        skill.mDispDescription = shortDescription ?? "";
+        skill.mDispDescription = shortDescription;
         // The battle holds the loaded skill option table itself once its masters are read; a weapon armed before
         // that (a training ground, the action viewer) takes the same loaded table directly.
         var table = Kernel.I.GetControllerState<BasicControllerState>()?.SkillOptionMaster

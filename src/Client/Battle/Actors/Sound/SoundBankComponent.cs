@@ -25,6 +25,7 @@ public class SoundBankComponent : BasicComponent
         {
             return;
         }
+        // A queued call reads the bank when it runs; a bank taken away meanwhile plays nothing.
         Run(gameDeltaDelay, () => SeBank?.Play(key, 0f, pan, false));
     }
 
@@ -41,6 +42,7 @@ public class SoundBankComponent : BasicComponent
         {
             return;
         }
+        // A queued call reads the bank when it runs; a bank taken away meanwhile plays nothing.
         Run(gameDeltaDelay, () =>
             VoiceBank?.PlayVoice(key, sceneObject, 0f, pan, forceUseReferenceCount, isAutoPanDisabled)
         );
@@ -59,6 +61,7 @@ public class SoundBankComponent : BasicComponent
         {
             return;
         }
+        // A queued call reads the bank when it runs; a bank taken away meanwhile plays nothing.
         Run(gameDeltaDelay, () =>
             VoiceBank?.PlayRandomVoice(key, sceneObject, 0f, pan, forceUseReferenceCount, isAutoPanDisabled)
         );
@@ -80,6 +83,7 @@ public class SoundBankComponent : BasicComponent
             {
                 continue;
             }
+            // The entry leaves both lists before its call runs, so that a call that fails is not run again each step.
             var call = i < delayCalls.Count ? delayCalls[i] : null;
             delayTimes.RemoveAt(i);
             if (i < delayCalls.Count)

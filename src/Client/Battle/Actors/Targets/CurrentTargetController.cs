@@ -82,6 +82,7 @@ public class CurrentTargetController
         }
         if (combat != null)
         {
+            // The combat state wires its owner when first enabled; a character made inactive takes its first target before.
             if (mCurrentTarget != null)
             {
                 OwnerCombat?.ChangeLockonEvent(combat);
@@ -103,6 +104,7 @@ public class CurrentTargetController
 
     public void ClearCurrentTarget(bool rememberLast)
     {
+        // The combat state wires its owner when first enabled; a character made inactive takes its first target before.
         OwnerCombat?.EndLockonEvent();
         if (rememberLast)
         {

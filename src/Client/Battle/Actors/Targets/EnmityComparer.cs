@@ -3,8 +3,8 @@ public class EnmityComparer : IComparer<Enmity>
 {
     public int Compare(Enmity x, Enmity y)
     {
-        var a = x?.Count ?? 0f;
-        var b = y?.Count ?? 0f;
+        var a = x.Count;
+        var b = y.Count;
         if (a == b)
         {
             return 0;

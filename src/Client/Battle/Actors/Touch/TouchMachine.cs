@@ -64,10 +64,12 @@ public partial class TouchMachine : Behaviour
             if (!value)
                 return;
             ChangeState(ETouchMachineState.TouchIdleState);
+            // Outside a battle, or before the battle has found this machine, there is no context or processor to ask.
             Processor?.CancelTouchEffect();
         }
     }
 
+    // Outside a battle, or before the battle has found this machine, there is no context or processor to ask.
     private static GameBundle.TouchProcessor Processor =>
         Kernel.I.GetControllerState<BasicControllerState>()?.touchProcessor;
 

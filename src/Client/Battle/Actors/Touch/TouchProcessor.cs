@@ -101,6 +101,7 @@ public class TouchProcessor
 
     private static void Hide(Image image, bool activate)
     {
+        // Either stick image may be missing, as the handlers allow; a missing one has nothing to hide.
         if (!image)
             return;
         if (activate)
@@ -233,6 +234,7 @@ public class TouchProcessor
         BlackBoard.SetFloat("flick.reserved.angle", angle);
         CancelTouchEffect();
         var context = Context;
+        // | !context.AutoMode)|Outside a battle there is no battle context to hand control to.
         if (context is null || !context.AutoMode)
             return;
         context.IsPlayerControl = true;

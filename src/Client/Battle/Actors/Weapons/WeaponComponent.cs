@@ -26,6 +26,7 @@ public class WeaponComponent : Behaviour
             weaponMaster.IsVisible,
             weaponMaster.IsChargeUse,
             weaponMaster.Locator,
+            // An inside weapon comes without a loaded model: it is a node of the character's own.
             weaponParameter?.Model
         );
     }
@@ -78,14 +79,14 @@ public class WeaponComponent : Behaviour
     }
 
     /// <summary>The first node of that name, depth first in pre-order from <paramref name="root"/> itself.</summary>
-    public SceneObject FindChildObject(string nodeName, Transform root = null)
+    public SceneObject FindChildObject(string nodeName, Transform root)
     {
         if (string.IsNullOrEmpty(nodeName))
         {
             return null;
         }
         var stack = new Stack<Transform>();
-        stack.Push(root ?? transform);
+        stack.Push(root);
         while (stack.Count > 0)
         {
             var node = stack.Pop();

@@ -13,7 +13,7 @@ public class DownAction : ActionNode
     public override void Init(BlackBoard board) =>
         mLocomotor = board.GetSceneObject(GameNodes.OwnerKey).GetComponent<LocomotorComponent>();
 
-    public override bool Check(BlackBoard board) => Kernel.I?.GetControllerState<BasicControllerState>()?.Player;
+    public override bool Check(BlackBoard board) => Kernel.I.GetControllerState<BasicControllerState>()?.Player;
 
     public override void Enter(BlackBoard board)
     {

@@ -19,7 +19,8 @@ public class ForceAbilityAction : ActionNode
     private bool mIsInitFinestArts;
     private SceneObject owner;
 
-    protected static BasicControllerState Battle => Kernel.I?.GetControllerState<BasicControllerState>();
+    // None outside a battle: the action viewer plays a character's trees with no battle around them.
+    protected static BasicControllerState Battle => Kernel.I.GetControllerState<BasicControllerState>();
 
     public override void SetParam(object param) => mParam = (ForceAbilityActionParameter)param;
 
@@ -46,6 +47,7 @@ public class ForceAbilityAction : ActionNode
         {
             battle.EnableAutoMode = false;
         }
+        // None outside a battle, and the action viewer's battle context has no HUD: no battle view to play on.
         battle?.UI?.BattleUIView?.view?.CancelFAFailedSE();
         battle?.UI?.BattleUIView?.view?.PlayFASuccessSE();
         mForceAbilityComponent.Reserve();
@@ -64,6 +66,7 @@ public class ForceAbilityAction : ActionNode
             mPlayer.IsLockForceAbility = true;
         }
         mCombat.StopInvincibleTime();
+        // None outside a battle, and the action viewer's battle context has no HUD: no battle view to play on.
         battle?.UI?.BattleUIView?.view?.PlayFAButtonEffect();
         mPlayer?.AllParticleRendererEnabled(false);
         if (mCutin != null && mCutin.HasFinestArts)
@@ -73,6 +76,7 @@ public class ForceAbilityAction : ActionNode
         }
         else
         {
+            // A character without a cut-in component plays no cut-in, and the next step ends the art.
             mCutin?.BeginFACutin();
         }
     }
@@ -90,6 +94,7 @@ public class ForceAbilityAction : ActionNode
         }
         if (!mIsInitFinestArts)
         {
+            // None outside a battle: the action viewer plays a character's trees with no battle around them. Before the scene's root handler is found there is no effect manager either.
             Battle?.effectManager?.ClearTasks();
             var name = mForceAbilityComponent.GetFinestArtsAttackSequenceName();
             // A start that fails keeps the sequence of an earlier run: the exit stops whatever is held.
@@ -133,7 +138,7 @@ public class ForceAbilityAction : ActionNode
             mPlayer.IsUseFinestArts = false;
         }
         board.SetBool(SkillKeys.ForceExec, false);
-        EventDispatcher.I?.RaiseEvent(new BattleFaEndEvent { player = mPlayer });
+        EventDispatcher.I.RaiseEvent(new BattleFaEndEvent { player = mPlayer });
     }
 
     /// <summary>Plays the refusal sound for a pending special-art request and drops it.</summary>
@@ -144,6 +149,7 @@ public class ForceAbilityAction : ActionNode
         {
             return;
         }
+        // None outside a battle, and the action viewer's battle context has no HUD: no battle view to play on.
         battle.UI?.BattleUIView?.view?.PlayFAFailedSE();
         battle.FARequested = false;
     }

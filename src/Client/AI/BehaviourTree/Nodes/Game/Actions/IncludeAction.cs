@@ -23,7 +23,7 @@ public class IncludeAction : ActionNode, IBehaviourAssetLoader, ITreeInclude
             loaded =>
             {
                 yaml = loaded.asset;
-                onSuccess?.Invoke();
+                onSuccess();
             },
             onFailed
         );

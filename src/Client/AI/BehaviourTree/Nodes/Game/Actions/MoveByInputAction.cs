@@ -59,9 +59,10 @@ public class MoveByInputAction : GameAction<MoveByInputActionParameter>
     }
 
     // The camera's free swing counts its moving and standing times afresh from each start and end of a run.
+    // None outside a battle: the action viewer plays a character's trees with no battle around them. Only the boss camera has a free swing to reset.
     private static void ResetFreeCamera() =>
         Kernel
-            .I?.GetControllerState<BasicControllerState>()
+            .I.GetControllerState<BasicControllerState>()
             ?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
                 (camera as VirtualBossCamera)?.ResetFreeCameraRotateParam()
             );

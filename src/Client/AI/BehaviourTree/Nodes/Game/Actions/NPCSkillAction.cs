@@ -50,12 +50,13 @@ public class NPCSkillAction : ActionNode
     {
         // A forced exit (a tree reset or abort) can reach a node that has never entered: no sequence is held then.
         m_sequencer?.Exit();
-        Kernel.I?.GetControllerState<BasicControllerState>()?.AmbientColorManager.SetColor(Color.white);
+        // None outside a battle: the action viewer plays a character's trees with no battle around them.
+        Kernel.I.GetControllerState<BasicControllerState>()?.AmbientColorManager.SetColor(Color.white);
         board.SetBool(SkillKeys.Exec, false);
         if (ComboKeys.LockTarget() && !mCombat.IsHoldTargetPlayerOperation())
         {
             mCombat.UnholdTarget();
         }
-        EventDispatcher.I?.RaiseEvent(new BattleSkillEndEvent { player = mCombat.Basic as Player });
+        EventDispatcher.I.RaiseEvent(new BattleSkillEndEvent { player = mCombat.Basic as Player });
     }
 }

@@ -25,7 +25,8 @@ public class SkillAction : ActionNode
     private bool mIsInit;
     private SceneObject owner;
 
-    private static BasicControllerState Battle => Kernel.I?.GetControllerState<BasicControllerState>();
+    // None outside a battle: the action viewer plays a character's trees with no battle around them.
+    private static BasicControllerState Battle => Kernel.I.GetControllerState<BasicControllerState>();
 
     public override void SetParam(object param) => mParam = (SkillActionParameter)param;
 
@@ -70,12 +71,14 @@ public class SkillAction : ActionNode
             mCombat.HoldTarget(false);
         }
         var battle = Battle;
+        // None outside a battle, and the action viewer's battle context has no HUD: no battle view to play on.
         battle?.UI?.BattleUIView?.view?.CancelVekFailedSE();
         battle?.UI?.BattleUIView?.view?.PlayVekSuccessSE();
         battle?.UI?.BattleUIView?.view?.PlayLongPressedVekEffect();
         if (battle != null && SkillKeys.OutsideTutorial())
         {
             battle.EnableAutoMode = false;
+            // None outside a battle, and the action viewer's battle context has no HUD: no battle view to play on.
             battle.UI?.BattleUIView?.view?.SetPauseButtonEnabled(false);
             battle.UI?.BattleUIView?.view?.SetAutoButtonEnabled(false);
         }
@@ -104,6 +107,7 @@ public class SkillAction : ActionNode
         }
         if (!mIsInit)
         {
+            // None outside a battle: the action viewer plays a character's trees with no battle around them. Before the scene's root handler is found there is no effect manager either.
             Battle?.effectManager?.ClearTasks();
             // A start that fails keeps the sequence of an earlier run: the exit stops whatever is held.
             var started = SkillKeys.StartChecked(mSequencerAction, mSkillComponent.GetReserveSkillSequencerName());
@@ -131,6 +135,7 @@ public class SkillAction : ActionNode
         if (battle != null && SkillKeys.OutsideTutorial())
         {
             battle.EnableAutoMode = true;
+            // None outside a battle, and the action viewer's battle context has no HUD: no battle view to play on.
             battle.UI?.BattleUIView?.view?.SetPauseButtonEnabled(true);
             battle.UI?.BattleUIView?.view?.SetAutoButtonEnabled(true);
         }
@@ -156,7 +161,7 @@ public class SkillAction : ActionNode
         {
             mCombat.UnholdTarget();
         }
-        EventDispatcher.I?.RaiseEvent(new BattleSkillEndEvent { player = mPlayer });
+        EventDispatcher.I.RaiseEvent(new BattleSkillEndEvent { player = mPlayer });
     }
 
     /// <summary>Plays the refusal sound once for a pending request and drops the request.</summary>
@@ -167,6 +172,7 @@ public class SkillAction : ActionNode
         {
             return;
         }
+        // None outside a battle, and the action viewer's battle context has no HUD: no battle view to play on.
         battle.UI?.BattleUIView?.view?.PlayVekFailedSE();
         battle.VekRequested = false;
     }

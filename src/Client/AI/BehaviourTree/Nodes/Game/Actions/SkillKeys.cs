@@ -29,7 +29,7 @@ public static class SkillKeys
 
     public static void LookAtTarget(CombatComponent combat, SceneObject owner)
     {
-        var target = combat?.CurrentTarget;
+        var target = combat.CurrentTarget;
         if (target != null && owner)
         {
             owner.transform.LookAt(target.transform.position);

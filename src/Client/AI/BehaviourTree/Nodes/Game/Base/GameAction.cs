@@ -13,7 +13,7 @@ public abstract class GameAction<TParameter> : ActionNode
 
     // None outside a battle: the action viewer plays a character's trees with no battle around them, so the flags of
     // the battle context are then left alone.
-    protected static BasicControllerState Battle => Kernel.I?.GetControllerState<BasicControllerState>();
+    protected static BasicControllerState Battle => Kernel.I.GetControllerState<BasicControllerState>();
 
     /// <summary>The owner's own delta time, or the game clock's when the owner has no character.</summary>
     protected static float OwnerDelta(BasicActor actor) => actor ? actor.GetDeltaTime() : Kernel.I.Time.GameDeltaTime;

@@ -22,5 +22,6 @@ public abstract class GameDecorator<TParameter> : DecoratorNode
             m_flag = m_param.flag;
     }
 
-    protected static BasicControllerState Battle => Kernel.I?.GetControllerState<BasicControllerState>();
+    // None outside a battle: the action viewer plays a character's trees with no battle around them.
+    protected static BasicControllerState Battle => Kernel.I.GetControllerState<BasicControllerState>();
 }

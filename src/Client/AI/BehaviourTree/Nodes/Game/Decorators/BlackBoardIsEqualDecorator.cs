@@ -49,6 +49,7 @@ public class BlackBoardIsEqualDecorator : GameDecorator<BlackBoardIsEqualDecorat
                 m_bb = component.BlackBoard;
                 break;
             case BlackBoardIsEqualDecoratorParameter.ETarget.Player:
+                // None outside a battle: the action viewer plays a character's trees with no battle around them.
                 var player = Battle?.Player;
                 var playerBoard = player ? player.GetComponent<BlackboardComponent>() : null;
                 if (playerBoard)

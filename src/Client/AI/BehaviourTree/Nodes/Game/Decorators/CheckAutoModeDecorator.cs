@@ -12,6 +12,7 @@ public class CheckAutoModeDecorator : GameDecorator<CheckAutoModeDecoratorParame
 
     public override bool Execute(BlackBoard board)
     {
+        // | !mPlayer)|None outside a battle: the action viewer plays a character's trees with no battle around them.
         if (!(Battle?.AutoMode ?? false) || !mPlayer)
             return false;
         var planner = mPlayer.GOAP;

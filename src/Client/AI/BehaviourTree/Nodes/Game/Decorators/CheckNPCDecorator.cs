@@ -10,5 +10,6 @@ public class CheckNPCDecorator : GameDecorator<CheckNPCDecoratorParameter>
     public override void Init(BlackBoard board) =>
         mPlayer = board.GetComponent<LocomotorComponent>().GetComponent<Player>();
 
+    // None outside a battle: the action viewer plays a character's trees with no battle around them.
     public override bool Execute(BlackBoard board) => (Battle?.AutoMode ?? false) || (mPlayer && mPlayer.is_npc);
 }

@@ -37,6 +37,7 @@ public class HealthDecorator : GameDecorator<HealthDecoratorParameter>
         {
             Target.Owner => mSelfCombat,
             Target.CurrentTarget => mSelfCombat ? mSelfCombat.CurrentTarget : null,
+            // A tree built in a scene with no object named Player has no target here, rather than failing its build.
             Target.Player => SceneObject.Find(PlayerObject)?.GetComponent<CombatComponent>(),
             Target.Boss => SceneObject.FindWithTag(BossTag)?.GetComponent<CombatComponent>(),
             _ => null,
@@ -57,6 +58,7 @@ public class HealthDecorator : GameDecorator<HealthDecoratorParameter>
     private CombatComponent RandomOther()
     {
         var battle = Battle;
+        // | !mSelfCombat)|None outside a battle: the action viewer plays a character's trees with no battle around them.
         if (battle == null || !mSelfCombat)
             return null;
         IEnumerable<BasicCharacter> side =

@@ -37,6 +37,7 @@ public class ManaDecorator : GameDecorator<ManaDecoratorParameter>
         mTargetCombat =
             mTarget == Target.Owner
                 ? board.GetComponent<CombatComponent>()
+                // A tree built in a scene with no object named Player has no target here, rather than failing its build.
                 : SceneObject.Find("Player")?.GetComponent<CombatComponent>();
 
     public override bool Execute(BlackBoard board)

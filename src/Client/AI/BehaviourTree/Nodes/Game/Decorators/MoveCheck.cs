@@ -38,6 +38,7 @@ public class MoveCheck : GameDecorator<MoveCheckParameter>
                 ? m_combat && m_combat.CurrentTarget
                     ? m_combat.CurrentTarget.sceneObject
                     : null
+                // None outside a battle: the action viewer plays a character's trees with no battle around them.
                 : Battle?.Player
                     ? Battle.Player.sceneObject
                     : null;

@@ -38,6 +38,7 @@ public class PositionDetectionDecorator : GameDecorator<PositionDetectionDecorat
                 mTargetCombat = mCombat ? mCombat.CurrentTarget : null;
                 return true;
             case PositionDetectionDecoratorParameter.eTarget.PLAYER:
+                // None outside a battle: the action viewer plays a character's trees with no battle around them.
                 mTargetCombat = Battle?.Player ? Battle.Player.Combat : null;
                 return mTargetCombat;
             case PositionDetectionDecoratorParameter.eTarget.STAGE_CENTER:

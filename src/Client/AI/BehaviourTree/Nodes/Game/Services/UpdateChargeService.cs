@@ -12,7 +12,8 @@ public class UpdateChargeService : IService
 
     public void Execute(BlackBoard board, NodeStatus status, float deltaTime)
     {
-        var battle = Kernel.I?.GetControllerState<BasicControllerState>();
+        // None outside a battle: the action viewer plays a character's trees with no battle around them. A battle scene without a touch machine has none to ask.
+        var battle = Kernel.I.GetControllerState<BasicControllerState>();
         if (battle?.touchMachine != null && battle.touchMachine.Disabled)
             return;
         // All four flags are read before any is acted on, so a board that lacks one fails at every update, not
