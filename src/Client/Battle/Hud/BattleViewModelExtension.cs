@@ -30,6 +30,7 @@ public static class BattleViewModelExtension
             if (partyManager.NPCList.Count > 0)
                 FillSupporter(model, partyManager.NPCList[0], tables);
         }
+        // A quest of a type the out-game screens cannot select gives the battle no selection; it then shows no score.
         if (selectedQuestParameter?.questContainer is QuestGameData.EventQuest eventQuest)
             model.isActivateScore = IsRanking(eventQuest.masterEvent);
     }

@@ -25,6 +25,8 @@ public class EnemyDirectionManager : Behaviour
 
     public void Execute()
     {
+        // The stage builder binds the enemy manager only when it also has the arrow template: without them no arrow
+        // is drawn.
         var outside = EnemyManager?.OutCameraList;
         if (outside == null)
             return;

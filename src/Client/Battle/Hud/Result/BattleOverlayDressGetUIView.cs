@@ -17,6 +17,7 @@ public class BattleOverlayDressGetUIView : ResultOverlayView<BattleOverlayDressG
     {
         var model = viewModel;
         if (charaRenderTexture)
+            // A dress whose rows were missing leaves the model unnamed; the render then shows none.
             charaRenderTexture.ModelName = model.characterAssetString ?? "";
         SetText(textCharcterName, model.characterName);
         SetText(textDressName, model.dressName);

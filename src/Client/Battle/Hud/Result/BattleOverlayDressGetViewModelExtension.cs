@@ -50,8 +50,10 @@ public static class BattleOverlayDressGetViewModelExtension
             Log.Error(OverlayMessages.Mismatch("model_id", costume.MasterModelId));
             return;
         }
+        // A character or dress row may leave its name out; that line of the overlay then stays empty.
         model.characterName = character.ShortName ?? "";
         model.characterAssetString = modelRow.ModelName;
+        // As above, for the dress's own name.
         model.dressName = costume.Name ?? "";
     }
 }

@@ -36,6 +36,7 @@ public class BattleOverlayPartyInUIView : ResultOverlayView<BattleOverlayPartyIn
     {
         var model = viewModel;
         if (charaRenderTexture)
+            // A join whose character rows were missing leaves the model unnamed; the render then shows none.
             charaRenderTexture.ModelName = model.characterAssetString ?? "";
         if (textCharcterName)
             textCharcterName.text = model.characterName;

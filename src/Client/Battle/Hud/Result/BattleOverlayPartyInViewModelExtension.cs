@@ -24,7 +24,7 @@ public static class BattleOverlayPartyInViewModelExtension
         model.classNumber = reward.rank;
         model.classNumberGet = reward.addRank;
         model.classOverItemAmount = reward.dupulicateRewardAmount;
-        var row = MasterCharacterExtension.GetLoader().asset?.Find(reward.masterCharacterId);
+        var row = MasterCharacterExtension.GetLoader().asset.Find(reward.masterCharacterId);
         model.hasPersonalSkill =
             row != null && GameFlowUtils.GetCharacterPersonalSkill(row, ServerTime.serverTime) != null;
         model.numGetTip = reward.tip;

@@ -108,6 +108,7 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
     {
         if (memberList.Count == 0 && memberContainer)
             memberList.AddRange(memberContainer.GetComponentsInChildren<BattleResultRankingMember>(true));
+        // A model left unfilled (its quest was not an event's) has no rank data: no members show then.
         var characters = viewModel.rankDataPlayerAfter?.characters ?? [];
         for (var i = 0; i < memberList.Count; i++)
         {

@@ -26,6 +26,8 @@ public static class BattleResultRankingViewModelExtension
     )
     {
         var table = MasterEventRankingScoreExtension.GetInstance();
+        // The ranking score table loads with the event screen's masters; without it the notes read as for a quest
+        // that has no row: empty.
         var eventRows = table?.FindAllByMasterEventId(eventId) ?? [];
         var questRow = table?.Find(questId, level);
         model.numTechnicalScore = (int)after.technical_score;

@@ -143,9 +143,8 @@ public static class BattleResultViewModelExtension
         {
             if (entry is null)
                 return false;
-            var row = quest.quest?.GetQuestMission((uint)entry.number);
-            // A selection without its quest, or a mission number the quest's table does not hold, has no row and
-            // completes nothing here.
+            var row = quest.quest.GetQuestMission((uint)entry.number);
+            // A mission number the quest's table does not hold has no row and completes nothing here.
             if (row?.Type == QuestMissionType.COMPLETE_MISSION)
                 model.missionComplete.Update(row, entry);
         }

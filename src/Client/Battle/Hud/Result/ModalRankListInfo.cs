@@ -91,7 +91,7 @@ public class ModalRankListInfo : Behaviour
         Nemor.UIUtils.SetPlayerText(textPlayerName, data.textPlayerName);
         // A title is the master's text, but the row's texts all come from another player's record: drawn as written.
         Nemor.UIUtils.SetPlayerText(textPlayerTitle, data.textPlayerTitle);
-        var characters = data.characters ?? [];
+        var characters = data.characters;
         for (var i = 0; i < characterList.Count; i++)
         {
             var icon = characterList[i];

@@ -27,7 +27,9 @@ public static class ChapterViewModelExtension
         model.Initialize(
             row.Id,
             row.Number,
-            row.Name ?? "",
+            // A chapter row may leave its name out; the carousel then shows an empty title.
+            row.Name
+                ?? "",
             locked,
             isNew,
             cleared,

@@ -10,8 +10,6 @@ public static class EnemyViewModelExtension
     /// <summary>Name, level, picture, races, mark, class and resistances; a missing table or row changes nothing.</summary>
     public static void Update(this EnemyModel model, MasterStageEnemyRow masterStageEnemyRow)
     {
-        if (model is null || masterStageEnemyRow is null)
-            return;
         var enemy = MasterEnemyExtension.GetLoader().asset?.Find(masterStageEnemyRow.MasterEnemyId);
         var models = MasterModelExtension.GetLoader().asset;
         var tribes = MasterEnemyTribeExtension.GetLoader().asset;
@@ -21,6 +19,7 @@ public static class EnemyViewModelExtension
         model.raceList = new List<string>();
         foreach (var tribe in new[] { enemy.Tribe01, enemy.Tribe02, enemy.Tribe03 })
             if (tribe != 0 && tribes.Find(tribe) is { } row)
+                // A tribe row may leave its name out; that race shows as an empty label.
                 model.raceList.Add(row.Name ?? "");
         var fixedEncounter = masterStageEnemyRow.EncounterType == EncounterFixed;
         model.cautionType = masterStageEnemyRow.Boss
@@ -31,6 +30,7 @@ public static class EnemyViewModelExtension
                 ? EnemyModel.CatuionType.NONE
                 : EnemyModel.CatuionType.RANDOM;
         model.masterEnemyId = masterStageEnemyRow.MasterEnemyId;
+        // A model or enemy row may leave its picture or name out; the detail then shows none.
         model.thumbAssetString = modelRow.ImageName ?? "";
         model.name = string.IsNullOrEmpty(masterStageEnemyRow.NameOverwrite)
             ? enemy.Name ?? ""

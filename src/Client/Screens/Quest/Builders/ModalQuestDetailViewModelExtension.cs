@@ -15,8 +15,6 @@ public static class ModalQuestDetailViewModelExtension
 {
     public static void Update(this ModalQuestDetail model, QuestGameData.SelectedQuestParameter selectedQuest)
     {
-        if (model is null || selectedQuest?.masterQuestLevel is null)
-            return;
         var questId = selectedQuest.masterQuestId;
         var level = selectedQuest.questLevel;
         SetEnemy(model, questId, level);

@@ -48,8 +48,10 @@ public class QuestDetailDropItem : IEquatable<QuestDetailDropItem>, IComparable<
 
     public int CompareTo(QuestDetailDropItem other)
     {
+        // The sort never hands in none (every entry is made from a row); were it to, none comes first, as the
+        // comparison contract has it.
         if (other is null)
-            return -1;
+            return 1;
         if (rewardType != other.rewardType)
             return GetSortGroupKey().CompareTo(other.GetSortGroupKey());
         return rewardType switch

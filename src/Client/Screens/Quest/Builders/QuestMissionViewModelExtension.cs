@@ -15,14 +15,13 @@ public static class QuestMissionViewModelExtension
         QuestMissionStruct questMissionStruct
     )
     {
-        if (masterQuestMission == null)
-            return;
         // Leaving the whole mission untouched when its reward is missing would blank, on the battle result, a mission
         // whose name and state the sortie and the pause show (their scene builder fills both whatever the reward), so
         // only the reward waits for its rows.
         mission.masterId = masterQuestMission.Id;
         mission.isCleared = questMissionStruct.is_complete;
         mission.isAchieved = !questMissionStruct.is_cleared_this_time;
+        // A mission row may leave its text out; the row then shows none.
         mission.name = masterQuestMission.DisplayText ?? "";
         var reward = MasterQuestMissionRewardExtension
             .GetLoader()

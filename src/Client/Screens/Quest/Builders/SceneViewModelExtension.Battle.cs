@@ -15,13 +15,14 @@ public static partial class SceneViewModelExtension
             Log.Error(StageEnemyMissing);
             return;
         }
-        if (scene is null || selected?.masterQuest is not { } quest || selected.masterQuestLevel is not { } level)
-            return;
+        var quest = selected.masterQuest;
+        var level = selected.masterQuestLevel;
         scene.id = quest.Id;
         scene.level = (int)level.QuestLevel;
         scene.chapterNumber = GetChapterNumber(selected);
         scene.sceneNumber = quest.Number;
         scene.category = GameFlowUtils.GetViewQuestCategory(quest.Category);
+        // A quest row may leave its name or clear condition out; the header then shows an empty line.
         scene.name = quest.Name ?? "";
         var server = selected.server;
         scene.isNew = server is { play_count: 0 };
@@ -37,6 +38,7 @@ public static partial class SceneViewModelExtension
         scene.timeRankSTo = level.SRankTime == 0 ? 0f : level.SRankTime - 1f;
         scene.timeRankAFrom = level.SRankTime;
         scene.timeRankATo = level.ARankTime == 0 ? 0f : level.ARankTime - 1f;
+        // A result may leave its mission list out (no mission was met): it reads as empty.
         if (!FillResultMissions(scene, selected, missions ?? []))
             return;
         scene.bosses.Clear();
@@ -58,7 +60,7 @@ public static partial class SceneViewModelExtension
                 return false;
             if (slot >= scene.missions.Length)
                 break;
-            var mission = selected.quest?.GetQuestMission((uint)record.number);
+            var mission = selected.quest.GetQuestMission((uint)record.number);
             if (mission is null || mission.Type == QuestMissionType.COMPLETE_MISSION)
                 continue;
             scene.missions[slot++].Update(mission, record);

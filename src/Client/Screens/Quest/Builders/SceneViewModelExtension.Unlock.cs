@@ -21,7 +21,7 @@ public static partial class SceneViewModelExtension
     {
         if (GetUnlockTextByTime(quest, now) is { } timed)
             return timed;
-        return quest.masterQuestAppearance?.Type switch
+        return quest.masterQuestAppearance.Type switch
         {
             QuestAppearanceType.REWARD => GetUnlockTextReward(quest),
             QuestAppearanceType.CLEAR_COUNT => GetUnlockTextClearCount(quest),
@@ -61,9 +61,7 @@ public static partial class SceneViewModelExtension
     public static string GetUnlockTextClearCount(QuestGameData.MainStoryQuest quest)
     {
         var appearance = quest.masterQuestAppearance;
-        if (appearance is null)
-            return "";
-        var target = GameData.instance?.mainStory?.GetMainStoryQuest(
+        var target = GameData.instance.mainStory.GetMainStoryQuest(
             appearance.TargetMasterQuestId,
             appearance.TargetQuestLevel
         );
@@ -72,7 +70,7 @@ public static partial class SceneViewModelExtension
         return string.Format(
             CultureInfo.InvariantCulture,
             UnlockClearCountFormat,
-            target.masterQuestChapter?.Number ?? 0,
+            target.masterQuestChapter.Number,
             target.masterQuest.Number,
             GetLevelText((int)appearance.TargetQuestLevel),
             appearance.Value
@@ -82,7 +80,7 @@ public static partial class SceneViewModelExtension
     public static string GetUnlockTextClearCount(QuestGameData.EventQuest quest)
     {
         var appearance = quest.masterQuestAppearance;
-        var target = appearance is null ? null : quest.eventUnit?.GetEventQuest(appearance.TargetMasterQuestId);
+        var target = quest.eventUnit.GetEventQuest(appearance.TargetMasterQuestId);
         if (target is null)
             return "";
         var kind = target.masterQuest.Category == QuestCategory.SCENE ? "Scene" : "Battle";
@@ -97,7 +95,7 @@ public static partial class SceneViewModelExtension
 
     public static string GetUnlockTextReward(QuestGameData.EventQuest quest)
     {
-        var eventId = quest.eventUnit?.masterEvent?.Id ?? 0;
+        var eventId = quest.eventUnit.masterEvent.Id;
         var reward = QuestGameData
             .EventPointReward.CreateEventPointRewards(eventId)
             .FirstOrDefault(entry =>

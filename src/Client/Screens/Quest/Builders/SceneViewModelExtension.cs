@@ -71,7 +71,7 @@ public static partial class SceneViewModelExtension
         where T : QuestGameData.QuestContainer
     {
         var scenes = new List<Scene>();
-        foreach (var quest in quests ?? [])
+        foreach (var quest in quests)
         {
             quest.UpdateTime(now);
             if (filter is not null && !filter(quest))
@@ -99,9 +99,9 @@ public static partial class SceneViewModelExtension
         MasterItem items
     )
     {
-        if (quest is null || rewards is null || items is null)
+        if (rewards is null || items is null)
             return null;
-        var scene = NewScene(quest, true, quest.masterQuestChapter?.Number ?? 0, quest.masterQuest.Number);
+        var scene = NewScene(quest, true, quest.masterQuestChapter.Number, quest.masterQuest.Number);
         SetQuestStatus(scene, quest, now);
         if (scene.isLocked)
             scene.textUnlock = GetUnlockText(quest, now);
@@ -124,7 +124,7 @@ public static partial class SceneViewModelExtension
         MasterItem items
     )
     {
-        if (quest is null || rewards is null || items is null)
+        if (rewards is null || items is null)
             return null;
         var scene = NewScene(quest, false, 0, (uint)quest.index);
         SetQuestStatus(scene, quest, now);
@@ -138,14 +138,14 @@ public static partial class SceneViewModelExtension
     public static Scene ToSceneViewModel(QuestGameData.SelectedQuestParameter selected)
     {
         var now = ServerTime.serverTime;
-        switch (selected?.questType)
+        switch (selected.questType)
         {
             case QuestType.SUB or QuestType.EVENT when selected.questContainer is QuestGameData.EventQuest eventQuest:
                 return ToSceneViewModel(eventQuest, now);
             case QuestType.MAIN when selected.questContainer is QuestGameData.MainStoryQuest mainStoryQuest:
                 return ToSceneViewModel(mainStoryQuest, now);
             default:
-                Log.Warning(string.Format(CultureInfo.InvariantCulture, UnsupportedQuestType, selected?.questType));
+                Log.Warning(string.Format(CultureInfo.InvariantCulture, UnsupportedQuestType, selected.questType));
                 return null;
         }
     }
@@ -158,6 +158,7 @@ public static partial class SceneViewModelExtension
             level = (int)quest.masterQuestLevel.QuestLevel,
             chapterNumber = chapter,
             sceneNumber = number,
+            // A quest row may leave its name out; the scene then shows an empty name.
             name = quest.masterQuest.Name ?? "",
             category = ConvertCategory(quest.masterQuest.Category),
         };
@@ -172,8 +173,9 @@ public static partial class SceneViewModelExtension
     {
         if (scene.category != Scene.QuestCategory.BATTLE)
             return;
+        // A quest row written without a clear condition reads back as no text: the scene shows an empty line.
         scene.clearConditionText = quest.masterQuest.ClearConditionText ?? "";
-        SetQuestMissions(scene, quest.masterQuestMissions, quest.server?.quest_missions, rewards, items);
+        SetQuestMissions(scene, quest.masterQuestMissions, quest.server.quest_missions, rewards, items);
         SetQuestConditions(scene, quest.masterQuestConditions);
         SetQuestBoss(scene, quest.masterQuestLevel.MasterQuestId, quest.masterQuestLevel.QuestLevel);
     }
@@ -193,7 +195,7 @@ public static partial class SceneViewModelExtension
     /// <summary>An open scene not yet recorded plays its animation when it is new; either way it is recorded.</summary>
     public static void SetUnlockAnimationRead(IEnumerable<Scene> scenes)
     {
-        foreach (var scene in scenes ?? [])
+        foreach (var scene in scenes)
         {
             if (!WillUnlock(scene))
                 continue;
@@ -268,8 +270,8 @@ public static partial class SceneViewModelExtension
         };
 
     public static uint GetChapterNumber(QuestGameData.SelectedQuestParameter selected) =>
-        selected?.questType == QuestType.MAIN && selected.questContainer is QuestGameData.MainStoryQuest quest
-            ? quest.masterQuestChapter?.Number ?? 0
+        selected.questType == QuestType.MAIN && selected.questContainer is QuestGameData.MainStoryQuest quest
+            ? quest.masterQuestChapter.Number
             : 0;
 
     public static void SetQuestMissions(
@@ -289,7 +291,7 @@ public static partial class SceneViewModelExtension
         QuestGameData.QuestContainer quest,
         MasterQuestMissionReward rewards,
         MasterItem items
-    ) => CreateMissionModels(quest.masterQuestMissions, quest.server?.quest_missions, rewards, items);
+    ) => CreateMissionModels(quest.masterQuestMissions, quest.server.quest_missions, rewards, items);
 
     /// <summary>
     /// One model per place held by both the level's missions and the server's records, in order: the mission and the
@@ -303,7 +305,8 @@ public static partial class SceneViewModelExtension
     )
     {
         var models = new List<QuestMission>();
-        var count = Math.Min(missions?.Length ?? 0, records?.Length ?? 0);
+        // A progress record the server sent without its mission list pairs nothing: the rows stay empty.
+        var count = Math.Min(missions.Length, records?.Length ?? 0);
         for (var place = 0; place < count; place++)
         {
             var mission = missions[place];
@@ -324,7 +327,9 @@ public static partial class SceneViewModelExtension
         var model = new QuestMission
         {
             masterId = mission.Id,
+            // A mission row may leave its text out; the row then shows none.
             name = mission.DisplayText ?? "",
+            // A record list may hold an empty place, as a result's does; that mission shows as not cleared.
             isCleared = record?.is_complete ?? false,
             isAchieved = false,
         };
@@ -353,7 +358,7 @@ public static partial class SceneViewModelExtension
     }
 
     public static void SetQuestConditions(Scene scene, MasterQuestConditionRow[] conditions) =>
-        scene.conditionList = MasterQuestExtension.CreateQuestConditions(conditions ?? []);
+        scene.conditionList = MasterQuestExtension.CreateQuestConditions(conditions);
 
     public static void SetQuestBoss(Scene scene, uint masterQuestId, uint questLevel) =>
         scene.bosses.AddRange(CreateBossModels(masterQuestId, questLevel));

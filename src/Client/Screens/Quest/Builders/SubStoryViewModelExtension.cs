@@ -20,6 +20,7 @@ public static class SubStoryViewModelExtension
             }
         }
         var row = unit.masterEvent;
+        // An event row may leave its list banner out; the entry then shows no banner picture.
         model.Initialize((uint)index, row.Id, row.Number, row.ListBannerImagePath ?? "", isNew, cleared, completed);
     }
 

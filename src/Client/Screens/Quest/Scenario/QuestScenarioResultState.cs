@@ -34,14 +34,14 @@ public partial class QuestScenarioResultState
     public override void OnStateEnter(QuestScenarioResultStateParameter parameter)
     {
         this.parameter = parameter;
-        played = Refreshed(parameter.selectedQuestParameter);
-        partyInDataList = parameter.partyInDataList ?? [];
-        masterQuestPartyInRewards = parameter.masterQuestPartyInRewards ?? [];
-        masterCommonRewards = played?.masterQuestLevel is { } level
+        played = parameter.selectedQuestParameter;
+        partyInDataList = parameter.partyInDataList;
+        masterQuestPartyInRewards = parameter.masterQuestPartyInRewards;
+        masterCommonRewards = played.masterQuestLevel is { } level
             ? GetCommonRewards(level.FirstClearMasterCommonRewardId)
             : [];
-        unlockSubStories = GetUnlockSubStories(played?.questContainer, masterQuestPartyInRewards);
-        nextQuest = played is null ? null : QuestGameData.GetNextQuest(played);
+        unlockSubStories = GetUnlockSubStories(played.questContainer, masterQuestPartyInRewards);
+        nextQuest = QuestGameData.GetNextQuest(played);
         OnToNext();
     }
 
@@ -80,28 +80,13 @@ public partial class QuestScenarioResultState
     private static void Release<T>(ref UIView.Handler<T> handle, System.Action<T> clear)
         where T : UIView
     {
+        // A screen this result never needed was never made: there is nothing to unbind.
         if (handle?.view is { } view && view)
             clear(view);
         UIUtils.DestroyUIView(ref handle);
     }
 
-    // The played quest as the fresh quest list holds it, so its clear count is the one after this clear.
-    private static QuestGameData.SelectedQuestParameter Refreshed(QuestGameData.SelectedQuestParameter selected)
-    {
-        if (selected is null)
-            return null;
-        var fresh =
-            selected.questType == QuestType.MAIN
-                ? QuestGameData.CreateMainStoryQuestSelectedQuestParameter(selected.masterQuestId, selected.questLevel)
-                : QuestGameData.CreateEventQuestSelectedQuestParameter(
-                    selected.masterEventId,
-                    0,
-                    selected.masterQuestId
-                );
-        return fresh ?? selected;
-    }
-
-    public bool IsFirstClear() => played?.server is not { } server || server.clear_count == 1;
+    public bool IsFirstClear() => played.server is not { } server || server.clear_count == 1;
 
     public bool IsGoingToPartyIn() => partyInDataList.Count > 0;
 
@@ -113,9 +98,7 @@ public partial class QuestScenarioResultState
     public bool IsGoingToUnlockSubStory() => unlockSubStories.Count > 0;
 
     public bool IsGoingToConfirmGoToNextQuest() =>
-        played is not null
-        && played.questType == QuestType.MAIN
-        && played.questLevel == QuestGameData.QUEST_LEVEL_NORMAL;
+        played.questType == QuestType.MAIN && played.questLevel == QuestGameData.QUEST_LEVEL_NORMAL;
 
     public void OnToNext()
     {
@@ -292,6 +275,7 @@ public partial class QuestScenarioResultState
         var text = string.Format(
             CultureInfo.InvariantCulture,
             UnlockSubStoryFormat,
+            // An event row may leave its name out; the notice then names none.
             UIUtils.ConvertNewLineCode(unlockSubStories[0].Name ?? "")
         );
         modalUnlockSubStoryUIView = OpenGeneric(
@@ -368,7 +352,7 @@ public partial class QuestScenarioResultState
         UIUtils.SafeContaintsOutUIView<ModalQuestEmptyUIView, ModalQuestEmpty>(modalQuestEmptyUIView, OnToQuestTop);
 
     private static bool IsFinalChapter(QuestGameData.SelectedQuestParameter selected) =>
-        selected?.GetQuestContainer<QuestGameData.MainStoryQuest>()?.mainStoryChapter?.masterQuestChapter?.Number
+        selected.GetQuestContainer<QuestGameData.MainStoryQuest>().mainStoryChapter.masterQuestChapter.Number
         == FinalChapterNumber;
 
     public void OnToQuestTop() =>
@@ -440,10 +424,8 @@ public partial class QuestScenarioResultState
         List<MasterQuestPartyInRewardRow> masterQuestPartyInRewards
     )
     {
-        if (
-            questContainer?.masterQuestLevel is not { } level
-            || !masterQuestPartyInRewards.Exists(row => row.Type == RewardType.CHARACTER)
-        )
+        var level = questContainer.masterQuestLevel;
+        if (!masterQuestPartyInRewards.Exists(row => row.Type == RewardType.CHARACTER))
             return [];
         var appearances = MasterQuestAppearanceExtension.GetLoader().asset;
         var eventQuests = MasterEventQuestExtenstion.GetLoader().asset;

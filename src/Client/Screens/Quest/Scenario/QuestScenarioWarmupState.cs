@@ -55,6 +55,7 @@ public partial class QuestScenarioWarmupState
     // The chain of the three views: each one starts loading the next, and its token goes only after that.
     private void OnLogLoaded(IAssetLoader<ScenarioStoryLogUIView> _)
     {
+        // A load that ends after the warm-up was left (another failure went to the error screen) goes no further.
         if (parameter is null)
             return;
         parameter.scenarioMainUIAssetLoader.Load(OnMainLoaded, FatalError);
@@ -63,6 +64,7 @@ public partial class QuestScenarioWarmupState
 
     private void OnMainLoaded(IAssetLoader<ScenarioMainUIView> _)
     {
+        // As above: a load that ends after the warm-up was left goes no further.
         if (parameter is null)
             return;
         parameter.scenarioUIAssetLoader.Load(OnTalkLoaded, FatalError);
@@ -71,12 +73,13 @@ public partial class QuestScenarioWarmupState
 
     private void OnTalkLoaded(IAssetLoader<ScenarioUIView> loader)
     {
+        // As above: a load that ends after the warm-up was left goes no further.
         if (parameter is null)
             return;
         StatusBarUIView.SetActive(true);
         scenarioUIView = UIView.AddView(UICanvasManager.DefaultCanvasName, loader.asset, UIViewPriority.Background);
         scenarioCanvas = ScenarioPlayer.RegisterScenarioCanvas(out var created);
-        parameter.canvasSetter?.Invoke(scenarioCanvas, created);
+        parameter.canvasSetter(scenarioCanvas, created);
         scenarioLogUIView = UIView.AddView(
             UICanvasManager.DefaultCanvasName,
             parameter.scenarioLogUIAssetLoader.asset,
@@ -87,9 +90,9 @@ public partial class QuestScenarioWarmupState
             parameter.scenarioMainUIAssetLoader.asset,
             UIViewPriority.Background
         );
-        parameter.uiInstanceSetter?.Invoke(scenarioUIView);
-        parameter.mainUiInstanceSetter?.Invoke(scenarioMainUIView);
-        parameter.logUiInstanceSetter?.Invoke(scenarioLogUIView);
+        parameter.uiInstanceSetter(scenarioUIView);
+        parameter.mainUiInstanceSetter(scenarioMainUIView);
+        parameter.logUiInstanceSetter(scenarioLogUIView);
         var talk = scenarioUIView.view;
         talk.ResetContents();
         talk.Hide();
@@ -104,7 +107,7 @@ public partial class QuestScenarioWarmupState
             false,
             false
         );
-        parameter.loaderSetter?.Invoke(scenarioAssetLoader);
+        parameter.loaderSetter(scenarioAssetLoader);
         join.Add(scenarioAssetLoader);
         scenarioAssetLoader.Load(OnScenarioLoaded, FatalError);
         join.Remove(parameter.scenarioUIAssetLoader);
@@ -114,6 +117,7 @@ public partial class QuestScenarioWarmupState
     // view opens on white, from which the scene fades in.
     private void OnScenarioLoaded(ScenarioAssetLoader loader)
     {
+        // As above: a scene that ends loading after the warm-up was left goes no further.
         if (parameter is null)
             return;
         var env = loader.asset.Env;
@@ -133,7 +137,7 @@ public partial class QuestScenarioWarmupState
         scenarioUIView.view.SetWhiteScreen(true);
         scenarioMainUIView.view.sceneObject.SetActive(true);
         join.Remove(loader);
-        scenarioMainUIView?.view?.SortCharacters();
+        scenarioMainUIView.view.SortCharacters();
     }
 
     // The joining characters' voices go with the overlay that shows them, and their models are ready for it.
@@ -149,7 +153,7 @@ public partial class QuestScenarioWarmupState
         var variations = MasterCharacterVariationExtension.GetLoader().asset;
         var joins = 0;
         var dresses = 0;
-        foreach (var row in parameter.masterQuestPartyInRewards ?? [])
+        foreach (var row in parameter.masterQuestPartyInRewards)
         {
             switch (row.Type)
             {
@@ -186,6 +190,7 @@ public partial class QuestScenarioWarmupState
     }
 
     private static VoiceBankSetting Voice(MasterCharacterRow character) =>
+        // A character row may leave its voice bank names out; the overlay's loader is handed empty names, never none.
         new()
         {
             VoiceBankName = character.VoiceBankName ?? "",
@@ -198,21 +203,21 @@ public partial class QuestScenarioWarmupState
         if (model is null)
             return;
         var handler = new UIMotionPlayer.SetupHandler(model.ModelName, true, false);
-        parameter.setMotionPlayerHandler?.Invoke(handler);
+        parameter.setMotionPlayerHandler(handler);
         handler.Load(null, FatalError);
     }
 
     private void Load<T>(UIAssetLoader<T> loader)
         where T : UIView
     {
-        if (loader is null)
-            return;
         join.Add(loader);
+        // An overlay that ends loading after the warm-up was left finds no join: nothing waits for it any more.
         loader.Load(_ => join?.Remove(loader), FatalError);
     }
 
     public void OnToNext()
     {
+        // Once a failure went to the error screen, or the warm-up was left, the loads that still end lead nowhere.
         if (parameter is null || error_trans)
             return;
         QusetScenarioTopStateTransition.Transite(

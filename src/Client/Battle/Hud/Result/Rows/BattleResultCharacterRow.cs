@@ -30,6 +30,7 @@ public abstract class BattleResultCharacterRow : Behaviour
     public void FillCharacter(Character character, bool isLeader, int lengthLimit, string endWord)
     {
         if (charaRender)
+            // A character whose model row names no model has none; its render is cleared as an empty slot's.
             charaRender.ModelName = character.modelName ?? "";
         if (textName)
             textName.Text = character.shortName;
@@ -62,6 +63,7 @@ public abstract class BattleResultCharacterRow : Behaviour
     public static string CutSubName(string subName, int lengthLimit, string endWord)
     {
         if (string.IsNullOrEmpty(subName) || lengthLimit <= 0 || subName.Length <= lengthLimit)
+            // A character row without a sub name leaves that line empty.
             return subName ?? "";
         return subName[..(lengthLimit - 1)] + endWord;
     }
