@@ -122,7 +122,7 @@ public partial class HTNMultiRunner<W> : IWorker
             Manager.FinishOperator(opr);
         }
         if (opr.State == TaskState.FAILED)
-            Log.Warning("Failed to execute " + opr.GetType().Name + " in " + opr.Owner?.Name);
+            Log.Warning("Failed to execute " + opr.GetType().Name + " in " + opr.Owner.Name);
         return opr.State;
     }
 }
