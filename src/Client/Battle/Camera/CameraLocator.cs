@@ -24,6 +24,8 @@ public class CameraLocator : Behaviour
     public bool mIsShakeY;
     public bool mIsShakeZ;
     public Vector3 mLastShake;
+
+    /// <summary>The shakes' own numbers, seeded so that a battle replays the same.</summary>
     public RandomSource shakeRandom = new(0x10c);
 
     protected override void Awake()
@@ -32,7 +34,8 @@ public class CameraLocator : Behaviour
         if (!camera)
             return;
         // Our cameras keep no depth texture of their own to ask for: the readable depth target below is the camera's
-        // depth texture, written by the same draw.
+        // depth texture, written by the same draw. A render texture is made on the device at its first draw, so
+        // there is nothing to create or discard here beforehand.
         texture = new RenderTexture(Screen.width, Screen.height) { name = "Locator colour" };
         depth = new RenderTexture(Screen.width, Screen.height) { name = "Locator depth", depthReadable = true };
         camera.SetOutputBuffers(texture, depth);

@@ -54,6 +54,7 @@ public partial class GameData
     {
         var data = response.data;
         StorePlayerStruct(data.player);
+        // An answer that leaves the party-in list out has no party-in characters, as an empty list.
         if (data.character_data is { Length: > 0 })
             isStoredAllCharacters = false;
         isStoredAllCharacterVariations = false;

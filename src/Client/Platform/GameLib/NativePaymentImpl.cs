@@ -128,6 +128,7 @@ public class NativePaymentImpl : PaymentImpl
         {
             var list = new ProductList(text);
             mProducts.Clear();
+            // A product given without an id cannot be a key of the lookup (it would throw); it stays in the list.
             for (var i = 0; i < list.getProductCount(); i++)
                 if (list.getProduct(i)?.getProductId() is { } id)
                     mProducts[id] = list.getProduct(i)!;

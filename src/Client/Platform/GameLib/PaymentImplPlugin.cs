@@ -171,7 +171,7 @@ public sealed class PaymentImplPlugin(IPaymentPlugin plugin) : NativePaymentImpl
     )
     {
         base.requestMigration(result, onSuccess, onFailure);
-        plugin.callInstanceVoidMethod("requestMigration", [result.toJsonString() ?? "{}"]);
+        plugin.callInstanceVoidMethod("requestMigration", [TableText(result)]);
     }
 
     public override void queryProductList(Action<ProductList>? onSuccess, Action<int, string?>? onFailure)
@@ -188,7 +188,7 @@ public sealed class PaymentImplPlugin(IPaymentPlugin plugin) : NativePaymentImpl
     )
     {
         base.queryOrder(product, onSuccess, onFailure, onSuccessNeedCaution);
-        plugin.callInstanceVoidMethod("queryOrder", [product.toJsonString() ?? "{}"]);
+        plugin.callInstanceVoidMethod("queryOrder", [TableText(product)]);
     }
 
     public override void queryUnfinishedOrder(Action<Order>? onSuccess, Action<int, string?>? onFailure)
@@ -200,7 +200,7 @@ public sealed class PaymentImplPlugin(IPaymentPlugin plugin) : NativePaymentImpl
     public override void submit(Order order, Action? onSuccess, Action<int, string?>? onFailure)
     {
         base.submit(order, onSuccess, onFailure);
-        plugin.callInstanceVoidMethod("submit", [order.toJsonString() ?? "{}"]);
+        plugin.callInstanceVoidMethod("submit", [TableText(order)]);
     }
 
     public override void confirmPurchaseTransaction(Action<bool>? onSuccess, Action<int, string?>? onFailure)
@@ -271,7 +271,7 @@ public sealed class PaymentImplPlugin(IPaymentPlugin plugin) : NativePaymentImpl
     )
     {
         base.queryPurchaseAlert(product, onSuccess, onFailure);
-        plugin.callInstanceVoidMethod("queryPurchaseAlert", [product.toJsonString() ?? "{}"]);
+        plugin.callInstanceVoidMethod("queryPurchaseAlert", [TableText(product)]);
     }
 
     public override void queryPurchaseAlertSetting(
@@ -301,4 +301,8 @@ public sealed class PaymentImplPlugin(IPaymentPlugin plugin) : NativePaymentImpl
 
     public override PaymentError? getError(int code) =>
         plugin.callInstanceMethod<string?>(null, "getError", [code]) is { } json ? new PaymentError(json) : null;
+
+    // A record whose text never parsed holds no table; the plug-in takes a platform string that may not be null, so
+    // such a record goes as an empty table.
+    static string TableText(PluginObjectBase record) => record.toJsonString() ?? "{}";
 }

@@ -115,6 +115,8 @@ public partial class ScenarioPlayer
         HideTutorialUI(null);
     }
 
+    // The guide layer's dimming backdrop starts hidden: it shows with the layer and goes once the layer has faded
+    // out, or it would go on dimming the host screen.
     public void ShowTutorialUI(Action onFinished)
     {
         if (tutorialUIView?.view is not { } view || !view)

@@ -157,13 +157,15 @@ public partial class ScenarioPlayer
         scenarioAssetLoader.Load(
             loaded =>
             {
-                // The stage canvas draws through a copy of the scene's camera and its filter chain.
+                // The stage canvas draws through a copy of the scene's camera and its filter chain. An entry whose camera
+                // asset is missing, or a chain that could make no colour texture, leaves the scene on the canvas's own
+                // drawing, with no camera or filters of its own.
                 if (scenarioCanvas.canvas && loaded.asset.Camera)
                 {
                     var processor = CreateScenarioCamera(scenarioCanvas.canvas, loaded.asset.Camera);
-                    loaded.asset.Env.postEffect = processor;
                     if (processor)
                         loaded.asset.Env.Camera = processor.camera;
+                    loaded.asset.Env.postEffect = processor;
                 }
                 scenarioEntry = loaded.asset;
                 join?.Remove(token);
@@ -242,6 +244,7 @@ public partial class ScenarioPlayer
     static readonly UIView.UIViewFactory LoadTipsFactory = (canvas, priority) =>
         LoadTipsUIView.AddView(canvas, priority);
 
+    // A load still under way has no entry yet, so no script to run: it counts as not loaded.
     bool Guarded()
     {
         if (!isLoaded || scenarioEntry is null)

@@ -13,27 +13,48 @@ public class IconButton : UIView, IPointerDownReceiver, IPointerExitReceiver, IP
     public float dragStartingDistance = DefaultDragStartingDistance;
     public EngineEvent<PointerEvent> onLongPress = new();
     public EngineEvent<PointerEvent> onClick = new();
-    private readonly LongPressGesture gesture = new();
+    public PointerEvent pointerEventData;
+    public float clickTime;
+    public Vector2 clickPosition;
+    private readonly HoldCrossing crossing = new();
 
-    public PointerEvent pointerEventData => gesture.pointerEventData;
+    public virtual void OnPointerDown(PointerEvent eventData)
+    {
+        pointerEventData = eventData;
+        LongPressGesture.Down(transform, crossing, out clickTime, out clickPosition);
+    }
 
-    public float clickTime => gesture.clickTime;
-
-    public Vector2 clickPosition => gesture.clickPosition;
-
-    public virtual void OnPointerDown(PointerEvent eventData) => gesture.Down(eventData, transform);
-
-    public virtual void OnPointerExit(PointerEvent eventData) => gesture.Forget();
+    public virtual void OnPointerExit(PointerEvent eventData) => pointerEventData = null;
 
     public virtual void OnPointerClick(PointerEvent eventData)
     {
-        if (gesture.Click(transform, longPressThresholdTime, dragStartingDistance))
+        if (
+            LongPressGesture.Click(
+                ref pointerEventData,
+                clickTime,
+                clickPosition,
+                transform,
+                longPressThresholdTime,
+                dragStartingDistance
+            )
+        )
             onClick.Invoke(eventData);
     }
 
     protected override void Update()
     {
-        if (gesture.Step(transform, longPressThresholdTime, dragStartingDistance) is { } press)
+        if (
+            LongPressGesture.Step(
+                ref pointerEventData,
+                clickTime,
+                clickPosition,
+                crossing,
+                transform,
+                longPressThresholdTime,
+                dragStartingDistance
+            ) is
+            { } press
+        )
             onLongPress.Invoke(press);
     }
 
@@ -61,6 +82,7 @@ public class IconButton : UIView, IPointerDownReceiver, IPointerExitReceiver, IP
 
     public void SetTouchEnable(bool isEnabled)
     {
+        // As above: a template without a group of its own keeps taking touches as it is.
         if (canvasGroup)
             canvasGroup.blocksRaycasts = isEnabled;
     }

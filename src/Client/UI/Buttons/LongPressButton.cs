@@ -9,37 +9,55 @@ public class LongPressButton : Interactable, IPointerClickReceiver
     public float dragStartingDistance;
     public EngineEvent<PointerEvent> onLongPress = new();
     public EngineEvent<PointerEvent> onClick = new();
-    private readonly LongPressGesture gesture = new();
-
-    public PointerEvent pointerEventData => gesture.pointerEventData;
-
-    public float clickTime => gesture.clickTime;
-
-    public Vector2 clickPosition => gesture.clickPosition;
+    public PointerEvent pointerEventData;
+    public float clickTime;
+    public Vector2 clickPosition;
+    private readonly HoldCrossing crossing = new();
 
     public override void OnPointerDown(PointerEvent eventData)
     {
         base.OnPointerDown(eventData);
-        gesture.Down(eventData, transform);
+        pointerEventData = eventData;
+        LongPressGesture.Down(transform, crossing, out clickTime, out clickPosition);
     }
 
     public override void OnPointerExit(PointerEvent eventData)
     {
         base.OnPointerExit(eventData);
-        gesture.Forget();
+        pointerEventData = null;
     }
 
     // A control turned off forgets the press and raises no click: a locked quest row turns its control off, and a
     // click let through would start a quest that is not open and end in the server's refusal.
     public virtual void OnPointerClick(PointerEvent eventData)
     {
-        if (gesture.Click(transform, longPressThresholdTime, dragStartingDistance) && IsInteractable())
+        if (
+            LongPressGesture.Click(
+                ref pointerEventData,
+                clickTime,
+                clickPosition,
+                transform,
+                longPressThresholdTime,
+                dragStartingDistance
+            ) && IsInteractable()
+        )
             onClick.Invoke(eventData);
     }
 
     protected override void Update()
     {
-        if (gesture.Step(transform, longPressThresholdTime, dragStartingDistance) is { } press)
+        if (
+            LongPressGesture.Step(
+                ref pointerEventData,
+                clickTime,
+                clickPosition,
+                crossing,
+                transform,
+                longPressThresholdTime,
+                dragStartingDistance
+            ) is
+            { } press
+        )
             onLongPress.Invoke(press);
     }
 

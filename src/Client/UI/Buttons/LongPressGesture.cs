@@ -3,55 +3,61 @@ using Engine.UI;
 
 /// <summary>
 /// Tells a click from a long press by how long the pointer stays and whether the button itself moved (a scrolled
-/// list moves its buttons under the pointer). Times are the engine's scaled time, so a paused game pauses it too.
+/// list moves its buttons under the pointer). Times are the engine's scaled time, so a paused game pauses it too. The
+/// press itself is kept in the button's own fields; these steps read and write them.
 /// </summary>
-public sealed class LongPressGesture
+public static class LongPressGesture
 {
     // The drag distance is authored in hundredths of a world unit.
     private const float DistanceUnit = 100f;
 
-    public PointerEvent pointerEventData;
-    public float clickTime;
-    public Vector2 clickPosition;
-
-    private readonly HoldCrossing crossing = new();
-
-    public void Down(PointerEvent eventData, Transform button)
+    public static void Down(Transform button, HoldCrossing crossing, out float clickTime, out Vector2 clickPosition)
     {
-        pointerEventData = eventData;
         clickTime = Time.time;
         clickPosition = Flat(button.position);
         crossing.Start();
     }
 
-    public void Forget() => pointerEventData = null;
-
     /// <summary>The remembered press when the threshold was crossed in this frame; the press is then forgotten.</summary>
-    public PointerEvent Step(Transform button, float thresholdTime, float dragStartingDistance)
+    public static PointerEvent Step(
+        ref PointerEvent pointerEventData,
+        float clickTime,
+        Vector2 clickPosition,
+        HoldCrossing crossing,
+        Transform button,
+        float thresholdTime,
+        float dragStartingDistance
+    )
     {
         if (pointerEventData is null)
             return null;
-        if (Moved(button, dragStartingDistance))
+        if (Moved(button, clickPosition, dragStartingDistance))
         {
-            Forget();
+            pointerEventData = null;
             return null;
         }
         if (!crossing.Crossed(Time.time - clickTime, thresholdTime))
             return null;
         var press = pointerEventData;
-        Forget();
+        pointerEventData = null;
         return press;
     }
 
     /// <summary>Whether a release is a click: short enough and not dragged. The press is forgotten either way.</summary>
-    public bool Click(Transform button, float thresholdTime, float dragStartingDistance)
+    public static bool Click(
+        ref PointerEvent pointerEventData,
+        float clickTime,
+        Vector2 clickPosition,
+        Transform button,
+        float thresholdTime,
+        float dragStartingDistance
+    )
     {
-        var isClick = Time.time - clickTime < thresholdTime && !Moved(button, dragStartingDistance);
-        Forget();
-        return isClick;
+        pointerEventData = null;
+        return Time.time - clickTime < thresholdTime && !Moved(button, clickPosition, dragStartingDistance);
     }
 
-    private bool Moved(Transform button, float dragStartingDistance) =>
+    private static bool Moved(Transform button, Vector2 clickPosition, float dragStartingDistance) =>
         Vector2.Distance(clickPosition, Flat(button.position)) >= dragStartingDistance / DistanceUnit;
 
     private static Vector2 Flat(Vector3 position) => new(position.x, position.y);

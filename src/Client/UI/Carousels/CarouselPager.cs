@@ -12,6 +12,7 @@ public class CarouselPager : Behaviour
     public int dotCount;
     public int activeIndex = -1;
 
+    // A pager without a template makes no dots (its updates do nothing either).
     protected override void Start()
     {
         if (m_DotTemplate)

@@ -104,6 +104,7 @@ public partial class CarouselRect
 
     private void FollowDrag(float delta)
     {
+        // A frame that took no time gives no speed (dividing by it would leave the speed infinite).
         if (delta > 0f)
         {
             var moved = (content.anchoredPosition - m_PrevContentPosition) / delta;

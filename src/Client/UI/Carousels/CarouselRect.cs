@@ -71,6 +71,7 @@ public partial class CarouselRect : ScrollArea
         horizontal = m_PageCount > 1;
         vertical = false;
         normalizedPosition = new Vector2(0f, 1f);
+        // A carousel whose content is not wired yet has nothing to place; its late update waits for one too.
         if (content)
             content.anchoredPosition = Vector2.zero;
         ComputePagePositions();

@@ -65,6 +65,7 @@ public class CarouselRectVertical : ScrollArea
             ScrollTo(page);
             return;
         }
+        // Without content only the current page changes.
         if (content)
             content.anchoredPosition = new Vector2(content.anchoredPosition.x, GetPagePosition(page).y);
         if (page == m_CurrentPageIndex)
@@ -151,6 +152,7 @@ public class CarouselRectVertical : ScrollArea
             return;
         }
         var distance = GetPagePosition(m_SwipeStartIndex).y - content.anchoredPosition.y;
+        // A drag that began with no pages has no page to measure; it only settles on the current page.
         var threshold =
             m_SwipeStartIndex >= 0 && m_SwipeStartIndex < m_PageCount
                 ? itemTransforms[m_SwipeStartIndex].sizeDelta.y - m_SwipePadding
@@ -170,6 +172,7 @@ public class CarouselRectVertical : ScrollArea
     protected override void LateUpdate()
     {
         var delta = Time.deltaTime;
+        // Without content there is nothing to hold on its page; the pager still follows the page count.
         if (content)
             Settle(delta);
         if (m_CarouselPager)
@@ -212,6 +215,7 @@ public class CarouselRectVertical : ScrollArea
 
     private void FollowDrag(float delta)
     {
+        // A frame that took no time gives no speed (dividing by it would leave the speed infinite).
         if (delta > 0f)
             velocity = Vector2.Lerp(
                 velocity,

@@ -13,6 +13,7 @@ public class Pager : Behaviour
     public int activeIndex = -1;
     public CarouselRect m_CarouselRect;
 
+    // A pager without a template makes no dots (its updates do nothing either).
     protected override void Start()
     {
         if (m_DotTemplate)
@@ -42,6 +43,7 @@ public class Pager : Behaviour
         {
             var last = dotList[^1];
             dotList.RemoveAt(dotList.Count - 1);
+            // A dot may have gone with the view around it; there is nothing left to destroy then.
             if (last)
                 Destroy(last.sceneObject);
         }
@@ -53,6 +55,7 @@ public class Pager : Behaviour
         var current = m_CarouselRect.GetCurrentPageIndex();
         if (current == activeIndex)
             return;
+        // A dot that went with the view around it has nothing left to paint.
         for (var i = 0; i < dotList.Count; i++)
             if (dotList[i])
                 dotList[i].sprite = i == current ? m_ActiveTexture : m_NormalTexture;

@@ -57,6 +57,7 @@ public class SelectionIconButtonDelegateHandler
     {
         selectionCollection.RemoveAt(position);
         iconButton.SetSelectionIndex(0);
+        // A selected id whose handler the screen has not made (its row is not built) has no button to renumber.
         for (var k = position; k < selectionCollection.Count; k++)
             if (handlerCollection.TryGetValue(selectionCollection[k], out var following))
                 following.iconButton.SetSelectionIndex(k + 1);
@@ -64,6 +65,7 @@ public class SelectionIconButtonDelegateHandler
             SetInteractable(handler, true);
     }
 
+    // A handler set up before its row was built has no button yet; Setup gives it its state once it has one.
     private static void SetInteractable(SelectionIconButtonDelegateHandler handler, bool value)
     {
         if (handler.iconButton && handler.iconButton.button)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Engine;
 
@@ -19,6 +18,8 @@ public partial class HTNMultiRunner<W>
         public readonly List<Queue<TaskOperatorBase<W>>> OperatorQueueList = new();
         public readonly Dictionary<PrimitiveTask<W>, IWorker> Owner = new();
         public readonly List<TaskOperatorBase<W>> RunningTasks = new();
+
+        // The game reads time only from the engine's clock, so each taken operator's start on it stands in for a stopwatch.
         public readonly Dictionary<TaskOperatorBase<W>, double> StartTime = new();
         public readonly float InitTime = Time.realtimeSinceStartup;
         private bool stopping;
@@ -68,8 +69,7 @@ public partial class HTNMultiRunner<W>
         {
             lock (Lock)
             {
-                StartTime.TryGetValue(opr, out var started);
-                var elapsed = (Time.realtimeSinceStartupAsDouble - started) * 1000.0;
+                var elapsed = (Time.realtimeSinceStartupAsDouble - StartTime[opr]) * 1000.0;
                 var line =
                     "Finished "
                     + opr.GetType().Name
@@ -84,9 +84,7 @@ public partial class HTNMultiRunner<W>
                     line += ", total " + (Time.realtimeSinceStartup - InitTime).ToString(CultureInfo.InvariantCulture);
                 Log.Info(line);
                 RunningTasks.Remove(opr);
-                StartTime.Remove(opr);
-                if (opr.Owner != null)
-                    Owner[opr.Owner] = null;
+                Owner[opr.Owner] = null;
             }
         }
 

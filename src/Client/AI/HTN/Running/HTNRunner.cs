@@ -13,7 +13,9 @@ public class HTNRunner<W>
         for (; state.Index < tasks.Count; state.Index++, state.OperatorIndex = 0)
         {
             var task = tasks[state.Index];
-            Trace("# current task is: " + task.Name);
+            var taskLine = "# current task is: " + task.Name;
+            Log.Info(taskLine);
+            Console.WriteLine(taskLine);
             for (; state.OperatorIndex < task.Operators.Count; state.OperatorIndex++)
             {
                 var op = task.Operators[state.OperatorIndex];

@@ -69,13 +69,12 @@ public partial class Enemy
             return;
         foreach (var drop in mDropEffects)
         {
-            if (drop == null)
-                continue;
             state.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
                 drop.SetTargetCamera(camera.camera)
             );
             drop.Play();
             drop.sceneObject.SetActive(true);
+            // A reward row may name no drop sound; such a drop plays none.
             if (!string.IsNullOrEmpty(drop.SeKey))
                 state.CommonSoundBank?.SeBank?.Play(drop.SeKey, 0f, 0f, false);
         }

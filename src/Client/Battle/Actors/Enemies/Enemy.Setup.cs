@@ -16,6 +16,7 @@ public partial class Enemy
         {
             return overwrite;
         }
+        // A bare model in the developer viewers has no rows yet; it goes by its object's name.
         return mMasterData?.EnemyMaster?.Name ?? sceneObject.name;
     }
 
@@ -69,11 +70,6 @@ public partial class Enemy
             locomotor.AvoidKnockback = s.AvoidKnockback;
             locomotor.IsFloating = s.IsFloating;
         }
-        var body = GetComponentInChildren<SmashBodyComponent>();
-        if (body != null)
-        {
-            body.mass = mMass;
-        }
     }
 
     /// <summary>Installs the loaded assets: sequences, sounds, shapes, the behaviour tree and the stage row.</summary>
@@ -95,17 +91,11 @@ public partial class Enemy
         MasterBattleLockCameraRow lockCameraParam = null
     )
     {
-        SetupDropEffects(dropEffects);
         if (modelMaster != null)
         {
             ModelId = modelMaster.Id;
-            AbnormalEffectLocator = modelMaster.AbnormalEffectLocator;
-            AbnormalEffectOffset = new Vector3(
-                modelMaster.AbnormalEffectLocatorOffsetX,
-                modelMaster.AbnormalEffectLocatorOffsetY,
-                modelMaster.AbnormalEffectLocatorOffsetZ
-            );
         }
+        SetupDropEffects(dropEffects);
         mLockCameraParam = lockCameraParam;
         SelfDropItemIdList = dropItemIdList;
         if (SequencerAction != null && sequencerParam != null)
@@ -125,6 +115,15 @@ public partial class Enemy
         if (Model != null)
         {
             SetupBonevane(Model.transform, Bonevanes, bonevane);
+        }
+        if (modelMaster != null)
+        {
+            AbnormalEffectLocator = modelMaster.AbnormalEffectLocator;
+            AbnormalEffectOffset = new Vector3(
+                modelMaster.AbnormalEffectLocatorOffsetX,
+                modelMaster.AbnormalEffectLocatorOffsetY,
+                modelMaster.AbnormalEffectLocatorOffsetZ
+            );
         }
         mRimLightRenderers = [.. sceneObject.GetComponentsInChildren<Drawable>(true)];
         if (behaviorYaml != null && behaviour != null)

@@ -70,8 +70,6 @@ public partial class Enemy : BasicCharacter
     /// <summary>The reward effects shown when the enemy dies.</summary>
     private List<DropEffect> mDropEffects;
 
-    public IReadOnlyList<DropEffect> DropEffects => mDropEffects;
-
     /// <summary>The enemy's lock-on camera row.</summary>
     private MasterBattleLockCameraRow mLockCameraParam;
 
@@ -98,8 +96,6 @@ public partial class Enemy : BasicCharacter
 
     /// <summary>The enemy counts for the stage's clear conditions.</summary>
     public bool IncludeClearTarget { get; set; }
-
-    public bool IsFollower => follower;
 
     // Kept for the enemy's own steps: its handlers are registered once, and its stage row names it.
 
@@ -130,6 +126,9 @@ public partial class Enemy : BasicCharacter
         var staging = GetComponent<BossAppearComponent>();
         if (staging != null)
             staging.DeadCutinType = e.DeadCutinType;
+        var body = GetComponentInChildren<SmashBodyComponent>();
+        if (body != null)
+            body.mass = mMass;
     }
 
     /// <summary>Registers the handlers and replaces defaults that the data leaves unusable.</summary>
@@ -141,25 +140,16 @@ public partial class Enemy : BasicCharacter
         var combat = Combat;
         var locomotor = Locomotor;
         // A revived enemy runs Init again; its handlers stay registered once, so a second death is handled once.
-        if (!handlersRegistered)
+        var firstInit = !handlersRegistered;
+        handlersRegistered = true;
+        if (firstInit && combat != null)
         {
-            handlersRegistered = true;
-            if (combat != null)
-            {
-                combat.OnDeadEvent += OnDead;
-                combat.OnDeadAfterEvent += OnDeadAfter;
-            }
-            if (locomotor != null)
-            {
-                locomotor.OnDownEndEvent.Add(() => { });
-                locomotor.OnDownBeginEvent.Add(() =>
-                {
-                    if (Combat != null)
-                    {
-                        Combat.Stagger.Accumulate = 0f;
-                    }
-                });
-            }
+            combat.OnDeadEvent += OnDead;
+            combat.OnDeadAfterEvent += OnDeadAfter;
+        }
+        if (firstInit && locomotor != null)
+        {
+            locomotor.OnDownEndEvent.Add(() => { });
         }
         if (locomotor != null && locomotor.MaxSpeed <= 0f)
         {
@@ -175,6 +165,17 @@ public partial class Enemy : BasicCharacter
         {
             Log.Warning(Format("{0}: Please set m_smashbody.mass", sceneObject.name));
             body.mass = DefaultMass;
+        }
+        // A knock-down empties the stagger gauge.
+        if (firstInit && locomotor != null)
+        {
+            locomotor.OnDownBeginEvent.Add(() =>
+            {
+                if (Combat != null)
+                {
+                    Combat.Stagger.Accumulate = 0f;
+                }
+            });
         }
         IsPlayer = false;
         // The target list comes with the enemy's template; a template without one leaves the enemy no list to start.
@@ -309,6 +310,7 @@ public partial class Enemy : BasicCharacter
             behaviour.UpdateManual(deltaTime);
             return;
         }
+        // Until its tree is built a follower has nothing to run, as the whole-tree step waits for it too.
         if (RunningId <= 0 || behaviour.BehaviourTree == null)
         {
             return;

@@ -57,6 +57,8 @@ public class StageClearManager
         if (state.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN) is VirtualBossCamera boss)
             boss.mIsNotRotate = true;
         state.IsClear = true;
+        // A battle whose set-up handed the camera manager no pipeline, a player built without a goal planner and a
+        // stage without a touch object each leave their step out.
         var pipeline = state.VirtualCameraManager.manager;
         if (pipeline != null)
             pipeline.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera => camera.sceneObject.SetActive(true));

@@ -38,6 +38,8 @@ public static partial class CharacterViewModelExtension
     }
 
     /// <summary>Writes every field of the model; VIT of both status records is left alone.</summary>
+    // A parameter may have a default only when every one after it has one: the flags, which the voice bank follows,
+    // take none here, and the personal-skill values after the reward values default to no skill.
     public static void Initialize(
         this Character model,
         uint characterId,

@@ -50,6 +50,12 @@ public abstract partial class DetailPageUIView<TModel> : ModelBasedUIView<TModel
     protected void ShowLevel(string name, int rarity, int level, bool levelMax, float expGauge, int nextExp)
     {
         TxtNameTextSetter(name);
+        ShowLevel(rarity, level, levelMax, expGauge, nextExp);
+    }
+
+    /// <summary>The stars, the level with its maximum mark, and the experience still to the next level.</summary>
+    protected void ShowLevel(int rarity, int level, bool levelMax, float expGauge, int nextExp)
+    {
         if (NameRealityAlignmentIcon != null)
             NameRealityAlignmentIcon.SetIconCount(rarity);
         TxtLevelTextSetter(Number(level));

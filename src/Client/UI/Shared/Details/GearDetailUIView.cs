@@ -36,8 +36,9 @@ public partial class GearDetailUIView : DetailPageUIView<Gear>
     protected override void RefreshView()
     {
         var model = viewModel;
+        TxtNameTextSetter(model.name);
         SetPicture(ImageGearLoadImage, model.assetString);
-        ShowLevel(model.name, model.rarity, model.level, model.levelMax, model.expGaugeValue, model.nextExp);
+        ShowLevel(model.rarity, model.level, model.levelMax, model.expGaugeValue, model.nextExp);
         ShowStatus(model.status);
         TxtNamePersonalskillTextSetter(model.personalSkillName);
         TxtInfoPersonalskillTextSetter(model.personalSkillInfo);

@@ -37,6 +37,7 @@ public static partial class GameFlowUtils
     public static uint CalcEvolutionVEKCrenn(uint id)
     {
         var prices = MasterVEKEvolutionPriceExtension.GetLoader().asset;
+        // The store is dropped on a return to the title; without it no weapon is held to be priced.
         if (GameData.instance == null || !GameData.instance.veks.TryGetValue(id, out var vek) || prices == null)
             return 0;
         return prices.Find(vek.masterVEK.MasterVekRarityId)?.NecessaryCrenn ?? 0;

@@ -27,8 +27,7 @@ public static class ModalChangeDressExtension
         var variations = GameDataUtils.GetCharacterVariations(characterId);
         foreach (var variation in variations)
             viewModel.dressList.Add(Dress.CreateInstance(variation));
-        // A character wearing no variation focuses the dress of id 0, its own look.
-        viewModel.focussedIndex = viewModel.GetFocussedIndex(character.variation?.server.id ?? 0, variations);
+        viewModel.focussedIndex = viewModel.GetFocussedIndex(character.variationId, variations);
     }
 
     /// <summary>The list position of the worn outfit: 0 for the initial one or an outfit that is not owned.</summary>

@@ -48,22 +48,28 @@ public class ModalCharacterDetailUIView : MenuModalUIView<ModalCharacterDetail>
         SetContaintsDisabled();
         var model = viewModel;
         SetText(textLongName, model.longName);
-        SetFrame(attackTypeFrame, (int)model.attackType);
         SetText(textShortName, model.shortName);
         SetText(textCV, model.cv);
+        SetText(textGender, model.gender);
+        SetText(textAge, model.age);
+        SetText(textHeight, model.height);
+        SetText(textCaption1, model.infoCaption1);
+        SetText(textInfo1, model.infoText1);
+        SetText(textCaption2, model.infoCaption2);
+        SetText(textInfo2, model.infoText2);
+        SetText(textCaption3, model.infoCaption3);
+        SetText(textInfo3, model.infoText3);
+        SetText(textOrigin, model.origin);
+        SetText(textDescription, model.description);
+        SetFrame(attackTypeFrame, (int)model.attackType);
+        SetPicture(loadImagePortrait, model.assetString);
+        SetActive(info1, !string.IsNullOrEmpty(model.infoCaption1));
+        SetActive(info2, !string.IsNullOrEmpty(model.infoCaption2));
+        SetActive(info3, !string.IsNullOrEmpty(model.infoCaption3));
         // This game's characters speak in pitched syllables and name no voice actor: an empty voice row would stand
         // on every profile, so the row shows only for a character that names one.
         if (textCV && textCV.transform.parent is { } cvRow)
             SetActive(cvRow.sceneObject, !string.IsNullOrEmpty(model.cv));
-        SetText(textGender, model.gender);
-        SetText(textAge, model.age);
-        SetText(textHeight, model.height);
-        SetFact(info1, textCaption1, textInfo1, model.infoCaption1, model.infoText1);
-        SetFact(info2, textCaption2, textInfo2, model.infoCaption2, model.infoText2);
-        SetFact(info3, textCaption3, textInfo3, model.infoCaption3, model.infoText3);
-        SetText(textOrigin, model.origin);
-        SetText(textDescription, model.description);
-        SetPicture(loadImagePortrait, model.assetString);
     }
 
     // A voice sample and the dress change leave the profile touchable: the host decides whether the profile closes.
@@ -72,11 +78,4 @@ public class ModalCharacterDetailUIView : MenuModalUIView<ModalCharacterDetail>
     public void OnClickDressUp() => viewModel.actDressUp?.Invoke();
 
     public void OnClickReturn() => Tap(viewModel.actReturn);
-
-    private static void SetFact(SceneObject block, XIUIText caption, XIUIText text, string title, string body)
-    {
-        SetText(caption, title);
-        SetText(text, body);
-        SetActive(block, !string.IsNullOrEmpty(title));
-    }
 }

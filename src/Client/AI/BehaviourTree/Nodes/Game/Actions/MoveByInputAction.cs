@@ -1,3 +1,4 @@
+using System;
 using Corvel.BehaviourTree;
 
 /// <summary>Runs the controlled player toward the stick, with footsteps, until the stick is let go.</summary>
@@ -15,8 +16,9 @@ public class MoveByInputAction : GameAction<MoveByInputActionParameter>
     /// <summary>Whether the character was stopped before this run; declared for the action, nothing reads it.</summary>
     protected bool mIsBeforeStop;
 
-    // No fields for the camera callback: it captures nothing, so the compiler already makes it once and every
-    // action shares it.
+    // The camera resets of the start and of the end of a run, made on first use and shared by every action.
+    private static Action<VirtualCamera> enterCameraCallback;
+    private static Action<VirtualCamera> exitCameraCallback;
 
     public override void Init(BlackBoard board)
     {
@@ -30,7 +32,7 @@ public class MoveByInputAction : GameAction<MoveByInputActionParameter>
         if (StickInput.Pushed(board) && !move.IsEvasion)
         {
             move.SetStartSpeed();
-            ResetFreeCamera();
+            ResetFreeCamera(enterCameraCallback ??= ResetFreeCameraRotate);
         }
         elapsed = 0f;
     }
@@ -54,16 +56,18 @@ public class MoveByInputAction : GameAction<MoveByInputActionParameter>
 
     public override void Exit(BlackBoard board)
     {
-        ResetFreeCamera();
+        ResetFreeCamera(exitCameraCallback ??= ResetFreeCameraRotate);
         move.Stop();
     }
 
     // The camera's free swing counts its moving and standing times afresh from each start and end of a run.
-    // None outside a battle: the action viewer plays a character's trees with no battle around them. Only the boss camera has a free swing to reset.
-    private static void ResetFreeCamera() =>
+    // None outside a battle: the action viewer plays a character's trees with no battle around them.
+    private static void ResetFreeCamera(Action<VirtualCamera> callback) =>
         Kernel
             .I.GetControllerState<BasicControllerState>()
-            ?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
-                (camera as VirtualBossCamera)?.ResetFreeCameraRotateParam()
-            );
+            ?.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, callback);
+
+    // Only the boss camera has a free swing to reset.
+    private static void ResetFreeCameraRotate(VirtualCamera camera) =>
+        (camera as VirtualBossCamera)?.ResetFreeCameraRotateParam();
 }

@@ -44,6 +44,7 @@ public class RotateAction : GameAction<RotateActionParameter>
     }
 
     // A turn made without the animator clears the animator's turn flag; one the animator drives leaves it to the graph.
+    // A character with no animator under it has no flag to clear.
     public override void Exit(BlackBoard board)
     {
         if (!m_param.useAnimator && m_animator)
