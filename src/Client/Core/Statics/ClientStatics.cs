@@ -247,7 +247,9 @@ internal static class ClientStatics
             (typeof(SequencerParameterBinaryFormat), "IgnoredProperties"),
             (typeof(CityValueBinaryData), "TypeMap"),
             (typeof(MapGimmickKinds), "Points"),
-            (typeof(AssetBundleComponent.RepositoryClusterReader), "DomainKinds")
+            (typeof(AssetBundleComponent.RepositoryClusterReader), "DomainKinds"),
+            (typeof(MoveByInputAction), "enterCameraCallback"),
+            (typeof(MoveByInputAction), "exitCameraCallback")
         ),
         .. Keep(
             "a registry of the code's own classes, filled as their types are first met, alike for every game",
