@@ -23,6 +23,13 @@ public static class ViewSamples
                 "灯台に灯をともすと、その先の道が開けます。\n仲間のVEKを強化して、夜の森に備えましょう。";
         },
         [typeof(DownloadStatusUIView)] = view => FillDownloadStatus((DownloadStatusUIView)view),
+        // The evolution screen's state always names the weapon before and after; a blank one of each stands in.
+        [typeof(EnhanceEvolutionUIView)] = view =>
+        {
+            var model = ((EnhanceEvolutionUIView)view).viewModel;
+            model.before = new VEK();
+            model.after = new VEK();
+        },
         [typeof(ModalDownloadUIView)] = view => ((ModalDownloadUIView)view).viewModel.textDataAmount = "12.4MB",
         [typeof(VekIconButton)] = view => FillVekIcon((VekIconButton)view),
         [typeof(GearIconButton)] = view => FillGearIcon((GearIconButton)view),

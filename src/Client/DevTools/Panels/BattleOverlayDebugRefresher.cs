@@ -9,7 +9,11 @@ public class BattleOverlayDebugRefresher : Behaviour
     protected override void Update()
     {
         var view = GetComponent<BattleOverlayDebugUIView>();
-        var player = Kernel.I.GetControllerState<BasicControllerState>().Player;
+        // The view samples open this overlay with no battle around it: there is no player to read and nothing to
+        // refresh.
+        var player = Kernel.I?.GetControllerState<BasicControllerState>()?.Player;
+        if (!view || !player)
+            return;
         view.UpdateDrawPersonalSkill(player);
         view.UpdateDrawTargetEnemyInfo(player);
         view.UpdateDrawTargetEnemyAttackId(player);
