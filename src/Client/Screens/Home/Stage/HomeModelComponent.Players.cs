@@ -90,7 +90,7 @@ public partial class HomeModelComponent
 
     private void SetCharactersVisible(bool visible)
     {
-        foreach (var player in (IEnumerable<UIMotionPlayer>)MotionPlayer?.Values ?? [])
+        foreach (var player in MotionPlayer.Values)
             if (player)
                 player.SetVisible(visible);
     }

@@ -147,7 +147,7 @@ public partial class HomeModelComponent : UIView
 
     private static void ApplyFog(HomeSceneryRecipe scenery)
     {
-        WorldLighting.fog = !string.IsNullOrEmpty(scenery?.fogColor);
+        WorldLighting.fog = !string.IsNullOrEmpty(scenery.fogColor);
         if (!WorldLighting.fog)
             return;
         WorldLighting.fogColor = RecipeValues.Color(scenery.fogColor);
@@ -196,7 +196,7 @@ public partial class HomeModelComponent : UIView
     /// <summary>An object named "locator" under the child at the info's path, placed by the info; none for no path.</summary>
     public static SceneObject MakeLocator(HomeModelParameter.LocatorInfo info, Transform root)
     {
-        if (string.IsNullOrEmpty(info?.Path))
+        if (string.IsNullOrEmpty(info.Path))
             return null;
         var parent = root.Find(info.Path)
             ?? throw new InvalidOperationException("ロケータが見つかりません: " + info.Path);
@@ -227,7 +227,7 @@ public partial class HomeModelComponent : UIView
     protected override void OnDestroy()
     {
         foreach (var handler in HomeModelHandlers)
-            handler?.Unload();
+            handler.Unload();
         HomeModelHandlers.Clear();
         if (HomeModel)
             Destroy(HomeModel);

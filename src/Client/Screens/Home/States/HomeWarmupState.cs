@@ -167,7 +167,7 @@ public partial class HomeWarmupState
         OutGamePooledView.Load<HomeMenuUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<HomeBalloonUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<ModalStreamvaneUIView>(so, ExceptionHandler);
-        soundEntryHandler = UIAssetPool.I?.LoadSoundEntry(
+        soundEntryHandler = UIAssetPool.I.LoadSoundEntry(
             OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
             SoundEntryType.BGM,
             HomeState.HomeMusicName,
@@ -175,8 +175,8 @@ public partial class HomeWarmupState
             ExceptionHandler
         );
         UIAssetPool
-            .I?.GetHomePool(OutGameState.HOME_POOL_NAME)
-            ?.LoadCharacters([.. HomeParty.Characters().Select(c => c.ModelName)], ExceptionHandler);
+            .I.GetHomePool(OutGameState.HOME_POOL_NAME)
+            .LoadCharacters([.. HomeParty.Characters().Select(c => c.ModelName)], ExceptionHandler);
         HomeCharacterTalkManager.instance.Setup(so, ExceptionHandler);
         if (TutorialManager.instance.IsHomeTutorial() && parameter.scenarioPlayer is { } guide)
             guide.Load(TutorialManager.instance.GetNext().scenarioName, so, FatalErrorStateTransition, parameter);
@@ -219,7 +219,7 @@ public partial class HomeWarmupState
     )> LoginBonusImages(System.Collections.Generic.IEnumerable<GameData.LoginBonus> bonuses)
     {
         var images = new System.Collections.Generic.List<(string, string, string, bool)>();
-        foreach (var bonus in bonuses ?? [])
+        foreach (var bonus in bonuses)
         {
             if (bonus is null)
                 continue;
@@ -227,7 +227,9 @@ public partial class HomeWarmupState
                 (
                     HomeState.LoginBonusImagePool,
                     HomeState.LoginBonusImagePool,
-                    bonus.masterLoginBonus?.ImageName ?? "",
+                    // A picture the table's row leaves out reads as none: nothing is loaded for it.
+                    bonus.masterLoginBonus.ImageName
+                        ?? "",
                     false
                 )
             );
@@ -241,11 +243,9 @@ public partial class HomeWarmupState
         System.Collections.Generic.List<(string, string, string, bool)> images
     )
     {
-        foreach (var day in bonus.lapDetails ?? [])
+        foreach (var day in bonus.lapDetails)
         {
-            var reward = day?.masterLoginBonusReward;
-            if (reward is null)
-                continue;
+            var reward = day.masterLoginBonusReward;
             GameFlowUtils.GetRewardIconAssetString(
                 GameFlowUtils.IconType.Img1,
                 reward.Type,
@@ -301,7 +301,7 @@ public partial class HomeWarmupState
                     FatalErrorStateTransition,
                     parameter,
                     code,
-                    message ?? ""
+                    message
                 );
             }
         );
@@ -328,7 +328,7 @@ public partial class HomeWarmupState
                     FatalErrorStateTransition,
                     parameter,
                     code,
-                    message ?? ""
+                    message
                 ),
             AllDays
         );
@@ -353,18 +353,13 @@ public partial class HomeWarmupState
         return (DefaultHomeName, DefaultCaravanName, DefaultLocatorName);
     }
 
-    private void Load(
-        SynchronizingObject so,
-        PrimitiveAssetLoader<SceneObject> loader,
-        System.Action<SceneObject> onLoaded = null
-    )
+    private void Load(SynchronizingObject so, PrimitiveAssetLoader<SceneObject> loader)
     {
         var token = new object();
         so.Add(token);
         loader.Load(
             asset =>
             {
-                onLoaded?.Invoke(asset.asset);
                 so.Remove(token);
             },
             ExceptionHandler

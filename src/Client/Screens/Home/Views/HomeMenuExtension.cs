@@ -69,7 +69,7 @@ public static class HomeMenuExtension
 
     public static void UpdatePlayerInfo(this HomeMenu model)
     {
-        model.UpdatePlayerInfo(GameData.instance?.player);
+        model.UpdatePlayerInfo(GameData.instance.player);
         model.Update();
     }
 
@@ -78,7 +78,7 @@ public static class HomeMenuExtension
     {
         if (player is null)
             return;
-        model.textPlayerName = player.name ?? "";
+        model.textPlayerName = player.name;
         model.textPlayerTitle = ModalProfileExtension.TitleName(player.master_title_id);
         model.emblemAssetString = ModalProfileExtension.EmblemImage(player.master_emblem_id);
         model.numRank = player.rank;
