@@ -148,6 +148,7 @@ public partial class HomeModelComponent : UIView
     private static void ApplyFog(HomeSceneryRecipe scenery)
     {
         WorldLighting.fog = !string.IsNullOrEmpty(scenery.fogColor);
+        // A recipe that gives no haze colour draws a clear sky.
         if (!WorldLighting.fog)
             return;
         WorldLighting.fogColor = RecipeValues.Color(scenery.fogColor);
@@ -211,6 +212,8 @@ public partial class HomeModelComponent : UIView
     // Depth first over a stack, the object itself first.
     private static void SetLayer(SceneObject top, int layer)
     {
+        // The particle layer is named when the first battle's scenes are made: until then the home's effects keep the
+        // layer they came with.
         if (layer < 0)
             return;
         var stack = new Stack<Transform>();

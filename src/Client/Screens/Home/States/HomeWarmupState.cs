@@ -310,6 +310,8 @@ public partial class HomeWarmupState
     /// <summary>The gem balance again after a login bonus, which may have granted gems.</summary>
     public void QueryBalance(SynchronizingObject so)
     {
+        // A load that failed has left for the fatal-error state while the step's other loads went on: the steps
+        // after it then find the warm-up left and do nothing.
         if (parameter is null || !hasLoginBonus)
             return;
         var token = new SynchronizingObject.Semaphore(BalanceToken);
@@ -368,6 +370,7 @@ public partial class HomeWarmupState
 
     public void OnToNext()
     {
+        // As for the balance, the warm-up may have been left already.
         if (parameter is null)
             return;
         HomeBodyStateTransition.Transite(new HomeBodyStateParameter(parameter));

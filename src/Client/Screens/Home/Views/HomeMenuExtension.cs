@@ -58,9 +58,7 @@ public static class HomeMenuExtension
     {
         var data = GameData.instance;
         // A player who has never bought or been granted gems has no balance stored yet: none held.
-        model.numGem = data?.balance is null ? 0 : data.balance.charge + data.balance.free;
-        if (data is null)
-            return;
+        model.numGem = data.balance is null ? 0 : data.balance.charge + data.balance.free;
         model.numGift = GameDataUtils.GetGiftBadgeNum();
         model.numMission = GameDataUtils.GetMissionBadgeNum();
         model.shopButtonType = GameDataUtils.GetShopBadge();
