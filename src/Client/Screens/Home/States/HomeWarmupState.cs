@@ -196,8 +196,7 @@ public partial class HomeWarmupState
     /// </summary>
     public void PreloadLoginBonusImages(SynchronizingObject so)
     {
-        if (UIAssetPool.I is not { } pools)
-            return;
+        var pools = UIAssetPool.I;
         foreach (var (prefix, main, asset, large) in LoginBonusImages(GameData.instance.loginBonuses.Values))
         {
             var onError = large
