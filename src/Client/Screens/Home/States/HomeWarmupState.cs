@@ -309,8 +309,8 @@ public partial class HomeWarmupState
     /// <summary>The gem balance again after a login bonus, which may have granted gems.</summary>
     public void QueryBalance(SynchronizingObject so)
     {
-        // A load that failed has left for the fatal-error state while the step's other loads went on: the steps
-        // after it then find the warm-up left and do nothing.
+        // A party model that fails to load (it joins no step) leaves for the fatal-error state while the steps go on:
+        // those after it then find the warm-up left and do nothing.
         if (parameter is null || !hasLoginBonus)
             return;
         var token = new SynchronizingObject.Semaphore(BalanceToken);
