@@ -100,6 +100,8 @@ public partial class AnnouncementCache
     public Exception Load()
     {
         var path = temporary_cache_file_path;
+        // A first start has written no log yet, which is no fault: the cache stays empty and every announcement
+        // counts as new.
         if (!File.Exists(path))
             return null;
         // Called on its own before any list has arrived, the loading still needs a cache to fill.

@@ -21,7 +21,7 @@ public static class AnnouncementLogRecord
 
     public static byte[] Encode(AnnouncementCache.History history)
     {
-        var entries = history.log ?? [];
+        var entries = history.log;
         using var buffer = new MemoryStream();
         using var writer = new BinaryWriter(buffer, Encoding.UTF8, leaveOpen: true);
         // The log names its library by the module's full name, as it always has.

@@ -127,8 +127,6 @@ public partial class HomeInformationState
 
     public void OnToNext()
     {
-        if (parameter is null)
-            return;
         HomeEntryChain.ReviewOrTop(
             parameter,
             HomeRemindReviewStateTransition,

@@ -48,7 +48,9 @@ public partial class HomeRemindReviewState
             shown = true;
             return false;
         }
-        var story = GameData.instance?.mainStory;
+        // The story's quests are only known once the quest screen or a battle has fetched them; until then no
+        // reminder is due.
+        var story = GameData.instance.mainStory;
         return story?.GetMainStoryQuest(questId, QuestLevel) is { } found && found.quest.IsCleared();
     }
 

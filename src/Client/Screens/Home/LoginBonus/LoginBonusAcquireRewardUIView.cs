@@ -133,6 +133,7 @@ public class LoginBonusAcquireRewardUIView : ModelBasedUIView<LoginBonusAcquireR
     private static void SetPicture(LoadImage picture, bool shown, string asset)
     {
         if (picture && shown)
+            // A reward the table lacks leaves its picture name unset: the frame then loads none.
             picture.assetString = asset ?? "";
     }
 

@@ -105,6 +105,7 @@ public class LoginBonusRewardInfo : Component
         {
             emblem.sceneObject.SetActive(isEmblem);
             if (isEmblem)
+                // An emblem the table lacks leaves the reward's picture name unset: the frame then loads none.
                 emblem.assetString = day.emblem.assetString ?? "";
         }
         if (!iconParent)
@@ -119,11 +120,13 @@ public class LoginBonusRewardInfo : Component
         {
             case LoginBonusReward.ItemType.Gear:
                 var gear = iconButtonSetter.SetGear(day.gear, iconParent, scale);
+                // A setter whose asset lacks the icon's template makes none: the cell then shows no icon.
                 gear?.HideNumFrameXIUIFrame();
                 icon = gear;
                 break;
             case LoginBonusReward.ItemType.VEK:
                 var vek = iconButtonSetter.SetVek(day.vek, iconParent, scale);
+                // As for the gear, the setter may make no icon.
                 vek?.HideNumBaseRectTransform();
                 vek?.HideNumFrameXIUIFrame();
                 icon = vek;

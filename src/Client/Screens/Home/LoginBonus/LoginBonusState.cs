@@ -114,6 +114,7 @@ public partial class LoginBonusState
     private static List<LoginBonusReward> Days(GameData.LoginBonus.LapDetail[] details, int firstDay, int dayCount)
     {
         var days = new List<LoginBonusReward>();
+        // A bonus whose table has no row for its next lap gives no days to show after this lap.
         if (details is null)
             return days;
         for (var i = 0; i < details.Length; i++)

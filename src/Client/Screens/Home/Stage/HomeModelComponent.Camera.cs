@@ -16,7 +16,7 @@ public partial class HomeModelComponent
         }
         yield return null;
         yield return null;
-        onFinish?.Invoke();
+        onFinish();
     }
 
     public void Play()
@@ -27,7 +27,7 @@ public partial class HomeModelComponent
         PlayElapsed = 0f;
         Playing = true;
         Execute(0f);
-        if (CaravanMotion && CaravanParameter?.CaravanAnimation is { } clip)
+        if (CaravanMotion && CaravanParameter.CaravanAnimation is { } clip)
             CaravanMotion.Play(clip.name, 0f);
     }
 

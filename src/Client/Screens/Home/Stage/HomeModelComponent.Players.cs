@@ -58,9 +58,7 @@ public partial class HomeModelComponent
     /// <summary>The character locator under a screen point, through the stage camera on the "Player" layer.</summary>
     public Transform GetClickedCharacterLocator(Vector2 position)
     {
-        if (!Camera || Camera.GetComponent<Camera>() is not { } lens)
-            return null;
-        var (origin, direction) = ScreenRay(lens, position);
+        var (origin, direction) = ScreenRay(Camera.GetComponent<Camera>(), position);
         return PhysicsWorld.CastRay(origin, direction, out var hit, ClickDistance, 1 << PlayerLayerMask)
             ? hit.transform
             : null;
@@ -90,7 +88,7 @@ public partial class HomeModelComponent
 
     private void SetCharactersVisible(bool visible)
     {
-        foreach (var player in (IEnumerable<UIMotionPlayer>)MotionPlayer?.Values ?? [])
+        foreach (var player in MotionPlayer.Values)
             if (player)
                 player.SetVisible(visible);
     }

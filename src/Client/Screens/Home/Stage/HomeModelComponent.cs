@@ -147,7 +147,8 @@ public partial class HomeModelComponent : UIView
 
     private static void ApplyFog(HomeSceneryRecipe scenery)
     {
-        WorldLighting.fog = !string.IsNullOrEmpty(scenery?.fogColor);
+        WorldLighting.fog = !string.IsNullOrEmpty(scenery.fogColor);
+        // A recipe that gives no haze colour draws a clear sky.
         if (!WorldLighting.fog)
             return;
         WorldLighting.fogColor = RecipeValues.Color(scenery.fogColor);
@@ -196,7 +197,7 @@ public partial class HomeModelComponent : UIView
     /// <summary>An object named "locator" under the child at the info's path, placed by the info; none for no path.</summary>
     public static SceneObject MakeLocator(HomeModelParameter.LocatorInfo info, Transform root)
     {
-        if (string.IsNullOrEmpty(info?.Path))
+        if (string.IsNullOrEmpty(info.Path))
             return null;
         var parent = root.Find(info.Path)
             ?? throw new InvalidOperationException("ロケータが見つかりません: " + info.Path);
@@ -211,6 +212,8 @@ public partial class HomeModelComponent : UIView
     // Depth first over a stack, the object itself first.
     private static void SetLayer(SceneObject top, int layer)
     {
+        // The particle layer is named when the first battle's scenes are made: until then the home's effects keep the
+        // layer they came with.
         if (layer < 0)
             return;
         var stack = new Stack<Transform>();
@@ -227,7 +230,7 @@ public partial class HomeModelComponent : UIView
     protected override void OnDestroy()
     {
         foreach (var handler in HomeModelHandlers)
-            handler?.Unload();
+            handler.Unload();
         HomeModelHandlers.Clear();
         if (HomeModel)
             Destroy(HomeModel);

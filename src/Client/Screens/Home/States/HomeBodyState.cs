@@ -31,13 +31,14 @@ public partial class HomeBodyState
         homeUIView = CreateHomeMenu();
         homeBalloonUIView = CreateBalloon();
         homeUIView.view.Initialize();
-        var entry = UIAssetPool.I?.GetHomePool(OutGameState.HOME_POOL_NAME)?.GetHomeAsset();
+        var entry = UIAssetPool.I.GetHomePool(OutGameState.HOME_POOL_NAME).GetHomeAsset();
         if (entry is not null)
             homeModelComponent = HomeModelComponent.AddHome(entry);
     }
 
     public override void Update(float deltaTime)
     {
+        // As on entry, the stage is only made from a loaded stage set.
         var stage = homeModelComponent?.view;
         if (stage)
             stage.Execute(deltaTime);

@@ -68,11 +68,12 @@ public partial class HomeBodyWarmupState
         if (home)
             home.ContaintsIn(null);
         if (TutorialManager.instance.IsHomeTutorial())
+            // As on entry, a home without a stage has nobody to hide.
             parameter.homeModelComponent?.view?.HideCharacter();
         else if (home)
             home.FrontIn();
         var music = UIAssetPool
-            .I?.GetSoundEntry(OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME, SoundEntryType.BGM, HomeState.HomeMusicName)
+            .I.GetSoundEntry(OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME, SoundEntryType.BGM, HomeState.HomeMusicName)
             ?.loader?.asset;
         if (music is not null)
             music.CrossPlay();

@@ -40,11 +40,12 @@ public partial class HomeState
                 true
             );
         foreach (var pool in ImagePools)
-            UIAssetPool.I?.CreateImagePool(pool, ImagePoolSize);
+            UIAssetPool.I.CreateImagePool(pool, ImagePoolSize);
     }
 
     public override void Update(float deltaTime)
     {
+        // Only the home's tutorial steps make a guide; a free home has none to run.
         scenarioPlayer?.Update(deltaTime);
     }
 
@@ -52,7 +53,7 @@ public partial class HomeState
     {
         ShowLoading(false);
         foreach (var pool in ImagePools)
-            UIAssetPool.I?.DestroyImagePool(pool);
+            UIAssetPool.I.DestroyImagePool(pool);
         FooterMenuUIView.HideFooterIcons();
         loginBonusUIViewAssetLoader.Unload();
         loginBonusUIViewAssetLoader = null;
@@ -77,6 +78,7 @@ public partial class HomeState
                 loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
             return;
         }
+        // None is held when the tips covered the screen at the show, or when it was taken down already.
         loadingUIView?.Destroy();
         loadingUIView = null;
     }

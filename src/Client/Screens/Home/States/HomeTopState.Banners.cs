@@ -120,8 +120,6 @@ public partial class HomeTopState
     public void OnTapBanner(int index)
     {
         var home = parameter.homeUIView.view;
-        if (!home)
-            return;
         var banners = home.viewModel.bannerList;
         if (index < 0 || index >= banners.Count)
         {

@@ -30,6 +30,7 @@ public partial class HomeTopState
 
     public void OnTapAreaClicked(Vector2 pos)
     {
+        // As on entry, a home without a stage has nobody to tap.
         var stage = parameter.homeModelComponent?.view;
         if (!stage)
             return;

@@ -13,8 +13,6 @@ public partial class HomeTopState
     {
         var player = parameter.scenarioPlayer;
         var next = TutorialManager.instance.GetNext();
-        if (player is null || next is null)
-            return;
         // The bars are not made when their templates are missing; the home then goes on without them.
         var footer = parameter.footerUIView?.view;
         if (footer && TutorialButton(next.masterTutorialId) is { } button)

@@ -167,7 +167,7 @@ public partial class HomeWarmupState
         OutGamePooledView.Load<HomeMenuUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<HomeBalloonUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<ModalStreamvaneUIView>(so, ExceptionHandler);
-        soundEntryHandler = UIAssetPool.I?.LoadSoundEntry(
+        soundEntryHandler = UIAssetPool.I.LoadSoundEntry(
             OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
             SoundEntryType.BGM,
             HomeState.HomeMusicName,
@@ -175,8 +175,8 @@ public partial class HomeWarmupState
             ExceptionHandler
         );
         UIAssetPool
-            .I?.GetHomePool(OutGameState.HOME_POOL_NAME)
-            ?.LoadCharacters([.. HomeParty.Characters().Select(c => c.ModelName)], ExceptionHandler);
+            .I.GetHomePool(OutGameState.HOME_POOL_NAME)
+            .LoadCharacters([.. HomeParty.Characters().Select(c => c.ModelName)], ExceptionHandler);
         HomeCharacterTalkManager.instance.Setup(so, ExceptionHandler);
         if (TutorialManager.instance.IsHomeTutorial() && parameter.scenarioPlayer is { } guide)
             guide.Load(TutorialManager.instance.GetNext().scenarioName, so, FatalErrorStateTransition, parameter);
@@ -196,8 +196,7 @@ public partial class HomeWarmupState
     /// </summary>
     public void PreloadLoginBonusImages(SynchronizingObject so)
     {
-        if (UIAssetPool.I is not { } pools)
-            return;
+        var pools = UIAssetPool.I;
         foreach (var (prefix, main, asset, large) in LoginBonusImages(GameData.instance.loginBonuses.Values))
         {
             var onError = large
@@ -219,7 +218,7 @@ public partial class HomeWarmupState
     )> LoginBonusImages(System.Collections.Generic.IEnumerable<GameData.LoginBonus> bonuses)
     {
         var images = new System.Collections.Generic.List<(string, string, string, bool)>();
-        foreach (var bonus in bonuses ?? [])
+        foreach (var bonus in bonuses)
         {
             if (bonus is null)
                 continue;
@@ -227,7 +226,9 @@ public partial class HomeWarmupState
                 (
                     HomeState.LoginBonusImagePool,
                     HomeState.LoginBonusImagePool,
-                    bonus.masterLoginBonus?.ImageName ?? "",
+                    // A picture the table's row leaves out reads as none: nothing is loaded for it.
+                    bonus.masterLoginBonus.ImageName
+                        ?? "",
                     false
                 )
             );
@@ -241,11 +242,9 @@ public partial class HomeWarmupState
         System.Collections.Generic.List<(string, string, string, bool)> images
     )
     {
-        foreach (var day in bonus.lapDetails ?? [])
+        foreach (var day in bonus.lapDetails)
         {
-            var reward = day?.masterLoginBonusReward;
-            if (reward is null)
-                continue;
+            var reward = day.masterLoginBonusReward;
             GameFlowUtils.GetRewardIconAssetString(
                 GameFlowUtils.IconType.Img1,
                 reward.Type,
@@ -301,7 +300,7 @@ public partial class HomeWarmupState
                     FatalErrorStateTransition,
                     parameter,
                     code,
-                    message ?? ""
+                    message
                 );
             }
         );
@@ -310,6 +309,8 @@ public partial class HomeWarmupState
     /// <summary>The gem balance again after a login bonus, which may have granted gems.</summary>
     public void QueryBalance(SynchronizingObject so)
     {
+        // A party model that fails to load (it joins no step) leaves for the fatal-error state while the steps go on:
+        // those after it then find the warm-up left and do nothing.
         if (parameter is null || !hasLoginBonus)
             return;
         var token = new SynchronizingObject.Semaphore(BalanceToken);
@@ -328,7 +329,7 @@ public partial class HomeWarmupState
                     FatalErrorStateTransition,
                     parameter,
                     code,
-                    message ?? ""
+                    message
                 ),
             AllDays
         );
@@ -353,18 +354,13 @@ public partial class HomeWarmupState
         return (DefaultHomeName, DefaultCaravanName, DefaultLocatorName);
     }
 
-    private void Load(
-        SynchronizingObject so,
-        PrimitiveAssetLoader<SceneObject> loader,
-        System.Action<SceneObject> onLoaded = null
-    )
+    private void Load(SynchronizingObject so, PrimitiveAssetLoader<SceneObject> loader)
     {
         var token = new object();
         so.Add(token);
         loader.Load(
             asset =>
             {
-                onLoaded?.Invoke(asset.asset);
                 so.Remove(token);
             },
             ExceptionHandler
@@ -373,6 +369,7 @@ public partial class HomeWarmupState
 
     public void OnToNext()
     {
+        // As for the balance, the warm-up may have been left already.
         if (parameter is null)
             return;
         HomeBodyStateTransition.Transite(new HomeBodyStateParameter(parameter));

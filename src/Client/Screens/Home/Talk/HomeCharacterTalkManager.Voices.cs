@@ -48,6 +48,7 @@ public partial class HomeCharacterTalkManager
     /// <summary>A random voice of the key from the character's bank, owned by <paramref name="go"/>.</summary>
     public void PlayVoice(SceneObject go, uint masterCharacterId, uint masterCharacterGroupId, string key)
     {
+        // A talk line the table gives no voice is only shown.
         if (string.IsNullOrEmpty(key))
             return;
         if (!soundBankAssetLoaderTable.TryGetValue(masterCharacterId, out var loader) || loader.asset is not { } bank)

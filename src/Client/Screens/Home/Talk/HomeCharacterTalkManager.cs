@@ -126,10 +126,12 @@ public partial class HomeCharacterTalkManager
     )
     {
         talkInfo = null;
+        // A character group the talk table holds no line for says nothing.
         if (!talkCollections.TryGetValue(masterCharacterGroupId, out var collection))
             return false;
         if (!collection.isSorted)
             Sort(collection);
+        // Nor does one the table gives no line of this kind.
         if (!collection.talkTable.TryGetValue(characterTalkType, out var lines))
             return false;
         var candidates = lines
@@ -138,6 +140,7 @@ public partial class HomeCharacterTalkManager
                 || (t.masterCharacterId == 0 && t.masterCharacterGroupId == masterCharacterGroupId)
             )
             .ToList();
+        // Nor does a character none of the group's lines is for.
         if (candidates.Count == 0)
             return false;
         var tap = characterTalkType == CharacterTalkType.TAP;
@@ -172,6 +175,7 @@ public partial class HomeCharacterTalkManager
     )
     {
         talkInfo = null;
+        // As above, a group with no lines says nothing.
         if (!talkCollections.ContainsKey(masterCharacterGroupId))
             return false;
         var kinds = new List<CharacterTalkType> { CharacterTalkType.START };

@@ -58,9 +58,7 @@ public static class HomeMenuExtension
     {
         var data = GameData.instance;
         // A player who has never bought or been granted gems has no balance stored yet: none held.
-        model.numGem = data?.balance is null ? 0 : data.balance.charge + data.balance.free;
-        if (data is null)
-            return;
+        model.numGem = data.balance is null ? 0 : data.balance.charge + data.balance.free;
         model.numGift = GameDataUtils.GetGiftBadgeNum();
         model.numMission = GameDataUtils.GetMissionBadgeNum();
         model.shopButtonType = GameDataUtils.GetShopBadge();
@@ -69,7 +67,7 @@ public static class HomeMenuExtension
 
     public static void UpdatePlayerInfo(this HomeMenu model)
     {
-        model.UpdatePlayerInfo(GameData.instance?.player);
+        model.UpdatePlayerInfo(GameData.instance.player);
         model.Update();
     }
 
@@ -78,7 +76,7 @@ public static class HomeMenuExtension
     {
         if (player is null)
             return;
-        model.textPlayerName = player.name ?? "";
+        model.textPlayerName = player.name;
         model.textPlayerTitle = ModalProfileExtension.TitleName(player.master_title_id);
         model.emblemAssetString = ModalProfileExtension.EmblemImage(player.master_emblem_id);
         model.numRank = player.rank;

@@ -57,7 +57,7 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
 
     protected override void OnDestroy()
     {
-        storeListeners?.Remove();
+        storeListeners.Remove();
         base.OnDestroy();
     }
 
@@ -128,12 +128,12 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     public void SetPlayerInfo()
     {
         if (emblem)
-            emblem.assetString = viewModel.emblemAssetString ?? "";
+            emblem.assetString = viewModel.emblemAssetString;
         if (emblemNone)
             emblemNone.SetActive(string.IsNullOrEmpty(viewModel.emblemAssetString));
         Nemor.UIUtils.SetPlayerText(textPlayerName, viewModel.textPlayerName);
         if (textPlayerTitle)
-            textPlayerTitle.text = viewModel.textPlayerTitle ?? "";
+            textPlayerTitle.text = viewModel.textPlayerTitle;
         if (textRank)
             textRank.Num = viewModel.numRank;
         if (expGauge)
