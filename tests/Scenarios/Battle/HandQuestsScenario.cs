@@ -22,7 +22,9 @@ namespace Scenarios.Battle;
 /// that keeps to one spot with nothing in reach, or a quest lost or out of time, fails the run with the quest and
 /// where she stood. The party is trained on the server first where it is below the quest's level, as for the
 /// all-quests run, and earlier quests are cleared on the server. Each quest says how far the camera turned under
-/// still fingers, by moment, and the end sums it up. HAND_QUESTS_ONLY (say "1002:1") plays only the quest levels named.
+/// still fingers, by moment, and the end sums it up. Each quest starts the game's random numbers from a seed of its own,
+/// so what it draws does not hang on the quests played before it. HAND_QUESTS_ONLY (say "1002:1") plays only the quest
+/// levels named.
 /// </summary>
 public sealed class HandQuestsScenario : Scenario
 {
@@ -89,6 +91,9 @@ public sealed class HandQuestsScenario : Scenario
             }
             await AllQuestsScenario.Stocked(context, questId);
             lines.Clear();
+            // The game's random numbers start afresh for each quest, seeded as the game's start seeds them, so a quest
+            // draws the same numbers whether the run reached it through the quests before it or played it alone.
+            RandomSource.shared.Reseed(QuestSeed(questId, questLevel));
             var wall = System.Diagnostics.Stopwatch.StartNew();
             Console.Out.WriteLine($"quest {questId} level {questLevel}: by hand, party at level {partyLevel}");
             await BattleSteps.EnterBattle(context, kernel, questId, (int)questLevel, armed: true);
@@ -186,6 +191,10 @@ public sealed class HandQuestsScenario : Scenario
         ScenarioContext.Assert(faults.Count == 0, string.Join("; ", faults));
         await Stop(context, services);
     }
+
+    // One seed for each quest level, the same on every run.
+    private static int QuestSeed(uint questId, uint questLevel) =>
+        unchecked(ScenarioRunner.Seed + (int)questId * 16 + (int)questLevel);
 
     /// <summary>
     /// The player's eyes and finger on one battle. She knows what the screen shows and nothing else: which way the
