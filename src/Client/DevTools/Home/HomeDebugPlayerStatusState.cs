@@ -35,7 +35,8 @@ public partial class HomeDebugPlayerStatusState
     public override void OnStateEnter(HomeDebugPlayerStatusStateParameter parameter)
     {
         this.parameter = parameter;
-        var view = View;
+        if (View is not { } view || !view)
+            return;
         view.QuestReleaseButton.onClick.AddListener(OnQuestReleaseButtonClick);
         view.SetRewardTypeDropdown([.. SupportedRewardTypeList.Select(type => type.ToString())]);
         view.RewardTypeDropdown.onValueChanged.AddListener(OnRewardTypeDropdownValueChanged);

@@ -85,6 +85,7 @@ public abstract class CharacterBookState<P> : CHFSM.State<P>
             VoiceBankSuffix
         );
         voiceBankLoader = loader;
+        // A load that ends after the state was left (its loader unloaded and dropped) opens nothing and reports nothing.
         loader.Load(
             loaded =>
             {

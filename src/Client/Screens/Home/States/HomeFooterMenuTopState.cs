@@ -3,13 +3,16 @@ namespace Nemor;
 /// <summary>The menu over the home: the home's controls fade out before another screen, and return refreshes them.</summary>
 public partial class HomeFooterMenuTopState
 {
-    // The talk balloon goes at once: it would float on over the home's fading controls.
-    protected override void OnFadeOutOthers()
+    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
+
+    // The talk balloon goes at once, then the home's controls play out; the header is left to the next screen.
+    public override void OnFadeOut(System.Action onFinish)
     {
         // The balloon is not made while its template is not loaded (the body's entry then holds none).
         var balloon = parameter.homeBalloonUIView?.view;
         if (balloon)
             balloon.sceneObject.SetActive(false);
+        UIUtils.SafeContaintsOutUIView<HomeMenuUIView, ViewModel.HomeMenu>(parameter.homeUIView, onFinish);
     }
 
     public override void OnCloseMenu()

@@ -267,12 +267,6 @@ public class GiftBoxUIView : ModelBasedUIView<GiftBox>
         SetContaintsTouchEnable(false);
     }
 
-    public override void OnContaintsInFinished()
-    {
-        base.OnContaintsInFinished();
-        SetContaintsTouchEnable(true);
-    }
-
     private void SetupMainContainer()
     {
         if (scrollView)

@@ -58,6 +58,13 @@ public abstract class CharacterTrainingMainState<P, TView, TModel> : LauncherSta
     /// <summary>Binds (or, with false, unbinds) the buttons that only the kind's screen has.</summary>
     protected abstract void BindOwn(TModel model, bool bound);
 
+    /// <summary>Binds every button of the screen: the kind's own first, then those the kinds share.</summary>
+    protected virtual void Bind(TModel model)
+    {
+        BindOwn(model, true);
+        model.Bind(OnInfo, OnReset, OnReturn);
+    }
+
     protected abstract void ToTips(P parameter, TutorialId tips);
 
     protected abstract void ToBook(P parameter, uint masterCharacterId);
@@ -74,8 +81,7 @@ public abstract class CharacterTrainingMainState<P, TView, TModel> : LauncherSta
         if (!view)
             return;
         var model = view.viewModel;
-        BindOwn(model, true);
-        model.Bind(OnInfo, OnReset, OnReturn);
+        Bind(model);
         TrainingScreenSetup.Apply(
             view,
             SetupOf(parameter),

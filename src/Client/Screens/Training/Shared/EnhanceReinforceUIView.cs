@@ -269,7 +269,6 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
             ResetStatusAfter();
             return;
         }
-        StopGauge();
         AfterColumn.Count(
             levels.now,
             levels.lastGauge,

@@ -116,9 +116,6 @@ public class EnhanceStatusColumn
         // As in SetTexts: only the parts this column has.
         SetActive(countNumLv, true);
         SetActive(lvMax, false);
-        var raised = now.level < after.level;
-        Tint(countNumLv?.TargetText, raised ? powerUp : normal);
-        Tint(lvMax?.Label, raised ? powerUp : normal);
         // The gear screen writes the cap's number into the hidden label, the weapon screen leaves it; the label only
         // shows again as the maximum's text, so both columns take the gear screen's step.
         if (lvMax)
@@ -130,8 +127,13 @@ public class EnhanceStatusColumn
             lvMax.sceneObject.SetActive(true);
             lvMax.Text = stringLvMax;
         });
+        var raised = now.level < after.level;
+        Tint(countNumLv?.TargetText, raised ? powerUp : normal);
+        Tint(lvMax?.Label, raised ? powerUp : normal);
         var start = now.level + lastGauge;
         var end = after.level + after.expGaugeValue;
+        // A loop left playing by an earlier count stops before this gauge decides whether it moves.
+        onGauge(false);
         if (start != end)
             onGauge(true);
         expGauge?.StartAnimation(seconds, start, end, () => onGauge(false), null);

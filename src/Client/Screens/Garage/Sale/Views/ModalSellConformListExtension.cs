@@ -10,7 +10,7 @@ using VEK = Nemor.ViewModel.VEK;
 /// <summary>Fills the confirmation list from a choice and tells whether it holds rare pieces or passes the Crenn cap.</summary>
 public static class ModalSellConformListExtension
 {
-    /// <summary>Rarities above this one are asked about before they are sold.</summary>
+    /// <summary>Rarities from this one up (above 3) are asked about before they are sold.</summary>
     public const int HighRarityFrom = 4;
 
     public static void InitializeForVEK(this ModalSellConfirmList viewModel, VEKAmountStruct[] vekAmounts)
@@ -81,6 +81,7 @@ public static class ModalSellConformListExtension
             tips += (long)item.numSell * held.masterItem.SellGainTip;
         }
         viewModel.items = [.. listed];
+        // Summed wide and capped: a stack sold whole must not wrap the total round to a negative gain.
         viewModel.numCrenn = (int)System.Math.Min(crenn, int.MaxValue);
         viewModel.numTip = (int)System.Math.Min(tips, int.MaxValue);
     }

@@ -34,6 +34,15 @@ public partial class TrainingLimitBreakCharacterMainState
 
     protected override void BindOwn(EnhanceLimitBreak model, bool bound) => model.actEnhance = bound ? OnEnhance : null;
 
+    // The limit break's own button sits between the book and the way back.
+    protected override void Bind(EnhanceLimitBreak model)
+    {
+        model.actInfo = OnInfo;
+        model.actEnhance = OnEnhance;
+        model.actReturn = OnReturn;
+        model.actReset = OnReset;
+    }
+
     /// <summary>
     /// The character at its cap now and after one more break, and its seal. A character or seal that cannot be found
     /// needs one seal and holds none, so the limit break stays off rather than failing at the server.
