@@ -21,8 +21,8 @@ public partial class HomeWarmupState
 
     public IHttpRequest homeHttpRequest;
     public IHttpRequest partyHttpRequest;
-    public PartySuccessResponsePayload partySuccessResponsePayload;
     public HomeSuccessResponsePayload homeSuccessResponsePayload;
+    public PartySuccessResponsePayload partySuccessResponsePayload;
     public bool hasLoginBonus;
     public SoundEntryAssetLoadHandler soundEntryHandler;
 
@@ -46,8 +46,6 @@ public partial class HomeWarmupState
     {
         ServerUtils.SafeAbort(ref homeHttpRequest);
         ServerUtils.SafeAbort(ref partyHttpRequest);
-        homeSuccessResponsePayload = null;
-        soundEntryHandler = null;
         parameter = null;
     }
 
@@ -373,6 +371,7 @@ public partial class HomeWarmupState
 
     public void OnToNext()
     {
+        // A warm-up that has already left for the fatal-error state may still see its last step end: it moves nowhere.
         if (parameter is null)
             return;
         HomeBodyStateTransition.Transite(new HomeBodyStateParameter(parameter));

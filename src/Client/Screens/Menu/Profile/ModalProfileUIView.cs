@@ -64,11 +64,11 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
             if (shown)
                 shown.SetActive(viewModel.isPlayerSelf);
         UpdatePlayerInfo();
-        SetCharacter(viewModel.character);
         for (var i = 0; i < vekList.Count; i++)
             if (vekList[i])
                 vekList[i].Set(i < viewModel.veks.Length ? viewModel.veks[i] : null);
         ChangeGearIconButton();
+        SetCharacter(viewModel.character);
         SetContaintsDisabled();
     }
 

@@ -47,7 +47,6 @@ public partial class TrainingEvolutionVEKMainState
     {
         model.before = new VEK();
         model.after = new VEK();
-        model.materials = [];
         if (!GameData.instance.veks.TryGetValue(parameter.targetVEKId, out var vek))
         {
             Log.Error(string.Format(CultureInfo.InvariantCulture, MissingVEK, parameter.targetVEKId));
@@ -56,10 +55,11 @@ public partial class TrainingEvolutionVEKMainState
         model.before.InitializeLevelMax(vek.masterVEK, vek.masterVEKRarity);
         var weapons = VEKExtension.GetLoader().asset;
         var rarities = VEKRarityExtension.GetLoader().asset;
-        var target = weapons.Find(row => row.Id == vek.masterVEK.EvolutionTargetVekId);
-        var rarity = target == null ? null : rarities.Find(row => row.Id == target.MasterVekRarityId);
+        var target = weapons?.Find(row => row.Id == vek.masterVEK.EvolutionTargetVekId);
+        var rarity = target == null ? null : rarities?.Find(row => row.Id == target.MasterVekRarityId);
         if (target != null && rarity != null)
             model.after.InitializeLevelMax(target, rarity);
+        model.materials = [];
         model.numLimitMaterial = model.before.rarity;
         model.numNeedCrenn = (int)GameFlowUtils.CalcCorrectedEvolutionVEKCrenn(parameter.targetVEKId);
         model.isEnoughCrenn = GameData.instance.player.crenn >= model.numNeedCrenn;
