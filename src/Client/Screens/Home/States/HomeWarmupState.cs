@@ -221,6 +221,8 @@ public partial class HomeWarmupState
         {
             if (bonus is null)
                 continue;
+            // A bonus whose row the table lacks names no banner: its preload then fails and takes the fatal-error
+            // route like any other failed preload, rather than throwing here.
             images.Add(
                 (
                     HomeState.LoginBonusImagePool,

@@ -19,6 +19,8 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
     public LoadImage emblem;
 
     /// <summary>Stands in the emblem's frame while the player shows none.</summary>
+    // This game's profile asset keeps an empty mark, saying no emblem is chosen, in the emblem's frame: it shows while
+    // the player has none and gives way to the emblem once one is set.
     public SceneObject emblemNone;
     public XIUIGlyphText textRank;
     public Corvel.Tessaly.Animation.UI.AnimationBar expGauge;

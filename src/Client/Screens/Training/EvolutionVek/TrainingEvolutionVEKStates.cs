@@ -43,7 +43,7 @@ public partial class TrainingEvolutionVEKMainState
     }
 
     /// <summary>The weapon and what it becomes, both at the top of their rarity, no materials, and the price.</summary>
-    private void InitializeViewModel(EnhanceEvolution model)
+    internal void InitializeViewModel(EnhanceEvolution model)
     {
         model.before = new VEK();
         model.after = new VEK();
@@ -55,8 +55,8 @@ public partial class TrainingEvolutionVEKMainState
         model.before.InitializeLevelMax(vek.masterVEK, vek.masterVEKRarity);
         var weapons = VEKExtension.GetLoader().asset;
         var rarities = VEKRarityExtension.GetLoader().asset;
-        var target = weapons?.Find(row => row.Id == vek.masterVEK.EvolutionTargetVekId);
-        var rarity = target == null ? null : rarities?.Find(row => row.Id == target.MasterVekRarityId);
+        var target = weapons.Find(row => row.Id == vek.masterVEK.EvolutionTargetVekId);
+        var rarity = target == null ? null : rarities.Find(row => row.Id == target.MasterVekRarityId);
         if (target != null && rarity != null)
             model.after.InitializeLevelMax(target, rarity);
         model.materials = [];
