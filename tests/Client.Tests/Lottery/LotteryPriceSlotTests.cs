@@ -23,6 +23,7 @@ public sealed class LotteryPriceSlotTests : Client.Tests.UI.UIScene
 
         LotteryTopUIView.FillSlot(
             slot,
+            7,
             new LotteryButton
             {
                 lotteryButtonType = LotteryCommon.LotteryButtonType.Normal,
@@ -35,5 +36,6 @@ public sealed class LotteryPriceSlotTests : Client.Tests.UI.UIScene
 
         Assert.Equal(picture, slot.balloon.assetString);
         Assert.Equal(picture, face.itemImage.assetString);
+        Assert.Equal(7u, slot.id);
     }
 }

@@ -1,5 +1,6 @@
 using Client.Tests.Data;
 using Nemor;
+using Nemor.ViewModel;
 using Xunit;
 
 namespace Client.Tests.Training;
@@ -20,4 +21,44 @@ public sealed class EvolutionTargetTests : UnitsFixture
         MasterTables.Unload<MasterVEK>();
         Assert.Equal(0u, state.GetEvolutionVEKId(1));
     }
+
+    [Fact]
+    public void The_screen_fills_without_the_weapon_table_and_a_missing_weapon_keeps_the_chosen_materials()
+    {
+        store.veks[1] = CreateVek(Vek(1, master: 10));
+        var model = new EnhanceEvolution();
+        Screen(1).InitializeViewModel(model);
+        Assert.Equal(10u, model.before.masterId);
+        Assert.Equal(11u, model.after.masterId);
+
+        var chosen = new EnhanceEvolution.Material { vek = model.before, amount = 1 };
+        model.materials = [chosen];
+        Screen(2).InitializeViewModel(model);
+        Assert.Equal(0u, model.before.masterId);
+        Assert.Same(chosen, Assert.Single(model.materials));
+
+        MasterTables.Unload<MasterVEK>();
+        Screen(1).InitializeViewModel(model);
+        Assert.Equal(0u, model.after.masterId);
+        Assert.Empty(model.materials);
+    }
+
+    private static TrainingEvolutionVEKMainState Screen(uint targetVEKId) =>
+        new()
+        {
+            parameter = new TrainingEvolutionVEKMainStateParameter(
+                new TrainingEvolutionVEKStateMachineParameter(
+                    new TrainingEvolutionVEKStateParameter(
+                        new TrainingStateMachineParameter(
+                            new TrainingStateParameter(Client.Tests.Quest.QuestTestParameters.QuestMachine())
+                        ),
+                        targetVEKId
+                    ),
+                    null,
+                    null,
+                    null
+                ),
+                TrainingEvolutionVEKMainStateParameter.SetupType.Initialize
+            ),
+        };
 }

@@ -10,6 +10,8 @@ public class FinestArtsCutinBGTester : Behaviour
 
     protected override void Update()
     {
+        // The parameters, the background and its two children are the test scene's to set: until it has, there is
+        // nothing to copy or nowhere to copy it.
         if (m_params == null || m_bgObject == null)
         {
             return;

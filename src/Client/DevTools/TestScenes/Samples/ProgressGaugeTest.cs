@@ -20,6 +20,6 @@ public class ProgressGaugeTest : Behaviour
 
     /// <summary>Follows a changed <see cref="hp"/> at once, as the value is tuned.</summary>
     // No editor runs beside this engine to report a tuned value, so nothing calls this by itself: whatever changes
-    // hp while the test scene runs calls it after.
+    // hp while the test scene runs calls it after. Before the object is enabled there is no gauge to follow yet.
     public void OnValidate() => gauge?.SetValue(hp);
 }

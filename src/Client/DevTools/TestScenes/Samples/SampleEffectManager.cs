@@ -6,6 +6,7 @@ public class SampleEffectManager : Behaviour
     protected override void Start()
     {
         var effect = SceneObject.Find("TestPerticle")?.GetComponent<Corvel.Effect.EffectSystem>();
+        // A test scene without the named effect object has nothing to play.
         if (effect == null)
         {
             return;

@@ -19,6 +19,7 @@ public class SamplePan : Behaviour
 
     protected override void Update()
     {
+        // The listener and the source are the test scene's to set; until both are, there is nothing to pan.
         if (listener == null || source == null)
         {
             return;

@@ -54,6 +54,7 @@ public partial class HomeState
         ShowLoading(false);
         foreach (var pool in ImagePools)
             UIAssetPool.I.DestroyImagePool(pool);
+        HomeCharacterTalkManager.Destory();
         FooterMenuUIView.HideFooterIcons();
         loginBonusUIViewAssetLoader.Unload();
         loginBonusUIViewAssetLoader = null;
@@ -61,7 +62,6 @@ public partial class HomeState
         loginBonusAcquireRewardUIViewAssetLoader = null;
         modalReviewUIViewAssetLoader.Unload();
         modalReviewUIViewAssetLoader = null;
-        HomeCharacterTalkManager.Destory();
         scenarioPlayer?.Destroy();
         scenarioPlayer = null;
     }
@@ -90,7 +90,7 @@ public partial class HomeState
         next.loginBonusUIViewAssetLoader = loginBonusUIViewAssetLoader;
         next.loginBonusAcquireRewardUIViewAssetLoader = loginBonusAcquireRewardUIViewAssetLoader;
         next.modalReviewUIViewAssetLoader = modalReviewUIViewAssetLoader;
-        next.showLoading = ShowLoading;
         next.scenarioPlayer = scenarioPlayer;
+        next.showLoading = ShowLoading;
     }
 }

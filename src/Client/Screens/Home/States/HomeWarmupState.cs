@@ -21,8 +21,8 @@ public partial class HomeWarmupState
 
     public IHttpRequest homeHttpRequest;
     public IHttpRequest partyHttpRequest;
-    public PartySuccessResponsePayload partySuccessResponsePayload;
     public HomeSuccessResponsePayload homeSuccessResponsePayload;
+    public PartySuccessResponsePayload partySuccessResponsePayload;
     public bool hasLoginBonus;
     public SoundEntryAssetLoadHandler soundEntryHandler;
 
@@ -46,8 +46,6 @@ public partial class HomeWarmupState
     {
         ServerUtils.SafeAbort(ref homeHttpRequest);
         ServerUtils.SafeAbort(ref partyHttpRequest);
-        homeSuccessResponsePayload = null;
-        soundEntryHandler = null;
         parameter = null;
     }
 
@@ -222,6 +220,8 @@ public partial class HomeWarmupState
         {
             if (bonus is null)
                 continue;
+            // A bonus whose row the table lacks names no banner: its preload then fails and takes the fatal-error
+            // route like any other failed preload, rather than throwing here.
             images.Add(
                 (
                     HomeState.LoginBonusImagePool,
@@ -369,7 +369,7 @@ public partial class HomeWarmupState
 
     public void OnToNext()
     {
-        // As for the balance, the warm-up may have been left already.
+        // A warm-up that has already left for the fatal-error state may still see its last step end: it moves nowhere.
         if (parameter is null)
             return;
         HomeBodyStateTransition.Transite(new HomeBodyStateParameter(parameter));

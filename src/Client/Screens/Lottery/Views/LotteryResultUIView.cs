@@ -345,8 +345,7 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
                 continue;
             }
             slot.sceneObject.SetActive(true);
-            LotteryTopUIView.FillSlot(slot, data.lotteryButtonList[i], textUnitList, stepVecList);
-            slot.id = data.id;
+            LotteryTopUIView.FillSlot(slot, data.id, data.lotteryButtonList[i], textUnitList, stepVecList);
             slot.onPress = OnClickLottery;
         }
     }

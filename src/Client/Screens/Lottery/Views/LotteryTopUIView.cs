@@ -63,6 +63,7 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
 
     private void MoveTo(int page)
     {
+        // A tab without lotteries has no page to move to; the carousel stays empty.
         if (virtualScrollView && viewModel.lotteryList.Length > 0)
             virtualScrollView.SetCurentPageIndex(page);
     }
@@ -155,8 +156,7 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
             }
             slot.sceneObject.SetActive(true);
             var button = data.lotteryButtonList[j];
-            FillSlot(slot, button, textUnitList, stepVecList);
-            slot.id = data.id;
+            FillSlot(slot, data.id, button, textUnitList, stepVecList);
             slot.onPress = OnClickLottery;
             if (pageIndex == 0 && j == 0 && viewModel.useTutorial)
                 AddTutorialFocus(slot);
@@ -166,6 +166,7 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
     /// <summary>Writes a price button into a slot; the result's draw-again buttons are filled the same way.</summary>
     public static void FillSlot(
         LotteryTopGroupButton slot,
+        uint lotteryId,
         LotteryButton button,
         List<string> units,
         List<Vector3> steps
@@ -184,6 +185,7 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
             slot.stepContainer.SetActive(button.useStep);
             slot.stepContainer.transform.localPosition = button.balloonAssetString == "" ? steps[1] : steps[0];
         }
+        slot.id = lotteryId;
         slot.lotteryButton = button;
         var type = (int)button.lotteryButtonType;
         if (slot.btnTypeFrame)

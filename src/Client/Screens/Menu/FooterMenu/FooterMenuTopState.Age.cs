@@ -90,6 +90,7 @@ public abstract partial class FooterMenuTopState<P>
     /// <summary>"Open the browser?" with OK and cancel, and no header.</summary>
     public void OpenConfirmBrowseWebSiteModal(System.Action onOK, System.Action onCancel)
     {
+        // The layer's one generic dialog handle: a dialog still held is let go, or it would stay on screen with no way out.
         UIUtils.DestroyUIView(ref modalGenericUIView);
         modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
         var modal = modalGenericUIView.view;

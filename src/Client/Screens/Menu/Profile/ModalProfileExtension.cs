@@ -42,6 +42,7 @@ public static class ModalProfileExtension
         viewModel.character = leader;
         if (viewModel.isPlayerSelf)
         {
+            // A player who has never bought or been granted gems has no balance stored yet: that is none at all.
             var balance = GameData.instance.balance;
             viewModel.numGem = balance is null ? 0 : balance.charge + balance.free;
             viewModel.numCrenn = player.crenn;
@@ -125,6 +126,7 @@ public static class ModalProfileExtension
         var table = MasterPlayerRankExtension.GetLoader().asset;
         var current = table?.Find((uint)player.rank);
         var next = table?.Find((uint)player.rank + 1);
+        // The top rank has no next row to progress towards, so its gauge stays empty like a rank with no span.
         if (current is null || next is null || next.NecessaryRankPoint == current.NecessaryRankPoint)
             return 0f;
         var progress = (float)(player.rank_point - (int)current.NecessaryRankPoint);

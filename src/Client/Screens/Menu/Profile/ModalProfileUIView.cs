@@ -19,6 +19,8 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
     public LoadImage emblem;
 
     /// <summary>Stands in the emblem's frame while the player shows none.</summary>
+    // This game's profile asset keeps an empty mark, saying no emblem is chosen, in the emblem's frame: it shows while
+    // the player has none and gives way to the emblem once one is set.
     public SceneObject emblemNone;
     public XIUIGlyphText textRank;
     public Corvel.Tessaly.Animation.UI.AnimationBar expGauge;
@@ -64,11 +66,11 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
             if (shown)
                 shown.SetActive(viewModel.isPlayerSelf);
         UpdatePlayerInfo();
-        SetCharacter(viewModel.character);
         for (var i = 0; i < vekList.Count; i++)
             if (vekList[i])
                 vekList[i].Set(i < viewModel.veks.Length ? viewModel.veks[i] : null);
         ChangeGearIconButton();
+        SetCharacter(viewModel.character);
         SetContaintsDisabled();
     }
 

@@ -94,6 +94,7 @@ public partial class MarketWarmupState
     {
         var (header, footer) = ShowBars(HeaderMenuUIView.TitleLabelType.Market, FooterMenu.ButtonType.None);
         var handle = parameter.instantiateTokenShopUIView();
+        // The pool gives no shop while its template is not loaded: the top then binds nothing and the footer leads away.
         if (handle?.view is { } view)
         {
             view.viewModel.Initialize(ServerTime.serverTime);
@@ -162,8 +163,8 @@ public partial class MarketTopState
 
     public override void OnFadeOut(System.Action onFinish)
     {
-        HeaderMenuUIView.Hide();
         UIUtils.SafeContaintsOutUIView<TokenShopUIView, TokenShop>(parameter.tokenShopUIView, onFinish);
+        HeaderMenuUIView.Hide();
     }
 
     public override void OnMenuOpen() =>

@@ -43,11 +43,10 @@ public partial class TrainingEvolutionVEKMainState
     }
 
     /// <summary>The weapon and what it becomes, both at the top of their rarity, no materials, and the price.</summary>
-    private void InitializeViewModel(EnhanceEvolution model)
+    internal void InitializeViewModel(EnhanceEvolution model)
     {
         model.before = new VEK();
         model.after = new VEK();
-        model.materials = [];
         if (!GameData.instance.veks.TryGetValue(parameter.targetVEKId, out var vek))
         {
             Log.Error(string.Format(CultureInfo.InvariantCulture, MissingVEK, parameter.targetVEKId));
@@ -60,6 +59,7 @@ public partial class TrainingEvolutionVEKMainState
         var rarity = target == null ? null : rarities.Find(row => row.Id == target.MasterVekRarityId);
         if (target != null && rarity != null)
             model.after.InitializeLevelMax(target, rarity);
+        model.materials = [];
         model.numLimitMaterial = model.before.rarity;
         model.numNeedCrenn = (int)GameFlowUtils.CalcCorrectedEvolutionVEKCrenn(parameter.targetVEKId);
         model.isEnoughCrenn = GameData.instance.player.crenn >= model.numNeedCrenn;

@@ -400,6 +400,7 @@ public partial class QuestPartyTopState
             player.isSkip,
             _ =>
             {
+                // The answered request is over: leaving the state afterwards has nothing left to abort.
                 tutorialRequest = null;
                 SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 OnGo();
