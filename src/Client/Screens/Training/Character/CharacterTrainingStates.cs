@@ -58,12 +58,8 @@ public abstract class CharacterTrainingMainState<P, TView, TModel> : LauncherSta
     /// <summary>Binds (or, with false, unbinds) the buttons that only the kind's screen has.</summary>
     protected abstract void BindOwn(TModel model, bool bound);
 
-    /// <summary>Binds every button of the screen: the kind's own first, then those the kinds share.</summary>
-    protected virtual void Bind(TModel model)
-    {
-        BindOwn(model, true);
-        model.Bind(OnInfo, OnReset, OnReturn);
-    }
+    /// <summary>Binds every button of the screen, in the order the kind's own flow gives.</summary>
+    protected abstract void Bind(TModel model);
 
     protected abstract void ToTips(P parameter, TutorialId tips);
 

@@ -44,6 +44,16 @@ public partial class TrainingEnhanceCharacterMainState
         model.actReinforce = bound ? OnReinforce : null;
     }
 
+    protected override void Bind(EnhanceReinforceCharacter model)
+    {
+        model.actUsePlus = OnUsePlus;
+        model.actUseMinus = OnUseMinus;
+        model.actInfo = OnInfo;
+        model.actReinforce = OnReinforce;
+        model.actReturn = OnReturn;
+        model.actReset = OnReset;
+    }
+
     /// <summary>The character as owned, no amounts chosen, and one row per lamp-oil size with what is owned of it.</summary>
     public static void Fill(EnhanceReinforceCharacter model, uint characterId)
     {

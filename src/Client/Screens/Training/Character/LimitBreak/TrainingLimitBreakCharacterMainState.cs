@@ -34,7 +34,6 @@ public partial class TrainingLimitBreakCharacterMainState
 
     protected override void BindOwn(EnhanceLimitBreak model, bool bound) => model.actEnhance = bound ? OnEnhance : null;
 
-    // The limit break's own button sits between the book and the way back.
     protected override void Bind(EnhanceLimitBreak model)
     {
         model.actInfo = OnInfo;

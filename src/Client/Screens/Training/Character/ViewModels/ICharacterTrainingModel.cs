@@ -21,13 +21,5 @@ public interface ICharacterTrainingModel
 
     System.Action actResetFinished { get; set; }
 
-    /// <summary>The taps both screens have, bound by the screen's main state while it is current.</summary>
-    void Bind(System.Action onInfo, System.Action onReset, System.Action onReturn)
-    {
-        actInfo = onInfo;
-        actReset = onReset;
-        actReturn = onReturn;
-    }
-
     void Unbind() => actInfo = actReset = actReturn = null;
 }
