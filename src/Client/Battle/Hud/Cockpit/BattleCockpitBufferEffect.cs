@@ -33,6 +33,7 @@ public class BattleCockpitBufferEffect : Behaviour
 
     public bool hasBufferEffect(int categoryNumber, int effectNumber)
     {
+        // The battle effect view's label cells carry no buff table; they show numbers only, never a picture.
         if (categoryNumber < 0 || !spriteTable)
             return false;
         var list = spriteTable.GetSpriteList(categoryNumber);
@@ -54,6 +55,7 @@ public class BattleCockpitBufferEffect : Behaviour
 
     public void SetVisibleIcon(bool visible)
     {
+        // The battle effect view's label cells have no picture to scale; their number frames stay as they are.
         if (!bufferIcon)
             return;
         var t = bufferIcon.transform;

@@ -51,6 +51,7 @@ public partial class CutinComponent
 
     private void SetSpaceAlpha(float alpha)
     {
+        // A bundle without the space object leaves no backdrop to fade (see where it is made).
         if (!mSpaceObj)
             return;
         foreach (var drawable in mSpaceObj.GetComponentsInChildren<Drawable>(true))

@@ -105,6 +105,7 @@ public partial class CutinComponent
     private void CardStep(CutinParameter track, float deltaTime, float frame, SceneObject cardFrame, float endFrame) =>
         track.RunOnce(deltaTime, frame, () =>
         {
+            // A timing authored without a card frame, as the default leaves it, shows no card; its other steps run.
             if (!cardFrame)
                 return;
             var shown = Instantiate(cardFrame, CutinCanvas, false);

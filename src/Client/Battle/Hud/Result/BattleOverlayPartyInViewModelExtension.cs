@@ -19,6 +19,8 @@ public static class BattleOverlayPartyInViewModelExtension
 
     public static void Update(this BattleOverlayPartyIn model, GameData.PartyInCharacterReward reward)
     {
+        // A character the master tables lack is logged there; its rank and tip beside the last reward's name and
+        // picture would credit the wrong character.
         if (reward is null || !FillCharacter(model, reward.masterCharacterId))
             return;
         model.classNumber = reward.rank;

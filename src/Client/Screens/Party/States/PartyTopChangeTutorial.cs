@@ -103,6 +103,8 @@ public static class PartyTutorialChangeList
     )
         where TItem : ViewModel.ViewModel
     {
+        // Outside the party tutorial no scenario player comes with the screen, so OK keeps the list's own callback;
+        // a list the pool could not copy has no model to wrap.
         if (!TutorialManager.instance.IsPartyTutorial() || player is null || model is null)
             return;
         model.actOk = () =>

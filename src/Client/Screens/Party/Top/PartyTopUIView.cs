@@ -638,6 +638,7 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
     // A limit under 1 (a view asset that sets none) cuts nothing: no cut could leave room for the end word.
     private string SubName(string subName)
     {
+        // A character row may carry no sub-name at all: the panel then shows an empty sub-name line.
         if (subName is null || subName.Length <= numTextLengthLimit || numTextLengthLimit < 1)
             return subName ?? "";
         return subName[..(numTextLengthLimit - 1)] + textEndWord;
