@@ -1,40 +1,10 @@
 namespace Nemor;
 
 /// <summary>The notice under the law on payment services, in the web view. A page error closes the dialog and reports the web view's text.</summary>
-public abstract class SettlementLawViewState<P> : CHFSM.State<P>
+public abstract class SettlementLawViewState<P> : LegalNoticeViewState<P>
     where P : class, CHFSM.Parameter, SettlementLawViewStateParameter
 {
-    public P parameter;
-    public UIView.Handler<ModalWebViewUIView> modalWebViewUIView;
+    protected override string NoticeTitle => GameFlowUtils.WEBVIEW_TITLE_SETTLEMENT_LAW;
 
-    public override void OnStateEnter(P parameter)
-    {
-        this.parameter = parameter;
-        modalWebViewUIView = LegalNoticePage.Open(
-            GameFlowUtils.WEBVIEW_TITLE_SETTLEMENT_LAW,
-            GameFlowUtils.WEBVIEW_URL_SETTLEMENT_LAW,
-            OnBackAction,
-            OnErrorAction
-        );
-        OnStateEnterOverride(parameter);
-    }
-
-    public override void OnStateExit()
-    {
-        OnStateExitOverride();
-        UIUtils.DestroyUIView(ref modalWebViewUIView);
-        parameter = null;
-    }
-
-    public virtual void OnStateEnterOverride(P parameter) { }
-
-    public virtual void OnStateExitOverride() { }
-
-    public abstract void OnBack();
-
-    public abstract void OnError(string message);
-
-    public void OnBackAction() => LegalNoticePage.Close(modalWebViewUIView, OnBack);
-
-    public void OnErrorAction(string message) => LegalNoticePage.Close(modalWebViewUIView, () => OnError(message));
+    protected override string NoticeAddress => GameFlowUtils.WEBVIEW_URL_SETTLEMENT_LAW;
 }
