@@ -60,6 +60,7 @@ public class PrimitiveBundleAssetLoader<TAsset> : PrimitiveAssetLoader<TAsset>
     /// <summary>The first object of the name that is a TAsset, or a scene object of the name carrying one.</summary>
     internal static TAsset Pick(IEnumerable<EngineObject> objects, string objectName)
     {
+        // A bundle lists its objects only while a load request holds it; one that lists none holds no such object.
         foreach (var candidate in objects ?? [])
         {
             if (candidate.name != objectName)
@@ -88,6 +89,7 @@ public class PrimitiveBundleAssetLoader<TAsset> : PrimitiveAssetLoader<TAsset>
         asyncOperation = bundle.DownloadAsync(
             fetched =>
             {
+                // Either callback may be left out, as with Load.
                 if (fetched is not null)
                     onSuccess?.Invoke(fetched);
                 else
@@ -101,6 +103,7 @@ public class PrimitiveBundleAssetLoader<TAsset> : PrimitiveAssetLoader<TAsset>
     public override void Unload()
     {
         Destroy();
+        // A loader that never found its bundle, or was never loaded, holds no request.
         asyncOperation?.Dispose();
         asyncOperation = null;
     }

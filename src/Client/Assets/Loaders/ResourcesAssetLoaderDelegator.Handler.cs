@@ -14,11 +14,11 @@ public partial class ResourcesAssetLoaderDelegator
             this.onFailed = onFailed;
         }
 
-        public bool isBusy => sharedHandler?.request is not null;
+        public bool isBusy => sharedHandler.request is not null;
 
-        public bool isDone => sharedHandler?.request is { isDone: true };
+        public bool isDone => sharedHandler.request is { isDone: true };
 
-        public float progress => sharedHandler?.request?.progress ?? 0f;
+        public float progress => sharedHandler.request?.progress ?? 0f;
 
         public virtual void ExecuteOnFinished() { }
     }
@@ -37,7 +37,9 @@ public partial class ResourcesAssetLoaderDelegator
 
         public override void ExecuteOnFinished()
         {
-            var loaded = sharedHandler?.request?.asset;
+            // A callback earlier in the same walk may unload the last handlers of this path, which drops the
+            // request; the handlers still walked then hear that nothing is there.
+            var loaded = sharedHandler.request?.asset;
             if (loaded is T found)
                 onSuccess?.Invoke(found);
             else if (loaded is not null)
@@ -49,8 +51,8 @@ public partial class ResourcesAssetLoaderDelegator
             else
                 onFailed?.Invoke(
                     new AssetNotFoundException(
-                        $"No {typeof(T).Name} resource at {sharedHandler?.path}.",
-                        sharedHandler?.path
+                        $"No {typeof(T).Name} resource at {sharedHandler.path}.",
+                        sharedHandler.path
                     )
                 );
         }

@@ -47,6 +47,8 @@ public partial class ResourcesAssetLoaderDelegator : Behaviour
         return shared.Load(onSuccess, onFailed);
     }
 
+    // An owner unloads before it ever loaded, or after LoadAsync gave it no handler because the delegator was going;
+    // either way it holds nothing here to release.
     public static void Unload(Handler handler) => handler?.sharedHandler?.Unload(handler);
 
     protected override void Update() => Step();

@@ -34,6 +34,7 @@ public abstract class SimpleAssetLoader<TSelf, T> : SelectableAssetLoader<TSelf>
     // one (every owner does), and a Load after this is a programming error that raises at once.
     public override void Unload()
     {
+        // A spent loader has no inner loader left to release.
         Loader?.Unload();
         Loader = null;
     }

@@ -17,6 +17,7 @@ public partial class VekCardAssetLoader
 
         public Entry(VekCardAssetLoader loader) => this.loader = loader;
 
+        // An entry kept past its loader's Unload reads empty, and so does an icon whose collection did not load.
         public SceneObject Card => loader.cardLoader?.asset;
         public SceneObject Frame => loader.frameLoader?.asset;
         public SceneObject Background => loader.backgroundLoader?.asset;

@@ -67,6 +67,8 @@ public partial class VekCardAssetLoader
         var parts = Parts().ToArray();
         foreach (var part in parts)
             join.Add(part);
+        // After an Unload the part loaders are gone and this load finishes at once with nothing in it; the second
+        // background is there only when the next one was asked for.
         cardLoader?.Load(_ => join.Remove(cardLoader), onFailed);
         frameLoader?.Load(_ => join.Remove(frameLoader), onFailed);
         weaponLoader?.Load(_ => join.Remove(weaponLoader), onFailed);
