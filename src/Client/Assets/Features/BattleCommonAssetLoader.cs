@@ -102,6 +102,7 @@ public class BattleCommonAssetLoader
         }
     }
 
+    // Loaded again after an Unload, the member has no part loaders left and its entry comes out empty.
     private Entry Build() =>
         new()
         {

@@ -42,10 +42,10 @@ public class DropAssetLoader : SelectableAssetLoader<DropAssetLoader>, IAssetLoa
         FeatureParts.Start(
             join,
             EffectLoader,
-            effect => entry.DropEffect = effect?.GetComponent<DropEffect>(),
+            effect => entry.DropEffect = effect.GetComponent<DropEffect>(),
             onFailed
         );
-        FeatureParts.Start(join, IconLoader, icon => entry.DropIcon = icon?.GetComponent<SpriteDrawable>(), onFailed);
+        FeatureParts.Start(join, IconLoader, icon => entry.DropIcon = icon.GetComponent<SpriteDrawable>(), onFailed);
         join.Start();
     }
 

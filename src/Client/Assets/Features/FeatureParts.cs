@@ -18,6 +18,7 @@ internal static class FeatureParts
         part.Load(
             done =>
             {
+                // A member that builds its entry at completion stores nothing part by part.
                 store?.Invoke(done.asset);
                 join.Remove(done);
             },

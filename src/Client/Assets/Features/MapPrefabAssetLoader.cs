@@ -33,6 +33,8 @@ public class MapPrefabAssetLoader
     {
         var join = new SynchronizingObject(() =>
         {
+            // Loaded again after an Unload, the member has no map loader left and its entry comes out empty; the win
+            // map is there only when the quest names one.
             asset = new Entry { MapHandler = MapLoader?.asset, WinMap = WinMapLoader?.asset };
             onSuccess?.Invoke(this);
         });
