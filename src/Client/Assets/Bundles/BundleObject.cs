@@ -43,6 +43,7 @@ public class BundleObject
         this.hash = hash;
         this.crc = crc;
         this.length = length;
+        // A manifest entry may store no dependency list at all; such a bundle depends on nothing.
         this.dependencies = dependencies ?? [];
     }
 
@@ -147,6 +148,8 @@ public class BundleObject
         Action<TRequest[]> setChildren
     )
     {
+        // The caller's callbacks are optional here as in the pipeline: a request made without a success callback and
+        // watched by no monitor tells nobody that it finished.
         var join = new SynchronizingObject(() =>
             keep(fetch(cache, identifier, url, hash, crc, _ => finished?.Invoke(this), onFailed))
         );

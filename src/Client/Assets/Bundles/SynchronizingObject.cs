@@ -22,14 +22,14 @@ public class SynchronizingObject
         // A token that is not held changes nothing: a late second report of one dependency must not start the
         // bundle's own request a second time.
         if (synchronizeObjectCollection.Remove(token) && synchronizeObjectCollection.Count == 0 && start)
-            onFinished?.Invoke();
+            onFinished();
     }
 
     public void Start()
     {
         start = true;
         if (synchronizeObjectCollection.Count == 0)
-            onFinished?.Invoke();
+            onFinished();
     }
 
     /// <summary>A token labelled with what it waits for.</summary>
