@@ -30,6 +30,7 @@ public static class DownloadPresentation
             portraits.Add(
                 new DownloadStatus.Portrait
                 {
+                    // A tip row may store no picture, title or text at all; the portrait shows that part empty.
                     imageId = tip.Image ?? "",
                     characterName = tip.Title ?? "",
                     description = Nemor.UIUtils.ConvertNewLineCode(tip.Text ?? ""),

@@ -20,7 +20,7 @@ public class ModalDownloadUIView : ModelBasedUIView<ModalDownload>
     private void Answer(System.Action action)
     {
         SetContaintsTouchEnable(false);
-        action?.Invoke();
+        action();
     }
 
     protected override void RefreshView() { }

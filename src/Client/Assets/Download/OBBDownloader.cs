@@ -29,6 +29,6 @@ public class OBBDownloader : Behaviour
         cached.Send();
         yield return new WaitUntil(() => cached.isDone);
         Log.Info("[OBBDownloader]Main OBB is ready");
-        onFinished?.Invoke();
+        onFinished();
     }
 }
