@@ -74,6 +74,6 @@ public class BinaryManifestObject : IManifestObject
             onFailed?.Invoke(exception);
             return;
         }
-        onSuccess?.Invoke(this);
+        onSuccess(this);
     }
 }
