@@ -23,6 +23,8 @@ public class MasterBundleAssetLoader<T> : MasterAssetLoader<T>
         if (isBusy)
             Log.Error($"{typeof(T).Name} is already loading.");
         var bundle = RepositoryCluster.instance[GetIdentifier()];
+        // A table the content does not ship has no bundle to load: the caller hears it as a missing bundle, in the
+        // words of the other bundle loaders, rather than the load breaking off unreported.
         if (bundle is null)
         {
             onFailed?.Invoke(new AssetNotFoundException($"Bundle not found: {GetIdentifier()}"));
@@ -70,6 +72,7 @@ public class MasterBundleAssetLoader<T> : MasterAssetLoader<T>
 
     private void Complete(BundleObject loaded, Action<IAssetLoader<T>> onSuccess, Action<Exception> onFailed)
     {
+        // A bundle without the table's text asset leaves nothing to open: the caller hears it as not found.
         if (loaded[typeof(T).Name] is not TextAsset text)
         {
             onFailed?.Invoke(
@@ -88,6 +91,7 @@ public class MasterBundleAssetLoader<T> : MasterAssetLoader<T>
         foreach (var request in superseded)
             request.Dispose();
         superseded.Clear();
+        // A cached loader that was only read and never loaded holds no request when its cache is cleared.
         asyncOperation?.Dispose();
         asyncOperation = null;
     }

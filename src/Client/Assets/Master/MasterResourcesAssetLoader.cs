@@ -6,6 +6,7 @@ public class MasterResourcesAssetLoader<T> : MasterAssetLoader<T>
 {
     public ResourcesAssetLoaderDelegator.Handler handler;
 
+    // No handler is held before Load, after Unload, or when the delegator was going and gave none.
     public override bool isBusy => handler?.isBusy ?? false;
 
     public override float progress => handler?.progress ?? 0f;
