@@ -11,7 +11,7 @@ namespace Client.Tests.Game;
 /// ends at the error dialog, and the step never finishes.
 /// </summary>
 [Collection(Client.Tests.AI.EngineStatics.Name)]
-public sealed class GameWarmupManifestTests : UIScene
+public sealed class GameWarmupManifestTests : UIScene, IDisposable
 {
     // A content location whose address cannot be made, as with an unreadable content host.
     private sealed class NoAddress : Domain
@@ -19,10 +19,19 @@ public sealed class GameWarmupManifestTests : UIScene
         protected override Uri Compute() => null;
     }
 
-    // The repositories keep their caches in the data folder.
+    // The repositories keep their caches in the data folder. The start answer, which comes before this step, has
+    // named the session's content set.
     public GameWarmupManifestTests()
     {
         AnyDataFolder.Ensure();
+        GameData.instance = null;
+        GameData.CreateInstance().start = new GameData.Start();
+    }
+
+    void IDisposable.Dispose()
+    {
+        GameData.instance = null;
+        Dispose();
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public class LoadManifestRequest : IAsyncOperation
 
     public void Dispose()
     {
-        loadRequest?.Dispose();
+        loadRequest.Dispose();
         loadRequest = null;
     }
 }

@@ -6,7 +6,7 @@ public class ServerDownloadManifestKeyFactory : DownloadManifestKeyFactory
     public override IManifestKey CreateManifestKey()
     {
         var key = new JsonManifestKey();
-        key.hash128 = GameData.instance?.start?.hash ?? default;
+        key.hash128 = GameData.instance.start.hash;
         return key;
     }
 }
