@@ -3,15 +3,15 @@ using Xunit;
 
 namespace Client.Tests.Menu;
 
-// A screen whose bundle of edges leaves a destination empty: the menu's entry closes the menu at once, and a footer
-// button plays the screen out first and then closes the menu.
+// A screen whose bundle of edges leaves a destination empty: the menu's entry closes the menu at once, and so does a
+// footer move (its button has played the screen out before it).
 public class FooterMenuNavigationTests
 {
     [Theory]
-    [InlineData("item", false)]
-    [InlineData("gem shop", false)]
-    [InlineData("home", true)]
-    public void A_missing_edge_closes_the_menu(string entry, bool fadesFirst)
+    [InlineData("item")]
+    [InlineData("gem shop")]
+    [InlineData("home")]
+    public void A_missing_edge_closes_the_menu(string entry)
     {
         var host = new Host();
         host.OnStateEnter(new FooterMenuParameterStub());
@@ -24,7 +24,7 @@ public class FooterMenuNavigationTests
 
         go();
 
-        Assert.Equal(fadesFirst ? ["fade", "close"] : new[] { "close" }, host.calls);
+        Assert.Equal(["close"], host.calls);
     }
 
     private sealed class Host : FooterMenuTopState<FooterMenuParameterStub>
