@@ -1,3 +1,5 @@
+using Client.Tests.UI;
+using Engine.UI;
 using Nemor;
 using Xunit;
 
@@ -27,7 +29,7 @@ public class FooterMenuNavigationTests
         Assert.Equal(["close"], host.calls);
     }
 
-    private sealed class Host : FooterMenuTopState<FooterMenuParameterStub>
+    internal sealed class Host : FooterMenuTopState<FooterMenuParameterStub>
     {
         public readonly System.Collections.Generic.List<string> calls = [];
 
@@ -40,5 +42,39 @@ public class FooterMenuNavigationTests
         public override FatalErrorStateTransition GetFatalErrorStateTransition() => null!;
 
         public override void OnCloseMenu() => calls.Add("close");
+    }
+}
+
+// A footer button in the open menu plays the screen out first; only then does its move take the edge (here missing,
+// so the menu closes).
+[Collection(Client.Tests.AI.EngineStatics.Name)]
+public sealed class FooterMenuFooterButtonTests : UIScene, IDisposable
+{
+    private readonly UIView.Handler<FooterMenuUIView> footer;
+
+    public FooterMenuFooterButtonTests()
+    {
+        var template = Template<FooterMenuUIView>();
+        template.containtsCanvasGroup = template.sceneObject.AddComponent<CanvasGroup>();
+        FooterMenuUIView.original = template;
+        footer = FooterMenuUIView.CreateInstance();
+    }
+
+    void IDisposable.Dispose()
+    {
+        FooterMenuUIView.SetActive(false);
+        FooterMenuUIView.original = null;
+        Dispose();
+    }
+
+    [Fact]
+    public void The_footers_home_button_fades_the_screen_out_before_its_move()
+    {
+        var host = new FooterMenuNavigationTests.Host();
+        host.OnStateEnter(new FooterMenuParameterStub { footerUIView = footer });
+
+        footer.view.OnClickHome();
+
+        Assert.Equal(["fade", "close"], host.calls);
     }
 }
