@@ -1,17 +1,19 @@
+using Client.Tests.UI;
+using Engine.UI;
 using Nemor;
 using Xunit;
 
 namespace Client.Tests.Menu;
 
-// A screen whose bundle of edges leaves a destination empty: the menu's entry closes the menu at once, and a footer
-// button plays the screen out first and then closes the menu.
+// A screen whose bundle of edges leaves a destination empty: the menu's entry closes the menu at once, and so does a
+// footer move (its button has played the screen out before it).
 public class FooterMenuNavigationTests
 {
     [Theory]
-    [InlineData("item", false)]
-    [InlineData("gem shop", false)]
-    [InlineData("home", true)]
-    public void A_missing_edge_closes_the_menu(string entry, bool fadesFirst)
+    [InlineData("item")]
+    [InlineData("gem shop")]
+    [InlineData("home")]
+    public void A_missing_edge_closes_the_menu(string entry)
     {
         var host = new Host();
         host.OnStateEnter(new FooterMenuParameterStub());
@@ -24,10 +26,10 @@ public class FooterMenuNavigationTests
 
         go();
 
-        Assert.Equal(fadesFirst ? ["fade", "close"] : new[] { "close" }, host.calls);
+        Assert.Equal(["close"], host.calls);
     }
 
-    private sealed class Host : FooterMenuTopState<FooterMenuParameterStub>
+    internal sealed class Host : FooterMenuTopState<FooterMenuParameterStub>
     {
         public readonly System.Collections.Generic.List<string> calls = [];
 
@@ -40,5 +42,39 @@ public class FooterMenuNavigationTests
         public override FatalErrorStateTransition GetFatalErrorStateTransition() => null!;
 
         public override void OnCloseMenu() => calls.Add("close");
+    }
+}
+
+// A footer button in the open menu plays the screen out first; only then does its move take the edge (here missing,
+// so the menu closes).
+[Collection(Client.Tests.AI.EngineStatics.Name)]
+public sealed class FooterMenuFooterButtonTests : UIScene, IDisposable
+{
+    private readonly UIView.Handler<FooterMenuUIView> footer;
+
+    public FooterMenuFooterButtonTests()
+    {
+        var template = Template<FooterMenuUIView>();
+        template.containtsCanvasGroup = template.sceneObject.AddComponent<CanvasGroup>();
+        FooterMenuUIView.original = template;
+        footer = FooterMenuUIView.CreateInstance();
+    }
+
+    void IDisposable.Dispose()
+    {
+        FooterMenuUIView.SetActive(false);
+        FooterMenuUIView.original = null;
+        Dispose();
+    }
+
+    [Fact]
+    public void The_footers_home_button_fades_the_screen_out_before_its_move()
+    {
+        var host = new FooterMenuNavigationTests.Host();
+        host.OnStateEnter(new FooterMenuParameterStub { footerUIView = footer });
+
+        footer.view.OnClickHome();
+
+        Assert.Equal(["fade", "close"], host.calls);
     }
 }

@@ -8,7 +8,7 @@ internal sealed class FooterMenuParameterStub : CHFSM.Parameter, FooterMenuTopSt
     public LauncherTransition launcherTransition { get; } =
         new(null, null, null, null, null, null, null, null, null, null, null);
     public UIView.Handler<HeaderMenuUIView> headerUIView => null!;
-    public UIView.Handler<FooterMenuUIView> footerUIView => null!;
+    public UIView.Handler<FooterMenuUIView> footerUIView { get; init; } = null!;
     public TitleStateTransition titleStateTransition => null!;
     public Nemor.MultiplayerMode.RoomvaneClient client => null!;
     public UIAssetLoader<InputEffectUIView> inputEffectUIAssetLoader => null!;

@@ -163,6 +163,7 @@ public partial class ScenarioUIView : UIView
         fadeout_running = false;
         if (fadeout_callback is null)
             return;
+        // Dropped before it runs: a callback that starts the next fade-out keeps that fade's own callback.
         var callback = fadeout_callback;
         fadeout_callback = null;
         callback();

@@ -159,9 +159,6 @@ public class ModalGetResult : ViewModel
         return [.. list];
     }
 
-    /// <summary>The name of one reward, from the tables the process holds.</summary>
-    public static string GetRewardName(RewardType type, uint id) => Name(LoadTables(), type, id);
-
     private static string Name(Tables t, RewardType type, uint id) =>
         GetRewardName(t.reward, t.vek, t.gear, t.item, t.title, t.emblem, t.character, t.variation, type, id);
 

@@ -114,6 +114,8 @@ public abstract partial class ShotBase : Behaviour
     /// <summary>What the kinds share at set-up, before their own speeds and rotation.</summary>
     protected void SetupBase(ShotParameter param, CombatComponent owner, CombatComponent target)
     {
+        // A hit volume set up again keeps its shot of the same kind: what its last flight left (a spread made, a
+        // reflection, a delay) would carry into the new shot.
         ResetState();
         mParameter = param;
         isCheckGround = param.CheckGround;

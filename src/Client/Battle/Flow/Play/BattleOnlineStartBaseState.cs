@@ -16,23 +16,6 @@ public abstract class BattleOnlineStartBaseState<P> : CHFSM.State<P>
 
     private Action<BattleStartScenarioEvent> onStartBattleScenario;
 
-    public override void OnStateEnter(P parameter)
-    {
-        this.parameter = parameter;
-        state = Kernel.I.GetControllerState<BasicControllerState>();
-        state.SetPauseGimmick(true);
-        if (state.touchMachine != null)
-            state.touchMachine.Disabled = true;
-        state.CullingManager.ForceCulling = true;
-        state.CameraRenderingPipeline?.Camera(CameraRenderingPipeline.CameraType.MAIN, FitFieldOfView);
-        isFirst = true;
-        EventDispatcher.I?.AddEventListener(onStartBattleScenario ??= OnStartBattleScenario);
-        OnStateEnterOverride(parameter);
-    }
-
-    private static void FitFieldOfView(Camera camera) =>
-        camera.GetComponent<Corvel.Tessaly.Animation.CameraAspectFitter>()?.UpdateFOV();
-
     public override void Update(float deltaTime)
     {
         if (isFirst)
@@ -61,6 +44,23 @@ public abstract class BattleOnlineStartBaseState<P> : CHFSM.State<P>
         parameter = null;
         state = null;
     }
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        state = Kernel.I.GetControllerState<BasicControllerState>();
+        state.SetPauseGimmick(true);
+        if (state.touchMachine != null)
+            state.touchMachine.Disabled = true;
+        state.CullingManager.ForceCulling = true;
+        state.CameraRenderingPipeline?.Camera(CameraRenderingPipeline.CameraType.MAIN, FitFieldOfView);
+        isFirst = true;
+        EventDispatcher.I?.AddEventListener(onStartBattleScenario ??= OnStartBattleScenario);
+        OnStateEnterOverride(parameter);
+    }
+
+    private static void FitFieldOfView(Camera camera) =>
+        camera.GetComponent<Corvel.Tessaly.Animation.CameraAspectFitter>()?.UpdateFOV();
 
     public virtual void OnStateEnterOverride(P parameter) { }
 

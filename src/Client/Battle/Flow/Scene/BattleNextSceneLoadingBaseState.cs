@@ -17,8 +17,9 @@ public abstract class BattleNextSceneLoadingBaseState<P> : CHFSM.State<P>
     {
         if (unloadAsyncOperation is { isDone: true })
         {
+            DropBattle();
             unloadAsyncOperation = null;
-            StartLoad();
+            LoadOutGame();
         }
         if (loadAsyncOperation is { isDone: true })
         {
@@ -34,17 +35,23 @@ public abstract class BattleNextSceneLoadingBaseState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
+        // The developer panels a battle opened are loaded for that battle: left standing, they would outlive it
+        // over the out-game screens.
         BattleDebugUIView.Release();
         BattleOverlayDebugUIView.Release();
         LoadTipsUIView.AddSceneLoadingUIView();
+        // The engine finds a scene by its name only once the scene is known to it.
         OnlineScene.Register();
         var battle = Scenes.GetSceneByName(OnlineScene.Name);
         if (battle != null)
             unloadAsyncOperation = Scenes.UnloadAsync(battle);
         else
+        {
             // A scene is unloaded through its loaded instance: with none there is nothing to wait for, and the
             // out-game scene's load starts at once rather than never.
-            StartLoad();
+            DropBattle();
+            LoadOutGame();
+        }
     }
 
     public abstract void OnToNext();
@@ -60,12 +67,14 @@ public abstract class BattleNextSceneLoadingBaseState<P> : CHFSM.State<P>
         environment.SetRetry();
     }
 
-    private void StartLoad()
+    private static void DropBattle()
     {
         Kernel.I.ControllerState = null;
+        // The battle scene's controller holds the battle context too; it goes with the scene.
         Kernel.I.SetController(null);
         // This engine's assets are plain objects: the full collection is also what releases those nothing holds.
         MemoryTrim.AfterLoading();
-        loadAsyncOperation = Scenes.LoadAsync(OutGameScene.Name, LoadSceneMode.Additive);
     }
+
+    private void LoadOutGame() => loadAsyncOperation = Scenes.LoadAsync(OutGameScene.Name, LoadSceneMode.Additive);
 }

@@ -9,13 +9,17 @@ public partial class BattleCockpitDamageDetail
 
     public void StartTween()
     {
-        CancelTweens();
         if (!rectTransform)
+        {
+            CancelTweens();
             return;
+        }
         rectTransform.anchoredPosition = tweenStartPosition;
         if (canvasGroup)
-        {
             canvasGroup.alpha = 0f;
+        CancelTweens();
+        if (canvasGroup)
+        {
             Keep(
                 Tweens.Value(0f, 1f, SlideInSeconds, a => canvasGroup.alpha = a).SetEase(t => Easing.InOutCubic(t, 1f))
             );

@@ -93,11 +93,11 @@ public partial class BattleCockpitDamageDetail : Behaviour
         effectiveSprites.Clear();
         inEffectiveSprites.Clear();
         guardSprites.Clear();
-        CancelTweens();
         if (rectTransform)
             rectTransform.anchoredPosition = basePosition;
         if (canvasGroup)
             canvasGroup.alpha = 0f;
+        CancelTweens();
     }
 
     public void SetDamageType(DamageType type) => damageType = type;

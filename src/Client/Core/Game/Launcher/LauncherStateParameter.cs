@@ -5,9 +5,16 @@ namespace Nemor;
 /// the two bars (either may hold no view), the ways into a battle and back into the game, and the shared loaders and
 /// room client that the next screen's parameter is rebuilt from.
 /// </summary>
-public interface LauncherStateParameter : IOutGameRebuildSource, CHFSM.Parameter
+public interface LauncherStateParameter
+    : ITitleStateTransitionRetainParameter,
+        HomeDebugMultiBaseStateParameter,
+        CHFSM.Parameter,
+        IRootStateMachineParameter
 {
     LauncherTransition launcherTransition { get; }
     UIView.Handler<HeaderMenuUIView> headerUIView { get; }
     UIView.Handler<FooterMenuUIView> footerUIView { get; }
+    BattleStateTransition battleStateTransition { get; }
+    TutorialBattleStateTransition tutorialBattleStateTransition { get; }
+    GameStateTransition gameStateTransition { get; }
 }

@@ -7,36 +7,42 @@ public partial class OutGameStateMachineParameter
     /// screen's parameter exposes, so the next screen carries nothing of the current screen's own fields and no quest
     /// to restore.
     /// </summary>
-    public static OutGameStateMachineParameter CreateParameter(LauncherStateParameter parameter) => Create(parameter);
+    public static OutGameStateMachineParameter CreateParameter(LauncherStateParameter parameter) =>
+        Create(
+            parameter,
+            parameter.gameStateTransition,
+            parameter.battleStateTransition,
+            parameter.tutorialBattleStateTransition
+        );
 
     /// <inheritdoc cref="CreateParameter(LauncherStateParameter)"/>
     public static OutGameStateMachineParameter CreateParameter(FooterMenuTopStateParameter parameter) =>
-        Create(parameter);
+        Create(
+            parameter,
+            parameter.gameStateTransition,
+            parameter.battleStateTransition,
+            parameter.tutorialBattleStateTransition
+        );
 
-    private static OutGameStateMachineParameter Create(IOutGameRebuildSource source)
+    private static OutGameStateMachineParameter Create<T>(
+        T source,
+        GameStateTransition gameStateTransition,
+        BattleStateTransition battleStateTransition,
+        TutorialBattleStateTransition tutorialBattleStateTransition
+    )
+        where T : ITitleStateTransitionRetainParameter, HomeDebugMultiBaseStateParameter
     {
         var body = new BodyStateMachineParameter(new BodyStateParameter(RootStateMachineParameter.Of(source)));
         var game = new GameStateMachineParameter(
             new GameStateParameter(body),
             source.titleStateTransition,
-            source.gameStateTransition,
+            gameStateTransition,
             source.client
         );
         return new OutGameStateMachineParameter(
             new OutGameStateParameter(game),
-            source.battleStateTransition,
-            source.tutorialBattleStateTransition
+            battleStateTransition,
+            tutorialBattleStateTransition
         );
     }
-}
-
-/// <summary>What a screen's parameter exposes for the out-game parameter to be rebuilt from.</summary>
-public interface IOutGameRebuildSource
-    : ITitleStateTransitionRetainParameter,
-        HomeDebugMultiBaseStateParameter,
-        IRootStateMachineParameter
-{
-    BattleStateTransition battleStateTransition { get; }
-    TutorialBattleStateTransition tutorialBattleStateTransition { get; }
-    GameStateTransition gameStateTransition { get; }
 }

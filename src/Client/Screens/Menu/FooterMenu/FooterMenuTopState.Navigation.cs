@@ -82,22 +82,25 @@ public abstract partial class FooterMenuTopState<P>
             edge.Transite(new GeneralHCShopStateParameter(NextScreenParameter()))
         );
 
-    /// <summary>A footer button: the screen plays out, then the edge is taken, or the menu closes where it is missing.</summary>
+    /// <summary>A footer button: the screen plays out, and then the move named takes the screen's edge.</summary>
+    private void FadeOutFromFooter(System.Action move)
+    {
+        HoldTouches();
+        OnFadeOut(move);
+    }
+
+    /// <summary>A footer move: the edge is taken, or the menu closes back to the screen where it is missing.</summary>
     private void FooterTo<T>(T edge, System.Action<T> take)
         where T : CHFSM.Transition
     {
-        HoldTouches();
-        OnFadeOut(() =>
+        if (edge is not null)
         {
-            if (edge is not null)
-            {
-                take(edge);
-                return;
-            }
-            ModalMenuUIView.Hide();
-            GiveTouchesBack();
-            OnCloseMenu();
-        });
+            take(edge);
+            return;
+        }
+        ModalMenuUIView.Hide();
+        GiveTouchesBack();
+        OnCloseMenu();
     }
 
     /// <summary>A menu entry: the menu hides; the edge is taken after the screen played out, or the menu just closes.</summary>

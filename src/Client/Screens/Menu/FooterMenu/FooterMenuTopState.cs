@@ -124,11 +124,11 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
         if (!footer)
             return;
         footer.SetContaintsTouchEnable(true);
-        footer.SetAction(ButtonType.Home, OnToHome);
-        footer.SetAction(ButtonType.Quest, OnToQuest);
-        footer.SetAction(ButtonType.Party, OnToParty);
-        footer.SetAction(ButtonType.Enhance, OnToTraining);
-        footer.SetAction(ButtonType.Lottery, OnToLottery);
+        footer.SetAction(ButtonType.Home, () => FadeOutFromFooter(OnToHome));
+        footer.SetAction(ButtonType.Quest, () => FadeOutFromFooter(OnToQuest));
+        footer.SetAction(ButtonType.Party, () => FadeOutFromFooter(OnToParty));
+        footer.SetAction(ButtonType.Enhance, () => FadeOutFromFooter(OnToTraining));
+        footer.SetAction(ButtonType.Lottery, () => FadeOutFromFooter(OnToLottery));
         footer.SetAction(ButtonType.Menu, null);
     }
 

@@ -5,4 +5,13 @@ namespace Nemor;
 /// to another screen rebuilds the out-game parameter from (the shared loaders, the room client, the ways into a
 /// battle and back into the game).
 /// </summary>
-public interface FooterMenuTopStateParameter : FooterMenuStateParameter, IOutGameRebuildSource { }
+public interface FooterMenuTopStateParameter
+    : FooterMenuStateParameter,
+        ITitleStateTransitionRetainParameter,
+        HomeDebugMultiBaseStateParameter,
+        IRootStateMachineParameter
+{
+    BattleStateTransition battleStateTransition { get; }
+    TutorialBattleStateTransition tutorialBattleStateTransition { get; }
+    GameStateTransition gameStateTransition { get; }
+}

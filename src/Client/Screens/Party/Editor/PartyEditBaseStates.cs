@@ -151,7 +151,7 @@ public abstract class PartyEditMainBaseState<P> : CHFSM.State<P>
 
     public abstract void OnMenuOpen();
 
-    public virtual void OnFadeOut(System.Action onFinish) => onFinish();
+    public virtual void OnFadeOut(System.Action onFinish) => onFinish?.Invoke();
 
     public abstract void OnPreChange();
 
@@ -258,27 +258,68 @@ public abstract class PartyEditMainBaseState<P> : CHFSM.State<P>
 /// Saves the edited party: its members from place 1 on, zeros after them, for party index + 1. The store takes the
 /// sent places once the server has answered.
 /// </summary>
-public abstract class PartyEditEnforceBaseState<P>
-    : SaveUnderCoverState<P, PartyUpdateRequestPayload, PartyUpdateSuccessResponsePayload>
+public abstract class PartyEditEnforceBaseState<P> : CHFSM.State<P>
     where P : class, CHFSM.Parameter, PartyEditEnforceBaseStateParameter
 {
-    public abstract void OnToPartyTopMain();
+    public P parameter;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public IHttpRequest httpRequest;
 
-    protected override string SaveRoute => ApiRoutes.Party;
-
-    protected override PartyUpdateRequestPayload Saving(P parameter)
+    public override void OnStateExit()
     {
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+        ServerUtils.SafeAbort(ref httpRequest);
+        OnStateExitOverride();
+        parameter = null;
+    }
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
         var model = parameter.partyEditUIView.view.viewModel;
-        return new()
+        var sent = new PartyUpdateRequestPayload
         {
             party_characters = PartySlots(parameter.targetPartyIndex, model.allMembers, model.editMembersAfter),
         };
+        SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
+        httpRequest = ServerUtils.RequestPostAPI<PartyUpdateRequestPayload, PartyUpdateSuccessResponsePayload>(
+            ApiRoutes.Party,
+            sent,
+            _ => OnSaved(sent),
+            routes
+        );
+        OnStateEnterOverride(parameter);
     }
 
-    protected override System.Exception Store(PartyUpdateRequestPayload sent, PartyUpdateSuccessResponsePayload _) =>
-        GameData.instance.StorePartyUpdate(sent.party_characters);
+    public virtual void OnStateEnterOverride(P parameter) { }
 
-    protected override void OnStored() => OnToPartyTopMain();
+    public virtual void OnStateExitOverride() { }
+
+    public abstract void OnToPartyTopMain();
+
+    public abstract FatalErrorStateTransition fatalErrorStateTransition { get; }
+
+    public abstract ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter { get; }
+
+    // The store takes the places that were sent; a store error ends in the fatal error with the cover still up.
+    private void OnSaved(PartyUpdateRequestPayload sent)
+    {
+        if (GameData.instance.StorePartyUpdate(sent.party_characters) is { } error)
+        {
+            FatalErrorStateTransitionExtends.ExceptionErrorTransite(
+                fatalErrorStateTransition,
+                titleStateTransitionRetainParameter,
+                error
+            );
+            return;
+        }
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+        OnToPartyTopMain();
+    }
 
     /// <summary>The three places of the party, the chosen members moved up to close gaps.</summary>
     public static PartySlotStruct[] PartySlots(int targetPartyIndex, PartyMember[] members, int[] chosen)

@@ -96,8 +96,23 @@ public static partial class GameFlowUtils
         model.getValue = value;
         model.getLevel = level;
         model.getAmount = amount;
-        model.getName = ModalGetResult.GetRewardName(type, value);
+        model.getName = RewardName(type, value);
     }
+
+    // The reward's name as the received-rewards list names it, from the tables the process holds.
+    private static string RewardName(RewardType type, uint id) =>
+        ModalGetResult.GetRewardName(
+            ModalGetResult.GetTable(MasterReward.GetRootAsMasterReward),
+            ModalGetResult.GetTable(MasterVEK.GetRootAsMasterVEK),
+            ModalGetResult.GetTable(MasterGear.GetRootAsMasterGear),
+            ModalGetResult.GetTable(MasterItem.GetRootAsMasterItem),
+            ModalGetResult.GetTable(MasterTitle.GetRootAsMasterTitle),
+            ModalGetResult.GetTable(MasterEmblem.GetRootAsMasterEmblem),
+            ModalGetResult.GetTable(MasterCharacter.GetRootAsMasterCharacter),
+            ModalGetResult.GetTable(MasterCharacterVariation.GetRootAsMasterCharacterVariation),
+            type,
+            id
+        );
 
     private const string LoginBonusUnsupportedReward = "unsupported reward type :";
 

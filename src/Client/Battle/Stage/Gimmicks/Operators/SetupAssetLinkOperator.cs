@@ -31,13 +31,10 @@ public class SetupAssetLinkOperator : TaskOperator
         link.Clear();
         state.DamageSourcePool.Populate(HitVolumePoolSize);
         state.DamageSourcePool.ResetPool();
+        var scenarioTriggers = Cached(ref triggerScenario, MasterTriggerScenario.GetRootAsMasterTriggerScenario);
+        var scenarioListeners = Cached(ref listenerScenario, MasterListenerScenario.GetRootAsMasterListenerScenario);
         if (env.QuestLevel == ScenarioQuestLevel)
-            SetupScenario(
-                link,
-                state.QuestId,
-                Cached(ref triggerScenario, MasterTriggerScenario.GetRootAsMasterTriggerScenario),
-                Cached(ref listenerScenario, MasterListenerScenario.GetRootAsMasterListenerScenario)
-            );
+            SetupScenario(link, state.QuestId, scenarioTriggers, scenarioListeners);
         var talkTriggers = Cached(
             ref triggerSupporterTalk,
             MasterTriggerSupporterTalk.GetRootAsMasterTriggerSupporterTalk
