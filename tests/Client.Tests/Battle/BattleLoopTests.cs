@@ -13,6 +13,7 @@ public sealed class BattleLoopTests : IDisposable
     private readonly global::Battle battle;
     private readonly List<string> calls = [];
     private readonly RecordingPlayer player;
+    private readonly RecordingEnemy enemy;
 
     public BattleLoopTests()
     {
@@ -23,7 +24,7 @@ public sealed class BattleLoopTests : IDisposable
         player.Calls = calls;
         player.sceneObject.AddComponent<BlackboardComponent>();
         state.partyManager.Add(0, player);
-        var enemy = new SceneObject("E").AddComponent<RecordingEnemy>();
+        enemy = new SceneObject("E").AddComponent<RecordingEnemy>();
         enemy.Calls = calls;
         enemy.sceneObject.AddComponent<BlackboardComponent>();
         state.enemyManager.Add(0, enemy);
@@ -58,11 +59,12 @@ public sealed class BattleLoopTests : IDisposable
                 "P.after",
                 "E.after",
                 "E.deadafter",
-                "P.cleanup",
-                "E.cleanup",
             ],
             calls
         );
+        // The flags the last steps raised are cleared once the frame's steps are over.
+        Assert.False(player.JustEvasionSucceededOnThisFrame);
+        Assert.False(enemy.GiveBadStatusOnThisFrame);
     }
 
     [Fact]

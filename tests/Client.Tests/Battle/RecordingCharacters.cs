@@ -21,9 +21,11 @@ public sealed class RecordingPlayer : Player
 
     public override void ExecuteAnimation(float deltaTime) => Calls.Add($"{name}.anim");
 
-    public override void ExecuteAfter(float deltaTime, ref bool isBossDead) => Calls.Add($"{name}.after");
-
-    public override void CleanupAssetLinkConditions() => Calls.Add($"{name}.cleanup");
+    public override void ExecuteAfter(float deltaTime, ref bool isBossDead)
+    {
+        Calls.Add($"{name}.after");
+        JustEvasionSucceededOnThisFrame = true;
+    }
 }
 
 public sealed class RecordingEnemy : Enemy
@@ -40,9 +42,11 @@ public sealed class RecordingEnemy : Enemy
 
     public override void ExecuteAfter(float deltaTime, ref bool isBossDead) => Calls.Add($"{name}.after");
 
-    public override void ExecuteDeadAfter(bool isBossDead) => Calls.Add($"{name}.deadafter");
-
-    public override void CleanupAssetLinkConditions() => Calls.Add($"{name}.cleanup");
+    public override void ExecuteDeadAfter(bool isBossDead)
+    {
+        Calls.Add($"{name}.deadafter");
+        GiveBadStatusOnThisFrame = true;
+    }
 }
 
 public sealed class RecordingTouchMachine : TouchMachine

@@ -414,7 +414,7 @@ public partial class BasicCharacter : BasicActor
     ) { }
 
     /// <summary>Clears the per-frame condition flags once the battle's triggers have read them.</summary>
-    public virtual void CleanupAssetLinkConditions()
+    public void CleanupAssetLinkConditions()
     {
         GetBadStatusOnThisFrame = false;
         GiveWeakAttributeDamageOnThisFrame = false;
