@@ -98,4 +98,17 @@ public sealed class ConfigSliderTwinTests : UIScene
 
         Assert.True(view.isSliderSeEnabled);
     }
+
+    [Fact]
+    public void A_view_put_away_during_the_tick_wait_ticks_again_when_shown_anew()
+    {
+        var view = View();
+        view.numSliderSeWait = 30;
+        view.PlaySliderSe();
+
+        view.sceneObject.SetActive(false);
+        view.sceneObject.SetActive(true);
+
+        Assert.True(view.isSliderSeEnabled);
+    }
 }

@@ -149,6 +149,14 @@ public partial class ModalConfigUIView : MenuModalUIView<ModalConfig>
         StartRoutine(WaitSliderSe());
     }
 
+    // The wait's routine stops when the view is put away (the battle keeps one copy and hides it between pauses); the
+    // wait ends with it, or the tick would stay silent on every later showing.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        isSliderSeEnabled = true;
+    }
+
     // Counts the wait a frame a step; below one frame the tick is free again on the first step.
     private IEnumerator<object> WaitSliderSe()
     {
