@@ -78,4 +78,37 @@ public sealed class ConfigSliderTwinTests : UIScene
         Assert.Equal(1, view.redraws);
         Assert.False(view.isSliderSeEnabled);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_tick_is_free_again_once_its_wait_in_frames_has_passed(int wait)
+    {
+        var view = View();
+        view.numSliderSeWait = wait;
+        view.PlaySliderSe();
+
+        if (wait > 0)
+        {
+            Frames(wait - 1);
+            Assert.False(view.isSliderSeEnabled);
+            Frames(1);
+        }
+
+        Assert.True(view.isSliderSeEnabled);
+    }
+
+    [Fact]
+    public void A_view_put_away_during_the_tick_wait_ticks_again_when_shown_anew()
+    {
+        var view = View();
+        view.numSliderSeWait = 30;
+        view.PlaySliderSe();
+
+        view.sceneObject.SetActive(false);
+        view.sceneObject.SetActive(true);
+
+        Assert.True(view.isSliderSeEnabled);
+    }
 }

@@ -92,6 +92,32 @@ public sealed class SocialButtonSoundTests : IDisposable
         Assert.Equal((1, 0), (calls, sounds.Count));
     }
 
+    [Theory]
+    [InlineData("friend reload")]
+    [InlineData("friend return")]
+    [InlineData("friend copy")]
+    [InlineData("friend search")]
+    public void A_friend_press_whose_action_is_unset_does_nothing(string press)
+    {
+        var friend = View<QuietFriend>();
+        friend.played = sounds;
+        friend.viewModel = new Friend();
+
+        var pressed = Record.Exception(() =>
+        {
+            if (press == "friend reload")
+                friend.OnClickReload();
+            else if (press == "friend return")
+                friend.OnClickReturn();
+            else if (press == "friend copy")
+                friend.OnClickCopy();
+            else
+                friend.OnClickSearch();
+        });
+
+        Assert.Null(pressed);
+    }
+
     public sealed class QuietMissionTop : MissionTopUIView
     {
         public List<string> played;

@@ -181,7 +181,7 @@ internal static class ClientStatics
             (typeof(NemorDebugState), "<displayProcessingTime>k__BackingField"),
             (typeof(NemorDebugState), "<showTouchEffect>k__BackingField"),
             (typeof(NemorDebugState), "<enabledFullDownload>k__BackingField"),
-            (typeof(NemorDebugState), "enabledPickupDownloadAsset"),
+            (typeof(NemorDebugState), "<enabledPickupDownloadAsset>k__BackingField"),
             (typeof(NemorDebugState), "<boolDebugParameters>k__BackingField"),
             (typeof(AssetBundleBulkDownloader.DebugAssistant), "ignoreSettings")
         ),

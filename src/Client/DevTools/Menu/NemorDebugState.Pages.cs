@@ -99,32 +99,23 @@ public partial class NemorDebugState
 
     public void ShowResolutionInfo()
     {
-        using (new VerticalLayout())
-        {
-            Gui.Label(
-                string.Format(
-                    CultureInfo.InvariantCulture,
-                    "{0}x{1}(x{2})",
-                    Screen.width,
-                    Screen.height,
-                    Resolution.scale
-                ),
-                new GuiStyle(Gui.skin.label) { fontSize = MessageFontSize }
-            );
-            resolutionIndex = Gui.SelectionGrid(
-                resolutionIndex,
-                [.. ResolutionHeights.Select(height => height.ToString(CultureInfo.InvariantCulture))],
-                1
-            );
-            if (Gui.Button("設定"))
-                Defer(() =>
-                {
-                    Resolution.SetResolution(ResolutionHeights[resolutionIndex]);
-                    Push(() => ShowMessage("解像度を変更しました"));
-                });
-            if (Gui.Button("OK"))
-                Pop();
-        }
+        Gui.Label(
+            string.Format(CultureInfo.InvariantCulture, "{0}x{1}(x{2})", Screen.width, Screen.height, Resolution.scale),
+            new GuiStyle(Gui.skin.label) { fontSize = MessageFontSize }
+        );
+        resolutionIndex = Gui.SelectionGrid(
+            resolutionIndex,
+            [.. ResolutionHeights.Select(height => height.ToString(CultureInfo.InvariantCulture))],
+            1
+        );
+        if (Gui.Button("設定"))
+            Defer(() =>
+            {
+                Resolution.SetResolution(ResolutionHeights[resolutionIndex]);
+                Push(() => ShowMessage("解像度を変更しました"));
+            });
+        if (Gui.Button("OK"))
+            Pop();
     }
 
     public void ShowDownloadIgnoreSettings()

@@ -23,7 +23,7 @@ public partial class NemorDebugState
 
     /// <summary>Whether the title attaches the bundle pick-up recorder, which records the repository of every loaded
     /// bundle and reports a bundle of the tutorial that the built-in repository lacks.</summary>
-    public static bool enabledPickupDownloadAsset;
+    public static bool enabledPickupDownloadAsset { get; set; }
 
     public static bool enabledLoadingTipsDebug => false;
 
@@ -46,14 +46,6 @@ public partial class NemorDebugState
     bool isDeviceChanged;
     string downloadIgnoreIdentifierPrefix = "";
 
-    public override void OnStateEnter(NemorDebugStateParameter parameter)
-    {
-        this.parameter = parameter;
-        Load();
-        DebugOnGUIDelegator.SetOnGUI(OnGUI);
-        onGUIStack.Push(ShowMenu);
-    }
-
     public override void Update(float deltaTime)
     {
         var action = onAction;
@@ -73,6 +65,14 @@ public partial class NemorDebugState
         parameter = null;
     }
 
+    public override void OnStateEnter(NemorDebugStateParameter parameter)
+    {
+        this.parameter = parameter;
+        Load();
+        DebugOnGUIDelegator.SetOnGUI(OnGUI);
+        onGUIStack.Push(ShowMenu);
+    }
+
     public bool TransitOnEnter() => false;
 
     /// <summary>The value of a function-debug switch, or <paramref name="defaultValue"/> before its row was drawn.</summary>
@@ -86,8 +86,7 @@ public partial class NemorDebugState
         Gui.BeginArea(new Rect(0f, 0f, width, CanvasHeight));
         try
         {
-            if (onGUIStack.Count > 0)
-                onGUIStack.Peek()();
+            onGUIStack.Peek()();
         }
         finally
         {
@@ -229,12 +228,9 @@ public partial class NemorDebugState
 
     public void ShowMessage(string message)
     {
-        using (new VerticalLayout())
-        {
-            Gui.Label(message, new GuiStyle(Gui.skin.label) { fontSize = 8f });
-            if (Gui.Button("OK"))
-                Pop();
-        }
+        Gui.Label(message, new GuiStyle(Gui.skin.label) { fontSize = 8f });
+        if (Gui.Button("OK"))
+            Pop();
     }
 
     public void SetDeviceChangeFlag(bool flag) { }

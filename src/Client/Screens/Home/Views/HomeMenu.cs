@@ -17,11 +17,14 @@ public class HomeMenu : ViewModel
     /// <summary>One carousel page: its picture and where a tap on it leads.</summary>
     public class Banner
     {
+        // Empty, not none: a cell loads the picture name as it stands.
         public string assetName = "";
         public uint value;
         public int bannerType;
     }
 
+    // The texts start empty, not none: the view writes them to its labels and picture as they stand, also before the
+    // store has filled them.
     public string emblemAssetString = "";
     public string textPlayerTitle = "";
     public int numRank;
@@ -40,8 +43,9 @@ public class HomeMenu : ViewModel
     public System.Action actGift;
     public System.Action actInfo;
     public System.Action actStreamvane;
+    public System.Action<int> actBanner;
 
     /// <summary>The developer area's entry; shown only on a developer start.</summary>
+    // The developer tools are entered from the home top through its debug step, and this is that step's button.
     public System.Action actDebug;
-    public System.Action<int> actBanner;
 }

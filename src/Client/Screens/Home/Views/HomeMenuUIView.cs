@@ -22,6 +22,8 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     public LoadImage emblem;
 
     /// <summary>The unlit outline in the emblem's frame while the player has chosen none.</summary>
+    // This game's home asset keeps the profile's empty mark in its emblem frame, so a player with no emblem sees the
+    // same frame on both; it gives way to the emblem once one is set.
     public SceneObject emblemNone;
     public XIUIText textRank;
     public Corvel.Tessaly.Animation.UI.AnimationBar expGauge;
@@ -41,6 +43,8 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     public HomeMenuBanner bannerTemplate;
 
     /// <summary>The entry of the home's developer area, hidden unless the program was started for a developer.</summary>
+    // The developer tools are entered from the home top through its debug step; this button, among the home's own, is
+    // that step's way in.
     public SceneObject debugButton;
 
     public const string FrontWaitTrigger = "WAIT";
@@ -131,13 +135,14 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
             emblem.assetString = viewModel.emblemAssetString;
         if (emblemNone)
             emblemNone.SetActive(string.IsNullOrEmpty(viewModel.emblemAssetString));
-        Nemor.UIUtils.SetPlayerText(textPlayerName, viewModel.textPlayerName);
-        if (textPlayerTitle)
-            textPlayerTitle.text = viewModel.textPlayerTitle;
         if (textRank)
             textRank.Num = viewModel.numRank;
+        // Rank points past the next rank's need (a rank not yet raised by the server) would run the bar off its track.
         if (expGauge)
             expGauge.Set(Mathf.Clamp01(viewModel.perExp));
+        if (textPlayerTitle)
+            textPlayerTitle.text = viewModel.textPlayerTitle;
+        Nemor.UIUtils.SetPlayerText(textPlayerName, viewModel.textPlayerName);
         // Balances are grouped in thousands, as the header's balance labels format them, so one balance reads alike
         // on every screen; bare digits here would make the same gems look like another count.
         if (textCrenn)
@@ -161,11 +166,6 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     /// <summary>Takes the gift, mission and news numbers from the store again and shows them.</summary>
     public void UpdateBadge()
     {
-        if (GameData.instance is null)
-        {
-            SetMenu();
-            return;
-        }
         viewModel.numGift = Nemor.GameDataUtils.GetGiftBadgeNum();
         viewModel.numMission = Nemor.GameDataUtils.GetMissionBadgeNum();
         viewModel.numInfo = Nemor.GameDataUtils.GetAnnouncementBadgeNum();

@@ -16,6 +16,7 @@ public class LotteryPickUp : ViewModel
         public Character character = new();
 
         /// <summary>How many an item prize gives, as shown; empty for the other kinds.</summary>
+        // Made empty, not none: a row of another kind never sets it, and the item page writes it to its text as it stands.
         public string amount = "";
         public bool useIconPickUp;
     }

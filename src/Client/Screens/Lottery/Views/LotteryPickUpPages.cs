@@ -31,8 +31,12 @@ public abstract class PickUpStatPage : Behaviour
         SetNum(textDFP, status.DFP);
         SetNum(textSOR, status.SOR);
         SetNum(textMGR, status.MGR);
+        SetVit(status.VIT);
         SetNum(textLCK, status.LCK);
     }
+
+    /// <summary>VIT, in its place among the stats, on the pages that show it.</summary>
+    protected virtual void SetVit(int vit) { }
 
     // The rarity frame pictures are keyed by the rarity as decimal text.
     protected static string RarityKey(int rarity) => rarity.ToString(CultureInfo.InvariantCulture);
@@ -55,6 +59,9 @@ public abstract class PickUpVekPage : PickUpStatPage
 
     public VEK VekData { get; private set; }
 
+    /// <summary>The weapon type's mark, between the attribute and the attack type, on the pages that show it.</summary>
+    protected virtual void SetVekTypeIcon(int vekType) { }
+
     public virtual void SetData(VEK vek)
     {
         VekData = vek;
@@ -72,6 +79,7 @@ public abstract class PickUpVekPage : PickUpStatPage
         SetPicture(frame, RarityKey(vek.rarity));
         SetPicture(framBg, RarityKey(vek.rarity));
         SetFrame(attributeIcon, (int)vek.attributesType);
+        SetVekTypeIcon((int)vek.vekType);
         SetFrame(attackTypeIcon, (int)vek.attackType);
         if (rarityIcons)
         {
@@ -109,10 +117,11 @@ public class LotteryPickUpVekDetail : PickUpVekPage
     public XIUIFrame vekTypeIcon;
     public TweenComponentBase vekTypeTweenAlpha;
 
+    protected override void SetVekTypeIcon(int vekType) => SetFrame(vekTypeIcon, vekType);
+
     public override void SetData(VEK vek)
     {
         base.SetData(vek);
-        SetFrame(vekTypeIcon, (int)vek.vekType);
         if (vekTypeTweenAlpha)
             vekTypeTweenAlpha.PlayForward();
     }
@@ -159,11 +168,7 @@ public class VekPickUpDetail : PickUpVekPage
 {
     public XIUIText textVIT;
 
-    public override void SetData(VEK vek)
-    {
-        base.SetData(vek);
-        SetNum(textVIT, vek.status.VIT);
-    }
+    protected override void SetVit(int vit) => SetNum(textVIT, vit);
 }
 
 /// <summary>A gear's page of the gear-only pick-up: all eight stats and the skill, no stars.</summary>
@@ -171,9 +176,5 @@ public class GearPickUpDetail : PickUpGearPage
 {
     public XIUIText textVIT;
 
-    public override void SetData(Gear gear)
-    {
-        base.SetData(gear);
-        SetNum(textVIT, gear.status.VIT);
-    }
+    protected override void SetVit(int vit) => SetNum(textVIT, vit);
 }

@@ -42,6 +42,8 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
     public List<RectTransform> rectTransformList = [];
     public List<PickUpIconButton> pickUpIconButtonList = [];
 
+    // The templates are authored in the view beside the pages and icons they make; hidden as the view wakes, they never
+    // show as a page, an icon or a badge of their own.
     protected override void Awake()
     {
         foreach (
@@ -297,6 +299,7 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
         UpdateView(iconIndex);
     }
 
+    // An empty list gives the carousel no page to turn to; it then stays as it is.
     private void MoveCarousel(int page)
     {
         if (detailCarouselView && page >= 0 && page < detailCarouselView.GetPageCount())
@@ -306,7 +309,7 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
     /// <summary>The carousel turned: the icon row follows its page.</summary>
     public void OnChangedCarouselPageCallback()
     {
-        if (isIconButtonClickEvent || !detailCarouselView)
+        if (isIconButtonClickEvent)
             return;
         UpdateView(detailCarouselView.GetCurrentPageIndex());
     }

@@ -59,8 +59,6 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
         base.Awake();
     }
 
-    protected override void RefreshView() { }
-
     public override void Initialize()
     {
         CheckResult();
@@ -88,6 +86,8 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
         if (classGetBackEffect)
             classGetBackEffect.SetActive(false);
     }
+
+    protected override void RefreshView() { }
 
     public override void ChangeVekIconButton()
     {
@@ -291,6 +291,7 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
         where TButton : ModelBasedIconButton<TModel>
         where TModel : ViewModel, new()
     {
+        // Templates are used as the asset provides them: one it leaves out gives its kind's rows no icon.
         if (!template || !iconButtonContainer)
             return null;
         var icon = Stamp(template);
@@ -345,6 +346,9 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
                 continue;
             }
             slot.sceneObject.SetActive(true);
+            // The top's slot fill serves here: it enables the button once after the parts, with the same value the
+            // result would write for each part. It also gives the slot the lottery's id, which the slot's press hands
+            // on with the button; left unset it would hand on an id of no lottery.
             LotteryTopUIView.FillSlot(slot, data.id, data.lotteryButtonList[i], textUnitList, stepVecList);
             slot.onPress = OnClickLottery;
         }
@@ -384,7 +388,7 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
 
     private void Raise<T>(System.Action<T> action, T argument)
     {
-        if (action == null || argument == null)
+        if (action == null)
             return;
         SetContaintsTouchEnable(false);
         action(argument);

@@ -31,6 +31,9 @@ public abstract class SingleKindPickUpUIView<TModel, TData, TIcon, TPage> : Menu
 
     protected abstract void SetData(TPage page, TData data);
 
+    // No screen of this game opens these views and no asset of theirs exists: a view is built from whatever parts it is
+    // given, so each part is checked before it is used. The templates, authored beside what they make, are hidden as
+    // the view wakes so that they never show as a page or an icon of their own.
     protected override void Awake()
     {
         if (iconTemplate)
@@ -79,6 +82,7 @@ public abstract class SingleKindPickUpUIView<TModel, TData, TIcon, TPage> : Menu
         if (detailCarouselView)
         {
             detailCarouselView.Initialize(pages);
+            // An empty list gives the carousel no page to turn to; it then stays as it is.
             if (selectedIndex >= 0 && selectedIndex < pages.Count)
                 detailCarouselView.SetCurentPageIndex(selectedIndex);
         }
@@ -147,7 +151,7 @@ public abstract class SingleKindPickUpUIView<TModel, TData, TIcon, TPage> : Menu
 
     public void OnChangedCarouselPageCallback()
     {
-        if (isIconButtonClickEvent || !detailCarouselView)
+        if (isIconButtonClickEvent)
             return;
         UpdateView(detailCarouselView.GetCurrentPageIndex());
     }

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
@@ -44,8 +45,6 @@ public partial class ModalConfigUIView : MenuModalUIView<ModalConfig>
     public int numSliderSeWait;
     public bool isSliderSeEnabled = true;
 
-    private int sliderSeFramesLeft = -1;
-
     public static Handler<ModalConfigUIView> AddView(UIViewPriority priority) =>
         AddView(UICanvasManager.DefaultCanvasName, priority);
 
@@ -64,10 +63,13 @@ public partial class ModalConfigUIView : MenuModalUIView<ModalConfig>
         SetContaintsDisabled();
     }
 
+    // Raised by the tab selector itself, so it is there to read.
     public void OnChangeTab()
     {
-        viewModel.tabType = tabChanger ? (ModalConfig.TabType)tabChanger.Selected : ModalConfig.TabType.System;
-        ShowTab();
+        var tab = tabChanger.Selected;
+        if (mainContainer)
+            mainContainer.Num = tab;
+        viewModel.tabType = (ModalConfig.TabType)tab;
     }
 
     public void OnChangeRadioSystem()
@@ -144,16 +146,22 @@ public partial class ModalConfigUIView : MenuModalUIView<ModalConfig>
             return;
         PlaySe(SliderSe);
         isSliderSeEnabled = false;
-        sliderSeFramesLeft = numSliderSeWait < 1 ? 0 : numSliderSeWait;
+        StartRoutine(WaitSliderSe());
     }
 
-    protected override void Update()
+    // The wait's routine stops when the view is put away (the battle keeps one copy and hides it between pauses); the
+    // wait ends with it, or the tick would stay silent on every later showing.
+    protected override void OnDisable()
     {
-        base.Update();
-        if (sliderSeFramesLeft < 0)
-            return;
-        if (sliderSeFramesLeft-- > 0)
-            return;
+        base.OnDisable();
+        isSliderSeEnabled = true;
+    }
+
+    // Counts the wait a frame a step; below one frame the tick is free again on the first step.
+    private IEnumerator<object> WaitSliderSe()
+    {
+        for (var frames = 0; frames < numSliderSeWait; frames++)
+            yield return null;
         isSliderSeEnabled = true;
     }
 

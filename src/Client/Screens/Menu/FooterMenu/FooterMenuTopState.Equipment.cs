@@ -68,11 +68,11 @@ public abstract partial class FooterMenuTopState<P>
         var view = modalGearDetailUIView.view;
         var model = new ViewModel.ModalGearDetail();
         model.Initialize(gear.masterId, (uint)gear.level, gear.personalSkillLevel - 1, gear.exp, gear.isLocked, false);
-        model.actReturn = () => CloseGearDetailModal(OpenPlayerProfile);
-        model.actFavorite = () => SwitchGearFavorite(gear);
         view.viewModel = model;
         view.Initialize();
         view.ContaintsIn();
+        model.actReturn = () => CloseGearDetailModal(OpenPlayerProfile);
+        model.actFavorite = () => SwitchGearFavorite(gear);
     }
 
     public void CloseVEKDetailModal(System.Action onClose) => Close(ref modalVekDetailUIView, onClose);
@@ -112,12 +112,12 @@ public abstract partial class FooterMenuTopState<P>
             {
                 ReleaseSeeThroughLoading();
                 gear.isLocked = favorite;
-                var profile = modalProfileUIView.view;
-                profile.viewModel.SetGearFavorite(gear.id, favorite);
-                profile.ChangeGearIconButton();
                 var view = modalGearDetailUIView.view;
                 view.SetActiveFavoriteIcon(favorite);
                 view.SetContaintsTouchEnable(true);
+                var profile = modalProfileUIView.view;
+                profile.viewModel.SetGearFavorite(gear.id, favorite);
+                profile.ChangeGearIconButton();
             },
             GetFatalErrorStateTransition(),
             parameter

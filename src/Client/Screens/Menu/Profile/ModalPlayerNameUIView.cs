@@ -17,6 +17,7 @@ public class ModalPlayerNameUIView : TextEditUIView<Nemor.ViewModel.ModalPlayerN
     protected override void OnInitializeText()
     {
         SetActive(caution, false);
+        // A name the server left out reaches the model as none; an emptied field then goes back to empty.
         textDefault = viewModel.textPlayerName ?? "";
     }
 

@@ -24,6 +24,7 @@ public abstract class TextEditUIView<T> : MenuModalUIView<T>
         OnInitializeText();
         if (inputField)
         {
+            // A name or comment the server left out reaches the model as none; the field then opens empty.
             inputField.SetTextWithoutNotify(viewModel.text ?? "");
             var own = inputField.onValidateInput;
             var hook = viewModel.actValidateInput;

@@ -27,6 +27,7 @@ public class ModalPremiumPassDetailUIView : ModelBasedUIView<ModalPremiumPassDet
     public override void Initialize()
     {
         SetContaintsTouchEnable(false);
+        // The template is kept apart from the text, so that a second fill formats it and not the first fill's text.
         infoTemplate ??= textPremiumPassInfo.text;
         var model = viewModel;
         textPremiumPassInfo.text = string.Format(

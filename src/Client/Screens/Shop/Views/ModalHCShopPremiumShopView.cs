@@ -24,6 +24,7 @@ public class ModalHCShopPremiumShopView : Behaviour
     /// <summary>Shows the model's own list of passes, one entry each, and records the content's first layout.</summary>
     public void Init(List<ModalHCShop.PremiumPass> dataList)
     {
+        // The template lies in the content as the entries' pattern; hidden, it never shows as a pass of its own.
         premiumPassTemplate.sceneObject.SetActive(false);
         this.dataList = dataList;
         // Recorded before an empty list stops here, not once the entries are made: left at zero by an empty first
@@ -40,6 +41,7 @@ public class ModalHCShopPremiumShopView : Behaviour
     public void Rebuild(List<ModalHCShop.PremiumPass> passList)
     {
         var change = passList.Count - dataList.Count;
+        // The new passes may come in the very list kept (the model's own), so they are copied before it is cleared.
         var passes = new List<ModalHCShop.PremiumPass>(passList);
         dataList.Clear();
         dataList.AddRange(passes);
@@ -74,6 +76,7 @@ public class ModalHCShopPremiumShopView : Behaviour
     {
         var scrolls = dataList.Count > 1;
         scrollRect.vertical = scrolls;
+        // This game's shop template draws no bar for the premium tab; a template with one shows it while the list scrolls.
         if (scrollRect.verticalScrollbar is { } bar)
             bar.sceneObject.SetActive(scrolls);
     }

@@ -50,6 +50,7 @@ public class ModalHCShopUIView : ModelBasedUIView<ModalHCShop>
         gemShop.scrollView.onUpdate = (row, data) => Bind(row.item).SetDataGemItem(data);
         packageShop.scrollView.Initialize(viewModel.packageShopItemList);
         packageShop.scrollView.onUpdate = (row, data) => Bind(row.item).SetDataCommonParts(data);
+        // A template binds a button to its own component only: each pass entry hands its presses up to these handlers.
         premiumPassShopView.onBuy = OnClickBuyPremiumPass;
         premiumPassShopView.onInfo = OnClickPremiumInfo;
         premiumPassShopView.Init(viewModel.premiumPassList);

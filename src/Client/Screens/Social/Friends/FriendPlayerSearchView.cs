@@ -31,8 +31,11 @@ public class FriendPlayerSearchView : Behaviour
     public bool IsExistsResult { get; private set; }
 
     /// <summary>The field's text as it stood when editing last ended.</summary>
+    // A press of the search button while the field still has the focus comes before its edit ends: the text to
+    // search for is then the field's own, not the one the last ended edit kept.
     public string SearchId => inputField && inputField.isFocused ? inputField.text : searchId;
 
+    // The cell template and the caption are authored visible in the panel; the panel opens with neither shown.
     protected override void Awake()
     {
         base.Awake();

@@ -90,9 +90,13 @@ public class FriendSupporterInfo : Behaviour
     public void Init(Supporter supporter)
     {
         FillTexts(supporter);
+        // Filled a second time, a cell keeps its leader's icon and replaces its slot icons, so that nothing it made
+        // before is left behind.
         if (iconButtonSetter && charaContainer && !charaIcon)
         {
             charaIcon = iconButtonSetter.SetChara(supporter.Character, charaContainer, Vector3.one);
+            // The kit's icons are anchored at their container's corner: the place there is an anchored position, as
+            // the slot icons' are.
             if (charaIcon)
                 ((RectTransform)charaIcon.transform).anchoredPosition = Vector2.zero;
         }
@@ -106,12 +110,19 @@ public class FriendSupporterInfo : Behaviour
         gearIcons.Clear();
         for (var i = 0; i < icoButtonMaxDispNumber; i++)
         {
-            if (Stamp(vekIconButtonTemplate, vekContainer, i) is { } vek)
+            var vek = Stamp(vekIconButtonTemplate, vekContainer, i);
+            var gear = Stamp(gearIconButtonTemplate, gearContainer, i);
+            if (vek)
+            {
                 vekIcons.Add(vek);
-            if (Stamp(gearIconButtonTemplate, gearContainer, i) is { } gear)
+                BindSlot(vek, i, supporter.Veks);
+            }
+            if (gear)
+            {
                 gearIcons.Add(gear);
+                BindSlot(gear, i, supporter.Gears);
+            }
         }
-        BindSlots(supporter);
         ApplyButtons();
         ChangeInfoByParameterType(0);
         isRefresh = true;
@@ -209,20 +220,23 @@ public class FriendSupporterInfo : Behaviour
 
     private void BindSlots(Supporter supporter)
     {
-        for (var i = 0; i < vekIcons.Count; i++)
+        for (var i = 0; i < vekIcons.Count || i < gearIcons.Count; i++)
         {
-            var shown = i < supporter.Veks.Length;
-            vekIcons[i].sceneObject.SetActive(shown);
-            if (shown)
-                Bind(vekIcons[i], supporter.Veks[i]);
+            if (i < vekIcons.Count)
+                BindSlot(vekIcons[i], i, supporter.Veks);
+            if (i < gearIcons.Count)
+                BindSlot(gearIcons[i], i, supporter.Gears);
         }
-        for (var i = 0; i < gearIcons.Count; i++)
-        {
-            var shown = i < supporter.Gears.Length;
-            gearIcons[i].sceneObject.SetActive(shown);
-            if (shown)
-                Bind(gearIcons[i], supporter.Gears[i]);
-        }
+    }
+
+    // A slot's icon shows and takes the model when the leader carries one there, and hides otherwise.
+    private static void BindSlot<TModel>(ModelBasedIconButton<TModel> icon, int index, TModel[] models)
+        where TModel : Nemor.ViewModel.ViewModel, new()
+    {
+        var shown = index < models.Length;
+        icon.sceneObject.SetActive(shown);
+        if (shown)
+            Bind(icon, models[index]);
     }
 
     private void ApplyButtons()

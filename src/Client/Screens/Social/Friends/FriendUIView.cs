@@ -28,6 +28,8 @@ public class FriendUIView : ModelBasedUIView<Friend>
     public SceneObject followEmptyCaution;
     public SceneObject followerEmptyCaution;
 
+    // Templates reach no further than a field of a component, so the tab buttons come from the bar's children, in
+    // order; the lists' row templates are authored visible beside their rows and are put away until copied.
     protected override void Awake()
     {
         base.Awake();
@@ -116,6 +118,7 @@ public class FriendUIView : ModelBasedUIView<Friend>
             default:
                 // With no tab chosen the model keeps the last tab: a tab of no kind would leave nothing to refresh and
                 // would give the next refilled cells no list type.
+                RefreshContents();
                 enabled = true;
                 break;
         }
@@ -137,10 +140,8 @@ public class FriendUIView : ModelBasedUIView<Friend>
 
     private void Rebuild(FriendVirtualScrollView list, System.Collections.Generic.List<Supporter> rows)
     {
-        WriteCounts();
-        if (!list)
-            return;
         var y = list.scrollPositionY;
+        WriteCounts();
         Bind(list, rows);
         // A list shortened by an unfollow or a removed follower cannot stand past its new end.
         list.scrollPositionY = System.MathF.Min(y, list.scrollRange.y);
@@ -159,10 +160,7 @@ public class FriendUIView : ModelBasedUIView<Friend>
     public void SuccessSearchResult(Supporter supporter)
     {
         if (playerSearchView)
-        {
-            playerSearchView.ParameterNumber = (int)viewModel.paramType;
             playerSearchView.ShowPlayerInfo(supporter);
-        }
         // The two buttons follow the shown tab: a search answered after the player has moved to a list leaves that
         // list's buttons as its own rule set them, where setting them here would enable them over an empty list.
         if (viewModel.tabType == Friend.TabType.Search)
@@ -254,7 +252,7 @@ public class FriendUIView : ModelBasedUIView<Friend>
 
     public void OnClickCopy()
     {
-        viewModel.actCopy();
+        viewModel.actCopy?.Invoke();
     }
 
     protected override void RefreshView() => ShowEmptyCautions();
