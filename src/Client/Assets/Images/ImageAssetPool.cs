@@ -67,8 +67,8 @@ public class ImageAssetPool
     public bool IsLoaded(string prefix, string mainAssetName, string assetString) =>
         Find(prefix, mainAssetName, assetString) is not null;
 
-    // The entry may have left the pool since (evicted once unreferenced, or dropped when its load failed); then
-    // there is no reference left to drop.
+    // A request that joined an entry still loading took no reference, so the pool may have evicted that entry while
+    // its requester held it; then there is no reference left to drop.
     public void UnloadImage(ImageLoadHandler handle) =>
         Find(handle.prefix, handle.mainAssetName, handle.assetString)?.SubRefs();
 
