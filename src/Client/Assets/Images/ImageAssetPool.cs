@@ -41,7 +41,7 @@ public class ImageAssetPool
         if (handle.isLoaded)
         {
             handle.AddRefs(refsNumber);
-            onSuccess?.Invoke(handle.image);
+            onSuccess(handle.image);
             return handle;
         }
         // A request that joins an entry still loading only waits for it: it takes no reference and leaves the stamp,
@@ -53,7 +53,7 @@ public class ImageAssetPool
     private void Forget(ImageLoadHandler handle, Exception error, Action<Exception> onFatalError)
     {
         imageAssets.Remove(handle);
-        onFatalError?.Invoke(error);
+        onFatalError(error);
     }
 
     public ImageLoadHandler Find(string prefix, string mainAssetName, string assetString)
@@ -67,6 +67,8 @@ public class ImageAssetPool
     public bool IsLoaded(string prefix, string mainAssetName, string assetString) =>
         Find(prefix, mainAssetName, assetString) is not null;
 
+    // A request that joined an entry still loading took no reference, so the pool may have evicted that entry while
+    // its requester held it; then there is no reference left to drop.
     public void UnloadImage(ImageLoadHandler handle) =>
         Find(handle.prefix, handle.mainAssetName, handle.assetString)?.SubRefs();
 

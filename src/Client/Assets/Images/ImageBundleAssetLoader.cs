@@ -37,6 +37,7 @@ public class ImageBundleAssetLoader<T> : ImageAssetLoader<T>
 
     public override void Unload()
     {
+        // A loader whose bundle was missing holds no request, and its failed handle unloads it all the same.
         asyncOperation?.Dispose();
         asyncOperation = null;
         asset = null;

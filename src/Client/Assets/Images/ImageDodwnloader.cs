@@ -20,7 +20,7 @@ public class ImageDodwnloader : Behaviour
             texture =>
             {
                 Destroy();
-                onFinish?.Invoke(texture);
+                onFinish(texture);
             },
             onError
         );
@@ -69,10 +69,10 @@ public class ImageDodwnloader : Behaviour
             webRequest = null;
         if (texture is null)
         {
-            onError?.Invoke(new InvalidOperationException(FailedMessage));
+            onError(new InvalidOperationException(FailedMessage));
             yield break;
         }
-        onFinish?.Invoke(texture);
+        onFinish(texture);
     }
 
     protected override void OnDestroy()

@@ -85,7 +85,7 @@ public class ImageLoadHandler
     {
         isBusy = false;
         onSuccessEvents.Clear();
-        imageAssetLoader?.Unload();
+        imageAssetLoader.Unload();
         imageAssetLoader = ImageAssetLoader<Image>.Instantiate(prefix, mainAssetName, assetString);
         var waiting = onFailedEvents.ToArray();
         onFailedEvents.Clear();
@@ -95,6 +95,7 @@ public class ImageLoadHandler
 
     public virtual void Unload()
     {
+        // Every requester that shared a failed load unloads the entry, so the second and later find no loader.
         imageAssetLoader?.Unload();
         imageAssetLoader = null;
         isLoaded = false;

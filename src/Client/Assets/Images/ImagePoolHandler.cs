@@ -80,6 +80,7 @@ public class ImagePoolHandler
         // Nor does its failure reach it: the requester may have asked for another picture since.
         if (released)
             return;
+        // A picture that fails at once fails before the entry is kept, so there is no entry to unload then.
         handler?.Unload();
         handler = null;
         onFatalError?.Invoke(error);
@@ -91,6 +92,7 @@ public class ImagePoolHandler
         onSuccess = null;
         if (handler is not null && UIAssetPool.I is { } registry)
             registry.UnloadImage(handler);
+        // The private hold is taken on the first success only; a requester let go before it has none.
         refsHandler?.Unload();
         refsHandler = null;
     }

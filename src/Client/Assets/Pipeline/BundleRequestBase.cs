@@ -45,7 +45,7 @@ public abstract class BundleRequestBase : IAssetBundleRequest
             onSuccess?.Invoke(handler);
             return;
         }
-        var error = handler.exception ?? new UnknownErrorException(handler.identifier, handler.url);
+        var error = handler.exception;
         if (onFailed is null)
         {
             // Nobody can see or dispose this failure, so it must not hold every other load back.
@@ -71,9 +71,9 @@ public abstract class BundleRequestBase : IAssetBundleRequest
         if (disposed)
             return;
         disposed = true;
-        assetBundleHandler?.Unlock(this);
+        assetBundleHandler.Unlock(this);
         assetBundleHandler = null;
-        errorInterruptor?.Unlock(this);
+        errorInterruptor.Unlock(this);
         errorInterruptor = null;
     }
 }

@@ -29,13 +29,13 @@ public class HomeAssetPool
         if (homeAssetHandler is not null)
         {
             if (homeAssetHandler.isLoaded)
-                onSuccess?.Invoke(homeAssetHandler.loader.asset);
+                onSuccess(homeAssetHandler.loader.asset);
             else
-                homeAssetHandler.AddOnSuccessEvent(entry => onSuccess?.Invoke(entry));
+                homeAssetHandler.AddOnSuccessEvent(entry => onSuccess(entry));
             return homeAssetHandler;
         }
         homeAssetHandler = HomeAssetLoadHandler.Create();
-        homeAssetHandler.Load(homeName, caravanName, locatorName, entry => onSuccess?.Invoke(entry), onFatalError);
+        homeAssetHandler.Load(homeName, caravanName, locatorName, entry => onSuccess(entry), onFatalError);
         return homeAssetHandler;
     }
 
@@ -46,7 +46,7 @@ public class HomeAssetPool
     }
 
     public HomeAssetLoader.Entry GetHomeAsset() =>
-        homeAssetHandler is { isLoaded: true } handler ? handler.loader?.asset : null;
+        homeAssetHandler is { isLoaded: true } handler ? handler.loader.asset : null;
 
     /// <summary>Keeps exactly these models loaded: those that left are let go, those that joined are loaded.</summary>
     public void LoadCharacters(List<string> modelNames, Action<Exception> onFatalError)

@@ -79,7 +79,7 @@ public class SoundEntryAssetLoadHandler
         var waiting = onFatalErrorEvents.ToArray();
         onFatalErrorEvents.Clear();
         onSuccessEvents.Clear();
-        onFatalError?.Invoke(error);
+        onFatalError(error);
         foreach (var callback in waiting)
             callback(error);
     }

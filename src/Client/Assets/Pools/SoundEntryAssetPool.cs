@@ -22,10 +22,10 @@ public class SoundEntryAssetPool
         if (loaderTable.TryGetValue(key, out var held))
         {
             if (held.isLoaded)
-                onSuccess?.Invoke(held.loader?.asset);
+                onSuccess(held.loader.asset);
             else
             {
-                held.AddOnSuccessEvent(entry => onSuccess?.Invoke(entry));
+                held.AddOnSuccessEvent(entry => onSuccess(entry));
                 held.AddOnFatalErrorEvent(onFatalError);
             }
             return held;
@@ -35,13 +35,13 @@ public class SoundEntryAssetPool
         handler.Load(
             type,
             name,
-            entry => onSuccess?.Invoke(entry),
+            entry => onSuccess(entry),
             error =>
             {
                 // A failed load keeps no entry, so whoever asks next loads it again instead of waiting on it.
                 if (loaderTable.TryGetValue(key, out var current) && current == handler)
                     loaderTable.Remove(key);
-                onFatalError?.Invoke(error);
+                onFatalError(error);
             }
         );
         return handler;

@@ -69,7 +69,7 @@ public partial class UIAssetPool
         if (!imagePools.TryGetValue(GetImagePoolName(prefix), out var pool))
         {
             Log.Error("image poolが生成されていません:" + prefix);
-            onFatalError?.Invoke(new InvalidOperationException(LoadFailedMessage));
+            onFatalError(new InvalidOperationException(LoadFailedMessage));
             return null;
         }
         return ImagePoolHandler.Create(pool, prefix, mainAssetName, assetString, onSuccess, onFatalError);
@@ -99,7 +99,7 @@ public partial class UIAssetPool
                 // Reported before the marker goes, not after: freed first, the last marker would finish the join and
                 // start the next step as if the picture had come. A fatal route has left the warm-up by then; a route
                 // that only warns (the home's close-up icon) still lets the join go on.
-                onFatalError?.Invoke(error);
+                onFatalError(error);
                 join.Remove(marker);
             }
         );

@@ -32,7 +32,7 @@ public partial class UIAssetPool
         if (soundEntryPools.TryGetValue(poolName, out var pool))
             return pool.Load(type, name, onSuccess, onFatalError);
         Log.Error("sound entry poolが生成されていません:" + poolName);
-        onFatalError?.Invoke(new InvalidOperationException(LoadFailedMessage));
+        onFatalError(new InvalidOperationException(LoadFailedMessage));
         return null;
     }
 

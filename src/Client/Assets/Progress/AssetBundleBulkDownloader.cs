@@ -18,8 +18,6 @@ public partial class AssetBundleBulkDownloader : IDisposable
         "map/prefabs/battle_fd",
     ];
 
-    private static Func<Google.FlatBuffers.ByteBuffer, MasterAssetDownloadBuildin> prefixTableConverter;
-
     public readonly List<string> ignoreIdentifierPrefixes = [];
     public List<BundleObject> downloadBundleObjects = [];
     public readonly Dictionary<DownloadBundleRequest, BundleObject> requests = [];
@@ -29,8 +27,9 @@ public partial class AssetBundleBulkDownloader : IDisposable
     public void LoadIgnoreIdentifierPrefixesAsync(Action onSuccess, Action<Exception> onFailed)
     {
         ignoreIdentifierPrefixes.Clear();
-        prefixTableConverter ??= MasterAssetDownloadBuildin.GetRootAsMasterAssetDownloadBuildin;
-        var loader = MasterAssetLoader<MasterAssetDownloadBuildin>.GetInstanceFromCache(prefixTableConverter);
+        var loader = MasterAssetLoader<MasterAssetDownloadBuildin>.GetInstanceFromCache(
+            MasterAssetDownloadBuildin.GetRootAsMasterAssetDownloadBuildin
+        );
         var join = new global::SynchronizingObject(() => ReadPrefixes(loader, onSuccess, onFailed));
         if (!loader.isBusy)
         {
@@ -48,15 +47,15 @@ public partial class AssetBundleBulkDownloader : IDisposable
     {
         if (loader.asset is not { } table)
         {
-            onFailed?.Invoke(new InvalidOperationException(PrefixTableMissingMessage));
+            onFailed(new InvalidOperationException(PrefixTableMissingMessage));
             return;
         }
         // A row without a prefix leaves nothing out: as an empty prefix it would match every bundle.
         for (var i = 0; i < table.DataLength; i++)
-            if (table.GetData(i)?.IgnoreIdentifierPrefix is { Length: > 0 } prefix)
+            if (table.GetData(i).IgnoreIdentifierPrefix is { Length: > 0 } prefix)
                 ignoreIdentifierPrefixes.Add(prefix);
         loader.Unload();
-        onSuccess?.Invoke();
+        onSuccess();
     }
 
     public void CollectFullDownloadBundleObjectsAsync(Action onFinished) =>
@@ -71,7 +70,7 @@ public partial class AssetBundleBulkDownloader : IDisposable
             collected =>
             {
                 downloadBundleObjects = collected;
-                onFinished?.Invoke();
+                onFinished();
             },
             match,
             true

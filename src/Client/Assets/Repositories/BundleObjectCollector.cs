@@ -41,7 +41,7 @@ public partial class Repository
                 while (walk.MoveNext())
                     yield return null;
             }
-            onFinished?.Invoke([.. collected]);
+            onFinished([.. collected]);
         }
 
         private IEnumerator Visit(BundleObject bundle)

@@ -14,6 +14,6 @@ public abstract class Domain
     protected static Uri FolderUri(string folder, string directory)
     {
         var root = new Uri(Path.GetFullPath(folder).TrimEnd('/') + "/", UriKind.Absolute);
-        return new Uri(root, directory ?? "");
+        return new Uri(root, directory);
     }
 }

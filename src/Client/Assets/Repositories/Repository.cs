@@ -76,7 +76,7 @@ public partial class Repository
     {
         var budgetMilliseconds = FrameBudgetMilliseconds();
         var watch = new FrameSliceTimer();
-        var entries = manifest.manifestEntryCollection ?? [];
+        var entries = manifest.manifestEntryCollection;
         for (var i = 0; i < entries.Length; i++)
         {
             AddEntry(entries[i], platform);
@@ -85,6 +85,7 @@ public partial class Repository
             yield return null;
             watch.Restart();
         }
+        // The developer test scene loads the download repository without a completion callback.
         onFinished?.Invoke(this);
     }
 

@@ -107,6 +107,7 @@ public class RepositoryCluster
     /// <summary>Forgets the cluster and its manager (tests).</summary>
     internal static void ResetForTests()
     {
+        // A test may reset before anything has asked for the cluster.
         _instance?.Clear();
         _instance = null;
         AssetBundleManager.ResetForTests();

@@ -82,7 +82,7 @@ public static class RepositoryClusterReader
     }
 
     private static string Text(JsonElement json, string name) =>
-        json.TryGetProperty(name, out var value) ? value.GetString() ?? "" : "";
+        json.TryGetProperty(name, out var value) ? value.GetString() : "";
 
     private static int Number(JsonElement json, string name) =>
         json.TryGetProperty(name, out var value) ? value.GetInt32() : 0;

@@ -15,7 +15,7 @@ public class RuntimeConfigurationDomain : Domain
         string host;
         try
         {
-            host = RuntimeConfiguration.CdnHost ?? "";
+            host = RuntimeConfiguration.CdnHost;
         }
         catch (InvalidOperationException)
         {

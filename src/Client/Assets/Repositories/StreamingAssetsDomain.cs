@@ -14,6 +14,6 @@ public class StreamingAssetsDomain : Domain
 
     protected override Uri Compute() =>
         Application.platform == AndroidPlatform
-            ? new Uri(new Uri("jar:file://" + Application.dataPath + "!/assets/"), directory ?? "")
+            ? new Uri(new Uri("jar:file://" + Application.dataPath + "!/assets/"), directory)
             : FolderUri(Application.streamingAssetsPath, directory);
 }

@@ -62,6 +62,7 @@ public class SoundBankOverwriteAssetLoader : IAssetLoader<SoundBank>
     /// its own, the first bank merged over it. Voices are asked for by this name, so two characters merged over the
     /// same shared bank stay apart.
     /// </summary>
+    // A master row may name neither bank; it then answers to the empty name, which the view models hold for none.
     public static string BankNameOf(string bankName, string bankOverwriteName1) =>
         string.IsNullOrEmpty(bankName) ? bankOverwriteName1 ?? "" : bankName;
 
@@ -84,8 +85,6 @@ public class SoundBankOverwriteAssetLoader : IAssetLoader<SoundBank>
     private void Merge()
     {
         var main = Loader.asset;
-        if (main is null)
-            return;
         var overwrites = new[] { OverwriteLoader1?.asset, OverwriteLoader2?.asset };
         if (overwrites.All(bank => bank is null))
         {

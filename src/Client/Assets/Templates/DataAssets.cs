@@ -100,12 +100,12 @@ public static class DataAssets
     public static Asset Decode(string name, byte[] data)
     {
         var json = JsonNode.Parse(data)?.AsObject() ?? throw new TemplateException($"the asset {name} is empty");
-        var className = (string)json["class"] ?? "";
+        var className = (string)json["class"];
         if (!TryResolve(className, out var type))
             throw new TemplateException($"unknown asset class {className}");
         var asset = Asset.Create(type);
         asset.name = name;
-        var written = json["fields"]?.AsObject() ?? [];
+        var written = json["fields"].AsObject();
         var plain = (JsonObject)written.DeepClone();
         WithoutPictures(plain);
         if (!Engine.Json.JsonMapper.FromJsonOverwrite(plain.ToJsonString(), asset))

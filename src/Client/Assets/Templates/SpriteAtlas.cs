@@ -31,7 +31,7 @@ public sealed class SpriteAtlas : Asset
         var texture = TextureDecoder.Decode(name, data[(4 + length)..])
             ?? throw new TemplateException($"the atlas {name} holds no picture");
         var atlas = new SpriteAtlas(texture) { name = name };
-        foreach (var entry in header["sprites"]?.AsArray() ?? [])
+        foreach (var entry in header["sprites"].AsArray())
         {
             var sprite = entry!.AsObject();
             var rect = new Rect((int)sprite["x"]!, (int)sprite["y"]!, (int)sprite["width"]!, (int)sprite["height"]!);

@@ -135,23 +135,24 @@ public static class TemplateDecoder
 
     private static NodePlan PlanNode(JsonObject node, List<LinkPlan> links)
     {
+        // The build writes no list of components or children for an object that has none.
         var components = new List<ComponentPlan>();
         foreach (var entry in node["components"]?.AsArray() ?? [])
             components.Add(PlanComponent(entry!.AsObject(), links));
         var children = new List<NodePlan>();
         foreach (var child in node["children"]?.AsArray() ?? [])
             children.Add(PlanNode(child!.AsObject(), links));
-        return new NodePlan((string)node["name"] ?? "Object", [.. components], [.. children]);
+        return new NodePlan((string)node["name"], [.. components], [.. children]);
     }
 
     private static ComponentPlan PlanComponent(JsonObject entry, List<LinkPlan> links)
     {
-        var typeName = (string)entry["type"] ?? "";
+        var typeName = (string)entry["type"];
         if (!ComponentRegistry.TryResolve(typeName, out var type))
             throw new TemplateException($"unknown component class {typeName}");
         var plain = new List<(string name, JsonNode value)>();
         var referring = new List<(FieldInfo, JsonNode)>();
-        foreach (var (fieldName, value) in entry["fields"]?.AsObject() ?? [])
+        foreach (var (fieldName, value) in entry["fields"].AsObject())
         {
             var field = FieldOf(type, fieldName);
             if (
@@ -222,6 +223,7 @@ public static class TemplateDecoder
             target.transform.SetParent(parent, false);
         foreach (var component in node.components)
             made[component] = AddComponent(target, component);
+        // Only an object whose template places it carries a placement; the rest keep the transform they were made with.
         target.GetComponent<Placement>()?.Apply();
         foreach (var child in node.children)
             Build(child, target.transform, made);
@@ -283,15 +285,16 @@ public static class TemplateDecoder
         string template
     )
     {
+        // Some classes leave an event field unset (the animation listener's), so the template's listeners start one.
         var engineEvent = (EngineEventBase)field.GetValue(component)
             ?? (EngineEventBase)Activator.CreateInstance(field.FieldType);
         foreach (var entry in entries)
         {
-            var typeName = (string)entry[ComponentKey] ?? "";
+            var typeName = (string)entry[ComponentKey];
             if (!ComponentRegistry.TryResolve(typeName, out var type))
                 throw new TemplateException($"unknown component class {typeName}");
-            var target = (Component)Resolve(root, (string)entry[PathKey] ?? "", type, template);
-            engineEvent.AddStored(target, (string)entry[MethodKey] ?? "");
+            var target = (Component)Resolve(root, (string)entry[PathKey], type, template);
+            engineEvent.AddStored(target, (string)entry[MethodKey]);
         }
         field.SetValue(component, engineEvent);
     }

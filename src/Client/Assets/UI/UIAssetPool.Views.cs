@@ -44,7 +44,7 @@ public partial class UIAssetPool
         if (!uiViewPools.TryGetValue(poolName, out var pool))
         {
             Log.Error("uiview poolが生成されていません:" + poolName);
-            onFatalError?.Invoke(new InvalidOperationException(LoadFailedMessage));
+            onFatalError(new InvalidOperationException(LoadFailedMessage));
             return;
         }
         pool.LoadUIView(onSuccess, onFatalError);

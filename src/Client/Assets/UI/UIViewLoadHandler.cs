@@ -43,8 +43,8 @@ public class UIViewLoadHandler
         var waiting = onFailureEvents.ToArray();
         onSuccessEvents.Clear();
         onFailureEvents.Clear();
-        onFailed?.Invoke();
-        onFatalError?.Invoke(error);
+        onFailed();
+        onFatalError(error);
         foreach (var call in waiting)
             call(error);
     }

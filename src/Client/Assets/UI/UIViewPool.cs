@@ -31,16 +31,16 @@ public class UIViewPool
                 if (loaderTable.TryGetValue(name, out var held) && held == started)
                     loaderTable.Remove(name);
             };
-            handler.Load<T>(loaded => onSuccess?.Invoke(loaded), onFatalError);
+            handler.Load<T>(loaded => onSuccess(loaded), onFatalError);
             return;
         }
         if (handler.isLoaded)
         {
-            onSuccess?.Invoke((IAssetLoader<T>)handler.loader);
+            onSuccess((IAssetLoader<T>)handler.loader);
             return;
         }
-        handler.AddOnSuccessEvent(loaded => onSuccess?.Invoke((IAssetLoader<T>)loaded));
-        handler.AddOnFailureEvent(error => onFatalError?.Invoke(error));
+        handler.AddOnSuccessEvent(loaded => onSuccess((IAssetLoader<T>)loaded));
+        handler.AddOnFailureEvent(error => onFatalError(error));
     }
 
     public IAssetLoader<T> GetAssetLoder<T>()

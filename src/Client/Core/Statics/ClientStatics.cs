@@ -222,7 +222,6 @@ internal static class ClientStatics
             (typeof(Corvel.Gatekeeper.Gatekeeper), "instance"),
             (typeof(ScenarioCommandBase), "curves"),
             (typeof(ScenarioScriptEnvironment), "commandTypes"),
-            (typeof(AssetBundleBulkDownloader), "prefixTableConverter"),
             (typeof(MasterBundleAssetLoader<>), "identifier"),
             (typeof(VekMeshRenderer), "mSharedMesh"),
             (typeof(ScenarioBackgroundImage), "s_WhiteTexture"),
