@@ -305,6 +305,15 @@ public sealed class HandQuestsScenario : Scenario
         private float? heldYaw;
         private bool heldLock;
 
+        // How long a lock on a foe holds before it is pictured, once a map; and what the lock's camera framed, a
+        // frame at a time: frames locked on, with her feet out of the picture, with the locked foe out of it.
+        private const int LockPictureFrames = 60;
+        private readonly HashSet<int> lockPictured = [];
+        private int lockedSince = -1;
+        private int lockedFrames;
+        private int lockedHerOut;
+        private int lockedFoeOut;
+
         public bool AutoUsed { get; private set; }
 
         // After a boss's entrance she looks at the screen for a while, the finger off it, as a new player does: the
@@ -327,7 +336,8 @@ public sealed class HandQuestsScenario : Scenario
         public string Summary =>
             $"{looks} looks, {cursorLooks} of them by the cursor, {arrowLooks} by a foe's arrow, {searches} looking round; {presses} presses held still; "
             + $"camera turned at most {Turns.Values.Select(t => t.Most).DefaultIfEmpty(0f).Max():0} degrees under a still finger; "
-            + $"{taps} taps, {skills} skills; locked on a foe {lockPresses} times; auto "
+            + $"{taps} taps, {skills} skills; locked on a foe {lockPresses} times, {lockedFrames / 60f:0} s, her feet "
+            + $"out of the picture {lockedHerOut / 60f:0} s and the foe {lockedFoeOut / 60f:0} s of it; auto "
             + (AutoUsed ? "used" : "never on")
             + string.Concat(
                 Turns.Where(t => t.Value.Most >= 0.5f).Select(t => $"; turned {t.Value.Most:0} degrees with {t.Key}")
@@ -483,7 +493,10 @@ public sealed class HandQuestsScenario : Scenario
             {
                 await context.Frames(1);
                 Measure();
+                WatchLock();
             }
+            if (lockedSince >= 0 && context.Frame - lockedSince >= LockPictureFrames && lockPictured.Add(Map))
+                await context.Checkpoint($"{label}-map{Map}-locked");
             // Once a quest, a hold on open ground is pictured at its start and after a while: the world keeps still.
             if (foes.Count == 0 && !heldPictured && finger.Pressed && heldFrame == context.Frame - StepFrames)
             {
@@ -648,6 +661,24 @@ public sealed class HandQuestsScenario : Scenario
                 Failure =
                     $"{quest}: the camera turned {turned:0} degrees under a finger held still toward "
                     + $"({finger.Held.x:0.00}, {finger.Held.y:0.00}) on the screen ({kind}); {Where()}";
+        }
+
+        // What the lock's camera frames: her feet and the locked foe's, each in the picture or not.
+        private void WatchLock()
+        {
+            var target = Hero && Hero.Combat ? Hero.Combat.CurrentTarget?.Basic : null;
+            if (!LockMode() || !target || Hero.IsCutinWorking())
+            {
+                lockedSince = -1;
+                return;
+            }
+            if (lockedSince < 0)
+                lockedSince = context.Frame;
+            lockedFrames++;
+            if (OnScreen(Hero.transform.position) is null)
+                lockedHerOut++;
+            if (OnScreen(target.transform.position) is null)
+                lockedFoeOut++;
         }
 
         // The moment a hold is in: a foe locked on or targeted, before or after the map's first fight, near a boss.

@@ -9,13 +9,14 @@ namespace Scenarios.Battle;
 /// The battle camera under one held drag, in each moment of a battle that a player steering by hand meets: before a
 /// fight pushed along a wall, with a foe she tapped at, after a fight and pushed along a wall after it, at an area's
 /// arrival, locked by the cockpit's button on a foe in view, locked on a foe out of view after the one it followed fell
-/// (the foe left is put behind her and the locked one felled), the same lock when a hit's reaction resets the gesture
-/// machine under the held finger, at the next group's arrival with the lock kept, and with the lock let go off the bend
-/// of the road after the last fight. Each drag is pressed, moved once and held still for three seconds while the
-/// camera's yaw is read every frame the battle takes the finger, steered or not; the turn is summed apart while a
-/// living foe in the picture is locked (the camera turns toward it, and its mark must show on the foe) and otherwise.
-/// The table of moments and turns is printed; a turn of more than two degrees under the still finger outside a lock on
-/// a foe in view fails the run, as does a lock in view without its mark, or a drag that stops steering while held.
+/// (the foe left is put well behind her, below the lens, and the locked one felled), the same lock when a hit's
+/// reaction resets the gesture machine under the held finger, at the next group's arrival with the lock kept, and with
+/// the lock let go off the bend of the road after the last fight. Each drag is pressed, moved once and held still for
+/// three seconds while the camera's yaw is read every frame the battle takes the finger, steered or not; the turn is
+/// summed apart while a living foe in the picture is locked (the camera turns toward it, and its mark must show on the
+/// foe) and otherwise. The table of moments and turns is printed; a turn of more than two degrees under the still
+/// finger outside a lock on a foe in view fails the run, as does a lock in view without its mark, or a drag that stops
+/// steering while held.
 /// With --window and SCENARIO_X_POINTER=1 each drag is the real mouse's, through the window system: a press, one move
 /// of 150 pixels, the button held still, a release.
 /// </summary>
@@ -124,8 +125,14 @@ public sealed class HeldDragScenario : Scenario
         // How far into a wall a run along it is pressed: the tangent of the slant.
         private const float WallSlant = 0.45f;
 
-        // Behind the hero, beyond the camera: a foe put there is out of the picture.
-        private const float Behind = 14f;
+        // Where a foe is put out of the picture: well behind her and a little off to the side she runs away from, in
+        // metres. A lock films the point halfway to its foe from a circle that widens with their distance, to 20 m
+        // back from that point for a foe as far off as this, so a foe put straight behind her soon stands before the
+        // lens, which draws back to frame it, and one put well aside takes the point it films, and her with it, off
+        // the narrow portrait picture. One this far behind her stands beside and below the lens, out of the picture,
+        // while she stays in it.
+        private const float Aside = 8f;
+        private const float Back = 24f;
 
         // A hold pictured at its start is pictured once it runs.
         private const int PictureFrames = 20;
@@ -181,10 +188,11 @@ public sealed class HeldDragScenario : Scenario
             await Hold("at the second area's arrival, its foes coming out", Vector2.up, HoldFrames * 2 / 3);
             await LockOn(second);
             await Hold("locked by the button on a foe in view", Vector2.right, picture: "locked-foe-in-view");
-            // The lock moves on from a fallen foe to the next, here one out of the picture behind her.
+            // The lock moves on from a fallen foe to the next, here one out of the picture well behind her.
             var locked = (Enemy)Hero.Combat.CurrentTarget.Basic;
             var other = second.First(e => e != locked);
-            other.transform.position = Hero.transform.position - Flat(Camera.main.transform.forward) * Behind;
+            var aside = Vector2.left;
+            PutOutOfPicture(other, aside);
             await context.Frames(2);
             locked.Combat.Kill();
             await context.Until(
@@ -193,20 +201,17 @@ public sealed class HeldDragScenario : Scenario
                 BattleSteps.BattleBudget
             );
             ScenarioContext.Assert(!InView(other), "the foe the lock moved on to stands out of the picture");
-            await Hold(
-                "locked on a foe out of view after its foe fell",
-                Vector2.left,
-                picture: "locked-foe-out-of-view"
-            );
-            // Put behind her again, the locked foe stays out of the picture while she runs up away from it; a second
-            // in, a hit's reaction clears hers, as any hit ends, and the battle resets the gesture machine under the
-            // held finger. The drag must go on steering, the camera keeping its heading.
-            other.transform.position = Hero.transform.position - Flat(Camera.main.transform.forward) * Behind;
+            await Hold("locked on a foe out of view after its foe fell", aside, picture: "locked-foe-out-of-view");
+            // Put well behind her again, the locked foe stays out of the picture while she runs up away from it; a
+            // second in, a hit's reaction clears hers, as any hit ends, and the battle resets the gesture machine under
+            // the held finger. The drag must go on steering, the camera keeping its heading.
+            var away = new Vector2(1f, 1f);
+            PutOutOfPicture(other, away);
             await context.Frames(2);
             ScenarioContext.Assert(!InView(other), "the locked foe stands out of the picture again");
             await Hold(
                 "locked on a foe out of view, a hit under the drag",
-                new Vector2(1f, 1f),
+                away,
                 picture: "locked-foe-out-of-view-hit",
                 during: frame =>
                 {
@@ -233,6 +238,15 @@ public sealed class HeldDragScenario : Scenario
                 picture: "off-the-bend",
                 pictureAtStart: true
             );
+        }
+
+        // Puts a foe out of the picture, on the side away from the screen direction the next drag runs her.
+        private void PutOutOfPicture(Enemy foe, Vector2 run)
+        {
+            var camera = Camera.main.transform;
+            var side = run.x < 0f ? 1f : -1f;
+            foe.transform.position =
+                Hero.transform.position + Flat(camera.right) * (side * Aside) - Flat(camera.forward) * Back;
         }
 
         // The screen direction that runs her the world's way, as the camera looks now.
