@@ -20,6 +20,7 @@ public class AnimationKeyEvent : Behaviour
     public Animator selfAnimator;
     public List<Animator> animatorList = [];
     public UIView m_UIView;
+
     // Adding and removing replace the whole array, so an event being raised keeps the handlers it started with.
     private KeyEventHandler[] keyEvent = [];
 
