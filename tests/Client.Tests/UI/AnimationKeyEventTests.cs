@@ -32,6 +32,27 @@ public class AnimationKeyEventTests : UIScene
     }
 
     [Fact]
+    public void AnEventReachesEveryHandlerItStartedWithEvenOnesRemovedOnTheWay()
+    {
+        var heard = new List<string>();
+        AnimationKeyEvent.KeyEventHandler second = _ => heard.Add("second");
+        AnimationKeyEvent.KeyEventHandler first = null;
+        first = _ =>
+        {
+            heard.Add("first");
+            keys.RemoveEventListener(first);
+            keys.RemoveEventListener(second);
+        };
+        keys.AddEventListener(first);
+        keys.AddEventListener(second);
+
+        keys.Send(Key("count"));
+        keys.Send(Key("count"));
+
+        Assert.Equal(["first", "second"], heard);
+    }
+
+    [Fact]
     public void ADestroyedKeyEventLetsGoOfItsHandlers()
     {
         var heard = 0;

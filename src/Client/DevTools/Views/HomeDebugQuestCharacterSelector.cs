@@ -60,6 +60,7 @@ public class HomeDebugQuestCharacterSelector : Behaviour
     public void SetLevelOptions(Nemor.MasterCharacterLevel levelMaster)
     {
         var options = new List<string>();
+        // A level table that is not loaded (its lookup logs that) offers no levels.
         for (var i = 0; i < (levelMaster?.DataLength ?? 0); i++)
             if (levelMaster.GetData(i) is { } row)
                 options.Add(string.Format(CultureInfo.InvariantCulture, LevelFormat, row.CharacterLevel));

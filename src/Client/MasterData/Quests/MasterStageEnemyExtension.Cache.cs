@@ -53,20 +53,22 @@ public static partial class MasterStageEnemyExtension
             return instance.FindAll(row => row.MasterQuestId == masterQuestId && row.QuestLevel == questLevel);
         }
 
-        string key = string.Format(CultureInfo.InvariantCulture, "{0}-{1}", masterQuestId, questLevel);
-        return BattleCache.Lookup(listCache, key, () => ScanAndRemember(instance, masterQuestId, questLevel));
-    }
+        if (listCache == null)
+        {
+            throw new InvalidOperationException(BattleCache.NotPrepared);
+        }
 
-    /// <summary>A quest level's rows, each also kept in the id cache for the finds by id that follow.</summary>
-    private static List<MasterStageEnemyRow> ScanAndRemember(
-        MasterStageEnemy instance,
-        uint masterQuestId,
-        uint questLevel
-    )
-    {
+        string key = string.Format(CultureInfo.InvariantCulture, "{0}-{1}", masterQuestId, questLevel);
+        if (listCache.TryGetValue(key, out List<MasterStageEnemyRow> cached))
+        {
+            return cached;
+        }
+
+        // The list is kept first, then each of its rows in the id cache for the finds by id that follow.
         List<MasterStageEnemyRow> rows = instance.FindAll(row =>
             row.MasterQuestId == masterQuestId && row.QuestLevel == questLevel
         );
+        listCache[key] = rows;
         foreach (MasterStageEnemyRow row in rows)
         {
             cache[row.Id] = row;

@@ -20,16 +20,18 @@ public class AnimationKeyEvent : Behaviour
     public Animator selfAnimator;
     public List<Animator> animatorList = [];
     public UIView m_UIView;
-    private readonly List<KeyEventHandler> keyEvent = [];
+
+    // Adding and removing replace the whole array, so an event being raised keeps the handlers it started with.
+    private KeyEventHandler[] keyEvent = [];
 
     public event KeyEventHandler KeyEvent
     {
-        add => keyEvent.Add(value);
+        add => keyEvent = [.. keyEvent, value];
         remove
         {
-            var index = keyEvent.LastIndexOf(value);
+            var index = Array.LastIndexOf(keyEvent, value);
             if (index >= 0)
-                keyEvent.RemoveAt(index);
+                keyEvent = [.. keyEvent[..index], .. keyEvent[(index + 1)..]];
         }
     }
 
@@ -63,6 +65,7 @@ public class AnimationKeyEvent : Behaviour
     public void Wait(AnimationEvent animationEvent) =>
         StartRoutine(Hold(animationEvent.intParameter / FramesPerSecond));
 
+    // An object whose own state machine was never set holds nothing, and its clip still waits out the frames.
     private IEnumerator Hold(float seconds)
     {
         if (selfAnimator)
@@ -75,7 +78,7 @@ public class AnimationKeyEvent : Behaviour
     /// <summary>Every handler registered when the event is raised receives it, even one removed meanwhile.</summary>
     public void Send(AnimationEvent animationEvent)
     {
-        foreach (var handler in keyEvent.ToArray())
+        foreach (var handler in keyEvent)
             handler(animationEvent);
     }
 
@@ -138,15 +141,15 @@ public class AnimationKeyEvent : Behaviour
             m_UIView.PlayVoice(key, "");
     }
 
+    // Authored copies outside a view (the lantern effect, the training pop-up) carry no view: nothing plays or
+    // stops, and the key is still recorded.
     public void PlaySingleVoiceUIVIew(string key)
     {
-        // Authored copies outside a view (the lantern effect, the training pop-up) carry no view: nothing plays.
-        if (!m_UIView)
-            return;
-        if (m_prevVoiceKey.Length > 0)
+        if (m_UIView && m_prevVoiceKey.Length > 0)
             m_UIView.StopVoice(m_prevVoiceKey, "");
         m_prevVoiceKey = key;
-        m_UIView.PlayVoice(key, "");
+        if (m_UIView)
+            m_UIView.PlayVoice(key, "");
     }
 
     public void PlayScenarioVoiceUIView(string key)
@@ -155,15 +158,14 @@ public class AnimationKeyEvent : Behaviour
             m_UIView.PlayScenarioVoice(key);
     }
 
+    // Authored copies outside a view carry no view: nothing plays or stops, and the key is still recorded.
     public void PlaySingleScenarioVoiceUIVIew(string key)
     {
-        // Authored copies outside a view (the lantern effect, the training pop-up) carry no view: nothing plays.
-        if (!m_UIView)
-            return;
-        if (m_prevScenarioVoiceKey.Length > 0)
+        if (m_UIView && m_prevScenarioVoiceKey.Length > 0)
             m_UIView.StopScenarioVoice(m_prevScenarioVoiceKey);
         m_prevScenarioVoiceKey = key;
-        m_UIView.PlayScenarioVoice(key);
+        if (m_UIView)
+            m_UIView.PlayScenarioVoice(key);
     }
 
     public void StopScenarioVoice()

@@ -16,6 +16,7 @@ public class BaseTimelineManager : Behaviour
     /// <summary>A routine that holds the timeline for <paramref name="waitTime"/> seconds, then lets it run on.</summary>
     public IEnumerator<object> WaitDirector(float waitTime)
     {
+        // A manager on an object without a timeline director only waits.
         if (director)
             director.Pause();
         yield return new WaitSeconds(waitTime);

@@ -58,6 +58,7 @@ public class PlayableAnimator : Behaviour
             PrepareMixer();
         }
         DisconnectPlayables();
+        // A clip left empty in the editor plays nothing: the object keeps still after the disconnect.
         if (!clip)
             return;
         m_currentPlayable = m_graph.CreateClip(clip);
@@ -70,6 +71,7 @@ public class PlayableAnimator : Behaviour
 
     public void Play(string clipName, float time)
     {
+        // Empty entries of the list bear no name; a name that no clip bears plays nothing.
         var clip = ClipList.Find(candidate => candidate && candidate.name == clipName);
         if (clip)
             Play(clip, time);

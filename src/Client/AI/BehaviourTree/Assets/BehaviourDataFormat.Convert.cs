@@ -15,12 +15,13 @@ public static partial class BehaviourDataFormat
     private static void ConvertInto(NodeYamlRepresentation entry, List<BehaviourBasicSerializeNode> into)
     {
         if (entry.Node != null)
-            into.Add(ConvertComposite(entry));
+            ConvertComposite(entry, into);
         else if (entry.Action != null)
             into.Add(ConvertAction(entry));
     }
 
-    private static BehaviourBasicSerializeNode ConvertComposite(NodeYamlRepresentation entry)
+    // The container joins its parent's list before its own children are converted into it.
+    private static void ConvertComposite(NodeYamlRepresentation entry, List<BehaviourBasicSerializeNode> into)
     {
         var (stored, label) = MakeContainer(entry.Node);
         stored.name = string.Format(CultureInfo.InvariantCulture, label + "_{0}", entry.Name);
@@ -36,10 +37,10 @@ public static partial class BehaviourDataFormat
             composite.Services.AddRange(
                 entry.Services.Select(s => MakeParameterContainer(s.Service, s.Service, s.Parameter))
             );
+        into.Add(stored);
         if (entry.Children != null)
             foreach (var child in entry.Children)
                 ConvertInto(child, composite.Children);
-        return stored;
     }
 
     private static (BehaviourBasicSerializeNode, string) MakeContainer(string nodeClass) =>

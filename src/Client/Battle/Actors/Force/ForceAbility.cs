@@ -82,6 +82,7 @@ public class ForceAbility
             // A character without an art has no levels at all: 0 of 0 is no full gauge, or an empty art would fire.
             EType.TimeLimit or EType.Auto => mLevelMax > 0 && mLevel == mLevelMax,
             EType.Consumption => mPoint >= mUsePoint,
+            // Without a running kernel there is no container, so no debug key to allow the art.
             _ => Kernel.I != null && Kernel.I.Container.Get(InfinityKey, false) is true,
         };
     }

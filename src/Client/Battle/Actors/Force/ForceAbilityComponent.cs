@@ -39,13 +39,17 @@ public class ForceAbilityComponent : BasicComponent
     public bool Check(BlackboardComponent bb)
     {
         var combat = mCombat;
-        // As for a weapon skill, a hit's stiffness refuses the art: its button stays lit for a tap once she is free.
-        if (combat != null && (combat.IsDeadReserve || combat.IsDead || combat.IsDamageStiff()))
+        if (combat != null && (combat.IsDeadReserve || combat.IsDead))
         {
             return false;
         }
         var locomotor = GetComponent<LocomotorComponent>();
         if (locomotor != null && locomotor.IsDown())
+        {
+            return false;
+        }
+        // As for a weapon skill, a hit's stiffness refuses the art: its button stays lit for a tap once she is free.
+        if (combat != null && combat.IsDamageStiff())
         {
             return false;
         }

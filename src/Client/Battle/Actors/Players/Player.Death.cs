@@ -100,6 +100,7 @@ public partial class Player
         Buffer?.Clear(true);
         Animation?.Play("down_begin", 0, 0);
         Animation?.ReserveNextAnimeName("down_loop");
+        // Set-up leaves a sibling component the object lacks empty, and a character without a tree has none to reset.
         if (BehaviourComponent?.BehaviourTree != null && BlackboardComponent != null)
         {
             BehaviourComponent.Reset(BlackboardComponent.BlackBoard);
@@ -112,6 +113,7 @@ public partial class Player
             PlayRandomVoice("die");
         }
         ForceRestoreEndForceAbilityColor();
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         if (Facial != null)
         {
             Facial.enableBlinking = false;
@@ -119,6 +121,7 @@ public partial class Player
             Facial.MouthType = FacialComponent.EMouthType.ANGER_SAD;
         }
         SetPushShapesActive(false);
+        // Outside a battle controller state there is no party to switch and no statistics to count in.
         var state = Context;
         if (is_npc)
         {

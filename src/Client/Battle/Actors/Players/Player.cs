@@ -428,6 +428,7 @@ public partial class Player : BasicCharacter
         if (state != null && state.Player == this)
         {
             PlayEffectOn(ResurrectionEffect);
+            // Set-up leaves a sibling component the object lacks empty: without an animation the stiffness is the short one.
             if (Combat != null)
             {
                 Combat.SystemInvincible = true;
@@ -449,6 +450,7 @@ public partial class Player : BasicCharacter
             FinishRivive();
             ShowRevivedOnCockpit(state);
         }
+        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         if (Facial != null)
         {
             Facial.enableBlinking = true;

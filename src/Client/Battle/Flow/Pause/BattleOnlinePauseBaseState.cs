@@ -11,6 +11,9 @@ public abstract class BattleOnlinePauseBaseState<P> : CHFSM.State<P>
 {
     public P parameter;
 
+    // The developer tools' battle tree shares this base, and its viewer battles run without the HUD's views:
+    // a view that is not there is passed over, and the battle still pauses and resumes.
+
     public override void OnStateExit()
     {
         OnStateExitOverride();

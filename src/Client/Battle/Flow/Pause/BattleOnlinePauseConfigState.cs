@@ -11,6 +11,7 @@ public partial class BattleOnlinePauseConfigState
 {
     private const int ButtonSideRight = 1;
 
+    // A modal that is not there (a viewer battle without the HUD's views) is passed over: the menu comes back.
     private ModalConfigUIView Modal => parameter?.UI?.ModalConfigUIView?.view is { } view && view ? view : null;
 
     public override void OnStateEnter(BattleOnlinePauseConfigStateParameter parameter)

@@ -12,6 +12,8 @@ public abstract class BattleOnlinePauseTopBaseState<P> : CHFSM.State<P>
 {
     public P parameter;
 
+    // The developer tools' battle tree shares this base, and its viewer battles run without the HUD's views:
+    // a view that is not there is passed over, and the battle still pauses and resumes.
     private BattlePauseUIView PauseView => parameter?.UI?.BattlePauseUIView?.view is { } view && view ? view : null;
 
     private BattleResignConfirmUIView ConfirmView =>

@@ -30,6 +30,8 @@ public class DownSampling : Behaviour
     /// <summary>The end-of-frame image hook: <paramref name="source"/> is what the camera drew.</summary>
     public void OnRenderImage(RenderTexture source, RenderTexture destination)
     {
+        // A camera without a pipeline set in the scene, or a pipeline whose targets are not made yet (they come with
+        // the first frame of the battle camera), has nothing to prepare.
         if (pip == null)
             return;
         // This engine keeps no active target between draws: a step list sets its own, and every draw after it sets
@@ -43,6 +45,7 @@ public class DownSampling : Behaviour
         }
         if (pip.depth_texture != null && pip.particle_depth_texture != null && mat != null)
             Graphics.Copy(pip.depth_texture, pip.particle_depth_texture, mat);
+        // The camera hands its own output as both images: copying a picture onto itself would change nothing.
         if (source != null && destination != null && source != destination)
             Graphics.Copy(source, destination);
     }

@@ -43,6 +43,7 @@ public class PostCameraEffect : Behaviour
 
     protected override void Awake()
     {
+        // An object whose composite shader was never set in the scene has no material to make.
         if (compositeMaterial == null && compositeShader != null)
             compositeMaterial = new Material(compositeShader);
     }

@@ -58,7 +58,8 @@ public class DownSampling3x3PostEffect : PostEffectBase
     {
         WriteOnChange(material, MixId, Mix, ref previousMix);
         context.buffer.Copy(context.source, tex);
-        // The full-size picture too, so that a mix below 1 keeps some of its detail.
+        // Our down-sampling shader blends the filtered picture with the full-size one by "_Mix", so it needs the
+        // full-size picture as well.
         context.buffer.SetSharedTexture("_HighResTex", context.source);
         context.buffer.Copy(tex, context.destination, material, 0);
     }

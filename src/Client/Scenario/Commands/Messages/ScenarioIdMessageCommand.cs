@@ -21,7 +21,7 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
     protected int Offset;
     protected int Minus;
     protected int WaitFrame;
-    protected bool First;
+    protected bool First = true;
     protected int Minus2;
     protected bool wait;
     protected float waitTime;

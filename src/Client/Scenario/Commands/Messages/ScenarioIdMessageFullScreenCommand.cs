@@ -37,8 +37,8 @@ public class ScenarioIdMessageFullScreenCommand : ScenarioCommandBase
             if (!env.Messages.ContainsKey(id))
                 throw new System.Exception("id " + id + "not found");
             state.book = EvaluateMessage(id, vm, state);
-            env.uiView.SetFullScreenMessage(state.book.RawMessage);
             generator.VisibleLength = 0f;
+            env.uiView.SetFullScreenMessage(state.book.RawMessage);
             initialized = true;
         }
         if (env.DebugSeekMode)

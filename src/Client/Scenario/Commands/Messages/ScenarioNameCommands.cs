@@ -257,6 +257,7 @@ public class SetTalkerNameCommand : ScenarioCommandBase
             return Nil;
         }
         env.CurrentTalker = row.Name;
+        // The talk's reveal moves the mouth of the speaker's portrait, which it finds by this alias.
         env.CurrentTalkerAlias = row.Alias;
         if (state is ScenarioState scenario)
             scenario.Talker = row.Name;
@@ -275,6 +276,7 @@ public class SettingsMessageSpeedCommand : ScenarioCommandBase
 
     public override GValue Callback(GValue[] args, VelloqVirtualMachine vm, ProcessState state)
     {
+        // A call without a time goes back to the rate every process starts with, one sixtieth.
         state.messagePerSec = parseFloat(args, 0, vm, 1f) / 60f;
         return Nil;
     }

@@ -148,6 +148,7 @@ public class GiftInfo : Behaviour
     /// <summary>Stamps one icon of each kind into the reward container and names the frames.</summary>
     public void Setup()
     {
+        // A row authored without its frame switcher or reward container has nowhere to stamp icons: it shows texts only.
         if (initialized || !iconButtonFrame || !rewardContainer)
             return;
         var scale = new Vector3(iconScaleX, iconScaleY, 1f);

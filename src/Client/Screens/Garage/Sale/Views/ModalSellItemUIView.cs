@@ -62,8 +62,8 @@ public class ModalSellItemUIView : CountModalUIView<ModalSellItem>
                 iconButtonSetter?.SetGear(model.gear, iconContainer, Vector3.one, icons);
                 break;
             case ModalSellItem.Category.VEK:
-                SetTitle("VEK売却数");
                 iconButtonSetter?.SetVek(model.vek, iconContainer, Vector3.one, icons);
+                SetTitle("VEK売却数");
                 break;
         }
         numSellMin = 0;

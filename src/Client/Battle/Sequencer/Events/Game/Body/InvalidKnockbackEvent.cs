@@ -6,10 +6,9 @@ public class InvalidKnockbackEvent : ISequencerEvent
 {
     private InvalidKnockbackEventParameter m_param;
     private float elapsed;
-    private BasicCharacter mBasic;
     private float finished;
-
     private CombatComponent m_combat;
+    private BasicCharacter mBasic;
 
     public InvalidKnockbackEvent() => m_param = new InvalidKnockbackEventParameter();
 

@@ -6,12 +6,11 @@ using SmashEngine;
 public class InvalidPushCollisionEvent : ISequencerEvent
 {
     private InvalidPushCollisionEventParameter m_param;
-    private float elapsed;
-    private BasicCharacter mBasic;
-
     private const byte UnpushedLayer = 16;
 
+    private float elapsed;
     private byte mOrgLayer;
+    private BasicCharacter mBasic;
 
     public InvalidPushCollisionEvent() { }
 

@@ -60,6 +60,7 @@ public class MassChangeEvent : ISequencerEvent
     private static void SetMass(SmashBodyComponent body, float mass)
     {
         body.mass = mass;
+        // A physics body not yet bound to its engine rigid body has only its own mass to set.
         if (body.mRigidbody)
             body.mRigidbody.mass = mass;
     }

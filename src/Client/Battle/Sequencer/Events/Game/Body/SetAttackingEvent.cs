@@ -6,10 +6,9 @@ public class SetAttackingEvent : ISequencerEvent
 {
     private SetAttackingEventParameter m_param;
     private float elapsed;
-    private BasicCharacter mBasic;
     private float finished;
-
     private CombatComponent m_combat;
+    private BasicCharacter mBasic;
 
     public SetAttackingEvent() => m_param = new SetAttackingEventParameter();
 
@@ -43,8 +42,8 @@ public class SetAttackingEvent : ISequencerEvent
 
     public void OnInit(ActionSequencer seq)
     {
-        mBasic = EventHelpers.OwnerComponent<BasicCharacter>(seq);
         m_combat = EventHelpers.OwnerComponent<CombatComponent>(seq);
+        mBasic = EventHelpers.OwnerComponent<BasicCharacter>(seq);
     }
 
     private void Hold(ActionSequencer seq) => m_combat.IsAttacking = true;

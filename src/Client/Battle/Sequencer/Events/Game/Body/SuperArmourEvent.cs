@@ -6,11 +6,10 @@ public class SuperArmourEvent : ISequencerEvent
 {
     private SuperArmourEventParameter m_param;
     private float elapsed;
-    private BasicCharacter mBasic;
     private float finished;
-
     private CombatComponent m_owner;
     private CombatComponent m_combat;
+    private BasicCharacter mBasic;
 
     public SuperArmourEvent() => m_param = new SuperArmourEventParameter();
 
