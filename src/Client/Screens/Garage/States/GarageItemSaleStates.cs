@@ -189,6 +189,7 @@ public partial class GarageItemSaleConfirmState
                     {
                         // The amounts are taken from the choice before the list goes.
                         var amounts = GarageItemSale.Amounts(parameter);
+                        // As in the other ways out: a state already left has no list of its own to hide.
                         if (modalSellConfirmListUIView?.view is { } shown)
                             shown.sceneObject.SetActive(false);
                         GarageItemSaleExecuteStateTransition.Transite(
