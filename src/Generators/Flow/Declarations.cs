@@ -22,6 +22,9 @@ namespace Generators.Flow
         public List<string> Interfaces { get; } = new List<string>();
         public List<FieldDecl> Fields { get; } = new List<FieldDecl>();
 
+        /// <summary>Built only from the parent level with its values: the class has no copy constructor.</summary>
+        public bool NoCopy { get; set; }
+
         /// <summary>Declared by no param block: made because a state or machine names it.</summary>
         public bool Implicit { get; set; }
     }

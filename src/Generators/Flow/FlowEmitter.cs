@@ -152,23 +152,10 @@ namespace Generators.Flow
                     .Append(field.Name)
                     .Append(" { get; set; }\n");
             }
-            var copyBase = param.Base == null ? "" : " : base(other)";
-            text.Append("\n        public ")
-                .Append(param.Name)
-                .Append('(')
-                .Append(param.Name)
-                .Append(" other)")
-                .Append(copyBase)
-                .Append("\n        {\n");
-            foreach (var field in param.Fields)
+            if (!param.NoCopy)
             {
-                text.Append("            this.")
-                    .Append(field.Name)
-                    .Append(" = other.")
-                    .Append(field.Name)
-                    .Append(";\n");
+                EmitCopyConstructor(text, param);
             }
-            text.Append("        }\n");
             var own = param.Fields.Where(f => !f.Late).ToList();
             var arguments = own.Select(f => f.Type + " " + f.Name).ToList();
             if (param.Base != null)
@@ -188,6 +175,27 @@ namespace Generators.Flow
                 text.Append("            this.").Append(field.Name).Append(" = ").Append(field.Name).Append(";\n");
             }
             text.Append("        }\n    }\n\n");
+        }
+
+        private static void EmitCopyConstructor(StringBuilder text, ParamDecl param)
+        {
+            var copyBase = param.Base == null ? "" : " : base(other)";
+            text.Append("\n        public ")
+                .Append(param.Name)
+                .Append('(')
+                .Append(param.Name)
+                .Append(" other)")
+                .Append(copyBase)
+                .Append("\n        {\n");
+            foreach (var field in param.Fields)
+            {
+                text.Append("            this.")
+                    .Append(field.Name)
+                    .Append(" = other.")
+                    .Append(field.Name)
+                    .Append(";\n");
+            }
+            text.Append("        }\n");
         }
 
         private void EmitMachine(StringBuilder text, MachineDecl machine)

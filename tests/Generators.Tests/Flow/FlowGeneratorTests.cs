@@ -159,4 +159,27 @@ public class FlowGeneratorTests
         Assert.All(errors, e => Assert.Equal("/flows/Menu.flow", e.Location.GetMappedLineSpan().Path));
         Assert.All(errors, e => Assert.Equal(10, e.Location.GetMappedLineSpan().StartLinePosition.Line + 1));
     }
+
+    [Fact]
+    public void ANoCopyParameterHasOnlyTheConstructorFromItsParent()
+    {
+        var flow =
+            Tree
+            + """
+
+                param DState1Parameter : RootMachineParameter nocopy implements CHFSM.Parameter
+                  int value
+                param DState2Parameter : RootMachineParameter
+                  int value
+                """;
+
+        var result = FlowRun.Run(("/flows/Probe.flow", flow));
+
+        Assert.Empty(result.Diagnostics);
+        Assert.Empty(FlowRun.Compile(result));
+        var text = string.Concat(result.GeneratedTrees.Select(t => t.ToString()));
+        Assert.DoesNotContain("DState1Parameter(DState1Parameter other)", text);
+        Assert.Contains("DState1Parameter(RootMachineParameter parent, int value)", text);
+        Assert.Contains("DState2Parameter(DState2Parameter other)", text);
+    }
 }

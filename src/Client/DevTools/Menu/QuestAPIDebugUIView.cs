@@ -30,25 +30,25 @@ public class QuestAPIDebugUIView : UIView
 
     public void ShowButtonCloseButton() => Show(ButtonCloseButton, true);
 
-    public void HideButtonCloseButton() => Show(ButtonCloseButton, false);
-
     public void ShowButtonQuestEndButton() => Show(ButtonQuestEndButton, true);
 
-    public void HideButtonQuestEndButton() => Show(ButtonQuestEndButton, false);
-
     public void ShowButtonQuestStartButton() => Show(ButtonQuestStartButton, true);
+
+    public void HideButtonCloseButton() => Show(ButtonCloseButton, false);
+
+    public void HideButtonQuestEndButton() => Show(ButtonQuestEndButton, false);
 
     public void HideButtonQuestStartButton() => Show(ButtonQuestStartButton, false);
 
     public void AddButtonCloseButtonListener(Action call) => ButtonCloseButton?.onClick.AddListener(call);
 
-    public void RemoveButtonCloseButtonListener(Action call) => ButtonCloseButton?.onClick.RemoveListener(call);
-
     public void AddButtonQuestEndButtonListener(Action call) => ButtonQuestEndButton?.onClick.AddListener(call);
 
-    public void RemoveButtonQuestEndButtonListener(Action call) => ButtonQuestEndButton?.onClick.RemoveListener(call);
-
     public void AddButtonQuestStartButtonListener(Action call) => ButtonQuestStartButton?.onClick.AddListener(call);
+
+    public void RemoveButtonCloseButtonListener(Action call) => ButtonCloseButton?.onClick.RemoveListener(call);
+
+    public void RemoveButtonQuestEndButtonListener(Action call) => ButtonQuestEndButton?.onClick.RemoveListener(call);
 
     public void RemoveButtonQuestStartButtonListener(Action call) =>
         ButtonQuestStartButton?.onClick.RemoveListener(call);

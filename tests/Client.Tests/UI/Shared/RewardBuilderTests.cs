@@ -169,4 +169,33 @@ public sealed class RewardBuilderTests : UnitsFixture
             Engine.Log.messageLogged -= Collect;
         }
     }
+
+    [Fact]
+    public void Quest_detail_drops_sort_by_kind_then_by_the_count_their_models_hold()
+    {
+        // A drop of Crenn whose row says 50 but whose model holds 20 sorts by the 20 it shows.
+        static QuestDetailDropItem Make(RewardType type, uint rowAmount, int shown) =>
+            new(Drop(type, 0, rowAmount), new DropItem { item = new Item { number = shown } });
+        var drops = new List<QuestDetailDropItem>
+        {
+            Make(RewardType.TITLE, 1, 1),
+            Make(RewardType.EVENT_POINT, 5, 5),
+            Make(RewardType.GEM, 1, 1),
+            Make(RewardType.CRENN, 10, 10),
+            Make(RewardType.CRENN, 15, 15),
+            Make(RewardType.CRENN, 50, 12),
+        };
+        drops.Sort();
+        Assert.Equal(
+            [
+                (RewardType.CRENN, 15),
+                (RewardType.CRENN, 12),
+                (RewardType.CRENN, 10),
+                (RewardType.GEM, 1),
+                (RewardType.EVENT_POINT, 5),
+                (RewardType.TITLE, 1),
+            ],
+            drops.Select(drop => (drop.rewardType, drop.dropItem.item.number))
+        );
+    }
 }

@@ -86,6 +86,7 @@ public sealed class BoxExpansion(IconButtonType kind)
         return null;
     }
 
+    // The gem balance is fetched apart from the player; until it has come no gems are counted.
     public static int GemTotal() => GameData.instance.balance is { } balance ? balance.charge + balance.free : 0;
 
     /// <summary>Whether the gems held do not cover the choice.</summary>

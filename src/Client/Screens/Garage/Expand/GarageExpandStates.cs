@@ -122,11 +122,6 @@ public abstract class GarageExpandTopState<P> : ContextState<P>
         else
             view.SetContaintsTouchEnable(true);
         var model = view.viewModel;
-        model.actReturn = () =>
-            UIUtils.SafeContaintsOutUIView<ModalGarageExtensionUIView, ModalGarageExtension>(
-                parameter.modalGarageExtensionUIView,
-                ToTop
-            );
         model.actOk = () =>
         {
             if (expansion.IsShortOfGems(model))
@@ -135,15 +130,18 @@ public abstract class GarageExpandTopState<P> : ContextState<P>
                 return;
             }
             ServerUtils.SafeAbort(ref httpRequest);
-            SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
             SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
             httpRequest = expansion.Send(model, OnExpanded, fatalErrorStateTransition, parameter);
         };
+        model.actReturn = () =>
+            UIUtils.SafeContaintsOutUIView<ModalGarageExtensionUIView, ModalGarageExtension>(
+                parameter.modalGarageExtensionUIView,
+                ToTop
+            );
     }
 
     private void OnExpanded()
     {
-        httpRequest = null;
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         GarageTabs.Rebuild(parameter);
         // The slots the server added, not the count chosen: a unit bigger than the room left only fills the box.

@@ -139,7 +139,8 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
         model.numUseResult += times * model.numUse;
         if (model.numPlusResult > model.numPlusLimit)
         {
-            // The slots stop at the room left; the price covers only the whole units below it.
+            // The slots stop at the room left; the price covers only the whole units below it. An item row that adds
+            // no slots counts as a unit of one, so the price is not divided by nothing.
             model.numPlusResult = model.numPlusLimit;
             model.numUseResult = model.numPlusLimit / System.Math.Max(model.numPlus, 1) * model.numUse;
             EndRepeat();

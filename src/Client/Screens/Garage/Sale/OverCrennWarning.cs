@@ -23,16 +23,17 @@ public static class OverCrennWarning
             onCancel();
             return added;
         }
-        view.viewModel = new ModalGeneric
+        var model = new ModalGeneric
         {
             modalType = ModalGeneric.ModalType.OK_CANCEL,
             isDisplayHeader = false,
             textMain = UIUtils.ConvertNewLineCode(Text),
-            actOk = () => UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(handle(), onOk),
-            actCancel = () => UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(handle(), onCancel),
         };
+        view.viewModel = model;
         view.Initialize();
         view.ContaintsIn();
+        model.actOk = () => UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(handle(), onOk);
+        model.actCancel = () => UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(handle(), onCancel);
         return added;
     }
 }

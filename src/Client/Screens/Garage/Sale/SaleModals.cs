@@ -13,7 +13,8 @@ public static class SaleModals
     /// and returns its handle; <paramref name="calculate"/> sets what the amount brings each time it changes. OK hands
     /// on the amount and Return gives up, each once the picker has slid out and <paramref name="close"/> has closed it;
     /// <paramref name="handle"/> reads the state's handle at the moment a button is pressed. Without a picker, it gives
-    /// up at once.
+    /// up at once. The weapon and gear sales bind the buttons before the picker slides in, the item sale after
+    /// (<paramref name="bindAfterShowing"/>).
     /// </summary>
     public static UIView.Handler<ModalSellItemUIView> OpenQuantity(
         UIViewPriority priority,
@@ -22,7 +23,8 @@ public static class SaleModals
         System.Action<int> onOk,
         System.Action onBack,
         System.Func<UIView.Handler<ModalSellItemUIView>> handle,
-        System.Action close
+        System.Action close,
+        bool bindAfterShowing = false
     )
     {
         var added = OutGamePooledView.Add<ModalSellItemUIView>(priority);
@@ -35,6 +37,11 @@ public static class SaleModals
         }
         var model = picker.viewModel;
         fill(model);
+        if (bindAfterShowing)
+        {
+            picker.Initialize();
+            picker.ContaintsIn();
+        }
         model.actOk = () => UIUtils.SafeContaintsOutUIView<ModalSellItemUIView, ModalSellItem>(handle(), () =>
             {
                 var amount = model.numSell;
@@ -51,8 +58,11 @@ public static class SaleModals
             calculate(model);
             picker.SetNum();
         };
-        picker.Initialize();
-        picker.ContaintsIn();
+        if (!bindAfterShowing)
+        {
+            picker.Initialize();
+            picker.ContaintsIn();
+        }
         return added;
     }
 

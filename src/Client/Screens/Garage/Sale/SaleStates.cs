@@ -98,8 +98,11 @@ public abstract class SaleTopState<P> : CHFSM.State<P>
 
     public abstract void ToSortState();
 
-    /// <summary>Binds a tap on a stacked one (to the amount picker) and a hold (to its detail), or clears them.</summary>
-    protected abstract void BindPieces(ModalSellUIView view, bool bound);
+    /// <summary>Binds a tap on a stacked one to the amount picker, or clears it.</summary>
+    protected abstract void BindStacked(ModalSellUIView view, bool bound);
+
+    /// <summary>Binds a hold on one to its detail, or clears it.</summary>
+    protected abstract void BindLongPress(ModalSellUIView view, bool bound);
 
     public override void OnStateEnter(P parameter)
     {
@@ -124,8 +127,9 @@ public abstract class SaleTopState<P> : CHFSM.State<P>
         model.actSort = null;
         model.actOk = null;
         model.actSelect = null;
+        BindStacked(view, false);
         model.actReset = null;
-        BindPieces(view, false);
+        BindLongPress(view, false);
         UIUtils.DestroyUIView(ref modalSellItemUIView);
         parameter = null;
     }
@@ -202,12 +206,13 @@ public abstract class SaleTopState<P> : CHFSM.State<P>
             model.UpdateSellInfo();
             view.SetNum();
         };
+        BindStacked(view, true);
         model.actReset = () =>
         {
             model.ResetSellInfo();
             view.SetNum();
         };
-        BindPieces(view, true);
+        BindLongPress(view, true);
     }
 }
 
@@ -247,6 +252,8 @@ public abstract class SaleConfirmState<P> : CHFSM.State<P>
         list.sceneObject.SetActive(true);
         if (parameter.isEntry)
         {
+            // The pool keeps the list's view between sales, with the pieces another sale listed last: each list
+            // starts from a new model.
             list.viewModel = new ModalSellConfirmList();
             Fill(list.viewModel, parameter.modalSellUIView.view.viewModel);
             list.Initialize();
@@ -440,7 +447,6 @@ public abstract class SaleExecuteState<P> : CHFSM.State<P>
 
     private void OnSuccess()
     {
-        httpRequest = null;
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         OnSell();
         SaleModals.PlaySold(parameter.modalSellUIView, ToSaleTopState);

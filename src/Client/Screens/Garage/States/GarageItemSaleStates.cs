@@ -26,11 +26,13 @@ public partial class GarageItemSaleStateMachine
     public partial class ToStateTransition
     {
         public override GarageItemSaleWarmupStateParameter OnTransite(GarageItemSaleStateMachine from) =>
-            new(from.parameter)
-            {
-                modalSellUIView = from.modalSellUIView,
-                modalSellConfirmListUIView = from.modalSellConfirmListUIView,
-            };
+            new(
+                new GarageItemSaleStateMachineParameter(from.parameter)
+                {
+                    modalSellUIView = from.modalSellUIView,
+                    modalSellConfirmListUIView = from.modalSellConfirmListUIView,
+                }
+            );
     }
 }
 
@@ -109,7 +111,8 @@ public partial class GarageItemSaleTopState
             onOK,
             onBack,
             () => modalSellItemUIView,
-            () => UIUtils.DestroyUIView(ref modalSellItemUIView)
+            () => UIUtils.DestroyUIView(ref modalSellItemUIView),
+            bindAfterShowing: true
         );
     }
 
@@ -143,6 +146,7 @@ public partial class GarageItemSaleTopItemDetailState
 {
     public override void Initialize()
     {
+        // The detail's own fill binds its Return; the item is filled again without the use button.
         base.Initialize();
         modalItemDetailUIView.view.viewModel.Initialize(parameter.itemId, false);
     }
@@ -179,7 +183,20 @@ public partial class GarageItemSaleConfirmState
             if (model.WillOverCrenn())
                 Out(ToOverCrennConfirmState);
             else
-                Out(ToSaleExecuteState);
+                UIUtils.SafeContaintsOutUIView<ModalSellConfirmListUIView, ModalSellConfirmList>(
+                    modalSellConfirmListUIView,
+                    () =>
+                    {
+                        // The amounts are taken from the choice before the list goes.
+                        var amounts = GarageItemSale.Amounts(parameter);
+                        // As in the other ways out: a state already left has no list of its own to hide.
+                        if (modalSellConfirmListUIView?.view is { } shown)
+                            shown.sceneObject.SetActive(false);
+                        GarageItemSaleExecuteStateTransition.Transite(
+                            new GarageItemSaleExecuteStateParameter(parameter, amounts)
+                        );
+                    }
+                );
         };
         model.actLongPressItem = tile => ToItemDetailState(tile.viewModel.id);
     }
@@ -219,6 +236,7 @@ public partial class GarageItemSaleConfirmItemDetailState
 {
     public override void Initialize()
     {
+        // The detail's own fill binds its Return; the item is filled again without the use button.
         base.Initialize();
         modalItemDetailUIView.view.viewModel.Initialize(parameter.itemId, false);
     }
@@ -279,7 +297,6 @@ public partial class GarageItemSaleExecuteState
 
     public void OnSell()
     {
-        httpRequest = null;
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         GarageTabs.Rebuild(parameter);
         SaleModals.PlaySold(parameter.modalSellUIView, ToSaleTopState);

@@ -367,6 +367,7 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
             icon.AddLongPressListener(_ => OnLongPressIcon(icon));
             info.iconButton = icon;
         }
+        // A model whose character the store lacked was never filled: it has no item to show.
         if (indexSelected == NoIndex || viewModel.allMembers is null)
         {
             if (info.selectFrame)
@@ -453,13 +454,16 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
             model.sortedIndexList is { Length: > 0 }
             && ReferenceEquals(model.allMembers[model.sortedIndexList[0]], item);
         if (model.useTutorial && first)
+        {
             SetTutorialTarget(icon.transform);
+            icon.AddClickListener(row.onClick);
+        }
         else
         {
+            icon.AddClickListener(row.onClick);
             row.onLongPress = _ => OnLongPressIcon(icon);
             icon.AddLongPressListener(row.onLongPress);
         }
-        icon.AddClickListener(row.onClick);
         icon.transform.localScale = iconListScale;
         icon.viewModel = item;
         icon.RefreshImmediate();

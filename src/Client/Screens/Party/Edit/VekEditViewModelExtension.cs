@@ -187,6 +187,7 @@ public static class EditIndices
 
     public static int[] FromItems<T>(T[] members, System.Func<T, uint> idOf, IReadOnlyList<uint> itemIds)
     {
+        // A model whose character the store lacked has no members: every recommended slot stays empty.
         var positions = Positions(members ?? [], idOf);
         var result = new int[SlotCount];
         for (var i = 0; i < SlotCount; i++)

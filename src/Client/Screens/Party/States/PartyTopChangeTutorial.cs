@@ -19,6 +19,7 @@ public partial class PartyTopChangeVEKState
         if (!TutorialManager.instance.IsPartyTutorial() || player is null || handle?.view is not { } view)
             return handle;
         var model = view.viewModel;
+        model.useTutorial = true;
         model.vekSortModel.Reset();
         model.vekSortModel.order = VEKSortModel.Order.Descending;
         model.vekSortModel.priority = VEKSortModel.Priority.EncountTime;
@@ -53,6 +54,7 @@ public partial class PartyTopChangeGearState
         if (!TutorialManager.instance.IsPartyTutorial() || player is null || handle?.view is not { } view)
             return handle;
         var model = view.viewModel;
+        model.useTutorial = true;
         model.gearSortModel.Reset();
         model.gearSortModel.order = GearSortModel.Order.Descending;
         model.gearSortModel.priority = GearSortModel.Priority.EncountTime;
@@ -77,8 +79,8 @@ public partial class PartyTopChangeGearTopState
 public static class PartyTutorialChangeList
 {
     /// <summary>
-    /// Marks the list, sorted newest first, as the tutorial's: a pick ends the guide's focus; the guide gets the list's
-    /// focus targets and starts its step.
+    /// Hands the tutorial's list (marked and sorted newest first by the caller) to the guide: a pick ends the guide's
+    /// focus; the guide gets the list's focus targets and starts its step.
     /// </summary>
     public static void Hold<TItem, TIcon>(
         ScenarioPlayer player,
@@ -89,7 +91,6 @@ public static class PartyTutorialChangeList
     )
         where TItem : ViewModel.ViewModel
     {
-        model.useTutorial = true;
         model.actClickIcon = _ => player.ResetFocus();
         player.RegisterUIFocusEventCallback(focusKey, focusTargets);
         player.SendEventTrigger(initTrigger);

@@ -78,7 +78,9 @@ public class QuestDetailDropItem : IEquatable<QuestDetailDropItem>, IComparable<
                 dropItem.item.number,
                 other.dropItem.item.number
             ),
-            RewardType.CRENN or RewardType.GEM or RewardType.EVENT_POINT => other.amount.CompareTo(amount),
+            RewardType.CRENN or RewardType.GEM or RewardType.EVENT_POINT => other.dropItem.item.number.CompareTo(
+                dropItem.item.number
+            ),
             _ => 0,
         };
     }

@@ -12,6 +12,16 @@ public abstract class QuestModalState<P, TView, TModel> : CHFSM.State<P>
     public P parameter;
     protected UIView.Handler<TView> modalView;
 
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        var view = modalView?.view;
+        if (view)
+            Bind(view.viewModel, null);
+        UIUtils.DestroyUIView(ref modalView);
+        parameter = null;
+    }
+
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
@@ -24,6 +34,7 @@ public abstract class QuestModalState<P, TView, TModel> : CHFSM.State<P>
             OnReturn();
             return;
         }
+        // The pool keeps its view between uses, and with it the last quest's model: each entry fills a new one.
         view.viewModel = new TModel();
         Bind(view.viewModel, OnClickReturn);
         OnStateEnterOverride(parameter);
@@ -32,25 +43,15 @@ public abstract class QuestModalState<P, TView, TModel> : CHFSM.State<P>
         view.ContaintsIn();
     }
 
-    public override void OnStateExit()
-    {
-        OnStateExitOverride();
-        var view = modalView?.view;
-        if (view)
-            Bind(view.viewModel, null);
-        UIUtils.DestroyUIView(ref modalView);
-        parameter = null;
-    }
-
     public virtual void OnStateEnterOverride(P parameter) { }
 
     public virtual void OnStateExitOverride() { }
 
     public abstract void CreateUIView();
 
-    public abstract void Initialize();
-
     public abstract void OnReturn();
+
+    public abstract void Initialize();
 
     protected abstract void Bind(TModel model, System.Action onReturn);
 

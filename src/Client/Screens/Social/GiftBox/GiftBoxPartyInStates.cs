@@ -76,6 +76,7 @@ public partial class GiftBoxPartyInWarmupState
         var current = parameter;
         var join = new SynchronizingObject(() =>
         {
+            // Loads that end after the state was left (a failure took the fatal route) must not move it on.
             if (!ReferenceEquals(this.parameter, current))
                 return;
             var overlay = current.createBattleOverlayPartyInUIView();
@@ -150,14 +151,15 @@ public partial class GiftBoxPartyInMainState
 
     private void Show()
     {
+        // A play-out that ends after the state was left has nothing to show next.
         if (parameter is null)
             return;
+        // Without the overlay (its template did not load) no character can be shown: the list comes back.
         if (index >= parameter.partyInRewards.Count || Overlay is not { } overlay)
         {
             Return();
             return;
         }
-        overlay.sceneObject.SetActive(true);
         overlay.viewModel.Update(parameter.partyInRewards[index]);
         overlay.viewModel.actTouchScreen = OnTouch;
         overlay.Initialize();

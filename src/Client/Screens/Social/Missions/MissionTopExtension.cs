@@ -106,8 +106,9 @@ public static class MissionTopExtension
 
     public static void SetMissionListWeekly(this MissionTop viewModel)
     {
-        viewModel.missionListWeekly = [];
-        viewModel.weeklyStateList = [.. new WeeklyMissionState[MissionTop.WeeklyChainLength]];
+        viewModel.missionListWeekly.Clear();
+        for (var i = 0; i < viewModel.weeklyStateList.Count; i++)
+            viewModel.weeklyStateList[i] = WeeklyMissionState.Closed;
         var chain = GameData
             .instance.weeklyMissions.Values.Where(mission =>
                 mission.masterWeeklyMission.Type != WeeklyMissionType.MISSION_COMPLETE_COUNT

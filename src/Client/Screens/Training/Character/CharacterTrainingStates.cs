@@ -195,7 +195,6 @@ public abstract class CharacterTrainingEnforceState<P, TRequest, TResponse> : CH
 
     private void OnSuccess(TResponse response)
     {
-        request = null;
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         var before = Before(parameter);
         if (Store(response) is { } error)
@@ -221,6 +220,9 @@ public abstract class CharacterTrainingResultState<P> : CHFSM.State<P>
 
     protected abstract void ToUpdatedMain(P parameter);
 
+    /// <summary>Binds, before the overlay is made, what the flow's screen calls back when its staging ends.</summary>
+    protected virtual void BindScreen() { }
+
     /// <summary>Brings the filled overlay in; a flow may first play its screen's own staging.</summary>
     protected virtual void Show(EnhanceResultUIView result) => result.ContaintsIn();
 
@@ -230,6 +232,7 @@ public abstract class CharacterTrainingResultState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
+        BindScreen();
         enhanceResultUIView = OutGamePooledView.Add<EnhanceResultUIView>(UIViewPriority.Overlay);
         var result = enhanceResultUIView.view;
         result.viewModel.actTouchScreen = OnTouchScreen;

@@ -25,7 +25,8 @@ public partial class TrainingWarmupState
         helper.SetOnLoadAssets(LoadAssets);
     }
 
-    protected override void AbortRequests()
+    // The loading view goes first, then the requests still running.
+    protected override void OnWarmupExit()
     {
         serverAPIHelper.Dispose();
         serverAPIHelper = null;
@@ -77,7 +78,8 @@ public partial class TrainingWarmupState
         HeaderMenuUIView.SetShowMode();
         header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Training);
         FooterMenuUIView.SetMenuMode();
-        soundEntryAssetLoadHandler.CrossPlay();
+        // Without the sound pool no music entry was loaded: the music playing goes on.
+        soundEntryAssetLoadHandler?.CrossPlay();
         var machine = new TrainingStateMachineParameter(parameter)
         {
             launcherTransition = parameter.launcherTransition,

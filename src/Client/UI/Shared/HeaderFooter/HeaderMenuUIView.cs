@@ -130,7 +130,8 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
         if (!view || data?.player is null)
             return;
         view.viewModel.numCrenn = data.player.crenn;
-        view.viewModel.numGem = data.balance is null ? 0 : data.balance.charge + data.balance.free;
+        // The gem balance is fetched apart from the player; until it has come there are no gems to count.
+        view.viewModel.numGem = data.balance?.total ?? 0;
         view.SetHeader();
     }
 

@@ -30,13 +30,12 @@ public abstract class GearSaleTopBaseState<P> : SaleTopState<P>
             onBack
         );
 
-    protected override void BindPieces(ModalSellUIView view, bool bound)
+    protected override void BindStacked(ModalSellUIView view, bool bound)
     {
         var model = view.viewModel;
         if (!bound)
         {
             model.actSelectStackableGear = null;
-            model.actLongPressGear = null;
             return;
         }
         model.actSelectStackableGear = tile =>
@@ -52,6 +51,8 @@ public abstract class GearSaleTopBaseState<P> : SaleTopState<P>
                 }
             );
         };
-        model.actLongPressGear = tile => ToGearDetailState(tile.viewModel.id);
     }
+
+    protected override void BindLongPress(ModalSellUIView view, bool bound) =>
+        view.viewModel.actLongPressGear = bound ? tile => ToGearDetailState(tile.viewModel.id) : null;
 }

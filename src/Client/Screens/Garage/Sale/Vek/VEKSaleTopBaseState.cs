@@ -26,13 +26,12 @@ public abstract class VEKSaleTopBaseState<P> : SaleTopState<P>
             onBack
         );
 
-    protected override void BindPieces(ModalSellUIView view, bool bound)
+    protected override void BindStacked(ModalSellUIView view, bool bound)
     {
         var model = view.viewModel;
         if (!bound)
         {
             model.actSelectStackableVek = null;
-            model.actLongPressVek = null;
             return;
         }
         model.actSelectStackableVek = tile =>
@@ -48,6 +47,8 @@ public abstract class VEKSaleTopBaseState<P> : SaleTopState<P>
                 }
             );
         };
-        model.actLongPressVek = tile => ToVEKDetailState(tile.viewModel.id);
     }
+
+    protected override void BindLongPress(ModalSellUIView view, bool bound) =>
+        view.viewModel.actLongPressVek = bound ? tile => ToVEKDetailState(tile.viewModel.id) : null;
 }

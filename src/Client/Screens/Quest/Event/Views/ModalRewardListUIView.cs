@@ -69,12 +69,10 @@ public class ModalRewardListUIView : MenuModalUIView<ModalRewardList>
             case ViewModel.IconButtonType.Gear when item.iconButtonGear:
                 Show(item.iconButtonGear, true);
                 item.iconButtonGear.viewModel = data.rewardGear;
-                item.iconButtonGear.RefreshImmediate();
                 break;
             case ViewModel.IconButtonType.Item when item.iconButtonItem:
                 Show(item.iconButtonItem, true);
                 item.iconButtonItem.viewModel = data.rewardItem;
-                item.iconButtonItem.RefreshImmediate();
                 break;
             case ViewModel.IconButtonType.Emblem when item.emblem:
                 item.emblem.assetString = data.rewardEmblem?.assetString ?? "";

@@ -107,6 +107,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
 
     public void SetScrollSize()
     {
+        // A layout that gives no list height has no scale for the mask to take (it would divide by nothing).
         if (!scrollSceneRect || defaultScrollHeight == 0)
             return;
         var height =
@@ -224,6 +225,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
         if (!virtualScrollScene || !scrollSceneRect)
             return;
         var step = virtualScrollScene.cellSize.y + virtualScrollScene.spacing.y;
+        // Rows of no height cannot be counted into the list's height: the list keeps the row count it has.
         if (step > 0)
             virtualScrollScene.numRows = (int)System.Math.Ceiling(scrollSceneRect.rect.height / step) + 1;
         virtualScrollScene.onUpdate = (item, scene) => SetMenu(item.item, scene);

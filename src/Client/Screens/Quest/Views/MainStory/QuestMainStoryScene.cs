@@ -120,6 +120,7 @@ public class QuestMainStoryScene : Behaviour
             lockPanelTweenAlpha.SetFrom();
         Show(effectUnlock, false);
         Show(conditions, scene.conditionList.Count > 0 && !LockedLook);
+        // The list reuses its rows: an image past this quest's conditions would still show the last quest's.
         for (var i = 0; i < conditionList.Count; i++)
         {
             var shown = i < scene.conditionList.Count;

@@ -74,10 +74,10 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
             btnHard.IsEnabled = false;
             btnHard.IsSelected = true;
         }
-        else
+        else if (viewModel.isDifficultyEnabled)
         {
+            btnHard.IsEnabled = true;
             btnHard.IsSelected = false;
-            btnHard.IsEnabled = viewModel.isDifficultyEnabled;
         }
     }
 
@@ -102,8 +102,10 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
             || viewModel.sceneList[focus] != scene
         )
             return;
-        tutorialFocusList.Clear();
-        AddTutorialFocusObject(row.focusChild, row.cursolChild, null);
+        if (tutorialFocusList.Count == 0)
+            tutorialFocusList.Add(new TutorialFocusObject());
+        tutorialFocusList[0].focusChild = row.focusChild;
+        tutorialFocusList[0].cursolChild = row.cursolChild;
     }
 
     public void SetInfoButton()

@@ -56,12 +56,11 @@ public partial class TrainingEnhanceCharacterResultState
 {
     protected override EnhanceResult.TitleType titleType => EnhanceResult.TitleType.Reinforce;
 
-    protected override void Show(EnhanceResultUIView result)
-    {
-        var screen = parameter.enhanceReinforceCharacterUIView.view;
-        screen.viewModel.actReinforceFinished = OnReinforceFinished;
-        screen.StartReinforce();
-    }
+    protected override void BindScreen() =>
+        parameter.enhanceReinforceCharacterUIView.view.viewModel.actReinforceFinished = OnReinforceFinished;
+
+    protected override void Show(EnhanceResultUIView result) =>
+        parameter.enhanceReinforceCharacterUIView.view.StartReinforce();
 
     private void OnReinforceFinished() => enhanceResultUIView.view.ContaintsIn();
 
