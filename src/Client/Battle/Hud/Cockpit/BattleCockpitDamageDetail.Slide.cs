@@ -10,8 +10,6 @@ public partial class BattleCockpitDamageDetail
     public void StartTween()
     {
         CancelTweens();
-        if (!rectTransform)
-            return;
         rectTransform.anchoredPosition = tweenStartPosition;
         if (canvasGroup)
         {
