@@ -102,8 +102,6 @@ public partial class PathBase<M, N>
     /// <summary>A larger walker keeps further from push colliders and counts a point reached from further away.</summary>
     protected void SetNextWaypointDistance()
     {
-        if (Owner == null)
-            return;
         var scale = Owner.transform.lossyScale;
         var largest = MathF.Max(scale.x, MathF.Max(scale.y, scale.z));
         var distance = 0f;

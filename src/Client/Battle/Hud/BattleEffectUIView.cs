@@ -76,8 +76,6 @@ public class BattleEffectUIView : UIView
 
     public void SetActiveTargetDisplay(BasicCharacter target)
     {
-        if (!target)
-            return;
         foreach (var gauge in damageEnemyHP)
             if (gauge && gauge.IsShown && gauge.Target == target)
             {
@@ -192,8 +190,6 @@ public class BattleEffectUIView : UIView
         Vector3 pos
     )
     {
-        if (!target || !damageObjectPool)
-            return;
         if (!numbers.TryGetValue(target, out var number) || !number)
         {
             number = damageObjectPool.Use();

@@ -208,7 +208,7 @@ public partial class BattleUIView
 
     public void OnToggleAutoMode()
     {
-        if (viewModel.actToggleAutoMode is null || !viewModel.actToggleAutoMode() || !autoButton)
+        if (viewModel.actToggleAutoMode is null || !viewModel.actToggleAutoMode())
             return;
         var wasOn = autoButton.IsSelected;
         autoButton.IsSelected = !wasOn;
@@ -295,8 +295,6 @@ public partial class BattleUIView
             reserveContainerRect.anchorMin = reserveContainerRect.anchorMax = anchor;
             reserveContainerRect.pivot = new Vector2(right ? 0f : 1f, reserveContainerRect.pivot.y);
         }
-        if (!reserveContainerLabelRect)
-            return;
         var labelAnchor = right ? new Vector2(1f, 0.5f) : new Vector2(0f, 0.5f);
         reserveContainerLabelRect.anchorMin = reserveContainerLabelRect.anchorMax = labelAnchor;
         reserveContainerLabelRect.anchoredPosition = new Vector2(

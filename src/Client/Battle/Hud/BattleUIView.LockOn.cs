@@ -46,8 +46,6 @@ public partial class BattleUIView
     {
         showingId = id;
         SetVisible(targetLock, true);
-        if (!battleCockpitEnemy)
-            return;
         battleCockpitEnemy.enemyData = reservedTarget;
         battleCockpitEnemy.SetActiveByScale(true);
         battleCockpitEnemy.SetDirty();
@@ -143,8 +141,6 @@ public partial class BattleUIView
             detail.ShowDamageDetail();
         }
         var enemy = battleCockpitEnemy;
-        if (!enemy)
-            return;
         if (damageType == DamageType.Guard || id != enemy.enemyData.id)
         {
             enemy.StopWeakIconEffect();

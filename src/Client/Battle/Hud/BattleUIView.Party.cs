@@ -17,8 +17,6 @@ public partial class BattleUIView
             battleCockpitPC.ChangeCharacter(member.character);
         if (battleCockpitVek)
             battleCockpitVek.ChangeVeks(characterChangeId, isSkillSealed);
-        if (!battleForceAbility)
-            return;
         battleForceAbility.SetActiveSealedImage(isForceAbilitySealed);
         battleForceAbility.SetEnabled(!isForceAbilitySealed);
     }
@@ -26,7 +24,7 @@ public partial class BattleUIView
     /// <summary>Adds a member's transformed form to the panel and the reserve slots that lack it.</summary>
     public void AddMetamorphosePlayerInfo(int characterChangeId, Player metamorphosePlayer)
     {
-        if (!viewModel.members.TryGetValue(characterChangeId, out var member) || metamorphosePlayer is null)
+        if (!viewModel.members.TryGetValue(characterChangeId, out var member))
             return;
         var characters = MasterCharacterExtension.GetLoader().asset;
         var models = MasterModelExtension.GetLoader().asset;
@@ -92,7 +90,7 @@ public partial class BattleUIView
 
     private void SetReserveInfo(BattleCockpitReserveMember reserve, int characterChangeId, float hp, float mp)
     {
-        if (!reserve || !viewModel.members.TryGetValue(characterChangeId, out var member))
+        if (!viewModel.members.TryGetValue(characterChangeId, out var member))
             return;
         reserve.SetData(member.character);
         reserve.SetHP(hp);
@@ -151,7 +149,7 @@ public partial class BattleUIView
     public void SetSupporterInfo()
     {
         var character = viewModel.supporter.Character;
-        if (character is null || !supportMember)
+        if (character is null)
             return;
         if (character.masterId == 0)
         {

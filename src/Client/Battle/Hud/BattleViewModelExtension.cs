@@ -69,8 +69,6 @@ public static class BattleViewModelExtension
     private static void FillVeks(PartyMember member, Player player, Tables tables)
     {
         var skills = player.GetComponent<SkillComponent>();
-        if (!skills)
-            return;
         for (var i = 0; i < skills.SkillCount && i < PartyMember.VekSlotCount; i++)
         {
             var skill = skills.GetSkill(i);

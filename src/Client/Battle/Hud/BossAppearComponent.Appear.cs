@@ -148,8 +148,6 @@ public partial class BossAppearComponent
             return;
         track.Step = EStep.END;
         var state = State;
-        if (state == null)
-            return;
         if (state.BossAppear)
             state.BossAppear.SetActive(true);
         var enemy = mBasic as Enemy;
@@ -158,6 +156,7 @@ public partial class BossAppearComponent
             state.BossAppearNameText.text = string.Format(NamePlateFormat, name);
         var second = enemy ? enemy.GetSecondName() : "";
         var secondText = state.BossAppearSecondNameText;
+        // The battle's common assets make the boss plate; the action viewer loads none, and its entrance shows no name.
         if (secondText == null)
             return;
         if (string.IsNullOrEmpty(second))

@@ -55,7 +55,7 @@ public partial class BossAppearComponent
     private void PlaceCamera(CameraCurveObject curve, float time)
     {
         var camera = MainCamera;
-        if (!camera || curve == null)
+        if (!camera)
             return;
         var scale = transform.localScale;
         var offset = curve.EvaluatePosition(time);

@@ -110,8 +110,6 @@ public partial class BossAppearComponent
     /// <summary>Ends what a character has under way: its shots, its particles and its playing sub-sequences.</summary>
     internal static void StopEverything(BasicCharacter character)
     {
-        if (!character)
-            return;
         character.DestroyAllShot();
         character.DestroyAllParticle();
         character.GetComponent<SequencerActionComponent>()?.PlayingSubSequenceForceStop();

@@ -199,7 +199,7 @@ public class WorldCutin
                     camera.enabled = false;
                 }
                 PlaceCamera(state, curve, 0f);
-                animationCurveTmp = curve != null ? curve.PositionX.keys : [];
+                animationCurveTmp = curve.PositionX.keys;
                 track.Step = EStep.EXECUTE;
                 break;
             case EStep.EXECUTE:
@@ -228,8 +228,6 @@ public class WorldCutin
             QuestStartEndFrame = showCondition ? mQuestStartParams.ConditionsEndFrame : mQuestStartParams.EndFrame;
             var template = mQuestStartParams.StartObject;
             var canvas = CutinCanvas(State);
-            if (!template || canvas == null)
-                return;
             var banner = EngineObject.Instantiate(template, canvas, false);
             banner.SetActive(true);
             SetText(banner, BannerText, QuestName);
@@ -294,8 +292,6 @@ public class WorldCutin
         {
             var template = mBossFinishParams.FlashObject;
             var canvas = CutinCanvas(State);
-            if (!template || canvas == null)
-                return;
             var flash = EngineObject.Instantiate(template, canvas, false);
             flash.SetActive(true);
             EngineObject.Destroy(flash, CutinFrames.Seconds(mBossFinishParams.EndFrame));
@@ -304,7 +300,7 @@ public class WorldCutin
     private void PlaceCamera(BasicControllerState state, CameraCurveObject curve, float time)
     {
         var camera = MainCamera(state);
-        if (!camera || curve == null)
+        if (!camera)
             return;
         var (position, rotation) = curve.Evaluate(time, mCutinCameraPos, mCutinCameraQuat);
         camera.transform.SetPositionAndRotation(position, rotation);

@@ -34,6 +34,7 @@ sealed class CutinRig : IDisposable
         var obj = new SceneObject("Player");
         player = obj.AddComponent<Player>();
         obj.AddComponent<CombatComponent>();
+        obj.AddComponent<AnimationComponent>();
         player.SetupBasicComponent();
         state.Player = player;
         cutin = obj.AddComponent<CutinComponent>();

@@ -27,6 +27,8 @@ public sealed class StagingTests : IDisposable
     {
         var tuning = new FACutinParams
         {
+            PlayChargeEffect = new SceneObject("charge"),
+            PlayShotEffect = new SceneObject("shot"),
             PlayCameraFrame = 5f,
             ReturnCameraFrame = 30f,
             CameraAnimationCurveObject = Rising(2f),
@@ -67,6 +69,8 @@ public sealed class StagingTests : IDisposable
         rig.cutin.RegisterFA(
             new FACutinParams
             {
+                PlayChargeEffect = new SceneObject("charge"),
+                PlayShotEffect = new SceneObject("shot"),
                 PlayCameraFrame = 0f,
                 ReturnCameraFrame = 2f,
                 CameraAnimationCurveObject = curve,
@@ -101,6 +105,8 @@ public sealed class StagingTests : IDisposable
             rig.cutin.RegisterFA(
                 new FACutinParams
                 {
+                    PlayChargeEffect = new SceneObject("charge"),
+                    PlayShotEffect = new SceneObject("shot"),
                     PlayCameraFrame = 5f,
                     ReturnCameraFrame = 30f,
                     CameraAnimationCurveObject = Rising(2f),
@@ -141,6 +147,7 @@ public sealed class StagingTests : IDisposable
         rig.state.CullingManager.SetMap(field);
         rig.player.IsDeadCharacterChange = true;
         rig.player.sceneObject.AddComponent<Corvel.BehaviourTree.BehaviourComponent>();
+        rig.player.sceneObject.AddComponent<LocomotorComponent>();
         rig.player.SetupBasicComponent();
         var touch = new SceneObject("TouchMachine").AddComponent<TouchMachine>();
         rig.state.touchMachine = touch;

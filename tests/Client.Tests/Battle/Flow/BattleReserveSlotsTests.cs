@@ -31,6 +31,8 @@ public sealed class BattleReserveSlotsTests : IDisposable
         var cockpit = new SceneObject("Cockpit").AddComponent<BattleUIView>();
         cockpit.reserveMember1 = new SceneObject("Reserve1").AddComponent<BattleCockpitReserveMember>();
         cockpit.reserveMember2 = new SceneObject("Reserve2").AddComponent<BattleCockpitReserveMember>();
+        cockpit.supportMember = new SceneObject("Support").AddComponent<BattleCockpitSupportMember>();
+        cockpit.reserveContainerLabelRect = new SceneObject("Label").AddComponent<Engine.UI.RectTransform>();
         var ui = new BattleUIContainer(false, false, []);
         typeof(BattleUIContainer)
             .GetField(

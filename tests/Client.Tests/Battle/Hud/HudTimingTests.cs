@@ -28,6 +28,7 @@ public class HudTimingTests : UIScene
         var cellObject = Rect("Cell", content);
         var cell = cellObject.AddComponent<BattleCockpitLogCell>();
         cell.canvasGroup = cellObject.AddComponent<CanvasGroup>();
+        cell.logContainerRectTransform = (RectTransform)Rect("Line", cellObject).transform;
         window.cellHeight = 40f;
         window.viewCount = 4;
         window.content = (RectTransform)content.transform;

@@ -16,6 +16,7 @@ public sealed class LockOnTests : IDisposable
     public void A_reserved_target_shows_after_half_a_second_and_a_second_reservation_starts_the_wait_again()
     {
         var view = world.Add<BattleUIView>("Cockpit");
+        view.battleCockpitEnemy = world.Add<BattleCockpitEnemy>("Enemy");
         view.Resume();
         Reserve(view, 7);
         view.Execute(0.3f);
@@ -30,6 +31,7 @@ public sealed class LockOnTests : IDisposable
     public void A_pending_lock_on_waits_while_paused_and_the_shown_enemy_is_not_reserved_again()
     {
         var view = world.Add<BattleUIView>("Cockpit");
+        view.battleCockpitEnemy = world.Add<BattleCockpitEnemy>("Enemy");
         view.targetLock = world.Object("Lock", view.sceneObject);
         Reserve(view, 7);
         view.Execute(1f);
@@ -47,6 +49,7 @@ public sealed class LockOnTests : IDisposable
     public void Sliding_out_a_cockpit_that_is_not_in_does_not_finish()
     {
         var view = world.Add<BattleUIView>("Cockpit");
+        view.battleCockpitEnemy = world.Add<BattleCockpitEnemy>("Enemy");
         var finished = false;
         view.ContaintsOut(() => finished = true);
         Assert.False(finished);

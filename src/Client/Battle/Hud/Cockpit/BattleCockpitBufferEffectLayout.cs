@@ -35,11 +35,11 @@ public class BattleCockpitBufferEffectLayout : Behaviour
 
     protected override void Awake() => CreateFrames();
 
-    // The cells are made once; a layout placed without its template or panel has none to make. A layout whose assets
-    // give it no cells per page has no pages either, and nothing below divides by that count.
+    // The cells are made once. A layout whose assets give it no cells per page has no pages either, and nothing below
+    // divides by that count.
     private void CreateFrames()
     {
-        if (frames.Count > 0 || !m_Template || !m_LayoutPanel)
+        if (frames.Count > 0)
             return;
         templateScale = m_Template.transform.localScale;
         var templatePosition = m_Template.transform.localPosition;

@@ -88,8 +88,6 @@ public class BattleCockpitCombo : Behaviour
 
     public static void CountUpTween(TweenComponentBase tween)
     {
-        if (!tween)
-            return;
         tween.Cancel();
         tween.Play();
     }

@@ -9,11 +9,6 @@ public partial class BattleCockpitDamageDetail
 
     public void StartTween()
     {
-        if (!rectTransform)
-        {
-            CancelTweens();
-            return;
-        }
         rectTransform.anchoredPosition = tweenStartPosition;
         if (canvasGroup)
             canvasGroup.alpha = 0f;

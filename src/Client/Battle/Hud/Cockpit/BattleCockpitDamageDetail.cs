@@ -109,8 +109,6 @@ public partial class BattleCockpitDamageDetail : Behaviour
 
     private void AddWeakPoints(List<WeakPointType> weakPoints, List<Sprite> target)
     {
-        if (!spriteTable)
-            return;
         foreach (var type in weakPoints)
             if (type != WeakPointType.INVALID)
                 AddSprite(spriteTable.GetWeakPointSprite((int)type - 1), target);

@@ -14,8 +14,6 @@ public class BattleCockpitEnemyThumb : Behaviour
     public void Init(List<string> enemyAssetStrings)
     {
         enemyThumbs.Clear();
-        if (!enemyThumb)
-            return;
         for (var i = 0; i < enemyAssetStrings.Count; i++)
         {
             var image = i == 0 ? enemyThumb : enemyThumb.sceneObject.AddComponent<LoadImage>();

@@ -110,8 +110,6 @@ public class BattleCockpitLogCell : Behaviour
                 .SetEase(t => Easing.OutQuint(t, 1f));
         if (rectTransform)
             AnchoredTo(rectTransform, Vector2.zero, FadeInSeconds, t => Easing.OutQuint(t, 1f), this);
-        if (!logContainerRectTransform)
-            return;
         AnchoredTo(
                 logContainerRectTransform,
                 new Vector2(10f, 0f),

@@ -143,8 +143,6 @@ public class BattleCockpitPC : Behaviour
 
     private void SetIcons(Character character)
     {
-        if (!spriteTable)
-            return;
         if (character.attackType != 0 && attackType)
             attackType.sprite = spriteTable.GetAttackIconSprite(System.Math.Max((int)character.attackType - 1, 0));
         if (character.classType != 0 && classType)
@@ -156,8 +154,6 @@ public class BattleCockpitPC : Behaviour
         if (rarity == currentRarity)
             return;
         CockpitThumbs.SetCharacterRarityStar(rarityImageList, rarity - 1);
-        if (!spriteTable)
-            return;
         var frame = CockpitThumbs.RarityFrameIndex(rarity);
         if (attackTypeFrame)
             attackTypeFrame.sprite = spriteTable.GetAttackFrameSprite(frame);
@@ -270,8 +266,6 @@ public class BattleCockpitPC : Behaviour
         var anchor = left ? RIGHT_BOTTOM : LEFT_BOTTOM;
         if (rectTransform)
             rectTransform.anchorMin = rectTransform.anchorMax = anchor;
-        if (!partsContainer1)
-            return;
         partsContainer1.anchorMin = partsContainer1.anchorMax = anchor;
         partsContainer1.pivot = left ? NAME_CONTAINER_RIGHT_PIVOT : NAME_CONTAINER_LEFT_PIVOT;
         partsContainer1.anchoredPosition = left ? nameContainerRightLayoutPosition : nameContainerLeftLayoutPosition;

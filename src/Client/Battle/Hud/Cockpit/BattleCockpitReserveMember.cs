@@ -65,7 +65,7 @@ public class BattleCockpitReserveMember : CockpitMemberSlot
 
     public void AddThumbImage(int changeId, Character character)
     {
-        if (HasCharacterData(character) || !thumb)
+        if (HasCharacterData(character))
             return;
         var loader = CockpitThumbs.Loader(thumb, characterMap.Count + 1, character.assetString);
         characterMap[character.masterId] = new CharacterThumbData { changeId = changeId, loadImage = loader };

@@ -252,8 +252,6 @@ public class BattleCockpitVekAdapter : BattleCockpitVekIconBase
     public bool IsFlick(PointerEvent eventData)
     {
         var rect = RectTransform;
-        if (!rect)
-            return false;
         // Camera-space canvases cover the screen: the press camera adds nothing to the conversion here.
         if (
             !RectMath.ScreenPointToLocalPointInRectangle(rect, PressedPosition, out var pressed)

@@ -26,7 +26,7 @@ public class BattleCockpitWeakPointLayout : PagedNumberRow<BattleCockpitWeakPoin
 
     public void PlayEffectByTargetIndex(int index)
     {
-        if (MaxFrameNum <= 0 || index < 0)
+        if (index < 0)
             return;
         var slot = index % MaxFrameNum;
         if (slot < Frames.Count)

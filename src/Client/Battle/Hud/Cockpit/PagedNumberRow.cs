@@ -30,7 +30,7 @@ public abstract class PagedNumberRow<T> : Behaviour
 
     private void CreateFrames()
     {
-        if (frames.Count > 0 || !m_Template || !m_LayoutPanel)
+        if (frames.Count > 0)
             return;
         if (HidesTemplateFirst)
             m_Template.sceneObject.SetActive(false);

@@ -21,8 +21,6 @@ public partial class CutinComponent
         // Both managers report a camera they do not hold, and the path goes on without it.
         Battle.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
         {
-            if (!camera)
-                return;
             mOrgCameraPos = camera.transform.position;
             camera.enabled = false;
         });
@@ -35,8 +33,6 @@ public partial class CutinComponent
 
         void SaveAndFitFOV(Camera render)
         {
-            if (!render)
-                return;
             mOrgCameraFOV = render.fieldOfView;
             if (curve != null && curve.CameraFOV > 0f)
                 render.fieldOfView = FittedFOV(render, curve.CameraFOV);
@@ -45,11 +41,7 @@ public partial class CutinComponent
 
     // The manager reports a main camera it does not hold; the staging goes on without it.
     private void SetMainCameraEnabled(bool enabled) =>
-        Battle.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
-        {
-            if (camera)
-                camera.enabled = enabled;
-        });
+        Battle.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera => camera.enabled = enabled);
 
     private static float FittedFOV(Camera render, float fov)
     {
@@ -60,6 +52,8 @@ public partial class CutinComponent
     private void PlaceCamera(CameraCurveObject curve, float time)
     {
         var camera = MainCamera;
+        // Without a main camera the path goes on unseen; a character whose motion set has no camera for the skill's
+        // kind gives its rare-weapon or finest-arts cut-in no curve, and the camera holds its pose until the return.
         if (!camera || curve == null)
             return;
         var (position, rotation) = curve.Evaluate(time, mCutinCameraPos, mCutinCameraQuat);
@@ -83,7 +77,7 @@ public partial class CutinComponent
         switch (track.Step)
         {
             case EStep.BEGIN_WAIT when track.Elapsed >= start:
-                if (finestArts && Battle != null)
+                if (finestArts)
                     Battle.CullingManager.CurrentEffectDisable = true;
                 StartCameraPath(curve);
                 HideField(finestArts);
@@ -117,12 +111,13 @@ public partial class CutinComponent
             () =>
             {
                 ShowField(finestArts);
-                if (finestArts && Battle != null)
+                if (finestArts)
                     Battle.CullingManager.CurrentEffectDisable = false;
             },
             t =>
             {
                 var camera = MainCamera;
+                // A battle without a main camera returns nothing; the step still ends and hands the view back.
                 if (!camera)
                     return;
                 var position = Vector3.Lerp(camera.transform.position, mOrgCameraPos, curve.Evaluate(t));
@@ -133,8 +128,6 @@ public partial class CutinComponent
             {
                 Battle.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
                 {
-                    if (!camera)
-                        return;
                     camera.transform.position = mOrgCameraPos;
                     camera.enabled = true;
                 });
@@ -160,8 +153,6 @@ public partial class CutinComponent
     private void HideField(bool particlesOff = false)
     {
         ClearHiddenLists();
-        if (Battle == null)
-            return;
         mActiveTargetMarkerList.AddRange(Battle.enemyManager.GetActiveTargetMarker());
         mActiveNaviCursorList.AddRange(Battle.partyManager.GetActiveNaviCursor());
         mActiveEnemyList.AddRange(Battle.enemyManager.CreateActiveZakoList());

@@ -132,8 +132,6 @@ public partial class CutinComponent
 
     private void PlayForSeconds(SceneObject template)
     {
-        if (!template)
-            return;
         var shown = Instantiate(template, ControlledPlayer, false);
         shown.SetActive(true);
         Destroy(shown, FAEffectSeconds);

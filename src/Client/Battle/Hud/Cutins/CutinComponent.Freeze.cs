@@ -29,8 +29,6 @@ public partial class CutinComponent
     private static void SetClockRunning(bool running)
     {
         var time = Kernel.I.Time;
-        if (time == null)
-            return;
         if (running)
             time.BeginTimeLimit();
         else
@@ -55,6 +53,7 @@ public partial class CutinComponent
     // still goes off with it, as the other holders of the screen leave it, for whoever watches the battle.
     private void SetTouchEnabled(bool enabled)
     {
+        // The battle's set-up leaves the gesture machine empty when its scene has none; there is then no input to stop.
         if (!Battle.touchMachine)
             return;
         Battle.touchMachine.Disabled = !enabled;

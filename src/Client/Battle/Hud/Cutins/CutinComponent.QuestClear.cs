@@ -49,10 +49,8 @@ public partial class CutinComponent
         var drop = Layers.NameToLayer("DropItem");
         if (drop >= 0)
             Battle.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
-            {
-                if (camera)
-                    camera.DeleteCullingMask(drop);
-            });
+                camera.DeleteCullingMask(drop)
+            );
         mIsExecQuestClear = true;
         mIsInitQuestClear = false;
         mBasic.SetOutlineSize(CutinOutlineSize);
@@ -62,8 +60,6 @@ public partial class CutinComponent
 
     private static void StandStill(LocomotorComponent locomotor)
     {
-        if (locomotor == null)
-            return;
         if (locomotor.IsDown())
             locomotor.EndDown();
         if (locomotor.IsKnockBack())
@@ -92,13 +88,10 @@ public partial class CutinComponent
             player.ForceRestoreEndForceAbilityColor();
         }
         state.MapHandler?.ChangeToWinMap();
-        if (state != null)
-        {
-            foreach (var character in state.partyManager.CharacterList)
-                BossAppearComponent.StopEverything(character);
-            foreach (var enemy in state.enemyManager.EnemyList)
-                BossAppearComponent.StopEverything(enemy);
-        }
+        foreach (var character in state.partyManager.CharacterList)
+            BossAppearComponent.StopEverything(character);
+        foreach (var enemy in state.enemyManager.EnemyList)
+            BossAppearComponent.StopEverything(enemy);
         state.effectManager?.SetForceEnd();
         if (player)
         {

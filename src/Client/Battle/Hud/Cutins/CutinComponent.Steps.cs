@@ -146,8 +146,6 @@ public partial class CutinComponent
 
     private static void SetLayers(VirtualCamera camera, bool shown, string[] layers)
     {
-        if (!camera)
-            return;
         foreach (var name in layers)
         {
             var layer = Layers.NameToLayer(name);
@@ -162,8 +160,6 @@ public partial class CutinComponent
 
     private static void SetLayerDeep(Transform root, int layer)
     {
-        if (layer < 0)
-            return;
         root.sceneObject.layer = layer;
         foreach (var child in root)
             SetLayerDeep(child, layer);

@@ -127,8 +127,8 @@ public partial class CutinComponent
     // A skill of no known attack category has no motion; the character then keeps its current one.
     private void PlayVekMotion()
     {
-        var animation = mBasic ? mBasic.Animation : null;
-        if (animation == null || !mVEKMotionNameDict.TryGetValue(mExecVekId, out var prefix))
+        var animation = mBasic.Animation;
+        if (!mVEKMotionNameDict.TryGetValue(mExecVekId, out var prefix))
             return;
         animation.Play(prefix + LowMotionSuffix, 0, 0);
         animation.IsPreventIdle = true;

@@ -61,7 +61,7 @@ public class TargetMarkerComponent : Behaviour
         if (!MarkerObject || Target == null)
             return;
         MarkerObject.transform.position = Target.position + new Vector3(0f, Lift, 0f);
-        if (MarkerRenderers == null || MarkerRenderers.Length == 0)
+        if (MarkerRenderers.Length == 0)
             return;
         // A marker of no width (a row without a marker scale) divides by zero here; the transform takes the undefined
         // turn as none, so such a marker, invisible anyway, only follows its target.

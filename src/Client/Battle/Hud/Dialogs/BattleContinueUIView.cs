@@ -107,7 +107,7 @@ public class BattleContinueUIView : ModelBasedUIView<BattleContinue>
 
     public void SetActiveCountDownModule(bool shouldShowModule, bool isEvent, float diffY)
     {
-        if (!shouldShowModule || !countDownWindow)
+        if (!shouldShowModule)
             return;
         countDownWindow.sceneObject.SetActive(true);
         if (isEvent)
@@ -143,8 +143,6 @@ public class BattleContinueUIView : ModelBasedUIView<BattleContinue>
             OnFinishedCountDownTimer();
             return;
         }
-        if (!textCountDownTimer)
-            return;
         if (seconds == AlertSecond)
             textCountDownTimer.color = alertTextColor;
         textCountDownTimer.text = string.Format(CultureInfo.InvariantCulture, "{0}", seconds);

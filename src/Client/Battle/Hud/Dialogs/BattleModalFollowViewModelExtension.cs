@@ -28,8 +28,6 @@ public static class BattleModalFollowViewModelExtension
     private static void UpdateCounts(BattleModalFollow model)
     {
         var store = GameData.instance;
-        if (store is null)
-            return;
         model.followAmount = store.followCount;
         model.followCapAmount = (int)GameDataUtils.GetPlayerFollowCapacity();
     }

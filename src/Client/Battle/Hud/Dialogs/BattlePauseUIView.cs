@@ -83,8 +83,6 @@ public class BattlePauseUIView : BattleDialogUIView<BattlePause>
 
     private void ShowEventBlock(bool isEP, bool isScore)
     {
-        if (!eventContainer)
-            return;
         if (!isEP && !isScore)
         {
             eventContainer.SetActive(false);

@@ -109,8 +109,6 @@ public class BattleDamage : Behaviour, IUIObjectPool
     /// <summary>Keeps the number's centre inside its parent's width, or just outside when it was wholly outside.</summary>
     public float ClampX(float x)
     {
-        if (!parentRectTransform || !rectTransform)
-            return x;
         var parentWidth = parentRectTransform.rect.width;
         var anchorX = rectTransform.anchorMin.x;
         var half = rectTransform.rect.width * transform.localScale.x / 2f;

@@ -42,8 +42,6 @@ public class BattleEventRewardUIView : ResultOverlayView<BattleEventReward>
     // Weapons, gear and items have an icon of their own; any other kind shows none.
     private IconButton MakeIcon(BattleEventReward model)
     {
-        if (!iconButtonSetter || !iconButtonContainer)
-            return null;
         var scale = new Vector3(iconButtonScale, iconButtonScale, 1f);
         return model.rewardType switch
         {

@@ -164,8 +164,6 @@ public partial class BattleResultUIView
         if (characterTemplate)
             characterTemplate.sceneObject.SetActive(false);
         var before = viewModel.characterListBefore ?? [];
-        if (!characterTemplate || !charaContainer)
-            return;
         for (var i = 0; i < before.Length; i++)
         {
             var row = Instantiate(characterTemplate, charaContainer.transform, false);

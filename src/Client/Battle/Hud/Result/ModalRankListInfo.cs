@@ -115,8 +115,6 @@ public class ModalRankListInfo : Behaviour
     /// </summary>
     public void CreateCharacterIcons(ZUIScripts.IconButtonSetter setter, Vector3 scale)
     {
-        if (!setter || !characterContainer)
-            return;
         var slots = new List<RectTransform>();
         if (characterList.Count == 0)
             foreach (var child in characterContainer)

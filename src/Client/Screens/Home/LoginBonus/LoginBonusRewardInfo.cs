@@ -75,8 +75,6 @@ public class LoginBonusRewardInfo : Component
         // The stamp's animation moves the stamp picture itself, which would play unseen if the picture waited for
         // the effect's end to show.
         Show(stampImage, true);
-        if (!stampEffect1)
-            return;
         foreach (var tween in stampEffect1.GetComponentsInChildren<TweenComponentBase>(true))
             tween.Play();
     }
@@ -108,11 +106,9 @@ public class LoginBonusRewardInfo : Component
                 // An emblem the table lacks leaves the reward's picture name unset: the frame then loads none.
                 emblem.assetString = day.emblem.assetString ?? "";
         }
-        if (!iconParent)
-            return;
         for (var i = iconParent.childCount - 1; i >= 0; i--)
             Destroy(iconParent.GetChild(i).sceneObject);
-        if (!iconButtonSetter || isEmblem)
+        if (isEmblem)
             return;
         var scale = new Vector3(iconScale, iconScale, 1f);
         IconButton icon;

@@ -20,8 +20,6 @@ public class LoginBonusSheet : Component
             if (cell)
                 Destroy(cell.sceneObject);
         rewardInfoList.Clear();
-        if (!rewardInfo)
-            return;
         rewardInfo.sceneObject.SetActive(false);
         if (rewardInfo.iconButtonSetter)
             rewardInfo.iconButtonSetter.HideTemplates();

@@ -25,7 +25,7 @@ public partial class HomeMenuUIView
     // Called through the cell, which knows its index; the cell's own button is the one bound in the asset.
     internal void OnClickBanner(HomeMenuBanner item)
     {
-        if (viewModel.actBanner is null || !item)
+        if (viewModel.actBanner is null)
             return;
         SetContaintsTouchEnable(false);
         viewModel.actBanner(item.index);

@@ -247,8 +247,6 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
 
     public void SetVekType()
     {
-        if (!charaInfo)
-            return;
         var types = member.character.vekTypeList;
         for (var i = 0; i < charaInfo.vekTypeList.Count; i++)
             SetFrame(charaInfo.vekTypeList[i], i < types.Length ? (int)types[i] : 0);
@@ -256,8 +254,6 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
 
     public void SetCharaInfo()
     {
-        if (!charaInfo)
-            return;
         var c = member.character;
         SetImage(charaInfo.classType, (int)c.classType);
         SetImage(charaInfo.attackType, (int)c.attackType);
@@ -279,8 +275,6 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
 
     public void SetCharaParam()
     {
-        if (!charaInfo)
-            return;
         SetNum(charaInfo.textStrengthTotal, member.statusTotal.strength);
         SetNum(charaInfo.textStrengthNormal, member.statusNormal.strength);
         var totals = member.statusTotal.statusList;
@@ -357,8 +351,6 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
 
     public void SetBasicInfo()
     {
-        if (!basicInfo)
-            return;
         var c = member.character;
         SetImage(basicInfo.attackTypeNormal, (int)c.attackType);
         SetImage(basicInfo.attackTypeCharge, (int)c.chargeAttackType);
@@ -420,8 +412,6 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
 
     public void OnChangeTab()
     {
-        if (!tabChanger)
-            return;
         viewModel.tabType = (CharacterDetail.TabType)tabChanger.Selected;
         if (partsInfo)
             partsInfo.Num = tabChanger.Selected;

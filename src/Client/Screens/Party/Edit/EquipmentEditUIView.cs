@@ -356,8 +356,6 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
 
     private void ShowPanel()
     {
-        if (!info)
-            return;
         if (!info.iconButton && iconButtonTemplate && info.iconContainer)
         {
             var icon = Instantiate(iconButtonTemplate, info.iconContainer);

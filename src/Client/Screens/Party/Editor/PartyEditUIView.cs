@@ -129,8 +129,6 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
     // Once, when the view is made: the panel's equipment icons and each place's character icon.
     private void CreateIcons()
     {
-        if (!iconButtonSetter)
-            return;
         // Templates cannot list references, so the panel's icon lists come empty from the asset: rather than replace
         // entries that are not there, one icon is made for each of a member's weapon and gear slots.
         if (charaInfo)
@@ -426,8 +424,6 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
 
     private void SetItemInfo()
     {
-        if (!charaInfo)
-            return;
         if (Member(indexSelected) is not { } member)
         {
             if (charaInfo.selectFrame)
@@ -492,8 +488,6 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
 
     private void SetVek(VEK[] veks)
     {
-        if (!charaInfo)
-            return;
         for (var i = 0; i < charaInfo.vekIconButtonList.Count; i++)
         {
             var icon = charaInfo.vekIconButtonList[i];
@@ -518,8 +512,6 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
 
     private void SetGear(Gear[] gears)
     {
-        if (!charaInfo)
-            return;
         for (var i = 0; i < charaInfo.gearIconButtonList.Count; i++)
         {
             var icon = charaInfo.gearIconButtonList[i];

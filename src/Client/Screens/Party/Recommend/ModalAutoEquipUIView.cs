@@ -128,8 +128,6 @@ public class ModalAutoEquipUIView : MenuModalUIView<ModalAutoEquip>
     /// <summary>The page of the open tab: the simple criteria, or the detail of weapons or of gear.</summary>
     private void SetSelectContainer()
     {
-        if (!selectContainer)
-            return;
         selectContainer.Num =
             viewModel.tabType == ModalAutoEquip.TabType.Simple ? SimplePage
             : viewModel.autoType == ModalAutoEquip.ContaintsType.Vek ? VekDetailPage

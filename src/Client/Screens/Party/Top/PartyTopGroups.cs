@@ -77,7 +77,7 @@ public class PartyTopGroupMember : Behaviour
     /// <summary>The three information frames are the frame object's children, in their authored order.</summary>
     public void CollectFrames()
     {
-        if (!memberFrame || memberFrame.FrameKeys.Count > 0)
+        if (memberFrame.FrameKeys.Count > 0)
             return;
         foreach (Transform child in memberFrame.transform)
             if (child.sceneObject.GetComponent<CanvasGroup>() is { } group)

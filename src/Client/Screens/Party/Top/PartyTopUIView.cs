@@ -82,8 +82,6 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (!virtualScrollView)
-            return;
         // Hidden, the screen holds no models.
         virtualScrollView.UpdateItems(card =>
         {
@@ -250,7 +248,7 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
 
     internal void OnLongPressMember(PartyTopGroupMember panel)
     {
-        if (viewModel.actLongPressMember is not { } act || !panel.profile || !panel.profile.activeSelf)
+        if (viewModel.actLongPressMember is not { } act || !panel.profile.activeSelf)
             return;
         SetContaintsTouchEnable(false);
         act(panel.numParty, panel.numMember);
@@ -303,8 +301,6 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
     /// <summary>The carousel turned: the card shown is the selected party.</summary>
     public void OnPartyChanged()
     {
-        if (!virtualScrollView)
-            return;
         viewModel.numSelectedParty = virtualScrollView.GetCurrentPageIndex();
         viewModel.actChangeParty?.Invoke(viewModel.numSelectedParty);
         if (isContaintsInFinished)
@@ -315,8 +311,6 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
 
     private void StartPopup()
     {
-        if (!popupAnimation)
-            return;
         SetContaintsTouchEnable(false);
         popupAnimation.sceneObject.SetActive(true);
         popupAnimation.AddOneShotEventHandler(PopupFinished, EndPopup);
@@ -347,7 +341,7 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
     // the leader drawn above the second and the second above the third.
     private void InitPartyTemplete()
     {
-        if (isPartyTempleteInitialized || !memberTemplate || !partyTemplate)
+        if (isPartyTempleteInitialized)
             return;
         isPartyTempleteInitialized = true;
         memberTemplate.sceneObject.SetActive(false);
@@ -605,8 +599,6 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
     // A preview without a model draws nothing rather than a blank picture.
     private static void ClearModel(PartyTopGroupMember panel)
     {
-        if (!panel.charaRender)
-            return;
         panel.charaRender.ModelName = "";
         if (panel.charaRender.rawImage)
             panel.charaRender.rawImage.enabled = false;
@@ -615,8 +607,6 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
     private void SetModel(PartyTopGroupMember panel, PartyMember member, bool changed)
     {
         var render = panel.charaRender;
-        if (!render)
-            return;
         if (render.rawImage)
             render.rawImage.enabled = true;
         var name = member.character.modelName;

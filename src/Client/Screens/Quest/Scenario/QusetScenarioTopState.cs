@@ -29,7 +29,7 @@ public partial class QusetScenarioTopState
     public bool flag;
     private bool finished;
 
-    private ScenarioScriptEnvironment Env => parameter?.scenarioAssets?.Env;
+    private ScenarioScriptEnvironment Env => parameter.scenarioAssets.Env;
 
     private ScenarioUIView Talk => parameter?.scenarioUIView?.view is { } view && view ? view : null;
 
@@ -45,11 +45,9 @@ public partial class QusetScenarioTopState
         finished = false;
         flag = false;
         delay = 0;
-        if (Env is { } env)
-        {
-            env.EndCallback = OnScenarioFinished;
-            env.MessageCallback = AddLog;
-        }
+        var env = Env;
+        env.EndCallback = OnScenarioFinished;
+        env.MessageCallback = AddLog;
         if (Talk is { } talk)
         {
             talk.SetSkipButtonListener(OnSkipButtonClicked);
@@ -74,13 +72,11 @@ public partial class QusetScenarioTopState
         // The scene's environment is the asset loader's entry, not this state's: its callbacks into a state that has
         // gone are taken back, and auto play, which keeps the screen awake, gives the screen its sleep back, or
         // every screen after the scene would stay awake as well.
-        if (Env is { } env)
-        {
-            env.EndCallback = null;
-            env.MessageCallback = null;
-            if (env.auto)
-                Application.sleepTimeout = Application.SystemSetting;
-        }
+        var env = Env;
+        env.EndCallback = null;
+        env.MessageCallback = null;
+        if (env.auto)
+            Application.sleepTimeout = Application.SystemSetting;
         if (Talk is { } talk)
         {
             talk.RemoveSkipButtonListener();
@@ -97,8 +93,6 @@ public partial class QusetScenarioTopState
     public override void Update(float deltaTime)
     {
         var env = Env;
-        if (env is null)
-            return;
         if (delay > 0)
         {
             if (--delay == 0)
@@ -142,8 +136,9 @@ public partial class QusetScenarioTopState
     // skip: a question then would set the finished script running again behind the loading cover.
     public void OnSkipButtonClicked()
     {
-        if (skip || modalGenericUIView is not null || finished || Talk is not { } talk)
+        if (skip || modalGenericUIView is not null || finished)
             return;
+        var talk = Talk;
         talk.SetContaintsTouchEnable(false);
         modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
         var modal = modalGenericUIView.view;
@@ -182,8 +177,7 @@ public partial class QusetScenarioTopState
 
     private void CloseSkipQuestion(System.Action then)
     {
-        if (modalGenericUIView?.view is not { } modal || !modal)
-            return;
+        var modal = modalGenericUIView.view;
         modal.ContaintsOut(() =>
         {
             UIUtils.DestroyUIView(ref modalGenericUIView);
@@ -223,8 +217,7 @@ public partial class QusetScenarioTopState
     /// <summary>Cycles the auto speed 0, 1, 2; the screen stays awake while the scene reads itself.</summary>
     public void OnAutoButtonClicked()
     {
-        if (Env is not { } env)
-            return;
+        var env = Env;
         env.auto_speed = (env.auto_speed + 1) % AutoSpeeds;
         env.auto = env.auto_speed is 1 or 2;
         Application.sleepTimeout = env.auto ? Application.NeverSleep : Application.SystemSetting;
@@ -232,23 +225,22 @@ public partial class QusetScenarioTopState
 
     private void StopAuto(ScenarioUIView talk)
     {
-        if (Env is { } env)
-        {
-            env.auto_speed = 0;
-            env.auto = false;
-        }
+        var env = Env;
+        env.auto_speed = 0;
+        env.auto = false;
         Application.sleepTimeout = Application.SystemSetting;
         talk.ResetAutoMode();
     }
 
     public void OnScenarioFinished()
     {
-        if (parameter is null || finished)
+        if (finished)
             return;
         finished = true;
         Running = false;
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
-        if (Env?.Camera is { } camera && camera)
+        // The warm-up gives the scene a camera only when its canvas and the story bring one: else none is switched off.
+        if (Env.Camera is { } camera && camera)
             camera.enabled = false;
         var selected = parameter.selectedQuestParameter;
         serverAPIHelper

@@ -308,8 +308,6 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
                 EngineObject.Destroy(icon);
         iconObjects.Clear();
         MaterialButtons.Clear();
-        if (!iconButtonSetter)
-            return;
         var units = new List<TUnit>();
         foreach (var (unit, amount) in viewModel.Chosen)
             for (var i = 0; i < amount; i++)

@@ -271,8 +271,6 @@ public partial class EnhanceTopUIView : ModelBasedUIView<EnhanceTop>
 
     private void SetSellButton()
     {
-        if (!btnSell)
-            return;
         var model = viewModel;
         btnSell.SetActive(
             model.subMenuType == SubMenuType.Evolution

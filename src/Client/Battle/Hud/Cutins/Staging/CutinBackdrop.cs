@@ -45,8 +45,6 @@ public class CutinBackdrop : Behaviour
     protected override void Update()
     {
         elapsed += Time.deltaTime;
-        if (!drawable)
-            return;
         if (!burst)
         {
             drawable.transform.Rotate(new Vector3(0f, spinDegrees * Time.deltaTime, 0f));

@@ -21,7 +21,7 @@ public abstract class CharacterStatusColumn : Behaviour
 
     protected override void Awake()
     {
-        if (statRoot == null || textStatusList.Count > 0)
+        if (textStatusList.Count > 0)
             return;
         for (var i = 0; i < statRoot.transform.childCount; i++)
         {

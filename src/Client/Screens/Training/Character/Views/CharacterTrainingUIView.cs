@@ -127,8 +127,6 @@ public abstract class CharacterTrainingUIView<TModel> : ModelBasedUIView<TModel>
 
     protected void HideAfter()
     {
-        if (AfterColumn == null)
-            return;
         SetActive(AfterColumn.textLv, false);
         if (HidesAfterLevelCap)
             SetActive(AfterColumn.lvMax, false);

@@ -41,8 +41,6 @@ public class InformationPopupMotion : Behaviour
     // Rises a little past full size and settles, as the kit's modals do.
     private void Apply(float t)
     {
-        if (!panel)
-            return;
         var scale = t < 1f ? Overshoot * t : 1f;
         panel.localScale = new Vector3(scale, scale, 1f);
     }

@@ -254,8 +254,6 @@ public class EnhanceEvolutionUIView : ModelBasedUIView<EnhanceEvolution>, Nemor.
                 EngineObject.Destroy(icon);
         iconObjects.Clear();
         vekIconButtonList.Clear();
-        if (!iconButtonSetter)
-            return;
         var units = new List<VEK>();
         foreach (var material in viewModel.materials)
             for (var i = 0; i < material.amount; i++)
