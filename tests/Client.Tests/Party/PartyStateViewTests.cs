@@ -110,6 +110,28 @@ public sealed class PartyStateViewTests : UIScene, IDisposable
     }
 
     // The editor's detail opens its weapon or gear change from either tab; the detail comes back on that kind's tab.
+    // The bars of a detail whose screen has no edge to a destination (here none at all) lead nowhere, and the
+    // default fade-out without a finishing callback is no fault either.
+    [Fact]
+    public void The_details_bar_buttons_without_an_edge_move_nowhere()
+    {
+        var state = new PartyEditCharacterDetailTopState
+        {
+            parameter = Bare<PartyEditCharacterDetailTopStateParameter>(),
+        };
+
+        state.OnFadeOut(null);
+        state.OnToHome();
+        state.OnToQuest();
+        state.OnToTraining();
+        state.OnToParty();
+        state.OnToLottery();
+        state.OnToGemShop();
+
+        state.parameter = null;
+        state.OnToParty();
+    }
+
     [Fact]
     public void A_change_opened_from_the_editors_detail_puts_the_detail_on_the_tab_of_its_kind()
     {

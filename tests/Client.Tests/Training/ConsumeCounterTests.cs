@@ -23,6 +23,7 @@ public sealed class ConsumeCounterTests : UIScene
         template.containtsCanvasGroup = template.sceneObject.AddComponent<CanvasGroup>();
         template.timeLongTapWait = 0.2f;
         template.timeSpanLoop = 0.1f;
+        template.countTimesLoop = 1;
         counter = ModalConsumeMaterialUIView
             .AddView(UICanvasManager.DefaultCanvasName, template, UIViewPriority.Modal)
             .view;

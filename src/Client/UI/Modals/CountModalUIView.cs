@@ -17,10 +17,12 @@ public abstract class CountModalUIView<TModel> : MenuModalUIView<TModel>
     public ButtonExtends btnPlus;
     public PressTrigger triggerMinus;
     public PressTrigger triggerPlus;
-    public float timeLongTapWait = 0.4f;
-    public float timeSpanLoop = 0.08f;
-    public int countTimesLoop = 1;
-    public int countBlankSeMax = 3;
+
+    // The timing and the step come with each modal's asset.
+    public float timeLongTapWait;
+    public float timeSpanLoop;
+    public int countTimesLoop;
+    public int countBlankSeMax;
     public int countBlankSe;
 
     protected readonly List<SceneObject> icons = [];

@@ -77,6 +77,7 @@ public partial class DebugModelTopState
 
     public uint SelectedVariationId => IdOf(view.VariationDropdown);
 
+    // A list can be empty (a table without rows): it then selects no text and no id.
     private static string SelectedText(Dropdown dropdown) =>
         dropdown.options.Count == 0 ? "" : dropdown.options[dropdown.value].text;
 
@@ -306,9 +307,8 @@ public partial class DebugModelTopState
     private void RebuildVariationList()
     {
         var entries = new List<string> { DefaultVariation };
-        // In enemy mode the selected id is an enemy's: looked up among the characters' variations it would list a
-        // character's costumes, which the enemy load never uses, so the list holds the default alone.
-        if (Mode == EMode.ch && view.ModelDropdown.options.Count > 0)
+        // An empty model list selects no character, whose variations there are none to look up.
+        if (view.ModelDropdown.options.Count > 0)
         {
             var rows = MasterCharacterVariationExtension.GetInstance().FindAllByMasterCharacterId(SelectedCharacterId);
             foreach (var row in rows)
@@ -563,7 +563,10 @@ public partial class DebugModelTopState
         state.DamageSourcePool.ResetPool();
     }
 
-    /// <summary>Plays the selected sequence of the shown model from its start; an absent name plays nothing.</summary>
+    /// <summary>
+    /// Plays the selected sequence of the shown model from its start; a model without sequences, or an absent name,
+    /// plays nothing.
+    /// </summary>
     public void PlaySelectedSequence()
     {
         currentSequence?.Exit();
@@ -591,6 +594,7 @@ public partial class DebugModelTopState
             r * MathF.Cos(theta),
             r * MathF.Sin(theta) * MathF.Sin(phi)
         );
+        // While a load has no model yet the camera looks at the origin, where the model will stand.
         var model = Character ? Character.transform : null;
         var at = model != null ? model.position : Vector3.zero;
         var up = model != null ? model.up : Vector3.up;

@@ -54,13 +54,12 @@ public abstract class VEKReferenceState<P> : CHFSM.State<P>
         }
         var model = modal.viewModel;
         model.Initialize(parameter.masterId, parameter.level, 0, false, false);
+        modal.Initialize();
+        modal.ContaintsIn();
         model.actReturn = () =>
             UIUtils.SafeContaintsOutUIView<ModalVekDetailUIView, ModalVekDetail>(modalVekDetailUIView, OnBack);
         model.actClickVekThumb = () =>
             OpenVekDetailWhole(model.vek, () => modalVekDetailUIView.view.SetContaintsTouchEnable(true));
-        modal.viewModel = model;
-        modal.Initialize();
-        modal.ContaintsIn();
         OnStateEnterOverride(parameter);
     }
 
@@ -85,15 +84,14 @@ public abstract class VEKReferenceState<P> : CHFSM.State<P>
         }
         var model = whole.viewModel;
         model.vek = vek;
+        whole.Initialize();
+        whole.ContaintsIn();
         model.actClose = () =>
             UIUtils.SafeContaintsOutUIView<VekDetailWholeUIView, VekDetailWhole>(vekDetailWholeUIView, () =>
             {
                 UIUtils.DestroyUIView(ref vekDetailWholeUIView);
                 onClose?.Invoke();
             });
-        whole.viewModel = model;
-        whole.Initialize();
-        whole.ContaintsIn();
     }
 }
 
@@ -128,11 +126,10 @@ public abstract class GearReferenceState<P> : CHFSM.State<P>
         var model = modal.viewModel;
         // The skill level counts from 1; the modal takes what lies above the base level.
         model.Initialize(parameter.masterId, (uint)parameter.level, parameter.personalSkillLevel - 1, 0, false, false);
-        model.actReturn = () =>
-            UIUtils.SafeContaintsOutUIView<ModalGearDetailUIView, ModalGearDetail>(modalGearDetailUIView, OnBack);
-        modal.viewModel = model;
         modal.Initialize();
         modal.ContaintsIn();
+        model.actReturn = () =>
+            UIUtils.SafeContaintsOutUIView<ModalGearDetailUIView, ModalGearDetail>(modalGearDetailUIView, OnBack);
         OnStateEnterOverride(parameter);
     }
 

@@ -54,6 +54,8 @@ public class ModalMenuUIView : MenuModalUIView<ModalMenu>
         if (handler is null)
             return;
         instance = null;
+        // The leaving menu is already off the instance, so what destroys it is its own handle's, not one cached
+        // callback that would destroy whatever menu is live when the animation ends.
         handler.view.ContaintsOut(handler.Destroy);
     }
 

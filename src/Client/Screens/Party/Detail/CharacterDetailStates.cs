@@ -168,7 +168,7 @@ public abstract class CharacterDetailTopState<P> : CHFSM.State<P>
 
     public abstract void OnLongPressGear(GearIconButton icon);
 
-    public virtual void OnFadeOut(System.Action onFinish) => onFinish();
+    public virtual void OnFadeOut(System.Action onFinish) => onFinish?.Invoke();
 
     public abstract void OnMenuOpen();
 

@@ -129,7 +129,8 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
             gearList.AddRange(sceneObject.GetComponentsInChildren<CharacterDetailGroupGear>(true));
         if (tabChanger && tabChanger.tabList.Count == 0)
             tabChanger.tabList.AddRange(tabChanger.sceneObject.GetComponentsInChildren<ZUIScripts.ButtonExtends>(true));
-        // A slot's own button changes that slot, whether or not it holds an item.
+        // The slot's icon sits in its filled row only, so an empty slot has no icon to tap: the whole row is the
+        // slot's button and changes that slot as its icon does.
         foreach (var slot in vekList)
         {
             var entry = slot;

@@ -61,23 +61,27 @@ public static class ScreenBars
             header.viewModel.actGem = null;
     }
 
+    // A screen without an edge to a destination (or a move asked for after the page was left, its parameter dropped)
+    // moves nowhere, and no parameter is built for it.
     public static void ToHome(LauncherStateParameter parameter) =>
-        parameter.launcherTransition.homeStateTransition.Transite(new HomeStateParameter(OutGame(parameter)));
+        parameter?.launcherTransition?.homeStateTransition?.Transite(new HomeStateParameter(OutGame(parameter)));
 
     public static void ToQuest(LauncherStateParameter parameter) =>
-        parameter.launcherTransition.questStateTransition.Transite(new QuestStateParameter(OutGame(parameter)));
+        parameter?.launcherTransition?.questStateTransition?.Transite(new QuestStateParameter(OutGame(parameter)));
 
     public static void ToTraining(LauncherStateParameter parameter) =>
-        parameter.launcherTransition.trainingStateTransition.Transite(new TrainingStateParameter(OutGame(parameter)));
+        parameter?.launcherTransition?.trainingStateTransition?.Transite(
+            new TrainingStateParameter(OutGame(parameter))
+        );
 
     public static void ToParty(LauncherStateParameter parameter) =>
-        parameter.launcherTransition.partyStateTransition.Transite(new PartyStateParameter(OutGame(parameter)));
+        parameter?.launcherTransition?.partyStateTransition?.Transite(new PartyStateParameter(OutGame(parameter)));
 
     public static void ToLottery(LauncherStateParameter parameter) =>
-        parameter.launcherTransition.lotteryStateTransition.Transite(new LotteryStateParameter(OutGame(parameter)));
+        parameter?.launcherTransition?.lotteryStateTransition?.Transite(new LotteryStateParameter(OutGame(parameter)));
 
     public static void ToGemShop(LauncherStateParameter parameter) =>
-        parameter.launcherTransition.generalHCShopStateTransition.Transite(
+        parameter?.launcherTransition?.generalHCShopStateTransition?.Transite(
             new GeneralHCShopStateParameter(OutGame(parameter))
         );
 

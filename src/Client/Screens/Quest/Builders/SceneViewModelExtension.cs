@@ -333,6 +333,7 @@ public static partial class SceneViewModelExtension
             isCleared = record?.is_complete ?? false,
             isAchieved = false,
         };
+        // A caller without the reward table gets the row as one without a reward: no icon and no amount.
         var reward = rewards?.FirstById(mission.MasterQuestMissionRewardId);
         if (reward is null)
             return model;

@@ -43,9 +43,11 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
 
     public override void Initialize()
     {
+        SetContaintsTouchEnable(false);
+        // This game's modal carries the icon setter's templates inside itself; they are only the pattern of the
+        // icons stamped and would otherwise show among the goods.
         if (iconTemplates)
             iconTemplates.SetActive(false);
-        SetContaintsTouchEnable(false);
         SetupMainContainer();
     }
 
@@ -119,9 +121,6 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
     // The goods' icons come from the shared icon setter, which the token-shop market brings; the lines are ours.
     private void SetupTokenShop()
     {
-        // The pooled modal comes back for the next purchase: the goods of the last one go first.
-        ClearChildren(tokenItemIconContainer, null);
-        ClearChildren(tokenItemInfoContainer, infoTextTemplate ? infoTextTemplate.sceneObject : null);
         foreach (var item in viewModel.tokenShopItemList)
         {
             AddIcon(item);
@@ -134,18 +133,6 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
         possessionContainer.SetActive(true);
         lawButtonContainer.SetActive(false);
         IconMarks.SetFrame(shopItemContainer, TokenShopLayout);
-    }
-
-    private static void ClearChildren(SceneObject container, SceneObject keep)
-    {
-        if (!container)
-            return;
-        var children = new System.Collections.Generic.List<SceneObject>();
-        foreach (var child in container.transform)
-            if (child.sceneObject != keep)
-                children.Add(child.sceneObject);
-        foreach (var child in children)
-            SceneObject.Destroy(child);
     }
 
     // One icon per good of a kind that has one, its button without a pressed transition.

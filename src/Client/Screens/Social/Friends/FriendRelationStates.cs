@@ -117,6 +117,8 @@ public sealed class FriendRelationFlow(
 
     private void Refresh()
     {
+        // The friend view comes from the view pool and is missing when its template did not load; the relation is
+        // stored all the same and only the drawing is passed over.
         if (parameter()?.friendUIView?.view is { } view)
             FriendTopState.RefreshFriendView(view);
     }
@@ -292,6 +294,8 @@ public partial class FriendFollowerRemoveState
         System.Action<FailedResponsePayload> onWarning
     )
     {
+        // A second call replaces the request held; the earlier one is ended first, so that none runs on unheld past
+        // the state's exit and answers into a state already left.
         ServerUtils.SafeAbort(ref removeRequest);
         removeRequest = GameDataUtils.RequestFollowerDelete(
             followerPlayerId,
@@ -343,6 +347,7 @@ public sealed class FriendNotice
 
     public void Close()
     {
+        // After its OK the dialog has already gone: there is nothing to unbind then.
         if (modalGenericUIView?.view is { } view)
         {
             view.viewModel.actOk = null;

@@ -182,16 +182,18 @@ public abstract class EnhanceReinforceResultState<P, TView, TModel, TUnit, TButt
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
+        var screen = ScreenOf(parameter).view;
+        screen.viewModel.actReinforceFinished = OnReinforceFinished;
         var values = (ResultOf(parameter.before), ResultOf(parameter.after));
         var title = TrainingResultOverlay.ReinforceTitle(parameter.isSupperSuccess);
         if (ShowResult(title, objectType, values, OnTouchScreen) is not null)
-            ScreenOf(parameter).view.StartReinforce(OnReinforceFinished);
+            screen.StartReinforce();
     }
 
     public override void OnStateExit()
     {
-        TrainingResultOverlay.Close(ref enhanceResultUIView);
         ScreenOf(parameter).view.viewModel.actReinforceFinished = null;
+        TrainingResultOverlay.Close(ref enhanceResultUIView);
         parameter = null;
     }
 

@@ -13,7 +13,7 @@ public class ModalConsumeMaterialUIView : CountModalUIView<ModalConsumeMaterial>
 {
     public RectTransform iconContainer;
     public IconButtonSetter iconButtonSetter;
-    public Vector2 iconScale = Vector2.one;
+    public Vector2 iconScale;
     public XIUIText textNumUse;
     public XIUIText textNumPossession;
     public int numUseMin;
@@ -41,8 +41,6 @@ public class ModalConsumeMaterialUIView : CountModalUIView<ModalConsumeMaterial>
     public override void Initialize()
     {
         var model = viewModel;
-        // The modal is pooled: the last material's icon would otherwise stay under this one's.
-        ClearIcons();
         var scale = new Vector3(iconScale.x, iconScale.y, 1f);
         switch (model.category)
         {

@@ -35,9 +35,8 @@ public abstract class TrainingFlowState<P, TView, TModel> : CHFSM.State<P>
             return screenView;
         screenView = OutGamePooledView.Add<TView>(UIViewPriority.Background);
         // The pool gives no view when the template did not load; the flow then has no screen to fill.
-        if (screenView?.view is not { } screen)
+        if (screenView?.view is null)
             return screenView;
-        screen.viewModel = new TModel();
         UIView.SetBackground(screenView, SeeThroughLoadingUIView.Background);
         return screenView;
     }
