@@ -6,7 +6,7 @@ using Nemor.ViewModel;
 using static IconMarks;
 
 /// <summary>
-/// What the all-in-one weapon and gear pages share: the name, stars, level and experience gauge, the eight stats,
+/// The common half of the all-in-one weapon page: the name, stars, level and experience gauge, the eight stats,
 /// the lock and material marks, and the close button that hands over to <see cref="onBack"/>.
 /// </summary>
 public abstract partial class DetailPageUIView<TModel> : ModelBasedUIView<TModel>
