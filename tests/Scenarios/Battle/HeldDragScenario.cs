@@ -15,8 +15,8 @@ namespace Scenarios.Battle;
 /// three seconds while the camera's yaw is read every frame the battle takes the finger, steered or not; the turn is
 /// summed apart while a living foe in the picture is locked (the camera turns toward it, and its mark must show on the
 /// foe) and otherwise. The table of moments and turns is printed; a turn of more than two degrees under the still
-/// finger outside a lock on a foe in view fails the run, as does a lock in view without its mark, or a drag that stops
-/// steering while held.
+/// finger outside a lock on a foe in view fails the run, as does a lock in view without its mark, a drag that stops
+/// steering while held, or a frame of an arrival's hold with her out of the picture.
 /// With --window and SCENARIO_X_POINTER=1 each drag is the real mouse's, through the window system: a press, one move
 /// of 150 pixels, the button held still, a release.
 /// </summary>
@@ -72,6 +72,11 @@ public sealed class HeldDragScenario : Scenario
                     + "with no foe in view locked"
             );
             ScenarioContext.Assert(
+                !row.KeepsHer || row.HerOutFrames == 0,
+                $"she stays in the picture under the held drag {row.Moment}: {row.HerOutFrames} frames she stood out of "
+                    + "it"
+            );
+            ScenarioContext.Assert(
                 row.MarkedFrames == row.LockedFrames,
                 $"the locked foe shows its mark while the camera turns toward it, {row.Moment}: "
                     + $"{row.MarkedFrames} of {row.LockedFrames} frames"
@@ -105,6 +110,10 @@ public sealed class HeldDragScenario : Scenario
         /// <summary>Frames with a foe in view locked, and of them the frames whose foe showed its mark.</summary>
         public int LockedFrames;
         public int MarkedFrames;
+
+        /// <summary>Whether she must stay in the picture all through the hold, and the frames she stood out of it.</summary>
+        public bool KeepsHer;
+        public int HerOutFrames;
     }
 
     /// <summary>The finger on the battle, and the camera read under it.</summary>
@@ -185,7 +194,12 @@ public sealed class HeldDragScenario : Scenario
             await ToNextArea();
             var second = Out();
             ScenarioContext.Assert(second.Count == 2, $"two foes meet her in the second area ({second.Count})");
-            await Hold("at the second area's arrival, its foes coming out", Vector2.up, HoldFrames * 2 / 3);
+            await Hold(
+                "at the second area's arrival, its foes coming out",
+                Vector2.up,
+                HoldFrames * 2 / 3,
+                keepsHer: true
+            );
             await LockOn(second);
             await Hold("locked by the button on a foe in view", Vector2.right, picture: "locked-foe-in-view");
             // The lock moves on from a fallen foe to the next, here one out of the picture well behind her.
@@ -225,7 +239,12 @@ public sealed class HeldDragScenario : Scenario
                 "the second area's last foe to come out",
                 BattleSteps.BattleBudget
             );
-            await Hold("at the next group's arrival, the lock kept", Vector2.up, picture: "locked-next-group");
+            await Hold(
+                "at the next group's arrival, the lock kept",
+                Vector2.up,
+                picture: "locked-next-group",
+                keepsHer: true
+            );
             // The lock let go and the last foe fought, she runs off the road's bend toward the rocks at its side, where
             // the road seen from above winds across the picture while the camera keeps its heading.
             await LockOff();
@@ -264,13 +283,14 @@ public sealed class HeldDragScenario : Scenario
             int frames = HoldFrames,
             string? picture = null,
             bool pictureAtStart = false,
-            Action<int>? during = null
+            Action<int>? during = null,
+            bool keepsHer = false
         )
         {
             await Steerable();
             // A press just after the last release would be taken for a double tap's second touch.
             await context.Frames(AfterRelease);
-            var row = new Row(moment);
+            var row = new Row(moment) { KeepsHer = keepsHer };
             var toward = direction.normalized;
             await context.PointerDown(Home);
             await context.Frames(PressFrames);
@@ -304,6 +324,8 @@ public sealed class HeldDragScenario : Scenario
                 {
                     row.Dropped++;
                 }
+                if (!HerInPicture())
+                    row.HerOutFrames++;
                 var yaw = Yaw();
                 var inView = LockedInView();
                 if (inView)
@@ -327,7 +349,8 @@ public sealed class HeldDragScenario : Scenario
             Console.Out.WriteLine(
                 $"held drag {moment}: {row.Frames} frames held, {row.Steered} steered, {row.InViewLock:0.0} degrees turned with a foe in "
                     + $"view locked, {row.Otherwise:0.0} otherwise; she ran {Vector3.Distance(from, Hero.transform.position):0.0} m, "
-                    + $"{Vector3.Angle(meant, ran):0} degrees off the way first meant; {What()}"
+                    + $"{Vector3.Angle(meant, ran):0} degrees off the way first meant; {row.HerOutFrames} frames she stood "
+                    + $"out of the picture; {What()}"
             );
             Rows.Add(row);
             await Release();
@@ -426,6 +449,15 @@ public sealed class HeldDragScenario : Scenario
             target is Enemy { TargetMarker: { Active: true, MarkerObject: { } mark } }
             && mark.activeInHierarchy
             && Vector3.Distance(mark.transform.position, target.transform.position) < MarkReach;
+
+        // Her middle stands ahead of the lens and inside the picture: a lock that films the point between her and a
+        // far foe from too near a circle puts the camera over her, with her below the picture's lower edge.
+        private bool HerInPicture()
+        {
+            var at = Engine.UI.RectMath.WorldToScreenPoint(Camera.main, Hero.transform.position + Vector3.up);
+            var size = Engine.UI.UIScreen.size;
+            return at.z > 0f && at.x >= 0f && at.x <= size.x && at.y >= 0f && at.y <= size.y;
+        }
 
         private bool FoesOut() => Out().Count > 0;
 
