@@ -270,7 +270,7 @@ public partial class BasicCharacter : BasicActor
     /// </summary>
     public override void Revive(int hp, float mp)
     {
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it. A behaviour that built no tree has nothing to reset.
+        // A behaviour that built no tree has nothing to reset.
         if (BehaviourComponent?.BehaviourTree != null && BlackboardComponent != null)
         {
             BehaviourComponent.Reset(BlackboardComponent.BlackBoard);

@@ -325,7 +325,7 @@ public partial class Player
     )
     {
         var skills = GetComponent<SkillComponent>();
-        // | Combat == null)|A character whose template has no skill component or combat state has no skills to rebuild.
+        // A character whose template has no skill component or combat state has no skills to rebuild.
         if (skills == null || Combat == null)
             return;
         var cutin = Combat.GetComponent<CutinComponent>();
