@@ -383,8 +383,7 @@ public partial class BasicCharacter : BasicActor
         ParticleManager.Execute(dt);
         UpdateShot();
         UpdateAttack(dt);
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
-        m_buffer?.UpdateManual();
+        m_buffer.UpdateManual();
         SequencerAction?.Execute(dt);
         var skills = GetComponent<SkillComponent>();
         if (skills != null)
