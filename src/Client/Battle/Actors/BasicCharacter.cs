@@ -271,7 +271,7 @@ public partial class BasicCharacter : BasicActor
     public override void Revive(int hp, float mp)
     {
         // A behaviour that built no tree has nothing to reset.
-        if (BehaviourComponent?.BehaviourTree != null && BlackboardComponent != null)
+        if (BehaviourComponent.BehaviourTree != null)
         {
             BehaviourComponent.Reset(BlackboardComponent.BlackBoard);
         }
