@@ -55,7 +55,7 @@ public class TravelingGimmickAction : PartyAction
     public override void Execute(float deltaTime)
     {
         var path = Path;
-        // | gimmickList.Count == 0 || path == null)|A character has no path until its path finder is set up with the map's mesh; no search runs before that.
+        // A character has no path until its path finder is set up with the map's mesh; no search runs before that.
         if (mIsFound || gimmickList.Count == 0 || path == null)
             return;
         if (mIsSearching)

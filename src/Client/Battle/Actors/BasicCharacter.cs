@@ -270,8 +270,8 @@ public partial class BasicCharacter : BasicActor
     /// </summary>
     public override void Revive(int hp, float mp)
     {
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it. A behaviour that built no tree has nothing to reset.
-        if (BehaviourComponent?.BehaviourTree != null && BlackboardComponent != null)
+        // A behaviour that built no tree has nothing to reset.
+        if (BehaviourComponent.BehaviourTree != null)
         {
             BehaviourComponent.Reset(BlackboardComponent.BlackBoard);
         }
@@ -383,8 +383,7 @@ public partial class BasicCharacter : BasicActor
         ParticleManager.Execute(dt);
         UpdateShot();
         UpdateAttack(dt);
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
-        m_buffer?.UpdateManual();
+        m_buffer.UpdateManual();
         SequencerAction?.Execute(dt);
         var skills = GetComponent<SkillComponent>();
         if (skills != null)

@@ -55,9 +55,8 @@ public partial class Enemy
                     Model = null;
                 }
                 BuildModel(model, motion, null, true);
-                // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
                 foreach (var weapon in weaponRows)
-                    Weapon?.AddModel(weapon, weapon.IsInside ? null : weapons.GetValueOrDefault(weapon.ModelName));
+                    Weapon.AddModel(weapon, weapon.IsInside ? null : weapons.GetValueOrDefault(weapon.ModelName));
                 foreach (var renderer in Weapon?.GetWeaponRenderers() ?? [])
                     AddRenderer(renderer);
                 // The tree is built over the keys the enemy writes into its board: the handlers first.

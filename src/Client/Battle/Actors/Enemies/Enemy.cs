@@ -211,10 +211,9 @@ public partial class Enemy : BasicCharacter
         {
             // Copying the rows again refills health to the maximum, which would make every reraise a full heal;
             // the share the reraise granted is put back, so a 30% reraise rises with 30%.
-            var revived = Combat != null ? Combat.Health : 0;
+            var revived = Combat.Health;
             SetMasterData();
-            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
-            Combat?.SetHealth(revived);
+            Combat.SetHealth(revived);
         }
         Init();
     }

@@ -21,8 +21,7 @@ public partial class LocomotorComponent
         mSpeed = 0f;
         mMoveDirection = Vector3.zero;
         mPreserveRotation = false;
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
-        Body?.ClearForce();
+        Body.ClearForce();
         // A character has no path until its path finder is set up with the map's mesh; a move asked before that goes nowhere.
         mPath?.ResetStatus();
     }

@@ -240,9 +240,8 @@ public partial class Player
             config.FaBank,
             model.MetamorphoseMaterial
         );
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         foreach (var row in change.WeaponRows)
-            Weapon?.AddModel(row, row.IsInside ? null : change.Weapons.GetValueOrDefault(row.ModelName));
+            Weapon.AddModel(row, row.IsInside ? null : change.Weapons.GetValueOrDefault(row.ModelName));
         foreach (var renderer in Weapon?.GetWeaponRenderers() ?? [])
             AddRenderer(renderer);
         RegisterDebugSkills(change.VekRepo, parts);
@@ -251,8 +250,7 @@ public partial class Player
             // The viewers hand over no special art.
             Corvel.StageBuilder.SetupPlayerOperator.RegisterCutins(cutin, parts, change.ForceAbility?.Name);
         if (change.ForceAbility != null)
-            // Not every character's template carries the special-art component; one without it takes no art.
-            GetComponent<ForceAbilityComponent>()?.Register(change.ForceAbility);
+            GetComponent<ForceAbilityComponent>().Register(change.ForceAbility);
     }
 
     // What the stage builder's loads would have left for this character: sequences, banks and cut-in copies.
@@ -325,9 +323,6 @@ public partial class Player
     )
     {
         var skills = GetComponent<SkillComponent>();
-        // | Combat == null)|A character whose template has no skill component or combat state has no skills to rebuild.
-        if (skills == null || Combat == null)
-            return;
         var cutin = Combat.GetComponent<CutinComponent>();
         // A changed model brings its own weapons: the skills of the model before it go, so the slots are free.
         skills.ClearDictionary();
@@ -346,8 +341,7 @@ public partial class Player
                     ? parts.SkillHighCutinList.ContainsKey((uint)id)
                     : parts.SkillLowCutinList.ContainsKey((uint)id);
             if (loaded)
-                // A character whose template has no cut-in component shows no weapon cut-ins.
-                cutin?.RegisterVekCutin(skill, parts);
+                cutin.RegisterVekCutin(skill, parts);
         }
     }
 }

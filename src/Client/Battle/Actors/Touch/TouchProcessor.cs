@@ -234,7 +234,7 @@ public class TouchProcessor
         BlackBoard.SetFloat("flick.reserved.angle", angle);
         CancelTouchEffect();
         var context = Context;
-        // | !context.AutoMode)|Outside a battle there is no battle context to hand control to.
+        // Outside a battle there is no battle context to hand control to.
         if (context is null || !context.AutoMode)
             return;
         context.IsPlayerControl = true;

@@ -128,6 +128,8 @@ public sealed class LiveCharacter : IDisposable
     private static CombatComponent Make(string name)
     {
         var obj = new SceneObject(name);
+        // Every character template carries a body beside its locomotor; this one stands on the ground.
+        obj.AddComponent<SmashBodyComponent>().is_grounded = true;
         obj.AddComponent<LocomotorComponent>();
         obj.AddComponent<RecordingAnimation>();
         obj.AddComponent<BlackboardComponent>();

@@ -34,7 +34,7 @@ public class ApproachTargetAction : GameAction<ApproachTargetActionParameter>
             targetPos = board.GetVector3(m_param.positionBlackboardKey);
         }
         if (m_param.target == ApproachTargetActionParameter.ETarget.Player)
-            // None outside a battle: the action viewer plays a character's trees with no battle around them.
+            // The action viewer's battle context has a player only when one of its two characters is a party character.
             mPlayer = Battle?.Player ? Battle.Player.Combat : null;
         var chosen = Chosen();
         return chosen && !chosen.IsDeadReserve;

@@ -19,7 +19,8 @@ public class ForceAbilityAction : ActionNode
     private bool mIsInitFinestArts;
     private SceneObject owner;
 
-    // None outside a battle: the action viewer plays a character's trees with no battle around them.
+    // None until a controller has made its state: a controller with an action machine of its own hands on the state it
+    // was given, which is none at the first scene. The battle and the viewers each make one.
     protected static BasicControllerState Battle => Kernel.I.GetControllerState<BasicControllerState>();
 
     public override void SetParam(object param) => mParam = (ForceAbilityActionParameter)param;
@@ -47,7 +48,8 @@ public class ForceAbilityAction : ActionNode
         {
             battle.EnableAutoMode = false;
         }
-        // None outside a battle, and the action viewer's battle context has no HUD: no battle view to play on.
+        // None until a controller has made its state, and the action viewer's battle context is given no HUD (only a
+        // battle's interface load gives one): no battle view to play on.
         battle?.UI?.BattleUIView?.view?.CancelFAFailedSE();
         battle?.UI?.BattleUIView?.view?.PlayFASuccessSE();
         mForceAbilityComponent.Reserve();
@@ -66,7 +68,8 @@ public class ForceAbilityAction : ActionNode
             mPlayer.IsLockForceAbility = true;
         }
         mCombat.StopInvincibleTime();
-        // None outside a battle, and the action viewer's battle context has no HUD: no battle view to play on.
+        // None until a controller has made its state, and the action viewer's battle context is given no HUD (only a
+        // battle's interface load gives one): no battle view to play on.
         battle?.UI?.BattleUIView?.view?.PlayFAButtonEffect();
         mPlayer?.AllParticleRendererEnabled(false);
         if (mCutin != null && mCutin.HasFinestArts)
@@ -94,7 +97,8 @@ public class ForceAbilityAction : ActionNode
         }
         if (!mIsInitFinestArts)
         {
-            // None outside a battle: the action viewer plays a character's trees with no battle around them. Before the scene's root handler is found there is no effect manager either.
+            // None until a controller has made its state; before the scene's root handler is found there is no effect
+            // manager either.
             Battle?.effectManager?.ClearTasks();
             var name = mForceAbilityComponent.GetFinestArtsAttackSequenceName();
             // A start that fails keeps the sequence of an earlier run: the exit stops whatever is held.
@@ -149,7 +153,8 @@ public class ForceAbilityAction : ActionNode
         {
             return;
         }
-        // None outside a battle, and the action viewer's battle context has no HUD: no battle view to play on.
+        // None until a controller has made its state, and the action viewer's battle context is given no HUD (only a
+        // battle's interface load gives one): no battle view to play on.
         battle.UI?.BattleUIView?.view?.PlayFAFailedSE();
         battle.FARequested = false;
     }

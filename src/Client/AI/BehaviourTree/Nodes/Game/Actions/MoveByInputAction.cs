@@ -61,7 +61,8 @@ public class MoveByInputAction : GameAction<MoveByInputActionParameter>
     }
 
     // The camera's free swing counts its moving and standing times afresh from each start and end of a run.
-    // None outside a battle: the action viewer plays a character's trees with no battle around them.
+    // None until a controller has made its state: a controller with an action machine of its own hands on the
+    // state it was given, which is none at the first scene.
     private static void ResetFreeCamera(Action<VirtualCamera> callback) =>
         Kernel
             .I.GetControllerState<BasicControllerState>()

@@ -50,7 +50,8 @@ public class NPCSkillAction : ActionNode
     {
         // A forced exit (a tree reset or abort) can reach a node that has never entered: no sequence is held then.
         m_sequencer?.Exit();
-        // None outside a battle: the action viewer plays a character's trees with no battle around them.
+        // None until a controller has made its state: a controller with an action machine of its own hands on the state
+        // it was given, which is none at the first scene.
         Kernel.I.GetControllerState<BasicControllerState>()?.AmbientColorManager.SetColor(Color.white);
         board.SetBool(SkillKeys.Exec, false);
         if (ComboKeys.LockTarget() && !mCombat.IsHoldTargetPlayerOperation())

@@ -25,7 +25,8 @@ public class SkillAction : ActionNode
     private bool mIsInit;
     private SceneObject owner;
 
-    // None outside a battle: the action viewer plays a character's trees with no battle around them.
+    // None until a controller has made its state: a controller with an action machine of its own hands on the state it
+    // was given, which is none at the first scene. The battle and the viewers each make one.
     private static BasicControllerState Battle => Kernel.I.GetControllerState<BasicControllerState>();
 
     public override void SetParam(object param) => mParam = (SkillActionParameter)param;
@@ -71,14 +72,16 @@ public class SkillAction : ActionNode
             mCombat.HoldTarget(false);
         }
         var battle = Battle;
-        // None outside a battle, and the action viewer's battle context has no HUD: no battle view to play on.
+        // None until a controller has made its state, and the action viewer's battle context is given no HUD (only a
+        // battle's interface load gives one): no battle view to play on.
         battle?.UI?.BattleUIView?.view?.CancelVekFailedSE();
         battle?.UI?.BattleUIView?.view?.PlayVekSuccessSE();
         battle?.UI?.BattleUIView?.view?.PlayLongPressedVekEffect();
         if (battle != null && SkillKeys.OutsideTutorial())
         {
             battle.EnableAutoMode = false;
-            // None outside a battle, and the action viewer's battle context has no HUD: no battle view to play on.
+            // None until a controller has made its state, and the action viewer's battle context is given no HUD (only
+            // a battle's interface load gives one): no battle view to play on.
             battle.UI?.BattleUIView?.view?.SetPauseButtonEnabled(false);
             battle.UI?.BattleUIView?.view?.SetAutoButtonEnabled(false);
         }
@@ -107,7 +110,8 @@ public class SkillAction : ActionNode
         }
         if (!mIsInit)
         {
-            // None outside a battle: the action viewer plays a character's trees with no battle around them. Before the scene's root handler is found there is no effect manager either.
+            // None until a controller has made its state; before the scene's root handler is found there is no effect
+            // manager either.
             Battle?.effectManager?.ClearTasks();
             // A start that fails keeps the sequence of an earlier run: the exit stops whatever is held.
             var started = SkillKeys.StartChecked(mSequencerAction, mSkillComponent.GetReserveSkillSequencerName());
@@ -135,7 +139,8 @@ public class SkillAction : ActionNode
         if (battle != null && SkillKeys.OutsideTutorial())
         {
             battle.EnableAutoMode = true;
-            // None outside a battle, and the action viewer's battle context has no HUD: no battle view to play on.
+            // None until a controller has made its state, and the action viewer's battle context is given no HUD (only
+            // a battle's interface load gives one): no battle view to play on.
             battle.UI?.BattleUIView?.view?.SetPauseButtonEnabled(true);
             battle.UI?.BattleUIView?.view?.SetAutoButtonEnabled(true);
         }
@@ -172,7 +177,8 @@ public class SkillAction : ActionNode
         {
             return;
         }
-        // None outside a battle, and the action viewer's battle context has no HUD: no battle view to play on.
+        // None until a controller has made its state, and the action viewer's battle context is given no HUD (only a
+        // battle's interface load gives one): no battle view to play on.
         battle.UI?.BattleUIView?.view?.PlayVekFailedSE();
         battle.VekRequested = false;
     }

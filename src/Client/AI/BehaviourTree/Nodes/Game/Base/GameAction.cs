@@ -11,8 +11,8 @@ public abstract class GameAction<TParameter> : ActionNode
 
     protected static SceneObject Owner(BlackBoard board) => board.GetSceneObject(GameNodes.OwnerKey);
 
-    // None outside a battle: the action viewer plays a character's trees with no battle around them, so the flags of
-    // the battle context are then left alone.
+    // None until a controller has made its state: a controller with an action machine of its own hands on the state it
+    // was given, which is none at the first scene; the flags of the battle context are then left alone.
     protected static BasicControllerState Battle => Kernel.I.GetControllerState<BasicControllerState>();
 
     /// <summary>The owner's own delta time, or the game clock's when the owner has no character.</summary>

@@ -22,6 +22,7 @@ public abstract class GameDecorator<TParameter> : DecoratorNode
             m_flag = m_param.flag;
     }
 
-    // None outside a battle: the action viewer plays a character's trees with no battle around them.
+    // None until a controller has made its state: a controller with an action machine of its own hands on the state it
+    // was given, which is none at the first scene.
     protected static BasicControllerState Battle => Kernel.I.GetControllerState<BasicControllerState>();
 }

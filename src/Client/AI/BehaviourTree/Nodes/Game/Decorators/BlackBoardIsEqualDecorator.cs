@@ -49,7 +49,8 @@ public class BlackBoardIsEqualDecorator : GameDecorator<BlackBoardIsEqualDecorat
                 m_bb = component.BlackBoard;
                 break;
             case BlackBoardIsEqualDecoratorParameter.ETarget.Player:
-                // None outside a battle: the action viewer plays a character's trees with no battle around them.
+                // The action viewer's battle context has a player only when one of its two characters is a party
+                // character.
                 var player = Battle?.Player;
                 var playerBoard = player ? player.GetComponent<BlackboardComponent>() : null;
                 if (playerBoard)

@@ -12,7 +12,8 @@ public class CheckAutoModeDecorator : GameDecorator<CheckAutoModeDecoratorParame
 
     public override bool Execute(BlackBoard board)
     {
-        // | !mPlayer)|None outside a battle: the action viewer plays a character's trees with no battle around them.
+        // None until a controller has made its state: a controller with an action machine of its own hands on the state
+        // it was given, which is none at the first scene. Without one there is no auto mode.
         if (!(Battle?.AutoMode ?? false) || !mPlayer)
             return false;
         var planner = mPlayer.GOAP;

@@ -10,6 +10,7 @@ public class CheckNPCDecorator : GameDecorator<CheckNPCDecoratorParameter>
     public override void Init(BlackBoard board) =>
         mPlayer = board.GetComponent<LocomotorComponent>().GetComponent<Player>();
 
-    // None outside a battle: the action viewer plays a character's trees with no battle around them.
+    // None until a controller has made its state: a controller with an action machine of its own hands on the state it
+    // was given, which is none at the first scene. Without one there is no auto mode.
     public override bool Execute(BlackBoard board) => (Battle?.AutoMode ?? false) || (mPlayer && mPlayer.is_npc);
 }

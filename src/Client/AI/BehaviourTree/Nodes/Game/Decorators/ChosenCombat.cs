@@ -6,7 +6,7 @@ public static class ChosenCombat
         target switch
         {
             0 => own,
-            // None outside a battle: the action viewer plays a character's trees with no battle around them.
+            // The action viewer's battle context has a player only when one of its two characters is a party character.
             1 => battle?.Player ? battle.Player.Combat : null,
             2 => own && own.CurrentTarget ? own.CurrentTarget : null,
             _ => null,

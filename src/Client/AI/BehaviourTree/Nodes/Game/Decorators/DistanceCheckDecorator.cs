@@ -27,7 +27,7 @@ public class DistanceCheckDecorator : GameDecorator<DistanceCheckDecoratorParame
     {
         m_target = m_param.target switch
         {
-            // None outside a battle: the action viewer plays a character's trees with no battle around them.
+            // The action viewer's battle context has a player only when one of its two characters is a party character.
             DistanceCheckDecoratorParameter.ETarget.Player => Battle?.Player ? Battle.Player.Combat : null,
             DistanceCheckDecoratorParameter.ETarget.CurrentTarget => m_combat.CurrentTarget,
             _ => null,

@@ -58,7 +58,8 @@ public class HealthDecorator : GameDecorator<HealthDecoratorParameter>
     private CombatComponent RandomOther()
     {
         var battle = Battle;
-        // | !mSelfCombat)|None outside a battle: the action viewer plays a character's trees with no battle around them.
+        // None until a controller has made its state: a controller with an action machine of its own hands on the state
+        // it was given, which is none at the first scene.
         if (battle == null || !mSelfCombat)
             return null;
         IEnumerable<BasicCharacter> side =

@@ -38,7 +38,8 @@ public class MoveCheck : GameDecorator<MoveCheckParameter>
                 ? m_combat && m_combat.CurrentTarget
                     ? m_combat.CurrentTarget.sceneObject
                     : null
-                // None outside a battle: the action viewer plays a character's trees with no battle around them.
+                // The action viewer's battle context has a player only when one of its two characters is a party
+                // character.
                 : Battle?.Player
                     ? Battle.Player.sceneObject
                     : null;

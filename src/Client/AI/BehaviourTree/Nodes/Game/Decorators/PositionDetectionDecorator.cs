@@ -38,7 +38,8 @@ public class PositionDetectionDecorator : GameDecorator<PositionDetectionDecorat
                 mTargetCombat = mCombat ? mCombat.CurrentTarget : null;
                 return true;
             case PositionDetectionDecoratorParameter.eTarget.PLAYER:
-                // None outside a battle: the action viewer plays a character's trees with no battle around them.
+                // The action viewer's battle context has a player only when one of its two characters is a party
+                // character.
                 mTargetCombat = Battle?.Player ? Battle.Player.Combat : null;
                 return mTargetCombat;
             case PositionDetectionDecoratorParameter.eTarget.STAGE_CENTER:

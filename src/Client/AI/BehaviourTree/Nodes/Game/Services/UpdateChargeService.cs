@@ -12,7 +12,8 @@ public class UpdateChargeService : IService
 
     public void Execute(BlackBoard board, NodeStatus status, float deltaTime)
     {
-        // None outside a battle: the action viewer plays a character's trees with no battle around them. A battle scene without a touch machine has none to ask.
+        // None until a controller has made its state: a controller with an action machine of its own hands on the state
+        // it was given, which is none at the first scene. A battle scene without a touch machine has none to ask.
         var battle = Kernel.I.GetControllerState<BasicControllerState>();
         if (battle?.touchMachine != null && battle.touchMachine.Disabled)
             return;
