@@ -67,9 +67,6 @@ public class WorldCutin
     /// <summary>The end frame the banner track chose; it keeps its value from one run to the next.</summary>
     public float QuestStartEndFrame;
 
-    /// <summary>The battle the stagings play in; the running battle's context unless set otherwise.</summary>
-    public BasicControllerState Battle;
-
     /// <summary>What the banner shows: the quest's name (or its id), its clear condition, and whether to show that.</summary>
     public string QuestName = "";
     public string ClearConditionText = "";
@@ -83,7 +80,7 @@ public class WorldCutin
 
     public bool ExecBossFinish => mIsExecBossFinish;
 
-    private BasicControllerState State => Battle ?? Kernel.I.GetControllerState<BasicControllerState>();
+    private static BasicControllerState State => Kernel.I.GetControllerState<BasicControllerState>();
 
     public void RegisterQuestStart(QuestStartParams param) => mQuestStartParams = param;
 

@@ -57,6 +57,14 @@ sealed class CutinRig : IDisposable
         return view.effectUiTransform;
     }
 
+    /// <summary>Gives the battle a scene root with an effect manager, as every battle scene has; returns the manager.</summary>
+    public Corvel.Effect.EffectManager Effects()
+    {
+        state.RootHandler = new SceneObject("Root").AddComponent<BattleRootHandler>();
+        state.RootHandler.EffectManager = new SceneObject("Effects").AddComponent<Corvel.Effect.EffectManager>();
+        return state.RootHandler.EffectManager;
+    }
+
     public static Skill Skill(int id, SkillCutInType type, AttackCategory category = AttackCategory.SLASH) =>
         new()
         {

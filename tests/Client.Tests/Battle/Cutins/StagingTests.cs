@@ -140,8 +140,13 @@ public sealed class StagingTests : IDisposable
         rig.state.MapHandler = maps;
         rig.state.CullingManager.SetMap(field);
         rig.player.IsDeadCharacterChange = true;
+        // The parts of the player template that the staging drives: its tree, motion, weapons and face.
         rig.player.sceneObject.AddComponent<Corvel.BehaviourTree.BehaviourComponent>();
+        rig.player.sceneObject.AddComponent<AnimationComponent>();
+        rig.player.sceneObject.AddComponent<WeaponComponent>();
+        rig.player.Facial = rig.player.sceneObject.AddComponent<FacialComponent>();
         rig.player.SetupBasicComponent();
+        rig.Effects();
         var touch = new SceneObject("TouchMachine").AddComponent<TouchMachine>();
         rig.state.touchMachine = touch;
         rig.cutin.BeginQuestClear();
