@@ -34,6 +34,9 @@ sealed class CutinRig : IDisposable
         var obj = new SceneObject("Player");
         player = obj.AddComponent<Player>();
         obj.AddComponent<CombatComponent>();
+        // The parts of the player template that every cut-in reads: its sequences and its force ability.
+        obj.AddComponent<SequencerActionComponent>();
+        obj.AddComponent<ForceAbilityComponent>();
         player.SetupBasicComponent();
         state.Player = player;
         cutin = obj.AddComponent<CutinComponent>();
