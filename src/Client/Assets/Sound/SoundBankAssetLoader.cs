@@ -37,12 +37,9 @@ public class SoundBankAssetLoader : IAssetLoader<SoundBank>, ISoundAssetLoader
             loaded =>
             {
                 asset = loaded.asset;
-                if (asset is not null)
-                {
-                    asset.bankName = bankName;
-                    asset.bankSuffix = bankSuffix;
-                    asset.useReferenceCount = true;
-                }
+                asset.bankName = bankName;
+                asset.bankSuffix = bankSuffix;
+                asset.useReferenceCount = true;
                 onSuccess?.Invoke(this);
             },
             onFailed

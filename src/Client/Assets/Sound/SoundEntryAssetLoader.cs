@@ -26,8 +26,7 @@ public class SoundEntryAssetLoader : IAssetLoader<SoundEntry>, ISoundAssetLoader
             loaded =>
             {
                 asset = loaded.asset;
-                if (asset is not null)
-                    asset.soundName = soundName;
+                asset.soundName = soundName;
                 onSuccess?.Invoke(this);
             },
             onFailed

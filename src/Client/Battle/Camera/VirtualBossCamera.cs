@@ -147,6 +147,8 @@ public partial class VirtualBossCamera : VirtualCamera
         if (!camera || mIsStop)
             return;
         var player = Context.Player;
+        // The action viewer films two studied characters that may both be foes, leaving the battle with no
+        // controlled character: the camera then holds where it stands.
         if (!player)
             return;
         var combat = player.Combat;

@@ -57,7 +57,7 @@ public partial class BossAppearComponent
         if (state != null)
             mActiveBossList.AddRange(state.enemyManager.CreateActiveBossList());
         foreach (var boss in mActiveBossList)
-            boss.BehaviourComponent?.Disable();
+            boss.BehaviourComponent.Disable();
         mActiveNPCList.Clear();
         if (state != null)
             mActiveNPCList.AddRange(state.partyManager.CreateActiveNPCList());
@@ -112,7 +112,7 @@ public partial class BossAppearComponent
                 zako.sceneObject.SetActive(true);
         foreach (var other in mActiveBossList)
             if (other)
-                other.BehaviourComponent?.Enable();
+                other.BehaviourComponent.Enable();
         for (var i = 0; i < mActiveNPCList.Count; i++)
         {
             var npc = mActiveNPCList[i];

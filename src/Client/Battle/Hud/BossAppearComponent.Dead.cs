@@ -41,7 +41,7 @@ public partial class BossAppearComponent
                 StopEverything(character);
             foreach (var enemy in state.enemyManager.EnemyList)
                 StopEverything(enemy);
-            state.effectManager?.SetForceEnd();
+            state.effectManager.SetForceEnd();
             if (state.Player)
                 state.Player.sceneObject.SetActive(false);
             foreach (var npc in state.partyManager.CreateActiveNPCList())
@@ -86,13 +86,13 @@ public partial class BossAppearComponent
             {
                 mBasic.PlaySe("dead");
                 mBasic.PlayRandomVoice("scream");
-                mAnim?.Play(AnimationComponent.Dead, 0, 0);
-                mNoParamVanishTime = (mAnim != null ? mAnim.GetPlayingAnimeTime() : 0f) + AfterDeathMotion;
+                mAnim.Play(AnimationComponent.Dead, 0, 0);
+                mNoParamVanishTime = mAnim.GetPlayingAnimeTime() + AfterDeathMotion;
             }
         }
         else
         {
-            mAnim?.Play(AnimationComponent.Idle, 0, 0);
+            mAnim.Play(AnimationComponent.Idle, 0, 0);
             mNoParamVanishTime = 0f;
         }
         mIsExecDeadNoParam = true;
@@ -112,7 +112,7 @@ public partial class BossAppearComponent
     {
         character.DestroyAllShot();
         character.DestroyAllParticle();
-        character.GetComponent<SequencerActionComponent>()?.PlayingSubSequenceForceStop();
+        character.GetComponent<SequencerActionComponent>().PlayingSubSequenceForceStop();
     }
 
     private void StopBehaviour()
@@ -125,7 +125,7 @@ public partial class BossAppearComponent
             if (behaviour.BehaviourTree != null && board != null)
                 behaviour.Reset(board.BlackBoard);
         }
-        mSequencerAction?.Stop();
+        mSequencerAction.Stop();
     }
 
     private void DeadCameraStep(float deltaTime) =>

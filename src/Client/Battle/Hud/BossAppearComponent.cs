@@ -156,8 +156,8 @@ public partial class BossAppearComponent : BasicComponent
         switch (track.Step)
         {
             case EStep.BEGIN_WAIT:
-                var list = mSequencerAction?.SequencerList;
-                if (string.IsNullOrEmpty(name) || list == null || !list.TryGetValue(name, out var sequence))
+                var list = mSequencerAction.SequencerList;
+                if (string.IsNullOrEmpty(name) || !list.TryGetValue(name, out var sequence))
                 {
                     track.Step = EStep.END;
                     break;

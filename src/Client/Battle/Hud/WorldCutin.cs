@@ -67,9 +67,6 @@ public class WorldCutin
     /// <summary>The end frame the banner track chose; it keeps its value from one run to the next.</summary>
     public float QuestStartEndFrame;
 
-    /// <summary>The battle the stagings play in; the running battle's context unless set otherwise.</summary>
-    public BasicControllerState Battle;
-
     /// <summary>What the banner shows: the quest's name (or its id), its clear condition, and whether to show that.</summary>
     public string QuestName = "";
     public string ClearConditionText = "";
@@ -83,7 +80,7 @@ public class WorldCutin
 
     public bool ExecBossFinish => mIsExecBossFinish;
 
-    private BasicControllerState State => Battle ?? Kernel.I.GetControllerState<BasicControllerState>();
+    private static BasicControllerState State => Kernel.I.GetControllerState<BasicControllerState>();
 
     public void RegisterQuestStart(QuestStartParams param) => mQuestStartParams = param;
 
@@ -131,7 +128,7 @@ public class WorldCutin
         state.SetPauseGimmick(true);
         SetCutinCameraActive(state, true);
         mIsExecQuestStart = true;
-        state.CommonSoundBank?.SeBank?.Play(QuestStartSound, QuestStartSoundDelay, 0f, false);
+        state.CommonSoundBank.SeBank.Play(QuestStartSound, QuestStartSoundDelay, 0f, false);
     }
 
     /// <summary>
@@ -170,8 +167,8 @@ public class WorldCutin
         if (state.touchMachine)
             state.touchMachine.Disabled = true;
         Kernel.I.Time.StopTimeLimit();
-        state.effectManager?.ForceEndFlash();
-        state.CommonSoundBank?.SeBank?.PlaySpecialSe(BossFinishSound, 0f, 0f);
+        state.effectManager.ForceEndFlash();
+        state.CommonSoundBank.SeBank.PlaySpecialSe(BossFinishSound, 0f, 0f);
         mIsExecBossFinish = true;
     }
 

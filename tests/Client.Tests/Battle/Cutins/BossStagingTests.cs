@@ -15,6 +15,10 @@ public sealed class BossStagingTests : IDisposable
         var obj = new SceneObject("Boss");
         boss = obj.AddComponent<Enemy>();
         obj.AddComponent<CombatComponent>();
+        // The parts of the enemy template that the staging drives.
+        obj.AddComponent<Corvel.BehaviourTree.BehaviourComponent>();
+        obj.AddComponent<AnimationComponent>();
+        obj.AddComponent<SequencerActionComponent>();
         boss.SetupBasicComponent();
         staging = obj.AddComponent<BossAppearComponent>();
         rig.state.enemyManager.EnemyList.Add(boss);

@@ -34,7 +34,10 @@ sealed class CutinRig : IDisposable
         var obj = new SceneObject("Player");
         player = obj.AddComponent<Player>();
         obj.AddComponent<CombatComponent>();
+        // The parts of the player template that every cut-in reads: its motion, its sequences and its force ability.
         obj.AddComponent<AnimationComponent>();
+        obj.AddComponent<SequencerActionComponent>();
+        obj.AddComponent<ForceAbilityComponent>();
         player.SetupBasicComponent();
         state.Player = player;
         cutin = obj.AddComponent<CutinComponent>();
@@ -43,6 +46,11 @@ sealed class CutinRig : IDisposable
         camera = new SceneObject("Main").AddComponent<VirtualCamera>();
         camera.camera = new SceneObject("Render").AddComponent<Camera>();
         state.VirtualCameraManager.Register(VirtualCameraManager.CameraType.MAIN, camera);
+        // The scene root of every battle: its effect manager and its common sound bank, loaded here with no sounds.
+        state.RootHandler = new SceneObject("Root").AddComponent<BattleRootHandler>();
+        state.RootHandler.EffectManager = new SceneObject("Effects").AddComponent<Corvel.Effect.EffectManager>();
+        state.RootHandler.CommonSoundBank = new SceneObject("CommonSoundBank").AddComponent<SoundBankComponent>();
+        state.RootHandler.CommonSoundBank.SeBank = Asset.Create<SoundBank>();
         Log.messageLogged += Collect;
     }
 

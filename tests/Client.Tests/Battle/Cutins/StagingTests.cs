@@ -146,8 +146,11 @@ public sealed class StagingTests : IDisposable
         rig.state.MapHandler = maps;
         rig.state.CullingManager.SetMap(field);
         rig.player.IsDeadCharacterChange = true;
+        // The parts of the player template that the staging drives: its tree, locomotor, weapons and face.
         rig.player.sceneObject.AddComponent<Corvel.BehaviourTree.BehaviourComponent>();
         rig.player.sceneObject.AddComponent<LocomotorComponent>();
+        rig.player.sceneObject.AddComponent<WeaponComponent>();
+        rig.player.Facial = rig.player.sceneObject.AddComponent<FacialComponent>();
         rig.player.SetupBasicComponent();
         var touch = new SceneObject("TouchMachine").AddComponent<TouchMachine>();
         rig.state.touchMachine = touch;

@@ -27,6 +27,10 @@ public sealed class ActivateEnemyGroupOperatorTests : IDisposable
     {
         var obj = new SceneObject("Boss" + id);
         obj.AddComponent<CombatComponent>();
+        // The parts of the enemy template that a boss's entrance drives.
+        obj.AddComponent<Corvel.BehaviourTree.BehaviourComponent>();
+        obj.AddComponent<AnimationComponent>();
+        obj.AddComponent<SequencerActionComponent>();
         var enemy = obj.AddComponent<Enemy>();
         enemy.SetupBasicComponent();
         enemy.IsBoss = true;

@@ -87,8 +87,7 @@ public partial class CutinComponent
         FAPlayShot.RunOnce(deltaTime, p.PlayShotFrame, () =>
         {
             PlayForSeconds(p.PlayShotEffect);
-            var fa = Battle.Player ? Battle.Player.GetComponent<ForceAbilityComponent>() : null;
-            fa?.UseReserveForceAbility();
+            Battle.Player.GetComponent<ForceAbilityComponent>().UseReserveForceAbility();
         });
         SequenceStep(FAPlaySequence, deltaTime, p.PlaySequenceFrame, FASequenceName);
         SpaceFadeOutStep(FAFadeOutSpace, deltaTime, p.FadeOutSpaceFrame, p.FadeOutSpaceDuration, p.FadeOutSpaceCurve);
@@ -108,10 +107,10 @@ public partial class CutinComponent
     private void BeginBareForceAbility()
     {
         RestoreForceAbilityColor();
-        var name = FA?.GetReserveSequencerName() ?? "";
+        var name = FA.GetReserveSequencerName();
         var sequencers = SequencerAction;
         // No force ability is made with a sequence name of its own, so this finds nothing to play and stages nothing.
-        if (name.Length == 0 || sequencers == null || !sequencers.SequencerList.TryGetValue(name, out var sequence))
+        if (name.Length == 0 || !sequencers.SequencerList.TryGetValue(name, out var sequence))
             return;
         sequence.Init();
         sequence.Reset();

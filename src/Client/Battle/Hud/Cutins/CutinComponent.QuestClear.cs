@@ -30,13 +30,13 @@ public partial class CutinComponent
         var player = Battle.Player;
         if (player)
         {
-            player.BehaviourComponent?.Disable();
+            player.BehaviourComponent.Disable();
             StandStill(player.Locomotor);
             // A switch that a death had started is called off: the winner stays on the field.
             if (player.IsDeadCharacterChange)
                 player.IsDeadCharacterChange = false;
             player.transform.position = Vector3.zero;
-            player.Animation?.Play("idle", 0, 0);
+            player.Animation.Play("idle", 0, 0);
             if (player.IsReviving)
             {
                 player.FinishRivive();
@@ -84,18 +84,18 @@ public partial class CutinComponent
         if (player)
         {
             player.sceneObject.SetActive(true);
-            player.Weapon?.RestoreActiveWeapon();
+            player.Weapon.RestoreActiveWeapon();
             player.ForceRestoreEndForceAbilityColor();
         }
-        state.MapHandler?.ChangeToWinMap();
+        state.MapHandler.ChangeToWinMap();
         foreach (var character in state.partyManager.CharacterList)
             BossAppearComponent.StopEverything(character);
         foreach (var enemy in state.enemyManager.EnemyList)
             BossAppearComponent.StopEverything(enemy);
-        state.effectManager?.SetForceEnd();
+        state.effectManager.SetForceEnd();
         if (player)
         {
-            player.Facial?.Reset();
+            player.Facial.Reset();
             player.transform.SetPositionAndRotation(
                 mQuestClearParams.PlayerPosition,
                 Quaternion.LookRotation(new Vector3(0f, 0f, -1f), Vector3.up)

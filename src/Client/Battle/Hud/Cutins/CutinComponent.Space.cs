@@ -71,8 +71,8 @@ public partial class CutinComponent
         switch (track.Step)
         {
             case EStep.BEGIN_WAIT:
-                var list = SequencerAction?.SequencerList;
-                if (name == null || list == null || !list.TryGetValue(name, out var sequence))
+                var list = SequencerAction.SequencerList;
+                if (name == null || !list.TryGetValue(name, out var sequence))
                 {
                     track.Step = EStep.END;
                     break;
