@@ -146,8 +146,9 @@ public sealed class StagingTests : IDisposable
         rig.state.MapHandler = maps;
         rig.state.CullingManager.SetMap(field);
         rig.player.IsDeadCharacterChange = true;
-        // The parts of the player template that the staging drives: its tree, locomotor, weapons and face.
+        // The parts of the player template that the staging drives: its tree, body, locomotor, weapons and face.
         rig.player.sceneObject.AddComponent<Corvel.BehaviourTree.BehaviourComponent>();
+        rig.player.sceneObject.AddComponent<SmashBodyComponent>().is_grounded = true;
         rig.player.sceneObject.AddComponent<LocomotorComponent>();
         rig.player.sceneObject.AddComponent<WeaponComponent>();
         rig.player.Facial = rig.player.sceneObject.AddComponent<FacialComponent>();
