@@ -42,7 +42,7 @@ public class LoginBonusDaysTests
     {
         var model = LoginBonusState.CreateLoginBonusRewardViewModel(Reward(RewardType.CRENN, 5000), 1, 1);
 
-        Assert.Equal(RewardType.CRENN, model.rewardType);
+        Assert.Equal(LoginBonusReward.ItemType.Item, model.itemType);
         Assert.Equal(5000, model.amount);
     }
 }

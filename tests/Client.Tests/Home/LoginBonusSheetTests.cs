@@ -29,7 +29,6 @@ public class LoginBonusSheetTests
         var model = GameFlowUtils.CreateLoginBonusRewardViewModel(Reward(type), 1, 1);
 
         Assert.Equal(expected, model.itemType);
-        Assert.Equal(3u, model.value);
         Assert.Equal(2, model.amount);
     }
 

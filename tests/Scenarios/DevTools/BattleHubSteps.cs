@@ -15,6 +15,15 @@ public static class BattleHubSteps
     static BasicControllerState Battle => Kernel.I.GetControllerState<BasicControllerState>();
 
     /// <summary>The parameter of the test battle's page that is open, which holds the handlers of all its pages' views.</summary>
+    /// <summary>The quest page's entry whose label reads <paramref name="label"/>, or none.</summary>
+    public static Toggle? EntryOf(TestBattleStageUIView quests, string label)
+    {
+        foreach (var toggle in quests.ScrollViewContent.GetComponentsInChildren<Toggle>(includeInactive: true))
+            if (toggle.GetComponentInChildren<Text>(includeInactive: true) is { } text && text.text == label)
+                return toggle;
+        return null;
+    }
+
     public static TestBattleStateMachineParameter Pages(Kernel kernel) =>
         (Active<TestBattlePartyState>(kernel)?.parameter as TestBattleStateMachineParameter)
         ?? Active<TestBattleStageState>(kernel)?.parameter
@@ -67,7 +76,7 @@ public static class BattleHubSteps
         await context.Frames(3);
         await context.Click(Center(quests, "Contents/FilterMain1"));
         await context.Frames(3);
-        var entry = quests.EntryOf(Quest)!;
+        var entry = EntryOf(quests, Quest)!;
         await context.Click(CenterOf(quests, (RectTransform)entry.transform));
         await context.Until(() => entry.isOn, $"{Quest} ticked");
         await context.Click(Center(quests, "Contents/Go"));

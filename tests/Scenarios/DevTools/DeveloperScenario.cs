@@ -89,7 +89,7 @@ public sealed class DeveloperScenario : Scenario
         await context.Frames(3);
         foreach (var label in new[] { FirstQuest, SecondQuest })
         {
-            var entry = quests.EntryOf(label);
+            var entry = BattleHubSteps.EntryOf(quests, label);
             ScenarioContext.Assert(entry is not null && entry.sceneObject.activeSelf, $"main 1 lists {label}");
             await context.Click(CenterOf(quests, (Engine.UI.RectTransform)entry!.transform));
             await context.Until(() => entry.isOn, $"{label} ticked");

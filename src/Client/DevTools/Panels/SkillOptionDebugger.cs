@@ -69,8 +69,6 @@ public class SkillOptionDebugger : Behaviour
     {
         dropdown.ClearOptions();
         dropdown.AddOptions(names);
-        dropdown.SetValueWithoutNotify(0);
-        dropdown.RefreshShownValue();
     }
 
     public void OnRegisterPlayer() => Register(playerOption, playerTargetList, listedPlayers);

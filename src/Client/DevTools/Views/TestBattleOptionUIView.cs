@@ -41,12 +41,7 @@ public class TestBattleOptionUIView : UIView
         RandomGear.SetIsOnWithoutNotify(param.RandomGear);
         PlaySpeed.value = param.PlaySpeed is >= 1 and <= 3 ? param.PlaySpeed - 1 : 0;
         PlayCount.value = param.PlayCount is >= 1 and <= 3 ? param.PlayCount - 1 : 0;
-        var index = ScenarioPlay.options.FindIndex(option => option.text == param.ScenarioPlay.ToString());
-        if (index >= 0)
-            ScenarioPlay.value = index;
-        PlaySpeed.RefreshShownValue();
-        PlayCount.RefreshShownValue();
-        ScenarioPlay.RefreshShownValue();
+        ScenarioPlay.value = ScenarioPlay.options.FindIndex(option => option.text == param.ScenarioPlay.ToString());
     }
 
     public void SetBattleOptionParameterFromUI(Nemor.TestBattleParameterContainer param)
@@ -62,6 +57,7 @@ public class TestBattleOptionUIView : UIView
         param.RandomGear = RandomGear.isOn;
         param.PlaySpeed = Times(Caption(PlaySpeed));
         param.PlayCount = Times(Caption(PlayCount));
+        // A caption that names no option (a list left without options shows none) keeps the run's choice.
         if (Enum.TryParse<ScenarioPlayOption>(Caption(ScenarioPlay), out var play) && Enum.IsDefined(play))
             param.ScenarioPlay = play;
     }

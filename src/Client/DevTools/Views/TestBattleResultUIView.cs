@@ -27,7 +27,8 @@ public class TestBattleResultUIView : UIView
                 .Copy(Template.sceneObject, ScrollViewContent.transform)
                 .GetComponent<TestBattleResultItem>();
             // A key whose quest level has left the table still shows its outcome, titled by the key itself: the
-            // level's row is all the title is made from, and without it the whole list would fail to show.
+            // level's row is all the title is made from, and without it the whole list would fail to show. A level
+            // whose quest row is gone likewise keeps its numbers with no name.
             item.Title.text =
                 level == null
                     ? key

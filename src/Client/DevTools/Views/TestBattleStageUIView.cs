@@ -81,7 +81,4 @@ public class TestBattleStageUIView : UIView
             toggle.SetIsOnWithoutNotify(questList?.Contains(label) ?? false);
         UpdateNumbers();
     }
-
-    /// <summary>The entries' toggles by label, for tests and scenarios that tick them.</summary>
-    public Toggle EntryOf(string label) => entries.FirstOrDefault(entry => entry.label == label).toggle;
 }

@@ -60,7 +60,13 @@ public partial class GarageCharacterTopState
     {
         model.actChara = button => ToModalCharacterInfoState(button.viewModel.id);
         model.actLongPressChara = button => ToCharacterBookState(button.viewModel.masterId);
-        model.actSort = ToSortState;
+    }
+
+    // The sort button is bound last, after return.
+    public override void OnStateEnterOverride(GarageCharacterTopStateParameter parameter)
+    {
+        base.OnStateEnterOverride(parameter);
+        garageUIView.view.viewModel.actSort = ToSortState;
     }
 
     public void ToSortState()

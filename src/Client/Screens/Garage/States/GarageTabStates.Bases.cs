@@ -121,8 +121,8 @@ public abstract class GarageTabTopState<P> : LauncherState<P>
     /// <summary>The garage's contents slide out and the header hides, before the garage is left.</summary>
     public override void OnFadeOut(System.Action onFinish)
     {
-        HeaderMenuUIView.Hide();
         UIUtils.SafeContaintsOutUIView<GarageUIView, ViewModel.Garage>(garageUIView, onFinish);
+        HeaderMenuUIView.Hide();
     }
 
     public override void OnMenuOpen() => ToFooterMenu();

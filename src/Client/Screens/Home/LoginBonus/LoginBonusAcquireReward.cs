@@ -20,10 +20,8 @@ public class LoginBonusAcquireReward : ViewModel
     public Emblem getEmblem = new();
     public RewardIconType rewardType = RewardIconType.Item;
 
-    /// <summary>The table's reward type and value, which name the reward and pick an item's picture.</summary>
-    public RewardType getType;
-    public uint getValue;
-    public int getLevel;
+    /// <summary>The close-up writes the reward's name and count whatever its kind, and the weapon and emblem models
+    /// hold no count of their own: the builder keeps both here.</summary>
     public int getAmount;
     public string getName = "";
     public System.Action actTouchScreen;

@@ -27,10 +27,6 @@ public class LoginBonusReward : ViewModel
     public Item item = new();
     public Emblem emblem = new();
 
-    /// <summary>The reward's own type, which picks the picture of an item-like reward.</summary>
-    public RewardType rewardType;
-    public uint value;
-    public int level;
     public string day = "";
     public int amount;
     public bool isAcquired;

@@ -133,14 +133,9 @@ public partial class LoginBonusState
     /// <summary>A touch on the sheet after the stamp: the close-up of today's reward comes in.</summary>
     public void OnTouchScreenLoginBonusUIView()
     {
-        // The close-up goes only once the next lap's sheet has taken the touch over; a sheet touched without one would
-        // otherwise wait for a close-up that never comes, so it moves on.
-        var closeUp = loginBonusAcquireRewardUIView?.view;
-        if (!closeUp)
-        {
-            OnToNext();
-            return;
-        }
+        // The close-up goes only once the next lap's sheet has taken the touch over, so it is here for every touch
+        // that reaches this handler.
+        var closeUp = loginBonusAcquireRewardUIView.view;
         closeUp.Initialize();
         closeUp.ContaintsIn(null);
     }

@@ -19,8 +19,6 @@ public partial class PartyTopState
             UpdateParty();
     }
 
-    public override void OnStateExit() => parameter = null;
-
     /// <summary>A fresh model from the store, on the card shown, and the members that changed play their motion.</summary>
     public void UpdateParty()
     {
@@ -243,9 +241,9 @@ public partial class PartyTopMainState
     // The editor is entered with the screen's shared context only.
     private void OpenEditor(int partyIndex, int memberIndex)
     {
-        var edit = parameter.partyEditStateTransition;
-        var next = new PartyEditStateParameter(parameter, partyIndex, memberIndex);
-        UIUtils.SafeContaintsOutUIView<PartyTopUIView, PartyTop>(parameter.partyTopUIView, () => edit.Transite(next));
+        UIUtils.SafeContaintsOutUIView<PartyTopUIView, PartyTop>(parameter.partyTopUIView, () =>
+            parameter.partyEditStateTransition.Transite(new PartyEditStateParameter(parameter, partyIndex, memberIndex))
+        );
     }
 
     private PartyMember Member(int partyIndex, int memberIndex)

@@ -24,22 +24,22 @@ namespace Nemor.ViewModel
 
             public ItemType itemType;
             public ulong id;
-            public string name = "";
-            public string description = "";
-            public string price = "";
-            public string info1 = "";
-            public string info2 = "";
-            public string ribbonAssetString = "";
+            public string name;
+            public string description;
+            public string price;
+            public string info1;
+            public string info2;
+            public string ribbonAssetString;
             public bool isNew;
             public bool isPurchased;
-            public string closeAt = "";
+            public string closeAt;
             public VEK vek = new();
             public Gear gear = new();
             public Item item = new();
-            public string packageAssetString = "";
+            public string packageAssetString;
         }
 
-        public string userTipAmount = "";
+        public string userTipAmount;
         public List<ShopItem> itemList = [];
         public System.Action actReturn;
         public System.Action<ShopItem> actBuyItem;
@@ -96,6 +96,7 @@ public class TipShopUIView : ModelBasedUIView<TipShop>
     protected override void Awake()
     {
         base.Awake();
+        // The row stands in the layout only to be copied by the list: left shown, it would sit over the rows.
         if (scrollView && scrollView.item)
             scrollView.item.sceneObject.SetActive(false);
     }

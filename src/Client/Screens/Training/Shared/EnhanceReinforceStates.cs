@@ -146,9 +146,10 @@ public abstract class EnhanceReinforceEnforceState<P, TModel, TUnit, TRequest, T
             () =>
             {
                 before = Load(TargetId(parameter));
-                var error = Store(response);
+                if (Store(response) is { } error)
+                    return error;
                 after = Load(TargetId(parameter));
-                return error;
+                return null;
             },
             () => OnToResult(parameter, before, after, IsGreat(response))
         );

@@ -15,16 +15,7 @@ public static partial class GameFlowUtils
         int dayCount
     )
     {
-        var model = new LoginBonusReward
-        {
-            rewardType = reward.Type,
-            value = reward.Value,
-            level = (int)reward.Level,
-            amount = (int)reward.Amount,
-            day = day.ToString(CultureInfo.InvariantCulture),
-            isAcquired = day < dayCount,
-            acquirableDay = GetAcquirableDay(day, dayCount),
-        };
+        var model = new LoginBonusReward();
         var kind = RewardKindOf(reward.Type);
         if (kind is null)
             Log.Warning(LoginBonusUnsupportedReward + reward.Type);
@@ -52,6 +43,10 @@ public static partial class GameFlowUtils
                 model.emblem.UpdateForReward(reward.Value);
                 break;
         }
+        model.amount = amount;
+        model.day = day.ToString(CultureInfo.InvariantCulture);
+        model.isAcquired = day < dayCount;
+        model.acquirableDay = GetAcquirableDay(day, dayCount);
         return model;
     }
 
@@ -92,9 +87,6 @@ public static partial class GameFlowUtils
                 model.getEmblem.UpdateForReward(value);
                 break;
         }
-        model.getType = type;
-        model.getValue = value;
-        model.getLevel = level;
         model.getAmount = amount;
         model.getName = RewardName(type, value);
     }
@@ -147,6 +139,7 @@ public static partial class GameFlowUtils
     {
         if (string.IsNullOrEmpty(openedAt) || string.IsNullOrEmpty(closedAt))
             return "";
+        // A date the table holds in no readable form shows no period rather than stopping the home's entry.
         if (!TryParseUtc(openedAt, out var opened) || !TryParseUtc(closedAt, out var closed))
             return "";
         return string.Format(

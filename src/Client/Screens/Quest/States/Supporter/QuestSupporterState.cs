@@ -78,6 +78,5 @@ public partial class QuestSupporterWarmupState
     {
         ServerUtils.SafeAbort(ref supporterRequest);
         UIUtils.DestroyUIView(ref loadingUIView);
-        parameter = null;
     }
 }

@@ -94,14 +94,16 @@ public partial class QuestSupporterTopState
 
     public void OnSupporter(Supporter supporter)
     {
-        var selected = parameter.selectedQuestParameter;
-        var next = new QuestPartyStateParameter(
-            parameter,
-            selected,
-            supporter,
-            GetCallBackOnBackFromParty(parameter.onBack)
+        OnContainsOut(() =>
+            parameter.questPartyStateTransition.Transite(
+                new QuestPartyStateParameter(
+                    parameter,
+                    parameter.selectedQuestParameter,
+                    supporter,
+                    GetCallBackOnBackFromParty(parameter.onBack)
+                )
+            )
         );
-        OnContainsOut(() => parameter.questPartyStateTransition.Transite(next));
     }
 
     // The sortie's return starts the supporter choice over, with the way back the choice was first given.

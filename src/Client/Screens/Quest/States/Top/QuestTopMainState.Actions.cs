@@ -164,10 +164,11 @@ public partial class QuestTopMainState
     public void OnClickSubMenu()
     {
         var model = Model;
-        var header = parameter.headerUIView?.view;
         // No top view (see View): no button was touched.
         if (model is null)
             return;
+        // The header bar may be absent, as the footer may: the title then has no bar to change.
+        var header = parameter.headerUIView?.view;
         switch (model.questType)
         {
             case TopQuestType.MainStory:
@@ -209,7 +210,8 @@ public partial class QuestTopMainState
         UIUtils.SafeContaintsOutUIView<QuestTopUIView, QuestTop>(parameter.questTopUIView, onFinish);
     }
 
-    // The player is on the quest screen already: the button only gives the footer its touch back.
+    // The player is on the quest screen already: the button only gives the footer its touch back (a footer that is
+    // absent, as the way out allows for, raised no touch).
     public override void OnFooterQuestButtonClick() => parameter.footerUIView?.view?.SetContaintsTouchEnable(true);
 
     public override void OnMenuOpen() =>

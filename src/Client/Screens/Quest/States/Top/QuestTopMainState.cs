@@ -38,6 +38,7 @@ public partial class QuestTopMainState
         }
         HeaderMenuUIView.SetShowMode();
         FooterMenuUIView.SetShowMode();
+        // The footer bar may be absent, as the way out below allows for: there is then no button to disable.
         parameter.footerUIView?.view?.SetButtonEnabled(ButtonType.Quest, false);
         var tutorial = TutorialManager.instance.IsQuestTutorial();
         AndroidBackKey.actReturn = tutorial ? null : OnReturn;

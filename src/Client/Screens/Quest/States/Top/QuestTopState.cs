@@ -9,9 +9,13 @@ public partial class QuestTopState
     {
         this.parameter = parameter;
         HeaderMenuUIView.SetShowMode();
-        // The pool gives no top view when it could not make one (it logs why); there is then no model to mark.
-        if (OutGamePooledView.Background<QuestTopUIView, ViewModel.QuestTop>(ref questTopUIView)?.view is { } view)
-            view.viewModel.useTutorial = TutorialManager.instance.IsQuestTutorial();
+        questTopUIView = OutGamePooledView.Add<QuestTopUIView>(UIViewPriority.Background);
+        // The pool gives no top view when it could not make one (it logs why); there is then no model to mark and
+        // nothing to stand behind the screen.
+        if (questTopUIView?.view is not { } view)
+            return;
+        view.viewModel = new ViewModel.QuestTop { useTutorial = TutorialManager.instance.IsQuestTutorial() };
+        UIView.SetBackground(questTopUIView, SeeThroughLoadingUIView.Background);
     }
 
     public override void OnStateExit()

@@ -20,15 +20,11 @@ public partial class QuestTopLevelUnlockState
         this.parameter = parameter;
         modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
         var modal = modalGenericUIView.view;
-        modal.viewModel = new ViewModel.ModalGeneric
-        {
-            modalType = ViewModel.ModalGeneric.ModalType.OK,
-            isDisplayHeader = false,
-            textHeader = "",
-            textMain = CreateText(parameter.unlockLevels),
-            actOk = OnOkClick,
-            actCancel = OnCancelClick,
-        };
+        modal.viewModel = new ViewModel.ModalGeneric { actOk = OnOkClick, actCancel = OnCancelClick };
+        modal.viewModel.modalType = ViewModel.ModalGeneric.ModalType.OK;
+        modal.viewModel.isDisplayHeader = false;
+        modal.viewModel.textHeader = "";
+        modal.viewModel.textMain = CreateText(parameter.unlockLevels);
         modal.Initialize();
         modal.ContaintsIn();
     }

@@ -111,6 +111,7 @@ public class QuestPartyMember : Behaviour
         Set(textName, character.shortName);
         // A character row without a sub name leaves that line empty.
         var sub = character.subName ?? "";
+        // A limit of 0 would leave a member less than nothing to keep: the sub name then shows whole.
         if (sub.Length > parent.numTextLengthLimit && keep >= 0)
             sub = sub[..keep] + parent.textEndWord;
         Set(textSubName, sub);

@@ -47,7 +47,7 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
     public List<QuestPartyMission> missionList = [];
     public XIUIFrame btnChangeQuestIno;
     public QuestPartyVirtualCarouselRect virtualScrollView;
-    public int numVirtualItem = 3;
+    public int numVirtualItem;
     public QuestPartyMember supporter;
 
     // The view's supporter frame, titled "サポーター", stays on screen when the member is hidden; this line fills it
@@ -59,9 +59,9 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
     public SceneObject storySkipCheck;
     public QuestPartyBoost boostExp;
     public QuestPartyBoost boostCrenn;
-    public string textNoData = "";
-    public int numTextLengthLimit = 8;
-    public string textEndWord = "…";
+    public string textNoData;
+    public int numTextLengthLimit;
+    public string textEndWord;
     public List<SceneObject> tutorialChildList = [];
     public List<SceneObject> tutorialParentList = [];
     public ZUIScripts.IconButtonSetter iconButtonSetter;
@@ -72,13 +72,16 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
     protected override void Awake()
     {
         base.Awake();
+        // Templates cannot list references: the condition icons and the mission lines are collected in authored
+        // order.
         if (iconConditionList.Count == 0 && conditionRoot)
             iconConditionList.AddRange(conditionRoot.GetComponentsInChildren<LoadImage>(true));
         if (missionList.Count == 0 && missionRoot)
             missionList.AddRange(missionRoot.GetComponentsInChildren<QuestPartyMission>(true));
         // The card template and the supporter's panel hold their weapon and gear icons in their slots already, so
         // nothing fills them at wake through the icon setter, as the party top's built card needs: filling them
-        // again would put a second icon in every slot.
+        // again would put a second icon in every slot. The template stands in the layout only to be copied by the
+        // carousel: left shown, it would stand as one more card over the parties.
         if (partyTemplate)
             partyTemplate.sceneObject.SetActive(false);
     }

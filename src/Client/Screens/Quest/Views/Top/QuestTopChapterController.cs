@@ -19,7 +19,7 @@ public class QuestTopChapterController : Behaviour
     public RectTransform positionMenuTemplate;
     public QuestTopItemMainStory chapterMenuTemplate;
 
-    // The centred card at full size, the farthest at about two thirds; the cards slide out as far as they are away,
+    // View templates carry no curves, so the carousel's shape is set here. The centred card at full size, the farthest at about two thirds; the cards slide out as far as they are away,
     // the later chapters upward along the road: the position curve falls, so a card past the centre rises.
     public Curve anmcScale = Curve.Linear(0f, 1f, 1f, 0.62f);
     public Curve anmcPosition = Curve.Linear(0f, 0f, 1f, -1f);

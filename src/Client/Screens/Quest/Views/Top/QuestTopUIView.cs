@@ -33,6 +33,8 @@ public partial class QuestTopUIView : ModelBasedUIView<QuestTop>
             subMenuList.AddRange(subMenuRoot.GetComponentsInChildren<ZUIScripts.ButtonExtends>(true));
         if (containtsList.Count == 0 && containtsRoot)
             containtsList.AddRange(containtsRoot.GetComponentsInChildren<QuestTopContaints>(true));
+        // The banner templates stand in the layout only to be copied by the lists: left shown, each would sit in its
+        // list as one more, empty banner.
         if (itemSubStoryTemplate)
             itemSubStoryTemplate.sceneObject.SetActive(false);
         if (itemEventTemplate)
@@ -91,18 +93,18 @@ public partial class QuestTopUIView : ModelBasedUIView<QuestTop>
     {
         if (!virtualScrollSubStory)
             return;
-        virtualScrollSubStory.onUpdate = (item, data) => SetSubStory(item.item, data);
         virtualScrollSubStory.Initialize(viewModel.subStoryList);
         virtualScrollSubStory.Rebuild(viewModel.subStoryList);
+        virtualScrollSubStory.onUpdate = (item, data) => SetSubStory(item.item, data);
     }
 
     public void SetVirtualScrollViewEvent()
     {
         if (!virtualScrollEvent)
             return;
-        virtualScrollEvent.onUpdate = (item, data) => SetEvent(item.item, data);
         virtualScrollEvent.Initialize(viewModel.eventList);
         virtualScrollEvent.Rebuild(viewModel.eventList);
+        virtualScrollEvent.onUpdate = (item, data) => SetEvent(item.item, data);
     }
 
     public void SetChapter() => chapterController.Init();

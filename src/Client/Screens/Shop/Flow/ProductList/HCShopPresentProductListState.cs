@@ -21,6 +21,8 @@ public abstract class HCShopPresentProductListState<P> : CHFSM.State<P>
     {
         this.parameter = parameter;
         modalHCShopUIView = ModalHCShopUIView.AddView(canvasName, uiPriority);
+        // The battle's shop opens outside the out-game, which alone holds the pool registry: there the banners load
+        // without a pool.
         UIAssetPool.I?.CreateImagePool(UIAssetPool.ASSET_POOL_NAME_SHOP_ITEM, ShopItemPoolSize);
     }
 
