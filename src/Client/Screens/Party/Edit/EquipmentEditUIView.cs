@@ -12,18 +12,34 @@ public interface IEquipmentEditList
 }
 
 /// <summary>
-/// The full-screen list on which the player arranges one character's three weapon or gear slots. The view keeps the
-/// pending arrangement itself (<see cref="editMembersTemp"/>) and hands it out only on OK or return; a pick of an
-/// item another character wears asks first, and every callback disables the view's touch before it is raised.
+/// The fields of a weapon or gear edit list that the shared behaviour works on. Each kind's view declares them as its
+/// own fields, in its own order, and hands them out here.
 /// </summary>
-// A list of one kind alone would declare its scrolling list first; the weapon and gear lists share this one view, so
-// each kind's scrolling list stands in its own class after the shared fields: a copy per kind would be two lists'
-// behaviour to keep in step, and one that drifted would lay out or pend the two kinds' slots differently. Templates
-// bind fields by name, so the order binds nothing.
+public interface IEquipmentEditView<TItem, TIcon, TInfo, TMember>
+{
+    TInfo info { get; }
+    List<TMember> editMemberList { get; }
+    TIcon iconButtonTemplate { get; }
+    XIUIText textSort { get; }
+    XIUIFrame selectFilter { get; }
+    Vector3 iconInfoScale { get; }
+    Vector3 iconListScale { get; }
+    Vector3 iconEditScale { get; }
+    List<int> editMembersTemp { get; set; }
+    int indexSelected { get; set; }
+    int preEdit { get; set; }
+    int preMemberIndex { get; set; }
+}
+
+/// <summary>
+/// The full-screen list on which the player arranges one character's three weapon or gear slots. The view keeps the
+/// pending arrangement itself (its editMembersTemp) and hands it out only on OK or return; a pick of an item another
+/// character wears asks first, and every callback disables the view's touch before it is raised.
+/// </summary>
 public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     : ModelBasedUIView<TModel>,
         IEquipmentEditList
-    where TModel : EquipmentEdit<TItem, TIcon>, new()
+    where TModel : Nemor.ViewModel.ViewModel, IEquipmentEdit<TItem, TIcon>, new()
     where TItem : Nemor.ViewModel.ViewModel, IEquipmentItem, new()
     where TIcon : ModelBasedIconButton<TItem>, IEquipmentIcon
     where TInfo : EquipmentEditGroupInfo<TIcon>
@@ -38,18 +54,8 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     private const int PanelEmpty = 0;
     private const int PanelShown = 1;
 
-    public TInfo info;
-    public List<TMember> editMemberList = [];
-    public TIcon iconButtonTemplate;
-    public XIUIText textSort;
-    public XIUIFrame selectFilter;
-    public Vector3 iconInfoScale = Vector3.one;
-    public Vector3 iconListScale = Vector3.one;
-    public Vector3 iconEditScale = Vector3.one;
-    public List<int> editMembersTemp = [NoIndex, NoIndex, NoIndex];
-    public int indexSelected = NoIndex;
-    public int preEdit = NoIndex;
-    public int preMemberIndex = NoIndex;
+    /// <summary>The kind's own view, whose fields the shared behaviour reads and writes.</summary>
+    protected abstract IEquipmentEditView<TItem, TIcon, TInfo, TMember> fields { get; }
 
     protected abstract DynamicVirtualScrollView<TItem, TIcon> list { get; }
 
@@ -63,10 +69,10 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     {
         base.Awake();
         // Templates cannot list references: the slots are the members of the asset in their authored order.
-        if (editMemberList.Count == 0)
-            editMemberList.AddRange(sceneObject.GetComponentsInChildren<TMember>(true));
+        if (fields.editMemberList.Count == 0)
+            fields.editMemberList.AddRange(sceneObject.GetComponentsInChildren<TMember>(true));
         // A slot's own button focuses it and its delete button empties it; both name the slot, so code wires them.
-        foreach (var member in editMemberList)
+        foreach (var member in fields.editMemberList)
         {
             var slot = member;
             if (slot.GetComponent<Button>() is { } focus)
@@ -74,8 +80,8 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
             if (slot.btnDelete && slot.btnDelete.GetComponent<Button>() is { } delete)
                 delete.onClick.AddListener(() => OnClickDelete(slot));
         }
-        if (iconButtonTemplate)
-            iconButtonTemplate.sceneObject.SetActive(false);
+        if (fields.iconButtonTemplate)
+            fields.iconButtonTemplate.sceneObject.SetActive(false);
     }
 
     protected override void RefreshView() { }
@@ -83,15 +89,15 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     public override void Initialize()
     {
         var model = viewModel;
-        editMembersTemp = [.. Slots(model.editMembersBefore)];
+        fields.editMembersTemp = [.. Slots(model.editMembersBefore)];
         if (list)
         {
             list.onUpdate = UpdateRow;
             list.Initialize(Listed());
         }
-        for (var slot = 0; slot < editMemberList.Count; slot++)
+        for (var slot = 0; slot < fields.editMemberList.Count; slot++)
             ShowSlot(slot);
-        indexSelected = model.indexFocus == NoIndex ? NoIndex : Temp(model.indexFocus);
+        fields.indexSelected = model.indexFocus == NoIndex ? NoIndex : Temp(model.indexFocus);
         ShowPanel();
         MarkList();
         ShowFocus();
@@ -112,11 +118,11 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     /// <summary>Takes over the item that waited for the wearer's consent, into the slot chosen for it.</summary>
     public void SetPreChangeFix()
     {
-        if (preEdit >= 0 && preEdit < editMembersTemp.Count)
+        if (fields.preEdit >= 0 && fields.preEdit < fields.editMembersTemp.Count)
         {
-            editMembersTemp[preEdit] = preMemberIndex;
-            indexSelected = preMemberIndex;
-            ShowSlot(preEdit);
+            fields.editMembersTemp[fields.preEdit] = fields.preMemberIndex;
+            fields.indexSelected = fields.preMemberIndex;
+            ShowSlot(fields.preEdit);
         }
         MarkList();
         ShowFocus();
@@ -135,13 +141,13 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
 
     protected void RefreshIcons()
     {
-        var panel = info ? info.iconButton : null;
+        var panel = fields.info ? fields.info.iconButton : null;
         if (panel)
         {
             panel.RefreshImmediate();
             panel.HideEditMarks();
         }
-        foreach (var member in editMemberList)
+        foreach (var member in fields.editMemberList)
         {
             if (!member.iconButton)
                 continue;
@@ -168,23 +174,23 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
             return;
         if (item.itemEquipped && AskForWornItem(icon, picked, focus))
             return;
-        indexSelected = indexSelected == picked ? NoIndex : picked;
+        fields.indexSelected = fields.indexSelected == picked ? NoIndex : picked;
         var sound = SeTap;
-        var heldIn = editMembersTemp.IndexOf(picked);
+        var heldIn = fields.editMembersTemp.IndexOf(picked);
         if (focus != NoIndex)
         {
             if (heldIn >= 0 && heldIn != focus)
             {
-                editMembersTemp[heldIn] = Temp(focus);
+                fields.editMembersTemp[heldIn] = Temp(focus);
                 ShowSlot(heldIn);
             }
-            editMembersTemp[focus] = picked;
+            fields.editMembersTemp[focus] = picked;
             ShowSlot(focus);
             sound = SeSelectEdit;
         }
-        else if (heldIn < 0 && editMembersTemp.IndexOf(NoIndex) is var empty and >= 0)
+        else if (heldIn < 0 && fields.editMembersTemp.IndexOf(NoIndex) is var empty and >= 0)
         {
-            editMembersTemp[empty] = picked;
+            fields.editMembersTemp[empty] = picked;
             ShowSlot(empty);
             sound = SeSelectEdit;
         }
@@ -210,12 +216,12 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
         if (model.indexFocus == member.indexEditMember)
         {
             model.indexFocus = NoIndex;
-            indexSelected = NoIndex;
+            fields.indexSelected = NoIndex;
         }
         else
         {
             model.indexFocus = member.indexEditMember;
-            indexSelected = member.indexAllMember;
+            fields.indexSelected = member.indexAllMember;
         }
         MarkList();
         ShowFocus();
@@ -225,12 +231,12 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     public void OnClickDelete(TMember member)
     {
         var slot = member.indexEditMember;
-        if (slot < 0 || slot >= editMembersTemp.Count)
+        if (slot < 0 || slot >= fields.editMembersTemp.Count)
             return;
-        if (editMembersTemp[slot] == indexSelected)
-            indexSelected = NoIndex;
+        if (fields.editMembersTemp[slot] == fields.indexSelected)
+            fields.indexSelected = NoIndex;
         member.indexAllMember = NoIndex;
-        editMembersTemp[slot] = NoIndex;
+        fields.editMembersTemp[slot] = NoIndex;
         MarkList();
         ShowSlot(slot);
         ShowFocus();
@@ -248,11 +254,11 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     // Another character wears the item: with a focused slot, or else with a free one, the player is asked first.
     private bool AskForWornItem(TIcon icon, int picked, int focus)
     {
-        var slot = focus != NoIndex ? focus : editMembersTemp.IndexOf(NoIndex);
+        var slot = focus != NoIndex ? focus : fields.editMembersTemp.IndexOf(NoIndex);
         if (slot < 0)
             return false;
-        preEdit = slot;
-        preMemberIndex = picked;
+        fields.preEdit = slot;
+        fields.preMemberIndex = picked;
         PlaySe(SeTap);
         Raise(viewModel.actOnPreChange, icon);
         return true;
@@ -279,7 +285,7 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
         if (action is null)
             return;
         SetContaintsTouchEnable(false);
-        viewModel.editMembersAfter = [.. editMembersTemp.FindAll(index => index != NoIndex)];
+        viewModel.editMembersAfter = [.. fields.editMembersTemp.FindAll(index => index != NoIndex)];
         action();
     }
 
@@ -303,24 +309,25 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
         return NoIndex;
     }
 
-    protected int Temp(int slot) => slot >= 0 && slot < editMembersTemp.Count ? editMembersTemp[slot] : NoIndex;
+    protected int Temp(int slot) =>
+        slot >= 0 && slot < fields.editMembersTemp.Count ? fields.editMembersTemp[slot] : NoIndex;
 
     private static IEnumerable<int> Slots(int[] before)
     {
-        for (var slot = 0; slot < EquipmentEdit<TItem, TIcon>.SlotCount; slot++)
+        for (var slot = 0; slot < IEquipmentEdit<TItem, TIcon>.SlotCount; slot++)
             yield return before is not null && slot < before.Length ? before[slot] : NoIndex;
     }
 
     private void ShowSlot(int slot)
     {
-        if (slot < 0 || slot >= editMemberList.Count)
+        if (slot < 0 || slot >= fields.editMemberList.Count)
             return;
-        var member = editMemberList[slot];
-        if (!member.iconButton && iconButtonTemplate && member.iconContainer)
+        var member = fields.editMemberList[slot];
+        if (!member.iconButton && fields.iconButtonTemplate && member.iconContainer)
         {
-            member.iconButton = Instantiate(iconButtonTemplate, member.iconContainer);
+            member.iconButton = Instantiate(fields.iconButtonTemplate, member.iconContainer);
             member.iconButton.sceneObject.SetActive(true);
-            member.iconButton.transform.localScale = iconEditScale;
+            member.iconButton.transform.localScale = fields.iconEditScale;
             CentreOnContainer(member.iconButton);
             member.iconButton.SetTouchEnable(false);
         }
@@ -356,17 +363,18 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
 
     private void ShowPanel()
     {
-        if (!info.iconButton && iconButtonTemplate && info.iconContainer)
+        var info = fields.info;
+        if (!info.iconButton && fields.iconButtonTemplate && info.iconContainer)
         {
-            var icon = Instantiate(iconButtonTemplate, info.iconContainer);
+            var icon = Instantiate(fields.iconButtonTemplate, info.iconContainer);
             icon.sceneObject.SetActive(true);
-            icon.transform.localScale = iconInfoScale;
+            icon.transform.localScale = fields.iconInfoScale;
             CentreOnContainer(icon);
             icon.AddLongPressListener(_ => OnLongPressIcon(icon));
             info.iconButton = icon;
         }
         // A model whose character the store lacked was never filled: it has no item to show.
-        if (indexSelected == NoIndex || viewModel.allMembers is null)
+        if (fields.indexSelected == NoIndex || viewModel.allMembers is null)
         {
             if (info.selectFrame)
                 info.selectFrame.Num = PanelEmpty;
@@ -374,7 +382,7 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
         }
         if (info.selectFrame)
             info.selectFrame.Num = PanelShown;
-        var item = viewModel.allMembers[indexSelected];
+        var item = viewModel.allMembers[fields.indexSelected];
         if (info.iconButton)
         {
             info.iconButton.viewModel = item;
@@ -415,8 +423,8 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
         foreach (var index in model.sortedIndexList ?? [])
         {
             var item = model.allMembers[index];
-            item.itemSelected = index == indexSelected;
-            item.itemEdited = editMembersTemp.Contains(index);
+            item.itemSelected = index == fields.indexSelected;
+            item.itemEdited = fields.editMembersTemp.Contains(index);
             if (item.itemEdited)
                 item.itemEquipped = false;
         }
@@ -426,16 +434,16 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
 
     private void ShowFocus()
     {
-        foreach (var member in editMemberList)
+        foreach (var member in fields.editMemberList)
             if (member.selectFrame)
                 member.selectFrame.SetActive(member.indexEditMember == viewModel.indexFocus);
     }
 
     private void ShowSort()
     {
-        Write(textSort, viewModel.textSort);
-        if (selectFilter)
-            selectFilter.Num = viewModel.isRefined ? FilterOn : FilterOff;
+        Write(fields.textSort, viewModel.textSort);
+        if (fields.selectFilter)
+            fields.selectFilter.Num = viewModel.isRefined ? FilterOn : FilterOff;
     }
 
     private void UpdateRow(DynamicVirtualScrollView<TItem, TIcon>.ListItem row, TItem item)
@@ -462,7 +470,7 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
             row.onLongPress = _ => OnLongPressIcon(icon);
             icon.AddLongPressListener(row.onLongPress);
         }
-        icon.transform.localScale = iconListScale;
+        icon.transform.localScale = fields.iconListScale;
         icon.viewModel = item;
         icon.RefreshImmediate();
     }

@@ -21,7 +21,7 @@ public static class VekEditViewModelExtension
         model.textSort = model.vekSortModel.PriorityString;
         model.isRefined = model.vekSortModel.IsFilter;
         model.editMembersBefore = CreateEditMembersBefore(model.allMembers, character);
-        model.editMembersAfter = new int[EquipmentEdit<VEK, VekIconButton>.SlotCount];
+        model.editMembersAfter = new int[IEquipmentEdit<VEK, VekIconButton>.SlotCount];
         model.indexFocus = indexFocus;
     }
 
@@ -96,7 +96,7 @@ public static class GearEditViewModelExtension
         // The gear sort has no filter.
         model.isRefined = false;
         model.editMembersBefore = CreateEditMembersBefore(model.allMembers, character);
-        model.editMembersAfter = new int[EquipmentEdit<Gear, GearIconButton>.SlotCount];
+        model.editMembersAfter = new int[IEquipmentEdit<Gear, GearIconButton>.SlotCount];
         model.indexFocus = indexFocus;
     }
 

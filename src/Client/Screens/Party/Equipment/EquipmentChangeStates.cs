@@ -10,7 +10,7 @@ namespace Nemor;
 public abstract class EquipmentChangeState<P, TView, TModel, TItem, TIcon, TSort> : CHFSM.State<P>
     where P : class, CHFSM.Parameter, EquipmentChangeTarget
     where TView : ModelBasedUIView<TModel>, IEquipmentEditList
-    where TModel : EquipmentEdit<TItem, TIcon>, new()
+    where TModel : ViewModel.ViewModel, IEquipmentEdit<TItem, TIcon>, new()
     where TItem : ViewModel.ViewModel
     where TSort : ISortChoice<TSort>
 {
@@ -84,7 +84,7 @@ public abstract class EquipmentChangeState<P, TView, TModel, TItem, TIcon, TSort
 public abstract class EquipmentChangeTopState<P, TView, TModel, TItem, TIcon> : CHFSM.State<P>
     where P : class, CHFSM.Parameter
     where TView : ModelBasedUIView<TModel>, IEquipmentEditList
-    where TModel : EquipmentEdit<TItem, TIcon>, new()
+    where TModel : ViewModel.ViewModel, IEquipmentEdit<TItem, TIcon>, new()
     where TItem : ViewModel.ViewModel
 {
     public P parameter;
@@ -162,7 +162,7 @@ public abstract class EquipmentChangeEnforceState<P, TView, TModel, TItem, TIcon
     : SaveUnderCoverState<P, TRequest, TResponse>
     where P : class, CHFSM.Parameter, EquipmentChangeSave
     where TView : ModelBasedUIView<TModel>, IEquipmentEditList
-    where TModel : EquipmentEdit<TItem, TIcon>, new()
+    where TModel : ViewModel.ViewModel, IEquipmentEdit<TItem, TIcon>, new()
     where TItem : ViewModel.ViewModel
     where TRequest : class, IPayload
     where TResponse : SuccessResponsePayload

@@ -84,7 +84,7 @@ public static class PartyTutorialChangeList
     /// </summary>
     public static void Hold<TItem, TIcon>(
         ScenarioPlayer player,
-        EquipmentEdit<TItem, TIcon> model,
+        IEquipmentEdit<TItem, TIcon> model,
         System.Func<int, TutorialFocusObject> focusTargets,
         string focusKey,
         string initTrigger
@@ -99,7 +99,7 @@ public static class PartyTutorialChangeList
     /// <summary>During the party tutorial, OK on the list ends the guide's focus before it saves.</summary>
     public static void EndFocusOnOk<TItem, TIcon>(
         ScenarioPlayer player,
-        EquipmentEdit<TItem, TIcon> model,
+        IEquipmentEdit<TItem, TIcon> model,
         System.Action onOk
     )
         where TItem : ViewModel.ViewModel

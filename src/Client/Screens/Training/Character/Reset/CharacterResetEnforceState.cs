@@ -72,7 +72,6 @@ public abstract class CharacterResetEnforceState<P> : CHFSM.State<P>
 
     private void StartStaging()
     {
-        request = null;
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         if (RefreshesBeforeStaging)
             PlayReset(ToMain);
@@ -85,19 +84,8 @@ public abstract class CharacterResetEnforceState<P> : CHFSM.State<P>
         if (WaitsUnderLoading)
             SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         OnRefreshing();
-        request = CharacterResetConfirm.RefreshItems(
-            () =>
-            {
-                request = null;
-                ToMain();
-            },
-            Routes
-        );
+        request = CharacterResetConfirm.RefreshItems(ToMain, Routes);
     }
 
-    private void OnWarning(FailedResponsePayload failed)
-    {
-        request = null;
-        ToWarning(failed);
-    }
+    private void OnWarning(FailedResponsePayload failed) => ToWarning(failed);
 }
