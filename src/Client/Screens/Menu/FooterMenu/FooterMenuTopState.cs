@@ -53,7 +53,7 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
     /// <summary>How the header goes as the screen's view plays out before another screen.</summary>
     public enum HeaderFade
     {
-        /// <summary>Hidden as the view starts to play out.</summary>
+        /// <summary>Hidden before the view starts to play out.</summary>
         First,
 
         /// <summary>Hidden once the view has played out.</summary>
@@ -61,6 +61,9 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
 
         /// <summary>Left as the screen has it.</summary>
         Kept,
+
+        /// <summary>Hidden right after the view has been set playing out (or finished at once, without a view).</summary>
+        Started,
     }
 
     /// <summary>
@@ -82,11 +85,11 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
                 }
                 : onFinish;
         if (screenView is null || !screenView.view)
-        {
             finish?.Invoke();
-            return;
-        }
-        screenView.view.ContaintsOut(() => finish?.Invoke());
+        else
+            screenView.view.ContaintsOut(() => finish?.Invoke());
+        if (header == HeaderFade.Started)
+            HeaderMenuUIView.Hide();
     }
 
     /// <summary>What a host plays out or puts away besides its screen's view; nothing, unless a host says.</summary>

@@ -117,7 +117,7 @@ public partial class QusetScenarioTopState
             env.pressed = Input.primaryPointerUp;
             parameter.scenarioAssets.Runtime.Execute2(env, deltaTime);
         }
-        catch (System.Exception error) when (error is not System.OutOfMemoryException)
+        catch (System.Exception error)
         {
             Engine.Log.Warning("The story's script failed", error);
             FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(error);
@@ -185,6 +185,7 @@ public partial class QusetScenarioTopState
         });
     }
 
+    // A talk or log view the pool could not make (it logs why) comes as none: there is then no log to open or close.
     public void OnLogOpenButtonClicked()
     {
         if (Talk is not { } talk || StoryLog is not { } log)
@@ -232,6 +233,8 @@ public partial class QusetScenarioTopState
         talk.ResetAutoMode();
     }
 
+    // The end is reported once: a skip's fade may finish on the frame the script ends as well, and the finished
+    // script does not run on behind the loading cover.
     public void OnScenarioFinished()
     {
         if (finished)
@@ -318,7 +321,7 @@ public partial class QusetScenarioTopState
     public static List<GameData.PartyInCharacterReward> CreatePartyInRewards(CharacterPartyInStruct[] characterDataList)
     {
         var rewards = new List<GameData.PartyInCharacterReward>();
-        foreach (var entry in characterDataList ?? [])
+        foreach (var entry in characterDataList)
         {
             var reward = GameData.PartyInCharacterReward.Create(entry);
             var first = rewards.Find(held => held.masterCharacterId == reward.masterCharacterId);

@@ -121,14 +121,21 @@ public partial class FriendWarmupState
 
     protected override void OnWarmedUp()
     {
-        var (header, footer) = ShowBars(HeaderMenuUIView.TitleLabelType.Friend, FooterMenu.ButtonType.None);
+        var header = HeaderMenuUIView.SetActive(true);
+        var footer = FooterMenuUIView.SetActive(true);
+        FooterMenuUIView.SetShowMode();
+        footer?.view?.SetSelectedButtonType(FooterMenu.ButtonType.None);
         var handle = parameter.instantiateFriendUIView();
+        // A friend view the pool could not make (it logs why) comes as none: the bars still lead away.
         if (handle?.view is { } view)
         {
             view.viewModel.Update();
             view.Initialize();
             view.ContaintsIn();
         }
+        HeaderMenuUIView.SetShowMode();
+        header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Friend);
+        FooterMenuUIView.SetMenuMode();
         music?.loader?.asset?.CrossPlay();
         var next = new FriendStateMachineParameter(parameter)
         {
@@ -409,19 +416,17 @@ public partial class FriendTopState
             {
                 playerRequest = null;
                 HideLoading();
-                isReceiving = false;
                 if (GameData.instance.StorePlayerGetByIdSuccessResponsePayload(response) is { } error)
-                {
                     ExceptionHandler(error);
-                    return;
+                else if (View is { } view)
+                {
+                    view.viewModel.Update();
+                    if (isFollower)
+                        view.RebuildFollowerList();
+                    else
+                        view.RebuildFollowList();
                 }
-                if (View is not { } view)
-                    return;
-                view.viewModel.Update();
-                if (isFollower)
-                    view.RebuildFollowerList();
-                else
-                    view.RebuildFollowList();
+                isReceiving = false;
             },
             FatalErrorStateTransition,
             parameter

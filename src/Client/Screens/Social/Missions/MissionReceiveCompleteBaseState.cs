@@ -186,12 +186,13 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
     private void CloseRewards() =>
         UIUtils.SafeContaintsOutUIView<ModalGetResultUIView, ModalGetResult>(modalGetResultUIView, () =>
         {
-            if (modalGetResultUIView?.view is { } view)
-            {
-                view.viewModel.actOk = null;
-                view.viewModel.actReturn = null;
-            }
+            var model = modalGetResultUIView?.view?.viewModel;
             UIUtils.DestroyUIView(ref modalGetResultUIView);
+            if (model is not null)
+            {
+                model.actOk = null;
+                model.actReturn = null;
+            }
             Continue();
         });
 
@@ -221,12 +222,13 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
     private void CloseNotice() =>
         UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(modalGenericUIView, () =>
         {
-            if (modalGenericUIView?.view is { } view)
-            {
-                view.viewModel.actOk = null;
-                view.viewModel.actCancel = null;
-            }
+            var model = modalGenericUIView?.view?.viewModel;
             UIUtils.DestroyUIView(ref modalGenericUIView);
+            if (model is not null)
+            {
+                model.actOk = null;
+                model.actCancel = null;
+            }
             Continue();
         });
 
@@ -250,9 +252,10 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
 
     private void CloseRankUp() => UIUtils.SafeContaintsOutUIView<RankUpUIView, RankUp>(rankUpUIView, () =>
         {
-            if (rankUpUIView?.view is { } view)
-                view.viewModel.actTouchScreen = null;
+            var model = rankUpUIView?.view?.viewModel;
             UIUtils.DestroyUIView(ref rankUpUIView);
+            if (model is not null)
+                model.actTouchScreen = null;
             Continue();
         });
 

@@ -12,10 +12,10 @@ public partial class MissionReceiveEnforceState
     {
         public PlayerStruct beforePlayer;
         public PlayerStruct afterPlayer;
-        public uint[] successMasterMissionIds = [];
-        public uint[] giftMasterMissionIds = [];
-        public uint[] failedMasterMissionIds = [];
-        public uint[] limitFailedMasterMissionIds = [];
+        public uint[] successMasterMissionIds;
+        public uint[] giftMasterMissionIds;
+        public uint[] failedMasterMissionIds;
+        public uint[] limitFailedMasterMissionIds;
     }
 
     protected override FatalErrorStateTransition FatalErrorEdge => FatalErrorStateTransition;
@@ -70,6 +70,7 @@ public partial class MissionReceiveUpdateState
     public override void OnStateEnter(MissionReceiveUpdateStateParameter parameter)
     {
         this.parameter = parameter;
+        // A top view the pool could not make (it logs why) comes as none: there is then no list to rebuild.
         if (parameter.missionTopUIView?.view is { } view)
         {
             view.viewModel.SetCumulativeMission();
@@ -89,10 +90,10 @@ public partial class DailyMissionReceiveEnforceState
     {
         public PlayerStruct beforePlayer;
         public PlayerStruct afterPlayer;
-        public uint[] successMasterDailyMissionIds = [];
-        public uint[] giftMasterDailyMissionIds = [];
-        public uint[] failedMasterDailyMissionIds = [];
-        public uint[] limitFailedMasterDailyMissionIds = [];
+        public uint[] successMasterDailyMissionIds;
+        public uint[] giftMasterDailyMissionIds;
+        public uint[] failedMasterDailyMissionIds;
+        public uint[] limitFailedMasterDailyMissionIds;
     }
 
     protected override FatalErrorStateTransition FatalErrorEdge => FatalErrorStateTransition;
@@ -148,6 +149,7 @@ public partial class DailyMissionReceiveUpdateState
             () =>
             {
                 request = null;
+                // As for the cumulative list: with no top view there is no list to rebuild here.
                 if (parameter.missionTopUIView?.view is { } view)
                 {
                     view.viewModel.SetDailyMission();

@@ -188,6 +188,7 @@ public partial class ScrollviewSceneItem : ModelBasedUIView<Scene>
 
     private void DrawMission(int slot, ViewModel.QuestMission mission, bool battle)
     {
+        // Quests of this game's content carry fewer than three missions too: a row with none is left as laid out.
         if (mission is null)
             return;
         var (reward, name, amount, clear, rate, rateClear) = slot switch
@@ -222,7 +223,7 @@ public partial class ScrollviewSceneItem : ModelBasedUIView<Scene>
         if (amount)
             amount.text = mission.itemAmount.ToString(CultureInfo.InvariantCulture);
         if (name)
-            name.text = mission.name ?? "";
+            name.text = mission.name;
         SetActive(clear, mission.isCleared);
         SetActive(rate, battle);
         SetActive(rateClear, battle && mission.isCleared);
