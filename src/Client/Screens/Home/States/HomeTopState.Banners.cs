@@ -8,11 +8,15 @@ public partial class HomeTopState
     public const string OutOfTermText = "開催期間が終了しています";
     public const string UnknownBannerType = "unknown bannerType:";
 
+    private void BindShopButtons(HomeMenuUIView home)
+    {
+        home.viewModel.actShop = OnHCShop;
+        home.viewModel.actGem = OnHCShop;
+    }
+
     private void BindHomeMenu(HomeMenuUIView home)
     {
         var model = home.viewModel;
-        model.actShop = OnHCShop;
-        model.actGem = OnHCShop;
         model.actMission = () => FadeOutHomeUIView(OnMissionOpen);
         model.actGift = () => FadeOutHomeUIView(OnGiftBoxOpen);
         model.actInfo = () => OnToInformation(0);

@@ -16,6 +16,8 @@ public partial class HomeTopState
         if (character is null || !balloon)
             return;
         var model = character.changedMasterCharacterModel;
+        // A character whose model row is missing from the master data has no balloon place: the line shows at the
+        // origin rather than the greeting failing.
         var pair = HomeParty.Characters().Count == 2;
         var position = model is null
             ? Vector2.zero
@@ -83,6 +85,7 @@ public partial class HomeTopState
             talk.PlayVoice(home.sceneObject, row.Id, row.MasterCharacterGroupId, line.voiceName);
         if (!balloon)
             return;
+        // As for the greeting, a missing model row puts the line at the origin.
         var model = character.changedMasterCharacterModel;
         if (string.IsNullOrEmpty(line.serif))
             balloon.Hide();

@@ -48,9 +48,7 @@ public partial class HomeTopState
         if (parameter is null || next is null)
             return;
         var id = next.masterTutorialId;
-        RemoveTutorialLoading();
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
-        ServerUtils.SafeAbort(ref tutorialUpdateRequest);
         tutorialUpdateRequest = TutorialManager.instance.RequestTutorialUpdate(
             id,
             parameter.scenarioPlayer.isSkipScenario,

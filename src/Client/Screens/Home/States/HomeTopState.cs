@@ -26,6 +26,9 @@ public partial class HomeTopState
     public override void OnStateEnterOverride(HomeTopStateParameter parameter)
     {
         LoadTipsUIView.RemoveSceneLoadingUIView();
+        var home = parameter.homeUIView.view;
+        if (home)
+            BindShopButtons(home);
         HeaderMenuUIView.SetPlayerInfo();
         // The home's fade-out takes the header's touch on every way out, and no way back to the home top is bound to
         // give it again: without this the header's gem button could stay dead once the player is home again.
@@ -33,26 +36,25 @@ public partial class HomeTopState
         // The bars are not made when their templates are missing; the home then goes on without them.
         var footer = parameter.footerUIView?.view;
         if (footer)
-        {
-            footer.SetButtonEnable(true);
             footer.SetButtonEnabled(ButtonType.Home, false);
-            footer.ShowFooterIcons(!TutorialManager.instance.IsHomeTutorial());
-        }
-        var home = parameter.homeUIView.view;
         if (home)
         {
-            BindHomeMenu(home);
-            home.onClickTapArea = OnTapAreaClicked;
             // Played in, not only given its touch back: the developer area is left with the menu played out, and
             // a menu that is in already (every other way back) only takes touches again, having no transition.
             home.ContaintsIn(null);
+            BindHomeMenu(home);
+            home.onClickTapArea = OnTapAreaClicked;
         }
         // A home tutorial step plays its guide instead of the greeting, and the back key does nothing meanwhile.
         if (TutorialManager.instance.IsHomeTutorial())
         {
+            if (footer)
+                footer.ShowFooterIcons(false);
             InitializeTutorial();
             return;
         }
+        if (footer)
+            footer.ShowFooterIcons(true);
         if (parameter.isEntry)
             OnPlayEntryTalk();
         AndroidBackKey.actReturn = OnReturn;
@@ -82,8 +84,11 @@ public partial class HomeTopState
             UnbindHomeMenu(home);
             home.onClickTapArea = null;
         }
-        UIUtils.DestroyUIView(ref modalGenericUIView);
+        var header = parameter.headerUIView?.view;
+        if (header)
+            header.viewModel.actGem = null;
         RemoveTutorialLoading();
+        UIUtils.DestroyUIView(ref modalGenericUIView);
         ServerUtils.SafeAbort(ref tutorialUpdateRequest);
         TerminateTutorial();
     }

@@ -42,6 +42,8 @@ public class HomeBalloonUIView : ModelBasedUIView<HomeBalloon>
         if (transitionAnimator)
             transitionAnimator.ResetTrigger(TriggerOut);
         Initialize();
+        // Marked showing before it plays in: a balloon without an animator is in at once, and its typing starts only
+        // when it is showing by then.
         isShowing = true;
         popupTimer = time;
         ContaintsIn();
@@ -85,6 +87,7 @@ public class HomeBalloonUIView : ModelBasedUIView<HomeBalloon>
 
     public override void Initialize()
     {
+        // A view asset listing fewer scales than there are directions leaves the others unscaled.
         var scale =
             scaleBaseList.Count > (int)viewModel.derectionType ? scaleBaseList[(int)viewModel.derectionType] : 1f;
         // A direction's scale turns the balloon to its side across only: the same scale on every axis would make a
@@ -115,6 +118,7 @@ public class HomeBalloonUIView : ModelBasedUIView<HomeBalloon>
         if (!isRunning)
             return;
         var line = viewModel.textSerif;
+        // A view asset with a wait of 0 frames types every frame rather than dividing by zero.
         if (numWaitCount % System.Math.Max(1, numWaitFrame) == 0)
         {
             visibleLength = System.Math.Min(line.Length, visibleLength + numWordByFrame);

@@ -367,7 +367,6 @@ public partial class LotteryTopMainState
         // The guide belongs to the screen and can end after this state was left: there is no step left to report.
         if (parameter is null)
             return;
-        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         tutorialUpdateRequest = TutorialManager.instance.RequestTutorialUpdate(
             TutorialId.LOTTERY_3,

@@ -20,6 +20,8 @@ public partial class QuestScenarioState
         battleOverlayDressGetUIViewAssetLoader = UIAssetLoader<BattleOverlayDressGetUIView>.Instantiate();
         battleOverlayClearRewardUIViewAssetLoader = UIAssetLoader<BattleOverlayClearRewardUIView>.Instantiate();
         var selected = parameter.selectedQuestParameter;
+        // The parameter may carry no selected quest (its constructor allows one without); such a quest grants nothing
+        // and reports no entry.
         masterQuestPartyInRewards = selected is null
             ? []
             : GetQuestPartyInRewards(selected.masterQuestId, selected.questLevel);
@@ -111,7 +113,8 @@ public partial class QuestScenarioStateMachine
     public List<UIMotionPlayer.SetupHandler> motionSetupHandlers = [];
     public ScenarioAssetLoader scenarioAssetLoader;
 
-    // The canvas the stage draws on, and whether it was made for the scene (then it goes with the machine).
+    // The canvas the stage draws on, and whether it was made for the scene: the out-game scenes have no stage canvas of
+    // their own, so one made for the story must go again with the machine, or each story would leave one behind.
     public UICanvas scenarioCanvas;
     private bool createdScenarioCanvas;
 

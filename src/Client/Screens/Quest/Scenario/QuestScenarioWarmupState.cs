@@ -78,6 +78,8 @@ public partial class QuestScenarioWarmupState
             return;
         StatusBarUIView.SetActive(true);
         scenarioUIView = UIView.AddView(UICanvasManager.DefaultCanvasName, loader.asset, UIViewPriority.Background);
+        // The out-game scenes are built with no stage canvas: one is made for the story when the scene has none, and
+        // the machine is told so that it goes with the machine.
         scenarioCanvas = ScenarioPlayer.RegisterScenarioCanvas(out var created);
         parameter.canvasSetter(scenarioCanvas, created);
         scenarioLogUIView = UIView.AddView(
@@ -123,6 +125,8 @@ public partial class QuestScenarioWarmupState
         var env = loader.asset.Env;
         env.isLineFeed = true;
         env.maxWaitFrame = MaxWaitFrame;
+        // As in the other story players: a scene whose camera asset is missing, or a filter chain that could make no
+        // colour texture, leaves the stage on the canvas's own drawing rather than failing the quest.
         if (scenarioCanvas && scenarioCanvas.canvas && loader.asset.Camera)
         {
             var postEffect = ScenarioPlayer.CreateScenarioCamera(scenarioCanvas.canvas, loader.asset.Camera);

@@ -111,6 +111,8 @@ public abstract class LotteryTimelineCardManager : BaseTimelineManager
 
     protected abstract SpriteDrawable CardRenderer(int index);
 
+    // The cards and the clips are both set up by hand in the scene: a clip numbered past the cards, or a scene without
+    // its card data, reveals nothing instead of breaking off the timeline.
     protected LotteryResultData.CardData Card(int index) =>
         LotteryResultData && index >= 0 && index < LotteryResultData.CardDataList.Count
             ? LotteryResultData.CardDataList[index]
@@ -165,6 +167,8 @@ public class Timeline_1_Manager : BaseTimelineManager
             return;
         }
         var next = LotteryResultData && LotteryResultData.isSingle ? Timeline_Card_1 : Timeline_Card_11;
+        // As for the cards, the scene is set up by hand: without its card data it plays the spread, and a reveal it
+        // was not given is not played.
         if (next)
             next.Play();
     }

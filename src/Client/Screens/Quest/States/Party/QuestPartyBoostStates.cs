@@ -353,7 +353,8 @@ public partial class QuestPartyCannotSortieState
         {
             var condition = new QuestCondition { isCleard = true };
             MasterQuestExtension.Update(condition, row);
-            condition.isCleard = !parameter.cannotSortieReasonNumbers.Contains(row.Number);
+            if (parameter.cannotSortieReasonNumbers.Contains(row.Number))
+                condition.isCleard = false;
             model.condtionList.Add(condition);
         }
         model.actReturn = () =>
