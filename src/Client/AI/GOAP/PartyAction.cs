@@ -19,10 +19,8 @@ public abstract class PartyAction : GOAPAction
 
     protected static BasicControllerState Battle => Kernel.I.GetControllerState<BasicControllerState>();
 
-    // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
     protected void SetBool(string key, bool value) => player.BlackboardComponent?.SetBool(key, value);
 
-    // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
     protected void SetGimmick(SceneObject gimmick) => player.BlackboardComponent?.SetSceneObject(GimmickKey, gimmick);
 
     /// <summary>Aborts the tree's running branch; the tree starts again from its root at its next update.</summary>
@@ -30,7 +28,6 @@ public abstract class PartyAction : GOAPAction
     {
         var board = player.BlackboardComponent;
         if (board != null)
-            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
             player.BehaviourComponent?.Reset(board.BlackBoard);
     }
 

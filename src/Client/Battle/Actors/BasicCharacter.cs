@@ -198,7 +198,6 @@ public partial class BasicCharacter : BasicActor
         {
             return;
         }
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Combat?.Execute();
         m_buffer?.UpdateManual();
         Facial?.Execute(GetDeltaTime());
@@ -240,7 +239,6 @@ public partial class BasicCharacter : BasicActor
     {
         var yaw = transform.eulerAngles.y;
         transform.rotation = Quaternion.Euler(0f, yaw, 0f);
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Motion?.UpdateSkin();
     }
 
@@ -253,13 +251,11 @@ public partial class BasicCharacter : BasicActor
             return;
         }
         base.SetHitstop(stop);
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Locomotor?.Disable();
     }
 
     public override void EndHitStop()
     {
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Locomotor?.Enable();
         base.EndHitStop();
     }
@@ -366,7 +362,6 @@ public partial class BasicCharacter : BasicActor
         UpdateAttack(dt);
         UpdateSuctionEffects(dt);
         ParticleManager.Execute(dt);
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Combat?.NonActiveExecute();
     }
 
@@ -400,7 +395,6 @@ public partial class BasicCharacter : BasicActor
     /// <summary>Ends the damage reactions of the combat state and the locomotor.</summary>
     public virtual void ClearDamageReaction()
     {
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Combat?.ClearDamageReaction();
         Locomotor?.ClearDamageReaction();
     }

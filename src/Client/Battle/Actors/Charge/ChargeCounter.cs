@@ -16,8 +16,6 @@ public class ChargeCounter
     private int mChargeCount;
     private bool mIsCharge;
 
-    // The owner's blackboard and combat state may be absent, as any sibling component of an actor may be: without a
-    // combat state the levels come at the plain rate, without a blackboard they are counted but raise no flag.
     private readonly BlackboardComponent mBlackboard;
     private readonly CombatComponent mCombat;
 

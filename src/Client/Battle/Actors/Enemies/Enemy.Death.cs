@@ -39,13 +39,11 @@ public partial class Enemy
                 isBossDead = true;
             }
         }
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         SequencerAction?.PlayingSequenceForceStop();
         if (combat.Stagger.IsExec)
         {
             combat.EndStagger();
         }
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Buffer?.Clear(true);
         if (behaviour != null)
         {
@@ -123,7 +121,6 @@ public partial class Enemy
         var suicide = Combat.IsSuicide;
         if (!suicide)
         {
-            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
             Animation?.Play(AnimationComponent.Dead, 0, 0);
         }
         var deadCutin = mMasterData?.EnemyMaster?.DeadCutinType ?? DeadCutinType.NONE;

@@ -35,7 +35,6 @@ public partial class Enemy
         }
         var weaponRows = weaponTable.FindByModelId(modelRow.Id);
         ClearAnimations();
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Weapon?.Clear();
         // The old shapes go before anything loads: the push shapes with their engine shapes, and the hurt holders
         // that would otherwise stay beside the new set.

@@ -135,7 +135,6 @@ public partial class Enemy : BasicCharacter
     public override void Init()
     {
         behaviour = GetComponent<BehaviourComponent>();
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         behaviour?.RegisterBuildCallback(WriteInitialBlackboard);
         var combat = Combat;
         var locomotor = Locomotor;
@@ -275,7 +274,6 @@ public partial class Enemy : BasicCharacter
     {
         vpos = pos;
         vrot = rot;
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         BlackboardComponent?.SetBool("should_sync", true);
     }
 

@@ -10,7 +10,6 @@ public class ForceAbilityComponent : BasicComponent
     private ForceAbility mForceAbility = new();
     private ForceAbility mReserveForceAbility;
 
-    // Sibling components may be absent, as any of an actor's may be: a check or a gain skips the one that is missing.
     private BasicCharacter mBasic;
     private CombatComponent mCombat;
     private BufferComponent mBuffer;

@@ -125,7 +125,6 @@ public partial class LocomotorComponent
         if (!_isWakeUp)
         {
             _isWakeUp = true;
-            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
             Animation?.Play(mIsBlowOffDown ? BlowOffEnd : KnockdownEnd, 0, 0);
             if (IsPlayerCharacter)
             {

@@ -367,13 +367,11 @@ public partial class LocomotorComponent : BasicComponent
 
     private void ResetTree()
     {
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         if (Behaviour?.BehaviourTree != null && BlackBoard != null)
         {
             Behaviour.Reset(BlackBoard.BlackBoard);
         }
     }
 
-    // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
     private void AddBodyForce(Vector3 force) => Body?.AddForce(force);
 }

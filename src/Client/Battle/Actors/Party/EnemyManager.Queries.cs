@@ -93,7 +93,6 @@ public partial class EnemyManager
         foreach (var enemy in group)
         {
             enemy.sceneObject.SetActive(true);
-            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
             enemy.BehaviourComponent?.Disable();
             EventDispatcher.I.RaiseEvent(new BattleEnemyActivatedEvent { owner = enemy });
         }
@@ -104,7 +103,6 @@ public partial class EnemyManager
         Active = active;
         foreach (var enemy in group)
         {
-            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
             enemy.BehaviourComponent?.Enable();
         }
     }
@@ -113,7 +111,6 @@ public partial class EnemyManager
     {
         foreach (var enemy in EnemyList.Where(e => e.sceneObject.activeSelf))
         {
-            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
             enemy.Combat?.DebugKill();
         }
     }

@@ -105,7 +105,6 @@ public partial class PartyManager
             state.touchProcessor?.SetBlackboard(target.BlackboardComponent.BlackBoard);
         }
         current.ClearRegeneTimer();
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         if (current.BehaviourComponent?.BehaviourTree != null && current.BlackboardComponent != null)
         {
             current.BehaviourComponent.Reset(current.BlackboardComponent.BlackBoard);

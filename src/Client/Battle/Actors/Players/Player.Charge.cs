@@ -1,7 +1,6 @@
 using Corvel.BehaviourTree;
 
-// Charging: the four charge events turned into poses, effects, sounds and guard by the charge type. An actor's
-// sibling components may be absent (its set-up leaves a missing one empty), so each step skips what is not there.
+// Charging: the four charge events turned into poses, effects, sounds and guard by the charge type.
 public partial class Player
 {
     public delegate void OnBegenChargeE();

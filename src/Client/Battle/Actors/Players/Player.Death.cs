@@ -35,7 +35,6 @@ public partial class Player
             {
                 transform.position = state.Player.transform.position;
             }
-            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
             Combat?.ClearTarget();
             RestoreNPCDead();
             if (Combat != null)
@@ -47,7 +46,6 @@ public partial class Player
         else if (state != null && state.Player == this && Combat != null)
         {
             Combat.InvincibleTime = ReviveInvincibleTime;
-            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
             var playing = Animation?.GetNowPlayingAnimeName() ?? "";
             if (playing.Contains("vek", StringComparison.Ordinal) && playing.Contains("loop", StringComparison.Ordinal))
             {
@@ -96,16 +94,13 @@ public partial class Player
         {
             EndForceAbility();
         }
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Buffer?.Clear(true);
         Animation?.Play("down_begin", 0, 0);
         Animation?.ReserveNextAnimeName("down_loop");
-        // Set-up leaves a sibling component the object lacks empty, and a character without a tree has none to reset.
         if (BehaviourComponent?.BehaviourTree != null && BlackboardComponent != null)
         {
             BehaviourComponent.Reset(BlackboardComponent.BlackBoard);
         }
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         SequencerAction?.PlayingSequenceForceStop();
         combat.SystemInvincible = true;
         if (!IsAfterMetamorphose)
@@ -113,7 +108,6 @@ public partial class Player
             PlayRandomVoice("die");
         }
         ForceRestoreEndForceAbilityColor();
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         if (Facial != null)
         {
             Facial.enableBlinking = false;

@@ -70,7 +70,6 @@ public partial class Player
             ArgumentNullException.ThrowIfNull(characterMaster);
             ArgumentNullException.ThrowIfNull(modelMaster);
             ClearAnimations();
-            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
             Weapon?.Clear();
             var modelName = modelMaster.ModelName;
             load.Load(CharacterModelAssetLoader.Instantiate(modelName), asset => model = asset);

@@ -68,7 +68,6 @@ public partial class Player
     // The gauge reached its top: bad statuses go, the effect plays and the log says so.
     private void ConditionGreen()
     {
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Buffer?.BadStatusAllClear();
         ClearSkillRecastTime();
         PlayEffectOn(ForceMaxEffect);

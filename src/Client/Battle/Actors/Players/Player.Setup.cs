@@ -59,7 +59,6 @@ public partial class Player
         }
         if (behaviorYaml != null)
         {
-            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
             BehaviourComponent?.SetConfig(behaviorYaml);
         }
         if (Model != null)

@@ -5,7 +5,6 @@ public partial class Player
     private const int LastReserveSlot = 2;
 
     /// <summary>One step of the skills' recasts; they stand still while the skills are sealed.</summary>
-    // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
     private void UpdateSkills() =>
         mSkill?.UpdateManual(!is_npc, Combat != null && Combat.IsSkillSealed, ChangeCharacterId);
 
@@ -48,6 +47,5 @@ public partial class Player
         }
     }
 
-    // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
     private void ClearSkillRecastTime() => mSkill?.ClearRecastTime();
 }

@@ -314,7 +314,6 @@ public partial class Player : BasicCharacter
     /// <summary>Wires the handlers once and looks up the sibling components on every call.</summary>
     public override void Init()
     {
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         BehaviourComponent?.RegisterBuildCallback(WriteInitialBlackboard);
         if (!callback_registered)
         {
@@ -376,7 +375,6 @@ public partial class Player : BasicCharacter
             mChargeCounter.Update(deltaTime);
         }
         GOAP?.Execute(deltaTime);
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         BehaviourComponent?.UpdateManual(deltaTime);
         SequencerAction?.Execute(deltaTime);
     }
@@ -421,14 +419,12 @@ public partial class Player : BasicCharacter
         mIsReviving = true;
         mReviveHp = hp;
         mReviveMp = mp;
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         Buffer?.Clear(false);
         ClearSkillRecastTime();
         var state = Context;
         if (state != null && state.Player == this)
         {
             PlayEffectOn(ResurrectionEffect);
-            // Set-up leaves a sibling component the object lacks empty: without an animation the stiffness is the short one.
             if (Combat != null)
             {
                 Combat.SystemInvincible = true;
@@ -445,12 +441,10 @@ public partial class Player : BasicCharacter
         }
         else
         {
-            // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
             Animation?.Play(AnimationComponent.Idle, 0, 0);
             FinishRivive();
             ShowRevivedOnCockpit(state);
         }
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         if (Facial != null)
         {
             Facial.enableBlinking = true;
@@ -492,7 +486,6 @@ public partial class Player : BasicCharacter
     public override void ClearDamageReaction()
     {
         base.ClearDamageReaction();
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         BlackboardComponent?.SetBool("touch.flick", false);
         IsLockForceAbility = false;
         ChargeCancel();

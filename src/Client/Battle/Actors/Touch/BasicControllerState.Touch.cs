@@ -23,7 +23,6 @@ public partial class BasicControllerState
             return;
         }
         touchMachine = machine;
-        // Set-up leaves a sibling component the object lacks empty, and the step goes on without it.
         var board = Player != null ? Player.BlackboardComponent?.BlackBoard : null;
         touchProcessor = new GameBundle.TouchProcessor(board, ScreenRatio, touchEffect1, touchEffect2);
         touchProcessor.RegisterCallback(machine);

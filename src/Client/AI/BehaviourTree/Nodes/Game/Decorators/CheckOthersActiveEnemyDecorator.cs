@@ -8,7 +8,6 @@ public class CheckOthersActiveEnemyDecorator : GameDecorator<CheckOthersActiveEn
     protected override bool TakesRecordFlag => false;
 
     public override void Init(BlackBoard board) =>
-        // An enemy whose object lacks a locomotor registers none: there is no enemy to leave out then.
         mEnemy = board.GetComponent<LocomotorComponent>()?.GetComponent<Enemy>();
 
     public override bool Execute(BlackBoard board)
