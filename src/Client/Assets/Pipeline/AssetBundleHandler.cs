@@ -157,7 +157,8 @@ public class AssetBundleHandler
             this.handler = handler;
             request = BundleWebRequest.GetAssetBundle(handler.url, handler.hash, handler.crc);
             request.timeout = timeoutSeconds;
-            // A bundle fetched for its objects has them prepared as it arrives; one only downloaded is just stored.
+            // A bundle fetched for its objects has them decoded off the main thread as it arrives, so that the load
+            // which follows blocks no step of the frame; one only downloaded is just stored.
             request.prepareForLoad = handler.loadEnumerator is not null;
             handler.engineWebRequest = request;
             handler.engineWebRequestAsyncOperation = request;

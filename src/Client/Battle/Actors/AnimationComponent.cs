@@ -98,6 +98,7 @@ public partial class AnimationComponent : BasicComponent
         mNextAnimeName = "";
         foreach (var child in children)
         {
+            // The list comes from a character template, which may leave one of its slots empty.
             if (child != null && child.HasMotion(playName))
             {
                 PlayOn(child, playName, blendFrame, beginFrame);

@@ -100,6 +100,7 @@ public class EffectSystemPlayablegraphPlayer : EffectSystemIPlayer
         elapsed = 0f;
         if (IsValid(playable))
             SetTimes(playable, 0f);
+        // Before its set-up a player has no instance, and a parameter built without a template has nothing to copy.
         if (owner is not null && Parameter?.SceneObject is not null)
             CopyPlacement(Parameter.SceneObject.transform, owner.transform);
         if (IsValid(additive_playable))

@@ -75,6 +75,7 @@ public class EffectSystemVantraPlayer : EffectSystemIPlayer
 
     private void CopyControls()
     {
+        // A parameter built without a template leaves the instance's own states as they are.
         if (Parameter?.SceneObject is null)
             return;
         owner.GetComponentsInChildren(ownControls);
@@ -86,6 +87,7 @@ public class EffectSystemVantraPlayer : EffectSystemIPlayer
 
     private void CopyRenderers()
     {
+        // A parameter built without a template leaves the instance's own states as they are.
         if (Parameter?.SceneObject is null)
             return;
         owner.GetComponentsInChildren(ownRenderers);

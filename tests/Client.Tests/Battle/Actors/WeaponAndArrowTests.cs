@@ -30,6 +30,8 @@ public sealed class WeaponAndArrowTests : IDisposable
         weapons.AddModel("Greatsword", false, false, true, Nemor.CharacterLocator.RIGHT_HAND, greatsword);
         var (sword, spare, charge) = (weapons.WeaponObjList[0], weapons.WeaponObjList[1], weapons.WeaponObjList[2]);
         Assert.Same(hand.transform, charge.transform.parent);
+        Assert.Same(hand, weapons.FindChildObject("RightHand"));
+        Assert.Null(weapons.FindChildObject(""));
 
         weapons.UseChargeWeapon();
         weapons.UseChargeWeapon();

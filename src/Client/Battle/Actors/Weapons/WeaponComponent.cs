@@ -78,15 +78,18 @@ public class WeaponComponent : Behaviour
         model.transform.SetParent(node.transform, false);
     }
 
-    /// <summary>The first node of that name, depth first in pre-order from <paramref name="root"/> itself.</summary>
-    public SceneObject FindChildObject(string nodeName, Transform root)
+    /// <summary>
+    /// The first node of that name, depth first in pre-order from <paramref name="root"/> itself; without a root, from
+    /// this component's own transform.
+    /// </summary>
+    public SceneObject FindChildObject(string nodeName, Transform root = null)
     {
         if (string.IsNullOrEmpty(nodeName))
         {
             return null;
         }
         var stack = new Stack<Transform>();
-        stack.Push(root);
+        stack.Push(root ?? transform);
         while (stack.Count > 0)
         {
             var node = stack.Pop();

@@ -16,6 +16,8 @@ public sealed class VelloqVariableStore
 
     public void Push() => store.Add(new Dictionary<string, GValue>(StringComparer.Ordinal));
 
+    // Removing the last scope would leave a store with nowhere to bind: the fault is raised here, where it is made,
+    // rather than at the next binding.
     public void Pop()
     {
         if (store.Count <= 1)
@@ -26,6 +28,7 @@ public sealed class VelloqVariableStore
     /// <summary>Moves the innermost scope's bindings one scope out, then drops the innermost scope.</summary>
     public void ApplyPop()
     {
+        // The outermost scope has no scope outside it to take its bindings.
         if (store.Count <= 1)
             throw new InvalidOperationException("the outermost scope cannot be removed");
         var inner = Innermost;

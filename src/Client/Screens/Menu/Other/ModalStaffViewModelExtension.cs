@@ -11,6 +11,8 @@ public static class ModalStaffViewModelExtension
     public static void Initialize(this ModalStaff viewModel)
     {
         var table = MasterAssetLoader<MasterCredit>.GetInstanceFromCache(MasterCredit.GetRootAsMasterCredit).asset;
+        // The menu opens the roll only once its table has loaded (a failed load goes to the error dialog instead); a
+        // roll filled before that stays empty.
         if (table is not null)
             viewModel.Initialize(table);
     }
