@@ -141,6 +141,7 @@ public static class EnhanceConfirmModals
         CorvelGameLib.Payment.queryBalance(
             balance =>
             {
+                // The platform answers in its own time; a state left meanwhile has cleared what its step needs.
                 if (!stillCurrent())
                     return;
                 GameData.instance.balance.Update(balance.getCharge(), balance.getFree());

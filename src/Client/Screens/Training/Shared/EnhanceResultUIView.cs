@@ -68,6 +68,7 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
 
         private static void Add(SceneObject row, List<XIUIText> texts, List<CountNum> counts)
         {
+            // The result's rows have no rise rows, so each lookup of one finds nothing and is passed over.
             if (row == null)
                 return;
             if (row.GetComponent<CountNum>() is { } count)
@@ -361,6 +362,7 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     private void PlayVoice()
     {
         var keys = VoiceKeys();
+        // The layout names no voice key sets and a character's result has none: the result comes silently.
         if (keys == null || keys.keyList.Count == 0)
             return;
         PlayScenarioVoice(keys.GetVoiceKey());
@@ -468,6 +470,7 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
 
     private void End(CountNum count, float before, float after)
     {
+        // The layout has no percentage rows, so a character's percentage counts are missing and passed over.
         if (!count)
             return;
         count.End();
