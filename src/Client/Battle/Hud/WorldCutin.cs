@@ -128,7 +128,7 @@ public class WorldCutin
         state.SetPauseGimmick(true);
         SetCutinCameraActive(state, true);
         mIsExecQuestStart = true;
-        state.CommonSoundBank.SeBank.Play(QuestStartSound, QuestStartSoundDelay, 0f, false);
+        state.CommonSoundBank?.SeBank?.Play(QuestStartSound, QuestStartSoundDelay, 0f, false);
     }
 
     /// <summary>
@@ -167,8 +167,8 @@ public class WorldCutin
         if (state.touchMachine)
             state.touchMachine.Disabled = true;
         Kernel.I.Time.StopTimeLimit();
-        state.effectManager.ForceEndFlash();
-        state.CommonSoundBank.SeBank.PlaySpecialSe(BossFinishSound, 0f, 0f);
+        state.effectManager?.ForceEndFlash();
+        state.CommonSoundBank?.SeBank?.PlaySpecialSe(BossFinishSound, 0f, 0f);
         mIsExecBossFinish = true;
     }
 

@@ -126,6 +126,7 @@ public sealed class BossStagingTests : IDisposable
         );
         var touch = new SceneObject("TouchMachine").AddComponent<TouchMachine>();
         rig.state.touchMachine = touch;
+        rig.Effects();
         staging.BeginDead();
         Assert.True(touch.Disabled);
 

@@ -46,11 +46,6 @@ sealed class CutinRig : IDisposable
         camera = new SceneObject("Main").AddComponent<VirtualCamera>();
         camera.camera = new SceneObject("Render").AddComponent<Camera>();
         state.VirtualCameraManager.Register(VirtualCameraManager.CameraType.MAIN, camera);
-        // The scene root of every battle: its effect manager and its common sound bank, loaded here with no sounds.
-        state.RootHandler = new SceneObject("Root").AddComponent<BattleRootHandler>();
-        state.RootHandler.EffectManager = new SceneObject("Effects").AddComponent<Corvel.Effect.EffectManager>();
-        state.RootHandler.CommonSoundBank = new SceneObject("CommonSoundBank").AddComponent<SoundBankComponent>();
-        state.RootHandler.CommonSoundBank.SeBank = Asset.Create<SoundBank>();
         Log.messageLogged += Collect;
     }
 
@@ -64,6 +59,14 @@ sealed class CutinRig : IDisposable
             .GetField("battleEffectUIView", BindingFlags.NonPublic | BindingFlags.Instance)
             .SetValue(state.UI, new UIView.Handler<BattleEffectUIView>(view));
         return view.effectUiTransform;
+    }
+
+    /// <summary>Gives the battle a scene root with an effect manager, as every battle scene has; returns the manager.</summary>
+    public Corvel.Effect.EffectManager Effects()
+    {
+        state.RootHandler = new SceneObject("Root").AddComponent<BattleRootHandler>();
+        state.RootHandler.EffectManager = new SceneObject("Effects").AddComponent<Corvel.Effect.EffectManager>();
+        return state.RootHandler.EffectManager;
     }
 
     public static Skill Skill(int id, SkillCutInType type, AttackCategory category = AttackCategory.SLASH) =>

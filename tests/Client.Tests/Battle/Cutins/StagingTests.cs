@@ -153,6 +153,7 @@ public sealed class StagingTests : IDisposable
         rig.player.sceneObject.AddComponent<WeaponComponent>();
         rig.player.Facial = rig.player.sceneObject.AddComponent<FacialComponent>();
         rig.player.SetupBasicComponent();
+        rig.Effects();
         var touch = new SceneObject("TouchMachine").AddComponent<TouchMachine>();
         rig.state.touchMachine = touch;
         rig.cutin.BeginQuestClear();

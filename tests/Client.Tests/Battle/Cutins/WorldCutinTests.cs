@@ -12,6 +12,7 @@ public sealed class WorldCutinTests : IDisposable
     public WorldCutinTests()
     {
         world = rig.state.WorldCutin;
+        rig.state.RootHandler = new SceneObject("Root").AddComponent<BattleRootHandler>();
         rig.state.RootHandler.CutinCanvas = rig.canvas.sceneObject.AddComponent<UICanvas>();
         Log.messageLogged += Collect;
     }

@@ -80,6 +80,6 @@ public partial class CutinComponent
     private void PlayCutinSounds(string voiceKey, string specialKey)
     {
         mBasic.PlayRandomVoice(voiceKey);
-        Battle.CommonSoundBank.SeBank.PlaySpecialSe(specialKey, 0f, 0f);
+        Battle.CommonSoundBank?.SeBank?.PlaySpecialSe(specialKey, 0f, 0f);
     }
 }
