@@ -41,7 +41,7 @@ public partial class BattleUIView
 
     public void PlayVekSuccessSE()
     {
-        SoundPlayer.I?.StopSe(SE_LABEL_TAP_ERROR_VEK);
+        SoundPlayer.I.StopSe(SE_LABEL_TAP_ERROR_VEK);
         PlaySe(SE_LABEL_TAP_VEK);
     }
 

@@ -50,8 +50,7 @@ public static class BattleViewModelExtension
         var row = tables.characters.Find(player.MasterCharacterId);
         if (row != null)
             member.character.SetMasterCharacter(row);
-        var owned = GameData.instance?.characters;
-        if (owned != null && owned.TryGetValue(player.CharacterId, out var stored) && stored != null)
+        if (GameData.instance.characters.TryGetValue(player.CharacterId, out var stored) && stored != null)
         {
             member.character.assetString = stored.ImageName;
             member.character.rarity = (int)stored.masterCharacterRarity.Rarity;
@@ -87,8 +86,7 @@ public static class BattleViewModelExtension
         var row = tables.characters.Find(npc.MasterCharacterId);
         if (row != null)
             character.SetMasterCharacter(row);
-        var stored = GameData.instance?.supporterCharacters;
-        if (stored != null && stored.TryGetValue(npc.PlayerId, out var list))
+        if (GameData.instance.supporterCharacters.TryGetValue(npc.PlayerId, out var list))
         {
             Nemor.ViewModel.BattleSupporterCharacter.Fill(character, list, npc.CharacterId);
             return;

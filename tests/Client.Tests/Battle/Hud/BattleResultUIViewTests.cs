@@ -19,6 +19,7 @@ public class BattleResultUIViewTests : UIScene
         view.noDropText = new SceneObject("None", typeof(RectTransform));
         view.noDropText.transform.SetParent(view.sceneObject.transform, worldPositionStays: false);
         view.noDropText.SetActive(!said);
+        view.viewModel.characterListBefore = [];
         view.viewModel.dropItems = [.. Enumerable.Range(0, drops).Select(_ => new DropItem())];
 
         view.InitializeData();

@@ -516,6 +516,7 @@ public sealed class EventResultViewsTests : IDisposable
         view.itemIconTemplate = Object("ItemIcon", view.sceneObject).AddComponent<ItemIconButton>();
         var drop = new DropItem { itemType = DropItem.ItemType.Item };
         drop.item.assetString = "lamp";
+        view.viewModel.characterListBefore = [];
         view.viewModel.dropItems = [drop];
         view.InitializeData();
         var icon = Assert.Single(view.itemList).parent.GetComponentsInChildren<ItemIconButton>(true).Single();

@@ -83,8 +83,8 @@ public partial class BattleResultEventRankingState
             parameter.eventId,
             parameter.questId,
             (uint)parameter.level,
-            state?.CountinueCount ?? 0,
-            state?.battleStatistics
+            state.CountinueCount,
+            state.battleStatistics
         );
     }
 }

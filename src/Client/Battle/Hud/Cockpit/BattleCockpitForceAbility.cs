@@ -45,6 +45,7 @@ public class BattleCockpitForceAbility : Behaviour
         };
         currentForceLevel = level;
         Fire(trigger);
+        // Only the gauge's step pictures listen; a widget made without them has nobody to tell.
         levelChanged?.Invoke(level);
     }
 
@@ -110,6 +111,7 @@ public class BattleCockpitForceAbility : Behaviour
                     shouldSealed ? "Suspend" : "Resume"
                 )
             );
+        // Only the gauge's step pictures listen; a widget made without them has nobody to tell.
         levelChanged?.Invoke(currentForceLevel);
     }
 

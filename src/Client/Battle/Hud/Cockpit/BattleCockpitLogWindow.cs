@@ -223,10 +223,12 @@ public class BattleCockpitLogWindow : Behaviour
     {
         if (!content)
         {
+            // A new line's slide has nothing to run after it; only the closing slide hands over a step.
             onComplete?.Invoke();
             return;
         }
         Tweens.CancelAll(content);
+        // As above: a new line's slide passes no step to run when it ends.
         Tweens
             .Vector(
                 () => new Vector3(content.anchoredPosition.x, content.anchoredPosition.y, 0f),

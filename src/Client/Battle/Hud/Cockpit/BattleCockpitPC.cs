@@ -163,7 +163,7 @@ public class BattleCockpitPC : Behaviour
 
     /// <summary>"short[sub]", the sub-name cut with the replace text when the whole would pass the length limit.</summary>
     public string GetCharacterName(Character character) =>
-        GetConcatCharaName(character.shortName ?? "", character.subName, nameMaxLength, replaceFormat);
+        GetConcatCharaName(character.shortName, character.subName, nameMaxLength, replaceFormat);
 
     public static string GetConcatCharaName(string shortName, string subName, int nameMaxLength, string replaceFormat)
     {

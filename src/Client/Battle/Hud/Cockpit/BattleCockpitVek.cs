@@ -57,6 +57,7 @@ public class BattleCockpitVek : Behaviour
             button.SetPressedScale();
             button.IsPressed = true;
             button.IsExitPointer = false;
+            // The panel took the model's press handler at set-up, before the playing state binds it, so it may hold none.
             onPressedAdapterCallback?.Invoke();
         });
         button.AddReleasedListener(eventData =>
@@ -64,11 +65,12 @@ public class BattleCockpitVek : Behaviour
             if (!button.IsPressed)
                 return;
             button.SetNormalScale();
+            // The release handler was taken at set-up as well, before it is bound, so it may be missing too.
             onReleasedAdapterCallback?.Invoke();
             button.IsPressed = false;
             if (button.IsFlick(eventData) || button.IsExitPointer)
                 return;
-            onExecuteVekSkillCallback?.Invoke(index);
+            onExecuteVekSkillCallback(index);
             reservedExecVekIndex = index;
         });
         button.AddPointerExitedListener(_ =>

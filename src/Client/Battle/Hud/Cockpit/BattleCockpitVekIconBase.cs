@@ -100,7 +100,7 @@ public class BattleCockpitVekIconBase
             return;
         }
         var battle = Kernel.I.GetControllerState<BasicControllerState>();
-        var threshold = battle?.BattleConfigParameter?.VekIconLongPressThresholdTime;
+        var threshold = battle?.BattleConfigParameter.VekIconLongPressThresholdTime;
         if (threshold is not { } limit)
             return;
         if (crossing.Crossed(Time.time - clickTime, limit))

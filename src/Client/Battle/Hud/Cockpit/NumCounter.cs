@@ -55,7 +55,7 @@ public class NumCounter
         m_isCounting = false;
         countFunc = null;
         Write(endValue);
-        onComplete?.Invoke();
+        onComplete();
     }
 
     private void Write(float value)

@@ -75,8 +75,8 @@ public static class BattleResultRankingViewModelExtension
             row => row.MaxDamageRatio,
             row => row.IsBaseMaxDamageRatio
         );
-        model.textAppliedMaxDamageBefore = statistics?.MaxDamage ?? 0;
-        model.textMaxComboBefore = statistics?.MaxComboCount ?? 0;
+        model.textAppliedMaxDamageBefore = statistics.MaxDamage;
+        model.textMaxComboBefore = statistics.MaxComboCount;
     }
 
     private static string Signed(long value) => value.ToString(SignedFormat, CultureInfo.InvariantCulture);

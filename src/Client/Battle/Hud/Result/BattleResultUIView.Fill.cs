@@ -163,7 +163,7 @@ public partial class BattleResultUIView
         charaList.Clear();
         if (characterTemplate)
             characterTemplate.sceneObject.SetActive(false);
-        var before = viewModel.characterListBefore ?? [];
+        var before = viewModel.characterListBefore;
         for (var i = 0; i < before.Length; i++)
         {
             var row = Instantiate(characterTemplate, charaContainer.transform, false);
