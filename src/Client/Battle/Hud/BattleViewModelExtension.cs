@@ -50,7 +50,8 @@ public static class BattleViewModelExtension
         var row = tables.characters.Find(player.MasterCharacterId);
         if (row != null)
             member.character.SetMasterCharacter(row);
-        if (GameData.instance.characters.TryGetValue(player.CharacterId, out var stored) && stored != null)
+        var owned = GameData.instance?.characters;
+        if (owned != null && owned.TryGetValue(player.CharacterId, out var stored) && stored != null)
         {
             member.character.assetString = stored.ImageName;
             member.character.rarity = (int)stored.masterCharacterRarity.Rarity;
@@ -86,7 +87,8 @@ public static class BattleViewModelExtension
         var row = tables.characters.Find(npc.MasterCharacterId);
         if (row != null)
             character.SetMasterCharacter(row);
-        if (GameData.instance.supporterCharacters.TryGetValue(npc.PlayerId, out var list))
+        var stored = GameData.instance?.supporterCharacters;
+        if (stored != null && stored.TryGetValue(npc.PlayerId, out var list))
         {
             Nemor.ViewModel.BattleSupporterCharacter.Fill(character, list, npc.CharacterId);
             return;
