@@ -22,6 +22,19 @@ public sealed class SocialButtonSoundTests : IDisposable
 
     private void Call() => calls++;
 
+    /// <summary>Presses the friend screen's button that <paramref name="press"/> names.</summary>
+    private static void PressFriend(FriendUIView friend, string press)
+    {
+        if (press == "friend reload")
+            friend.OnClickReload();
+        else if (press == "friend return")
+            friend.OnClickReturn();
+        else if (press == "friend copy")
+            friend.OnClickCopy();
+        else
+            friend.OnClickSearch();
+    }
+
     public static TheoryData<string> Presses() =>
         [
             "mission return",
@@ -67,14 +80,7 @@ public sealed class SocialButtonSoundTests : IDisposable
                     actCopy = Call,
                     actSearch = _ => Call(),
                 };
-                if (press == "friend reload")
-                    friend.OnClickReload();
-                else if (press == "friend return")
-                    friend.OnClickReturn();
-                else if (press == "friend copy")
-                    friend.OnClickCopy();
-                else
-                    friend.OnClickSearch();
+                PressFriend(friend, press);
                 break;
             case "token return":
                 var token = View<QuietTokenShop>();
@@ -103,17 +109,7 @@ public sealed class SocialButtonSoundTests : IDisposable
         friend.played = sounds;
         friend.viewModel = new Friend();
 
-        var pressed = Record.Exception(() =>
-        {
-            if (press == "friend reload")
-                friend.OnClickReload();
-            else if (press == "friend return")
-                friend.OnClickReturn();
-            else if (press == "friend copy")
-                friend.OnClickCopy();
-            else
-                friend.OnClickSearch();
-        });
+        var pressed = Record.Exception(() => PressFriend(friend, press));
 
         Assert.Null(pressed);
     }

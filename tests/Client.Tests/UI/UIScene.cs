@@ -39,6 +39,28 @@ public abstract class UIScene : IDisposable
         return view;
     }
 
+    /// <summary>A child object under <paramref name="parent"/> carrying <typeparamref name="T"/>.</summary>
+    protected static T Child<T>(Component parent, string name)
+        where T : Component, new()
+    {
+        var child = new SceneObject(name, typeof(RectTransform));
+        child.transform.SetParent(parent.transform, worldPositionStays: false);
+        return child.GetComponent<T>() ?? child.AddComponent<T>();
+    }
+
+    /// <summary>A level gauge 100 wide under <paramref name="parent"/>, with the one segment it scales.</summary>
+    protected static ProgressGauge Gauge(Component parent)
+    {
+        var gauge = Child<ProgressGauge>(parent, "Gauge");
+        gauge.m_BaseWidth = 100f;
+        Child<Image>(gauge, "Segment");
+        return gauge;
+    }
+
+    /// <summary>The segment of a gauge made by <see cref="Gauge"/>.</summary>
+    protected static RectTransform Segment(ProgressGauge gauge) =>
+        gauge.transform.GetChild(0).GetComponent<RectTransform>();
+
     /// <summary>The generic dialog's template with a contents group, a header with its title and a main text.</summary>
     protected static ModalGenericUIView HeadedDialog()
     {

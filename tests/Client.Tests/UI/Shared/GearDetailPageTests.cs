@@ -8,14 +8,6 @@ namespace Client.Tests.UI.Shared;
 [Collection(Client.Tests.AI.EngineStatics.Name)]
 public sealed class GearDetailPageTests : UIScene
 {
-    private static T Child<T>(GearDetailUIView template, string name)
-        where T : Component, new()
-    {
-        var child = new SceneObject(name, typeof(RectTransform));
-        child.transform.SetParent(template.transform, worldPositionStays: false);
-        return child.GetComponent<T>() ?? child.AddComponent<T>();
-    }
-
     private static GearDetailUIView Page()
     {
         var template = Template<GearDetailUIView>();
@@ -26,17 +18,9 @@ public sealed class GearDetailPageTests : UIScene
         template.TxtNamePersonalskillText = Child<Text>(template, "SkillName");
         template.TxtInfoPersonalskillText = Child<Text>(template, "SkillInfo");
         template.NameRealityAlignmentIcon = Child<AlignmentIcon>(template, "Stars");
-        var gauge = Child<ProgressGauge>(template, "Gauge");
-        gauge.m_BaseWidth = 100f;
-        var segment = new SceneObject("Segment", typeof(RectTransform));
-        segment.transform.SetParent(gauge.transform, worldPositionStays: false);
-        segment.AddComponent<Image>();
-        template.ImageGaugeProgressGauge = gauge;
+        template.ImageGaugeProgressGauge = Gauge(template);
         return UIView.AddView(template, UIViewPriority.Modal).view;
     }
-
-    private static RectTransform Segment(GearDetailUIView page) =>
-        page.ImageGaugeProgressGauge.transform.GetChild(0).GetComponent<RectTransform>();
 
     public static TheoryData<int, int, int, bool, float> Levels =>
         new()
@@ -72,8 +56,8 @@ public sealed class GearDetailPageTests : UIScene
         Assert.Equal(level.ToString(), page.TxtLevelText.text);
         Assert.Equal(nextExp.ToString(), page.TxtNextExpNumText.text);
         Assert.Equal(4, page.NameRealityAlignmentIcon.m_IconCount);
-        Assert.Equal(width == 0f ? Vector3.zero : Vector3.one, Segment(page).localScale);
-        Assert.Equal(width, Segment(page).sizeDelta.x, 3);
+        Assert.Equal(width == 0f ? Vector3.zero : Vector3.one, Segment(page.ImageGaugeProgressGauge).localScale);
+        Assert.Equal(width, Segment(page.ImageGaugeProgressGauge).sizeDelta.x, 3);
     }
 
     [Theory]

@@ -8,14 +8,6 @@ namespace Client.Tests.UI.Shared;
 [Collection(Client.Tests.AI.EngineStatics.Name)]
 public sealed class VekDetailPageTests : UIScene
 {
-    private static T Child<T>(VEKDetailUIView template, string name)
-        where T : Component, new()
-    {
-        var child = new SceneObject(name, typeof(RectTransform));
-        child.transform.SetParent(template.transform, worldPositionStays: false);
-        return child.GetComponent<T>() ?? child.AddComponent<T>();
-    }
-
     private static VEKDetailUIView Page()
     {
         var template = Template<VEKDetailUIView>();
@@ -32,17 +24,9 @@ public sealed class VekDetailPageTests : UIScene
         template.TxtCaution2Text = Child<Text>(template, "Caution");
         template.NameRealityAlignmentIcon = Child<AlignmentIcon>(template, "Stars");
         template.RarityAlignmentIcon = Child<AlignmentIcon>(template, "WholeStars");
-        var gauge = Child<ProgressGauge>(template, "Gauge");
-        gauge.m_BaseWidth = 100f;
-        var segment = new SceneObject("Segment", typeof(RectTransform));
-        segment.transform.SetParent(gauge.transform, worldPositionStays: false);
-        segment.AddComponent<Image>();
-        template.ImageGaugeProgressGauge = gauge;
+        template.ImageGaugeProgressGauge = Gauge(template);
         return UIView.AddView(template, UIViewPriority.Modal).view;
     }
-
-    private static RectTransform Segment(VEKDetailUIView page) =>
-        page.ImageGaugeProgressGauge.transform.GetChild(0).GetComponent<RectTransform>();
 
     private static bool Shown(RectTransform panel) => panel.sceneObject.activeSelf;
 
@@ -87,7 +71,7 @@ public sealed class VekDetailPageTests : UIScene
         Assert.Equal("Ashen Reed", page.TxtCaution2Text.text);
         Assert.Equal(3, page.NameRealityAlignmentIcon.m_IconCount);
         Assert.Equal(3, page.RarityAlignmentIcon.m_IconCount);
-        Assert.Equal(width, Segment(page).sizeDelta.x, 3);
+        Assert.Equal(width, Segment(page.ImageGaugeProgressGauge).sizeDelta.x, 3);
     }
 
     [Fact]

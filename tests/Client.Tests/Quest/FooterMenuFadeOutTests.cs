@@ -1,0 +1,124 @@
+using Client.Tests.UI;
+using Engine;
+using Engine.UI;
+using Nemor;
+
+namespace Client.Tests.Quest;
+
+/// <summary>
+/// A footer menu over the sortie or the event page leaves for another screen: the header goes as the page starts
+/// to play out, and the menu goes on at its end.
+/// </summary>
+[Collection(Client.Tests.AI.EngineStatics.Name)]
+public sealed class FooterMenuFadeOutTests : UIScene
+{
+    private sealed class WatchedSortieView : QuestPartyUIView
+    {
+        public bool? headerShownAsItLeft;
+        public System.Action pending;
+
+        public override void ContaintsOut(System.Action onFinished)
+        {
+            headerShownAsItLeft = HeaderMenuUIView.isShowing;
+            pending = onFinished;
+        }
+    }
+
+    private static QuestPartyFooterMenuTopStateParameter Parameter(UIView.Handler<QuestPartyUIView> sortie) =>
+        new(
+            new QuestPartyFooterMenuStateMachineParameter(
+                new QuestPartyFooterMenuStateParameter(
+                    new QuestPartyStateMachineParameter(
+                        new QuestPartyStateParameter(QuestTestParameters.QuestMachine(), null, null, null),
+                        null,
+                        null,
+                        null,
+                        null,
+                        null,
+                        sortie
+                    )
+                ),
+                null
+            )
+        );
+
+    private sealed class WatchedEventView : QuestEventUIView
+    {
+        public bool? headerShownAsItLeft;
+
+        public override void ContaintsOut(System.Action onFinished)
+        {
+            headerShownAsItLeft = HeaderMenuUIView.isShowing;
+            onFinished?.Invoke();
+        }
+    }
+
+    private static QuestEventFooterMenuTopStateParameter Parameter(UIView.Handler<QuestEventUIView> page) =>
+        new(
+            new QuestEventFooterMenuStateMachineParameter(
+                new QuestEventFooterMenuStateParameter(
+                    new QuestEventStateMachineParameter(
+                        new QuestEventStateParameter(QuestTestParameters.QuestMachine(), (QuestGameData.EventUnit)null),
+                        null,
+                        null,
+                        null,
+                        null,
+                        page
+                    )
+                ),
+                null
+            )
+        );
+
+    /// <summary>Runs <paramref name="body"/> with the header shown, and puts the header's flag back after.</summary>
+    private static void WithHeaderShown(System.Action body)
+    {
+        var shown = HeaderMenuUIView.isShowing;
+        try
+        {
+            HeaderMenuUIView.isShowing = true;
+            body();
+        }
+        finally
+        {
+            HeaderMenuUIView.isShowing = shown;
+        }
+    }
+
+    [Fact]
+    public void The_header_goes_once_the_sortie_is_set_playing_out_and_the_menu_goes_on_at_its_end() =>
+        WithHeaderShown(() =>
+        {
+            var view = new SceneObject("QuestPartyUIView", typeof(RectTransform)).AddComponent<WatchedSortieView>();
+            var menu = new QuestPartyFooterMenuTopState
+            {
+                parameter = Parameter(new UIView.Handler<QuestPartyUIView>(view)),
+            };
+            var finished = false;
+
+            menu.OnFadeOut(() => finished = true);
+
+            Assert.True(view.headerShownAsItLeft);
+            Assert.False(HeaderMenuUIView.isShowing);
+            Assert.False(finished);
+            view.pending();
+            Assert.True(finished);
+        });
+
+    [Fact]
+    public void The_header_is_hidden_before_the_page_plays_out_and_the_menu_goes_on_after() =>
+        WithHeaderShown(() =>
+        {
+            var view = new SceneObject("QuestEventUIView", typeof(RectTransform)).AddComponent<WatchedEventView>();
+            var menu = new QuestEventFooterMenuTopState
+            {
+                parameter = Parameter(new UIView.Handler<QuestEventUIView>(view)),
+            };
+            var finished = false;
+
+            menu.OnFadeOut(() => finished = true);
+
+            Assert.False(view.headerShownAsItLeft);
+            Assert.True(finished);
+        });
+}
