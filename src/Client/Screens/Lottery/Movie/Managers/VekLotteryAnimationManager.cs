@@ -61,7 +61,6 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public Vector3 m_loadCardScale;
     public int m_showCharacterRarityFrame;
     public Animator m_animator;
-    public MovieClip m_introClip;
     public Animator[] m_otherAnimatorArray = [];
     public Animator m_feel1Animator;
     public Animator m_host1Animator;
@@ -97,7 +96,6 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public Camera m_characterCamera;
     public BlurPostEffect m_characterCamBlur;
     public RadialBlurPostEffect m_characterCamRadialBlur;
-    public RawImage m_characterImage;
     public SceneObject[] m_characterSceneBackArray = [];
     public SceneObject[] m_disappearCharacterParticleArray = [];
     public SceneObject m_characterRankUI;
@@ -162,6 +160,12 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
 
     /// <summary>The image that shows the cut-in camera's picture.</summary>
     public RawImage m_cutinImage;
+
+    /// <summary>The layout picture that shows the character camera's picture.</summary>
+    public RawImage m_characterImage;
+
+    /// <summary>The intro's one clip, played on its own trigger for every spark type.</summary>
+    public MovieClip m_introClip;
 
     /// <summary>The picture the cut-in camera draws into.</summary>
     private RenderTexture m_cutinTexture;
@@ -342,6 +346,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public void OtherAnimation(AnimationEvent animationEvent)
     {
         var index = animationEvent.intParameter;
+        // A clip's number past the scene's animators fires nothing rather than failing the intro.
         if (index >= 0 && index < m_otherAnimatorArray.Length)
             Fire(m_otherAnimatorArray[index], animationEvent.stringParameter);
     }
@@ -616,7 +621,6 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             m_resultItemParentObject ? m_resultItemParentObject.transform : transform,
             false
         );
-        holder.name = "CardHolder";
         Mount(holder, "sine_pivot/anim_pivot/default", m_vekCardArray[i]);
         m_recalledMemoriesTextureArray[i] = CardArt(m_vekCardArray[i]);
         // This game's card frame is made of layout pictures, which draw with the interface's one shared material:
@@ -740,6 +744,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         card.transform.localScale = m_loadCardScale;
     }
 
+    // This game's card holder carries a back behind the card, coloured as the rarity the card first shows.
     private void TintBack(SceneObject holder, int rarity)
     {
         if (holder.transform.Find("sine_pivot/anim_pivot/back")?.GetComponent<Graphic>() is { } back)
@@ -777,6 +782,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             image.sceneObject.SetActive(enabled);
     }
 
+    // A list the scene gives shorter than the types falls back (no sound, a wait of a second) rather than failing.
     private static T TypeEntry<T>(IReadOnlyList<T> list, int index, T fallback) =>
         index >= 0 && index < list.Count ? list[index] : fallback;
 }
