@@ -10,15 +10,23 @@ namespace Nemor;
 /// </summary>
 public static class EnhanceConfirmModals
 {
-    /// <summary>A close-only error with its header; OK and cancel both take it out, destroy it and call back.</summary>
-    public static UIView.Handler<ModalGenericUIView> OpenError(string message, Action onClosed)
+    /// <summary>
+    /// A close-only error with its header; OK and cancel both take it out and call back. It destroys itself first,
+    /// unless <paramref name="destroyOnClose"/> is false: a state whose callback leaves it destroys it on exit.
+    /// </summary>
+    public static UIView.Handler<ModalGenericUIView> OpenError(
+        string message,
+        Action onClosed,
+        bool destroyOnClose = true
+    )
     {
         var handle = ModalGenericUIView.AddView(UIViewPriority.Modal);
         var modal = handle.view;
         void Close() =>
             modal.ContaintsOut(() =>
             {
-                handle.Destroy();
+                if (destroyOnClose)
+                    handle.Destroy();
                 onClosed();
             });
         var model = new ModalGeneric();

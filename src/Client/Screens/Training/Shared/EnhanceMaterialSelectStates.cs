@@ -216,7 +216,7 @@ public abstract class EnhanceMaterialAlertState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
-        modalGenericUIView = EnhanceConfirmModals.OpenError(Message, Back);
+        modalGenericUIView = EnhanceConfirmModals.OpenError(Message, Back, destroyOnClose: false);
     }
 
     public override void OnStateExit()
