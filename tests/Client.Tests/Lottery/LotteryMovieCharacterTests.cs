@@ -58,14 +58,15 @@ public sealed class LotteryMovieCharacterTests : LotteryMovieFixture
         Assert.False(manager.m_characterCamBlur.enabled);
     }
 
-    // The win camera follows its curve on the character camera to the last key, while the blur clears from 1 to 0
-    // over a second and is then switched off.
+    // The win camera follows its curve on the character camera to the last key, while the blur (switched on when the
+    // character scene took over) clears from 1 to 0 over a second and is then switched off.
     [Fact]
     public void The_win_camera_follows_its_curve_while_the_blur_clears()
     {
         var (manager, camera) = Manager();
         manager.Initialize(default, default, [], null, null, null, null);
         var curve = Curve(1.5f, 3f);
+        manager.m_characterCamBlur.enabled = true;
 
         manager.StartRoutine(manager.PlayResultCharacterCamera(curve));
         Frames(1);

@@ -122,6 +122,29 @@ public class ModalGenericTests : UIScene
         Assert.Equal(header, view.textHeader.Text);
     }
 
+    // A training error closes itself, unless the state that opened it leaves on the close and destroys it on exit:
+    // then it is still there (to be unbound and destroyed) when the callback runs.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATrainingErrorIsDestroyedOnCloseOnlyWhenAsked(bool destroyOnClose)
+    {
+        ModalGenericUIView.original = DialogTemplate();
+        var aliveAtCallback = (bool?)null;
+        UIView.Handler<ModalGenericUIView> handle = null;
+        handle = Nemor.EnhanceConfirmModals.OpenError(
+            "選べません",
+            () => aliveAtCallback = handle.view != null,
+            destroyOnClose
+        );
+
+        handle.view.OnClickOk();
+        Frames(120);
+
+        Assert.Equal(!destroyOnClose, aliveAtCallback);
+        Assert.Equal(!destroyOnClose, handle.view != null);
+    }
+
     [Fact]
     public void AddingBeforeTheTemplateIsLoadedFails()
     {

@@ -117,6 +117,8 @@ public partial class TrainingEvolutionVEKMaterialSelectMainState
             {
                 vek.numUse = count;
                 view.ApplySelectVekAmount(vek, count);
+                // The tips follow a new count as they follow a tap: left as they were, the figure shown, and the one OK
+                // writes into the screen, would be those of the choice before the count.
                 Refresh();
             }
         );

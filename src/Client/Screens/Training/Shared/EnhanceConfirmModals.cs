@@ -10,15 +10,23 @@ namespace Nemor;
 /// </summary>
 public static class EnhanceConfirmModals
 {
-    /// <summary>A close-only error with its header; OK and cancel both take it out, destroy it and call back.</summary>
-    public static UIView.Handler<ModalGenericUIView> OpenError(string message, Action onClosed)
+    /// <summary>
+    /// A close-only error with its header; OK and cancel both take it out and call back. It destroys itself first,
+    /// unless <paramref name="destroyOnClose"/> is false: a state whose callback leaves it destroys it on exit.
+    /// </summary>
+    public static UIView.Handler<ModalGenericUIView> OpenError(
+        string message,
+        Action onClosed,
+        bool destroyOnClose = true
+    )
     {
         var handle = ModalGenericUIView.AddView(UIViewPriority.Modal);
         var modal = handle.view;
         void Close() =>
             modal.ContaintsOut(() =>
             {
-                handle.Destroy();
+                if (destroyOnClose)
+                    handle.Destroy();
                 onClosed();
             });
         var model = new ModalGeneric();
@@ -90,18 +98,18 @@ public static class EnhanceConfirmModals
 
     /// <summary>
     /// The gem question: the Crenn falls short, all of it goes and gems cover the rest, then the flow's own last line
-    /// with the gems in place of {0}; each line ends with a line break.
+    /// with the gems in place of {0}; each line ends with the platform's line break.
     /// </summary>
     public static string GemQuestion(string lastLine, int gems) =>
         string.Concat(
             "クレンが足りません。",
-            "\n",
+            Environment.NewLine,
             "今あるクレンを全て使用し、",
-            "\n",
+            Environment.NewLine,
             "不足分をジェムで補うことができます。",
-            "\n",
+            Environment.NewLine,
             lastLine.Replace("{0}", gems.ToString(System.Globalization.CultureInfo.InvariantCulture)),
-            "\n"
+            Environment.NewLine
         );
 
     /// <summary>Whether the gems held now pay for the shortfall.</summary>

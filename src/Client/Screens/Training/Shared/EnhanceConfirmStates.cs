@@ -49,8 +49,8 @@ public abstract class EnhanceConfirmListMainState<P, TIcon> : CHFSM.State<P>
 
     protected abstract FatalErrorStateTransition FatalErrorEdge { get; }
 
-    /// <summary>Sets (or, with null, clears) the long press of the kind's icons in the list.</summary>
-    protected abstract void BindLongPress(ViewModel.ModalSellConfirmList list, System.Action<TIcon> onLongPress);
+    /// <summary>Sets (or, with false, clears) the long press of the kind's icons in the list, which opens the detail.</summary>
+    protected abstract void BindLongPress(ViewModel.ModalSellConfirmList list, bool bound);
 
     /// <summary>Fills the list from the screen's model.</summary>
     protected abstract void Fill(ViewModel.ModalSellConfirmList list, P parameter);
@@ -77,7 +77,7 @@ public abstract class EnhanceConfirmListMainState<P, TIcon> : CHFSM.State<P>
             TrainingResultOverlay.Fail<ModalSellConfirmListUIView>(FatalErrorEdge, parameter);
             return;
         }
-        BindLongPress(view.viewModel, OnLongPress);
+        BindLongPress(view.viewModel, true);
         view.viewModel.actOk = OnOk;
         view.viewModel.actReturn = OnReturn;
         if (!parameter.initialized)
@@ -94,13 +94,11 @@ public abstract class EnhanceConfirmListMainState<P, TIcon> : CHFSM.State<P>
     {
         if (list is { } view)
         {
-            BindLongPress(view.viewModel, null);
+            BindLongPress(view.viewModel, false);
             view.viewModel.actOk = view.viewModel.actReturn = null;
         }
         parameter = null;
     }
-
-    private void OnLongPress(TIcon icon) => ToDetail(parameter, icon);
 
     private void OnOk()
     {

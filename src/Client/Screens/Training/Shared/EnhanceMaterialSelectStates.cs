@@ -61,9 +61,9 @@ public abstract class EnhanceMaterialSelectMainState<P, TIcon> : CHFSM.State<P>
     // The container gets no modal from the pool while its template is not loaded.
     protected ModalEnhanceSelectUIView modal => parameter.modalEnhanceSelectUIView?.view;
 
-    /// <summary>Sets the kind's icon callbacks: the long press and stacked click to the host's own, the click of a
-    /// candidate that cannot be chosen to <paramref name="onClick"/>.</summary>
-    protected abstract void BindIcons(ViewModel.ModalEnhanceSelect model, System.Action<TIcon> onClick);
+    /// <summary>Sets the kind's icon callbacks: the long press, the click of a candidate that cannot be chosen (the
+    /// alert) and the stacked click.</summary>
+    protected abstract void BindIcons(ViewModel.ModalEnhanceSelect model);
 
     protected abstract void UnbindIcons(ViewModel.ModalEnhanceSelect model);
 
@@ -77,6 +77,7 @@ public abstract class EnhanceMaterialSelectMainState<P, TIcon> : CHFSM.State<P>
     /// <summary>Writes the selection into the screen.</summary>
     protected abstract void ApplyMaterial();
 
+    /// <summary>A locked or equipped candidate was tapped: the alert says why it cannot be chosen.</summary>
     protected abstract void ToAlert(P parameter);
 
     protected abstract void ToMain(P current);
@@ -91,7 +92,7 @@ public abstract class EnhanceMaterialSelectMainState<P, TIcon> : CHFSM.State<P>
         var model = view.viewModel;
         model.actSelect = OnSelect;
         model.actSort = OnSort;
-        BindIcons(model, OnClick);
+        BindIcons(model);
         model.actReturn = OnReturn;
         model.actOk = OnOk;
         if (parameter.initialized)
@@ -126,9 +127,6 @@ public abstract class EnhanceMaterialSelectMainState<P, TIcon> : CHFSM.State<P>
         UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
         parameter = null;
     }
-
-    // A locked or equipped candidate: why it cannot be chosen.
-    private void OnClick(TIcon icon) => ToAlert(parameter);
 
     private void OnReturn() => modal.ContaintsOut(() => ToMain(parameter));
 
@@ -218,7 +216,7 @@ public abstract class EnhanceMaterialAlertState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
-        modalGenericUIView = EnhanceConfirmModals.OpenError(Message, Back);
+        modalGenericUIView = EnhanceConfirmModals.OpenError(Message, Back, destroyOnClose: false);
     }
 
     public override void OnStateExit()

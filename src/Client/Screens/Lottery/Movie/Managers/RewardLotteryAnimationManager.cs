@@ -77,6 +77,9 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
     public SwapObject m_resultEffect;
     public SwapObject m_nameBack;
     public Animator m_appearHighRarityAnimator;
+
+    // This game's movie is a layout: the high-rarity appearance shows the weapon's art and the gear's picture on
+    // layout pictures, which take them as their texture and sprite.
     public RawImage m_appearHighRarityVekRenderer;
     public Image m_appearHighRarityGearRenderer;
     public SwapObject[] m_swapTreasureObjectArray = [];
@@ -109,17 +112,21 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
     private readonly List<WaitSeconds> m_moveItemForSecondsList = [];
     internal int m_openingItemNum;
     private SceneObject m_currentIdentify;
+
+    // This engine's text draws its own outline: the name's outline is the name text itself.
     private Text m_nameTextOutline;
     private Texture[] m_vekTextureArray = [];
     private Sprite[] m_gearSpriteArray = [];
     private int m_loadNum;
     private int m_loadedNum;
-    private bool m_turnDone;
 
     public LoadVEKCard m_loadVEKCardSource;
     public LoadImage m_loadGearBackSource;
     public LoadImage m_loadGearSource;
     public LoadImage m_loadItemSource;
+
+    /// <summary>Set when the card being identified has finished its turn.</summary>
+    private bool m_turnDone;
 
     public int resultCount => m_resultItemArray.Length;
 
@@ -186,6 +193,7 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
     protected override void StartIntro()
     {
         var variant = (int)m_treasureType + (m_lotteryType == LotteryCommon.LotteryType.Free ? FreeTreasureOffset : 0);
+        // A treasure that has no variant for this type keeps the one it shows.
         foreach (var swap in m_swapTreasureObjectArray)
             if (swap && variant < swap.m_swapArray.Length)
                 swap.Swap(variant);
@@ -230,6 +238,7 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
     public void SwapFaceAnimationEvent()
     {
         var face = (int)m_hostType;
+        // A face that has no variant for this type keeps the one it shows.
         if (m_hostFace && face >= 0 && face <= 2 && face < m_hostFace.m_swapArray.Length)
             m_hostFace.Swap(face);
     }
@@ -371,8 +380,8 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
         // The floating stops and eases back to rest: no offset, no tilt, its own size.
         if (m_sineAnimationArray[i] is { } sine && sine)
         {
-            sine.m_resetDuration = m_moveCardFrame * 0.5f / FramesPerSecond;
-            sine.m_isResetTransform = true;
+            sine.enabled = false;
+            sine.ResetTransform(m_moveCardFrame * 0.5f / FramesPerSecond, false);
         }
         var move = m_moveCardFrame / FramesPerSecond;
         Track(Tweens.MoveLocal(u.transform, m_identifyCardPosition, move).SetEase(static t => Easing.InOutQuad(t, 1f)));
@@ -440,6 +449,7 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
             // A result whose master row is missing is left without a name; its plate then shows none.
             m_nameText.text = name ?? "";
         var weapon = type == IconButtonType.Vek;
+        // A scene that gives fewer than two colours outlines every name in the last one it gives.
         if (m_nameTextOutline && m_textColorArray.Length > 0)
             m_nameTextOutline.outlineColor = m_textColorArray[Math.Min(weapon ? 0 : 1, m_textColorArray.Length - 1)];
         if (m_nameBack)

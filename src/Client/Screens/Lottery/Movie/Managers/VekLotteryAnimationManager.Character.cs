@@ -280,7 +280,6 @@ public partial class VekLotteryAnimationManager
         if (m_characterCamBlur)
         {
             var blur = m_characterCamBlur;
-            blur.enabled = true;
             blur.Mix = 1f;
             RefreshCharacterPostEffects();
             // Once clear, the blur is switched off rather than run at nothing.

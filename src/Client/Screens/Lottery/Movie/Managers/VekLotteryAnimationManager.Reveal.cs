@@ -167,6 +167,11 @@ public partial class VekLotteryAnimationManager
         yield return new WaitSeconds(CrystalLeaveSeconds);
         h.SetActive(false);
         SetCharacterCamera(true);
+        if (m_characterCamBlur)
+        {
+            m_characterCamBlur.enabled = true;
+            RefreshCharacterPostEffects();
+        }
         // The character's own 3D scene stands hidden under the layout until a character is shown in it.
         SetActive(m_characterWorldParent, true);
         var materials = m_characterMaterialArray[i] ?? [];
@@ -362,6 +367,7 @@ public partial class VekLotteryAnimationManager
     /// </summary>
     public void ChangeCharaColor(List<Material> charaMatList, Color endAddColor, Color endOutlineColor, float duration)
     {
+        // A character without a viewer has no materials, so there is nothing to colour.
         if (charaMatList == null || charaMatList.Count == 0)
             return;
         var first = charaMatList[0];

@@ -61,7 +61,6 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public Vector3 m_loadCardScale;
     public int m_showCharacterRarityFrame;
     public Animator m_animator;
-    public MovieClip m_introClip;
     public Animator[] m_otherAnimatorArray = [];
     public Animator m_feel1Animator;
     public Animator m_host1Animator;
@@ -97,7 +96,6 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public Camera m_characterCamera;
     public BlurPostEffect m_characterCamBlur;
     public RadialBlurPostEffect m_characterCamRadialBlur;
-    public RawImage m_characterImage;
     public SceneObject[] m_characterSceneBackArray = [];
     public SceneObject[] m_disappearCharacterParticleArray = [];
     public SceneObject m_characterRankUI;
@@ -162,6 +160,12 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
 
     /// <summary>The image that shows the cut-in camera's picture.</summary>
     public RawImage m_cutinImage;
+
+    /// <summary>The layout picture that shows the character camera's picture.</summary>
+    public RawImage m_characterImage;
+
+    /// <summary>The intro's one clip, played on its own trigger for every spark type.</summary>
+    public MovieClip m_introClip;
 
     /// <summary>The picture the cut-in camera draws into.</summary>
     private RenderTexture m_cutinTexture;
@@ -342,6 +346,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public void OtherAnimation(AnimationEvent animationEvent)
     {
         var index = animationEvent.intParameter;
+        // A clip's number past the scene's animators fires nothing rather than failing the intro.
         if (index >= 0 && index < m_otherAnimatorArray.Length)
             Fire(m_otherAnimatorArray[index], animationEvent.stringParameter);
     }
@@ -577,37 +582,56 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         var n = Math.Clamp(resultCount, 1, MaxLayout);
         for (var i = 0; i < resultCount; i++)
         {
-            var character = m_resultItemArray[i].iconButtonType == IconButtonType.Chara;
+            var kind = m_resultItemArray[i].iconButtonType;
+            var holder =
+                kind == IconButtonType.Chara ? InitializeCharacterCrystal(i, n)
+                : kind == IconButtonType.Vek ? InitializeCard(i, n)
+                : null;
             // Only weapons and characters come out of these lotteries: a result of another kind gets no holder, and
             // the per-result lists keep an empty place for it so that later results keep their index.
-            var holder =
-                character ? InitializeCharacterCrystal(i)
-                : m_resultItemArray[i].iconButtonType == IconButtonType.Vek ? InitializeCard(i)
-                : null;
-            if (character)
+            if (!holder)
+            {
+                m_objRootList.Add(null);
+                m_sineAnimationList.Add(null);
+                m_highRarityParticleObjList.Add(null);
+            }
+            if (kind == IconButtonType.Chara)
                 InitializeMotionPlayer(i);
-            m_objRootList.Add(holder);
-            // This game's crystal holder carries the high-rarity particle on the holder itself, as the card holder
-            // does, not inside the crystal variant under "sine_pivot": one path finds it for both kinds.
-            m_highRarityParticleObjList.Add(holder ? holder.transform.Find("particle_scaler")?.sceneObject : null);
-            // Each holder floats on its own once the layout is in view.
-            var sine = holder ? holder.transform.Find("sine_pivot")?.GetComponent<SineAnimation>() : null;
-            if (sine)
-                sine.enabled = false;
-            m_sineAnimationList.Add(sine);
-            if (!holder || i >= MaxLayout || m_cardLocatorPositionList.Count < n)
-                continue;
-            holder.transform.localPosition = m_cardLocatorPositionList[n - 1][i];
-            holder.transform.localScale = m_cardLocatorScaleList[n - 1][i];
-            // A crystal stands upright whatever the slot's tilt; only cards take it.
-            holder.transform.localEulerAngles = character ? Vector3.zero : m_cardLocatorRotationList[n - 1][i];
-            // A card holder waits hidden too, not shown with only its card's renderers off: this game's holders also
-            // carry a back and a glow, which would stand in the intro before the layout comes into view.
-            holder.SetActive(false);
         }
     }
 
-    private SceneObject InitializeCard(int i)
+    // Slot i of layout n: its position and scale, and for a card its tilt (a crystal stands upright).
+    private void PlaceHolder(SceneObject holder, int i, int n, bool upright)
+    {
+        // A holder waits hidden, not shown with only its card's renderers off: this game's holders also carry a back
+        // and a glow, which would stand in the intro before the layout comes into view.
+        holder.SetActive(false);
+        if (i >= MaxLayout || m_cardLocatorPositionList.Count < n)
+            return;
+        holder.transform.localPosition = m_cardLocatorPositionList[n - 1][i];
+        holder.transform.localScale = m_cardLocatorScaleList[n - 1][i];
+        holder.transform.localEulerAngles = upright ? Vector3.zero : m_cardLocatorRotationList[n - 1][i];
+    }
+
+    // The floating motion under "sine_pivot", off until the layout is in view.
+    private void RecordSine(SceneObject holder)
+    {
+        var sine = holder.transform.Find("sine_pivot")?.GetComponent<SineAnimation>();
+        if (sine)
+            sine.enabled = false;
+        m_sineAnimationList.Add(sine);
+    }
+
+    // This game's crystal holder carries the high-rarity particle on the holder itself, as the card holder does, not
+    // inside the crystal variant under "sine_pivot": one path finds it for both kinds.
+    private void RecordParticle(SceneObject holder)
+    {
+        var particle = holder.transform.Find("particle_scaler")?.sceneObject;
+        SetActive(particle, false);
+        m_highRarityParticleObjList.Add(particle);
+    }
+
+    private SceneObject InitializeCard(int i, int n)
     {
         if (!m_cardSource)
             return null;
@@ -616,7 +640,10 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             m_resultItemParentObject ? m_resultItemParentObject.transform : transform,
             false
         );
-        holder.name = "CardHolder";
+        m_objRootList.Add(holder);
+        PlaceHolder(holder, i, n, upright: false);
+        RecordSine(holder);
+        RecordParticle(holder);
         Mount(holder, "sine_pivot/anim_pivot/default", m_vekCardArray[i]);
         m_recalledMemoriesTextureArray[i] = CardArt(m_vekCardArray[i]);
         // This game's card frame is made of layout pictures, which draw with the interface's one shared material:
@@ -652,7 +679,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
 
     // A crystal holder shows the crystal of the rarity it first stands for; a promoted character's holder also keeps
     // the crystal of its own rarity, ready for the reveal.
-    private SceneObject InitializeCharacterCrystal(int i)
+    private SceneObject InitializeCharacterCrystal(int i, int n)
     {
         if (!m_characterCrystalRoot)
             return null;
@@ -662,19 +689,19 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             false
         );
         holder.name = "CharacterCrystal";
+        m_objRootList.Add(holder);
+        holder.SetActive(false);
         var container = holder.transform.Find("sine_pivot/anim_pivot/Container");
         var changedContainer = holder.transform.Find("sine_pivot/anim_pivot/ChangedContainer");
         foreach (var parent in new[] { container, changedContainer })
             if (parent)
                 for (var c = parent.childCount - 1; c >= 0; c--)
                     EngineObject.Destroy(parent.GetChild(c).sceneObject);
+        PlaceHolder(holder, i, n, upright: true);
         var real = GetRarity(i);
         var shown = GetIsPromotion(i) ? Nemor.LotteryAnimationVEKState.PromotionRarity : real;
         var crystal = PutCrystal(container, RarityType(shown));
-        if (shown != real)
-            PutCrystal(changedContainer, RarityType(real));
-        SetActive(changedContainer?.sceneObject, false);
-        SetActive(holder.transform.Find("sine_pivot/anim_pivot/open")?.sceneObject, false);
+        RecordSine(holder);
         // The crystal is a layout picture too, drawn with the shared material: it is given a material of its own,
         // which its appearance dissolves in out of sparks without touching any other picture.
         var material = AppearanceMaterial(CrystalDisolveShader, "lottery_crystal_" + i);
@@ -682,8 +709,16 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         material.SetColor(EmissionProperty, Color.black);
         UseMaterial(crystal ? crystal.transform : null, material);
         m_defaultCrystalMaterialArray[i] = material;
+        RecordParticle(holder);
+        if (shown != real)
+            PutCrystal(changedContainer, RarityType(real));
+        // This game's crystal clips do not switch the crystal or start the opening burst themselves: both wait hidden
+        // until the reveal shows them.
+        SetActive(changedContainer?.sceneObject, false);
+        SetActive(holder.transform.Find("sine_pivot/anim_pivot/open")?.sceneObject, false);
         m_crystalAnimatorArray[i] = holder.GetComponent<Animator>();
         RebindNow(m_crystalAnimatorArray[i]);
+        // Drawn by the cut-in camera with the cards, the crystal holder takes their layer.
         SetLayer(holder, CutinLayer);
         return holder;
     }
@@ -740,6 +775,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         card.transform.localScale = m_loadCardScale;
     }
 
+    // This game's card holder carries a back behind the card, coloured as the rarity the card first shows.
     private void TintBack(SceneObject holder, int rarity)
     {
         if (holder.transform.Find("sine_pivot/anim_pivot/back")?.GetComponent<Graphic>() is { } back)
@@ -777,6 +813,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             image.sceneObject.SetActive(enabled);
     }
 
+    // A list the scene gives shorter than the types falls back (no sound, a wait of a second) rather than failing.
     private static T TypeEntry<T>(IReadOnlyList<T> list, int index, T fallback) =>
         index >= 0 && index < list.Count ? list[index] : fallback;
 }
