@@ -1,3 +1,5 @@
+using System.Globalization;
+using Client.Tests.Support;
 using Client.Tests.UI;
 using Corvel.Tessaly.Animation.UI;
 using Engine;
@@ -6,19 +8,48 @@ using Nemor.ViewModel;
 
 namespace Client.Tests.Training;
 
-/// <summary>The values of the training result, on a view built in code.</summary>
+/// <summary>The values of the training result, on a view whose two columns are built as its layout has them.</summary>
 public sealed class EnhanceResultValuesTests : UIScene
 {
-    private static (XIUIText before, CountNum after) PercentRow(string format)
+    private const int Rows = EnhanceResult.Param.StatusCount;
+
+    // A column holds its level, its eight stats and its eight rates by name; the before side writes texts, the after
+    // side counts, with the rates' counts in the given format.
+    private static RectTransform Column(SceneObject root, string name, bool counts, string rateFormat)
     {
-        var before = new SceneObject("Up0", typeof(RectTransform));
-        var text = before.AddComponent<XIUIText>();
-        text.Label = before.AddComponent<Text>();
-        var after = new SceneObject("Up0", typeof(RectTransform));
-        var count = after.AddComponent<CountNum>();
-        count.TargetText = after.AddComponent<Text>();
-        count.Format = format;
-        return (text, count);
+        var column = UiTree.Child(root, name);
+        void Figure(string child, string format)
+        {
+            var figure = UiTree.Child(column, child);
+            var label = figure.AddComponent<Text>();
+            if (counts)
+            {
+                var count = figure.AddComponent<CountNum>();
+                count.TargetText = label;
+                count.Format = format;
+            }
+            else
+                figure.AddComponent<XIUIText>().Label = label;
+        }
+        Figure("Lv", "0");
+        for (var i = 0; i < Rows; i++)
+        {
+            var n = i.ToString(CultureInfo.InvariantCulture);
+            Figure("Stat" + n, "0");
+            Figure("Up" + n, rateFormat);
+        }
+        return (RectTransform)column.transform;
+    }
+
+    private static EnhanceResultUIView View(string rateFormat)
+    {
+        var root = new SceneObject("Result", typeof(RectTransform));
+        root.SetActive(false);
+        var view = root.AddComponent<EnhanceResultUIView>();
+        view.columnBefore = view.rowsBefore = view.upsBefore = Column(root, "Before", false, rateFormat);
+        view.columnAfter = view.rowsAfter = view.upsAfter = Column(root, "After", true, rateFormat);
+        root.SetActive(true);
+        return view;
     }
 
     [Theory]
@@ -26,18 +57,17 @@ public sealed class EnhanceResultValuesTests : UIScene
     [InlineData("0.0", 12.34f, "12.3")]
     [InlineData("", 12f, "12")]
     [InlineData("0.00", 12.5f, "12.50")]
-    public void A_characters_percentage_before_is_written_as_its_counting_twin_after_writes_it(
+    [InlineData("+0.0;-0.0;0.0", 12.5f, "+12.5")]
+    [InlineData("+0.0;-0.0;0.0", 0f, "0.0")]
+    public void A_characters_rate_before_is_written_as_its_counting_twin_after_writes_it(
         string format,
         float value,
         string shown
     )
     {
-        var view = new SceneObject("Result", typeof(RectTransform)).AddComponent<EnhanceResultUIView>();
-        var (before, after) = PercentRow(format);
-        view.statusBefore.textUpList.Add(before);
-        view.statusAfter.countNumUpList.Add(after);
+        var view = View(format);
         var start = new EnhanceResult.Param { level = 1 };
-        start.statusPerList[0] = value;
+        start.statusPerList[Rows - 1] = value;
         view.viewModel = new EnhanceResult
         {
             titleType = EnhanceResult.TitleType.Reinforce,
@@ -48,7 +78,9 @@ public sealed class EnhanceResultValuesTests : UIScene
 
         view.Initialize();
 
-        Assert.Equal(shown, before.Text);
-        Assert.Equal(shown, after.TargetText.text);
+        Assert.Equal(Rows, view.statusBefore.textUpList.Count);
+        Assert.Equal(Rows, view.statusAfter.countNumUpList.Count);
+        Assert.Equal(shown, view.statusBefore.textUpList[Rows - 1].Text);
+        Assert.Equal(shown, view.statusAfter.countNumUpList[Rows - 1].TargetText.text);
     }
 }

@@ -5,6 +5,7 @@ using Nemor;
 using Scenarios.Boot;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
+using EnhanceResult = Nemor.ViewModel.EnhanceResult;
 using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
 using SubMenuType = Nemor.ViewModel.EnhanceTop.SubMenuType;
 
@@ -75,7 +76,60 @@ public static class TrainingSteps
         );
         await context.Frames(20);
         ShowsAfter(result);
+        Says(result);
         return result;
+    }
+
+    /// <summary>
+    /// As its prompt comes the result says a line of the key set its kind calls for: a weapon's or gear's own set,
+    /// plain or great, the evolution set for every evolution, and the gear set for a raised personal skill; a
+    /// character's enhancement and a limit break say nothing. The line is heard from the voice tracks, by its clip.
+    /// </summary>
+    internal static void Says(EnhanceResultUIView result)
+    {
+        var model = result.viewModel;
+        var vek = model.objectType == EnhanceResult.ObjectType.Vek;
+        var gear = model.objectType == EnhanceResult.ObjectType.Gear;
+        var expected = model.titleType switch
+        {
+            EnhanceResult.TitleType.Reinforce when vek => result.keyReinforceVek,
+            EnhanceResult.TitleType.Reinforce when gear => result.keyReinforceGear,
+            EnhanceResult.TitleType.ReinforceGreat when vek => result.keyReinforceGreatVek,
+            EnhanceResult.TitleType.ReinforceGreat when gear => result.keyReinforceGreatGear,
+            EnhanceResult.TitleType.Evolution => result.keyEvolution,
+            EnhanceResult.TitleType.PersonalSkill => result.keyReinforceGear,
+            _ => null,
+        };
+        ZUIScripts.ZUIRandomKeySelecter[] sets =
+        [
+            result.keyReinforceVek,
+            result.keyReinforceGreatVek,
+            result.keyReinforceGear,
+            result.keyReinforceGreatGear,
+            result.keyEvolution,
+        ];
+        var voices = SoundPlayer.I.GetTrackManager<VoiceTrackManager>("voice");
+        bool Heard(ZUIScripts.ZUIRandomKeySelecter set) =>
+            set.keyList.Any(key =>
+                result.voiceScenarioBanks.Any(bank =>
+                    bank.GetEntry(key) is { } entry
+                    && entry.Clips.Any(clip =>
+                        voices.Tracks.Any(track =>
+                            track.state is { state: SoundPlayer.SoundStatePlayingState.PLAY } playing
+                            && playing.clip == clip.Clip
+                        )
+                    )
+                )
+            );
+        var heard = sets.Where(Heard).Distinct().ToList();
+        var kind = $"{model.titleType} of a {model.objectType}";
+        if (expected is null)
+            ScenarioContext.Assert(heard.Count == 0, $"the result of a {kind} says none of its lines");
+        else
+            ScenarioContext.Assert(
+                expected.keyList.Count > 0 && heard.Count == 1 && heard[0] == expected,
+                $"the result of a {kind} says a line of its own key set ({string.Join(", ", expected.keyList)})"
+            );
     }
 
     /// <summary>The result as it comes in over the screen, checked by <see cref="OpensPlain"/>.</summary>

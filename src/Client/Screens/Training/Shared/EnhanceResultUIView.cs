@@ -43,38 +43,31 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         public List<CountNum> countNumUpList = [];
 
         /// <summary>Templates cannot list references: a column takes its children by name, each a text or a counting
-        /// number: the level (Lv, Max) from <paramref name="column"/>, the stats (Stat0 to Stat7, Up0 to Up7) from
-        /// <paramref name="rows"/>, the column's part of the block that holds the stat rows.</summary>
-        public void Take(Transform column, Transform rows)
+        /// number: the level (Lv, Max) from <paramref name="column"/>, the stats (Stat0 to Stat7) from
+        /// <paramref name="rows"/>, the column's part of the block that holds the stat rows, and a character's rates
+        /// (Up0 to Up7) from <paramref name="ups"/>, the column's part of the rates' block.</summary>
+        public void Take(Transform column, Transform rows, Transform ups)
         {
-            if (column != null)
-            {
-                // A column names only the children its side has: the before column's level is a text, the after
-                // column's a counter.
-                textLv ??= column.Find("Lv")?.sceneObject.GetComponent<XIUIText>();
-                countNumLv ??= column.Find("Lv")?.sceneObject.GetComponent<CountNum>();
-                lvMax ??= column.Find("Max")?.sceneObject.GetComponent<XIUIText>();
-            }
-            if (rows == null)
-                return;
+            // A column names only the children its side has: the before column's level is a text, the after
+            // column's a counter, and only the after column has the mark of the maximum level.
+            var level = column.Find("Lv").sceneObject;
+            textLv ??= level.GetComponent<XIUIText>();
+            countNumLv ??= level.GetComponent<CountNum>();
+            lvMax ??= column.Find("Max")?.sceneObject.GetComponent<XIUIText>();
             for (var i = 0; i < EnhanceResult.Param.StatusCount; i++)
             {
                 var n = i.ToString(CultureInfo.InvariantCulture);
-                // As for the level: a side's rows hold only the stats and rises it shows.
-                Add(rows.Find("Stat" + n)?.sceneObject, textStatusList, countNumList);
-                Add(rows.Find("Up" + n)?.sceneObject, textUpList, countNumUpList);
+                Add(rows.Find("Stat" + n).sceneObject, textStatusList, countNumList);
+                Add(ups.Find("Up" + n).sceneObject, textUpList, countNumUpList);
             }
         }
 
         private static void Add(SceneObject row, List<XIUIText> texts, List<CountNum> counts)
         {
-            // The result's rows have no rise rows, so each lookup of one finds nothing and is passed over.
-            if (row == null)
-                return;
             if (row.GetComponent<CountNum>() is { } count)
                 counts.Add(count);
-            else if (row.GetComponent<XIUIText>() is { } text)
-                texts.Add(text);
+            else
+                texts.Add(row.GetComponent<XIUIText>());
         }
     }
 
@@ -82,6 +75,8 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     public RectTransform columnAfter;
     public RectTransform rowsBefore;
     public RectTransform rowsAfter;
+    public RectTransform upsBefore;
+    public RectTransform upsAfter;
 
     /// <summary>The look of a title text: its colour and its outline.</summary>
     [System.Serializable]
@@ -137,8 +132,8 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     protected override void Awake()
     {
         base.Awake();
-        statusBefore.Take(columnBefore, rowsBefore);
-        statusAfter.Take(columnAfter, rowsAfter);
+        statusBefore.Take(columnBefore, rowsBefore, upsBefore);
+        statusAfter.Take(columnAfter, rowsAfter, upsAfter);
     }
 
     public override void Initialize()
@@ -272,22 +267,14 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         var character = model.objectType == ObjectType.Character;
         for (var i = 0; i < EnhanceResult.Param.StatusCount; i++)
         {
-            if (i < statusBefore.textStatusList.Count)
-                SetNum(statusBefore.textStatusList[i], model.before.statusList[i]);
-            if (i < statusAfter.countNumList.Count)
-            {
-                statusAfter.countNumList[i].WriteText(model.before.statusList[i]);
-                Tint(statusAfter.countNumList[i].TargetText, false);
-            }
+            SetNum(statusBefore.textStatusList[i], model.before.statusList[i]);
+            statusAfter.countNumList[i].WriteText(model.before.statusList[i]);
+            Tint(statusAfter.countNumList[i].TargetText, false);
             if (!character)
                 continue;
-            if (i < statusBefore.textUpList.Count)
-                SetText(statusBefore.textUpList[i], Percent(model.before.statusPerList[i], i));
-            if (i < statusAfter.countNumUpList.Count)
-            {
-                statusAfter.countNumUpList[i].WriteText(model.before.statusPerList[i]);
-                Tint(statusAfter.countNumUpList[i].TargetText, false);
-            }
+            SetText(statusBefore.textUpList[i], Percent(model.before.statusPerList[i], i));
+            statusAfter.countNumUpList[i].WriteText(model.before.statusPerList[i]);
+            Tint(statusAfter.countNumUpList[i].TargetText, false);
         }
     }
 
@@ -302,12 +289,9 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     }
 
     // The before value is the bare number in the format of its counting twin in the after column, which the view
-    // sets, so that the two columns read alike; a row without a twin writes the number as it is.
+    // sets, so that the two columns read alike.
     private string Percent(float value, int row) =>
-        value.ToString(
-            row < statusAfter.countNumUpList.Count ? statusAfter.countNumUpList[row]?.Format : "",
-            CultureInfo.CurrentCulture
-        );
+        value.ToString(statusAfter.countNumUpList[row].Format, CultureInfo.CurrentCulture);
 
     private void SetHooks()
     {
@@ -358,12 +342,11 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         PlayVoice();
     }
 
-    // An empty key set has no voice to give; the prompt then comes silently.
     private void PlayVoice()
     {
         var keys = VoiceKeys();
-        // The layout names no voice key sets and a character's result has none: the result comes silently.
-        if (keys == null || keys.keyList.Count == 0)
+        // A character's enhancement and a limit break have no voice: their prompt comes silently.
+        if (keys == null)
             return;
         PlayScenarioVoice(keys.GetVoiceKey());
     }
@@ -408,9 +391,8 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     private void CountRow(int row)
     {
         var model = viewModel;
-        if (row < statusAfter.countNumList.Count)
-            CountValue(statusAfter.countNumList[row], model.before.statusList[row], model.after.statusList[row]);
-        if (model.objectType == ObjectType.Character && row < statusAfter.countNumUpList.Count)
+        CountValue(statusAfter.countNumList[row], model.before.statusList[row], model.after.statusList[row]);
+        if (model.objectType == ObjectType.Character)
             CountValue(
                 statusAfter.countNumUpList[row],
                 model.before.statusPerList[row],
@@ -454,25 +436,14 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
             return;
         for (var i = 0; i < EnhanceResult.Param.StatusCount; i++)
         {
-            End(
-                i < statusAfter.countNumList.Count ? statusAfter.countNumList[i] : null,
-                model.before.statusList[i],
-                model.after.statusList[i]
-            );
+            End(statusAfter.countNumList[i], model.before.statusList[i], model.after.statusList[i]);
             if (model.objectType == ObjectType.Character)
-                End(
-                    i < statusAfter.countNumUpList.Count ? statusAfter.countNumUpList[i] : null,
-                    model.before.statusPerList[i],
-                    model.after.statusPerList[i]
-                );
+                End(statusAfter.countNumUpList[i], model.before.statusPerList[i], model.after.statusPerList[i]);
         }
     }
 
     private void End(CountNum count, float before, float after)
     {
-        // The layout has no percentage rows, so a character's percentage counts are missing and passed over.
-        if (!count)
-            return;
         count.End();
         count.WriteText(after);
         Tint(count.TargetText, before < after);
