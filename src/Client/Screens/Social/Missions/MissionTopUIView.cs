@@ -30,6 +30,8 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
     public string badgeName = "Badge";
     public XIUIFrame mainContainer;
     public List<MissionWeeklyReward> weeklyRewardList = [];
+
+    /// <summary>Templates cannot list components: the seven markers are this object's children, in chain order.</summary>
     public SceneObject weeklyNumContainer;
     public List<XIUIFrame> weeklyNumList = [];
     public ColumnLayout weeklyMissionContainer;
@@ -114,6 +116,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
     private void MakeTemplateIcons()
     {
         var row = missionInfoTemplate;
+        // This screen's row template authors all four icons and names no icon maker, so there is nothing to make.
         if (!row || !iconButtonSetter)
             return;
         if (!row.rewardChara && Container(row.rewardContainerChara) is { } chara)
@@ -610,11 +613,14 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
     /// <summary>Missions the store reports completed while the screen is open become receivable at once.</summary>
     public void UpdateBadge(Dictionary<MissionToastManager.MissionType, uint[]> completeMissions)
     {
-        if (viewModel is null || completeMissions is null)
+        // The view listens from its waking, before the screen has bound a model to it; there is nothing to mark then.
+        if (viewModel is null)
             return;
         var data = GameData.instance;
-        foreach (var (type, ids) in completeMissions)
+        foreach (var (type, listed) in completeMissions)
         {
+            // The store's report may name a kind without ids; that kind is only rebuilt.
+            var ids = listed ?? [];
             switch (type)
             {
                 case MissionToastManager.MissionType.Cumulative:
