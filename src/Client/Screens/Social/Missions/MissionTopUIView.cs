@@ -85,6 +85,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
                 list.item.sceneObject.SetActive(false);
         if (missionInfoTemplate)
             missionInfoTemplate.sceneObject.SetActive(false);
+        // The store is made when the game starts; a view woken before it (a sample of the template) has none to follow.
         if (GameData.instance is { } data)
             data.onCompleteMission += UpdateBadge;
     }
@@ -415,11 +416,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         for (var i = 0; i < weeklyRewardList.Count; i++)
         {
             var slot = weeklyRewardList[i];
-            // Every slot with an entry shows, also one the week has not filled yet: it stays as made, an empty item
-            // to be had after 0 clears with its button off.
-            var shown = i < viewModel.weeklyRewardList.Count;
-            slot.sceneObject.SetActive(shown);
-            if (!shown)
+            if (i >= viewModel.weeklyRewardList.Count)
                 continue;
             var reward = viewModel.weeklyRewardList[i];
             slot.index = i;
@@ -565,7 +562,8 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
                     break;
             }
         }
-        // Without an animation to wait for, the new chain shows at once.
+        // Without an animation to wait for, no end of one would come and the screen would stay without touch: the new
+        // chain shows at once.
         if (!isWeeklyMissionChanged || !animated)
         {
             isWeeklyMissionChanged = false;
@@ -605,8 +603,6 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
                 : WeeklyMissionState.Closed;
         if (noMissionWeekly)
             noMissionWeekly.SetActive(viewModel.missionListWeekly.Count == 0 && last != WeeklyMissionState.Closed);
-        // The weekly tab now holds the new chain: a later switch back to it need not build it again.
-        isStoredWeekly = true;
         SetContaintsTouchEnable(true);
     }
 
