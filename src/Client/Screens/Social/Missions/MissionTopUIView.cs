@@ -196,11 +196,9 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         if (mainContainer)
             mainContainer.Num = -1;
         SetContaintsTouchEnable(false);
-        var first = !isFirstTabChanged;
+        if (isFirstTabChanged)
+            viewModel.actTab?.Invoke();
         isFirstTabChanged = true;
-        if (first)
-            return;
-        viewModel.actTab?.Invoke();
     }
 
     /// <summary>The tab switch has settled: the contents take touches again.</summary>
