@@ -94,4 +94,25 @@ public sealed class MissionTopTapTests : IDisposable
 
         Assert.Empty(view.touches);
     }
+
+    [Fact]
+    public void Only_the_tab_changes_after_the_first_one_reach_the_state()
+    {
+        var view = Child<TouchMissionTop>(root, "Mission");
+        view.tabChanger = Child<TabChanger>(view.sceneObject, "Tabs");
+        view.tabChanger.tabList.Add(Child<ButtonExtends>(view.tabChanger.sceneObject, "Daily"));
+        view.tabChanger.tabList.Add(Child<ButtonExtends>(view.tabChanger.sceneObject, "Weekly"));
+        var calls = 0;
+        view.viewModel = new MissionTop { actTab = () => calls++ };
+
+        view.tabChanger.Selected = 0;
+        view.OnChangeTab();
+        Assert.Equal(0, calls);
+
+        view.tabChanger.Selected = 1;
+        view.OnChangeTab();
+        Assert.Equal(1, calls);
+        Assert.Equal(MissionTop.TabType.Weekly, view.viewModel.selectedTab);
+        Assert.Equal([false, false], view.touches);
+    }
 }

@@ -36,4 +36,25 @@ public sealed class MissionWeeklyRewardTests : IDisposable
         Assert.Equal("", slot.rewardImage.assetString);
         Assert.False(slot.rewardImage.sceneObject.activeSelf);
     }
+
+    [Fact]
+    public void A_completion_report_with_a_kind_and_no_ids_rebuilds_that_kind()
+    {
+        GameData.instance = null;
+        var store = GameData.CreateInstance();
+        try
+        {
+            var view = Child(root, "Mission").AddComponent<MissionTopUIView>();
+            view.viewModel = new MissionTop();
+            view.viewModel.missionListDaily.Add(new Mission { id = 9 });
+
+            store.RequestCompleteMissions(new() { [MissionToastManager.MissionType.Daily] = null });
+
+            Assert.Empty(view.viewModel.missionListDaily);
+        }
+        finally
+        {
+            GameData.instance = null;
+        }
+    }
 }

@@ -64,7 +64,7 @@ public sealed class DeveloperViewersScenario : Scenario
     // test page the viewer opens and returns.
     private static async Task ModelViewerScene(ScenarioContext context)
     {
-        var kernel = await Next(context, DebugModelController.SceneName);
+        var kernel = await Next(context, DeveloperScenes.DebugModelSceneName);
         await context.Until(
             () => kernel.GetStateMachine()?.current is Nemor.NemorDebugState,
             "the game's state tree under the model viewer's scene, moved out of idle into the debug menu"

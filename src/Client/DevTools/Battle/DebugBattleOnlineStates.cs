@@ -127,6 +127,7 @@ public partial class DebugBattleOnlineScenarioState
     public override void OnLoadScenario(ScenarioAssetLoader loader)
     {
         base.OnLoadScenario(loader);
+        // A load that completes after the state was left binds no scene (the base stops there): nothing to set then.
         if (parameter?.testBattleParams is not { } run || env == null)
             return;
         switch (run.ScenarioPlay)

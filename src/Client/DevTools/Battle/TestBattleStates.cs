@@ -191,7 +191,7 @@ public partial class TestBattlePartyState
         view.SetGoButtonTitle("Next");
         view.ToggleGoBackButton();
         var party = parameter.testBattleParams.PlayerParams;
-        for (var i = 0; i < Math.Min(party?.Count ?? 0, 4); i++)
+        for (var i = 0; i < (party?.Count ?? 0); i++)
             view.SetPlayerParams(i, party[i]);
     }
 

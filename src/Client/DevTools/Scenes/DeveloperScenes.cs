@@ -7,6 +7,9 @@ using Engine;
 /// </summary>
 public static class DeveloperScenes
 {
+    /// <summary>The model viewer's scene: its controller is named after it, and it holds no more than its root.</summary>
+    public const string DebugModelSceneName = "DebugModel";
+
     private static readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal)
     {
         [UnitTestScene.Name] = UnitTestScene.Build,
@@ -15,7 +18,7 @@ public static class DeveloperScenes
         [ScenarioViewScene.Name] = ScenarioViewScene.Build,
         [ActionViewScene.Name] = ActionViewScene.Build,
         [GameFlowTestScene.Name] = GameFlowTestScene.Build,
-        [DebugModelController.SceneName] = scene => CreateRoot(scene),
+        [DebugModelSceneName] = scene => CreateRoot(scene),
     };
 
     private static readonly Dictionary<string, Func<object>> controllers = new(StringComparer.Ordinal)
@@ -41,7 +44,7 @@ public static class DeveloperScenes
     /// stand on an empty scene. With one, the developer start's idle step opens the debug menu, whose test page leads
     /// to the viewer and back.
     /// </summary>
-    public static bool RunsGameFlow(string name) => name == DebugModelController.SceneName;
+    public static bool RunsGameFlow(string name) => name == DebugModelSceneName;
 
     /// <summary>Makes the scenes known to the engine and their controllers to the kernel's registry.</summary>
     public static void Register()

@@ -4,8 +4,6 @@
 /// </summary>
 public class DebugModelController : BasicController<DebugModelController>
 {
-    public const string SceneName = "DebugModel";
-
     public override void Enter(IControllerState state)
     {
         var next = Nemor.IdleState.nextTransition;

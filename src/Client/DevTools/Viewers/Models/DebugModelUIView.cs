@@ -36,7 +36,8 @@ public class DebugModelUIView : UIView
     public InputField ErrorLog;
     public Button BackButton;
 
-    // The camera is only a template for the viewer's own, and the error pane shows only after a failure.
+    // Templates cannot start an object hidden, and these two must be: the camera is only a template for the viewer's
+    // own, and the error pane shows only after a failure.
     protected override void Awake()
     {
         base.Awake();

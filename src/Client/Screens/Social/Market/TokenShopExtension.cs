@@ -57,6 +57,8 @@ public static class TokenShopExtension
             UIUtils.PREFS_KEY_CHIP_SHOP_LAST_CHECKED_AT,
             DateTime.SpecifyKind(time, DateTimeKind.Utc).ToString("o", CultureInfo.InvariantCulture)
         );
+        // Written through at once: a client closed without quitting would lose the last look, and every item open
+        // then would show as new again.
         Settings.Save();
         var piece = items.Find(row => row.Category == ItemCategory.CHARACTER_LIMIT_BREAK_PIECE);
         if (piece is not null)

@@ -30,6 +30,8 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
     public string badgeName = "Badge";
     public XIUIFrame mainContainer;
     public List<MissionWeeklyReward> weeklyRewardList = [];
+
+    /// <summary>Templates cannot list components: the seven markers are this object's children, in chain order.</summary>
     public SceneObject weeklyNumContainer;
     public List<XIUIFrame> weeklyNumList = [];
     public ColumnLayout weeklyMissionContainer;
@@ -83,6 +85,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
                 list.item.sceneObject.SetActive(false);
         if (missionInfoTemplate)
             missionInfoTemplate.sceneObject.SetActive(false);
+        // The store is made when the game starts; a view woken before it (a sample of the template) has none to follow.
         if (GameData.instance is { } data)
             data.onCompleteMission += UpdateBadge;
     }
@@ -114,6 +117,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
     private void MakeTemplateIcons()
     {
         var row = missionInfoTemplate;
+        // This screen's row template authors all four icons and names no icon maker, so there is nothing to make.
         if (!row || !iconButtonSetter)
             return;
         if (!row.rewardChara && Container(row.rewardContainerChara) is { } chara)
@@ -192,11 +196,9 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         if (mainContainer)
             mainContainer.Num = -1;
         SetContaintsTouchEnable(false);
-        var first = !isFirstTabChanged;
+        if (isFirstTabChanged)
+            viewModel.actTab?.Invoke();
         isFirstTabChanged = true;
-        if (first)
-            return;
-        viewModel.actTab?.Invoke();
     }
 
     /// <summary>The tab switch has settled: the contents take touches again.</summary>
@@ -412,11 +414,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         for (var i = 0; i < weeklyRewardList.Count; i++)
         {
             var slot = weeklyRewardList[i];
-            // Every slot with an entry shows, also one the week has not filled yet: it stays as made, an empty item
-            // to be had after 0 clears with its button off.
-            var shown = i < viewModel.weeklyRewardList.Count;
-            slot.sceneObject.SetActive(shown);
-            if (!shown)
+            if (i >= viewModel.weeklyRewardList.Count)
                 continue;
             var reward = viewModel.weeklyRewardList[i];
             slot.index = i;
@@ -562,7 +560,8 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
                     break;
             }
         }
-        // Without an animation to wait for, the new chain shows at once.
+        // Without an animation to wait for, no end of one would come and the screen would stay without touch: the new
+        // chain shows at once.
         if (!isWeeklyMissionChanged || !animated)
         {
             isWeeklyMissionChanged = false;
@@ -602,19 +601,20 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
                 : WeeklyMissionState.Closed;
         if (noMissionWeekly)
             noMissionWeekly.SetActive(viewModel.missionListWeekly.Count == 0 && last != WeeklyMissionState.Closed);
-        // The weekly tab now holds the new chain: a later switch back to it need not build it again.
-        isStoredWeekly = true;
         SetContaintsTouchEnable(true);
     }
 
     /// <summary>Missions the store reports completed while the screen is open become receivable at once.</summary>
     public void UpdateBadge(Dictionary<MissionToastManager.MissionType, uint[]> completeMissions)
     {
-        if (viewModel is null || completeMissions is null)
+        // The view listens from its waking, before the screen has bound a model to it; there is nothing to mark then.
+        if (viewModel is null)
             return;
         var data = GameData.instance;
-        foreach (var (type, ids) in completeMissions)
+        foreach (var (type, listed) in completeMissions)
         {
+            // The store's report may name a kind without ids; that kind is only rebuilt.
+            var ids = listed ?? [];
             switch (type)
             {
                 case MissionToastManager.MissionType.Cumulative:

@@ -47,14 +47,12 @@ public class MissionToastUIView : ModelBasedUIView<MissionToast>
     /// <summary>The banner has stayed its time: it leaves.</summary>
     public override void OnContaintsInFinished()
     {
-        base.OnContaintsInFinished();
         SetContaintsTouchEnable(false);
         ContaintsOut(null);
     }
 
     public override void OnContaintsOutFinished()
     {
-        base.OnContaintsOutFinished();
         transitionAnimator.SetTrigger(TriggerWait);
         viewModel.actOnFinished();
     }

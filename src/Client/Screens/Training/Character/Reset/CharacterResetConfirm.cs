@@ -34,7 +34,6 @@ public static class CharacterResetConfirm
         }
         model.resetType = type;
         model.resetItem = new(resetRow.Name, resetRow.ImageName, SpentAmount);
-        model.gainItems.Clear();
         ItemAmountStruct[] gains = [];
         if (GameData.instance.characters.TryGetValue(characterId, out var character))
         {

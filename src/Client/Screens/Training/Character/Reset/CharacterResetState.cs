@@ -27,6 +27,8 @@ public abstract class CharacterResetState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
+        // Emptied on every showing, before the tables are read: a confirmation that cannot be filled keeps its OK on,
+        // and must not send the list of an earlier showing.
         result = [];
         modalUseResetItemConfirmUIView = CharacterResetConfirm.Open(
             TargetCharacterId,
