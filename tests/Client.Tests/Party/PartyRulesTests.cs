@@ -79,6 +79,7 @@ public sealed class PartyEquipmentTests : UnitsFixture
         Assert.Equal([33u, 31u, 0u], slots.Select(s => s.vek_id));
         Assert.All(slots, s => Assert.True(s.character_id == 5 && s.player_id == Me));
         Assert.All(EquipmentSlots.VekSlots(5, members, []), s => Assert.Equal(0u, s.vek_id));
+        Assert.Equal([32u, 0u, 0u], EquipmentSlots.VekSlots(5, members, [1, -1]).Select(s => s.vek_id));
     }
 
     [Fact]

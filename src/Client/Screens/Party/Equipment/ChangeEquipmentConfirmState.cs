@@ -29,12 +29,18 @@ public abstract class ChangeEquipmentConfirmState<P> : CHFSM.State<P>
         if (parameter.vek is { } vek)
         {
             model.vek = Unmarked(vek.Clone());
-            model.textCharaName = WearerName(vek.equippedCharacterName, GameDataUtils.GetOwnerByVEKId(vek.id));
+            model.textCharaName = WearerName(
+                vek.equippedCharacterName,
+                GameData.instance.veks.TryGetValue(vek.id, out var held) ? held.GetOwner() : null
+            );
         }
         if (parameter.gear is { } gear)
         {
             model.gear = Unmarked(gear.Clone());
-            model.textCharaName = WearerName(gear.equippedCharacterName, GameDataUtils.GetOwnerByGearId(gear.id));
+            model.textCharaName = WearerName(
+                gear.equippedCharacterName,
+                GameData.instance.gears.TryGetValue(gear.id, out var held) ? held.GetOwner() : null
+            );
         }
         model.actOk = OnOkClick;
         model.actReturn = OnReturnClick;
@@ -82,7 +88,7 @@ public abstract class ChangeEquipmentConfirmState<P> : CHFSM.State<P>
     public void OnReturnClick() =>
         UIUtils.SafeContaintsOutUIView<ModalCheckEditUIView, ModalCheckEdit>(modalCheckEditUIView, OnReturn);
 
-    // The short name the list showed, or the wearer's full name when the store knows who wears the item.
+    // The short name the list showed, or the wearer's full name when the store holds the item and knows who wears it.
     private static string WearerName(string shown, GameData.Character wearer) =>
         wearer?.masterCharacter is { } row
             ? CharacterViewModelExtension.GetCharacterFullName(row.ShortName, row.SecondName)
