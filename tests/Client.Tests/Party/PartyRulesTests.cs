@@ -69,6 +69,26 @@ public sealed class RecommendationMaskTests
 public sealed class PartyEquipmentTests : UnitsFixture
 {
     [Fact]
+    public void The_takeover_question_names_the_wearer_in_full_only_for_an_item_the_store_holds()
+    {
+        store.characters[2] = CreateCharacter(Chara(2));
+        store.veks[5] = CreateVek(Vek(5));
+        // Slot 2 names a weapon the store does not hold.
+        store.characters[2].vekSlotStructs = [VekSlot(2, 1, 5), VekSlot(2, 2, 77), VekSlot(2, 3, 0)];
+        var row = store.characters[2].masterCharacter;
+        var full = CharacterViewModelExtension.GetCharacterFullName(row.ShortName, row.SecondName);
+
+        Assert.Equal(full, ChangeEquipmentConfirmState<PartyTopChangeVEKConfirmStateParameter>.WearerName(Shown(5)));
+        Assert.Equal(
+            "shown",
+            ChangeEquipmentConfirmState<PartyTopChangeVEKConfirmStateParameter>.WearerName(Shown(77))
+        );
+        Assert.Equal("shown", ChangeEquipmentConfirmState<PartyTopChangeVEKConfirmStateParameter>.WearerName(Shown(9)));
+    }
+
+    private static VEK Shown(uint id) => new() { id = id, equippedCharacterName = "shown" };
+
+    [Fact]
     public void A_save_moves_the_chosen_items_up_and_sends_three_slots_of_the_player()
     {
         VEK[] members = [new() { id = 31 }, new() { id = 32 }, new() { id = 33 }];
@@ -79,6 +99,7 @@ public sealed class PartyEquipmentTests : UnitsFixture
         Assert.Equal([33u, 31u, 0u], slots.Select(s => s.vek_id));
         Assert.All(slots, s => Assert.True(s.character_id == 5 && s.player_id == Me));
         Assert.All(EquipmentSlots.VekSlots(5, members, []), s => Assert.Equal(0u, s.vek_id));
+        Assert.Equal([32u, 0u, 0u], EquipmentSlots.VekSlots(5, members, [1, -1]).Select(s => s.vek_id));
     }
 
     [Fact]

@@ -114,7 +114,6 @@ public abstract class EquipmentDetailState<P, TView, TModel> : CHFSM.State<P>
         ServerUtils.SafeAbort(ref favoriteRequest);
         favoriteRequest = SendFavorite(favorite, () =>
         {
-            favoriteRequest = null;
             SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
             var shown = detailView.view;
             shown.SetFavorite(favorite);

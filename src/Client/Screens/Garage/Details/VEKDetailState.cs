@@ -71,13 +71,13 @@ public abstract class VEKDetailState<P> : EquipmentDetailState<P, ModalVekDetail
         }
         var view = vekDetailWholeUIView.view;
         view.viewModel = new ViewModel.VekDetailWhole { vek = vek };
+        view.Initialize();
+        view.ContaintsIn();
         view.viewModel.actClose = () =>
             UIUtils.SafeContaintsOutUIView<VekDetailWholeUIView, ViewModel.VekDetailWhole>(vekDetailWholeUIView, () =>
             {
                 UIUtils.DestroyUIView(ref vekDetailWholeUIView);
                 onClose?.Invoke();
             });
-        view.Initialize();
-        view.ContaintsIn();
     }
 }

@@ -3,7 +3,7 @@ using Nemor.ViewModel;
 namespace Nemor;
 
 /// <summary>What a weapon sort state needs of its host: the modal's priority, the list's model and its setter.</summary>
-public interface VEKSortStateParameter : ITitleStateTransitionRetainParameter
+public interface VEKSortStateParameter
 {
     UIViewPriority modalSortVekUIViewPriority { get; }
 
@@ -14,7 +14,7 @@ public interface VEKSortStateParameter : ITitleStateTransitionRetainParameter
 }
 
 /// <summary>What a gear sort state needs of its host: the modal's priority, the list's model and its setter.</summary>
-public interface GearSortStateParameter : ITitleStateTransitionRetainParameter
+public interface GearSortStateParameter
 {
     UIViewPriority modalSortGearUIViewPriority { get; }
 
@@ -25,7 +25,7 @@ public interface GearSortStateParameter : ITitleStateTransitionRetainParameter
 }
 
 /// <summary>What a character sort state needs of its host: the modal's priority, the list's model and its setter.</summary>
-public interface CharacterSortStateParameter : ITitleStateTransitionRetainParameter
+public interface CharacterSortStateParameter
 {
     UIViewPriority uiViewPriority { get; }
 

@@ -48,7 +48,10 @@ public partial class GarageGearTopState
             GarageGearDetailStateTransition.Transite(
                 new GarageGearDetailStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.id)
             );
-        model.actSell = ToSaleState;
+    }
+
+    protected override void BindButtons(ViewModel.Garage model)
+    {
         model.actPlus = ToExpand;
         model.actSort = () =>
             GarageGearSortStateTransition.Transite(
@@ -59,6 +62,7 @@ public partial class GarageGearTopState
                     model.gearSortModel
                 )
             );
+        model.actSell = ToSaleState;
     }
 
     /// <summary>The sort state's setter: the list takes a copy of the confirmed model and is rebuilt with it.</summary>

@@ -49,8 +49,9 @@ public partial class GarageItemTopState
             GarageItemDetailStateTransition.Transite(
                 new GarageItemDetailStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.id)
             );
-        model.actSell = ToSaleState;
     }
+
+    protected override void BindButtons(ViewModel.Garage model) => model.actSell = ToSaleState;
 }
 
 /// <summary>An item's detail over the garage list; return leads back to the list with its touch on again.</summary>

@@ -66,6 +66,11 @@ public sealed class GarageListWarmup
         helper.SetOnLoadMaster(loadMasters);
         helper.SetOnRequestAPI(so =>
         {
+            // Every received answer is dropped before any list is asked for.
+            this.veks.Clear();
+            this.gears.Clear();
+            this.items.Clear();
+            this.characters.Clear();
             this.veks.Request(so, veks, fatalErrorStateTransition, retain);
             this.gears.Request(so, gears, fatalErrorStateTransition, retain);
             this.items.Request(so, items, fatalErrorStateTransition, retain);
@@ -119,7 +124,6 @@ public sealed class GarageListWarmup
             ITitleStateTransitionRetainParameter retain
         )
         {
-            response = null;
             if (!wanted || isStoredAll(GameData.instance))
                 return;
             request = ServerUtils.RequestGetAPI<T, FatalErrorStateTransition>(
@@ -130,6 +134,8 @@ public sealed class GarageListWarmup
                 retain
             );
         }
+
+        public void Clear() => response = null;
 
         public System.Exception Store()
         {

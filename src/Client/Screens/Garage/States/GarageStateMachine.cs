@@ -18,9 +18,9 @@ public partial class GarageStateMachine
         var asset = UIAssetPool.I.GetUIAssetLoader<GarageUIView>(OutGameState.UIVIEW_POOL_NAME_OUTGAME).asset;
         garageUIView = GarageUIView.AddView(asset, UIViewPriority.Background);
         var model = new ViewModel.Garage();
+        garageUIView.view.viewModel = model;
         model.numVekMax = GameData.instance.player.max_vek;
         model.numGearMax = GameData.instance.player.max_gear;
-        garageUIView.view.viewModel = model;
         UIView.SetBackground(garageUIView, SeeThroughLoadingUIView.Background);
         return garageUIView;
     }

@@ -76,8 +76,11 @@ public abstract class GarageTabTopState<P> : LauncherState<P>
     /// <summary>To the chosen tab; the tab's own type does nothing.</summary>
     protected abstract void ChangeTab(IconButtonType type);
 
-    /// <summary>Binds the taps of the tab's own cells and buttons; the exit clears every callback.</summary>
+    /// <summary>Binds the taps of the tab's own cells; the exit clears every callback.</summary>
     protected abstract void BindCells(ViewModel.Garage model);
+
+    /// <summary>Binds the tab's own buttons (expand, sort, sale), after return; the exit clears them too.</summary>
+    protected virtual void BindButtons(ViewModel.Garage model) { }
 
     /// <summary>Enters the tab's footer-menu state; the menu modal is already shown.</summary>
     protected abstract void ToFooterMenu();
@@ -97,6 +100,7 @@ public abstract class GarageTabTopState<P> : LauncherState<P>
         model.actOnChangeTab = ChangeTab;
         BindCells(model);
         model.actReturn = () => OnFadeOut(() => GarageTabs.Leave(parameter));
+        BindButtons(model);
     }
 
     public override void OnStateExitOverride()
@@ -111,11 +115,11 @@ public abstract class GarageTabTopState<P> : LauncherState<P>
         model.actItem = null;
         model.actChara = null;
         model.actLongPressChara = null;
+        model.actReturn = null;
+        model.actOnChangeTab = null;
         model.actSort = null;
         model.actPlus = null;
         model.actSell = null;
-        model.actReturn = null;
-        model.actOnChangeTab = null;
     }
 
     /// <summary>The garage's contents slide out and the header hides, before the garage is left.</summary>

@@ -48,7 +48,10 @@ public partial class GarageVEKTopState
             GarageVEKDetailStateTransition.Transite(
                 new GarageVEKDetailStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.id)
             );
-        model.actSell = ToSaleState;
+    }
+
+    protected override void BindButtons(ViewModel.Garage model)
+    {
         model.actPlus = ToExpand;
         model.actSort = () =>
             GarageVEKSortStateTransition.Transite(
@@ -59,6 +62,7 @@ public partial class GarageVEKTopState
                     model.vekSortModel
                 )
             );
+        model.actSell = ToSaleState;
     }
 
     /// <summary>The sort state's setter: the list takes a copy of the confirmed model and is rebuilt with it.</summary>

@@ -117,14 +117,17 @@ public partial class LotteryAnimationGearWarmupState
     {
         this.parameter = parameter;
         var current = parameter;
-        var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
         LotteryMovieStage.Warmup(
             parameter,
             parameter.prepared,
             () => ReferenceEquals(this.parameter, current),
-            () => LotteryAnimationGearMainStateTransition.Transite(new LotteryAnimationGearMainStateParameter(current)),
+            OnToNext,
             join =>
             {
+                var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(
+                    FatalErrorStateTransition,
+                    current
+                );
                 foreach (var loader in current.gearImageAssetLoaderList)
                     LotteryMovieStage.Join(join, loader, (done, failed) => loader.Load(_ => done(), failed), onError);
                 LotteryMovieStage.LoadImages(join, current.imageLoaderList, onError);
@@ -133,6 +136,10 @@ public partial class LotteryAnimationGearWarmupState
             loading => seeThroughLoadingUIView = loading
         );
     }
+
+    /// <summary>Every load is in: the movie.</summary>
+    public void OnToNext() =>
+        LotteryAnimationGearMainStateTransition.Transite(new LotteryAnimationGearMainStateParameter(parameter));
 
     public override void OnStateExit()
     {
@@ -156,14 +163,16 @@ public partial class LotteryAnimationGearMainState
             parameter,
             static (model, finished) => model.actFinished = finished,
             OnFinished,
-            view =>
-            {
-                view.viewModel.cutInType = parameter.lotteryMovieGear.cutInType;
-                view.viewModel.sparkEffectType = parameter.lotteryMovieGear.sparkEffectType;
-                view.viewModel.gears = parameter.resultGears;
-                view.viewModel.heightStatus = StatusBarUIView.TopMargin;
-            }
+            Initialize
         );
+    }
+
+    private void Initialize(LotteryMovieGearUIView view)
+    {
+        view.viewModel.cutInType = parameter.lotteryMovieGear.cutInType;
+        view.viewModel.sparkEffectType = parameter.lotteryMovieGear.sparkEffectType;
+        view.viewModel.gears = parameter.resultGears;
+        view.viewModel.heightStatus = StatusBarUIView.TopMargin;
     }
 
     public override void OnStateExit()

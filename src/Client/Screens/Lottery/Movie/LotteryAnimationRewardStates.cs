@@ -100,17 +100,17 @@ public partial class LotteryAnimationRewardWarmupState
     {
         this.parameter = parameter;
         var current = parameter;
-        var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
         LotteryMovieStage.Warmup(
             parameter,
             parameter.prepared,
             () => ReferenceEquals(this.parameter, current),
-            () =>
-                LotteryAnimationRewardMainStateTransition.Transite(
-                    new LotteryAnimationRewardMainStateParameter(current)
-                ),
+            OnToNext,
             join =>
             {
+                var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(
+                    FatalErrorStateTransition,
+                    current
+                );
                 LotteryMovieStage.LoadImages(join, current.imageAssetLoaderList, onError);
                 LotteryMovieStage.LoadCards(join, current.vekCardAssetLoaderList, onError);
                 LotteryMovieStage.LoadView<LotteryMovieRewardUIView>(join, onError);
@@ -118,6 +118,10 @@ public partial class LotteryAnimationRewardWarmupState
             loading => seeThroughLoadingUIView = loading
         );
     }
+
+    /// <summary>Every load is in: the movie.</summary>
+    public void OnToNext() =>
+        LotteryAnimationRewardMainStateTransition.Transite(new LotteryAnimationRewardMainStateParameter(parameter));
 
     public override void OnStateExit()
     {
@@ -149,16 +153,20 @@ public partial class LotteryAnimationRewardMainState
             parameter,
             static (model, finished) => model.actFinished = finished,
             OnFinished,
-            view =>
-            {
-                var maxRarity = GetMaxRarity(table, parameter.lotteryDrawSuccessResponsePayload.data.lottery_items);
-                view.viewModel.cutInType = GetRewardCutIntype(maxRarity);
-                view.viewModel.sparkEffectType = GetRewardSparkEffectType(maxRarity, view.viewModel.cutInType);
-                view.viewModel.resultItems = parameter.resultItems;
-                view.viewModel.lotteryType = parameter.lotteryType;
-                view.viewModel.heightStatus = StatusBarUIView.TopMargin;
-            }
+            Initialize
         );
+    }
+
+    // The table was found on entry, before the view was added.
+    private void Initialize(LotteryMovieRewardUIView view)
+    {
+        var table = MasterLotteryItemExtension.GetInstance();
+        var maxRarity = GetMaxRarity(table, parameter.lotteryDrawSuccessResponsePayload.data.lottery_items);
+        view.viewModel.cutInType = GetRewardCutIntype(maxRarity);
+        view.viewModel.sparkEffectType = GetRewardSparkEffectType(maxRarity, view.viewModel.cutInType);
+        view.viewModel.resultItems = parameter.resultItems;
+        view.viewModel.lotteryType = parameter.lotteryType;
+        view.viewModel.heightStatus = StatusBarUIView.TopMargin;
     }
 
     public override void OnStateExit()

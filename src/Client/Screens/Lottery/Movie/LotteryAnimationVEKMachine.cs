@@ -16,14 +16,17 @@ public partial class LotteryAnimationVEKWarmupState
     {
         this.parameter = parameter;
         var current = parameter;
-        var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
         LotteryMovieStage.Warmup(
             parameter,
             parameter.prepared,
             () => ReferenceEquals(this.parameter, current),
-            () => LotteryAnimationVEKMainStateTransition.Transite(new LotteryAnimationVEKMainStateParameter(current)),
+            OnToNext,
             join =>
             {
+                var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(
+                    FatalErrorStateTransition,
+                    current
+                );
                 LotteryMovieStage.LoadCards(join, current.vekCardAssetLoaderList, onError);
                 LotteryMovieStage.LoadImages(join, current.imageLoaderList, onError);
                 // Each viewer builds its character now, behind the loading view, rather than at its reveal.
@@ -43,6 +46,10 @@ public partial class LotteryAnimationVEKWarmupState
             loading => seeThroughLoadingUIView = loading
         );
     }
+
+    /// <summary>Every load is in: the movie.</summary>
+    public void OnToNext() =>
+        LotteryAnimationVEKMainStateTransition.Transite(new LotteryAnimationVEKMainStateParameter(parameter));
 
     public override void OnStateExit()
     {

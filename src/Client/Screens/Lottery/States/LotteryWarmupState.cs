@@ -147,6 +147,12 @@ public partial class LotteryWarmupState
         FooterMenuUIView.StoreLastLotteryCheckedTime();
         FooterMenuUIView.SetMenuMode();
         soundEntryAssetLoadHandler.loader.asset.CrossPlay();
+        OnToNext(header, footer);
+    }
+
+    /// <summary>Opens the top with the bars just made, on the lottery and tab the screen was entered for.</summary>
+    public void OnToNext(UIView.Handler<HeaderMenuUIView> header, UIView.Handler<FooterMenuUIView> footer)
+    {
         var next = new LotteryStateMachineParameter(parameter) { headerUIView = header, footerUIView = footer };
         var (target, tab) = TopEntry(parameter.targetMasterLotteryId);
         LotteryTopStateTransition.Transite(new LotteryTopStateParameter(next, target, tab));

@@ -327,14 +327,16 @@ public abstract class PartyEditEnforceBaseState<P> : CHFSM.State<P>
         var slots = new PartySlotStruct[PartyEdit.SlotCount];
         for (var i = 0; i < slots.Length; i++)
         {
-            var index = chosen is not null && i < chosen.Length ? chosen[i] : ViewModel.ViewModel.INVALID_ARRAY_INDEX;
+            var index = i < chosen.Length ? chosen[i] : ViewModel.ViewModel.INVALID_ARRAY_INDEX;
             slots[i] = new PartySlotStruct
             {
                 player_id = GameData.instance.player.id,
                 party_id = (uint)(targetPartyIndex + 1),
                 slot_id = (uint)i + 1,
                 character_id =
-                    index >= 0 && index < members.Length ? members[index].character.id : ViewModel.ViewModel.INVALID_ID,
+                    index != ViewModel.ViewModel.INVALID_ARRAY_INDEX
+                        ? members[index].character.id
+                        : ViewModel.ViewModel.INVALID_ID,
             };
         }
         return slots;

@@ -29,12 +29,12 @@ public abstract class ChangeEquipmentConfirmState<P> : CHFSM.State<P>
         if (parameter.vek is { } vek)
         {
             model.vek = Unmarked(vek.Clone());
-            model.textCharaName = WearerName(vek.equippedCharacterName, GameDataUtils.GetOwnerByVEKId(vek.id));
+            model.textCharaName = WearerName(vek);
         }
         if (parameter.gear is { } gear)
         {
             model.gear = Unmarked(gear.Clone());
-            model.textCharaName = WearerName(gear.equippedCharacterName, GameDataUtils.GetOwnerByGearId(gear.id));
+            model.textCharaName = WearerName(gear);
         }
         model.actOk = OnOkClick;
         model.actReturn = OnReturnClick;
@@ -82,7 +82,19 @@ public abstract class ChangeEquipmentConfirmState<P> : CHFSM.State<P>
     public void OnReturnClick() =>
         UIUtils.SafeContaintsOutUIView<ModalCheckEditUIView, ModalCheckEdit>(modalCheckEditUIView, OnReturn);
 
-    // The short name the list showed, or the wearer's full name when the store knows who wears the item.
+    /// <summary>The short name the list showed, or the wearer's full name when the store holds the weapon and knows who wears it.</summary>
+    internal static string WearerName(VEK vek) =>
+        WearerName(
+            vek.equippedCharacterName,
+            GameData.instance.veks.TryGetValue(vek.id, out var held) ? held.GetOwner() : null
+        );
+
+    internal static string WearerName(Gear gear) =>
+        WearerName(
+            gear.equippedCharacterName,
+            GameData.instance.gears.TryGetValue(gear.id, out var held) ? held.GetOwner() : null
+        );
+
     private static string WearerName(string shown, GameData.Character wearer) =>
         wearer?.masterCharacter is { } row
             ? CharacterViewModelExtension.GetCharacterFullName(row.ShortName, row.SecondName)

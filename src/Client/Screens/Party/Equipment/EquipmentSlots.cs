@@ -55,11 +55,9 @@ public static class EquipmentSlots
         return slots;
     }
 
-    private static uint ChosenId<T>(T[] members, int[] chosen, int slot, System.Func<T, uint> idOf)
-    {
-        if (chosen is null || slot >= chosen.Length)
-            return ViewModel.ViewModel.INVALID_ID;
-        var index = chosen[slot];
-        return index >= 0 && index < members.Length ? idOf(members[index]) : ViewModel.ViewModel.INVALID_ID;
-    }
+    // A chosen slot holds an index into the owned items; past the chosen ones, or at an emptied one, the slot is empty.
+    private static uint ChosenId<T>(T[] members, int[] chosen, int slot, System.Func<T, uint> idOf) =>
+        slot < chosen.Length && chosen[slot] != ViewModel.ViewModel.INVALID_ARRAY_INDEX
+            ? idOf(members[chosen[slot]])
+            : ViewModel.ViewModel.INVALID_ID;
 }

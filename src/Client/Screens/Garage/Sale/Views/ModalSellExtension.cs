@@ -206,9 +206,7 @@ public static class ModalSellExtension
     // list, and a rebuild that dropped it would leave it chosen but unseen; after a sort the chosen ones stand first.
     private static VEK[] GetVEKList(VEKSortModel sortModel, HashSet<uint> chosen, bool chosenFirst)
     {
-        var records = GameData
-            .instance.veks.Values.Where(vek => chosen.Contains(vek.server.id) || sortModel.isMatch(vek))
-            .ToList();
+        var records = GameData.instance.veks.Values.ToList();
         var compare = sortModel.CreateSort();
         records.Sort(
             (a, b) =>
@@ -219,15 +217,17 @@ public static class ModalSellExtension
         );
         return
         [
-            .. records.Select(record =>
-            {
-                var model = new VEK();
-                model.Initialize(record.server.id);
-                model.isEquipped = record.isEquipped;
-                model.isLocked = record.isFavorite;
-                model.isUseEnabled = record.canSell;
-                return model;
-            }),
+            .. records
+                .Where(vek => chosen.Contains(vek.server.id) || sortModel.isMatch(vek))
+                .Select(record =>
+                {
+                    var model = new VEK();
+                    model.Initialize(record.server.id);
+                    model.isEquipped = record.isEquipped;
+                    model.isLocked = record.isFavorite;
+                    model.isUseEnabled = record.canSell;
+                    return model;
+                }),
         ];
     }
 

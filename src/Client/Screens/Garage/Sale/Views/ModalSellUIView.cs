@@ -66,6 +66,8 @@ public partial class ModalSellUIView : MenuModalUIView<ModalSell>
         SetContaintsTouchEnable(false);
     }
 
+    protected override void RefreshView() { }
+
     /// <summary>Draws the list again, after a favourite mark changed behind it.</summary>
     public void UpdateView() => SetIcon();
 
