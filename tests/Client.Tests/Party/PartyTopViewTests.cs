@@ -28,4 +28,28 @@ public sealed class PartyTopViewTests : UIScene
         Assert.Equal(PartyTop.ParamsFrame.Vek, fresh.paramsFrame);
         Assert.Equal([PartyTop.ParamsFrame.Status, PartyTop.ParamsFrame.Vek], reported);
     }
+
+    // Hidden, the view frees the models of its cards; a view whose asset gives it no carousel has none to free.
+    [Fact]
+    public void A_view_without_its_carousel_hides_without_failing()
+    {
+        var view = new SceneObject("PartyTop").AddComponent<PartyTopUIView>();
+        var failures = new List<LogMessage>();
+        void Note(LogMessage message)
+        {
+            if (message.exception is not null)
+                failures.Add(message);
+        }
+        Log.messageLogged += Note;
+        try
+        {
+            view.sceneObject.SetActive(false);
+        }
+        finally
+        {
+            Log.messageLogged -= Note;
+        }
+
+        Assert.Empty(failures);
+    }
 }

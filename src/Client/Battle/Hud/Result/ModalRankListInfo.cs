@@ -50,7 +50,7 @@ public class ModalRankListInfo : Behaviour
     /// </summary>
     public void SetData(RankData data, bool isPlayer)
     {
-        if (!Fill(data, isPlayer))
+        if (!Fill(data, isPlayer, null))
             return;
         if (eventRank)
             eventRank.Num = (int)Emblem(data.numEventRank);
@@ -62,15 +62,16 @@ public class ModalRankListInfo : Behaviour
     /// </summary>
     public void SetRow(RankData data, bool isPlayer)
     {
-        if (!Fill(data, isPlayer))
-            return;
-        if (rankImage)
-            rankImage.Num = (int)Emblem(data.numEventRank);
+        Fill(data, isPlayer, () =>
+        {
+            if (rankImage)
+                rankImage.Num = (int)Emblem(data.numEventRank);
+        });
     }
 
     // What a result's line and a list's row show alike: the place, score, emblem picture, rank, names, party and
-    // the mark of the player's own line.
-    private bool Fill(RankData data, bool isPlayer)
+    // the mark of the player's own line. A list's row sets its emblem right after the place, before the rest.
+    private bool Fill(RankData data, bool isPlayer, System.Action setEmblem)
     {
         if (data == null)
             return false;
@@ -79,6 +80,7 @@ public class ModalRankListInfo : Behaviour
             textEventRank.Num = data.numEventRank;
             textEventRank.sceneObject.SetActive(data.numEventRank > PodiumSize);
         }
+        setEmblem?.Invoke();
         // The score is held as a long (the server's score is unsigned) and the widget's number takes an int, so the
         // bare digits go through the widget's text, under the same format.
         if (textScore)

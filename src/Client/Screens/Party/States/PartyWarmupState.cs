@@ -38,8 +38,10 @@ public partial class PartyWarmupState
         helper.SetOnLoadAssets(LoadAssets);
     }
 
+    // Leaving takes the loading view down first, then aborts the requests still on their way.
     protected override void AbortRequests()
     {
+        UIUtils.DestroyUIView(ref loadingUIView);
         ServerUtils.SafeAbort(ref gearHttpRequest);
         ServerUtils.SafeAbort(ref characterVariationHttpRequest);
         ServerUtils.SafeAbort(ref partyHttpRequest);
@@ -94,7 +96,8 @@ public partial class PartyWarmupState
             );
     }
 
-    // The first error stops the step; the stores after it are not made.
+    // The first error stops the step; the stores after it are not made. Only an answer that came is stored: a list
+    // the store held when the requests went out was not asked for, though a reward or draw may clear its flag since.
     public System.Exception StoreGameData()
     {
         var store = GameData.instance;

@@ -82,6 +82,8 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
     protected override void OnDisable()
     {
         base.OnDisable();
+        if (!virtualScrollView)
+            return;
         // Hidden, the screen holds no models.
         virtualScrollView.UpdateItems(card =>
         {

@@ -12,6 +12,7 @@ public static class PartyViewModelExtension
     {
         var store = GameData.instance;
         var strength = 0;
+        // Before the store exists or has taken the party list there are no slots, and no party is the main one.
         foreach (var slot in store?.partySlots ?? [])
         {
             // A slot id outside the three member places names no panel of the card: that slot is passed over.

@@ -70,7 +70,7 @@ public static class ModalQuestDetailViewModelExtension
             return [];
         var rows = new List<MasterDropRewardRow>();
         foreach (var id in GetMasterDropRewardIds(questId, level))
-            rows.AddRange(rewards.FindAll(row => row.Id == id));
+            rows.AddRange(rewards.FindAll(id));
         return rows;
     }
 
@@ -81,7 +81,7 @@ public static class ModalQuestDetailViewModelExtension
             return [];
         var ids = new List<uint>();
         foreach (var dropId in GetMasterDropIds(questId, level))
-        foreach (var row in drops.FindAll(row => row.Id == dropId))
+        foreach (var row in drops.Find(dropId))
             if (!ids.Contains(row.MasterDropRewardId))
                 ids.Add(row.MasterDropRewardId);
         return ids;

@@ -7,7 +7,7 @@ public partial class QuestEventTopState
     public void OnMenuSelect(Scene scene)
     {
         var unit = Unit;
-        var quest = unit.GetEventQuest(scene.id, (uint)scene.level);
+        var quest = unit.GetEventQuest(scene.id);
         var now = ServerTime.serverTime;
         // A scene whose quest the unit no longer holds has no level to close; it selects nothing further on.
         if (!unit.IsOpen(now) || !unit.IsRankingOpen(now) || quest is not null && quest.IsClosed(now))

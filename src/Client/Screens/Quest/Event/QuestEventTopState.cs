@@ -33,21 +33,24 @@ public partial class QuestEventTopState
 
     public override void OnStateEnterOverride(QuestEventTopStateParameter parameter)
     {
-        var datas = GameData.instance.eventDatas;
-        eventData = datas is not null && datas.TryGetValue(parameter.masterEventId, out var data) ? data : null;
-        // No event view (see View): nothing to bind or fill.
-        if (Model is not { } model)
-            return;
-        model.actRanking = OnRanking;
-        model.actEventInfo = OnEventInfo;
-        model.actRewardList = OnRewardList;
-        model.actShop = OnShop;
-        model.actReturn = OnReturn;
-        model.actMenuSelect = OnMenuSelect;
-        model.actMenuInfo = OnMenuInfo;
-        model.actMenuCondition = OnMenuCondition;
+        eventData = GameData.instance.eventDatas.TryGetValue(parameter.masterEventId, out var data) ? data : null;
+        var model = Model;
+        // No event view (see View): nothing to bind here, nor to turn on or fill below.
+        if (model is not null)
+        {
+            model.actRanking = OnRanking;
+            model.actEventInfo = OnEventInfo;
+            model.actRewardList = OnRewardList;
+            model.actShop = OnShop;
+            model.actReturn = OnReturn;
+            model.actMenuSelect = OnMenuSelect;
+            model.actMenuInfo = OnMenuInfo;
+            model.actMenuCondition = OnMenuCondition;
+        }
         HeaderMenuUIView.SetShowMode();
         FooterMenuUIView.SetShowMode();
+        if (model is null)
+            return;
         if (parameter.setupType == QuestEventTopStateParameter.SetupType.None)
         {
             View.SetContaintsTouchEnable(true);

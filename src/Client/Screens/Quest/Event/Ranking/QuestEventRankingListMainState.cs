@@ -21,6 +21,23 @@ public partial class QuestEventRankingListMainState
 
     private ModalRankList Model => View?.viewModel;
 
+    public override void OnStateExit()
+    {
+        if (Model is { } model)
+        {
+            model.actRankData = null;
+            model.actTop = null;
+            model.actPlayerRank = null;
+            model.actReward = null;
+            model.actReturn = null;
+            View.GetRankDataScrollView().onChangeScrollIndex = null;
+        }
+        RemoveSeeThroughLoading();
+        // An entry that found no list went back before it made a pager, and none may be left from an earlier visit.
+        eventRankingListManager?.SafeAbort();
+        parameter = null;
+    }
+
     public override void OnStateEnter(QuestEventRankingListMainStateParameter parameter)
     {
         this.parameter = parameter;
@@ -55,23 +72,6 @@ public partial class QuestEventRankingListMainState
             View.Initialize();
             View.ContaintsIn();
         });
-    }
-
-    public override void OnStateExit()
-    {
-        if (Model is { } model)
-        {
-            model.actRankData = null;
-            model.actTop = null;
-            model.actPlayerRank = null;
-            model.actReward = null;
-            model.actReturn = null;
-            View.GetRankDataScrollView().onChangeScrollIndex = null;
-        }
-        RemoveSeeThroughLoading();
-        // An entry that found no list went back before it made a pager, and none may be left from an earlier visit.
-        eventRankingListManager?.SafeAbort();
-        parameter = null;
     }
 
     public void Initialize()

@@ -12,16 +12,16 @@ public partial class QuestEventRankingListPlayerDetailState
 
     public UIView.Handler<ModalRankPlayerUIView> modalRankPlayerUIView;
 
-    public override void OnStateEnter(QuestEventRankingListPlayerDetailStateParameter parameter)
-    {
-        this.parameter = parameter;
-        modalRankPlayerUIView = OutGamePooledView.Add<ModalRankPlayerUIView>(PlayerPriority);
-    }
-
     public override void OnStateExit()
     {
         UIUtils.DestroyUIView(ref modalRankPlayerUIView);
         parameter = null;
+    }
+
+    public override void OnStateEnter(QuestEventRankingListPlayerDetailStateParameter parameter)
+    {
+        this.parameter = parameter;
+        modalRankPlayerUIView = OutGamePooledView.Add<ModalRankPlayerUIView>(PlayerPriority);
     }
 
     public partial class ToStateMachineTransition

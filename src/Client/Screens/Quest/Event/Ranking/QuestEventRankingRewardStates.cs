@@ -11,16 +11,16 @@ public partial class QuestEventRankingRewardState
 
     public UIView.Handler<ModalRankRewardListUIView> modalRankRewardListUIView;
 
-    public override void OnStateEnter(QuestEventRankingRewardStateParameter parameter)
-    {
-        this.parameter = parameter;
-        modalRankRewardListUIView = OutGamePooledView.Add<ModalRankRewardListUIView>(ListPriority);
-    }
-
     public override void OnStateExit()
     {
         UIUtils.DestroyUIView(ref modalRankRewardListUIView);
         parameter = null;
+    }
+
+    public override void OnStateEnter(QuestEventRankingRewardStateParameter parameter)
+    {
+        this.parameter = parameter;
+        modalRankRewardListUIView = OutGamePooledView.Add<ModalRankRewardListUIView>(ListPriority);
     }
 
     public partial class ToStateMachineTransition

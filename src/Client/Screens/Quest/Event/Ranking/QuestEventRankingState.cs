@@ -3,9 +3,9 @@ namespace Nemor;
 /// <summary>The ranking over the event page: its list first, the reward bands in its place.</summary>
 public partial class QuestEventRankingState
 {
-    public override void OnStateEnter(QuestEventRankingStateParameter parameter) => this.parameter = parameter;
-
     public override void OnStateExit() => parameter = null;
+
+    public override void OnStateEnter(QuestEventRankingStateParameter parameter) => this.parameter = parameter;
 
     public partial class ToStateMachineTransition
     {
@@ -21,6 +21,12 @@ public partial class QuestEventRankingListState
 
     public UIView.Handler<ModalRankListUIView> modalRankListUIView;
 
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref modalRankListUIView);
+        parameter = null;
+    }
+
     public override void OnStateEnter(QuestEventRankingListStateParameter parameter)
     {
         this.parameter = parameter;
@@ -28,12 +34,6 @@ public partial class QuestEventRankingListState
         // The pool gives no list view when it could not make one (it logs why); the list's main state then goes back.
         if (modalRankListUIView?.view is { } view)
             view.viewModel = new ViewModel.ModalRankList();
-    }
-
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref modalRankListUIView);
-        parameter = null;
     }
 
     public partial class ToStateMachineTransition

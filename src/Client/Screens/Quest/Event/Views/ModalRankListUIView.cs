@@ -24,21 +24,6 @@ public class ModalRankListUIView : MenuModalUIView<ModalRankList>
     public Vector3 scaleCharacterIcon = Vector3.one;
     public ModalRankListInfo rankTemplate;
 
-    // The template row gets its character icons before the list copies it.
-    protected override void Awake()
-    {
-        base.Awake();
-        if (!rankTemplate)
-            return;
-        rankTemplate.CreateCharacterIcons(iconButtonSetter, scaleCharacterIcon);
-        // The template and the setter's own templates are authored visible, yet are no rows of the list: they rest hidden.
-        rankTemplate.sceneObject.SetActive(false);
-        if (iconButtonSetter)
-            iconButtonSetter.HideTemplates();
-    }
-
-    protected override void RefreshView() { }
-
     public override void Initialize()
     {
         if (textGroup)
@@ -52,6 +37,21 @@ public class ModalRankListUIView : MenuModalUIView<ModalRankList>
         }
         SetFocus();
         SetContaintsTouchEnable(false);
+    }
+
+    protected override void RefreshView() { }
+
+    // The template row gets its character icons before the list copies it.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!rankTemplate)
+            return;
+        rankTemplate.CreateCharacterIcons(iconButtonSetter, scaleCharacterIcon);
+        // The template and the setter's own templates are authored visible, yet are no rows of the list: they rest hidden.
+        rankTemplate.sceneObject.SetActive(false);
+        if (iconButtonSetter)
+            iconButtonSetter.HideTemplates();
     }
 
     /// <summary>Puts the focused row at the top of the list and takes touches again.</summary>

@@ -27,21 +27,6 @@ public class ModalRankPlayerUIView : MenuModalUIView<ModalRankPlayer>
     public List<ModalRankPlayerMember> memberList = [];
     public ZUIScripts.IconButtonSetter iconButtonSetter;
 
-    // Templates cannot list references: the member places are the member root's children, in order.
-    protected override void Awake()
-    {
-        base.Awake();
-        if (memberList.Count == 0 && memberRoot)
-            memberList.AddRange(memberRoot.GetComponentsInChildren<ModalRankPlayerMember>(true));
-        foreach (var member in memberList)
-            member.CreateIcons(iconButtonSetter);
-        // The setter's own templates are authored visible, yet are no icons of a member: they rest hidden.
-        if (iconButtonSetter)
-            iconButtonSetter.HideTemplates();
-    }
-
-    protected override void RefreshView() { }
-
     public override void Initialize()
     {
         var model = viewModel;
@@ -63,6 +48,21 @@ public class ModalRankPlayerUIView : MenuModalUIView<ModalRankPlayer>
         for (var i = 0; i < memberList.Count; i++)
             SetMember(memberList[i], i < model.members.Length ? model.members[i] : null);
         SetContaintsTouchEnable(false);
+    }
+
+    protected override void RefreshView() { }
+
+    // Templates cannot list references: the member places are the member root's children, in order.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (memberList.Count == 0 && memberRoot)
+            memberList.AddRange(memberRoot.GetComponentsInChildren<ModalRankPlayerMember>(true));
+        foreach (var member in memberList)
+            member.CreateIcons(iconButtonSetter);
+        // The setter's own templates are authored visible, yet are no icons of a member: they rest hidden.
+        if (iconButtonSetter)
+            iconButtonSetter.HideTemplates();
     }
 
     // A place beyond the party hides its icons; otherwise the character, and each weapon and gear place that the

@@ -50,6 +50,18 @@ public class ModalRankRewardListUIView : MenuModalUIView<ModalRankRewardList>
     public Vector3 scaleIcon = Vector3.one;
     public List<Color> frameColorList = [];
 
+    public override void Initialize()
+    {
+        if (virtualScrollView)
+        {
+            virtualScrollView.onUpdate = (item, band) => SetReward(item.item, band);
+            virtualScrollView.Initialize(viewModel.rewards);
+        }
+        SetContaintsTouchEnable(false);
+    }
+
+    protected override void RefreshView() { }
+
     protected override void Awake()
     {
         base.Awake();
@@ -60,18 +72,6 @@ public class ModalRankRewardListUIView : MenuModalUIView<ModalRankRewardList>
         rewardTemplate.sceneObject.SetActive(false);
         if (iconButtonSetter)
             iconButtonSetter.HideTemplates();
-    }
-
-    protected override void RefreshView() { }
-
-    public override void Initialize()
-    {
-        if (virtualScrollView)
-        {
-            virtualScrollView.onUpdate = (item, band) => SetReward(item.item, band);
-            virtualScrollView.Initialize(viewModel.rewards);
-        }
-        SetContaintsTouchEnable(false);
     }
 
     public void SetReward(ModalRankRewardListInfo row, RewardInfo band)
@@ -110,6 +110,8 @@ public class ModalRankRewardListUIView : MenuModalUIView<ModalRankRewardList>
         }
         if (row.infoRank)
             row.infoRank.Num = colour;
+        // A view asset whose colour or size list stops short keeps the row's own colour or size for that index
+        // instead of failing the whole row.
         if (row.frameImage && colour < frameColorList.Count)
             row.frameImage.color = frameColorList[colour];
         var type = (int)band.rankType;
@@ -354,18 +356,6 @@ public class ModalRankRewardDetailUIView : MenuModalUIView<ModalRankRewardDetail
 
     private readonly List<ModalRankRewardDetailInfo> rows = [];
 
-    protected override void Awake()
-    {
-        base.Awake();
-        if (!rewardTemplate)
-            return;
-        rewardTemplate.CreateIcons(iconButtonSetter, scaleIcon);
-        // The template and the setter's own templates are authored visible, yet are no rows of the list: they rest hidden.
-        rewardTemplate.sceneObject.SetActive(false);
-        if (iconButtonSetter)
-            iconButtonSetter.HideTemplates();
-    }
-
     public override void Initialize()
     {
         var band = viewModel.reward;
@@ -402,6 +392,18 @@ public class ModalRankRewardDetailUIView : MenuModalUIView<ModalRankRewardDetail
     }
 
     protected override void RefreshView() { }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!rewardTemplate)
+            return;
+        rewardTemplate.CreateIcons(iconButtonSetter, scaleIcon);
+        // The template and the setter's own templates are authored visible, yet are no rows of the list: they rest hidden.
+        rewardTemplate.sceneObject.SetActive(false);
+        if (iconButtonSetter)
+            iconButtonSetter.HideTemplates();
+    }
 
     public void OnClickReturn() => Tap(viewModel.actReturn);
 }

@@ -112,6 +112,7 @@ public partial class QuestWarmupState
     {
         var header = HeaderMenuUIView.CreateInstance();
         var footer = FooterMenuUIView.CreateInstance();
+        // A bar whose template was never loaded comes as none: the screen goes on without it.
         footer?.view?.SetSelectedButtonType(ViewModel.FooterMenu.ButtonType.Quest);
         header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.MainStory);
         var lastPlayed = parameter.lastPlayedQuestParameter;

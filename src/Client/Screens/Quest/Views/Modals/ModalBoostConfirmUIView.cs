@@ -51,8 +51,10 @@ public partial class ModalBoostConfirmUIView : MenuModalUIView<ModalBoostConfirm
         var step = viewModel.boostExp;
         if (!boostExp)
             return;
-        boostExp.sceneObject.SetActive(step.expRatio >= 2);
-        boostExp.Show(step.expRatio, step.expItemUseNum, step.expItemPosessionNum);
+        var shown = step.expRatio >= 2;
+        boostExp.sceneObject.SetActive(shown);
+        if (shown)
+            boostExp.Show(step.expRatio, step.expItemUseNum, step.expItemPosessionNum);
     }
 
     // The rows' authored places, top first; the shown rows take them in order, so a hidden boost leaves no gap.
@@ -79,16 +81,20 @@ public partial class ModalBoostConfirmUIView : MenuModalUIView<ModalBoostConfirm
         var step = viewModel.boostCrenn;
         if (!boostCrenn)
             return;
-        boostCrenn.sceneObject.SetActive(step.crennRatio >= 2);
-        boostCrenn.Show(step.crennRatio, step.crennItemUseNum, step.crennItemPosessionNum);
+        var shown = step.crennRatio >= 2;
+        boostCrenn.sceneObject.SetActive(shown);
+        if (shown)
+            boostCrenn.Show(step.crennRatio, step.crennItemUseNum, step.crennItemPosessionNum);
     }
 
     public void SetBoostGem()
     {
         if (!boostGem)
             return;
-        boostGem.sceneObject.SetActive(viewModel.numGemUse >= 1);
-        boostGem.Show(viewModel.numGemUse, viewModel.numGemPossesion);
+        var shown = viewModel.numGemUse >= 1;
+        boostGem.sceneObject.SetActive(shown);
+        if (shown)
+            boostGem.Show(viewModel.numGemUse, viewModel.numGemPossesion);
     }
 
     public void OnClickOk() => Tap(viewModel.actOk);
