@@ -356,6 +356,41 @@ public sealed class EventScreenTests : StoreFixture
         Assert.Equal((1, false), (model.getItem.number, model.getItem.isUseNum));
     }
 
+    // A weapon, a gear or an emblem is shown under its own kind, not as an item with a count.
+    [Theory]
+    [InlineData(RewardType.VEK, ViewModel.IconButtonType.Vek)]
+    [InlineData(RewardType.GEAR, ViewModel.IconButtonType.Gear)]
+    [InlineData(RewardType.EMBLEM, ViewModel.IconButtonType.Emblem)]
+    public void A_story_first_clear_shows_a_weapon_a_gear_or_an_emblem_as_its_own_kind(
+        RewardType type,
+        ViewModel.IconButtonType shown
+    )
+    {
+        MasterTables.Put(
+            b =>
+                [
+                    MasterCommonRewardRow.CreateMasterCommonRewardRow(
+                        b,
+                        id: 1,
+                        number: 1,
+                        type: type,
+                        value: 5,
+                        level: 3,
+                        amount: 2
+                    ),
+                ],
+            MasterCommonReward.GetRootAsMasterCommonReward
+        );
+        var model = new BattleOverlayClearReward { rewardType = ViewModel.IconButtonType.Item };
+
+        QuestScenarioResultState.InitBattleOverlayClearViewModel(
+            model,
+            QuestScenarioResultState.GetCommonRewards(1)[0]
+        );
+
+        Assert.Equal((shown, 0), (model.rewardType, model.getItem.number));
+    }
+
     [Theory]
     [InlineData(4, 10, ModalRankRewardListUIView.RankSize.Normal)]
     [InlineData(11, 99, ModalRankRewardListUIView.RankSize.Normal)]

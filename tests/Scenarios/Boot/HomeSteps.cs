@@ -175,6 +175,22 @@ public static class HomeSteps
         );
         await context.Frames(20);
         await context.Checkpoint("announcements");
+        // The tab bar switches to the known problems and back to the list, each tab loading its own page.
+        await context.Click(Center(News(kernel)!, "Contents/Window/Tabs/Problem"));
+        await context.Until(
+            () =>
+                News(kernel) is { viewModel.tabType: Nemor.ViewModel.ModalWebViewNews.TabType.Problem } problems
+                && problems.tabChanger.Selected == 1
+                && PageShows(problems.webView, "現在わかっている不具合はありません"),
+            "the known problems' page under the second tab"
+        );
+        await context.Click(Center(News(kernel)!, "Contents/Window/Tabs/News"));
+        await context.Until(
+            () =>
+                News(kernel) is { viewModel.tabType: Nemor.ViewModel.ModalWebViewNews.TabType.News } list
+                && PageShows(list.webView, "灯守りの隊商へようこそ"),
+            "the announcement list again under the first tab"
+        );
         await context.Click(Center(News(kernel)!, "Contents/Window/Return"));
     }
 

@@ -186,10 +186,6 @@ public class ModalWebViewNewsUIView : ModelBasedUIView<ModalWebViewNews>
 
     public void OnClickReturn() => Tap(viewModel.actReturn);
 
-    public void OnClickTabNews() => SelectTab(ModalWebViewNews.TabType.News);
-
-    public void OnClickTabProblem() => SelectTab(ModalWebViewNews.TabType.Problem);
-
     /// <summary>The tab bar's selection changed: the new tab's page loads through <see cref="ModalWebViewNews.actTabChange"/>.</summary>
     public void OnChangeTab()
     {
@@ -206,13 +202,6 @@ public class ModalWebViewNewsUIView : ModelBasedUIView<ModalWebViewNews>
         viewModel.actTabChange();
     }
 
-    private void SelectTab(ModalWebViewNews.TabType tab)
-    {
-        if (tabChanger)
-            tabChanger.Selected = (int)tab;
-        OnChangeTab();
-    }
-
     // Makes the web view under the contents when the template has none, then routes its events here, places it
     // and gives it the model's headers.
     private void SetUpWebView()
@@ -225,10 +214,9 @@ public class ModalWebViewNewsUIView : ModelBasedUIView<ModalWebViewNews>
             rect.localPosition = Vector3.zero;
             rect.localScale = Vector3.one;
             rect.localRotation = Quaternion.identity;
-            var native = holder.AddComponent<WebViewObject>();
             webView = holder.AddComponent<ZUIScripts.ZUIWebView>();
             webView.transparent = true;
-            webView.Initialize(native);
+            webView.Initialize(holder.AddComponent<WebViewObject>());
         }
         webView.onLoaded = OnLoaded;
         webView.onError = OnError;

@@ -3,11 +3,6 @@ using Nemor.ViewModel;
 /// <summary>Offers to broadcast the game on the streaming service or to watch broadcasts there.</summary>
 public class ModalStreamvaneUIView : MenuModalUIView<ModalStreamvane>
 {
-    public static ModalStreamvaneUIView original { get; set; }
-
-    public static Handler<ModalStreamvaneUIView> AddView(UIViewPriority priority) =>
-        original ? AddView(UICanvasManager.DefaultCanvasName, original, priority) : null;
-
     public override void Initialize() => SetContaintsTouchEnable(false);
 
     public void OnClickBroadcast() => Tap(viewModel.actBroadcast);

@@ -5,11 +5,8 @@ namespace Nemor.ViewModel;
 /// <summary>The staff credits: job headings, each with its lines.</summary>
 public class ModalStaff : ViewModel
 {
-    public class Person
-    {
-        public string textName;
-        public float size = 20f;
-    }
+    public List<Job> joblist = [];
+    public System.Action actReturn;
 
     public class Job
     {
@@ -17,6 +14,9 @@ public class ModalStaff : ViewModel
         public List<Person> personList = [];
     }
 
-    public List<Job> joblist = [];
-    public System.Action actReturn;
+    public class Person
+    {
+        public string textName;
+        public float size = 20f;
+    }
 }

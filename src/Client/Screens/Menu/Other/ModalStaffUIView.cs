@@ -9,12 +9,12 @@ using Nemor.ViewModel;
 /// </summary>
 public class ModalStaffUIView : MenuModalUIView<ModalStaff>
 {
-    public static ModalStaffUIView original { get; set; }
-
     public ScrollArea scrollView;
     public ModalStaffJob jobTemplate;
     public ModalStaffPerson personTemplate;
     public List<ModalStaffJob> jobList = [];
+
+    public static ModalStaffUIView original { get; set; }
 
     public static Handler<ModalStaffUIView> AddView(UIViewPriority priority) =>
         AddView(UICanvasManager.DefaultCanvasName, priority);

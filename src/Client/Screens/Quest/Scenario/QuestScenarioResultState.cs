@@ -29,12 +29,12 @@ public partial class QuestScenarioResultState
     public QuestGameData.QuestContainer nextQuest;
     public List<GameData.PartyInCharacterReward> partyInDataList = [];
 
-    private QuestGameData.SelectedQuestParameter played;
+    // The quest just played, as the parameter carries it; read only while the state is active.
+    private QuestGameData.SelectedQuestParameter played => parameter.selectedQuestParameter;
 
     public override void OnStateEnter(QuestScenarioResultStateParameter parameter)
     {
         this.parameter = parameter;
-        played = parameter.selectedQuestParameter;
         partyInDataList = parameter.partyInDataList;
         masterQuestPartyInRewards = parameter.masterQuestPartyInRewards;
         masterCommonRewards = played.masterQuestLevel is { } level
@@ -251,8 +251,17 @@ public partial class QuestScenarioResultState
                 model.getItem.number = (int)row.Amount;
                 model.rewardType = ViewModel.ViewModel.IconButtonType.Item;
                 break;
-            case RewardType.VEK or RewardType.GEAR or RewardType.EMBLEM:
-                model.Update(row);
+            case RewardType.VEK:
+                model.getVek.UpdateForReward(row.Value, (int)row.Level, VEK.VekNumType.None, (int)row.Amount);
+                model.rewardType = ViewModel.ViewModel.IconButtonType.Vek;
+                break;
+            case RewardType.GEAR:
+                model.getGear.InitializeForReward(row.Value, (int)row.Level, Gear.GearNumType.None, (int)row.Amount);
+                model.rewardType = ViewModel.ViewModel.IconButtonType.Gear;
+                break;
+            case RewardType.EMBLEM:
+                model.getEmblem.UpdateForReward(row.Value);
+                model.rewardType = ViewModel.ViewModel.IconButtonType.Emblem;
                 break;
             default:
                 Log.Warning(string.Format(CultureInfo.InvariantCulture, UnsupportedRewardType, row.Type));
@@ -402,12 +411,8 @@ public partial class QuestScenarioResultState
     private static UIView.Handler<T> Overlay<T>(UIAssetLoader<T> loader)
         where T : UIView => loader?.asset is { } original ? UIView.AddView(original, UIViewPriority.Overlay) : null;
 
-    // A quest level with no first-clear reward leaves the id empty (0) and no group of the reward table uses that
-    // id, so 0 is answered with no rewards at once rather than looked up.
     public static List<MasterCommonRewardRow> GetCommonRewards(uint masterCommonRewardId) =>
-        masterCommonRewardId == 0
-            ? []
-            : MasterCommonRewardExtension.GetLoader().asset?.FindAll(masterCommonRewardId) ?? [];
+        MasterCommonRewardExtension.GetLoader().asset?.FindAll(masterCommonRewardId) ?? [];
 
     /// <summary>The quest level's party-in rows, looked up as the story-only quest's state looks them up.</summary>
     public static List<MasterQuestPartyInRewardRow> GetQuestPartyInRewards(uint masterQuestId, uint level) =>

@@ -10,9 +10,16 @@ public class ModalAgeCategoryRegisterUIView : BirthdayEntryUIView<ModalAgeCatego
     public static ModalAgeCategoryRegisterUIView original { get; set; }
 
     public ZUIScripts.ButtonExtends okButton;
+    public int days = Nemor.ViewModel.ModalHCShopRegisterBirth.MaxDaysInMonth;
 
     public static Handler<ModalAgeCategoryRegisterUIView> AddView(UIViewPriority priority) =>
         original ? AddView(UICanvasManager.DefaultCanvasName, original, priority) : null;
+
+    protected override int builtDays
+    {
+        get => days;
+        set => days = value;
+    }
 
     protected override int startYear => viewModel.registerableStartYear;
     protected override int endYear => viewModel.registerableEndYear;

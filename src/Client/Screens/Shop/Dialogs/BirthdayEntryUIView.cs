@@ -15,7 +15,9 @@ public abstract class BirthdayEntryUIView<M> : AnsweringModalUIView<M>
     public ZUIDropdown dropdownYear;
     public ZUIDropdown dropdownMonth;
     public ZUIDropdown dropdownDay;
-    public int days = Nemor.ViewModel.ModalHCShopRegisterBirth.MaxDaysInMonth;
+
+    /// <summary>The number of day options now built, which each entry keeps in its <c>days</c> after its button.</summary>
+    protected abstract int builtDays { get; set; }
 
     protected abstract int startYear { get; }
     protected abstract int endYear { get; }
@@ -40,10 +42,10 @@ public abstract class BirthdayEntryUIView<M> : AnsweringModalUIView<M>
     /// <summary>Fills the three drop-downs with no option chosen and no change raised.</summary>
     public override void SetMainContainer()
     {
-        days = dayCount;
+        builtDays = dayCount;
         dropdownYear.Init(Years(startYear, endYear));
         dropdownMonth.Init(Numbers(MonthsInYear));
-        dropdownDay.Init(Numbers(days));
+        dropdownDay.Init(Numbers(builtDays));
         Listen(dropdownYear, OnYearChosen);
         Listen(dropdownMonth, OnMonthChosen);
         Listen(dropdownDay, OnDayChosen);
@@ -61,7 +63,7 @@ public abstract class BirthdayEntryUIView<M> : AnsweringModalUIView<M>
     public void UpdateDaysInMonth()
     {
         var count = dayCount;
-        if (days == count)
+        if (builtDays == count)
             return;
         var index = dropdownDay.value;
         dropdownDay.RebuildOptions(Numbers(count));
@@ -73,7 +75,7 @@ public abstract class BirthdayEntryUIView<M> : AnsweringModalUIView<M>
             // The rebuilt rows carry no mark until the list is drawn again.
             dropdownDay.UpdateSelectedItem();
         }
-        days = count;
+        builtDays = count;
     }
 
     private void Listen(ZUIDropdown dropdown, System.Action<int> chosen)

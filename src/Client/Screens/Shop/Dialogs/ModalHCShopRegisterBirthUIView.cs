@@ -10,9 +10,16 @@ public class ModalHCShopRegisterBirthUIView : BirthdayEntryUIView<ModalHCShopReg
     public static ModalHCShopRegisterBirthUIView original { get; set; }
 
     public ZUIScripts.ButtonExtends registerButton;
+    public int days = Nemor.ViewModel.ModalHCShopRegisterBirth.MaxDaysInMonth;
 
     public static Handler<ModalHCShopRegisterBirthUIView> AddView() =>
         AddView(UICanvasManager.DefaultCanvasName, original, UIViewPriority.Modal);
+
+    protected override int builtDays
+    {
+        get => days;
+        set => days = value;
+    }
 
     protected override int startYear => viewModel.registerableStartYear;
     protected override int endYear => viewModel.registerableEndYear;

@@ -148,37 +148,37 @@ public partial class QuestPartyWarmupState
         for (var j = 0; j < list.Length; j++)
         {
             var step = list[j];
+            var ratio = j + 1;
             step.item = item;
             step.currentChangingType = type;
-            var ratio = j + 1;
-            int use,
-                gems;
+            if (type == BoostInfo.BoostType.Exp)
+                step.expRatio = ratio;
+            else
+                step.crennRatio = ratio;
             if (j <= owned)
             {
-                use = j;
-                gems = 0;
+                SetCosts(step, type, j, owned, 0);
                 lastItemUse = j;
                 lastRatio = ratio;
             }
             else
-            {
-                use = lastItemUse;
-                gems = price * System.Math.Max(ratio - lastRatio, 0);
-            }
-            if (type == BoostInfo.BoostType.Exp)
-            {
-                step.expRatio = ratio;
-                step.expItemUseNum = use;
-                step.expItemPosessionNum = owned;
-                step.expJemUseNum = gems;
-            }
-            else
-            {
-                step.crennRatio = ratio;
-                step.crennItemUseNum = use;
-                step.crennItemPosessionNum = owned;
-                step.crennJemUseNum = gems;
-            }
+                SetCosts(step, type, lastItemUse, owned, price * System.Math.Max(ratio - lastRatio, 0));
+        }
+    }
+
+    private static void SetCosts(BoostInfo step, BoostInfo.BoostType type, int use, int owned, int gems)
+    {
+        if (type == BoostInfo.BoostType.Exp)
+        {
+            step.expItemUseNum = use;
+            step.expItemPosessionNum = owned;
+            step.expJemUseNum = gems;
+        }
+        else
+        {
+            step.crennItemUseNum = use;
+            step.crennItemPosessionNum = owned;
+            step.crennJemUseNum = gems;
         }
     }
 }
