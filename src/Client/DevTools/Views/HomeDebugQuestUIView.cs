@@ -215,6 +215,8 @@ public class HomeDebugQuestUIView : UIView
         return record;
     }
 
+    // A level table that is not loaded (its lookup logs that), or one with no row for the level, leaves the record's
+    // experience at 0 rather than failing the whole party.
     static int NecessaryExp(int level)
     {
         var table = MasterCharacterLevelExtension.GetInstance();
