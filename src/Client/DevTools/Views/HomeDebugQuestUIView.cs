@@ -152,7 +152,7 @@ public class HomeDebugQuestUIView : UIView
     public HomeDebugQuestCharacterSelector GetCharacterSelector(int index) =>
         index is >= 0 and <= 3
             ? Blocks[index]
-            : throw new ArgumentOutOfRangeException(nameof(index), "Invalid index: " + index);
+            : throw HomeDebugQuestCharacterSelector.OutOfRange("Invalid index: " + index);
 
     public Environment.PlayerParams GetPlayerParams(int index)
     {
