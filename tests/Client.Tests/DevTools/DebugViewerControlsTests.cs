@@ -87,4 +87,52 @@ public sealed class DebugViewerControlsTests : Client.Tests.UI.UIScene
         Assert.False(hub.sceneObject.activeSelf);
         Assert.DoesNotContain(names, name => children[name].activeSelf);
     }
+
+    private static HomeDebugQuestCharacterSelector Block(SceneObject parent, string name)
+    {
+        var node = new SceneObject(name, typeof(RectTransform));
+        node.transform.SetParent(parent.transform, false);
+        var block = node.AddComponent<HomeDebugQuestCharacterSelector>();
+        block.CharacterIdDropdown = Control<Dropdown>(node, "Character");
+        block.LevelDropdown = Control<Dropdown>(node, "Level");
+        block.VekIdDropdown0 = Control<Dropdown>(node, "Vek0");
+        block.VekIdDropdown1 = Control<Dropdown>(node, "Vek1");
+        block.VekIdDropdown2 = Control<Dropdown>(node, "Vek2");
+        block.GearIdDropdown0 = Control<Dropdown>(node, "Gear0");
+        block.GearIdDropdown1 = Control<Dropdown>(node, "Gear1");
+        block.GearIdDropdown2 = Control<Dropdown>(node, "Gear2");
+        block.SetRandomButton = Control<Button>(node, "Random");
+        block.SetVEKOptions(["3001:Blade"]);
+        block.SetGearOptions(["4001:Ring"]);
+        return block;
+    }
+
+    [Fact]
+    public void The_party_panel_tells_an_index_out_of_range_by_its_own_text_and_only_for_a_listed_weapon()
+    {
+        var root = new SceneObject("HomeDebugQuestUIView", typeof(RectTransform));
+        var view = root.AddComponent<HomeDebugQuestUIView>();
+        view.Character0 = Block(root, "Character0");
+        view.Character1 = Block(root, "Character1");
+        view.Character2 = Block(root, "Character2");
+        view.Character3 = Block(root, "Character3");
+        var block = view.Character0;
+        foreach (
+            var (act, text) in new (Action, string)[]
+            {
+                (() => view.GetCharacterSelector(4), "Invalid index: 4"),
+                (() => block.GetVekId(3), "Invalid VEK index: 3"),
+                (() => block.GetGearId(-1), "Invalid Gear index: -1"),
+                (() => block.SetVek(5, 3001), "Invalid SlotIndex: 5"),
+                (() => block.SetGear(3, 4001), "Invalid SlotIndex: 3"),
+            }
+        )
+            Assert.Equal(text, Assert.ThrowsAny<ArgumentException>(act).Message);
+
+        // A weapon that no option lists is passed over before the slot is looked at.
+        block.SetVek(5, 9999);
+        block.SetVek(2, 3001);
+        Assert.Equal(3001u, block.GetVekId(2));
+        Assert.Equal(0u, block.GetVekId(0));
+    }
 }

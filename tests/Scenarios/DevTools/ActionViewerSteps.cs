@@ -150,6 +150,11 @@ public static class ActionViewerSteps
                 && viewer.mTarget.GetComponent<Player>() != null,
             "an enemy's list ends with the boss cut-ins, and its target is a party character"
         );
+        // The reload keeps the list's place: the last entry chosen before stays chosen, on the shorter list its last.
+        ScenarioContext.Assert(
+            controls.SequencerList.value == Math.Min(count - 1, enemyEntries.Count - 1),
+            "the reload keeps the sequence list's place, got " + controls.SequencerList.value
+        );
         await context.Frames(20);
         await context.Checkpoint("action-enemy");
 

@@ -15,16 +15,20 @@ public abstract class HomeDebugMultiBaseState<P> : CHFSM.State<P>
     public int intervalFrames = 10;
     public int frameCount;
 
+    // Servicing the client runs the callback of the step's answer, which may move on to the next step: the state is
+    // then left within this frame, and whatever runs after it in the frame finds no parameter.
     public override void Update(float deltaTime)
     {
+        if (parameter?.client is not { } client)
+            return;
         frameCount = (frameCount + 1) % intervalFrames;
         if (frameCount == 0)
-            parameter.client.Update();
+            client.Update();
     }
 
     public override void OnStateExit()
     {
-        parameter.client.ClearCallbacks();
+        parameter?.client?.ClearCallbacks();
         parameter = null;
     }
 
@@ -157,11 +161,12 @@ public partial class HomeDebugMultiInitNameServerState
         );
     }
 
-    // Reaching the name server is serviced every frame, besides the base's every tenth.
+    // Reaching the name server is serviced every frame, besides the base's every tenth; once the base's servicing has
+    // moved on to the next step, this one is left and has nothing more to service.
     public override void Update(float deltaTime)
     {
         base.Update(deltaTime);
-        parameter.client.Update();
+        parameter?.client?.Update();
     }
 }
 
@@ -357,8 +362,9 @@ public partial class HomeDebugMultiWaitingState
     public override void Update(float deltaTime)
     {
         base.Update(deltaTime);
-        // A client that has left or lost its room has none to count; the wait then shows nothing more.
-        if (parameter.client.CurrentRoom is not { } room)
+        // A client that has left or lost its room has none to count; the wait then shows nothing more. A wait left
+        // by the base's servicing has no parameter left to read.
+        if (parameter?.client?.CurrentRoom is not { } room)
             return;
         var players = (byte)room.Players.Count;
         var capacity = (byte)room.MaxPlayers;

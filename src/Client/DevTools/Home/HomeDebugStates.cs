@@ -86,12 +86,14 @@ public partial class HomeDebugStateMachine
 public partial class HomeDebugWarmupState
 {
     bool failed;
+    Action<Exception> toFatalError;
 
     public override void OnStateEnter(HomeDebugWarmupStateParameter parameter)
     {
         this.parameter = parameter;
         failed = false;
         var join = new SynchronizingObject(OnLoaded);
+        toFatalError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
         Load(join, parameter.HomeDebugUIViewAssetLoader);
         Load(join, parameter.HomeDebugQuestUIViewAssetLoader);
         Load(join, parameter.HomeDebugPlayerStatusUIViewAssetLoader);
@@ -126,7 +128,7 @@ public partial class HomeDebugWarmupState
         if (failed)
             return;
         failed = true;
-        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(error);
+        toFatalError(error);
     }
 
     void OnLoaded()

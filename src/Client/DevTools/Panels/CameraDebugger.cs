@@ -159,6 +159,8 @@ public class CameraDebugger : Behaviour
 
     public void UpdateLockRotatePlayAngle(float v) => UpdateRow(7);
 
+    // The page's toggle hands its new state to the handler it is bound to; this form takes that state and reads the
+    // toggle as the form without one does.
     public void UpdateNoRotate(bool _) => UpdateNoRotate();
 
     public void UpdateNoRotate() => WithBossCamera(boss => boss.mIsNotRotate = ToggleAt(transform, "noRotate").isOn);

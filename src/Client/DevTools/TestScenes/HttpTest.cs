@@ -43,6 +43,8 @@ public sealed class HttpTest : Behaviour, IGuiClient
 
     protected override void OnDisable() => Gui.Unregister(this);
 
+    // The page stands on a canvas 640 units high scaled to the screen, as the other developer pages do, so that its
+    // buttons keep a size that can be pressed on any screen.
     public void OnGuiPass()
     {
         var scale = Screen.height / CanvasHeight;

@@ -12,6 +12,8 @@ public class LightmapDebugger : Behaviour
     {
         foreach (var mesh in GetComponentsInChildren<MeshDrawable>(true))
         {
+            // The index is read before the materials: taking a mesh's own copies would already change a mesh that
+            // has no lightmap, which is to be left as it is.
             if (mesh.lightmapIndex < 0)
                 continue;
             // A mesh's empty material slot comes as none and has nothing to switch.

@@ -46,6 +46,7 @@ public sealed partial class TestRunner : IGuiClient
         Gui.Space(indent);
         Gui.Label(name);
         Gui.EndHorizontal();
+        // The colour is the GUI's for everything drawn after it: put back, the other pages of the frame keep theirs.
         Gui.color = Color.white;
     }
 }

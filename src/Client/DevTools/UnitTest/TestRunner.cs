@@ -37,6 +37,7 @@ public sealed partial class TestRunner : StaticSceneScript<TestRunner>
         }
     }
 
+    // A scene that leaves the filter unset runs every test, as an empty filter does.
     public string GetTestTiming() => (TestTiming ?? "").ToLowerInvariant();
 
     protected override void Start() => StartRoutine(RunAll());

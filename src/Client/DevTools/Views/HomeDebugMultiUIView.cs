@@ -38,6 +38,7 @@ public class HomeDebugMultiUIView : UIView
 
     public string GetRoomNameToCreate() => RoomNameField.text;
 
+    // A room that the service reports without a name leaves the field empty.
     public void SetRoomName(string name) => RoomNameField.text = name ?? "";
 
     public int GetCapacity() =>

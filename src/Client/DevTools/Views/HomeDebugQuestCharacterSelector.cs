@@ -111,7 +111,7 @@ public class HomeDebugQuestCharacterSelector : Behaviour
         if (index < 0)
             return;
         if (slotIndex < 0 || slotIndex >= slots.Length)
-            throw new ArgumentOutOfRangeException(nameof(slotIndex), "Invalid SlotIndex: " + slotIndex);
+            throw OutOfRange("Invalid SlotIndex: " + slotIndex);
         slots[slotIndex].value = index;
     }
 
@@ -135,7 +135,7 @@ public class HomeDebugQuestCharacterSelector : Behaviour
     public uint GetVekId(int index)
     {
         if (index < 0 || index > 2)
-            throw new ArgumentOutOfRangeException(nameof(index), "Invalid VEK index: " + index);
+            throw OutOfRange("Invalid VEK index: " + index);
         var slot = Veks[index];
         return slot.value == 0 ? 0 : LeadingId(slot);
     }
@@ -143,7 +143,7 @@ public class HomeDebugQuestCharacterSelector : Behaviour
     public uint GetGearId(int index)
     {
         if (index < 0 || index > 2)
-            throw new ArgumentOutOfRangeException(nameof(index), "Invalid Gear index: " + index);
+            throw OutOfRange("Invalid Gear index: " + index);
         var slot = Gears[index];
         return slot.value == 0 ? 0 : LeadingId(slot);
     }
@@ -161,6 +161,10 @@ public class HomeDebugQuestCharacterSelector : Behaviour
     public void AddSetRandomButtonListener(Action listener) => SetRandomButton.onClick.AddListener(listener);
 
     public void RemoveSetRandomButtonListener(Action listener) => SetRandomButton.onClick.RemoveListener(listener);
+
+    // An index out of range is told by its text alone: an argument error named after its parameter would add the
+    // parameter's name to the message.
+    internal static ArgumentOutOfRangeException OutOfRange(string text) => new(null, text);
 
     public void Reset()
     {

@@ -152,7 +152,7 @@ public class HomeDebugQuestUIView : UIView
     public HomeDebugQuestCharacterSelector GetCharacterSelector(int index) =>
         index is >= 0 and <= 3
             ? Blocks[index]
-            : throw new ArgumentOutOfRangeException(nameof(index), "Invalid index: " + index);
+            : throw HomeDebugQuestCharacterSelector.OutOfRange("Invalid index: " + index);
 
     public Environment.PlayerParams GetPlayerParams(int index)
     {
@@ -215,6 +215,8 @@ public class HomeDebugQuestUIView : UIView
         return record;
     }
 
+    // A level table that is not loaded (its lookup logs that), or one with no row for the level, leaves the record's
+    // experience at 0 rather than failing the whole party.
     static int NecessaryExp(int level)
     {
         var table = MasterCharacterLevelExtension.GetInstance();

@@ -43,6 +43,7 @@ public partial class ActionViewController
         Kernel.I.Container.Set("skill.unlimited", true);
         Kernel.I.Container.Set("skill.infinity", true);
         var join = new SynchronizingObject(() => mIsEndSetup = true);
+        // An empty character table has no first row to start from; the load below then finds nothing to load.
         if (LoadedCharacterId == 0 && characters.DataLength > 0)
         {
             LoadedCharacterId = characters.GetData(0).Id;
@@ -92,10 +93,8 @@ public partial class ActionViewController
                 mSequencerAction = mCharacter.GetComponent<SequencerActionComponent>();
                 mSequencerAction.SetupSequencerList();
                 CreateSequencerList();
-                if (index < view.SequencerList.options.Count)
-                    view.SequencerList.SetValueWithoutNotify(index);
-                if (view.SequencerList.captionText != null && caption != null)
-                    view.SequencerList.captionText.text = caption;
+                view.SequencerList.SetValueWithoutNotify(index);
+                view.SequencerList.captionText.text = caption;
                 TargetTheTarget();
                 ChoosePlayer();
             });

@@ -18,6 +18,8 @@ public static class ScenarioMessageCount
         while (stack.Count > 0)
         {
             var value = stack.Pop();
+            // The compiler leaves a term's empty places (an absent element, a tuple or list without storage) as none:
+            // they hold nothing to count.
             if (value == null)
             {
                 continue;
@@ -59,6 +61,7 @@ public static class ScenarioMessageCount
     private static IEnumerable<VelloqAstNode> Calls(VelloqAst ast, string name)
     {
         var stack = new Stack<VelloqAstNode>();
+        // A tree given no root (nothing was parsed into it) holds no calls.
         if (ast?.root != null)
         {
             stack.Push(ast.root);

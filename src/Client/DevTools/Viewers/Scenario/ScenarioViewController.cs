@@ -322,6 +322,8 @@ public class ScenarioViewController : BasicController<ScenarioViewController>
             ScenarioCamera.sceneObject.SetActive(false);
             var processor = PostEffectChains.Scenario(ScenarioCamera);
             processor.Init();
+            // A surface of no size gives the chain no picture to draw into (its set-up warns of it): the stage then
+            // stays on the canvas's own camera and the scenario's effects are off.
             if (processor.m_colorTex)
             {
                 ScenarioCamera.outputTexture = processor.m_colorTex;
