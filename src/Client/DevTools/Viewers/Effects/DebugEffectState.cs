@@ -17,6 +17,7 @@ public partial class DebugEffectState
         DeveloperScenes.Register();
         // A load in place of every scene would take the kernel with it, and the viewer runs on the kernel's frames.
         EngineObject.KeepAcrossLoads(Kernel.I.sceneObject);
+        // Left from the root's idle state, before any game scene was loaded, there is none to unload.
         if (Scenes.GetSceneByName(OutGameScene.Name) is { } game)
             Scenes.Unload(game);
         loading = Scenes.LoadAsync(EffectViewController.SceneName, LoadSceneMode.Single);
