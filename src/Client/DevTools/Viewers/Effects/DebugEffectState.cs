@@ -23,8 +23,8 @@ public partial class DebugEffectState
         loading = Scenes.LoadAsync(EffectViewController.SceneName, LoadSceneMode.Single);
     }
 
-    // A scene of this engine carries no controller of its own to start when it opens, so the state starts the
-    // viewer's once its scene is in; with a scene that brought its controller, this step would do nothing.
+    // From here the viewer's scene and its controller run the program, and a scene of this engine brings no controller
+    // of its own when it opens: the state starts the viewer's once its scene is in.
     public override void Update(float deltaTime)
     {
         if (loading is not { isDone: true })
