@@ -38,7 +38,7 @@ public partial class MarketWarmupState
     protected override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge =>
         FatalErrorStateTransition;
 
-    /// <summary>The market's tables, under the caller's join; the home also loads them ahead.</summary>
+    /// <summary>The market's tables, under the caller's join.</summary>
     public static void LoadMasterTables(SynchronizingObject so, System.Action<System.Exception> onFatal)
     {
         MasterUtils.LoadMaster(MasterShopItemExtension.Converter, so, onFatal);
