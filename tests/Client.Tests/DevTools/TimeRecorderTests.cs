@@ -35,13 +35,13 @@ public sealed class TimeRecorderTests : IDisposable
         var warning = Assert.Single(logged);
         Assert.Equal((LogLevel.Warning, "load:1.23 sec"), (warning.level, warning.text));
         var toast = Toast.SharedInstance();
-        var message = Assert.Single(toast.messages);
+        var message = Assert.Single(toast.mMessages);
         Assert.Equal(("load:1.23 sec", Color.red), (message.content, message.color));
         Assert.True(toast.sceneObject.activeSelf);
 
         for (var frame = 0; frame < 5 * 60 + 2; frame++)
             host.RunFrame();
-        Assert.Empty(toast.messages);
+        Assert.Empty(toast.mMessages);
         Assert.False(toast.sceneObject.activeSelf);
     }
 }

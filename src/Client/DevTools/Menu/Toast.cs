@@ -18,7 +18,7 @@ public sealed class Toast : GuiBehaviour
     static Toast sInstance;
     static bool sIsShuttingDown;
 
-    List<Message> mMessages;
+    internal List<Message> mMessages;
     GuiStyle mStyle;
     Rect mBounds;
     int mLineHeight;
@@ -50,7 +50,8 @@ public sealed class Toast : GuiBehaviour
         var scale = Screen.height / ReferenceHeight;
         mMessages = [];
         var fontSize = (int)(scale * FONT_SIZE);
-        // The system's fonts draw the text: the project ships no font file of its own.
+        // The immediate-mode GUI draws every label in its one font, and this game's resources hold no font named
+        // "Font/DFPHSGothic-W7": the label takes the GUI's font. No padding, so the text stands on the bounds below.
         mStyle = new GuiStyle
         {
             fontSize = fontSize,
@@ -86,8 +87,6 @@ public sealed class Toast : GuiBehaviour
     }
 
     public void ClearMessages() => mMessages.Clear();
-
-    public IReadOnlyList<Message> messages => mMessages;
 
     protected override void LateUpdate()
     {

@@ -17,13 +17,14 @@ public partial class DebugEffectState
         DeveloperScenes.Register();
         // A load in place of every scene would take the kernel with it, and the viewer runs on the kernel's frames.
         EngineObject.KeepAcrossLoads(Kernel.I.sceneObject);
+        // Left from the root's idle state, before any game scene was loaded, there is none to unload.
         if (Scenes.GetSceneByName(OutGameScene.Name) is { } game)
             Scenes.Unload(game);
         loading = Scenes.LoadAsync(EffectViewController.SceneName, LoadSceneMode.Single);
     }
 
-    // A scene of this engine carries no controller of its own to start when it opens, so the state starts the
-    // viewer's once its scene is in; with a scene that brought its controller, this step would do nothing.
+    // From here the viewer's scene and its controller run the program, and a scene of this engine brings no controller
+    // of its own when it opens: the state starts the viewer's once its scene is in.
     public override void Update(float deltaTime)
     {
         if (loading is not { isDone: true })

@@ -60,13 +60,13 @@ public partial class FriendPlayerProfileState
         );
     }
 
-    public override void OnStateExitOverride()
+    // This state's own views go first, then the base takes down the profile and the detail modals it opened.
+    public override void OnStateExit()
     {
         ServerUtils.SafeAbort(ref playerRequest);
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         UIUtils.DestroyUIView(ref modalGenericUIView);
-        // The record goes with the state: the next profile looks its player up afresh.
-        player = null;
+        base.OnStateExit();
     }
 
     public override void InitializeUIView(UIView.Handler<ModalProfileUIView> handle) =>

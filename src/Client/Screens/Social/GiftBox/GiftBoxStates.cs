@@ -81,12 +81,10 @@ public partial class GiftBoxWarmupState
     protected override void OnWarmedUp()
     {
         var handle = parameter.instantiateGiftBoxUIView();
-        if (handle?.view is { } view)
-        {
-            view.viewModel.Update();
-            view.Initialize();
-            view.ContaintsIn();
-        }
+        var view = handle.view;
+        view.viewModel.Update();
+        view.Initialize();
+        view.ContaintsIn();
         var (header, footer) = ShowBars(HeaderMenuUIView.TitleLabelType.GiftBox, FooterMenu.ButtonType.None);
         music?.loader?.asset?.CrossPlay();
         var next = new GiftBoxStateMachineParameter(parameter)
@@ -125,11 +123,7 @@ public partial class GiftBoxTopState
 
     public override void OnStateEnterOverride(GiftBoxTopStateParameter parameter)
     {
-        // Without the screen there is nothing to bind or fill, and filling it would throw into the fatal-error state;
-        // the footer, on already, still leads away.
-        if (View is not { } view)
-            return;
-        var model = view.viewModel;
+        var model = View.viewModel;
         model.actReturn = OnReturn;
         model.actGetGift = OnGetGift;
         model.actGetAll = OnGetAll;
@@ -168,14 +162,12 @@ public partial class GiftBoxTopState
         // The receipt's dialogs are this state's: one left open when the footer leads away would stay over the next
         // screen with nothing behind it to answer.
         CloseDialogs();
-        if (View is { } view)
-        {
-            view.viewModel.actReturn = null;
-            // Beyond the way back, the two receive actions go too: the view outlives this state, and a tap that
-            // reached it after the state was left would send a receipt from a state with no parameter.
-            view.viewModel.actGetGift = null;
-            view.viewModel.actGetAll = null;
-        }
+        var model = View.viewModel;
+        model.actReturn = null;
+        // Beyond the way back, the two receive actions go too: the view outlives this state, and a tap that reached
+        // it after the state was left would send a receipt from a state with no parameter.
+        model.actGetGift = null;
+        model.actGetAll = null;
     }
 
     private System.Action<System.Exception> ExceptionHandler =>
@@ -198,8 +190,7 @@ public partial class GiftBoxTopState
     /// <summary>Rebuilds the list from the store and gives the view its touch back.</summary>
     public void Rebuild()
     {
-        if (View is not { } view)
-            return;
+        var view = View;
         view.viewModel.Update();
         view.RebuildScrollView();
         view.SetContaintsTouchEnable(true);
@@ -310,12 +301,7 @@ public partial class GiftBoxTopState
     private void ShowRewards(List<GameData.GiftResult> results, bool isLimit, string text, System.Action next)
     {
         modalGetResultUIView = OutGamePooledView.Add<ModalGetResultUIView>(UIViewPriority.Overlay);
-        // A dialog the pool cannot give would end the chain here with the list taking no touch: the chain goes on.
-        if (modalGetResultUIView?.view is not { } view)
-        {
-            next();
-            return;
-        }
+        var view = modalGetResultUIView.view;
         var model = new ModalGetResult { rewardText = text, isLimit = isLimit };
         model.UpdateByGiftResults(results);
         void Close() => UIUtils.SafeContaintsOutUIView<ModalGetResultUIView, ModalGetResult>(modalGetResultUIView, () =>
@@ -356,18 +342,13 @@ public partial class GiftBoxTopState
     {
         var after = GameData.instance.player;
         LaurelvaneManager.UpdateAchievement(after.rank);
-        if (before is null || after is null || before.rank >= after.rank)
+        if (before.rank >= after.rank)
         {
             next();
             return;
         }
         rankUpUIView = OutGamePooledView.Add<RankUpUIView>(UIViewPriority.Overlay);
-        // As with the rewards' dialog: without its view the chain goes on rather than ending with the list untouchable.
-        if (rankUpUIView?.view is not { } view)
-        {
-            next();
-            return;
-        }
+        var view = rankUpUIView.view;
         var model = new RankUp();
         model.Initialize(before.rank, after.rank);
         model.actTouchScreen = () => UIUtils.SafeContaintsOutUIView<RankUpUIView, RankUp>(rankUpUIView, () =>

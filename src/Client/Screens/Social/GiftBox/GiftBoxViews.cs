@@ -61,6 +61,7 @@ public class GiftBoxIconButtonFrame : IconButtonSetter
             for (var i = 0; i < frames.Count; i++)
                 if (frames[i].obj)
                     frames[i].obj.SetActive(i == value);
+            // An index past the frames shows none of them and has no label to take; the last label stays.
             label = value >= 0 && value < frames.Count ? frames[value].label : label;
         }
     }
@@ -134,9 +135,9 @@ public class GiftInfo : Behaviour
     public CharacterIconButton characterIconButton;
     public System.Action actLongPress;
 
-    public void SetData(uint giftId, VEK model) => Show(giftId, model.name, VekKey, () => Bind(vekIconButton, model));
-
     /// <summary>The authored icons the frame stamps from; they stay hidden.</summary>
+    // This game's rows author the four icons the frame copies inside the row itself: left shown, they would stand
+    // under the stamped icon of every row.
     public SceneObject iconTemplates;
 
     protected override void Awake()
@@ -148,11 +149,10 @@ public class GiftInfo : Behaviour
     /// <summary>Stamps one icon of each kind into the reward container and names the frames.</summary>
     public void Setup()
     {
-        // A row authored without its frame switcher or reward container has nowhere to stamp icons: it shows texts only.
-        if (initialized || !iconButtonFrame || !rewardContainer)
+        if (initialized)
             return;
         var scale = new Vector3(iconScaleX, iconScaleY, 1f);
-        var model = viewModel ?? new Gift();
+        var model = viewModel;
         vekIconButton = iconButtonFrame.SetVek(model.rewardVek, rewardContainer, scale);
         gearIconButton = iconButtonFrame.SetGear(model.rewardGear, rewardContainer, scale);
         itemIconButton = iconButtonFrame.SetItem(model.rewardItem, rewardContainer, scale);
@@ -169,6 +169,8 @@ public class GiftInfo : Behaviour
             iconButtonFrame.AddKey(CharacterKey, characterIconButton.sceneObject);
         initialized = true;
     }
+
+    public void SetData(uint giftId, VEK model) => Show(giftId, model.name, VekKey, () => Bind(vekIconButton, model));
 
     public void SetData(uint giftId, Gear model) =>
         Show(giftId, model.name, GearKey, () => Bind(gearIconButton, model));
@@ -217,8 +219,6 @@ public class GiftInfo : Behaviour
 
     private void SetBaseData()
     {
-        if (viewModel is null)
-            return;
         if (textAmount)
             textAmount.text = viewModel.amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (textDescription)
@@ -234,7 +234,7 @@ public class GiftInfo : Behaviour
     {
         if (canvasGroup)
             canvasGroup.alpha = 0f;
-        // A row without its tween list would stay transparent for good; it is shown at once instead.
+        // This game's gift rows author no slide-in tween: such a row is shown at once rather than left transparent.
         if (slideIn)
             slideIn.Play();
         else if (canvasGroup)
@@ -255,6 +255,8 @@ public class GiftBoxUIView : ModelBasedUIView<GiftBox>
     public SceneObject information;
     public ButtonExtends btnGetAll;
 
+    // This game's view authors the row the list copies its cells from inside the list: left shown, it would stand
+    // as an empty row over the cells.
     protected override void Awake()
     {
         base.Awake();
@@ -290,8 +292,6 @@ public class GiftBoxUIView : ModelBasedUIView<GiftBox>
 
     private static void UpdateRow(GiftInfo cell, Gift data)
     {
-        if (!cell || data is null)
-            return;
         cell.viewModel = data;
         if (!cell.initialized)
             cell.Setup();
@@ -325,15 +325,20 @@ public class GiftBoxUIView : ModelBasedUIView<GiftBox>
         ShowEmpty(viewModel.giftList.Count == 0);
     }
 
-    // A button's press event carries the pressed button and nothing else, so the receive button of a row hands the
-    // view its button and the view finds the row's cell from it rather than being handed the cell.
-    public void OnClickGetGift(ButtonExtends button)
+    public void OnClickGetGift(GiftInfo cell)
     {
-        var cell = button ? button.GetComponentInParent<GiftInfo>() : null;
-        if (!cell || viewModel.actGetGift is not { } act)
+        if (viewModel.actGetGift is not { } act)
             return;
         SetContaintsTouchEnable(false);
         act(cell.id);
+    }
+
+    // A button's press event carries the pressed button and nothing else, so a row's receive button hands the view
+    // its button and the view finds the row's cell from it.
+    public void OnClickGetGift(ButtonExtends button)
+    {
+        if (button.GetComponentInParent<GiftInfo>() is { } cell)
+            OnClickGetGift(cell);
     }
 
     public void OnClickGetAll()

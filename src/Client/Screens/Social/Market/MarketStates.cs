@@ -38,7 +38,7 @@ public partial class MarketWarmupState
     protected override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge =>
         FatalErrorStateTransition;
 
-    /// <summary>The market's tables, under the caller's join; the home also loads them ahead.</summary>
+    /// <summary>The market's tables, under the caller's join.</summary>
     public static void LoadMasterTables(SynchronizingObject so, System.Action<System.Exception> onFatal)
     {
         MasterUtils.LoadMaster(MasterShopItemExtension.Converter, so, onFatal);
@@ -94,14 +94,11 @@ public partial class MarketWarmupState
     {
         var (header, footer) = ShowBars(HeaderMenuUIView.TitleLabelType.Market, FooterMenu.ButtonType.None);
         var handle = parameter.instantiateTokenShopUIView();
-        // The pool gives no shop while its template is not loaded: the top then binds nothing and the footer leads away.
-        if (handle?.view is { } view)
-        {
-            view.viewModel.Initialize(ServerTime.serverTime);
-            view.viewModel.tabType = InitialTab(parameter.tabType, view.viewModel);
-            view.Initialize();
-            view.ContaintsIn();
-        }
+        var view = handle.view;
+        view.viewModel.Initialize(ServerTime.serverTime);
+        view.viewModel.tabType = InitialTab(parameter.tabType, view.viewModel);
+        view.Initialize();
+        view.ContaintsIn();
         music?.loader?.asset?.CrossPlay();
         MarketTopStateTransition.Transite(
             new MarketTopStateParameter(
@@ -128,18 +125,15 @@ public partial class MarketTopState
     public UIView.Handler<ModalShopConfirmUIView> modalShopConfirmUIView;
     public UIView.Handler<ModalShopCompleteUIView> modalShopCompleteUIView;
     public UIView.Handler<ModalGenericUIView> modalGenericUIView;
-    public UIView.Handler<ModalGenericUIView> modalWarningUIView;
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public UIView.Handler<ModalGenericUIView> modalWarningUIView;
     public IHttpRequest buyRequest;
 
     private TokenShopUIView View => parameter?.tokenShopUIView?.view;
 
     public override void OnStateEnterOverride(MarketTopStateParameter parameter)
     {
-        // Without the screen there is nothing to bind, and binding it would throw into the fatal-error state; the
-        // footer, on already, still leads away.
-        if (View is not { } view)
-            return;
+        var view = View;
         view.viewModel.actReturn = () => OnFadeOut(OnReturn);
         view.viewModel.actBuyItem = item => Buy((uint)(item.id & 0xffffffff));
     }
@@ -154,11 +148,9 @@ public partial class MarketTopState
         ServerUtils.SafeAbort(ref buyRequest);
         // The shop view outlives this state (it stays under the menu layer); a tap on it there must not reach a state
         // that has been left.
-        if (View is { } view)
-        {
-            view.viewModel.actReturn = null;
-            view.viewModel.actBuyItem = null;
-        }
+        var model = View.viewModel;
+        model.actReturn = null;
+        model.actBuyItem = null;
     }
 
     public override void OnFadeOut(System.Action onFinish)
@@ -178,11 +170,8 @@ public partial class MarketTopState
     /// </summary>
     private void OnReturn()
     {
-        if (
-            ReturnsToEvent(parameter.entryType, parameter.fromMasterEvnetId, ServerTime.serverTime)
-            && parameter.launcherTransition?.questStateTransition is { } quest
-        )
-            quest.Transite(
+        if (ReturnsToEvent(parameter.entryType, parameter.fromMasterEvnetId, ServerTime.serverTime))
+            parameter.launcherTransition.questStateTransition.Transite(
                 new QuestStateParameter(
                     OutGameStateMachineParameter.CreateParameter(parameter),
                     parameter.fromMasterEvnetId
@@ -199,7 +188,6 @@ public partial class MarketTopState
         System.DateTime utcTime
     ) =>
         entryType == MarketStateParameter.EntryType.EventTop
-        && eventId != MarketStateParameter.NoEvent
         // The event tables come with the quest screen that opened the market; without them no event is open.
         && MasterEventExtension.GetInstance() is not null
         && MasterEventTimeExtention.GetInstance() is not null
@@ -212,31 +200,21 @@ public partial class MarketTopState
         if (table is null)
         {
             Log.Error("masterShopItem not found");
-            View?.SetContaintsTouchEnable(true);
+            View.SetContaintsTouchEnable(true);
             return;
         }
         var row = table.Find(masterShopItemId);
         if (row is null)
         {
             Log.Error("masterShopItemRow not found");
-            View?.SetContaintsTouchEnable(true);
+            View.SetContaintsTouchEnable(true);
             return;
         }
         modalShopConfirmUIView = OutGamePooledView.Add<ModalShopConfirmUIView>(UIViewPriority.Overlay);
-        // As without the row: with no confirm modal to give it back, the shop would keep its touch off for good.
-        if (modalShopConfirmUIView?.view is not { } confirm)
-        {
-            View?.SetContaintsTouchEnable(true);
-            return;
-        }
+        var confirm = modalShopConfirmUIView.view;
         var model = new ModalShopConfirm { shopType = ModalShopConfirm.ShopType.TokenShop };
         model.Initialize(masterShopItemId);
-        model.actReturn = () =>
-            CloseConfirm(() =>
-            {
-                if (View is { } view)
-                    view.SetContaintsTouchEnable(true);
-            });
+        model.actReturn = () => CloseConfirm(() => View.SetContaintsTouchEnable(true));
         model.actBuy = () => OnBuy(row);
         confirm.viewModel = model;
         confirm.Initialize();
@@ -303,13 +281,7 @@ public partial class MarketTopState
     {
         UIUtils.DestroyUIView(ref modalShopCompleteUIView);
         modalShopCompleteUIView = OutGamePooledView.Add<ModalShopCompleteUIView>(UIViewPriority.Modal);
-        // The purchase went through: without the completion's view the confirmation still closes and the shop shows
-        // what was bought, rather than staying shut behind a modal that never came.
-        if (modalShopCompleteUIView?.view is not { } complete)
-        {
-            CloseConfirm(RebuildShop);
-            return;
-        }
+        var complete = modalShopCompleteUIView.view;
         void Close()
         {
             var closing = modalShopCompleteUIView;
@@ -349,11 +321,7 @@ public partial class MarketTopState
                 var closing = modalGenericUIView;
                 modalGenericUIView = null;
                 UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(closing, () => closing.Destroy());
-                CloseConfirm(() =>
-                {
-                    if (View is { } shop)
-                        shop.SetContaintsTouchEnable(true);
-                });
+                CloseConfirm(() => View.SetContaintsTouchEnable(true));
             },
         };
         view.Initialize();
@@ -369,8 +337,7 @@ public partial class MarketTopState
 
     private void RebuildShop()
     {
-        if (View is not { } view)
-            return;
+        var view = View;
         view.viewModel.Update(ServerTime.serverTime);
         view.RebuildScrollView();
         view.SetContaintsTouchEnable(true);

@@ -17,10 +17,6 @@ public partial class MissionTopState
     public override void OnStateEnterOverride(MissionTopStateParameter parameter)
     {
         var view = View;
-        // Without the top view there is nothing to show or bind, and filling it would throw into the fatal-error
-        // state; the footer, on already, still leads away.
-        if (!view)
-            return;
         view.sceneObject.SetActive(true);
         var model = view.viewModel;
         if (parameter.initialize)
@@ -47,19 +43,18 @@ public partial class MissionTopState
             );
     }
 
+    // The top view outlives this state under the flows, the tips and the menu: a tap that reached it there would start
+    // a second flow from a state that is no longer current, so its handlers go with the state.
     public override void OnStateExitOverride()
     {
-        if (View is { } view)
-        {
-            var model = view.viewModel;
-            model.actTab = null;
-            model.actGetAll = null;
-            model.actReturn = null;
-            model.actMissionReward = null;
-            model.actWeeklyMissionStart = null;
-            model.actWeeklyMissionDelete = null;
-            model.actWeeklyReward = null;
-        }
+        var model = View.viewModel;
+        model.actTab = null;
+        model.actGetAll = null;
+        model.actReturn = null;
+        model.actMissionReward = null;
+        model.actWeeklyMissionStart = null;
+        model.actWeeklyMissionDelete = null;
+        model.actWeeklyReward = null;
     }
 
     public override void OnFadeOut(System.Action onFinish)
@@ -141,7 +136,7 @@ public partial class MissionTopState
     {
         var rewards = View.viewModel.weeklyRewardList;
         // A press that names no reward of the list (the list renewed under it) has nothing to receive.
-        if (rewards is null || index < 0 || index >= rewards.Count)
+        if (index < 0 || index >= rewards.Count)
             return;
         WeeklyMissionReceiveStateTransition.Transite(
             new WeeklyMissionReceiveStateParameter(

@@ -27,9 +27,7 @@ public static class WeeklyMissionRefresh
         ServerUtils.RequestWeeklyMissionAPI(
             _ =>
             {
-                // The screen's view is missing when its template did not load (the pool logs why); the list is stored
-                // all the same and the flow still returns to the top.
-                parameter.missionTopUIView?.view?.viewModel.SetWeeklyMission();
+                parameter.missionTopUIView.view.viewModel.SetWeeklyMission();
                 onDone();
             },
             routes
@@ -60,8 +58,7 @@ public partial class WeeklyMissionDrawEnforceState
     private void OnRefreshed()
     {
         refreshRequest = null;
-        // As on the refresh: without the screen's view there is no change to play.
-        parameter.missionTopUIView?.view?.ChangeWeeklyMission();
+        parameter.missionTopUIView.view.ChangeWeeklyMission();
         ToTop();
     }
 
@@ -74,10 +71,10 @@ public partial class WeeklyMissionReceiveEnforceState
     {
         public PlayerStruct beforePlayer;
         public PlayerStruct afterPlayer;
-        public uint[] successMasterWeeklyMissionIds = [];
-        public uint[] giftMasterWeeklyMissionIds = [];
-        public uint[] failedMasterWeeklyMissionIds = [];
-        public uint[] limitFailedMasterWeeklyMissionIds = [];
+        public uint[] successMasterWeeklyMissionIds;
+        public uint[] giftMasterWeeklyMissionIds;
+        public uint[] failedMasterWeeklyMissionIds;
+        public uint[] limitFailedMasterWeeklyMissionIds;
     }
 
     protected override FatalErrorStateTransition FatalErrorEdge => FatalErrorStateTransition;
@@ -138,15 +135,11 @@ public partial class WeeklyMissionReceiveUpdateState
             () =>
             {
                 request = null;
-                var view = parameter.missionTopUIView?.view;
-                // As on the refresh: without the screen's view there is nothing to show the change on.
-                if (view)
-                {
-                    if (parameter.receiveType == WeeklyMissionReceiveStateParameter.ReceiveType.Mission)
-                        view.ChangeWeeklyMission();
-                    else
-                        view.SetMainContainer();
-                }
+                var view = parameter.missionTopUIView.view;
+                if (parameter.receiveType == WeeklyMissionReceiveStateParameter.ReceiveType.Mission)
+                    view.ChangeWeeklyMission();
+                else
+                    view.SetMainContainer();
                 ToTop();
             },
             Routes
@@ -208,12 +201,9 @@ public partial class WeeklyMissionRetireEnforceState
         refreshRequest = null;
         if (GameData.instance.weeklyMissions.TryGetValue(parameter.masterWeeklyMissionId, out var retired))
             retired.server.is_retired = true;
-        // As on the refresh: without the screen's view there is no tab to rebuild.
-        if (parameter.missionTopUIView?.view is { } view)
-        {
-            view.viewModel.SetWeeklyMission();
-            view.SetMainContainer();
-        }
+        var view = parameter.missionTopUIView.view;
+        view.viewModel.SetWeeklyMission();
+        view.SetMainContainer();
         ToTop();
     }
 
