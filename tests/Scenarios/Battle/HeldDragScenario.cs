@@ -135,11 +135,11 @@ public sealed class HeldDragScenario : Scenario
         private const float WallSlant = 0.45f;
 
         // Where a foe is put out of the picture: well behind her and a little off to the side she runs away from, in
-        // metres. A lock films the point halfway to its foe from a circle that widens with their distance, to 20 m
+        // metres. A lock films the point halfway to its foe from a circle that widens with their distance, to some 37 m
         // back from that point for a foe as far off as this, so a foe put straight behind her soon stands before the
         // lens, which draws back to frame it, and one put well aside takes the point it films, and her with it, off
-        // the narrow portrait picture. One this far behind her stands beside and below the lens, out of the picture,
-        // while she stays in it.
+        // the narrow portrait picture. One this far behind her and aside stands off the picture's side, between her
+        // and the lens, while she stays in it.
         private const float Aside = 8f;
         private const float Back = 24f;
 
