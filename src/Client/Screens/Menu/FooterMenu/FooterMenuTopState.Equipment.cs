@@ -16,65 +16,6 @@ public abstract partial class FooterMenuTopState<P>
     public IHttpRequest vekFavoriteRequest;
     public IHttpRequest gearFavoriteRequest;
 
-    public virtual void OpenVEKDetailModal(VEK vek)
-    {
-        modalVekDetailUIView = ModalVekDetailUIView.AddView(EquipmentDetailPriority);
-        // Without the modal's view (its asset not loaded) the profile takes touches again, as closing the modal would.
-        if (modalVekDetailUIView is null)
-        {
-            OpenPlayerProfile();
-            return;
-        }
-        var view = modalVekDetailUIView.view;
-        var model = new ViewModel.ModalVekDetail();
-        model.Initialize(vek.masterId, vek.level, vek.exp, vek.isLocked, false);
-        model.actReturn = () => CloseVEKDetailModal(OpenPlayerProfile);
-        model.actFavorite = () => SwitchVekFavorite(vek);
-        model.actClickVekThumb = () =>
-            OpenVekDetailWhole(vek, () => modalVekDetailUIView.view.SetContaintsTouchEnable(true));
-        view.viewModel = model;
-        view.Initialize();
-        view.ContaintsIn();
-    }
-
-    public virtual void OpenVekDetailWhole(VEK vek, System.Action onClose)
-    {
-        vekDetailWholeUIView = VekDetailWholeUIView.AddView(VekWholePriority);
-        // Without the picture's view the detail modal takes touches again, as closing the picture would.
-        if (vekDetailWholeUIView is null)
-        {
-            onClose?.Invoke();
-            return;
-        }
-        var view = vekDetailWholeUIView.view;
-        view.viewModel = new ViewModel.VekDetailWhole
-        {
-            vek = vek,
-            actClose = () => Close(ref vekDetailWholeUIView, onClose),
-        };
-        view.Initialize();
-        view.ContaintsIn();
-    }
-
-    public virtual void OpenGearDetailModal(Gear gear)
-    {
-        modalGearDetailUIView = ModalGearDetailUIView.AddView(EquipmentDetailPriority);
-        // Without the modal's view (its asset not loaded) the profile takes touches again, as closing the modal would.
-        if (modalGearDetailUIView is null)
-        {
-            OpenPlayerProfile();
-            return;
-        }
-        var view = modalGearDetailUIView.view;
-        var model = new ViewModel.ModalGearDetail();
-        model.Initialize(gear.masterId, (uint)gear.level, gear.personalSkillLevel - 1, gear.exp, gear.isLocked, false);
-        view.viewModel = model;
-        view.Initialize();
-        view.ContaintsIn();
-        model.actReturn = () => CloseGearDetailModal(OpenPlayerProfile);
-        model.actFavorite = () => SwitchGearFavorite(gear);
-    }
-
     public void CloseVEKDetailModal(System.Action onClose) => Close(ref modalVekDetailUIView, onClose);
 
     public void CloseGearDetailModal(System.Action onClose) => Close(ref modalGearDetailUIView, onClose);

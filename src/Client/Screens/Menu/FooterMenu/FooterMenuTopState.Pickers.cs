@@ -14,18 +14,6 @@ public abstract partial class FooterMenuTopState<P>
     public IHttpRequest titleRequest;
     public IHttpRequest titleEditRequest;
 
-    public virtual void OpenEmblemEditModal()
-    {
-        ServerUtils.SafeAbort(ref emblemRequest);
-        RequestEmblem(SetUpEmblemList);
-    }
-
-    public virtual void OpenTitleEditModal()
-    {
-        ServerUtils.SafeAbort(ref titleRequest);
-        RequestTitle(SetUpTitleList);
-    }
-
     public void RequestEmblem(System.Action onSuccess)
     {
         if (GameData.instance.isStoredAllEmbrems)
