@@ -101,6 +101,7 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
             emblemNone.SetActive(string.IsNullOrEmpty(model.emblemAssetString));
         if (textRank)
             textRank.Num = model.numRank;
+        // The bar wraps a share above 1 into another lap: points past the next rank's need would read as a new rank.
         if (expGauge)
             expGauge.Set(Mathf.Clamp01(model.perExp));
         // A profile left unfilled (its leader or supporter not found) has no texts yet; they show empty.
