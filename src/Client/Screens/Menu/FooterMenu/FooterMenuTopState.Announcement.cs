@@ -5,9 +5,6 @@ public abstract partial class FooterMenuTopState<P>
 {
     public const string PageLoadFailed = "ページの読み込みに失敗しました";
 
-    public UIView.Handler<ModalWebViewNewsUIView> modalWebViewNewsUIView;
-    public IHttpRequest homeCountGetRequest;
-
     public void CloseWebViewNewsView(System.Action onClose)
     {
         UIUtils.SafeContaintsOutUIView<ModalWebViewNewsUIView, ViewModel.ModalWebViewNews>(modalWebViewNewsUIView, () =>

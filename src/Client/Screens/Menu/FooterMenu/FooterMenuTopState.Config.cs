@@ -5,7 +5,6 @@ namespace Nemor;
 // The settings from the menu: changes of sound are heard at once, OK keeps every option, return drops the preview.
 public abstract partial class FooterMenuTopState<P>
 {
-    public UIView.Handler<ModalConfigUIView> modalConfigUIView;
     private readonly System.Collections.Generic.List<UIView.Handler> closing = [];
 
     public void CloseConfig(System.Action onClose) => Close(ref modalConfigUIView, onClose);

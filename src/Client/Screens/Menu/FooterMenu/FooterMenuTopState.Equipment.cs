@@ -10,12 +10,6 @@ public abstract partial class FooterMenuTopState<P>
     private const UIViewPriority EquipmentDetailPriority = (UIViewPriority)202;
     private const UIViewPriority VekWholePriority = (UIViewPriority)203;
 
-    public UIView.Handler<ModalVekDetailUIView> modalVekDetailUIView;
-    public UIView.Handler<VekDetailWholeUIView> vekDetailWholeUIView;
-    public UIView.Handler<ModalGearDetailUIView> modalGearDetailUIView;
-    public IHttpRequest vekFavoriteRequest;
-    public IHttpRequest gearFavoriteRequest;
-
     public void CloseVEKDetailModal(System.Action onClose) => Close(ref modalVekDetailUIView, onClose);
 
     public void CloseGearDetailModal(System.Action onClose) => Close(ref modalGearDetailUIView, onClose);

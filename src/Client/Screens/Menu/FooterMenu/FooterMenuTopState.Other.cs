@@ -5,9 +5,6 @@ namespace Nemor;
 // sub-modal comes back to the other menu.
 public abstract partial class FooterMenuTopState<P>
 {
-    public UIView.Handler<ModalMenuOtherUIView> modalMenuOtherUIView;
-    public UIView.Handler<ModalStaffUIView> modalStaffUIView;
-
     private void BindMenuOther(ViewModel.ModalMenuOther model)
     {
         model.actTakeOver = OpenMenuOtherTakeOverModal;

@@ -8,11 +8,6 @@ public abstract partial class FooterMenuTopState<P>
     public const string UnusableInputText = "使用できない文字列が含まれているため\n入力を完了できません";
     public const string ErrorHeader = "エラー";
 
-    public UIView.Handler<ModalProfileUIView> modalProfileUIView;
-    public UIView.Handler<ModalPlayerNameUIView> modalPlayerNameUIView;
-    public UIView.Handler<ModalCommentUIView> modalCommentUIView;
-    public IHttpRequest playerEditRequest;
-
     private void BindProfile(ViewModel.ModalProfile model)
     {
         model.actReturn = () => ClosePlayerProfile(OnOverlayModalClose);

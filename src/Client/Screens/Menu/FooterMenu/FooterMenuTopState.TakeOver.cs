@@ -19,10 +19,6 @@ public abstract partial class FooterMenuTopState<P>
     private const int KeepValidCode = 0;
     private const UIViewPriority TakeOverProcedurePriority = (UIViewPriority)401;
 
-    public UIView.Handler<ModalTakeOverIssueUIView> modalTakeOverIssueUIView;
-    public UIView.Handler<ModalTakeOverPasswordUIView> modalTakeOverPasswordUIView;
-    public UIView.Handler<ModalTakeOverCompletedUIView> modalTakeOverCompletedUIView;
-
     public void OnToTakeOverAccount()
     {
         OnOverlayModalOpen();

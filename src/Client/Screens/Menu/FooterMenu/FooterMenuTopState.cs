@@ -20,11 +20,43 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
     public const UIViewPriority NewsPriority = (UIViewPriority)401;
 
     public P parameter;
+    public UIView.Handler<ModalMenuOtherUIView> modalMenuOtherUIView;
+    public UIView.Handler<ModalConfigUIView> modalConfigUIView;
+    public UIView.Handler<ModalProfileUIView> modalProfileUIView;
+    public UIView.Handler<ModalPlayerNameUIView> modalPlayerNameUIView;
+    public UIView.Handler<ModalCommentUIView> modalCommentUIView;
+    public UIView.Handler<ModalPlayerEmblemUIView> modalPlayerEmblemUIView;
+    public UIView.Handler<ModalPlayerTitleUIView> modalPlayerTitleUIView;
+    public UIView.Handler<ModalVekDetailUIView> modalVekDetailUIView;
+    public UIView.Handler<ModalGearDetailUIView> modalGearDetailUIView;
+    public UIView.Handler<ModalStaffUIView> modalStaffUIView;
+
+    // The age group's dialog: the group's sentence, with OK and the way back, both of which close it.
+    public UIView.Handler<ModalAgeCategoryUIView> modalAgeCategoryUIView;
+
+    public UIView.Handler<VekDetailWholeUIView> vekDetailWholeUIView;
     public UIView.Handler<ModalGenericUIView> modalGenericUIView;
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
 
     /// <summary>The menu's one web page: a help or legal page of the other menu, or the take-over procedure.</summary>
     public UIView.Handler<ModalWebViewUIView> modalWebViewUIView;
+
+    public UIView.Handler<ModalTakeOverIssueUIView> modalTakeOverIssueUIView;
+    public UIView.Handler<ModalTakeOverPasswordUIView> modalTakeOverPasswordUIView;
+    public UIView.Handler<ModalTakeOverCompletedUIView> modalTakeOverCompletedUIView;
+    public UIView.Handler<ModalWebViewNewsUIView> modalWebViewNewsUIView;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+
+    // The age registration's two dialogs belong to the purchase flow; the layer only lets go of them when it ends.
+    public UIView.Handler<ModalAgeCategoryRegisterUIView> modalAgeCategoryRegisterUIView;
+    public UIView.Handler<ModalAgeCategoryRegisterConfirmUIView> modalAgeCategoryRegisterConfirmUIView;
+    public IHttpRequest playerEditRequest;
+    public IHttpRequest vekFavoriteRequest;
+    public IHttpRequest gearFavoriteRequest;
+    public IHttpRequest emblemRequest;
+    public IHttpRequest emblemEditRequest;
+    public IHttpRequest titleRequest;
+    public IHttpRequest titleEditRequest;
+    public IHttpRequest homeCountGetRequest;
 
     public override void OnStateExit()
     {
