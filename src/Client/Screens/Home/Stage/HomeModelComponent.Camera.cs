@@ -117,6 +117,7 @@ public partial class HomeModelComponent
 
     private Transform CameraLocatorOf(Transform characterLocator)
     {
+        // Nothing tapped is no character: it must not match a spot the locator set leaves empty as well.
         if (!characterLocator)
             return null;
         if (characterLocator == CharacterLocator1_0)

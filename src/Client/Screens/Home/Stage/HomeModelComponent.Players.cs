@@ -67,6 +67,7 @@ public partial class HomeModelComponent
     // The surface is 750 by 1334 with y up; the camera looks along its forward axis.
     private static (Vector3 origin, Vector3 direction) ScreenRay(Camera lens, Vector2 position)
     {
+        // A camera that has not drawn yet has no surface to take its aspect from; it draws at the screen's.
         var aspect = lens.drawHeight > 0 ? lens.aspect : Screen.width / (float)Screen.height;
         var x = position.x / Screen.width * 2f - 1f;
         var y = position.y / Screen.height * 2f - 1f;

@@ -91,7 +91,6 @@ public partial class HomeModelComponent : UIView
         var world = SceneWorld();
         var stage = Instantiate(entry.homeModelComponent, world, worldPositionStays: false);
         stage.sceneObject.name = LocatorName;
-        stage.sceneObject.SetActive(true);
         stage.Setup(entry.homeModelParameter, entry.caravanParameter);
         stage.homeAssetLoader = HomeAssetLoader.Instantiate(entry.homeName, entry.caravanName, entry.locatorName);
         stage.homeAssetLoader.Load(null, null);
@@ -117,7 +116,6 @@ public partial class HomeModelComponent : UIView
         ApplyFog(parameter.Scenery);
         HomeModel = Instantiate(parameter.HomeModel, StageParent, worldPositionStays: false);
         HomeModel.name = HomeObjectName;
-        HomeModel.SetActive(true);
         if (caravanParameter is not null && caravanParameter.CaravanModel && CaravanLocator)
             SetupCaravan(caravanParameter);
         InitialCameraBezier = Curve(InitialCameraMoveBezier);
@@ -129,7 +127,6 @@ public partial class HomeModelComponent : UIView
         {
             Camera = Instantiate(parameter.Camera, transform, worldPositionStays: false);
             Camera.name = CameraObjectName;
-            Camera.SetActive(true);
             // A locator set may leave the main view out; the camera then stays where its object puts it.
             if (MainCameraLocator)
                 Camera.transform.SetPositionAndRotation(MainCameraLocator.position, MainCameraLocator.rotation);
@@ -139,8 +136,7 @@ public partial class HomeModelComponent : UIView
             var locator = MakeLocator(info, StageParent);
             if (!locator || !info.EffectSystem)
                 continue;
-            var effect = Instantiate(info.EffectSystem, locator.transform, worldPositionStays: false);
-            effect.SetActive(true);
+            Instantiate(info.EffectSystem, locator.transform, worldPositionStays: false);
             SetLayer(locator, Layers.NameToLayer(ParticleLayerName));
         }
     }
@@ -165,7 +161,6 @@ public partial class HomeModelComponent : UIView
         // every later entry, which plays no drive: this game's homes put the caravan locator where the road in
         // begins, so the caravan waits where its drive ends and the opening (Play) takes it back to the start.
         CaravanModel.transform.localPosition = new Vector3(0f, 0f, caravan.DriveDistance);
-        CaravanModel.SetActive(true);
         if (!CaravanModel.GetComponent<StateAnimator>())
             CaravanModel.AddComponent<StateAnimator>();
         var driver = new PlayableDriver();

@@ -9,13 +9,6 @@ public abstract partial class FooterMenuTopState<P>
     public const string BrowseConfirmText = "端末のブラウザを開きます\n\nよろしいでしょうか？";
     public const UIViewPriority AgeCategoryPriority = SecondLevelPriority;
 
-    // The age group's dialog: the group's sentence, with OK and the way back, both of which close it.
-    public UIView.Handler<ModalAgeCategoryUIView> modalAgeCategoryUIView;
-
-    // The age registration's two dialogs belong to the purchase flow; the layer only lets go of them when it ends.
-    public UIView.Handler<ModalAgeCategoryRegisterUIView> modalAgeCategoryRegisterUIView;
-    public UIView.Handler<ModalAgeCategoryRegisterConfirmUIView> modalAgeCategoryRegisterConfirmUIView;
-
     /// <summary>The sentence for a registered age group; any group the platform does not define counts as unregistered.</summary>
     public static string GetAgeGroupText(int ageGroup) =>
         ageGroup switch

@@ -5,32 +5,6 @@ public abstract partial class FooterMenuTopState<P>
 {
     public const string PageLoadFailed = "ページの読み込みに失敗しました";
 
-    public UIView.Handler<ModalWebViewNewsUIView> modalWebViewNewsUIView;
-    public IHttpRequest homeCountGetRequest;
-
-    public virtual void OpenAnnouncement()
-    {
-        var onFatal = ExceptionHandler;
-        GameData.NotifyAnnouncementCheck(ServerTime.serverTime);
-        modalWebViewNewsUIView = ModalWebViewNewsUIView.AddView(NewsPriority);
-        // Without the news view (its asset not loaded) the main menu takes touches again, as closing the news would.
-        if (modalWebViewNewsUIView is null)
-        {
-            OnOverlayModalClose();
-            return;
-        }
-        var view = modalWebViewNewsUIView.view;
-        view.InitializeViewModel(AddSeeThroughLoading, ReleaseSeeThroughLoading, 0, hideBackButton: false);
-        view.viewModel.actReturn = () => CloseWebViewNewsView(OnOverlayModalClose);
-        view.viewModel.actOnError = message =>
-        {
-            Engine.Log.Error(message);
-            onFatal(new System.Exception(PageLoadFailed));
-        };
-        view.Initialize();
-        view.ContaintsIn();
-    }
-
     public void CloseWebViewNewsView(System.Action onClose)
     {
         UIUtils.SafeContaintsOutUIView<ModalWebViewNewsUIView, ViewModel.ModalWebViewNews>(modalWebViewNewsUIView, () =>

@@ -5,44 +5,7 @@ namespace Nemor;
 // The settings from the menu: changes of sound are heard at once, OK keeps every option, return drops the preview.
 public abstract partial class FooterMenuTopState<P>
 {
-    public UIView.Handler<ModalConfigUIView> modalConfigUIView;
     private readonly System.Collections.Generic.List<UIView.Handler> closing = [];
-
-    public virtual void OpenConfig()
-    {
-        if (modalConfigUIView?.view)
-        {
-            modalConfigUIView.view.SetContaintsTouchEnable(true);
-            return;
-        }
-        modalConfigUIView = ModalConfigUIView.AddView(FirstLevelPriority);
-        // Without the settings' view (its asset not loaded) the main menu takes touches again, as closing the settings
-        // would.
-        if (modalConfigUIView is null)
-        {
-            OnOverlayModalClose();
-            return;
-        }
-        var view = modalConfigUIView.view;
-        var model = new ViewModel.ModalConfig();
-        model.Initialize(ViewModel.ModalConfig.TabType.System);
-        view.viewModel = model;
-        view.Initialize();
-        view.ContaintsIn();
-        model.actChangeVolume = model.actChangeBgm = model.actChangeSe = () => PreviewSound(model);
-        model.actOk = () =>
-        {
-            GameConfig.ApplyConfig(model);
-            // Kept options are written at once, so they hold on the next start even if this run ends abruptly.
-            Engine.Settings.Save();
-            CloseConfig(OnOverlayModalClose);
-        };
-        model.actReturn = () =>
-        {
-            GameConfig.ApplyConfig();
-            CloseConfig(OnOverlayModalClose);
-        };
-    }
 
     public void CloseConfig(System.Action onClose) => Close(ref modalConfigUIView, onClose);
 

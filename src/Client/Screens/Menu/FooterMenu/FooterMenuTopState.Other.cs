@@ -5,31 +5,6 @@ namespace Nemor;
 // sub-modal comes back to the other menu.
 public abstract partial class FooterMenuTopState<P>
 {
-    public UIView.Handler<ModalMenuOtherUIView> modalMenuOtherUIView;
-    public UIView.Handler<ModalStaffUIView> modalStaffUIView;
-
-    public virtual void OpenMenuOther()
-    {
-        if (modalMenuOtherUIView?.view is { } shown)
-        {
-            shown.SetContaintsTouchEnable(true);
-            BindMenuOther(shown.viewModel);
-            return;
-        }
-        modalMenuOtherUIView = ModalMenuOtherUIView.AddView(FirstLevelPriority);
-        // Without the menu's view (its asset not loaded) the main menu takes touches again, as closing the menu would.
-        if (modalMenuOtherUIView is null)
-        {
-            OnOverlayModalClose();
-            return;
-        }
-        var view = modalMenuOtherUIView.view;
-        view.viewModel = new ViewModel.ModalMenuOther();
-        view.Initialize();
-        view.ContaintsIn();
-        BindMenuOther(view.viewModel);
-    }
-
     private void BindMenuOther(ViewModel.ModalMenuOther model)
     {
         model.actTakeOver = OpenMenuOtherTakeOverModal;
@@ -203,7 +178,4 @@ public abstract partial class FooterMenuTopState<P>
         CloseMenuOther(null);
         OnFadeOutFromMenu(() => parameter.titleStateTransition.Transite(new TitleStateParameter(body)));
     }
-
-    /// <summary>The layer's parameter as a body machine parameter, or none when it is not one.</summary>
-    public virtual BodyStateMachineParameter GetBodyStateMachineParameter() => parameter as BodyStateMachineParameter;
 }

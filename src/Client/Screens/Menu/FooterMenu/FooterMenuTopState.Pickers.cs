@@ -7,25 +7,6 @@ public abstract partial class FooterMenuTopState<P>
     /// <summary>The key under which the profile's lists keep their sort order.</summary>
     public const string ProfilePreferenceKey = "PlayerProfile";
 
-    public UIView.Handler<ModalPlayerEmblemUIView> modalPlayerEmblemUIView;
-    public UIView.Handler<ModalPlayerTitleUIView> modalPlayerTitleUIView;
-    public IHttpRequest emblemRequest;
-    public IHttpRequest emblemEditRequest;
-    public IHttpRequest titleRequest;
-    public IHttpRequest titleEditRequest;
-
-    public virtual void OpenEmblemEditModal()
-    {
-        ServerUtils.SafeAbort(ref emblemRequest);
-        RequestEmblem(SetUpEmblemList);
-    }
-
-    public virtual void OpenTitleEditModal()
-    {
-        ServerUtils.SafeAbort(ref titleRequest);
-        RequestTitle(SetUpTitleList);
-    }
-
     public void RequestEmblem(System.Action onSuccess)
     {
         if (GameData.instance.isStoredAllEmbrems)

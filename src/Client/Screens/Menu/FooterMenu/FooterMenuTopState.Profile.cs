@@ -8,35 +8,6 @@ public abstract partial class FooterMenuTopState<P>
     public const string UnusableInputText = "使用できない文字列が含まれているため\n入力を完了できません";
     public const string ErrorHeader = "エラー";
 
-    public UIView.Handler<ModalProfileUIView> modalProfileUIView;
-    public UIView.Handler<ModalPlayerNameUIView> modalPlayerNameUIView;
-    public UIView.Handler<ModalCommentUIView> modalCommentUIView;
-    public IHttpRequest playerEditRequest;
-
-    public virtual void OpenPlayerProfile()
-    {
-        if (modalProfileUIView?.view is { } shown)
-        {
-            shown.SetContaintsTouchEnable(true);
-            return;
-        }
-        modalProfileUIView = ModalProfileUIView.AddView(FirstLevelPriority);
-        // Without the profile's view (its asset not loaded) the main menu takes touches again, as closing the profile
-        // would.
-        if (modalProfileUIView is null)
-        {
-            OnOverlayModalClose();
-            return;
-        }
-        var view = modalProfileUIView.view;
-        var model = new ViewModel.ModalProfile();
-        model.UpdateForPlayerSelf();
-        BindProfile(model);
-        view.viewModel = model;
-        view.Initialize();
-        view.ContaintsIn();
-    }
-
     private void BindProfile(ViewModel.ModalProfile model)
     {
         model.actReturn = () => ClosePlayerProfile(OnOverlayModalClose);
@@ -49,40 +20,6 @@ public abstract partial class FooterMenuTopState<P>
     }
 
     public void ClosePlayerProfile(System.Action onClose) => Close(ref modalProfileUIView, onClose);
-
-    public virtual void OpenPlayerNameEditModal()
-    {
-        modalPlayerNameUIView = ModalPlayerNameUIView.AddView(SecondLevelPriority);
-        var view = modalPlayerNameUIView.view;
-        var model = new ViewModel.ModalPlayerName
-        {
-            textPlayerName = GameData.instance.player.name,
-            actValidateInput = GameFlowUtils.ValidateInputCharacter,
-        };
-        model.actEdit = () => CheckEdit(model, view.SetResult);
-        model.actOk = () => SubmitEdit(model, view, false, () => ClosePlayerNameEditModal(OpenPlayerProfile));
-        model.actReturn = () => ClosePlayerNameEditModal(OpenPlayerProfile);
-        view.viewModel = model;
-        view.Initialize();
-        view.ContaintsIn();
-    }
-
-    public virtual void OpenPlayerCommentEditModal()
-    {
-        modalCommentUIView = ModalCommentUIView.AddView(SecondLevelPriority);
-        var view = modalCommentUIView.view;
-        var model = new ViewModel.ModalComment
-        {
-            textComment = GameData.instance.player.comment,
-            actValidateInput = GameFlowUtils.ValidateInputCharacter,
-        };
-        model.actEdit = () => CheckEdit(model, view.SetResult);
-        model.actOk = () => SubmitEdit(model, view, true, () => ClosePlayerCommentEditModal(OpenPlayerProfile));
-        model.actReturn = () => ClosePlayerCommentEditModal(OpenPlayerProfile);
-        view.viewModel = model;
-        view.Initialize();
-        view.ContaintsIn();
-    }
 
     public void ClosePlayerNameEditModal(System.Action onClose) => Close(ref modalPlayerNameUIView, onClose);
 

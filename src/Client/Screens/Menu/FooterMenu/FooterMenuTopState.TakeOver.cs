@@ -19,10 +19,6 @@ public abstract partial class FooterMenuTopState<P>
     private const int KeepValidCode = 0;
     private const UIViewPriority TakeOverProcedurePriority = (UIViewPriority)401;
 
-    public UIView.Handler<ModalTakeOverIssueUIView> modalTakeOverIssueUIView;
-    public UIView.Handler<ModalTakeOverPasswordUIView> modalTakeOverPasswordUIView;
-    public UIView.Handler<ModalTakeOverCompletedUIView> modalTakeOverCompletedUIView;
-
     public void OnToTakeOverAccount()
     {
         OnOverlayModalOpen();
@@ -34,6 +30,7 @@ public abstract partial class FooterMenuTopState<P>
     /// <summary>A password of 8 to 32 ASCII letters and digits.</summary>
     public static bool ValidatePassword(string password)
     {
+        // No text at all is refused like a short one; taking its length would throw from the check instead.
         if (password is null || password.Length < TakeOverPasswordMinLength)
             return false;
         if (password.Length > TakeOverPasswordMaxLength)
@@ -42,31 +39,6 @@ public abstract partial class FooterMenuTopState<P>
             if (!char.IsAsciiLetterOrDigit(c))
                 return false;
         return true;
-    }
-
-    public virtual void OpenTakeOverAccountIssue()
-    {
-        if (modalTakeOverIssueUIView?.view is { } shown)
-        {
-            shown.SetContaintsTouchEnable(true);
-            return;
-        }
-        modalTakeOverIssueUIView = ModalTakeOverIssueUIView.AddView(UIViewPriority.Modal);
-        // Without the modal's view (its asset not loaded) the other menu comes back, as cancelling it would.
-        if (modalTakeOverIssueUIView is null)
-        {
-            OpenMenuOther();
-            return;
-        }
-        var view = modalTakeOverIssueUIView.view;
-        view.viewModel = new ViewModel.ModalTakeOverIssue
-        {
-            actOk = () => CloseTakeOverAccountIssue(RequestTakeOverCode),
-            actCancel = () => CloseTakeOverAccountIssue(OpenMenuOther),
-            actProcedure = OpenHowToTakeOverWebView,
-        };
-        view.Initialize();
-        view.ContaintsIn();
     }
 
     public void RequestTakeOverCode()
@@ -87,33 +59,6 @@ public abstract partial class FooterMenuTopState<P>
         );
     }
 
-    public virtual void OpenTakeOverAccountPassword(string id)
-    {
-        modalTakeOverPasswordUIView = ModalTakeOverPasswordUIView.AddView(UIViewPriority.Modal);
-        // Without the modal's view there is no password to ask for: the other menu comes back, as the failures do.
-        if (modalTakeOverPasswordUIView is null)
-        {
-            OpenMenuOther();
-            return;
-        }
-        var view = modalTakeOverPasswordUIView.view;
-        var model = new ViewModel.ModalTakeOverPassword { textId = id, textPassword = "" };
-        model.actCancel = () => CloseTakeOverAccountPassword(OpenTakeOverAccountIssue);
-        model.actOk = () =>
-        {
-            var password = model.textPassword;
-            if (!ValidatePassword(password))
-            {
-                OpenInvalidPasswordModal(() => modalTakeOverPasswordUIView.view.SetContaintsTouchEnable(true));
-                return;
-            }
-            CloseTakeOverAccountPassword(() => RegisterTakeOverPassword(id, password));
-        };
-        view.viewModel = model;
-        view.Initialize();
-        view.ContaintsIn();
-    }
-
     /// <summary>The service keeps the password with the code it issued last, which is <paramref name="id"/>.</summary>
     public void RegisterTakeOverPassword(string id, string password)
     {
@@ -122,52 +67,6 @@ public abstract partial class FooterMenuTopState<P>
             () => OpenTakeOverAccountCompleted(id),
             (_, _) => OpenTakeoverPasswordRegistrationFailureModal(OpenMenuOther)
         );
-    }
-
-    public virtual void OpenTakeOverAccountCompleted(string id)
-    {
-        modalTakeOverCompletedUIView = ModalTakeOverCompletedUIView.AddView(UIViewPriority.Modal);
-        // The password is registered by now; without the modal's view the other menu comes back, as its return would.
-        if (modalTakeOverCompletedUIView is null)
-        {
-            OpenMenuOther();
-            return;
-        }
-        var view = modalTakeOverCompletedUIView.view;
-        view.viewModel = new ViewModel.ModalTakeOverCompleted
-        {
-            textId = id,
-            actReturn = () => CloseTakeOverAccountCompleted(OpenMenuOther),
-        };
-        view.Initialize();
-        view.ContaintsIn();
-    }
-
-    /// <summary>The take-over procedure page over the issue modal; back returns to it.</summary>
-    public virtual void OpenHowToTakeOverWebView()
-    {
-        var onFatal = ExceptionHandler;
-        modalWebViewUIView = AddWebView(TakeOverProcedurePriority);
-        // Without the page's view the issue modal takes touches again, as closing the page would.
-        if (modalWebViewUIView is null)
-        {
-            OpenTakeOverAccountIssue();
-            return;
-        }
-        var view = modalWebViewUIView.view;
-        view.viewModel.UpdateExternal(
-            GameFlowUtils.WEBVIEW_TITLE_HOW_TO_TAKEOVER,
-            RuntimeConfiguration.MigrationPath,
-            ""
-        );
-        view.viewModel.actReturn = () => CloseWebView(OpenTakeOverAccountIssue);
-        view.viewModel.actOnError = message =>
-        {
-            Engine.Log.Error(message);
-            onFatal(new System.Exception(PageLoadFailed));
-        };
-        view.Initialize();
-        view.ContaintsIn();
     }
 
     public void OpenTakeOverCodeIssuanceFailureModal(System.Action onClose) =>

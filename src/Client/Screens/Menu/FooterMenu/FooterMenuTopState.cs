@@ -1,4 +1,6 @@
 using ButtonType = Nemor.ViewModel.FooterMenu.ButtonType;
+using Gear = Nemor.ViewModel.Gear;
+using VEK = Nemor.ViewModel.VEK;
 
 namespace Nemor;
 
@@ -7,9 +9,9 @@ namespace Nemor;
 /// and opens the menu's overlays (settings, profile and its editors, announcements, the other menu). Each host gives
 /// its screen's fade-out, its failure edge and the way back when the menu closes.
 /// </summary>
-// Every operation a host may replace is virtual and called through its slot. They are declared with the overlay
-// each one opens, one partial file an overlay; C# gives the members of a type split over files no order, so their
-// order of declaration is that of the files.
+// Every operation a host may replace is virtual and called through its slot. They are all declared in this file, in
+// the order of their slots: C# sets no order between the members of a type split over files, so the overlays' own
+// files hold only what no host replaces.
 public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
     where P : class, CHFSM.Parameter, FooterMenuTopStateParameter
 {
@@ -18,11 +20,43 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
     public const UIViewPriority NewsPriority = (UIViewPriority)401;
 
     public P parameter;
+    public UIView.Handler<ModalMenuOtherUIView> modalMenuOtherUIView;
+    public UIView.Handler<ModalConfigUIView> modalConfigUIView;
+    public UIView.Handler<ModalProfileUIView> modalProfileUIView;
+    public UIView.Handler<ModalPlayerNameUIView> modalPlayerNameUIView;
+    public UIView.Handler<ModalCommentUIView> modalCommentUIView;
+    public UIView.Handler<ModalPlayerEmblemUIView> modalPlayerEmblemUIView;
+    public UIView.Handler<ModalPlayerTitleUIView> modalPlayerTitleUIView;
+    public UIView.Handler<ModalVekDetailUIView> modalVekDetailUIView;
+    public UIView.Handler<ModalGearDetailUIView> modalGearDetailUIView;
+    public UIView.Handler<ModalStaffUIView> modalStaffUIView;
+
+    // The age group's dialog: the group's sentence, with OK and the way back, both of which close it.
+    public UIView.Handler<ModalAgeCategoryUIView> modalAgeCategoryUIView;
+
+    public UIView.Handler<VekDetailWholeUIView> vekDetailWholeUIView;
     public UIView.Handler<ModalGenericUIView> modalGenericUIView;
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
 
     /// <summary>The menu's one web page: a help or legal page of the other menu, or the take-over procedure.</summary>
     public UIView.Handler<ModalWebViewUIView> modalWebViewUIView;
+
+    public UIView.Handler<ModalTakeOverIssueUIView> modalTakeOverIssueUIView;
+    public UIView.Handler<ModalTakeOverPasswordUIView> modalTakeOverPasswordUIView;
+    public UIView.Handler<ModalTakeOverCompletedUIView> modalTakeOverCompletedUIView;
+    public UIView.Handler<ModalWebViewNewsUIView> modalWebViewNewsUIView;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+
+    // The age registration's two dialogs belong to the purchase flow; the layer only lets go of them when it ends.
+    public UIView.Handler<ModalAgeCategoryRegisterUIView> modalAgeCategoryRegisterUIView;
+    public UIView.Handler<ModalAgeCategoryRegisterConfirmUIView> modalAgeCategoryRegisterConfirmUIView;
+    public IHttpRequest playerEditRequest;
+    public IHttpRequest vekFavoriteRequest;
+    public IHttpRequest gearFavoriteRequest;
+    public IHttpRequest emblemRequest;
+    public IHttpRequest emblemEditRequest;
+    public IHttpRequest titleRequest;
+    public IHttpRequest titleEditRequest;
+    public IHttpRequest homeCountGetRequest;
 
     public override void OnStateExit()
     {
@@ -49,6 +83,325 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
 
     /// <summary>Plays the screen's own views out, then calls <paramref name="onFinish"/>.</summary>
     public abstract void OnFadeOut(System.Action onFinish);
+
+    public abstract FatalErrorStateTransition GetFatalErrorStateTransition();
+
+    /// <summary>Leaves the menu for the screen's top state.</summary>
+    public abstract void OnCloseMenu();
+
+    /// <summary>What the dictionary entry does beyond giving the menu its touch back: nothing, unless a host says.</summary>
+    public virtual void OnNotImplemented() { }
+
+    public virtual void OpenAnnouncement()
+    {
+        var onFatal = ExceptionHandler;
+        GameData.NotifyAnnouncementCheck(ServerTime.serverTime);
+        modalWebViewNewsUIView = ModalWebViewNewsUIView.AddView(NewsPriority);
+        // Without the news view (its asset not loaded) the main menu takes touches again, as closing the news would.
+        if (modalWebViewNewsUIView is null)
+        {
+            OnOverlayModalClose();
+            return;
+        }
+        var view = modalWebViewNewsUIView.view;
+        view.InitializeViewModel(AddSeeThroughLoading, ReleaseSeeThroughLoading, 0, hideBackButton: false);
+        view.viewModel.actReturn = () => CloseWebViewNewsView(OnOverlayModalClose);
+        view.viewModel.actOnError = message =>
+        {
+            Engine.Log.Error(message);
+            onFatal(new System.Exception(PageLoadFailed));
+        };
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public virtual void OpenConfig()
+    {
+        if (modalConfigUIView?.view)
+        {
+            modalConfigUIView.view.SetContaintsTouchEnable(true);
+            return;
+        }
+        modalConfigUIView = ModalConfigUIView.AddView(FirstLevelPriority);
+        // Without the settings' view (its asset not loaded) the main menu takes touches again, as closing the settings
+        // would.
+        if (modalConfigUIView is null)
+        {
+            OnOverlayModalClose();
+            return;
+        }
+        var view = modalConfigUIView.view;
+        var model = new ViewModel.ModalConfig();
+        model.Initialize(ViewModel.ModalConfig.TabType.System);
+        view.viewModel = model;
+        view.Initialize();
+        view.ContaintsIn();
+        model.actChangeVolume = model.actChangeBgm = model.actChangeSe = () => PreviewSound(model);
+        model.actOk = () =>
+        {
+            GameConfig.ApplyConfig(model);
+            // Kept options are written at once, so they hold on the next start even if this run ends abruptly.
+            Engine.Settings.Save();
+            CloseConfig(OnOverlayModalClose);
+        };
+        model.actReturn = () =>
+        {
+            GameConfig.ApplyConfig();
+            CloseConfig(OnOverlayModalClose);
+        };
+    }
+
+    public virtual void OpenMenuOther()
+    {
+        if (modalMenuOtherUIView?.view is { } shown)
+        {
+            shown.SetContaintsTouchEnable(true);
+            BindMenuOther(shown.viewModel);
+            return;
+        }
+        modalMenuOtherUIView = ModalMenuOtherUIView.AddView(FirstLevelPriority);
+        // Without the menu's view (its asset not loaded) the main menu takes touches again, as closing the menu would.
+        if (modalMenuOtherUIView is null)
+        {
+            OnOverlayModalClose();
+            return;
+        }
+        var view = modalMenuOtherUIView.view;
+        view.viewModel = new ViewModel.ModalMenuOther();
+        view.Initialize();
+        view.ContaintsIn();
+        BindMenuOther(view.viewModel);
+    }
+
+    /// <summary>The layer's parameter as a body machine parameter, or none when it is not one.</summary>
+    public virtual BodyStateMachineParameter GetBodyStateMachineParameter() => parameter as BodyStateMachineParameter;
+
+    public virtual void OpenPlayerProfile()
+    {
+        if (modalProfileUIView?.view is { } shown)
+        {
+            shown.SetContaintsTouchEnable(true);
+            return;
+        }
+        modalProfileUIView = ModalProfileUIView.AddView(FirstLevelPriority);
+        // Without the profile's view (its asset not loaded) the main menu takes touches again, as closing the profile
+        // would.
+        if (modalProfileUIView is null)
+        {
+            OnOverlayModalClose();
+            return;
+        }
+        var view = modalProfileUIView.view;
+        var model = new ViewModel.ModalProfile();
+        model.UpdateForPlayerSelf();
+        BindProfile(model);
+        view.viewModel = model;
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public virtual void OpenPlayerNameEditModal()
+    {
+        modalPlayerNameUIView = ModalPlayerNameUIView.AddView(SecondLevelPriority);
+        var view = modalPlayerNameUIView.view;
+        var model = new ViewModel.ModalPlayerName
+        {
+            textPlayerName = GameData.instance.player.name,
+            actValidateInput = GameFlowUtils.ValidateInputCharacter,
+        };
+        model.actEdit = () => CheckEdit(model, view.SetResult);
+        model.actOk = () => SubmitEdit(model, view, false, () => ClosePlayerNameEditModal(OpenPlayerProfile));
+        model.actReturn = () => ClosePlayerNameEditModal(OpenPlayerProfile);
+        view.viewModel = model;
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public virtual void OpenPlayerCommentEditModal()
+    {
+        modalCommentUIView = ModalCommentUIView.AddView(SecondLevelPriority);
+        var view = modalCommentUIView.view;
+        var model = new ViewModel.ModalComment
+        {
+            textComment = GameData.instance.player.comment,
+            actValidateInput = GameFlowUtils.ValidateInputCharacter,
+        };
+        model.actEdit = () => CheckEdit(model, view.SetResult);
+        model.actOk = () => SubmitEdit(model, view, true, () => ClosePlayerCommentEditModal(OpenPlayerProfile));
+        model.actReturn = () => ClosePlayerCommentEditModal(OpenPlayerProfile);
+        view.viewModel = model;
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public virtual void OpenVEKDetailModal(VEK vek)
+    {
+        modalVekDetailUIView = ModalVekDetailUIView.AddView(EquipmentDetailPriority);
+        // Without the modal's view (its asset not loaded) the profile takes touches again, as closing the modal would.
+        if (modalVekDetailUIView is null)
+        {
+            OpenPlayerProfile();
+            return;
+        }
+        var view = modalVekDetailUIView.view;
+        var model = new ViewModel.ModalVekDetail();
+        model.Initialize(vek.masterId, vek.level, vek.exp, vek.isLocked, false);
+        model.actReturn = () => CloseVEKDetailModal(OpenPlayerProfile);
+        model.actFavorite = () => SwitchVekFavorite(vek);
+        model.actClickVekThumb = () =>
+            OpenVekDetailWhole(vek, () => modalVekDetailUIView.view.SetContaintsTouchEnable(true));
+        view.viewModel = model;
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public virtual void OpenVekDetailWhole(VEK vek, System.Action onClose)
+    {
+        vekDetailWholeUIView = VekDetailWholeUIView.AddView(VekWholePriority);
+        // Without the picture's view the detail modal takes touches again, as closing the picture would.
+        if (vekDetailWholeUIView is null)
+        {
+            onClose?.Invoke();
+            return;
+        }
+        var view = vekDetailWholeUIView.view;
+        view.viewModel = new ViewModel.VekDetailWhole
+        {
+            vek = vek,
+            actClose = () => Close(ref vekDetailWholeUIView, onClose),
+        };
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public virtual void OpenGearDetailModal(Gear gear)
+    {
+        modalGearDetailUIView = ModalGearDetailUIView.AddView(EquipmentDetailPriority);
+        // Without the modal's view (its asset not loaded) the profile takes touches again, as closing the modal would.
+        if (modalGearDetailUIView is null)
+        {
+            OpenPlayerProfile();
+            return;
+        }
+        var view = modalGearDetailUIView.view;
+        var model = new ViewModel.ModalGearDetail();
+        model.Initialize(gear.masterId, (uint)gear.level, gear.personalSkillLevel - 1, gear.exp, gear.isLocked, false);
+        view.viewModel = model;
+        view.Initialize();
+        view.ContaintsIn();
+        model.actReturn = () => CloseGearDetailModal(OpenPlayerProfile);
+        model.actFavorite = () => SwitchGearFavorite(gear);
+    }
+
+    public virtual void OpenEmblemEditModal()
+    {
+        ServerUtils.SafeAbort(ref emblemRequest);
+        RequestEmblem(SetUpEmblemList);
+    }
+
+    public virtual void OpenTitleEditModal()
+    {
+        ServerUtils.SafeAbort(ref titleRequest);
+        RequestTitle(SetUpTitleList);
+    }
+
+    public virtual void OpenTakeOverAccountIssue()
+    {
+        if (modalTakeOverIssueUIView?.view is { } shown)
+        {
+            shown.SetContaintsTouchEnable(true);
+            return;
+        }
+        modalTakeOverIssueUIView = ModalTakeOverIssueUIView.AddView(UIViewPriority.Modal);
+        // Without the modal's view (its asset not loaded) the other menu comes back, as cancelling it would.
+        if (modalTakeOverIssueUIView is null)
+        {
+            OpenMenuOther();
+            return;
+        }
+        var view = modalTakeOverIssueUIView.view;
+        view.viewModel = new ViewModel.ModalTakeOverIssue
+        {
+            actOk = () => CloseTakeOverAccountIssue(RequestTakeOverCode),
+            actCancel = () => CloseTakeOverAccountIssue(OpenMenuOther),
+            actProcedure = OpenHowToTakeOverWebView,
+        };
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public virtual void OpenTakeOverAccountPassword(string id)
+    {
+        modalTakeOverPasswordUIView = ModalTakeOverPasswordUIView.AddView(UIViewPriority.Modal);
+        // Without the modal's view there is no password to ask for: the other menu comes back, as the failures do.
+        if (modalTakeOverPasswordUIView is null)
+        {
+            OpenMenuOther();
+            return;
+        }
+        var view = modalTakeOverPasswordUIView.view;
+        var model = new ViewModel.ModalTakeOverPassword { textId = id, textPassword = "" };
+        model.actCancel = () => CloseTakeOverAccountPassword(OpenTakeOverAccountIssue);
+        model.actOk = () =>
+        {
+            var password = model.textPassword;
+            if (!ValidatePassword(password))
+            {
+                OpenInvalidPasswordModal(() => modalTakeOverPasswordUIView.view.SetContaintsTouchEnable(true));
+                return;
+            }
+            CloseTakeOverAccountPassword(() => RegisterTakeOverPassword(id, password));
+        };
+        view.viewModel = model;
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public virtual void OpenTakeOverAccountCompleted(string id)
+    {
+        modalTakeOverCompletedUIView = ModalTakeOverCompletedUIView.AddView(UIViewPriority.Modal);
+        // The password is registered by now; without the modal's view the other menu comes back, as its return would.
+        if (modalTakeOverCompletedUIView is null)
+        {
+            OpenMenuOther();
+            return;
+        }
+        var view = modalTakeOverCompletedUIView.view;
+        view.viewModel = new ViewModel.ModalTakeOverCompleted
+        {
+            textId = id,
+            actReturn = () => CloseTakeOverAccountCompleted(OpenMenuOther),
+        };
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    /// <summary>The take-over procedure page over the issue modal; back returns to it.</summary>
+    public virtual void OpenHowToTakeOverWebView()
+    {
+        var onFatal = ExceptionHandler;
+        modalWebViewUIView = AddWebView(TakeOverProcedurePriority);
+        // Without the page's view the issue modal takes touches again, as closing the page would.
+        if (modalWebViewUIView is null)
+        {
+            OpenTakeOverAccountIssue();
+            return;
+        }
+        var view = modalWebViewUIView.view;
+        view.viewModel.UpdateExternal(
+            GameFlowUtils.WEBVIEW_TITLE_HOW_TO_TAKEOVER,
+            RuntimeConfiguration.MigrationPath,
+            ""
+        );
+        view.viewModel.actReturn = () => CloseWebView(OpenTakeOverAccountIssue);
+        view.viewModel.actOnError = message =>
+        {
+            Engine.Log.Error(message);
+            onFatal(new System.Exception(PageLoadFailed));
+        };
+        view.Initialize();
+        view.ContaintsIn();
+    }
 
     /// <summary>How the header goes as the screen's view plays out before another screen.</summary>
     public enum HeaderFade
@@ -95,14 +448,6 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
     /// <summary>What a host plays out or puts away besides its screen's view; nothing, unless a host says.</summary>
     protected virtual void OnFadeOutOthers() { }
 
-    public abstract FatalErrorStateTransition GetFatalErrorStateTransition();
-
-    /// <summary>Leaves the menu for the screen's top state.</summary>
-    public abstract void OnCloseMenu();
-
-    /// <summary>What the dictionary entry does beyond giving the menu its touch back: nothing, unless a host says.</summary>
-    public virtual void OnNotImplemented() { }
-
     /// <summary>Binds the menu's entries and the footer's buttons; the footer's menu button does nothing meanwhile.</summary>
     public void SetButtonActions()
     {
@@ -139,6 +484,7 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
     {
         ModalMenuUIView.GetInstance()?.view.viewModel.ClearActions();
         var footer = parameter.footerUIView?.view;
+        // The footer's one clear empties all six of its buttons; the sixth, the menu button, the binding left empty.
         if (footer)
             footer.ClearActions();
     }
@@ -212,7 +558,8 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
     }
 
-    // Covers the screen, keeping a cover still held rather than making a new one.
+    // Covers the screen. A cover still held is kept: a second one would take its handle, and the first would stay on
+    // screen with nothing left to take it down.
     private void ShowSeeThroughLoading() => SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
 
     private void ReleaseSeeThroughLoading() => SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);

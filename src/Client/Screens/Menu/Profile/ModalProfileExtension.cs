@@ -29,6 +29,7 @@ public static class ModalProfileExtension
     {
         viewModel.gears = gears;
         viewModel.veks = veks;
+        // The model's texts are never null (they start empty): a record or character that leaves one out keeps it so.
         viewModel.textPlayerName = player.name ?? "";
         viewModel.textPlayerId = player.id.ToString(CultureInfo.InvariantCulture);
         viewModel.textPlayerTitle = TitleName(player.master_title_id);

@@ -101,6 +101,7 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
             emblemNone.SetActive(string.IsNullOrEmpty(model.emblemAssetString));
         if (textRank)
             textRank.Num = model.numRank;
+        // The bar wraps a share above 1 into another lap: points past the next rank's need would read as a new rank.
         if (expGauge)
             expGauge.Set(Mathf.Clamp01(model.perExp));
         // A profile left unfilled (its leader or supporter not found) has no texts yet; they show empty.
@@ -114,35 +115,6 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
         SetText(textCrenn, model.numCrenn.ToString("N0", CultureInfo.InvariantCulture));
         SetText(textGem, model.numGem.ToString("N0", CultureInfo.InvariantCulture));
         SetText(textTip, model.numTip.ToString("N0", CultureInfo.InvariantCulture));
-    }
-
-    public void OnClickChangeEmblem() => Tap(viewModel.actChangeEmblem);
-
-    public void OnClickChangePlayerTitle() => Tap(viewModel.actChangePlayerTitle);
-
-    public void OnClickChangePlayerName() => Tap(viewModel.actChangePlayerName);
-
-    public void OnClickChangeComment() => Tap(viewModel.actChangeComment);
-
-    public void OnClickReturn() => Tap(viewModel.actReturn);
-
-    public void OnClickVek(ModalProfileVek slot)
-    {
-        // An empty slot hides its weapon but keeps its frame: handing it on would open the detail of no weapon, so
-        // a tap there is ignored and the profile keeps its touches.
-        if (viewModel.actVek is null || slot is null || slot.Empty)
-            return;
-        var vek = slot.ViewModel;
-        SetContaintsTouchEnable(false);
-        viewModel.actVek(vek);
-    }
-
-    public void OnClickGear(Gear gear)
-    {
-        if (viewModel.actGear is null || gear is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actGear(gear);
     }
 
     /// <summary>Draws the gear icons again: one per container whose slot holds gear.</summary>
@@ -166,6 +138,35 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
             });
         }
     }
+
+    public void OnClickChangeEmblem() => Tap(viewModel.actChangeEmblem);
+
+    public void OnClickChangePlayerTitle() => Tap(viewModel.actChangePlayerTitle);
+
+    public void OnClickChangePlayerName() => Tap(viewModel.actChangePlayerName);
+
+    public void OnClickChangeComment() => Tap(viewModel.actChangeComment);
+
+    public void OnClickVek(ModalProfileVek slot)
+    {
+        // An empty slot hides its weapon but keeps its frame: handing it on would open the detail of no weapon, so
+        // a tap there is ignored and the profile keeps its touches.
+        if (viewModel.actVek is null || slot is null || slot.Empty)
+            return;
+        var vek = slot.ViewModel;
+        SetContaintsTouchEnable(false);
+        viewModel.actVek(vek);
+    }
+
+    public void OnClickGear(Gear gear)
+    {
+        if (viewModel.actGear is null || gear is null)
+            return;
+        SetContaintsTouchEnable(false);
+        viewModel.actGear(gear);
+    }
+
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 
     // The leader: drawn from its character model, not from the model's name and level copies.
     private void SetCharacter(Character character)

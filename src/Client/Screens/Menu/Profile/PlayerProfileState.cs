@@ -53,7 +53,6 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
                 OnBack();
                 return;
             }
-            modalProfileUIView.view.viewModel = new ViewModel.ModalProfile();
         }
         InitializeUIView(modalProfileUIView);
         var view = modalProfileUIView.view;
