@@ -145,11 +145,22 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
         SetOwnBefore();
         SetMaterials();
         SetReinforceButton();
-        // The gear screen readies the flight before it turns touch off, the weapon screen after; nothing runs between
-        // the two, so both screens take the gear screen's order.
-        enhanceReinforceAnimation.Initilialize();
-        SetContaintsTouchEnable(false);
+        if (ReadiesFlightFirst)
+        {
+            enhanceReinforceAnimation.Initilialize();
+            SetContaintsTouchEnable(false);
+        }
+        else
+        {
+            SetContaintsTouchEnable(false);
+            enhanceReinforceAnimation.Initilialize();
+        }
     }
+
+    protected override void RefreshView() { }
+
+    /// <summary>Whether the first drawing readies the flight before it turns touch off (the gear screen) or after.</summary>
+    protected virtual bool ReadiesFlightFirst => false;
 
     /// <summary>Every later drawing, the preview counted up from the last one shown; the screen takes touch.</summary>
     public void SetData()
@@ -239,8 +250,6 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
         SetContaintsTouchEnable(false);
         detail(unit);
     }
-
-    protected override void RefreshView() { }
 
     protected void SetReinforceButton()
     {

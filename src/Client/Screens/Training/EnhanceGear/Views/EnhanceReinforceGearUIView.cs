@@ -46,6 +46,8 @@ public class EnhanceReinforceGearUIView : EnhanceReinforceUIView<EnhanceReinforc
 
     protected override bool ReturnStopsGauge => false;
 
+    protected override bool ReadiesFlightFirst => true;
+
     // Each slot shows a copy of the chosen gear, drawn unchosen and, unless it is a normal gear, without a count; the
     // model's own material keeps its count, which the confirmation's list shows.
     protected override Gear SlotUnit(Gear unit)
