@@ -41,6 +41,14 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
         set => m_onChangeMovieState = value;
     }
 
+    protected Action m_onFinish;
+
+    /// <summary>Told when the movie has ended.</summary>
+    public override Action OnFinish
+    {
+        set => m_onFinish = value;
+    }
+
     public List<float> m_moveGearTimeList = [];
     public List<float> m_gearViewTimeList = [];
     public float[] m_state2FrameArray = [];
@@ -54,6 +62,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     public SceneObject m_preUnidentifyLocator;
     public Animator m_animator;
     public Animator m_hostAnimator;
+    public AnimationKeyEvent m_animationKeyEvent;
     public Animator m_appearHighRarityAnimator;
     public List<SwapObject> m_raritySwapObjectList1 = [];
     public List<SwapObject> m_raritySwapObjectList2 = [];
@@ -90,6 +99,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     private readonly List<WaitSeconds> m_viewWaitList = [];
     private WaitSeconds m_nextGearWait;
     private WaitSeconds m_appearHighRarityWait;
+    private readonly List<Tween> m_tweenList = [];
     internal int m_openingGearNum;
     private readonly List<Sprite> m_gearSpriteList = [];
     private int m_loadNum;
@@ -97,6 +107,9 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
 
     public LoadImage m_baseImageSource;
     public LoadImage m_gearImageSource;
+
+    public override AnimationKeyEvent KeyEvent => m_animationKeyEvent;
+    protected override List<Tween> TrackedTweens => m_tweenList;
 
     public int gearCount => m_gearsData.Length;
 
