@@ -157,6 +157,9 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
 
     protected override void RefreshView() { }
 
+    /// <summary>Whether the after column writes the preview's cap into its hidden cap label (the gear screen).</summary>
+    protected virtual bool WritesAfterCapNumber => false;
+
     /// <summary>Whether the first drawing readies the flight before it turns touch off (the gear screen) or after.</summary>
     protected virtual bool ReadiesFlightFirst => false;
 
@@ -290,7 +293,8 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
                     GaugeSound = PlayLoopSe(SeGauge);
                 else
                     StopGauge();
-            }
+            },
+            WritesAfterCapNumber
         );
     }
 

@@ -73,6 +73,8 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     public Animator m_rarityAnimator;
     public Animator m_nameAnimator;
     public SceneObject m_gearLocator;
+
+    // This game's movie is a layout: the high-rarity appearance shows the piece through a layout picture.
     public Image m_appearHighRarityRenderer;
     public Animator m_promotionAnimator;
     public SceneObject[] m_unidentifySourceList = [];

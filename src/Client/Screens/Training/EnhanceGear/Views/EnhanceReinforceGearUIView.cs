@@ -91,6 +91,8 @@ public class EnhanceReinforceGearUIView : EnhanceReinforceUIView<EnhanceReinforc
 
     protected override bool ReadiesFlightFirst => true;
 
+    protected override bool WritesAfterCapNumber => true;
+
     // Each slot shows a copy of the chosen gear, drawn unchosen and, unless it is a normal gear, without a count; the
     // model's own material keeps its count, which the confirmation's list shows.
     protected override Gear SlotUnit(Gear unit)
