@@ -13,17 +13,21 @@ public abstract class CountModalUIView<TModel> : MenuModalUIView<TModel>
 {
     public const string SeStep = "tap_btn_plusminus";
 
-    public ButtonExtends btnMinus;
-    public ButtonExtends btnPlus;
-    public PressTrigger triggerMinus;
-    public PressTrigger triggerPlus;
+    // Each modal declares its step buttons, their press triggers, its timing and its sound count among its own
+    // fields, in its own order; these name them for the steps below.
+    protected abstract ButtonExtends MinusButton { get; }
+    protected abstract ButtonExtends PlusButton { get; }
+    protected abstract PressTrigger MinusTrigger { get; }
+    protected abstract PressTrigger PlusTrigger { get; }
 
-    // The timing and the step come with each modal's asset.
-    public float timeLongTapWait;
-    public float timeSpanLoop;
-    public int countTimesLoop;
-    public int countBlankSeMax;
-    public int countBlankSe;
+    /// <summary>How long a button is held before it repeats, the time between repeated steps, and their size.</summary>
+    protected abstract float LongTapWait { get; }
+    protected abstract float SpanLoop { get; }
+    protected abstract int TimesLoop { get; }
+
+    /// <summary>One step in this many sounds; the steps of the press so far.</summary>
+    protected abstract int BlankSeMax { get; }
+    protected abstract int BlankSe { get; set; }
 
     protected readonly List<SceneObject> icons = [];
     private Routine longMinus;
@@ -98,7 +102,7 @@ public abstract class CountModalUIView<TModel> : MenuModalUIView<TModel>
 
     public void OnPressMinus()
     {
-        countBlankSe = 0;
+        BlankSe = 0;
         // Each press starts from no repetition: a press before the last one's release was reported would otherwise
         // leave two stepping side by side.
         StopMinus();
@@ -107,7 +111,7 @@ public abstract class CountModalUIView<TModel> : MenuModalUIView<TModel>
 
     public void OnPressPlus()
     {
-        countBlankSe = 0;
+        BlankSe = 0;
         // As for minus: one repetition at a time.
         StopPlus();
         stopPlusAfterStep = false;
@@ -125,7 +129,7 @@ public abstract class CountModalUIView<TModel> : MenuModalUIView<TModel>
     /// <summary>Plus off, and a repetition of plus ended: now, or after the step it is in.</summary>
     protected void ForbidPlus()
     {
-        Enable(btnPlus, triggerPlus, false);
+        Enable(PlusButton, PlusTrigger, false);
         if (!repeating)
             StopPlus();
         else
@@ -144,20 +148,20 @@ public abstract class CountModalUIView<TModel> : MenuModalUIView<TModel>
     // which steps until the button is released or the count is at its bound.
     private IEnumerator<object> SetLongMinus()
     {
-        yield return new WaitSeconds(timeLongTapWait);
+        yield return new WaitSeconds(LongTapWait);
         longMinus2 = StartRoutine(SetLongMinus2());
     }
 
-    private IEnumerator<object> SetLongMinus2() => Loop(() => SetMinus(countTimesLoop), () => Count <= Min);
+    private IEnumerator<object> SetLongMinus2() => Loop(() => SetMinus(TimesLoop), () => Count <= Min);
 
     private IEnumerator<object> SetLongPlus()
     {
-        yield return new WaitSeconds(timeLongTapWait);
+        yield return new WaitSeconds(LongTapWait);
         longPlus2 = StartRoutine(SetLongPlus2());
     }
 
     private IEnumerator<object> SetLongPlus2() =>
-        Loop(() => SetPlus(countTimesLoop), () => Count >= Max || stopPlusAfterStep);
+        Loop(() => SetPlus(TimesLoop), () => Count >= Max || stopPlusAfterStep);
 
     private IEnumerator<object> Loop(System.Action step, System.Func<bool> atBound)
     {
@@ -168,7 +172,7 @@ public abstract class CountModalUIView<TModel> : MenuModalUIView<TModel>
             repeating = false;
             if (atBound())
                 yield break;
-            yield return new WaitSeconds(timeSpanLoop);
+            yield return new WaitSeconds(SpanLoop);
         }
     }
 
@@ -188,10 +192,10 @@ public abstract class CountModalUIView<TModel> : MenuModalUIView<TModel>
 
     private void Step()
     {
-        var sounds = countBlankSeMax == 0 ? countBlankSe == 0 : countBlankSe % countBlankSeMax == 0;
+        var sounds = BlankSeMax == 0 ? BlankSe == 0 : BlankSe % BlankSeMax == 0;
         if (sounds)
             PlaySe(SeStep);
-        countBlankSe++;
+        BlankSe++;
         SetNumResult();
         Calculation?.Invoke();
     }

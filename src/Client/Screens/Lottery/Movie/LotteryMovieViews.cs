@@ -50,7 +50,7 @@ public abstract class LotteryMovieUIViewBase<T> : ModelBasedUIView<T>
         SetContaintsTouchEnable(false);
         // The manager's key events play their sounds and voices through a view; a layout that names none plays them
         // through this one, which holds the movie's sound banks.
-        if (Manager.m_animationKeyEvent is { } keys && !keys.m_UIView)
+        if (Manager.KeyEvent is { } keys && !keys.m_UIView)
             keys.m_UIView = this;
         BindMovieState(true);
         Manager.OnFinish = OnFinish;

@@ -190,7 +190,6 @@ public abstract class CharacterTrainingEnforceState<P, TRequest, TResponse> : CH
     {
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref request);
-        parameter = null;
     }
 
     private void OnSuccess(TResponse response)
@@ -251,7 +250,6 @@ public abstract class CharacterTrainingResultState<P> : CHFSM.State<P>
         if (enhanceResultUIView?.view is { } result)
             result.viewModel.actTouchScreen = null;
         UIUtils.DestroyUIView(ref enhanceResultUIView);
-        parameter = null;
     }
 
     private void OnTouchScreen() => enhanceResultUIView.view.ContaintsOut(() => ToUpdatedMain(parameter));

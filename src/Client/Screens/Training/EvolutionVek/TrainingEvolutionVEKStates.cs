@@ -114,6 +114,12 @@ public partial class TrainingEvolutionVEKMainState
     }
 }
 
+/// <summary>The evolution's warm-up makes its join first, then the handler of a failed load.</summary>
+public partial class TrainingEvolutionVEKWarmupState
+{
+    protected override bool JoinBeforeHandler => true;
+}
+
 /// <summary>The way back to the training top, on its evolution sub-menu.</summary>
 public static class TrainingEvolutionVEKFlow
 {
@@ -161,8 +167,11 @@ public partial class TrainingEvolutionVEKAlertState
     public override void OnStateEnter(TrainingEvolutionVEKAlertStateParameter parameter)
     {
         this.parameter = parameter;
-        modalGenericUIView = EnhanceConfirmModals.OpenError(AlertMessage, () =>
-            TrainingEvolutionVEKMainStateTransition.Transite(TrainingEvolutionVEKFlow.Resume(this.parameter))
+        // The modal is played out and the main state entered; the exit destroys it.
+        modalGenericUIView = EnhanceConfirmModals.OpenError(
+            AlertMessage,
+            () => TrainingEvolutionVEKMainStateTransition.Transite(TrainingEvolutionVEKFlow.Resume(this.parameter)),
+            destroyOnClose: false
         );
     }
 
@@ -172,7 +181,6 @@ public partial class TrainingEvolutionVEKAlertState
         if (modalGenericUIView?.view is { } modal)
             modal.viewModel.actOk = modal.viewModel.actCancel = null;
         UIUtils.DestroyUIView(ref modalGenericUIView);
-        parameter = null;
     }
 }
 
@@ -185,8 +193,7 @@ public partial class TrainingEvolutionVEKEnforceState
 {
     public override void OnStateEnter(TrainingEvolutionVEKEnforceStateParameter parameter)
     {
-        this.parameter = parameter;
-        ShowLoading();
+        Begin(parameter);
         var model = parameter.enhanceEvolutionUIView.view.viewModel;
         var payload = new VEKEvolutionRequestPayload
         {
@@ -229,7 +236,6 @@ public partial class TrainingEvolutionVEKResultState
     public override void OnStateExit()
     {
         TrainingResultOverlay.Close(ref enhanceResultUIView);
-        parameter = null;
     }
 
     private void OnTouchScreen()

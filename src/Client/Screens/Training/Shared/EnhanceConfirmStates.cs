@@ -26,11 +26,7 @@ public abstract class EnhanceConfirmListState<P> : CHFSM.State<P>
         modalSellConfirmListUIView = OutGamePooledView.Add<ModalSellConfirmListUIView>(UIViewPriority.Modal);
     }
 
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref modalSellConfirmListUIView);
-        parameter = null;
-    }
+    public override void OnStateExit() => UIUtils.DestroyUIView(ref modalSellConfirmListUIView);
 }
 
 /// <summary>
@@ -97,7 +93,6 @@ public abstract class EnhanceConfirmListMainState<P, TIcon> : CHFSM.State<P>
             BindLongPress(view.viewModel, false);
             view.viewModel.actOk = view.viewModel.actReturn = null;
         }
-        parameter = null;
     }
 
     private void OnOk()
@@ -159,11 +154,7 @@ public abstract class EnhanceGemReplaceState<P> : CHFSM.State<P>
             TrainingResultOverlay.Fail<ModalUseItemConfirmUIView>(FatalErrorEdge, parameter);
     }
 
-    public override void OnStateExit()
-    {
-        EnhanceConfirmModals.CloseGemReplace(ref modalUseItemConfirmUIView);
-        parameter = null;
-    }
+    public override void OnStateExit() => EnhanceConfirmModals.CloseGemReplace(ref modalUseItemConfirmUIView);
 }
 
 /// <summary>Too few gems as well: the gem shop, or back to the screen with the selection kept.</summary>
@@ -189,9 +180,5 @@ public abstract class EnhanceGemShortageState<P> : CHFSM.State<P>
             TrainingResultOverlay.Fail<ModalBoostGemShortageUIView>(FatalErrorEdge, parameter);
     }
 
-    public override void OnStateExit()
-    {
-        EnhanceConfirmModals.CloseShortage(ref modalBoostGemShortageUIView);
-        parameter = null;
-    }
+    public override void OnStateExit() => EnhanceConfirmModals.CloseShortage(ref modalBoostGemShortageUIView);
 }

@@ -126,8 +126,7 @@ public abstract class EnhanceReinforceEnforceState<P, TModel, TUnit, TRequest, T
 
     public override void OnStateEnter(P parameter)
     {
-        this.parameter = parameter;
-        ShowLoading();
+        Begin(parameter);
         request = ServerUtils.RequestPostAPI<
             TRequest,
             TResponse,
@@ -195,7 +194,6 @@ public abstract class EnhanceReinforceResultState<P, TView, TModel, TUnit, TButt
     {
         ScreenOf(parameter).view.viewModel.actReinforceFinished = null;
         TrainingResultOverlay.Close(ref enhanceResultUIView);
-        parameter = null;
     }
 
     private void OnReinforceFinished() => enhanceResultUIView.view.ContaintsIn();

@@ -12,8 +12,7 @@ using static IconMarks;
 /// chosen materials, which counts up with a looping gauge sound, the experience, tips and Crenn the materials bring
 /// and cost, the reinforce button, the material slots (which are also the flight's locators) and the flight of the
 /// materials into the target, with the icons of the chosen materials in the slots. Each screen gives its target's
-/// values, its materials and its own parts. Being shared, these come first, so each screen's name, rarity, picture,
-/// columns and skill panel follow them, where a screen written alone would list those before the figures and slots.
+/// values, its materials and its own parts.
 /// </summary>
 public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
     : ModelBasedUIView<TModel>,
@@ -26,26 +25,25 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
     public const string SeGauge = "anim_countup_gauge_exp";
     private const int SlotCount = 10;
 
-    /// <summary>The two columns and the material slots (Slot0 to Slot9), which are also the flight's locators.</summary>
-    public RectTransform columnBefore;
-    public RectTransform columnAfter;
-    public RectTransform slotContainer;
-
-    public ZUIScripts.IconButtonSetter iconButtonSetter;
-    public XIUIText textGetExp;
-    public XIUIText textGetTip;
-    public XIUIText textNeedCrenn;
-    public ZUIScripts.ButtonExtends btnReinforce;
-    public List<RectTransform> materialList = [];
-    public EnhanceReinforceAnimation enhanceReinforceAnimation;
-    public ContinuityTweenRotation continuityTweenRotation;
-    public int indexMagicSquareEffect = 1;
-    public Color colNormal = Color.white;
-    public Color colPowerUp = Color.green;
-    public Color colShort = Color.red;
-    public float secCountUp = 0.6f;
-    public string stringLvMax = "MAX";
-    public SoundPlayer.SoundState seGauge;
+    // Each screen declares its widgets and settings among its own fields, in the order of its own list; these name
+    // the ones drawn here.
+    protected abstract RectTransform ColumnBeforeRoot { get; }
+    protected abstract RectTransform ColumnAfterRoot { get; }
+    protected abstract RectTransform SlotRoot { get; }
+    protected abstract XIUIText GetExpText { get; }
+    protected abstract XIUIText GetTipText { get; }
+    protected abstract XIUIText NeedCrennText { get; }
+    protected abstract ZUIScripts.ButtonExtends ReinforceButton { get; }
+    protected abstract List<RectTransform> Slots { get; }
+    protected abstract EnhanceReinforceAnimation Flight { get; }
+    protected abstract ContinuityTweenRotation Rotation { get; }
+    protected abstract int MagicSquareTween { get; }
+    protected abstract Color NormalColor { get; }
+    protected abstract Color PowerUpColor { get; }
+    protected abstract Color ShortColor { get; }
+    protected abstract float CountUpSeconds { get; }
+    protected abstract string LvMaxText { get; }
+    protected abstract SoundPlayer.SoundState GaugeSound { get; set; }
 
     protected readonly List<SceneObject> iconObjects = [];
 
@@ -113,20 +111,20 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
     protected override void Awake()
     {
         base.Awake();
-        BeforeColumn.Take(columnBefore);
-        AfterColumn.Take(columnAfter);
-        if (slotContainer && materialList.Count == 0)
+        BeforeColumn.Take(ColumnBeforeRoot);
+        AfterColumn.Take(ColumnAfterRoot);
+        if (SlotRoot && Slots.Count == 0)
             for (var i = 0; i < SlotCount; i++)
-                if (slotContainer.Find("Slot" + i.ToString(CultureInfo.InvariantCulture)) is { } slot)
-                    materialList.Add(slot.sceneObject.GetComponent<RectTransform>());
-        if (enhanceReinforceAnimation && enhanceReinforceAnimation.m_materialLocatorList.Count == 0)
-            foreach (var slot in materialList)
-                enhanceReinforceAnimation.m_materialLocatorList.Add(slot.transform);
+                if (SlotRoot.Find("Slot" + i.ToString(CultureInfo.InvariantCulture)) is { } slot)
+                    Slots.Add(slot.sceneObject.GetComponent<RectTransform>());
+        if (Flight && Flight.m_materialLocatorList.Count == 0)
+            foreach (var slot in Slots)
+                Flight.m_materialLocatorList.Add(slot.transform);
         if (IconTemplate)
             IconTemplate.sceneObject.SetActive(false);
         // The flight's effect is only the pattern of the copies the animation makes, which wait hidden.
-        if (enhanceReinforceAnimation && enhanceReinforceAnimation.m_materialEffectSource)
-            enhanceReinforceAnimation.m_materialEffectSource.SetActive(false);
+        if (Flight && Flight.m_materialEffectSource)
+            Flight.m_materialEffectSource.SetActive(false);
     }
 
     protected override void OnDestroy()
@@ -145,11 +143,25 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
         SetOwnBefore();
         SetMaterials();
         SetReinforceButton();
-        // The gear screen readies the flight before it turns touch off, the weapon screen after; nothing runs between
-        // the two, so both screens take the gear screen's order.
-        enhanceReinforceAnimation.Initilialize();
-        SetContaintsTouchEnable(false);
+        if (ReadiesFlightFirst)
+        {
+            Flight.Initilialize();
+            SetContaintsTouchEnable(false);
+        }
+        else
+        {
+            SetContaintsTouchEnable(false);
+            Flight.Initilialize();
+        }
     }
+
+    protected override void RefreshView() { }
+
+    /// <summary>Whether the after column writes the preview's cap into its hidden cap label (the gear screen).</summary>
+    protected virtual bool WritesAfterCapNumber => false;
+
+    /// <summary>Whether the first drawing readies the flight before it turns touch off (the gear screen) or after.</summary>
+    protected virtual bool ReadiesFlightFirst => false;
 
     /// <summary>Every later drawing, the preview counted up from the last one shown; the screen takes touch.</summary>
     public void SetData()
@@ -162,7 +174,7 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
         SetOwnAfter();
         SetMaterials();
         SetReinforceButton();
-        continuityTweenRotation.StartTween(0);
+        Rotation.StartTween(0);
         SetContaintsTouchEnable(true);
     }
 
@@ -185,24 +197,24 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
     public void StartReinforce()
     {
         SetContaintsTouchEnable(false);
-        if (!enhanceReinforceAnimation)
+        if (!Flight)
         {
             OnReinforceFinished();
             return;
         }
-        enhanceReinforceAnimation.OnChangeVekCallback = () =>
+        Flight.OnChangeVekCallback = () =>
         {
             foreach (var icon in iconObjects)
                 if (icon)
                     icon.SetActive(false);
         };
-        var flags = new bool[enhanceReinforceAnimation.GetLocatorNum()];
+        var flags = new bool[Flight.GetLocatorNum()];
         // More units than locators fly only as many as there are locators.
         var units = Math.Min(MaterialFigures.units, flags.Length);
         for (var i = 0; i < units; i++)
             flags[i] = true;
-        enhanceReinforceAnimation.StartAnimation(flags, OnReinforceFinished);
-        continuityTweenRotation.StartTween(indexMagicSquareEffect);
+        Flight.StartAnimation(flags, OnReinforceFinished);
+        Rotation.StartTween(MagicSquareTween);
     }
 
     /// <summary>The flight with <paramref name="finished"/> as its end; a null one forgets the end.</summary>
@@ -240,18 +252,16 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
         detail(unit);
     }
 
-    protected override void RefreshView() { }
-
     protected void SetReinforceButton()
     {
-        if (btnReinforce != null)
-            btnReinforce.IsEnabled = MaterialFigures.materials > 0;
+        if (ReinforceButton != null)
+            ReinforceButton.IsEnabled = MaterialFigures.materials > 0;
     }
 
     protected void SetStatusBefore()
     {
         if (TargetLevels is { } levels)
-            BeforeColumn.SetTexts(levels.now, levels.lastGauge, stringLvMax);
+            BeforeColumn.SetTexts(levels.now, levels.lastGauge, LvMaxText);
     }
 
     // With no material chosen there is no preview: the after column's figures go, while its gauge stays in sight at
@@ -273,28 +283,29 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
             levels.now,
             levels.lastGauge,
             preview,
-            secCountUp,
-            stringLvMax,
-            colNormal,
-            colPowerUp,
+            CountUpSeconds,
+            LvMaxText,
+            NormalColor,
+            PowerUpColor,
             moving =>
             {
                 if (moving)
-                    seGauge = PlayLoopSe(SeGauge);
+                    GaugeSound = PlayLoopSe(SeGauge);
                 else
                     StopGauge();
-            }
+            },
+            WritesAfterCapNumber
         );
     }
 
     protected void SetNumbers()
     {
         var figures = MaterialFigures;
-        SetNum(textGetExp, figures.exp);
-        SetNum(textGetTip, figures.tip);
-        SetNum(textNeedCrenn, figures.crenn);
-        if (textNeedCrenn && textNeedCrenn.Label)
-            textNeedCrenn.Label.color = figures.enoughCrenn ? colNormal : colShort;
+        SetNum(GetExpText, figures.exp);
+        SetNum(GetTipText, figures.tip);
+        SetNum(NeedCrennText, figures.crenn);
+        if (NeedCrennText && NeedCrennText.Label)
+            NeedCrennText.Label.color = figures.enoughCrenn ? NormalColor : ShortColor;
     }
 
     /// <summary>
@@ -312,12 +323,12 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
         foreach (var (unit, amount) in viewModel.Chosen)
             for (var i = 0; i < amount; i++)
                 units.Add(unit);
-        for (var slot = 0; slot < materialList.Count && slot < units.Count; slot++)
+        for (var slot = 0; slot < Slots.Count && slot < units.Count; slot++)
         {
             var unit = SlotUnit(units[slot]);
             StampIcon(
                 unit,
-                materialList[slot],
+                Slots[slot],
                 _ =>
                 {
                     PlaySe(SeThumbnail);
@@ -345,9 +356,9 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
 
     protected void StopGauge()
     {
-        if (seGauge == null)
+        if (GaugeSound == null)
             return;
-        StopLoopSe(seGauge);
-        seGauge = null;
+        StopLoopSe(GaugeSound);
+        GaugeSound = null;
     }
 }

@@ -100,7 +100,8 @@ public class EnhanceStatusColumn
     /// <summary>
     /// Counts from <paramref name="now"/> to <paramref name="after"/> in <paramref name="seconds"/>, a raised value
     /// in <paramref name="powerUp"/>; the gauge runs from the last preview's point and <paramref name="onGauge"/> is
-    /// told when it starts moving and when it stops, for its looping sound.
+    /// told when it starts moving and when it stops, for its looping sound. With <paramref name="writesCapNumber"/>
+    /// the hidden cap label takes the preview's cap first.
     /// </summary>
     public void Count(
         EnhanceLevelValues now,
@@ -110,15 +111,15 @@ public class EnhanceStatusColumn
         string stringLvMax,
         Color normal,
         Color powerUp,
-        Action<bool> onGauge
+        Action<bool> onGauge,
+        bool writesCapNumber
     )
     {
         // As in SetTexts: only the parts this column has.
         SetActive(countNumLv, true);
         SetActive(lvMax, false);
-        // The gear screen writes the cap's number into the hidden label, the weapon screen leaves it; the label only
-        // shows again as the maximum's text, so both columns take the gear screen's step.
-        if (lvMax)
+        // The gear screen writes the cap's number into the hidden label; the weapon screen leaves it as it was.
+        if (writesCapNumber && lvMax)
             lvMax.Num = after.levelMaxNum;
         countNumLv?.StartCountInTime(seconds, now.level, after.level, () =>
         {

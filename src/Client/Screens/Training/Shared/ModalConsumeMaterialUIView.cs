@@ -6,8 +6,7 @@ using ZUIScripts;
 /// <summary>
 /// How many units of one stackable material to use: its icon, what is held, and the count between minus and plus,
 /// which repeat while held. Every change is reported to the caller, which may forbid further increments; OK hands the
-/// count back, return discards it. The step buttons, their press triggers and their timing live in the counting modal
-/// that the item sale modal shares, so they come before the icon and the two counts rather than after them.
+/// count back, return discards it.
 /// </summary>
 public class ModalConsumeMaterialUIView : CountModalUIView<ModalConsumeMaterial>
 {
@@ -16,8 +15,34 @@ public class ModalConsumeMaterialUIView : CountModalUIView<ModalConsumeMaterial>
     public Vector2 iconScale;
     public XIUIText textNumUse;
     public XIUIText textNumPossession;
+    public ButtonExtends btnMinus;
+    public ButtonExtends btnPlus;
+    public PressTrigger triggerMinus;
+    public PressTrigger triggerPlus;
+
+    // The timing and the step come with the modal's asset.
+    public float timeLongTapWait;
+    public float timeSpanLoop;
+    public int countTimesLoop;
+    public int countBlankSeMax;
+    public int countBlankSe;
     public int numUseMin;
     public int numUseMax;
+
+    protected override ButtonExtends MinusButton => btnMinus;
+    protected override ButtonExtends PlusButton => btnPlus;
+    protected override PressTrigger MinusTrigger => triggerMinus;
+    protected override PressTrigger PlusTrigger => triggerPlus;
+    protected override float LongTapWait => timeLongTapWait;
+    protected override float SpanLoop => timeSpanLoop;
+    protected override int TimesLoop => countTimesLoop;
+    protected override int BlankSeMax => countBlankSeMax;
+
+    protected override int BlankSe
+    {
+        get => countBlankSe;
+        set => countBlankSe = value;
+    }
 
     protected override int Count
     {

@@ -20,11 +20,7 @@ public abstract class TrainingFlowState<P, TView, TModel> : CHFSM.State<P>
 
     public override void OnStateEnter(P parameter) => this.parameter = parameter;
 
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref screenView);
-        parameter = null;
-    }
+    public override void OnStateExit() => UIUtils.DestroyUIView(ref screenView);
 
     /// <summary>The screen's view as the background, made once.</summary>
     // A later call hands back the view made before rather than an empty handle: the warm-up puts what this returns
@@ -52,6 +48,9 @@ public abstract class TrainingFlowWarmupState<P, TView> : CHFSM.State<P>
 
     protected abstract FatalErrorStateTransition FatalErrorEdge { get; }
 
+    /// <summary>Whether the join is made before the load failures' handler (the evolution's warm-up) or after it.</summary>
+    protected virtual bool JoinBeforeHandler => false;
+
     /// <summary>The views are there: the screen made and the main state entered for its first set-up.</summary>
     protected abstract void OnToNext(P parameter);
 
@@ -65,13 +64,15 @@ public abstract class TrainingFlowWarmupState<P, TView> : CHFSM.State<P>
             parameter,
             FatalErrorEdge,
             () => ReferenceEquals(this.parameter, parameter),
-            () => OnToNext(this.parameter)
+            () => OnToNext(this.parameter),
+            JoinBeforeHandler
         );
     }
 
     public override void OnStateExit()
     {
         UIUtils.DestroyUIView(ref loadingUIView);
+        // The loads cannot be called off: the last one to come in after a failure left the state must find it left.
         parameter = null;
     }
 }

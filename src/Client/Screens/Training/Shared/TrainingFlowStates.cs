@@ -12,6 +12,10 @@ public abstract class TrainingEnforceState<P> : CHFSM.State<P>
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public IHttpRequest request;
 
+    // The two failure routes of the request's answer: an error of the store, and a failed balance query.
+    private System.Action<System.Exception> exceptionErrorHandler;
+    private System.Action<int, string> gamelibErrorHandler;
+
     /// <summary>The edge to the fatal-error state of the flow's machine.</summary>
     protected abstract CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> FatalErrorEdge { get; }
 
@@ -19,11 +23,19 @@ public abstract class TrainingEnforceState<P> : CHFSM.State<P>
     {
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         ServerUtils.SafeAbort(ref request);
+        // The balance query cannot be called off: its late answer must find the state left and go no further.
         parameter = null;
     }
 
-    protected void ShowLoading()
+    /// <summary>
+    /// The entry's first steps: the parameter kept, the two failure routes made, then the see-through loading view,
+    /// which holds input until the answer is stored.
+    /// </summary>
+    protected void Begin(P parameter)
     {
+        this.parameter = parameter;
+        exceptionErrorHandler = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorEdge, parameter);
+        gamelibErrorHandler = FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorEdge, parameter);
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
     }
 
@@ -41,12 +53,12 @@ public abstract class TrainingEnforceState<P> : CHFSM.State<P>
                 SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
                 if (store() is { } error)
                 {
-                    FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorEdge, parameter)(error);
+                    exceptionErrorHandler(error);
                     return;
                 }
                 next();
             },
-            FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorEdge, parameter)
+            gamelibErrorHandler
         );
     }
 }

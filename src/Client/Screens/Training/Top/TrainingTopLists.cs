@@ -29,8 +29,6 @@ public static class TrainingTopLists
     public static Gear[] Gears(GearSortModel sortModel, SubMenuType subMenu)
     {
         var skills = PersonalSkillExtension.GetLoader().asset;
-        if (skills == null)
-            Log.Warning(PersonalSkillNotLoaded);
         return
         [
             .. GameDataUtils
@@ -53,6 +51,8 @@ public static class TrainingTopLists
             return false;
         if (gear.server.level < gear.masterGearRarity.MaxGearLevel)
             return true;
+        if (skills == null)
+            Log.Warning(PersonalSkillNotLoaded);
         var skillMax = skills?.GetLevelMax(gear.masterGear.MasterPersonalSkillId) ?? 0;
         return gear.server.additional_skill_level + 1 < skillMax;
     }

@@ -191,7 +191,7 @@ public partial class TrainingTopMainState
                     new TrainingTopCharacterSortStateParameter(
                         parameter,
                         UIViewPriority.Overlay,
-                        chosen => m.characterSortModel.Clone(chosen),
+                        chosen => m.characterSortModel = chosen,
                         m.characterSortModel
                     )
                 );
@@ -206,7 +206,7 @@ public partial class TrainingTopMainState
                             var kept =
                                 m.subMenuType == SubMenuType.Evolution ? evolutionVEKSortModel : enhanceVEKSortModel;
                             kept.Clone(chosen);
-                            m.vekSortModel.Clone(chosen);
+                            m.vekSortModel = chosen;
                         },
                         m.vekSortModel
                     )
@@ -217,7 +217,7 @@ public partial class TrainingTopMainState
                     new TrainingTopGearSortStateParameter(
                         parameter,
                         UIViewPriority.Overlay,
-                        chosen => m.gearSortModel.Clone(chosen),
+                        chosen => m.gearSortModel = chosen,
                         m.gearSortModel
                     )
                 );
@@ -279,7 +279,7 @@ public partial class TrainingTopMainState
 
     private void OnGarage()
     {
-        var tab = model is { } m ? GetTabType(m) : IconButtonType.Vek;
+        var tab = GetTabType(model);
         // A fade-out that ends after the state was left finds no parameter, and the launcher may have no such edge.
         OnFadeOut(() =>
             parameter?.launcherTransition?.garageStateTransition?.Transite(

@@ -146,15 +146,15 @@ public partial class EnhanceTopUIView : ModelBasedUIView<EnhanceTop>
 
     public override void ChangeVekIconButton()
     {
-        if (virtualScrollViewReinforceVek && isSetReinforceVek)
+        if (virtualScrollViewReinforceVek)
             virtualScrollViewReinforceVek.Refresh();
-        if (virtualScrollViewEvolutionVek && isSetEvolutionVek)
+        if (virtualScrollViewEvolutionVek)
             virtualScrollViewEvolutionVek.Refresh();
     }
 
     public override void ChangeGearIconButton()
     {
-        if (virtualScrollViewReinforceGear && isSetReinforceGear)
+        if (virtualScrollViewReinforceGear)
             virtualScrollViewReinforceGear.Refresh();
     }
 

@@ -11,6 +11,18 @@ public class ModalSellItemUIView : CountModalUIView<ModalSellItem>
 {
     public static ModalSellItemUIView original { get; set; }
 
+    public ButtonExtends btnMinus;
+    public ButtonExtends btnPlus;
+    public PressTrigger triggerMinus;
+    public PressTrigger triggerPlus;
+
+    // The timing and the step come with the modal's asset.
+    public float timeLongTapWait;
+    public float timeSpanLoop;
+    public int countTimesLoop;
+    public int countBlankSeMax;
+    public int countBlankSe;
+
     public RectTransform iconContainer;
     public IconButtonSetter iconButtonSetter;
     public XIUIText textModalTitle;
@@ -20,6 +32,21 @@ public class ModalSellItemUIView : CountModalUIView<ModalSellItem>
     public XIUIText textNumCrenn;
     public int numSellMin;
     public int numSellMax;
+
+    protected override ButtonExtends MinusButton => btnMinus;
+    protected override ButtonExtends PlusButton => btnPlus;
+    protected override PressTrigger MinusTrigger => triggerMinus;
+    protected override PressTrigger PlusTrigger => triggerPlus;
+    protected override float LongTapWait => timeLongTapWait;
+    protected override float SpanLoop => timeSpanLoop;
+    protected override int TimesLoop => countTimesLoop;
+    protected override int BlankSeMax => countBlankSeMax;
+
+    protected override int BlankSe
+    {
+        get => countBlankSe;
+        set => countBlankSe = value;
+    }
 
     protected override int Count
     {

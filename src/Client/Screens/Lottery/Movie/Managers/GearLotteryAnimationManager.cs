@@ -41,6 +41,14 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
         set => m_onChangeMovieState = value;
     }
 
+    protected Action m_onFinish;
+
+    /// <summary>Told when the movie has ended.</summary>
+    public override Action OnFinish
+    {
+        set => m_onFinish = value;
+    }
+
     public List<float> m_moveGearTimeList = [];
     public List<float> m_gearViewTimeList = [];
     public float[] m_state2FrameArray = [];
@@ -54,6 +62,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     public SceneObject m_preUnidentifyLocator;
     public Animator m_animator;
     public Animator m_hostAnimator;
+    public AnimationKeyEvent m_animationKeyEvent;
     public Animator m_appearHighRarityAnimator;
     public List<SwapObject> m_raritySwapObjectList1 = [];
     public List<SwapObject> m_raritySwapObjectList2 = [];
@@ -64,6 +73,8 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     public Animator m_rarityAnimator;
     public Animator m_nameAnimator;
     public SceneObject m_gearLocator;
+
+    // This game's movie is a layout: the high-rarity appearance shows the piece through a layout picture.
     public Image m_appearHighRarityRenderer;
     public Animator m_promotionAnimator;
     public SceneObject[] m_unidentifySourceList = [];
@@ -90,6 +101,7 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     private readonly List<WaitSeconds> m_viewWaitList = [];
     private WaitSeconds m_nextGearWait;
     private WaitSeconds m_appearHighRarityWait;
+    private readonly List<Tween> m_tweenList = [];
     internal int m_openingGearNum;
     private readonly List<Sprite> m_gearSpriteList = [];
     private int m_loadNum;
@@ -97,6 +109,9 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
 
     public LoadImage m_baseImageSource;
     public LoadImage m_gearImageSource;
+
+    public override AnimationKeyEvent KeyEvent => m_animationKeyEvent;
+    protected override List<Tween> TrackedTweens => m_tweenList;
 
     public int gearCount => m_gearsData.Length;
 
@@ -106,6 +121,8 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     protected override void Awake()
     {
         base.Awake();
+        // This game's view asset keeps the sealed and display templates and the two picture templates active under
+        // the stage; hidden on waking, none of them shows in the intro, and every copy made of them starts hidden.
         foreach (var template in m_unidentifySourceList)
             SetActive(template, false);
         foreach (var template in m_gearSourceList)
@@ -424,20 +441,21 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     }
 
     // A loader given no picture name never reports its load, so counting it would hold the movie for ever: a piece
-    // without a picture name gets no gear picture and is not waited for.
+    // without a picture name gets no gear picture and is not waited for. A scene without the picture template (one
+    // of its mistakes) loads none either, rather than stop the movie on a missing object.
     private SceneObject LoadPicture(LoadImage source, string name, string assetString)
     {
         if (!source || string.IsNullOrEmpty(assetString))
             return null;
         var copy = EngineObject.Instantiate(source.sceneObject, transform, false);
         copy.name = name;
-        copy.transform.localScale = Vector3.zero;
         var picture = copy.GetComponent<LoadImage>();
+        picture.m_AssetString = assetString;
+        copy.transform.localScale = Vector3.zero;
         // A picture template made without a load event gets one here for the count.
         picture.m_OnLoad ??= new EngineEvent();
         picture.m_OnLoad.AddListener(OnLoadImage);
         m_loadNum++;
-        picture.m_AssetString = assetString;
         // A picture starts its load when it is shown, and one that reported before its report was heard would never
         // be counted, holding the movie for ever: it is shown last, once its name and its report are in place.
         copy.SetActive(true);
@@ -496,7 +514,6 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
             }
             var instance = EngineObject.Instantiate(template, m_gearParent ? m_gearParent.transform : transform, false);
             instance.name = "gear_instance_" + i;
-            instance.SetActive(false);
             var container = instance.transform.Find("image_container");
             foreach (var picture in new[] { m_baseImageArray[i], m_gearImageArray[i] })
             {
@@ -559,12 +576,9 @@ public class GearLotteryAnimationManager : LotteryAnimationManager, IStagedConte
     {
         if (!template)
             return null;
-        var copy = EngineObject.Instantiate(
-            template,
-            m_unidentifyParent ? m_unidentifyParent.transform : transform,
-            false
-        );
+        var copy = EngineObject.Instantiate(template);
         copy.name = template.name;
+        copy.transform.SetParent(m_unidentifyParent ? m_unidentifyParent.transform : transform, false);
         copy.transform.localPosition = position;
         copy.transform.localRotation = Quaternion.identity;
         copy.transform.localScale = scale;

@@ -30,20 +30,13 @@ public abstract class LotteryAnimationManager : Behaviour
     public float m_skipResultStartWaitFrame;
     public WaitSeconds m_skipResultStartWaitForSeconds;
 
-    // The key-event component, the tracked tweens and the finish callback are listed among each movie's own fields
-    // (the callback among the first of them); all three movies have the same three, and this base's skip, stop, sound
-    // and finish steps use them, so they are declared here once. The scene binds the key-event component by name, so
-    // where it is declared changes nothing that is read or shown. The phase callback takes its own view's phase, so
-    // each movie declares it.
-    public AnimationKeyEvent m_animationKeyEvent;
-    private readonly List<Tween> m_tweenList = [];
-    protected Action m_onFinish;
+    // Each movie declares its key-event component, its tracked tweens and its finish callback among its own fields,
+    // where its own list has them; these name them for the skip, stop, sound and finish steps below.
+    public abstract AnimationKeyEvent KeyEvent { get; }
+    protected abstract List<Tween> TrackedTweens { get; }
 
     /// <summary>Told when the movie has ended.</summary>
-    public Action OnFinish
-    {
-        set => m_onFinish = value;
-    }
+    public abstract Action OnFinish { set; }
 
     protected override void Awake()
     {
@@ -196,30 +189,30 @@ public abstract class LotteryAnimationManager : Behaviour
     /// <summary>Adds a tween that a reveal skip or the finish cancels.</summary>
     protected Tween Track(Tween tween)
     {
-        m_tweenList.Add(tween);
+        TrackedTweens.Add(tween);
         return tween;
     }
 
     protected void CancelTweens()
     {
-        foreach (var tween in m_tweenList)
+        foreach (var tween in TrackedTweens)
             Tweens.Cancel(tween.id);
-        m_tweenList.Clear();
+        TrackedTweens.Clear();
     }
 
     /// <summary>Stops the scenario voice and every sound effect started through the key-event component.</summary>
     protected void StopSounds()
     {
-        if (!m_animationKeyEvent)
+        if (!KeyEvent)
             return;
-        m_animationKeyEvent.StopScenarioVoice();
-        m_animationKeyEvent.StopSound();
+        KeyEvent.StopScenarioVoice();
+        KeyEvent.StopSound();
     }
 
     protected void PlaySe(string key)
     {
-        if (!string.IsNullOrEmpty(key) && m_animationKeyEvent)
-            m_animationKeyEvent.PlaySeUIView(key);
+        if (!string.IsNullOrEmpty(key) && KeyEvent)
+            KeyEvent.PlaySeUIView(key);
     }
 
     protected static void Fire(Animator animator, string trigger)

@@ -44,6 +44,14 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
         set => m_onChangeMovieState = value;
     }
 
+    protected Action m_onFinish;
+
+    /// <summary>Told when the movie has ended.</summary>
+    public override Action OnFinish
+    {
+        set => m_onFinish = value;
+    }
+
     public int m_gotoState2Frame;
     public float m_moveToLocatorFrame;
     public float m_moveToLocatorMarginFrame;
@@ -57,6 +65,7 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
     public string[] m_unlockSoundArray = [];
     public Color[] m_textColorArray = [];
     public Animator m_animator;
+    public AnimationKeyEvent m_animationKeyEvent;
     public Animator m_rarityStarAnimator;
     public Animator m_nameAnimator;
     public Text m_nameText;
@@ -105,6 +114,7 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
     private SineAnimation[] m_sineAnimationArray = [];
     private Animator[] m_unidentifyAnimatorArray = [];
     private Animator[] m_identifyItemAnimatorArray = [];
+    private readonly List<Tween> m_tweenList = [];
     private WaitSeconds m_nextMarginWait;
     private WaitSeconds m_moveCardWait;
     private WaitSeconds m_appearHighRarityWait;
@@ -132,6 +142,9 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
 
     /// <summary>The pictures requested and those that have reported their load, failed ones included.</summary>
     public (int requested, int loaded) loadCounts => (m_loadNum, m_loadedNum);
+
+    public override AnimationKeyEvent KeyEvent => m_animationKeyEvent;
+    protected override List<Tween> TrackedTweens => m_tweenList;
 
     /// <summary>The object shown for the reward being identified: a display, or a weapon's card holder.</summary>
     public SceneObject currentIdentify => m_currentIdentify;

@@ -45,6 +45,14 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         set => m_onChangeMovieState = value;
     }
 
+    protected Action m_onFinish;
+
+    /// <summary>Told when the movie has ended.</summary>
+    public override Action OnFinish
+    {
+        set => m_onFinish = value;
+    }
+
     public int[] m_gotoState2FrameArray = [];
     public float m_moveResultTime = 0.3f;
     public float m_rotateCardTime = 0.6f;
@@ -82,6 +90,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public Animator m_resultCharacterEffectAnimator;
     public SwapObject[] m_raritySwapObjectList1 = [];
     public SwapObject[] m_raritySwapObjectList2 = [];
+    public AnimationKeyEvent m_animationKeyEvent;
 
     // This game's movie is a layout: its backdrop and recalled-memories picture are layout pictures, its texts layout
     // texts, and the character camera draws into a texture that a layout picture shows (m_characterImage).
@@ -128,6 +137,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     private Vector3 m_cardResultRotation;
     private Vector3 m_cardResultScale = Vector3.one;
     internal int m_openingResultNum;
+    private readonly List<Tween> m_tweenList = [];
     private readonly List<SceneObject> m_objRootList = [];
     private readonly List<SineAnimation> m_sineAnimationList = [];
     private readonly List<SceneObject> m_highRarityParticleObjList = [];
@@ -169,6 +179,9 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
 
     /// <summary>The picture the cut-in camera draws into.</summary>
     private RenderTexture m_cutinTexture;
+
+    public override AnimationKeyEvent KeyEvent => m_animationKeyEvent;
+    protected override List<Tween> TrackedTweens => m_tweenList;
 
     public int resultCount => m_resultItemArray.Length;
 

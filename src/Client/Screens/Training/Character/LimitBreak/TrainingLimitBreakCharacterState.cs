@@ -10,11 +10,7 @@ public partial class TrainingLimitBreakCharacterState
     public override void OnStateEnter(TrainingLimitBreakCharacterStateParameter parameter) =>
         this.parameter = parameter;
 
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref enhanceLimitBreakUIView);
-        parameter = null;
-    }
+    public override void OnStateExit() => UIUtils.DestroyUIView(ref enhanceLimitBreakUIView);
 
     // Made once a stay; every call registers the held view as the background again.
     public UIView.Handler<EnhanceLimitBreakUIView> CreateEnhanceLimitBreakUIView() =>

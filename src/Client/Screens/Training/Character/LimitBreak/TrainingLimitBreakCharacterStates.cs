@@ -58,9 +58,7 @@ public partial class TrainingLimitBreakCharacterAnimationState
     public override void OnStateExit()
     {
         motionPlayerLoader.Unload();
-        motionPlayerLoader = null;
         UIUtils.UnloadUIAsset(ref enhanceMovieLimitBreakUIViewAssetLoader);
-        parameter = null;
     }
 
     public partial class ToStateMachineTransition
@@ -109,7 +107,6 @@ public partial class TrainingLimitBreakCharacterAnimationWarmupState
     public override void OnStateExit()
     {
         SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
-        parameter = null;
     }
 
     private void OnLoaded() =>
@@ -142,7 +139,6 @@ public partial class TrainingLimitBreakCharacterAnimationMainState
     {
         enhanceMovieLimitBreakUIView.view.viewModel.actFinished = null;
         UIUtils.DestroyUIView(ref enhanceMovieLimitBreakUIView);
-        parameter = null;
     }
 
     private void OnFinished() =>

@@ -20,27 +20,25 @@ public abstract class CharacterTrainingUIView<TModel> : ModelBasedUIView<TModel>
         Base = 1,
     }
 
-    // The widgets and settings both screens have are declared here, so each screen's own columns, rows and
-    // animations follow them. The view templates bind every field by its name, so where a field is declared changes
-    // nothing that a template fills.
-    public ParamType paramaType;
-    public XIUIFrame paramButtonType;
-    public XIUIText textName;
-    public XIUIText textSubName;
-    public XIUIText textClassNumber;
-    public CharacterRenderTexture thmub;
-    public AlignmentIcon rarity;
-    public ZUIImageChanger classType;
-    public ZUIImageChanger attackType;
-    public ContinuityTweenRotation continuityTweenRotation;
-    public int indexMagicSquareEffect = 1;
-    public AnimationKeyEvent popupAnimation;
-    public Color colNormal = new(0.965f, 0.945f, 0.894f, 1f);
-    public Color colPowerUp = new(0.247f, 0.816f, 0.753f, 1f);
-    public Color colShort = new(1f, 0.42f, 0.369f, 1f);
-    public float secCountUp = 0.4f;
+    // Each screen declares its widgets and settings among its own fields, in the order of its own list; these name
+    // the ones drawn here.
+    protected abstract ParamType Mode { get; set; }
+    protected abstract XIUIFrame ModeSwitch { get; }
+    protected abstract XIUIText NameText { get; }
+    protected abstract XIUIText SubNameText { get; }
+    protected abstract XIUIText ClassNumberText { get; }
+    protected abstract CharacterRenderTexture CharacterModel { get; }
+    protected abstract AlignmentIcon RarityIcons { get; }
+    protected abstract ZUIImageChanger ClassIcon { get; }
+    protected abstract ZUIImageChanger AttackIcon { get; }
+    protected abstract ContinuityTweenRotation Rotation { get; }
+    protected abstract int MagicSquareTween { get; }
+    protected abstract AnimationKeyEvent Popup { get; }
+    protected abstract Color NormalColor { get; }
+    protected abstract Color PowerUpColor { get; }
+    protected abstract float CountUpSeconds { get; }
 
-    protected bool IsBase => paramaType == ParamType.Base;
+    protected bool IsBase => Mode == ParamType.Base;
 
     /// <summary>The two status columns, which each screen declares as its own column type.</summary>
     protected abstract CharacterStatusColumn BeforeColumn { get; }
@@ -56,8 +54,8 @@ public abstract class CharacterTrainingUIView<TModel> : ModelBasedUIView<TModel>
     protected override void Awake()
     {
         // Templates cannot start an object hidden; the popup shows only after a reset.
-        if (popupAnimation != null)
-            popupAnimation.sceneObject.SetActive(false);
+        if (Popup != null)
+            Popup.sceneObject.SetActive(false);
         base.Awake();
     }
 
@@ -68,23 +66,23 @@ public abstract class CharacterTrainingUIView<TModel> : ModelBasedUIView<TModel>
         var before = viewModel.before;
         if (before == null)
             return;
-        SetText(textName, before.shortName);
-        SetText(textSubName, before.subName);
-        SetText(textClassNumber, CharacterTrainingText.ClassText(before));
-        if (rarity != null)
+        SetText(NameText, before.shortName);
+        SetText(SubNameText, before.subName);
+        SetText(ClassNumberText, CharacterTrainingText.ClassText(before));
+        if (RarityIcons != null)
         {
-            rarity.SetMaxIconCount(before.rarity);
-            rarity.SetIconCount(before.rarity);
+            RarityIcons.SetMaxIconCount(before.rarity);
+            RarityIcons.SetIconCount(before.rarity);
         }
-        SetImage(attackType, (int)before.attackType);
-        SetImage(classType, (int)before.classType);
+        SetImage(AttackIcon, (int)before.attackType);
+        SetImage(ClassIcon, (int)before.classType);
         UpdateCharacterModel();
     }
 
     public void UpdateCharacterModel()
     {
-        if (thmub != null && viewModel.before != null)
-            thmub.ModelName = viewModel.before.modelName;
+        if (CharacterModel != null && viewModel.before != null)
+            CharacterModel.ModelName = viewModel.before.modelName;
     }
 
     public void SetParamBefore()
@@ -113,7 +111,7 @@ public abstract class CharacterTrainingUIView<TModel> : ModelBasedUIView<TModel>
                 count.Suffix = IsBase ? "" : CharacterTrainingText.PercentSuffix;
                 count.Format = IsBase ? CharacterTrainingText.BaseFormat : CharacterTrainingText.IncreaseFormat;
                 if (useCounter)
-                    count.StartCountInTime(secCountUp, start, target, null);
+                    count.StartCountInTime(CountUpSeconds, start, target, null);
                 else
                     count.WriteText(target);
             }
@@ -137,20 +135,20 @@ public abstract class CharacterTrainingUIView<TModel> : ModelBasedUIView<TModel>
     protected void Paint(XIUIText text, bool powerUp)
     {
         if (text != null && text.Label)
-            text.Label.color = powerUp ? colPowerUp : colNormal;
+            text.Label.color = powerUp ? PowerUpColor : NormalColor;
     }
 
     /// <summary>The mode switch always shows the mode that a touch selects.</summary>
     public void SetParamButton(bool changeButtonFlag)
     {
-        var next = ((int)paramaType + 1) % CharacterTrainingText.ParamTypeCount;
+        var next = ((int)Mode + 1) % CharacterTrainingText.ParamTypeCount;
         if (!changeButtonFlag)
         {
-            SetFrame(paramButtonType, next);
+            SetFrame(ModeSwitch, next);
             return;
         }
-        paramaType = (ParamType)next;
-        SetFrame(paramButtonType, (next + 1) % CharacterTrainingText.ParamTypeCount);
+        Mode = (ParamType)next;
+        SetFrame(ModeSwitch, (next + 1) % CharacterTrainingText.ParamTypeCount);
     }
 
     public void OnClickParam()
@@ -174,11 +172,8 @@ public abstract class CharacterTrainingUIView<TModel> : ModelBasedUIView<TModel>
     {
         SetContaintsTouchEnable(false);
         Initialize();
-        new CharacterResetMovie(SetContaintsTouchEnable, name => PlaySe(name)).Start(
-            animation,
-            type,
-            popupAnimation,
-            () => viewModel.actResetFinished?.Invoke()
+        new CharacterResetMovie(SetContaintsTouchEnable, name => PlaySe(name)).Start(animation, type, Popup, () =>
+            viewModel.actResetFinished?.Invoke()
         );
     }
 }

@@ -21,8 +21,17 @@ public class EnhanceLimitBreakUIView : CharacterTrainingUIView<EnhanceLimitBreak
     /// <summary>One status column: the level and the stats at the cap; this screen has no gauge, experience or cap text.</summary>
     public class Status : CharacterStatusColumn { }
 
+    public ParamType paramaType;
+    public XIUIFrame paramButtonType;
+    public XIUIText textName;
+    public XIUIText textSubName;
+    public XIUIText textClassNumber;
     public Status statusBefore;
     public Status statusAfter;
+    public CharacterRenderTexture thmub;
+    public AlignmentIcon rarity;
+    public ZUIImageChanger classType;
+    public ZUIImageChanger attackType;
     public XIUIText textSkillName;
     public XIUIText textSkillLvBefore;
     public XIUIText textSkillLvAfter;
@@ -35,6 +44,34 @@ public class EnhanceLimitBreakUIView : CharacterTrainingUIView<EnhanceLimitBreak
     public XIUIFrame caution;
     public ResetCharacterAnimation resetAnimation;
     public ZUIScripts.ButtonExtends btnEnhance;
+    public ContinuityTweenRotation continuityTweenRotation;
+    public int indexMagicSquareEffect = 1;
+    public AnimationKeyEvent popupAnimation;
+    public Color colNormal = new(0.965f, 0.945f, 0.894f, 1f);
+    public Color colPowerUp = new(0.247f, 0.816f, 0.753f, 1f);
+    public Color colShort = new(1f, 0.42f, 0.369f, 1f);
+    public float secCountUp = 0.4f;
+
+    protected override ParamType Mode
+    {
+        get => paramaType;
+        set => paramaType = value;
+    }
+
+    protected override XIUIFrame ModeSwitch => paramButtonType;
+    protected override XIUIText NameText => textName;
+    protected override XIUIText SubNameText => textSubName;
+    protected override XIUIText ClassNumberText => textClassNumber;
+    protected override CharacterRenderTexture CharacterModel => thmub;
+    protected override AlignmentIcon RarityIcons => rarity;
+    protected override ZUIImageChanger ClassIcon => classType;
+    protected override ZUIImageChanger AttackIcon => attackType;
+    protected override ContinuityTweenRotation Rotation => continuityTweenRotation;
+    protected override int MagicSquareTween => indexMagicSquareEffect;
+    protected override AnimationKeyEvent Popup => popupAnimation;
+    protected override Color NormalColor => colNormal;
+    protected override Color PowerUpColor => colPowerUp;
+    protected override float CountUpSeconds => secCountUp;
 
     protected override CharacterStatusColumn BeforeColumn => statusBefore;
 

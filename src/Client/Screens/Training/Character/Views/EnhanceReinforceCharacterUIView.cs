@@ -22,14 +22,29 @@ public class EnhanceReinforceCharacterUIView
     /// <summary>One status column: the level, its cap, the gauge, the experience to the next level and the stats.</summary>
     public class Status : CharacterStatusColumn { }
 
+    public ParamType paramaType;
+    public XIUIFrame paramButtonType;
+    public XIUIText textName;
+    public XIUIText textSubName;
+    public XIUIText textClassNumber;
     public Status statusBefore;
     public Status statusAfter;
+    public CharacterRenderTexture thmub;
+    public AlignmentIcon rarity;
+    public ZUIImageChanger classType;
+    public ZUIImageChanger attackType;
     public XIUIText textGetExp;
 
     /// <summary>The item rows in the view model's order; templates cannot list them, so they are this object's children.</summary>
     public SceneObject itemContainer;
     public List<Item> itemList = [];
     public ZUIScripts.ButtonExtends btnReinforce;
+    public ContinuityTweenRotation continuityTweenRotation;
+    public int indexMagicSquareEffect = 1;
+    public Color colNormal = new(0.965f, 0.945f, 0.894f, 1f);
+    public Color colPowerUp = new(0.247f, 0.816f, 0.753f, 1f);
+    public Color colShort = new(1f, 0.42f, 0.369f, 1f);
+    public float secCountUp = 0.4f;
     public int countBlankSeMax = 3;
     public int countBlankSe;
     public float timeLongTapWait = 0.4f;
@@ -41,8 +56,30 @@ public class EnhanceReinforceCharacterUIView
     public Routine corPlus2;
     public EnhanceReinforceAnimation enhanceReinforceAnimation;
     public ResetCharacterAnimation resetCharacterAnimation;
+    public AnimationKeyEvent popupAnimation;
     public bool isPlayingLoopSe;
     public SoundPlayer.SoundState seGauge;
+
+    protected override ParamType Mode
+    {
+        get => paramaType;
+        set => paramaType = value;
+    }
+
+    protected override XIUIFrame ModeSwitch => paramButtonType;
+    protected override XIUIText NameText => textName;
+    protected override XIUIText SubNameText => textSubName;
+    protected override XIUIText ClassNumberText => textClassNumber;
+    protected override CharacterRenderTexture CharacterModel => thmub;
+    protected override AlignmentIcon RarityIcons => rarity;
+    protected override ZUIImageChanger ClassIcon => classType;
+    protected override ZUIImageChanger AttackIcon => attackType;
+    protected override ContinuityTweenRotation Rotation => continuityTweenRotation;
+    protected override int MagicSquareTween => indexMagicSquareEffect;
+    protected override AnimationKeyEvent Popup => popupAnimation;
+    protected override Color NormalColor => colNormal;
+    protected override Color PowerUpColor => colPowerUp;
+    protected override float CountUpSeconds => secCountUp;
 
     /// <summary>
     /// One experience item row of the screen. Templates cannot give a listener its row's index, so the row's controls

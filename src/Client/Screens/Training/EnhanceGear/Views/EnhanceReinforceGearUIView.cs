@@ -19,12 +19,20 @@ public class EnhanceReinforceGearUIView : EnhanceReinforceUIView<EnhanceReinforc
     [System.Serializable]
     public class Status : EnhanceStatusColumn { }
 
+    /// <summary>The two columns and the material slots (Slot0 to Slot9), which are also the flight's locators.</summary>
+    public RectTransform columnBefore;
+    public RectTransform columnAfter;
+    public RectTransform slotContainer;
+
     public XIUIText textName;
     public AlignmentIcon rarity;
     public LoadImage thmub;
     public LoadImage rarityBg;
     public Status statusBefore = new();
     public Status statusAfter = new();
+    public XIUIText textGetExp;
+    public XIUIText textGetTip;
+    public XIUIText textNeedCrenn;
     public XIUIText textSkillName;
     public SceneObject skillLvContainer;
     public XIUIText textSkillLvBefore;
@@ -34,7 +42,42 @@ public class EnhanceReinforceGearUIView : EnhanceReinforceUIView<EnhanceReinforc
     public XIUIText textProbability;
     public XIUIText textProbabilityAfter;
     public SceneObject skillAfterContainer;
+    public ZUIScripts.ButtonExtends btnReinforce;
+    public ZUIScripts.IconButtonSetter iconButtonSetter;
+    public List<RectTransform> materialList = [];
     public List<GearIconButton> gearIconButtonList = [];
+    public EnhanceReinforceAnimation enhanceReinforceAnimation;
+    public ContinuityTweenRotation continuityTweenRotation;
+    public int indexMagicSquareEffect = 1;
+    public Color colNormal = Color.white;
+    public Color colPowerUp = Color.green;
+    public Color colShort = Color.red;
+    public float secCountUp = 0.6f;
+    public string stringLvMax = "MAX";
+    public SoundPlayer.SoundState seGauge;
+
+    protected override RectTransform ColumnBeforeRoot => columnBefore;
+    protected override RectTransform ColumnAfterRoot => columnAfter;
+    protected override RectTransform SlotRoot => slotContainer;
+    protected override XIUIText GetExpText => textGetExp;
+    protected override XIUIText GetTipText => textGetTip;
+    protected override XIUIText NeedCrennText => textNeedCrenn;
+    protected override ZUIScripts.ButtonExtends ReinforceButton => btnReinforce;
+    protected override List<RectTransform> Slots => materialList;
+    protected override EnhanceReinforceAnimation Flight => enhanceReinforceAnimation;
+    protected override ContinuityTweenRotation Rotation => continuityTweenRotation;
+    protected override int MagicSquareTween => indexMagicSquareEffect;
+    protected override Color NormalColor => colNormal;
+    protected override Color PowerUpColor => colPowerUp;
+    protected override Color ShortColor => colShort;
+    protected override float CountUpSeconds => secCountUp;
+    protected override string LvMaxText => stringLvMax;
+
+    protected override SoundPlayer.SoundState GaugeSound
+    {
+        get => seGauge;
+        set => seGauge = value;
+    }
 
     protected override EnhanceStatusColumn BeforeColumn => statusBefore;
     protected override EnhanceStatusColumn AfterColumn => statusAfter;
@@ -45,6 +88,10 @@ public class EnhanceReinforceGearUIView : EnhanceReinforceUIView<EnhanceReinforc
     protected override List<GearIconButton> MaterialButtons => gearIconButtonList;
 
     protected override bool ReturnStopsGauge => false;
+
+    protected override bool ReadiesFlightFirst => true;
+
+    protected override bool WritesAfterCapNumber => true;
 
     // Each slot shows a copy of the chosen gear, drawn unchosen and, unless it is a normal gear, without a count; the
     // model's own material keeps its count, which the confirmation's list shows.

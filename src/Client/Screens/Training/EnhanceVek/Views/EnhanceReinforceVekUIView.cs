@@ -19,6 +19,12 @@ public class EnhanceReinforceVekUIView : EnhanceReinforceUIView<EnhanceReinforce
     [System.Serializable]
     public class Status : EnhanceStatusColumn { }
 
+    /// <summary>The two columns and the material slots (Slot0 to Slot9), which are also the flight's locators.</summary>
+    public RectTransform columnBefore;
+    public RectTransform columnAfter;
+    public RectTransform slotContainer;
+
+    public ZUIScripts.IconButtonSetter iconButtonSetter;
     public XIUIText textName;
     public AlignmentIcon rarity;
     public Status statusBefore = new();
@@ -29,7 +35,44 @@ public class EnhanceReinforceVekUIView : EnhanceReinforceUIView<EnhanceReinforce
     public XIUIFrame attackType;
     public XIUIFrame vekType;
     public XIUIFrame attType;
+    public XIUIText textGetExp;
+    public XIUIText textGetTip;
+    public XIUIText textNeedCrenn;
+    public ZUIScripts.ButtonExtends btnReinforce;
+    public List<RectTransform> materialList = [];
+    public ContinuityTweenRotation continuityTweenRotation;
+    public int indexMagicSquareEffect = 1;
+    public Color colNormal = Color.white;
+    public Color colPowerUp = Color.green;
+    public Color colShort = Color.red;
+    public float secCountUp = 0.6f;
+    public string stringLvMax = "MAX";
+    public EnhanceReinforceAnimation enhanceReinforceAnimation;
     public List<VekIconButton> vekIconButtonList = [];
+    public SoundPlayer.SoundState seGauge;
+
+    protected override RectTransform ColumnBeforeRoot => columnBefore;
+    protected override RectTransform ColumnAfterRoot => columnAfter;
+    protected override RectTransform SlotRoot => slotContainer;
+    protected override XIUIText GetExpText => textGetExp;
+    protected override XIUIText GetTipText => textGetTip;
+    protected override XIUIText NeedCrennText => textNeedCrenn;
+    protected override ZUIScripts.ButtonExtends ReinforceButton => btnReinforce;
+    protected override List<RectTransform> Slots => materialList;
+    protected override EnhanceReinforceAnimation Flight => enhanceReinforceAnimation;
+    protected override ContinuityTweenRotation Rotation => continuityTweenRotation;
+    protected override int MagicSquareTween => indexMagicSquareEffect;
+    protected override Color NormalColor => colNormal;
+    protected override Color PowerUpColor => colPowerUp;
+    protected override Color ShortColor => colShort;
+    protected override float CountUpSeconds => secCountUp;
+    protected override string LvMaxText => stringLvMax;
+
+    protected override SoundPlayer.SoundState GaugeSound
+    {
+        get => seGauge;
+        set => seGauge = value;
+    }
 
     protected override EnhanceStatusColumn BeforeColumn => statusBefore;
     protected override EnhanceStatusColumn AfterColumn => statusAfter;
