@@ -337,6 +337,7 @@ public partial class DebugModelTopState
         DestroyCharacters();
         state.ParticlePool.DestroyAll();
         ParticleManager.ClearPreloaded();
+        // A warm-up that found no common effects gives none to register.
         foreach (var effect in parameter.commonEffects?.Collection ?? [])
             ParticleManager.Register(effect.name, effect, -1);
         var join = new SynchronizingObject(OnLoadFinished);
@@ -484,6 +485,7 @@ public partial class DebugModelTopState
         // Selecting the first entry is a change of the list's selection when another was chosen before: as a
         // developer's choice would, it plays that entry.
         var moved = view.SequenceDropdown.value != 0;
+        // A model made without a sequence component has no sequences to list.
         Replace(view.SequenceDropdown, Sequencer != null ? [.. Sequencer.SequencerList.Keys] : []);
         if (moved && view.SequenceDropdown.options.Count > 0)
             OnSequenceChanged(0);
@@ -606,6 +608,7 @@ public partial class DebugModelTopState
     {
         if (!camera || !Character)
             return;
+        var planes = ViewVolume.FrustumPlanes(camera);
         var renderers = Character
             .sceneObject.GetComponentsInChildren<Drawable>(false)
             .Where(drawable => drawable.enabled)
@@ -619,7 +622,8 @@ public partial class DebugModelTopState
         view.RSlider.value = view.RSlider.minValue;
         view.YSlider.value = box.center.y;
         PlaceCamera();
-        var planes = ViewVolume.FrustumPlanes(camera);
+        // The planes taken before the camera went to its nearest distance are checked first; they cannot stop the
+        // search there, as it stops only once the distance has moved off its minimum.
         while (true)
         {
             var inside = planes.All(plane =>
