@@ -151,6 +151,7 @@ public partial class DebugModelTopState
     private void SetupCamera()
     {
         camera = EngineObject.Instantiate(view.RenderCamera, state.RootHandler.World, false);
+        // The view keeps its camera switched off, a template that must not draw over the screen; the copy draws.
         camera.sceneObject.SetActive(true);
         camera.layerMask = (1 << CharacterLayer) | (1 << ParticleLayer);
         renderTexture = new RenderTexture(TextureSize, TextureSize, hasDepth: true);
