@@ -101,4 +101,23 @@ public class ScenarioEnvironmentTests
         Assert.Equal("夜明け", env.CurrentScene);
         Assert.False(GValue.IsYieldValue(command.Callback([GValue.String("夜明け")], vm, state)));
     }
+
+    // An effect's key is taken only five frames or more after the last one taken; an unknown key is a fault.
+    [Theory]
+    [InlineData("cue", 4, false)]
+    [InlineData("cue", 5, true)]
+    [InlineData("PAUSE", 5, true)]
+    public void An_animation_key_is_taken_only_five_frames_after_the_last(string key, int gap, bool taken)
+    {
+        var env = Bare();
+        env.frameCount = Engine.Time.frameCount - gap;
+        env.AnimationKeyEventHandler(new Engine.AnimationEvent { stringParameter = key });
+        Assert.Equal(taken, env.EffectKey);
+        Assert.Equal(taken ? Engine.Time.frameCount : Engine.Time.frameCount - gap, env.frameCount);
+        env.frameCount -= 5;
+        var fault = Assert.ThrowsAny<Exception>(() =>
+            env.AnimationKeyEventHandler(new Engine.AnimationEvent { stringParameter = "spin" })
+        );
+        Assert.Equal("spin didn't implement yet", fault.Message);
+    }
 }

@@ -11,6 +11,7 @@ public partial class BasicActor
     public void SetupSounds(SoundBank seBank, SoundBank voiceBank)
     {
         m_sound_bank = GetComponent<SoundBankComponent>();
+        // An actor made without a sound bank component (a camera, a silent gimmick) has no banks to take.
         if (m_sound_bank == null)
         {
             return;
@@ -76,6 +77,7 @@ public partial class BasicActor
         m_sound_bank.SeBank.Stop(key);
     }
 
+    // Outside a battle's controller (the motion viewer) there is no screen to pan across: the sound stays centred.
     private float Pan() => Kernel.I.ControllerState is BasicControllerState state ? state.CalcPan(sceneObject) : 0f;
 
     private void WarnMissing(string format) =>

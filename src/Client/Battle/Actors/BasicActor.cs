@@ -95,20 +95,6 @@ public partial class BasicActor : Behaviour
 
     public virtual void Init() { }
 
-    /// <summary>Looks up the sibling components; each absent one stays empty.</summary>
-    public virtual void SetupBasicComponent()
-    {
-        m_sound_bank = GetComponent<SoundBankComponent>();
-        m_behaviour = GetComponent<BehaviourComponent>();
-        m_blackboard = GetComponent<BlackboardComponent>();
-        m_sequencer = GetComponent<SequencerActionComponent>();
-        m_animation = GetComponent<AnimationComponent>();
-        m_anim2 = GetComponent<Corvel.MotionEngine.MotionComponent>();
-        m_combat = GetComponent<CombatComponent>();
-        m_locomotor = GetComponent<LocomotorComponent>();
-        m_smashbody = GetComponent<SmashBodyComponent>();
-    }
-
     /// <summary>Sets the animation and motion components directly, as gimmicks and rebuilt models do.</summary>
     public void SetAnimationComponents(AnimationComponent anim1, Corvel.MotionEngine.MotionComponent anim2)
     {
@@ -147,6 +133,42 @@ public partial class BasicActor : Behaviour
         m_locomotor?.Execute(mDeltaTime);
     }
 
+    // The late per-frame hook, and the hooks run when the component is disabled and when it is created, are the
+    // engine component's own, empty here until an actor kind overrides them.
+
+    /// <summary>Freezes the actor for <paramref name="stop"/> frames; a running hit stop is neither extended nor restarted.</summary>
+    public virtual void SetHitstop(int stop)
+    {
+        // Without the feature gate (a viewer or test battle that made none) nothing is allowed.
+        if (Corvel.Gatekeeper.Gatekeeper.I == null || !Corvel.Gatekeeper.Gatekeeper.I.Allowed(HitstopGate))
+        {
+            return;
+        }
+        if (mNotHitStop || hitstop_working)
+        {
+            return;
+        }
+        hitstop_time = 0f;
+        hitstop_working = true;
+        hitstop_end_time = stop * FrameSeconds;
+    }
+
+    /// <summary>Counts the hit stop in game time; it ends in the first step past its length.</summary>
+    public virtual void UpdateHitStop()
+    {
+        if (!hitstop_working)
+        {
+            return;
+        }
+        hitstop_time += Kernel.I.Time.GameDeltaTime;
+        if (hitstop_end_time < hitstop_time)
+        {
+            EndHitStop();
+        }
+    }
+
+    public virtual void EndHitStop() => hitstop_working = false;
+
     public virtual float GetDeltaTime() => mDeltaTime;
 
     /// <summary>The game delta time by the play speed; the unscaled step during cut-ins; 0 during a hit stop.</summary>
@@ -169,6 +191,20 @@ public partial class BasicActor : Behaviour
     public void SetBaseDamageStiff(float value) => mBaseDamageStiff = value;
 
     public virtual void Revive(int hp, float mp) { }
+
+    /// <summary>Looks up the sibling components; each absent one stays empty.</summary>
+    public virtual void SetupBasicComponent()
+    {
+        m_sound_bank = GetComponent<SoundBankComponent>();
+        m_behaviour = GetComponent<BehaviourComponent>();
+        m_blackboard = GetComponent<BlackboardComponent>();
+        m_sequencer = GetComponent<SequencerActionComponent>();
+        m_animation = GetComponent<AnimationComponent>();
+        m_anim2 = GetComponent<Corvel.MotionEngine.MotionComponent>();
+        m_combat = GetComponent<CombatComponent>();
+        m_locomotor = GetComponent<LocomotorComponent>();
+        m_smashbody = GetComponent<SmashBodyComponent>();
+    }
 
     /// <summary>
     /// The engine's root-motion deltas are in the animated model's own space; this is the rotation that carries
@@ -212,36 +248,4 @@ public partial class BasicActor : Behaviour
     public Transform FindChild(string path) => transformRepository.TryGetValue(path, out var t) ? t : null;
 
     public void RegisterChild(string path, Transform t) => transformRepository[path] = t;
-
-    /// <summary>Freezes the actor for <paramref name="stop"/> frames; a running hit stop is neither extended nor restarted.</summary>
-    public virtual void SetHitstop(int stop)
-    {
-        if (Corvel.Gatekeeper.Gatekeeper.I == null || !Corvel.Gatekeeper.Gatekeeper.I.Allowed(HitstopGate))
-        {
-            return;
-        }
-        if (mNotHitStop || hitstop_working)
-        {
-            return;
-        }
-        hitstop_time = 0f;
-        hitstop_working = true;
-        hitstop_end_time = stop * FrameSeconds;
-    }
-
-    /// <summary>Counts the hit stop in game time; it ends in the first step past its length.</summary>
-    public virtual void UpdateHitStop()
-    {
-        if (!hitstop_working)
-        {
-            return;
-        }
-        hitstop_time += Kernel.I.Time.GameDeltaTime;
-        if (hitstop_end_time < hitstop_time)
-        {
-            EndHitStop();
-        }
-    }
-
-    public virtual void EndHitStop() => hitstop_working = false;
 }

@@ -52,6 +52,8 @@ public partial class GameData
             var days = CreateLapDetails(lapDetails, rewards, lapRow);
             if (days == null)
                 return null;
+            // The causes are reported in the order bonus, lap, a reward of either lap, today's day: the next lap's
+            // days are joined before today is looked for, so a missing reward there is the cause logged.
             LapDetail[] nextDays = null;
             var nextLapRow = GetLoginBonusLapRow(laps, bonus, unchecked(lap + 1));
             if (nextLapRow != null)

@@ -2,7 +2,7 @@ using Nemor;
 
 public partial class GameData
 {
-    /// <summary>Refills the login bonuses in force; a null list leaves none.</summary>
+    /// <summary>Refills the login bonuses in force; the home data carries no list when no bonus runs, which leaves none.</summary>
     public System.Exception StoreLoginBonus(LoginBonusStruct[] records)
     {
         var bonuses = MasterLoginBonusExtension.GetLoader().asset;

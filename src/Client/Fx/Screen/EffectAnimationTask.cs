@@ -52,6 +52,7 @@ public class EffectAnimationTask
             if (!ready)
                 return false;
         }
+        // Before the controlled player is placed (a staged battle's first frames) no cut-in can be running.
         var inCutin = context?.Player != null && context.Player.IsCutinWorking();
         if (!inCutin)
         {

@@ -31,6 +31,7 @@ public class EffectManager : Behaviour
     {
         foreach (var shake in parameters)
         {
+            // A place the effect's list leaves empty is passed over, as an empty flash is, rather than failing.
             if (shake == null || shake.Mute)
                 continue;
             tasks.Add(NewTask(EffectAnimationTask.Kind.Shake, shake, shake.Delay, shake.Duration, elapsed));

@@ -19,6 +19,7 @@ public class FakeScreen : Behaviour
     protected override void Awake()
     {
         mr = GetComponent<Drawable>();
+        // A screen object made without its quad has nothing to draw: flashes then time out unseen.
         if (mr == null)
             return;
         mr.enabled = false;

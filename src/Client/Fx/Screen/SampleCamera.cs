@@ -23,6 +23,7 @@ public class SampleCamera : Behaviour, IShakeParameterSettable
     protected override void OnEnable()
     {
         own = GetComponent<Camera>();
+        // Placed on an object without a camera, there is no drawing to shake around.
         if (own == null)
             return;
         own.beforeDraw += OnPreRender;

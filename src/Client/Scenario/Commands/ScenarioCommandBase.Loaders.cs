@@ -54,8 +54,9 @@ public abstract partial class ScenarioCommandBase
         return [image, .. LutLoader(sync, row.Lut, vm, state, onLoaded, onError)];
     }
 
-    // An atom names the row by its name or alias (the first atom a script registers is numbered 0), a value with a
-    // non-zero integer by id; otherwise a text names it by name or alias and an empty text names none.
+    // An atom names the row by its name or alias whatever number it has, as the background command finds its row by
+    // the text the script wrote; a value with a non-zero integer by id; otherwise a text names it by name or alias
+    // and an empty text names none.
     protected MasterScenarioBackgroundRow FindBackground(GValue value)
     {
         var table = env.background_master;
@@ -158,9 +159,9 @@ public abstract partial class ScenarioCommandBase
         model.transform.SetParent(holder.transform, false);
         if (model.GetComponentInChildren<DicingMeshRenderer>() is { } dicing)
         {
-            dicing.SetSheet(FirstSheet);
             // Reading the material gives the renderer its own copy.
             _ = dicing.material;
+            dicing.SetSheet(FirstSheet);
         }
         var actor = env.mainView.AddCharacter(row.Id, holder, model, StartLocator, false, order);
         if (string.IsNullOrEmpty(row.FukidashiKey))

@@ -63,6 +63,7 @@ public abstract partial class ScenarioCommandBase : VelloqScriptCommandBase<Scen
     protected string CharacterNotFound(GValue arg) =>
         Format("ScenarioCharacter not found: id={0}, alias={1}", SafeInt(arg), NameOf(arg));
 
+    // The integer a value holds: a text or a list holds none and reads 0, where asking it would raise a badmatch.
     protected static int SafeInt(GValue value) =>
         value.type is GValType.LONG or GValType.ATOM or GValType.FLOAT ? value.Int() : 0;
 

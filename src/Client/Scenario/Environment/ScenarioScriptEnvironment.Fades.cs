@@ -47,6 +47,7 @@ public partial class ScenarioScriptEnvironment
     {
         if (fadeout < FadeOutSeconds)
             return false;
+        // A UI view built without a canvas group has no contents to hide.
         if (group)
             group.alpha = 0f;
         return true;

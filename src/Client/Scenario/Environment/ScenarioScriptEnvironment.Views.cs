@@ -48,6 +48,7 @@ public partial class ScenarioScriptEnvironment
         Offsets(mainView.ObjectList, grow);
     }
 
+    // A view laid out without that part has nothing of it to fit.
     static void Offsets(RectTransform rect, float upper)
     {
         if (!rect)
@@ -56,6 +57,7 @@ public partial class ScenarioScriptEnvironment
         rect.offsetMax = new Vector2(0f, upper);
     }
 
+    // A view laid out without that part has nothing of it to fit.
     static void Shift(RectTransform rect, float by)
     {
         if (!rect)

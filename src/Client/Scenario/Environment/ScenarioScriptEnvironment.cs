@@ -34,8 +34,7 @@ public partial class ScenarioScriptEnvironment : ScriptEnvironment
     public float LerpSpeed = DefaultLerpSpeed;
     public MessageRenderingType FullScreenMessageRenderingType;
 
-    // Starts five frames back so that a key arriving in the scene's first frames is never taken for a duplicate.
-    public int frameCount = -DuplicateEventFrames;
+    public int frameCount;
     public PostEffectProcessor postEffect;
     public ScenarioUIView uiView;
     public ScenarioMainUIView mainView;
@@ -48,6 +47,8 @@ public partial class ScenarioScriptEnvironment : ScriptEnvironment
     public CanvasGroup group;
     public float fadein;
     public float fadeout;
+
+    // Empty until the loader copies the master, so that a lookup made before it finds no one instead of failing.
     public CachedMasterScenarioCharacter character_master = new(Array.Empty<CachedMasterScenarioCharacterRow>());
     public MasterScenarioBackground background_master;
     public MasterScenarioEffect effect_master;
@@ -119,6 +120,7 @@ public partial class ScenarioScriptEnvironment : ScriptEnvironment
         for (var i = 0; i < count; i++)
         {
             var row = master.GetData(i);
+            // A cell the master leaves out reads as empty text; a missing name could not key the table.
             defines[row.VariavleName ?? ""] = row.Value ?? "";
         }
     }
@@ -131,6 +133,7 @@ public partial class ScenarioScriptEnvironment : ScriptEnvironment
         // A table file that holds no list has no messages: a line the script asks for meets its command's "not found"
         if (children is null)
             return;
+        // An entry that is not a (key, message) pair names no message and is passed over.
         foreach (var child in children)
             if (child.type == GValType.TUPLE && child.tuple_length >= 2)
                 Messages[child.tuple[0].String(this)] = child.tuple[1];

@@ -39,6 +39,7 @@ public class ScenarioState : ProcessState
     /// <summary>Shares the other's actors, items and message; locals and arguments stay this process's own.</summary>
     public override void CopyState(ProcessState other)
     {
+        // A plain state (one made to test a guard) has no actors or message to share.
         if (other is ScenarioState scenario)
             Share(scenario);
     }

@@ -24,12 +24,12 @@ public partial class CutinComponent
             mOrgCameraPos = camera.transform.position;
             camera.enabled = false;
         });
+        PlaceCamera(curve, 0f);
         var pipeline = Battle.VirtualCameraManager.manager;
         if (pipeline != null)
             pipeline.Camera(CameraRenderingPipeline.CameraType.MAIN, SaveAndFitFOV);
         else
             SaveAndFitFOV(MainRenderCamera);
-        PlaceCamera(curve, 0f);
 
         void SaveAndFitFOV(Camera render)
         {
@@ -60,6 +60,7 @@ public partial class CutinComponent
         camera.transform.SetPositionAndRotation(position, rotation);
     }
 
+    // A path whose position curve has no key is a fault of its tuning: it ends on its first update.
     private static float CurveLength(CameraCurveObject curve) =>
         curve != null && curve.PositionX.length > 0 ? curve.PositionX[curve.PositionX.length - 1].time : 0f;
 
@@ -154,20 +155,20 @@ public partial class CutinComponent
     {
         ClearHiddenLists();
         mActiveTargetMarkerList.AddRange(Battle.enemyManager.GetActiveTargetMarker());
-        mActiveNaviCursorList.AddRange(Battle.partyManager.GetActiveNaviCursor());
-        mActiveEnemyList.AddRange(Battle.enemyManager.CreateActiveZakoList());
-        mActiveEnemyList.AddRange(Battle.enemyManager.CreateActiveBossList());
-        mActiveNPCList.AddRange(Battle.partyManager.CreateActiveNPCList());
         foreach (var marker in mActiveTargetMarkerList)
             marker.Active = false;
+        mActiveNaviCursorList.AddRange(Battle.partyManager.GetActiveNaviCursor());
         foreach (var cursor in mActiveNaviCursorList)
             cursor.Active = false;
+        mActiveEnemyList.AddRange(Battle.enemyManager.CreateActiveZakoList());
+        mActiveEnemyList.AddRange(Battle.enemyManager.CreateActiveBossList());
         foreach (var enemy in mActiveEnemyList)
         {
             if (particlesOff)
                 enemy.AllParticleRendererEnabled(false);
             enemy.sceneObject.SetActive(false);
         }
+        mActiveNPCList.AddRange(Battle.partyManager.CreateActiveNPCList());
         foreach (var npc in mActiveNPCList)
         {
             if (particlesOff)
@@ -176,6 +177,7 @@ public partial class CutinComponent
         }
     }
 
+    // A character, marker or cursor removed from the battle while the field was hidden has nothing to show again.
     private void ShowField(bool particlesOn = false)
     {
         foreach (var enemy in mActiveEnemyList.Where(e => e))

@@ -45,6 +45,7 @@ public partial class CutinComponent
 
     private void SetSystemInvincible(bool invincible)
     {
+        // A character set up without a combat state has no damage to refuse.
         if (mBasic && mBasic.Combat != null)
             mBasic.Combat.SystemInvincible = invincible;
     }
@@ -80,6 +81,7 @@ public partial class CutinComponent
     private void PlayCutinSounds(string voiceKey, string specialKey)
     {
         mBasic.PlayRandomVoice(voiceKey);
+        // A battle whose common bank did not load plays the cut-in without its special sound.
         Battle.CommonSoundBank?.SeBank?.PlaySpecialSe(specialKey, 0f, 0f);
     }
 }

@@ -22,12 +22,9 @@ public partial class CutinComponent
             track.Clear();
         // The battle steps the touch machine and the trees itself, so each is stopped by its own switch: a
         // disabled engine component would still be stepped.
-        if (Battle.touchMachine)
-        {
-            Battle.touchMachine.Disabled = true;
-            Battle.touchMachine.enabled = false;
-        }
+        SetTouchEnabled(false);
         var player = Battle.Player;
+        // A battle staged without a controlled player (a motion viewer's) stages the rest around nobody.
         if (player)
         {
             player.BehaviourComponent.Disable();
@@ -47,6 +44,7 @@ public partial class CutinComponent
         }
         ClearHiddenLists();
         var drop = Layers.NameToLayer("DropItem");
+        // A layer this build's layer table does not name holds nothing to hide.
         if (drop >= 0)
             Battle.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
                 camera.DeleteCullingMask(drop)
@@ -101,6 +99,7 @@ public partial class CutinComponent
                 Quaternion.LookRotation(new Vector3(0f, 0f, -1f), Vector3.up)
             );
             var combat = player.Combat;
+            // A player set up without a combat state has no health to judge: it says the good line.
             var bad = combat != null && combat.Health <= combat.MaxHealth * BadClearHealthRate;
             player.PlayRandomVoice(bad ? "quest_clear_bad" : "quest_clear_good");
         }

@@ -72,6 +72,7 @@ public partial class CutinComponent
         {
             case EStep.BEGIN_WAIT:
                 var list = SequencerAction.SequencerList;
+                // A kind registered without a sequence name has no sequence to play, as one the character lacks.
                 if (name == null || !list.TryGetValue(name, out var sequence))
                 {
                     track.Step = EStep.END;

@@ -127,6 +127,7 @@ public partial class CutinComponent
 
     private void EachEnemy(Action<Enemy> action)
     {
+        // An enemy destroyed in this step leaves an empty place in the list until the manager drops it.
         foreach (var enemy in Battle.enemyManager.EnemyList)
             if (enemy)
                 action(enemy);
@@ -149,6 +150,7 @@ public partial class CutinComponent
         foreach (var name in layers)
         {
             var layer = Layers.NameToLayer(name);
+            // A layer this build's layer table does not name holds nothing to hide.
             if (layer < 0)
                 continue;
             if (shown)

@@ -222,6 +222,7 @@ public partial class CutinComponent : BasicComponent
     /// <summary>One update of every running kind, in the character's delta time.</summary>
     public void Execute()
     {
+        // A component whose object carries no character has no time of its own: its tracks stand still.
         var deltaTime = mBasic ? mBasic.GetDeltaTime() : 0f;
         if (mIsExecFinestArts)
             ExecuteFinestArts(deltaTime);

@@ -38,6 +38,8 @@ public partial class SequencerDataFormat
         var record = ev.Parameter ?? throw new InvalidOperationException("sequencer event without a parameter record");
         var className = ClassRegistry<object>.NameOf(record.GetType());
         var cut = className.LastIndexOf(ParameterSuffix, StringComparison.Ordinal);
+        // A record class without the suffix keeps its whole name; no container is named after it, so it fails below
+        // as unsupported instead of breaking on the cut.
         var eventName = cut >= 0 ? className[..cut] : className;
         var containerName = className + "Container";
         if (!SequencerEventClasses.Containers.TryGet(containerName, out var entry))

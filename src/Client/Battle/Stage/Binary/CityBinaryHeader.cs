@@ -10,6 +10,8 @@ public struct CityBinaryHeader
     public const int Version = 2;
     public const int TipSetNameWidth = FixedText16.Width;
 
+    // The text fields are held as fixed-width byte runs so that the header stays one record copied as it lies in
+    // the file; each reads back as its string through the properties below.
     private FixedText4 magic;
     public int VERSION;
     private FixedText8 dummy1;

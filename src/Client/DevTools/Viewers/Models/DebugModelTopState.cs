@@ -151,6 +151,7 @@ public partial class DebugModelTopState
     private void SetupCamera()
     {
         camera = EngineObject.Instantiate(view.RenderCamera, state.RootHandler.World, false);
+        // The view keeps its camera switched off, a template that must not draw over the screen; the copy draws.
         camera.sceneObject.SetActive(true);
         camera.layerMask = (1 << CharacterLayer) | (1 << ParticleLayer);
         renderTexture = new RenderTexture(TextureSize, TextureSize, hasDepth: true);
@@ -337,6 +338,7 @@ public partial class DebugModelTopState
         DestroyCharacters();
         state.ParticlePool.DestroyAll();
         ParticleManager.ClearPreloaded();
+        // A warm-up that found no common effects gives none to register.
         foreach (var effect in parameter.commonEffects?.Collection ?? [])
             ParticleManager.Register(effect.name, effect, -1);
         var join = new SynchronizingObject(OnLoadFinished);
@@ -484,6 +486,7 @@ public partial class DebugModelTopState
         // Selecting the first entry is a change of the list's selection when another was chosen before: as a
         // developer's choice would, it plays that entry.
         var moved = view.SequenceDropdown.value != 0;
+        // A model made without a sequence component has no sequences to list.
         Replace(view.SequenceDropdown, Sequencer != null ? [.. Sequencer.SequencerList.Keys] : []);
         if (moved && view.SequenceDropdown.options.Count > 0)
             OnSequenceChanged(0);
@@ -606,6 +609,7 @@ public partial class DebugModelTopState
     {
         if (!camera || !Character)
             return;
+        var planes = ViewVolume.FrustumPlanes(camera);
         var renderers = Character
             .sceneObject.GetComponentsInChildren<Drawable>(false)
             .Where(drawable => drawable.enabled)
@@ -619,7 +623,8 @@ public partial class DebugModelTopState
         view.RSlider.value = view.RSlider.minValue;
         view.YSlider.value = box.center.y;
         PlaceCamera();
-        var planes = ViewVolume.FrustumPlanes(camera);
+        // The planes taken before the camera went to its nearest distance are checked first; they cannot stop the
+        // search there, as it stops only once the distance has moved off its minimum.
         while (true)
         {
             var inside = planes.All(plane =>

@@ -44,14 +44,14 @@ public partial class ScriptEnvironment
         ModuleManager = new VelloqModuleManager();
         MaxRecursionLevel = MAX_RECURSION_LEVEL;
         atom_table = new AtomTable();
-        foreach (var name in WellKnownAtoms)
-            atom_table.Register(name);
-        foreach (var kind in Enum.GetValues<AstNodeType>())
-            atom_table.Register(kind.ToString().ToLowerInvariant(), (int)kind);
         defines = new Dictionary<string, string>(StringComparer.Ordinal);
         links = new Dictionary<int, HashSet<int>>();
         Processes = new List<VelloqProcess>();
         RemoveList = new List<VelloqProcess>();
+        foreach (var name in WellKnownAtoms)
+            atom_table.Register(name);
+        foreach (var kind in Enum.GetValues<AstNodeType>())
+            atom_table.Register(kind.ToString().ToLowerInvariant(), (int)kind);
         ModuleManager.Register(VelloqModuleManager.GLOBAL, new VelloqScriptModule());
         TempStack = new GValueStackPool(MaxRecursionLevel);
         TempList = new GValueListPool(MaxRecursionLevel);

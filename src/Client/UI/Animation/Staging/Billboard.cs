@@ -12,9 +12,11 @@ public class Billboard : Behaviour
 
     protected override void LateUpdate()
     {
-        if (!enabled || !targetCamera)
+        if (!enabled)
             return;
         if (checkActiveRenderer && !checkActiveRenderer.enabled)
+            return;
+        if (!targetCamera)
             return;
         var view = targetCamera.transform;
         transform.LookAt(transform.position + view.forward, view.up);

@@ -19,6 +19,7 @@ public class CameraCurvePlayer : Behaviour
     public IEnumerator<object> PlayCoroutine(Camera camera, CameraCurveObject curve)
     {
         var time = 0f;
+        // A path with no keys ends after its first step.
         m_endTime = curve.PositionX.length > 0 ? curve.PositionX[curve.PositionX.length - 1].time : 0f;
         m_currentDeltaTime = m_updateInterval;
         camera.fieldOfView = curve.CameraFOV;

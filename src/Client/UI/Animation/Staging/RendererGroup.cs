@@ -65,6 +65,7 @@ public class RendererGroup : Behaviour
             return;
         }
         var on = m_isEnabled;
+        // A group above that was removed since the last scan no longer hides anything.
         foreach (var group in m_parentRendererGroupArray)
             if (group && !group.m_isEnabled)
                 on = false;

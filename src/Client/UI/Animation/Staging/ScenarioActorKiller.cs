@@ -36,6 +36,7 @@ public class ScenarioActorKiller : Behaviour
 
     public void Activation()
     {
+        // A character the scene removed during the hidden frame has nothing to show again.
         foreach (var obj in m_objList)
             if (obj)
                 obj.SetActive(true);

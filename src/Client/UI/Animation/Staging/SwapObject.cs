@@ -95,6 +95,7 @@ public class SwapObject : Behaviour
         var entries = m_swapArray;
         for (var i = 0; i < entries.Length; i++)
         {
+            // An entry destroyed with its scene meanwhile leaves nothing to rename or hide.
             if (i == shown || !entries[i])
                 continue;
             if (destroy)
@@ -124,6 +125,7 @@ public class SwapObject : Behaviour
             return;
         var running = m_manageAnimator.GetCurrentStateInfo(0);
         m_manageAnimator.Rebind();
+        // A state machine running no state (no controller given) has no place to keep.
         if (running.stateName.Length > 0)
             m_manageAnimator.Play(running.fullPath, 0, running.normalizedTime);
         m_manageAnimator.Update(0f);
@@ -134,6 +136,7 @@ public class SwapObject : Behaviour
         if (m_isEnabled == m_prevEnabled)
             return;
         m_prevEnabled = m_isEnabled;
+        // A group with no entries never woke and shows no object.
         if (m_currentObject)
             m_currentObject.SetActive(m_isEnabled);
     }

@@ -177,6 +177,7 @@ public class EnhanceReinforceCharacterUIView
     public void SetStatusBefore()
     {
         var before = viewModel.before;
+        // Before the screen's state has given the character, or in a layout without the column, nothing is written.
         if (before == null || statusBefore == null)
             return;
         SetNum(statusBefore.textLv, before.level);
@@ -199,6 +200,7 @@ public class EnhanceReinforceCharacterUIView
     public void SetStatusAfter()
     {
         var model = viewModel;
+        // Before the screen's state has given the preview, or in a layout without the column, nothing is written.
         if (statusAfter == null || model.after == null)
             return;
         if (model.numGetExp <= 0)
@@ -236,7 +238,8 @@ public class EnhanceReinforceCharacterUIView
             statusAfter.expGauge.Set(from.expGaugeValue);
             statusAfter.expGauge.StartAnimation(secCountUp, start, end, StopGaugeSe, null);
         }
-        if (start == end)
+        // A layout without the after gauge has no animation whose end would stop the loop sound: it stops at once.
+        if (start == end || statusAfter.expGauge == null)
             StopGaugeSe();
         SetNum(statusAfter.textNextExp, after.nextExp);
         SetParamAfter(true);
