@@ -104,6 +104,24 @@ public sealed class DevToolsRulesTests
         NemorDebugState.boolDebugParameters.Remove(key);
     }
 
+    [Fact]
+    public void The_application_page_gives_the_displays_resolution_not_the_windows()
+    {
+        var (width, height) = (Engine.DisplayInfo.systemWidth, Engine.DisplayInfo.systemHeight);
+        Engine.DisplayInfo.systemWidth = Engine.Screen.width + 1000;
+        Engine.DisplayInfo.systemHeight = Engine.Screen.height + 500;
+        try
+        {
+            var page = NemorDebugState.ApplicationInfoText();
+            Assert.Contains("[width]" + (Engine.Screen.width + 1000) + "\n", page);
+            Assert.Contains("[height]" + (Engine.Screen.height + 500) + "\n", page);
+        }
+        finally
+        {
+            (Engine.DisplayInfo.systemWidth, Engine.DisplayInfo.systemHeight) = (width, height);
+        }
+    }
+
     [Theory]
     [InlineData("", "")]
     [InlineData("s", "********")]

@@ -305,9 +305,10 @@ public partial class NemorDebugState
         Line("qualityLevel", DisplayInfo.qualityLevel);
         Line("shadows", DisplayInfo.shadows);
         Line("vSyncCount", DisplayInfo.vSyncCount);
+        // The current resolution is the display's own, not the game window's: its refresh rate and its size.
         Line("refreshRate", DisplayInfo.refreshRate);
-        Line("width", Screen.width);
-        Line("height", Screen.height);
+        Line("width", DisplayInfo.systemWidth);
+        Line("height", DisplayInfo.systemHeight);
         return text.ToString();
     }
 

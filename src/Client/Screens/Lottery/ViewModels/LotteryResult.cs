@@ -20,10 +20,12 @@ public partial class LotteryResult : LotteryCommon
 
     /// <summary>The lottery drawn, whose buttons draw it again.</summary>
     public Lottery lottery = new();
-    public ResultItem[] resultItems = [];
+
+    // The drawn rows come with the result's fill; this screen fills no weapon or gear arrays of its own.
+    public ResultItem[] resultItems;
     public int numGetTip;
-    public VEK[] veks = [];
-    public Gear[] gears = [];
+    public VEK[] veks;
+    public Gear[] gears;
     public Action actInfo;
     public Action actProfile;
     public Action actReturn;

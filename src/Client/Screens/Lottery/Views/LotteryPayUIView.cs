@@ -30,6 +30,7 @@ public abstract class LotteryPayUIView<TModel> : ModelBasedUIView<TModel>
     /// <summary>The step label's places: 0 beside a balloon, 1 without one.</summary>
     public List<Vector3> stepVecList = [Vector3.zero, Vector3.zero];
 
+    // A view can wake before the game machine has made the store; with none there is nothing to listen to.
     protected override void Awake()
     {
         if (GameData.instance is { } store)

@@ -35,7 +35,7 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
     public LotteryPickUpItemDetail itemDetailTemplate;
     public ZUIScripts.ZUICharacterInformation charaDetailTemplate;
     public ZUIScripts.IconButtonSetter iconButtonSetter;
-    public Vector3 iconCharacterScale = Vector3.one;
+    public Vector3 iconCharacterScale;
     public RectTransform iconPickUp;
     public bool isIconButtonClickEvent;
 

@@ -18,6 +18,8 @@ public abstract class SingleKindPickUpUIView<TModel, TData, TIcon, TPage> : Menu
     // name, so where a field is declared changes nothing that is read or shown.
     public CarouselRect detailCarouselView;
     public ZUIScripts.ScrollValueController buttonScrollView;
+
+    // With no asset of these views to give the icons' scale, a built view keeps its icon template's own size.
     public float buttonScale = 1f;
     public bool isIconButtonClickEvent;
 

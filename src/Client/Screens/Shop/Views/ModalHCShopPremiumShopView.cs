@@ -34,7 +34,11 @@ public class ModalHCShopPremiumShopView : Behaviour
         if (dataList.Count == 0)
             return;
         foreach (var pass in dataList)
-            AddEntry().SetData(pass);
+        {
+            var entry = NewEntry();
+            entry.SetData(pass);
+            viewList.Add(entry);
+        }
         FitContent();
     }
 
@@ -54,21 +58,20 @@ public class ModalHCShopPremiumShopView : Behaviour
         for (var i = 0; i < dataList.Count; i++)
         {
             if (i == viewList.Count)
-                AddEntry();
+                viewList.Add(NewEntry());
             viewList[i].SetData(dataList[i]);
         }
         FitContent();
         SetScrollBar();
     }
 
-    private ModalHCShopPremiumPass AddEntry()
+    private ModalHCShopPremiumPass NewEntry()
     {
         var entry = Instantiate(premiumPassTemplate, scrollRect.content);
         entry.transform.localPosition = Vector3.zero;
         entry.sceneObject.SetActive(true);
         entry.onBuy = pass => onBuy(pass);
         entry.onInfo = pass => onInfo(pass);
-        viewList.Add(entry);
         return entry;
     }
 

@@ -56,6 +56,9 @@ public class FriendSupporterInfo : Behaviour
     // Each slot's icon is placed this far right of the one before rather than at the row's origin: the kit lays no
     // row out by itself, so four icons placed at the origin would lie on top of one another.
     public float iconStep = 116f;
+
+    // This game's cell layout keeps the weapon and gear icon templates visible in the cell, under this holder; it is
+    // put away as the cell wakes, so the templates never show as slot icons of their own.
     public SceneObject iconTemplates;
     public XIUIFrame infoContainer;
     public ButtonExtends followButton;

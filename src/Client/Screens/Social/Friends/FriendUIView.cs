@@ -79,8 +79,10 @@ public class FriendUIView : ModelBasedUIView<Friend>
         {
             cell.Init(supporter);
             cell.AddLongPressListeners(OnLongPressChara, OnLongPressVek, OnLongPressGear);
-            // The first fill shows the character panel. A row made after the list's first build (a list grown by a
-            // follow) would then show it beside rows on the panel the switch names, so it takes that panel at once.
+            // The first fill shows the character panel, while the switch names the panel after the model's: left so,
+            // the cells would stand one panel out of step with the switch (five presses would not bring them back
+            // where they began, and a row made for a list grown by a follow would differ from its neighbours), so a
+            // new cell takes the model's panel at once.
             cell.ChangeInfoByParameterType((int)viewModel.paramType);
             return;
         }

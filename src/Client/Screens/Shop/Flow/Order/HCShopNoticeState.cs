@@ -27,5 +27,5 @@ public abstract class HCShopNoticeState<P> : CHFSM.State<P>
     public void OnToBackAction() =>
         UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ViewModel.ModalGeneric>(modalGenericUIView, OnToBack);
 
-    public virtual void OnToBack() => parameter.destiantionTransite();
+    public void OnToBack() => parameter.destiantionTransite();
 }
