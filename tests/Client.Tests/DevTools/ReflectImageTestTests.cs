@@ -79,11 +79,11 @@ public sealed class ReflectImageTestTests : UIScene
     }
 
     [Fact]
-    public void Without_any_texture_it_draws_a_plain_white_one()
+    public void Without_any_texture_it_draws_the_engines_plain_white_one()
     {
         var graphic = Placed(ReflectImageTest.Orienrtation.Both, Color.white);
         graphic.texture = null;
-        XAssert.NotNull(graphic.mainTexture);
+        XAssert.Same(Texture2D.whiteTexture, graphic.mainTexture);
         XAssert.Equal(16, graphic.Build().currentVertCount);
     }
 }

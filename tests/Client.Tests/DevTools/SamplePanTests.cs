@@ -12,6 +12,6 @@ public sealed class SamplePanTests
     public void The_pan_follows_the_angle_beyond_three_units(float distance, float degrees, float pan)
     {
         var offset = Quaternion.Euler(0f, degrees, 0f) * Vector3.forward * distance;
-        Assert.Equal(pan, SamplePan.Pan(offset, Vector3.forward, out _), 3);
+        Assert.Equal(pan, SamplePan.Pan(offset, SamplePan.Angle(offset, Vector3.forward)), 3);
     }
 }

@@ -31,6 +31,30 @@ public sealed partial class EnhanceResultSkipTests
         Assert.InRange(skip * length, 0f, prompt);
     }
 
+    // The prompt does not finish the counts for them: it comes once the last row's count has run its length.
+    [Fact]
+    public void The_result_prompt_comes_after_the_last_count()
+    {
+        var view = File.ReadAllText(
+            Path.Combine(
+                RepositoryFolder.Root(),
+                "content",
+                "UIView",
+                "EnhanceResultUIView",
+                "EnhanceResultUIView.yaml"
+            )
+        );
+        var count = Number(CountSetting().Match(view));
+        var timeline = TimelineSetting().Match(view);
+        var prompt = Number(PromptEntry().Match(timeline.Value));
+        var lastRow = RowEntry().Matches(timeline.Value).Max(m => Number(m));
+
+        Assert.True(
+            lastRow + count <= prompt,
+            $"the last row counts until {lastRow + count}, the prompt comes at {prompt}"
+        );
+    }
+
     private static float Number(Match match)
     {
         Assert.True(match.Success);
@@ -42,6 +66,12 @@ public sealed partial class EnhanceResultSkipTests
 
     [GeneratedRegex(@"KeyEventTimeline:\s*\{[^\n]*?length:\s*([0-9.]+)[^\n]*")]
     private static partial Regex TimelineSetting();
+
+    [GeneratedRegex(@"^\s*secCountUp:\s*([0-9.]+)\s*$", RegexOptions.Multiline)]
+    private static partial Regex CountSetting();
+
+    [GeneratedRegex(@"\{\s*time:\s*([0-9.]+),\s*name:\s*index[0-7]\s*\}")]
+    private static partial Regex RowEntry();
 
     [GeneratedRegex(@"\{\s*time:\s*([0-9.]+),\s*name:\s*touchScreen\s*\}")]
     private static partial Regex PromptEntry();

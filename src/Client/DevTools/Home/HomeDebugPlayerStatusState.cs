@@ -43,11 +43,6 @@ public partial class HomeDebugPlayerStatusState
         view.ExecRewardButton.onClick.AddListener(OnExecRewardButtonClick);
         view.BackButton.onClick.AddListener(OnBackButtonClick);
         OnRewardTypeDropdownValueChanged(0);
-        // A grant of one at level 1 is a press away; the fields keep what was typed since.
-        if (string.IsNullOrEmpty(view.RewardLevelText.text))
-            view.RewardLevelText.text = "1";
-        if (string.IsNullOrEmpty(view.RewardAmountText.text))
-            view.RewardAmountText.text = "1";
         view.Show();
     }
 

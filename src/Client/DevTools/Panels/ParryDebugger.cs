@@ -79,7 +79,8 @@ public class ParryDebugger : Behaviour
 
     public void ChangeCameraShakeZ() => Store(2);
 
-    // The switches report their new state; each operation reads its switch itself.
+    // A handler bound in a template is always handed the event's value, here the switch's new state, so the
+    // switches bind these; each passes to its operation, which reads its switch itself.
     public void ChangeCameraShakeX(bool _) => ChangeCameraShakeX();
 
     public void ChangeCameraShakeY(bool _) => ChangeCameraShakeY();

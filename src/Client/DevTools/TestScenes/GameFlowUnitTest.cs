@@ -39,6 +39,8 @@ public class GameFlowUnitTest : Behaviour, IGuiClient
 
     protected override void OnDisable() => Gui.Unregister(this);
 
+    // The immediate GUI draws in the window's own pixels, and this game's window has no fixed size: the chain is
+    // laid on the 640-high canvas that this game's developer pages share, or its labels would shrink as it grows.
     public void OnGuiPass()
     {
         var scale = Screen.height / CanvasHeight;

@@ -17,7 +17,6 @@ public class ReflectImageTest : ClippableGraphic
     // Graphics of this engine have only the one mesh builder below, so there is no older mesh path to switch off as
     // the graphic is made.
     private static readonly int[] HorizontalIndices = [0, 1, 2, 2, 3, 0, 4, 5, 6, 6, 7, 4];
-    private static Texture2D defaultWhite;
 
     public Texture m_Texture;
     public Rect m_UVRect = new(0f, 0f, 1f, 1f);
@@ -60,7 +59,7 @@ public class ReflectImageTest : ClippableGraphic
         }
     }
 
-    /// <summary>The texture drawn: the own one, else the material's, else a plain white one.</summary>
+    /// <summary>The texture drawn: the own one, else the material's, else the engine's plain white one.</summary>
     public override Texture mainTexture
     {
         get
@@ -73,21 +72,7 @@ public class ReflectImageTest : ClippableGraphic
             {
                 return material.mainTexture;
             }
-            return DefaultWhite;
-        }
-    }
-
-    private static Texture2D DefaultWhite
-    {
-        get
-        {
-            if (defaultWhite == null)
-            {
-                defaultWhite = new Texture2D(1, 1);
-                defaultWhite.SetPixel(0, 0, Color.white);
-                defaultWhite.Apply();
-            }
-            return defaultWhite;
+            return Texture2D.whiteTexture;
         }
     }
 
@@ -108,7 +93,8 @@ public class ReflectImageTest : ClippableGraphic
     protected override void OnPopulateMesh(UIMeshBuilder builder)
     {
         builder.Clear();
-        if (mainTexture == null)
+        var shown = mainTexture;
+        if (shown == null)
         {
             return;
         }
@@ -119,11 +105,12 @@ public class ReflectImageTest : ClippableGraphic
             y1 = r.yMin + r.height;
         var mx = x0 + (x1 - x0) * 0.5f;
         var my = y0 + (y1 - y0) * 0.5f;
-        // The engine's textures are never padded, so the texture coordinates need no texel scale.
-        float s0 = m_UVRect.xMin,
-            s1 = m_UVRect.xMax,
-            t0 = m_UVRect.yMin,
-            t1 = m_UVRect.yMax;
+        var ks = shown.width * shown.texelSize.x;
+        var kt = shown.height * shown.texelSize.y;
+        float s0 = ks * m_UVRect.xMin,
+            s1 = ks * m_UVRect.xMax,
+            t0 = kt * m_UVRect.yMin,
+            t1 = kt * m_UVRect.yMax;
         Color32 tinted = color;
         switch (orientation)
         {

@@ -10,12 +10,11 @@ public class SamplePan : Behaviour
     public Transform listener;
     public SoundSource source;
 
-    /// <summary>The stereo pan for an offset from a listener facing <paramref name="facing"/>: 0 within three units.</summary>
-    public static float Pan(Vector3 offset, Vector3 facing, out float angle)
-    {
-        angle = Vector3.SignedAngle(facing, offset, Vector3.up);
-        return offset.magnitude < CentreDistance ? 0f : angle * 0.5f / 90f;
-    }
+    /// <summary>Where an offset lies from a listener facing <paramref name="facing"/>, in degrees: right is positive.</summary>
+    public static float Angle(Vector3 offset, Vector3 facing) => Vector3.SignedAngle(facing, offset, Vector3.up);
+
+    /// <summary>The stereo pan for an offset at <paramref name="angle"/>: 0 within three units.</summary>
+    public static float Pan(Vector3 offset, float angle) => offset.magnitude < CentreDistance ? 0f : angle * 0.5f / 90f;
 
     protected override void Update()
     {
@@ -24,8 +23,10 @@ public class SamplePan : Behaviour
         {
             return;
         }
-        var pan = Pan(transform.position - listener.position, listener.forward, out var angle);
+        var offset = transform.position - listener.position;
+        var angle = Angle(offset, listener.forward);
         Log.Info(angle.ToString(CultureInfo.InvariantCulture));
+        var pan = Pan(offset, angle);
         Log.Info("pan: " + pan.ToString(CultureInfo.InvariantCulture));
         source.pan = pan;
     }

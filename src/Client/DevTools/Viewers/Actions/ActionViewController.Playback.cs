@@ -158,7 +158,7 @@ public partial class ActionViewController
         var target = Target;
         if (!character || !target)
             return false;
-        Time.timeScale = view.TimeScale ? view.TimeScale.value : 1f;
+        Time.timeScale = view.TimeScale.value;
         character.ActionViewExecute();
         target.ActionViewExecute();
         var dt = Time.deltaTime;
@@ -241,6 +241,8 @@ public partial class ActionViewController
     }
 
     // The collision bodies and the physics advance by one fixed step each rendered frame, whatever the frame time.
+    // The battle's shared step runs them in this order; it first sets again which layers meet, as this engine's
+    // physics forgets that table whenever its world starts afresh, and the viewer's bodies must collide as a battle's.
     private static void StepCollision(BasicControllerState context, BasicCharacter character, BasicCharacter target)
     {
         var step = Time.fixedDeltaTime;
@@ -262,6 +264,7 @@ public partial class ActionViewController
         if (view.Direction)
         {
             var angles = mCharacter.transform.rotation.eulerAngles;
+            // The read-out has one decimal a number; this engine's own text of a vector has two, so it is written here.
             view.Direction.text = string.Format(
                 CultureInfo.InvariantCulture,
                 "Direction: ({0:F1}, {1:F1}, {2:F1})",

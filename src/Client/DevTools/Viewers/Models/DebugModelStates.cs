@@ -31,6 +31,21 @@ public partial class DebugModelStateMachine
 
     private const string CommonEffects = "ef_ge";
 
+    public override void OnStateMachineExit()
+    {
+        UIUtils.DestroyUIView(ref playerUIView);
+        UIUtils.DisposeUIAsset(ref debugModelUIViewAssetLoader, ref debugModelUIViewHandler);
+        battleCommonAssetLoader?.Unload();
+        battleCommonAssetLoader = null;
+        cutsceneContainerAssetLoader?.Unload();
+        cutsceneContainerAssetLoader = null;
+        commonEffectsAssetLoader?.Unload();
+        commonEffectsAssetLoader = null;
+        if (GameData.instance != null)
+            GameData.DestroyInstance();
+        parameter = null;
+    }
+
     public override void OnStateMachineEnter(DebugModelStateMachineParameter parameter)
     {
         this.parameter = parameter;
@@ -44,21 +59,6 @@ public partial class DebugModelStateMachine
         battleCommonAssetLoader = BattleCommonAssetLoader.Instantiate();
         cutsceneContainerAssetLoader = CutSceneContainerAssetLoader.Instantiate();
         commonEffectsAssetLoader = EffectCollectionAssetLoader.Instantiate(CommonEffects, true);
-    }
-
-    public override void OnStateMachineExit()
-    {
-        UIUtils.DestroyUIView(ref playerUIView);
-        UIUtils.DisposeUIAsset(ref debugModelUIViewAssetLoader, ref debugModelUIViewHandler);
-        battleCommonAssetLoader.Unload();
-        battleCommonAssetLoader = null;
-        cutsceneContainerAssetLoader.Unload();
-        cutsceneContainerAssetLoader = null;
-        commonEffectsAssetLoader.Unload();
-        commonEffectsAssetLoader = null;
-        if (GameData.instance != null)
-            GameData.DestroyInstance();
-        parameter = null;
     }
 
     public void UIViewSetter(UIView.Handler<DebugModelUIView> handler) => debugModelUIViewHandler = handler;
@@ -94,7 +94,8 @@ public partial class DebugModelSceneLoadingWarmupState
     public override void OnToNext() =>
         DebugModelSceneLoadingStateTransition.Transite(new DebugModelSceneLoadingStateParameter(parameter));
 
-    // Each load of the join reports its own failure: every one is logged, only the first one leaves.
+    // Each load of the join reports its own failure: every one is logged, but only the first one leaves, as a second
+    // leave would fire from a state already left and throw.
     public override void OnFatalError(Exception e)
     {
         Log.Exception(e);
@@ -183,7 +184,8 @@ public partial class DebugModelWarmupState
         );
     }
 
-    // Every failure is logged; the first one leaves. Straight to the debug menu, "Online" would stay loaded and
+    // Every failure is logged; only the first one leaves, as a second leave would fire from a state already left and
+    // throw. Straight to the debug menu, "Online" would stay loaded and
     // active with the battle controller installed, and the menu's start would run the out-game inside the battle
     // scene; so the way back is the regular one, which swaps "Game" in again and drops the battle context first.
     private void OnFatalError(Exception e)

@@ -78,7 +78,8 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     public RectTransform upsBefore;
     public RectTransform upsAfter;
 
-    /// <summary>The look of a title text: its colour and its outline.</summary>
+    /// <summary>The look of a title text: its colour and its outline. This engine's texts have no font materials, so
+    /// this holds what such a material would set on a title.</summary>
     [System.Serializable]
     public class TitleMaterial
     {
@@ -115,7 +116,6 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     public float timeSkip;
     public SceneObject labelPersonalSkill;
     public SwapObject animBackEffect;
-    public Animator animBackEffectAnimator;
     public string formatPersonalSkill;
     public RectTransform lvContainer;
     public Vector2 posLvDefault;
@@ -149,8 +149,8 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         if (lvContainer)
             lvContainer.anchoredPosition = posLvDefault;
         SetActive(labelPersonalSkill, false);
-        // This game's result window has no animated back effect (its glow stands still): no animator, no swap.
-        animBackEffectAnimator?.SetTrigger(TriggerHide);
+        // This game's result window has no animated back effect (its glow stands still): the asset sets none.
+        animBackEffect?.SetTrigger(TriggerHide);
         touchScreen?.SetTrigger(TriggerWait);
         SetLabels();
         SetValues();
@@ -166,14 +166,14 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         resultTimeline.Play(0f);
         // No back effect in this window, as on entry.
         animBackEffect?.Swap(viewModel.titleType == TitleType.Reinforce ? 0 : 1);
-        animBackEffectAnimator?.SetTrigger(TriggerEffectStart);
+        animBackEffect?.SetTrigger(TriggerEffectStart);
     }
 
     public override void ContaintsOut(System.Action onFinished)
     {
         base.ContaintsOut(onFinished);
         // No back effect in this window, as on entry.
-        animBackEffectAnimator?.SetTrigger(TriggerHide);
+        animBackEffect?.SetTrigger(TriggerHide);
     }
 
     public void OnTouchScreen()
@@ -198,8 +198,9 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         var title = (int)model.titleType < titleList.Count ? titleList[(int)model.titleType] : "";
         SetText(textTitle, title);
         SetText(textTitleFlash, title);
-        // A plain result has the plain look, every other the great one. The flash copy lies under the title, so it
-        // takes the title's size too: a reused overlay would otherwise show the two at different sizes.
+        // A plain result has the plain look, every other the great one. This game's flash copy is a faint double laid
+        // exactly under the title, not a flash of its own: it takes the title's size, or a great title would stand
+        // over a smaller ghost of itself.
         var plain = model.titleType == TitleType.Reinforce;
         foreach (var text in new[] { textTitle, textTitleFlash })
         {
@@ -328,16 +329,13 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         );
     }
 
-    // The prompt comes on the staging's clock, the counts on the frames': whatever the frames were like, the prompt
-    // shows the result at its end, every count finished. A prompt already up is not raised again by a later prompt
-    // event of the same staging (a skipped block's staging carries both): it would replay the voice over itself.
+    // A prompt already up is not raised again by a later prompt event of the same staging (a skipped block's staging
+    // carries both): it would replay the voice over itself.
     private void ShowPrompt()
     {
         if (state == State.TouchScreen)
             return;
         state = State.TouchScreen;
-        if (!isSkip)
-            ShowEnd();
         touchScreen.SetTrigger(TriggerIn);
         PlayVoice();
     }
@@ -428,12 +426,10 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         var model = viewModel;
         var raised = model.before.level < model.after.level;
         statusAfter.countNumLv.End();
+        // A skip before the level's count began ends on what the counter last held: the after level goes over it.
         statusAfter.countNumLv.WriteText(model.after.level);
         SetActive(statusAfter.lvMax, model.after.levelMax);
         Tint(statusAfter.countNumLv.TargetText, raised);
-        // A personal-skill result hides its stat rows and fills none of them: there is nothing to end there.
-        if (model.titleType == TitleType.PersonalSkill)
-            return;
         for (var i = 0; i < EnhanceResult.Param.StatusCount; i++)
         {
             End(statusAfter.countNumList[i], model.before.statusList[i], model.after.statusList[i]);
