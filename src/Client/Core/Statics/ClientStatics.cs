@@ -228,7 +228,6 @@ internal static class ClientStatics
             (typeof(ScenarioBackgroundImage), "s_DefaultUI"),
             (typeof(GrayscaleMaterial), "shared"),
             (typeof(Corvel.Tessaly.Animation.GlyphTextExtends.OverlayColorCycle), "sharedGlyphMaterial"),
-            (typeof(ReflectImageTest), "defaultWhite"),
             (typeof(UIView), "loadingUIViewFactory"),
             (typeof(PlainUIView), "_origin"),
             (typeof(Velloq.GValue), "_nil"),
