@@ -33,6 +33,7 @@ public sealed class BoxExpansion(IconButtonType kind)
         );
 
     /// <summary>The current box size of the kind in the stored player record.</summary>
+    // Before the player record has come there is no box to count: its size reads as none.
     public int CurrentSize() => vek ? GameData.instance.player?.max_vek ?? 0 : GameData.instance.player?.max_gear ?? 0;
 
     /// <summary>The plus button of a box: the ceiling notice when the box is full, else the expansion.</summary>

@@ -54,6 +54,7 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
     {
         base.Awake();
         store = GameData.instance;
+        // A modal made before the store (as the view tools make it) has no gem total to follow.
         if (store is not null)
             store.onChangeGem += SetGem;
     }

@@ -104,6 +104,8 @@ public partial class GarageItemSaleTopState
             picker => picker.Initialize(item),
             picker =>
             {
+                // The gains are counted unsigned: a count below none, were the picker ever to give one, would wrap into
+                // a vast sum, so it counts as none.
                 var quantity = (uint)System.Math.Max(picker.numSell, 0);
                 picker.numCrenn = (int)GameDataUtils.GetItemSellGainCrenn(item.id, quantity);
                 picker.numTip = (int)GameDataUtils.GetItemSellGainTips(item.id, quantity);

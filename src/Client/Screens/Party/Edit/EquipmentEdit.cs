@@ -32,6 +32,9 @@ public class VekEdit : ViewModel, IEquipmentEdit<VEK, VekIconButton>
 {
     public VEK[] allMembers;
     public int indexFocus = INVALID_ARRAY_INDEX;
+
+    // Until a fill the list, slots and sort label stand empty: a model whose character the store lacks is never
+    // filled, and its list must still open (empty) rather than fail on what it has not got.
     public int[] sortedIndexList = [];
     public int[] editMembersBefore = [INVALID_ARRAY_INDEX, INVALID_ARRAY_INDEX, INVALID_ARRAY_INDEX];
     public int[] editMembersAfter = [];
@@ -123,6 +126,9 @@ public class GearEdit : ViewModel, IEquipmentEdit<Gear, GearIconButton>
 {
     public Gear[] allMembers;
     public int indexFocus = INVALID_ARRAY_INDEX;
+
+    // Until a fill the list, slots and sort label stand empty: a model whose character the store lacks is never
+    // filled, and its list must still open (empty) rather than fail on what it has not got.
     public int[] sortedIndexList = [];
     public int[] editMembersBefore = [INVALID_ARRAY_INDEX, INVALID_ARRAY_INDEX, INVALID_ARRAY_INDEX];
     public int[] editMembersAfter = [];

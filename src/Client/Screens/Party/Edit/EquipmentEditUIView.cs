@@ -118,6 +118,7 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember>
     /// <summary>Takes over the item that waited for the wearer's consent, into the slot chosen for it.</summary>
     public void SetPreChangeFix()
     {
+        // With no worn item waiting (no slot was chosen for one) there is nothing to place.
         if (fields.preEdit >= 0 && fields.preEdit < fields.editMembersTemp.Count)
         {
             fields.editMembersTemp[fields.preEdit] = fields.preMemberIndex;

@@ -14,6 +14,8 @@ public class VekEditUIView
     public VekIconButton iconButtonTemplate;
     public XIUIText textSort;
     public XIUIFrame selectFilter;
+
+    // An asset that sets no icon scale draws its icons at their own size, not at none.
     public Vector3 iconInfoScale = Vector3.one;
     public Vector3 iconListScale = Vector3.one;
     public Vector3 iconEditScale = Vector3.one;
@@ -24,6 +26,8 @@ public class VekEditUIView
         ViewModel.INVALID_ARRAY_INDEX,
     ];
     public int indexSelected = ViewModel.INVALID_ARRAY_INDEX;
+
+    // No slot and no item wait for the wearer's consent until a worn item is picked: a fix before that places nothing.
     public int preEdit = ViewModel.INVALID_ARRAY_INDEX;
     public int preMemberIndex = ViewModel.INVALID_ARRAY_INDEX;
 
@@ -93,6 +97,8 @@ public class GearEditUIView
     public GearIconButton iconButtonTemplate;
     public XIUIText textSort;
     public XIUIFrame selectFilter;
+
+    // An asset that sets no icon scale draws its icons at their own size, not at none.
     public Vector3 iconInfoScale = Vector3.one;
     public Vector3 iconListScale = Vector3.one;
     public Vector3 iconEditScale = Vector3.one;
@@ -103,6 +109,8 @@ public class GearEditUIView
         ViewModel.INVALID_ARRAY_INDEX,
     ];
     public int indexSelected = ViewModel.INVALID_ARRAY_INDEX;
+
+    // No slot and no item wait for the wearer's consent until a worn item is picked: a fix before that places nothing.
     public int preEdit = ViewModel.INVALID_ARRAY_INDEX;
     public int preMemberIndex = ViewModel.INVALID_ARRAY_INDEX;
 

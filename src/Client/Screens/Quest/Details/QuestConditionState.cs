@@ -11,6 +11,7 @@ public abstract class QuestConditionState<P> : QuestModalState<P, ModalQuestCond
     public override void CreateUIView() =>
         modalView = OutGamePooledView.Add<ModalQuestConditionUIView>(parameter.uiViewPriority);
 
+    // A caller that hands over no scene has no conditions to list: the modal opens on an empty list.
     public override void Initialize() => modalView.view.viewModel.condtionList = parameter.scene?.conditionList ?? [];
 
     protected override void Bind(ModalQuestCondition model, System.Action onReturn) => model.actReturn = onReturn;

@@ -13,6 +13,8 @@ public class QuestEvent : ViewModel
 
     public float heightStatus;
     public InfoType infoType;
+
+    // No quests until the event is read: the story carousel copies its list and would fail on an unset one.
     public Scene[] sceneBattleList = [];
     public Scene[] sceneStoryList = [];
     public int indexBattleFocus;
@@ -23,7 +25,7 @@ public class QuestEvent : ViewModel
     public int numEventPoint;
     public int numNextReward;
     public bool isRewardFinished;
-    public string textPeriod = "";
+    public string textPeriod;
     public int numRank;
     public int numScore;
     public bool isRank;

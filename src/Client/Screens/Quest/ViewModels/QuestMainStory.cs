@@ -18,10 +18,12 @@ public class QuestMainStory : ViewModel
     }
 
     public int numChapter;
-    public string textChapterTitle = "";
+    public string textChapterTitle;
     public bool isDifficultyEnabled;
     public Level levelType;
     public InfoType infoType;
+
+    // No quests until the chapter is read: the list view walks the quests and would fail on an unset list.
     public Scene[] sceneList = [];
     public int indexFocus;
     public Action actLevel;

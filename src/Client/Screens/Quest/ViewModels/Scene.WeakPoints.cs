@@ -21,6 +21,7 @@ public partial class Scene
     private List<WeakPointType> Summary(System.Func<ResistanceType, bool> take)
     {
         var kept = new List<WeakPoint>();
+        // A boss read without resistances, or a gap in its list, adds no kind.
         foreach (var entry in bosses.SelectMany(boss => boss?.resistanceList ?? []))
         {
             if (entry is null || !take(entry.resistanceType))

@@ -21,6 +21,9 @@ public partial class Scene : ViewModel
     public float timeRankAFrom;
     public float timeRankATo;
     public bool isMainStory;
+
+    // The texts start empty, not unset: the battle's pause and result headers put them straight into their labels,
+    // which cannot draw an unset text, and a quest record may be shown before its builder has named everything.
     public string eventName = "";
     public static int LevelNormal = 1;
     public static int LevelHard = 2;

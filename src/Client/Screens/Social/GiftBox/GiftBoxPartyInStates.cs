@@ -34,6 +34,7 @@ public partial class GiftBoxPartyInState
 
     public UIView.Handler<BattleOverlayPartyInUIView> CreateBattleOverlayPartyInUIView()
     {
+        // Asked after the state was left, or before the overlay's asset came, there is nothing to make it from.
         if (battleOverlayPartyInUIView is null && battleOverlayPartyInUIAssetLoader?.asset is { } original)
             battleOverlayPartyInUIView = UIView.AddView(original, UIViewPriority.Modal);
         return battleOverlayPartyInUIView;

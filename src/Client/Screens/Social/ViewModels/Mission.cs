@@ -4,6 +4,9 @@ namespace Nemor.ViewModel;
 public class Mission : ViewModel
 {
     public uint id;
+
+    // Every reward model is made with the row: the shared reward fill writes into the one of the reward's kind in
+    // place, and the labels start empty until it names them.
     public VEK rewardVek = new();
     public Gear rewardGear = new();
     public Item rewardItem = new();

@@ -35,6 +35,8 @@ public class MissionTop : ViewModel
     public class WeeklyReward
     {
         public uint id;
+
+        // As for a mission row: the shared reward fill writes into the model of the reward's kind in place.
         public VEK rewardVek = new();
         public Gear rewardGear = new();
         public Item rewardItem = new();

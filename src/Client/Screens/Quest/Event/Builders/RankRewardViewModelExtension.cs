@@ -7,6 +7,7 @@ public static class RankRewardViewModelExtension
 {
     public static void Set(RankReward target, RankReward source)
     {
+        // With no row to fill there is nothing to copy into; writing into none would fail.
         if (source is null || target is null)
             return;
         target.rewardVek = source.rewardVek?.Clone();

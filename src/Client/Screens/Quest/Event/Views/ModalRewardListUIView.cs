@@ -19,6 +19,7 @@ public class ModalRewardListUIView : MenuModalUIView<ModalRewardList>
     protected override void Awake()
     {
         base.Awake();
+        // A list asset wired without its row template, its icon setter or the row's icon slot has no row to equip.
         if (!rewardTemplate || !iconButtonSetter || !rewardTemplate.iconButtonContainer)
             return;
         var container = rewardTemplate.iconButtonContainer;
@@ -27,8 +28,7 @@ public class ModalRewardListUIView : MenuModalUIView<ModalRewardList>
         rewardTemplate.iconButtonItem = iconButtonSetter.SetItem(null, container, Vector3.one);
         // The template and the setter's own templates are authored visible, yet are no rows of the list: they rest hidden.
         rewardTemplate.sceneObject.SetActive(false);
-        if (iconButtonSetter)
-            iconButtonSetter.HideTemplates();
+        iconButtonSetter.HideTemplates();
     }
 
     protected override void RefreshView() { }

@@ -196,6 +196,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
             btnEventInfo.sceneObject.SetActive(viewModel.useEventInfo);
         if (btnShop)
             btnShop.sceneObject.SetActive(viewModel.useShopButton);
+        // A layout with fewer than the five places has none for some rows of the table: the buttons stay where they stand.
         if (eventButtonPosList.Count < EventButtonPositions)
             return;
         var (info, shop) = EventButtonPlaces(
@@ -288,6 +289,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
 
     public float GetHeaderSpan()
     {
+        // Without a header (or outside a layout rect) there is no span to measure: the layout's own span stands.
         if (!header || transform is not RectTransform rect)
             return defaultHeaderSpan;
         return rect.rect.height / 2 - (header.rect.height - header.anchoredPosition.y);

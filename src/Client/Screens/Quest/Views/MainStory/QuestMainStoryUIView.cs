@@ -94,6 +94,7 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
         row.Init(scene, viewModel);
         if (isContaintsInFinished)
             row.StartUnlockAnimation();
+        // A focus past the list (an empty chapter) names no row; the first focus object is made when the layout has none.
         var focus = viewModel.indexFocus;
         if (
             !viewModel.useTutorial
