@@ -31,6 +31,7 @@ public partial class QuestEventWarmupState
                 ApiRoutes.Fill(ApiRoutes.Event, id.ToString(System.Globalization.CultureInfo.InvariantCulture)),
                 response =>
                 {
+                    // Answered, the request is no longer pending: leaving the warm-up now has nothing to abort.
                     eventRequest = null;
                     if (GameData.instance.StoreEventSuccessResponsePaylaod(id, response) is { } error)
                     {
