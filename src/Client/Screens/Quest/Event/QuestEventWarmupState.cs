@@ -25,7 +25,8 @@ public partial class QuestEventWarmupState
         var masterEvent = parameter.eventUnit.masterEvent;
         if (RequiredEventData(masterEvent))
         {
-            so.Add(EventRequestLabel);
+            var token = new SynchronizingObject.Semaphore(EventRequestLabel);
+            so.Add(token);
             var id = parameter.masterEventId;
             eventRequest = ServerUtils.RequestGetAPI<EventSuccessResponsePayload>(
                 ApiRoutes.Fill(ApiRoutes.Event, id.ToString(System.Globalization.CultureInfo.InvariantCulture)),
@@ -40,7 +41,7 @@ public partial class QuestEventWarmupState
                     }
                     // The loads join before the request's token goes, so the join cannot finish without them.
                     LoadAssets(so);
-                    so.Remove(EventRequestLabel);
+                    so.Remove(token);
                 },
                 FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter)
             );
