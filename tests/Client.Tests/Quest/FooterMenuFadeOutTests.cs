@@ -106,7 +106,7 @@ public sealed class FooterMenuFadeOutTests : UIScene
         });
 
     [Fact]
-    public void The_header_is_hidden_before_the_page_plays_out_and_the_menu_goes_on_after() =>
+    public void The_header_goes_once_the_event_page_is_set_playing_out() =>
         WithHeaderShown(() =>
         {
             var view = new SceneObject("QuestEventUIView", typeof(RectTransform)).AddComponent<WatchedEventView>();
@@ -118,7 +118,8 @@ public sealed class FooterMenuFadeOutTests : UIScene
 
             menu.OnFadeOut(() => finished = true);
 
-            Assert.False(view.headerShownAsItLeft);
+            Assert.True(view.headerShownAsItLeft);
+            Assert.False(HeaderMenuUIView.isShowing);
             Assert.True(finished);
         });
 }

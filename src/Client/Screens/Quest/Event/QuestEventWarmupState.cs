@@ -25,12 +25,14 @@ public partial class QuestEventWarmupState
         var masterEvent = parameter.eventUnit.masterEvent;
         if (RequiredEventData(masterEvent))
         {
-            so.Add(EventRequestLabel);
+            var token = new SynchronizingObject.Semaphore(EventRequestLabel);
+            so.Add(token);
             var id = parameter.masterEventId;
             eventRequest = ServerUtils.RequestGetAPI<EventSuccessResponsePayload>(
                 ApiRoutes.Fill(ApiRoutes.Event, id.ToString(System.Globalization.CultureInfo.InvariantCulture)),
                 response =>
                 {
+                    // Answered, the request is no longer pending: leaving the warm-up now has nothing to abort.
                     eventRequest = null;
                     if (GameData.instance.StoreEventSuccessResponsePaylaod(id, response) is { } error)
                     {
@@ -39,7 +41,7 @@ public partial class QuestEventWarmupState
                     }
                     // The loads join before the request's token goes, so the join cannot finish without them.
                     LoadAssets(so);
-                    so.Remove(EventRequestLabel);
+                    so.Remove(token);
                 },
                 FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter)
             );

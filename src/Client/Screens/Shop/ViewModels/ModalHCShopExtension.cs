@@ -75,9 +75,6 @@ public static class ModalHCShopExtension
         for (var i = 0; i < productList.getProductCount(); i++)
         {
             var product = productList.getProduct(i);
-            // The store's answer may hold an empty entry in its list, which names no product to show.
-            if (product == null)
-                continue;
             if (product.getProductType() != ProductTypeGem)
             {
                 ticketCollection.Add(CreateTicketItem(i, product, ticketList));

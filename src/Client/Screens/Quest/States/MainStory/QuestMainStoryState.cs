@@ -9,6 +9,8 @@ public partial class QuestMainStoryState
     {
         this.parameter = parameter;
         var header = parameter.headerUIView?.view;
+        // The warm-up makes the bar only from a loaded template; without one there is no title to set, and the show
+        // modes below pass over the missing bar as well.
         if (header)
             header.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.MainStory);
         HeaderMenuUIView.SetShowMode();

@@ -229,7 +229,6 @@ public partial class QuestPartyTopState
 
     public void OpenOutOfTermModal()
     {
-        UIUtils.DestroyUIView(ref modalGenericUIView);
         modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
         var modal = modalGenericUIView.view;
         // Without the dialog the notice is passed over and the sortie goes on to the quest top as its close would,

@@ -20,8 +20,6 @@ public abstract class HCHistoryState<P> : CHFSM.State<P>
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public int page;
 
-    public virtual UIViewPriority uiViewPriority => UIViewPriority.Modal;
-
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
@@ -47,6 +45,8 @@ public abstract class HCHistoryState<P> : CHFSM.State<P>
         Payment.queryBalance(OnBalance, OnErrorAction, AllDays);
         OnStateEnterOverride(parameter);
     }
+
+    public virtual UIViewPriority uiViewPriority => UIViewPriority.Modal;
 
     public override void OnStateExit()
     {
