@@ -16,6 +16,7 @@ public class LoginBonusSheet : Component
 
     public void Init(List<LoginBonusReward> rewards, bool hasDate)
     {
+        // A sheet filled again shows only the new days, and the template itself is never one of them.
         foreach (var cell in rewardInfoList)
             if (cell)
                 Destroy(cell.sceneObject);
@@ -25,13 +26,13 @@ public class LoginBonusSheet : Component
             rewardInfo.iconButtonSetter.HideTemplates();
         for (var i = 0; i < rewards.Count; i++)
         {
-            var row = i < TopRowDays ? rewardTopRow : rewardBottomRow;
-            var cell = Instantiate(rewardInfo, row, false);
+            var cell = Instantiate(rewardInfo);
             cell.transform.localScale = Vector3.one;
             cell.transform.localPosition = Vector3.zero;
             cell.index = i;
             cell.RefreshImidiate(rewards[i], hasDate);
             cell.sceneObject.SetActive(true);
+            cell.transform.SetParent(i < TopRowDays ? rewardTopRow : rewardBottomRow, false);
             rewardInfoList.Add(cell);
         }
     }

@@ -81,9 +81,9 @@ public class LoginBonusUIView : ModelBasedUIView<LoginBonus>
     /// animation.</summary>
     public void OnCompleteStampEffectAnimation()
     {
+        SetContaintsTouchEnable(true);
         if (todayRewardInfo)
             todayRewardInfo.ShowStamped();
-        SetContaintsTouchEnable(true);
     }
 
     /// <summary>Slides the next lap's sheet in; the slide's end gives the touch back.</summary>

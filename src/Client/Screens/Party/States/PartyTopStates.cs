@@ -66,7 +66,6 @@ public partial class PartyTopMainStateParameter
 public partial class PartyTopMainState
 {
     public const string ReturnSound = "tap_btn_return";
-    private const int VekCharacterTab = 0;
 
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public IHttpRequest tutorialUpdateHttpRequest;

@@ -96,6 +96,8 @@ public partial class PartyTopChangeEnforceState
         var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         var partyId = (uint)(parameter.currentPartyIndex + 1);
+        // A warning answer with no handler would end the request in silence and leave the loading view over the
+        // screen for good: it takes the failed-response route with the other refusals.
         httpRequest = ServerUtils.RequestPostAPI<PartyCurrentRequestPayload, PartyCurrentSuccessResponsePayload>(
             ApiRoutes.PartyCurrent,
             new PartyCurrentRequestPayload { party_id = partyId },

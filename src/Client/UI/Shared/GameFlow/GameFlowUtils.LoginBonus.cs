@@ -87,6 +87,7 @@ public static partial class GameFlowUtils
                 model.getEmblem.UpdateForReward(value);
                 break;
         }
+        // The close-up writes the reward's name and count under its picture; they are kept with the picture set.
         model.getAmount = amount;
         model.getName = RewardName(type, value);
     }

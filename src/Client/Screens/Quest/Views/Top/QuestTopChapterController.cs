@@ -77,6 +77,8 @@ public class QuestTopChapterController : Behaviour
             scrollView.SetCurentPageIndex(FocusIndex());
     }
 
+    // The lists built again after a period ended may hold fewer chapters than the focus was counted on: the focus
+    // then rests on the last one left rather than on a page that is gone.
     private int FocusIndex()
     {
         var focus = parentUIView.viewModel.indexFocus;

@@ -223,6 +223,7 @@ public partial class QuestTopUIView : ModelBasedUIView<QuestTop>
     {
         var index = viewModel.indexFocus;
         var items = chapterController ? chapterController.chapterMenuList : null;
+        // A season with no chapter open yet has no card for the guide to point at.
         if (items is null || index < 0 || index >= items.Count)
             return;
         AddTutorialFocusObject(items[index].focusChild, items[index].cursolChild, null);

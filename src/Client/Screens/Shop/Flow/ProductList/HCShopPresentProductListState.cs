@@ -12,11 +12,6 @@ public abstract class HCShopPresentProductListState<P> : CHFSM.State<P>
     public P parameter;
     public UIView.Handler<ModalHCShopUIView> modalHCShopUIView;
 
-    public virtual string canvasName => UICanvasManager.DefaultCanvasName;
-
-    // Above the screen, below the flow's dialogs.
-    public virtual UIViewPriority uiPriority => UIViewPriority.Overlay;
-
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
@@ -26,16 +21,21 @@ public abstract class HCShopPresentProductListState<P> : CHFSM.State<P>
         UIAssetPool.I?.CreateImagePool(UIAssetPool.ASSET_POOL_NAME_SHOP_ITEM, ShopItemPoolSize);
     }
 
+    public virtual string canvasName => UICanvasManager.DefaultCanvasName;
+
+    // Above the screen, below the flow's dialogs.
+    public virtual UIViewPriority uiPriority => UIViewPriority.Overlay;
+
+    public abstract void OnToBack();
+
+    public abstract void OnToNotice(string message);
+
     public override void OnStateExit()
     {
         UIUtils.DestroyUIView(ref modalHCShopUIView);
         UIAssetPool.I?.DestroyImagePool(UIAssetPool.ASSET_POOL_NAME_SHOP_ITEM);
         parameter = null;
     }
-
-    public abstract void OnToBack();
-
-    public abstract void OnToNotice(string message);
 
     public void OnToBackAction() =>
         UIUtils.SafeContaintsOutUIView<ModalHCShopUIView, ViewModel.ModalHCShop>(modalHCShopUIView, OnToBack);
