@@ -195,13 +195,13 @@ public abstract class CharacterDetailTopState<P> : CHFSM.State<P>
 
     public void OnToLottery() => ScreenBars.ToLottery(parameter);
 
-    public void OnToGemShop() => ScreenBars.ToGemShop(parameter);
-
     public void OpenMenuModal()
     {
         ModalMenuUIView.Show();
         OnMenuOpen();
     }
+
+    public void OnToGemShop() => ScreenBars.ToGemShop(parameter);
 
     /// <summary>Opens the book of the held character by its master id; without one, the host may say so.</summary>
     protected void OpenBook(System.Action<uint> open)

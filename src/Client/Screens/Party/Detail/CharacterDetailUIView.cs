@@ -183,6 +183,7 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
         SetGearInfo();
         SetBasicInfo();
         SetPartsInfoView(PartsInfoEnum.STATUS);
+        // A page authored without tabs shows its one page; there is no selection to set.
         if (tabChanger)
             tabChanger.Selected = (int)viewModel.tabType;
         SetContaintsDisabled();
@@ -478,6 +479,8 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
     private TIcon Place<TIcon>(TIcon template, RectTransform parent)
         where TIcon : IconButton
     {
+        // A page authored without an icon template or a slot's place has no icon for that slot (the loop above then
+        // wires nothing for it); the slot's rows still fill.
         if (!template || !parent)
             return null;
         parent.localScale = slotIconScale;
