@@ -26,9 +26,9 @@ public class TestBattleResultUIView : UIView
             var item = TestBattleLists
                 .Copy(Template.sceneObject, ScrollViewContent.transform)
                 .GetComponent<TestBattleResultItem>();
-            // A key whose quest level has left the table still shows its outcome, titled by the key itself: the
-            // level's row is all the title is made from, and without it the whole list would fail to show. A level
-            // whose quest row is gone likewise keeps its numbers with no name.
+            // A key whose quest level has left the table (or whose tables are not loaded) still shows its outcome,
+            // titled by the key itself: the level's row is all the title is made from, and without it the whole list
+            // would fail to show. A level whose quest row is gone likewise keeps its numbers with no name.
             item.Title.text =
                 level == null
                     ? key
@@ -112,6 +112,7 @@ internal static class TestBattleLists
 
     public static void SetText(SceneObject entry, string text)
     {
+        // An entry template authored without a label shows its tick alone.
         if (entry.GetComponentInChildren<Text>(includeInactive: true) is { } label)
             label.text = text;
     }

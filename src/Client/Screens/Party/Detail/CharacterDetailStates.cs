@@ -22,6 +22,13 @@ public interface CharacterDetailStateMachineParameter : CHFSM.Parameter
 
 public static class CharacterDetailParameters
 {
+    // One see-through loading factory for every detail page, whichever screen's detail it is, made when the first
+    // page is entered.
+    private static UIView.UIViewFactory seeThroughLoadingFactory;
+
+    public static UIView.UIViewFactory SeeThroughLoading() =>
+        seeThroughLoadingFactory ??= (canvasName, priority) => SeeThroughLoadingUIView.AddView(canvasName, priority);
+
     /// <summary>
     /// The character of the page's member, which a recommendation from the detail is for; the detail's own id while
     /// the page shows none.
@@ -63,7 +70,7 @@ public abstract class CharacterDetailState<P> : CHFSM.State<P>
         // A page whose asset is not in the pool has no view to fill; the detail's states still run and can go back.
         if (characterDetailUIView?.view is { } view)
         {
-            UIView.SetBackground(characterDetailUIView, SeeThroughLoadingUIView.Background);
+            UIView.SetBackground(characterDetailUIView, CharacterDetailParameters.SeeThroughLoading());
             view.viewModel.partyMember.Update(parameter.id, false, 0);
             view.Initialize();
             view.ContaintsIn();
@@ -195,13 +202,13 @@ public abstract class CharacterDetailTopState<P> : CHFSM.State<P>
 
     public void OnToLottery() => ScreenBars.ToLottery(parameter);
 
-    public void OnToGemShop() => ScreenBars.ToGemShop(parameter);
-
     public void OpenMenuModal()
     {
         ModalMenuUIView.Show();
         OnMenuOpen();
     }
+
+    public void OnToGemShop() => ScreenBars.ToGemShop(parameter);
 
     /// <summary>Opens the book of the held character by its master id; without one, the host may say so.</summary>
     protected void OpenBook(System.Action<uint> open)

@@ -183,6 +183,7 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
         SetGearInfo();
         SetBasicInfo();
         SetPartsInfoView(PartsInfoEnum.STATUS);
+        // A page authored without tabs shows its one page; there is no selection to set.
         if (tabChanger)
             tabChanger.Selected = (int)viewModel.tabType;
         SetContaintsDisabled();
@@ -236,7 +237,8 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
 
     public void SetChara3D()
     {
-        if (charaInfo && charaInfo.charaRender)
+        // A page authored without a model render shows no model; the rest of the block still fills.
+        if (charaInfo.charaRender)
             charaInfo.charaRender.ModelName = member.character.modelName;
     }
 
@@ -414,49 +416,33 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
     public void OnChangeTab()
     {
         viewModel.tabType = (CharacterDetail.TabType)tabChanger.Selected;
+        // A page authored without the tab frame keeps the choice in its model alone.
         if (partsInfo)
             partsInfo.Num = tabChanger.Selected;
     }
 
-    public void OnClickProfile() => Raise(viewModel.actProfile);
+    public void OnClickProfile() => Tap(viewModel.actProfile);
 
-    public void OnClickChangeWear() => Raise(viewModel.actChangeWear);
+    public void OnClickChangeWear() => Tap(viewModel.actChangeWear);
 
-    public void OnClickRecommendVek() => Raise(viewModel.actRecommendVek);
+    public void OnClickRecommendVek() => Tap(viewModel.actRecommendVek);
 
-    public void OnClickRecommendGear() => Raise(viewModel.actRecommendGear);
+    public void OnClickRecommendGear() => Tap(viewModel.actRecommendGear);
 
-    public void OnClickReturn() => Raise(viewModel.actReturn);
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 
-    internal void OnClickChangeVek(CharacterDetailGroupVek entry) => Raise(viewModel.actChangeVek, entry.index);
+    internal void OnClickChangeVek(CharacterDetailGroupVek entry) => Tap(viewModel.actChangeVek, entry.index);
 
-    internal void OnClickChangeGear(CharacterDetailGroupGear entry) => Raise(viewModel.actChangeGear, entry.index);
+    internal void OnClickChangeGear(CharacterDetailGroupGear entry) => Tap(viewModel.actChangeGear, entry.index);
 
-    public void OnLongPressVek(VekIconButton icon) => Raise(viewModel.actLongPressVek, icon);
+    public void OnLongPressVek(VekIconButton icon) => Tap(viewModel.actLongPressVek, icon);
 
-    public void OnLongPressGear(GearIconButton icon) => Raise(viewModel.actLongPressGear, icon);
+    public void OnLongPressGear(GearIconButton icon) => Tap(viewModel.actLongPressGear, icon);
 
     private void SetCharaPage(CharaInfoEnum page)
     {
         charaInfoEnum = page;
-        if (charaInfo)
-            SetFrame(charaInfo.correctionFrame, (int)page);
-    }
-
-    private void Raise(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
-
-    private void Raise<T>(System.Action<T> action, T argument)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action(argument);
+        SetFrame(charaInfo.correctionFrame, (int)page);
     }
 
     private static void WriteStats<TIcon>(CharacterDetailGroupEquipment<TIcon> slot, int[] stats)
@@ -478,6 +464,8 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
     private TIcon Place<TIcon>(TIcon template, RectTransform parent)
         where TIcon : IconButton
     {
+        // A page authored without an icon template or a slot's place has no icon for that slot (the loop above then
+        // wires nothing for it); the slot's rows still fill.
         if (!template || !parent)
             return null;
         parent.localScale = slotIconScale;

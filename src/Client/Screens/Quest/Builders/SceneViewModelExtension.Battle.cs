@@ -25,9 +25,9 @@ public static partial class SceneViewModelExtension
         // A quest row may leave its name or clear condition out; the header then shows an empty line.
         scene.name = quest.Name ?? "";
         var server = selected.server;
-        scene.isNew = server is { play_count: 0 };
-        scene.isCleared = server is { clear_count: not 0 };
-        scene.isLocked = server is not { playable: true };
+        scene.isNew = server.play_count == 0;
+        scene.isCleared = server.clear_count != 0;
+        scene.isLocked = !server.playable;
         scene.isUnlockAnimation = WillUnlock(scene);
         scene.dependentChapterNumber = 0;
         scene.dependentSceneNumber = 0;

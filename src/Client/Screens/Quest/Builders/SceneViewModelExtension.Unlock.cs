@@ -11,9 +11,9 @@ public static partial class SceneViewModelExtension
     {
         if (GetUnlockTextByTime(quest, now) is { } timed)
             return timed;
-        if (quest.masterQuestAppearance is not { Type: QuestAppearanceType.CLEAR_COUNT } appearance)
-            return "";
-        return GetUnlockTextClearCount(quest);
+        return quest.masterQuestAppearance.Type == QuestAppearanceType.CLEAR_COUNT
+            ? GetUnlockTextClearCount(quest)
+            : "";
     }
 
     /// <summary>How a locked event quest opens: at a time, after a reset, by a point reward or by another quest.</summary>

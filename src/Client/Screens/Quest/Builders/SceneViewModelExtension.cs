@@ -213,7 +213,7 @@ public static partial class SceneViewModelExtension
         var limited = quest.ReachedLimitCount();
         if (limited && !quest.IsLimitCountResetQuest())
             return Status.Hide;
-        if (!quest.IsPlayable() && quest.masterQuestAppearance is { Hidden: true })
+        if (!quest.IsPlayable() && quest.masterQuestAppearance.Hidden)
             return Status.Hide;
         if (limited)
         {

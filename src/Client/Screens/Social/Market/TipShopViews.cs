@@ -101,6 +101,7 @@ public class TipShopUIView : ModelBasedUIView<TipShop>
             scrollView.item.sceneObject.SetActive(false);
     }
 
+    // The list and the tips text are set on the layout; a layout that leaves one out shows the rest without it.
     public override void Initialize()
     {
         SetContaintsTouchEnable(false);
@@ -128,20 +129,14 @@ public class TipShopUIView : ModelBasedUIView<TipShop>
             scrollView.Rebuild(viewModel.itemList);
     }
 
-    public void OnClickReturn()
-    {
-        if (viewModel.actReturn is not { } act)
-            return;
-        SetContaintsTouchEnable(false);
-        act();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 
     public void OnClickBuyItem(TipShopItem cell)
     {
-        if (viewModel.actBuyItem is not { } act || !cell || cell.ViewModel is not { } row)
+        // A button outside any row, or a row the list has not bound yet, has nothing to buy.
+        if (!cell || cell.ViewModel is not { } row)
             return;
-        SetContaintsTouchEnable(false);
-        act(row);
+        Tap(viewModel.actBuyItem, row);
     }
 
     // A row's buy button names itself; its row is the one around it.
