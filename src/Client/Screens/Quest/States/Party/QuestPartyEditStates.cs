@@ -59,8 +59,8 @@ public partial class QuestPartyEditWarmupState
 
     protected override void SetSteps(StateWarmupHelper helper)
     {
-        helper.SetOnRequestAPI(RequestAPI);
         helper.SetOnLoadAssets(LoadAssets);
+        helper.SetOnRequestAPI(RequestAPI);
     }
 
     protected override void AbortRequests()
@@ -177,20 +177,16 @@ public static class QuestPartyEditBack
     public static void ToSortie(QuestPartyEditStateMachineParameter parameter)
     {
         var edit = parameter.partyEditUIView;
-        var back = parameter.questPartyTopStateTransition;
-        // The sortie's view is pooled and may be gone; the party the editor was opened for is the one it showed.
-        var party = parameter.questPartyUIView?.view?.viewModel?.numSelectedParty ?? parameter.targetPartyIndex;
-        var next = new QuestPartyTopStateParameter(
-            parameter,
-            QuestPartyTopStateParameter.State.BackFromPartyEdit,
-            party
-        );
         UIUtils.SafeContaintsOutUIView<PartyEditUIView, PartyEdit>(edit, () =>
         {
             // An edit view the pool could not make (it logs why) comes as none; the sortie comes back all the same.
             if (edit?.view is { } view && view)
                 view.sceneObject.SetActive(false);
-            back.Transite(next);
+            // The sortie's view is pooled and may be gone; the party the editor was opened for is the one it showed.
+            var party = parameter.questPartyUIView?.view?.viewModel?.numSelectedParty ?? parameter.targetPartyIndex;
+            parameter.questPartyTopStateTransition.Transite(
+                new QuestPartyTopStateParameter(parameter, QuestPartyTopStateParameter.State.BackFromPartyEdit, party)
+            );
         });
     }
 
