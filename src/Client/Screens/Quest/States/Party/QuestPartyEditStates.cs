@@ -156,9 +156,11 @@ public partial class QuestPartyEditMainState
             GiveTouchBack();
             return;
         }
-        var next = new QuestPartyEditCharacterDetailStateParameter(parameter, DetailPriority, member.character.id);
+        var current = parameter;
         UIUtils.SafeContaintsOutUIView<PartyEditUIView, PartyEdit>(edit, () =>
-            QuestPartyEditCharacterDetailStateTransition.Transite(next)
+            QuestPartyEditCharacterDetailStateTransition.Transite(
+                new QuestPartyEditCharacterDetailStateParameter(current, DetailPriority, member.character.id)
+            )
         );
     }
 
