@@ -302,9 +302,10 @@ public partial class QuestPartyEditFooterMenuState
 
 public partial class QuestPartyEditFooterMenuTopState
 {
-    // The sortie under the editor plays out with it.
-    protected override void OnFadeOutOthers() =>
-        UIUtils.SafeContaintsOutUIView<QuestPartyUIView, QuestParty>(parameter.questPartyUIView, null);
+    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
+
+    // As from the editor itself: the editor plays out, the sortie under it with it, and the header hides.
+    public override void OnFadeOut(System.Action onFinish) => QuestPartyEditBack.FadeOut(parameter, onFinish);
 
     public override void OnCloseMenu() =>
         parameter.questPartyEditMainStateTransition.Transite(QuestPartyEditMainStateParameter.Resume(parameter));
