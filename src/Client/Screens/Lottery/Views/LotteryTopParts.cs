@@ -34,7 +34,8 @@ public class LotteryTopGroupMain : Behaviour
     /// <summary>The view whose carousel filled this page; the page's buttons are passed on to it with the page.</summary>
     public LotteryTopUIView owner;
 
-    // Templates cannot list references, so the page's asset names the slot container and the slots are gathered from it.
+    // Templates cannot list references, so the page's asset names the slot container and the slots are gathered
+    // from it.
     protected override void Awake()
     {
         if (btnContainer)
