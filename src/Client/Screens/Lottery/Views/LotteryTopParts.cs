@@ -32,6 +32,7 @@ public class LotteryTopGroupMain : Behaviour
     public SceneObject btnGearDetail;
 
     /// <summary>The view whose carousel filled this page; the page's buttons are passed on to it with the page.</summary>
+    // A page is stamped from a template the layout cannot point at the view, so the view names itself as it fills it.
     public LotteryTopUIView owner;
 
     // Templates cannot list references, so the page's asset names the slot container and the slots are gathered
@@ -105,6 +106,7 @@ public class LotteryTopGroupButton : Behaviour
         }
     }
 
+    // A slot is stamped from a template the layout cannot point at the view, so its filler hands it the press.
     public System.Action<LotteryTopGroupButton> onPress;
 
     public void OnClickLottery() => onPress(this);
