@@ -6,8 +6,8 @@ using Nemor;
 namespace Client.Tests.Quest;
 
 /// <summary>
-/// A footer menu over the sortie or the event page leaves for another screen: the header goes as the page starts
-/// to play out, and the menu goes on at its end.
+/// A footer menu over the sortie, its editor or the event page leaves for another screen: the header goes as the
+/// page starts to play out, and the menu goes on at its end.
 /// </summary>
 [Collection(Client.Tests.AI.EngineStatics.Name)]
 public sealed class FooterMenuFadeOutTests : UIScene
@@ -120,6 +120,70 @@ public sealed class FooterMenuFadeOutTests : UIScene
 
             Assert.True(view.headerShownAsItLeft);
             Assert.False(HeaderMenuUIView.isShowing);
+            Assert.True(finished);
+        });
+
+    private sealed class WatchedEditView : PartyEditUIView
+    {
+        public bool? headerShownAsItLeft;
+        public System.Action pending;
+
+        public override void ContaintsOut(System.Action onFinished)
+        {
+            headerShownAsItLeft = HeaderMenuUIView.isShowing;
+            pending = onFinished;
+        }
+    }
+
+    private static QuestPartyEditFooterMenuTopStateParameter Parameter(UIView.Handler<PartyEditUIView> edit) =>
+        new(
+            new QuestPartyEditFooterMenuStateMachineParameter(
+                new QuestPartyEditFooterMenuStateParameter(
+                    new QuestPartyEditStateMachineParameter(
+                        new QuestPartyEditStateParameter(
+                            new QuestPartyStateMachineParameter(
+                                new QuestPartyStateParameter(QuestTestParameters.QuestMachine(), null, null, null),
+                                null,
+                                null,
+                                null,
+                                null,
+                                null,
+                                null
+                            ),
+                            0,
+                            -1,
+                            edit,
+                            null
+                        ),
+                        null,
+                        null,
+                        null,
+                        null
+                    )
+                ),
+                null
+            )
+        );
+
+    // The menu over the sortie's editor leaves as the editor itself does: the editor is set playing out first, the
+    // header hides after, and the menu goes on at the editor's end.
+    [Fact]
+    public void The_editor_is_set_playing_out_before_the_header_hides_and_the_menu_goes_on_at_its_end() =>
+        WithHeaderShown(() =>
+        {
+            var view = new SceneObject("PartyEditUIView", typeof(RectTransform)).AddComponent<WatchedEditView>();
+            var menu = new QuestPartyEditFooterMenuTopState
+            {
+                parameter = Parameter(new UIView.Handler<PartyEditUIView>(view)),
+            };
+            var finished = false;
+
+            menu.OnFadeOut(() => finished = true);
+
+            Assert.True(view.headerShownAsItLeft);
+            Assert.False(HeaderMenuUIView.isShowing);
+            Assert.False(finished);
+            view.pending();
             Assert.True(finished);
         });
 }

@@ -135,6 +135,8 @@ public abstract class CharacterBookState<P> : CHFSM.State<P>
             return;
         }
         var view = modalCharacterDetailUIView.view;
+        // The pool keeps one page for every book: a fresh model, so that a character the tables lack opens with empty
+        // fields rather than the last character's.
         view.viewModel = new ViewModel.ModalCharacterDetail();
         Initialize();
         var model = view.viewModel;

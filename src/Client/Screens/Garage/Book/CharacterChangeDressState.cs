@@ -48,7 +48,7 @@ public abstract class CharacterChangeDressState<P> : CHFSM.State<P>
                 {
                     FatalErrorStateTransitionExtends.ExceptionErrorTransite(
                         fatalErrorStateTransition,
-                        titleStateTransitionRetainParameter,
+                        parameter,
                         error
                     );
                     return;
@@ -56,7 +56,7 @@ public abstract class CharacterChangeDressState<P> : CHFSM.State<P>
                 OpenModal();
             },
             fatalErrorStateTransition,
-            titleStateTransitionRetainParameter
+            parameter
         );
     }
 

@@ -111,60 +111,52 @@ public abstract class LotteryConfirmState<P> : CHFSM.State<P>
             error.ContaintsIn();
             return;
         }
-        ShowUseItem(
-            new ModalUseItemConfirm
-            {
-                consumedType = ConsumedType.Other,
-                consumedAmount = (int)price.Price,
-                possessionOtherAmount = held,
-                assetStringOtherIcon = row.ImageName,
-                isEnoughPossesionGem = true,
-                ticketName = row.Name,
-                confirmMessage = TicketQuestion,
-            },
-            OnClickOk
-        );
+        ShowUseItem(OnClickOk, model =>
+        {
+            model.consumedType = ConsumedType.Other;
+            model.consumedAmount = (int)price.Price;
+            model.possessionOtherAmount = held;
+            model.assetStringOtherIcon = row.ImageName;
+            model.isEnoughPossesionGem = true;
+            model.ticketName = row.Name;
+            model.confirmMessage = TicketQuestion;
+        });
     }
 
     private void ShowGemsOrTicket(MasterLotteryPriceRow price)
     {
         if (parameter.item is { } ticket && ticket.server.amount > 0)
         {
-            ShowUseItem(
-                new ModalUseItemConfirm
-                {
-                    consumedType = ConsumedType.Other,
-                    consumedAmount = 1,
-                    possessionOtherAmount = ticket.server.amount,
-                    assetStringOtherIcon = ticket.masterItem.ImageName,
-                    isEnoughPossesionGem = true,
-                    ticketName = ticket.masterItem.Name,
-                    confirmMessage = GeneralTicketQuestion,
-                },
-                OnClickOk
-            );
+            ShowUseItem(OnClickOk, model =>
+            {
+                model.consumedType = ConsumedType.Other;
+                model.consumedAmount = 1;
+                model.possessionOtherAmount = ticket.server.amount;
+                model.assetStringOtherIcon = ticket.masterItem.ImageName;
+                model.isEnoughPossesionGem = true;
+                model.ticketName = ticket.masterItem.Name;
+                model.confirmMessage = GeneralTicketQuestion;
+            });
             return;
         }
         var balance = GameData.instance.balance;
         var paidOnly = price.ConsumeType == LotteryConsumeType.CHARGE_GEM;
         var canPay = paidOnly ? balance.charge >= price.Price : (long)balance.charge + balance.free >= price.Price;
         var count = price.CountType == LotteryCountType.ELEVEN ? "11連" : "1回";
-        ShowUseItem(
-            new ModalUseItemConfirm
-            {
-                consumedType = paidOnly ? ConsumedType.ChargeGem : ConsumedType.AllGems,
-                consumedAmount = (int)price.Price,
-                possessionChargeGemAmount = balance.charge,
-                possessionFreeGemAmount = balance.free,
-                assetStringGemIcon = UIUtils.GetGemImageAssetString(),
-                isEnoughPossesionGem = canPay,
-                confirmMessage = canPay ? Format(GemQuestion, count) : GemShortage,
-            },
-            canPay ? OnClickOk : OnClickShop
-        );
+        ShowUseItem(canPay ? OnClickOk : OnClickShop, model =>
+        {
+            model.consumedAmount = (int)price.Price;
+            model.possessionChargeGemAmount = balance.charge;
+            model.possessionFreeGemAmount = balance.free;
+            model.assetStringGemIcon = UIUtils.GetGemImageAssetString();
+            model.consumedType = paidOnly ? ConsumedType.ChargeGem : ConsumedType.AllGems;
+            model.isEnoughPossesionGem = canPay;
+            model.confirmMessage = canPay ? Format(GemQuestion, count) : GemShortage;
+        });
     }
 
-    private void ShowUseItem(ModalUseItemConfirm model, System.Action onOk)
+    // The modal is made first, then its buttons are bound and what it shows is filled in.
+    private void ShowUseItem(System.Action onOk, System.Action<ModalUseItemConfirm> fill)
     {
         modalUseItemConfirmUIView = CreateModalUseItemUIView();
         var view = modalUseItemConfirmUIView?.view;
@@ -175,8 +167,8 @@ public abstract class LotteryConfirmState<P> : CHFSM.State<P>
             OnReturn();
             return;
         }
-        model.actOk = onOk;
-        model.actReturn = OnClickReturnUseItemConfirm;
+        var model = new ModalUseItemConfirm { actOk = onOk, actReturn = OnClickReturnUseItemConfirm };
+        fill(model);
         view.viewModel = model;
         view.Initialize();
         view.ContaintsIn();

@@ -55,6 +55,8 @@ public class LotteryTop : LotteryCommon
 
     public int[] tabLotteryCountList = new int[TabCount];
     public TabType selectedTab = TabType.Character;
+
+    // No pages is an empty list, not a missing one: the view counts and walks the pages of every tab.
     public Lottery[] lotteryList = [];
     public int numSelected;
     public Action actTab;
@@ -69,6 +71,8 @@ public class Lottery : ViewModel
     public uint id;
     public LotteryCommon.LotteryType lotteryType;
     public LotteryCommon.LotteryPayType lotteryPayType;
+
+    // A lottery built without prices has no buttons, an empty list the view walks like any other.
     public LotteryButton[] lotteryButtonList = [];
     public string mainAssetString;
     public string payItemAssetString;

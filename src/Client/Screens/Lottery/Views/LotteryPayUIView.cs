@@ -25,14 +25,15 @@ public abstract class LotteryPayUIView<TModel> : ModelBasedUIView<TModel>
     public LoadImage payItemImage;
 
     /// <summary>The unit texts: 0 for one draw, 1 for more.</summary>
-    public List<string> textUnitList = ["回", "連"];
+    public List<string> textUnitList = [];
 
     /// <summary>The step label's places: 0 beside a balloon, 1 without one.</summary>
-    public List<Vector3> stepVecList = [Vector3.zero, Vector3.zero];
+    public List<Vector3> stepVecList = [];
 
     // A view can wake before the game machine has made the store; with none there is nothing to listen to.
     protected override void Awake()
     {
+        // A view made while no store exists yet (a layout shown on its own) has no gems to follow.
         if (GameData.instance is { } store)
             store.onChangeGem += SetGem;
         base.Awake();

@@ -32,8 +32,11 @@ public class LotteryTopGroupMain : Behaviour
     public SceneObject btnGearDetail;
 
     /// <summary>The view whose carousel filled this page; the page's buttons are passed on to it with the page.</summary>
+    // A page is stamped from a template the layout cannot point at the view, so the view names itself as it fills it.
     public LotteryTopUIView owner;
 
+    // Templates cannot list references, so the page's asset names the slot container and the slots are gathered
+    // from it.
     protected override void Awake()
     {
         if (btnContainer)
@@ -83,7 +86,8 @@ public class LotteryTopGroupButton : Behaviour
     public Transform focusChild;
     public Transform cursolChild;
 
-    // Each child of the frame is one kind's button; its parts are the bases within it.
+    // Templates cannot list references, so each child of the frame is taken as one kind's button, in frame order,
+    // with the bases within it as its parts.
     protected override void Awake()
     {
         if (!btnTypeFrame)
@@ -102,6 +106,7 @@ public class LotteryTopGroupButton : Behaviour
         }
     }
 
+    // A slot is stamped from a template the layout cannot point at the view, so its filler hands it the press.
     public System.Action<LotteryTopGroupButton> onPress;
 
     public void OnClickLottery() => onPress(this);

@@ -19,12 +19,12 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
     public static LotteryTopUIView original { get; set; }
 
     public LotteryTopVirtualCarouselRect virtualScrollView;
-    public int numVirtualItem = 3;
+    public int numVirtualItem;
     public SceneObject tabContainer;
     public List<LotteryTopGroupTab> tabList = [];
     public CanvasGroup mainCanvasGroup;
-    public float timeMainFadeOut = 0.15f;
-    public float timeMainFadeIn = 0.2f;
+    public float timeMainFadeOut;
+    public float timeMainFadeIn;
     public LotteryTopGroupMain lotteryTemplate;
     public SceneObject cautionEmpty;
     public bool isMainOutFinished;
@@ -32,6 +32,7 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
 
     protected override void Awake()
     {
+        // Templates cannot list references, so the asset names the tab row and the tabs are gathered from it.
         if (tabContainer)
             tabList = [.. tabContainer.GetComponentsInChildren<LotteryTopGroupTab>(true)];
         if (lotteryTemplate)
@@ -158,7 +159,7 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
             var button = data.lotteryButtonList[j];
             FillSlot(slot, data.id, button, textUnitList, stepVecList);
             slot.onPress = OnClickLottery;
-            if (pageIndex == 0 && j == 0 && viewModel.useTutorial)
+            if (pageIndex == 0 && viewModel.useTutorial)
                 AddTutorialFocus(slot);
         }
     }
@@ -226,6 +227,7 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
         };
         if (index < 0)
             return;
+        // The top's asset lists no focus entries: the entry the tab points at is made the first time it is needed.
         while (tutorialFocusList.Count <= index)
             tutorialFocusList.Add(new TutorialFocusObject());
         if (tutorialFocusList[index].focusChild == null)

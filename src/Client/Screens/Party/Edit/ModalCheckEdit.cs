@@ -100,10 +100,12 @@ public class ModalCheckEditUIView : MenuModalUIView<ModalCheckEdit>
     private SceneObject Place<TModel>(ModelBasedIconButton<TModel> template, TModel item)
         where TModel : Nemor.ViewModel.ViewModel, new()
     {
-        var icon = Instantiate(template, iconButtonContainer);
+        var icon = Instantiate(template);
         icon.sceneObject.SetActive(true);
+        icon.transform.SetParent(iconButtonContainer, worldPositionStays: false);
         icon.transform.localScale = Vector3.one;
         icon.transform.localPosition = Vector3.zero;
+        // The question's state leaves out an item its caller did not hand it; the copy then shows the template's own.
         if (item is not null)
             icon.viewModel = item;
         icon.RefreshImmediate();

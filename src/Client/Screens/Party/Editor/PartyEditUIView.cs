@@ -97,6 +97,7 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
     protected override void Awake()
     {
         base.Awake();
+        // Templates cannot list references, so the asset names no places: the page's own three places are taken.
         if (editMemberList.Count == 0)
             editMemberList.AddRange(sceneObject.GetComponentsInChildren<PartyEditGroupMember>(true));
         // A place's own button focuses it and its delete button empties it; both name the place, so code wires them.
@@ -233,7 +234,7 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
         {
             preEdit1 = focus;
             preEdit2 = heldIn;
-            Raise(model.actOnPreChange);
+            OnPreChange();
             return;
         }
         indexSelected = indexSelected == tapped ? NoIndex : tapped;
@@ -259,6 +260,9 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
         SetListIconView();
     }
 
+    /// <summary>Asks for the pending exchange of two places; the editor confirms it before it is carried out.</summary>
+    public void OnPreChange() => Raise(viewModel.actOnPreChange);
+
     public void OnLongPressIcon(CharacterIconButton icon) => Raise(viewModel.actLongPressChara, icon);
 
     internal void OnClickEditMember(PartyEditGroupMember member)
@@ -282,6 +286,7 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
     internal void OnClickDelete(PartyEditGroupMember member)
     {
         var slot = member.indexEditMember;
+        // A place's number comes from the asset; one outside the three names no entry, so there is nothing to empty.
         if (!Valid(slot))
             return;
         if (editMembersTemp[slot] == indexSelected)
@@ -356,6 +361,7 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
 
     private void SetEditMember(int slot)
     {
+        // The page's places come from the asset; a slot it has no place for has nothing to draw.
         if (slot < 0 || slot >= editMemberList.Count)
             return;
         var place = editMemberList[slot];
@@ -372,11 +378,13 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
         {
             if (place.charaContainer)
                 place.charaContainer.SetActive(true);
+            // No icon when the page's setter has no character template: the flags are still cleared for the list.
+            if (place.iconButton)
+                place.iconButton.viewModel = member.character;
             member.character.isSelected = false;
             member.character.isEquipped = false;
             if (place.iconButton)
             {
-                place.iconButton.viewModel = member.character;
                 place.iconButton.RefreshImmediate();
                 // A refresh makes an icon touchable again; the place under it takes the tap.
                 place.iconButton.SetTouchEnable(false);
@@ -444,8 +452,8 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
             charaInfo.labelMax.SetActive(character.levelMax);
         if (charaInfo.rarityStar)
         {
-            charaInfo.rarityStar.SetMaxIconCount(character.rarity);
             charaInfo.rarityStar.SetIconCount(character.rarity);
+            charaInfo.rarityStar.SetMaxIconCount(character.rarity);
         }
         if (charaInfo.classType)
             charaInfo.classType.Num = (int)character.classType;

@@ -84,6 +84,7 @@ public class ModalSellConfirmListUIView : MenuModalUIView<ModalSellConfirmList>
             if (textCautionReinforceGear)
                 textCautionReinforceGear.Num = Sum(model.gears, gear => gear.numUse);
             if (labelCautionReinforceGearSkill)
+                // A list of another kind than gear holds no gear: no piece gives the chance, so the note stays hidden.
                 labelCautionReinforceGearSkill.SetActive(Array.Exists(model.gears ?? [], gear => gear.useProbability));
         }
         else
@@ -172,6 +173,7 @@ public class ModalSellConfirmListUIView : MenuModalUIView<ModalSellConfirmList>
         made.Clear();
         if (!template || !iconButtonContainer)
             return;
+        // A kind the list does not show leaves its pieces unset: it gets no tiles.
         var list = data ?? [];
         for (var i = 0; i < list.Length; i++)
         {
@@ -188,6 +190,7 @@ public class ModalSellConfirmListUIView : MenuModalUIView<ModalSellConfirmList>
         }
     }
 
+    // A list of another kind leaves this kind's pieces unset: none of them is consumed, so they sum to 0.
     private static int Sum<T>(T[] list, Func<T, int> value)
     {
         var total = 0;

@@ -12,6 +12,7 @@ public static class ModalSellItemExtension
         viewModel.item.numSell = 0;
         viewModel.numPossession = item.number;
         viewModel.numSell = item.numSell;
+        // The gain tables count in unsigned units; an amount below zero is none rather than a wrapped-round count.
         var quantity = (uint)System.Math.Max(item.numSell, 0);
         viewModel.numCrenn = (int)GameDataUtils.GetItemSellGainCrenn(item.id, quantity);
         viewModel.numTip = (int)GameDataUtils.GetItemSellGainTips(item.id, quantity);

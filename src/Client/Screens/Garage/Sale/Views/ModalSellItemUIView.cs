@@ -77,6 +77,7 @@ public class ModalSellItemUIView : CountModalUIView<ModalSellItem>
     public override void Initialize()
     {
         var model = viewModel;
+        // The out-game pool keeps one picker and shows it again for the next piece: the last piece's icon goes first.
         ClearIcons();
         switch (model.category)
         {

@@ -59,8 +59,8 @@ public partial class QuestPartyEditWarmupState
 
     protected override void SetSteps(StateWarmupHelper helper)
     {
-        helper.SetOnRequestAPI(RequestAPI);
         helper.SetOnLoadAssets(LoadAssets);
+        helper.SetOnRequestAPI(RequestAPI);
     }
 
     protected override void AbortRequests()
@@ -156,9 +156,11 @@ public partial class QuestPartyEditMainState
             GiveTouchBack();
             return;
         }
-        var next = new QuestPartyEditCharacterDetailStateParameter(parameter, DetailPriority, member.character.id);
+        var current = parameter;
         UIUtils.SafeContaintsOutUIView<PartyEditUIView, PartyEdit>(edit, () =>
-            QuestPartyEditCharacterDetailStateTransition.Transite(next)
+            QuestPartyEditCharacterDetailStateTransition.Transite(
+                new QuestPartyEditCharacterDetailStateParameter(current, DetailPriority, member.character.id)
+            )
         );
     }
 
@@ -177,20 +179,16 @@ public static class QuestPartyEditBack
     public static void ToSortie(QuestPartyEditStateMachineParameter parameter)
     {
         var edit = parameter.partyEditUIView;
-        var back = parameter.questPartyTopStateTransition;
-        // The sortie's view is pooled and may be gone; the party the editor was opened for is the one it showed.
-        var party = parameter.questPartyUIView?.view?.viewModel?.numSelectedParty ?? parameter.targetPartyIndex;
-        var next = new QuestPartyTopStateParameter(
-            parameter,
-            QuestPartyTopStateParameter.State.BackFromPartyEdit,
-            party
-        );
         UIUtils.SafeContaintsOutUIView<PartyEditUIView, PartyEdit>(edit, () =>
         {
             // An edit view the pool could not make (it logs why) comes as none; the sortie comes back all the same.
             if (edit?.view is { } view && view)
                 view.sceneObject.SetActive(false);
-            back.Transite(next);
+            // The sortie's view is pooled and may be gone; the party the editor was opened for is the one it showed.
+            var party = parameter.questPartyUIView?.view?.viewModel?.numSelectedParty ?? parameter.targetPartyIndex;
+            parameter.questPartyTopStateTransition.Transite(
+                new QuestPartyTopStateParameter(parameter, QuestPartyTopStateParameter.State.BackFromPartyEdit, party)
+            );
         });
     }
 
@@ -304,9 +302,10 @@ public partial class QuestPartyEditFooterMenuState
 
 public partial class QuestPartyEditFooterMenuTopState
 {
-    // The sortie under the editor plays out with it.
-    protected override void OnFadeOutOthers() =>
-        UIUtils.SafeContaintsOutUIView<QuestPartyUIView, QuestParty>(parameter.questPartyUIView, null);
+    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
+
+    // As from the editor itself: the editor plays out, the sortie under it with it, and the header hides.
+    public override void OnFadeOut(System.Action onFinish) => QuestPartyEditBack.FadeOut(parameter, onFinish);
 
     public override void OnCloseMenu() =>
         parameter.questPartyEditMainStateTransition.Transite(QuestPartyEditMainStateParameter.Resume(parameter));

@@ -87,6 +87,7 @@ public static class ListItemAnimation
     /// </summary>
     public static void OnKeyOnce(AnimationKeyEvent relay, string key, System.Action action)
     {
+        // An entry laid out without its key-event relay hears no key events, so the action waits for none.
         if (!relay)
             return;
         AnimationKeyEvent.KeyEventHandler handler = null;
@@ -110,6 +111,7 @@ public static class ListItemAnimation
     /// <summary>Fires the appear trigger and holds the animator on its first frame until it is played.</summary>
     public static void PrePlayAppear(Animator animator, string trigger)
     {
+        // An entry laid out without its animator plays no animation, here and in the plays below.
         if (!animator)
             return;
         animator.SetTrigger(trigger);

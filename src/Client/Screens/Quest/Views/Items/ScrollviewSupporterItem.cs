@@ -187,9 +187,8 @@ public partial class ScrollviewSupporterItem : ModelBasedUIView<Supporter>
 
     public void RemoveVekIconButton(int slot)
     {
-        if (!vekIconButtons.Remove(slot, out var icon))
-            return;
-        if (icon)
+        // An icon in the map is one this entry made and has not destroyed: it is always there to destroy.
+        if (vekIconButtons.Remove(slot, out var icon))
             EngineObject.Destroy(icon.sceneObject);
     }
 
@@ -197,9 +196,12 @@ public partial class ScrollviewSupporterItem : ModelBasedUIView<Supporter>
     {
         if (gearIconButtonInstance)
             return gearIconButtonInstance;
-        gearIconButtonInstance = gearIconButton ? GearIconButton.Instantiate(gearIconButton) : null;
-        if (gearIconButtonInstance)
-            Place(gearIconButtonInstance, gearIconScale, Equipment1RectTransform);
+        // A layout without the icon template makes no icon: the entry shows no gear.
+        if (!gearIconButton)
+            return null;
+        var icon = GearIconButton.Instantiate(gearIconButton);
+        Place(icon, gearIconScale, Equipment1RectTransform);
+        gearIconButtonInstance = icon;
         return gearIconButtonInstance;
     }
 
@@ -209,20 +211,25 @@ public partial class ScrollviewSupporterItem : ModelBasedUIView<Supporter>
     {
         if (characterIconButtonInstance)
             return characterIconButtonInstance;
-        characterIconButtonInstance = characterIconButton ? CharacterIconButton.Instantiate(characterIconButton) : null;
-        if (characterIconButtonInstance)
-            Place(characterIconButtonInstance, characterIconScale, CharacterRectTransform);
+        // A layout without the icon template makes no icon: the entry shows no character.
+        if (!characterIconButton)
+            return null;
+        var icon = CharacterIconButton.Instantiate(characterIconButton);
+        Place(icon, characterIconScale, CharacterRectTransform);
+        characterIconButtonInstance = icon;
         return characterIconButtonInstance;
     }
 
     public void RemoveCharacterIconButton() => Forget(ref characterIconButtonInstance);
 
-    // A new icon takes its anchor's space with its own local layout; without an anchor it stays where it was made.
+    // A new icon takes its scale, then its anchor's space with its own local layout; without an anchor it stays where
+    // it was made.
     private static void Place(Component icon, Vector3 scale, RectTransform anchor)
     {
+        icon.transform.localScale = scale;
         if (anchor)
             icon.transform.SetParent(anchor, worldPositionStays: false);
-        icon.transform.localScale = scale;
+        // A copy of a template this game's layout keeps hidden inside the entry starts hidden too: it is shown here.
         icon.sceneObject.SetActive(true);
     }
 
