@@ -14,14 +14,9 @@ public sealed class LotteryResultMenuFadeOutTests : UIScene
 {
     private sealed class WatchedResultView : LotteryResultUIView
     {
-        public bool? headerShownAsItLeft;
-        public System.Action pending;
+        public readonly HeaderWatch watch = new();
 
-        public override void ContaintsOut(System.Action onFinished)
-        {
-            headerShownAsItLeft = HeaderMenuUIView.isShowing;
-            pending = onFinished;
-        }
+        public override void ContaintsOut(System.Action onFinished) => watch.Leaving(onFinished);
     }
 
     private static LotteryResultFooterMenuTopStateParameter Parameter(UIView.Handler<LotteryResultUIView> result) =>
@@ -74,28 +69,12 @@ public sealed class LotteryResultMenuFadeOutTests : UIScene
     [Fact]
     public void The_result_is_set_playing_out_before_the_header_hides_and_the_menu_goes_on_at_its_end()
     {
-        var shown = HeaderMenuUIView.isShowing;
-        try
+        var view = new SceneObject("LotteryResultUIView", typeof(RectTransform)).AddComponent<WatchedResultView>();
+        var menu = new LotteryResultFooterMenuTopState
         {
-            HeaderMenuUIView.isShowing = true;
-            var view = new SceneObject("LotteryResultUIView", typeof(RectTransform)).AddComponent<WatchedResultView>();
-            var menu = new LotteryResultFooterMenuTopState
-            {
-                parameter = Parameter(new UIView.Handler<LotteryResultUIView>(view)),
-            };
-            var finished = false;
+            parameter = Parameter(new UIView.Handler<LotteryResultUIView>(view)),
+        };
 
-            menu.OnFadeOut(() => finished = true);
-
-            Assert.True(view.headerShownAsItLeft);
-            Assert.False(HeaderMenuUIView.isShowing);
-            Assert.False(finished);
-            view.pending();
-            Assert.True(finished);
-        }
-        finally
-        {
-            HeaderMenuUIView.isShowing = shown;
-        }
+        view.watch.AssertViewFirstThenHeader(menu.OnFadeOut);
     }
 }

@@ -14,14 +14,9 @@ public sealed class FooterMenuFadeOutTests : UIScene
 {
     private sealed class WatchedSortieView : QuestPartyUIView
     {
-        public bool? headerShownAsItLeft;
-        public System.Action pending;
+        public readonly HeaderWatch watch = new();
 
-        public override void ContaintsOut(System.Action onFinished)
-        {
-            headerShownAsItLeft = HeaderMenuUIView.isShowing;
-            pending = onFinished;
-        }
+        public override void ContaintsOut(System.Action onFinished) => watch.Leaving(onFinished);
     }
 
     private static QuestPartyFooterMenuTopStateParameter Parameter(UIView.Handler<QuestPartyUIView> sortie) =>
@@ -44,11 +39,11 @@ public sealed class FooterMenuFadeOutTests : UIScene
 
     private sealed class WatchedEventView : QuestEventUIView
     {
-        public bool? headerShownAsItLeft;
+        public readonly HeaderWatch watch = new();
 
         public override void ContaintsOut(System.Action onFinished)
         {
-            headerShownAsItLeft = HeaderMenuUIView.isShowing;
+            watch.Leaving(onFinished);
             onFinished?.Invoke();
         }
     }
@@ -70,69 +65,35 @@ public sealed class FooterMenuFadeOutTests : UIScene
             )
         );
 
-    /// <summary>Runs <paramref name="body"/> with the header shown, and puts the header's flag back after.</summary>
-    private static void WithHeaderShown(System.Action body)
+    [Fact]
+    public void The_header_goes_once_the_sortie_is_set_playing_out_and_the_menu_goes_on_at_its_end()
     {
-        var shown = HeaderMenuUIView.isShowing;
-        try
+        var view = new SceneObject("QuestPartyUIView", typeof(RectTransform)).AddComponent<WatchedSortieView>();
+        var menu = new QuestPartyFooterMenuTopState
         {
-            HeaderMenuUIView.isShowing = true;
-            body();
-        }
-        finally
-        {
-            HeaderMenuUIView.isShowing = shown;
-        }
+            parameter = Parameter(new UIView.Handler<QuestPartyUIView>(view)),
+        };
+
+        view.watch.AssertViewFirstThenHeader(menu.OnFadeOut);
     }
 
     [Fact]
-    public void The_header_goes_once_the_sortie_is_set_playing_out_and_the_menu_goes_on_at_its_end() =>
-        WithHeaderShown(() =>
+    public void The_header_goes_once_the_event_page_is_set_playing_out()
+    {
+        var view = new SceneObject("QuestEventUIView", typeof(RectTransform)).AddComponent<WatchedEventView>();
+        var menu = new QuestEventFooterMenuTopState
         {
-            var view = new SceneObject("QuestPartyUIView", typeof(RectTransform)).AddComponent<WatchedSortieView>();
-            var menu = new QuestPartyFooterMenuTopState
-            {
-                parameter = Parameter(new UIView.Handler<QuestPartyUIView>(view)),
-            };
-            var finished = false;
+            parameter = Parameter(new UIView.Handler<QuestEventUIView>(view)),
+        };
 
-            menu.OnFadeOut(() => finished = true);
-
-            Assert.True(view.headerShownAsItLeft);
-            Assert.False(HeaderMenuUIView.isShowing);
-            Assert.False(finished);
-            view.pending();
-            Assert.True(finished);
-        });
-
-    [Fact]
-    public void The_header_goes_once_the_event_page_is_set_playing_out() =>
-        WithHeaderShown(() =>
-        {
-            var view = new SceneObject("QuestEventUIView", typeof(RectTransform)).AddComponent<WatchedEventView>();
-            var menu = new QuestEventFooterMenuTopState
-            {
-                parameter = Parameter(new UIView.Handler<QuestEventUIView>(view)),
-            };
-            var finished = false;
-
-            menu.OnFadeOut(() => finished = true);
-
-            Assert.True(view.headerShownAsItLeft);
-            Assert.False(HeaderMenuUIView.isShowing);
-            Assert.True(finished);
-        });
+        view.watch.AssertViewFirstThenHeader(menu.OnFadeOut, endsAtOnce: true);
+    }
 
     private sealed class WatchedEditView : PartyEditUIView
     {
-        public bool? headerShownAsItLeft;
-        public System.Action pending;
+        public readonly HeaderWatch watch = new();
 
-        public override void ContaintsOut(System.Action onFinished)
-        {
-            headerShownAsItLeft = HeaderMenuUIView.isShowing;
-            pending = onFinished;
-        }
+        public override void ContaintsOut(System.Action onFinished) => watch.Leaving(onFinished);
     }
 
     private static QuestPartyEditFooterMenuTopStateParameter Parameter(UIView.Handler<PartyEditUIView> edit) =>
@@ -168,22 +129,14 @@ public sealed class FooterMenuFadeOutTests : UIScene
     // The menu over the sortie's editor leaves as the editor itself does: the editor is set playing out first, the
     // header hides after, and the menu goes on at the editor's end.
     [Fact]
-    public void The_editor_is_set_playing_out_before_the_header_hides_and_the_menu_goes_on_at_its_end() =>
-        WithHeaderShown(() =>
+    public void The_editor_is_set_playing_out_before_the_header_hides_and_the_menu_goes_on_at_its_end()
+    {
+        var view = new SceneObject("PartyEditUIView", typeof(RectTransform)).AddComponent<WatchedEditView>();
+        var menu = new QuestPartyEditFooterMenuTopState
         {
-            var view = new SceneObject("PartyEditUIView", typeof(RectTransform)).AddComponent<WatchedEditView>();
-            var menu = new QuestPartyEditFooterMenuTopState
-            {
-                parameter = Parameter(new UIView.Handler<PartyEditUIView>(view)),
-            };
-            var finished = false;
+            parameter = Parameter(new UIView.Handler<PartyEditUIView>(view)),
+        };
 
-            menu.OnFadeOut(() => finished = true);
-
-            Assert.True(view.headerShownAsItLeft);
-            Assert.False(HeaderMenuUIView.isShowing);
-            Assert.False(finished);
-            view.pending();
-            Assert.True(finished);
-        });
+        view.watch.AssertViewFirstThenHeader(menu.OnFadeOut);
+    }
 }
