@@ -44,4 +44,30 @@ public sealed class CharacterSwapTests : IDisposable
         Assert.Same(player, fixture.Context.Player);
         Assert.True(player);
     }
+
+    [Fact]
+    public void The_sliders_change_nothing_and_keep_their_labels_without_a_player()
+    {
+        var page = new SceneObject("CharacterDebugger", typeof(RectTransform));
+        var labels = new Dictionary<string, Text>();
+        foreach (var name in (string[])["EvasionSpeed", "EvasionDecel", "PlaySpeed"])
+        {
+            var row = new SceneObject(name, typeof(RectTransform));
+            row.transform.SetParent(page.transform, false);
+            labels[name] = row.AddComponent<Text>();
+            labels[name].text = "as laid out";
+        }
+        var debugger = page.AddComponent<CharacterDebugger>();
+
+        debugger.UpdateEvasionSpeed(3f);
+        debugger.UpdateEvasionDecel(2f);
+        debugger.UpdatePlaySpeed(1.5f);
+
+        Assert.All(labels.Values, label => Assert.Equal("as laid out", label.text));
+
+        var player = fixture.Player("Hero");
+        debugger.UpdatePlaySpeed(1.5f);
+        Assert.Equal(1.5f, player.PlaySpeed);
+        Assert.Equal("PlaySpeed: 1.5", labels["PlaySpeed"].text);
+    }
 }

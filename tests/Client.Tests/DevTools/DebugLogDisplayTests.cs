@@ -43,6 +43,6 @@ public sealed class DebugLogDisplayTests : IDisposable
 
         Press("OK");
         Assert.False(Shown(Line) || Shown("OK") || Shown("Log"));
-        Assert.Null(DebugLogDisplay.GetInstance().message);
+        Assert.Null(DebugLogDisplay.instance.message);
     }
 }

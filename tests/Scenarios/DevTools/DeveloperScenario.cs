@@ -54,12 +54,12 @@ public sealed class DeveloperScenario : Scenario
         await Press(context, "OK");
         await Press(context, "FPS表示切替");
         await context.Until(
-            () => DebugFPSDisplay.GetInstance() is { enabled: true } && Gui.controls.Any(c => c.text.Contains("/60/")),
+            () => DebugFPSDisplay.instance is { enabled: true } && Gui.controls.Any(c => c.text.Contains("/60/")),
             "the frame-rate readout"
         );
         // The readout stays over every page until pressed again; it is put away before the next pages.
         await Press(context, "FPS表示切替");
-        await context.Until(() => DebugFPSDisplay.GetInstance() is { enabled: false }, "the readout put away");
+        await context.Until(() => DebugFPSDisplay.instance is { enabled: false }, "the readout put away");
         await Press(context, "キャッシュクリア");
         await context.Until(() => Control("キャッシュクリアに成功しました") is not null, "the cache clear's message");
         await context.Checkpoint("cache-cleared");

@@ -13,7 +13,7 @@ public sealed class DebugFPSDisplay : GuiBehaviour
 
     static bool stamp;
     static SceneObject trunk;
-    static DebugFPSDisplay instance;
+    internal static DebugFPSDisplay instance;
 
     public float fps;
 
@@ -38,9 +38,6 @@ public sealed class DebugFPSDisplay : GuiBehaviour
         if (instance)
             instance.enabled = !instance.enabled;
     }
-
-    /// <summary>The readout, or none before the first <see cref="ToggleActive"/>.</summary>
-    public static DebugFPSDisplay GetInstance() => instance;
 
     protected override void Update()
     {

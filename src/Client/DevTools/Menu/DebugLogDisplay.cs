@@ -11,7 +11,7 @@ public sealed class DebugLogDisplay : GuiBehaviour
 
     static bool stamp;
     static SceneObject trunk;
-    static DebugLogDisplay instance;
+    internal static DebugLogDisplay instance;
 
     public string message;
     public bool active = true;
@@ -35,8 +35,6 @@ public sealed class DebugLogDisplay : GuiBehaviour
         if (instance)
             instance.message = message;
     }
-
-    public static DebugLogDisplay GetInstance() => instance;
 
     public override void OnGuiPass()
     {

@@ -109,20 +109,25 @@ public class CharacterDebugger : Behaviour
 
     public void UpdateEvasionSpeed(float v)
     {
-        Player?.BlackboardComponent?.BlackBoard.SetFloat(EvasionSpeedKey, v);
+        if (Player?.BlackboardComponent is not { } blackboard)
+            return;
+        blackboard.BlackBoard.SetFloat(EvasionSpeedKey, v);
         Label(transform, EvasionSpeedRow, EvasionSpeedLabel, v);
     }
 
     public void UpdateEvasionDecel(float v)
     {
-        Player?.BlackboardComponent?.BlackBoard.SetFloat(EvasionDecelKey, v);
+        if (Player?.BlackboardComponent is not { } blackboard)
+            return;
+        blackboard.BlackBoard.SetFloat(EvasionDecelKey, v);
         Label(transform, EvasionDecelRow, EvasionDecelLabel, v);
     }
 
     public void UpdatePlaySpeed(float v)
     {
-        if (Player != null)
-            Player.PlaySpeed = v;
+        if (Player is not { } player)
+            return;
+        player.PlaySpeed = v;
         Label(transform, PlaySpeedRow, PlaySpeedLabel, v);
     }
 
@@ -302,10 +307,10 @@ public class CharacterDebugger : Behaviour
     public Player CreateNewPlayer(Player player)
     {
         var state = Context;
-        var world = SceneObject.Find("Root/Surface/World").transform;
-        var created = Instantiate(mCommonAssetLoader.asset.Player, world, false);
+        var created = Instantiate(mCommonAssetLoader.asset.Player);
         created.sceneObject.name = "Player";
         created.transform.position = player.transform.position;
+        created.transform.SetParent(SceneObject.Find("Root/Surface/World").transform);
         created.SetupBasicComponent();
         created.Id = player.Id;
         state.partyManager.Clear(player.Id, player);

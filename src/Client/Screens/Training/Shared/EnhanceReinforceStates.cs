@@ -141,6 +141,8 @@ public abstract class EnhanceReinforceEnforceState<P, TModel, TUnit, TRequest, T
     {
         TUnit before = null;
         TUnit after = null;
+        // The gem count is never negative (a shortfall is paid with a positive count, none with 0), so the balance is
+        // asked again after every success, also when no gems were spent.
         AfterBalance(
             () =>
             {
