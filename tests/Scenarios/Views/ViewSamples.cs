@@ -30,6 +30,8 @@ public static class ViewSamples
             model.before = new VEK();
             model.after = new VEK();
         },
+        // The draw's result state always fills the drawn rows; a draw of none stands in.
+        [typeof(LotteryResultUIView)] = view => ((LotteryResultUIView)view).viewModel.resultItems = [],
         [typeof(ModalDownloadUIView)] = view => ((ModalDownloadUIView)view).viewModel.textDataAmount = "12.4MB",
         [typeof(VekIconButton)] = view => FillVekIcon((VekIconButton)view),
         [typeof(GearIconButton)] = view => FillGearIcon((GearIconButton)view),
