@@ -88,19 +88,27 @@ public sealed class DebugViewerControlsTests : Client.Tests.UI.UIScene
         Assert.DoesNotContain(names, name => children[name].activeSelf);
     }
 
+    // A drop-down as the kit builds it: its caption label shows the chosen option.
+    private static Dropdown Choice(SceneObject parent, string name)
+    {
+        var dropdown = Control<Dropdown>(parent, name);
+        dropdown.captionText = Control<Text>(dropdown.sceneObject, "Label");
+        return dropdown;
+    }
+
     private static HomeDebugQuestCharacterSelector Block(SceneObject parent, string name)
     {
         var node = new SceneObject(name, typeof(RectTransform));
         node.transform.SetParent(parent.transform, false);
         var block = node.AddComponent<HomeDebugQuestCharacterSelector>();
-        block.CharacterIdDropdown = Control<Dropdown>(node, "Character");
-        block.LevelDropdown = Control<Dropdown>(node, "Level");
-        block.VekIdDropdown0 = Control<Dropdown>(node, "Vek0");
-        block.VekIdDropdown1 = Control<Dropdown>(node, "Vek1");
-        block.VekIdDropdown2 = Control<Dropdown>(node, "Vek2");
-        block.GearIdDropdown0 = Control<Dropdown>(node, "Gear0");
-        block.GearIdDropdown1 = Control<Dropdown>(node, "Gear1");
-        block.GearIdDropdown2 = Control<Dropdown>(node, "Gear2");
+        block.CharacterIdDropdown = Choice(node, "Character");
+        block.LevelDropdown = Choice(node, "Level");
+        block.VekIdDropdown0 = Choice(node, "Vek0");
+        block.VekIdDropdown1 = Choice(node, "Vek1");
+        block.VekIdDropdown2 = Choice(node, "Vek2");
+        block.GearIdDropdown0 = Choice(node, "Gear0");
+        block.GearIdDropdown1 = Choice(node, "Gear1");
+        block.GearIdDropdown2 = Choice(node, "Gear2");
         block.SetRandomButton = Control<Button>(node, "Random");
         block.SetVEKOptions(["3001:Blade"]);
         block.SetGearOptions(["4001:Ring"]);

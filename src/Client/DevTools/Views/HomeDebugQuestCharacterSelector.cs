@@ -148,8 +148,7 @@ public class HomeDebugQuestCharacterSelector : Behaviour
         return slot.value == 0 ? 0 : LeadingId(slot);
     }
 
-    static string Caption(Dropdown dropdown) =>
-        dropdown.value >= 0 && dropdown.value < dropdown.options.Count ? dropdown.options[dropdown.value].text : "";
+    static string Caption(Dropdown dropdown) => dropdown.captionText.text;
 
     static uint LeadingId(Dropdown dropdown)
     {

@@ -118,10 +118,7 @@ public class HomeDebugQuestUIView : UIView
 
     public int PartyIndex => PartyDropdown.value;
 
-    string QuestCaption =>
-        QuestDropdown.value >= 0 && QuestDropdown.value < QuestDropdown.options.Count
-            ? QuestDropdown.options[QuestDropdown.value].text
-            : "";
+    string QuestCaption => QuestDropdown.captionText.text;
 
     public uint QuestId
     {
@@ -162,25 +159,23 @@ public class HomeDebugQuestUIView : UIView
         // The last block stands for another player, as a helper would.
         var player = index < 3 ? 1ul : 0ul;
         var slot = (uint)index;
-        var level = (int)block.Level;
-        var record = new Environment.PlayerParams
+        var record = new Environment.PlayerParams();
+        record.PartySlotInfo = new PartySlotStruct
         {
-            PartySlotInfo = new PartySlotStruct
-            {
-                party_id = 1,
-                slot_id = slot,
-                character_id = slot,
-                player_id = player,
-            },
-            CharacterInfo = new CharacterStruct
-            {
-                id = slot,
-                player_id = player,
-                master_character_id = block.CharacterId,
-                level = level,
-                exp = NecessaryExp(level),
-                limit_break_count = 0,
-            },
+            party_id = 1,
+            slot_id = slot,
+            character_id = slot,
+            player_id = player,
+        };
+        var level = (int)block.Level;
+        record.CharacterInfo = new CharacterStruct
+        {
+            id = slot,
+            player_id = player,
+            master_character_id = block.CharacterId,
+            level = level,
+            exp = NecessaryExp(level),
+            limit_break_count = 0,
         };
         for (var k = 0; k < 3; k++)
         {

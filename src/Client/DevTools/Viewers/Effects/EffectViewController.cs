@@ -144,6 +144,8 @@ public class EffectViewController : BasicController<EffectViewController>
             {
                 foreach (var effect in loaded[name])
                 {
+                    // A slot whose effect did not resolve holds none, as the collection's own lookup allows; it
+                    // lists nothing.
                     if (effect == null)
                     {
                         continue;
@@ -215,6 +217,7 @@ public class EffectViewController : BasicController<EffectViewController>
             ClearCurrent();
             dirty = false;
             var name = view.EffectList.captionText.text;
+            // While the list is empty or still loading its caption names no listed effect: told, and nothing plays.
             if (effectNameDict.TryGetValue(name, out var collection))
             {
                 LoadCollection(collection, loaded => Play(name, loaded.Find(name)));
@@ -266,7 +269,8 @@ public class EffectViewController : BasicController<EffectViewController>
     // The viewer's handlers stay on its view, which goes with its scene; leaving the viewer stops nothing of its own.
     public override void Exit(IControllerState state) { }
 
-    // Replays the effect loaded last, whatever the list shows now; before any load there is nothing to replay.
+    // Replays the effect loaded last, whatever the list shows now; before any load, or after one whose effect has no
+    // object (already told when it loaded), there is nothing to copy.
     private void OnExec()
     {
         ClearCurrent();

@@ -123,7 +123,6 @@ public partial class FriendWarmupState
     {
         var header = HeaderMenuUIView.SetActive(true);
         var footer = FooterMenuUIView.SetActive(true);
-        FooterMenuUIView.SetShowMode();
         footer?.view?.SetSelectedButtonType(FooterMenu.ButtonType.None);
         var handle = parameter.instantiateFriendUIView();
         // A friend view the pool could not make (it logs why) comes as none: the bars still lead away.

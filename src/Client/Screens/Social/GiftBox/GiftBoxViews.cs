@@ -125,8 +125,8 @@ public class GiftInfo : Behaviour
     public GiftBoxIconButtonFrame iconButtonFrame;
     public LoadImage emblemImage;
     public TweenListController slideIn;
-    public float iconScaleX = 1f;
-    public float iconScaleY = 1f;
+    public float iconScaleX;
+    public float iconScaleY;
     public Gift viewModel;
     public bool initialized;
     public VekIconButton vekIconButton;
@@ -149,8 +149,6 @@ public class GiftInfo : Behaviour
     /// <summary>Stamps one icon of each kind into the reward container and names the frames.</summary>
     public void Setup()
     {
-        if (initialized)
-            return;
         var scale = new Vector3(iconScaleX, iconScaleY, 1f);
         var model = viewModel;
         vekIconButton = iconButtonFrame.SetVek(model.rewardVek, rewardContainer, scale);

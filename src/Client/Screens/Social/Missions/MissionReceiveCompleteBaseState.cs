@@ -169,13 +169,11 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
             Continue();
             return;
         }
-        var model = new ModalGetResult
-        {
-            rewardText = parameter.isSole
-                ? MissionReceiveCompleteBaseState.SoleRewardText
-                : MissionReceiveCompleteBaseState.BulkRewardText,
-        };
+        var model = new ModalGetResult();
         model.UpdateByMasterMissionRewards(masterMissionRewards);
+        model.rewardText = parameter.isSole
+            ? MissionReceiveCompleteBaseState.SoleRewardText
+            : MissionReceiveCompleteBaseState.BulkRewardText;
         model.actOk = CloseRewards;
         model.actReturn = CloseRewards;
         view.viewModel = model;

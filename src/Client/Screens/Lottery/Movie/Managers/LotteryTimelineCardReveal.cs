@@ -76,14 +76,13 @@ public abstract class LotteryTimelineCardManager : BaseTimelineManager
     public const string NewMark = "New!";
     public const float NewCardWait = 2f;
 
-    // Each card manager lists its renderer, circle animators and card objects among these fields; here the fields
-    // both share are declared once and each manager's own follow in it, so that the card's reveal is written once. The
-    // scene binds every field by name, so where one is declared changes nothing that is read or shown.
-    public LotteryResultData LotteryResultData;
-    public Text CardNameText;
-    public Text NewText;
-    public Animator RarityStarAnimator;
-    public SceneObject UICanvas;
+    // Each card manager declares its own scene fields, in its own order; these give the shared reveal the ones both
+    // have.
+    protected abstract LotteryResultData Data { get; }
+    protected abstract Text NameText { get; }
+    protected abstract Text NewMarkText { get; }
+    protected abstract Animator StarAnimator { get; }
+    protected abstract SceneObject Canvas { get; }
 
     public override void OnPlay(string funcName, int argInt, string argStr)
     {
@@ -114,21 +113,19 @@ public abstract class LotteryTimelineCardManager : BaseTimelineManager
     // The cards and the clips are both set up by hand in the scene: a clip numbered past the cards, or a scene without
     // its card data, reveals nothing instead of breaking off the timeline.
     protected LotteryResultData.CardData Card(int index) =>
-        LotteryResultData && index >= 0 && index < LotteryResultData.CardDataList.Count
-            ? LotteryResultData.CardDataList[index]
-            : null;
+        Data && index >= 0 && index < Data.CardDataList.Count ? Data.CardDataList[index] : null;
 
     private void CardOpen(int index)
     {
         if (Card(index) is not { } card)
             return;
-        if (UICanvas)
-            UICanvas.SetActive(true);
-        if (CardNameText)
+        if (Canvas)
+            Canvas.SetActive(true);
+        if (NameText)
             // A result whose master row is missing is left without a name; its plate then shows none.
-            CardNameText.text = card.Name ?? "";
-        if (NewText)
-            NewText.text = card.IsGot ? "" : NewMark;
+            NameText.text = card.Name ?? "";
+        if (NewMarkText)
+            NewMarkText.text = card.IsGot ? "" : NewMark;
         if (CardRenderer(index) is { } renderer && renderer)
         {
             renderer.sprite = card.CardSprite;
@@ -137,12 +134,8 @@ public abstract class LotteryTimelineCardManager : BaseTimelineManager
             if (card.CardMaterial)
                 renderer.firstMaterial = card.CardMaterial;
         }
-        if (RarityStarAnimator)
-            RarityStarAnimator.Play(
-                "Rare" + card.Rarity.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                0,
-                0f
-            );
+        if (StarAnimator)
+            StarAnimator.Play("Rare" + card.Rarity.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 0f);
     }
 
     protected static void PlayCircle(Animator animator, string state)
@@ -177,8 +170,19 @@ public class Timeline_1_Manager : BaseTimelineManager
 /// <summary>The reveal of one card: its circle's colour by rarity, then its face, name and stars.</summary>
 public class Timeline_Card_1_Manager : LotteryTimelineCardManager
 {
+    public LotteryResultData LotteryResultData;
+    public Text CardNameText;
+    public Text NewText;
     public SpriteDrawable CardSpriteRenderer;
+    public Animator RarityStarAnimator;
     public Animator MagicCircleAnimator;
+    public SceneObject UICanvas;
+
+    protected override LotteryResultData Data => LotteryResultData;
+    protected override Text NameText => CardNameText;
+    protected override Text NewMarkText => NewText;
+    protected override Animator StarAnimator => RarityStarAnimator;
+    protected override SceneObject Canvas => UICanvas;
 
     protected override int CardIndex(int argInt) => 0;
 
@@ -207,8 +211,19 @@ public class Timeline_Card_1_Manager : LotteryTimelineCardManager
 /// <summary>The reveal of eleven cards, each by the clip's number: its card shown, its circle and back coloured.</summary>
 public class Timeline_Card_11_Manager : LotteryTimelineCardManager
 {
+    public LotteryResultData LotteryResultData;
     public List<Animator> MagicCircleAnimatorList = [];
     public List<SceneObject> CardObjectList = [];
+    public Text CardNameText;
+    public Text NewText;
+    public Animator RarityStarAnimator;
+    public SceneObject UICanvas;
+
+    protected override LotteryResultData Data => LotteryResultData;
+    protected override Text NameText => CardNameText;
+    protected override Text NewMarkText => NewText;
+    protected override Animator StarAnimator => RarityStarAnimator;
+    protected override SceneObject Canvas => UICanvas;
 
     protected override int CardIndex(int argInt) => argInt;
 
@@ -217,6 +232,8 @@ public class Timeline_Card_11_Manager : LotteryTimelineCardManager
     {
         if (Card(index) is not { } card)
             return;
+        // The card objects and circles are listed by hand beside the card data: a card the lists fall short of
+        // colours what it has instead of breaking off the timeline.
         var cardObject = index < CardObjectList.Count ? CardObjectList[index] : null;
         if (cardObject)
             cardObject.SetActive(true);
