@@ -382,6 +382,8 @@ public partial class ActionViewController
         if (mSequencerAction.Config is { } config)
         {
             var keys = mSequencerAction.KeyList;
+            // A definition without events gets no key, so the key list can be shorter than the definitions: the
+            // options stop at its end rather than read past it.
             for (var i = 0; i < config.Definitions.Count && i < keys.Count; i++)
             {
                 texts.Add(keys[i]);

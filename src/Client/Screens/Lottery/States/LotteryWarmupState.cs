@@ -58,16 +58,13 @@ public partial class LotteryWarmupState
     private void RequestLotteries(SynchronizingObject so)
     {
         var scheduler = new ServerAPIHelper.Scheduler();
-        if (serverAPIHelper is { } helper)
-        {
-            helper.Fetch<LotterySuccessResponsePayload>(
-                scheduler,
-                ApiRoutes.Lottery,
-                GameData.instance.StoreLotterySuccessResponcePayload
-            );
-            helper.FetchItems(scheduler);
-            helper.FetchCharacters(scheduler);
-        }
+        serverAPIHelper.Fetch<LotterySuccessResponsePayload>(
+            scheduler,
+            ApiRoutes.Lottery,
+            GameData.instance.StoreLotterySuccessResponcePayload
+        );
+        serverAPIHelper.FetchItems(scheduler);
+        serverAPIHelper.FetchCharacters(scheduler);
         scheduler.Execute(so);
     }
 

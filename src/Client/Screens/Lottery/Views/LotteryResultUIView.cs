@@ -375,24 +375,16 @@ public class LotteryResultUIView : LotteryPayUIView<LotteryResult>
 
     // The row icons are made here, and each icon's press hands itself on through these.
     [CalledByCode]
-    public void OnClickVek(VekIconButton icon) => Raise(viewModel.actVek, icon);
+    public void OnClickVek(VekIconButton icon) => Tap(viewModel.actVek, icon);
 
     [CalledByCode]
-    public void OnClickGear(GearIconButton icon) => Raise(viewModel.actGear, icon);
+    public void OnClickGear(GearIconButton icon) => Tap(viewModel.actGear, icon);
 
     [CalledByCode]
-    public void OnClickItem(ItemIconButton icon) => Raise(viewModel.actItem, icon);
+    public void OnClickItem(ItemIconButton icon) => Tap(viewModel.actItem, icon);
 
     [CalledByCode]
-    public void OnClickCharacter(CharacterIconButton icon) => Raise(viewModel.actCharacter, icon);
-
-    private void Raise<T>(System.Action<T> action, T argument)
-    {
-        if (action == null)
-            return;
-        SetContaintsTouchEnable(false);
-        action(argument);
-    }
+    public void OnClickCharacter(CharacterIconButton icon) => Tap(viewModel.actCharacter, icon);
 }
 
 /// <summary>The class badge on a drawn character's icon: the ranks gained, or the reward given at the most ranks.</summary>

@@ -155,19 +155,16 @@ public class FriendSupporterInfo : Behaviour
     {
         if (charaIcon)
         {
-            charaIcon.RemoveAllLongPressListener();
             charaIcon.AddLongPressListener(_ => onChara?.Invoke(this, charaIcon.viewModel));
         }
         foreach (var icon in vekIcons)
         {
             var button = icon;
-            button.RemoveAllLongPressListener();
             button.AddLongPressListener(_ => onVek?.Invoke(this, button.viewModel));
         }
         foreach (var icon in gearIcons)
         {
             var button = icon;
-            button.RemoveAllLongPressListener();
             button.AddLongPressListener(_ => onGear?.Invoke(this, button.viewModel));
         }
     }

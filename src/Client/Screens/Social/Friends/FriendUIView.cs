@@ -163,8 +163,8 @@ public class FriendUIView : ModelBasedUIView<Friend>
     {
         if (playerSearchView)
             playerSearchView.ShowPlayerInfo(supporter);
-        // The two buttons follow the shown tab: a search answered after the player has moved to a list leaves that
-        // list's buttons as its own rule set them, where setting them here would enable them over an empty list.
+        // The two buttons follow the shown tab: a refresh after an action on a list's tab shows the stored search
+        // result again, and setting them here would then enable them over that list, also over an empty one.
         if (viewModel.tabType == Friend.TabType.Search)
             SetButtons(true);
     }

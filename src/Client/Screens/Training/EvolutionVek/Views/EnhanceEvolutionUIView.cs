@@ -68,10 +68,10 @@ public class EnhanceEvolutionUIView : ModelBasedUIView<EnhanceEvolution>, Nemor.
     public ZUIScripts.ButtonExtends btnEnhance;
     public List<RectTransform> materialList = [];
     public List<SceneObject> blankList = [];
-    public Color colNormal = Color.white;
-    public Color colPowerUp = Color.green;
-    public Color colShort = Color.red;
-    public float secCountUp = 0.6f;
+    public Color colNormal;
+    public Color colPowerUp;
+    public Color colShort;
+    public float secCountUp;
     public List<VekIconButton> vekIconButtonList = [];
 
     private readonly List<SceneObject> iconObjects = [];
@@ -90,6 +90,7 @@ public class EnhanceEvolutionUIView : ModelBasedUIView<EnhanceEvolution>, Nemor.
                     if (slot.Find("Blank") is { } blank)
                         blankList.Add(blank.sceneObject);
                 }
+        // The icon template is authored as a child of the slot row, where it would show as a stray icon until copied.
         if (iconButtonSetter && iconButtonSetter.vekIconTemplate)
             iconButtonSetter.vekIconTemplate.sceneObject.SetActive(false);
     }
@@ -124,13 +125,7 @@ public class EnhanceEvolutionUIView : ModelBasedUIView<EnhanceEvolution>, Nemor.
 
     public void OnClickMaterial() => Tap(viewModel.actAdd);
 
-    public void OnLongPressMaterial(VEK data)
-    {
-        if (viewModel.actMaterialDetail is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actMaterialDetail(data);
-    }
+    public void OnLongPressMaterial(VEK data) => Tap(viewModel.actMaterialDetail, data);
 
     public void OnClickEnhance() => Tap(viewModel.actEnhance);
 
