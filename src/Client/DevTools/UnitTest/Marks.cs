@@ -20,10 +20,8 @@ public sealed class Timeout(float pTime) : Attribute
 }
 
 /// <summary>A timing name; a run with a timing filter keeps only the methods one of whose marks matches it.</summary>
-// An engine with a kind of attribute for inspector properties would take the mark as one of those; this engine has no
-// such kind, so it is a plain attribute, allowed on fields as that kind is.
 [AttributeUsage(AttributeTargets.Method | AttributeTargets.Field, AllowMultiple = true, Inherited = true)]
-public sealed class TestTiming(string timing) : Attribute
+public sealed class TestTiming(string timing) : Engine.PropertyAttribute
 {
     public string Timing = timing;
 }

@@ -4,19 +4,61 @@ namespace Nemor;
 
 /// <summary>
 /// The gear sort modal over a host's list: key and order on a copy of the list's model (gear has no filters). A host
-/// binds it with a thin state that says where to go back to.
+/// binds it with a thin state that says where to go back to. Leaving leaves cancel and OK on the modal, which goes
+/// with the state.
 /// </summary>
-public abstract class GearSortState<P> : SortModalState<P, ModalSortGearUIView, ModalSortGear, GearSortModel>
+public abstract class GearSortState<P> : CHFSM.State<P>
     where P : class, CHFSM.Parameter, GearSortStateParameter
 {
+    public P parameter;
     public UIView.Handler<ModalSortGearUIView> modalSortGearUIView;
 
-    protected override ref UIView.Handler<ModalSortGearUIView> sortView => ref modalSortGearUIView;
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        UIUtils.DestroyUIView(ref modalSortGearUIView);
+        parameter = null;
+    }
 
-    protected override GearSortModel initialSortModel => parameter.initialSortModel;
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        CreateUIView();
+        if (
+            !SortModal.Open<ModalSortGearUIView, ModalSortGear, GearSortModel>(
+                modalSortGearUIView,
+                model => model.sortModel.Clone(parameter.initialSortModel),
+                Cancel,
+                Confirm
+            )
+        )
+        {
+            OnBack();
+            return;
+        }
+        OnStateEnterOverride(parameter);
+    }
 
-    protected override System.Action<GearSortModel> sortAndFilterSetter => parameter.gearSortAndFilterSetter;
+    public virtual void OnStateEnterOverride(P parameter) { }
 
-    public override void CreateUIView() =>
+    public virtual void OnStateExitOverride() { }
+
+    /// <summary>Adds the loaded modal at the host's priority.</summary>
+    public virtual void CreateUIView() =>
         modalSortGearUIView = OutGamePooledView.Add<ModalSortGearUIView>(parameter.modalSortGearUIViewPriority);
+
+    /// <summary>Leaves the state; the host decides where to.</summary>
+    public abstract void OnBack();
+
+    /// <summary>Stores the modal's model and hands it to the host.</summary>
+    public void ApplySortAndFilter() =>
+        SortModal.SaveAndApply(modalSortGearUIView.view.viewModel.sortModel, parameter.gearSortAndFilterSetter);
+
+    private void Cancel() => SortModal.Out<ModalSortGearUIView, ModalSortGear>(modalSortGearUIView, OnBack);
+
+    private void Confirm() => SortModal.Out<ModalSortGearUIView, ModalSortGear>(modalSortGearUIView, () =>
+        {
+            ApplySortAndFilter();
+            OnBack();
+        });
 }

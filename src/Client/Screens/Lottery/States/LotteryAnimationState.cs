@@ -12,7 +12,8 @@ public partial class LotteryAnimationState
     public override void OnStateEnter(LotteryAnimationStateParameter parameter)
     {
         this.parameter = parameter;
-        // Written down before the movie plays: a game ended during it shows this result on the next visit.
+        // The server has granted the draw already: a game ended during the movie would never show its result, so the
+        // answer is written down before the movie plays and shown on the next visit.
         UnshownDraw.Keep(
             GameData.instance.player.id,
             parameter.lotteryCategory,

@@ -196,6 +196,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         if (mainContainer)
             mainContainer.Num = -1;
         SetContaintsTouchEnable(false);
+        // The top state binds the tab callback only while it is current; a change between its visits is only kept.
         if (isFirstTabChanged)
             viewModel.actTab?.Invoke();
         isFirstTabChanged = true;
@@ -417,6 +418,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
             if (i >= viewModel.weeklyRewardList.Count)
                 continue;
             var reward = viewModel.weeklyRewardList[i];
+            // This screen's asset numbers no slot: each learns its place here, which its tap hands on.
             slot.index = i;
             // The slot's picture is emptied first; in this layout it stands where the icon goes, so it shows only
             // for an emblem, which it draws.
@@ -443,6 +445,8 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         }
     }
 
+    // This screen's asset names no icon maker (its row template authors the four icons), so a reward's icon is a copy
+    // of the template's icon of its kind.
     private SceneObject MakeRewardIcon(MissionWeeklyReward slot, MissionTop.WeeklyReward reward)
     {
         if (!slot.rewardContainer || !missionInfoTemplate)

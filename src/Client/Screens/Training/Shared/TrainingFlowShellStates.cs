@@ -20,7 +20,11 @@ public abstract class TrainingFlowState<P, TView, TModel> : CHFSM.State<P>
 
     public override void OnStateEnter(P parameter) => this.parameter = parameter;
 
-    public override void OnStateExit() => UIUtils.DestroyUIView(ref screenView);
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref screenView);
+        parameter = null;
+    }
 
     /// <summary>The screen's view as the background, made once.</summary>
     // A later call hands back the view made before rather than an empty handle: the warm-up puts what this returns

@@ -34,6 +34,7 @@ public static class TrainingScreenSetup
         if (kind.update)
         {
             fill();
+            // Touch comes back with the redraw: every training screen's SetData ends by turning it on.
             setData();
         }
         else if (kind.initialize)
