@@ -484,6 +484,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     /// <summary>A random key of the voices of <paramref name="type"/>, or "" when there are none.</summary>
     public static string CulcVoiceKey(int type, List<SoundArray> voiceArray)
     {
+        // A type the scene gives no voices for plays none, as a short list of sounds does, rather than failing the cue.
         if (type < 0 || type >= voiceArray.Count || voiceArray[type].array.Length == 0)
             return "";
         var keys = voiceArray[type].array;
