@@ -3,8 +3,6 @@ namespace Nemor;
 /// <summary>The menu over the home: the home's controls fade out before another screen, and return refreshes them.</summary>
 public partial class HomeFooterMenuTopState
 {
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
     // The talk balloon goes at once, then the home's controls play out; the header is left to the next screen.
     public override void OnFadeOut(System.Action onFinish)
     {
@@ -14,6 +12,8 @@ public partial class HomeFooterMenuTopState
             balloon.sceneObject.SetActive(false);
         UIUtils.SafeContaintsOutUIView<HomeMenuUIView, ViewModel.HomeMenu>(parameter.homeUIView, onFinish);
     }
+
+    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
 
     public override void OnCloseMenu()
     {

@@ -12,15 +12,15 @@ public class ModalPlayerEmblem : ViewModel, IPlayerPickList
     public System.Action actOk;
 
     /// <summary>The prefix under which the sort order is stored; empty until loaded.</summary>
-    public string preferenceKey { get; set; } = "";
+    public string preferenceKey { get; set; }
 
     public const string SortPrefix = "EmblemSort";
 
     /// <summary>One owned emblem: its picture and name, whether it is new, its master row and the player's record.</summary>
     public class EmblemData
     {
-        public string assetString = "";
-        public string textName = "";
+        public string assetString;
+        public string textName;
         public bool isNew;
         public uint masterEmblemId;
         public uint emblemId;

@@ -58,8 +58,8 @@ public static class ModalPlayerEmblemViewModelExtension
     {
         entry.emblemId = emblem.server.id;
         entry.masterEmblemId = emblem.server.master_emblem_id;
-        entry.assetString = emblem.masterEmblem.ImageName ?? "";
-        entry.textName = emblem.masterEmblem.Name ?? "";
+        entry.assetString = emblem.masterEmblem.ImageName;
+        entry.textName = emblem.masterEmblem.Name;
         entry.isNew = isNew;
     }
 }

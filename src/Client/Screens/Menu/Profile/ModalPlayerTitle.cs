@@ -12,18 +12,18 @@ public class ModalPlayerTitle : ViewModel, IPlayerPickList
     public System.Action actOk;
 
     /// <summary>The prefix under which the sort order is stored; empty until loaded.</summary>
-    public string preferenceKey { get; set; } = "";
+    public string preferenceKey { get; set; }
 
     public const string SortPrefix = "TitleSort";
 
     /// <summary>One owned title: its name and description, whether it is new, its master row and the player's record.</summary>
     public class TitleData
     {
-        public string textName = "";
+        public string textName;
         public bool isNew;
         public uint masterTitleId;
         public uint titleId;
-        public string description = "";
+        public string description;
     }
 
     int IPlayerPickList.indexSelected

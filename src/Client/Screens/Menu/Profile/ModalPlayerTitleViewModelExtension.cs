@@ -58,7 +58,7 @@ public static class ModalPlayerTitleViewModelExtension
     {
         entry.titleId = title.server.id;
         entry.masterTitleId = title.server.master_title_id;
-        entry.textName = title.masterTitle.Name ?? "";
+        entry.textName = title.masterTitle.Name;
         entry.description = title.masterTitle.Description ?? "";
         entry.isNew = isNew;
     }

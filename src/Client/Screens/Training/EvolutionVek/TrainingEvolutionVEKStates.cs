@@ -45,14 +45,16 @@ public partial class TrainingEvolutionVEKMainState
     /// <summary>The weapon and what it becomes, both at the top of their rarity, no materials, and the price.</summary>
     internal void InitializeViewModel(EnhanceEvolution model)
     {
-        model.before = new VEK();
-        model.after = new VEK();
         if (!GameData.instance.veks.TryGetValue(parameter.targetVEKId, out var vek))
         {
             Log.Error(string.Format(CultureInfo.InvariantCulture, MissingVEK, parameter.targetVEKId));
+            model.before = new VEK();
+            model.after = new VEK();
             return;
         }
+        model.before = new VEK();
         model.before.InitializeLevelMax(vek.masterVEK, vek.masterVEKRarity);
+        model.after = new VEK();
         var weapons = VEKExtension.GetLoader().asset;
         var rarities = VEKRarityExtension.GetLoader().asset;
         var target = weapons.Find(row => row.Id == vek.masterVEK.EvolutionTargetVekId);

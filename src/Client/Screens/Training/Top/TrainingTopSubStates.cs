@@ -132,10 +132,10 @@ public partial class TrainingTopFooterMenuState
 /// <summary>The menu over the top: the top plays out before another screen; closing returns to the top as it was.</summary>
 public partial class TrainingTopFooterMenuTopState
 {
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
     public override void OnFadeOut(System.Action onFinish) =>
         UIUtils.SafeContaintsOutUIView<EnhanceTopUIView, ViewModel.EnhanceTop>(parameter.enhanceTopUIView, onFinish);
+
+    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
 
     public override void OnCloseMenu() =>
         parameter.trainingTopMainStateTransition.Transite(new TrainingTopMainStateParameter(parameter, SetupType.None));

@@ -20,16 +20,16 @@ public class ModalSellConfirmListUIView : MenuModalUIView<ModalSellConfirmList>
     public XIUIText textCautionReinforceVek;
     public XIUIText textCautionReinforceGear;
     public SceneObject labelCautionReinforceGearSkill;
-    public RectTransform iconButtonContainer;
+    public SceneObject iconButtonContainer;
     public XIUIText textNumTip;
     public XIUIText textNumCrenn;
     public XIUIFrame massageFrame;
     public VekIconButton vekIconTemplate;
     public GearIconButton gearIconTemplate;
     public ItemIconButton itemIconTemplate;
-    public Vector3 iconButtonScale = Vector3.one;
-    public Color colNormal = Color.white;
-    public Color colShort = Color.red;
+    public Vector3 iconButtonScale;
+    public Color colNormal;
+    public Color colShort;
     public List<VekIconButton> vekIconButtonList = [];
     public List<GearIconButton> gearIconButtonList = [];
     public List<ItemIconButton> itemIconButtonList = [];
@@ -178,7 +178,7 @@ public class ModalSellConfirmListUIView : MenuModalUIView<ModalSellConfirmList>
         for (var i = 0; i < list.Length; i++)
         {
             var button = EngineObject.Instantiate(template);
-            button.transform.SetParent(iconButtonContainer, worldPositionStays: false);
+            button.transform.SetParent(iconButtonContainer.transform, worldPositionStays: false);
             button.transform.localScale = iconButtonScale;
             button.transform.localPosition = Vector3.zero;
             button.sceneObject.name = i.ToString(CultureInfo.InvariantCulture);

@@ -11,6 +11,13 @@ public class ModalSellItemUIView : CountModalUIView<ModalSellItem>
 {
     public static ModalSellItemUIView original { get; set; }
 
+    public RectTransform iconContainer;
+    public IconButtonSetter iconButtonSetter;
+    public XIUIText textModalTitle;
+    public XIUIText textNumSell;
+    public XIUIText textNumPossession;
+    public XIUIText textNumTip;
+    public XIUIText textNumCrenn;
     public ButtonExtends btnMinus;
     public ButtonExtends btnPlus;
     public PressTrigger triggerMinus;
@@ -22,14 +29,6 @@ public class ModalSellItemUIView : CountModalUIView<ModalSellItem>
     public int countTimesLoop;
     public int countBlankSeMax;
     public int countBlankSe;
-
-    public RectTransform iconContainer;
-    public IconButtonSetter iconButtonSetter;
-    public XIUIText textModalTitle;
-    public XIUIText textNumSell;
-    public XIUIText textNumPossession;
-    public XIUIText textNumTip;
-    public XIUIText textNumCrenn;
     public int numSellMin;
     public int numSellMax;
 

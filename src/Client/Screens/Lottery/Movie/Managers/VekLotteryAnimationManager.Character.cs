@@ -120,25 +120,27 @@ public partial class VekLotteryAnimationManager
     }
 
     // The character camera and the picture it draws into are on while a character is revealed; the cut-in camera
-    // is then off, and the other way round.
+    // is then off, and the other way round. Off, the blur is cleared first, then the character camera gives way to the cut-in camera, and its radial blur
+    // goes last. The set-up turns the radial blur off with the rest: left on from the asset, it would keep the
+    // camera's chain copying a picture that nothing draws into.
     private void SetCharacterCamera(bool enabled)
     {
         if (enabled)
             EnsureCharacterTexture();
-        m_characterCameraOn = enabled;
-        if (m_characterCamera)
-            m_characterCamera.enabled = false;
-        if (m_characterImage)
-            m_characterImage.enabled = enabled;
         if (!enabled && m_characterCamBlur)
         {
             m_characterCamBlur.Mix = 0f;
             m_characterCamBlur.enabled = false;
         }
-        if (!enabled && m_characterCamRadialBlur)
-            m_characterCamRadialBlur.enabled = false;
+        m_characterCameraOn = enabled;
+        if (m_characterCamera)
+            m_characterCamera.enabled = false;
+        if (m_characterImage)
+            m_characterImage.enabled = enabled;
         if (m_cutinMainCamera)
             m_cutinMainCamera.enabled = !enabled;
+        if (!enabled && m_characterCamRadialBlur)
+            m_characterCamRadialBlur.enabled = false;
         RefreshCharacterPostEffects();
     }
 
@@ -303,13 +305,19 @@ public partial class VekLotteryAnimationManager
     // The character materials made for the movie, and the scene that left the canvas, go with it.
     private void ReleaseCharacterScene()
     {
+        DestroyCharacterMaterials();
+        m_characterMaterialArray = [];
+        m_characterRendererArray = [];
+    }
+
+    // The material instances made for the characters at the set-up; the lists that hold them stay until dropped.
+    private void DestroyCharacterMaterials()
+    {
         foreach (var materials in m_characterMaterialArray)
             if (materials != null)
                 foreach (var material in materials)
                     if (material != null)
                         EngineObject.Destroy(material);
-        m_characterMaterialArray = [];
-        m_characterRendererArray = [];
     }
 
     protected override void LateUpdate()

@@ -58,6 +58,9 @@ public partial class VekLotteryAnimationManager
         ShowSceneBack(-1);
         foreach (var player in m_motionPlayerArray)
             ShowViewer(player, false);
+        // The effect behind a revealed result, by rarity type.
+        string[] vekEffects = ["VekNormal", "VekSpecial1", "VekSpecial2"];
+        string[] characterEffects = ["CharacterNormal", "CharacterSpecial1", "CharacterSpecial2"];
         if (startWaitForSeconds != null)
             yield return startWaitForSeconds;
         for (var i = startResultNum; i < n; i++)
@@ -72,14 +75,14 @@ public partial class VekLotteryAnimationManager
             SetActive(m_appearHighRarityCharacterParticle, false);
             var last = i == n - 1;
             if (m_resultItemArray[i].iconButtonType == IconButtonType.Chara)
-                yield return CharacterSteps(i, last);
+                yield return CharacterSteps(i, last, characterEffects);
             else
-                yield return WeaponSteps(i, last);
+                yield return WeaponSteps(i, last, vekEffects);
         }
         Finish();
     }
 
-    private IEnumerator<object> WeaponSteps(int i, bool last)
+    private IEnumerator<object> WeaponSteps(int i, bool last, string[] effects)
     {
         var h = m_objRootList[i];
         if (!h)
@@ -130,7 +133,7 @@ public partial class VekLotteryAnimationManager
         Fire(m_rarityStarVEKAnimator, "Rare" + r);
         Fire(m_resultNameAnimator, GetIsNew(i) ? "New" : "Got");
         SetName(m_resultItemArray[i].vek.name);
-        Fire(m_resultCardEffectAnimator, EffectTrigger("Vek", type));
+        Fire(m_resultCardEffectAnimator, effects[type]);
         CardOpenSound(r);
         while (!turned)
             yield return null;
@@ -139,7 +142,7 @@ public partial class VekLotteryAnimationManager
             h.SetActive(false);
     }
 
-    private IEnumerator<object> CharacterSteps(int i, bool last)
+    private IEnumerator<object> CharacterSteps(int i, bool last, string[] effects)
     {
         var h = m_objRootList[i];
         if (!h)
@@ -172,11 +175,11 @@ public partial class VekLotteryAnimationManager
             m_characterCamBlur.enabled = true;
             RefreshCharacterPostEffects();
         }
-        // The character's own 3D scene stands hidden under the layout until a character is shown in it.
-        SetActive(m_characterWorldParent, true);
         var materials = m_characterMaterialArray[i] ?? [];
         var player = m_motionPlayerArray[i];
         var renderers = m_characterRendererArray[i] ?? [];
+        // A character without a viewer has no materials, and a material drawn without an outline holds no outline
+        // colour: the return then goes to black.
         var outline =
             materials.Count > 0 && materials[0].HasProperty(OutlineColorProperty)
                 ? materials[0].GetColor(OutlineColorProperty)
@@ -204,7 +207,7 @@ public partial class VekLotteryAnimationManager
         Fire(m_partyinAnimator, "Start");
         Fire(m_resultNameAnimator, character.isNew ? "New" : "Got");
         SetName(character.name);
-        Fire(m_resultCharacterEffectAnimator, EffectTrigger("Character", type));
+        Fire(m_resultCharacterEffectAnimator, effects[type]);
         CardOpenSound(r);
         yield return OverlapCharacterAnimation(character, type);
         ChangeCharaColor(materials, Color.white, Color.white, ColorFadeOutSeconds);
@@ -418,7 +421,6 @@ public partial class VekLotteryAnimationManager
     // that the stage's effects behind a revealed result stay behind it.
     private void BringToFront(SceneObject h)
     {
-        Tweens.CancelAll(h.transform);
         h.transform.SetAsLastSibling();
         SortAboveStage(h, 1);
         if (!m_resultBackBlack)
@@ -493,15 +495,6 @@ public partial class VekLotteryAnimationManager
         if (target)
             target.transform.localScale = shown ? Vector3.one : Vector3.zero;
     }
-
-    private static string EffectTrigger(string kind, int type) =>
-        kind
-        + type switch
-        {
-            0 => "Normal",
-            1 => "Special1",
-            _ => "Special2",
-        };
 
     private static float InOutQuad(float t) => Easing.InOutQuad(t, 1f);
 

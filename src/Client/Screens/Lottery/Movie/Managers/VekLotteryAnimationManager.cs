@@ -135,8 +135,11 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     private readonly List<Vector3[]> m_cardLocatorScaleList = [];
     private Vector3 m_cardResultPosition;
     private Vector3 m_cardResultRotation;
-    private Vector3 m_cardResultScale = Vector3.one;
+    private Vector3 m_cardResultScale;
     internal int m_openingResultNum;
+
+    // Made with the manager rather than at the set-up: the appearance operations are open to any caller and track
+    // their tweens whenever they run, also on a manager that was never set up.
     private readonly List<Tween> m_tweenList = [];
     private readonly List<SceneObject> m_objRootList = [];
     private readonly List<SineAnimation> m_sineAnimationList = [];
@@ -481,6 +484,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     /// <summary>A random key of the voices of <paramref name="type"/>, or "" when there are none.</summary>
     public static string CulcVoiceKey(int type, List<SoundArray> voiceArray)
     {
+        // A type the scene gives no voices for plays none, as a short list of sounds does, rather than failing the cue.
         if (type < 0 || type >= voiceArray.Count || voiceArray[type].array.Length == 0)
             return "";
         var keys = voiceArray[type].array;
@@ -533,13 +537,15 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     private void Finish()
     {
         DisAllowGoToNextNew();
-        ReleaseCharacterScene();
+        DestroyCharacterMaterials();
         m_recalledMemoriesTextureArray = [];
+        m_resultItemArray = [];
         m_vekCardArray = [];
         m_changedVekCardArray = [];
-        m_resultItemArray = [];
         m_motionPlayerArray = [];
         m_characterWinCamCurveArray = [];
+        m_characterMaterialArray = [];
+        m_characterRendererArray = [];
         CancelTweens();
         StopAllRoutines();
         // The view lets go of the movie's end once it has taken it; a later finish, as from a skip, tells no one.
@@ -626,7 +632,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         holder.transform.localEulerAngles = upright ? Vector3.zero : m_cardLocatorRotationList[n - 1][i];
     }
 
-    // The floating motion under "sine_pivot", off until the layout is in view.
+    // The floating motion under "sine_pivot", off until the layout is in view. This game's crystal holder floats as a
+    // whole, as the card holder does: its "sine_pivot" is the holder's own, above the containers, not the variant's.
     private void RecordSine(SceneObject holder)
     {
         var sine = holder.transform.Find("sine_pivot")?.GetComponent<SineAnimation>();
