@@ -7,6 +7,8 @@ using Engine;
 public class BonevaneParameter : Asset
 {
     public List<BonevaneParam> bonevane = [];
+
+    // A new asset holds no colliders as it holds no chains: the set-up walks an empty list, never a missing one.
     public List<BonevaneColliderParam> bonevaneCollider = [];
 
     /// <summary>One chain of bones that swings from its root.</summary>

@@ -14,9 +14,6 @@ public class SynchronizingObject
         this.onFinished = onFinished;
     }
 
-    /// <summary>Pending tokens.</summary>
-    public int Count => synchronizeObjectCollection.Count;
-
     public void Add(params object[] synchronizeObjectCollection) =>
         this.synchronizeObjectCollection.AddRange(synchronizeObjectCollection);
 
@@ -44,6 +41,9 @@ public class SynchronizingObject
             onFinished();
         }
     }
+
+    /// <summary>Pending tokens.</summary>
+    public int Count => synchronizeObjectCollection.Count;
 
     /// <summary>A labelled token for operations that have no object of their own to stand for them.</summary>
     public class Semaphore

@@ -20,11 +20,11 @@ public partial class ScenarioAssetLoader
 
     public class Entry
     {
+        public ScenarioAssetLoader loader;
         public ScenarioScriptEnvironment Env;
         public VelloqVirtualMachine Runtime;
         public ScenarioState State;
         public GValue Ast;
-        public ScenarioAssetLoader loader;
 
         /// <summary>The scene's camera as content, or none before it has loaded or after the scene let it go.</summary>
         public Camera Camera => loader?.CameraLoader?.asset;
@@ -37,30 +37,25 @@ public partial class ScenarioAssetLoader
 
     public static ScenarioAssetLoader Instantiate(
         string scenarioName,
-        ScenarioUIView uiView,
+        ScenarioUIView view,
         ScenarioMainUIView mainView,
         ScenarioStoryLogUIView logView,
-        PostEffectProcessor postEffectProcessor,
-        bool noPostEffect,
+        PostEffectProcessor postEffect,
+        bool no_posteffect,
         bool tutorial
     )
     {
-        Log.Info(
-            "scenario: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, ScriptPath, scenarioName)
-        );
+        var loader = new ScenarioAssetLoader { scenarioName = scenarioName };
+        Log.Info("scenario: " + loader.Format(ScriptPath));
         var cameraName =
-            noPostEffect ? "battle_scenario"
+            no_posteffect ? "battle_scenario"
             : tutorial ? "tutorial_scenario"
             : "scenario";
-        var loader = new ScenarioAssetLoader
-        {
-            scenarioName = scenarioName,
-            CameraLoader = CameraAssetLoader.Instantiate(cameraName),
-            SubroutineLoader = PrimitiveAssetLoader<TextAsset>.Instantiate(SubroutinePath, true),
-        };
+        loader.CameraLoader = CameraAssetLoader.Instantiate(cameraName);
+        loader.SubroutineLoader = PrimitiveAssetLoader<TextAsset>.Instantiate(SubroutinePath, true);
         loader.ScriptLoader = PrimitiveAssetLoader<TextAsset>.Instantiate(loader.Format(ScriptPath), true);
         loader.MessageLoader = PrimitiveAssetLoader<TextAsset>.Instantiate(loader.Format(MessagePath), true);
-        return loader.WithEntry(new ScenarioScriptEnvironment(uiView, mainView, logView, postEffectProcessor));
+        return loader.WithEntry(new ScenarioScriptEnvironment(view, mainView, logView, postEffect));
     }
 
     /// <summary>The scene's camera, as content: the player draws the stage through a copy of it.</summary>

@@ -55,6 +55,19 @@ public sealed class RecordsAndDrawingTests : IDisposable
     }
 
     [Fact]
+    public void ACircleDrawsIntoTheBatchItsCallerOpened()
+    {
+        CollisionLines.Begin(null, Color.green);
+        Draw.DrawCircle(new Vector3(0f, 2f, 0f), 1f, Vector3.up, Quaternion.identity);
+        Assert.Empty(batches);
+        CollisionLines.End();
+        var (color, lines) = Assert.Single(batches);
+        Assert.Equal(Color.green, color);
+        Assert.Equal(64, lines.Length);
+        Assert.All(lines, point => Assert.Equal(2f, point.y, 4));
+    }
+
+    [Fact]
     public void AShortCapsuleDrawsTwoFlatOutlinesAndTwoCirclesAtOneHeight()
     {
         Draw.DrawCapsule(

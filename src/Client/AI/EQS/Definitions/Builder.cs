@@ -76,18 +76,19 @@ public static class Builder
             || !typeof(IQueryTest<T>).IsAssignableFrom(entry.Type)
         )
             throw new InvalidOperationException("Invalid QueryTest; " + record.Name);
-        var test = entry.Create();
         if (record.Parameters == null)
-            return (IQueryTest<T>)test;
+            return (IQueryTest<T>)entry.Create();
         var baseType = entry.Type;
         while (
             baseType != null && !(baseType.IsGenericType && baseType.GetGenericTypeDefinition() == typeof(QueryTest<,>))
         )
             baseType = baseType.BaseType;
+        // A test that does not build on the parameterised base has no settings record that values could fill.
         if (baseType == null)
             throw new InvalidOperationException("Invalid QueryTest; " + record.Name);
         var parameter = Activator.CreateInstance(baseType.GetGenericArguments()[1])!;
         Fill(parameter, record.Parameters, record.Name, behaviorParams, blackboard, query.Parameters);
+        var test = entry.Create();
         baseType.GetField("param", FieldFlags)!.SetValue(test, parameter);
         return (IQueryTest<T>)test;
     }
@@ -217,11 +218,13 @@ public static class Builder
     {
         if (contextOf != null)
             throw new InvalidOperationException("a nested query cannot fill the context field " + param.Name);
+        // A query source whose value came as a text or a list names no query to make.
         var nested = param.Query
             ?? throw new InvalidOperationException("Value/Parameter/Query are not specified for " + param.Name);
         return CreateQuery(nested, behaviorParams, blackboard);
     }
 
+    // Only a parse needs a text: a list of texts or a nested query's result goes into its field as it is.
     private static object Convert(object value, Type target)
     {
         if (target == typeof(int))

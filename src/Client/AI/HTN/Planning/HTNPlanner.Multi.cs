@@ -39,7 +39,7 @@ public partial class HTNPlanner<W>
     private bool InternalPlanningMulti(Domain domain, W world, Task task, ResultNode result)
     {
         if (task is PrimitiveTask<W> primitive)
-            return ProcessPrimitiveTask(world, primitive, result);
+            return ProcessPrimitiveTask(domain, world, primitive, result);
         if (task is not CompoundTask<W> compound)
             throw new InvalidOperationException("なんでや");
         var ok = true;
@@ -55,7 +55,7 @@ public partial class HTNPlanner<W>
             {
                 var child = new ResultNode();
                 var done = sub is PrimitiveTask<W> p
-                    ? ProcessPrimitiveTask(trial, p, child)
+                    ? ProcessPrimitiveTask(domain, trial, p, child)
                     : InternalPlanningMulti(domain, trial, sub, child);
                 if (!done)
                 {
@@ -113,7 +113,7 @@ public partial class HTNPlanner<W>
         result.branch.Add(only);
     }
 
-    private static bool ProcessPrimitiveTask(W world, PrimitiveTask<W> task, ResultNode result)
+    private static bool ProcessPrimitiveTask(Domain domain, W world, PrimitiveTask<W> task, ResultNode result)
     {
         for (var i = 0; i < task.Preconditions.Count; i++)
         {

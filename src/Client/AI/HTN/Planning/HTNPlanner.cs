@@ -13,10 +13,10 @@ public partial class HTNPlanner<W>
     /// <summary>The plan for the named root task; empty when it cannot be planned. The caller's world is not changed.</summary>
     public List<PrimitiveTask<W>> Planning(string plan, Domain domain, W world)
     {
-        var result = new List<PrimitiveTask<W>>();
         if (domain.Find(plan) is not { } root)
-            return result;
+            return new List<PrimitiveTask<W>>();
         root.Order = 1;
+        var result = new List<PrimitiveTask<W>>();
         var working = world;
         if (!InternalPlanning(domain, ref working, root, result))
             result.Clear();
@@ -29,6 +29,7 @@ public partial class HTNPlanner<W>
             return false;
         if (!task.Enabled)
             return true;
+        // A root that is itself a primitive task has no method to decompose, so it cannot be planned.
         if (task is not CompoundTask<W> compound)
             return false;
         var method = compound.FindSatisifiedMethod(world);
@@ -154,5 +155,5 @@ public partial class HTNPlanner<W>
         return text.Append(')').ToString();
     }
 
-    public static string Repeat(string str, int count) => string.Concat(Enumerable.Repeat(str, Math.Max(count, 0)));
+    public static string Repeat(string str, int count) => string.Concat(Enumerable.Repeat(str, count));
 }

@@ -16,6 +16,7 @@ public class PrimitiveTask<W> : Task
         Name = name;
         Enabled = enabled;
         Operators = operators;
+        // A task configured without preconditions gets none: an empty list, which always holds, stands for it.
         Preconditions = preconditions ?? new List<IDecorator<W>>();
         foreach (var op in Operators)
             op.Owner = this;

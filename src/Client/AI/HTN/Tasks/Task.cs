@@ -3,7 +3,6 @@ namespace Corvel.HTN;
 public abstract class Task : ITask
 {
     public string Name;
-    public bool Enabled;
     private int order;
 
     public virtual int Order
@@ -11,6 +10,8 @@ public abstract class Task : ITask
         get => order;
         set => order = value;
     }
+
+    public bool Enabled;
 
     public virtual void ResetOrder() => Order = 0;
 }

@@ -74,11 +74,13 @@ public partial class BattleResultEventPointUpState
     public void OnTouch()
     {
         var kept = parameter;
+        // The page may have gone with the battle's interface while the touch was on its way; the result goes on.
         if (View is not { } view)
         {
             BattleResultEventRoutes.ToScore(kept);
             return;
         }
+        // A second touch while the page slides out must not hand on twice.
         view.viewModel.actTouchScreen = null;
         view.ContaintsOut(() => BattleResultEventRoutes.ToScore(kept));
     }

@@ -40,11 +40,13 @@ public partial class BattleResultEventRankingState
     public void OnTouch()
     {
         var kept = parameter;
+        // The page may have gone with the battle's interface while the touch was on its way; the result goes on.
         if (View is not { } view)
         {
             GoOn();
             return;
         }
+        // A second touch while the page slides out must not hand on twice.
         view.viewModel.actTouchScreen = null;
         view.ContaintsOut(() => GoOn(kept));
     }

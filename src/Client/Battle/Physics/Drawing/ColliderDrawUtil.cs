@@ -166,17 +166,9 @@ public partial class SmashCollider
             Emit(pos, Scaled(points, scale), drawRotation, mat, color);
         }
 
-        public static void DrawCircle(
-            Vector3 pos,
-            float radius,
-            Vector3 normal,
-            Quaternion rotation,
-            object mat,
-            Color color
-        )
-        {
-            Emit(pos, GetCircleVertices(radius, normal, Segments, 0f, 360f), rotation, mat, color);
-        }
+        /// <summary>A circle's lines, into whatever batch the caller has open.</summary>
+        public static void DrawCircle(Vector3 pos, float radius, Vector3 normal, Quaternion rotation) =>
+            DrawLines(pos, GetCircleVertices(radius, normal, Segments, 0f, 360f), rotation);
 
         private static Vector3 CirclePoint(Vector3 center, float radius, Quaternion q, float degrees)
         {

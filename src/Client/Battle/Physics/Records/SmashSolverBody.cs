@@ -7,7 +7,7 @@ public class SmashSolverBody
 {
     public Vector3 deltaLinearVelocity;
     public Vector3 deltaAngularVelocity;
-    public Quaternion orientation = Quaternion.identity;
-    public Matrix4x4 inertiaInv = Matrix4x4.identity;
+    public Quaternion orientation;
+    public Matrix4x4 inertiaInv;
     public float massInv;
 }

@@ -6,6 +6,8 @@ public class MapEffectLocatorComponent : Behaviour
     private const string ParticleLayerName = "Particle";
 
     public HashSet<int> CullingTargetIdHashSet = new();
+
+    // A point authored without culling ids is never hidden: the culling walks an empty list rather than none.
     public int[] CullingTargetIds = [];
     public Corvel.Effect.EffectSystem EffectSystem;
     public ParticleEmitter[] Renderers = [];

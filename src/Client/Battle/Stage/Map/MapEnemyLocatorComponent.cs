@@ -10,5 +10,6 @@ public class MapEnemyLocatorComponent : Behaviour
     public uint EncounterGroupId;
 
     /// <summary>When not empty, names the enemy's model directly.</summary>
+    // The map data writes an empty model name for a point that names none; a point made without it reads the same.
     public string ModelName = "";
 }

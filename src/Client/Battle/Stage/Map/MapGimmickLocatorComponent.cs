@@ -9,6 +9,8 @@ public abstract class MapGimmickLocatorComponent : Behaviour
 
     public int GimmickGroupId;
     public int EncounterGroup;
+
+    // The map data writes an empty model name for a point that names none; a point made without it reads the same.
     public string ModelName = "";
     public CityFormatGimmickRepresentation.EColliderType ColliderType;
     public Vector3 ColliderSize;

@@ -45,6 +45,7 @@ public class MapHandlerComponent : Behaviour
     public void ChangeMap(MapElementComponent map)
     {
         var index = MapList.IndexOf(map);
+        // A map that is none or already destroyed has no name left to give the message.
         if (index < 0)
             throw new InvalidOperationException("マップが見つかりません: " + (map == null ? "" : map.name));
         HideAllMaps();

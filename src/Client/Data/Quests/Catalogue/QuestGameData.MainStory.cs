@@ -5,18 +5,16 @@ public static partial class QuestGameData
     /// <summary>The quests of story chapters arranged into seasons and chapters, in the order of their tables.</summary>
     public class MainStory
     {
+        public OrderedDictionary<uint, MainStorySeason> seasons;
+
         /// <summary>The chapter number that the screens treat as the last chapter of the story.</summary>
         public const uint LAST_CHAPTER_NUMBER = 35;
 
-        private readonly QuestManager questManager;
-        public OrderedDictionary<uint, MainStorySeason> seasons;
-
         public MainStory(QuestManager questManager)
         {
-            this.questManager = questManager;
-            InitializeMainStorySeasons();
-            InitializeMainStoryChapters();
-            InitializeMainStoryQuests();
+            InitializeMainStorySeasons(questManager);
+            InitializeMainStoryChapters(questManager);
+            InitializeMainStoryQuests(questManager);
         }
 
         public List<MainStorySeason> GetAllMainStorySeason() => [.. seasons.Values];
@@ -40,7 +38,7 @@ public static partial class QuestGameData
 
         public bool IsMainStoryQuest(MasterQuestRow masterQuest) => masterQuest.MasterChapterId != 0;
 
-        private void InitializeMainStorySeasons()
+        private void InitializeMainStorySeasons(QuestManager questManager)
         {
             seasons = new OrderedDictionary<uint, MainStorySeason>();
             foreach (var row in questManager.questSeasonMaster.FindAll(static _ => true))
@@ -49,13 +47,13 @@ public static partial class QuestGameData
 
         // The catalogue's own rule: each season keeps the first row of a chapter id, and a lookup by id takes the
         // first season in table order that holds it.
-        private void InitializeMainStoryChapters()
+        private void InitializeMainStoryChapters(QuestManager questManager)
         {
             foreach (var row in questManager.questChapterMaster.FindAll(static _ => true))
                 GetMainStorySeason(row.MasterSeasonId)?.AddMainStoryChapter(row);
         }
 
-        private void InitializeMainStoryQuests()
+        private void InitializeMainStoryQuests(QuestManager questManager)
         {
             var questRows = new Dictionary<uint, MasterQuestRow>();
             foreach (var level in questManager.questLevelMaster.GetAll())

@@ -20,7 +20,7 @@ public partial class HomeFooterMenuTopState
         var home = parameter.homeUIView.view;
         if (home)
         {
-            home.UpdatePlayerInfo();
+            home.UpdatePlayerInfo(GameData.instance.player);
             home.UpdateBadge();
         }
         parameter.homeTopStateTransition.Transite(new HomeTopStateParameter(parameter, false));

@@ -74,6 +74,7 @@ public static class HomeMenuExtension
     /// <summary>The name, title, emblem, rank with its progress and Crenn of a player record; none changes nothing.</summary>
     public static void UpdatePlayerInfo(this HomeMenu model, PlayerStruct player)
     {
+        // Before the first answer that carries the player the store holds none; the model keeps what it shows.
         if (player is null)
             return;
         model.textPlayerName = player.name;

@@ -120,14 +120,6 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         SetPlayerInfo();
     }
 
-    /// <summary>Takes the player's name, rank, purses and badges from the store again and shows them.</summary>
-    public void UpdatePlayerInfo()
-    {
-        viewModel.UpdatePlayerInfo();
-        SetPlayerInfo();
-        SetMenu();
-    }
-
     /// <summary>Shows the player's emblem, name, rank and purses as the view model holds them.</summary>
     public void SetPlayerInfo()
     {

@@ -3,6 +3,7 @@ namespace Nemor.ViewModel;
 /// <summary>The comment editor's model.</summary>
 public class ModalComment : ViewModel, ITextEdit
 {
+    // Empty, not none, until the owner fills it: the field shows the model's text as it stands.
     public string textComment = "";
     public Engine.UI.InputValidator actValidateInput;
     public System.Action actEdit;

@@ -3,6 +3,7 @@ namespace Nemor.ViewModel;
 /// <summary>The name editor's model.</summary>
 public class ModalPlayerName : ViewModel, ITextEdit
 {
+    // Empty, not none, until the owner fills it: the field shows the model's text as it stands.
     public string textPlayerName = "";
     public Engine.UI.InputValidator actValidateInput;
     public System.Action actEdit;

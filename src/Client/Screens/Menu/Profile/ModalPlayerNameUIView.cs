@@ -6,7 +6,7 @@ public class ModalPlayerNameUIView : TextEditUIView<Nemor.ViewModel.ModalPlayerN
     public static ModalPlayerNameUIView original { get; set; }
 
     /// <summary>The name the editor was opened with.</summary>
-    public string textDefault = "";
+    public string textDefault;
 
     public static Handler<ModalPlayerNameUIView> AddView(UIViewPriority priority) =>
         AddView(UICanvasManager.DefaultCanvasName, priority);

@@ -11,11 +11,12 @@ public partial class TitleSupportMenuState
     {
         this.parameter = parameter;
         var original = parameter.modalSupportUIAssetLoader.asset?.GetComponent<ModalSupportUIView>();
+        // A title bundle without the panel cannot offer the menu: it fails here by name, not at the first touch.
         if (!original)
             throw new System.InvalidOperationException($"{TitleState.ModalSupportViewPath} holds no support panel");
         modalSupportUIView = UIView.AddView(original, UIViewPriority.Modal);
         var view = modalSupportUIView.view;
-        view.viewModel = new ViewModel.ModalSupport { useBtnDownload = true };
+        view.viewModel.useBtnDownload = true;
         view.Initialize();
         view.ContaintsIn();
     }

@@ -95,6 +95,7 @@ public partial class TitleSupportMenuTopState
     /// <summary>Asks for the maintenance window under the touch-blocking loading view and hands the answer on.</summary>
     public void RequestMaintenance(System.Action<MaintenanceResponsePayload> onSuccess)
     {
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
         maintenanceRequest = MaintenanceRequest.Send(FatalErrorStateTransition, parameter, answer =>
         {

@@ -86,6 +86,8 @@ public abstract class EnhanceConfirmListMainState<P, TIcon> : CHFSM.State<P>
         view.ContaintsIn();
     }
 
+    // The weapon flow's list gives up its three answers when it is left, and the gear and evolution flows share this
+    // state with it, so theirs do the same; each entry binds them again.
     public override void OnStateExit()
     {
         if (list is { } view)
