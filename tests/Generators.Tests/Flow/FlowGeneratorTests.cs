@@ -161,7 +161,7 @@ public class FlowGeneratorTests
     }
 
     [Fact]
-    public void ANoCopyParameterHasOnlyTheConstructorFromItsParent()
+    public void ANoCopyParameterHasOnlyTheConstructorFromItsParentAndANoFromOneOnlyItsCopy()
     {
         var flow =
             Tree
@@ -170,6 +170,8 @@ public class FlowGeneratorTests
                 param DState1Parameter : RootMachineParameter nocopy implements CHFSM.Parameter
                   int value
                 param DState2Parameter : RootMachineParameter
+                  int value
+                param DState3Parameter : RootMachineParameter nofrom
                   int value
                 """;
 
@@ -181,5 +183,8 @@ public class FlowGeneratorTests
         Assert.DoesNotContain("DState1Parameter(DState1Parameter other)", text);
         Assert.Contains("DState1Parameter(RootMachineParameter parent, int value)", text);
         Assert.Contains("DState2Parameter(DState2Parameter other)", text);
+        // A nofrom parameter keeps its copy but leaves the constructor from the parent to its own file.
+        Assert.Contains("DState3Parameter(DState3Parameter other)", text);
+        Assert.DoesNotContain("DState3Parameter(RootMachineParameter parent", text);
     }
 }
