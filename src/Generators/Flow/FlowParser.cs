@@ -384,7 +384,14 @@ namespace Generators.Flow
             {
                 throw new FlowError(line, "unknown template " + call.Groups[1].Value);
             }
-            var arguments = SplitList(call.Groups[2].Value);
+            // An argument in parentheses is a list: it goes into the template with its commas, without the parentheses.
+            var arguments = SplitList(call.Groups[2].Value)
+                .Select(argument =>
+                    argument.StartsWith("(") && argument.EndsWith(")")
+                        ? argument.Substring(1, argument.Length - 2).Trim()
+                        : argument
+                )
+                .ToList();
             if (arguments.Count != template.Parameters.Count)
             {
                 throw new FlowError(

@@ -133,6 +133,33 @@ public class FlowGeneratorTests
     }
 
     [Fact]
+    public void AnArgumentInParenthesesGivesATemplateAListInTheHostsOwnOrder()
+    {
+        var family = """
+            template Menu(Host, Edges)
+            state {Host}MenuState -> {Edges}
+            end
+            """;
+        var hosts =
+            Tree
+            + "\nextend RootMachine\n  apply Menu(A, (AState, FatalErrorState))\n  apply Menu(B, (FatalErrorState, AState))";
+
+        var result = FlowRun.Run(("/flows/Menu.flow", family), ("/flows/Probe.flow", hosts));
+
+        Assert.Empty(result.Diagnostics);
+        Assert.Empty(FlowRun.Compile(result));
+        var text = string.Concat(result.GeneratedTrees.Select(t => t.ToString()));
+        int At(string host, string target) =>
+            text.IndexOf(
+                "public " + target + "Transition " + target + "Transition",
+                text.IndexOf("class " + host + "MenuState ", System.StringComparison.Ordinal),
+                System.StringComparison.Ordinal
+            );
+        Assert.True(At("A", "AState") < At("A", "FatalErrorState"));
+        Assert.True(At("B", "FatalErrorState") < At("B", "AState"));
+    }
+
+    [Fact]
     public void APartialBlockGivesEachHostItsBehaviourAndACompileErrorInItNamesTheFlowLine()
     {
         var family = """
