@@ -20,8 +20,8 @@ public partial class HomeTopState
         model.actMission = () => FadeOutHomeUIView(OnMissionOpen);
         model.actGift = () => FadeOutHomeUIView(OnGiftBoxOpen);
         model.actInfo = () => OnToInformation(0);
-        model.actStreamvane = OnStreamvaneOpen;
         model.actBanner = OnTapBanner;
+        model.actStreamvane = OnStreamvaneOpen;
         // The player's home never takes the edge to the developer area; a developer start alone shows an entry to it,
         // as that area would otherwise be built into the home and never be reached by anyone.
         model.actDebug = DeveloperMode.enabled ? () => FadeOutHomeUIView(OnToDebug) : null;
@@ -39,8 +39,8 @@ public partial class HomeTopState
         model.actMission = null;
         model.actGift = null;
         model.actInfo = null;
-        model.actStreamvane = null;
         model.actBanner = null;
+        model.actStreamvane = null;
         model.actDebug = null;
     }
 
