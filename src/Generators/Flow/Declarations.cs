@@ -25,6 +25,9 @@ namespace Generators.Flow
         /// <summary>Built only from the parent level with its values: the class has no copy constructor.</summary>
         public bool NoCopy { get; set; }
 
+        /// <summary>Its constructor from the parent is written by hand, with arguments of its own choosing.</summary>
+        public bool NoFrom { get; set; }
+
         /// <summary>Declared by no param block: made because a state or machine names it.</summary>
         public bool Implicit { get; set; }
     }

@@ -156,6 +156,11 @@ namespace Generators.Flow
             {
                 EmitCopyConstructor(text, param);
             }
+            if (param.NoFrom)
+            {
+                text.Append("    }\n\n");
+                return;
+            }
             var own = param.Fields.Where(f => !f.Late).ToList();
             var arguments = own.Select(f => f.Type + " " + f.Name).ToList();
             if (param.Base != null)

@@ -223,7 +223,7 @@ namespace Generators.Flow
             model.Roots[ns] = new KeyValuePair<string, FlowLine>(Name(line, line.Rest), line);
         }
 
-        // param Name [: Base] [nocopy] [implements I1, I2]
+        // param Name [: Base] [nocopy] [nofrom] [implements I1, I2]
         private ParamDecl ParseParam(FlowLine line, string ns)
         {
             var rest = line.Rest;
@@ -234,6 +234,7 @@ namespace Generators.Flow
                 interfaces = SplitList(rest.Substring(implements + " implements ".Length));
                 rest = rest.Substring(0, implements).Trim();
             }
+            var noFrom = TakeFlag(ref rest, "nofrom");
             var noCopy = TakeFlag(ref rest, "nocopy");
             string? baseType = null;
             var colon = rest.IndexOf(':');
@@ -242,7 +243,12 @@ namespace Generators.Flow
                 baseType = BaseName(line, rest.Substring(colon + 1));
                 rest = rest.Substring(0, colon).Trim();
             }
-            var param = new ParamDecl(Name(line, rest), line, ns) { Base = baseType, NoCopy = noCopy };
+            var param = new ParamDecl(Name(line, rest), line, ns)
+            {
+                Base = baseType,
+                NoCopy = noCopy,
+                NoFrom = noFrom,
+            };
             param.Interfaces.AddRange(interfaces);
             model.Params.Add(param);
             return param;
@@ -378,7 +384,14 @@ namespace Generators.Flow
             {
                 throw new FlowError(line, "unknown template " + call.Groups[1].Value);
             }
-            var arguments = SplitList(call.Groups[2].Value);
+            // An argument in parentheses is a list: it goes into the template with its commas, without the parentheses.
+            var arguments = SplitList(call.Groups[2].Value)
+                .Select(argument =>
+                    argument.StartsWith("(") && argument.EndsWith(")")
+                        ? argument.Substring(1, argument.Length - 2).Trim()
+                        : argument
+                )
+                .ToList();
             if (arguments.Count != template.Parameters.Count)
             {
                 throw new FlowError(

@@ -316,12 +316,14 @@ namespace Generators.Flow
         // A copied parameter is built by its constructor from the parent alone.
         private void CheckCopy(string paramName, FlowLine line)
         {
-            if (Params.TryGetValue(paramName, out var param) && param.Fields.Any(f => !f.Late))
+            if (Params.TryGetValue(paramName, out var param) && (param.NoFrom || param.Fields.Any(f => !f.Late)))
             {
                 Errors.Add(
                     new FlowError(
                         line,
-                        "copy cannot build " + paramName + ": it has own fields; write OnTransite instead"
+                        "copy cannot build "
+                            + paramName
+                            + ": it has own fields or no constructor from its parent; write OnTransite instead"
                     )
                 );
             }

@@ -41,6 +41,9 @@ public sealed class HomeTutorialTests : UIScene, IDisposable
         menu = UIView.AddView(menuTemplate, UIViewPriority.Background);
         menu.view.AddTutorialFocusObject(menu.view.transform, null, null);
         SeeThroughLoadingUIView.original = Template<SeeThroughLoadingUIView>();
+        var dialog = Template<ModalGenericUIView>();
+        dialog.containtsCanvasGroup = dialog.sceneObject.AddComponent<CanvasGroup>();
+        ModalGenericUIView.original = dialog;
         machine.current = home;
     }
 
@@ -50,6 +53,7 @@ public sealed class HomeTutorialTests : UIScene, IDisposable
         FooterMenuUIView.SetActive(false);
         FooterMenuUIView.original = null;
         SeeThroughLoadingUIView.original = null;
+        ModalGenericUIView.original = null;
         api.Dispose();
         Dispose();
     }
@@ -155,5 +159,24 @@ public sealed class HomeTutorialTests : UIScene, IDisposable
         Assert.Same(expected, machine.current);
         Assert.Null(home.parameter);
         Assert.Empty(guide.onFocusEventCallbacks);
+    }
+
+    [Fact]
+    public void A_banner_whose_event_has_ended_says_so_as_an_error_and_closing_it_gives_the_menu_its_touch_back()
+    {
+        NextStep(TutorialId.HOME_1);
+        home.ExecuteOnStateEnter(Parameter());
+        menu.view.SetContaintsTouchEnable(false);
+
+        home.OpenOutOfTerm();
+
+        var dialog = home.modalGenericUIView.view;
+        Assert.Equal(UIViewPriority.ErrorModal, dialog.priority);
+        Assert.Equal(Nemor.ViewModel.ModalGeneric.ModalType.CLOSE, dialog.viewModel.modalType);
+        Assert.Equal(("エラー", "開催期間が終了しています"), (dialog.viewModel.textHeader, dialog.viewModel.textMain));
+        dialog.viewModel.actOk();
+        Frames(2);
+        Assert.Null(home.modalGenericUIView);
+        Assert.True(menu.view.containtsCanvasGroup.blocksRaycasts);
     }
 }

@@ -133,6 +133,33 @@ public class FlowGeneratorTests
     }
 
     [Fact]
+    public void AnArgumentInParenthesesGivesATemplateAListInTheHostsOwnOrder()
+    {
+        var family = """
+            template Menu(Host, Edges)
+            state {Host}MenuState -> {Edges}
+            end
+            """;
+        var hosts =
+            Tree
+            + "\nextend RootMachine\n  apply Menu(A, (AState, FatalErrorState))\n  apply Menu(B, (FatalErrorState, AState))";
+
+        var result = FlowRun.Run(("/flows/Menu.flow", family), ("/flows/Probe.flow", hosts));
+
+        Assert.Empty(result.Diagnostics);
+        Assert.Empty(FlowRun.Compile(result));
+        var text = string.Concat(result.GeneratedTrees.Select(t => t.ToString()));
+        int At(string host, string target) =>
+            text.IndexOf(
+                "public " + target + "Transition " + target + "Transition",
+                text.IndexOf("class " + host + "MenuState ", System.StringComparison.Ordinal),
+                System.StringComparison.Ordinal
+            );
+        Assert.True(At("A", "AState") < At("A", "FatalErrorState"));
+        Assert.True(At("B", "FatalErrorState") < At("B", "AState"));
+    }
+
+    [Fact]
     public void APartialBlockGivesEachHostItsBehaviourAndACompileErrorInItNamesTheFlowLine()
     {
         var family = """
@@ -161,7 +188,7 @@ public class FlowGeneratorTests
     }
 
     [Fact]
-    public void ANoCopyParameterHasOnlyTheConstructorFromItsParent()
+    public void ANoCopyParameterHasOnlyTheConstructorFromItsParentAndANoFromOneOnlyItsCopy()
     {
         var flow =
             Tree
@@ -170,6 +197,8 @@ public class FlowGeneratorTests
                 param DState1Parameter : RootMachineParameter nocopy implements CHFSM.Parameter
                   int value
                 param DState2Parameter : RootMachineParameter
+                  int value
+                param DState3Parameter : RootMachineParameter nofrom
                   int value
                 """;
 
@@ -181,5 +210,8 @@ public class FlowGeneratorTests
         Assert.DoesNotContain("DState1Parameter(DState1Parameter other)", text);
         Assert.Contains("DState1Parameter(RootMachineParameter parent, int value)", text);
         Assert.Contains("DState2Parameter(DState2Parameter other)", text);
+        // A nofrom parameter keeps its copy but leaves the constructor from the parent to its own file.
+        Assert.Contains("DState3Parameter(DState3Parameter other)", text);
+        Assert.DoesNotContain("DState3Parameter(RootMachineParameter parent", text);
     }
 }

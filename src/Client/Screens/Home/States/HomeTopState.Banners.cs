@@ -20,8 +20,8 @@ public partial class HomeTopState
         model.actMission = () => FadeOutHomeUIView(OnMissionOpen);
         model.actGift = () => FadeOutHomeUIView(OnGiftBoxOpen);
         model.actInfo = () => OnToInformation(0);
-        model.actStreamvane = OnStreamvaneOpen;
         model.actBanner = OnTapBanner;
+        model.actStreamvane = OnStreamvaneOpen;
         // The player's home never takes the edge to the developer area; a developer start alone shows an entry to it,
         // as that area would otherwise be built into the home and never be reached by anyone.
         model.actDebug = DeveloperMode.enabled ? () => FadeOutHomeUIView(OnToDebug) : null;
@@ -39,8 +39,8 @@ public partial class HomeTopState
         model.actMission = null;
         model.actGift = null;
         model.actInfo = null;
-        model.actStreamvane = null;
         model.actBanner = null;
+        model.actStreamvane = null;
         model.actDebug = null;
     }
 
@@ -133,6 +133,12 @@ public partial class HomeTopState
         var banner = banners[index];
         switch ((BannerType)banner.bannerType)
         {
+            case BannerType.VEK_LOTTERY
+            or BannerType.GEAR_LOTTERY
+            or BannerType.REWARD_LOTTERY
+            or BannerType.CHARACTER_LOTTERY:
+                OnToLotteryBanner(banner.value);
+                break;
             case BannerType.EVENT
             or BannerType.WEEKLY_QUEST
             or BannerType.TIMELY_QUEST
@@ -143,20 +149,17 @@ public partial class HomeTopState
                 else
                     OpenOutOfTerm();
                 break;
-            case BannerType.MISSION:
-                FadeOutHomeUIView(() => OpenMission(ViewModel.MissionTop.TabType.Cumulative));
+            case BannerType.GEM_SALE:
+                OnHCShop();
+                break;
+            case BannerType.REINFORCE_CHAMPAIGN:
+                OnFadeOut(OnToTraining);
                 break;
             case BannerType.ANNOUNCEMENT:
                 OnToInformation(banner.value);
                 break;
-            case BannerType.GEM_SALE:
-                OnHCShop();
-                break;
-            case BannerType.VEK_LOTTERY
-            or BannerType.GEAR_LOTTERY
-            or BannerType.REWARD_LOTTERY
-            or BannerType.CHARACTER_LOTTERY:
-                OnToLotteryBanner(banner.value);
+            case BannerType.MISSION:
+                FadeOutHomeUIView(() => OpenMission(ViewModel.MissionTop.TabType.Cumulative));
                 break;
             case BannerType.TIP_SHOP:
                 FadeOutHomeUIView(() => OpenMarket(MarketStateParameter.TabType.Tip));
@@ -166,9 +169,6 @@ public partial class HomeTopState
                 break;
             case BannerType.EVENT_SHOP:
                 FadeOutHomeUIView(() => OpenMarket(MarketStateParameter.TabType.Event));
-                break;
-            case BannerType.REINFORCE_CHAMPAIGN:
-                OnFadeOut(OnToTraining);
                 break;
             default:
                 Engine.Log.Warning(
@@ -193,7 +193,7 @@ public partial class HomeTopState
     /// <summary>The banner's event has closed since the home was entered.</summary>
     public void OpenOutOfTerm()
     {
-        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
+        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.ErrorModal);
         var modal = modalGenericUIView.view;
         modal.viewModel = new ViewModel.ModalGeneric
         {

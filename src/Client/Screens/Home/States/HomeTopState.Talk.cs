@@ -32,7 +32,7 @@ public partial class HomeTopState
 
     public void OnTapAreaClicked(Vector2 pos)
     {
-        // As on entry, a home without a stage has nobody to tap.
+        // The stage is only made from a loaded stage set: a home without one has nobody to tap.
         var stage = parameter.homeModelComponent?.view;
         if (!stage)
             return;

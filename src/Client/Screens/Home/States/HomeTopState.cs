@@ -74,7 +74,7 @@ public partial class HomeTopState
     public override void OnStateExitOverride()
     {
         AndroidBackKey.actReturn = null;
-        // As on entry, the footer may be missing.
+        // As on entry, the bars may be missing.
         var footer = parameter.footerUIView?.view;
         if (footer)
             footer.SetButtonEnable(true);

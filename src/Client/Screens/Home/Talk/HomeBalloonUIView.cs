@@ -108,6 +108,8 @@ public class HomeBalloonUIView : ModelBasedUIView<HomeBalloon>
     public override void OnContaintsInFinished()
     {
         base.OnContaintsInFinished();
+        // Playing in gives a view its touch back; the balloon stays as untouchable as its start made it, so a tap on
+        // it still reaches the stage beneath.
         SetContaintsTouchEnable(false);
         isRunning = isShowing;
     }

@@ -88,7 +88,7 @@ public partial class QuestScenarioStateParameter
 
     /// <summary>A story-only quest to play, with the scenario its quest row names.</summary>
     public QuestScenarioStateParameter(QuestStateMachineParameter parent, QuestGameData.SelectedQuestParameter selected)
-        : this(parent)
+        : base(parent)
     {
         selectedQuestParameter = selected;
         questDetails = selected?.masterQuest?.Details ?? "";
@@ -132,13 +132,13 @@ public partial class QuestScenarioStateMachine
             handler.Unload();
         motionSetupHandlers.Clear();
         UIUtils.DestroyUIView(ref scenarioUIView);
-        UIUtils.DestroyUIView(ref scenarioMainUIView);
-        UIUtils.DestroyUIView(ref scenarioLogUIView);
         scenarioUIAssetLoader.Unload();
-        scenarioMainUIAssetLoader.Unload();
-        scenarioLogUIAssetLoader.Unload();
         scenarioUIAssetLoader = null;
+        UIUtils.DestroyUIView(ref scenarioMainUIView);
+        scenarioMainUIAssetLoader.Unload();
         scenarioMainUIAssetLoader = null;
+        UIUtils.DestroyUIView(ref scenarioLogUIView);
+        scenarioLogUIAssetLoader.Unload();
         scenarioLogUIAssetLoader = null;
         // A scene left for the fatal error before its warm-up handed the scene's loader over has none to unload.
         scenarioAssetLoader?.Unload();

@@ -30,10 +30,8 @@ public partial class QuestEventRankingListState
     public override void OnStateEnter(QuestEventRankingListStateParameter parameter)
     {
         this.parameter = parameter;
-        modalRankListUIView = OutGamePooledView.Add<ModalRankListUIView>(ListPriority);
         // The pool gives no list view when it could not make one (it logs why); the list's main state then goes back.
-        if (modalRankListUIView?.view is { } view)
-            view.viewModel = new ViewModel.ModalRankList();
+        modalRankListUIView = OutGamePooledView.Add<ModalRankListUIView>(ListPriority);
     }
 
     public partial class ToStateMachineTransition

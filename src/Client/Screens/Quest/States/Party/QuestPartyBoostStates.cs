@@ -351,7 +351,7 @@ public partial class QuestPartyCannotSortieState
         var model = new ModalQuestCondition();
         foreach (var row in parameter.selectedQuestParameter.masterQuestConditions)
         {
-            var condition = new QuestCondition { isCleard = true };
+            var condition = new QuestCondition();
             MasterQuestExtension.Update(condition, row);
             if (parameter.cannotSortieReasonNumbers.Contains(row.Number))
                 condition.isCleard = false;

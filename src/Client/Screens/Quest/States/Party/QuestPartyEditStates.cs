@@ -496,3 +496,12 @@ public partial class QuestPartyEditCharacterDetailCharacterBookChangeDressStateP
     )
         : this(parent, modalChangeDressUIViewPriority, masterCharacterId) { }
 }
+
+/// <summary>The dress change opened from the detail's top keeps the shared hooks as they are.</summary>
+public partial class QuestPartyEditCharacterDetailChangeDressState
+{
+    public override void OnStateEnterOverride(QuestPartyEditCharacterDetailChangeDressStateParameter parameter) =>
+        base.OnStateEnterOverride(parameter);
+
+    public override void OnStateExitOverride() => base.OnStateExitOverride();
+}

@@ -6,11 +6,11 @@ using Nemor;
 namespace Client.Tests.Lottery;
 
 /// <summary>
-/// The menu over a draw's result leaves as the result itself does: the result is set playing out, then the header
-/// hides, and the menu goes on at the result's end.
+/// The menu over a draw's result, or over the lottery top, leaves as that screen itself does: the screen is set
+/// playing out, then the header hides, and the menu goes on at the screen's end.
 /// </summary>
 [Collection(Client.Tests.AI.EngineStatics.Name)]
-public sealed class LotteryResultMenuFadeOutTests : UIScene
+public sealed class LotteryMenuFadeOutTests : UIScene
 {
     private sealed class WatchedResultView : LotteryResultUIView
     {
@@ -74,6 +74,28 @@ public sealed class LotteryResultMenuFadeOutTests : UIScene
         {
             parameter = Parameter(new UIView.Handler<LotteryResultUIView>(view)),
         };
+
+        view.watch.AssertViewFirstThenHeader(menu.OnFadeOut);
+    }
+
+    private sealed class WatchedTopView : LotteryTopUIView
+    {
+        public readonly HeaderWatch watch = new();
+
+        public override void ContaintsOut(System.Action onFinished) => watch.Leaving(onFinished);
+    }
+
+    // The menu over the lottery top leaves in the same order: the top is set playing out, then the header hides.
+    [Fact]
+    public void Over_the_lottery_top_the_top_is_set_playing_out_before_the_header_hides()
+    {
+        var view = new SceneObject("LotteryTopUIView", typeof(RectTransform)).AddComponent<WatchedTopView>();
+        var parameter = (LotteryTopFooterMenuTopStateParameter)
+            System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(
+                typeof(LotteryTopFooterMenuTopStateParameter)
+            );
+        parameter.lotteryTopUIView = new UIView.Handler<LotteryTopUIView>(view);
+        var menu = new LotteryTopFooterMenuTopState { parameter = parameter };
 
         view.watch.AssertViewFirstThenHeader(menu.OnFadeOut);
     }
