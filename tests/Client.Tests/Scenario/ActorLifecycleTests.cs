@@ -45,6 +45,26 @@ public sealed class ActorLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Tweens_move_the_actors_own_object_even_when_begun_before_it_is_first_shown()
+    {
+        var holder = new SceneObject("mia");
+        holder.SetActive(false);
+        var own = holder.AddComponent<RectTransform>();
+        var late = holder.AddComponent<ScenarioActor>();
+        var other = new SceneObject("elsewhere").AddComponent<RectTransform>();
+        late.RectTransform = other;
+
+        late.Move(locator, "linear", 0.5f);
+        holder.SetActive(true);
+        for (var i = 0; i < 4; i++)
+            host.RunFrame(0.25f);
+
+        Assert.Equal(100f, own.anchoredPosition.x);
+        Assert.Equal(0f, other.anchoredPosition.x);
+        Assert.False(late.IsMoving());
+    }
+
+    [Fact]
     public void Clearing_drops_the_clips_and_a_clip_played_before_counts_as_done()
     {
         actor.AddAnimation("exit", new AnimationClip { name = "exit", length = 1f });

@@ -80,6 +80,7 @@ public static partial class ServerAPI
     static void HandleFinished<T>(HttpResponse? response, ServerCallbacks<T> callbacks)
         where T : SuccessResponsePayload
     {
+        // A finished transfer with no answer object has no body to read; it is reported, not dereferenced.
         if (response == null)
         {
             Unexpected(callbacks, ApiException.DecodeFailed);
@@ -90,6 +91,8 @@ public static partial class ServerAPI
             ExecuteOnServerError(callbacks.onServerError, response.StatusCode, response.StatusMessage);
             return;
         }
+        // Before start-up has set the decoder and the signature check, no answer can be read or trusted: it is
+        // routed as undecodable (or unverified) instead of failing on the missing setting.
         var envelope = descriptor?.Decode<ResponsePayload>(response.Data);
         if (envelope == null)
         {
@@ -136,6 +139,7 @@ public static partial class ServerAPI
         where T : SuccessResponsePayload =>
         ExecteOnUnexpectedError(callbacks.onUnexpectedError, new ApiException(message));
 
+    // The error callback is never handed null: a client that failed without saying why still reports a failure.
     static Exception TransportFailure(IHttpRequest request) =>
         request.Exception ?? new HttpRequestException("The transfer failed without a reason.");
 }

@@ -16,6 +16,7 @@ public class ScenarioActor : Behaviour
     private MixerNode mixer;
 
     public DicingMeshRenderer dicing;
+    private RectTransform rectTransform;
     private readonly Dictionary<string, AnimationClip> clipDic = new();
     private readonly Dictionary<string, ClipNode> playableDic = new();
     private ClipNode current;
@@ -46,6 +47,10 @@ public class ScenarioActor : Behaviour
     private string movingy_type = "";
     private bool movingy;
 
+    // An actor on an object that is still inactive wakes only when it is shown; a tween started before that takes
+    // the object's own transform then.
+    private RectTransform Own => rectTransform ??= sceneObject.GetComponent<RectTransform>();
+
     public RectTransform RectTransform
     {
         get => cachedRectTransform ??= sceneObject.GetComponent<RectTransform>();
@@ -54,8 +59,11 @@ public class ScenarioActor : Behaviour
 
     protected override void Awake()
     {
-        dicing ??= sceneObject.GetComponentInChildren<DicingMeshRenderer>();
-        animator ??= sceneObject.GetComponentInChildren<Animator>();
+        dicing = sceneObject.GetComponentInChildren<DicingMeshRenderer>();
+        animator = sceneObject.GetComponentInChildren<Animator>();
+        rectTransform = sceneObject.GetComponent<RectTransform>();
+        // This engine's graph is its own output, named here, and has no animator controller to clear: the root
+        // motion switch is the graph's.
         graph = new AnimationGraph(sceneObject, "scenario_actor")
         {
             manualUpdate = true,
@@ -111,8 +119,6 @@ public class ScenarioActor : Behaviour
         is_loop = clip.loop;
         time = clip.duration;
         graph.Play();
-        // The clip's first pose shows in the frame it starts; the step late in the frame still counts from time 0.
-        graph.Evaluate(0f);
         running = true;
     }
 
@@ -137,7 +143,7 @@ public class ScenarioActor : Behaviour
         move_elapsed = 0f;
         move_type = type;
         moving = true;
-        begin_position = RectTransform.anchoredPosition;
+        begin_position = Own.anchoredPosition;
         end_positioon = locator.anchoredPosition;
     }
 
@@ -147,7 +153,7 @@ public class ScenarioActor : Behaviour
         movingy_elapsed = 0f;
         movingy_type = type;
         movingy = true;
-        movingy_begin_position = RectTransform.anchoredPosition;
+        movingy_begin_position = Own.anchoredPosition;
         movingy_end_position = new Vector2(movingy_begin_position.x, y);
     }
 
@@ -157,7 +163,7 @@ public class ScenarioActor : Behaviour
         scale_elapsed = 0f;
         scale_type = type;
         scaling = true;
-        begin_scale = RectTransform.localScale;
+        begin_scale = Own.localScale;
         end_scale = new Vector3(size, size, size);
     }
 
@@ -210,7 +216,7 @@ public class ScenarioActor : Behaviour
             return;
         if (movingy_elapsed < movingy_time)
         {
-            RectTransform.anchoredPosition = Eased(
+            Own.anchoredPosition = Eased(
                 movingy_type,
                 movingy_begin_position,
                 movingy_end_position,
@@ -220,7 +226,7 @@ public class ScenarioActor : Behaviour
             movingy_elapsed += dt;
             return;
         }
-        RectTransform.anchoredPosition = movingy_end_position;
+        Own.anchoredPosition = movingy_end_position;
         movingy = false;
     }
 
@@ -230,11 +236,11 @@ public class ScenarioActor : Behaviour
             return;
         if (move_elapsed < move_time)
         {
-            RectTransform.anchoredPosition = Eased(move_type, begin_position, end_positioon, move_elapsed, move_time);
+            Own.anchoredPosition = Eased(move_type, begin_position, end_positioon, move_elapsed, move_time);
             move_elapsed += dt;
             return;
         }
-        RectTransform.anchoredPosition = end_positioon;
+        Own.anchoredPosition = end_positioon;
         moving = false;
     }
 
@@ -244,7 +250,7 @@ public class ScenarioActor : Behaviour
             return;
         if (scale_elapsed < scale_time)
         {
-            RectTransform.localScale = ScenarioCommandBase.EasingVector3(
+            Own.localScale = ScenarioCommandBase.EasingVector3(
                 scale_type,
                 begin_scale,
                 end_scale,
@@ -254,7 +260,7 @@ public class ScenarioActor : Behaviour
             scale_elapsed += dt;
             return;
         }
-        RectTransform.localScale = end_scale;
+        Own.localScale = end_scale;
         scaling = false;
     }
 
@@ -272,6 +278,7 @@ public class ScenarioActor : Behaviour
 
     void StepClip(float dt)
     {
+        // A resume before any clip was played has no node to step.
         if (!running || current is null)
             return;
         if ((double)current.time >= time)

@@ -38,9 +38,12 @@ public class ScenarioBackgroundImage : Behaviour
     public Canvas canvas;
     public Color color = Color.white;
 
+    // No colour can equal this one, so the first frame pushes the tint, whatever it is, into a material whose own
+    // colour may differ; a clear tint would otherwise never reach it.
     [Stored]
     private Color previousColor = new(-1f, -1f, -1f, -1f);
 
+    // A new image is built on its first frame: one without a picture is built nowhere else, and would draw nothing.
     [Stored]
     private bool dirty = true;
 

@@ -74,8 +74,7 @@ public class FindSpotEQSAction : RunEQSQueryActionBase<Node>
                     new DistanceTestParameter
                     {
                         Enabled = m_param.targetDistanceCheckEnabled,
-                        // The query may run after the owner has lost its target: the origin is none then.
-                        Origin = new CallbackContext<SceneObject>(() => combat.CurrentTarget?.sceneObject),
+                        Origin = new CallbackContext<SceneObject>(() => combat.CurrentTarget.sceneObject),
                         PushColliders = new CallbackContext<List<SmashCollider>>(TargetPushColliders),
                         Filter = QueryTestParameter.FilterType.Range,
                         FilterMin = 0f,

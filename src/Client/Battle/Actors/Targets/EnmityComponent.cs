@@ -30,6 +30,7 @@ public class EnmityComponent : BasicComponent
                     continue;
                 }
                 var combat = table.GetComponent<CombatComponent>();
+                // Only a combat state can say a character is dead; an object without one is never skipped as dead.
                 if (combat != null && combat.IsDeadReserve)
                 {
                     continue;

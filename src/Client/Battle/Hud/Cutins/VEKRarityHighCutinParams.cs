@@ -50,7 +50,8 @@ public class VEKRarityHighCutinParams : Asset
     public float ReturnCameraFrame = 85f;
     public float ReturnCameraDuration = 10f;
 
-    // A record that brings no return curve of its own moves the camera straight back instead of having none to read.
+    // A record that brings no return curve of its own moves the camera straight back: with none, the return track
+    // would have no curve to read and fail the cut-in mid-battle.
     public Curve ReturnCameraCurve = Curve.Linear(0f, 0f, 1f, 1f);
 
     /// <summary>At or after the end of every other track; the card, effect and effect line live this long.</summary>

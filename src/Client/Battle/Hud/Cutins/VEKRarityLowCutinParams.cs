@@ -18,6 +18,7 @@ public class VEKRarityLowCutinParams : Asset
     public float FadeInBlackFrame;
     public float FadeInBlackDuration;
 
+    // An asset that leaves a curve out reads an empty one (value 0) instead of failing the cut-in mid-battle.
     /// <summary>World light over the fade: 1 lit, 0 black.</summary>
     public Curve FadeInBlackCurve = new();
     public float FadeOutBlackFrame;

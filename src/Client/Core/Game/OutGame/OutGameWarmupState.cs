@@ -40,7 +40,6 @@ public partial class OutGameWarmupState
     public override void OnStateExit()
     {
         UIUtils.DestroyUIView(ref loadTipsUIView);
-        ServerUtils.SafeAbort(ref tutorialHttpRequest);
         parameter = null;
     }
 
@@ -64,13 +63,7 @@ public partial class OutGameWarmupState
                 GameData.instance.balance = new GameData.Balance(balance);
                 so.Remove(token);
             },
-            (code, message) =>
-                FatalErrorStateTransitionExtends.GamelibErrorTransite(
-                    FatalErrorStateTransition,
-                    parameter,
-                    code,
-                    message ?? ""
-                ),
+            FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorStateTransition, parameter),
             AllDays
         );
     }
@@ -154,13 +147,13 @@ public partial class OutGameWarmupState
     /// </summary>
     public static void PrebuildPartyTop()
     {
-        var top = UIAssetPool.I?.CreateUIView<PartyTopUIView>(
+        var top = UIAssetPool.I.CreateUIView<PartyTopUIView>(
             UIVIEW_POOL,
             UICanvasManager.DefaultCanvasName,
             UIViewPriority.Background
         );
-        if (top)
-            top.Prebuild();
+        top.Prebuild();
+        top.sceneObject.SetActive(false);
     }
 
     private const string UIVIEW_POOL = OutGameState.UIVIEW_POOL_NAME_OUTGAME;
@@ -174,7 +167,6 @@ public partial class OutGameWarmupState
             return;
         }
         var id = trigger.masterTutorialId;
-        Log.Info($"Out-game warm-up done: the tutorial step {id} is next.");
         if (TutorialManager.IsScenarioTutorial(id))
             StoryScenarioStateTransition.Transite(StoryScenarioState.From(parameter, trigger));
         else if (id == TutorialId.OPENING)
@@ -199,11 +191,9 @@ public partial class OutGameWarmupState
     {
         if (parameter.restoreQuestParameter is { } played)
         {
-            Log.Info("Out-game warm-up done: back to the quest screen.");
             QuestStateTransition.Transite(new QuestStateParameter(parameter, played));
             return;
         }
-        Log.Info("Out-game warm-up done: on to home.");
         HomeStateTransition.Transite(new HomeStateParameter(parameter));
     }
 }

@@ -140,7 +140,7 @@ public sealed class Service : Behaviour
                     2 => Result.OK,
                     _ => Result.ERROR,
                 };
-        Log.Info("KeywordFilter status " + result.ToString());
+        Log.Info("KeywordFilter status " + status?.ToJsonString() + " " + result.ToString());
         return result;
     }
 
