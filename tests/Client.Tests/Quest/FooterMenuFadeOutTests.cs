@@ -6,7 +6,7 @@ using Nemor;
 namespace Client.Tests.Quest;
 
 /// <summary>
-/// A footer menu over the sortie, its editor or the event page leaves for another screen: the header goes as the
+/// A footer menu over the quest top, the sortie, its editor or the event page leaves for another screen: the header goes as the
 /// page starts to play out, and the menu goes on at its end.
 /// </summary>
 [Collection(Client.Tests.AI.EngineStatics.Name)]
@@ -136,6 +136,37 @@ public sealed class FooterMenuFadeOutTests : UIScene
         {
             parameter = Parameter(new UIView.Handler<PartyEditUIView>(view)),
         };
+
+        view.watch.AssertViewFirstThenHeader(menu.OnFadeOut);
+    }
+
+    private sealed class WatchedTopView : QuestTopUIView
+    {
+        public readonly HeaderWatch watch = new();
+
+        public override void ContaintsOut(System.Action onFinished) => watch.Leaving(onFinished);
+    }
+
+    private static QuestTopFooterMenuTopStateParameter Parameter(UIView.Handler<QuestTopUIView> top) =>
+        new(
+            new QuestTopFooterMenuStateMachineParameter(
+                new QuestTopFooterMenuStateParameter(
+                    new QuestTopStateMachineParameter(
+                        new QuestTopStateParameter(QuestTestParameters.QuestMachine(), QuestType.MAIN, 0),
+                        null,
+                        null,
+                        top
+                    )
+                ),
+                null
+            )
+        );
+
+    [Fact]
+    public void The_header_goes_once_the_quest_top_is_set_playing_out_and_the_menu_goes_on_at_its_end()
+    {
+        var view = new SceneObject("QuestTopUIView", typeof(RectTransform)).AddComponent<WatchedTopView>();
+        var menu = new QuestTopFooterMenuTopState { parameter = Parameter(new UIView.Handler<QuestTopUIView>(view)) };
 
         view.watch.AssertViewFirstThenHeader(menu.OnFadeOut);
     }

@@ -325,15 +325,13 @@ public partial class GiftBoxTopState
                 UIUtils.DestroyUIView(ref modalGenericUIView);
                 next();
             });
-        view.viewModel = new ModalGeneric
-        {
-            modalType = ModalGeneric.ModalType.OK,
-            isDisplayHeader = true,
-            textHeader = FailedHeader,
-            textMain = text,
-            actOk = Close,
-            actCancel = Close,
-        };
+        var model = view.viewModel;
+        model.modalType = ModalGeneric.ModalType.OK;
+        model.isDisplayHeader = true;
+        model.textHeader = FailedHeader;
+        model.textMain = text;
+        model.actOk = Close;
+        model.actCancel = Close;
         view.Initialize();
         view.ContaintsIn();
     }
@@ -349,6 +347,8 @@ public partial class GiftBoxTopState
         }
         rankUpUIView = OutGamePooledView.Add<RankUpUIView>(UIViewPriority.Overlay);
         var view = rankUpUIView.view;
+        // The pooled view's model may still hold the ranks of a result shown elsewhere, which it keeps when the rank
+        // table has no row for a rank: a fresh model shows none of them.
         var model = new RankUp();
         model.Initialize(before.rank, after.rank);
         model.actTouchScreen = () => UIUtils.SafeContaintsOutUIView<RankUpUIView, RankUp>(rankUpUIView, () =>

@@ -58,15 +58,10 @@ public static class EnhanceConfirmModals
         if (handle?.view is not { } modal)
             return handle;
         var balance = GameData.instance.balance;
+        // The pooled dialog also asks for tickets and items on other screens: a fresh model leaves none of their
+        // names or icons behind. Its actions are set first, then what it shows.
         modal.viewModel = new ModalUseItemConfirm
         {
-            consumedType = ModalUseItemConfirm.ConsumedType.AllGems,
-            consumedAmount = gems,
-            confirmMessage = message(gems),
-            possessionChargeGemAmount = balance.charge,
-            possessionFreeGemAmount = balance.free,
-            assetStringGemIcon = UIUtils.GetGemImageAssetString(),
-            isEnoughPossesionGem = IsEnoughGem(gems),
             actGemHistory = null,
             actLaw = null,
             actOk = () =>
@@ -78,6 +73,13 @@ public static class EnhanceConfirmModals
                         onShort();
                 }),
             actReturn = () => modal.ContaintsOut(onReturn),
+            consumedType = ModalUseItemConfirm.ConsumedType.AllGems,
+            consumedAmount = gems,
+            confirmMessage = message(gems),
+            possessionChargeGemAmount = balance.charge,
+            possessionFreeGemAmount = balance.free,
+            assetStringGemIcon = UIUtils.GetGemImageAssetString(),
+            isEnoughPossesionGem = IsEnoughGem(gems),
         };
         modal.Initialize();
         modal.ContaintsIn();

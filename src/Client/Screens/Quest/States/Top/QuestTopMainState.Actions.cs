@@ -131,16 +131,13 @@ public partial class QuestTopMainState
             View?.SetContaintsTouchEnable(true);
             return;
         }
-        view.viewModel = new ModalQuestEmpty
-        {
-            lastChapter = chapter.isSeasonLast,
-            actReturn = () =>
-                UIUtils.SafeContaintsOutUIView<ModalQuestEmptyUIView, ModalQuestEmpty>(modalQuestEmptyUIView, () =>
-                {
-                    UIUtils.DestroyUIView(ref modalQuestEmptyUIView);
-                    View?.SetContaintsTouchEnable(true);
-                }),
-        };
+        view.viewModel.lastChapter = chapter.isSeasonLast;
+        view.viewModel.actReturn = () =>
+            UIUtils.SafeContaintsOutUIView<ModalQuestEmptyUIView, ModalQuestEmpty>(modalQuestEmptyUIView, () =>
+            {
+                UIUtils.DestroyUIView(ref modalQuestEmptyUIView);
+                View?.SetContaintsTouchEnable(true);
+            });
         view.Initialize();
         view.ContaintsIn();
     }

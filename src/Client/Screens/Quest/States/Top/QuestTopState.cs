@@ -14,7 +14,7 @@ public partial class QuestTopState
         // nothing to stand behind the screen.
         if (questTopUIView?.view is not { } view)
             return;
-        view.viewModel = new ViewModel.QuestTop { useTutorial = TutorialManager.instance.IsQuestTutorial() };
+        view.viewModel.useTutorial = TutorialManager.instance.IsQuestTutorial();
         UIView.SetBackground(questTopUIView, SeeThroughLoadingUIView.Background);
     }
 

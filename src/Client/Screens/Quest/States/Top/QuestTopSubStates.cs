@@ -20,7 +20,8 @@ public partial class QuestTopLevelUnlockState
         this.parameter = parameter;
         modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
         var modal = modalGenericUIView.view;
-        modal.viewModel = new ViewModel.ModalGeneric { actOk = OnOkClick, actCancel = OnCancelClick };
+        modal.viewModel.actOk = OnOkClick;
+        modal.viewModel.actCancel = OnCancelClick;
         modal.viewModel.modalType = ViewModel.ModalGeneric.ModalType.OK;
         modal.viewModel.isDisplayHeader = false;
         modal.viewModel.textHeader = "";
