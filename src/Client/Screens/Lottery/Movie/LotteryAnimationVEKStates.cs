@@ -48,7 +48,7 @@ public partial class LotteryAnimationVEKState
         {
             if (item.iconButtonType == ViewModel.ViewModel.IconButtonType.Vek)
                 SetupVEKPromotion(lotteryMovieVek.sparkEffectType, item.vek, data.is_ensured);
-            else
+            else if (item.iconButtonType == ViewModel.ViewModel.IconButtonType.Chara)
                 SetCharacterPromotion(lotteryMovieVek.sparkEffectType, item.character, data.is_ensured);
         }
         Prepare();
@@ -220,7 +220,7 @@ public partial class LotteryAnimationVEKState
     /// </summary>
     public static UIMotionPlayer CreateMotionPlayer(string modelName)
     {
-        var holder = new SceneObject("character");
+        var holder = new SceneObject();
         var player = holder.AddComponent<UIMotionPlayer>();
         player.modelName = modelName;
         player.loadWeapon = true;

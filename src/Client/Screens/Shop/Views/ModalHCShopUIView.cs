@@ -37,6 +37,7 @@ public class ModalHCShopUIView : ModelBasedUIView<ModalHCShop>
         base.Awake();
         gemShop.scrollView ??= FrameList(ModalHCShop.TabType.Gem);
         packageShop.scrollView ??= FrameList(ModalHCShop.TabType.Package);
+        // This game's template lays each list's row beside its rows as their pattern; hidden, it never shows as a row.
         foreach (var shop in new[] { gemShop, packageShop })
             shop.scrollView.item.sceneObject.SetActive(false);
         if (tabChanger.tabList.Count == 0)
