@@ -215,8 +215,9 @@ public partial class LotteryAnimationVEKState
     }
 
     /// <summary>
-    /// A character viewer of its own for one drawn character, with its weapons and without a ground shadow; it loads
-    /// in the warm-up and stays hidden until its reveal, so it is built and settled long before it shows.
+    /// A character viewer of its own for one drawn character, with its weapons and without a ground shadow. It loads
+    /// in the warm-up, long before its reveal; a viewer shows its character as soon as it has settled, so it is made
+    /// hidden, or the character would stand over the loading view and the intro.
     /// </summary>
     public static UIMotionPlayer CreateMotionPlayer(string modelName)
     {

@@ -166,6 +166,7 @@ public partial class RewardLotteryAnimationManager
                 var layout = root.Find(string.Format(CultureInfo.InvariantCulture, LayoutFormat, n));
                 for (var j = 1; j <= n; j++)
                 {
+                    // A slot the scene lacks (the content check names it) stands at the origin, unturned, full size.
                     var slot = layout ? layout.Find(string.Format(CultureInfo.InvariantCulture, SlotFormat, j)) : null;
                     positions[j - 1] = slot ? slot.localPosition : Vector3.zero;
                     rotations[j - 1] = slot ? slot.localRotation : Quaternion.identity;
@@ -305,6 +306,7 @@ public partial class RewardLotteryAnimationManager
             if (m_unidentifyArray[i] is { } u && u)
             {
                 u.transform.localPosition = m_unidentifyStartPosition;
+                // Without the scene's layout locators (the content check names them) a reward keeps its own size.
                 u.transform.localScale =
                     i < MaxLayout && m_unidentifyScaleList.Count >= n ? m_unidentifyScaleList[n - 1][i] : Vector3.one;
             }
