@@ -57,6 +57,8 @@ public sealed class CrashvaneTests : IDisposable
         Assert.Contains("[Crashes Enabled]True\n", page);
         Assert.Contains("[Report Unhandles]False\n", page);
         Assert.Contains("[Secret]********\n", page);
+        // The game configures the reporter with no services beside its own work.
+        Assert.Contains("[Services]\n", page);
     }
 
     [Fact]

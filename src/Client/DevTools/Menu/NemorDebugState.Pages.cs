@@ -355,24 +355,14 @@ public partial class NemorDebugState
         Line("Install ID", reporter.GetInstallId().ToString());
         Line("Configured", settings is not null);
         Line("Initialized", CrashvaneManager.Started);
-        Line("Secret", Mask(RuntimeConfiguration.CrashvaneSecret));
+        Line("Secret", Mask(settings.androidAppSecret));
         Line("Crashvane Enabled", reporter.isStarted);
         Line("Crashes Enabled", reporter.IsCrashReportingEnabled);
         Line("Report Unhandles", reporter.IsReportingUnhandledExceptions);
         Line("UseCrashes", settings.crashReporting);
         Line("MinidumpDirectory", reporter.GetMinidumpFolderPath());
-        Line("Services", string.Join(",", ServiceNames(manager)));
+        Line("Services", string.Join(",", settings.services.Select(service => service.GetType().Name)));
         return text.ToString();
-    }
-
-    // The reporter's settings name no services: the services it runs are the reporter and its advanced part, which
-    // the manager holds, so those are the ones listed.
-    static IEnumerable<string> ServiceNames(CrashvaneManager manager)
-    {
-        if (manager.Crashvane)
-            yield return manager.Crashvane.GetType().Name;
-        if (manager.Advanced)
-            yield return manager.Advanced.GetType().Name;
     }
 
     /// <summary>A secret as the pages show it: eight asterisks when set, nothing when empty.</summary>

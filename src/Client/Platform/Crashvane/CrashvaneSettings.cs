@@ -5,4 +5,7 @@ public sealed class CrashvaneSettings
     public string androidAppSecret = "";
 
     public bool crashReporting;
+
+    /// <summary>The services the reporter is configured to run beside its own work; the game configures none.</summary>
+    public List<object> services = [];
 }

@@ -39,7 +39,6 @@ public partial class DebugEffectState
     public override void OnStateExit()
     {
         parameter = null;
-        loading = null;
     }
 }
 

@@ -8,7 +8,7 @@ public partial class LotteryAnimationGearState
 {
     public readonly List<ImageAssetLoader<Engine.UI.Image>> gearImageAssetLoaders = [];
     public readonly List<ImageLoadHandler> imageLoaderList = [];
-    public ViewModel.Gear[] resultGears = [];
+    public ViewModel.Gear[] resultGears;
     public ViewModel.LotteryMovieGear lotteryMovieGear;
     private bool prepared;
 

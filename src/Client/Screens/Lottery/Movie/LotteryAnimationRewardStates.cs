@@ -9,7 +9,7 @@ public partial class LotteryAnimationRewardState
 {
     public readonly List<VekCardAssetLoader> vekCardAssetLoaders = [];
     public readonly List<ImageLoadHandler> imageLoaderList = [];
-    public ResultItem[] resultItems = [];
+    public ResultItem[] resultItems;
     public ViewModel.LotteryCommon.LotteryType lotteryType;
     private bool prepared;
 

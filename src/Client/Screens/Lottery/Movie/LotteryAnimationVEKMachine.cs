@@ -181,7 +181,6 @@ public partial class LotteryAnimationVEKMainState
     private SceneObject MakeCard(int index)
     {
         var holder = new SceneObject(CardObjectName);
-        holder.AddComponent<RectTransform>();
         if (
             index < parameter.vekCardAssetLoaderList.Count
             && parameter.vekCardAssetLoaderList[index].asset is { } entry

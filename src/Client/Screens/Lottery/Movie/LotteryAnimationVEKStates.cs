@@ -48,7 +48,7 @@ public partial class LotteryAnimationVEKState
         {
             if (item.iconButtonType == ViewModel.ViewModel.IconButtonType.Vek)
                 SetupVEKPromotion(lotteryMovieVek.sparkEffectType, item.vek, data.is_ensured);
-            else
+            else if (item.iconButtonType == ViewModel.ViewModel.IconButtonType.Chara)
                 SetCharacterPromotion(lotteryMovieVek.sparkEffectType, item.character, data.is_ensured);
         }
         Prepare();
@@ -215,12 +215,13 @@ public partial class LotteryAnimationVEKState
     }
 
     /// <summary>
-    /// A character viewer of its own for one drawn character, with its weapons and without a ground shadow; it loads
-    /// in the warm-up and stays hidden until its reveal, so it is built and settled long before it shows.
+    /// A character viewer of its own for one drawn character, with its weapons and without a ground shadow. It loads
+    /// in the warm-up, long before its reveal; a viewer shows its character as soon as it has settled, so it is made
+    /// hidden, or the character would stand over the loading view and the intro.
     /// </summary>
     public static UIMotionPlayer CreateMotionPlayer(string modelName)
     {
-        var holder = new SceneObject("character");
+        var holder = new SceneObject();
         var player = holder.AddComponent<UIMotionPlayer>();
         player.modelName = modelName;
         player.loadWeapon = true;

@@ -11,6 +11,7 @@ using PickUpItem = Nemor.ViewModel.LotteryPickUp.PickUpItem;
 /// naming the same row. Tapping an icon turns the carousel to its page; turning the carousel selects the page's icon
 /// and scrolls the row to it. Weapons, gear, items and characters each have a page of their own.
 /// </summary>
+// This game's pick-up asset opens on the kit's modal frame, whose show and hide the menu modal base plays.
 public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
 {
     public const string TapSound = "tap";
@@ -83,6 +84,7 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
         {
             if (!SetDetailScrollView(row))
             {
+                // A shown kind without its template is a fault of the asset: the lost row is reported, not dropped unseen.
                 if (row.itemType is ItemType.VEK or ItemType.GEAR or ItemType.ITEM or ItemType.CHARACTER)
                     Log.Error(string.Format(CultureInfo.InvariantCulture, NoPage, row.itemType));
                 continue;

@@ -7,7 +7,7 @@ using Nemor.ViewModel;
 /// The carousel-and-icons layout over a plain list of one kind: a page and an icon per model, the icon of the page in
 /// front marked selected. Building again replaces the pages of the last build.
 /// </summary>
-public abstract class SingleKindPickUpUIView<TModel, TData, TIcon, TPage> : MenuModalUIView<TModel>
+public abstract class SingleKindPickUpUIView<TModel, TData, TIcon, TPage> : ModelBasedUIView<TModel>
     where TModel : ViewModel, new()
     where TData : ViewModel, new()
     where TIcon : ModelBasedIconButton<TData>

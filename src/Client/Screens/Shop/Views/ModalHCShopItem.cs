@@ -22,6 +22,7 @@ public class ModalHCShopItem : Behaviour
     public ModalHCShop.ShopItem ViewModel;
     public bool isInitialized;
 
+    // A template binds the buy button to this row only; the shop view sets this to hand the press on to its handler.
     public System.Action<ModalHCShopItem> onBuy;
 
     public bool IsInitialized => isInitialized;

@@ -20,6 +20,7 @@ public class ModalHCShopPremiumPass : Behaviour
     public XIUIFrame buyButtonFrame;
     public ModalHCShop.PremiumPass ViewModel;
 
+    // A template binds the buy and detail buttons to this entry only; the premium list hands their presses on.
     public System.Action<ModalHCShopPremiumPass> onBuy;
     public System.Action<ModalHCShopPremiumPass> onInfo;
 

@@ -12,8 +12,8 @@ public class ModalHCShopUIView : ModelBasedUIView<ModalHCShop>
     /// <summary>The loaded template; set by the game's warm-up.</summary>
     public static ModalHCShopUIView original { get; set; }
 
-    public Shop gemShop = new();
-    public Shop packageShop = new();
+    public Shop gemShop;
+    public Shop packageShop;
     public ModalHCShopPremiumShopView premiumPassShopView;
     public ZUIScripts.TabChanger tabChanger;
     public XIUIFrame tabContentsFrame;
@@ -21,10 +21,10 @@ public class ModalHCShopUIView : ModelBasedUIView<ModalHCShop>
     public SceneObject caution;
 
     /// <summary>The list of one tab of store products.</summary>
-    public class Shop
+    public struct Shop
     {
         public HCShopVirtualScrollView scrollView;
-        public List<ModalHCShopItem> itemList = [];
+        public List<ModalHCShopItem> itemList;
     }
 
     public static Handler<ModalHCShopUIView> AddView(string canvasName, UIViewPriority priority) =>
@@ -37,6 +37,7 @@ public class ModalHCShopUIView : ModelBasedUIView<ModalHCShop>
         base.Awake();
         gemShop.scrollView ??= FrameList(ModalHCShop.TabType.Gem);
         packageShop.scrollView ??= FrameList(ModalHCShop.TabType.Package);
+        // This game's template lays each list's row beside its rows as their pattern; hidden, it never shows as a row.
         foreach (var shop in new[] { gemShop, packageShop })
             shop.scrollView.item.sceneObject.SetActive(false);
         if (tabChanger.tabList.Count == 0)

@@ -299,6 +299,7 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         if (!resultAnimation)
             return;
         var model = viewModel;
+        // The overlay is pooled: the last result's handlers that never fired go, or their events would run twice.
         resultAnimation.ClearEventListener();
         resultAnimation.AddOneShotEventHandler("lv", CountLevel);
         for (var i = 0; i < EnhanceResult.Param.StatusCount; i++)

@@ -32,6 +32,7 @@ public partial class RewardLotteryAnimationManager
         m_nameTextOutline = m_nameText;
         // The layout's appearance pictures carry no art of their own: blank, they draw nothing until a reward's is set.
         ClearHighRarity();
+        // The plate stands in the scene with its back shown: cleared now, the intro shows no back, stars or name.
         ResetPlate();
         var count = resultCount;
         m_identifyArray = new SceneObject[count];
@@ -61,6 +62,8 @@ public partial class RewardLotteryAnimationManager
         foreach (var parent in new[] { m_loadVEKParent, m_loadImageParent, m_unidentifyParent })
             SetGroup(parent, false);
         ModifyResultMatrix();
+        // Text of this engine draws from glyphs asked of its atlas beforehand: asked now, every reward's name draws
+        // whole on its first frame.
         var names = new string[count];
         for (var i = 0; i < count; i++)
             // A result whose master row is missing is left without a name, and needs no glyphs.
@@ -163,6 +166,7 @@ public partial class RewardLotteryAnimationManager
                 var layout = root.Find(string.Format(CultureInfo.InvariantCulture, LayoutFormat, n));
                 for (var j = 1; j <= n; j++)
                 {
+                    // A slot the scene lacks (the content check names it) stands at the origin, unturned, full size.
                     var slot = layout ? layout.Find(string.Format(CultureInfo.InvariantCulture, SlotFormat, j)) : null;
                     positions[j - 1] = slot ? slot.localPosition : Vector3.zero;
                     rotations[j - 1] = slot ? slot.localRotation : Quaternion.identity;
@@ -302,6 +306,7 @@ public partial class RewardLotteryAnimationManager
             if (m_unidentifyArray[i] is { } u && u)
             {
                 u.transform.localPosition = m_unidentifyStartPosition;
+                // Without the scene's layout locators (the content check names them) a reward keeps its own size.
                 u.transform.localScale =
                     i < MaxLayout && m_unidentifyScaleList.Count >= n ? m_unidentifyScaleList[n - 1][i] : Vector3.one;
             }

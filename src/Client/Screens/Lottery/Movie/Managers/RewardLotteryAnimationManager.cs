@@ -149,6 +149,8 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
     /// <summary>The object shown for the reward being identified: a display, or a weapon's card holder.</summary>
     public SceneObject currentIdentify => m_currentIdentify;
 
+    // This game's scene lays every template beside what is made from it: hidden as the movie wakes, none shows as a
+    // reward of its own, and each copy is switched on where it is made.
     protected override void Awake()
     {
         base.Awake();
@@ -194,11 +196,6 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
         m_treasureType = boxType;
         m_lotteryType = lotteryType;
         m_resultItemArray = resultItemArray;
-        // The reward view hands no cards or pictures of its own: the manager loads them itself.
-        m_vekCardArray = cardObjArray ?? [];
-        m_gearBackArray = gearBackArray ?? [];
-        m_gearArray = gearArray ?? [];
-        m_itemArray = itemArray ?? [];
         StartRoutine(SetUp());
     }
 
@@ -267,6 +264,7 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
         foreach (var parent in new[] { m_loadVEKParent, m_loadImageParent, m_unidentifyParent })
             SetGroup(parent, true);
         var n = Math.Clamp(resultCount, 1, MaxLayout);
+        // A scene without its layout locators (the content check names them) has no slots to fly to.
         if (m_unidentifyPositionList.Count < n)
             return;
         for (var i = 0; i < resultCount && i < MaxLayout; i++)
@@ -571,6 +569,7 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
         group.UpdateEnabled();
     }
 
+    // A scene's list shorter than the types it is read by gives nothing for the missing ones, not a stopped movie.
     private static T Entry<T>(IReadOnlyList<T> list, int index, T fallback) =>
         index >= 0 && index < list.Count ? list[index] : fallback;
 }
