@@ -420,13 +420,12 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
     }
 
     /// <summary>
-    /// The fade-out every host gives before another screen: what else of the screen goes first, then its view plays
-    /// out (or the fade finishes at once when the view is gone) and the header goes as the host says.
+    /// The fade-out every host gives before another screen: its view plays out (or the fade finishes at once when the
+    /// view is gone) and the header goes as the host says.
     /// </summary>
     protected void FadeOutScreen<T>(UIView.Handler<T> screenView, HeaderFade header, System.Action onFinish)
         where T : UIView, IUIViewController
     {
-        OnFadeOutOthers();
         if (header == HeaderFade.First)
             HeaderMenuUIView.Hide();
         System.Action finish =
@@ -444,9 +443,6 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
         if (header == HeaderFade.Started)
             HeaderMenuUIView.Hide();
     }
-
-    /// <summary>What a host plays out or puts away besides its screen's view; nothing, unless a host says.</summary>
-    protected virtual void OnFadeOutOthers() { }
 
     /// <summary>Binds the menu's entries and the footer's buttons; the footer's menu button does nothing meanwhile.</summary>
     public void SetButtonActions()
