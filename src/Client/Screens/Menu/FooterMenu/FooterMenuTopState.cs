@@ -117,9 +117,10 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
 
     public virtual void OpenConfig()
     {
-        if (modalConfigUIView?.view)
+        if (modalConfigUIView?.view is { } shown)
         {
-            modalConfigUIView.view.SetContaintsTouchEnable(true);
+            shown.SetContaintsTouchEnable(true);
+            BindConfig(shown.viewModel);
             return;
         }
         modalConfigUIView = ModalConfigUIView.AddView(FirstLevelPriority);
@@ -136,19 +137,7 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
         view.viewModel = model;
         view.Initialize();
         view.ContaintsIn();
-        model.actChangeVolume = model.actChangeBgm = model.actChangeSe = () => PreviewSound(model);
-        model.actOk = () =>
-        {
-            GameConfig.ApplyConfig(model);
-            // Kept options are written at once, so they hold on the next start even if this run ends abruptly.
-            Engine.Settings.Save();
-            CloseConfig(OnOverlayModalClose);
-        };
-        model.actReturn = () =>
-        {
-            GameConfig.ApplyConfig();
-            CloseConfig(OnOverlayModalClose);
-        };
+        BindConfig(model);
     }
 
     public virtual void OpenMenuOther()
@@ -181,6 +170,7 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
         if (modalProfileUIView?.view is { } shown)
         {
             shown.SetContaintsTouchEnable(true);
+            BindProfile(shown.viewModel);
             return;
         }
         modalProfileUIView = ModalProfileUIView.AddView(FirstLevelPriority);
@@ -310,6 +300,7 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
         if (modalTakeOverIssueUIView?.view is { } shown)
         {
             shown.SetContaintsTouchEnable(true);
+            BindTakeOverIssue(shown.viewModel);
             return;
         }
         modalTakeOverIssueUIView = ModalTakeOverIssueUIView.AddView(UIViewPriority.Modal);
@@ -320,12 +311,8 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
             return;
         }
         var view = modalTakeOverIssueUIView.view;
-        view.viewModel = new ViewModel.ModalTakeOverIssue
-        {
-            actOk = () => CloseTakeOverAccountIssue(RequestTakeOverCode),
-            actCancel = () => CloseTakeOverAccountIssue(OpenMenuOther),
-            actProcedure = OpenHowToTakeOverWebView,
-        };
+        view.viewModel = new ViewModel.ModalTakeOverIssue();
+        BindTakeOverIssue(view.viewModel);
         view.Initialize();
         view.ContaintsIn();
     }
