@@ -117,7 +117,7 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
 
     public virtual void OpenConfig()
     {
-        if (modalConfigUIView?.view is { } shown)
+        if (modalConfigUIView?.view is { } shown && shown)
         {
             shown.SetContaintsTouchEnable(true);
             BindConfig(shown.viewModel);
