@@ -51,4 +51,18 @@ public sealed class SortieModelLoadTests : UIScene
         Frames(1);
         Assert.Equal(1, reports);
     }
+
+    [Fact]
+    public void ShowingABoostKeepsItsStepWithinTheFourSteps()
+    {
+        var view = Sortie();
+        view.viewModel.indexBoostExp = 5;
+        view.viewModel.indexBoostCrenn = 3;
+
+        view.ChangeBoostExp(false);
+        view.ChangeBoostCrenn(true);
+
+        Assert.Equal(1, view.viewModel.indexBoostExp);
+        Assert.Equal(0, view.viewModel.indexBoostCrenn);
+    }
 }

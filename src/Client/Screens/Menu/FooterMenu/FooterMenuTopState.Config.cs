@@ -9,6 +9,23 @@ public abstract partial class FooterMenuTopState<P>
 
     public void CloseConfig(System.Action onClose) => Close(ref modalConfigUIView, onClose);
 
+    private void BindConfig(ViewModel.ModalConfig model)
+    {
+        model.actChangeVolume = model.actChangeBgm = model.actChangeSe = () => PreviewSound(model);
+        model.actOk = () =>
+        {
+            GameConfig.ApplyConfig(model);
+            // Kept options are written at once, so they hold on the next start even if this run ends abruptly.
+            Engine.Settings.Save();
+            CloseConfig(OnOverlayModalClose);
+        };
+        model.actReturn = () =>
+        {
+            GameConfig.ApplyConfig();
+            CloseConfig(OnOverlayModalClose);
+        };
+    }
+
     private static void PreviewSound(ViewModel.ModalConfig model)
     {
         var system = model.systemData;

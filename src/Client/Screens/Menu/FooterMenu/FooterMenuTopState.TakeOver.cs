@@ -27,6 +27,13 @@ public abstract partial class FooterMenuTopState<P>
 
     private void OpenMenuOtherTakeOverModal() => OpenTakeOverAccountIssue();
 
+    private void BindTakeOverIssue(ViewModel.ModalTakeOverIssue model)
+    {
+        model.actOk = () => CloseTakeOverAccountIssue(RequestTakeOverCode);
+        model.actCancel = () => CloseTakeOverAccountIssue(OpenMenuOther);
+        model.actProcedure = OpenHowToTakeOverWebView;
+    }
+
     /// <summary>A password of 8 to 32 ASCII letters and digits.</summary>
     public static bool ValidatePassword(string password)
     {

@@ -117,9 +117,10 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
 
     public virtual void OpenConfig()
     {
-        if (modalConfigUIView?.view)
+        if (modalConfigUIView?.view is { } shown && shown)
         {
-            modalConfigUIView.view.SetContaintsTouchEnable(true);
+            shown.SetContaintsTouchEnable(true);
+            BindConfig(shown.viewModel);
             return;
         }
         modalConfigUIView = ModalConfigUIView.AddView(FirstLevelPriority);
@@ -136,19 +137,7 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
         view.viewModel = model;
         view.Initialize();
         view.ContaintsIn();
-        model.actChangeVolume = model.actChangeBgm = model.actChangeSe = () => PreviewSound(model);
-        model.actOk = () =>
-        {
-            GameConfig.ApplyConfig(model);
-            // Kept options are written at once, so they hold on the next start even if this run ends abruptly.
-            Engine.Settings.Save();
-            CloseConfig(OnOverlayModalClose);
-        };
-        model.actReturn = () =>
-        {
-            GameConfig.ApplyConfig();
-            CloseConfig(OnOverlayModalClose);
-        };
+        BindConfig(model);
     }
 
     public virtual void OpenMenuOther()
@@ -181,6 +170,7 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
         if (modalProfileUIView?.view is { } shown)
         {
             shown.SetContaintsTouchEnable(true);
+            BindProfile(shown.viewModel);
             return;
         }
         modalProfileUIView = ModalProfileUIView.AddView(FirstLevelPriority);
@@ -310,6 +300,7 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
         if (modalTakeOverIssueUIView?.view is { } shown)
         {
             shown.SetContaintsTouchEnable(true);
+            BindTakeOverIssue(shown.viewModel);
             return;
         }
         modalTakeOverIssueUIView = ModalTakeOverIssueUIView.AddView(UIViewPriority.Modal);
@@ -320,12 +311,8 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
             return;
         }
         var view = modalTakeOverIssueUIView.view;
-        view.viewModel = new ViewModel.ModalTakeOverIssue
-        {
-            actOk = () => CloseTakeOverAccountIssue(RequestTakeOverCode),
-            actCancel = () => CloseTakeOverAccountIssue(OpenMenuOther),
-            actProcedure = OpenHowToTakeOverWebView,
-        };
+        view.viewModel = new ViewModel.ModalTakeOverIssue();
+        BindTakeOverIssue(view.viewModel);
         view.Initialize();
         view.ContaintsIn();
     }
@@ -420,13 +407,12 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
     }
 
     /// <summary>
-    /// The fade-out every host gives before another screen: what else of the screen goes first, then its view plays
-    /// out (or the fade finishes at once when the view is gone) and the header goes as the host says.
+    /// The fade-out every host gives before another screen: its view plays out (or the fade finishes at once when the
+    /// view is gone) and the header goes as the host says.
     /// </summary>
     protected void FadeOutScreen<T>(UIView.Handler<T> screenView, HeaderFade header, System.Action onFinish)
         where T : UIView, IUIViewController
     {
-        OnFadeOutOthers();
         if (header == HeaderFade.First)
             HeaderMenuUIView.Hide();
         System.Action finish =
@@ -444,9 +430,6 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
         if (header == HeaderFade.Started)
             HeaderMenuUIView.Hide();
     }
-
-    /// <summary>What a host plays out or puts away besides its screen's view; nothing, unless a host says.</summary>
-    protected virtual void OnFadeOutOthers() { }
 
     /// <summary>Binds the menu's entries and the footer's buttons; the footer's menu button does nothing meanwhile.</summary>
     public void SetButtonActions()

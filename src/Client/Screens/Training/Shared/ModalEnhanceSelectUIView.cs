@@ -11,6 +11,7 @@ using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
 /// choice yields (tips, experience, Crenn needed against Crenn held) and, for gear, the personal skill it passes on.
 /// The view keeps the selection in its model; what a tap means is the rule below, and the figures are the caller's.
 /// </summary>
+// Drawn as this game's standard dialog: the menu modal base, a model-bound view itself, plays its panel in and out.
 public partial class ModalEnhanceSelectUIView : MenuModalUIView<ModalEnhanceSelect>
 {
     public const string SeTap = "tap";

@@ -30,6 +30,7 @@ public partial class QuestMainStoryTopState
             View?.SetContaintsTouchEnable(true);
             return;
         }
+        // A chapter the data no longer holds has no open period at all: it counts as out of term, like a closed one.
         if (chapter is null || !chapter.IsOpen(now) || quest.IsClosed(now))
         {
             OpenOutOfTermModal(OnReturn);

@@ -242,8 +242,7 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
     public void ChangeBoostExp(bool isNextChange)
     {
         var model = viewModel;
-        if (isNextChange)
-            model.indexBoostExp = (model.indexBoostExp + 1) % model.boostExpList.Length;
+        model.indexBoostExp = (model.indexBoostExp + (isNextChange ? 1 : 0)) % model.boostExpList.Length;
         var step = model.boostExpList[model.indexBoostExp];
         ShowBoost(boostExp, model.indexBoostExp, step.expItemUseNum, step.expItemPosessionNum);
         SetContaintsTouchEnable(true);
@@ -252,8 +251,7 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
     public void ChangeBoostCrenn(bool isNextChange)
     {
         var model = viewModel;
-        if (isNextChange)
-            model.indexBoostCrenn = (model.indexBoostCrenn + 1) % model.boostCrennList.Length;
+        model.indexBoostCrenn = (model.indexBoostCrenn + (isNextChange ? 1 : 0)) % model.boostCrennList.Length;
         var step = model.boostCrennList[model.indexBoostCrenn];
         ShowBoost(boostCrenn, model.indexBoostCrenn, step.crennItemUseNum, step.crennItemPosessionNum);
         SetContaintsTouchEnable(true);
@@ -269,6 +267,7 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
             boost.textNeed.Num = need;
         if (boost.textPossesion)
             boost.textPossesion.Num = held;
+        // This game's boost panels are laid out without an effect animator: the step's frame alone shows the change.
         if (boost.effect)
             boost.effect.SetTrigger(step == 0 ? TriggerInit : TriggerBoost);
     }
