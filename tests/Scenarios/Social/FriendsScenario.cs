@@ -323,6 +323,7 @@ public sealed class FriendsScenario : Scenario
         );
         await context.Frames(10);
         await context.Checkpoint("friend-profile");
+        await ProfileWeapon(context, kernel, Profile);
         await context.Click(Center(Profile()!, "Panel/Return"));
         await context.Until(() => Top(kernel) is not null, "the friend top after the profile");
 
@@ -342,6 +343,34 @@ public sealed class FriendsScenario : Scenario
         await context.Checkpoint("friend-vek-detail");
         await context.Click(Center(Detail()!, "Panel/Return"));
         await context.Until(() => Top(kernel) is not null, "the friend top after the detail");
+    }
+
+    // A weapon of the profile opens its detail above it, without a lock; the detail's picture opens the whole
+    // weapon, and each closes back to the one under it, which takes touches again.
+    private static async Task ProfileWeapon(ScenarioContext context, Kernel kernel, Func<ModalProfileUIView?> profile)
+    {
+        var slot = profile()!.vekList.First(widget => !widget.Empty);
+        await context.Click(CenterOf(profile()!, (RectTransform)slot.transform));
+        ModalVekDetailUIView? Detail() =>
+            Active<FriendPlayerProfileState>(kernel)?.modalVekDetailUIView?.view is { } v && Touchable(v) ? v : null;
+        await context.Until(() => Detail() is not null, "the profile's weapon detail");
+        ScenarioContext.Assert(
+            Detail()!.viewModel.vek.masterId == slot.ViewModel.masterId && !Detail()!.viewModel.isEnableFavoriteButton,
+            "the profile's weapon opens its detail, without a lock"
+        );
+        var detailVek = Detail()!.viewModel.vek;
+        await context.Click(Center(Detail()!, "Panel/Thumb"));
+        VekDetailWholeUIView? Whole() =>
+            Active<FriendPlayerProfileState>(kernel)?.vekDetailWholeUIView?.view is { } v && Touchable(v) ? v : null;
+        await context.Until(() => Whole() is not null, "the profile's whole weapon");
+        ScenarioContext.Assert(
+            ReferenceEquals(Whole()!.viewModel.vek, detailVek),
+            "the whole picture shows the detail's own weapon"
+        );
+        await context.Click(Center(Whole()!, "Panel/Return"));
+        await context.Until(() => Detail() is not null, "the weapon detail after the whole picture");
+        await context.Click(Center(Detail()!, "Panel/Return"));
+        await context.Until(() => profile() is not null, "the profile after the weapon detail");
     }
 
     private static async Task Unfollow(ScenarioContext context, Kernel kernel, Desktop.Services.LocalServices services)

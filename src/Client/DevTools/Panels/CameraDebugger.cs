@@ -105,6 +105,13 @@ public class CameraDebugger : Behaviour
 
     private static string RigFormat(string path) => char.ToUpperInvariant(path[0]) + path[1..] + ": {0}";
 
+    public void UpdateFoV(float v) =>
+        WithCamera(camera =>
+        {
+            camera.fieldOfView = SliderAt(transform, FovRow).value;
+            Label(transform, FovRow, "Field of View: {0}", camera.fieldOfView);
+        });
+
     private void UpdateRadius(string rigName)
     {
         var path = RigRow(rigName);
@@ -125,13 +132,6 @@ public class CameraDebugger : Behaviour
     public void UpdateMiddleRadius(float v) => UpdateRadius("middle");
 
     public void UpdateBottomRadius(float v) => UpdateRadius("bottom");
-
-    public void UpdateFoV(float v) =>
-        WithCamera(camera =>
-        {
-            camera.fieldOfView = SliderAt(transform, FovRow).value;
-            Label(transform, FovRow, "Field of View: {0}", camera.fieldOfView);
-        });
 
     private void UpdateRow(int index)
     {

@@ -15,10 +15,12 @@ public class ModalProfile : ViewModel
     public int numGem;
     public int numTip;
 
-    /// <summary>The leader's weapons in slot order; an empty slot holds a model of id 0.</summary>
+    /// <summary>The leader's weapons in slot order; on the own profile an empty slot holds a model of id 0, another
+    /// player's leaves it out.</summary>
     public VEK[] veks = [];
 
-    /// <summary>The leader's gear in slot order; an empty slot holds a model of id 0.</summary>
+    /// <summary>The leader's gear in slot order; on the own profile an empty slot holds a model of id 0, another
+    /// player's leaves it out.</summary>
     public Gear[] gears = [];
     public Character character;
     public string charaModelName = "";

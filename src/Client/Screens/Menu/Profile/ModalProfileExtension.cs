@@ -37,6 +37,7 @@ public static class ModalProfileExtension
         viewModel.textComment = player.comment ?? "";
         viewModel.emblemAssetString = EmblemImage(player.master_emblem_id);
         viewModel.perExp = RankProgress(player);
+        // Before sign-in the store holds no player of its own: then no profile is the player's.
         viewModel.isPlayerSelf = GameData.instance.player is { } self && self.id == player.id;
         var leader = new Character();
         leader.Initialize(character, isUseEnabled: true, isEquipped: false, isSelected: false, isNew: false);
@@ -127,7 +128,8 @@ public static class ModalProfileExtension
         var table = MasterPlayerRankExtension.GetLoader().asset;
         var current = table?.Find((uint)player.rank);
         var next = table?.Find((uint)player.rank + 1);
-        // The top rank has no next row to progress towards, so its gauge stays empty like a rank with no span.
+        // A rank the table lacks (or the top rank, with no next row to progress towards) has no span to measure, so its
+        // gauge stays empty as a rank with no span does.
         if (current is null || next is null || next.NecessaryRankPoint == current.NecessaryRankPoint)
             return 0f;
         var progress = (float)(player.rank_point - (int)current.NecessaryRankPoint);

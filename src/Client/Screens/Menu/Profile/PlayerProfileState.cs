@@ -78,19 +78,21 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
             return;
         }
         var view = modalVekDetailUIView.view;
+        // Before sign-in the store holds no player of its own: then no profile is the player's.
         var isSelf = GameData.instance.player is { } self && self.id == parameter.playerId;
         view.viewModel = new ViewModel.ModalVekDetail();
         view.viewModel.Initialize(vek.masterId, vek.level, vek.exp, vek.isLocked, isSelf);
+        view.Initialize();
+        view.ContaintsIn();
         view.viewModel.actReturn = () =>
             UIUtils.SafeContaintsOutUIView<ModalVekDetailUIView, ViewModel.ModalVekDetail>(modalVekDetailUIView, () =>
             {
                 UIUtils.DestroyUIView(ref modalVekDetailUIView);
                 ProfileTouch();
             });
+        var detailVek = view.viewModel.vek;
         view.viewModel.actClickVekThumb = () =>
-            OpenVekDetailWhole(vek, () => modalVekDetailUIView.view.SetContaintsTouchEnable(true));
-        view.Initialize();
-        view.ContaintsIn();
+            OpenVekDetailWhole(detailVek, () => modalVekDetailUIView.view.SetContaintsTouchEnable(true));
     }
 
     public virtual void OpenGearDetail(Gear gear)
@@ -103,9 +105,13 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
             return;
         }
         var view = modalGearDetailUIView.view;
+        // Before sign-in the store holds no player of its own: then no profile is the player's.
         var isSelf = GameData.instance.player is { } self && self.id == parameter.playerId;
         view.viewModel = new ViewModel.ModalGearDetail();
         view.viewModel.Initialize(gear, gear.isLocked, isSelf);
+        view.Initialize();
+        // The modal takes touches only once its in-animation has played: without one it could never be closed.
+        view.ContaintsIn();
         view.viewModel.actReturn = () =>
             UIUtils.SafeContaintsOutUIView<ModalGearDetailUIView, ViewModel.ModalGearDetail>(
                 modalGearDetailUIView,
@@ -115,8 +121,6 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
                     ProfileTouch();
                 }
             );
-        view.Initialize();
-        view.ContaintsIn();
     }
 
     public virtual void OpenVekDetailWhole(VEK vek, System.Action onClose)
@@ -130,14 +134,14 @@ public abstract class PlayerProfileState<P> : CHFSM.State<P>
         }
         var view = vekDetailWholeUIView.view;
         view.viewModel = new ViewModel.VekDetailWhole { vek = vek };
+        view.Initialize();
+        view.ContaintsIn();
         view.viewModel.actClose = () =>
             UIUtils.SafeContaintsOutUIView<VekDetailWholeUIView, ViewModel.VekDetailWhole>(vekDetailWholeUIView, () =>
             {
                 UIUtils.DestroyUIView(ref vekDetailWholeUIView);
                 onClose?.Invoke();
             });
-        view.Initialize();
-        view.ContaintsIn();
     }
 
     /// <summary>Fills the profile's model (the player to show).</summary>

@@ -47,6 +47,8 @@ public static class TrainingEnhanceGearFlow
 /// </summary>
 public partial class TrainingEnhanceGearResultState
 {
+    protected override bool bindsFinishedFirst => false;
+
     protected override bool IsFull(Gear after) =>
         after.levelMax && (after.personalSkillLevelMax || !after.usePersonalSkill);
 

@@ -181,21 +181,41 @@ public abstract class EnhanceReinforceResultState<P, TView, TModel, TUnit, TButt
 
     protected abstract void ToUpdatedMain(P parameter);
 
+    /// <summary>
+    /// Whether the animation's end is bound before the result is made (and let go before the result is dropped), as
+    /// the weapon's result does; the gear's result makes its result first and binds the end after it.
+    /// </summary>
+    protected virtual bool bindsFinishedFirst => true;
+
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
         var screen = ScreenOf(parameter).view;
-        screen.viewModel.actReinforceFinished = OnReinforceFinished;
+        if (bindsFinishedFirst)
+            screen.viewModel.actReinforceFinished = OnReinforceFinished;
         var values = (ResultOf(parameter.before), ResultOf(parameter.after));
         var title = TrainingResultOverlay.ReinforceTitle(parameter.isSupperSuccess);
-        if (ShowResult(title, objectType, values, OnTouchScreen) is not null)
-            screen.StartReinforce();
+        // Without the result (its absence has already left for the fatal error) there is nothing to play towards.
+        if (ShowResult(title, objectType, values, OnTouchScreen) is null)
+            return;
+        if (!bindsFinishedFirst)
+            screen.viewModel.actReinforceFinished = OnReinforceFinished;
+        screen.StartReinforce();
     }
 
     public override void OnStateExit()
     {
-        ScreenOf(parameter).view.viewModel.actReinforceFinished = null;
-        TrainingResultOverlay.Close(ref enhanceResultUIView);
+        var model = ScreenOf(parameter).view.viewModel;
+        if (bindsFinishedFirst)
+        {
+            model.actReinforceFinished = null;
+            TrainingResultOverlay.Close(ref enhanceResultUIView);
+        }
+        else
+        {
+            TrainingResultOverlay.Close(ref enhanceResultUIView);
+            model.actReinforceFinished = null;
+        }
     }
 
     private void OnReinforceFinished() => enhanceResultUIView.view.ContaintsIn();

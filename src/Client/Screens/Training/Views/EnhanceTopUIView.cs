@@ -222,6 +222,7 @@ public partial class EnhanceTopUIView : ModelBasedUIView<EnhanceTop>
             yield return null;
         SetSubMenu();
         SetMainContaints();
+        // A layout without the fade-in has no end to wait for: the new contents take touches at once.
         if (mainFadeIn)
             mainFadeIn.PlayForward();
         else

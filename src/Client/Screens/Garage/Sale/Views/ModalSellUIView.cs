@@ -200,6 +200,8 @@ public partial class ModalSellUIView : MenuModalUIView<ModalSell>
         }
         ShowPopup(true);
         popupAnimation.AddOneShotEventHandler(PopupFinished, FinishPopup);
+        // This game's popup stages itself on its animator's trigger, which also sends the key event at its end: shown
+        // alone it would stand still and never end.
         if (popupAnimation.selfAnimator)
             popupAnimation.selfAnimator.SetTrigger(PopupTrigger);
         PlaySe(SePopup);
