@@ -36,7 +36,6 @@ public class ScenarioBackgroundCommand : ScenarioCommandBase
             return;
         }
         var copy = EngineObject.Instantiate(original);
-        copy.sceneObject.SetActive(true);
         // The game names its layers at start-up; a host that named none keeps the copy on the layer it came with.
         if (Layers.NameToLayer(ScenarioLayer) is var layer and >= 0)
             copy.sceneObject.layer = layer;
