@@ -152,6 +152,9 @@ namespace Generators.Flow
                     .Append(field.Name)
                     .Append(" { get; set; }\n");
             }
+            // The copy constructor comes first in every class. The screens disagree on the order: the party editors, the
+            // purchase flow's hosts and the event quest list their copy first, the footer-menu hosts and the party
+            // screen's own machine list the constructor from the parent first; one order is kept for all.
             if (!param.NoCopy)
             {
                 EmitCopyConstructor(text, param);

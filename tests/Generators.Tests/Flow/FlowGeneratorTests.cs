@@ -160,6 +160,36 @@ public class FlowGeneratorTests
     }
 
     [Fact]
+    public void ATemplateNamedByAnArgumentLandsInItsPlaceAndOneWithoutLinesAddsNothing()
+    {
+        var family = """
+            template Menu(Host, Extra)
+            state {Host}MenuState => {Host}MenuStateMachine copy
+            machine {Host}MenuStateMachine
+              initial {Host}MenuTopState copy
+              state {Host}MenuTopState
+              apply {Extra}({Host})
+              state {Host}MenuLastState
+            end
+            template Notice(Host)
+            state {Host}MenuNoticeState -> {Host}MenuTopState
+            end
+            template NoNotice(Host)
+            end
+            """;
+        var hosts = Tree + "\nextend RootMachine\n  apply Menu(A, Notice)\n  apply Menu(B, NoNotice)";
+
+        var result = FlowRun.Run(("/flows/Menu.flow", family), ("/flows/Probe.flow", hosts));
+
+        Assert.Empty(result.Diagnostics);
+        Assert.Empty(FlowRun.Compile(result));
+        var registry = result.GeneratedTrees.Single(t => t.FilePath.EndsWith("Registry.g.cs")).ToString();
+        Assert.Contains("{ \"AMenuTopState\", \"AMenuNoticeState\", \"AMenuLastState\" }", registry);
+        Assert.Contains("{ \"BMenuTopState\", \"BMenuLastState\" }", registry);
+        Assert.DoesNotContain("BMenuNoticeState", registry);
+    }
+
+    [Fact]
     public void APartialBlockGivesEachHostItsBehaviourAndACompileErrorInItNamesTheFlowLine()
     {
         var family = """
