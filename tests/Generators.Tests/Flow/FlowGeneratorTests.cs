@@ -244,4 +244,35 @@ public class FlowGeneratorTests
         Assert.Contains("DState3Parameter(DState3Parameter other)", text);
         Assert.DoesNotContain("DState3Parameter(RootMachineParameter parent", text);
     }
+
+    [Fact]
+    public void AParameterListsItsCopyFirstUnlessItAsksForTheConstructorFromItsParentFirst()
+    {
+        var flow =
+            Tree
+            + """
+
+                param DState1Parameter : RootMachineParameter
+                  int value
+                param DState2Parameter : RootMachineParameter nofrom fromfirst
+                  int value
+                param DState3Parameter : RootMachineParameter fromfirst implements CHFSM.Parameter
+                  int value
+                """;
+
+        var result = FlowRun.Run(("/flows/Probe.flow", flow));
+
+        Assert.Empty(result.Diagnostics);
+        Assert.Empty(FlowRun.Compile(result));
+        var text = string.Concat(result.GeneratedTrees.Select(t => t.ToString()));
+        int At(string constructor) => text.IndexOf(constructor, StringComparison.Ordinal);
+        Assert.True(
+            At("DState1Parameter(DState1Parameter other)")
+                < At("DState1Parameter(RootMachineParameter parent, int value)")
+        );
+        Assert.Contains("DState2Parameter(DState2Parameter other)", text);
+        Assert.DoesNotContain("DState2Parameter(RootMachineParameter parent", text);
+        var from = At("DState3Parameter(RootMachineParameter parent, int value)");
+        Assert.True(from >= 0 && from < At("DState3Parameter(DState3Parameter other)"));
+    }
 }
