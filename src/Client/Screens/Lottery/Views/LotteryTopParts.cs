@@ -13,10 +13,12 @@ public class LotteryTopGroupTab : Behaviour
     public XIUIText textNum;
     public LotteryTop.TabType tabType;
 
-    // The tab's button sits on the tab itself, so its press (which names the pressed button) comes here first and
-    // goes on to the view with the tab.
-    public void OnClickTab(ZUIScripts.ButtonExtends pressed) =>
-        GetComponentInParent<LotteryTopUIView>().OnClickTab(this);
+    // The tab's button sits on the tab itself, so its press comes here first and goes on to the view with the tab.
+    public void OnClickTab()
+    {
+        if (GetComponentInParent<LotteryTopUIView>() is { } view)
+            view.OnClickTab(this);
+    }
 }
 
 /// <summary>One lottery page: its picture, period, price slots and rates button.</summary>
