@@ -38,6 +38,7 @@ public abstract class KnockDownEffect : AilmentEffect
     {
         if (component.GetEffect<TOther>() == null)
         {
+            // As in lying down: a holder without motions has no get-up to play.
             anim?.Play(DownEnd, 0, 0);
         }
     }

@@ -41,6 +41,7 @@ public class SleepEffect : KnockDownEffect, IEffectPeriodicalHandler
     {
         HideVisual(ref mEffect);
         GetUpUnless<ParalyzeEffect>(component, mAnim);
+        // A holder without motions gets up at once, as one whose get-up motion has no length.
         var getUp = mAnim == null ? 0f : mAnim.GetPlayingAnimeTime();
         if (getUp > 0f)
         {
