@@ -37,6 +37,8 @@ public sealed class FullScreenMovie : Behaviour
     /// <summary>The movie on the screen, or none.</summary>
     public static FullScreenMovie? playing { get; private set; }
 
+    internal static void Reset() => playing = null;
+
     /// <summary>The movie's own player.</summary>
     public MoviePlayer? moviePlayer => player;
 
