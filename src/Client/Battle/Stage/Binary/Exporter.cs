@@ -47,8 +47,6 @@ public sealed class Exporter
 
     public void Write(int i) => Open.Write(i);
 
-    public void Write(long l) => Open.Write(l);
-
     public void Write(float f) => Open.Write(f);
 
     public void Write(double d) => Open.Write(d);
@@ -157,7 +155,7 @@ public sealed class Exporter
                 Write(i);
                 break;
             case long l:
-                Write(l);
+                Open.Write(l);
                 break;
             case float f:
                 Write(f);
