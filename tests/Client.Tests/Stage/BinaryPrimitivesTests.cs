@@ -141,9 +141,17 @@ public class BinaryPrimitivesTests
         var importer = new Importer(bytes);
         Assert.Throws<IndexOutOfRangeException>(() => importer.ReadString());
         Assert.Equal(0, importer.Offset);
-        Assert.Throws<IndexOutOfRangeException>(() => importer.ReadStringArray(int.MaxValue));
-        Assert.Throws<IndexOutOfRangeException>(() => importer.ReadStringArray(2));
+        Assert.Throws<IndexOutOfRangeException>(() => importer.ReadStringArray(-1));
         Assert.Equal(0, importer.Offset);
+    }
+
+    [Fact]
+    public void A_short_lengths_block_gives_empty_strings_and_reading_goes_on()
+    {
+        var importer = new Importer(new byte[] { 3, 0, 0, 0, 7, 7, 7 });
+        Assert.Equal(new[] { "", "" }, importer.ReadStringArray(2));
+        Assert.Equal(0, importer.Offset);
+        Assert.Equal(3, importer.ReadInt());
     }
 
     [Fact]

@@ -201,18 +201,8 @@ public sealed class Exporter
     /// <summary>Appends everything the other writer holds, exporting it.</summary>
     public void Combine(Exporter exporter) => Write(exporter.Export());
 
-    /// <summary>Writes the exported bytes to a file, whole or not at all.</summary>
-    public void ExportTo(string path)
-    {
-        var bytes = Export();
-        var temporary = path + ".tmp";
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-        {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, path, overwrite: true);
-    }
+    /// <summary>Creates the file at path, replacing one that is there, and writes the exported bytes to it.</summary>
+    public void ExportTo(string path) => File.WriteAllBytes(path, Export());
 
     private static byte AsciiByte(string s, int index)
     {

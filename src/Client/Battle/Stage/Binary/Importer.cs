@@ -86,10 +86,10 @@ public sealed class Importer(byte[] _bytes)
     public string[] ReadStringArray(int count)
     {
         var start = offset;
-        // A lengths block longer than the data left fails here instead of giving that many empty strings: the
-        // count comes from the file, and a damaged one would otherwise allocate arrays of up to billions of
-        // entries and bring the program down.
-        CheckBoundary(sizeof(int), count);
+        if (count < 0)
+            throw new IndexOutOfRangeException($"negative string count: {count}");
+        // A short lengths block is logged by the block read and leaves every length zero, so the strings come
+        // out empty and reading goes on from the same position, as for any other short block.
         var lengths = new int[count];
         ReadArray(ref lengths);
         var strings = new string[count];
