@@ -142,6 +142,8 @@ public class BinaryPrimitivesTests
         Assert.Throws<IndexOutOfRangeException>(() => importer.ReadString());
         Assert.Equal(0, importer.Offset);
         Assert.Throws<IndexOutOfRangeException>(() => importer.ReadStringArray(-1));
+        Assert.Throws<IndexOutOfRangeException>(() => importer.ReadStringArray(int.MaxValue));
+        Assert.Throws<IndexOutOfRangeException>(() => importer.ReadStringArray(bytes.Length + 1));
         Assert.Equal(0, importer.Offset);
     }
 

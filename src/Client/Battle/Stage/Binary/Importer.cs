@@ -88,8 +88,12 @@ public sealed class Importer(byte[] _bytes)
         var start = offset;
         if (count < 0)
             throw new IndexOutOfRangeException($"negative string count: {count}");
-        // A short lengths block is logged by the block read and leaves every length zero, so the strings come
-        // out empty and reading goes on from the same position, as for any other short block.
+        // A count above the bytes left cannot come from sound data, and a damaged one read from a file would
+        // otherwise allocate arrays of up to billions of entries and bring the program down; it fails before
+        // anything is allocated. Within that bound a short lengths block is logged by the block read and leaves
+        // every length zero, so the strings come out empty and reading goes on from the same position.
+        if (count > Remaining)
+            throw new IndexOutOfRangeException($"{count} strings wanted at {offset}, {Remaining} bytes left");
         var lengths = new int[count];
         ReadArray(ref lengths);
         var strings = new string[count];
