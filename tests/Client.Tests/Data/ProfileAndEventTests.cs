@@ -139,6 +139,29 @@ public sealed class ProfileAndEventTests : StoreFixture
             "リクエストされた称号(ID:3)を所持していません",
             store.StoreTitlePostSuccessResponsePayload(3, post).Message
         );
+        Assert.Equal(50u, store.player.master_title_id);
+
+        var raised = new List<uint>();
+        store.onChangeTitle += raised.Add;
+        Assert.Null(store.StoreTitlePostSuccessResponsePayload(0, post));
+        Assert.Equal(0u, store.player.master_title_id);
+        Assert.Equal([0u], raised);
+    }
+
+    [Fact]
+    public void An_empty_title_list_empties_the_store_and_marks_it_complete()
+    {
+        var full = new TitleGetSuccessResponsePayload
+        {
+            data = new TitleGetDataStruct { titles = [new TitleStruct { id = 2, master_title_id = 50 }] },
+        };
+        Assert.Null(store.StoreTitleGetSuccessResponsePayload(full));
+        store.isStoredAllTitles = false;
+
+        var empty = new TitleGetSuccessResponsePayload { data = new TitleGetDataStruct { titles = [] } };
+        Assert.Null(store.StoreTitleGetSuccessResponsePayload(empty));
+        Assert.Empty(store.titles);
+        Assert.True(store.isStoredAllTitles);
     }
 
     [Fact]

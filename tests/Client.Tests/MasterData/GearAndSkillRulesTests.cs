@@ -110,6 +110,57 @@ public sealed class GearAndSkillRulesTests : MasterTestBase
     }
 
     [Fact]
+    public void The_gear_cache_remembers_misses_until_cleared_and_refuses_use_before_it_is_prepared()
+    {
+        MasterGear gears = TableFixture.Table(
+            MasterGear.GetRootAsMasterGear,
+            b => MasterGearRow.CreateMasterGearRow(b, id: 1),
+            b => MasterGearRow.CreateMasterGearRow(b, id: 2, master_personal_skill_id: 5)
+        );
+        Assert.Equal("Cache not prepared", Assert.Throws<InvalidOperationException>(() => gears.Find(2, true)).Message);
+
+        MasterGearExtension.PrepareCache();
+        Assert.Equal(5u, gears.Find(2).MasterPersonalSkillId);
+        Assert.Null(gears.Find(9));
+        Assert.True(MasterGearExtension.cache.ContainsKey(9));
+        Assert.Null(MasterGearExtension.cache[9]);
+        MasterGearExtension.PrepareCache();
+        Assert.Equal(2, MasterGearExtension.cache.Count);
+
+        MasterGearExtension.ClearCache();
+        Assert.Null(MasterGearExtension.cache);
+        Assert.Equal(1u, gears.Find(1).Id);
+        Assert.Equal([1u, 2u], gears.GetAll().Select(r => r.Id));
+    }
+
+    [Fact]
+    public void The_level_reached_walks_one_curve_up_to_the_experience_and_the_level_cap()
+    {
+        MasterGearLevel levels = TableFixture.Table(
+            MasterGearLevel.GetRootAsMasterGearLevel,
+            b => MasterGearLevelRow.CreateMasterGearLevelRow(b, id: 7, gear_level: 1, necessary_exp: 10),
+            b => MasterGearLevelRow.CreateMasterGearLevelRow(b, id: 8, gear_level: 1, necessary_exp: 0),
+            b => MasterGearLevelRow.CreateMasterGearLevelRow(b, id: 7, gear_level: 2, necessary_exp: 100),
+            b => MasterGearLevelRow.CreateMasterGearLevelRow(b, id: 7, gear_level: 3, necessary_exp: 300)
+        );
+
+        Assert.Null(levels.GetGearLevelRow(7, 9, 10));
+        Assert.Equal(2u, levels.GetGearLevelRow(7, 299, 10).GearLevel);
+        Assert.Equal(3u, levels.GetGearLevelRow(7, int.MaxValue, 10).GearLevel);
+        Assert.Equal(2u, levels.GetGearLevelRow(7, int.MaxValue, 2).GearLevel);
+        Assert.Equal(100u, levels.Find(7, 2).NecessaryExp);
+
+        MasterGearReinforcePrice prices = TableFixture.Table(
+            MasterGearReinforcePrice.GetRootAsMasterGearReinforcePrice,
+            b => MasterGearReinforcePriceRow.CreateMasterGearReinforcePriceRow(b, 3, 0, 40),
+            b => MasterGearReinforcePriceRow.CreateMasterGearReinforcePriceRow(b, 3, 1, 80)
+        );
+        Assert.Equal(80u, prices.GetGearReinfoecePriceRow(3, 1).NecessaryCrenn);
+        Assert.Null(prices.GetGearReinfoecePriceRow(3, -1));
+        Assert.Null(prices.GetGearReinfoecePriceRow(4, 1));
+    }
+
+    [Fact]
     public void A_skill_material_raises_any_skill_and_another_gear_only_its_own()
     {
         Assert.True(MasterGearExtension.CanPersonalSkillLevelUp(Gear(5), Gear(9, GearCategory.reinforce_skill)));

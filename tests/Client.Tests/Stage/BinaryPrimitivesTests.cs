@@ -67,7 +67,7 @@ public class BinaryPrimitivesTests
             e.Write((byte)200);
             e.Write('字');
             e.Write((ushort)65000);
-            e.Write(12345678L);
+            e.WriteObj(12345678L);
             e.Write(-0.25);
             e.Write(new Vector2(1f, -2f));
             e.Write(new Vector3(1f, 2f, 3f));
@@ -108,17 +108,29 @@ public class BinaryPrimitivesTests
     }
 
     [Fact]
-    public void A_short_block_read_is_an_error_that_copies_nothing()
+    public void A_short_block_read_is_logged_copies_nothing_and_reading_goes_on()
     {
-        var importer = new Importer(new byte[39]);
-        var target = Enumerable.Repeat(9, 10).ToArray();
-        Assert.Throws<IndexOutOfRangeException>(() => importer.ReadArray(ref target));
-        Assert.All(target, v => Assert.Equal(9, v));
-        Assert.Equal(0, importer.Offset);
+        var logged = new List<LogMessage>();
+        Log.messageLogged += logged.Add;
+        try
+        {
+            var importer = new Importer(new byte[39]);
+            var target = Enumerable.Repeat(9, 10).ToArray();
+            importer.ReadArray(ref target);
+            Assert.All(target, v => Assert.Equal(9, v));
+            Assert.Equal(0, importer.Offset);
 
-        var header = new CityBinaryHeader { DataLength = 5 };
-        Assert.Throws<IndexOutOfRangeException>(() => new Importer(new byte[127]).ReadStruct(ref header));
-        Assert.Equal(5, header.DataLength);
+            var header = new CityBinaryHeader { DataLength = 5 };
+            new Importer(new byte[127]).ReadStruct(ref header);
+            Assert.Equal(5, header.DataLength);
+
+            Assert.Equal(2, logged.Count);
+            Assert.All(logged, m => Assert.Equal(LogLevel.Info, m.level));
+        }
+        finally
+        {
+            Log.messageLogged -= logged.Add;
+        }
     }
 
     [Theory]
@@ -129,8 +141,19 @@ public class BinaryPrimitivesTests
         var importer = new Importer(bytes);
         Assert.Throws<IndexOutOfRangeException>(() => importer.ReadString());
         Assert.Equal(0, importer.Offset);
+        Assert.Throws<IndexOutOfRangeException>(() => importer.ReadStringArray(-1));
         Assert.Throws<IndexOutOfRangeException>(() => importer.ReadStringArray(int.MaxValue));
-        Assert.Throws<IndexOutOfRangeException>(() => importer.ReadStringArray(2));
+        Assert.Throws<IndexOutOfRangeException>(() => importer.ReadStringArray(bytes.Length + 1));
+        Assert.Equal(0, importer.Offset);
+    }
+
+    [Fact]
+    public void A_short_lengths_block_gives_empty_strings_and_reading_goes_on()
+    {
+        var importer = new Importer(new byte[] { 3, 0, 0, 0, 7, 7, 7 });
+        Assert.Equal(new[] { "", "" }, importer.ReadStringArray(2));
+        Assert.Equal(0, importer.Offset);
+        Assert.Equal(3, importer.ReadInt());
     }
 
     [Fact]

@@ -53,6 +53,20 @@ public class PairsTests
     }
 
     [Fact]
+    public void TitleRecordsYieldTheirUnsignedFieldsInOrder()
+    {
+        Assert.Equal([("title_id", (object?)0u)], Pairs(new TitlePostRequestPayload()));
+
+        var title = new TitleStruct
+        {
+            id = 1,
+            player_id = uint.MaxValue,
+            master_title_id = 3,
+        };
+        Assert.Equal([("id", (object?)1u), ("player_id", uint.MaxValue), ("master_title_id", 3u)], Pairs(title));
+    }
+
+    [Fact]
     public void ScalarsKeepTheirExactWidthAndSignedness()
     {
         var slot = new VEKSlotStruct

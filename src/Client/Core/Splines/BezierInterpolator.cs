@@ -7,9 +7,9 @@ public class BezierInterpolator : IInterpolator
         Epsilon = epsilon;
     }
 
-    public UnitBezier Calculator { get; }
+    public readonly UnitBezier Calculator;
 
-    public float Epsilon { get; }
+    public readonly float Epsilon;
 
     public float Calc(float t) =>
         Calculator.solve(

@@ -4,7 +4,7 @@ namespace CHFSM;
 /// The configuration of the whole tree: which machines and states exist, which edges each state has and
 /// which state owns which child machine. <see cref="CreateStateMachine{T}"/> builds every object at once.
 /// </summary>
-public class Config
+public class Config : Engine.Asset
 {
     public string m_NameSpace = "";
     public string m_Root = "";

@@ -47,8 +47,6 @@ public sealed class Exporter
 
     public void Write(int i) => Open.Write(i);
 
-    public void Write(long l) => Open.Write(l);
-
     public void Write(float f) => Open.Write(f);
 
     public void Write(double d) => Open.Write(d);
@@ -157,7 +155,7 @@ public sealed class Exporter
                 Write(i);
                 break;
             case long l:
-                Write(l);
+                Open.Write(l);
                 break;
             case float f:
                 Write(f);
@@ -203,18 +201,8 @@ public sealed class Exporter
     /// <summary>Appends everything the other writer holds, exporting it.</summary>
     public void Combine(Exporter exporter) => Write(exporter.Export());
 
-    /// <summary>Writes the exported bytes to a file, whole or not at all.</summary>
-    public void ExportTo(string path)
-    {
-        var bytes = Export();
-        var temporary = path + ".tmp";
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-        {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, path, overwrite: true);
-    }
+    /// <summary>Creates the file at path, replacing one that is there, and writes the exported bytes to it.</summary>
+    public void ExportTo(string path) => File.WriteAllBytes(path, Export());
 
     private static byte AsciiByte(string s, int index)
     {

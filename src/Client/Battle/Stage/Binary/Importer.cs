@@ -82,12 +82,18 @@ public sealed class Importer(byte[] _bytes)
         return text;
     }
 
-    /// <summary>count lengths as 32-bit integers, then each string of that many characters.</summary>
+    /// <summary>count lengths as 32-bit integers read as one block, then each string of that many characters.</summary>
     public string[] ReadStringArray(int count)
     {
         var start = offset;
-        // Short lengths fail as a short record does, rather than reading on as that many empty strings.
-        CheckBoundary(sizeof(int), count);
+        if (count < 0)
+            throw new IndexOutOfRangeException($"negative string count: {count}");
+        // A count above the bytes left cannot come from sound data, and a damaged one read from a file would
+        // otherwise allocate arrays of up to billions of entries and bring the program down; it fails before
+        // anything is allocated. Within that bound a short lengths block is logged by the block read and leaves
+        // every length zero, so the strings come out empty and reading goes on from the same position.
+        if (count > Remaining)
+            throw new IndexOutOfRangeException($"{count} strings wanted at {offset}, {Remaining} bytes left");
         var lengths = new int[count];
         ReadArray(ref lengths);
         var strings = new string[count];
@@ -136,29 +142,37 @@ public sealed class Importer(byte[] _bytes)
 
     /// <summary>
     /// One fixed-layout record, copied in one block. A record's layout is its fields in declaration order as the
-    /// file holds them, so the copy is only valid on a little-endian host. Short data is an error and leaves the
-    /// record and the position as they were.
+    /// file holds them, so the copy is only valid on a little-endian host. Short data copies nothing: the failure
+    /// is logged as an ordinary line, the record and the position stay as they were, and reading goes on.
     /// </summary>
-    // A truncated file fails here rather than going on with zeroed records whose ids and counts would then be read
-    // as if they were data.
     public void ReadStruct<T>(ref T dst)
         where T : unmanaged
     {
         var size = Unsafe.SizeOf<T>();
-        CheckBoundary(size, 1);
+        if (!BlockFits(typeof(T), size, 1))
+            return;
         dst = MemoryMarshal.Read<T>(bytes.AsSpan(offset, size));
         offset += size;
     }
 
-    /// <summary>Fills every element of the caller-sized array in one block copy; short data is an error as above.</summary>
+    /// <summary>Fills every element of the caller-sized array in one block copy; short data is handled as above.</summary>
     public void ReadArray<T>(ref T[] dst)
         where T : unmanaged
     {
         var size = Unsafe.SizeOf<T>();
-        CheckBoundary(size, dst.Length);
+        if (!BlockFits(typeof(T), size, dst.Length))
+            return;
         var length = size * dst.Length;
         bytes.AsSpan(offset, length).CopyTo(MemoryMarshal.AsBytes(dst.AsSpan()));
         offset += length;
+    }
+
+    private bool BlockFits(Type type, int size, int count)
+    {
+        if (offset + (long)size * count <= bytes.Length)
+            return true;
+        Log.Info($"{count} x {type.Name} ({size} bytes each) wanted at {offset}, {Remaining} bytes left; nothing read");
+        return false;
     }
 
     /// <summary>

@@ -4,7 +4,6 @@ using Corvel.ActionSequencer;
 /// Shows an expression for the event's duration with blinking paused; the run's end resets the face. A character's
 /// face is the one on its model; an owner without a face only waits out the duration.
 /// </summary>
-// The record-editing overload comes with the shared event base; nothing calls it on this event.
 [SequencerEvent]
 public class ChangeFacialEvent : ISequencerEvent
 {
@@ -21,12 +20,6 @@ public class ChangeFacialEvent : ISequencerEvent
     public ChangeFacialEventParameter Parameter => m_param;
 
     public void SetParam(object param) => m_param = (ChangeFacialEventParameter)param;
-
-    /// <summary>An edit of the event's own record, made in place.</summary>
-    public delegate void SetParamDelegate(ChangeFacialEventParameter param);
-
-    /// <summary>Hands the record to an editing delegate.</summary>
-    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
 
     public bool ForceExec
     {
