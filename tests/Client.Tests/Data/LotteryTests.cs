@@ -113,14 +113,17 @@ public sealed class LotteryTests : UnitsFixture
         Assert.Equal((2, 0), (store.items[7].server.amount, store.balance.total));
     }
 
+    // A free price takes only the Crenn; a Crenn price takes the gem balance as the gem prices do, and the Crenn it
+    // spent as well.
     [Theory]
-    [InlineData(13u)]
-    [InlineData(14u)]
-    public void Free_and_crenn_draws_take_the_server_s_crenn(uint price)
+    [InlineData(13u, 0)]
+    [InlineData(14u, 5)]
+    public void Free_and_crenn_draws_take_the_server_s_crenn(uint price, int gems)
     {
         List(Price(price));
         Assert.Null(Draw(price, new LotteryDrawDataStruct { crenn = 70, charge_gem = 5 }));
-        Assert.Equal((70, 0), (store.player.crenn, store.balance.total));
+        Assert.Equal((70, gems), (store.player.crenn, store.balance.total));
+        Assert.Equal(price == 14u, store.isStoredGemAmount);
     }
 
     [Fact]

@@ -55,8 +55,8 @@ public partial class GameData
     }
 
     /// <summary>
-    /// An item price (or any draw naming an item) sets that item's count; a Crenn or free price sets the Crenn the
-    /// server reports; the gem prices set the gem balance.
+    /// An item price (or any draw naming an item) sets that item's count; a free price sets the Crenn the server
+    /// reports; every other price sets the gem balance, and a Crenn price the Crenn too.
     /// </summary>
     private void ApplyDrawCost(MasterLotteryPriceRow price, uint requestItemId, LotteryDrawDataStruct data)
     {
@@ -68,13 +68,15 @@ public partial class GameData
                 item.server.amount = data.item_amount;
             return;
         }
-        // A Crenn price spends Crenn, so it takes the server's Crenn as a free price does: reading the gem fields
-        // for it would leave the Crenn shown as it was before the draw.
-        if (price.ConsumeType is LotteryConsumeType.FREE or LotteryConsumeType.CRENN)
+        if (price.ConsumeType == LotteryConsumeType.FREE)
         {
             SetCrenn(data.crenn);
             return;
         }
+        // A Crenn price spends Crenn, so besides the gem balance it takes the server's Crenn: the gem fields alone
+        // would leave the Crenn shown as it was before the draw.
+        if (price.ConsumeType == LotteryConsumeType.CRENN)
+            SetCrenn(data.crenn);
         balance.Update((int)data.charge_gem, (int)data.free_gem);
     }
 

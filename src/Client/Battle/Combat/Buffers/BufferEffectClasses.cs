@@ -2,6 +2,11 @@
 /// The effect classes that skill option rows may name, by the name "{0}Effect" of their skill option type. Names
 /// resolve only among these.
 /// </summary>
+/// <remarks>
+/// Every class here is a buffer effect, most of them through the base of their family (value, ailment, cure and the
+/// like), which holds the entry, exit and take-over that the whole family shares; nothing reads an effect's direct
+/// base, so the families are kept rather than each class repeating them.
+/// </remarks>
 public static class BufferEffectClasses
 {
     public static readonly ClassRegistry<BufferEffect> Effects = new();
