@@ -146,8 +146,13 @@ public partial class HomeDebugSoundState
         clicks.Clear();
         choices.Clear();
         Unload(ref bgmAssetLoader);
+        // Without the out-game pools (the page run outside the out-game screens) there is no out-game music to start.
         if (
-            UIAssetPool.I.GetSoundEntry(OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME, SoundEntryType.BGM, OutGameMusic) is
+            UIAssetPool.I?.GetSoundEntry(
+                OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
+                SoundEntryType.BGM,
+                OutGameMusic
+            ) is
             { } music
         )
             music.Play();
