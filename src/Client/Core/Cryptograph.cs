@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Formats.Nrbf;
 using System.Security.Cryptography;
 using System.Text;
@@ -29,11 +28,6 @@ public static class Cryptograph
     public const int PasswordLength = 16;
 
     private const int BufferSize = 4096;
-
-    // Far more than the enciphered files that the game reads; past it the keys are derived again.
-    private const int MaxReadingKeys = 1024;
-
-    private static readonly ConcurrentDictionary<string, byte[]> ReadingKeys = new();
 
     // The table (a) and the positions (b), replaced together so that a password is never built from two settings.
     private static (byte[] a, int[] b) keyMaterial;
@@ -100,8 +94,9 @@ public static class Cryptograph
         Run(
             cipher =>
             {
+                string password = BuildPassword();
                 byte[] salt = RandomNumberGenerator.GetBytes(SaltSize);
-                cipher.Algorithm = CreateSymmetricAlgorithm(DeriveKey(salt), null);
+                cipher.Algorithm = CreateSymmetricAlgorithm(DeriveKey(salt, password), null);
                 outputStream.Write(salt);
                 outputStream.Write(cipher.Algorithm.IV);
                 cipher.Transform = cipher.Algorithm.CreateEncryptor();
@@ -125,11 +120,12 @@ public static class Cryptograph
         Run(
             cipher =>
             {
+                string password = BuildPassword();
                 byte[] salt = new byte[SaltSize];
                 byte[] iv = new byte[IvSize];
                 inputStream.ReadExactly(salt);
                 inputStream.ReadExactly(iv);
-                cipher.Algorithm = CreateSymmetricAlgorithm(ReadingKey(salt), iv);
+                cipher.Algorithm = CreateSymmetricAlgorithm(DeriveKey(salt, password), iv);
                 cipher.Transform = cipher.Algorithm.CreateDecryptor();
                 cipher.Stream = new CryptoStream(inputStream, cipher.Transform, CryptoStreamMode.Read);
                 CopyTo(cipher.Stream, outputStream, bufferSize);
@@ -284,24 +280,6 @@ public static class Cryptograph
         return CurrentKeyMaterial();
     }
 
-    // A stored block keeps its salt, so every read of the same file derives the same key: deriving it costs more
-    // than deciphering most tables, so reads keep the keys they derived. Writing takes a fresh salt each time and
-    // derives anew. The password is part of the entry, so new key material never meets an old key.
-    private static byte[] ReadingKey(byte[] salt)
-    {
-        var password = BuildPassword();
-        var entry = password + "/" + Convert.ToHexString(salt);
-        if (ReadingKeys.TryGetValue(entry, out var known))
-            return known;
-        if (ReadingKeys.Count >= MaxReadingKeys)
-            ReadingKeys.Clear();
-        var key = DeriveKey(salt, password);
-        ReadingKeys[entry] = key;
-        return key;
-    }
-
-    private static byte[] DeriveKey(byte[] salt) => DeriveKey(salt, BuildPassword());
-
     private static byte[] DeriveKey(byte[] salt, string password) =>
         Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), salt, Iterations, HashAlgorithmName.SHA1, KeySize);
 
@@ -369,11 +347,8 @@ public static class Cryptograph
     {
         byte[] result = null;
         var outcome = new CoreOutcome(onFailed);
-        using (var output = new MemoryStream())
-        {
-            run(output, stream => result = stream.ToArray(), outcome.Fail);
-        }
-
+        using var output = new MemoryStream();
+        run(output, stream => result = stream.ToArray(), outcome.Fail);
         Finish(result != null && !outcome.Failed, () => onSuccess(result), onFailed);
     }
 
@@ -400,13 +375,14 @@ public static class Cryptograph
         try
         {
             run(output, _ => succeeded = true, outcome.Fail);
+            if (succeeded && !outcome.Failed)
+                outcome.Flush(output);
+            Finish(succeeded && !outcome.Failed, onSuccess, onFailed);
         }
         finally
         {
             outcome.Release(output);
         }
-
-        Finish(succeeded && !outcome.Failed, onSuccess, onFailed);
     }
 
     private static void ToStandardOutput(
@@ -421,13 +397,14 @@ public static class Cryptograph
         try
         {
             run(output, _ => succeeded = true, outcome.Fail);
+            if (succeeded && !outcome.Failed)
+                outcome.Flush(output);
+            Finish(succeeded && !outcome.Failed, onSuccess, onFailed);
         }
         finally
         {
             outcome.Release(output);
         }
-
-        Finish(succeeded && !outcome.Failed, onSuccess, onFailed);
     }
 
     // The core routine hands its output on before it releases the cipher, and releasing can still fail (the last
@@ -443,7 +420,22 @@ public static class Cryptograph
             onFailed(error);
         }
 
-        // A deciphered file's last bytes leave its buffer as it closes: a write refused then is the routine's failure.
+        // A deciphered file's last bytes leave its buffer here, before the form reports success: a write refused
+        // then is the routine's failure. An enciphering routine has closed its output already, and that close
+        // flushed it.
+        public void Flush(Stream output)
+        {
+            try
+            {
+                if (output.CanWrite)
+                    output.Flush();
+            }
+            catch (Exception e)
+            {
+                Fail(e);
+            }
+        }
+
         public void Release(Stream output)
         {
             try

@@ -28,6 +28,7 @@ internal static class HostStatics
         (typeof(PhysicsWorld), PhysicsWorld.ResetSettings),
         (typeof(CollisionWorld), CollisionWorld.Reset),
         (typeof(Audio.MixEngine), Audio.MixEngine.Reset),
+        (typeof(Video.FullScreenMovie), Video.FullScreenMovie.Reset),
         (typeof(StateAnimator), StateAnimator.Reset),
         (typeof(Tweens), Tweens.Reset),
         (typeof(UI.UISystem), UI.UISystem.Reset),

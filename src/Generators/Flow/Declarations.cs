@@ -28,6 +28,9 @@ namespace Generators.Flow
         /// <summary>Its constructor from the parent is written by hand, with arguments of its own choosing.</summary>
         public bool NoFrom { get; set; }
 
+        /// <summary>The constructor from the parent comes before the copy constructor (after it otherwise).</summary>
+        public bool FromFirst { get; set; }
+
         /// <summary>Declared by no param block: made because a state or machine names it.</summary>
         public bool Implicit { get; set; }
     }

@@ -152,15 +152,24 @@ namespace Generators.Flow
                     .Append(field.Name)
                     .Append(" { get; set; }\n");
             }
-            if (!param.NoCopy)
+            // The copy constructor comes first unless the class asks for the one from the parent first.
+            if (!param.NoCopy && !param.FromFirst)
             {
                 EmitCopyConstructor(text, param);
             }
-            if (param.NoFrom)
+            if (!param.NoFrom)
             {
-                text.Append("    }\n\n");
-                return;
+                EmitFromConstructor(text, param);
             }
+            if (!param.NoCopy && param.FromFirst)
+            {
+                EmitCopyConstructor(text, param);
+            }
+            text.Append("    }\n\n");
+        }
+
+        private static void EmitFromConstructor(StringBuilder text, ParamDecl param)
+        {
             var own = param.Fields.Where(f => !f.Late).ToList();
             var arguments = own.Select(f => f.Type + " " + f.Name).ToList();
             if (param.Base != null)
@@ -179,7 +188,7 @@ namespace Generators.Flow
             {
                 text.Append("            this.").Append(field.Name).Append(" = ").Append(field.Name).Append(";\n");
             }
-            text.Append("        }\n    }\n\n");
+            text.Append("        }\n");
         }
 
         private static void EmitCopyConstructor(StringBuilder text, ParamDecl param)

@@ -223,7 +223,7 @@ namespace Generators.Flow
             model.Roots[ns] = new KeyValuePair<string, FlowLine>(Name(line, line.Rest), line);
         }
 
-        // param Name [: Base] [nocopy] [nofrom] [implements I1, I2]
+        // param Name [: Base] [nocopy] [nofrom] [fromfirst] [implements I1, I2]
         private ParamDecl ParseParam(FlowLine line, string ns)
         {
             var rest = line.Rest;
@@ -234,6 +234,7 @@ namespace Generators.Flow
                 interfaces = SplitList(rest.Substring(implements + " implements ".Length));
                 rest = rest.Substring(0, implements).Trim();
             }
+            var fromFirst = TakeFlag(ref rest, "fromfirst");
             var noFrom = TakeFlag(ref rest, "nofrom");
             var noCopy = TakeFlag(ref rest, "nocopy");
             string? baseType = null;
@@ -248,6 +249,7 @@ namespace Generators.Flow
                 Base = baseType,
                 NoCopy = noCopy,
                 NoFrom = noFrom,
+                FromFirst = fromFirst,
             };
             param.Interfaces.AddRange(interfaces);
             model.Params.Add(param);

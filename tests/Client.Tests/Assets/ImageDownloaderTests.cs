@@ -52,10 +52,19 @@ public sealed class ImageDownloaderTests : IDisposable
             var path = context.Request.Url!.AbsolutePath;
             if (path == "/slow.png")
                 await Task.Delay(300);
-            context.Response.StatusCode = path is "/picture.png" or "/slow.png" ? 200 : 404;
-            if (context.Response.StatusCode == 200)
-                await context.Response.OutputStream.WriteAsync(png);
-            context.Response.Close();
+            // An abandoned download may have closed its connection by now; the write then fails, and the server
+            // must go on to answer the next request.
+            try
+            {
+                context.Response.StatusCode = path is "/picture.png" or "/slow.png" ? 200 : 404;
+                if (context.Response.StatusCode == 200)
+                    await context.Response.OutputStream.WriteAsync(png);
+                context.Response.Close();
+            }
+            catch (Exception)
+            {
+                context.Response.Abort();
+            }
         }
     }
 

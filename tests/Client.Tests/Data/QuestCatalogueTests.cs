@@ -187,6 +187,69 @@ public sealed class QuestCatalogueTests : StoreFixture
         Assert.False(QuestEndRoutes.IsGoingToResultEvent(CreateMainStoryQuestSelectedQuestParameter(200, 1), out _));
     }
 
+    // Event 7 numbers its scenes and its battles apart: scene 300 and battle 301 are both its first.
+    [Theory]
+    [InlineData(QuestAppearanceType.CLEAR_COUNT, 301u, "1-Battleを1回クリア")]
+    [InlineData(QuestAppearanceType.CLEAR_COUNT, 300u, "1-Sceneを1回クリア")]
+    [InlineData(QuestAppearanceType.CLEAR_COUNT, 999u, "")]
+    [InlineData(QuestAppearanceType.REWARD, 0u, "イベントポイント×700獲得")]
+    [InlineData(QuestAppearanceType.INVALID, 0u, "")]
+    public void A_locked_event_quest_tells_the_clear_or_the_event_points_that_open_it(
+        QuestAppearanceType type,
+        uint target,
+        string text
+    )
+    {
+        MasterTables.Put(
+            b => [Appearance(b, 300, 1), Appearance(b, 301, 1), Appearance(b, 302, 1, type, target)],
+            MasterQuestAppearance.GetRootAsMasterQuestAppearance
+        );
+        // Of the event's two point rewards (at 500 and 700 points) the second opens quest 302; the first gives gems.
+        MasterTables.Put(
+            b =>
+                [
+                    MasterEventPointRewardSettingRow.CreateMasterEventPointRewardSettingRow(
+                        b,
+                        master_event_id: 7,
+                        number: 1,
+                        amount: 500,
+                        master_event_point_reward_id: 1
+                    ),
+                    MasterEventPointRewardSettingRow.CreateMasterEventPointRewardSettingRow(
+                        b,
+                        master_event_id: 7,
+                        number: 2,
+                        amount: 700,
+                        master_event_point_reward_id: 2
+                    ),
+                ],
+            MasterEventPointRewardSetting.GetRootAsMasterEventPointRewardSetting
+        );
+        MasterTables.Put(
+            b =>
+                [
+                    MasterEventPointRewardRow.CreateMasterEventPointRewardRow(
+                        b,
+                        id: 1,
+                        type: RewardType.GEM,
+                        value: 302
+                    ),
+                    MasterEventPointRewardRow.CreateMasterEventPointRewardRow(
+                        b,
+                        id: 2,
+                        type: RewardType.QUEST,
+                        value: 302
+                    ),
+                ],
+            MasterEventPointReward.GetRootAsMasterEventPointReward
+        );
+        store.StoreQuestSuccessResponsePayload(Answer());
+        var quest = (EventQuest)CreateSelectedQuestParameter(302, 1, 7, 0, QuestType.EVENT)!.questContainer;
+        var later = new DateTime(2027, 1, 4, 0, 0, 0, DateTimeKind.Utc);
+
+        Assert.Equal(text, SceneViewModelExtension.GetUnlockText(quest, later));
+    }
+
     [Fact]
     public void The_first_answer_builds_the_catalogue_and_later_ones_update_and_unlock_it()
     {

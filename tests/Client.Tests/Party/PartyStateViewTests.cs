@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using System.Runtime.CompilerServices;
 using Client.Tests.UI;
 using Engine.UI;
@@ -165,6 +166,36 @@ public sealed class PartyStateViewTests : UIScene, IDisposable
 
         new QuestPartyEditCharacterDetailChangeVEKState().OnStateEnterOverride(weapons);
         Assert.Equal(CharacterDetail.TabType.Vek, view.viewModel.tabType);
+    }
+
+    // The sortie editor's book hands its dress change the character it shows as well; the change keeps only the
+    // priority and the master character, and takes the character from the detail.
+    [Fact]
+    public void The_sortie_editors_book_dress_change_keeps_no_character_of_its_own()
+    {
+        var detail = Bare<QuestPartyEditCharacterDetailStateMachineParameter>();
+        detail.id = 7;
+
+        var dress = new QuestPartyEditCharacterDetailCharacterBookChangeDressStateParameter(
+            detail,
+            UIViewPriority.Overlay + 1,
+            55,
+            9
+        );
+
+        Assert.Equal(UIViewPriority.Overlay + 1, dress.modalChangeDressUIViewPriority);
+        Assert.Equal(55u, dress.masterCharacterId);
+        Assert.Equal(7u, dress.id);
+        var copy = new QuestPartyEditCharacterDetailCharacterBookChangeDressStateParameter(dress);
+        Assert.Equal(
+            (dress.modalChangeDressUIViewPriority, 55u, 7u),
+            (copy.modalChangeDressUIViewPriority, copy.masterCharacterId, copy.id)
+        );
+        var shapes = typeof(QuestPartyEditCharacterDetailCharacterBookChangeDressStateParameter)
+            .GetConstructors()
+            .Select(c => c.GetParameters().Length)
+            .Order();
+        Assert.Equal([1, 4], shapes);
     }
 
     private static T View<T>()

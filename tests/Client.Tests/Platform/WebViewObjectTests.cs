@@ -28,7 +28,7 @@ public sealed class WebViewObjectTests : IDisposable
         view.SetMargins(1, 2, 3, 4);
         view.SetVisibility(true);
         Assert.Empty(plugin.calls);
-        view.Init();
+        view.Init(null, false, "", null, null, false);
         view.LoadURL("");
         view.EvaluateJS("");
         Assert.Equal(["Init Web False ", "LoadURL javascript:"], plugin.calls);
@@ -38,7 +38,7 @@ public sealed class WebViewObjectTests : IDisposable
     public void A_custom_header_is_asked_of_the_plugin_by_its_method()
     {
         Assert.Null(view.GetCustomHeaderValue("X-Token"));
-        view.Init();
+        view.Init(null, false, "", null, null, false);
         Assert.Equal("value of X-Token", view.GetCustomHeaderValue("X-Token"));
         Assert.Equal("GetCustomHeaderValue X-Token", plugin.calls.Last());
     }
@@ -49,7 +49,7 @@ public sealed class WebViewObjectTests : IDisposable
     [InlineData("TRUE", 300, 40, 40)]
     public void The_bottom_margin_makes_room_for_a_shown_keyboard(string shown, int keyboard, int bottom, int sent)
     {
-        view.Init();
+        view.Init(null, false, "", null, null, false);
         view.SetMargins(0, 10, 0, bottom);
         plugin.keyboard = keyboard;
         view.SetKeyboardVisible(shown);
@@ -60,7 +60,7 @@ public sealed class WebViewObjectTests : IDisposable
     [Fact]
     public void Visibility_comes_back_once_half_a_second_after_the_last_resume()
     {
-        view.Init();
+        view.Init(null, false, "", null, null, false);
         view.SetVisibility(true);
         plugin.calls.Clear();
         host.SetPaused(true);

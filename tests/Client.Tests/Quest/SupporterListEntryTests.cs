@@ -5,7 +5,10 @@ using Nemor.ViewModel;
 
 namespace Client.Tests.Quest;
 
-/// <summary>One entry of a quest's supporter list: its weapon and gear icons, as many as the supporter brings.</summary>
+/// <summary>
+/// A quest's supporter list: the warnings and the go-alone button, the block switch, and one entry's weapon and gear
+/// icons (as many as the supporter brings), follow mark and long presses.
+/// </summary>
 [Collection(Client.Tests.AI.EngineStatics.Name)]
 public sealed class SupporterListEntryTests : UIScene
 {
@@ -51,5 +54,84 @@ public sealed class SupporterListEntryTests : UIScene
             Enumerable.Range(0, 3).Select(i => i < gears),
             entry.gearList.Select(icon => icon.sceneObject.activeSelf)
         );
+    }
+
+    // Every press of the change button moves every entry on by one block; a quest's own supporters skip the character
+    // block, and the label never names it for them.
+    [Theory]
+    [InlineData(false, new[] { 2, 3, 4, 0, 1, 2 }, new[] { 3, 4, 0, 1, 2, 3 })]
+    [InlineData(true, new[] { 2, 3, 4, 1, 2, 3 }, new[] { 3, 4, 1, 2, 3, 4 })]
+    public void The_change_button_cycles_the_blocks_and_names_the_next(bool npc, int[] frames, int[] labels)
+    {
+        var (_, owner) = Entry();
+        owner.viewModel.isNpcSupporter = npc;
+        owner.virtualScrollView = Child<QuestSupporterVirtualScrollView>(owner, "List");
+        owner.frameLabelChange = Child<XIUIFrame>(owner, "Label");
+
+        var seen = new List<(int, int)>();
+        for (var press = 0; press < frames.Length; press++)
+        {
+            owner.OnClickChange();
+            seen.Add(((int)owner.viewModel.paramsFrame, owner.frameLabelChange.Num));
+        }
+
+        Assert.Equal(frames.Zip(labels), seen);
+    }
+
+    [Theory]
+    [InlineData(false, 0, false, true)]
+    [InlineData(true, 0, true, false)]
+    [InlineData(false, 2, false, true)]
+    public void The_list_warns_when_empty_and_keeps_going_alone_only_where_the_quest_allows_it(
+        bool needed,
+        int supporters,
+        bool neededShown,
+        bool alone
+    )
+    {
+        var (_, owner) = Entry();
+        owner.caution = new SceneObject("Caution");
+        owner.needSupporter = new SceneObject("Needed");
+        owner.btnOnly = Child<Button>(owner, "Alone");
+        owner.viewModel.isNeedSupporter = needed;
+        owner.viewModel.supporterList = [.. Enumerable.Range(0, supporters).Select(_ => new Supporter())];
+
+        owner.Initialize();
+
+        Assert.Equal(supporters == 0, owner.caution.activeSelf);
+        Assert.Equal(neededShown, owner.needSupporter.activeSelf);
+        Assert.Equal(alone, owner.btnOnly.interactable);
+    }
+
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 1)]
+    [InlineData(false, true, 2)]
+    [InlineData(true, true, 3)]
+    public void The_follow_mark_tells_who_follows_whom(bool follow, bool follower, int frame)
+    {
+        var (entry, _) = Entry();
+        entry.iconFollow = Child<XIUIFrame>(entry, "Follow");
+
+        entry.SetFollow(new Supporter { isFollow = follow, isFollower = follower });
+
+        Assert.Equal(frame, entry.iconFollow.Num);
+    }
+
+    [Fact]
+    public void Showing_entries_again_leaves_one_long_press_per_icon_bound_to_the_supporter_now_shown()
+    {
+        var (entry, owner) = Entry();
+        var asked = new List<(Supporter, VEK)>();
+        owner.viewModel.actVek = (supporter, vek) => asked.Add((supporter, vek));
+        var first = new Supporter { Veks = [new VEK { id = 1 }] };
+        var second = new Supporter { Veks = [new VEK { id = 2 }] };
+
+        entry.Init(first, owner);
+        entry.Init(second, owner);
+        entry.Init(second, owner);
+        entry.vekList[0].onLongPress.Invoke(default!);
+
+        Assert.Equal([(second, second.Veks[0])], asked);
     }
 }

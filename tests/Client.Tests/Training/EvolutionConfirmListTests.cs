@@ -3,7 +3,10 @@ using Xunit;
 
 namespace Client.Tests.Training;
 
-/// <summary>The evolution's list of consumed weapons: a plain copy of its parameter only gives the list touch back.</summary>
+/// <summary>
+/// The evolution's main state, material selection and list of consumed weapons: a plain copy of their parameters asks
+/// for no set-up and only gives touch back.
+/// </summary>
 public sealed class EvolutionConfirmListTests
 {
     [Fact]
@@ -47,4 +50,55 @@ public sealed class EvolutionConfirmListTests
         Assert.False(copy.initialized);
         Assert.Same(list.enhanceEvolutionViewModel, copy.enhanceEvolutionViewModel);
     }
+
+    [Fact]
+    public void A_plain_copy_of_the_main_parameter_asks_for_no_set_up()
+    {
+        var main = new TrainingEvolutionVEKMainStateParameter(
+            Machine(),
+            TrainingEvolutionVEKMainStateParameter.SetupType.Initialize
+        );
+
+        var copy = new TrainingEvolutionVEKMainStateParameter(main);
+
+        Assert.Equal(TrainingEvolutionVEKMainStateParameter.SetupType.None, copy.setupType);
+        Assert.Equal(TrainingEvolutionVEKMainStateParameter.SetupType.Initialize, main.setupType);
+        Assert.Equal(7u, copy.targetVEKId);
+    }
+
+    [Fact]
+    public void A_plain_copy_of_the_selection_parameter_keeps_its_entries_and_builds_nothing()
+    {
+        var materials = new System.Collections.Generic.List<Nemor.ViewModel.EnhanceEvolution.Material>();
+        var selection = new TrainingEvolutionVEKMaterialSelectMainStateParameter(
+            new TrainingEvolutionVEKMaterialSelectStateMachineParameter(
+                new TrainingEvolutionVEKMaterialSelectStateParameter(Machine()),
+                null,
+                null,
+                null
+            ),
+            materials,
+            true
+        );
+
+        var copy = new TrainingEvolutionVEKMaterialSelectMainStateParameter(selection);
+
+        Assert.False(copy.initialized);
+        Assert.True(selection.initialized);
+        Assert.Same(materials, copy.materials);
+        Assert.Equal(7u, copy.targetVEKId);
+    }
+
+    private static TrainingEvolutionVEKStateMachineParameter Machine() =>
+        new(
+            new TrainingEvolutionVEKStateParameter(
+                new TrainingStateMachineParameter(
+                    new TrainingStateParameter(Client.Tests.Quest.QuestTestParameters.QuestMachine())
+                ),
+                7
+            ),
+            null,
+            null,
+            null
+        );
 }

@@ -34,4 +34,41 @@ public class MoviePlayerTests : UIScene
         Assert.False(sound);
         Assert.Null(player.renderTexture);
     }
+
+    [Fact]
+    public void On_a_Vulkan_device_the_movie_plays_full_screen_and_ends_each_time_the_game_resumes()
+    {
+        var facts = DeviceInfo.source;
+        DeviceInfo.source = facts with { graphicsDeviceType = "Vulkan" };
+        try
+        {
+            var holder = new SceneObject("Movie", typeof(RectTransform));
+            var image = holder.AddComponent<RawImage>();
+            var statuses = new List<bool>();
+            var finished = 0;
+
+            var player = UIMoviePlayer.Instantiate("none.mp4", image, 8, 4, statuses.Add, () => finished++);
+
+            Assert.IsType<UIHandheldMoviePlayer>(player);
+            Assert.Null(holder.GetComponent<MoviePlayer>());
+            Assert.Null(image.texture);
+            Assert.NotNull(FullScreenMovie.playing);
+            Assert.Equal(0, finished);
+
+            // The file cannot be read: the full-screen playback ends at once and the game resumes.
+            Frames(2);
+            Assert.Null(FullScreenMovie.playing);
+            Assert.Equal(1, finished);
+
+            // The player stays on its object: a later suspend and resume reports the end again.
+            Host.SetPaused(true);
+            Host.SetPaused(false);
+            Assert.Equal(2, finished);
+            Assert.Empty(statuses);
+        }
+        finally
+        {
+            DeviceInfo.source = facts;
+        }
+    }
 }

@@ -160,6 +160,36 @@ public class FlowGeneratorTests
     }
 
     [Fact]
+    public void ATemplateNamedByAnArgumentLandsInItsPlaceAndOneWithoutLinesAddsNothing()
+    {
+        var family = """
+            template Menu(Host, Extra)
+            state {Host}MenuState => {Host}MenuStateMachine copy
+            machine {Host}MenuStateMachine
+              initial {Host}MenuTopState copy
+              state {Host}MenuTopState
+              apply {Extra}({Host})
+              state {Host}MenuLastState
+            end
+            template Notice(Host)
+            state {Host}MenuNoticeState -> {Host}MenuTopState
+            end
+            template NoNotice(Host)
+            end
+            """;
+        var hosts = Tree + "\nextend RootMachine\n  apply Menu(A, Notice)\n  apply Menu(B, NoNotice)";
+
+        var result = FlowRun.Run(("/flows/Menu.flow", family), ("/flows/Probe.flow", hosts));
+
+        Assert.Empty(result.Diagnostics);
+        Assert.Empty(FlowRun.Compile(result));
+        var registry = result.GeneratedTrees.Single(t => t.FilePath.EndsWith("Registry.g.cs")).ToString();
+        Assert.Contains("{ \"AMenuTopState\", \"AMenuNoticeState\", \"AMenuLastState\" }", registry);
+        Assert.Contains("{ \"BMenuTopState\", \"BMenuLastState\" }", registry);
+        Assert.DoesNotContain("BMenuNoticeState", registry);
+    }
+
+    [Fact]
     public void APartialBlockGivesEachHostItsBehaviourAndACompileErrorInItNamesTheFlowLine()
     {
         var family = """
@@ -213,5 +243,36 @@ public class FlowGeneratorTests
         // A nofrom parameter keeps its copy but leaves the constructor from the parent to its own file.
         Assert.Contains("DState3Parameter(DState3Parameter other)", text);
         Assert.DoesNotContain("DState3Parameter(RootMachineParameter parent", text);
+    }
+
+    [Fact]
+    public void AParameterListsItsCopyFirstUnlessItAsksForTheConstructorFromItsParentFirst()
+    {
+        var flow =
+            Tree
+            + """
+
+                param DState1Parameter : RootMachineParameter
+                  int value
+                param DState2Parameter : RootMachineParameter nofrom fromfirst
+                  int value
+                param DState3Parameter : RootMachineParameter fromfirst implements CHFSM.Parameter
+                  int value
+                """;
+
+        var result = FlowRun.Run(("/flows/Probe.flow", flow));
+
+        Assert.Empty(result.Diagnostics);
+        Assert.Empty(FlowRun.Compile(result));
+        var text = string.Concat(result.GeneratedTrees.Select(t => t.ToString()));
+        int At(string constructor) => text.IndexOf(constructor, StringComparison.Ordinal);
+        Assert.True(
+            At("DState1Parameter(DState1Parameter other)")
+                < At("DState1Parameter(RootMachineParameter parent, int value)")
+        );
+        Assert.Contains("DState2Parameter(DState2Parameter other)", text);
+        Assert.DoesNotContain("DState2Parameter(RootMachineParameter parent", text);
+        var from = At("DState3Parameter(RootMachineParameter parent, int value)");
+        Assert.True(from >= 0 && from < At("DState3Parameter(DState3Parameter other)"));
     }
 }

@@ -63,6 +63,7 @@ public static class ScenarioCatalog
         new Battle.BattleHudScenario(),
         new AiScenario(),
         new GalleryScenario(),
+        new FullScreenMovieScenario(),
         new BundlesScenario(),
         new BootScenario(),
         new SignInScenario(),

@@ -61,7 +61,7 @@ public sealed class CompiledCharacters
         model.name = name;
         model.SetActive(true);
         var motion = MotionAssembler.Attach(model, motions[MotionSetOf(name)]);
-        motion.Play("idle");
+        motion.Play("idle", 0f);
         return (model, motion);
     }
 

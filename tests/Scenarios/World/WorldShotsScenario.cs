@@ -329,7 +329,7 @@ public sealed class WorldShotsScenario : Scenario
         for (var i = 0; i < StripFrames; i++)
         {
             var (_, motion) = stage.Show(characters, name, Grid(i, 1.5f * tall, 2.1f * tall), -30f, held: true);
-            motion.Play(motionName);
+            motion.Play(motionName, 0f);
             var length = motion.GetDriver<PlayableDriver>()!.GetDuration();
             motion.Execute(0f);
             motion.Execute(length * i / (StripFrames - 1));

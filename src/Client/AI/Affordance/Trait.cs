@@ -9,12 +9,14 @@ public class Trait
     public string Name;
     public string Type;
     public bool ExecuteNonActive;
-    private int index;
+
+    /// <summary>The operator at which the next step resumes.</summary>
+    public int index;
     public List<Precondition> Preconditions = new();
     public List<TraitEffect> Effects = new();
     public List<TraitEffect> ExpectedEffects = new();
     public List<Operator> Operators = new();
-    private readonly Dictionary<Operator, TraitState> states = new(ReferenceEqualityComparer.Instance);
+    public readonly Dictionary<Operator, TraitState> states = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The trait's outcome: INIT until it has finished once, then FINISHED.</summary>
     public TraitState State;
@@ -31,10 +33,6 @@ public class Trait
             AddOperator(op);
         ExecuteNonActive = executeNonActive;
     }
-
-    public int Index => index;
-
-    public TraitState StateOf(Operator op) => states[op];
 
     public void AddOperator(Operator op)
     {

@@ -20,8 +20,8 @@ public class PrimitiveBundleAssetLoader<TAsset> : PrimitiveAssetLoader<TAsset>
     public override void Load(Action<IAssetLoader<TAsset>> onSuccess, Action<Exception> onFailed)
     {
         var objectName = AssetPath.ObjectName(FilePath);
-        AssetPath.RejectTextExtension(objectName);
         var identifier = AssetPath.BundleIdentifier(FilePath);
+        AssetPath.RejectTextExtension(objectName);
         var bundle = RepositoryCluster.instance[identifier];
         if (bundle is null)
         {
@@ -77,8 +77,8 @@ public class PrimitiveBundleAssetLoader<TAsset> : PrimitiveAssetLoader<TAsset>
     public void Download(Action<BundleObject> onSuccess, Action<Exception> onFailed)
     {
         var objectName = AssetPath.ObjectName(FilePath);
-        AssetPath.RejectTextExtension(objectName);
         var identifier = AssetPath.BundleIdentifier(FilePath);
+        AssetPath.RejectTextExtension(objectName);
         var bundle = RepositoryCluster.instance[identifier];
         if (bundle is null)
         {

@@ -48,6 +48,7 @@ public static class BattleViewModelExtension
     {
         var member = new PartyMember();
         var row = tables.characters.Find(player.MasterCharacterId);
+        // A member whose character the table lacks would stop the whole cockpit; it shows without name or picture.
         if (row != null)
             member.character.SetMasterCharacter(row);
         var owned = GameData.instance?.characters;
@@ -85,6 +86,7 @@ public static class BattleViewModelExtension
     {
         var character = model.supporter.Character;
         var row = tables.characters.Find(npc.MasterCharacterId);
+        // As for a member: a supporter whose character the table lacks shows without name or picture.
         if (row != null)
             character.SetMasterCharacter(row);
         var stored = GameData.instance?.supporterCharacters;

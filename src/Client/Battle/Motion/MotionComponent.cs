@@ -25,9 +25,9 @@ public class MotionComponent : Behaviour
 
     public void Play(MotionState state) => driver.Play(state);
 
-    public void Play(string name, float beginTime = 0f) => driver.Play(name, beginTime);
+    public void Play(string name, float beginTime) => driver.Play(name, beginTime);
 
-    public void CrossFade(string name, float fade_length, float beginTime = 0f) =>
+    public void CrossFade(string name, float fade_length, float beginTime) =>
         driver.CrossFade(name, fade_length, beginTime);
 
     public void PlayQueued(string name) => driver.PlayQueued(name);

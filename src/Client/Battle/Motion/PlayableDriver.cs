@@ -88,6 +88,7 @@ public class PlayableDriver : IMotionDriver
             Log.Warning(name + " not found");
             return;
         }
+        // Before Init there is no mixer to fade on: the clip cannot play yet, as for a clip that is not valid.
         if (!clip.isValid || mixerPlayable is null)
         {
             Log.Warning("playable is invalid");
@@ -228,6 +229,7 @@ public class PlayableDriver : IMotionDriver
 
     public void Init()
     {
+        // Init without a model handed over finds no animator either, and fails the same way.
         animator = sceneObject ? sceneObject.GetComponent<StateAnimator>() : null;
         if (!animator)
             throw new InvalidOperationException("animator not found" + (sceneObject ? sceneObject.name : ""));
@@ -260,6 +262,7 @@ public class PlayableDriver : IMotionDriver
         set => _speed = value;
     }
 
+    // A model without an animator is handed over all the same; Add and Init then raise "animator not found".
     public void SetSceneObject(SceneObject go)
     {
         sceneObject = go;
@@ -276,6 +279,7 @@ public class PlayableDriver : IMotionDriver
     {
         if (blending && Valid(blendClip))
             return blendClip.duration;
+        // A driver that has played nothing yet has no clip to measure.
         return Valid(current) ? current.duration : 0f;
     }
 
@@ -360,6 +364,8 @@ public class PlayableDriver : IMotionDriver
         }
     }
 
+    // A seek of the engine's clip node leaves no earlier time behind for events or root motion (the step before
+    // the next one is taken from the seek itself), so one seek does what a platform needing two would.
     private static void Seek(ClipNode clip, float time)
     {
         clip.time = time;

@@ -24,21 +24,6 @@ public static class Utillity
 
     public static float MilliToPixels(float milli) => milli / INCH_TO_MILLI * Screen.dpi;
 
-    public static Quaternion SmoothDamp(
-        Quaternion current,
-        Quaternion target,
-        ref Vector3 currentVelocity,
-        float smoothTime
-    ) => SmoothDamp(current, target, ref currentVelocity, smoothTime, float.PositiveInfinity, Time.deltaTime);
-
-    public static Quaternion SmoothDamp(
-        Quaternion current,
-        Quaternion target,
-        ref Vector3 currentVelocity,
-        float smoothTime,
-        float maxSpeed
-    ) => SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed, Time.deltaTime);
-
     /// <summary>
     /// A critically damped spring over the Euler angles of the two rotations. Angles are not wrapped, so
     /// 350° towards 10° turns the long way.
@@ -70,4 +55,19 @@ public static class Utillity
         }
         return Quaternion.Euler(output);
     }
+
+    public static Quaternion SmoothDamp(
+        Quaternion current,
+        Quaternion target,
+        ref Vector3 currentVelocity,
+        float smoothTime,
+        float maxSpeed
+    ) => SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed, Time.deltaTime);
+
+    public static Quaternion SmoothDamp(
+        Quaternion current,
+        Quaternion target,
+        ref Vector3 currentVelocity,
+        float smoothTime
+    ) => SmoothDamp(current, target, ref currentVelocity, smoothTime, float.PositiveInfinity, Time.deltaTime);
 }

@@ -216,7 +216,6 @@ internal static class ClientStatics
             (typeof(RuntimeConfiguration), "_json"),
             (typeof(RuntimeConfiguration), "_exception"),
             (typeof(Cryptograph), "keyMaterial"),
-            (typeof(Cryptograph), "ReadingKeys"),
             (typeof(GatekeeperParameter), "acceptIndex"),
             (typeof(GatekeeperParameter), "setIndex"),
             (typeof(Corvel.Gatekeeper.Gatekeeper), "instance"),

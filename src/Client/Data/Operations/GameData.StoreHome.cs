@@ -12,11 +12,9 @@ public partial class GameData
         var error = StoreCharacterVariationsStruct(data.variations)
             ?? StoreCharacterStruct(data.characters, data.vek_slots, data.gear_slots, data.variation_slots)
             ?? StoreVEKStruct(data.veks)
-            ?? StoreGearStruct(data.gears);
-        if (error != null)
-            return error;
-        StoreGiftStructs(data.gifts);
-        error = StoreLoginBonus(data.login_bonus);
+            ?? StoreGearStruct(data.gears)
+            ?? StoreGiftStructs(data.gifts)
+            ?? StoreLoginBonus(data.login_bonus);
         if (error != null)
             return error;
 

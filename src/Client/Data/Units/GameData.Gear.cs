@@ -39,27 +39,31 @@ public partial class GameData
             var current = masterGearLevels.Find(row.MasterGearLevelId, (uint)server.level);
             if (current == null)
                 return Missing("[GearLevel/id:level]{0}:{1} not found", row.MasterGearLevelId, server.level);
-            var gear = new Gear
+            MasterPersonalSkillRow skill = null;
+            MasterPersonalSkillAddLevelRow addLevel = null;
+            List<MasterSkillOptionRow> options = null;
+            if (row.MasterPersonalSkillId != 0)
+            {
+                skill = masterPersonalSkills.Find(row.MasterPersonalSkillId);
+                if (skill == null)
+                    return Missing("[PersonalSkill/id:level]{0} not found", row.MasterPersonalSkillId);
+                addLevel = masterPersonalSkillAddLevels.Find(
+                    skill.MasterPersonalSkillAddLevelId,
+                    server.additional_skill_level
+                );
+                options = masterSkillOptions.FindAll(skill.MasterSkillOptionId);
+            }
+            return new Gear
             {
                 masterGear = row,
                 masterGearRarity = rarity,
                 masterCurrentGearLevel = current,
+                masterNextGearLevel = NextLevel(masterGearLevels, row, rarity, server.level),
+                masterPersonalSkill = skill,
+                masterPersonalSkillAddLevel = addLevel,
+                masterSkillOption = options,
                 server = server,
             };
-            if (row.MasterPersonalSkillId != 0)
-            {
-                var skill = masterPersonalSkills.Find(row.MasterPersonalSkillId);
-                if (skill == null)
-                    return Missing("[PersonalSkill/id:level]{0} not found", row.MasterPersonalSkillId);
-                gear.masterPersonalSkill = skill;
-                gear.masterPersonalSkillAddLevel = masterPersonalSkillAddLevels.Find(
-                    skill.MasterPersonalSkillAddLevelId,
-                    server.additional_skill_level
-                );
-                gear.masterSkillOption = masterSkillOptions.FindAll(skill.MasterSkillOptionId);
-            }
-            gear.masterNextGearLevel = NextLevel(masterGearLevels, row, rarity, server.level);
-            return gear;
         }
 
         /// <summary>

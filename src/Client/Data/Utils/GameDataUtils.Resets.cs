@@ -17,6 +17,7 @@ public static partial class GameDataUtils
     public static System.Exception CalcExpResetGainItems(GameData.Character target, out ItemAmountStruct[] result)
     {
         result = null;
+        var exp = (uint)target.server.exp;
         var items = MasterItemExtension.GetLoader().asset;
         if (items == null)
             return new GameDataException("masterItem not found.");
@@ -24,7 +25,7 @@ public static partial class GameDataUtils
         if (error != null)
             return error;
         var entries = new List<ItemAmountStruct>();
-        AddExpItems(rows, (uint)target.server.exp, entries);
+        AddExpItems(rows, exp, entries);
         result = [.. entries];
         return null;
     }

@@ -28,12 +28,15 @@ public class EffectBillboard : Behaviour
     protected override void OnEnable()
     {
         aimHelper = GetComponent<EffectAimTargetHelper>();
-        // The object must be drawable, or no camera would call on it.
+        // The object must be drawable, or no camera would call on it; one drawable component here is both the mesh
+        // and its renderer.
         meshFilter = GetComponent<MeshDrawable>() ?? sceneObject.AddComponent<MeshDrawable>();
         // A filter that came without a mesh gets an empty one too: the enclosing bounds are kept on the object's
         // own mesh, and without one the object could be culled while its children show.
         meshFilter.mesh ??= new Mesh();
         sceneObject.GetComponentsInChildren(childMeshFilters);
+        // A camera may draw before the first update after the billboard wakes; the rotation it puts back after that
+        // draw must be the object's own, not a stale or identity one.
         originalRotaiton = transform.rotation;
         beforeDraw ??= OnCameraWillDraw;
         afterDraw ??= OnCameraDrew;

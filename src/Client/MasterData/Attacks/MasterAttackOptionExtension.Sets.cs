@@ -38,12 +38,19 @@ public static partial class MasterAttackOptionExtension
         return sets;
     }
 
-    public static string GenerateLogText(MasterAttackOptionRow instance) =>
-        SkillOptionExtension.FillLogText(
+    public static string GenerateLogText(MasterAttackOptionRow instance)
+    {
+        if (string.IsNullOrEmpty(instance.LogText))
+        {
+            return string.Empty;
+        }
+
+        return SkillOptionExtension.FillLogText(
             instance.LogText,
             string.Format(CultureInfo.InvariantCulture, "{0}%", instance.Ratio),
             instance.DurationFrame
         );
+    }
 
     private static AddAttackOptionParam ToParam(MasterAttackOptionRow row) =>
         new()

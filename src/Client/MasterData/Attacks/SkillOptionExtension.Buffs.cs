@@ -15,9 +15,10 @@ public static partial class SkillOptionExtension
         CombatComponent owner
     )
     {
+        var master = new SkillBuffMaster { Id = (int)skillOptionId };
+        // Outside a battle there is no kernel or no controller state; either way there is no type table to name from.
         var battle = Kernel.I?.GetControllerState<BasicControllerState>()
             ?? throw new InvalidOperationException("No battle is current to make skill effects in.");
-        var master = new SkillBuffMaster { Id = (int)skillOptionId };
         var types = battle.SkillOptionTypeMaster;
         foreach (var row in instance.FindAll(skillOptionId))
         {
@@ -38,7 +39,7 @@ public static partial class SkillOptionExtension
         {
             return "";
         }
-        var row = types.Find(candidate => candidate.SkillOptionType == type);
+        var row = MasterSkillOptionTypeExtension.Find(types, type);
         // A type without a row is named empty; a row without a name names its effects with none.
         return row == null ? "" : row.Name;
     }

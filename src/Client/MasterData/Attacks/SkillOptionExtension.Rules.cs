@@ -28,6 +28,11 @@ public static partial class SkillOptionExtension
 
     public static string GenerateLogText(MasterSkillOptionRow instance)
     {
+        if (string.IsNullOrEmpty(instance.LogText))
+        {
+            return string.Empty;
+        }
+
         string value =
             instance.SkillOptionType == SkillOptionType.AttackAddMana
                 ? instance.EffectiveValue.ToString(CultureInfo.InvariantCulture)
@@ -38,14 +43,8 @@ public static partial class SkillOptionExtension
     /// <summary>Puts the value and the whole seconds of a duration in place of their markers.</summary>
     internal static string FillLogText(string logText, string value, int durationFrame)
     {
-        if (string.IsNullOrEmpty(logText))
-        {
-            return string.Empty;
-        }
-
+        string text = logText.Replace("{value1}", value, StringComparison.Ordinal);
         string seconds = string.Format(CultureInfo.InvariantCulture, "{0}秒", durationFrame / FramesPerSecond);
-        return logText
-            .Replace("{value1}", value, StringComparison.Ordinal)
-            .Replace("{time1}", seconds, StringComparison.Ordinal);
+        return text.Replace("{time1}", seconds, StringComparison.Ordinal);
     }
 }

@@ -75,10 +75,9 @@ public static partial class PersonalSkillExtension
         int addLevel
     )
     {
-        int value = ShownValue(masterSkillOptionRow);
         if (addLevel < 1)
         {
-            return value;
+            return ShownValue(masterSkillOptionRow);
         }
 
         MasterPersonalSkillAddLevel steps = MasterPersonalSkillAddLevelExtension.GetLoader().asset;
@@ -96,6 +95,7 @@ public static partial class PersonalSkillExtension
             return 0;
         }
 
+        int value = ShownValue(masterSkillOptionRow);
         return value == 0 ? 0 : SkillLevelValue.Raise(value, step.EffectValueAddRatio);
     }
 

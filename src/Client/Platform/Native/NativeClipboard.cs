@@ -3,5 +3,5 @@
 // engine's clipboard is the system's own, always there.
 public static class NativeClipboard
 {
-    public static void CopyToClipboard(string s) => Engine.Clipboard.text = s ?? "";
+    public static void CopyToClipboard(string s) => Engine.Clipboard.text = s;
 }

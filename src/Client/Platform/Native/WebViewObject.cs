@@ -34,12 +34,12 @@ public sealed class WebViewObject : Behaviour
     public bool IsKeyboardVisible => mIsKeyboardVisible;
 
     public void Init(
-        Action<string>? cb = null,
-        bool transparent = false,
-        string ua = "",
-        Action<string>? err = null,
-        Action<string>? ld = null,
-        bool enableWKWebView = false
+        Action<string>? cb,
+        bool transparent,
+        string ua,
+        Action<string>? err,
+        Action<string>? ld,
+        bool enableWKWebView
     )
     {
         onJS = cb;

@@ -26,6 +26,7 @@ public class UIEngineMoviePlayer : UIMoviePlayer
         Action onFinished
     )
     {
+        // The engine's movie player draws its frames into a plain texture, which has no depth buffer.
         renderTexture = new Texture2D(width, height);
         target.texture = renderTexture;
         videoPlayer = target.sceneObject.AddComponent<MoviePlayer>();

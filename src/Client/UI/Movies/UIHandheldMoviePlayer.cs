@@ -1,9 +1,11 @@
 using System;
+using Engine;
 using Engine.UI;
+using Engine.Video;
 
 /// <summary>
 /// The phone's full-screen player, which suspends the game while it plays: the movie counts as finished each time
-/// the game resumes. This platform never chooses it (see <see cref="UIMoviePlayer.Instantiate"/>).
+/// the game resumes. Any touch ends the movie; its picture fills the screen keeping its aspect, on black.
 /// </summary>
 public class UIHandheldMoviePlayer : UIMoviePlayer
 {
@@ -18,8 +20,8 @@ public class UIHandheldMoviePlayer : UIMoviePlayer
         Action onFinished
     )
     {
-        // This platform has no full-screen phone playback to start; the player only keeps its end notice.
         this.onFinished = onFinished;
+        FullScreenMovie.Play(path, Color.black, FullScreenMovieEnd.AnyTouch, FullScreenMovieFit.FillKeepingAspect);
         return this;
     }
 

@@ -4,11 +4,14 @@ using Engine.UI;
 
 /// <summary>
 /// Plays a movie for a view: decoded into a texture shown by the view's raw image, with its sound routed to a
-/// sound source. Phones whose graphics cannot take the decoded frames use a full-screen player instead; this
-/// platform draws with one graphics interface that always can, so the factory always chooses the decoder.
+/// sound source. A device that draws through Vulkan cannot take the decoded frames and uses the phone's
+/// full-screen player instead.
 /// </summary>
 public class UIMoviePlayer : Behaviour
 {
+    /// <summary>The graphics interface, as the engine names it, whose devices play movies full-screen.</summary>
+    public const string FullScreenGraphicsDeviceType = "Vulkan";
+
     public delegate void StatusChangedEventHandler(bool isPlaying);
 
     public static UIMoviePlayer Instantiate(
@@ -20,7 +23,10 @@ public class UIMoviePlayer : Behaviour
         Action onFinished
     )
     {
-        UIMoviePlayer player = target.sceneObject.AddComponent<UIEngineMoviePlayer>();
+        UIMoviePlayer player =
+            DeviceInfo.source.graphicsDeviceType == FullScreenGraphicsDeviceType
+                ? target.sceneObject.AddComponent<UIHandheldMoviePlayer>()
+                : target.sceneObject.AddComponent<UIEngineMoviePlayer>();
         return player.Initialize(path, target, width, height, onStatusChanged, onFinished);
     }
 

@@ -23,9 +23,9 @@ public partial class UIView
     /// <summary>Shares the template's loaded banks with this instance; the banks themselves are not copied.</summary>
     public void CloneBanks(UIView original)
     {
-        banks = [];
-        voiceBanks = [];
-        voiceScenarioBanks = [];
+        ClearBanks();
+        ClearVoiceBanks();
+        ClearVoiceScenarioBanks();
         banks.AddRange(original.banks);
         voiceBanks.AddRange(original.voiceBanks);
         voiceScenarioBanks.AddRange(original.voiceScenarioBanks);

@@ -138,5 +138,12 @@ public sealed class ComboMachineTests : IDisposable
     public void A_missing_start_is_reported_and_fails()
     {
         Assert.Throws<KeyNotFoundException>(() => machine.Enter("nothing"));
+
+        // The action still exits: with no attack running, only the keys are cleared.
+        board.SetBool("attack.reserved", true);
+        board.SetBool("comboable", true);
+        machine.Exit();
+        Assert.False(board.GetBool("attack.reserved"));
+        Assert.False(board.GetBool("comboable"));
     }
 }

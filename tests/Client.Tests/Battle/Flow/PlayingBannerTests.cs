@@ -54,4 +54,25 @@ public sealed class PlayingBannerTests : IDisposable
         Assert.False(banner.sceneObject.activeSelf);
         playing.OnStateExit();
     }
+
+    // The continue offer takes a played-out time-up banner off the screen without stopping it; coming back to play
+    // after the continue must not end the battle again on that stale banner.
+    [Fact]
+    public void A_time_up_banner_the_continue_offer_took_away_does_not_end_the_next_play()
+    {
+        fixture.Player("hero");
+        var banner = new SceneObject("time over").AddComponent<BattleBanner>();
+        banner.LengthFrames = 0;
+        fixture.Context.TimeOver = banner.sceneObject;
+        banner.Play();
+        Assert.True(banner.IsEnded);
+        banner.sceneObject.SetActive(false);
+
+        var playing = new Playing();
+        playing.OnStateEnter(new BattleOnlinePlayingStateParameter(BattleParameters.Online()));
+        playing.Update(ActorFixture.Step);
+
+        Assert.Null(playing.Next);
+        playing.OnStateExit();
+    }
 }

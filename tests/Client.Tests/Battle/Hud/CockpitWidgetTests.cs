@@ -390,7 +390,7 @@ public sealed class CockpitWidgetTests : IDisposable
         var labels = new[] { world.Add<TribeComponent>("Tribe0"), world.Add<TribeComponent>("Tribe1") };
         labels[0].tribe = Tribe.DRAGON;
         labels[1].tribe = Tribe.MALE;
-        panel.tribeNameComponents.AddRange(labels);
+        panel.tribeNameComponents = labels;
 
         panel.PlayTribeTextEffect([
             new Nemor.ViewModel.Battle.EnemyTribe { tribe = Tribe.DRAGON },

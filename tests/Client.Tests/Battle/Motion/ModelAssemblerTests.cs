@@ -154,7 +154,7 @@ public sealed class ModelAssemblerTests : IDisposable
             }
         );
         var motion = MotionAssembler.Attach(model, set);
-        motion.Play("nod");
+        motion.Play("nod", 0f);
         motion.Execute(0f);
         motion.Execute(1f);
         var head = model.transform.Find("Hips/Head")!;

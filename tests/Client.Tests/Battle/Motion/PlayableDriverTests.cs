@@ -13,17 +13,17 @@ public sealed class PlayableDriverTests : IDisposable
     [Fact]
     public void Playing_a_motion_poses_the_model_and_idle_is_never_restarted_while_others_are()
     {
-        rig.motion.Play("idle");
+        rig.motion.Play("idle", 0f);
         rig.Steps(30);
         var halfway = rig.pose;
         Assert.InRange(halfway, 0.45f, 0.52f);
-        rig.motion.Play("idle");
+        rig.motion.Play("idle", 0f);
         rig.Steps(1);
         Assert.True(rig.pose > halfway, "idle kept its time");
 
-        rig.motion.Play("attack");
+        rig.motion.Play("attack", 0f);
         rig.Steps(30);
-        rig.motion.Play("attack");
+        rig.motion.Play("attack", 0f);
         rig.Steps(1);
         Assert.InRange(rig.pose, 0f, 0.5f);
         Assert.Equal("attack", rig.driver.Current.clip.name);
@@ -33,12 +33,12 @@ public sealed class PlayableDriverTests : IDisposable
     public void A_motion_that_does_not_loop_ends_while_a_looping_one_rewinds_and_speed_scales_both()
     {
         rig.motion.speed = 2f;
-        rig.motion.Play("run");
+        rig.motion.Play("run", 0f);
         rig.Steps(31);
         Assert.True(rig.driver.Frame < 5, $"run rewound after half a second at double speed ({rig.driver.Frame})");
         Assert.True(rig.motion.isPlaying);
 
-        rig.motion.Play("attack");
+        rig.motion.Play("attack", 0f);
         rig.Steps(31);
         Assert.True(rig.driver.Current.isDone, "done once its time over the speed has passed");
         Assert.True(rig.motion.isPlaying, "isPlaying compares with the duration itself");
@@ -52,16 +52,16 @@ public sealed class PlayableDriverTests : IDisposable
     [InlineData("guard", 61)]
     public void Length_counts_frames_of_a_sixtieth_rounded_up(string name, int frames)
     {
-        rig.motion.Play(name);
+        rig.motion.Play(name, 0f);
         Assert.Equal(frames, rig.motion.Length);
     }
 
     [Fact]
     public void A_cross_fade_blends_the_two_poses_and_then_hands_over()
     {
-        rig.motion.Play("idle");
+        rig.motion.Play("idle", 0f);
         rig.Steps(1);
-        rig.motion.CrossFade("attack", 0.5f);
+        rig.motion.CrossFade("attack", 0.5f, 0f);
         Assert.True(rig.motion.IsPlaying("attack"));
         rig.Steps(15);
         // A quarter second in: half the weight each; idle near 0.27, attack near 2.5.
@@ -74,9 +74,9 @@ public sealed class PlayableDriverTests : IDisposable
     [Fact]
     public void A_fade_of_no_length_waits_out_a_still_step_and_ends_at_the_first_moving_one()
     {
-        rig.motion.Play("idle");
+        rig.motion.Play("idle", 0f);
         rig.Steps(1);
-        rig.motion.CrossFade("attack", 0f);
+        rig.motion.CrossFade("attack", 0f, 0f);
         rig.Steps(1, 0f);
         Assert.False(float.IsNaN(rig.pose), "no weight of 0 / 0");
         Assert.InRange(rig.pose, 0f, 0.1f);
@@ -88,11 +88,11 @@ public sealed class PlayableDriverTests : IDisposable
     [Fact]
     public void Fading_to_the_clip_being_faded_in_falls_back_to_play_with_a_warning()
     {
-        rig.motion.Play("idle");
+        rig.motion.Play("idle", 0f);
         rig.Steps(1);
-        rig.motion.CrossFade("attack", 0.5f);
+        rig.motion.CrossFade("attack", 0.5f, 0f);
         rig.Steps(2);
-        rig.motion.CrossFade("attack", 0.5f);
+        rig.motion.CrossFade("attack", 0.5f, 0f);
         Assert.Contains(rig.logged, m => m.text.Contains("fallbacking to play(attack)", StringComparison.Ordinal));
         rig.Steps(1);
         Assert.Equal("attack", rig.driver.Current.clip.name);
@@ -101,7 +101,7 @@ public sealed class PlayableDriverTests : IDisposable
     [Fact]
     public void A_queued_motion_follows_the_first_step_after_the_current_one_runs_out()
     {
-        rig.motion.Play("attack");
+        rig.motion.Play("attack", 0f);
         rig.motion.PlayQueued("guard");
         rig.Steps(61);
         Assert.Equal("attack", rig.driver.Current.clip.name);
@@ -112,7 +112,7 @@ public sealed class PlayableDriverTests : IDisposable
     [Fact]
     public void A_looping_motion_rewinds_in_the_step_it_runs_out_so_a_queued_one_waits_behind_it()
     {
-        rig.motion.Play("idle");
+        rig.motion.Play("idle", 0f);
         rig.motion.PlayQueued("attack");
         rig.Steps(200);
         Assert.Equal("idle", rig.driver.Current.clip.name);
@@ -122,9 +122,9 @@ public sealed class PlayableDriverTests : IDisposable
     [Fact]
     public void During_a_fade_both_names_are_playing_and_the_fade_tells_the_loop_and_duration()
     {
-        rig.motion.Play("idle");
+        rig.motion.Play("idle", 0f);
         rig.Steps(1);
-        rig.motion.CrossFade("guard", 0.3f);
+        rig.motion.CrossFade("guard", 0.3f, 0f);
         rig.Steps(3);
         Assert.True(rig.motion.IsPlaying("idle"));
         Assert.True(rig.motion.IsPlaying("guard"));
@@ -136,7 +136,7 @@ public sealed class PlayableDriverTests : IDisposable
     [Fact]
     public void Root_motion_leaves_the_travel_in_the_deltas_and_the_model_in_place()
     {
-        rig.motion.Play("run");
+        rig.motion.Play("run", 0f);
         var travelled = 0f;
         for (var i = 0; i < 30; i++)
         {
@@ -151,9 +151,9 @@ public sealed class PlayableDriverTests : IDisposable
     [Fact]
     public void Unknown_names_and_unsupported_calls_are_reported_and_change_nothing()
     {
-        rig.motion.Play("idle");
-        rig.motion.Play("nothing");
-        rig.motion.CrossFade("nothing", 0.2f);
+        rig.motion.Play("idle", 0f);
+        rig.motion.Play("nothing", 0f);
+        rig.motion.CrossFade("nothing", 0.2f, 0f);
         rig.motion.RemoveClip("idle");
         Assert.Equal(2, rig.logged.Count(m => m.text == "nothing not found"));
         Assert.True(rig.motion.HasMotion("idle"));

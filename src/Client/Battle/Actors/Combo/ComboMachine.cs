@@ -101,6 +101,8 @@ public class ComboMachine
 
     public void Exit()
     {
+        // An Enter whose first attack is missing from the list raises before any attack runs, and the action still
+        // exits: there is then no running attack to stop (stopping it would crash), only the keys to clear.
         if (m_sequencer != null)
         {
             m_sequencer.Exit();

@@ -12,6 +12,7 @@ public partial class PartyManager
     public Dictionary<int, int> CharacterSlot { get; } = new() { [1] = -1, [2] = -1 };
 
     /// <summary>The first member, transformed forms included, whose own object is active; none when none is.</summary>
+    // A form whose object a scene unload took cannot be the one on the field.
     public Player CurrentCharacter =>
         PlayableCharacterIncludeMetamorphoseList.Find(member => member && member.sceneObject.activeSelf);
 
@@ -33,6 +34,7 @@ public partial class PartyManager
             {
                 continue;
             }
+            // A member assembled without a buff part carries no transformation; reading through it would fail.
             var carriesTransformation = member.Buffer != null && member.Buffer.GetEffect<MetamorphoseEffect>() != null;
             if (!member.IsAfterMetamorphose && !carriesTransformation)
             {
@@ -52,6 +54,7 @@ public partial class PartyManager
         {
             return false;
         }
+        // A member assembled without a combat part carries no debuff; reading through it would fail.
         return isForce || current.Combat == null || !current.Combat.IsNoChangeDebuff();
     }
 
@@ -66,6 +69,7 @@ public partial class PartyManager
         {
             return true;
         }
+        // A member assembled without a combat or animation part has no debuff or action to hold the switch back.
         if (current.Combat != null && current.Combat.IsNoChangeDebuff())
         {
             return false;
@@ -99,12 +103,14 @@ public partial class PartyManager
         CharacterSlot[slotNumber] = current.ChangeCharacterId;
         target.transform.SetPositionAndRotation(current.transform.position, current.transform.rotation);
         HandOverTarget(current, target);
+        // A character without a board takes no part in the party's steps, so there is no board to hand over.
         if (target.BlackboardComponent != null)
         {
             // A battle scene without a touch machine has no touch processor to hand the board to.
             state.touchProcessor?.SetBlackboard(target.BlackboardComponent.BlackBoard);
         }
         current.ClearRegeneTimer();
+        // A member without a tree or a board has no behaviour to reset.
         if (current.BehaviourComponent?.BehaviourTree != null && current.BlackboardComponent != null)
         {
             current.BehaviourComponent.Reset(current.BlackboardComponent.BlackBoard);
@@ -113,6 +119,7 @@ public partial class PartyManager
         target.sceneObject.SetActive(true);
         target.RestartParticle();
         target.PlayEffectOn(ChangeEffect);
+        // A member assembled without a combat part has no invincibility or stiffness to take.
         if (target.Combat != null)
         {
             target.Combat.InvincibleTime = ChangeInvincibleTime;
@@ -126,6 +133,7 @@ public partial class PartyManager
         state.CharacterChanged = true;
         var leaving = current.NaviCursor;
         var coming = target.NaviCursor;
+        // A member made without a cursor has none to show or hide.
         if (coming)
             coming.Active = leaving && leaving.Active;
         if (leaving)
@@ -146,6 +154,7 @@ public partial class PartyManager
     {
         var from = current.Combat;
         var to = target.Combat;
+        // Without a combat part on either side there is no target or hold to hand over.
         if (from == null || to == null)
         {
             return;
@@ -167,6 +176,7 @@ public partial class PartyManager
             return "chara_change_death";
         }
         var combat = target.Combat;
+        // A member without a combat part has no health to read: it comes in as in good shape.
         return combat != null && combat.Health <= LowHealthRatio * combat.MaxHealth
             ? "chara_change_bad"
             : "chara_change_good";

@@ -76,6 +76,7 @@ public partial class PartyManager
     {
         foreach (var character in CharacterList)
         {
+            // A character whose object a scene unload already took has nothing left to destroy.
             if (character)
             {
                 EngineObject.Destroy(character.sceneObject);
@@ -99,6 +100,7 @@ public partial class PartyManager
     /// </summary>
     public void Clear(int id, Player obj)
     {
+        // The id may already name the replacement; removing it then would drop the wrong player from the map.
         if (PlayerMap.TryGetValue(id, out var held) && held == obj)
         {
             PlayerMap.Remove(id);
@@ -192,6 +194,7 @@ public partial class PartyManager
         blackboard.SetBool(SkillExec, false);
         blackboard.SetBool(ForceAbilityExec, false);
         blackboard.SetFloat(TouchVelocity, 0f);
+        // A board that no flick was ever written to has no such key, and reading one it lacks fails.
         if (blackboard.BlackBoard.Has(TouchFlick) && blackboard.GetBool(TouchFlick))
         {
             state.IsPlayAutoModeEvasion = false;

@@ -19,8 +19,9 @@ public static partial class BattleCalculator
     }
 
     /// <summary>
-    /// The strongest ordinary added-damage buff of the attacker, then each of its unique ones; both are looked up for
-    /// every hit, and an absorbed hit adds none of them.
+    /// The strongest ordinary added-damage buff of the attacker, then each of its unique ones. The hit resolution looks
+    /// both up for every plain hit, absorbed or not, and only then drops them for an absorbed hit: each lookup rolls
+    /// the effects' chances, so skipping it on an absorbed hit would shift every roll that follows.
     /// </summary>
     private static void AddDamageFromBuffs(
         CombatComponent defender,

@@ -90,6 +90,7 @@ public abstract partial class BattleOnlinePlayingBaseState<P>
         GameConfig.Battle.lockonEnabled = false;
     }
 
+    // Before the gate is loaded no feature has a resolver, and a feature without one is closed.
     private static bool AutoTargetChangeAllowed() =>
         Corvel.Gatekeeper.Gatekeeper.I?.Allowed(AutoTargetChangeFeature) ?? false;
 }

@@ -75,11 +75,9 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
     // A ranking event quest shows its live score, weighted by the quest level's ratios when the table has them.
     private void SetUpScore()
     {
-        var quest = parameter.SelectedQuest();
-        if (quest == null || quest.masterEventId == 0)
+        if (parameter.SelectedQuest()?.questContainer is not QuestGameData.EventQuest eventQuest)
             return;
-        var uiType = MasterEventExtension.GetInstance()?.Find(row => row.Id == quest.masterEventId)?.UiType;
-        mIsShowScore = uiType is EventUiType.RANKING or EventUiType.RANKING_NO_POINT;
+        mIsShowScore = eventQuest.masterEvent.UiType is EventUiType.RANKING or EventUiType.RANKING_NO_POINT;
         if (!mIsShowScore)
             return;
         // Without the table every ratio counts as 1, as for a quest level that has no row.
@@ -194,13 +192,16 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
                 OnGameFailed();
                 return;
             }
-            if (mTimeOverAnimator == null || !mTimeOverAnimator.IsPlaying)
+            if (mTimeOverAnimator == null || !mTimeOverAnimator.sceneObject.activeSelf)
             {
                 OnTimeOver();
                 return;
             }
         }
-        if (mTimeOverAnimator is { IsEnded: true })
+        // The continue offer takes the banner off the screen without stopping it: only one on the screen can end play.
+        if (mTimeOverAnimator == null || !mTimeOverAnimator.sceneObject.activeSelf)
+            return;
+        if (mTimeOverAnimator.IsEnded)
         {
             mTimeOverAnimator.Hide();
             OnGameFailed();
@@ -239,7 +240,6 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
     {
         StopCharging();
         DisableTouch();
-        mTimeOverAnimator = state.TimeOver?.GetComponent<BattleBanner>();
         if (mTimeOverAnimator != null)
         {
             state.CameraRenderingPipeline?.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera =>

@@ -26,7 +26,7 @@ public class BattleCockpitEnemy : Behaviour
     public BattleCockpitWeakPointLayout enemyWeakIcons;
     public BattleCockpitBufferEffectLayout enemyBufferEffect;
     public Vector2 weakIconSize = Vector2.one;
-    public List<TribeComponent> tribeNameComponents = [];
+    public TribeComponent[] tribeNameComponents = [];
     public BattleCockpitSpriteTable spriteTable;
     private EnemyData _enemyData = new();
     private bool isDirty;
@@ -48,8 +48,6 @@ public class BattleCockpitEnemy : Behaviour
 
     public void Init(List<string> enemyAssetStrings)
     {
-        if (tribeNameComponents.Count == 0)
-            tribeNameComponents.AddRange(GetComponentsInChildren<TribeComponent>(true));
         if (battleCockpitEnemyThumb)
             battleCockpitEnemyThumb.Init(enemyAssetStrings);
         weakContainerRectTransform = enemyWeakContainer ? enemyWeakContainer.GetComponent<RectTransform>() : null;
@@ -73,15 +71,16 @@ public class BattleCockpitEnemy : Behaviour
     {
         var data = _enemyData;
         if (battleCockpitEnemyThumb)
-        {
             battleCockpitEnemyThumb.targetId = data.targetId;
+        if (enemyName)
+            enemyName.text = data.targetName;
+        if (battleCockpitEnemyThumb)
+        {
             battleCockpitEnemyThumb.SetAnimationTrigger(ANIMATION_TRIGGER_ENEMY_CHANGE);
             // The change animation swaps the picture; this game's cockpit authors none, so the swap happens here.
             if (!battleCockpitEnemyThumb.animator)
                 battleCockpitEnemyThumb.OnChangedEnemyThumb();
         }
-        if (enemyName)
-            enemyName.text = data.targetName;
         if (enemyBufferEffect)
             enemyBufferEffect.SetEffects(data.bufferEffects);
         StopWeakIconEffect();
@@ -189,7 +188,7 @@ public class BattleCockpitEnemy : Behaviour
     public void PlayTribeTextEffect(List<EnemyTribe> tribes)
     {
         var list = tribes;
-        for (var i = 0; i < list.Count && i < tribeNameComponents.Count; i++)
+        for (var i = 0; i < list.Count && i < tribeNameComponents.Length; i++)
             if (tribeNameComponents[i] && tribeNameComponents[i].tribe == list[i].tribe)
                 tribeNameComponents[i].PlayEffect();
     }
@@ -204,7 +203,7 @@ public class BattleCockpitEnemy : Behaviour
     public void SetTribe()
     {
         var tribes = _enemyData.tribes;
-        for (var i = 0; i < tribeNameComponents.Count; i++)
+        for (var i = 0; i < tribeNameComponents.Length; i++)
         {
             if (!tribeNameComponents[i])
                 continue;

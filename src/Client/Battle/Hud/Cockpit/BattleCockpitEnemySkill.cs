@@ -8,6 +8,7 @@ public class BattleCockpitEnemySkill : Behaviour
     public Text textSkill;
     public BattleCockpitSpriteTable spiteTable;
 
+    // The view tree holds the panel shown, as it does every part shown by scale; it waits hidden for an enemy's skill.
     protected override void Awake() => HideEnemySkill();
 
     public void ShowEnemySkill(string skillName, int type)

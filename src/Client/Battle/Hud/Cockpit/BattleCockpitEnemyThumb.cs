@@ -50,6 +50,7 @@ public class BattleCockpitEnemyThumb : Behaviour
 
     public void SetAnimationTrigger(string triggerName)
     {
+        // This game's cockpit authors no animation for the picture; without one a trigger goes nowhere.
         if (animator)
             animator.SetTrigger(triggerName);
     }

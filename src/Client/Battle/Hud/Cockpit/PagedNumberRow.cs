@@ -122,6 +122,7 @@ public abstract class PagedNumberRow<T> : Behaviour
         elapsed = ChangeInterval > 0f ? elapsed % ChangeInterval : 0f;
     }
 
+    // A row laid out with no places at all has the one page 0, rather than a division by zero.
     public int GetTerm(int index) => MaxFrameNum > 0 ? index / MaxFrameNum : 0;
 
     public bool IsShowingByTargetIndex(int targetIndex) => GetTerm(targetIndex) == showingTerm;

@@ -177,6 +177,8 @@ public static class BattleResultViewModelExtension
 
     public static DropItem CreateDropCrenn(int amount) => Summed(RewardType.CRENN, amount);
 
+    public static DropItem CreateDropEventPoint(int amount) => Summed(RewardType.EVENT_POINT, amount);
+
     /// <summary>Retry is offered while the party still meets every sortie condition and the play limit is not reached.</summary>
     public static bool GetUseRetryQuestButton(
         QuestGameData.SelectedQuestParameter selectedQuestParameter,
@@ -184,8 +186,6 @@ public static class BattleResultViewModelExtension
     ) =>
         QuestPartyTopState.CanSortie(selectedQuestParameter.masterQuestConditions, party)
         && !selectedQuestParameter.ReachedLimitCount();
-
-    public static DropItem CreateDropEventPoint(int amount) => Summed(RewardType.EVENT_POINT, amount);
 
     private static DropItem Summed(RewardType type, int amount)
     {

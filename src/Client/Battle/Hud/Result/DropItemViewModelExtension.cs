@@ -6,6 +6,7 @@ using DropItem = Nemor.ViewModel.DropItem;
 /// <summary>Fills one drop of the result from its drop-reward row.</summary>
 public static class DropItemViewModelExtension
 {
+    // A table that is not loaded holds no rows either: the drop logs the same mismatch and keeps what was filled.
     public static void Update(this DropItem model, MasterDropRewardRow row)
     {
         var reward = MasterRewardExtension.GetLoader().asset?.Find(entry => entry.Type == row.Type);

@@ -91,8 +91,8 @@ public class ModalRankListInfo : Behaviour
             textPlayerRank.Num = data.numPlayerRank;
         // Another player's name, drawn as written so a tag in it cannot restyle the line.
         Nemor.UIUtils.SetPlayerText(textPlayerName, data.textPlayerName);
-        // A title is the master's text, but the row's texts all come from another player's record: drawn as written.
-        Nemor.UIUtils.SetPlayerText(textPlayerTitle, data.textPlayerTitle);
+        if (textPlayerTitle)
+            textPlayerTitle.Text = data.textPlayerTitle;
         var characters = data.characters;
         for (var i = 0; i < characterList.Count; i++)
         {

@@ -59,14 +59,14 @@ public partial class LightmapParameter
                 Log.Error("Invalid binary format");
                 return null;
             }
-            if (!IsMagic(data))
+            var importer = new Importer(data);
+            var header = new Header();
+            importer.ReadStruct(ref header);
+            if (!header.MAGIC.StartsWith(Header.Magic, StringComparison.Ordinal))
             {
                 Log.Error("Invalid binary format");
                 return null;
             }
-            var importer = new Importer(data);
-            var header = new Header();
-            importer.ReadStruct(ref header);
             if (Header.Size + (long)header.DataLength != data.Length)
             {
                 Log.Info("Invalid binary file");
@@ -103,16 +103,6 @@ public partial class LightmapParameter
             index = map.Count;
             map.Add(val, index);
             return index;
-        }
-
-        private static bool IsMagic(byte[] data)
-        {
-            for (var i = 0; i < Header.Magic.Length; i++)
-            {
-                if (data[i] != Header.Magic[i])
-                    return false;
-            }
-            return true;
         }
 
         private static T[] Section<T>(Importer importer, int count, int size)

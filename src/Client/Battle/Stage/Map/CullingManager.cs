@@ -171,6 +171,7 @@ public class CullingManager
         Array.Fill(CullingFlags, false);
         Array.Clear(DitherTargetIds);
         Array.Clear(DitherOpacities);
+        // An effect destroyed with its locator since the map was set has no renderer left to switch.
         foreach (var renderer in CurrentEffectRenderers)
             if (renderer != null)
                 renderer.enabled = !mCurrentEffectDisable;

@@ -21,6 +21,8 @@ public class ScenarioBackgroundCommand : ScenarioCommandBase
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
+        // The picture is kept under the text the script wrote, an atom's name for an atom; a call that names none
+        // finds none among the loaded backgrounds.
         var name =
             args.Length == 0 ? ""
             : args[0].type == GValType.ATOM ? args[0].String(env)
@@ -34,10 +36,11 @@ public class ScenarioBackgroundCommand : ScenarioCommandBase
             return;
         }
         var copy = EngineObject.Instantiate(original);
-        copy.sceneObject.SetActive(true);
+        // The game names its layers at start-up; a host that named none keeps the copy on the layer it came with.
         if (Layers.NameToLayer(ScenarioLayer) is var layer and >= 0)
             copy.sceneObject.layer = layer;
-        // The copy draws with a copy of its material, whose blur and mirror the other background commands set.
+        // The copy draws with a copy of its material, whose blur and mirror the other background commands set; a
+        // picture written without one draws with the background shader's own, as it would on waking.
         copy.material = new Material(copy.material ?? ScenarioBackgroundImage.CreateMaterial());
         env.mainView.SetBackgroundLayer1(copy);
         if (copy.material.HasProperty(ScenarioBackgroundImage.FlipId))
@@ -47,6 +50,7 @@ public class ScenarioBackgroundCommand : ScenarioCommandBase
         }
         else
             Log.Warning(Format("{0} does not have right material.", copy.sceneObject.name));
+        // A locator the stage does not hold gives no anchor, and the picture stays where it came.
         var place = env.mainView.GetBackgroundLocatorTransform(locator);
         if (place && copy.sceneObject.GetComponent<RectTransform>() is { } rect)
             rect.anchoredPosition = place.anchoredPosition;
@@ -62,6 +66,7 @@ public class ScenarioBackgroundCommand : ScenarioCommandBase
             return;
         foreach (var actor in state.characters.Values)
         {
+            // A character the scene has already let go of has no renderer left to take the lookup.
             if (!actor || actor.GetComponentInChildren<DicingMeshRenderer>(true) is not { } dicing)
                 continue;
             if (table is null)
@@ -84,6 +89,7 @@ public class ScenarioBackgroundBlurCommand : ScenarioCommandBase
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
+        // Before any background is shown there is no picture to blur.
         if (env.mainView.GetBackgroundLayer1Image()?.material is { } material)
             material.SetFloat(ScenarioBackgroundImage.DistanceId, parseFloat(args, 0, vm, 0f));
     }
@@ -106,13 +112,14 @@ public class ScenarioBackgroundColorCommand : ScenarioCommandBase
     {
         state.Color1 = ParseColor(parseString(args, 0, vm, "#FFFFFFFF"), Color.white);
         state.Color2 = ParseColor(parseString(args, 1, vm, "#FFFFFFFF"), Color.white);
+        state.waitTime = parseFloat(args, 2, vm, 0f);
         state.AnimationType = parseString(args, 3, vm, "linear");
         state.elapsed = 0f;
     }
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var time = parseFloat(args, 2, vm, 0f);
+        var time = state.waitTime;
         if (env.DebugSeekMode)
         {
             env.mainView.SetBackgroundColor(state.Color2);
@@ -141,6 +148,7 @@ public class ScenarioBackgroundFlipCommand : ScenarioCommandBase
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         var layer = env.mainView.GetBackgroundLayer1Image();
+        // Before any background is shown there is no picture to mirror.
         if (!layer || layer.material is not { } material)
             return Nil;
         if (!material.HasProperty(ScenarioBackgroundImage.FlipId))

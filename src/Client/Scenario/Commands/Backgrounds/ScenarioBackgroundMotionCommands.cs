@@ -21,6 +21,8 @@ public class ScenarioBackgroundMoveCommand : ScenarioCommandBase
         var image = Image;
         if (env.DebugSeekMode)
         {
+            // A seek only jumps ahead: a locator the stage lacks leaves the picture where it is, and the scene
+            // fails on it when it is played.
             if (env.mainView.GetBackgroundLocatorTransform(name) is { } place)
                 image.anchoredPosition = place.anchoredPosition;
             return Nil;
@@ -49,11 +51,8 @@ public class ScenarioBackgroundMoveCommand : ScenarioCommandBase
         return Nil;
     }
 
-    void SetBlur(float distance)
-    {
-        if (env.mainView.GetBackgroundLayer1Image()?.material is { } material)
-            material.SetFloat(ScenarioBackgroundImage.DistanceId, distance);
-    }
+    void SetBlur(float distance) =>
+        env.mainView.GetBackgroundLayer1Image().material.SetFloat(ScenarioBackgroundImage.DistanceId, distance);
 
     /// <summary>
     /// The blur along a move: a path through (0, 0), (0.5, 1.5) and (1, 0), sharp at both ends and most blurred

@@ -10,6 +10,8 @@ public abstract class EquipmentDetailState<P, TView, TModel> : CHFSM.State<P>
     where TView : EquipmentDetailModalUIView<TModel>
     where TModel : ViewModel.ViewModel, new()
 {
+    // The fields both details keep are declared once here, so each detail's own modal, view and request fields come
+    // after them; the order of declaration changes nothing either state does.
     public P parameter;
     public UIView.Handler<ModalGenericUIView> modalGenericUIView;
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;

@@ -63,6 +63,7 @@ public sealed class BoxExpansion(IconButtonType kind)
         if (items is null)
             return new System.InvalidOperationException("masterItem not found");
         var rows = vek ? items.GetVekBoxExpandItems() : items.GetGearBoxExpandItems();
+        // A table without an item of the box's kind leaves no unit to add or pay for: the expansion cannot open.
         if (rows.Count == 0)
             return new System.InvalidOperationException("expansion item not found");
         item = rows[0];
@@ -71,6 +72,8 @@ public sealed class BoxExpansion(IconButtonType kind)
             return new System.InvalidOperationException("masterGemCost not found");
         costs.TryGetValueByType(vek ? GemCostType.EXPAND_VEK : GemCostType.EXPAND_GEAR, out gemCostValue);
         var parameters = MasterPlayerParameterExtension.GetInstance();
+        // The weapon box stops here as the gear box does: without the ceiling, a limit left from an earlier visit
+        // could let the box be widened past it.
         if (parameters is not { DataLength: > 0 })
             return new System.InvalidOperationException("masterPlayerParameter not found");
         var ceiling = (int)(vek ? parameters.GetMaxVEKBoxSize() : parameters.GetMaxGearBoxSize());

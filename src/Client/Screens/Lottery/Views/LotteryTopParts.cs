@@ -12,6 +12,13 @@ public class LotteryTopGroupTab : Behaviour
     public ZUIScripts.ButtonExtends buttonExtends;
     public XIUIText textNum;
     public LotteryTop.TabType tabType;
+
+    // The tab's button sits on the tab itself, so its press comes here first and goes on to the view with the tab.
+    public void OnClickTab()
+    {
+        if (GetComponentInParent<LotteryTopUIView>() is { } view)
+            view.OnClickTab(this);
+    }
 }
 
 /// <summary>One lottery page: its picture, period, price slots and rates button.</summary>

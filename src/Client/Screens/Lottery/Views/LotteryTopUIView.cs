@@ -240,14 +240,13 @@ public class LotteryTopUIView : LotteryPayUIView<LotteryTop>
     /// <summary>Swaps the pages for the new tab's once the old ones have faded out, then fades them in.</summary>
     public void SetLottery() => StartRoutine(WaitMainOut());
 
-    /// <summary>A tab's press: the tab becomes the selected one and the pages fade out for the state to refill.</summary>
-    // A button's press event carries the pressed button and nothing else, so the press takes the button and finds
-    // its tab from it rather than being handed the tab.
-    public void OnClickTab(ZUIScripts.ButtonExtends button)
+    /// <summary>
+    /// A tab's press, passed on by the tab with itself: the tab becomes the selected one and the pages fade out for
+    /// the state to refill.
+    /// </summary>
+    [CalledByCode]
+    public void OnClickTab(LotteryTopGroupTab tab)
     {
-        var tab = tabList.Find(candidate => candidate.buttonExtends == button);
-        if (!tab)
-            return;
         viewModel.selectedTab = tab.tabType;
         foreach (var other in tabList)
             if (other.buttonExtends)

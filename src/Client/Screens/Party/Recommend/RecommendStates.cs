@@ -161,7 +161,6 @@ public abstract class RecommendEquipmentState<P, TItem> : CHFSM.State<P>
             request,
             response =>
             {
-                slotRequest = null;
                 var error = store(response);
                 if (error is not null)
                 {

@@ -19,6 +19,9 @@ public class ModalRankList : ViewModel
         public int numPlayerRank;
         public string textPlayerName;
         public string textPlayerTitle;
+
+        // The views gallery builds its sample rows without a party; such a row shows no character rather than
+        // failing the line.
         public Character[] characters = [];
     }
 

@@ -3,6 +3,8 @@ using System;
 namespace Nemor.ViewModel;
 
 /// <summary>One ranked player: the parts of the score and the party it was made with.</summary>
+// The views gallery opens this view over the model as the view makes it, unfilled: its texts and party start empty so
+// that such a view draws blank rather than failing.
 public class ModalRankPlayer : ViewModel
 {
     public int numRank;

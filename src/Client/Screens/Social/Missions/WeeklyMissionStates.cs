@@ -48,7 +48,6 @@ public partial class WeeklyMissionDrawEnforceState
             ApiRoutes.WeeklyMissionDraw,
             _ =>
             {
-                request = null;
                 refreshRequest = WeeklyMissionRefresh.Request(parameter, OnRefreshed, routes);
             },
             routes
@@ -57,7 +56,6 @@ public partial class WeeklyMissionDrawEnforceState
 
     private void OnRefreshed()
     {
-        refreshRequest = null;
         parameter.missionTopUIView.view.ChangeWeeklyMission();
         ToTop();
     }
@@ -89,7 +87,6 @@ public partial class WeeklyMissionReceiveEnforceState
             GameData.instance.StoreWeeklyMissionReceiveSuccessResponsePayload,
             (before, response) =>
             {
-                request = null;
                 var data = response.data;
                 // A list the server leaves out of the answer had no mission in it.
                 var result = new Response
@@ -134,7 +131,6 @@ public partial class WeeklyMissionReceiveUpdateState
             parameter,
             () =>
             {
-                request = null;
                 var view = parameter.missionTopUIView.view;
                 if (parameter.receiveType == WeeklyMissionReceiveStateParameter.ReceiveType.Mission)
                     view.ChangeWeeklyMission();
@@ -189,7 +185,6 @@ public partial class WeeklyMissionRetireEnforceState
             body,
             _ =>
             {
-                request = null;
                 refreshRequest = ServerUtils.RequestWeeklyMissionAPI(_ => OnRefreshed(), routes);
             },
             routes
@@ -198,7 +193,6 @@ public partial class WeeklyMissionRetireEnforceState
 
     private void OnRefreshed()
     {
-        refreshRequest = null;
         if (GameData.instance.weeklyMissions.TryGetValue(parameter.masterWeeklyMissionId, out var retired))
             retired.server.is_retired = true;
         var view = parameter.missionTopUIView.view;

@@ -1,8 +1,9 @@
 namespace Nemor;
 
 /// <summary>
-/// A question at sign-in whether to start afresh on this device. Agreeing forgets this device's account before the
-/// authorisation makes a new one; declining goes back to the title. Each question gives its words and its buttons.
+/// A question at sign-in whether to start afresh on this device. Agreeing forgets this device's account at once, and
+/// the authorisation that follows the fade-out makes a new one; declining goes back to the title. Each question gives
+/// its words and its buttons.
 /// </summary>
 public abstract class StartAfreshConsentState<P> : CHFSM.State<P>
     where P : TitleBodyStateMachineParameter
@@ -28,7 +29,11 @@ public abstract class StartAfreshConsentState<P> : CHFSM.State<P>
             modalType,
             header,
             text,
-            OnToTitleAuthorizeAction,
+            () =>
+            {
+                StartAfresh.Reset();
+                OnToTitleAuthorizeAction();
+            },
             OnToTitleWaitActionAction
         );
     }
@@ -39,11 +44,7 @@ public abstract class StartAfreshConsentState<P> : CHFSM.State<P>
         parameter = null;
     }
 
-    public void OnToTitleAuthorizeAction() => GenericModal.FadeOut(modalGenericUIView, () =>
-        {
-            StartAfresh.Reset();
-            OnToTitleAuthorize();
-        });
+    public void OnToTitleAuthorizeAction() => GenericModal.FadeOut(modalGenericUIView, OnToTitleAuthorize);
 
     public void OnToTitleWaitActionAction() => GenericModal.FadeOut(modalGenericUIView, OnToTitleWaitAction);
 

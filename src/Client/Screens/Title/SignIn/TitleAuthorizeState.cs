@@ -17,6 +17,8 @@ public partial class TitleAuthorizeState
             parameter
         );
         var payload = JsonMapper.ToJson(new PaymentPayload { client_version = ClientVersion.Text });
+        // An answer that arrives after the state was left (the title was reset meanwhile) belongs to no visit and is
+        // dropped: it must not start a game or open a dialog from a title that has moved on.
         var current = parameter;
         Payment.authorize(
             payload,

@@ -116,6 +116,7 @@ public class Result1AnimationManager : Behaviour
         };
         for (var number = 1; number <= MissionCount; number++)
         {
+            // A page authored without a mission row leaves that row out; its trigger and wait then go nowhere.
             var row = MissionPrefabric ? MissionPrefabric.transform.Find(MissionRowPath + number) : null;
             var animator = row ? row.sceneObject.GetComponent<Animator>() : null;
             MissionAchieveAnimatorList.Add(animator);
@@ -127,6 +128,7 @@ public class Result1AnimationManager : Behaviour
         // A row that lays out its icons does so again with the icons placed here.
         if (GetDropContent)
             LayoutPass.MarkLayoutForRebuild(GetDropContent.GetComponent<RectTransform>());
+        // A page authored without a mark or without the button plays the rest of its steps rather than stopping.
         if (BoostDropIcon)
             BoostDropIcon.SetActive(IsBoostDrop);
         if (BoostCrennIcon)
@@ -137,6 +139,7 @@ public class Result1AnimationManager : Behaviour
 
     private void PlaceDrop(DropData drop)
     {
+        // A drop whose kind has no icon template in the page, or a page without a drop row, shows no icon for it.
         if (!dropPrefabDict.TryGetValue(drop.Type, out var template) || !template || !GetDropContent)
             return;
         var icon = Instantiate(template, GetDropContent.transform, false);
@@ -169,9 +172,11 @@ public class Result1AnimationManager : Behaviour
         if (unknownIconList.Count > 0)
         {
             foreach (var icon in unknownIconList)
+                // An icon destroyed with its row before identification has nothing to identify.
                 StagedSequence.Trigger(icon ? icon.GetComponent<Animator>() : null, TriggerIdentify);
             yield return new WaitSeconds(IdentifySeconds);
         }
+        // As at the set-up, a page without the button ends without one.
         if (NextButton)
         {
             NextButton.transform.localScale = Vector3.one;

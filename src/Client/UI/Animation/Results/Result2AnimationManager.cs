@@ -56,6 +56,7 @@ public class Result2AnimationManager : Behaviour
 
     protected override void Start()
     {
+        // A page authored without one of these objects plays the rest of its steps rather than stopping here.
         if (RankNumText)
             RankNumText.WriteText(0f);
         if (RankGauge)
@@ -68,6 +69,7 @@ public class Result2AnimationManager : Behaviour
     private IEnumerator<object> MainSequence()
     {
         yield return new WaitSeconds(StartWait);
+        var ranked = StagedSequence.StartCount(RankNumText, GetRankPoint, RankSeconds);
         if (RankGauge)
             RankGauge.StartAnimation(
                 RankSeconds,
@@ -78,7 +80,8 @@ public class Result2AnimationManager : Behaviour
                 null,
                 useMax: false
             );
-        yield return StagedSequence.Count(RankNumText, GetRankPoint, RankSeconds);
+        while (!ranked())
+            yield return null;
         yield return StagedSequence.Count(ExpNumText, GetExp, ExpSeconds);
         sequenceEnded = true;
     }

@@ -29,16 +29,25 @@ public static class StagedSequence
     /// <summary>Counts the counter from 0 to <paramref name="target"/> in <paramref name="seconds"/> and waits for it.</summary>
     public static IEnumerator<object> Count(CountNum counter, float target, float seconds)
     {
+        var done = StartCount(counter, target, seconds);
+        while (!done())
+            yield return null;
+    }
+
+    /// <summary>Starts the counter from 0 to <paramref name="target"/>; the check it gives tells when it is done.</summary>
+    public static System.Func<bool> StartCount(CountNum counter, float target, float seconds)
+    {
+        // A page authored without this counter would otherwise stop at a missing object; its count is over at once.
         if (!counter)
-            yield break;
+            return () => true;
         var done = false;
         counter.StartCountInTime(seconds, 0f, target, () => done = true);
-        while (!done)
-            yield return null;
+        return () => done;
     }
 
     public static void Trigger(Animator animator, string trigger)
     {
+        // A staged object authored without a state machine stays as it is rather than stopping the page.
         if (animator)
             animator.SetTrigger(trigger);
     }

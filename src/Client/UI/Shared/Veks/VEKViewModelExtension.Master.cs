@@ -81,6 +81,7 @@ public static partial class VEKViewModelExtension
         }
         var current = levels.Find(row.MasterVekLevelId, (uint)level);
         var next = levels.Find(row.MasterVekLevelId, (uint)level + 1);
+        // A level that the weapon's level group has no row for shows an empty gauge.
         var currentExp = current == null ? 0 : Mathf.Max(GetCurrentExp(exp, current), 0);
         var nextExp = Mathf.Max(GetNextExp(current, next, exp), 0);
         model.Initialize(

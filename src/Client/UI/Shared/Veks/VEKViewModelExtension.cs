@@ -273,6 +273,8 @@ public static partial class VEKViewModelExtension
     public static int GetCurrentExp(int exp, MasterVEKLevelRow row) => exp - (int)row.NecessaryExp;
 
     /// <summary>Experience still needed for the next level; 0 at the end of the level group.</summary>
+    // A weapon shown from its master id at a level its group has no row for has no current row; the next row alone
+    // then tells what is still needed.
     public static int GetNextExp(MasterVEKLevelRow current, MasterVEKLevelRow next, int exp) =>
         next == null || (current != null && next.VekLevel == current.VekLevel) ? 0 : (int)next.NecessaryExp - exp;
 }

@@ -12,6 +12,8 @@ public class ResetCameraOperator : Operator<ResetCameraOperatorParameter>
         state.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
             ((VirtualBossCamera)camera).enabled = true
         );
+        // Only a rendering camera whose content gives it an aspect fitter has a view to recompute: the battle cameras
+        // of this game's stages carry none and keep the view their stage set.
         state.CameraRenderingPipeline?.Camera(CameraRenderingPipeline.CameraType.MAIN, camera =>
             camera.GetComponent<Corvel.Tessaly.Animation.CameraAspectFitter>()?.UpdateFOV()
         );

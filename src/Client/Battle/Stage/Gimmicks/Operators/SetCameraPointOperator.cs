@@ -12,13 +12,12 @@ public class SetCameraPointOperator : Operator<SetCameraPointOperatorParameter>
         state.VirtualCameraManager.Camera(VirtualCameraManager.CameraType.MAIN, camera =>
         {
             camera.enabled = false;
-            var point = state.MapHandler.ActiveMap.CameraList?.Find(c => c && c.name == Parameter.CameraName);
+            var point = state.MapHandler.ActiveMap.CameraList?.Find(c => c.name == Parameter.CameraName);
             if (point == null)
                 return;
             camera.transform.position = point.transform.position;
             camera.transform.rotation = point.transform.rotation;
-            if (camera.camera != null)
-                camera.camera.fieldOfView = point.FOV;
+            camera.camera.fieldOfView = point.FOV;
         });
     }
 }

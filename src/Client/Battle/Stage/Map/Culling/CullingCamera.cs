@@ -19,6 +19,8 @@ public class CullingCamera : Behaviour
     public float m_Width = 1f;
     public int m_FrameRate = 10;
     public float m_RayStartBehind = 20f;
+
+    // The battle scene adds this camera without a mask of its own: its rays test every layer.
     public int m_LayerMask = ~0;
 
     private float duration;
@@ -62,6 +64,7 @@ public class CullingCamera : Behaviour
     public void CheckCulling()
     {
         RaysCast = 0;
+        // A volume of a map unloaded since it was found is gone; there is no mark left to clear on it.
         foreach (var locator in cache.Values)
             if (locator != null)
                 locator.Culling = false;
@@ -103,6 +106,7 @@ public class CullingCamera : Behaviour
         for (var i = 0; i < count; i++)
         {
             var hitObject = hits[i].shape.sceneObject;
+            // A shape whose object went during the step stands for no volume.
             if (hitObject == null || hitObject == m_Target)
                 continue;
             if (!cache.TryGetValue(hitObject, out var locator))

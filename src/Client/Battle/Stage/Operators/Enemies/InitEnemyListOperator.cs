@@ -39,10 +39,11 @@ public class InitEnemyListOperator : TaskOperator
             ?? throw new InvalidOperationException("StageEnemy not found: id=" + enemy.StageEnemyId);
         var row = env.EnemyMaster.Find(stageEnemy.MasterEnemyId)
             ?? throw new InvalidOperationException("QuestEnemy not found: id=" + stageEnemy.MasterEnemyId);
-        enemy.ModelInfo = env.ModelMaster.Find(row.MasterModelId)
+        var model = env.ModelMaster.Find(row.MasterModelId)
             ?? throw new InvalidOperationException("EnemyModel not found: id=" + row.MasterModelId);
         enemy.StageEnemyInfo = stageEnemy;
         enemy.MasterInfo = row;
+        enemy.ModelInfo = model;
         enemy.Parameter = env.EnemyParameterMaster.CalcEnemyParam(row.Id, stageEnemy.EnemyLevel);
     }
 
@@ -58,9 +59,11 @@ public class InitEnemyListOperator : TaskOperator
         {
             if (enemy.StageEnemyInfo.MasterStageId != stage.Id)
                 continue;
-            if (!open.Remove(enemy.StageEnemyInfo.EncounterGroup, out var locator))
+            if (!open.TryGetValue(enemy.StageEnemyInfo.EncounterGroup, out var locator))
                 continue;
-            Put(env, enemy, map, locator, locator.EnemyGroupId);
+            Stand(enemy, map, locator);
+            Join(env, enemy, locator.EnemyGroupId);
+            open.Remove(enemy.StageEnemyInfo.EncounterGroup);
         }
         if (open.Count > 0)
             throw new InvalidOperationException(
@@ -98,6 +101,8 @@ public class InitEnemyListOperator : TaskOperator
         MapEnemyLocatorComponent locator
     )
     {
+        // Without the quest level row that the map handler names, or without its stage row, the locator has no
+        // stage enemies, and the build stops.
         var rows =
             level == null || stage == null
                 ? []
@@ -120,16 +125,18 @@ public class InitEnemyListOperator : TaskOperator
         var stageEnemy = rows[0];
         var row = env.EnemyMaster.Find(stageEnemy.MasterEnemyId)
             ?? throw new InvalidOperationException($"enemy master not found: id={stageEnemy.MasterEnemyId}");
+        var model = env.ModelMaster.Find(row.MasterModelId)
+            ?? throw new InvalidOperationException($"enemy model not found: id={row.MasterModelId}");
         var enemy = new Environment.EnemyParams
         {
             StageEnemyInfo = stageEnemy,
             MasterInfo = row,
-            ModelInfo = env.ModelMaster.Find(row.MasterModelId)
-                ?? throw new InvalidOperationException($"enemy model not found: id={row.MasterModelId}"),
-            Parameter = env.EnemyParameterMaster.CalcEnemyParam(row.Id, stageEnemy.EnemyLevel),
+            ModelInfo = model,
         };
+        Stand(enemy, map, locator);
+        enemy.Parameter = env.EnemyParameterMaster.CalcEnemyParam(row.Id, stageEnemy.EnemyLevel);
         env.Enemies.Add(enemy);
-        Put(env, enemy, map, locator, locator.EnemyGroupId);
+        Join(env, enemy, locator.EnemyGroupId);
     }
 
     private static void FromModelName(Environment env, MapElementComponent map, MapEnemyLocatorComponent locator)
@@ -138,26 +145,21 @@ public class InitEnemyListOperator : TaskOperator
             ?? throw new InvalidOperationException($"enemy model not found: name={locator.ModelName}");
         var row = env.EnemyMaster.FindByModelId(model.Id)
             ?? throw new InvalidOperationException($"enemy master not found: modelId={model.Id}");
-        var enemy = new Environment.EnemyParams
-        {
-            MasterInfo = row,
-            ModelInfo = model,
-            Parameter = env.EnemyParameterMaster.CalcEnemyParam(row.Id, LocatorLevel),
-        };
+        var enemy = new Environment.EnemyParams { MasterInfo = row, ModelInfo = model };
+        Stand(enemy, map, locator);
+        enemy.Parameter = env.EnemyParameterMaster.CalcEnemyParam(row.Id, LocatorLevel);
         env.Enemies.Add(enemy);
-        Put(env, enemy, map, locator, LocatorGroup);
+        Join(env, enemy, LocatorGroup);
     }
 
-    private static void Put(
-        Environment env,
-        Environment.EnemyParams enemy,
-        MapElementComponent map,
-        MapEnemyLocatorComponent locator,
-        int group
-    )
+    private static void Stand(Environment.EnemyParams enemy, MapElementComponent map, MapEnemyLocatorComponent locator)
     {
         enemy.MapInfo = locator;
         enemy.Map = map;
+    }
+
+    private static void Join(Environment env, Environment.EnemyParams enemy, int group)
+    {
         if (!env.EnemyGroups.TryGetValue(group, out var list))
             env.EnemyGroups[group] = list = [];
         list.Add(enemy);

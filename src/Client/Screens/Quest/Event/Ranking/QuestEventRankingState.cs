@@ -14,6 +14,15 @@ public partial class QuestEventRankingState
     }
 }
 
+/// <summary>The ranking's machine keeps its parameter while the list or the reward bands are shown.</summary>
+public partial class QuestEventRankingStateMachine
+{
+    public override void OnStateMachineEnter(QuestEventRankingStateMachineParameter parameter) =>
+        this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+}
+
 /// <summary>The list's view lives while the list or a player's detail over it is shown.</summary>
 public partial class QuestEventRankingListState
 {
@@ -43,6 +52,11 @@ public partial class QuestEventRankingListState
 
 public partial class QuestEventRankingListStateMachine
 {
+    public override void OnStateMachineEnter(QuestEventRankingListStateMachineParameter parameter) =>
+        this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+
     public partial class ToStateTransition
     {
         public override QuestEventRankingListMainStateParameter OnTransite(QuestEventRankingListStateMachine from) =>

@@ -34,7 +34,7 @@ public class ModalRankPlayerUIView : MenuModalUIView<ModalRankPlayer>
         Nemor.UIUtils.SetPlayerText(textPlayerName, model.textPlayerName);
         if (emblemImage)
             emblemImage.assetString = model.emblemAssetString;
-        Nemor.UIUtils.SetPlayerText(textTitle, model.textTitle);
+        SetText(textTitle, model.textTitle);
         SetNum(textTechnicalScore, model.numTechnicalScore);
         SetText(textAppliedDamage, model.textAppliedDamage);
         SetText(textTakenDamage, model.textTakenDamage);

@@ -134,12 +134,12 @@ public class ModalRankRewardListUIView : MenuModalUIView<ModalRankRewardList>
             row.rankImage.Num = index;
     }
 
-    // Only and From take the best rank alone as {0}; the worst goes along as {1} too, so that a format that names it
-    // for them shows it where it would otherwise fail the row.
+    // Only and From name the best rank alone as {0}; FromTo names the best as {0} and the worst as {1}.
     public static string Format(List<string> formats, int type, RewardInfo band) =>
-        type >= 0 && type < formats.Count
+        type < 0 || type >= formats.Count ? ""
+        : (ModalRankRewardList.RankType)type == ModalRankRewardList.RankType.FromTo
             ? string.Format(CultureInfo.InvariantCulture, formats[type], band.numRankFrom, band.numRankTo)
-            : "";
+        : string.Format(CultureInfo.InvariantCulture, formats[type], band.numRankFrom);
 
     private static void SetText(XIUIText text, string value)
     {

@@ -485,8 +485,8 @@ public partial class QuestPartyEditCharacterDetailNotImplementedState
 public partial class QuestPartyEditCharacterDetailCharacterBookChangeDressStateParameter
 {
     /// <summary>
-    /// The book's dress change with the character the book's dress control names: the dress base takes the character
-    /// from the detail itself, so that id is not kept.
+    /// The book's dress change, also handed the character the detail shows: the dress base takes the character from
+    /// the detail itself, so that id is not kept.
     /// </summary>
     public QuestPartyEditCharacterDetailCharacterBookChangeDressStateParameter(
         QuestPartyEditCharacterDetailStateMachineParameter parent,
@@ -494,7 +494,11 @@ public partial class QuestPartyEditCharacterDetailCharacterBookChangeDressStateP
         uint masterCharacterId,
         uint characterId
     )
-        : this(parent, modalChangeDressUIViewPriority, masterCharacterId) { }
+        : base(parent)
+    {
+        this.modalChangeDressUIViewPriority = modalChangeDressUIViewPriority;
+        this.masterCharacterId = masterCharacterId;
+    }
 }
 
 /// <summary>The dress change opened from the detail's top keeps the shared hooks as they are.</summary>

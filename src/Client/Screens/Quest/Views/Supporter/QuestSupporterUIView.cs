@@ -118,6 +118,7 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
             entry.transform.localScale = Vector3.one;
             entry.transform.localPosition = Vector3.zero;
             ((RectTransform)entry.transform).anchoredPosition = new Vector2(0f, -step * supporterList.Count);
+            // Woken before it is filled: waking collects the entry's icons, which the fill binds.
             entry.sceneObject.SetActive(true);
             entry.Init(supporter, this);
             supporterList.Add(entry);

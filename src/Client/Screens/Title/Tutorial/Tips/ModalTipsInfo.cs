@@ -15,7 +15,6 @@ public class ModalTipsInfo : Behaviour
 
     public void SetData(Tips tips, int index)
     {
-        Index = index;
         var hasPicture = !string.IsNullOrEmpty(tips.assetString);
         if (tipsImage)
         {
@@ -25,6 +24,7 @@ public class ModalTipsInfo : Behaviour
         }
         if (textDescription)
             textDescription.text = tips.description;
+        Index = index;
     }
 
     public void SetAlpha(float alpha)

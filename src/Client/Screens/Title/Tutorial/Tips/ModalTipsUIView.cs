@@ -73,6 +73,7 @@ public partial class ModalTipsUIView : ModelBasedUIView<ModalTips>
 
     public void OnChangePageCallback()
     {
+        // A modal built with no page has nothing to page to.
         if (pageCount == 0)
             return;
         var index = Mathf.Clamp(tipsCarouselView.GetCurrentPageIndex(), 0, pageCount - 1);

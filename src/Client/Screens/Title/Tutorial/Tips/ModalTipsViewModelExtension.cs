@@ -26,7 +26,6 @@ public static class ModalTipsViewModelExtension
                 .FindAll(masterTipsScenarioId, ServerTime.serverTime)
                 .Select(row => new Tips
                 {
-                    identifer = row.Id,
                     // A row may leave its title, text or picture out; the page then shows none of it.
                     title = row.Title ?? "",
                     description = UIUtils.ConvertNewLineCode(row.Text ?? ""),

@@ -106,6 +106,7 @@ public class TutorialTipsPlayer
         if (delay > 0f)
             return;
         var view = modalTipsUIView.view;
+        view.ContaintsIn();
         view.viewModel.actOk = () =>
             view.ContaintsOut(() =>
             {
@@ -113,7 +114,6 @@ public class TutorialTipsPlayer
                 view.sceneObject.SetActive(false);
                 onFinish();
             });
-        view.ContaintsIn();
     }
 
     public void Destroy()
@@ -125,7 +125,5 @@ public class TutorialTipsPlayer
         foreach (var image in imageLoaderList)
             image.Unload();
         imageLoaderList.Clear();
-        isPlaying = false;
-        isLoaded = false;
     }
 }

@@ -88,6 +88,7 @@ public abstract class TutorialTipsState<P> : CHFSM.State<P>
 
     private void ShowLoading()
     {
+        // A blocker still up from an earlier step is taken down first, so that no second one is left on screen.
         HideLoading();
         SeeThroughLoadingUIView.Show(ref seeThroughLoadingUIView);
     }

@@ -4,7 +4,8 @@ using Engine;
 
 /// <summary>
 /// A bad status that a hit inflicts. A character holds one of each kind: a second one is refused and the running
-/// one keeps its time. While held it shows its visual on the character and sets its flag of the combat state.
+/// one keeps its time. While held it shows its visual on the character and sets its flag of the combat state. Each
+/// ailment holds the components it needs and its kept visual itself; this base gives them the shared steps.
 /// </summary>
 public abstract class AilmentEffect
     : BufferEffect,
@@ -17,17 +18,10 @@ public abstract class AilmentEffect
     private const string VisualFormat = "ef_ge_ail_{0}_params";
     private const string BurstFormat = "ef_ge_smoke_{0}_params";
 
-    protected CombatComponent mCombat;
-    protected BasicCharacter mBasic;
-    protected EffectSystem mEffect;
-
     public override bool IsBadStatus => true;
 
     /// <summary>The word naming the ailment's two visuals.</summary>
     protected abstract string VisualWord { get; }
-
-    /// <summary>Sets or clears the ailment's flags on the combat state.</summary>
-    protected abstract void SetFlag(bool on);
 
     public bool Accept(BufferEffect previous) => previous.Category != Category;
 
@@ -38,64 +32,61 @@ public abstract class AilmentEffect
         bag.ClearAccumulatedTimer();
     }
 
-    public virtual void Init(BufferComponent component)
-    {
-        mCombat = component.GetComponent<CombatComponent>();
-        mBasic = component.GetComponent<BasicCharacter>();
-    }
+    public abstract void Init(BufferComponent component);
 
-    public virtual void Enter(BufferComponent component)
-    {
-        ShowVisuals();
-        SetFlag(true);
-    }
+    public abstract void Enter(BufferComponent component);
 
-    public virtual void Exit(BufferComponent component)
-    {
-        HideVisual();
-        SetFlag(false);
-    }
+    public abstract void Exit(BufferComponent component);
 
-    /// <summary>The kept visual under the ailment locator, and a burst at the root that nothing keeps.</summary>
-    protected void ShowVisuals()
+    /// <summary>The visuals for the holder's character, found on the holder's object.</summary>
+    protected EffectSystem ShowVisuals(BufferComponent component) =>
+        ShowVisuals(component.GetComponent<BasicCharacter>());
+
+    /// <summary>
+    /// Shows the visual kept under the ailment locator (returned, for the ailment to hold) and a burst at the root
+    /// that nothing keeps.
+    /// </summary>
+    protected EffectSystem ShowVisuals(BasicCharacter character)
     {
-        if (mBasic == null)
+        // Only a character has the locators the visuals hang from; on any other holder the ailment goes on unseen.
+        if (character == null)
         {
-            return;
+            return null;
         }
         // A skeleton without the model row's locator finds none: the visual then follows the character's own object.
-        var locator = mBasic.FindLocator(mBasic.AbnormalEffectLocator) ?? mBasic.transform;
-        mEffect = ParticleManager.Instantiate(
+        var locator = character.FindLocator(character.AbnormalEffectLocator) ?? character.transform;
+        var kept = ParticleManager.Instantiate(
             out var wrapper,
             string.Format(CultureInfo.InvariantCulture, VisualFormat, VisualWord),
-            mBasic,
+            character,
             locator,
             false
         );
         if (wrapper != null)
         {
-            wrapper.transform.localPosition += mBasic.AbnormalEffectOffset;
+            wrapper.transform.localPosition += character.AbnormalEffectOffset;
         }
-        Start(mEffect);
+        Start(kept);
         // Likewise for a skeleton without a root locator.
-        var root = mBasic.FindLocator(Nemor.CharacterLocator.ROOT) ?? mBasic.transform;
+        var root = character.FindLocator(Nemor.CharacterLocator.ROOT) ?? character.transform;
         Start(
             ParticleManager.Instantiate(
                 out _,
                 string.Format(CultureInfo.InvariantCulture, BurstFormat, VisualWord),
-                mBasic,
+                character,
                 root,
                 false
             )
         );
+        return kept;
     }
 
     /// <summary>The kept visual goes at its next update.</summary>
-    protected void HideVisual()
+    protected static void HideVisual(ref EffectSystem visual)
     {
         // No visual is kept while the battle draws no effects, when its particle is not loaded, or once it is hidden.
-        mEffect?.DestroyReserve();
-        mEffect = null;
+        visual?.DestroyReserve();
+        visual = null;
     }
 
     private static void Start(EffectSystem visual)

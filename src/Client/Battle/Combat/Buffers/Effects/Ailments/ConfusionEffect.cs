@@ -1,8 +1,12 @@
+using Corvel.Effect;
 using static ListTargetComponent;
 
 /// <summary>The confusion ailment: a confused enemy picks a random target, and the nearest once it clears.</summary>
 public class ConfusionEffect : AilmentEffect
 {
+    private CombatComponent mCombat;
+    private EffectSystem mEffect;
+
     public override ECategory Category => ECategory.Confusion;
 
     protected override string VisualWord => "confuse";
@@ -10,10 +14,14 @@ public class ConfusionEffect : AilmentEffect
     public override void Migrate(BufferComponent component, BufferEffect previous, BufferBag bag) =>
         bag.ClearAccumulatedTimer();
 
+    public override void Init(BufferComponent component) => mCombat = component.GetComponent<CombatComponent>();
+
     public override void Enter(BufferComponent component)
     {
-        base.Enter(component);
-        if (mBasic is not Player)
+        var character = component.GetComponent<BasicCharacter>();
+        mEffect = ShowVisuals(character);
+        mCombat.IsConfusion = true;
+        if (character is not Player)
         {
             mCombat.ChangeCurrentTarget(eChangeTargetType.RANDOM, isForce: true, isExecEvent: true);
         }
@@ -21,12 +29,11 @@ public class ConfusionEffect : AilmentEffect
 
     public override void Exit(BufferComponent component)
     {
-        base.Exit(component);
-        if (mBasic is not Player)
+        HideVisual(ref mEffect);
+        mCombat.IsConfusion = false;
+        if (component.GetComponent<BasicCharacter>() is not Player)
         {
             mCombat.ChangeCurrentTarget(eChangeTargetType.NEAR, isForce: false, isExecEvent: true);
         }
     }
-
-    protected override void SetFlag(bool on) => mCombat.IsConfusion = on;
 }

@@ -7,50 +7,54 @@ public abstract class DamageOverTimeEffect : AilmentEffect, IEffectPeriodicalHan
     private const string SlipSound = "slip_damage";
     private const float FramesPerSecond = 60f;
 
-    protected float mDamage;
-    protected float mTimer;
-    protected float mInterval;
+    public abstract void SetAttackOptionParam(AddAttackOptionParam param);
 
-    public void SetAttackOptionParam(AddAttackOptionParam param)
+    public abstract void Execute();
+
+    /// <summary>Takes the option's percentage as this effect's value; gives the option's interval in seconds.</summary>
+    protected float TakeOption(AddAttackOptionParam param)
     {
         EffectiveValue = param.Percentage;
         ValueType = Nemor.ValueType.PERCENTAGE;
-        mInterval = param.IntervalFrame / FramesPerSecond;
+        return param.IntervalFrame / FramesPerSecond;
     }
 
-    public override void Enter(BufferComponent component)
-    {
-        base.Enter(component);
-        mTimer = 0f;
-        mDamage = mCombat.MaxHealth * (EffectiveValue / 100f);
-    }
+    /// <summary>The health that one tick takes: the effect's share of the maximum health.</summary>
+    protected float DamagePerTick(CombatComponent combat) => combat.MaxHealth * (EffectiveValue / 100f);
 
-    public void Execute()
+    /// <summary>One update: a tick once the interval has strictly passed, and the clock starts again.</summary>
+    protected static void Step(
+        CombatComponent combat,
+        BasicCharacter character,
+        float damage,
+        ref float timer,
+        float interval
+    )
     {
-        mTimer += mBasic.GetDeltaTime();
-        if (!(mTimer > mInterval))
+        timer += character.GetDeltaTime();
+        if (!(timer > interval))
         {
             return;
         }
-        if (mCombat.Health > 1)
+        if (combat.Health > 1)
         {
-            Tick();
+            Tick(combat, character, damage);
         }
-        mTimer = 0f;
+        timer = 0f;
     }
 
-    private void Tick()
+    private static void Tick(CombatComponent combat, BasicCharacter character, float damage)
     {
-        var damage = (int)mDamage;
+        var dealt = (int)damage;
         BattleCalculator.DispDamage(
             new BattleCalculator.DispDamageContainer
             {
-                target = mBasic,
-                value = Math.Min(damage, mCombat.Health - 1),
-                pos = mCombat.transform.position,
+                target = character,
+                value = Math.Min(dealt, combat.Health - 1),
+                pos = combat.transform.position,
             }
         );
-        mCombat.DecreaseHealth(damage, null, raise_event: true, isSkill: false, isSlipDamage: true);
-        mBasic.PlaySe(SlipSound);
+        combat.DecreaseHealth(dealt, null, raise_event: true, isSkill: false, isSlipDamage: true);
+        character.PlaySe(SlipSound);
     }
 }

@@ -8,43 +8,38 @@ public abstract class KnockDownEffect : AilmentEffect
     private const string DownLoop = "knockdown_loop";
     private const string DownEnd = "knockdown_end";
 
-    protected AnimationComponent mAnim;
-
-    public override void Init(BufferComponent component)
-    {
-        base.Init(component);
-        mAnim = component.GetComponent<AnimationComponent>();
-    }
-
     /// <summary>Stops what the character was doing: its sequences end and its behaviour starts over.</summary>
-    protected void StopActions()
+    protected static void StopActions(BasicCharacter character)
     {
-        mBasic?.SequencerAction?.PlayingSequenceForceStop();
-        var behaviour = mBasic?.BehaviourComponent;
-        if (behaviour?.BehaviourTree != null && mBasic.BlackboardComponent != null)
+        // A holder built without sequences, a behaviour tree or a blackboard has none of them to stop or restart.
+        character?.SequencerAction?.PlayingSequenceForceStop();
+        var behaviour = character?.BehaviourComponent;
+        if (behaviour?.BehaviourTree != null && character.BlackboardComponent != null)
         {
-            behaviour.Reset(mBasic.BlackboardComponent.BlackBoard);
+            behaviour.Reset(character.BlackboardComponent.BlackBoard);
         }
     }
 
     /// <summary>Lays the character down, unless it already lies there, where hits no longer move it.</summary>
-    protected void LieDown()
+    protected static void LieDown(AnimationComponent anim, CombatComponent combat)
     {
-        if (mAnim != null && !mAnim.IsPlaying(DownLoop))
+        // A holder without motions cannot be shown lying down; the armour holds all the same.
+        if (anim != null && !anim.IsPlaying(DownLoop))
         {
-            mAnim.Play(DownBegin, 0, 0);
-            mAnim.ReserveNextAnimeName(DownLoop);
+            anim.Play(DownBegin, 0, 0);
+            anim.ReserveNextAnimeName(DownLoop);
         }
-        mCombat.IsSuperArmour = true;
+        combat.IsSuperArmour = true;
     }
 
     /// <summary>Gets up unless another knock-down ailment still holds the character.</summary>
-    protected void GetUpUnless<TOther>(BufferComponent component)
+    protected static void GetUpUnless<TOther>(BufferComponent component, AnimationComponent anim)
         where TOther : BufferEffect
     {
         if (component.GetEffect<TOther>() == null)
         {
-            mAnim?.Play(DownEnd, 0, 0);
+            // As in lying down: a holder without motions has no get-up to play.
+            anim?.Play(DownEnd, 0, 0);
         }
     }
 }

@@ -1,3 +1,5 @@
+using Corvel.Effect;
+
 /// <summary>
 /// The sleep ailment: knocked down, every hit critical, and woken by the first hit after a short guard. Its flags
 /// stay while the character gets up.
@@ -6,27 +8,40 @@ public class SleepEffect : KnockDownEffect, IEffectPeriodicalHandler
 {
     private const float WakeGuardSeconds = 3f;
 
+    private CombatComponent mCombat;
+    private AnimationComponent mAnim;
+    private EffectSystem mEffect;
+
     public override ECategory Category => ECategory.Sleep;
 
     protected override string VisualWord => "sleep";
 
+    public override void Init(BufferComponent component)
+    {
+        mCombat = component.GetComponent<CombatComponent>();
+        mAnim = component.GetComponent<AnimationComponent>();
+    }
+
     public override void Enter(BufferComponent component)
     {
-        StopActions();
-        ShowVisuals();
-        SetFlag(true);
-        LieDown();
+        var character = component.GetComponent<BasicCharacter>();
+        StopActions(character);
+        mEffect = ShowVisuals(character);
+        mCombat.IsSleep = true;
+        LieDown(mAnim, mCombat);
         mCombat.IsCriticalDamage = true;
         mCombat.SetSleepDamageEnd(WakeGuardSeconds);
-        mBasic?.ClearDamageReaction();
+        // Only a character has a damage reaction pending.
+        character?.ClearDamageReaction();
     }
 
     public void Execute() => mCombat.UpdateSleepDamageEnd();
 
     public override void Exit(BufferComponent component)
     {
-        HideVisual();
-        GetUpUnless<ParalyzeEffect>(component);
+        HideVisual(ref mEffect);
+        GetUpUnless<ParalyzeEffect>(component, mAnim);
+        // A holder without motions gets up at once, as one whose get-up motion has no length.
         var getUp = mAnim == null ? 0f : mAnim.GetPlayingAnimeTime();
         if (getUp > 0f)
         {
@@ -38,6 +53,4 @@ public class SleepEffect : KnockDownEffect, IEffectPeriodicalHandler
         mCombat.IsSuperArmour = false;
         mCombat.IsCriticalDamage = false;
     }
-
-    protected override void SetFlag(bool on) => mCombat.IsSleep = on;
 }

@@ -1,7 +1,11 @@
+using Corvel.Effect;
+
 /// <summary>The slowness ailment: takes its share off the character's move speed while it holds.</summary>
 public class SlowEffect : AilmentEffect, IAttackOptionEffect
 {
+    private CombatComponent mCombat;
     private LocomotorComponent mLocomotor;
+    private EffectSystem mEffect;
 
     public override ECategory Category => ECategory.Slow;
 
@@ -15,16 +19,30 @@ public class SlowEffect : AilmentEffect, IAttackOptionEffect
 
     public override void Init(BufferComponent component)
     {
-        base.Init(component);
+        mCombat = component.GetComponent<CombatComponent>();
         mLocomotor = component.GetComponent<LocomotorComponent>();
     }
 
-    protected override void SetFlag(bool on)
+    public override void Enter(BufferComponent component)
     {
-        mCombat.IsSlow = on;
+        mEffect = ShowVisuals(component);
+        mCombat.IsSlow = true;
+        Slow(EffectiveValue);
+    }
+
+    public override void Exit(BufferComponent component)
+    {
+        HideVisual(ref mEffect);
+        mCombat.IsSlow = false;
+        Slow(-EffectiveValue);
+    }
+
+    private void Slow(float rate)
+    {
+        // A holder that does not walk has no speed to lower.
         if (mLocomotor != null)
         {
-            mLocomotor.DebuffSpeedRate += on ? EffectiveValue : -EffectiveValue;
+            mLocomotor.DebuffSpeedRate += rate;
         }
     }
 }
