@@ -44,4 +44,28 @@ public sealed class TimeRecorderTests : IDisposable
         Assert.Empty(toast.mMessages);
         Assert.False(toast.sceneObject.activeSelf);
     }
+
+    [Theory]
+    [InlineData(-0.1f, 0f)]
+    [InlineData(0f, 0f)]
+    [InlineData(0.25f, 0.75f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(3.99f, 1f)]
+    [InlineData(4.5f, 0.75f)]
+    [InlineData(5f, 0f)]
+    [InlineData(6f, 0f)]
+    public void A_message_fades_in_over_half_a_second_and_out_over_its_last_second(float age, float alpha) =>
+        Assert.Equal(alpha, Toast.GetAlpha(10f, 10f + age), 3);
+
+    [Fact]
+    public void The_newest_message_slides_up_one_line_into_place_over_its_first_half_second()
+    {
+        // Made on its own carrier: the shared toast belongs to the test that posts.
+        var toast = new SceneObject("Toast").AddComponent<Toast>();
+        var line = toast.GetYOffset(0f, 0f);
+        Assert.True(line > 0f);
+        Assert.Equal(line / 4f, toast.GetYOffset(0f, 0.25f), 3);
+        Assert.Equal(0f, toast.GetYOffset(0f, 0.5f));
+        Assert.Equal(0f, toast.GetYOffset(1f, 0.5f));
+    }
 }

@@ -108,20 +108,28 @@ public partial class HomeDebugSoundState
                     .Select(id => id[(folder.Length + 1)..])
                     .Order(StringComparer.Ordinal),
             ];
-        Fill(bgmList, Under("bgm"), view.SetBgms);
-        Fill(ambientList, Under("ambient"), view.SetAmbients);
-        Fill(charaBankList, Under("chara_bank"), view.SetCharaBanks);
-        Fill(voiceBankList, Under("voice_bank"), view.SetVoiceBanks);
-        Fill(skillBankList, Under("skill_bank"), view.SetSkillBanks);
-        Fill(systemBankList, Under("system_bank"), view.SetSystemBanks);
-        Fill(scenarioBankList, Under("scenario_bank"), view.SetScenarioBanks);
-        Fill(voiceScenarioBankList, Under("voice_scenario_bank"), view.SetVoiceScenarioBanks);
+        Fill(bgmList, Under("bgm"), view.bgmList, view.SetBgms);
+        Fill(ambientList, Under("ambient"), view.ambientList, view.SetAmbients);
+        Fill(charaBankList, Under("chara_bank"), view.charaBankList, view.SetCharaBanks);
+        Fill(voiceBankList, Under("voice_bank"), view.voiceBankList, view.SetVoiceBanks);
+        Fill(skillBankList, Under("skill_bank"), view.skillBankList, view.SetSkillBanks);
+        Fill(systemBankList, Under("system_bank"), view.systemBankList, view.SetSystemBanks);
+        Fill(scenarioBankList, Under("scenario_bank"), view.scenarioBankList, view.SetScenarioBanks);
+        Fill(
+            voiceScenarioBankList,
+            Under("voice_scenario_bank"),
+            view.voiceScenarioBankList,
+            view.SetVoiceScenarioBanks
+        );
     }
 
-    static void Fill(List<string> list, List<string> names, Action<List<string>> show)
+    // Leaving the page resets no choice made on it: a drop-down that already offers these names keeps its selection.
+    static void Fill(List<string> list, List<string> names, Dropdown dropdown, Action<List<string>> show)
     {
         list.Clear();
         list.AddRange(names);
+        if (dropdown.options.Select(option => option.text).SequenceEqual(names))
+            return;
         show(names);
     }
 
@@ -138,8 +146,13 @@ public partial class HomeDebugSoundState
         clicks.Clear();
         choices.Clear();
         Unload(ref bgmAssetLoader);
+        // Without the out-game pools (the page run outside the out-game screens) there is no out-game music to start.
         if (
-            UIAssetPool.I.GetSoundEntry(OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME, SoundEntryType.BGM, OutGameMusic) is
+            UIAssetPool.I?.GetSoundEntry(
+                OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
+                SoundEntryType.BGM,
+                OutGameMusic
+            ) is
             { } music
         )
             music.Play();
@@ -447,6 +460,8 @@ public partial class HomeDebugSoundState
             View.voiceScenarioBankPitch
         );
 
+    // This game's content holds no title voice bank: the page loads none, so its key list stays empty and its play
+    // button does nothing.
     public void OnVoiceTitleBankKeyChanged(int index) =>
         ChooseKey(
             voiceTitleBankAssetLoader,

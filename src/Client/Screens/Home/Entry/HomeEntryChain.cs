@@ -11,15 +11,15 @@ public static class HomeEntryChain
     {
         if (!GameData.HasNewAnnouncement(ServerTime.serverTime))
             return null;
-        var popups = GameData.HasForcePopupAnnouncement() ? GameData.GetForcePopupAnnouncementIdList() : null;
+        var popup = GameData.HasForcePopupAnnouncement();
         return new HomeInformationStateParameter(from)
         {
             isEntry = true,
             announcementIndex = 0,
-            infoType = popups is { Count: > 0 }
+            infoType = popup
                 ? HomeInformationStateParameter.InfomationType.Popup
                 : HomeInformationStateParameter.InfomationType.Top,
-            announcementIds = popups is { Count: > 0 } ? popups : null,
+            announcementIds = popup ? GameData.GetForcePopupAnnouncementIdList() : null,
         };
     }
 

@@ -66,7 +66,7 @@ public partial class HomeInformationState
     }
 
     private static uint AnnouncementId(HomeInformationStateParameter parameter) =>
-        parameter.infoType == HomeInformationStateParameter.InfomationType.Top || parameter.announcementIds is null
+        parameter.infoType == HomeInformationStateParameter.InfomationType.Top
             ? 0
             : parameter.announcementIds[parameter.announcementIndex];
 
@@ -78,6 +78,7 @@ public partial class HomeInformationState
 
     private void AfterReturn()
     {
+        // A page that fails to load while the news plays out has left the state for the error screen already.
         if (parameter is null)
             return;
         if (parameter.infoType != HomeInformationStateParameter.InfomationType.Popup)
@@ -86,7 +87,7 @@ public partial class HomeInformationState
             return;
         }
         var next = parameter.announcementIndex + 1;
-        var more = parameter.announcementIds is not null && next < parameter.announcementIds.Count;
+        var more = next < parameter.announcementIds.Count;
         HomeInformationStateTransition.Transite(
             new HomeInformationStateParameter(parameter)
             {
@@ -116,6 +117,7 @@ public partial class HomeInformationState
                     );
                     return;
                 }
+                // The home menu is missing when its asset failed to load; its numbers are in the store all the same.
                 var home = parameter.homeUIView.view;
                 if (home)
                     home.UpdateBadge();

@@ -48,9 +48,9 @@ public partial class HomeRemindReviewState
             shown = true;
             return false;
         }
-        // The story's quests are only known once the quest screen or a battle has fetched them; until then no
-        // reminder is due.
-        var story = GameData.instance.mainStory;
+        // The story's quests are only known once the quest screen or a battle has fetched them; until then, or with no
+        // store at all, no reminder is due.
+        var story = GameData.instance?.mainStory;
         return story?.GetMainStoryQuest(questId, QuestLevel) is { } found && found.quest.IsCleared();
     }
 
@@ -76,6 +76,7 @@ public partial class HomeRemindReviewState
                 OnToNext();
                 return;
         }
+        // The stored keys must outlive the process, even one that ends before the settings are next written.
         Settings.Save();
         ShowModalReview();
     }

@@ -204,6 +204,7 @@ public partial class TrainingEnhanceVEKMaterialSelectVEKAmountState
             Back();
             return;
         }
+        // The count modal draws what it counts from its kind and record, and takes an item when no kind is given.
         modal.viewModel = new ModalSellItem
         {
             category = ModalSellItem.Category.VEK,
