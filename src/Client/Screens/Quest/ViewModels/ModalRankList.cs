@@ -19,6 +19,8 @@ public class ModalRankList : ViewModel
         public int numPlayerRank;
         public string textPlayerName;
         public string textPlayerTitle;
+
+        // An entry whose party the ranking record leaves out shows no characters: its row walks this list.
         public Character[] characters = [];
     }
 

@@ -49,7 +49,7 @@ public partial class FooterMenuUIView
     public void SetMargin(float margin)
     {
         if (sceneObject.transform is Engine.UI.RectTransform rect)
-            rect.offsetMin = new Vector2(rect.offsetMin.x, margin);
+            UIUtils.MoveRectTransformLocalBottom(rect, margin);
     }
 
     /// <summary>The lottery screen has been seen now: a lottery opened before this is no longer new.</summary>

@@ -21,7 +21,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
     public SceneObject scrollViewPort;
     public SceneObject scrollBar;
     public QuestEventStoryVirtualCarouselRect virtualScrollStory;
-    public int numVirtualItem = 3;
+    public int numVirtualItem;
     public QuestEventScene sceneBattleTemplate;
     public QuestEventScene sceneStoryTemplate;
     public XIUIFrame btnChange;
@@ -43,7 +43,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
     public string textRankUnitNoRrank = "";
     public XIUIText textScore;
     public float defaultHeaderSpan;
-    public float defaultScrollHeight = 1;
+    public float defaultScrollHeight;
     public float eventPointContainerSpan;
     public RectTransform btnEventInfo;
     public RectTransform btnShop;
@@ -58,6 +58,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
     protected override void Awake()
     {
         base.Awake();
+        // The row templates are authored visible so they can be laid out, yet are no rows of the lists: they rest hidden.
         if (sceneBattleTemplate)
             sceneBattleTemplate.sceneObject.SetActive(false);
         if (sceneStoryTemplate)
@@ -158,6 +159,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
 
     public void SetVirtualScrollViewStory()
     {
+        // The page's layout may carry no story carousel (ours lists an event's stories with its battles): none to fill.
         if (!virtualScrollStory || !sceneStoryTemplate)
             return;
         virtualScrollStory.Initialize(
@@ -223,6 +225,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
 
     public void SetVirtualScrollViewScene()
     {
+        // A layout without the battle list, or without its rect to measure, has no list to build.
         if (!virtualScrollScene || !scrollSceneRect)
             return;
         var step = virtualScrollScene.cellSize.y + virtualScrollScene.spacing.y;
