@@ -108,7 +108,9 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
 
     public void SetScrollSize()
     {
-        // A layout that gives no list height has no scale for the mask to take (it would divide by nothing).
+        // This game's page lays its list out on anchors, which follow the screen and the header by themselves, and so
+        // gives no list height (0): the list keeps its anchored size, and the mask has no scale to take (it would
+        // divide by nothing).
         if (!scrollSceneRect || defaultScrollHeight == 0)
             return;
         var height =
