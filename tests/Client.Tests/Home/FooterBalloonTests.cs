@@ -103,6 +103,27 @@ public sealed class FooterBalloonTests : IDisposable
     }
 
     [Fact]
+    public void A_refresh_clears_a_source_that_closed_but_never_switches_to_another()
+    {
+        Lotteries(("lot_a", 1, "2026-05-01 00:00:00"), ("lot_b", 9, "2026-05-01 00:00:00"));
+        FooterMenuUIView.StoreLastLotteryCheckedTime();
+        var footer = Footer();
+        footer.ShowFooterIcons(true);
+
+        // The advertised lottery is gone; another is still open, yet only a new set-up would pick it.
+        Lotteries(("lot_a", 1, "2026-05-01 00:00:00"));
+        MasterTables.Put(b => [], MasterCampaign.GetRootAsMasterCampaign);
+        footer.UpdateFooterIcons(false);
+        Assert.Equal("lot_b", Balloon(footer, ButtonType.Lottery));
+        // The enhance balloon follows the campaigns on every refresh.
+        Assert.Equal("", Balloon(footer, ButtonType.Enhance));
+
+        Lotteries();
+        footer.UpdateFooterIcons(false);
+        Assert.Equal("", Balloon(footer, ButtonType.Lottery));
+    }
+
+    [Fact]
     public void Before_the_tutorial_ends_no_balloon_is_set()
     {
         Lotteries(("lot_a", 1, "2026-05-01 00:00:00"));

@@ -68,6 +68,18 @@ public sealed class FooterMenuFooterButtonTests : UIScene, IDisposable
     }
 
     [Fact]
+    public void The_margin_moves_the_shared_bar_on_from_where_it_stands()
+    {
+        var rect = (Engine.UI.RectTransform)footer.view.transform;
+        var before = rect.anchoredPosition.y;
+
+        FooterMenuUIView.SetMargin(20f);
+        FooterMenuUIView.SetMargin(20f);
+
+        Assert.Equal(before + 40f, rect.anchoredPosition.y, 3);
+    }
+
+    [Fact]
     public void The_footers_home_button_fades_the_screen_out_before_its_move()
     {
         var host = new FooterMenuNavigationTests.Host();

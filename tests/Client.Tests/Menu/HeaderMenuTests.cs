@@ -96,9 +96,13 @@ public sealed class HeaderMenuTests : UIScene, IDisposable
     {
         var view = HeaderMenuUIView.CreateInstance().view;
         var rect = (RectTransform)view.transform;
+        var (before, anchors) = (rect.anchoredPosition.y, (rect.anchorMin, rect.anchorMax));
 
+        // Moved, not set: a second margin moves the bar on from where the first left it.
+        view.SetMargin(margin);
         view.SetMargin(margin);
 
-        Assert.Equal(-margin, rect.offsetMax.y);
+        Assert.Equal(before - 2 * margin, rect.anchoredPosition.y, 3);
+        Assert.Equal(anchors, (rect.anchorMin, rect.anchorMax));
     }
 }

@@ -108,6 +108,8 @@ public partial class DebugBattleWarmupState
 
     public override void OnStateEnterOverride(DebugBattleWarmupStateParameter parameter, SynchronizingObject warmup)
     {
+        base.OnStateEnterOverride(parameter, warmup);
+        // Each play starts with no failure reported: the state is entered again for every replay.
         failed = false;
         MasterUtils.LoadMaster(MasterQuestExtension.Converter, warmup, OnFatalError);
         MasterUtils.LoadMaster(MasterQuestLevelExtension.Converter, warmup, OnFatalError);

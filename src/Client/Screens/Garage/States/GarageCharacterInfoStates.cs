@@ -81,6 +81,12 @@ public partial class GarageCharacterModalCharacterInfoCharacterBookChangeDressSt
 
     public override ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter => parameter;
 
+    public override void OnStateEnterOverride(
+        GarageCharacterModalCharacterInfoCharacterBookChangeDressStateParameter parameter
+    ) => base.OnStateEnterOverride(parameter);
+
+    public override void OnStateExitOverride() => base.OnStateExitOverride();
+
     public override void OnChangeDress() { }
 
     public override void OnBack() =>

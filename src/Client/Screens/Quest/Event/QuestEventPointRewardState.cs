@@ -27,10 +27,9 @@ public partial class QuestEventPointRewardState
             OnBackToTop();
             return;
         }
-        var model = view.viewModel;
-        model.actInfo = OnInfo;
-        model.actReturn = OnReturn;
-        Initialize(model);
+        view.viewModel.actInfo = OnInfo;
+        view.viewModel.actReturn = OnReturn;
+        Initialize();
         view.Initialize();
         view.ContaintsIn();
     }
@@ -46,8 +45,9 @@ public partial class QuestEventPointRewardState
         parameter = null;
     }
 
-    public void Initialize(ModalRewardList model)
+    public void Initialize()
     {
+        var model = View.viewModel;
         model.textEventTitle = EventTitle(parameter.eventUnit);
         model.numPossesion = (int)TotalPoint();
         model.rewards = CreateRewards();
@@ -105,5 +105,8 @@ public partial class QuestEventPointRewardState
     public void OnReturn() =>
         UIUtils.SafeContaintsOutUIView<ModalRewardListUIView, ModalRewardList>(modalRewardListUIView, OnBackToTop);
 
-    private void OnBackToTop() => QuestEventTopStateTransition.Transite(new QuestEventTopStateParameter(parameter));
+    private void OnBackToTop() =>
+        QuestEventTopStateTransition.Transite(
+            new QuestEventTopStateParameter(parameter, QuestEventTopStateParameter.SetupType.None)
+        );
 }

@@ -20,8 +20,8 @@ public class ModalRankList : ViewModel
         public string textPlayerName;
         public string textPlayerTitle;
 
-        // The views gallery builds its sample rows without a party; such a row shows no character rather than
-        // failing the line.
+        // An entry whose party the ranking record leaves out, like the views gallery's sample rows, shows no
+        // characters rather than failing the line: its row walks this list.
         public Character[] characters = [];
     }
 

@@ -8,6 +8,9 @@ namespace Nemor.ViewModel;
 public class ModalRankPlayer : ViewModel
 {
     public int numRank;
+
+    // The texts and the party start empty rather than unset: the player's modal counts the party's members, and a
+    // part the ranking record leaves out shows blank.
     public string textPlayerName = "";
     public string emblemAssetString = "";
     public string textTitle = "";

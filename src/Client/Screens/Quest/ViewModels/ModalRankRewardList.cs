@@ -18,9 +18,12 @@ public class ModalRankRewardList : ViewModel
         public RankType rankType = RankType.From;
         public int numRankFrom;
         public int numRankTo;
+
+        // A band starts with no rewards rather than unset ones: the reward modal walks a band's rewards as it is.
         public RankReward[] rankRewards = [];
     }
 
+    // No bands until the ranking's reward table is read; the modal walks the bands as they are.
     public RewardInfo[] rewards = [];
     public Action<int> actInfo;
     public Action actReturn;

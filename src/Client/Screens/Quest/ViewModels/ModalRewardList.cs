@@ -8,6 +8,8 @@ public class ModalRewardList : ViewModel
     /// <summary>One reward row.</summary>
     public class Reward
     {
+        // Every kind's model starts made and the name empty: the row builder fills the model of the reward's kind
+        // in place, and a row of another kind leaves the rest unused.
         public VEK rewardVek = new();
         public Gear rewardGear = new();
         public Item rewardItem = new();
@@ -19,6 +21,8 @@ public class ModalRewardList : ViewModel
     }
 
     public int numPossesion;
+
+    // No rows and no title until the event's rewards are read: the list and the title label take them as they are.
     public Reward[] rewards = [];
     public int indexFocus;
     public string textEventTitle = "";

@@ -19,6 +19,8 @@ public class QuestEvent : ViewModel
     public Scene[] sceneStoryList = [];
     public int indexBattleFocus;
     public int indexFocusStoryFocus;
+
+    // No title picture until the event's row names one: the page's picture loader takes an empty name as none.
     public string titleImageAssetString = "";
     public bool useEventPoint;
     public bool useScenarioReward;

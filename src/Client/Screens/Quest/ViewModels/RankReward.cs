@@ -8,6 +8,8 @@ public class RankReward : ViewModel
     public Item rewardItem;
     public Emblem rewardEmblem;
     public IconButtonType rewardType = IconButtonType.Item;
+
+    // The texts start empty: a band's reward is drawn with both labels whether or not its builder named it.
     public string textName = "";
     public string textInfo = "";
 }

@@ -25,8 +25,6 @@ public partial class Scene : ViewModel
     // The texts start empty, not unset: the battle's pause and result headers put them straight into their labels,
     // which cannot draw an unset text, and a quest record may be shown before its builder has named everything.
     public string eventName = "";
-    public static int LevelNormal = 1;
-    public static int LevelHard = 2;
     public uint id;
     public int level;
     public uint chapterNumber;
@@ -45,4 +43,7 @@ public partial class Scene : ViewModel
     public bool isUnlockAnimation;
     public string clearConditionText = "";
     public List<Enemy> bosses = [];
+
+    public static int LevelNormal = 1;
+    public static int LevelHard = 2;
 }

@@ -45,11 +45,11 @@ public partial class FooterMenuUIView
         UpdateFooterIcons(false);
     }
 
-    /// <summary>Moves the bar's bottom edge by <paramref name="margin"/>.</summary>
-    public void SetMargin(float margin)
+    /// <summary>Moves the shared bar's bottom edge by <paramref name="margin"/>; with no bar made, nothing.</summary>
+    public static void SetMargin(float margin)
     {
-        if (sceneObject.transform is Engine.UI.RectTransform rect)
-            rect.offsetMin = new Vector2(rect.offsetMin.x, margin);
+        if (instance?.view is { } view && view.sceneObject.transform is Engine.UI.RectTransform rect)
+            UIUtils.MoveRectTransformLocalBottom(rect, margin);
     }
 
     /// <summary>The lottery screen has been seen now: a lottery opened before this is no longer new.</summary>

@@ -119,9 +119,9 @@ public partial class FooterMenuUIView : ModelBasedUIView<FooterMenu>
         SetContaintsTouchEnable(false);
     }
 
-    // The bar's life cycle and modes are class-wide; the button setters and the margin are the live bar's own: the
-    // screens mark, enable and disable its buttons through the handle SetActive hands them, and only while that bar
-    // still exists (a screen's exit re-enables the buttons of the footer it holds, if it is still there).
+    // The bar's life cycle, modes and margin are class-wide; the button setters are the live bar's own: the screens
+    // mark, enable and disable its buttons through the handle SetActive hands them, and only while that bar still
+    // exists (a screen's exit re-enables the buttons of the footer it holds, if it is still there).
     public void SetSelectedButtonType(ButtonType type)
     {
         viewModel.SetSelected(type);

@@ -139,7 +139,7 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
     public void SetMargin(float margin)
     {
         if (sceneObject.transform is RectTransform rect)
-            rect.offsetMax = new Vector2(rect.offsetMax.x, -margin);
+            Nemor.UIUtils.MoveRectTransformLocalTop(rect, -margin);
     }
 
     // The bar's life cycle is class-wide; the text setters act on the live bar through the handle that the screens'

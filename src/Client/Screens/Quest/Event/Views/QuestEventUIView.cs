@@ -21,7 +21,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
     public SceneObject scrollViewPort;
     public SceneObject scrollBar;
     public QuestEventStoryVirtualCarouselRect virtualScrollStory;
-    public int numVirtualItem = 3;
+    public int numVirtualItem;
     public QuestEventScene sceneBattleTemplate;
     public QuestEventScene sceneStoryTemplate;
     public XIUIFrame btnChange;
@@ -43,7 +43,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
     public string textRankUnitNoRrank = "";
     public XIUIText textScore;
     public float defaultHeaderSpan;
-    public float defaultScrollHeight = 1;
+    public float defaultScrollHeight;
     public float eventPointContainerSpan;
     public RectTransform btnEventInfo;
     public RectTransform btnShop;
@@ -58,6 +58,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
     protected override void Awake()
     {
         base.Awake();
+        // The row templates are authored visible so they can be laid out, yet are no rows of the lists: they rest hidden.
         if (sceneBattleTemplate)
             sceneBattleTemplate.sceneObject.SetActive(false);
         if (sceneStoryTemplate)
@@ -107,7 +108,9 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
 
     public void SetScrollSize()
     {
-        // A layout that gives no list height has no scale for the mask to take (it would divide by nothing).
+        // This game's page lays its list out on anchors, which follow the screen and the header by themselves, and so
+        // gives no list height (0): the list keeps its anchored size, and the mask has no scale to take (it would
+        // divide by nothing).
         if (!scrollSceneRect || defaultScrollHeight == 0)
             return;
         var height =
@@ -158,6 +161,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
 
     public void SetVirtualScrollViewStory()
     {
+        // The page's layout may carry no story carousel (ours lists an event's stories with its battles): none to fill.
         if (!virtualScrollStory || !sceneStoryTemplate)
             return;
         virtualScrollStory.Initialize(
@@ -223,6 +227,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
 
     public void SetVirtualScrollViewScene()
     {
+        // A layout without the battle list, or without its rect to measure, has no list to build.
         if (!virtualScrollScene || !scrollSceneRect)
             return;
         var step = virtualScrollScene.cellSize.y + virtualScrollScene.spacing.y;

@@ -25,6 +25,7 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
     protected override void Awake()
     {
         base.Awake();
+        // The row template is authored visible so it can be laid out, yet is no row of the list: it rests hidden.
         if (sceneTemplate)
             sceneTemplate.sceneObject.SetActive(false);
         // Templates cannot list references: the list's entry tweens are the ones on its own object.
