@@ -33,4 +33,19 @@ public sealed class LobbyTestStepsTests : IDisposable
         step.Update(0f);
         step.OnStateExit();
     }
+
+    [Fact]
+    public void The_test_opens_lists_rooms_and_closes_without_a_page_or_a_client()
+    {
+        // Neither the page's handle nor the client is set on this parameter.
+        var parameter = (HomeDebugMultiStateParameter)
+            RuntimeHelpers.GetUninitializedObject(typeof(HomeDebugMultiStateParameter));
+        var state = new HomeDebugMultiState();
+
+        state.OnStateEnter(parameter);
+        state.OnRoomListUpdated(["room"]);
+        state.OnStateExit();
+
+        Assert.Null(state.parameter);
+    }
 }

@@ -38,7 +38,8 @@ public abstract class HomeDebugMultiBaseState<P> : CHFSM.State<P>
 /// <summary>The lobby test at the home's developer area: its page, the room list and the way back.</summary>
 public partial class HomeDebugMultiState
 {
-    HomeDebugMultiUIView View => parameter.HomeDebugMultiUIViewHandler.view;
+    // The page's handle is filled by the developer area's warm-up; the page is touched only while it is there.
+    HomeDebugMultiUIView View => parameter.HomeDebugMultiUIViewHandler?.view;
 
     public override void OnStateEnter(HomeDebugMultiStateParameter parameter)
     {
@@ -50,7 +51,8 @@ public partial class HomeDebugMultiState
             view.AddBackButtonClickListener(OnBackButtonClicked);
             view.Show();
         }
-        parameter.client.AddRoomListUpdatedListener(OnRoomListUpdated);
+        // The game machine makes the client as it is entered; a parameter built without one lists no rooms.
+        parameter.client?.AddRoomListUpdatedListener(OnRoomListUpdated);
     }
 
     public override void OnStateExit()
@@ -60,13 +62,14 @@ public partial class HomeDebugMultiState
             view.RemoveBackButtonClickListener(OnBackButtonClicked);
             view.Hide();
         }
-        parameter.client.RemoveRoomListUpdatedListener(OnRoomListUpdated);
+        parameter.client?.RemoveRoomListUpdatedListener(OnRoomListUpdated);
         parameter = null;
     }
 
     public void OnRoomListUpdated(List<string> names)
     {
-        var view = View;
+        if (View is not { } view || !view)
+            return;
         view.SetRoomListDropdown(names);
         var any = names.Count > 0;
         view.SetRoomListDropdownActive(any);

@@ -23,6 +23,8 @@ public abstract class ScreenWarmupState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
+        // The view's own loading factory makes whatever cover the last screen registered with its background (the
+        // see-through one behind an editor, say); a screen's warm-up is always covered by the full-screen view.
         if (CoversScreen)
             loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
         // A picture preload frees its token on failure too, so the run can end after the fatal edge has been taken.

@@ -126,6 +126,7 @@ public abstract class PartyEditMainBaseState<P> : CHFSM.State<P>
         if (view)
         {
             view.sceneObject.SetActive(true);
+            // The see-through loading factory is the one every screen registers, made once for the whole game.
             UIView.SetBackground(parameter.partyEditUIView, SeeThroughLoadingUIView.Background);
             if (parameter.isEntry)
             {

@@ -54,9 +54,9 @@ public abstract class SaveUnderCoverState<P, TRequest, TResponse> : CHFSM.State<
 
     public virtual void OnStateExitOverride() { }
 
-    public abstract FatalErrorStateTransition fatalErrorStateTransition { get; }
-
     public abstract ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter { get; }
+
+    public abstract FatalErrorStateTransition fatalErrorStateTransition { get; }
 
     private void OnSaved(TRequest sent, TResponse response)
     {

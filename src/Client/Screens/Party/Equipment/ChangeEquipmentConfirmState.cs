@@ -24,18 +24,20 @@ public abstract class ChangeEquipmentConfirmState<P> : CHFSM.State<P>
         }
         var model = view.viewModel;
         model.iconType = parameter.iconType;
-        model.vek = null;
-        model.gear = null;
         if (parameter.vek is { } vek)
         {
             model.vek = Unmarked(vek.Clone());
             model.textCharaName = WearerName(vek);
         }
+        else
+            model.vek = null;
         if (parameter.gear is { } gear)
         {
             model.gear = Unmarked(gear.Clone());
             model.textCharaName = WearerName(gear);
         }
+        else
+            model.gear = null;
         model.actOk = OnOkClick;
         model.actReturn = OnReturnClick;
         view.Initialize();
@@ -95,6 +97,8 @@ public abstract class ChangeEquipmentConfirmState<P> : CHFSM.State<P>
             GameData.instance.gears.TryGetValue(gear.id, out var held) ? held.GetOwner() : null
         );
 
+    // A wearer whose row the character table lacks keeps the short name the list showed; an item the list showed
+    // unworn carries no name, and the question then names no one.
     private static string WearerName(string shown, GameData.Character wearer) =>
         wearer?.masterCharacter is { } row
             ? CharacterViewModelExtension.GetCharacterFullName(row.ShortName, row.SecondName)

@@ -9,7 +9,13 @@ public abstract class CharacterChangeGearState<P>
 {
     public const string SortPreferenceKey = "CahracterGearEdit";
 
-    public UIView.Handler<GearEditUIView> gearEditUIView => listView;
+    public UIView.Handler<GearEditUIView> gearEditUIView;
+
+    protected override UIView.Handler<GearEditUIView> listView
+    {
+        get => gearEditUIView;
+        set => gearEditUIView = value;
+    }
 
     protected override string sortPreferenceKey => SortPreferenceKey;
 

@@ -9,7 +9,13 @@ public abstract class CharacterChangeVEKState<P>
 {
     public const string SortPreferenceKey = "CahracterVEKEdit";
 
-    public UIView.Handler<VekEditUIView> vekEditUIView => listView;
+    public UIView.Handler<VekEditUIView> vekEditUIView;
+
+    protected override UIView.Handler<VekEditUIView> listView
+    {
+        get => vekEditUIView;
+        set => vekEditUIView = value;
+    }
 
     protected override string sortPreferenceKey => SortPreferenceKey;
 

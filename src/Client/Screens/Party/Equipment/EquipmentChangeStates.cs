@@ -15,7 +15,9 @@ public abstract class EquipmentChangeState<P, TView, TModel, TItem, TIcon, TSort
     where TSort : ISortChoice<TSort>
 {
     public P parameter;
-    protected UIView.Handler<TView> listView;
+
+    /// <summary>The handle of the list this state made, kept in the kind's own field.</summary>
+    protected abstract UIView.Handler<TView> listView { get; set; }
 
     /// <summary>The key under which the list's sort is stored.</summary>
     protected abstract string sortPreferenceKey { get; }
@@ -43,7 +45,9 @@ public abstract class EquipmentChangeState<P, TView, TModel, TItem, TIcon, TSort
     public override void OnStateExit()
     {
         OnStateExitOverride(parameter);
-        UIUtils.DestroyUIView(ref listView);
+        var list = listView;
+        UIUtils.DestroyUIView(ref list);
+        listView = list;
         parameter = null;
     }
 

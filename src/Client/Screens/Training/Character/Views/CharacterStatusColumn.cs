@@ -2,19 +2,15 @@ using Corvel.Tessaly.Animation.UI;
 using Engine;
 
 /// <summary>
-/// What a status column of the character enhancement and limit-break screens holds: the level with its counter, the
-/// gauge, the experience to the next level, the level cap and the eight stats with their counters; each screen's own
-/// column type stands on it, and the limit break's leaves the gauge, the experience and the cap unset. Templates
-/// cannot list the stats, so they are the children of <see cref="statRoot"/>, in the order HP, MP, ATP, DFP, SOR,
-/// MGR, VIT, LCK.
+/// What a status column of the character enhancement and limit-break screens holds alike: the level with its counter
+/// and the eight stats with their counters; each screen's own column type stands on it, and the enhancement's adds
+/// its gauge, experience and cap. Templates cannot list the stats, so they are the children of
+/// <see cref="statRoot"/>, in the order HP, MP, ATP, DFP, SOR, MGR, VIT, LCK.
 /// </summary>
 public abstract class CharacterStatusColumn : Behaviour
 {
     public XIUIText textLv;
     public CountNum countNumLv;
-    public AnimationBar expGauge;
-    public XIUIText textNextExp;
-    public XIUIText lvMax;
     public SceneObject statRoot;
     public List<XIUIText> textStatusList = [];
     public List<CountNum> countNumList = [];

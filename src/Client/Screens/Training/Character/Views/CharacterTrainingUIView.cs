@@ -119,15 +119,13 @@ public abstract class CharacterTrainingUIView<TModel> : ModelBasedUIView<TModel>
         }
     }
 
-    // Whether the after column's level-cap mark goes with its level when the column is hidden: the enhancement's
-    // does; the limit break leaves its own as it is.
-    protected virtual bool HidesAfterLevelCap => true;
+    /// <summary>What else of the after column goes with its level when it is hidden (the enhancement's level cap).</summary>
+    protected virtual void HideAfterExtras() { }
 
     protected void HideAfter()
     {
         SetActive(AfterColumn.textLv, false);
-        if (HidesAfterLevelCap)
-            SetActive(AfterColumn.lvMax, false);
+        HideAfterExtras();
         foreach (var text in AfterColumn.textStatusList)
             SetActive(text, false);
     }

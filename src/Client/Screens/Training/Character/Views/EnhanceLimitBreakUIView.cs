@@ -16,8 +16,6 @@ public class EnhanceLimitBreakUIView : CharacterTrainingUIView<EnhanceLimitBreak
     private const int CautionShort = 1;
     private const int CautionLimit = 2;
 
-    protected override bool HidesAfterLevelCap => false;
-
     /// <summary>One status column: the level and the stats at the cap; this screen has no gauge, experience or cap text.</summary>
     public class Status : CharacterStatusColumn { }
 

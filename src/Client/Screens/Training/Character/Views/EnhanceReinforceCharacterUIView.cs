@@ -20,7 +20,12 @@ public class EnhanceReinforceCharacterUIView
     private const string SeGauge = "anim_countup_gauge_exp";
 
     /// <summary>One status column: the level, its cap, the gauge, the experience to the next level and the stats.</summary>
-    public class Status : CharacterStatusColumn { }
+    public class Status : CharacterStatusColumn
+    {
+        public AnimationBar expGauge;
+        public XIUIText textNextExp;
+        public XIUIText lvMax;
+    }
 
     public ParamType paramaType;
     public XIUIFrame paramButtonType;
@@ -156,6 +161,8 @@ public class EnhanceReinforceCharacterUIView
     protected override CharacterStatusColumn BeforeColumn => statusBefore;
 
     protected override CharacterStatusColumn AfterColumn => statusAfter;
+
+    protected override void HideAfterExtras() => SetActive(statusAfter.lvMax, false);
 
     protected override bool ShowsAfter => viewModel.numGetExp > 0;
 
