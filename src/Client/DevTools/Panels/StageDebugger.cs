@@ -19,7 +19,11 @@ public class StageDebugger : Behaviour
     public bool skin_enabled = true;
     public Dictionary<ParticleEmitter, bool> OrigPrewarm;
 
-    private static BasicControllerState Context => Kernel.I.GetControllerState<BasicControllerState>();
+    private static BasicControllerState Context => Kernel.I?.GetControllerState<BasicControllerState>();
+
+    // A battle whose stage has not built its maps yet has no active map.
+    private static MapElementComponent ActiveMap =>
+        Context?.MapHandler is { MapList.Count: > 0 } maps ? maps.ActiveMap : null;
 
     protected override void Start()
     {
@@ -60,13 +64,13 @@ public class StageDebugger : Behaviour
 
     public void ToggleStage()
     {
-        if (Context?.MapHandler?.ActiveMap is { } map)
+        if (ActiveMap is { } map)
             map.sceneObject.SetActive(!map.sceneObject.activeSelf);
     }
 
     public void ToggleStageCollider()
     {
-        if (Context?.MapHandler?.ActiveMap is not { } map)
+        if (ActiveMap is not { } map)
             return;
         foreach (var locator in map.ColliderList)
             if (locator)
