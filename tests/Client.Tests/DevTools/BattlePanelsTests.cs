@@ -162,6 +162,17 @@ public sealed class RenderingHelpersTests : Client.Tests.UI.UIScene
         Assert.Same(view.Strips, view.mr.mesh);
         Assert.Equal("Unlit/VertexColor", view.mr.firstMaterial!.shader.name);
 
+        // Only the main camera's picture shows the outline, whichever other camera draws.
+        var main = new SceneObject("Main") { tag = Camera.MainTag }.AddComponent<Camera>();
+        var other = new SceneObject("Other").AddComponent<Camera>();
+        foreach (var (camera, drawn) in new[] { (other, false), (main, true) })
+        {
+            camera.RaiseBeforeDraw();
+            Assert.Equal(drawn, view.mr.enabled);
+            camera.RaiseAfterDraw();
+            Assert.False(view.mr.enabled);
+        }
+
         sphere.enabled = false;
         Frames(1);
         Assert.NotEqual(sphereStrips, view.Strips.vertexCount);
@@ -174,6 +185,7 @@ public sealed class RenderingHelpersTests : Client.Tests.UI.UIScene
         box.enabled = true;
         view.enabled = false;
         Frames(1);
+        main.RaiseBeforeDraw();
         Assert.False(view.mr.enabled);
     }
 }

@@ -400,6 +400,66 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         Assert.False(skip.activeSelf);
     }
 
+    // The gear and reward views move to the reveal with their intro skip, so a second tap asks for the next result;
+    // the weapon view waits to be told, so its second tap asks for the reveal again, which its manager ignores. The
+    // end takes the touches before the state hears of it, and a tap after the end changes nothing.
+    [Fact]
+    public void A_movie_views_skips_follow_its_phase_and_its_end_is_reported_once_with_the_touches_off()
+    {
+        var view = new SceneObject("Movie").AddComponent<LotteryMovieGearUIView>();
+        view.containtsCanvasGroup = new SceneObject("Contents").AddComponent<CanvasGroup>();
+        var manager = new SceneObject("Stage").AddComponent<GearLotteryAnimationManager>();
+        manager.m_state2FrameArray = [0f, 0f, 0f];
+        view.gearLotteryAnimationManager = manager;
+        var touchable = new List<bool>();
+        view.viewModel = new Nemor.ViewModel.LotteryMovieGear
+        {
+            actFinished = () => touchable.Add(view.containtsCanvasGroup.blocksRaycasts),
+        };
+        view.Initialize();
+        Assert.Equal(LotteryMovieGearUIView.MovieStatus.State1, view.movieStatus);
+        Assert.False(view.containtsCanvasGroup.blocksRaycasts);
+
+        manager.AllowGoToResult();
+        view.OnSkipMovie();
+        Assert.Equal(LotteryMovieGearUIView.MovieStatus.State2, view.movieStatus);
+        Assert.True(manager.m_calledGoToResult);
+        // Not yet offered, the reveal skip does nothing; offered with nothing left to watch, it ends the movie.
+        view.OnSkipMovie();
+        Assert.Empty(touchable);
+        manager.AllowGoToNextNew();
+        view.containtsCanvasGroup.blocksRaycasts = true;
+        view.OnSkipMovie();
+        Assert.Equal(LotteryMovieGearUIView.MovieStatus.Finished, view.movieStatus);
+        Assert.Equal([false], touchable);
+        manager.AllowGoToNextNew();
+        view.OnSkipMovie();
+        Assert.Equal(LotteryMovieGearUIView.MovieStatus.Finished, view.movieStatus);
+        Assert.Single(touchable);
+
+        var vek = new SceneObject("VekMovie").AddComponent<LotteryMovieVekUIView>();
+        var vekManager = new SceneObject("VekStage").AddComponent<VekLotteryAnimationManager>();
+        vek.vekLotteryAnimationManager = vekManager;
+        vek.viewModel = new Nemor.ViewModel.LotteryMovieVek();
+        vek.Initialize();
+        vekManager.AllowGoToResult();
+        var lines = new List<string>();
+        void Hear(LogMessage message) => lines.Add(message.text);
+        Log.messageLogged += Hear;
+        try
+        {
+            vek.OnSkipMovie();
+            vek.OnSkipMovie();
+        }
+        finally
+        {
+            Log.messageLogged -= Hear;
+        }
+        Assert.Equal(LotteryMovieVekUIView.MovieStatus.State1, vek.movieStatus);
+        Assert.Equal(2, lines.Count(line => line == LotteryMovieVekUIView.SkipLog));
+        Assert.Single(lines, line => line == "called go to result");
+    }
+
     // The intro skip jumps the main animator: the clip of the spark type that it started goes to the skip's frame, not
     // only the clip named as the intro.
     [Fact]

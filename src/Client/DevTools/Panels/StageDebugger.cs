@@ -19,11 +19,11 @@ public class StageDebugger : Behaviour
     public bool skin_enabled = true;
     public Dictionary<ParticleEmitter, bool> OrigPrewarm;
 
-    // The UI cameras that the UI switch turned off, so that a second press brings them back.
-    private readonly List<Camera> uiCamerasOff = [];
-    private bool uiOffPending;
+    private static BasicControllerState Context => Kernel.I?.GetControllerState<BasicControllerState>();
 
-    private static BasicControllerState Context => Kernel.I.GetControllerState<BasicControllerState>();
+    // A battle whose stage has not built its maps yet has no active map.
+    private static MapElementComponent ActiveMap =>
+        Context?.MapHandler is { MapList.Count: > 0 } maps ? maps.ActiveMap : null;
 
     protected override void Start()
     {
@@ -36,39 +36,17 @@ public class StageDebugger : Behaviour
     private bool IsOn(string path) => ToggleAt(path) is { } toggle && toggle.isOn;
 
     /// <summary>
-    /// After ten seconds, turns off every UI camera, so that the battle is seen alone. The hub goes with them, so a
-    /// press while they are off (it still takes presses where its buttons were) turns them back on: left off for
-    /// good, the UI cameras would draw nothing for the rest of the process, the battle's result and the menus after
-    /// it included, with no way to bring them back.
+    /// After ten seconds, turns off the camera of every UI camera holder, so that the battle is seen alone; the UI,
+    /// this page with it, is then no longer drawn.
     /// </summary>
-    public void UIOff()
-    {
-        if (uiCamerasOff.Count > 0)
+    public void UIOff() => Kernel.I?.DoOnce(UIOffDelay, () =>
         {
-            foreach (var camera in uiCamerasOff)
-                if (camera)
-                    camera.enabled = true;
-            uiCamerasOff.Clear();
-            return;
-        }
-        // A press while the timer runs starts no second one, which would turn the cameras off again after a later
-        // press had brought them back.
-        if (uiOffPending || Kernel.I is not { } kernel)
-            return;
-        uiOffPending = true;
-        kernel.DoOnce(UIOffDelay, () =>
-        {
-            uiOffPending = false;
             if (SceneObject.Find("UICameraRoot") is not { } root)
                 return;
             for (var i = 0; i < root.transform.childCount; i++)
-                if (root.transform.GetChild(i).sceneObject.GetComponent<Camera>() is { enabled: true } camera)
-                {
+                if (root.transform.GetChild(i).sceneObject.GetComponent<Camera>() is { } camera)
                     camera.enabled = false;
-                    uiCamerasOff.Add(camera);
-                }
         });
-    }
 
     /// <summary>The first press hides every skinned mesh of the loaded scenes, the next shows them.</summary>
     public void ToggleSkinnedMesh()
@@ -86,20 +64,20 @@ public class StageDebugger : Behaviour
 
     public void ToggleStage()
     {
-        if (Context?.MapHandler?.ActiveMap is { } map)
+        if (ActiveMap is { } map)
             map.sceneObject.SetActive(!map.sceneObject.activeSelf);
     }
 
     public void ToggleStageCollider()
     {
-        if (Context?.MapHandler?.ActiveMap is not { } map)
+        if (ActiveMap is not { } map)
             return;
         foreach (var locator in map.ColliderList)
             if (locator)
                 locator.sceneObject.SetActive(!locator.sceneObject.activeSelf);
     }
 
-    public void KillGroup() => Context?.enemyManager.DebugKill();
+    public void KillGroup() => Context?.enemyManager?.DebugKill();
 
     /// <summary>Kills the enemies of every map before the last and moves on map by map; the last map's stay alive.</summary>
     public void GoToBoss()
@@ -108,12 +86,12 @@ public class StageDebugger : Behaviour
         var state = Context;
         var maps = state?.MapHandler;
         // Outside a running battle there are no maps to skip, and the loop would throw on the first one.
-        if (maps == null)
+        if (maps == null || state.enemyManager is not { } enemies)
             return;
         while (maps.HasNextMap)
         {
             foreach (var locator in maps.ActiveMap.EnemyList)
-            foreach (var enemy in state.enemyManager.EnemyList)
+            foreach (var enemy in enemies.EnemyList)
             {
                 if (enemy.GroupNum != locator.EnemyGroupId)
                     continue;
@@ -174,10 +152,10 @@ public class StageDebugger : Behaviour
 
     public void ToggleAnimation()
     {
-        if (Context is not { } state)
-            return;
-        state.partyManager.AnimationEnabled = !state.partyManager.AnimationEnabled;
-        state.enemyManager.AnimationEnabled = !state.enemyManager.AnimationEnabled;
+        if (Context?.partyManager is { } party)
+            party.AnimationEnabled = !party.AnimationEnabled;
+        if (Context?.enemyManager is { } enemies)
+            enemies.AnimationEnabled = !enemies.AnimationEnabled;
     }
 
     public void TogglePostEffect()
@@ -196,7 +174,7 @@ public class StageDebugger : Behaviour
         if (Context is not { } state)
             return;
         var on = IsOn(BonevaneRow);
-        var characters = state.partyManager.CharacterList.Concat(state.enemyManager.CharacterList);
+        var characters = (state.partyManager?.CharacterList ?? []).Concat(state.enemyManager?.CharacterList ?? []);
         foreach (var character in characters)
             if (character)
                 foreach (var chain in character.GetComponentsInChildren<SpringChain>(true))

@@ -2,9 +2,9 @@ using Engine;
 using SmashEngine;
 
 /// <summary>
-/// The developer's outline of one hit volume: each frame it outlines the first enabled shape of the damage source
-/// it hangs under (sphere, then capsule, then box), red for an enemy's attack and green for the party's, in lines of
-/// the shader "Unlit/VertexColor".
+/// The developer's outline of one hit volume: in the main camera's picture alone it outlines the first enabled shape
+/// of the damage source it hangs under (sphere, then capsule, then box), red for an enemy's attack and green for the
+/// party's, in lines of the shader "Unlit/VertexColor".
 /// </summary>
 public class CollisionGameView : Behaviour
 {
@@ -32,11 +32,13 @@ public class CollisionGameView : Behaviour
 
     protected override void Awake() => mr = sceneObject.AddComponent<MeshDrawable>();
 
-    // The lines of the outline as pairs of world points, and the mesh of thin strips that shows them. The strips lie
-    // on the object's default layer, which of the battle's cameras only the main one draws.
+    // The lines of the outline as pairs of world points, and the mesh of thin strips that shows them. The strips are
+    // switched on only while the main camera draws, so no other camera's picture shows them.
     private const float LineWidth = 0.02f;
     private readonly List<Vector3> lines = [];
     private Mesh outline;
+    private Action<Camera> beforeDraw;
+    private Action<Camera> afterDraw;
 
     protected override void Start()
     {
@@ -54,14 +56,32 @@ public class CollisionGameView : Behaviour
         mr.firstMaterial = material;
     }
 
-    // A view switched off draws nothing, its strips included.
+    // A view switched off draws nothing, its strips included: it no longer hears of the cameras' drawing.
     protected override void OnEnable()
     {
         if (mr)
-            mr.enabled = true;
+            mr.enabled = false;
+        beforeDraw ??= OnCameraWillDraw;
+        afterDraw ??= OnCameraDrew;
+        Camera.anyBeforeDraw += beforeDraw;
+        Camera.anyAfterDraw += afterDraw;
     }
 
     protected override void OnDisable()
+    {
+        Camera.anyBeforeDraw -= beforeDraw;
+        Camera.anyAfterDraw -= afterDraw;
+        if (mr)
+            mr.enabled = false;
+    }
+
+    private void OnCameraWillDraw(Camera camera)
+    {
+        if (mr)
+            mr.enabled = material != null && camera == Camera.main;
+    }
+
+    private void OnCameraDrew(Camera camera)
     {
         if (mr)
             mr.enabled = false;

@@ -154,41 +154,43 @@ public partial class QuestScenarioWarmupState
             return;
         }
         var models = MasterModelExtension.GetLoader().asset;
-        var variations = MasterCharacterVariationExtension.GetLoader().asset;
+        var rewards = parameter.masterQuestPartyInRewards;
+        // The joining characters first, with their overlay; then the costumes, with theirs.
         var joins = 0;
-        var dresses = 0;
-        foreach (var row in parameter.masterQuestPartyInRewards)
+        foreach (var row in rewards)
         {
-            switch (row.Type)
-            {
-                case RewardType.CHARACTER:
-                    // The result announces every join the server's answer reports, whatever the tables hold; were
-                    // the overlay left unloaded for a join whose character row is missing, the result would pass over
-                    // a character who did join. So the overlay loads for every join row; only the voice and the model
-                    // need the character's row.
-                    joins++;
-                    if (characters.Find(row.Value) is not { } character)
-                        break;
-                    parameter.battleOverlayPartyInUIViewAssetLoader.VoiceBankNames = [Voice(character)];
-                    LoadModel(models?.Find(character.MasterModelId));
-                    break;
-                case RewardType.CHARACTER_VARIATION:
-                    dresses++;
-                    if (variations is null)
-                        break;
-                    if (variations.Find(row.Value) is not { } variation)
-                    {
-                        Log.Error(VariationMissing + row.Value);
-                        break;
-                    }
-                    if (characters.Find(variation.MasterCharacterId) is { } owner)
-                        parameter.battleOverlayDressGetUIViewAssetLoader.VoiceBankNames = [Voice(owner)];
-                    LoadModel(models?.Find(variation.MasterModelId));
-                    break;
-            }
+            if (row.Type != RewardType.CHARACTER)
+                continue;
+            // The result announces every join the server's answer reports, whatever the tables hold; were the
+            // overlay left unloaded for a join whose character row is missing, the result would pass over a
+            // character who did join. So the overlay loads for every join row; only the voice and the model need
+            // the character's row.
+            joins++;
+            if (characters.Find(row.Value) is not { } character)
+                continue;
+            parameter.battleOverlayPartyInUIViewAssetLoader.VoiceBankNames = [Voice(character)];
+            LoadModel(models?.Find(character.MasterModelId));
         }
         if (joins > 0)
             Load(parameter.battleOverlayPartyInUIViewAssetLoader);
+        var variations = MasterCharacterVariationExtension.GetLoader().asset;
+        var dresses = 0;
+        foreach (var row in rewards)
+        {
+            if (row.Type != RewardType.CHARACTER_VARIATION)
+                continue;
+            dresses++;
+            if (variations is null)
+                continue;
+            if (variations.Find(row.Value) is not { } variation)
+            {
+                Log.Error(VariationMissing + row.Value);
+                continue;
+            }
+            if (characters.Find(variation.MasterCharacterId) is { } owner)
+                parameter.battleOverlayDressGetUIViewAssetLoader.VoiceBankNames = [Voice(owner)];
+            LoadModel(models?.Find(variation.MasterModelId));
+        }
         if (dresses > 0)
             Load(parameter.battleOverlayDressGetUIViewAssetLoader);
     }
