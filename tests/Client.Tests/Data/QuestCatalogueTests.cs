@@ -7,7 +7,7 @@ namespace Client.Tests.Data;
 /// Two seasons in table order 2 then 1: chapters 10 and 11 of season 2, chapter 20 of season 1. Story quests 100
 /// (levels 1 and 2), 101 (opens after one clear of 100, twice a half day), 110 (opens after a quest that does not
 /// exist; has a sortie condition) and 200. Event 7 is a point-scenario ranking event with scene 300, battle 301 and
-/// scene 302; event 8 is a sub story with 301 (supporter forced) and the higher priority.
+/// scene 302; event 8 is a sub story with 301 (supporter forced) and scene 302, and the higher priority.
 /// </summary>
 public sealed class QuestCatalogueTests : StoreFixture
 {
@@ -98,7 +98,7 @@ public sealed class QuestCatalogueTests : StoreFixture
         );
         MasterTables.Put(b => [], MasterEventTime.GetRootAsMasterEventTime);
         MasterTables.Put(
-            b => [Link(b, 7, 300), Link(b, 7, 301), Link(b, 7, 302), Link(b, 8, 301)],
+            b => [Link(b, 7, 300), Link(b, 7, 301), Link(b, 7, 302), Link(b, 8, 301), Link(b, 8, 302)],
             MasterEventQuest.GetRootAsMasterEventQuest
         );
     }
@@ -348,6 +348,28 @@ public sealed class QuestCatalogueTests : StoreFixture
         Assert.Equal((QuestType.SUB, 1), (sub.questType, sub.index));
         Assert.True(sub.ForcedToSelectSupporter());
         Assert.False(store.questManager.GetQuest(110, 1) is { masterQuestConditions.Length: 0 });
+    }
+
+    [Fact]
+    public void A_point_scenario_event_lists_its_scenes_apart_and_another_event_has_no_story_list()
+    {
+        using var settings = new SettingsFolder();
+        store.player = Player(1);
+        store.StoreQuestSuccessResponsePayload(Answer(Cleared(300, 1), Cleared(301, 1), Cleared(302, 1)));
+        // A row shows its rewards, so the lists are built with the reward and item tables loaded (empty here).
+        MasterTables.Put(b => [], MasterQuestMissionReward.GetRootAsMasterQuestMissionReward);
+        MasterTables.Put(b => [], MasterItem.GetRootAsMasterItem);
+        var now = new DateTime(2026, 3, 4, 12, 0, 0, DateTimeKind.Utc);
+        var model = new Nemor.ViewModel.QuestEvent();
+
+        QuestEventTopState.InitializeQuestList(model, store.eventQuest.GetEventUnit(7)!, now);
+        Assert.Equal([301u], model.sceneBattleList.Select(scene => scene.id));
+        Assert.Equal([300u, 302], model.sceneStoryList.Select(scene => scene.id));
+
+        // Outside a point-scenario event a scene is listed among the battles.
+        QuestEventTopState.InitializeQuestList(model, store.eventQuest.GetEventUnit(8)!, now);
+        Assert.Equal([301u, 302], model.sceneBattleList.Select(scene => scene.id));
+        Assert.Empty(model.sceneStoryList);
     }
 
     [Fact]

@@ -169,7 +169,8 @@ public static class ActionViewerSteps
         );
         await context.Click(Center(view, "Canvas/Container/Play"));
         await context.Until(
-            () => controls.Canvas.activeSelf && !CutinRunning(viewer) && viewer.mCharacter && viewer.mTarget,
+            () =>
+                controls.Canvas.sceneObject.activeSelf && !CutinRunning(viewer) && viewer.mCharacter && viewer.mTarget,
             "the appearance played or passed over, the controls shown",
             3000
         );
@@ -181,7 +182,7 @@ public static class ActionViewerSteps
         );
         await context.Click(Center(view, "Canvas/Container/Play"));
         await context.Until(
-            () => CutinRunning(viewer) && !controls.Canvas.activeSelf,
+            () => CutinRunning(viewer) && !controls.Canvas.sceneObject.activeSelf,
             "the defeat cut-in under way, the controls hidden",
             2000
         );
@@ -189,7 +190,7 @@ public static class ActionViewerSteps
         await context.Until(
             () =>
                 !CutinRunning(viewer)
-                && controls.Canvas.activeSelf
+                && controls.Canvas.sceneObject.activeSelf
                 && viewer.mCharacter
                 && viewer.mCharacter != enemy
                 && viewer.mTarget

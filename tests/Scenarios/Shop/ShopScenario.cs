@@ -432,6 +432,14 @@ public sealed class ShopScenario : Scenario
             $"the pack wears its first-time ribbon ({package.ribbonAssetString})"
         );
         await OpenConfirmation(context, kernel, list, row.buyButton.sceneObject, consentShot: false);
+        var confirm = Active<Nemor.GeneralHCShopGetOrderConsentState>(kernel)!.parameter.modalShopConfirm.view;
+        await context.Until(() => confirm.packageThumbnail.LoadedImage, "the package's banner on its confirmation");
+        ScenarioContext.Assert(
+            confirm.hcShopThumbnailFrame.Num == 1
+                && confirm.packageThumbnail.assetString == "bn0101"
+                && !confirm.gemThumbnail.sceneObject.activeInHierarchy,
+            "the confirmation shows the package's banner in place of the gem"
+        );
         await context.Checkpoint("shop-package-confirm");
         list = await Buy(
             context,

@@ -16,7 +16,7 @@ public partial class ActionViewController
         private const float CharacterListScroll = 200f;
 
         public readonly ActionViewController controller;
-        public readonly SceneObject Canvas;
+        public readonly Canvas Canvas;
         public readonly Button FullPanel;
         public readonly Text Text;
         public readonly Dropdown SequencerList;
@@ -38,7 +38,7 @@ public partial class ActionViewController
         {
             this.controller = controller;
             viewRoot = controller.viewHandler.view.transform;
-            Canvas = Find(CanvasPath).sceneObject;
+            Canvas = Get<Canvas>(CanvasPath);
             FullPanel = Get<Button>(CanvasPath + "/FullPanel");
             Text = Get<Text>(CanvasPath + "/Status");
             SequencerList = Get<Dropdown>(CanvasPath + "/SequencerList");
@@ -87,8 +87,8 @@ public partial class ActionViewController
                 content.anchoredPosition = new Vector2(0f, (index - ListRowsAbove) * ListRowHeight);
         }
 
-        public void Show() => Canvas.SetActive(true);
+        public void Show() => Canvas.sceneObject.SetActive(true);
 
-        public void Hide() => Canvas.SetActive(false);
+        public void Hide() => Canvas.sceneObject.SetActive(false);
     }
 }

@@ -96,19 +96,16 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
                 break;
             case HCType.Package:
                 IconMarks.SetFrame(hcShopThumbnailFrame, (int)HCType.Package);
-                // This game's window draws the three kinds as frames of the thumbnail and has no picture of its own
-                // for a gem pack or a package, so these are absent and the frame alone shows the kind.
-                gemThumbnail?.sceneObject.SetActive(false);
-                packageThumbnail?.sceneObject.SetActive(true);
+                gemThumbnail.sceneObject.SetActive(false);
+                packageThumbnail.sceneObject.SetActive(true);
                 IconMarks.SetPicture(packageThumbnail, item.assetString);
                 warningMessage.sceneObject.SetActive(true);
                 break;
             default:
                 IconMarks.SetFrame(hcShopThumbnailFrame, (int)HCType.Gem);
-                // As for a package: no separate pictures, the frame shows the kind.
-                gemThumbnail?.sceneObject.SetActive(true);
+                gemThumbnail.sceneObject.SetActive(true);
                 IconMarks.SetPicture(gemThumbnail, item.assetString);
-                packageThumbnail?.sceneObject.SetActive(false);
+                packageThumbnail.sceneObject.SetActive(false);
                 warningMessage.sceneObject.SetActive(false);
                 break;
         }
