@@ -13,11 +13,16 @@ public class LotteryTopGroupTab : Behaviour
     public XIUIText textNum;
     public LotteryTop.TabType tabType;
 
+    private LotteryTopUIView owner;
+
+    // The guide lifts a tab out of the view to point at it, so the tab finds its view once, while it still sits in it.
+    protected override void Awake() => owner = GetComponentInParent<LotteryTopUIView>();
+
     // The tab's button sits on the tab itself, so its press comes here first and goes on to the view with the tab.
     public void OnClickTab()
     {
-        if (GetComponentInParent<LotteryTopUIView>() is { } view)
-            view.OnClickTab(this);
+        if (owner)
+            owner.OnClickTab(this);
     }
 }
 
