@@ -63,6 +63,8 @@ public static class TrainingTopLists
     /// </summary>
     public static VEK[] Veks(VEKSortModel sortModel, SubMenuType subMenu) =>
         [
+            // The weapon filter's own rules test range, attack type and attribute, not the weapon type, here as in
+            // every other weapon list.
             .. GameDataUtils
                 .GetDisplayedVEKs(vek => Shows(vek, subMenu) && sortModel.isMatch(vek), sortModel.CreateSort())
                 .Select(record =>
