@@ -65,6 +65,37 @@ public sealed class LotteryPickUpViewTests : Client.Tests.UI.UIScene
         Assert.Same(view.viewModel.pickUpItemList[1].vek, page.VekData);
     }
 
+    [Fact]
+    public void Only_flagged_rows_carry_the_badge_a_swipe_selects_its_icon_and_the_try_out_waits_for_a_listener()
+    {
+        var view = WithoutGearPage(ItemType.VEK, ItemType.VEK, ItemType.VEK);
+        var badge = new SceneObject("Badge", typeof(RectTransform));
+        badge.transform.SetParent(view.transform, false);
+        view.iconPickUp = (RectTransform)badge.transform;
+        view.viewModel.pickUpItemList[1].useIconPickUp = true;
+        view.Initialize();
+        Frames(2);
+
+        Assert.Equal(
+            [false, true, false],
+            view.pickUpIconButtonList.Select(entry =>
+                entry.vekIconButton.transform.childCount > 0
+                && entry.vekIconButton.transform.GetChild(0).sceneObject.name.StartsWith("Badge")
+            )
+        );
+
+        view.detailCarouselView.SetCurentPageIndex(2);
+        view.OnChangedCarouselPageCallback();
+        Assert.Equal(2, view.viewModel.selectedIndex);
+        Assert.Equal([false, false, true], view.viewModel.pickUpItemList.Select(row => row.vek.isSelected));
+
+        view.OnClickVekTestPlay();
+        VEK tried = null;
+        view.viewModel.actVekTestPlay = vek => tried = vek;
+        view.OnClickVekTestPlay();
+        Assert.Same(view.viewModel.pickUpItemList[2].vek, tried);
+    }
+
     // A block with its stat rows beneath it; the rows are found when it wakes, also in a copy of it.
     private static ZUIScripts.ZUICharacterInformation Block()
     {

@@ -243,10 +243,6 @@ public partial class QuestEventRankingListPlayerDetailVEKDetailState
 
     public override void Initialize() => modalVekDetailUIView.view.viewModel.Initialize(parameter.vek, false, false);
 
-    // The lock control is hidden for another player's record; were it touched, the switch would post a lock of a
-    // record the viewer does not hold, so the touch does nothing.
-    public override void OnClickFavorite() { }
-
     public override void OnChangeFavorite(bool favorite) { }
 
     public override void OnBack() =>
@@ -264,10 +260,6 @@ public partial class QuestEventRankingListPlayerDetailGearDetailState
     public override FatalErrorStateTransition fatalErrorStateTransition => null;
 
     public override void Initialize() => modalGearDetailUIView.view.viewModel.Initialize(parameter.gear, false, false);
-
-    // The lock control is hidden for another player's record; were it touched, the switch would post a lock of a
-    // record the viewer does not hold, so the touch does nothing.
-    public override void OnClickFavorite() { }
 
     public override void OnChangeFavorite(bool favorite) { }
 
