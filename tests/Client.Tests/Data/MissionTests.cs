@@ -156,4 +156,20 @@ public sealed class MissionTests : StoreFixture
             store.StoreMissionReceiveSuccessResponsePayload(Received.As(unknown)).Message
         );
     }
+
+    // The completion dialog lists the rewards of the missions received in their order: gift-box ones and missions
+    // without a row are passed over, a reward two missions share is listed twice, and no table means no rewards.
+    [Fact]
+    public void The_completion_dialog_lists_received_rewards_in_order()
+    {
+        Assert.Equal([10u, 99u], MissionReceiveCompleteState.CumulativeRewardIds([1, 4, 2, 3], [2]));
+        Assert.Equal([10u], MissionReceiveCompleteState.DailyRewardIds([1, 2], []));
+        Assert.Equal([10u], MissionReceiveCompleteState.WeeklyRewardIds([1], []));
+        var rows = new MissionReceiveCompleteState().GetMasterMissionRewards([1, 2], []);
+        Assert.Equal([1u, 2u, 1u, 2u], rows.Select(row => row.Number));
+
+        MasterTables.Clear();
+        Assert.Empty(MissionReceiveCompleteState.CumulativeRewardIds([1], []));
+        Assert.Empty(new MissionReceiveCompleteState().GetMasterMissionRewards([1], []));
+    }
 }

@@ -179,3 +179,39 @@ public sealed class PartyEquipmentTests : UnitsFixture
         Assert.True(PartyWarmupState.IsSkipGearChangeTutorial());
     }
 }
+
+public sealed class ReleaseEquipTargetTests : UnitsFixture
+{
+    private static PartySlotStruct Slot(uint party, uint slot, uint character) =>
+        new()
+        {
+            player_id = Me,
+            party_id = party,
+            slot_id = slot,
+            character_id = character,
+        };
+
+    // The party card shown (index 1 is party 2) gives its members once each, empty places left out; a party without
+    // members gives none; the whole roster gives every owned character in the store's order, in a party or not.
+    [Fact]
+    public void The_release_takes_the_shown_partys_members_once_or_every_owned_character()
+    {
+        foreach (var id in new uint[] { 4, 2, 9 })
+            store.characters[id] = CreateCharacter(Chara(id));
+        store.partySlots = [Slot(1, 1, 4), Slot(2, 1, 2), Slot(2, 2, 0), Slot(2, 3, 2), Slot(2, 4, 4)];
+        var parameter = (PartyTopReleaseEquipEnforceStateParameter)
+            System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(
+                typeof(PartyTopReleaseEquipEnforceStateParameter)
+            );
+        var state = new PartyTopReleaseEquipEnforceState { parameter = parameter };
+
+        parameter.targetPartyType = PartyTopReleaseEquipEnforceStateParameter.TargetPartyType.Selected;
+        parameter.selectedPartyIndex = 1;
+        Assert.Equal([2u, 4u], state.GetPartyMemberCharacterIds());
+        parameter.selectedPartyIndex = 2;
+        Assert.Empty(state.GetPartyMemberCharacterIds());
+
+        parameter.targetPartyType = PartyTopReleaseEquipEnforceStateParameter.TargetPartyType.All;
+        Assert.Equal([4u, 2u, 9u], state.GetPartyMemberCharacterIds());
+    }
+}

@@ -276,7 +276,7 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
         GetMasterMissionRewardIds(
             successIds,
             giftIds,
-            () => MasterMissionExtension.GetLoader().asset,
+            MasterMission.GetRootAsMasterMission,
             (table, id) => table.Find(id),
             row => row.MasterMissionRewardId
         );
@@ -286,7 +286,7 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
         GetMasterMissionRewardIds(
             successIds,
             giftIds,
-            () => MasterDailyMissionExtension.GetLoader().asset,
+            MasterDailyMission.GetRootAsMasterDailyMission,
             (table, id) => table.Find(id),
             row => row.MasterMissionRewardId
         );
@@ -296,19 +296,20 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
         GetMasterMissionRewardIds(
             successIds,
             giftIds,
-            () => MasterWeeklyMissionExtension.GetLoader().asset,
+            MasterWeeklyMission.GetRootAsMasterWeeklyMission,
             (table, id) => table.Find(id),
             row => row.MasterMissionRewardId
         );
 
     /// <summary>
     /// The reward ids of the received missions in order, skipping those sent to the gift box and those without a row
-    /// in the kind's table; none while the table is not loaded.
+    /// in the kind's table; none while the table is not loaded. <paramref name="loader"/> reads the kind's table from
+    /// its bytes.
     /// </summary>
     public static List<uint> GetMasterMissionRewardIds<Table, Row>(
         uint[] successIds,
         uint[] giftIds,
-        System.Func<Table> loader,
+        System.Func<Google.FlatBuffers.ByteBuffer, Table> loader,
         System.Func<Table, uint, Row> find,
         System.Func<Row, uint> rewardIdOf
     )
@@ -316,7 +317,7 @@ public abstract class MissionReceiveCompleteBaseState<P> : CHFSM.State<P>
         where Row : class
     {
         var ids = new List<uint>();
-        var table = loader();
+        var table = TableExtension.GetLoader(loader).asset;
         if (table is null)
             return ids;
         var gifts = new HashSet<uint>(giftIds);
