@@ -24,11 +24,12 @@ public partial class HomeDebugPlayerStatusState
         RewardType.CHARACTER_VARIATION,
     ];
 
-    public readonly Dictionary<string, MasterVEKRow> VekList = new();
-    public readonly Dictionary<string, MasterGearRow> GearList = new();
-    public readonly Dictionary<string, MasterItemRow> ItemList = new();
-    public readonly Dictionary<string, MasterCharacterRow> CharacterList = new();
-    public readonly Dictionary<string, MasterCharacterVariationRow> CharacterVariationList = new();
+    // The reward list offers the options in the order they were added: "All" first, then the rows in table order.
+    public readonly OrderedDictionary<string, MasterVEKRow> VekList = new();
+    public readonly OrderedDictionary<string, MasterGearRow> GearList = new();
+    public readonly OrderedDictionary<string, MasterItemRow> ItemList = new();
+    public readonly OrderedDictionary<string, MasterCharacterRow> CharacterList = new();
+    public readonly OrderedDictionary<string, MasterCharacterVariationRow> CharacterVariationList = new();
 
     HomeDebugPlayerStatusUIView View => parameter?.HomeDebugPlayerStatusUIViewHandler?.view;
 
@@ -99,7 +100,7 @@ public partial class HomeDebugPlayerStatusState
         View.SetRewardListDropdown(keys);
     }
 
-    static List<string> Fill<T>(Dictionary<string, T> map, IEnumerable<T> rows, Func<T, string> text)
+    static List<string> Fill<T>(OrderedDictionary<string, T> map, IEnumerable<T> rows, Func<T, string> text)
         where T : class
     {
         map.Clear();

@@ -15,6 +15,8 @@ public class HomeDebugPlayerStatusUIView : UIView
 
     public int RewardTypeIndex => RewardTypeDropdown.value;
 
+    // What the caption shows is the chosen option's text; it is read from the option, so that a layout whose drop-down
+    // has no caption label still names the row chosen rather than granting every row of the kind.
     public string RewardListValue =>
         RewardListDropdown.value >= 0 && RewardListDropdown.value < RewardListDropdown.options.Count
             ? RewardListDropdown.options[RewardListDropdown.value].text

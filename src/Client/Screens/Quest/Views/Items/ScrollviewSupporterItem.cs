@@ -30,6 +30,8 @@ public partial class ScrollviewSupporterItem : ModelBasedUIView<Supporter>
     public AnimationKeyEvent ScrollviewSupporterItemAnimationKeyEvent;
     public Animator ScrollviewSupporterItemAnimator;
     public Button BtnSupporterButton;
+
+    // This game's layout draws both marks as shapes and panels rather than pictures: they are held as any graphic.
     public Graphic IconTitle;
     public Graphic IconFollow;
     public RectTransform Vek1RectTransform;
