@@ -353,7 +353,7 @@ public partial class NemorDebugState
         // The reporter ships inside the engine and has no version of its own, so the engine's version is its version.
         Line("SDK Version", Application.engineVersion);
         Line("Install ID", reporter.GetInstallId().ToString());
-        Line("Configured", settings is not null);
+        Line("Configured", reporter.isConfigured);
         Line("Initialized", CrashvaneManager.Started);
         Line("Secret", Mask(settings.androidAppSecret));
         Line("Crashvane Enabled", reporter.isStarted);
