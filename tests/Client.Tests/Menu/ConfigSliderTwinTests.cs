@@ -132,7 +132,12 @@ public sealed class ConfigSliderTwinTests : UIScene
     public void The_resets_draw_the_defaults_back_into_the_model_and_tell_the_owner_of_the_sound()
     {
         var view = View();
-        view.radioBgm = new SceneObject("bgm").AddComponent<ConfigSwitch>();
+        view.radioBgm = new SceneObject("bgm").AddComponent<ZUIScripts.RadioButtonController>();
+        view.radioBgm.btnList =
+        [
+            new SceneObject("off").AddComponent<ZUIScripts.ButtonExtends>(),
+            new SceneObject("on").AddComponent<ZUIScripts.ButtonExtends>(),
+        ];
         view.viewModel.LoadDefaultConfig();
         view.viewModel.systemData.volume = 0.2f;
         view.viewModel.systemData.bgm = Nemor.ViewModel.ModalConfig.SwichType.Off;
