@@ -136,4 +136,36 @@ public sealed class GameConfigTests : IDisposable
         Assert.Equal(["EVENT"], PushvaneTestDevice.Channels());
         Assert.Equal(1, applied);
     }
+
+    // The modal reads a stored button side other than 0 as the right, and reads the lightweight mode that it never
+    // stores: OK leaves that flag as it was.
+    [Fact]
+    public void The_settings_modal_loads_any_other_side_as_the_right_and_keeps_the_lightweight_flag_it_cannot_store()
+    {
+        using var sound = new Client.Tests.Sound.SoundWorld();
+        Settings.SetInt("config_battle_button_side", 5);
+        Settings.SetInt("config_battle_optimization_enabled", 1);
+        var modal = new ModalConfig();
+
+        modal.Initialize(ModalConfig.TabType.Battle);
+
+        Assert.Equal(
+            (ModalConfig.TabType.Battle, ModalConfig.SideType.Right, ModalConfig.SwichType.On),
+            (modal.tabType, modal.battleData.buttonSide, modal.battleData.lightweightMode)
+        );
+        Assert.Equal(
+            (ModalConfig.SideType.Right, ModalConfig.SwichType.Off, 0.5f),
+            (
+                modal.battleDataDefault.buttonSide,
+                modal.battleDataDefault.lightweightMode,
+                modal.systemDataDefault.volume
+            )
+        );
+
+        modal.battleData.lightweightMode = ModalConfig.SwichType.Off;
+        GameConfig.ApplyConfig(modal);
+
+        Assert.True(GameConfig.Battle.optimizationEnabled);
+        Assert.Equal(1, GameConfig.Battle.buttonSide);
+    }
 }

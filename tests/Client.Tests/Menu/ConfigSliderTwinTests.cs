@@ -111,4 +111,55 @@ public sealed class ConfigSliderTwinTests : UIScene
 
         Assert.True(view.isSliderSeEnabled);
     }
+
+    [Fact]
+    public void The_volume_at_its_stored_value_neither_ticks_nor_calls_the_owner()
+    {
+        var view = View();
+        view.viewModel.systemData.volume = 0.4f;
+        view.Initialize();
+        var changes = 0;
+        view.viewModel.actChangeVolume = () => changes++;
+
+        view.OnChangeVolume(0.4f);
+
+        Assert.Equal((0, true), (changes, view.isSliderSeEnabled));
+    }
+
+    // The resets draw the defaults and read them back: the system one tells the owner of each sound change, and
+    // neither stores anything.
+    [Fact]
+    public void The_resets_draw_the_defaults_back_into_the_model_and_tell_the_owner_of_the_sound()
+    {
+        var view = View();
+        view.radioBgm = new SceneObject("bgm").AddComponent<ZUIScripts.RadioButtonController>();
+        view.radioBgm.btnList =
+        [
+            new SceneObject("off").AddComponent<ZUIScripts.ButtonExtends>(),
+            new SceneObject("on").AddComponent<ZUIScripts.ButtonExtends>(),
+        ];
+        view.viewModel.LoadDefaultConfig();
+        view.viewModel.systemData.volume = 0.2f;
+        view.viewModel.systemData.bgm = Nemor.ViewModel.ModalConfig.SwichType.Off;
+        view.viewModel.battleData.levelCameraLookAt = 2;
+        view.Initialize();
+        var told = new List<string>();
+        view.viewModel.actChangeVolume = () => told.Add("volume");
+        view.viewModel.actChangeBgm = () => told.Add("bgm");
+        view.viewModel.actChangeSe = () => told.Add("se");
+
+        view.OnClickResetSystem();
+        view.OnClickResetBattle();
+
+        Assert.Equal(["volume", "bgm", "se"], told);
+        Assert.Equal(
+            (0.5f, Nemor.ViewModel.ModalConfig.SwichType.On),
+            (view.viewModel.systemData.volume, view.viewModel.systemData.bgm)
+        );
+        Assert.Equal((1, 1f), (view.viewModel.battleData.levelCameraLookAt, view.sliderCameraLookAtReverse.value));
+        Assert.Equal(
+            (0.5f, 1),
+            (view.viewModel.systemDataDefault.volume, view.viewModel.battleDataDefault.levelCameraLookAt)
+        );
+    }
 }

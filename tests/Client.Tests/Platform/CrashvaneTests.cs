@@ -57,8 +57,21 @@ public sealed class CrashvaneTests : IDisposable
         Assert.Contains("[Crashes Enabled]True\n", page);
         Assert.Contains("[Report Unhandles]False\n", page);
         Assert.Contains("[Secret]********\n", page);
+        Assert.Contains("[Configured]True\n", page);
         // The game configures the reporter with no services beside its own work.
         Assert.Contains("[Services]\n", page);
+    }
+
+    [Fact]
+    public void A_reporter_without_its_secret_is_not_configured()
+    {
+        HeldConfiguration(new RuntimeConfiguration.Json { crashvane_secret = "" });
+        CrashvaneManager.CreateInstance();
+
+        var page = NemorDebugState.CrashvaneText();
+
+        Assert.Contains("[Configured]False\n", page);
+        Assert.Contains("[Secret]\n", page);
     }
 
     [Fact]

@@ -347,4 +347,81 @@ public sealed class QuestListItemTests : UIScene
         Assert.Equal(("獣", "岩"), (panel.textRaceList[0].Text, panel.textRaceList[1].Text));
         Assert.False(panel.cautionRandom.activeSelf);
     }
+
+    // The detail's enemy row: the class picture by number, and only the resistances that have a slot and a word.
+    [Fact]
+    public void TheDetailEnemyRowShowsItsClassPictureAndOnlyTheResistancesItHasRoomFor()
+    {
+        var row = new SceneObject("Enemy", typeof(RectTransform)).AddComponent<ModalQuestDetailEnemy>();
+        var picture = new SceneObject("Class", typeof(RectTransform)).AddComponent<Image>();
+        row.iconClass = picture.sceneObject.AddComponent<ZUIImageChanger>();
+        row.iconClass.baseImage = picture;
+        row.iconClass.spriteList =
+        [
+            .. Enumerable
+                .Range(0, 8)
+                .Select(_ => Sprite.Create(new Texture2D(2, 2), new Rect(0, 0, 2, 2), Vector2.zero)),
+        ];
+        Text Slot(string name) => new SceneObject(name, typeof(RectTransform)).AddComponent<Text>();
+        var fire = Slot("Fire");
+        row.resistanceList = [Slot("None"), Slot("Nothing"), fire, null];
+        row.resistanceInfoList =
+        [
+            new ModalQuestDetailEnemy.ResistanceInfo { name = "-", col = Color.gray },
+            new ModalQuestDetailEnemy.ResistanceInfo { name = "弱", col = Color.green },
+        ];
+        WeakPoint Point(WeakPoint.WeakPointType type, WeakPoint.ResistanceType resistance) =>
+            new() { weakPointType = type, resistanceType = resistance };
+
+        row.Init(
+            new Nemor.ViewModel.Enemy
+            {
+                classType = Nemor.ViewModel.ViewModel.ClassType.POWER,
+                resistanceList =
+                [
+                    Point(WeakPoint.WeakPointType.ATTIBUTE_TYPE_FIRE, WeakPoint.ResistanceType.WEAK_NORMAL),
+                    // No word for this kind, an empty slot, and a slot past the row's: each is passed over.
+                    Point(WeakPoint.WeakPointType.ATTIBUTE_TYPE_NOTHING, WeakPoint.ResistanceType.ABSORB),
+                    Point(WeakPoint.WeakPointType.ATTIBUTE_TYPE_WATER, WeakPoint.ResistanceType.WEAK_NORMAL),
+                    Point(WeakPoint.WeakPointType.CLASS_TYPE_HARD, WeakPoint.ResistanceType.WEAK_NORMAL),
+                ],
+            }
+        );
+
+        Assert.Equal(3, row.iconClass.Num);
+        Assert.Same(row.iconClass.spriteList[3], picture.sprite);
+        Assert.Equal(("弱", Color.green), (fire.text, fire.color));
+        Assert.Equal("", row.resistanceList[1].text);
+    }
+
+    // The boss panel places its model in the render and names it; taking it away clears the name.
+    [Fact]
+    public void TheDetailBossPanelNamesItsModelInTheRenderAndClearsItWhenTakenAway()
+    {
+        var panel = new SceneObject("Boss", typeof(RectTransform)).AddComponent<ModalQuestDetailBoss>();
+        var holder = new SceneObject("Render", typeof(RectTransform));
+        // Not shown yet: the render keeps the name and loads nothing.
+        holder.SetActive(false);
+        panel.charaRender = holder.AddComponent<CharacterRenderTexture>();
+        panel.Init(
+            new QuestBoss
+            {
+                name = "岩亀",
+                modelName = "enemy_turtle",
+                position = new Vector3(0f, -1f, 0f),
+                rotate = new Vector3(0f, 180f, 0f),
+                scale = new Vector3(2f, 2f, 2f),
+            }
+        );
+
+        panel.SetModel(true);
+        Assert.Equal("enemy_turtle", panel.charaRender.ModelName);
+        Assert.Equal(
+            (new Vector3(0f, -1f, 0f), new Vector3(0f, 180f, 0f), new Vector3(2f, 2f, 2f)),
+            (panel.charaRender.ModelRootPosition, panel.charaRender.ModelRootRotate, panel.charaRender.ModelRootScale)
+        );
+
+        panel.SetModel(false);
+        Assert.Equal("", panel.charaRender.ModelName);
+    }
 }

@@ -1,6 +1,9 @@
 using Client.Tests.UI;
 using CorvelGameLib;
+using Google.FlatBuffers;
 using Nemor;
+using Nemor.ViewModel;
+using Tests.Fixtures;
 
 namespace Client.Tests.Shop;
 
@@ -116,5 +119,51 @@ public sealed class OrderStatesTests : IDisposable
         state.OnStateExit();
         Assert.Equal([way], ways);
         Assert.Equal(submitted, store.submitted);
+    }
+
+    private static MasterGemPackageRow Package(string productId) =>
+        TableFixture
+            .Table(MasterGemPackage.GetRootAsMasterGemPackage, (FlatBufferBuilder b) =>
+                MasterGemPackageRow.CreateMasterGemPackageRow(
+                    b,
+                    b.CreateString(productId),
+                    banner_pathOffset: b.CreateString("banner_pack")
+                )
+            )
+            .GetData(0);
+
+    // The confirmation's picture: a ticket keeps its own even beside a package row, a pack shows its row's banner.
+    [Theory]
+    [InlineData(1, true, ModalShopConfirm.HCShopItem.Type.Premium, "thumb_store")]
+    [InlineData(0, true, ModalShopConfirm.HCShopItem.Type.Package, "banner_pack")]
+    [InlineData(0, false, ModalShopConfirm.HCShopItem.Type.Gem, "thumb_store")]
+    public void The_confirmation_shows_a_product_by_its_kind_and_package_row(
+        int productType,
+        bool withRow,
+        ModalShopConfirm.HCShopItem.Type type,
+        string picture
+    )
+    {
+        var product = new Product(
+            "{\"product_id\":\"gem100\",\"name\":\"ジェム100\",\"formatted_price\":\"¥120\","
+                + "\"thumbnail_url\":\"thumb_store\",\"description\":\"一行目\\\\n二行目\",\"product_type\":"
+                + productType
+                + "}"
+        );
+        var model = new ModalShopConfirm();
+
+        HCShopPresentOrderConsentState<PresentValues>.Fill(model, product, withRow ? Package("gem100") : null);
+
+        Assert.Equal(ModalShopConfirm.ShopType.HCShop, model.shopType);
+        Assert.Equal(("ジェム100", "¥120"), (model.itemName, model.price));
+        Assert.Equal((type, picture), (model.hcShopItem.type, model.hcShopItem.assetString));
+        Assert.Equal("一行目" + Environment.NewLine + "二行目", model.hcShopItem.itemInfo);
+    }
+
+    private sealed class PresentValues : CHFSM.Parameter, HCShopPresentOrderConsentStateParameter
+    {
+        public Product product => null;
+        public MasterGemPackageRow masterGemPackageRow => null;
+        public Order order => null;
     }
 }

@@ -350,10 +350,10 @@ public partial class NemorDebugState
         var text = new StringBuilder("\n\n\n\n");
         void Line(string label, object value) =>
             text.Append('[').Append(label).Append(']').Append(Value(value)).Append('\n');
-        // The reporter ships inside the engine and has no version of its own, so the engine's version is its version.
+        // The reporter is built with the game and has no release of its own: the engine's version stands for it.
         Line("SDK Version", Application.engineVersion);
         Line("Install ID", reporter.GetInstallId().ToString());
-        Line("Configured", settings is not null);
+        Line("Configured", reporter.isConfigured);
         Line("Initialized", CrashvaneManager.Started);
         Line("Secret", Mask(settings.androidAppSecret));
         Line("Crashvane Enabled", reporter.isStarted);

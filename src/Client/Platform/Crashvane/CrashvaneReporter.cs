@@ -23,6 +23,9 @@ public sealed class CrashvaneReporter : Behaviour
 
     public bool isStarted { get; private set; }
 
+    /// <summary>Whether its settings name the app's secret with the crash-report service.</summary>
+    public bool isConfigured => !string.IsNullOrEmpty(settings.androidAppSecret);
+
     public bool IsCrashReportingEnabled => crashReportingEnabled && settings.crashReporting;
 
     /// <summary>Whether the exceptions the game logs are written as reports.</summary>

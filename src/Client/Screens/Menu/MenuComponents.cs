@@ -9,7 +9,6 @@ public static class MenuComponents
     {
         ComponentRegistry.Register(typeof(ModalMenuUIView));
         ComponentRegistry.Register(typeof(ModalConfigUIView));
-        ComponentRegistry.Register(typeof(ConfigSwitch));
         ComponentRegistry.Register(typeof(ModalProfileUIView));
         ComponentRegistry.Register(typeof(ModalProfileVek));
         ComponentRegistry.Register(typeof(ProfileSelfOnly));

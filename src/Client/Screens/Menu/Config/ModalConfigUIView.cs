@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
+using ZUIScripts;
 using SideType = Nemor.ViewModel.ModalConfig.SideType;
 using SwichType = Nemor.ViewModel.ModalConfig.SwichType;
 
@@ -16,23 +17,23 @@ public partial class ModalConfigUIView : MenuModalUIView<ModalConfig>
 
     public static ModalConfigUIView original { get; set; }
 
-    public ConfigSwitch tabChanger;
+    public TabChanger tabChanger;
     public XIUIFrame mainContainer;
     public Slider sliderVolume;
     public Slider sliderVolumeReverse;
-    public ConfigSwitch radioBgm;
-    public ConfigSwitch radioSe;
-    public ConfigSwitch radioVoice;
-    public ConfigSwitch radioVoiceKesh;
-    public ConfigSwitch radioPushNews;
-    public ConfigSwitch radioPushEvent;
+    public RadioButtonController radioBgm;
+    public RadioButtonController radioSe;
+    public RadioButtonController radioVoice;
+    public RadioButtonController radioVoiceKesh;
+    public RadioButtonController radioPushNews;
+    public RadioButtonController radioPushEvent;
     public ScrollArea scrollBattle;
-    public ConfigSwitch radioContinueAuto;
-    public ConfigSwitch radioContinueLockOn;
-    public ConfigSwitch radioContinueVekLauncher;
-    public ConfigSwitch radioButtonSide;
-    public ConfigSwitch radioEffectVek;
-    public ConfigSwitch radioEffectBoss;
+    public RadioButtonController radioContinueAuto;
+    public RadioButtonController radioContinueLockOn;
+    public RadioButtonController radioContinueVekLauncher;
+    public RadioButtonController radioButtonSide;
+    public RadioButtonController radioEffectVek;
+    public RadioButtonController radioEffectBoss;
     public Slider sliderCameraSensitivityOnNormal;
     public Slider sliderCameraSensitivityOnNormalReverse;
     public Slider sliderCameraLookAt;
@@ -41,7 +42,7 @@ public partial class ModalConfigUIView : MenuModalUIView<ModalConfig>
     public Slider sliderCameraRotateSpeedReverse;
     public Slider sliderCameraSensitivityOnTargetLock;
     public Slider sliderCameraSensitivityOnTargetLockReverse;
-    public ConfigSwitch cameraDistanceFixing;
+    public RadioButtonController cameraDistanceFixing;
     public int numSliderSeWait;
     public bool isSliderSeEnabled = true;
 
@@ -50,6 +51,18 @@ public partial class ModalConfigUIView : MenuModalUIView<ModalConfig>
 
     public static Handler<ModalConfigUIView> AddView(string canvasName, UIViewPriority priority) =>
         original ? AddView(canvasName, original, priority) : null;
+
+    // Templates cannot list references: the tab selector's and each radio group's buttons are their children, in
+    // index order.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (tabChanger && tabChanger.tabList.Count == 0)
+            tabChanger.tabList.AddRange(tabChanger.sceneObject.GetComponentsInChildren<ButtonExtends>(true));
+        foreach (var radio in Radios())
+            if (radio && radio.btnList.Count == 0)
+                radio.btnList.AddRange(radio.sceneObject.GetComponentsInChildren<ButtonExtends>(true));
+    }
 
     public override void Initialize()
     {
@@ -205,9 +218,27 @@ public partial class ModalConfigUIView : MenuModalUIView<ModalConfig>
         );
     }
 
-    private static SwichType Read(ConfigSwitch radio, SwichType current) => radio ? (SwichType)radio.Selected : current;
+    private RadioButtonController[] Radios() =>
+        [
+            radioBgm,
+            radioSe,
+            radioVoice,
+            radioVoiceKesh,
+            radioPushNews,
+            radioPushEvent,
+            radioContinueAuto,
+            radioContinueLockOn,
+            radioContinueVekLauncher,
+            radioButtonSide,
+            radioEffectVek,
+            radioEffectBoss,
+            cameraDistanceFixing,
+        ];
 
-    private static void Select(ConfigSwitch radio, int index)
+    private static SwichType Read(RadioButtonController radio, SwichType current) =>
+        radio ? (SwichType)radio.Selected : current;
+
+    private static void Select(RadioButtonController radio, int index)
     {
         if (radio)
             radio.Selected = index;

@@ -57,14 +57,14 @@ public class ModalQuestDetailBoss : Behaviour
         // Before Init there is no boss to place: the render is cleared, as taking the model away does.
         if (!isSet || viewModel is null)
         {
-            charaRender.Load("", false);
+            charaRender.ModelName = "";
             return;
         }
-        charaRender.m_ModelRootPosition = viewModel.position;
-        charaRender.m_ModelRootRotate = viewModel.rotate;
-        charaRender.m_ModelRootScale = viewModel.scale;
+        charaRender.ModelRootPosition = viewModel.position;
+        charaRender.ModelRootRotate = viewModel.rotate;
+        charaRender.ModelRootScale = viewModel.scale;
         // A boss starts without a model name; with none, the render is cleared as taking the model away does.
-        charaRender.Load(viewModel.modelName ?? "", false);
+        charaRender.ModelName = viewModel.modelName ?? "";
     }
 
     private static void Set(XIUIText text, string value)

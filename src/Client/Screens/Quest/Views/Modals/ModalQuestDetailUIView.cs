@@ -22,10 +22,7 @@ public class ModalQuestDetailEnemy : Behaviour
     public XIUIText textName;
     public XIUIText textLv;
 
-    // The class mark is the kit's drawn class icon picked by number, the same shapes that this modal's weak-point row
-    // draws for a class, so one class looks alike in both; its empty first slot is the no-class mark that most of
-    // this game's enemies carry.
-    public XIUIFrame iconClass;
+    public ZUIImageChanger iconClass;
     public XIUIFrame caution;
     public string labelPartition = " / ";
     public string textNoData = "-";
@@ -51,7 +48,8 @@ public class ModalQuestDetailEnemy : Behaviour
         // The label's own format writes the "Lv." before the number.
         if (textLv)
             textLv.Num = enemy.level;
-        FrameShow.Show(iconClass, (int)enemy.classType);
+        if (iconClass)
+            iconClass.Num = (int)enemy.classType;
         if (textRace)
             textRace.Text = enemy.raceList.Count == 0 ? textNoData : string.Join(labelPartition, enemy.raceList);
         foreach (var point in enemy.resistanceList)
