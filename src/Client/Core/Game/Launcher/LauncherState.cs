@@ -98,7 +98,7 @@ public abstract class LauncherState<LauncherStateParameterType> : CHFSM.State<La
     public void OnToQuest()
     {
         var transition = parameter?.launcherTransition?.questStateTransition;
-        transition?.Transite(new QuestStateParameter(OutGameParameter()));
+        transition?.Transite(new QuestStateParameter(OutGameParameter(), lastPlayedQuestParameter: null));
     }
 
     public void OnToTraining()

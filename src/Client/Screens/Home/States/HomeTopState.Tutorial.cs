@@ -69,7 +69,7 @@ public partial class HomeTopState
                         RemoveTutorialLoading();
                         FadeOutHomeUIView(() =>
                             parameter.launcherTransition.questStateTransition.Transite(
-                                new QuestStateParameter(parameter)
+                                new QuestStateParameter(parameter, lastPlayedQuestParameter: null)
                             )
                         );
                         break;

@@ -17,7 +17,12 @@ public abstract partial class FooterMenuTopState<P>
 
     public void OnToQuest() =>
         FooterTo(parameter.launcherTransition.questStateTransition, edge =>
-            edge.Transite(new QuestStateParameter(NextScreenParameter()) { restoreQuestParameter = null })
+            edge.Transite(
+                new QuestStateParameter(NextScreenParameter(), lastPlayedQuestParameter: null)
+                {
+                    restoreQuestParameter = null,
+                }
+            )
         );
 
     public void OnToParty() =>

@@ -67,7 +67,9 @@ public static class ScreenBars
         parameter?.launcherTransition?.homeStateTransition?.Transite(new HomeStateParameter(OutGame(parameter)));
 
     public static void ToQuest(LauncherStateParameter parameter) =>
-        parameter?.launcherTransition?.questStateTransition?.Transite(new QuestStateParameter(OutGame(parameter)));
+        parameter?.launcherTransition?.questStateTransition?.Transite(
+            new QuestStateParameter(OutGame(parameter), lastPlayedQuestParameter: null)
+        );
 
     public static void ToTraining(LauncherStateParameter parameter) =>
         parameter?.launcherTransition?.trainingStateTransition?.Transite(
