@@ -19,14 +19,16 @@ public sealed class ParryPanelTests : IDisposable
         var clock = Kernel.I.Time;
         scene.Host.RunFrame(Step);
         new SceneObject("Hit").AddComponent<DamageSource>().ParryHitStop();
+        // Counted up to the first frame that moves game time: a second slow queued behind it runs at a rate above 0.
         var frames = 0;
         for (var frame = 0; frame < 90; frame++)
         {
             scene.Host.RunFrame(Step);
             clock.UpdateHitSlow();
             clock.UpdateDeltaTime(Step);
-            if (clock.GameDeltaTime < Step / 2f)
-                frames++;
+            if (clock.GameDeltaTime > 0f)
+                break;
+            frames++;
         }
         clock.EndHitSlow();
         return frames;
