@@ -715,6 +715,52 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         });
     }
 
+    // A draw of n results takes layout n: result i stands at "card_(i+1)" of "num_n", with its tilt; the locators
+    // go once read.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(11)]
+    public void A_draw_of_n_results_places_its_cards_on_the_locators_of_layout_n(int count)
+    {
+        var manager = CardManager();
+        var locators = new SceneObject("Locators");
+        manager.m_locatorObject = locators;
+        Vector3 Slot(int n, int j) => new(n * 100f + j, -j, 0f);
+        var root = new SceneObject("CardLocator");
+        root.transform.SetParent(locators.transform, false);
+        foreach (var n in new[] { 1, 11 })
+        {
+            var layout = new SceneObject("num_" + n);
+            layout.transform.SetParent(root.transform, false);
+            for (var j = 1; j <= n; j++)
+            {
+                var slot = new SceneObject("card_" + j);
+                slot.transform.SetParent(layout.transform, false);
+                slot.transform.localPosition = Slot(n, j);
+                slot.transform.localEulerAngles = new Vector3(0f, 0f, j);
+            }
+        }
+
+        manager.Initialize(
+            Nemor.ViewModel.LotteryMovieVek.CutInType.Normal,
+            Nemor.ViewModel.LotteryMovieVek.SparkEffectType.Normal,
+            [.. Enumerable.Range(0, count).Select(i => RewardVek(3, "w" + i))],
+            [.. Enumerable.Range(0, count).Select(_ => CardLoader())],
+            null,
+            null,
+            null
+        );
+
+        var holders = manager.m_resultItemParentObject.transform;
+        Assert.Equal(count, holders.childCount);
+        for (var i = 0; i < count; i++)
+        {
+            Assert.Equal(Slot(count, i + 1), holders.GetChild(i).localPosition);
+            Assert.Equal(i + 1f, holders.GetChild(i).localEulerAngles.z, 3);
+        }
+        Assert.Null(manager.m_locatorObject);
+    }
+
     // A weapon of rarity 5 recalls its card's picture while its card is edge-on; one of rarity 4 does not.
     [Fact]
     public void A_result_neither_weapon_nor_character_gets_no_holder_and_the_next_keeps_its_place()

@@ -69,6 +69,7 @@ public sealed class TextEditorTests : UIScene
         Assert.Equal(valid, editor.ok.IsEnabled);
         Assert.Equal(!valid, editor.caution.activeSelf);
         Assert.True(editor.touch.blocksRaycasts);
+        Assert.Equal(valid ? [] : [TextEditUIView<Nemor.ViewModel.ModalPlayerName>.ErrorSe], editor.sounds);
     }
 
     [Fact]
@@ -106,8 +107,16 @@ public sealed class TextEditorTests : UIScene
         Action<string> endEdit,
         Action<bool> setResult,
         SceneObject cover,
-        Action startEdit
+        Action startEdit,
+        List<string> sounds
     );
+
+    private sealed class RecordingNameView : ModalPlayerNameUIView
+    {
+        public readonly List<string> sounds = [];
+
+        public override void PlaySe(string key) => sounds.Add(key);
+    }
 
     private static Parts Editor(bool isName, string current, Action<InputField> fieldFilter = null)
     {
@@ -121,8 +130,11 @@ public sealed class TextEditorTests : UIScene
         caution.transform.SetParent(root.transform, false);
         var touch = root.AddComponent<CanvasGroup>();
         if (isName)
-            return Wire(root.AddComponent<ModalPlayerNameUIView>(), field, ok, caution, touch, current);
-        return Wire(root.AddComponent<ModalCommentUIView>(), field, ok, caution, touch, current);
+        {
+            var name = root.AddComponent<RecordingNameView>();
+            return Wire(name, field, ok, caution, touch, current, name.sounds);
+        }
+        return Wire(root.AddComponent<ModalCommentUIView>(), field, ok, caution, touch, current, []);
     }
 
     private static Parts Wire<T>(
@@ -131,7 +143,8 @@ public sealed class TextEditorTests : UIScene
         ZUIScripts.ButtonExtends ok,
         SceneObject caution,
         CanvasGroup touch,
-        string current
+        string current,
+        List<string> sounds
     )
         where T : Nemor.ViewModel.ViewModel, Nemor.ViewModel.ITextEdit, new()
     {
@@ -152,7 +165,8 @@ public sealed class TextEditorTests : UIScene
             view.OnEndEdit,
             view.SetResult,
             view.blackCover,
-            view.OnStartEdit
+            view.OnStartEdit,
+            sounds
         );
     }
 }

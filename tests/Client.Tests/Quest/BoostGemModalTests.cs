@@ -45,4 +45,69 @@ public sealed class BoostGemModalTests : UIScene
             GameData.instance = null;
         }
     }
+
+    private sealed class RecordingGemModal : ModalBoostGemUIView
+    {
+        public readonly List<string> sounds = [];
+
+        public override void PlaySe(string key) => sounds.Add(key);
+    }
+
+    private static RecordingGemModal HeldModal()
+    {
+        var view = new SceneObject("Gem", typeof(RectTransform)).AddComponent<RecordingGemModal>();
+        ZUIScripts.ButtonExtends Button(string name) =>
+            new SceneObject(name, typeof(RectTransform)).AddComponent<ZUIScripts.ButtonExtends>();
+        view.btnMinus = Button("Minus");
+        view.btnPlus = Button("Plus");
+        view.triggerMinus = view.btnMinus.sceneObject.AddComponent<PressTrigger>();
+        view.triggerPlus = view.btnPlus.sceneObject.AddComponent<PressTrigger>();
+        view.triggerMinus.onPress.AddListener(view.OnPressMinus);
+        view.triggerMinus.onRelease.AddListener(view.OnReleaseMinus);
+        view.triggerPlus.onPress.AddListener(view.OnPressPlus);
+        view.triggerPlus.onRelease.AddListener(view.OnReleasePlus);
+        view.timeLongTapWait = 0.2f;
+        view.timeSpanLoop = 0.1f;
+        view.countTimesLoop = 1;
+        view.countBlankSeMax = 1;
+        view.viewModel = new ModalBoostGem { boostExpList = [Step(0), Step(10), Step(20), Step(30)] };
+        view.Initialize();
+        return view;
+    }
+
+    private static readonly PointerEvent Press = new(null) { button = PointerButton.Left };
+
+    // Held from x1, plus waits, steps once per span to x4 and stops there: no step and no sound past the bound, and
+    // at either bound the button and its press trigger are both off, so a press on them starts no repeat.
+    [Fact]
+    public void AHeldPlusStepsToTheTopAndTheBoundsTurnTheirButtonAndTriggerOff()
+    {
+        var view = HeldModal();
+        Assert.Equal((false, false, true, true), Enabled(view));
+
+        view.triggerPlus.OnPointerDown(Press);
+        Frames(3);
+        Assert.Equal(0, view.viewModel.indexBoostExp);
+        Frames(60);
+
+        Assert.Equal(3, view.viewModel.indexBoostExp);
+        Assert.Equal(3, view.sounds.Count);
+        Assert.Equal((true, true, false, false), Enabled(view));
+
+        view.triggerPlus.OnPointerUp(Press);
+        view.triggerPlus.OnPointerDown(Press);
+        Frames(60);
+        Assert.Equal((3, 3), (view.viewModel.indexBoostExp, view.sounds.Count));
+
+        for (var i = 0; i < 3; i++)
+            view.OnClickMinus();
+        view.triggerMinus.OnPointerDown(Press);
+        Frames(60);
+        Assert.Equal((0, 6), (view.viewModel.indexBoostExp, view.sounds.Count));
+        Assert.Equal((false, false, true, true), Enabled(view));
+        Assert.All(view.sounds, key => Assert.Equal(ModalBoostGemUIView.SePlusMinus, key));
+    }
+
+    private static (bool, bool, bool, bool) Enabled(ModalBoostGemUIView view) =>
+        (view.btnMinus.IsEnabled, view.triggerMinus.isEnabled, view.btnPlus.IsEnabled, view.triggerPlus.isEnabled);
 }

@@ -161,6 +161,13 @@ public sealed class HomeScenario : Scenario
         await context.Until(() => Top(kernel).modalCommentUIView?.view is { } v && Touchable(v), "the comment editor");
         var comment = Top(kernel).modalCommentUIView.view;
         comment.inputField.text = "灯りを\nともしに行こう";
+        comment.inputField.ActivateInputField();
+        await context.Until(() => comment.blackCover.activeSelf, "the comment being typed");
+        comment.inputField.DeactivateInputField();
+        await context.Until(
+            () => !comment.blackCover.activeSelf && Touchable(comment),
+            "the comment checked once typed"
+        );
         await context.Click(Center(comment, "Panel/Ok"));
         await context.Until(
             () => ProfileView(kernel)?.textComment.text == "灯りをともしに行こう",

@@ -28,20 +28,13 @@ public class ParryDebugger : Behaviour
         ("CameraShakeZ", "debug.parry.camerashake.z", false),
     ];
 
-    // The rows in the panel's order: the slows and the shake's level, its three axes, then its length.
+    // The set-up only shows the starting values; nothing reaches the container until a row is moved.
     protected override void Start()
     {
-        for (var i = 0; i < Sliders.Length - 1; i++)
-            ShowSlider(i);
+        foreach (var (row, _, start) in Sliders)
+            Show(transform, row, row + ": {0}", start);
         foreach (var (row, _, start) in Toggles)
-            ToggleAt(transform, row).SetIsOnWithoutNotify(start);
-        ShowSlider(Sliders.Length - 1);
-    }
-
-    private void ShowSlider(int index)
-    {
-        var (row, _, start) = Sliders[index];
-        Show(transform, row, row + ": {0}", start);
+            ToggleAt(transform, row)?.SetIsOnWithoutNotify(start);
     }
 
     private void Store(int index, float v)

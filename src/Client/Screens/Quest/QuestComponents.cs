@@ -37,7 +37,6 @@ public static class QuestComponents
                 typeof(QuestPartyBoost),
                 typeof(QuestPartyVirtualCarouselRect),
                 typeof(ModalBoostGemUIView),
-                typeof(HoldRelay),
                 typeof(ModalBoostConfirmUIView),
                 typeof(ModalBoostConfirmItem),
                 typeof(ModalQuestConditionUIView),

@@ -88,14 +88,8 @@ public abstract class TextEditUIView<T> : MenuModalUIView<T>
         viewModel.actEdit();
     }
 
-    // OK takes the field's text as well: a text that came into the field without an ended edit would otherwise stay
-    // unsent while the field shows it.
-    public void OnClickOk()
-    {
-        if (inputField)
-            viewModel.text = inputField.text;
-        Tap(viewModel.actOk);
-    }
+    // The model already holds the field's text: a press anywhere ends the edit, and so copies it, before OK is tapped.
+    public void OnClickOk() => Tap(viewModel.actOk);
 
     public void OnClickReturn() => Tap(viewModel.actReturn);
 

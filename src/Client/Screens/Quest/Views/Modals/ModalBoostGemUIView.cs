@@ -21,8 +21,8 @@ public partial class ModalBoostGemUIView : MenuModalUIView<ModalBoostGem>
     public Color colTextUseOver;
     public ZUIScripts.ButtonExtends btnMinus;
     public ZUIScripts.ButtonExtends btnPlus;
-    public SceneObject triggerMinus;
-    public SceneObject triggerPlus;
+    public PressTrigger triggerMinus;
+    public PressTrigger triggerPlus;
     public float timeLongTapWait;
     public float timeSpanLoop;
     public int countTimesLoop;
@@ -104,11 +104,11 @@ public partial class ModalBoostGemUIView : MenuModalUIView<ModalBoostGem>
         if (btnMinus)
             btnMinus.IsEnabled = index != indexMin;
         if (triggerMinus)
-            triggerMinus.SetActive(index != indexMin);
+            triggerMinus.isEnabled = index != indexMin;
         if (btnPlus)
             btnPlus.IsEnabled = index != indedxMax;
         if (triggerPlus)
-            triggerPlus.SetActive(index != indedxMax);
+            triggerPlus.isEnabled = index != indedxMax;
     }
 
     public int GetNeed(int index)
