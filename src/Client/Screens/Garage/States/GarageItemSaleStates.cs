@@ -148,9 +148,11 @@ public partial class GarageItemSaleTopItemDetailState
 {
     public override void Initialize()
     {
-        // The detail's own fill binds its Return; the item is filled again without the use button.
+        // The detail's own fill binds its Return; the item is filled again without the use button (when the detail
+        // could be made at all: the base shows nothing then, and neither is there anything to fill).
         base.Initialize();
-        modalItemDetailUIView.view.viewModel.Initialize(parameter.itemId, false);
+        if (modalItemDetailUIView?.view is { } view)
+            view.viewModel.Initialize(parameter.itemId, false);
     }
 
     public override void OnBack() =>
@@ -238,9 +240,11 @@ public partial class GarageItemSaleConfirmItemDetailState
 {
     public override void Initialize()
     {
-        // The detail's own fill binds its Return; the item is filled again without the use button.
+        // The detail's own fill binds its Return; the item is filled again without the use button (when the detail
+        // could be made at all: the base shows nothing then, and neither is there anything to fill).
         base.Initialize();
-        modalItemDetailUIView.view.viewModel.Initialize(parameter.itemId, false);
+        if (modalItemDetailUIView?.view is { } view)
+            view.viewModel.Initialize(parameter.itemId, false);
     }
 
     public override void OnBack() =>
