@@ -54,6 +54,29 @@ public sealed class SlowCase : TestCase
     }
 }
 
+public sealed class StepLoggingCase : TestCase
+{
+    [SceneUnitTest.Tests]
+    public IEnumerator LogsWhileWaiting()
+    {
+        yield return null;
+        Log.Error("broken while waiting");
+        yield return new WaitSeconds(1f);
+    }
+}
+
+public sealed class WorkerLoggingCase : TestCase
+{
+    [SceneUnitTest.Tests]
+    public IEnumerator LogsOnAWorkerThread()
+    {
+        var worker = new System.Threading.Thread(() => Log.Error("from a worker"));
+        worker.Start();
+        worker.Join();
+        yield return null;
+    }
+}
+
 public sealed class TimedCase : TestCase
 {
     [SceneUnitTest.Tests]
@@ -200,6 +223,39 @@ public sealed class UnitTestRunnerTests : IDisposable
         var (runner, _) = Run("", true, typeof(LoggingCase));
         XAssert.Null(runner.RunningTest);
         XAssert.DoesNotContain(logged, text => text.StartsWith("[UnitTest]Test", StringComparison.Ordinal));
+    }
+
+    // The suite waits on the stopped case and would go on to its next child; the stop has to reach it as well.
+    [Fact]
+    public void Immediate_stop_runs_no_later_case_and_takes_the_watchers_of_a_step_routine_test_down()
+    {
+        var root = new SceneObject("Runner");
+        root.SetActive(false);
+        var runner = root.AddComponent<TestRunner>();
+        var suite = Node<TestSuite>("Suite", root.transform);
+        Node<StepLoggingCase>("First", suite.transform).Order = 0;
+        var later = Node<PassingAndFailingCase>("Later", suite.transform);
+        later.Order = 1;
+        runner.RunSuite = suite;
+        runner.IsImmediateStop = true;
+        root.SetActive(true);
+        for (var frame = 0; frame < 300; frame++)
+            host.RunFrame();
+
+        XAssert.True(runner.IsTestFinished);
+        XAssert.Empty(later.Logs);
+        XAssert.Empty(root.GetComponentsInChildren<TestCoroutine.TestCoroutineUpdater>(includeInactive: true));
+        XAssert.DoesNotContain(logged, text => text.StartsWith("[UnitTest]Test", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_error_logged_on_another_thread_is_not_taken_as_the_test_s_own()
+    {
+        var (_, suite) = Run("", false, typeof(WorkerLoggingCase));
+        var record = Outcome(suite, "LogsOnAWorkerThread");
+        XAssert.True(record.isSuccess);
+        XAssert.Empty(record.Errors);
+        XAssert.Contains("from a worker", logged);
     }
 
     [Fact]

@@ -99,6 +99,7 @@ public static class Assert
     public static void Fail(string in_failmsg) =>
         throw new AssertException(AssertErrorTypeEnum.Failed, "[UnitTest] Assertion failed! " + in_failmsg);
 
+    // The values are written in their own default text form, as the device's culture writes them.
     private static AssertException Fails(object left, object right, string msg, string sign) =>
-        new(AssertErrorTypeEnum.Failed, string.Format(CultureInfo.InvariantCulture, Failed, left, right, msg, sign));
+        new(AssertErrorTypeEnum.Failed, string.Format(CultureInfo.CurrentCulture, Failed, left, right, msg, sign));
 }

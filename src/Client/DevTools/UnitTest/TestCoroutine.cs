@@ -92,7 +92,7 @@ public sealed class TestCoroutine
         yield return new WaitSeconds(pTime);
         if (Decide(State.Fail))
         {
-            Log.Error("test is timeout! time:" + pTime.ToString(CultureInfo.InvariantCulture));
+            Log.Error("test is timeout! time:" + pTime.ToString(CultureInfo.CurrentCulture));
         }
     }
 

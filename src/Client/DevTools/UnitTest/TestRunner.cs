@@ -21,6 +21,9 @@ public sealed partial class TestRunner : StaticSceneScript<TestRunner>
     public List<string> skipTests = [];
     public Vector2 pos;
 
+    // The thread the run belongs to: the main one, on which the runner starts.
+    private int runThread;
+
     public TestCase RunningTest
     {
         get => runnningTest;
@@ -46,6 +49,7 @@ public sealed partial class TestRunner : StaticSceneScript<TestRunner>
     {
         onStartCallBack?.Invoke();
         SetupSkipTest();
+        runThread = Environment.CurrentManagedThreadId;
         Log.messageLogged += OnLogged;
         if (RunSuite == null)
         {
@@ -108,7 +112,15 @@ public sealed partial class TestRunner : StaticSceneScript<TestRunner>
             .FirstOrDefault(type => type != null && typeof(TestCase).IsAssignableFrom(type));
     }
 
-    private void OnLogged(LogMessage message) => HandleLog(message.text, "", message.level);
+    // The engine raises its one log event on the thread that logs. The run listens to the main thread's entries only:
+    // one logged on another thread is not taken into the records the main thread is filling.
+    private void OnLogged(LogMessage message)
+    {
+        if (Environment.CurrentManagedThreadId == runThread)
+        {
+            HandleLog(message.text, "", message.level);
+        }
+    }
 
     public void HandleLog(string pLogString, string pStackTrace, LogLevel pType)
     {
@@ -140,8 +152,28 @@ public sealed partial class TestRunner : StaticSceneScript<TestRunner>
         var test = runnningTest;
         StopAllRoutines();
         test.StopAllRoutines();
+        StopRun();
         RunningTest = null;
         IsTestFinished = true;
+    }
+
+    // A suite waiting on the stopped case would go on to its next child, and the watchers of a step-routine test run
+    // on a helper object of their own: for the run to end here, every node of the run stops and the helpers go.
+    private void StopRun()
+    {
+        if (RunSuite == null)
+        {
+            return;
+        }
+        foreach (var node in RunSuite.GetComponentsInChildren<TestBase>(includeInactive: true))
+        {
+            node.StopAllRoutines();
+        }
+        foreach (var watcher in RunSuite.GetComponentsInChildren<TestCoroutine.TestCoroutineUpdater>(true))
+        {
+            watcher.StopAllRoutines();
+            EngineObject.Destroy(watcher.sceneObject);
+        }
     }
 
     /// <summary>Writes the failed tests' errors and every test's outcome to two files in the working folder.</summary>
@@ -182,6 +214,6 @@ public sealed partial class TestRunner : StaticSceneScript<TestRunner>
         );
     }
 
-    // The engine's log raises one event, on whichever thread logs; there is no separate threaded event to leave.
+    // The engine has one log event for every thread: leaving it leaves the main thread's and the other threads' alike.
     protected override void OnDestroy() => Log.messageLogged -= OnLogged;
 }
