@@ -88,6 +88,133 @@ public sealed class DebugViewerControlsTests : Client.Tests.UI.UIScene
         Assert.DoesNotContain(names, name => children[name].activeSelf);
     }
 
+    [Fact]
+    public void The_party_copy_shows_only_the_chosen_party_and_passes_over_what_the_answer_does_not_list()
+    {
+        var root = new SceneObject("HomeDebugQuestUIView", typeof(RectTransform));
+        var view = root.AddComponent<HomeDebugQuestUIView>();
+        view.Character0 = Block(root, "Character0");
+        view.Character1 = Block(root, "Character1");
+        view.Character2 = Block(root, "Character2");
+        view.Character3 = Block(root, "Character3");
+        foreach (var block in new[] { view.Character0, view.Character1, view.Character2, view.Character3 })
+            block.SetCharacterOptions(["101:Aina", "102:Beru", "103:Cato"]);
+        view.PartyDropdown = Choice(root, "Party");
+        view.PartyDropdown.AddOptions(["Party 1", "Party 2"]);
+        view.PartyDropdown.value = 1;
+        // A block filled before the copy that party 2 does not name falls back to "None".
+        view.Character3.SetCharacter(103);
+        var data = new PartyDataStruct
+        {
+            party_slots =
+            [
+                new PartySlotStruct
+                {
+                    party_id = 1,
+                    slot_id = 1,
+                    character_id = 11,
+                },
+                new PartySlotStruct
+                {
+                    party_id = 2,
+                    slot_id = 1,
+                    character_id = 0,
+                },
+                new PartySlotStruct
+                {
+                    party_id = 2,
+                    slot_id = 2,
+                    character_id = 12,
+                },
+                new PartySlotStruct
+                {
+                    party_id = 2,
+                    slot_id = 3,
+                    character_id = 99,
+                },
+                new PartySlotStruct
+                {
+                    party_id = 2,
+                    slot_id = 5,
+                    character_id = 11,
+                },
+            ],
+            characters =
+            [
+                new CharacterStruct { id = 11, master_character_id = 101 },
+                new CharacterStruct { id = 12, master_character_id = 102 },
+            ],
+            vek_slots =
+            [
+                new VEKSlotStruct
+                {
+                    character_id = 12,
+                    slot_id = 3,
+                    vek_id = 21,
+                },
+                new VEKSlotStruct
+                {
+                    character_id = 12,
+                    slot_id = 1,
+                    vek_id = 0,
+                },
+                new VEKSlotStruct
+                {
+                    character_id = 12,
+                    slot_id = 2,
+                    vek_id = 77,
+                },
+                new VEKSlotStruct
+                {
+                    character_id = 12,
+                    slot_id = 4,
+                    vek_id = 21,
+                },
+            ],
+            veks = [new VEKStruct { id = 21, master_vek_id = 3001 }],
+            gear_slots =
+            [
+                new GearSlotStruct
+                {
+                    character_id = 12,
+                    slot_id = 1,
+                    gear_id = 31,
+                },
+                new GearSlotStruct
+                {
+                    character_id = 12,
+                    slot_id = 2,
+                    gear_id = 78,
+                },
+            ],
+            gears = [new GearStruct { id = 31, master_gear_id = 4001 }],
+        };
+        var errors = new List<string>();
+        void Note(LogMessage message)
+        {
+            if (message.level == LogLevel.Error)
+                errors.Add(message.text);
+        }
+        Log.messageLogged += Note;
+        try
+        {
+            Nemor.HomeDebugQuestState.ShowParty(view, data);
+        }
+        finally
+        {
+            Log.messageLogged -= Note;
+        }
+
+        Assert.Equal(0u, view.Character0.CharacterId);
+        Assert.Equal(102u, view.Character1.CharacterId);
+        Assert.Equal([0u, 0u, 3001u], [.. Enumerable.Range(0, 3).Select(view.Character1.GetVekId)]);
+        Assert.Equal([4001u, 0u, 0u], [.. Enumerable.Range(0, 3).Select(view.Character1.GetGearId)]);
+        Assert.Equal(0u, view.Character2.CharacterId);
+        Assert.Equal(0u, view.Character3.CharacterId);
+        // Slot 0 entries and numbers outside the blocks and slots are passed over without a word.
+        Assert.Equal(["VEK not found: 77", "Gear not found: 78", "Character not found: 99"], errors);
+    }
+
     // A drop-down as the kit builds it: its caption label shows the chosen option.
     private static Dropdown Choice(SceneObject parent, string name)
     {

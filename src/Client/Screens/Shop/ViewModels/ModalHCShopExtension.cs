@@ -193,9 +193,9 @@ public static class ModalHCShopExtension
             amount = amount,
         };
 
-    // The store's date texts come in the payment library's one fixed form, not in the player's: read in the invariant
-    // culture they mean the same day on every device, where the device's own culture would read a day-first or
-    // month-first setting into the same text and order or date the deals wrongly.
+    // The store's date texts come in the payment library's one fixed year-first form, not in the player's: read in
+    // the invariant culture they mean the same day on every device, where the device's own culture would read them
+    // by its own calendar (a Buddhist or lunar year) and order or date the deals wrongly.
     private static bool TryParseTime(string text, out DateTime time) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
 
