@@ -23,7 +23,7 @@ public partial class HomeMenuUIView
     public void SetBanner() => SetVirtualScrollView();
 
     // Called through the cell, which knows its index; the cell's own button is the one bound in the asset.
-    public void OnClickBanner(HomeMenuBanner item)
+    internal void OnClickBanner(HomeMenuBanner item)
     {
         if (viewModel.actBanner is null)
             return;
