@@ -168,6 +168,17 @@ public sealed class PartyStateViewTests : UIScene, IDisposable
         Assert.Equal(CharacterDetail.TabType.Vek, view.viewModel.tabType);
     }
 
+    // A character detail opens its weapon and gear details with the item they show; there is no copy to open one from.
+    [Theory]
+    [InlineData(typeof(PartyTopCharacterDetailVEKDetailStateParameter))]
+    [InlineData(typeof(PartyTopCharacterDetailGearDetailStateParameter))]
+    [InlineData(typeof(PartyEditCharacterDetailVEKDetailStateParameter))]
+    [InlineData(typeof(PartyEditCharacterDetailGearDetailStateParameter))]
+    [InlineData(typeof(QuestPartyEditCharacterDetailVEKDetailStateParameter))]
+    [InlineData(typeof(QuestPartyEditCharacterDetailGearDetailStateParameter))]
+    public void A_details_item_detail_is_made_only_from_the_item_it_shows(System.Type parameter) =>
+        Assert.Equal([3], parameter.GetConstructors().Select(c => c.GetParameters().Length));
+
     // The sortie editor's book hands its dress change the character it shows as well; the change keeps only the
     // priority and the master character, and takes the character from the detail.
     [Fact]
