@@ -148,6 +148,8 @@ public partial class TestBattleWarmupState
             TestBattlePartyStateTransition.Transite(new TestBattlePartyStateParameter(machine));
             return;
         }
+        // More done than chosen (a finish recorded with nothing left to play) is done all the same: there is no
+        // next quest whose options could be shown.
         if (run.FinishedQuestList.Count >= run.SelectedQuestList.Count)
         {
             TestBattleResultStateTransition.Transite(new TestBattleResultStateParameter(machine));

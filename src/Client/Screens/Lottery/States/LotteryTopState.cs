@@ -247,6 +247,7 @@ public partial class LotteryTopMainState
         System.Action<System.Exception> onError
     )
     {
+        // A lottery whose row names no main picture has none to preload: no name, no picture to ask for.
         if (string.IsNullOrEmpty(lottery.mainAssetString))
             return;
         UIAssetPool.I.PreloadImage(
