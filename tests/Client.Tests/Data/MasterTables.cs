@@ -50,7 +50,19 @@ static class MasterTables
     public static void Unload<T>()
         where T : class => MasterAssetLoader.buildinMasterAssetLoaderCacheCollection[typeof(T)] = new Loaded<T>(null);
 
-    public static void Clear() => MasterAssetLoader.buildinMasterAssetLoaderCacheCollection.Clear();
+    /// <summary>
+    /// Empties the loader cache and the battle's id caches over the tables: a test that built a battle stage leaves
+    /// those caches prepared, and they would hand a later test the rows of the tables it was built on.
+    /// </summary>
+    public static void Clear()
+    {
+        MasterAssetLoader.buildinMasterAssetLoaderCacheCollection.Clear();
+        VEKExtension.ClearCache();
+        MasterGearExtension.ClearCache();
+        PersonalSkillExtension.ClearCache();
+        SkillOptionExtension.ClearCache();
+        MasterStageEnemyExtension.ClearCache();
+    }
 
     /// <summary>Puts a table that is already open, such as a shipped one, in the cache.</summary>
     public static void PutOpen<T>(T table)
