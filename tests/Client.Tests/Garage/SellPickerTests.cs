@@ -9,18 +9,29 @@ namespace Client.Tests.Garage;
 [Collection(Client.Tests.AI.EngineStatics.Name)]
 public sealed class SellPickerTests : UIScene, IDisposable
 {
-    private readonly ModalSellItemUIView picker;
+    private sealed class ListeningPicker : ModalSellItemUIView
+    {
+        public readonly List<int> soundedAt = [];
+
+        public override void PlaySe(string key)
+        {
+            if (key == SeStep)
+                soundedAt.Add(viewModel.numSell);
+        }
+    }
+
+    private readonly ListeningPicker picker;
     private readonly List<int> amounts = [];
 
     public SellPickerTests()
     {
-        var template = Template<ModalSellItemUIView>();
+        var template = Template<ListeningPicker>();
         template.containtsCanvasGroup = template.sceneObject.AddComponent<CanvasGroup>();
         template.timeLongTapWait = 0.2f;
         template.timeSpanLoop = 0.1f;
         template.countTimesLoop = 5;
         ModalSellItemUIView.original = template;
-        picker = ModalSellItemUIView.AddView(UIViewPriority.Modal).view;
+        picker = (ListeningPicker)ModalSellItemUIView.AddView(UIViewPriority.Modal).view;
         picker.viewModel = new ModalSellItem { numPossession = 12 };
         picker.viewModel.actCalculation = () => amounts.Add(picker.viewModel.numSell);
         picker.Initialize();
@@ -60,5 +71,24 @@ public sealed class SellPickerTests : UIScene, IDisposable
         Assert.Equal(reached, picker.viewModel.numSell);
         picker.OnClickPlus();
         Assert.Equal(6, picker.viewModel.numSell);
+    }
+
+    // Steps of one from 0, so the amount reached names the step: the sound marks one step in every so many of a
+    // press, only the first after the press for 0, and every step for -1.
+    [Theory]
+    [InlineData(3, new[] { 1, 4, 7 })]
+    [InlineData(0, new[] { 1 })]
+    [InlineData(-1, new[] { 1, 2, 3, 4, 5, 6, 7 })]
+    public void A_held_button_sounds_on_one_step_in_every_so_many_of_its_press(int blankSeMax, int[] sounded)
+    {
+        picker.countTimesLoop = 1;
+        picker.countBlankSeMax = blankSeMax;
+
+        picker.OnPressPlus();
+        for (var frame = 0; frame < 300 && picker.viewModel.numSell < 7; frame++)
+            Frames(1);
+        picker.OnReleasePlus();
+
+        Assert.Equal(sounded, picker.soundedAt);
     }
 }
