@@ -91,4 +91,29 @@ public sealed class SellPickerTests : UIScene, IDisposable
 
         Assert.Equal(sounded, picker.soundedAt);
     }
+
+    // A button is usable only while its bound is not reached; with none held both stay off.
+    [Theory]
+    [InlineData(12, 12, true, false)]
+    [InlineData(12, 0, false, true)]
+    [InlineData(12, 5, true, true)]
+    [InlineData(0, 0, false, false)]
+    public void Each_button_is_usable_only_short_of_its_bound(int held, int chosen, bool minus, bool plus)
+    {
+        picker.btnMinus = new Engine.SceneObject(
+            "Minus",
+            typeof(RectTransform)
+        ).AddComponent<ZUIScripts.ButtonExtends>();
+        picker.btnPlus = new Engine.SceneObject("Plus", typeof(RectTransform)).AddComponent<ZUIScripts.ButtonExtends>();
+        picker.viewModel.numPossession = held;
+        picker.viewModel.numSell = chosen;
+
+        picker.Initialize();
+
+        Assert.Equal((minus, plus), (picker.btnMinus.IsEnabled, picker.btnPlus.IsEnabled));
+        if (!minus)
+            return;
+        picker.OnClickMinus();
+        Assert.Equal((chosen - 1, true), (picker.viewModel.numSell, picker.btnPlus.IsEnabled));
+    }
 }
