@@ -97,4 +97,47 @@ public sealed class ModalProfileVekTests : Client.Tests.UI.UIScene
 
         Assert.Equal(300f * filled, fill.sizeDelta.x, 3);
     }
+
+    private static SceneObject Child(SceneObject parent, string name)
+    {
+        var child = new SceneObject(name, typeof(RectTransform));
+        child.transform.SetParent(parent.transform, false);
+        return child;
+    }
+
+    private static T Child<T>(SceneObject parent, string name)
+        where T : Component, new() => Child(parent, name).AddComponent<T>();
+
+    // One weapon for two slots, as another player's profile packs them: the second slot is left empty.
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 0)]
+    public void Drawing_shows_the_self_only_parts_the_weapons_held_and_a_class_number_above_zero(
+        bool isSelf,
+        int classNumber
+    )
+    {
+        var profile = new SceneObject("Profile", typeof(RectTransform)).AddComponent<ListeningProfile>();
+        var selfOnly = Child<ProfileSelfOnly>(profile.sceneObject, "Purses");
+        var slots = new[]
+        {
+            Child<ModalProfileVek>(profile.sceneObject, "Vek1"),
+            Child<ModalProfileVek>(profile.sceneObject, "Vek2"),
+        };
+        foreach (var slot in slots)
+            slot.vek = Child(slot.sceneObject, "Shown");
+        profile.textClassNumber = Child<XIUIText>(profile.sceneObject, "Class");
+        profile.viewModel = new Nemor.ViewModel.ModalProfile
+        {
+            isPlayerSelf = isSelf,
+            veks = [new VEK { id = 7, masterId = 5 }],
+            character = new Nemor.ViewModel.Character { classNumber = classNumber },
+        };
+
+        profile.Initialize();
+
+        Assert.Equal(isSelf, selfOnly.sceneObject.activeSelf);
+        Assert.Equal([true, false], slots.Select(slot => slot.vek.activeSelf));
+        Assert.Equal(classNumber > 0, profile.textClassNumber.sceneObject.activeSelf);
+    }
 }
