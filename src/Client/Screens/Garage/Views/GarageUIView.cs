@@ -146,15 +146,12 @@ public partial class GarageUIView : ModelBasedUIView<Garage>
         switch (viewModel.tabType)
         {
             case IconButtonType.Chara:
-                sortInfo.SetVisibleSort(true);
                 sortInfo.SetInfoChara(viewModel.characterSortModel);
                 break;
             case IconButtonType.Vek:
-                sortInfo.SetVisibleSort(true);
                 sortInfo.SetInfoVek(viewModel.vekSortModel);
                 break;
             case IconButtonType.Gear:
-                sortInfo.SetVisibleSort(true);
                 sortInfo.SetInfoGear(viewModel.gearSortModel);
                 sortInfo.SetVisibleFilter(false);
                 break;
