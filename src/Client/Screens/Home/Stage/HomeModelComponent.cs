@@ -82,6 +82,12 @@ public partial class HomeModelComponent : UIView
         return layer >= 0 ? layer : SmashEngine.CollisionLayers.Player;
     }
 
+    // The stage is made by AddHome, not taken from a view pool: as a background it has no pool, and letting one go
+    // leaves nothing to do.
+    public override Handler Pool => null;
+
+    public override void UnsetPool() { }
+
     // The stage's objects hang from its parent ("Root/Surface/World"), beside the locator set.
     private Transform StageParent => transform.parent ? transform.parent : transform;
 
