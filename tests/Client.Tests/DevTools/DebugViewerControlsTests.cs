@@ -270,4 +270,79 @@ public sealed class DebugViewerControlsTests : Client.Tests.UI.UIScene
         Assert.Equal(3001u, block.GetVekId(2));
         Assert.Equal(0u, block.GetVekId(0));
     }
+
+    // Blocks 0 and 1 at levels 10 and 15 give the block filled at random the level 12 (12.5 cut); with no other block
+    // holding a character the level stays as it was. The empty weapon and gear tables leave those slots alone.
+    [Theory]
+    [InlineData(true, 12u)]
+    [InlineData(false, 3u)]
+    public void A_random_block_takes_a_character_at_the_mean_level_of_the_others(bool othersHold, uint level)
+    {
+        Client.Tests.Data.MasterTables.Put(
+            b =>
+                [
+                    Nemor.MasterCharacterRow.CreateMasterCharacterRow(
+                        b,
+                        id: 101,
+                        short_nameOffset: b.CreateString("Ana")
+                    ),
+                    Nemor.MasterCharacterRow.CreateMasterCharacterRow(
+                        b,
+                        id: 102,
+                        short_nameOffset: b.CreateString("Bo")
+                    ),
+                ],
+            Nemor.MasterCharacter.GetRootAsMasterCharacter
+        );
+        Client.Tests.Data.MasterTables.Put(
+            b =>
+                [
+                    .. Enumerable
+                        .Range(1, 20)
+                        .Select(l =>
+                            Nemor.MasterCharacterLevelRow.CreateMasterCharacterLevelRow(
+                                b,
+                                id: (uint)l,
+                                character_level: (uint)l
+                            )
+                        ),
+                ],
+            Nemor.MasterCharacterLevel.GetRootAsMasterCharacterLevel
+        );
+        Client.Tests.Data.MasterTables.Put(b => [], Nemor.MasterVEK.GetRootAsMasterVEK);
+        Client.Tests.Data.MasterTables.Put(b => [], Nemor.MasterGear.GetRootAsMasterGear);
+        try
+        {
+            var root = new SceneObject("HomeDebugQuestUIView", typeof(RectTransform));
+            var view = root.AddComponent<HomeDebugQuestUIView>();
+            view.Character0 = Block(root, "Character0");
+            view.Character1 = Block(root, "Character1");
+            view.Character2 = Block(root, "Character2");
+            view.Character3 = Block(root, "Character3");
+            view.SetCharacterOptions(
+                Nemor.DebugPartyOptions.Characters(),
+                [],
+                [],
+                MasterCharacterLevelExtension.GetInstance()
+            );
+            view.Character3.SetLevel(3);
+            if (othersHold)
+            {
+                view.Character0.SetCharacter(101);
+                view.Character0.SetLevel(10);
+                view.Character1.SetCharacter(102);
+                view.Character1.SetLevel(15);
+            }
+            var state = new Nemor.HomeDebugQuestState { View = view };
+
+            state.RandomSelectInternal(3);
+
+            Assert.Contains(view.Character3.CharacterId, new[] { 101u, 102u });
+            Assert.Equal(level, view.Character3.Level);
+        }
+        finally
+        {
+            Client.Tests.Data.MasterTables.Clear();
+        }
+    }
 }

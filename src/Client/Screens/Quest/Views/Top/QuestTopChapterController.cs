@@ -186,15 +186,13 @@ public class QuestTopChapterController : Behaviour
             item.transform.localPosition = new Vector3(0f, d < 0f ? -y : y, 1f);
             var s = anmcScale.Evaluate(a * perAnmc);
             item.transform.localScale = new Vector3(s, s, 1f);
-            // The distances are kept in the same order as the depth list, not appended in chapter order: searching
-            // a list in chapter order would put the first chapter past the centre before the centred one whenever
-            // the carousel rests between its ends, and a farther card would be drawn over the nearest.
-            var at = dstList.FindIndex(distance => distance > a);
+            // Nearest first: before the first listed chapter that is farther away, after those as near.
+            var at = depthIndexList.FindIndex(listed => dstList[listed] > a);
             if (at < 0)
                 depthIndexList.Add(i);
             else
                 depthIndexList.Insert(at, i);
-            dstList.Insert(at < 0 ? dstList.Count : at, a);
+            dstList.Add(a);
             var active = i == scrollView.GetCurrentPageIndex() && scrollView.IsScrollStop && !chapters[i].isLocked;
             SetActive(item.activePanle, active);
             item.isActiveEnabled = active;
