@@ -45,4 +45,33 @@ public sealed class LibraryMenuButtonTests
         Assert.Equal((shown, "7", 7u), (row.textName.text, row.textNum.Text, row.id));
         Assert.Equal((enabled, enemy), (row.button.IsEnabled, row.iconEnemy.activeSelf));
     }
+
+    [Fact]
+    public void Rarity_rows_beyond_the_entry_hide_and_a_disabled_one_shows_its_slots_unlit()
+    {
+        var row = Row();
+        var icons = Enumerable
+            .Range(0, 3)
+            .Select(i =>
+            {
+                var icon = new SceneObject("Rarity" + i, typeof(RectTransform));
+                icon.transform.SetParent(row.transform, worldPositionStays: false);
+                return icon.AddComponent<AlignmentIcon>();
+            })
+            .ToList();
+        row.Set(
+            new LibraryMenu.Menu
+            {
+                id = 3,
+                textName = "夜明けの弓",
+                rarityList = [new() { numRarity = 3, isEnabled = true }, new() { numRarity = 4, isEnabled = false }],
+            },
+            "？？？"
+        );
+        Assert.Equal(icons, row.rarityList);
+        Assert.Equal(
+            [(true, 3, 3), (true, 4, 0), (false, icons[2].m_MaxIconCount, icons[2].m_IconCount)],
+            icons.Select(icon => (icon.sceneObject.activeSelf, icon.m_MaxIconCount, icon.m_IconCount))
+        );
+    }
 }

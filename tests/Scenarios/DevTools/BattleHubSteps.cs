@@ -197,6 +197,7 @@ public static class BattleHubSteps
     public static async Task Run(ScenarioContext context, Kernel kernel)
     {
         await ToBattle(context, kernel);
+        await RetryPlaysAgain(context, kernel);
         var hud = Battle.UI.BattleUIView.view;
         // The quest opens with a story scene over the HUD; it plays by itself in a test run.
         await context.Until(
@@ -311,6 +312,28 @@ public static class BattleHubSteps
         ScenarioContext.Assert(Battle.Player.Combat.Health < health || health == 0, "Kill drops the player's HP");
         await context.Checkpoint("hub-kill");
         await LostToResult(context, kernel);
+    }
+
+    // A debug retry abandons the play under way: the quest is loaded and played again, and the abandoned play is
+    // not counted, so the run of one play goes on instead of ending on its result page.
+    static async Task RetryPlaysAgain(ScenarioContext context, Kernel kernel)
+    {
+        var count = Active<DebugBattleOnlineState>(kernel)!.parameter.playCount;
+        EventDispatcher.I.RaiseEvent(new BattleDebugRetryEvent());
+        await context.Until(() => Active<DebugBattleOnlineState>(kernel) is null, "the retry to leave the battle");
+        await context.Until(
+            () =>
+                Active<DebugBattleOnlinePlayingState>(kernel) is not null
+                || Active<TestBattleResultState>(kernel) is not null,
+            "the quest after the retry",
+            8000
+        );
+        ScenarioContext.Assert(
+            Active<DebugBattleOnlineState>(kernel)?.parameter.playCount == count,
+            $"the retry plays the quest again as play {count}, not the result page: "
+                + (Active<DebugBattleOnlineState>(kernel)?.parameter.playCount.ToString() ?? "no battle")
+        );
+        await context.Frames(60);
     }
 
     // The hub leaves the cockpit's right-hand column free: Escape or its debug button puts the hub away. The pause

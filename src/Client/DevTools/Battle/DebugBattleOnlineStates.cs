@@ -26,6 +26,18 @@ public partial class DebugBattleOnlineState
         Log.Exception(exception);
     }
 
+    private System.Action<BattleDebugRetryEvent> onDebugRetry;
+
+    // The retry is heard while the debug battle runs, whichever of its states is current; whoever raises it.
+    public override void OnStateEnterOverride(DebugBattleOnlineStateParameter parameter) =>
+        EventDispatcher.I?.AddEventListener(onDebugRetry ??= OnDebugRetry);
+
+    public override void OnStateExitOverride()
+    {
+        if (onDebugRetry != null)
+            EventDispatcher.I?.RemoveEventListener(onDebugRetry);
+    }
+
     // The abandoned play does not count: the next-scene loading plays the quest again.
     public override void OnDebugRetry(BattleDebugRetryEvent e) =>
         parameter.debugBattleNextSceneLoadingStateTransition.Transite(

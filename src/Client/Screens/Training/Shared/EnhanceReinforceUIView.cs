@@ -197,6 +197,7 @@ public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton>
     public void StartReinforce()
     {
         SetContaintsTouchEnable(false);
+        // A template without the flight would leave the result waiting, its touch off, for an end that never comes.
         if (!Flight)
         {
             OnReinforceFinished();
