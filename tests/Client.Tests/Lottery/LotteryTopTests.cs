@@ -343,4 +343,19 @@ public sealed class LotteryTopTests : StoreFixture
 
         Assert.Equal("return", state.went);
     }
+
+    // The rates page is the game server's page of that lottery, its id written in decimal, under the rates title.
+    [Fact]
+    public void The_rates_page_is_the_servers_page_of_the_lottery()
+    {
+        var parameter = (LotteryTopEmissionRatioStateParameter)
+            System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(
+                typeof(LotteryTopEmissionRatioStateParameter)
+            );
+        parameter.masterLetteryId = 12345;
+        var state = new LotteryTopEmissionRatioState { parameter = parameter };
+
+        Assert.Equal("web/lottery/ratio/12345", state.url);
+        Assert.Equal("提供割合", state.title);
+    }
 }

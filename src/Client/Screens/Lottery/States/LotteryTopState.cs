@@ -446,9 +446,10 @@ public partial class LotteryTopEmissionRatioState
     public override string title => GameFlowUtils.WEBVIEW_TITLE_LOTTERY_EMISSION_RATIO;
 
     public override string url =>
-        ApiRoutes.Fill(
-            ApiRoutes.LotteryRatio,
-            parameter.masterLetteryId.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            GameFlowUtils.WEBVIEW_URL_LOTTERY_EMISSION_RATIO,
+            parameter.masterLetteryId
         );
 
     public override void OnBack() =>
