@@ -128,3 +128,65 @@ public sealed class ModelViewerLoadTests : IDisposable
         Assert.Equal(name, unload?.scene.name);
     }
 }
+
+[Collection(Client.Tests.AI.EngineStatics.Name)]
+public sealed class ModelWarmupFailureTests : Client.Tests.UI.UIScene
+{
+    // Stands in for the way back: it keeps what it was entered with and swaps no scenes.
+    private sealed class KeepingNextSceneLoadingState : DebugModelNextSceneLoadingState
+    {
+        public int entries;
+
+        public override void OnStateEnter(DebugModelNextSceneLoadingStateParameter parameter)
+        {
+            entries++;
+            this.parameter = parameter;
+        }
+    }
+
+    // A table that cannot be had leaves the viewer unopened; the visit goes back by the regular way, which swaps the
+    // menu's scene in again, and the other loads' failures after it lead nowhere.
+    [Fact]
+    public void A_missing_table_takes_the_way_back_once_without_opening_the_viewer()
+    {
+        // No bundle can be found, so every table, the view and the three asset loads fail.
+        MasterTables.Clear();
+        var machine = new CHFSM.StateMachine();
+        var warmup = new DebugModelWarmupState();
+        var back = new KeepingNextSceneLoadingState();
+        var top = new DebugModelTopState();
+        warmup.DebugModelNextSceneLoadingStateTransition = new DebugModelNextSceneLoadingStateTransition
+        {
+            stateMachine = machine,
+            from = warmup,
+            to = back,
+        };
+        warmup.DebugModelTopStateTransition = new DebugModelTopStateTransition
+        {
+            stateMachine = machine,
+            from = warmup,
+            to = top,
+        };
+        machine.current = warmup;
+        UIView.Handler<DebugModelUIView> shown = null;
+        var parameter = new DebugModelStateMachineParameter(
+            new DebugModelStateParameter(new RootStateMachineParameter(), false),
+            null,
+            UIAssetLoader<DebugModelUIView>.Instantiate(),
+            handler => shown = handler,
+            BattleCommonAssetLoader.Instantiate(),
+            CutSceneContainerAssetLoader.Instantiate(),
+            EffectCollectionAssetLoader.Instantiate("ef_ge", true)
+        );
+
+        warmup.OnStateEnter(new DebugModelWarmupStateParameter(parameter));
+        Frames(60);
+
+        Assert.Same(back, machine.current);
+        Assert.Equal(1, back.entries);
+        Assert.Null(back.parameter.stageBuilderEnvironment);
+        Assert.Null(shown);
+        Assert.Null(top.parameter);
+        Assert.Contains(Logged, message => message.level == LogLevel.Exception);
+    }
+}
