@@ -48,25 +48,37 @@ static class MasterTables
 
     /// <summary>Leaves the table's loader in the cache without a loaded table.</summary>
     public static void Unload<T>()
-        where T : class => MasterAssetLoader.buildinMasterAssetLoaderCacheCollection[typeof(T)] = new Loaded<T>(null);
+        where T : class => Replace(typeof(T), new Loaded<T>(null));
 
-    /// <summary>
-    /// Empties the loader cache and the battle's id caches over the tables: a test that built a battle stage leaves
-    /// those caches prepared, and they would hand a later test the rows of the tables it was built on.
-    /// </summary>
     public static void Clear()
     {
         MasterAssetLoader.buildinMasterAssetLoaderCacheCollection.Clear();
-        VEKExtension.ClearCache();
-        MasterGearExtension.ClearCache();
-        PersonalSkillExtension.ClearCache();
-        SkillOptionExtension.ClearCache();
-        MasterStageEnemyExtension.ClearCache();
+        ForgetFoundRows();
     }
 
     /// <summary>Puts a table that is already open, such as a shipped one, in the cache.</summary>
     public static void PutOpen<T>(T table)
-        where T : class => MasterAssetLoader.buildinMasterAssetLoaderCacheCollection[typeof(T)] = new Loaded<T>(table);
+        where T : class => Replace(typeof(T), new Loaded<T>(table));
+
+    private static void Replace(Type table, MasterAssetLoader loader)
+    {
+        MasterAssetLoader.buildinMasterAssetLoaderCacheCollection[table] = loader;
+        ForgetFoundRows();
+    }
+
+    /// <summary>
+    /// Empties the battle's id caches, which a battle left unloaded keeps prepared: a row found there came from the
+    /// tables put before, and an id they lacked is kept as found to be missing. A prepared cache stays prepared.
+    /// </summary>
+    private static void ForgetFoundRows()
+    {
+        VEKExtension.cache?.Clear();
+        MasterGearExtension.cache?.Clear();
+        PersonalSkillExtension.cache?.Clear();
+        SkillOptionExtension.cache?.Clear();
+        MasterStageEnemyExtension.cache?.Clear();
+        MasterStageEnemyExtension.listCache?.Clear();
+    }
 
     public static void Put<T>(Func<FlatBufferBuilder, int[]> rows, Func<ByteBuffer, T> open)
         where T : class
@@ -81,8 +93,7 @@ static class MasterTables
         builder.StartTable(1);
         builder.AddOffset(0, data.Value, 0);
         builder.Finish(builder.EndTable());
-        var table = open(new ByteBuffer(builder.SizedByteArray()));
-        MasterAssetLoader.buildinMasterAssetLoaderCacheCollection[typeof(T)] = new Loaded<T>(table);
+        Replace(typeof(T), new Loaded<T>(open(new ByteBuffer(builder.SizedByteArray()))));
     }
 
     private static Func<FlatBufferBuilder, int[]> Vek() =>

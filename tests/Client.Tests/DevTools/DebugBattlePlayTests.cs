@@ -36,7 +36,12 @@ public sealed class DebugBattleEnvironmentTests : IDisposable
         );
     }
 
-    public void Dispose() => MasterTables.Clear();
+    // A built stage prepares the battle's id caches; unloading one puts them away again.
+    public void Dispose()
+    {
+        new Environment().Unload(false);
+        MasterTables.Clear();
+    }
 
     private Environment Build(DebugBattleType type, TestBattleParameterContainer run)
     {

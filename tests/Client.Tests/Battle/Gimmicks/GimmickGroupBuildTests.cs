@@ -14,7 +14,12 @@ public sealed class GimmickGroupBuildTests : IDisposable
 
     public GimmickGroupBuildTests() => CollisionLayers.Apply();
 
-    public void Dispose() => fixture.Dispose();
+    // A built stage prepares the battle's id caches; unloading one puts them away again.
+    public void Dispose()
+    {
+        new Environment().Unload(false);
+        fixture.Dispose();
+    }
 
     private static MapGimmickData Point(
         string name,
