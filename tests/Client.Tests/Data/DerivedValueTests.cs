@@ -167,6 +167,28 @@ public sealed class DerivedValueTests : UnitsFixture
         Assert.Equal(25u, GameDataUtils.GetPlayerFollowCapacity());
     }
 
+    // The friend screen's follow asks nothing once the list is full for the player's rank (none at all for a rank
+    // without its row) or the player is already followed; one place short of the capacity it asks.
+    [Theory]
+    [InlineData(2, 25, false, FriendFollowState.CapacityText)]
+    [InlineData(2, 24, false, null)]
+    [InlineData(2, 24, true, FriendFollowState.AlreadyText)]
+    [InlineData(9, 0, false, FriendFollowState.CapacityText)]
+    public void A_follow_is_refused_when_the_list_is_full_or_holds_the_player(
+        int rank,
+        int follows,
+        bool followed,
+        string? refusal
+    )
+    {
+        store.player.rank = rank;
+        store.followCount = follows;
+        if (followed)
+            store.followPlayers[76] = GameData.FriendPlayer.CreateInstance(76);
+
+        Assert.Equal(refusal, FriendFollowState.RefusalOf(76));
+    }
+
     [Fact]
     public void The_follow_offer_counts_the_list_against_the_capacity_of_the_players_rank()
     {

@@ -1,5 +1,6 @@
 using Client.Tests.UI;
 using Engine;
+using Engine.UI;
 using Nemor.ViewModel;
 using Xunit;
 
@@ -22,6 +23,8 @@ public sealed class PartyTopViewTests : UIScene
 
         view.OnClickChange();
         Assert.Equal(PartyTop.ParamsFrame.Status, view.paramsFrame);
+        // The frame is the view's own: its model keeps the one it was set up with.
+        Assert.Equal(PartyTop.ParamsFrame.Vek, fresh.paramsFrame);
         view.OnClickChange();
 
         Assert.Equal(PartyTop.ParamsFrame.Vek, view.paramsFrame);
@@ -51,5 +54,58 @@ public sealed class PartyTopViewTests : UIScene
         }
 
         Assert.Empty(failures);
+    }
+
+    // A view set up without a carousel still records what each place showed, for the change test of later redraws.
+    private static PartyTopUIView ViewOver(PartyTop model)
+    {
+        var view = new SceneObject("PartyTop").AddComponent<PartyTopUIView>();
+        view.memberTemplate = new SceneObject("Member").AddComponent<PartyTopGroupMember>();
+        var card = new SceneObject("Card");
+        view.partyTemplate = card.AddComponent<PartyTopGroupParty>();
+        var grid = new SceneObject("Grid");
+        view.partyTemplate.memberGrid = grid.AddComponent<RectTransform>();
+        view.viewModel = model;
+        view.Initialize();
+        return view;
+    }
+
+    private static void Wear(PartyMember member, uint characterId, uint masterId, uint vekId, uint gearId)
+    {
+        member.character.id = characterId;
+        member.character.masterId = masterId;
+        member.veks[0] = new VEK { id = vekId };
+        member.gears[0] = new Gear { id = gearId };
+    }
+
+    // Only another character, or other equipment on the same one, is a change; the party's own member moved to
+    // another place is not, and nothing is a change unless the redraw asks for it.
+    [Theory]
+    [InlineData(1, 10u, 7u, 9u, true, false)]
+    [InlineData(0, 10u, 7u, 9u, true, false)]
+    [InlineData(0, 10u, 8u, 9u, true, true)]
+    [InlineData(0, 10u, 7u, 4u, true, true)]
+    [InlineData(2, 30u, 0u, 0u, true, true)]
+    [InlineData(0, 10u, 8u, 9u, false, false)]
+    public void A_member_is_changed_only_by_another_character_or_other_equipment(
+        int place,
+        uint masterId,
+        uint vekId,
+        uint gearId,
+        bool checking,
+        bool changed
+    )
+    {
+        var model = new PartyTop();
+        var members = model.partyList[0].partyMembers;
+        Wear(members[0], 1, 10, 7, 9);
+        Wear(members[1], 2, 20, 5, 6);
+        var view = ViewOver(model);
+
+        // The store fills the same members afresh, as a new fill of the model does after a change.
+        Wear(members[place], 1, masterId, vekId, gearId);
+        view.isCheckChanged = checking;
+
+        Assert.Equal(changed, view.IsChanged(0, place, members[place]));
     }
 }

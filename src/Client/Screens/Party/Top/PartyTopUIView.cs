@@ -125,7 +125,7 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
         paramsFrame = model.paramsFrame;
         for (var p = 0; p < model.partyList.Length; p++)
         for (var m = 0; m < model.partyList[p].partyMembers.Length; m++)
-            storeCharacter[Key(p, m)] = model.partyList[p].partyMembers[m];
+            storeCharacter[Key(p, m)] = Copy(model.partyList[p].partyMembers[m]);
         InitPartyTemplete();
         if (virtualScrollView)
             virtualScrollView.Initialize(
@@ -221,15 +221,14 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
 
     /// <summary>
     /// The next frame after the one the panels show. A model rebuilt from the store starts at the weapons again while
-    /// the panels keep theirs, so the cycle runs from the view's own frame.
+    /// the panels keep theirs, so the cycle runs from the view's own frame; the model's frame is only read when the
+    /// view is set up.
     /// </summary>
     public void OnClickChange()
     {
-        var model = viewModel;
         paramsFrame = (PartyTop.ParamsFrame)(((int)paramsFrame + 1) % FrameCount);
-        model.paramsFrame = paramsFrame;
         Refresh(false);
-        model.actChange?.Invoke(paramsFrame);
+        viewModel.actChange?.Invoke(paramsFrame);
     }
 
     public void OnClickPartyEdit() => Raise(viewModel.actPartyEdit, viewModel.numSelectedParty);
@@ -371,7 +370,7 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
                 panel.charaCanvas.sortingOrder = sortingBase + n;
             panels[MemberCount - n] = panel;
         }
-        // Copies are made before the template joins the grid, so each keeps its own icons and lists.
+        // The card's list takes the panels leader first.
         partyTemplate.memberList.AddRange(panels);
     }
 
