@@ -92,6 +92,29 @@ public class ControllerTests
     }
 
     [Fact]
+    public void EnteringTheModelViewersControllerRunsAPendingIdleStepOnceClearedFirstAndElseNothing()
+    {
+        var controller = new DebugModelController();
+        Nemor.IdleState.nextTransition = null;
+        controller.Enter(null);
+        Assert.Null(Nemor.IdleState.nextTransition);
+
+        var runs = 0;
+        var clearedBeforeRun = false;
+        Nemor.IdleState.nextTransition = () =>
+        {
+            runs++;
+            clearedBeforeRun = Nemor.IdleState.nextTransition == null;
+        };
+        controller.Enter(null);
+        controller.Enter(null);
+
+        Assert.Equal(1, runs);
+        Assert.True(clearedBeforeRun);
+        Assert.Null(Nemor.IdleState.nextTransition);
+    }
+
+    [Fact]
     public void EnteringTheGameControllerTakesTheQuestScreensHookOnceAfterTheIdleState()
     {
         var order = new List<string>();
