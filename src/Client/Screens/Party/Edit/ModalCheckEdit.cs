@@ -76,11 +76,17 @@ public class ModalCheckEditUIView : MenuModalUIView<ModalCheckEdit>
     public void SetInfo()
     {
         var model = viewModel;
-        var gear = model.iconType == ModalCheckEdit.IconType.Gear;
-        if (textName)
-            textName.Text = gear ? model.gear.name : model.vek.name;
-        if (textInfo)
-            textInfo.Text = gear ? textTemplateGear : textTemplateVek;
+        // Only a weapon or a gear names an item and its question; any other kind leaves both texts as they stand.
+        var (name, info) = model.iconType switch
+        {
+            ModalCheckEdit.IconType.Gear => (model.gear.name, textTemplateGear),
+            ModalCheckEdit.IconType.Vek => (model.vek.name, textTemplateVek),
+            _ => (null, null),
+        };
+        if (textName && info is not null)
+            textName.Text = name ?? "";
+        if (textInfo && info is not null)
+            textInfo.Text = info;
         if (textCharaName)
             textCharaName.Text = model.textCharaName ?? "";
     }
