@@ -457,6 +457,8 @@ public sealed class TemplateExpander
                 json = SiblingAsset(file, Line(value), assetName.ToString());
             else if (field.FieldType == typeof(SceneObject) && value is YamlMappingNode embedded)
                 json = EmbeddedTemplate(embedded, file, scope);
+            else if (field.FieldType == typeof(Color32) && json is JsonObject fractions)
+                json = ColourBytes(fractions);
             else if (
                 typeof(EngineObject).IsAssignableFrom(field.FieldType)
                 && json is JsonObject written
@@ -635,6 +637,29 @@ public sealed class TemplateExpander
         );
         WarnOfPaletteLiteral(mapping, json, file, scope);
         return json;
+    }
+
+    // Every colour of a template is written in fractions of one, the palette's too; a byte colour takes each channel
+    // as the nearest byte, so one palette name serves both kinds of field. A channel that is not a number is left for
+    // the reader to refuse.
+    private static JsonObject ColourBytes(JsonObject fractions)
+    {
+        var bytes = new JsonObject();
+        foreach (var (channel, written) in fractions)
+            bytes[channel] =
+                written is JsonValue number
+                && number.GetValueKind() == System.Text.Json.JsonValueKind.Number
+                && double.TryParse(
+                    number.ToJsonString(),
+                    NumberStyles.Float,
+                    CultureInfo.InvariantCulture,
+                    out var fraction
+                )
+                    ? JsonValue.Create((byte)Math.Round(Math.Clamp(fraction, 0, 1) * 255))
+                    : written?.DeepClone();
+        if (!bytes.ContainsKey("a"))
+            bytes["a"] = JsonValue.Create((byte)255);
+        return bytes;
     }
 
     // A colour written as numbers that the palette names is a look that will not change with the palette.

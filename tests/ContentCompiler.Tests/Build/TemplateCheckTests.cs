@@ -715,6 +715,24 @@ public sealed class TemplateFormTests : IDisposable
         );
     }
 
+    // A byte colour field takes the same fractions as any other colour, each channel as its nearest byte.
+    [Fact]
+    public void A_palette_colour_given_to_a_byte_colour_field_becomes_its_nearest_bytes()
+    {
+        Write("kit/palette.yaml", "coral: \"#ff6b5e\"\n");
+        Write(
+            "UIView/View/View.yaml",
+            "name: View\ncomponents:\n  ByteColours: { TintColor: $coral@0.5, HighColor: { r: 1, g: 0.5, b: 0 } }\n"
+        );
+
+        Engine.ComponentRegistry.Register<ByteColours>();
+
+        var effector = Built().GetComponent<ByteColours>()!;
+
+        Assert.Equal(new Engine.Color32(255, 107, 94, 128), effector.TintColor);
+        Assert.Equal(new Engine.Color32(255, 128, 0, 255), effector.HighColor);
+    }
+
     [Fact]
     public void A_parameter_hides_the_colour_of_its_name_inside_its_template()
     {
@@ -731,6 +749,13 @@ public sealed class TemplateFormTests : IDisposable
         var frame = view.transform.Find("Frame")!.sceneObject.GetComponent<Engine.UI.Image>()!;
         Assert.Equal(new Engine.Color(1, 0, 0, 1), frame.color);
     }
+}
+
+/// <summary>A component whose colours are one byte a channel.</summary>
+public class ByteColours : Engine.Behaviour
+{
+    public Engine.Color32 TintColor;
+    public Engine.Color32 HighColor;
 }
 
 public sealed class ListenerBindingTests : IDisposable

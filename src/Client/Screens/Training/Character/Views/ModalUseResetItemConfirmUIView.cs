@@ -20,11 +20,8 @@ public class ModalUseResetItemConfirmUIView : MenuModalUIView<ModalUseResetItemC
     public XIUIText textPossessionAmount;
     public ZUIScripts.ButtonExtends okButton;
 
-    // The two colours of the amount spent are the engine's float colour, not a byte colour: the view's template
-    // writes them, as every template writes a colour of the palette, as four fractions, which a byte colour would not
-    // read.
-    public Color defaultTextColor = new(0.965f, 0.945f, 0.894f, 1f);
-    public Color alertTextColor = new(1f, 0.42f, 0.369f, 1f);
+    public Color32 defaultTextColor = new(246, 241, 228, 255);
+    public Color32 alertTextColor = new(255, 107, 94, 255);
 
     /// <summary>The gain rows in their order; templates cannot list them, so they are the children of this object.</summary>
     public SceneObject cellContainer;
@@ -83,6 +80,9 @@ public class ModalUseResetItemConfirmUIView : MenuModalUIView<ModalUseResetItemC
             okButton.IsEnabled = model.isSatisfiedRequirements && model.isEnoughResetItemAmount;
         SetActive(notEnoughItemAmountText, !model.isEnoughResetItemAmount);
     }
+
+    /// <summary>The modal is drawn once, when it is initialised; a fresh one is made for every showing.</summary>
+    protected override void RefreshView() { }
 
     public void OnClickOk() => Tap(viewModel.actOk);
 
