@@ -183,6 +183,48 @@ public class AppearanceTests
         Assert.True(rio.sceneObject.activeSelf);
     }
 
+    // Everyone leaves: a character whose actor has the named exit plays it and stays up meanwhile; one without it,
+    // or without an actor at all, goes at once; in a seek everyone goes at once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Everyone_leaves_with_the_exit_they_have_or_at_once(bool seek)
+    {
+        var rio = story.State.characters["rio"];
+        rio.AddAnimation("exit", new AnimationClip { name = "exit", length = 1f });
+        var mute = new SceneObject("2");
+        mute.AddComponent<RectTransform>();
+        var muteModel = new SceneObject("model");
+        muteModel.AddComponent<RectTransform>();
+        muteModel.transform.SetParent(mute.transform, false);
+        var muteActor = story.Env.mainView.AddCharacter(2, mute, muteModel, "Left", true, 0);
+        var prop = new SceneObject("3");
+        prop.AddComponent<RectTransform>();
+        prop.transform.SetParent(story.Env.mainView.GetCharacterList(), false);
+        story.Env.DebugSeekMode = seek;
+
+        var result = story.Tick("all_character_out", Text("exit"));
+
+        Assert.True(result is null or { type: GValType.NIL });
+        Assert.Equal(!seek, rio.sceneObject.activeSelf);
+        Assert.Equal(seek, rio.IsDone());
+        Assert.False(mute.activeSelf);
+        Assert.True(muteActor.IsDone());
+        Assert.False(prop.activeSelf);
+    }
+
+    [Fact]
+    public void Everyone_leaves_at_once_when_no_exit_is_named()
+    {
+        var rio = story.State.characters["rio"];
+        rio.AddAnimation("exit", new AnimationClip { name = "exit", length = 1f });
+
+        story.Tick("all_character_out");
+
+        Assert.False(rio.sceneObject.activeSelf);
+        Assert.True(rio.IsDone());
+    }
+
     [Fact]
     public void Leaving_during_a_seek_hides_the_character_at_once_and_ends_with_0()
     {
