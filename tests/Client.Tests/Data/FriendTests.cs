@@ -131,6 +131,10 @@ public sealed class FriendTests : UnitsFixture
         Assert.Same(found, store.playerSearchResult);
         Assert.Contains(logged, m => m.text == "failed to create character data.");
 
+        // The profile takes the search result only as the player the answer lists first, never the earlier one.
+        Assert.Null(FriendPlayerProfileState.ListedSearchResult(Details(9, status: 0, master: 555).data.players));
+        Assert.Same(found, FriendPlayerProfileState.ListedSearchResult(Details(7, status: 0).data.players));
+
         var noSlots = Details(9, status: 0);
         noSlots.data.gear_slots = [];
         Assert.Equal("gear slot data not found. playerId=9", store.StorePlayerSearchResult(noSlots).Message);

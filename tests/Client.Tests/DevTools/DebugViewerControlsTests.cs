@@ -271,6 +271,99 @@ public sealed class DebugViewerControlsTests : Client.Tests.UI.UIScene
         Assert.Equal(0u, block.GetVekId(0));
     }
 
+    // Block 3 stands for another player (player 0); a record read from it shows again as it was, and a block on
+    // "None" gives none whatever its slots show. The quest caption gives its id before the colon and its level in the
+    // parentheses that end it.
+    [Fact]
+    public void A_member_read_from_a_block_shows_again_as_it_was_and_a_quest_caption_reads_its_id_and_level()
+    {
+        Client.Tests.Data.MasterTables.Put(
+            b =>
+                [
+                    Nemor.MasterCharacterLevelRow.CreateMasterCharacterLevelRow(b, 1, 1, 0),
+                    Nemor.MasterCharacterLevelRow.CreateMasterCharacterLevelRow(b, 2, 2, 150),
+                    Nemor.MasterCharacterLevelRow.CreateMasterCharacterLevelRow(b, 3, 2, 999),
+                ],
+            Nemor.MasterCharacterLevel.GetRootAsMasterCharacterLevel
+        );
+        try
+        {
+            var root = new SceneObject("HomeDebugQuestUIView", typeof(RectTransform));
+            var view = root.AddComponent<HomeDebugQuestUIView>();
+            view.Character0 = Block(root, "Character0");
+            view.Character1 = Block(root, "Character1");
+            view.Character2 = Block(root, "Character2");
+            view.Character3 = Block(root, "Character3");
+            view.QuestDropdown = Choice(root, "Quest");
+            view.SetCharacterOptions(
+                ["101:Ana", "102:Bo"],
+                ["3001:Blade", "3002:Axe"],
+                ["4001:Ring"],
+                MasterCharacterLevelExtension.GetInstance()
+            );
+
+            view.Character0.SetVek(0, 3001);
+            Assert.Null(view.GetPlayerParams(0));
+
+            var block = view.Character3;
+            block.SetCharacter(102);
+            block.SetLevel(2);
+            block.SetVek(1, 3002);
+            block.SetGear(2, 4001);
+            var record = view.GetPlayerParams(3)!;
+            Assert.Equal(
+                (1u, 3u, 3u, 0ul),
+                (
+                    record.PartySlotInfo.party_id,
+                    record.PartySlotInfo.slot_id,
+                    record.PartySlotInfo.character_id,
+                    record.PartySlotInfo.player_id
+                )
+            );
+            Assert.Equal(
+                (3u, 0ul, 102u, 2, 150),
+                (
+                    record.CharacterInfo.id,
+                    record.CharacterInfo.player_id,
+                    record.CharacterInfo.master_character_id,
+                    record.CharacterInfo.level,
+                    record.CharacterInfo.exp
+                )
+            );
+            var (vekSlot, vek) = Assert.Single(record.VekInfo);
+            Assert.Equal(
+                (3u, 1u, 1u, 0ul, 1u, 3002u),
+                (vekSlot.character_id, vekSlot.slot_id, vekSlot.vek_id, vekSlot.player_id, vek.id, vek.master_vek_id)
+            );
+            var (gearSlot, gear) = Assert.Single(record.GearInfo);
+            Assert.Equal(
+                (3u, 2u, 2u, 0ul, 4001u),
+                (gearSlot.character_id, gearSlot.slot_id, gearSlot.gear_id, gearSlot.player_id, gear.master_gear_id)
+            );
+
+            view.Character2.SetCharacter(101);
+            Assert.Equal(1ul, view.GetPlayerParams(2)!.CharacterInfo.player_id);
+
+            view.ResetParty();
+            Assert.Equal((0u, 2u, 0u), (block.CharacterId, block.Level, block.GetVekId(1)));
+            view.SetPlayerParams(3, record);
+            Assert.Equal(
+                (102u, 2u, 0u, 3002u, 4001u),
+                (block.CharacterId, block.Level, block.GetVekId(0), block.GetVekId(1), block.GetGearId(2))
+            );
+
+            view.SetQuestOptions(["12:Cave (of wind) (3)", "7:Bad (2) later"]);
+            view.QuestDropdown.value = 0;
+            Assert.Equal((12u, 3u), (view.QuestId, view.QuestLevel));
+            view.QuestDropdown.value = 1;
+            Assert.Throws<FormatException>(() => view.QuestLevel);
+        }
+        finally
+        {
+            Client.Tests.Data.MasterTables.Clear();
+        }
+    }
+
     // Blocks 0 and 1 at levels 10 and 15 give the block filled at random the level 12 (12.5 cut); with no other block
     // holding a character the level stays as it was. The empty weapon and gear tables leave those slots alone.
     [Theory]

@@ -130,15 +130,15 @@ public class HomeDebugQuestUIView : UIView
         }
     }
 
-    // The level is between the last parentheses: a quest's name may hold parentheses of its own.
+    // The level is between the parentheses that end the caption: a quest's name may hold parentheses of its own.
     public uint QuestLevel
     {
         get
         {
             var caption = QuestCaption;
+            var close = caption.Length - 1;
             var open = caption.LastIndexOf('(');
-            var close = caption.LastIndexOf(')');
-            if (open < 0 || close < open)
+            if (open < 0 || close < open || caption[close] != ')')
                 throw new FormatException("No level in the quest option: " + caption);
             return uint.Parse(caption[(open + 1)..close], NumberStyles.None, CultureInfo.InvariantCulture);
         }

@@ -45,9 +45,9 @@ public partial class FriendPlayerProfileState
                     );
                     return;
                 }
-                player = GameData.instance.playerSearchResult;
-                // A store that holds no search result after it (none of the listed players read) has no record to show:
-                // that is told as an answer without players.
+                player = ListedSearchResult(response.data.players);
+                // A first listed player the store could not read leaves no record of theirs to show: that is told as
+                // an answer without players.
                 if (player is null)
                 {
                     ShowNotFound();
@@ -59,6 +59,17 @@ public partial class FriendPlayerProfileState
             parameter
         );
     }
+
+    /// <summary>
+    /// The store's search result when it is the player the answer lists first, else none: a store that could not
+    /// read that player keeps the result of an earlier search, which is someone else's profile.
+    /// </summary>
+    public static GameData.FriendPlayer ListedSearchResult(PlayerStruct[] players) =>
+        GameData.instance.playerSearchResult is { } found
+        && players is { Length: > 0 }
+        && found.playerId == players[0].id
+            ? found
+            : null;
 
     // This state's own views go first, then the base takes down the profile and the detail modals it opened.
     public override void OnStateExit()
