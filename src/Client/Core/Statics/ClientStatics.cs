@@ -94,6 +94,7 @@ internal static class ClientStatics
         .. Held(typeof(HomeCharacterTalkManager), "<instance>k__BackingField"),
         .. Held(typeof(TalkUpdateBehaviour), "talkID"),
         .. Held(typeof(CorvelGameLib.KeywordFilter.Receiver), "instance"),
+        .. Held(typeof(CorvelGameLib.KeywordFilter.Service), "_gameLibObj"),
         // What the screens hand on from one visit to the next.
         .. Held(typeof(IdleState), "<nextTransition>k__BackingField", "<debugTransition>k__BackingField"),
         .. Held(typeof(QuestState), "<nextTransition>k__BackingField"),

@@ -22,13 +22,17 @@ public sealed class Service : Behaviour
     /// </summary>
     public static IKeywordFilterPlugin? gameLibIf;
 
+    /// <summary>The plug-in's singleton, fetched afresh from <see cref="gameLibIf"/> by every call that reaches the
+    /// plug-in; on the desktop that is the handed-in object itself.</summary>
+    static IKeywordFilterPlugin? _gameLibObj;
+
     public static string Version() => VERSION;
 
     public static bool InitializeService(string appid, string appsecret, Dictionary<string, string> config)
     {
         Log.Info("KeywordFilter.InitializeService");
         // As for payments: no activity to hand over on the desktop, and the settings go as the platform's string map.
-        gameLibIf?.callVoid("initialize", [appid, appsecret, config]);
+        Plugin()?.callVoid("initialize", [appid, appsecret, config]);
         return true;
     }
 
@@ -36,14 +40,14 @@ public sealed class Service : Behaviour
     {
         Log.Info("KeywordFilter.Authorize");
         Register("keywordfilter_authorize", _ => onSuccess?.Invoke(), onFailure);
-        gameLibIf?.callVoid("authorize", [payload]);
+        Plugin()?.callVoid("authorize", [payload]);
     }
 
     public static void RegisterXUID(string x_uid, string x_app_id, Action? onSuccess, Action<int, string?>? onFailure)
     {
         Log.Info("KeywordFilter.RegisterXUID");
         Register("keywordfilter_registerXUID", _ => onSuccess?.Invoke(), onFailure);
-        gameLibIf?.callVoid("registerXuid", [x_uid, x_app_id]);
+        Plugin()?.callVoid("registerXuid", [x_uid, x_app_id]);
     }
 
     public static void QueryXUID(Action<string?, string?>? onSuccess, Action<int, string?>? onFailure, int retryCount)
@@ -58,31 +62,31 @@ public sealed class Service : Behaviour
             },
             onFailure
         );
-        gameLibIf?.callVoid("queryXuid", [retryCount]);
+        Plugin()?.callVoid("queryXuid", [retryCount]);
     }
 
     public static void ResetAuthorization()
     {
         Log.Info("KeywordFilter.ResetAuthorization");
-        gameLibIf?.callVoid("resetAuthorization", []);
+        Plugin()?.callVoid("resetAuthorization", []);
     }
 
     public static bool isAuthorized()
     {
         Log.Info("KeywordFilter.isAuthorized");
-        return gameLibIf?.call(false, "isAuthorized", []) ?? false;
+        return Plugin()?.call(false, "isAuthorized", []) ?? false;
     }
 
     public static string? GetUUID()
     {
         Log.Info("KeywordFilter.GetUUID");
-        return gameLibIf?.call<string?>(null, "getUuid", []);
+        return Plugin()?.call<string?>(null, "getUuid", []);
     }
 
     public static string? Sign(string input)
     {
         Log.Info("KeywordFilter.Sign");
-        return gameLibIf?.call<string?>(null, "sign", [input]);
+        return Plugin()?.call<string?>(null, "sign", [input]);
     }
 
     /// <summary>Classes <paramref name="targetString"/>. A failure answer, one that cannot be read, or no plug-in at
@@ -101,29 +105,27 @@ public sealed class Service : Behaviour
             text => onCompleted?.Invoke(Classify(text)),
             _ => onCompleted?.Invoke(Result.ERROR)
         );
-        gameLibIf?.callVoid(
-            "filterWithBase64EncodedString",
-            [Convert.ToBase64String(Encoding.UTF8.GetBytes(targetString))]
-        );
+        Plugin()
+            ?.callVoid("filterWithBase64EncodedString", [Convert.ToBase64String(Encoding.UTF8.GetBytes(targetString))]);
     }
 
     public static void UpdateKeywordList(Action? onSuccess, Action<int, string?>? onFailed)
     {
         Log.Info("KeywordFilter.UpdateKeywordList");
         Register("keywordfilter_updateKeywordList", _ => onSuccess?.Invoke(), onFailed);
-        gameLibIf?.callVoid("queryKeywordList", []);
+        Plugin()?.callVoid("queryKeywordList", []);
     }
 
     public static void SetCacheEnabled(bool enabled)
     {
         Log.Info("KeywordFilter.SetCacheEnabled");
-        gameLibIf?.callVoid("setCacheEnabled", [enabled]);
+        Plugin()?.callVoid("setCacheEnabled", [enabled]);
     }
 
     public static bool isRestricted(string restrictionName)
     {
         Log.Info("KeywordFilter.isRestricted");
-        return gameLibIf?.call(false, "isRestricted", [restrictionName]) ?? false;
+        return Plugin()?.call(false, "isRestricted", [restrictionName]) ?? false;
     }
 
     static Result Classify(string text)
@@ -143,6 +145,8 @@ public sealed class Service : Behaviour
         Log.Info("KeywordFilter status " + status?.ToJsonString() + " " + result.ToString());
         return result;
     }
+
+    static IKeywordFilterPlugin? Plugin() => _gameLibObj = gameLibIf;
 
     static void Register(string name, Action<string> onSuccess, Action<int, string?>? onFailure) =>
         Receiver.Instance.SetCallback(name, onSuccess, text =>
