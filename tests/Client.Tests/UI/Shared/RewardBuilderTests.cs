@@ -198,4 +198,87 @@ public sealed class RewardBuilderTests : UnitsFixture
             drops.Select(drop => (drop.rewardType, drop.dropItem.item.number))
         );
     }
+
+    [Fact]
+    public void Quest_detail_weapons_and_gear_sort_by_rarity_then_id_then_count_and_items_by_id_then_count()
+    {
+        static QuestDetailDropItem VekDrop(int rarity, uint id, int count) =>
+            new(
+                Drop(RewardType.VEK, id, 1),
+                new DropItem
+                {
+                    vek = new VEK
+                    {
+                        rarity = rarity,
+                        masterId = id,
+                        numGet = count,
+                    },
+                }
+            );
+        static QuestDetailDropItem GearDrop(int rarity, uint id, int count) =>
+            new(
+                Drop(RewardType.GEAR, id, 1),
+                new DropItem
+                {
+                    gear = new Gear
+                    {
+                        rarity = rarity,
+                        masterId = id,
+                        numGet = count,
+                    },
+                }
+            );
+        static QuestDetailDropItem ItemDrop(uint id, int count) =>
+            new(
+                Drop(RewardType.ITEM, id, 1),
+                new DropItem
+                {
+                    item = new Item { masterId = id, number = count },
+                }
+            );
+        var drops = new List<QuestDetailDropItem>
+        {
+            ItemDrop(7, 1),
+            GearDrop(3, 2, 1),
+            ItemDrop(3, 1),
+            VekDrop(4, 1, 1),
+            ItemDrop(3, 5),
+            GearDrop(5, 9, 1),
+            VekDrop(5, 8, 1),
+            VekDrop(5, 2, 1),
+            VekDrop(5, 2, 3),
+        };
+        drops.Sort();
+        Assert.Equal(
+            [
+                (RewardType.VEK, 5, 2u, 3),
+                (RewardType.VEK, 5, 2u, 1),
+                (RewardType.VEK, 5, 8u, 1),
+                (RewardType.VEK, 4, 1u, 1),
+                (RewardType.GEAR, 5, 9u, 1),
+                (RewardType.GEAR, 3, 2u, 1),
+                (RewardType.ITEM, 0, 3u, 5),
+                (RewardType.ITEM, 0, 3u, 1),
+                (RewardType.ITEM, 0, 7u, 1),
+            ],
+            drops.Select(drop =>
+                drop.rewardType switch
+                {
+                    RewardType.VEK => (
+                        drop.rewardType,
+                        drop.dropItem.vek.rarity,
+                        drop.dropItem.vek.masterId,
+                        drop.dropItem.vek.numGet
+                    ),
+                    RewardType.GEAR => (
+                        drop.rewardType,
+                        drop.dropItem.gear.rarity,
+                        drop.dropItem.gear.masterId,
+                        drop.dropItem.gear.numGet
+                    ),
+                    _ => (drop.rewardType, 0, drop.dropItem.item.masterId, drop.dropItem.item.number),
+                }
+            )
+        );
+    }
 }
