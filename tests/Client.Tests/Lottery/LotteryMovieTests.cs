@@ -400,6 +400,49 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         Assert.False(skip.activeSelf);
     }
 
+    // A promoted piece enters with the plainest sealed look and keeps its own, still, hidden at the same slot; at
+    // the promotion point the own look takes its place.
+    [Fact]
+    public void A_promoted_gear_enters_with_the_plainest_look_and_changes_to_its_own_at_the_promotion_point()
+    {
+        var stage = new SceneObject("Stage");
+        var manager = stage.AddComponent<GearLotteryAnimationManager>();
+        manager.m_unidentifyParent = new SceneObject("Sealed");
+        manager.m_moveGearTimeList = [0.5f, 0.5f, 0.5f];
+        manager.m_gearViewTimeList = [1f, 1f, 1f];
+        manager.m_unidentifySourceList = new SceneObject[3];
+        for (var type = 0; type < 3; type++)
+        {
+            var sealedOne = new SceneObject("sealed_" + type);
+            sealedOne.AddComponent<Animator>();
+            var sine = new SceneObject("sine_container");
+            sine.AddComponent<SineAnimation>();
+            sine.transform.SetParent(sealedOne.transform, false);
+            manager.m_unidentifySourceList[type] = sealedOne;
+        }
+        var promoted = Gear(5, true);
+        promoted.isPromotion = true;
+        manager.Initialize(default, default, [promoted], null, null);
+        manager.StartAnimation();
+        Frames(5);
+        var parent = manager.m_unidentifyParent.transform;
+        Assert.Equal(2, parent.childCount);
+        var plain = parent.GetChild(0);
+        var own = parent.GetChild(1);
+        Assert.Equal(("sealed_0", "sealed_2"), (plain.sceneObject.name, own.sceneObject.name));
+        Assert.Equal(plain.localPosition, own.localPosition);
+        Assert.False(own.Find("sine_container").sceneObject.GetComponent<SineAnimation>().enabled);
+
+        manager.OnStartScene2();
+        Assert.True(plain.sceneObject.activeSelf);
+        Assert.False(own.sceneObject.activeSelf);
+        manager.OnStartScene2Result();
+        // The move to the promotion point and its wait of three seconds, then the change.
+        Frames(60 * 3 + 10);
+        Assert.False(plain.sceneObject.activeSelf);
+        Assert.True(own.sceneObject.activeSelf);
+    }
+
     // The gear and reward views move to the reveal with their intro skip, so a second tap asks for the next result;
     // the weapon view waits to be told, so its second tap asks for the reveal again, which its manager ignores. The
     // end takes the touches before the state hears of it, and a tap after the end changes nothing.
