@@ -143,6 +143,7 @@ public partial class DebugBattleWarmupState
         };
     }
 
+    // The leading "TODO:" is part of the two messages the debug fatal-error page shows; no work is left here.
     /// <summary>What the fatal error of a debug battle says when its quest has no row.</summary>
     public static string QuestNotFound(uint questId) =>
         "TODO: quest not found " + questId.ToString(CultureInfo.InvariantCulture);

@@ -76,6 +76,8 @@ public class BasicTrackManager : ISoundTrackManager
     }
 
     /// <summary>Only the voice manager keeps a waiting list; asking any other manager to queue is a caller's error.</summary>
+    // A queued request to any other manager fails loudly rather than playing at once, so a caller that meant to wait
+    // behind a voice finds out; the voice manager overrides this with its waiting list.
     public virtual void PlayRequestQueued(SoundState record, SceneObject owner) =>
         throw new NotImplementedException($"the {Type} track manager keeps no waiting list; only voices are queued");
 
