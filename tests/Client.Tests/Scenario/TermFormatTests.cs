@@ -28,7 +28,6 @@ public class TermFormatTests
     [Theory]
     [InlineData(new byte[] { 130, 97, 1 }, "tag version is not 131.")]
     [InlineData(new byte[] { 131, 99, 0 }, "99 type is not supported")]
-    [InlineData(new byte[] { 131, 108, 127, 255, 255, 255, 97 }, "list of 2147483647 elements does not fit at byte 6")]
     [InlineData(new byte[] { 131, 108, 255, 255, 255, 255 }, "list of -1 elements does not fit at byte 6")]
     [InlineData(new byte[] { 131, 107, 0, 1, 255 }, "text at byte 4 is not UTF-8")]
     [InlineData(new byte[] { }, "tag version is not 131.")]
@@ -39,6 +38,8 @@ public class TermFormatTests
     [InlineData(new byte[] { 131, 98, 0, 0 }, "document ends inside a term at byte 2")]
     [InlineData(new byte[] { 131, 107, 0, 9, 65 }, "document ends inside a term at byte 4")]
     [InlineData(new byte[] { 131, 104, 2, 97 }, "document ends inside a term at byte 4")]
+    [InlineData(new byte[] { 131, 108, 127, 255, 255, 255, 97 }, "document ends inside a term at byte 7")]
+    [InlineData(new byte[] { 131, 108, 0, 0, 0, 2, 106 }, "document ends inside a term at byte 7")]
     public void A_document_cut_short_is_out_of_range(byte[] bytes, string message) =>
         Assert.Equal(message, Assert.Throws<IndexOutOfRangeException>(() => Read(bytes)).Message);
 

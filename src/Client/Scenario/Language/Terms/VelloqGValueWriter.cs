@@ -103,9 +103,13 @@ public static partial class VelloqGValueWriter
     static GValue ReadList(byte[] bytes, ref int offset, ScriptEnvironment env, int depth)
     {
         var count = ParseInt32(bytes, ref offset);
-        // Every element takes at least one byte, so a count beyond what is left is a damaged document.
-        if (count < 0 || count > bytes.Length - offset)
+        // A count read negative stands for more than the 2,147,483,647 elements a list may hold.
+        if (count < 0)
             throw new VelloqTermFormatException($"list of {count} elements does not fit at byte {offset}");
+        // Every element takes at least one byte: a count beyond what is left means the document ends inside the
+        // list, found here before room is made for elements that are not there.
+        if (count > bytes.Length - offset)
+            throw new IndexOutOfRangeException($"document ends inside a term at byte {bytes.Length}");
         var list = GValue.List(new List<GValue>(count));
         for (var i = 0; i < count; i++)
             list.list.Add(ReadTerm(bytes, ref offset, env, depth + 1));
