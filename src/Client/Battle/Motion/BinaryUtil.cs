@@ -14,7 +14,8 @@ public static class BinaryUtil
 
     public static bool ByteToBool(byte[] bytes, ref int offset) => bytes[offset++] != 0;
 
-    // The numbers are read as little-endian on any host, so the caller's bytes are never reordered in place.
+    // Read as little-endian on any host without reversing the caller's bytes in place first: reversed there, the
+    // same bytes would give another number when read again, and the caller's data would be spoilt.
     public static short ByteToShort(byte[] bytes, ref int offset)
     {
         var value = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(offset, sizeof(short)));

@@ -58,6 +58,49 @@ public sealed class RewardBuilderTests : UnitsFixture
         Assert.Equal(["unsupported reward type :CHARACTER"], logged.Select(message => message.text));
     }
 
+    private static MasterDropReward Drops(params (uint id, RewardType type, uint amount)[] rows) =>
+        TableFixture.Table(
+            MasterDropReward.GetRootAsMasterDropReward,
+            [
+                .. rows.Select<
+                    (uint id, RewardType type, uint amount),
+                    Func<Google.FlatBuffers.FlatBufferBuilder, int>
+                >(row =>
+                    b =>
+                        MasterDropRewardRow.CreateMasterDropRewardRow(
+                            b,
+                            id: row.id,
+                            type: row.type,
+                            value: 10,
+                            level: 1,
+                            amount: row.amount
+                        )
+                ),
+            ]
+        );
+
+    [Fact]
+    public void The_result_s_drops_put_the_summed_crenn_then_event_points_before_the_other_drops()
+    {
+        var table = Drops(
+            (1, RewardType.VEK, 1),
+            (2, RewardType.CRENN, 100),
+            (2, RewardType.EVENT_POINT, 30),
+            (3, RewardType.CRENN, 50)
+        );
+        var drops = BattleResultViewModelExtension.CreateDropItems(table, [1, 2, 3]);
+        Assert.Equal(
+            [(DropItem.ItemType.Item, 150), (DropItem.ItemType.Item, 30)],
+            drops.Take(2).Select(drop => (drop.itemType, drop.item.number))
+        );
+        Assert.Equal(3, drops.Length);
+        // No reward table is loaded here: the weapon logs the mismatch and stays in the list as made.
+        Assert.Contains("マスタ不整合です reward_type:VEK", logged.Select(message => message.text));
+
+        Assert.Single(BattleResultViewModelExtension.CreateDropItems(table, [1]));
+        Assert.Empty(BattleResultViewModelExtension.CreateDropItems(table, []));
+    }
+
     [Fact]
     public void A_shop_purchase_shows_the_item_with_its_amount_or_the_weapon_alone()
     {
