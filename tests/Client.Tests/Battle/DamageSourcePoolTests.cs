@@ -24,6 +24,10 @@ public sealed class DamageSourcePoolTests : IDisposable
         Assert.Equal("DamageSource_0", taken[0].sceneObject.name);
         Assert.Equal("DamageSource_50", taken[50].sceneObject.name);
         Assert.All(taken, v => Assert.True(v.enabled && !v.IsInPool && v.transform.parent == null));
+        // Made by the pool or grown by a take, a volume rides a body that neither falls nor turns.
+        Assert.All(new[] { taken[0], taken[50] }, v =>
+            Assert.True(v.GetComponent<PhysicsBody>() is { useGravity: false, frozen: FrozenAxes.All })
+        );
     }
 
     [Fact]

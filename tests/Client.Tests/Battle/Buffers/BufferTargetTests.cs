@@ -107,4 +107,29 @@ public sealed class BufferTargetTests : IDisposable
         Assert.True(party[1].GiveBadStatusOnThisFrame || party[2].GiveBadStatusOnThisFrame);
         Assert.DoesNotContain(enemies, enemy => enemy.GiveBadStatusOnThisFrame);
     }
+
+    [Fact]
+    public void A_random_reserve_draw_is_over_the_whole_reserve_and_a_member_without_buffers_receives_nothing()
+    {
+        var bare = new SceneObject("Bare").AddComponent<Player>();
+        bare.IsPlayer = true;
+        fixture.Context.partyManager.Add(4, bare);
+        BattleCalculator.Random = new RandomSource(7);
+        try
+        {
+            for (var i = 0; i < 30; i++)
+            {
+                Use(party[0], TargetType.RESERVE_RANDOM);
+            }
+        }
+        finally
+        {
+            BattleCalculator.Random = RandomSource.shared;
+        }
+
+        // Three reserve members, one of them without buffers: about a third of the draws land on nobody.
+        Assert.InRange(party.Skip(1).Sum(Held), 10, 29);
+        Assert.Equal(0, Held(party[0]));
+        Assert.All(party.Skip(1), member => Assert.InRange(Held(member), 1, 29));
+    }
 }

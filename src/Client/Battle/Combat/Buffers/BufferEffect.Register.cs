@@ -60,7 +60,7 @@ public abstract partial class BufferEffect
                 );
                 break;
             case TargetType.RESERVE_RANDOM:
-                RegisterOne(Reserve(), combatComponent, isForceAbility, flag: true);
+                RegisterOnRandomReserve(combatComponent, isForceAbility);
                 break;
             case TargetType.RESERVE_ALL:
                 RegisterAll(Reserve(), combatComponent, isForceAbility, flag: true);
@@ -101,6 +101,22 @@ public abstract partial class BufferEffect
         if (!IsBadStatus && user != null && user.Basic is Player && receiver != user.Buffer)
         {
             basic.GetGoodStatusFromPlayerOnThisFrame = true;
+        }
+    }
+
+    // The draw is over the whole reserve: a member drawn without a buffer component receives nothing, and no other
+    // member is drawn in its place.
+    private void RegisterOnRandomReserve(CombatComponent user, bool isForceAbility)
+    {
+        var reserve = Context.partyManager.GetReserveList();
+        if (reserve.Count == 0)
+        {
+            return;
+        }
+        var buffer = reserve[BattleCalculator.Random.Range(0, reserve.Count)].GetComponent<BufferComponent>();
+        if (buffer != null)
+        {
+            RegisterOn(buffer, user, isForceAbility, flag: true);
         }
     }
 

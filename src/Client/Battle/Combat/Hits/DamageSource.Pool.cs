@@ -9,10 +9,16 @@ public partial class DamageSource
 
     public void SetupCached() => cachedSceneObject = sceneObject;
 
-    /// <summary>Makes the three HIT shapes this pooled volume switches between.</summary>
+    /// <summary>Makes the body and the three HIT shapes this pooled volume switches between.</summary>
     public void InitForPool()
     {
         mIsForPool = true;
+        // The body the shapes ride on neither falls nor moves by contacts. The shapes keep it kinematic as they do
+        // for every attack volume, so meeting one pushes nobody.
+        var body = GetComponent<PhysicsBody>() ?? sceneObject.AddComponent<PhysicsBody>();
+        body.useGravity = false;
+        body.frozen = FrozenAxes.All;
+        body.isKinematic = true;
         MakeShapes();
     }
 
