@@ -23,8 +23,8 @@ public partial class DebugEffectState
         loading = Scenes.LoadAsync(EffectViewController.SceneName, LoadSceneMode.Single);
     }
 
-    // From here the viewer's scene and its controller run the program, and a scene of this engine brings no controller
-    // of its own when it opens: the state starts the viewer's once its scene is in.
+    // The kernel makes a scene controller only for the scene the application starts in, so the viewer's scene opened
+    // from here would stand still: the state starts the viewer's controller, as the kernel would, once its scene is in.
     public override void Update(float deltaTime)
     {
         if (loading is not { isDone: true })
