@@ -5,7 +5,8 @@ namespace Nemor;
 /// <summary>
 /// The drawing resolution. A phone taller than <see cref="HEIGHT"/> pixels draws at a reduced height to keep its frame
 /// rate. The desktop surface is the layout's own size, which the window scales to fit, so reducing it there would
-/// only blur and crop the game: on this platform the surface keeps its size and <see cref="scale"/> stays 1.
+/// only blur and crop the game: on this platform the surface keeps its size and <see cref="scale"/> stays 1. For the
+/// same reason the start skips the lower height and lowest drawing quality kept for one slow phone model.
 /// </summary>
 public static class Resolution
 {

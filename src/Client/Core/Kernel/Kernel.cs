@@ -120,7 +120,8 @@ public partial class Kernel : Behaviour
         {
             return;
         }
-        // Exit handlers still reach the kernel (to stop their timers, for one); it is forgotten only after.
+        // Exit handlers still reach the kernel (to stop their timers, for one); it is forgotten only after, since the
+        // engine counts a destroyed object as none and a kernel that wakes later must take its place.
         try
         {
             // A kernel started without a configuration has no tree to step, pause or leave.
