@@ -21,7 +21,7 @@ public class CharacterDebugger : Behaviour
     private const string EvasionDecelLabel = "EvasionDecel: {0}";
     private const string PlaySpeedLabel = "PlaySpeed: {0}";
     private const string TargetHPLabel = "TargetHP: {0}%";
-    private const string AutoMoveFeature = "auto_move";
+    private const string AutoMoveFeature = "automove";
     private const int ForceAbilityLevelMax = 4;
 
     public Dictionary<int, SkillContainer> vek_repo;
@@ -175,7 +175,7 @@ public class CharacterDebugger : Behaviour
             Player.Combat.IsUndead = IsOn("Undead");
     }
 
-    // The gate's switch is "auto_move": the name "automove" is held by no switch and would change nothing.
+    // The toggle overrides "automove", a name no gate switch holds, so for now it changes nothing.
     public void ChangeAutoMove() => Corvel.Gatekeeper.Gatekeeper.I.OverrideConfig(AutoMoveFeature, IsOn("AutoMove"));
 
     public void KillCharacter()
