@@ -16,14 +16,21 @@ public sealed class MaintenanceWindowTests
     [InlineData("2026-12-28T09:00:00Z", "2026-12-28T11:00:00.5Z", true)]
     [InlineData("2026-12-28T18:00:00+09:00", "2026-12-28T19:00:00+09:00", false)]
     public void A_maintenance_is_in_force_from_its_start_until_its_end(string opened, string closed, bool inForce) =>
-        Assert.Equal(inForce, MaintenanceWindow.IsOpen(Now, opened, closed));
+        Assert.Equal(inForce, MaintenanceState<TitleMaintenanceStateParameter>.IsOpen(Now, opened, closed));
 
     [Theory]
     [InlineData("", "", MaintenanceWindow.NoStartText)]
     [InlineData("soon", "", MaintenanceWindow.BadStartText)]
     [InlineData("2026-12-28 09:00:00", "later", MaintenanceWindow.BadEndText)]
     public void Unreadable_times_are_errors_with_their_own_texts(string opened, string closed, string text) =>
-        Assert.Equal(text, Assert.Throws<FormatException>(() => MaintenanceWindow.IsOpen(Now, opened, closed)).Message);
+        Assert.Equal(
+            text,
+            Assert
+                .Throws<FormatException>(() =>
+                    MaintenanceState<TitleMaintenanceStateParameter>.IsOpen(Now, opened, closed)
+                )
+                .Message
+        );
 
     [Theory]
     [InlineData("2026-12-28 01:00:00", "2026-12-28 06:00:00", "2026/12/28 10:00", "15:00")]

@@ -50,6 +50,34 @@ public abstract class MaintenanceState<P> : CHFSM.State<P>
 
     public abstract void OnToNext();
 
+    /// <summary>Whether the answer's maintenance is in force now. Its times are UTC without a zone; they are compared
+    /// with the device's UTC time by their date and time values alone.</summary>
+    public static bool IsMaintenance(MaintenanceResponsePayload answer) =>
+        IsOpen(Corvel.NativeUtilities.SystemTime.GetDeviceUtcNow(), answer.opened_at, answer.closed_at);
+
+    public static bool IsOpen(DateTime time, string openAt, string closeAt) =>
+        IsOpened(time, openAt) && !IsClosed(time, closeAt);
+
+    /// <summary>Whether the start has passed; a start missing or unreadable is an error.</summary>
+    public static bool IsOpened(DateTime time, string openAt)
+    {
+        if (string.IsNullOrEmpty(openAt))
+            throw new FormatException(MaintenanceWindow.NoStartText);
+        if (!MaintenanceWindow.TryParse(openAt, out var start))
+            throw new FormatException(MaintenanceWindow.BadStartText);
+        return start.Ticks <= time.Ticks;
+    }
+
+    /// <summary>Whether the end has passed; no end means none yet, an unreadable end is an error.</summary>
+    public static bool IsClosed(DateTime time, string closeAt)
+    {
+        if (string.IsNullOrEmpty(closeAt))
+            return false;
+        if (!MaintenanceWindow.TryParse(closeAt, out var end))
+            throw new FormatException(MaintenanceWindow.BadEndText);
+        return time.Ticks >= end.Ticks;
+    }
+
     public void OpenMaintenanceModal()
     {
         modalGenericUIView ??= ModalGenericUIView.AddView((UIViewPriority)GetModalPriority());
@@ -103,7 +131,7 @@ public abstract class MaintenanceState<P> : CHFSM.State<P>
 
     private void Decide(MaintenanceResponsePayload answer)
     {
-        if (MaintenanceWindow.IsMaintenance(answer))
+        if (IsMaintenance(answer))
             OpenMaintenanceModal();
         else
             OnToNext();

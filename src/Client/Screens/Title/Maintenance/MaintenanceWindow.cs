@@ -3,41 +3,15 @@ using System.Globalization;
 namespace Nemor;
 
 /// <summary>
-/// The test that decides whether a maintenance is in force, and the texts of its window. Times of the answer are UTC
-/// without a zone; they are compared with the device's UTC time by their date and time values alone.
+/// The reading and the texts of a maintenance window: its error texts, the date-time reading of the answer's times and
+/// the window as the modal shows it. The test itself is the maintenance state's.
 /// </summary>
-// The test lives beside the generic maintenance state rather than on it: a static of MaintenanceState<P> would need a
-// host's parameter type, and the title and the support menu apply it to their first answer before any host exists.
 public static class MaintenanceWindow
 {
     public const string NoStartText = "メンテナンス開始時間の指定がありません";
     public const string BadStartText = "メンテナンス開始時間の取得に失敗しました";
     public const string BadEndText = "メンテナンス終了時間の取得に失敗しました";
     private static readonly TimeSpan JapanOffset = TimeSpan.FromHours(9);
-
-    public static bool IsMaintenance(MaintenanceResponsePayload answer) =>
-        IsOpen(Corvel.NativeUtilities.SystemTime.GetDeviceUtcNow(), answer.opened_at, answer.closed_at);
-
-    public static bool IsOpen(DateTime time, string openAt, string closeAt) =>
-        IsOpened(time, openAt) && !IsClosed(time, closeAt);
-
-    public static bool IsOpened(DateTime time, string openAt)
-    {
-        if (string.IsNullOrEmpty(openAt))
-            throw new FormatException(NoStartText);
-        if (!TryParse(openAt, out var start))
-            throw new FormatException(BadStartText);
-        return start.Ticks <= time.Ticks;
-    }
-
-    public static bool IsClosed(DateTime time, string closeAt)
-    {
-        if (string.IsNullOrEmpty(closeAt))
-            return false;
-        if (!TryParse(closeAt, out var end))
-            throw new FormatException(BadEndText);
-        return time.Ticks >= end.Ticks;
-    }
 
     /// <summary>Any form the general date-time reading takes; a time without a zone is UTC, one with a zone is
     /// turned into UTC.</summary>

@@ -79,7 +79,7 @@ public partial class TitleWaitActionState
     public void OnToTitleGetMigrationConsent() =>
         RequestMaintenance(answer =>
         {
-            if (MaintenanceWindow.IsMaintenance(answer))
+            if (MaintenanceState<TitleMaintenanceStateParameter>.IsMaintenance(answer))
             {
                 OnToTitleMaintenanceState(answer.opened_at, answer.closed_at, answer.message);
                 return;

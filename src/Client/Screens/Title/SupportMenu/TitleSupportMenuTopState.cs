@@ -112,7 +112,7 @@ public partial class TitleSupportMenuTopState
         System.Action toEntry
     )
     {
-        if (MaintenanceWindow.IsMaintenance(answer))
+        if (MaintenanceState<TitleSupportMenuMaintenanceStateParameter>.IsMaintenance(answer))
             OnToTitleMaintenanceState(answer.opened_at, answer.closed_at, answer.message, afterMaintenance);
         else
             toEntry();
