@@ -91,102 +91,48 @@ public sealed class DebugViewerControlsTests : Client.Tests.UI.UIScene
     [Fact]
     public void The_party_copy_shows_only_the_chosen_party_and_passes_over_what_the_answer_does_not_list()
     {
-        var root = new SceneObject("HomeDebugQuestUIView", typeof(RectTransform));
-        var view = root.AddComponent<HomeDebugQuestUIView>();
-        view.Character0 = Block(root, "Character0");
-        view.Character1 = Block(root, "Character1");
-        view.Character2 = Block(root, "Character2");
-        view.Character3 = Block(root, "Character3");
+        var view = QuestView();
         foreach (var block in new[] { view.Character0, view.Character1, view.Character2, view.Character3 })
             block.SetCharacterOptions(["101:Aina", "102:Beru", "103:Cato"]);
-        view.PartyDropdown = Choice(root, "Party");
+        view.PartyDropdown = Choice(view.sceneObject, "Party");
         view.PartyDropdown.AddOptions(["Party 1", "Party 2"]);
         view.PartyDropdown.value = 1;
         // A block filled before the copy that party 2 does not name falls back to "None".
         view.Character3.SetCharacter(103);
+
+        // Rows of the answer: a party slot, a weapon slot and a gear slot.
+        static PartySlotStruct Slot(uint party, uint slot, uint character) =>
+            new()
+            {
+                party_id = party,
+                slot_id = slot,
+                character_id = character,
+            };
+        static VEKSlotStruct VekSlot(uint character, uint slot, uint vek) =>
+            new()
+            {
+                character_id = character,
+                slot_id = slot,
+                vek_id = vek,
+            };
+        static GearSlotStruct GearSlot(uint character, uint slot, uint gear) =>
+            new()
+            {
+                character_id = character,
+                slot_id = slot,
+                gear_id = gear,
+            };
         var data = new PartyDataStruct
         {
-            party_slots =
-            [
-                new PartySlotStruct
-                {
-                    party_id = 1,
-                    slot_id = 1,
-                    character_id = 11,
-                },
-                new PartySlotStruct
-                {
-                    party_id = 2,
-                    slot_id = 1,
-                    character_id = 0,
-                },
-                new PartySlotStruct
-                {
-                    party_id = 2,
-                    slot_id = 2,
-                    character_id = 12,
-                },
-                new PartySlotStruct
-                {
-                    party_id = 2,
-                    slot_id = 3,
-                    character_id = 99,
-                },
-                new PartySlotStruct
-                {
-                    party_id = 2,
-                    slot_id = 5,
-                    character_id = 11,
-                },
-            ],
+            party_slots = [Slot(1, 1, 11), Slot(2, 1, 0), Slot(2, 2, 12), Slot(2, 3, 99), Slot(2, 5, 11)],
             characters =
             [
                 new CharacterStruct { id = 11, master_character_id = 101 },
                 new CharacterStruct { id = 12, master_character_id = 102 },
             ],
-            vek_slots =
-            [
-                new VEKSlotStruct
-                {
-                    character_id = 12,
-                    slot_id = 3,
-                    vek_id = 21,
-                },
-                new VEKSlotStruct
-                {
-                    character_id = 12,
-                    slot_id = 1,
-                    vek_id = 0,
-                },
-                new VEKSlotStruct
-                {
-                    character_id = 12,
-                    slot_id = 2,
-                    vek_id = 77,
-                },
-                new VEKSlotStruct
-                {
-                    character_id = 12,
-                    slot_id = 4,
-                    vek_id = 21,
-                },
-            ],
+            vek_slots = [VekSlot(12, 3, 21), VekSlot(12, 1, 0), VekSlot(12, 2, 77), VekSlot(12, 4, 21)],
             veks = [new VEKStruct { id = 21, master_vek_id = 3001 }],
-            gear_slots =
-            [
-                new GearSlotStruct
-                {
-                    character_id = 12,
-                    slot_id = 1,
-                    gear_id = 31,
-                },
-                new GearSlotStruct
-                {
-                    character_id = 12,
-                    slot_id = 2,
-                    gear_id = 78,
-                },
-            ],
+            gear_slots = [GearSlot(12, 1, 31), GearSlot(12, 2, 78)],
             gears = [new GearStruct { id = 31, master_gear_id = 4001 }],
         };
         var errors = new List<string>();
@@ -223,11 +169,22 @@ public sealed class DebugViewerControlsTests : Client.Tests.UI.UIScene
         return dropdown;
     }
 
+    // The quest panel with its four party blocks.
+    private static HomeDebugQuestUIView QuestView()
+    {
+        var root = new SceneObject("HomeDebugQuestUIView", typeof(RectTransform));
+        var view = root.AddComponent<HomeDebugQuestUIView>();
+        view.Character0 = Block(root, "Character0");
+        view.Character1 = Block(root, "Character1");
+        view.Character2 = Block(root, "Character2");
+        view.Character3 = Block(root, "Character3");
+        return view;
+    }
+
     private static HomeDebugQuestCharacterSelector Block(SceneObject parent, string name)
     {
-        var node = new SceneObject(name, typeof(RectTransform));
-        node.transform.SetParent(parent.transform, false);
-        var block = node.AddComponent<HomeDebugQuestCharacterSelector>();
+        var block = Control<HomeDebugQuestCharacterSelector>(parent, name);
+        var node = block.sceneObject;
         block.CharacterIdDropdown = Choice(node, "Character");
         block.LevelDropdown = Choice(node, "Level");
         block.VekIdDropdown0 = Choice(node, "Vek0");
@@ -245,12 +202,7 @@ public sealed class DebugViewerControlsTests : Client.Tests.UI.UIScene
     [Fact]
     public void The_party_panel_tells_an_index_out_of_range_by_its_own_text_and_only_for_a_listed_weapon()
     {
-        var root = new SceneObject("HomeDebugQuestUIView", typeof(RectTransform));
-        var view = root.AddComponent<HomeDebugQuestUIView>();
-        view.Character0 = Block(root, "Character0");
-        view.Character1 = Block(root, "Character1");
-        view.Character2 = Block(root, "Character2");
-        view.Character3 = Block(root, "Character3");
+        var view = QuestView();
         var block = view.Character0;
         foreach (
             var (act, text) in new (Action, string)[]
@@ -288,13 +240,8 @@ public sealed class DebugViewerControlsTests : Client.Tests.UI.UIScene
         );
         try
         {
-            var root = new SceneObject("HomeDebugQuestUIView", typeof(RectTransform));
-            var view = root.AddComponent<HomeDebugQuestUIView>();
-            view.Character0 = Block(root, "Character0");
-            view.Character1 = Block(root, "Character1");
-            view.Character2 = Block(root, "Character2");
-            view.Character3 = Block(root, "Character3");
-            view.QuestDropdown = Choice(root, "Quest");
+            var view = QuestView();
+            view.QuestDropdown = Choice(view.sceneObject, "Quest");
             view.SetCharacterOptions(
                 ["101:Ana", "102:Bo"],
                 ["3001:Blade", "3002:Axe"],
@@ -406,12 +353,7 @@ public sealed class DebugViewerControlsTests : Client.Tests.UI.UIScene
         Client.Tests.Data.MasterTables.Put(b => [], Nemor.MasterGear.GetRootAsMasterGear);
         try
         {
-            var root = new SceneObject("HomeDebugQuestUIView", typeof(RectTransform));
-            var view = root.AddComponent<HomeDebugQuestUIView>();
-            view.Character0 = Block(root, "Character0");
-            view.Character1 = Block(root, "Character1");
-            view.Character2 = Block(root, "Character2");
-            view.Character3 = Block(root, "Character3");
+            var view = QuestView();
             view.SetCharacterOptions(
                 Nemor.DebugPartyOptions.Characters(),
                 [],

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
-using System.Text;
 using Client.Tests.Assets;
 using Client.Tests.Assets.Support;
+using Client.Tests.Sound;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
@@ -27,12 +27,12 @@ public sealed class SoundTestPageTests : IDisposable
         SoundAssetDecoders.Register();
         FakeBundleBytes.Publish(
             world.BuiltInFolder,
-            Bank("system_bank/base", "base_bank", "tap a volume=0.5\nboom b", "a", "b"),
-            Bank("system_bank/more", "more_bank", "ring r", "r"),
-            Bank("voice_bank/c01_battle", "c01_battle_voicebank", "hello v", "v")
+            SoundFixtures.Bank("system_bank/base", "base_bank", "tap a volume=0.5\nboom b", "a", "b"),
+            SoundFixtures.Bank("system_bank/more", "more_bank", "ring r", "r"),
+            SoundFixtures.Bank("voice_bank/c01_battle", "c01_battle_voicebank", "hello v", "v")
         );
         world.Open(0, FakeBundleBytes.lastKey);
-        player = MakePlayer();
+        player = SoundFixtures.MakePlayer();
         view = MakeView();
         parameter = (HomeDebugSoundStateParameter)
             RuntimeHelpers.GetUninitializedObject(typeof(HomeDebugSoundStateParameter));
@@ -122,72 +122,5 @@ public sealed class SoundTestPageTests : IDisposable
         }
         page.sceneObject.SetActive(false);
         return page;
-    }
-
-    private static SoundPlayer MakePlayer()
-    {
-        SoundOutput.Attach(48000, 800, 1);
-        var mixer = Asset.Create<SoundMixer>();
-        foreach (var group in new[] { "Master/Se", "Master/Voice", "Master/Bgm" })
-            mixer.AddGroup(group);
-        var setting = Asset.Create<SoundPlayerSetting>();
-        setting.settings =
-        [
-            Track("se", SoundPlayer.SoundTrackType.SE, "Se"),
-            Track("special_se", SoundPlayer.SoundTrackType.SPECIAL_SE, "Se"),
-            Track("voice", SoundPlayer.SoundTrackType.VOICE, "Voice"),
-            Track("bgm", SoundPlayer.SoundTrackType.BGM, "Bgm"),
-            Track("ambient", SoundPlayer.SoundTrackType.AMBIENT, "Bgm"),
-            Track("fixed", SoundPlayer.SoundTrackType.FIXED, "Se"),
-        ];
-        var template = new SceneObject("SoundPlayer");
-        template.SetActive(false);
-        var component = template.AddComponent<SoundPlayer>();
-        component.setting = setting;
-        component.master = mixer;
-        var made = SoundPlayer.Instantiate(component);
-        made.sceneObject.SetActive(true);
-        EngineObject.Destroy(template);
-        return made;
-    }
-
-    private static SoundPlayer.Setting Track(string name, SoundPlayer.SoundTrackType type, string group) =>
-        new()
-        {
-            Name = name,
-            Type = type,
-            MaxCount = 2,
-            GroupName = group,
-        };
-
-    private static FakeBundleBytes Bank(string identifier, string bankName, string lines, params string[] clips) =>
-        new(
-            identifier,
-            [
-                new BundleEntry(bankName, SoundAssetDecoders.BankKind, Encoding.UTF8.GetBytes(lines)),
-                .. clips.Select(clip => new BundleEntry(clip, SoundAssetDecoders.WaveKind, Wave(64))),
-            ]
-        );
-
-    // A short 16-bit mono wave file of silence.
-    private static byte[] Wave(int frames)
-    {
-        using var stream = new MemoryStream();
-        using var writer = new BinaryWriter(stream);
-        writer.Write("RIFF"u8);
-        writer.Write(36 + frames * 2);
-        writer.Write("WAVEfmt "u8);
-        writer.Write(16);
-        writer.Write((short)1);
-        writer.Write((short)1);
-        writer.Write(48000);
-        writer.Write(96000);
-        writer.Write((short)2);
-        writer.Write((short)16);
-        writer.Write("data"u8);
-        writer.Write(frames * 2);
-        writer.Write(new byte[frames * 2]);
-        writer.Flush();
-        return stream.ToArray();
     }
 }

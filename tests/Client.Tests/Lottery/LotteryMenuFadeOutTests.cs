@@ -12,9 +12,9 @@ namespace Client.Tests.Lottery;
 [Collection(Client.Tests.AI.EngineStatics.Name)]
 public sealed class LotteryMenuFadeOutTests : UIScene
 {
-    private sealed class WatchedResultView : LotteryResultUIView
+    private sealed class WatchedResultView : LotteryResultUIView, IWatchedView
     {
-        public readonly HeaderWatch watch = new();
+        public HeaderWatch watch { get; } = new();
 
         public override void ContaintsOut(System.Action onFinished) => watch.Leaving(onFinished);
     }
@@ -67,36 +67,28 @@ public sealed class LotteryMenuFadeOutTests : UIScene
         );
 
     [Fact]
-    public void The_result_is_set_playing_out_before_the_header_hides_and_the_menu_goes_on_at_its_end()
-    {
-        var view = new SceneObject("LotteryResultUIView", typeof(RectTransform)).AddComponent<WatchedResultView>();
-        var menu = new LotteryResultFooterMenuTopState
-        {
-            parameter = Parameter(new UIView.Handler<LotteryResultUIView>(view)),
-        };
+    public void The_result_is_set_playing_out_before_the_header_hides_and_the_menu_goes_on_at_its_end() =>
+        HeaderWatch.AssertMenuOver<WatchedResultView, LotteryResultUIView>(result =>
+            new LotteryResultFooterMenuTopState { parameter = Parameter(result) }.OnFadeOut
+        );
 
-        view.watch.AssertViewFirstThenHeader(menu.OnFadeOut);
-    }
-
-    private sealed class WatchedTopView : LotteryTopUIView
+    private sealed class WatchedTopView : LotteryTopUIView, IWatchedView
     {
-        public readonly HeaderWatch watch = new();
+        public HeaderWatch watch { get; } = new();
 
         public override void ContaintsOut(System.Action onFinished) => watch.Leaving(onFinished);
     }
 
     // The menu over the lottery top leaves in the same order: the top is set playing out, then the header hides.
     [Fact]
-    public void Over_the_lottery_top_the_top_is_set_playing_out_before_the_header_hides()
-    {
-        var view = new SceneObject("LotteryTopUIView", typeof(RectTransform)).AddComponent<WatchedTopView>();
-        var parameter = (LotteryTopFooterMenuTopStateParameter)
-            System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(
-                typeof(LotteryTopFooterMenuTopStateParameter)
-            );
-        parameter.lotteryTopUIView = new UIView.Handler<LotteryTopUIView>(view);
-        var menu = new LotteryTopFooterMenuTopState { parameter = parameter };
-
-        view.watch.AssertViewFirstThenHeader(menu.OnFadeOut);
-    }
+    public void Over_the_lottery_top_the_top_is_set_playing_out_before_the_header_hides() =>
+        HeaderWatch.AssertMenuOver<WatchedTopView, LotteryTopUIView>(top =>
+        {
+            var parameter = (LotteryTopFooterMenuTopStateParameter)
+                System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(
+                    typeof(LotteryTopFooterMenuTopStateParameter)
+                );
+            parameter.lotteryTopUIView = top;
+            return new LotteryTopFooterMenuTopState { parameter = parameter }.OnFadeOut;
+        });
 }

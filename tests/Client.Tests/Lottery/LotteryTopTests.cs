@@ -7,7 +7,7 @@ using TabType = Nemor.ViewModel.LotteryTop.TabType;
 namespace Client.Tests.Lottery;
 
 /// <summary>The top's lists and price buttons as the store's lotteries make them.</summary>
-public sealed class LotteryTopTests : StoreFixture
+public sealed class LotteryTopTests : MasterStoreFixture
 {
     private const uint Forge = 1;
     private const uint Free = 2;
@@ -18,7 +18,6 @@ public sealed class LotteryTopTests : StoreFixture
     // its own ticket, and a total limit of 3 on the eleven. Lottery 2 is free; lottery 3's only price is inactive.
     public LotteryTopTests()
     {
-        MasterTables.Clear();
         MasterTables.Put(
             b =>
                 [
@@ -86,7 +85,6 @@ public sealed class LotteryTopTests : StoreFixture
 
     public override void Dispose()
     {
-        MasterTables.Clear();
         TutorialManager.instance.Build([]);
         base.Dispose();
     }

@@ -1,4 +1,5 @@
 using Client.Tests.Data;
+using Client.Tests.Sound;
 using Client.Tests.UI;
 using Engine;
 using Engine.Audio;
@@ -20,28 +21,7 @@ public sealed class MenuConfigPreviewTests : UIScene, System.IDisposable
 
     public MenuConfigPreviewTests()
     {
-        SoundOutput.Attach(48000, 800, 1);
-        var mixer = Asset.Create<SoundMixer>();
-        foreach (var group in new[] { "Master/Se", "Master/Voice", "Master/Bgm" })
-            mixer.AddGroup(group);
-        var setting = Asset.Create<SoundPlayerSetting>();
-        setting.settings =
-        [
-            Track("se", SoundPlayer.SoundTrackType.SE, "Se"),
-            Track("special_se", SoundPlayer.SoundTrackType.SPECIAL_SE, "Se"),
-            Track("voice", SoundPlayer.SoundTrackType.VOICE, "Voice"),
-            Track("bgm", SoundPlayer.SoundTrackType.BGM, "Bgm"),
-            Track("ambient", SoundPlayer.SoundTrackType.AMBIENT, "Bgm"),
-            Track("fixed", SoundPlayer.SoundTrackType.FIXED, "Se"),
-        ];
-        var template = new SceneObject("SoundPlayer");
-        template.SetActive(false);
-        var component = template.AddComponent<SoundPlayer>();
-        component.setting = setting;
-        component.master = mixer;
-        player = SoundPlayer.Instantiate(component);
-        player.sceneObject.SetActive(true);
-        EngineObject.Destroy(template);
+        player = SoundFixtures.MakePlayer();
 
         GameConfig.System.volume = 0.8f;
         GameConfig.System.bgmEnabled = true;
@@ -60,16 +40,6 @@ public sealed class MenuConfigPreviewTests : UIScene, System.IDisposable
         settings.Dispose();
         Dispose();
     }
-
-    // Music and ambience play through two tracks, to cross-fade.
-    private static SoundPlayer.Setting Track(string name, SoundPlayer.SoundTrackType type, string group) =>
-        new()
-        {
-            Name = name,
-            Type = type,
-            MaxCount = 2,
-            GroupName = group,
-        };
 
     private Nemor.ViewModel.ModalConfig Open()
     {

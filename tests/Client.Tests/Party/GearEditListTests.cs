@@ -12,10 +12,8 @@ namespace Client.Tests.PartyScreen;
 /// consent for a piece another character wears, the second piece of one gear, delete and OK.
 /// </summary>
 [Collection(Client.Tests.AI.EngineStatics.Name)]
-public sealed class GearEditListTests : UIScene
+public sealed class GearEditListTests : EditListScene
 {
-    private const int None = -1;
-
     private sealed class RecordingGearEditUIView : GearEditUIView
     {
         public readonly List<string> sounds = [];
@@ -26,8 +24,7 @@ public sealed class GearEditListTests : UIScene
     // Six gears: 0 to 2 and 5 free, 3 worn by another character, 4 a second piece of gear 0's master gear.
     private static (RecordingGearEditUIView view, GearIconButton[] icons) List(int[] before, int focus)
     {
-        var view = Template<RecordingGearEditUIView>();
-        view.containtsCanvasGroup = view.sceneObject.AddComponent<CanvasGroup>();
+        var view = ListView<RecordingGearEditUIView, GearEdit>();
         view.info = Child<GearEditGroupInfo>(view, "Info");
         view.info.selectFrame = Child<XIUIFrame>(view.info, "Frame");
         view.info.textName = Child<XIUIText>(view.info, "Name");
@@ -57,13 +54,7 @@ public sealed class GearEditListTests : UIScene
             editMembersBefore = before,
             indexFocus = focus,
         };
-        var icons = new GearIconButton[gears.Length];
-        for (var i = 0; i < icons.Length; i++)
-        {
-            icons[i] = new SceneObject("Icon" + i, typeof(RectTransform)).AddComponent<GearIconButton>();
-            icons[i].canvasGroup = icons[i].sceneObject.AddComponent<CanvasGroup>();
-            icons[i].viewModel = gears[i];
-        }
+        var icons = Icons<GearIconButton, Gear>(gears);
         view.Initialize();
         return (view, icons);
     }

@@ -13,10 +13,8 @@ namespace Client.Tests.PartyScreen;
 /// the party is handed on with its gaps closed.
 /// </summary>
 [Collection(Client.Tests.AI.EngineStatics.Name)]
-public sealed class PartyEditMemberRulesTests : UIScene
+public sealed class PartyEditMemberRulesTests : EditListScene
 {
-    private const int None = -1;
-
     private sealed class RecordingPartyEditUIView : PartyEditUIView
     {
         public readonly List<string> sounds = [];
@@ -27,8 +25,7 @@ public sealed class PartyEditMemberRulesTests : UIScene
     // Five characters, all listed; icons[i] shows member i.
     private static (RecordingPartyEditUIView view, CharacterIconButton[] icons) Editor(int[] before, int focus)
     {
-        var view = Template<RecordingPartyEditUIView>();
-        view.containtsCanvasGroup = view.sceneObject.AddComponent<CanvasGroup>();
+        var view = ListView<RecordingPartyEditUIView, PartyEdit>();
         view.charaInfo = Child<PartyEditGroupCharaInfo>(view, "Info");
         view.charaInfo.selectFrame = Child<XIUIFrame>(view.charaInfo, "Frame");
         for (var slot = 0; slot < 3; slot++)
@@ -54,13 +51,7 @@ public sealed class PartyEditMemberRulesTests : UIScene
             editMembersAfter = new int[3],
             indexFocus = focus,
         };
-        var icons = new CharacterIconButton[members.Length];
-        for (var i = 0; i < icons.Length; i++)
-        {
-            icons[i] = new SceneObject("Icon" + i, typeof(RectTransform)).AddComponent<CharacterIconButton>();
-            icons[i].canvasGroup = icons[i].sceneObject.AddComponent<CanvasGroup>();
-            icons[i].viewModel = members[i].character;
-        }
+        var icons = Icons<CharacterIconButton, Character>([.. members.Select(member => member.character)]);
         view.Initialize();
         return (view, icons);
     }

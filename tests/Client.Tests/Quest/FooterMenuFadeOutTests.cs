@@ -12,9 +12,9 @@ namespace Client.Tests.Quest;
 [Collection(Client.Tests.AI.EngineStatics.Name)]
 public sealed class FooterMenuFadeOutTests : UIScene
 {
-    private sealed class WatchedSortieView : QuestPartyUIView
+    private sealed class WatchedSortieView : QuestPartyUIView, IWatchedView
     {
-        public readonly HeaderWatch watch = new();
+        public HeaderWatch watch { get; } = new();
 
         public override void ContaintsOut(System.Action onFinished) => watch.Leaving(onFinished);
     }
@@ -37,9 +37,9 @@ public sealed class FooterMenuFadeOutTests : UIScene
             )
         );
 
-    private sealed class WatchedEventView : QuestEventUIView
+    private sealed class WatchedEventView : QuestEventUIView, IWatchedView
     {
-        public readonly HeaderWatch watch = new();
+        public HeaderWatch watch { get; } = new();
 
         public override void ContaintsOut(System.Action onFinished)
         {
@@ -66,32 +66,21 @@ public sealed class FooterMenuFadeOutTests : UIScene
         );
 
     [Fact]
-    public void The_header_goes_once_the_sortie_is_set_playing_out_and_the_menu_goes_on_at_its_end()
-    {
-        var view = new SceneObject("QuestPartyUIView", typeof(RectTransform)).AddComponent<WatchedSortieView>();
-        var menu = new QuestPartyFooterMenuTopState
-        {
-            parameter = Parameter(new UIView.Handler<QuestPartyUIView>(view)),
-        };
-
-        view.watch.AssertViewFirstThenHeader(menu.OnFadeOut);
-    }
+    public void The_header_goes_once_the_sortie_is_set_playing_out_and_the_menu_goes_on_at_its_end() =>
+        HeaderWatch.AssertMenuOver<WatchedSortieView, QuestPartyUIView>(page =>
+            new QuestPartyFooterMenuTopState { parameter = Parameter(page) }.OnFadeOut
+        );
 
     [Fact]
-    public void The_header_goes_once_the_event_page_is_set_playing_out()
-    {
-        var view = new SceneObject("QuestEventUIView", typeof(RectTransform)).AddComponent<WatchedEventView>();
-        var menu = new QuestEventFooterMenuTopState
-        {
-            parameter = Parameter(new UIView.Handler<QuestEventUIView>(view)),
-        };
+    public void The_header_goes_once_the_event_page_is_set_playing_out() =>
+        HeaderWatch.AssertMenuOver<WatchedEventView, QuestEventUIView>(
+            page => new QuestEventFooterMenuTopState { parameter = Parameter(page) }.OnFadeOut,
+            endsAtOnce: true
+        );
 
-        view.watch.AssertViewFirstThenHeader(menu.OnFadeOut, endsAtOnce: true);
-    }
-
-    private sealed class WatchedEditView : PartyEditUIView
+    private sealed class WatchedEditView : PartyEditUIView, IWatchedView
     {
-        public readonly HeaderWatch watch = new();
+        public HeaderWatch watch { get; } = new();
 
         public override void ContaintsOut(System.Action onFinished) => watch.Leaving(onFinished);
     }
@@ -129,20 +118,14 @@ public sealed class FooterMenuFadeOutTests : UIScene
     // The menu over the sortie's editor leaves as the editor itself does: the editor is set playing out first, the
     // header hides after, and the menu goes on at the editor's end.
     [Fact]
-    public void The_editor_is_set_playing_out_before_the_header_hides_and_the_menu_goes_on_at_its_end()
-    {
-        var view = new SceneObject("PartyEditUIView", typeof(RectTransform)).AddComponent<WatchedEditView>();
-        var menu = new QuestPartyEditFooterMenuTopState
-        {
-            parameter = Parameter(new UIView.Handler<PartyEditUIView>(view)),
-        };
+    public void The_editor_is_set_playing_out_before_the_header_hides_and_the_menu_goes_on_at_its_end() =>
+        HeaderWatch.AssertMenuOver<WatchedEditView, PartyEditUIView>(page =>
+            new QuestPartyEditFooterMenuTopState { parameter = Parameter(page) }.OnFadeOut
+        );
 
-        view.watch.AssertViewFirstThenHeader(menu.OnFadeOut);
-    }
-
-    private sealed class WatchedTopView : QuestTopUIView
+    private sealed class WatchedTopView : QuestTopUIView, IWatchedView
     {
-        public readonly HeaderWatch watch = new();
+        public HeaderWatch watch { get; } = new();
 
         public override void ContaintsOut(System.Action onFinished) => watch.Leaving(onFinished);
     }
@@ -163,11 +146,8 @@ public sealed class FooterMenuFadeOutTests : UIScene
         );
 
     [Fact]
-    public void The_header_goes_once_the_quest_top_is_set_playing_out_and_the_menu_goes_on_at_its_end()
-    {
-        var view = new SceneObject("QuestTopUIView", typeof(RectTransform)).AddComponent<WatchedTopView>();
-        var menu = new QuestTopFooterMenuTopState { parameter = Parameter(new UIView.Handler<QuestTopUIView>(view)) };
-
-        view.watch.AssertViewFirstThenHeader(menu.OnFadeOut);
-    }
+    public void The_header_goes_once_the_quest_top_is_set_playing_out_and_the_menu_goes_on_at_its_end() =>
+        HeaderWatch.AssertMenuOver<WatchedTopView, QuestTopUIView>(page =>
+            new QuestTopFooterMenuTopState { parameter = Parameter(page) }.OnFadeOut
+        );
 }

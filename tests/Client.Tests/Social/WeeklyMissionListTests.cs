@@ -12,7 +12,7 @@ namespace Client.Tests.Social;
 /// places, at most two open missions listed (receivable by the server's flag, not by the progress), and the first two
 /// clear-count missions as the two rewards in the order the server sent them.
 /// </summary>
-public sealed class WeeklyMissionListTests : StoreFixture
+public sealed class WeeklyMissionListTests : MasterStoreFixture
 {
     private const uint ClearCountFirst = 20;
     private const uint ClearCountSecond = 21;
@@ -21,7 +21,6 @@ public sealed class WeeklyMissionListTests : StoreFixture
 
     public WeeklyMissionListTests()
     {
-        MasterTables.Clear();
         MasterTables.Put(
             b =>
                 [
@@ -52,12 +51,6 @@ public sealed class WeeklyMissionListTests : StoreFixture
             b => [MasterMissionRewardRow.CreateMasterMissionRewardRow(b, id: 10, number: 1)],
             MasterMissionReward.GetRootAsMasterMissionReward
         );
-    }
-
-    public override void Dispose()
-    {
-        MasterTables.Clear();
-        base.Dispose();
     }
 
     private static WeeklyMissionProgressStruct Weekly(

@@ -1,4 +1,3 @@
-using System.Text;
 using Client.Tests.Assets;
 using Client.Tests.Assets.Support;
 using Engine;
@@ -23,8 +22,8 @@ public sealed class SoundBankLoaderTests
         SoundAssetDecoders.Register();
         FakeBundleBytes.Publish(
             world.BuiltInFolder,
-            Bank("system_bank/base", "base_bank", "tap a priority=3\nboom b", "a", "b"),
-            Bank("system_bank/over", "over_bank", "tap a2\nnew c", "a2", "c")
+            SoundFixtures.Bank("system_bank/base", "base_bank", "tap a priority=3\nboom b", "a", "b"),
+            SoundFixtures.Bank("system_bank/over", "over_bank", "tap a2\nnew c", "a2", "c")
         );
         world.Open(0, FakeBundleBytes.lastKey);
 
@@ -63,9 +62,9 @@ public sealed class SoundBankLoaderTests
         SoundAssetDecoders.Register();
         FakeBundleBytes.Publish(
             world.BuiltInFolder,
-            Bank("voice_bank/_system", "_system_voicebank", "tap a", "a"),
-            Bank("voice_bank/ch1_system", "ch1_system_voicebank", "greet g1", "g1"),
-            Bank("voice_bank/ch2_system", "ch2_system_voicebank", "greet g2", "g2")
+            SoundFixtures.Bank("voice_bank/_system", "_system_voicebank", "tap a", "a"),
+            SoundFixtures.Bank("voice_bank/ch1_system", "ch1_system_voicebank", "greet g1", "g1"),
+            SoundFixtures.Bank("voice_bank/ch2_system", "ch2_system_voicebank", "greet g2", "g2")
         );
         world.Open(0, FakeBundleBytes.lastKey);
         var first = SoundBankOverwriteAssetLoader.Instantiate(SoundBankType.VOICE, "", "ch1", "", "system");
@@ -98,7 +97,7 @@ public sealed class SoundBankLoaderTests
     {
         using var world = new BundleWorld();
         SoundAssetDecoders.Register();
-        FakeBundleBytes.Publish(world.BuiltInFolder, Bank("system_bank/base", "base_bank", "tap a", "a"));
+        FakeBundleBytes.Publish(world.BuiltInFolder, SoundFixtures.Bank("system_bank/base", "base_bank", "tap a", "a"));
         world.Open(0, FakeBundleBytes.lastKey);
         var merged = SoundBankOverwriteAssetLoader.Instantiate(SoundBankType.SYSTEM, "base", "absent", "", "");
         Exception failure = null;
@@ -111,41 +110,10 @@ public sealed class SoundBankLoaderTests
     public void A_missing_bank_reaches_on_failed()
     {
         using var world = new BundleWorld();
-        FakeBundleBytes.Publish(world.BuiltInFolder, Bank("system_bank/base", "base_bank", "tap a", "a"));
+        FakeBundleBytes.Publish(world.BuiltInFolder, SoundFixtures.Bank("system_bank/base", "base_bank", "tap a", "a"));
         world.Open(0, FakeBundleBytes.lastKey);
         Exception failure = null;
         SoundBankAssetLoader.Instantiate(SoundBankType.SYSTEM, "absent", "").Load(_ => Assert.Fail(), e => failure = e);
         world.RunUntil(() => failure is not null);
-    }
-
-    private static FakeBundleBytes Bank(string identifier, string bankName, string lines, params string[] clips) =>
-        new(
-            identifier,
-            [
-                new BundleEntry(bankName, SoundAssetDecoders.BankKind, Encoding.UTF8.GetBytes(lines)),
-                .. clips.Select(clip => new BundleEntry(clip, SoundAssetDecoders.WaveKind, Wave(64))),
-            ]
-        );
-
-    // A short 16-bit mono wave file of silence.
-    private static byte[] Wave(int frames)
-    {
-        using var stream = new MemoryStream();
-        using var writer = new BinaryWriter(stream);
-        writer.Write("RIFF"u8);
-        writer.Write(36 + frames * 2);
-        writer.Write("WAVEfmt "u8);
-        writer.Write(16);
-        writer.Write((short)1);
-        writer.Write((short)1);
-        writer.Write(48000);
-        writer.Write(96000);
-        writer.Write((short)2);
-        writer.Write((short)16);
-        writer.Write("data"u8);
-        writer.Write(frames * 2);
-        writer.Write(new byte[frames * 2]);
-        writer.Flush();
-        return stream.ToArray();
     }
 }

@@ -9,35 +9,14 @@ namespace Client.Tests.Sound;
 /// </summary>
 public sealed class SoundWorld : IDisposable
 {
-    public const int Rate = 48000;
-    public const int FrameSamples = Rate / 60;
+    public const int Rate = SoundFixtures.Rate;
+    public const int FrameSamples = SoundFixtures.FrameSamples;
 
     public SoundWorld()
     {
         Host = new EngineHost(virtualTime: true);
         Scenes.SetActiveScene(Scenes.CreateScene("Game"));
-        SoundOutput.Attach(Rate, FrameSamples, 1);
-        var mixer = Asset.Create<SoundMixer>();
-        foreach (var group in new[] { "Master/Se", "Master/Voice", "Master/Bgm" })
-            mixer.AddGroup(group);
-        var setting = Asset.Create<SoundPlayerSetting>();
-        setting.settings =
-        [
-            Entry("se", SoundPlayer.SoundTrackType.SE, 4, "Se"),
-            Entry("special_se", SoundPlayer.SoundTrackType.SPECIAL_SE, 2, "Se"),
-            Entry("voice", SoundPlayer.SoundTrackType.VOICE, 4, "Voice"),
-            Entry("bgm", SoundPlayer.SoundTrackType.BGM, 2, "Bgm"),
-            Entry("ambient", SoundPlayer.SoundTrackType.AMBIENT, 2, "Bgm"),
-            Entry("fixed", SoundPlayer.SoundTrackType.FIXED, 2, "Se"),
-        ];
-        var template = new SceneObject("SoundPlayer");
-        template.SetActive(false);
-        var component = template.AddComponent<SoundPlayer>();
-        component.setting = setting;
-        component.master = mixer;
-        Player = SoundPlayer.Instantiate(component);
-        Player.sceneObject.SetActive(true);
-        EngineObject.Destroy(template);
+        Player = SoundFixtures.MakePlayer(seTracks: 4, voiceTracks: 4);
     }
 
     public EngineHost Host { get; }
@@ -73,15 +52,6 @@ public sealed class SoundWorld : IDisposable
         Array.Fill(samples, level);
         return Engine.Audio.SoundClip.Create(name, frames, 1, Rate, samples);
     }
-
-    private static SoundPlayer.Setting Entry(string name, SoundPlayer.SoundTrackType type, int count, string group) =>
-        new()
-        {
-            Name = name,
-            Type = type,
-            MaxCount = count,
-            GroupName = group,
-        };
 
     public void Dispose()
     {

@@ -1,6 +1,14 @@
+using Engine;
+using Engine.UI;
 using Nemor;
 
 namespace Client.Tests.UI;
+
+/// <summary>A view made to see the header as a footer menu sets it playing out; its contents-out calls the watch.</summary>
+public interface IWatchedView
+{
+    HeaderWatch watch { get; }
+}
 
 /// <summary>What a watched view saw of the header as a footer menu set it playing out, and the end it was handed.</summary>
 public sealed class HeaderWatch
@@ -43,5 +51,21 @@ public sealed class HeaderWatch
         {
             HeaderMenuUIView.isShowing = shown;
         }
+    }
+
+    /// <summary>
+    /// Puts a watched view of the page's type on a scene object named for that page, hands its handle to the menu
+    /// that <paramref name="menuOver"/> builds over it, and checks that menu's fade-out as
+    /// <see cref="AssertViewFirstThenHeader"/> does.
+    /// </summary>
+    public static void AssertMenuOver<TWatched, TView>(
+        System.Func<UIView.Handler<TView>, System.Action<System.Action>> menuOver,
+        bool endsAtOnce = false
+    )
+        where TWatched : TView, IWatchedView, new()
+        where TView : UIView
+    {
+        var view = new SceneObject(typeof(TView).Name, typeof(RectTransform)).AddComponent<TWatched>();
+        view.watch.AssertViewFirstThenHeader(menuOver(new UIView.Handler<TView>(view)), endsAtOnce);
     }
 }

@@ -7,60 +7,17 @@ namespace Nemor;
 /// binds it with a thin state that says where to go back to. Leaving leaves cancel and OK on the modal, which goes
 /// with the state.
 /// </summary>
-public abstract class CharacterSortState<P> : CHFSM.State<P>
+public abstract class CharacterSortState<P>
+    : SortModalState<P, ModalSortCharacterUIView, ModalSortCharacter, CharacterSortModel>
     where P : class, CHFSM.Parameter, CharacterSortStateParameter
 {
-    public P parameter;
     public UIView.Handler<ModalSortCharacterUIView> modalSortCharacterUIView;
 
-    public override void OnStateExit()
-    {
-        OnStateExitOverride();
-        UIUtils.DestroyUIView(ref modalSortCharacterUIView);
-        parameter = null;
-    }
+    protected override ref UIView.Handler<ModalSortCharacterUIView> ModalUIView => ref modalSortCharacterUIView;
 
-    public override void OnStateEnter(P parameter)
-    {
-        this.parameter = parameter;
-        CreateUIView();
-        if (
-            !SortModal.Open<ModalSortCharacterUIView, ModalSortCharacter, CharacterSortModel>(
-                modalSortCharacterUIView,
-                model => model.sortModel.Clone(parameter.initialSortModel),
-                Cancel,
-                Confirm
-            )
-        )
-        {
-            OnBack();
-            return;
-        }
-        OnStateEnterOverride(parameter);
-    }
+    protected override UIViewPriority ModalUIViewPriority => parameter.uiViewPriority;
 
-    public virtual void OnStateEnterOverride(P parameter) { }
+    protected override CharacterSortModel InitialSortModel => parameter.initialSortModel;
 
-    public virtual void OnStateExitOverride() { }
-
-    /// <summary>Adds the loaded modal at the host's priority.</summary>
-    public virtual void CreateUIView() =>
-        modalSortCharacterUIView = OutGamePooledView.Add<ModalSortCharacterUIView>(parameter.uiViewPriority);
-
-    /// <summary>Leaves the state; the host decides where to.</summary>
-    public abstract void OnBack();
-
-    /// <summary>Stores the modal's model and hands it to the host.</summary>
-    public void ApplySortAndFilter() =>
-        SortModal.SaveAndApply(modalSortCharacterUIView.view.viewModel.sortModel, parameter.sortAndFilterSetter);
-
-    private void Cancel() =>
-        SortModal.Out<ModalSortCharacterUIView, ModalSortCharacter>(modalSortCharacterUIView, OnBack);
-
-    private void Confirm() =>
-        SortModal.Out<ModalSortCharacterUIView, ModalSortCharacter>(modalSortCharacterUIView, () =>
-        {
-            ApplySortAndFilter();
-            OnBack();
-        });
+    protected override System.Action<CharacterSortModel> SortAndFilterSetter => parameter.sortAndFilterSetter;
 }

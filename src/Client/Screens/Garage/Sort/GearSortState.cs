@@ -7,58 +7,16 @@ namespace Nemor;
 /// binds it with a thin state that says where to go back to. Leaving leaves cancel and OK on the modal, which goes
 /// with the state.
 /// </summary>
-public abstract class GearSortState<P> : CHFSM.State<P>
+public abstract class GearSortState<P> : SortModalState<P, ModalSortGearUIView, ModalSortGear, GearSortModel>
     where P : class, CHFSM.Parameter, GearSortStateParameter
 {
-    public P parameter;
     public UIView.Handler<ModalSortGearUIView> modalSortGearUIView;
 
-    public override void OnStateExit()
-    {
-        OnStateExitOverride();
-        UIUtils.DestroyUIView(ref modalSortGearUIView);
-        parameter = null;
-    }
+    protected override ref UIView.Handler<ModalSortGearUIView> ModalUIView => ref modalSortGearUIView;
 
-    public override void OnStateEnter(P parameter)
-    {
-        this.parameter = parameter;
-        CreateUIView();
-        if (
-            !SortModal.Open<ModalSortGearUIView, ModalSortGear, GearSortModel>(
-                modalSortGearUIView,
-                model => model.sortModel.Clone(parameter.initialSortModel),
-                Cancel,
-                Confirm
-            )
-        )
-        {
-            OnBack();
-            return;
-        }
-        OnStateEnterOverride(parameter);
-    }
+    protected override UIViewPriority ModalUIViewPriority => parameter.modalSortGearUIViewPriority;
 
-    public virtual void OnStateEnterOverride(P parameter) { }
+    protected override GearSortModel InitialSortModel => parameter.initialSortModel;
 
-    public virtual void OnStateExitOverride() { }
-
-    /// <summary>Adds the loaded modal at the host's priority.</summary>
-    public virtual void CreateUIView() =>
-        modalSortGearUIView = OutGamePooledView.Add<ModalSortGearUIView>(parameter.modalSortGearUIViewPriority);
-
-    /// <summary>Leaves the state; the host decides where to.</summary>
-    public abstract void OnBack();
-
-    /// <summary>Stores the modal's model and hands it to the host.</summary>
-    public void ApplySortAndFilter() =>
-        SortModal.SaveAndApply(modalSortGearUIView.view.viewModel.sortModel, parameter.gearSortAndFilterSetter);
-
-    private void Cancel() => SortModal.Out<ModalSortGearUIView, ModalSortGear>(modalSortGearUIView, OnBack);
-
-    private void Confirm() => SortModal.Out<ModalSortGearUIView, ModalSortGear>(modalSortGearUIView, () =>
-        {
-            ApplySortAndFilter();
-            OnBack();
-        });
+    protected override System.Action<GearSortModel> SortAndFilterSetter => parameter.gearSortAndFilterSetter;
 }
