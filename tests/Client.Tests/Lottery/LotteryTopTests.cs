@@ -137,7 +137,7 @@ public sealed class LotteryTopTests : MasterStoreFixture
             Record(Closed, 301, active: false)
         );
 
-    private void HoldTicket(int amount) =>
+    private GameData.Item HoldTicket(int amount) =>
         store.items[7] = GameData.Item.CreateInstance(
             MasterItemExtension.GetLoader().asset,
             new ItemStruct
@@ -355,5 +355,153 @@ public sealed class LotteryTopTests : MasterStoreFixture
 
         Assert.Equal("web/lottery/ratio/12345", state.url);
         Assert.Equal("提供割合", state.title);
+    }
+
+    private sealed class ItemConfirmParameter(GameData.LotteryPrice price, GameData.Item ticket)
+        : CHFSM.Parameter,
+            LotteryConfirmStateParameter
+    {
+        public GameData.LotteryPrice lotteryPrice => price;
+        public GameData.Item item => ticket;
+    }
+
+    // The use-item modal as a bare view: it keeps what the confirmation fills in and plays nothing.
+    private sealed class BareUseItemView : ModalUseItemConfirmUIView
+    {
+        public override void Initialize() { }
+
+        public override void ContaintsIn() { }
+    }
+
+    // A confirmation over the bare modal; it records where the draw went.
+    private sealed class RecordingConfirm : LotteryConfirmState<ItemConfirmParameter>
+    {
+        public string went;
+
+        public override UIView.Handler<ModalUseItemConfirmUIView> CreateModalUseItemUIView() =>
+            new(new Engine.SceneObject("ModalUseItemConfirmUIView").AddComponent<BareUseItemView>());
+
+        public override void OnOk() => went = "ok";
+
+        public override void OnReturn() => went = "return";
+
+        public override void OnShop() => went = "shop";
+    }
+
+    // What the modal asks follows what the price takes: paid gems alone for a paid-only price, both kinds for a gem
+    // price (equality pays), one general ticket in place of gems, the price's count of its own ticket. A shortage of
+    // gems turns OK into the way to the gem shop.
+    [Theory]
+    [InlineData(
+        103u,
+        20,
+        1000,
+        0,
+        ModalUseItemConfirm.ConsumedType.ChargeGem,
+        30,
+        false,
+        "ジェムが足りません\nジェムショップで購入しますか？",
+        "shop"
+    )]
+    [InlineData(
+        101u,
+        20,
+        30,
+        0,
+        ModalUseItemConfirm.ConsumedType.AllGems,
+        50,
+        true,
+        "ジェムを消費して\n1回ガチャを引きますか？",
+        "ok"
+    )]
+    [InlineData(
+        102u,
+        500,
+        0,
+        0,
+        ModalUseItemConfirm.ConsumedType.AllGems,
+        500,
+        true,
+        "ジェムを消費して\n11連ガチャを引きますか？",
+        "ok"
+    )]
+    [InlineData(
+        102u,
+        499,
+        0,
+        0,
+        ModalUseItemConfirm.ConsumedType.AllGems,
+        500,
+        false,
+        "ジェムが足りません\nジェムショップで購入しますか？",
+        "shop"
+    )]
+    [InlineData(
+        101u,
+        0,
+        0,
+        2,
+        ModalUseItemConfirm.ConsumedType.Other,
+        1,
+        true,
+        "ガチャチケットが使用可能です\nガチャチケットを使用してガチャを引きますか？",
+        "ok"
+    )]
+    [InlineData(
+        104u,
+        0,
+        0,
+        3,
+        ModalUseItemConfirm.ConsumedType.Other,
+        1,
+        true,
+        "専用ガチャチケットを使用して\nガチャを引きますか？",
+        "ok"
+    )]
+    public void The_confirmation_asks_for_what_the_price_takes_and_a_gem_shortage_leads_to_the_shop(
+        uint priceId,
+        int charge,
+        int free,
+        int tickets,
+        ModalUseItemConfirm.ConsumedType consumed,
+        int amount,
+        bool enough,
+        string message,
+        string okGoesTo
+    )
+    {
+        ListAll();
+        store.balance.charge = charge;
+        store.balance.free = free;
+        var ticket = tickets > 0 ? HoldTicket(tickets) : null;
+        var state = new RecordingConfirm();
+
+        state.OnStateEnter(new ItemConfirmParameter(store.lotteries[Forge].First(p => p.server.id == priceId), ticket));
+
+        var model = state.modalUseItemConfirmUIView.view.viewModel;
+        Assert.Equal(
+            (consumed, amount, enough, message),
+            (model.consumedType, model.consumedAmount, model.isEnoughPossesionGem, model.confirmMessage)
+        );
+        if (consumed == ModalUseItemConfirm.ConsumedType.Other)
+            Assert.Equal((tickets, "item_010"), (model.possessionOtherAmount, model.assetStringOtherIcon));
+        else
+            Assert.Equal(
+                (charge, free, "gem"),
+                (model.possessionChargeGemAmount, model.possessionFreeGemAmount, model.assetStringGemIcon)
+            );
+        Assert.Null(model.actGemHistory);
+        Assert.Null(model.actLaw);
+
+        model.actOk();
+        Assert.Equal(okGoesTo, state.went);
+        model.actReturn();
+        Assert.Equal("return", state.went);
+
+        state.OnStateExit();
+        Assert.Equal(
+            (false, false, (ItemConfirmParameter?)null),
+            (model.actOk is not null, model.actReturn is not null, state.parameter)
+        );
     }
 }

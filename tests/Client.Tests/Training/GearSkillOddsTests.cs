@@ -131,4 +131,90 @@ public sealed class GearSkillOddsTests : UnitsFixture
         TrainingEnhanceGearMaterialSelectMainState.UpdateSelectable(model, target);
         Assert.Equal([true, false, false, false], model.gears.Select(g => g.isUseEnabled));
     }
+
+    // The level curve of the kind: the last level (3) at 300 experience; a material at level 1 gives 150.
+    private static void LevelCurve() =>
+        MasterTables.Put(
+            b =>
+                [
+                    MasterGearLevelRow.CreateMasterGearLevelRow(
+                        b,
+                        id: 6,
+                        gear_level: 1,
+                        necessary_exp: 0,
+                        reinforce_gain_exp: 150
+                    ),
+                    MasterGearLevelRow.CreateMasterGearLevelRow(b, id: 6, gear_level: 2, necessary_exp: 100),
+                    MasterGearLevelRow.CreateMasterGearLevelRow(b, id: 6, gear_level: 3, necessary_exp: 300),
+                ],
+            MasterGearLevel.GetRootAsMasterGearLevel
+        );
+
+    // Once the chosen experience fills the target's level, a candidate is worth taking only for the skill: those that
+    // show a chance while the skill can still rise, and the chosen, to take them out.
+    [Theory]
+    [InlineData(299, 20, false, 13, new[] { true, true, true })]
+    [InlineData(300, 20, false, 13, new[] { true, false, true })]
+    [InlineData(300, 20, false, 100, new[] { false, false, true })] // a certain chance counts as a full skill
+    [InlineData(300, 20, true, 0, new[] { false, false, true })]
+    [InlineData(300, 21, false, 0, new[] { false, false, true })] // no personal skill to raise
+    public void A_full_level_leaves_only_the_chosen_and_while_the_skill_can_rise_those_with_a_chance(
+        int exp,
+        uint targetMaster,
+        bool skillTotalMax,
+        int chance,
+        bool[] usable
+    )
+    {
+        LevelCurve();
+        var target = Own(Target, targetMaster);
+        var model = new ModalEnhanceSelect
+        {
+            gears = [new Gear { id = 2, numProbability = 5 }, new Gear { id = 3 }, new Gear { id = 4 }],
+            numExp = exp,
+            isSkillTotalMax = skillTotalMax,
+            numTotalProbability = chance,
+        };
+        model.materialInfoList.Add(
+            new ModalEnhanceSelect.MaterialInfo
+            {
+                id = 4,
+                index = 2,
+                amount = 2,
+            }
+        );
+
+        TrainingEnhanceGearMaterialSelectMainState.UpdateSelectable(model, target);
+
+        Assert.Equal(usable, model.gears.Select(g => g.isUseEnabled));
+    }
+
+    // One more unit is of no use once the level is full, unless the material can still raise a skill that is not
+    // yet full or certain. The target (added level as given) takes units of gear 2 (150 experience each).
+    [Theory]
+    [InlineData(20, 0, 20, 0, 1, false)] // 150 experience: the level is not full
+    [InlineData(20, 0, 20, 0, 2, false)] // full level, skill chance (1000 + 800) / 100 = 18
+    [InlineData(20, 0, 21, 0, 2, true)] // the material has no skill to pass on
+    [InlineData(21, 0, 20, 0, 2, true)] // the target has no skill
+    [InlineData(20, 1, 20, 1, 2, true)] // the inherited levels reach the top
+    [InlineData(20, 0, 20, 0, 19, true)] // (9500 + 800) / 100 caps at 100: certain
+    public void One_more_unit_is_useless_once_the_level_is_full_and_the_skill_cannot_rise(
+        uint targetMaster,
+        int targetAdd,
+        uint materialMaster,
+        int materialAdd,
+        int units,
+        bool useless
+    )
+    {
+        LevelCurve();
+        var target = Own(Target, targetMaster, targetAdd);
+        Own(2, materialMaster, materialAdd);
+        List<GearAmountStruct> amounts = [new GearAmountStruct { gear_id = 2, amount = units }];
+
+        Assert.Equal(useless, TrainingEnhanceGearMaterialSelectMainState.WillBeMaxLevel(target, amounts, 2));
+        // A material the store does not hold raises nothing.
+        if (units == 2)
+            Assert.True(TrainingEnhanceGearMaterialSelectMainState.WillBeMaxLevel(target, amounts, 99));
+    }
 }
