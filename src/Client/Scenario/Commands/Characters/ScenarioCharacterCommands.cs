@@ -160,11 +160,11 @@ public class ScenarioCharacterEmotionCommand : ScenarioCommandBase
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
+        var duration = parseFloat(args, 2, vm, DefaultDuration);
         var actor = FindActor(args[0], vm);
         if (!actor)
             return Nil;
         var pose = parseString(args, 1, vm, "");
-        var duration = parseFloat(args, 2, vm, DefaultDuration);
         var dicing = actor.GetDicingMeshRenderer();
         if (!dicing)
         {
