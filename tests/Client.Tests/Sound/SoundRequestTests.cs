@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Audio;
 using Xunit;
 
 namespace Client.Tests.Sound;
@@ -51,6 +52,57 @@ public sealed class SoundRequestTests
             "already in pool. (probably implmentation is wrong)",
             Assert.Throws<InvalidOperationException>(() => world.Player.CheckinState(record)).Message
         );
+    }
+
+    // A set-up the player cannot build fails as it wakes, with its own kind of error and words.
+    [Theory]
+    [InlineData(SoundPlayer.SoundTrackType.NONE, 2, typeof(NotImplementedException), null)]
+    [InlineData(SoundPlayer.SoundTrackType.BGM, 3, typeof(ArgumentException), "BGM Track must be 2 max count")]
+    [InlineData((SoundPlayer.SoundTrackType)9, 2, typeof(ArgumentOutOfRangeException), null)]
+    public void A_track_setting_it_cannot_build_fails_the_waking_player(
+        SoundPlayer.SoundTrackType type,
+        int count,
+        Type expected,
+        string? message
+    )
+    {
+        using var host = new EngineHost(virtualTime: true);
+        Scenes.SetActiveScene(Scenes.CreateScene("Game"));
+        SoundOutput.Attach(SoundFixtures.Rate, SoundFixtures.FrameSamples, 1);
+        var setting = Asset.Create<SoundPlayerSetting>();
+        setting.settings =
+        [
+            new SoundPlayer.Setting
+            {
+                Name = "bgm",
+                Type = type,
+                MaxCount = count,
+            },
+        ];
+        var template = new SceneObject("SoundPlayer");
+        template.SetActive(false);
+        var component = template.AddComponent<SoundPlayer>();
+        component.setting = setting;
+        component.master = Asset.Create<SoundMixer>();
+        var logged = new List<LogMessage>();
+        Log.messageLogged += logged.Add;
+        try
+        {
+            var made = SoundPlayer.Instantiate(component);
+            EngineObject.Destroy(made.sceneObject);
+            host.RunFrame();
+        }
+        finally
+        {
+            Log.messageLogged -= logged.Add;
+            EngineObject.Destroy(template);
+            SoundOutput.Detach();
+        }
+        var failure = logged.First(m => m.exception is not null).exception;
+        Assert.IsType(expected, failure);
+        if (message is not null)
+            Assert.Equal(message, failure.Message);
+        Assert.Null(SoundPlayer.I);
     }
 
     [Fact]

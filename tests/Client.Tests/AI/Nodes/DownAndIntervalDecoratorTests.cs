@@ -58,4 +58,28 @@ public sealed class IntervalTimerDecoratorTests
         }
         Assert.Equal(passes, seen);
     }
+
+    [Fact]
+    public void An_interval_timer_runs_on_the_games_own_time_which_a_slowed_clock_slows()
+    {
+        using var host = new EngineHost(virtualTime: true);
+        var node = new IntervalTimerDecorator();
+        node.SetParam(new IntervalTimerDecoratorParameter { interval = 2f });
+        var board = new Corvel.BehaviourTree.BlackBoard();
+        Time.timeScale = 0.5f;
+        try
+        {
+            // Three seconds of frames at half speed are a second and a half of the game's time.
+            for (var i = 0; i < 30; i++)
+                host.RunFrame(0.1f);
+            Assert.False(node.Execute(board));
+            for (var i = 0; i < 15; i++)
+                host.RunFrame(0.1f);
+            Assert.True(node.Execute(board));
+        }
+        finally
+        {
+            Time.timeScale = 1f;
+        }
+    }
 }

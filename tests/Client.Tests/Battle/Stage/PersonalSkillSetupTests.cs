@@ -27,7 +27,8 @@ public sealed class PersonalSkillSetupTests : IDisposable
         env.PersonalSkillAddLevelMaster = TableFixture.Table(
             MasterPersonalSkillAddLevel.GetRootAsMasterPersonalSkillAddLevel,
             b => MasterPersonalSkillAddLevelRow.CreateMasterPersonalSkillAddLevelRow(b, 5, 1, 10000),
-            b => MasterPersonalSkillAddLevelRow.CreateMasterPersonalSkillAddLevelRow(b, 5, 2, 2500)
+            b => MasterPersonalSkillAddLevelRow.CreateMasterPersonalSkillAddLevelRow(b, 5, 2, 2500),
+            b => MasterPersonalSkillAddLevelRow.CreateMasterPersonalSkillAddLevelRow(b, 5, 4, 303)
         );
     }
 
@@ -62,6 +63,8 @@ public sealed class PersonalSkillSetupTests : IDisposable
     [InlineData(1, 40f)]
     [InlineData(2, 25f)]
     [InlineData(3, 20f)]
+    // The ratio is scaled down before it multiplies: 20 * 303 / 10000 would end one bit higher, at 20.606001.
+    [InlineData(4, 20.605999f)]
     public void Each_personal_option_gets_a_permanent_unique_bag_raised_by_the_added_level(int level, float value)
     {
         Skill(7);

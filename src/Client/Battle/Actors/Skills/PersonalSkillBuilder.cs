@@ -12,7 +12,7 @@ public static class PersonalSkillBuilder
     private const string MissingExecute = "パーソナルスキル発動条件が見つかりません：ID {0}";
     private const string MissingTarget = "パーソナルスキルターゲット条件が見つかりません：ID {0}";
     private const string NotPersonal = "パーソナルスキル用ではないSkillOptionが指定されています：ID {0}";
-    private const float RatioScale = 10000f;
+    private const float Hundred = 100f;
 
     /// <summary>The tables a personal skill is read from; the stage build hands over the ones it loaded.</summary>
     public sealed record Tables(
@@ -100,8 +100,11 @@ public static class PersonalSkillBuilder
             var step = addLevels?.Find(row.MasterPersonalSkillAddLevelId, addedLevel);
             if (step != null)
             {
-                // The ratio is in hundredths of a percent.
-                effect.EffectiveValue += effect.EffectiveValue * step.EffectValueAddRatio / RatioScale;
+                // The ratio is in hundredths of a percent. It is scaled down first and then multiplied, each step in
+                // single precision, so that a raised value comes out to the same last bit every time.
+                var ratio = (float)step.EffectValueAddRatio;
+                var value = effect.EffectiveValue;
+                effect.EffectiveValue = value + ratio / Hundred / Hundred * value;
             }
         }
         // A row may leave its name or text out; the log and the HUD then show none.

@@ -88,7 +88,7 @@ public partial class SoundPlayer : Behaviour
                 group
             ),
             SoundTrackType.FIXED => new FixedTrackManager(entry.Name, entry.Type, this, entry.MaxCount, group),
-            SoundTrackType.NONE => throw new NotSupportedException($"track setting {entry.Name} has no track type"),
+            SoundTrackType.NONE => throw new NotImplementedException($"track setting {entry.Name} has no track type"),
             _ => throw new ArgumentOutOfRangeException(nameof(entry), entry.Type, null),
         };
     }

@@ -19,7 +19,7 @@ public class BGMTrackManager : BasicTrackManager
         : base(name, type, player, count, group)
     {
         if (count != TrackCount)
-            throw new ArgumentException("BGM Track must be 2 max count", nameof(count));
+            throw new ArgumentException("BGM Track must be 2 max count");
     }
 
     public override void AddAudioSource(SoundTrack track)

@@ -7,7 +7,7 @@ public class IntervalTimerDecorator : GameDecorator<IntervalTimerDecoratorParame
     private float interval;
     private float t;
 
-    public IntervalTimerDecorator() => t = Time.realtimeSinceStartup;
+    public IntervalTimerDecorator() => t = Time.time;
 
     public override void SetParam(object param)
     {
@@ -17,7 +17,7 @@ public class IntervalTimerDecorator : GameDecorator<IntervalTimerDecoratorParame
 
     public override bool Execute(BlackBoard board)
     {
-        var now = Time.realtimeSinceStartup;
+        var now = Time.time;
         if (now - t <= interval)
             return false;
         t = now;
