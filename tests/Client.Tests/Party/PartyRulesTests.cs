@@ -134,6 +134,46 @@ public sealed class PartyEquipmentTests : UnitsFixture
     }
 
     [Fact]
+    public void The_weapon_recommendation_ranks_the_wearable_weapons_best_first_and_keeps_three()
+    {
+        store.characters[1] = CreateCharacter(Chara(1));
+        store.characters[2] = CreateCharacter(Chara(2));
+        store.veks[51] = CreateVek(Vek(51, level: 1));
+        store.veks[52] = CreateVek(Vek(52, level: 3));
+        store.veks[53] = CreateVek(Vek(53, master: 11));
+        // Not a normal weapon, and a strong one that another character wears: neither counts.
+        store.veks[54] = CreateVek(Vek(54, master: 12));
+        store.veks[55] = CreateVek(Vek(55, level: 3));
+        // Worn by the character itself: a candidate like a free one.
+        store.veks[56] = CreateVek(Vek(56, level: 2));
+        store.characters[1].vekSlotStructs = [VekSlot(1, 1, 56), VekSlot(1, 2, 0), VekSlot(1, 3, 0)];
+        store.characters[2].vekSlotStructs = [VekSlot(2, 1, 55), VekSlot(2, 2, 0), VekSlot(2, 3, 0)];
+        Assert.True(store.veks[52].ATP > store.veks[56].ATP && store.veks[56].ATP > store.veks[51].ATP);
+        Assert.True(store.veks[51].ATP > store.veks[53].ATP);
+
+        var attack = new ModalAutoEquip { simpleType = ModalAutoEquip.SimpleType.Attack };
+        Assert.Equal([52u, 56u, 51u], Recommendation.Veks(1, attack).Select(vek => vek.server.id));
+
+        // No weapon has MP: every key is equal and total power decides.
+        var mp = new ModalAutoEquip
+        {
+            tabType = ModalAutoEquip.TabType.Detail,
+            paramType = ModalAutoEquip.ParamType.Mp,
+        };
+        uint[] candidates = [51, 52, 53, 56];
+        Assert.Equal(4, candidates.Select(id => store.veks[id].TotalPower).Distinct().Count());
+        var byPower = Recommendation.Veks(1, mp);
+        var expected = candidates.OrderByDescending(id => store.veks[id].TotalPower).Take(3);
+        Assert.Equal(expected, byPower.Select(vek => vek.server.id));
+        Assert.Empty(logged);
+
+        // A criterion outside its list is logged and leaves the store's order.
+        var unknown = new ModalAutoEquip { simpleType = (ModalAutoEquip.SimpleType)9 };
+        Assert.Equal([51u, 52u, 53u], Recommendation.Veks(1, unknown).Select(vek => vek.server.id));
+        Assert.Equal(["unsupported paramType : 9"], logged.Select(message => message.text));
+    }
+
+    [Fact]
     public void A_member_is_the_same_only_with_the_same_character_and_the_same_items_slot_by_slot()
     {
         var a = new PartyMember();
