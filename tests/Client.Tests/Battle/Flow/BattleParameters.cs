@@ -7,7 +7,10 @@ namespace Client.Tests.Battle.Flow;
 internal static class BattleParameters
 {
     /// <summary>The online machine's parameter of main quest 1001 at level 1, below the given root.</summary>
-    public static BattleOnlineStateMachineParameter Online(RootStateMachineParameter root = null)
+    public static BattleOnlineStateMachineParameter Online(
+        RootStateMachineParameter root = null,
+        bool storySkip = false
+    )
     {
         var game = GameParameters.Game(root);
         var battle = new BattleStateParameter(
@@ -20,7 +23,7 @@ internal static class BattleParameters
             QuestType.MAIN,
             0,
             1,
-            false,
+            storySkip,
             null,
             null
         );

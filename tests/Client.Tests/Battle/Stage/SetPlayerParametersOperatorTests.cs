@@ -140,4 +140,35 @@ public sealed class SetPlayerParametersOperatorTests : StageBattleFixture
         );
         Assert.Equal("武器がロードされていません: , sword", error.Message);
     }
+
+    // Member 2 is member 1's transformed form: it starts inactive, shares its member's change order and takes no slot.
+    [Fact]
+    public void A_transformed_form_shares_its_members_change_order_and_takes_no_slot()
+    {
+        env.Players[2].IsAfterMetamorphose = true;
+        env.Players[2].MetamorphoseCharacter = env.Players[1];
+
+        new SetPlayerParametersOperator().Enter(env);
+
+        var form = env.Players[2].Player;
+        Assert.Equal((false, 1), (form.sceneObject.activeSelf, form.ChangeCharacterId));
+        Assert.Same(env.Players[1].Player, state.partyManager.GetCharacterBySlotNumber(1));
+        Assert.Null(state.partyManager.GetCharacterBySlotNumber(2));
+    }
+
+    [Theory]
+    [InlineData("character", "Player not found: ")]
+    [InlineData("model", "model parameter is missing: ")]
+    [InlineData("motion", "motion parameter is missing: ")]
+    public void A_model_is_not_built_without_its_character_model_and_motion(string missing, string message)
+    {
+        var entry = env.Players[0];
+        if (missing == "character")
+            entry.Player = null;
+        if (missing != "model")
+            entry.ModelParameter = Asset.Create<CharacterModelParameterContainer>();
+
+        var error = Assert.Throws<InvalidOperationException>(() => new CreatePlayerModelObjectOperator().Enter(env));
+        Assert.Equal(message + entry.ModelInfo.ModelName, error.Message);
+    }
 }

@@ -28,6 +28,7 @@ public abstract class ValueEffect
     {
         if (LogsMigrate)
         {
+            // A debugging line; the engine's log has no level below info.
             Log.Info(MigrateLog);
         }
         bag.ClearAccumulatedTimer();
