@@ -136,11 +136,11 @@ public sealed class ActorAndVolumeTests : IDisposable
         for (var i = 0; i < 6; i++)
         {
             actor.UpdateAttack(Step);
-            Assert.False(volume.m_collider_internal.active || volume.Collider.enabled);
+            Assert.False(volume.m_collider_internal.active || volume.Collider.EngineCollider.enabled);
         }
         actor.UpdateAttack(Step);
         Assert.True(volume.m_collider_internal.active);
-        Assert.True(volume.Collider.enabled);
+        Assert.True(volume.Collider.EngineCollider.enabled);
 
         var steps = 7;
         while (!volume.IsInPool && steps < 100)

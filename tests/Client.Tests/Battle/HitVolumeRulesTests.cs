@@ -158,6 +158,64 @@ public sealed class HitVolumeRulesTests : IDisposable
     }
 
     [Fact]
+    public void A_volumes_shape_joins_the_collision_world_once_on_a_body_that_neither_falls_nor_turns()
+    {
+        var volume = new SceneObject("Volume").AddComponent<DamageSource>();
+        volume.SetOwner(attacker);
+        volume.Setup(null, new CreateImpactEventParameter { radius = 0.8f });
+        var engine = SmashEngineComponent.I.Engine;
+        Assert.Contains(volume.m_collider_internal, engine.reserve_colliders);
+        var body = volume.sceneObject.GetComponent<PhysicsBody>();
+        Assert.False(body.useGravity);
+        Assert.Equal(FrozenAxes.All, body.frozen);
+        Assert.True(body.isKinematic);
+
+        // The shape's own start reserves it as well before the reserves are applied.
+        fixture.Frames(1);
+        engine.processReserves();
+
+        Assert.Single(engine.colliders, c => c == volume.m_collider_internal);
+        Assert.Single(engine.cols[SmashColliderInternal.ColliderAttribute.HIT], c => c == volume.m_collider_internal);
+    }
+
+    [Theory]
+    [InlineData(CreateImpactEventParameter.eCollisionType.Sphere)]
+    [InlineData(CreateImpactEventParameter.eCollisionType.Capsule)]
+    [InlineData(CreateImpactEventParameter.eCollisionType.OBB)]
+    public void Each_shape_takes_only_its_own_dimensions_from_the_record(CreateImpactEventParameter.eCollisionType kind)
+    {
+        var volume = new SceneObject("Volume").AddComponent<DamageSource>();
+        volume.InitForPool();
+        var shape = kind switch
+        {
+            CreateImpactEventParameter.eCollisionType.OBB => volume.SmashBoxCollider,
+            CreateImpactEventParameter.eCollisionType.Capsule => volume.SmashCapsuleCollider,
+            _ => volume.SmashSphereCollider,
+        };
+        var (radius, height, size) = (shape.radius, shape.height, shape.size);
+        volume.SetOwner(attacker);
+        volume.Setup(
+            null,
+            new CreateImpactEventParameter
+            {
+                collisionType = kind,
+                radius = 0.7f,
+                height = 3.5f,
+                size = new BinaryUtils.MyVector3(4f, 5f, 6f),
+            }
+        );
+
+        Assert.Same(shape, volume.Collider);
+        var expected = kind switch
+        {
+            CreateImpactEventParameter.eCollisionType.OBB => (radius, height, new Vector3(4f, 5f, 6f)),
+            CreateImpactEventParameter.eCollisionType.Capsule => (0.7f, 3.5f, size),
+            _ => (0.7f, height, size),
+        };
+        Assert.Equal(expected, (shape.radius, shape.height, shape.size));
+    }
+
+    [Fact]
     public void A_capsule_keeps_the_records_axis_while_its_engine_capsule_lies_along_z()
     {
         var volume = new SceneObject("Volume").AddComponent<DamageSource>();

@@ -12,9 +12,12 @@ public partial class GameData
         var error = StoreCharacterVariationsStruct(data.variations)
             ?? StoreCharacterStruct(data.characters, data.vek_slots, data.gear_slots, data.variation_slots)
             ?? StoreVEKStruct(data.veks)
-            ?? StoreGearStruct(data.gears)
-            ?? StoreGiftStructs(data.gifts)
-            ?? StoreLoginBonus(data.login_bonus);
+            ?? StoreGearStruct(data.gears);
+        if (error != null)
+            return error;
+        // The gift box is refilled whatever its answer; only the login bonuses can fail the home.
+        _ = StoreGiftStructs(data.gifts);
+        error = StoreLoginBonus(data.login_bonus);
         if (error != null)
             return error;
 

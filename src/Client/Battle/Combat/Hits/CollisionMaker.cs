@@ -27,6 +27,16 @@ public static class CollisionMaker
         {
             attach.sceneObject.layer = layer;
         }
+        // The volume neither falls nor turns by the engine's physics; only its owner and its own placement move it.
+        // A body made here is kinematic as well, as a hit shape makes its own, so meeting the volume pushes nobody.
+        var body = attach.GetComponent<PhysicsBody>();
+        if (body == null)
+        {
+            body = attach.sceneObject.AddComponent<PhysicsBody>();
+            body.isKinematic = true;
+        }
+        body.useGravity = false;
+        body.frozen = FrozenAxes.All;
         collider = type switch
         {
             SmashColliderInternal.ColliderType.OBB => attach.SmashBoxCollider,
@@ -37,9 +47,20 @@ public static class CollisionMaker
         collider.EnableForPool();
         collider.type = type;
         collider.attr = SmashColliderInternal.ColliderAttribute.HIT;
-        collider.size = param.Size;
-        collider.radius = param.Radius;
-        collider.height = param.Height;
+        // Each kind takes only its own dimensions.
+        switch (type)
+        {
+            case SmashColliderInternal.ColliderType.OBB:
+                collider.size = param.Size;
+                break;
+            case SmashColliderInternal.ColliderType.CAPSULE:
+                collider.radius = param.Radius;
+                collider.height = param.Height;
+                break;
+            default:
+                collider.radius = param.Radius;
+                break;
+        }
         collider.ApplySetting(collider.EngineCollider);
         return collider.Collider;
     }

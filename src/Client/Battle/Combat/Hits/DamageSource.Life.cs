@@ -52,8 +52,9 @@ public partial class DamageSource
         mIsSkill = param.isSkill;
         mOrgRadius = param.radius;
         setupAttackOptions(param.attackOptionId);
-        // No add reserve here: a shape joins the collision world when it is first enabled, and a pooled shape's record
-        // stays registered while it rests, so a reserve would only queue it twice.
+        // The shape joins the collision world when the main loop next applies the reserves; a pooled shape that is
+        // registered already is not reserved again.
+        SmashEngineComponent.I.Engine.ReserveAdd(m_collider_internal);
         if (param.attackDelayFrame < 1)
         {
             ShowHitCollider();
@@ -62,7 +63,7 @@ public partial class DamageSource
         {
             mAttackDelay = param.attackDelayFrame * FrameSeconds;
             m_collider_internal.active = false;
-            m_collider.enabled = false;
+            SetEngineColliderEnabled(false);
             exit_time += mAttackDelay;
         }
     }
@@ -95,6 +96,8 @@ public partial class DamageSource
         {
             return;
         }
+        // Applying the shape's settings below copies its side into its record, so the shape takes the side too: a
+        // shot turned back (no container) would otherwise go on hitting the side it was fired at.
         m_collider.layer = side;
         if (m_collider_internal != null)
         {
@@ -145,7 +148,7 @@ public partial class DamageSource
             if (mAttackDelay <= 0f)
             {
                 m_collider_internal.active = true;
-                m_collider.enabled = true;
+                SetEngineColliderEnabled(true);
                 ShowHitCollider();
             }
             return;
@@ -157,7 +160,7 @@ public partial class DamageSource
         )
         {
             m_collider_internal.active = false;
-            m_collider.enabled = false;
+            SetEngineColliderEnabled(false);
             HideHitCollider();
         }
         if (CheckDestroy())
@@ -171,6 +174,15 @@ public partial class DamageSource
             m_collider.radius = Mathf.Lerp(mOrgRadius, m_param.radiusEnd, Mathf.Clamp01(elapsed / exit_time));
             m_collider.ApplySetting(m_collider.EngineCollider);
             m_collider_internal = m_collider.Collider;
+        }
+    }
+
+    // The engine's own collider of the shape in use; contacts begin anew when it is switched back on.
+    private void SetEngineColliderEnabled(bool on)
+    {
+        if (m_collider.EngineCollider != null)
+        {
+            m_collider.EngineCollider.enabled = on;
         }
     }
 

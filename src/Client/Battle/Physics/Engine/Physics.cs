@@ -119,6 +119,10 @@ public partial class Physics
 
     private void AddCollider(SmashColliderInternal col)
     {
+        // A collider reserved twice before the reserves were applied (by its shape's own start and by its creator)
+        // joins once.
+        if (col.registered)
+            return;
         Stats.CollisionCount += 1;
         col.id = ++collider_id_generator;
         col.registered = true;
