@@ -463,6 +463,10 @@ public static class Cryptograph
     /// The object forms' record format: the remoting binary format, written for the values it holds as a root
     /// (strings and the primitive types) and read back through the safe record decoder.
     /// </summary>
+    /// <remarks>
+    /// Only these roots: reading back an object of any stored class would let the stored bytes choose which types
+    /// are built and what their set-up runs, so any other instance is refused as one that cannot be serialised.
+    /// </remarks>
     private static class ObjectRecord
     {
         private const byte HeaderRecord = 0;

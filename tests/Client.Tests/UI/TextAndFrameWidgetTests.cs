@@ -117,6 +117,26 @@ public class TextAndFrameWidgetTests : UIScene
     }
 
     [Fact]
+    public void ACanvasGroupChangerHidesByAlphaAndTouchInBothWalks()
+    {
+        var selector = new SceneObject("Pages").AddComponent<ZUICanvasGroupChanger>();
+        var groups = new[] { "Main", "Sub" }
+            .Select(name => new SceneObject(name).AddComponent<CanvasGroup>())
+            .ToArray();
+        groups[1].sceneObject.SetActive(false);
+        selector.FrameKeys.AddRange(groups);
+
+        selector.Label = "Sub";
+        Assert.Equal([0f, 1f], groups.Select(g => g.alpha));
+        Assert.Equal([false, true], groups.Select(g => g.blocksRaycasts));
+        Assert.All(groups, group => Assert.True(group.sceneObject.activeSelf));
+        Assert.Equal(1, selector.Num);
+        selector.Num = 3;
+        Assert.All(groups, group => Assert.Equal(0f, group.alpha));
+        Assert.Equal("Sub", selector.Label);
+    }
+
+    [Fact]
     public void ARowOfPipsRedrawsOnTheNextFrame()
     {
         var row = new SceneObject("Pips").AddComponent<AlignmentIcon>();

@@ -171,6 +171,8 @@ public partial class BasicActor : Behaviour
 
     public virtual float GetDeltaTime() => mDeltaTime;
 
+    // Not one of the actor's own overridable steps; it stays open so that a test battle can record the order in
+    // which the managers hand out the delta time.
     /// <summary>The game delta time by the play speed; the unscaled step during cut-ins; 0 during a hit stop.</summary>
     public virtual void UpdateDeltaTime(float deltaTime)
     {
