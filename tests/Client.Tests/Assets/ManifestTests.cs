@@ -105,6 +105,40 @@ public sealed class ManifestTests
         Assert.Contains("dependencies", error.Message);
     }
 
+    // The same entry with a seventh member, a text named "note", after the six it was written with.
+    [Fact]
+    public void A_member_the_entry_does_not_know_is_skipped()
+    {
+        var bytes = ManifestEntryWriter
+            .Write([
+                new BinaryManifestEntry
+                {
+                    identifier = "ui/title",
+                    path = "ui_title",
+                    crc = 7u,
+                    length = 9L,
+                },
+            ])
+            .ToList();
+        var identifier = Encoding.UTF8.GetBytes("\u000Aidentifier");
+        var count = Find(bytes, identifier) - 4;
+        Assert.Equal(6, BitConverter.ToInt32([.. bytes.GetRange(count, 4)]));
+        bytes.RemoveRange(count, 4);
+        bytes.InsertRange(count, BitConverter.GetBytes(7));
+        var dependencies = Encoding.UTF8.GetBytes("\u000Cdependencies");
+        bytes.InsertRange(Find(bytes, dependencies) + dependencies.Length, Encoding.UTF8.GetBytes("\u0004note"));
+        bytes.Insert(Find(bytes, [1, 1, 1, 0, 0, 6, 15, 9]) + 6, 1);
+        Assert.Equal([10, 11], bytes[^2..]);
+        bytes.InsertRange(bytes.Count - 1, [6, .. BitConverter.GetBytes(99), 4, .. "late"u8.ToArray()]);
+
+        var entry = Assert.Single(ManifestEntryReader.Read([.. bytes]));
+
+        Assert.Equal($"ui/title|ui_title|{default(Hash128)}|7|9|<null>", Describe(entry));
+    }
+
+    private static int Find(List<byte> bytes, byte[] part) =>
+        Enumerable.Range(0, bytes.Count - part.Length).Single(i => bytes.Skip(i).Take(part.Length).SequenceEqual(part));
+
     private static string Describe(IManifestEntry entry) =>
         $"{entry.identifier}|{entry.path}|{entry.hash}|{entry.crc}|{entry.length}|{string.Join(",", entry.dependencies ?? ["<null>"])}";
 }
