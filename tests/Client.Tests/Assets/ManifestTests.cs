@@ -53,6 +53,28 @@ public sealed class ManifestTests
         Assert.Equal((0u, 0L), (key.crc, key.length));
     }
 
+    // The key hash names the manifest file, so the address is the same for one hash and another for a new one.
+    [Fact]
+    public void The_manifest_address_changes_exactly_with_the_key_hash()
+    {
+        var instantiator = new BinaryManifestObjectInstantiator
+        {
+            manifestUri = new ManifestUri
+            {
+                domain = new ServerDomain { url = "http://127.0.0.1:8080/bundles/" },
+                path = new ManifestPath(),
+            },
+        };
+        string Address(string text) =>
+            instantiator.Instantiate(null!, null!, "Desktop", new JsonManifestKey { hash = text }.hash128, 0, 0).url;
+        const string first = "00112233445566778899aabbccddeeff";
+        const string second = "ffeeddccbbaa99887766554433221100";
+
+        Assert.Equal(Address(first), Address(first));
+        Assert.NotEqual(Address(first), Address(second));
+        Assert.EndsWith("/manifest_" + first, Address(first), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not a record stream at all")]
