@@ -20,11 +20,19 @@ public sealed class JsonDescriptor : IDescriptor
             // A value JSON cannot hold, such as a float that is not finite.
             return null;
         }
+        catch (InvalidOperationException)
+        {
+            // A record that nests itself, which the writer stops at its depth limit.
+            return null;
+        }
     }
 
     public T? Decode<T>(byte[] bytes)
         where T : class
     {
+        // No body at all is as undecodable as an empty one.
+        if (bytes is null)
+            return null;
         string text;
         try
         {

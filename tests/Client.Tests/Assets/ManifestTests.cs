@@ -53,6 +53,28 @@ public sealed class ManifestTests
         Assert.Equal((0u, 0L), (key.crc, key.length));
     }
 
+    // The key hash names the manifest file, so the address is the same for one hash and another for a new one.
+    [Fact]
+    public void The_manifest_address_changes_exactly_with_the_key_hash()
+    {
+        var instantiator = new BinaryManifestObjectInstantiator
+        {
+            manifestUri = new ManifestUri
+            {
+                domain = new ServerDomain { url = "http://127.0.0.1:8080/bundles/" },
+                path = new ManifestPath(),
+            },
+        };
+        string Address(string text) =>
+            instantiator.Instantiate(null!, null!, "Desktop", new JsonManifestKey { hash = text }.hash128, 0, 0).url;
+        const string first = "00112233445566778899aabbccddeeff";
+        const string second = "ffeeddccbbaa99887766554433221100";
+
+        Assert.Equal(Address(first), Address(first));
+        Assert.NotEqual(Address(first), Address(second));
+        Assert.EndsWith("/manifest_" + first, Address(first), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not a record stream at all")]
@@ -104,6 +126,40 @@ public sealed class ManifestTests
         var error = Assert.Throws<ManifestFormatException>(() => ManifestEntryReader.Read([.. bytes]));
         Assert.Contains("dependencies", error.Message);
     }
+
+    // The same entry with a seventh member, a text named "note", after the six it was written with.
+    [Fact]
+    public void A_member_the_entry_does_not_know_is_skipped()
+    {
+        var bytes = ManifestEntryWriter
+            .Write([
+                new BinaryManifestEntry
+                {
+                    identifier = "ui/title",
+                    path = "ui_title",
+                    crc = 7u,
+                    length = 9L,
+                },
+            ])
+            .ToList();
+        var identifier = Encoding.UTF8.GetBytes("\u000Aidentifier");
+        var count = Find(bytes, identifier) - 4;
+        Assert.Equal(6, BitConverter.ToInt32([.. bytes.GetRange(count, 4)]));
+        bytes.RemoveRange(count, 4);
+        bytes.InsertRange(count, BitConverter.GetBytes(7));
+        var dependencies = Encoding.UTF8.GetBytes("\u000Cdependencies");
+        bytes.InsertRange(Find(bytes, dependencies) + dependencies.Length, Encoding.UTF8.GetBytes("\u0004note"));
+        bytes.Insert(Find(bytes, [1, 1, 1, 0, 0, 6, 15, 9]) + 6, 1);
+        Assert.Equal([10, 11], bytes[^2..]);
+        bytes.InsertRange(bytes.Count - 1, [6, .. BitConverter.GetBytes(99), 4, .. "late"u8.ToArray()]);
+
+        var entry = Assert.Single(ManifestEntryReader.Read([.. bytes]));
+
+        Assert.Equal($"ui/title|ui_title|{default(Hash128)}|7|9|<null>", Describe(entry));
+    }
+
+    private static int Find(List<byte> bytes, byte[] part) =>
+        Enumerable.Range(0, bytes.Count - part.Length).Single(i => bytes.Skip(i).Take(part.Length).SequenceEqual(part));
 
     private static string Describe(IManifestEntry entry) =>
         $"{entry.identifier}|{entry.path}|{entry.hash}|{entry.crc}|{entry.length}|{string.Join(",", entry.dependencies ?? ["<null>"])}";

@@ -131,7 +131,9 @@ public sealed class MasterAndBulkTests : IDisposable
                 new FakeBundle("ui/home", ("a", "1")),
                 new FakeBundle("voice_bank/hero", ("a", "22")),
                 new FakeBundle("map/prefabs/battle_en01", ("a", "333")),
-                new FakeBundle("ui/shop", ("a", "4444"))
+                new FakeBundle("ui/shop", ("a", "4444")),
+                // The prefix further in, not at the start: still downloaded.
+                new FakeBundle("ui/voice_bank", ("a", "55555"))
             )
         );
         using var bulk = new AssetBundleBulkDownloader();
@@ -141,8 +143,14 @@ public sealed class MasterAndBulkTests : IDisposable
 
         bulk.CollectBulkDownloadBundleObjectAsync(() => step = 2);
         world.RunUntil(() => step == 2);
-        Assert.Equal(["ui/home", "ui/shop"], bulk.downloadBundleObjects.Select(bundle => bundle.identifier));
-        Assert.Equal(world.cluster["ui/home"].length + world.cluster["ui/shop"].length, bulk.GetTotalDownloadLength());
+        Assert.Equal(
+            ["ui/home", "ui/shop", "ui/voice_bank"],
+            bulk.downloadBundleObjects.Select(bundle => bundle.identifier)
+        );
+        Assert.Equal(
+            world.cluster["ui/home"].length + world.cluster["ui/shop"].length + world.cluster["ui/voice_bank"].length,
+            bulk.GetTotalDownloadLength()
+        );
 
         bulk.DownloadAsync(() => step = 3, error => Assert.Fail(error.ToString()));
         Assert.Equal(Application.NeverSleep, Application.sleepTimeout);

@@ -20,6 +20,7 @@ public sealed class StartupFailureTests : UIScene, IDisposable
     void IDisposable.Dispose()
     {
         StartupFailure.ResetForTests();
+        AssetBundleComponent.RepositoryCluster.ResetForTests();
         Resources.source = null;
         Dispose();
     }
@@ -42,6 +43,30 @@ public sealed class StartupFailureTests : UIScene, IDisposable
 
         new WarmupState().OnFatalError(new InvalidOperationException("a later failure"));
         Assert.Equal(first, StartupFailure.reason);
+    }
+
+    // The built-in manifest's key is a shipped resource: one that is gone or names no manifest quits the start with
+    // its reason, as a failed load would, instead of escaping the warm-up.
+    [Theory]
+    [InlineData(null, "missing")]
+    [InlineData("{}", "no hash")]
+    public void A_missing_or_empty_built_in_manifest_key_fails_the_warm_up(string? key, string told)
+    {
+        AssetBundleComponent.RepositoryCluster.Use(
+            new AssetBundleComponent.RepositoryCluster { timeoutCollection = [30] }
+        );
+        Resources.source = (path, _) =>
+            key is not null && path.StartsWith("ManifestKey/Buildin/", StringComparison.Ordinal)
+                ? new TextAsset { bytes = System.Text.Encoding.UTF8.GetBytes(key) }
+                : null;
+        var initialized = false;
+
+        new WarmupState().WarmupAssetBundles(() => initialized = true);
+
+        Assert.False(initialized);
+        Assert.True(StartupFailure.failed);
+        Assert.Contains("ManifestKey/Buildin/", StartupFailure.reason);
+        Assert.Contains(told, StartupFailure.reason);
     }
 
     // A built-in bundle that does not read is told as the file it is and what mends it, not as the failure's type.

@@ -55,6 +55,28 @@ public sealed class JsonDescriptorTests
         Assert.Null(descriptor.Encode(new RequestTestRequestPayload { float_value = float.PositiveInfinity }));
     }
 
+    // A record that holds a record of its own kind nests without end when written, even with the inner one unset.
+    [Fact]
+    public void ARecordThatNestsItselfFailsToEncode()
+    {
+        var looped = new NestingRecord();
+        looped.inner = looped;
+
+        Assert.Null(descriptor.Encode(looped));
+        Assert.Null(descriptor.Encode(new NestingRecord()));
+    }
+
+    [Fact]
+    public void NoBodyDecodesToNull()
+    {
+        Assert.Null(descriptor.Decode<ResponsePayload>(null!));
+    }
+
+    public sealed class NestingRecord : RequestPayload
+    {
+        public NestingRecord? inner;
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"code\":")]

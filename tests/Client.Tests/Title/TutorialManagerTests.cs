@@ -159,6 +159,80 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.False(manager.IsCleared(TutorialId.HOME_1));
     }
 
+    // The table's rows in table order: the main steps 30, 10 and 20, a tip, and a step that has closed.
+    [Fact]
+    public void Set_up_takes_the_open_rows_in_ascending_order_and_keeps_the_tips_apart()
+    {
+        var hadStore = GameData.instance is not null;
+        if (!hadStore)
+            GameData.CreateInstance();
+        var store = GameData.instance!;
+        var tutorial = store.tutorial;
+        store.tutorial = new TutorialStruct { clear_ids = [(uint)TutorialId.SCENARIO_1] };
+        MasterTables.Put(
+            b =>
+                [
+                    MasterTutorialRow.CreateMasterTutorialRow(b, TutorialId.OPENING, 30),
+                    MasterTutorialRow.CreateMasterTutorialRow(
+                        b,
+                        TutorialId.SCENARIO_1,
+                        10,
+                        scenarioOffset: b.CreateString("prologue"),
+                        sceneOffset: b.CreateString("harbour"),
+                        master_quest_id: 5,
+                        quest_level: 2,
+                        supporter_id: 3,
+                        master_tips_scenario_id: 8,
+                        recovery_point: 1
+                    ),
+                    MasterTutorialRow.CreateMasterTutorialRow(b, TutorialId.REGISTER_NAME, 20),
+                    MasterTutorialRow.CreateMasterTutorialRow(b, TutorialId.TIPS_QUEST, 5, extension: 1),
+                    MasterTutorialRow.CreateMasterTutorialRow(
+                        b,
+                        TutorialId.HOME_1,
+                        15,
+                        closed_atOffset: b.CreateString("2000-01-01 00:00:00")
+                    ),
+                ],
+            MasterTutorial.GetRootAsMasterTutorial
+        );
+        try
+        {
+            var manager = new TutorialManager();
+            manager.Setup();
+
+            Assert.Equal(
+                [TutorialId.SCENARIO_1, TutorialId.REGISTER_NAME, TutorialId.OPENING],
+                manager.triggerList.Select(trigger => trigger.masterTutorialId)
+            );
+            Assert.Equal([TutorialId.TIPS_QUEST], manager.extentions.Keys);
+            Assert.Null(manager.GetTrigger(TutorialId.HOME_1));
+            var first = manager.triggerList[0];
+            Assert.Equal(
+                ("prologue", "harbour", 5u, 2u, 3u, 8u, true, true),
+                (
+                    first.scenarioName,
+                    first.scenarioScene,
+                    first.masterQuestId,
+                    first.questLevel,
+                    first.supporterId,
+                    first.masterTipsScenarioId,
+                    first.isRecoveryPoint,
+                    first.isCleared
+                )
+            );
+            // The player stopped inside the prologue's group, which starts again at its recovery point.
+            Assert.Equal(TutorialId.SCENARIO_1, manager.GetNext().masterTutorialId);
+        }
+        finally
+        {
+            MasterTables.Clear();
+            store.tutorial = tutorial;
+            if (!hadStore)
+                GameData.DestroyInstance();
+        }
+    }
+
     [Theory]
     [InlineData(TutorialId.SCENARIO_1, true)]
     [InlineData(TutorialId.SCENARIO_2, true)]

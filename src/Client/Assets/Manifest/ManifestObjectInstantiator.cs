@@ -2,8 +2,8 @@ using Engine;
 
 namespace AssetBundleComponent;
 
-/// <summary>Makes the manifest object of a repository.</summary>
-public abstract class ManifestObjectInstantiator
+/// <summary>A repository's setting that makes its manifest object.</summary>
+public abstract class ManifestObjectInstantiator : Asset
 {
     public abstract IManifestObject Instantiate(
         AssetBundleManager manager,

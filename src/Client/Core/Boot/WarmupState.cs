@@ -12,12 +12,16 @@ public partial class WarmupState
     public override void WarmupAssetBundles(Action onInitialized)
     {
         RepositoryCluster cluster;
+        IManifestKey key;
         try
         {
             cluster = RepositoryCluster.instance;
+            key = BuildinManifestKeyFactory.Instantiate();
         }
-        // The repositories' settings are read on first use: missing or damaged ones fail the warm-up like a load.
-        catch (Exception e) when (e is IOException or System.Text.Json.JsonException or KeyNotFoundException)
+        // The repositories' settings are read on first use, and the built-in manifest's key is a shipped resource:
+        // missing or damaged ones fail the warm-up like a load.
+        catch (Exception e)
+            when (e is IOException or System.Text.Json.JsonException or KeyNotFoundException or ManifestFormatException)
         {
             OnFatalError(e);
             return;
@@ -25,7 +29,7 @@ public partial class WarmupState
         cluster.LoadAsync(
             BuildinRepository,
             Application.platform,
-            BuildinManifestKeyFactory.Instantiate(),
+            key,
             _ => LoadOwnTemplates(onInitialized),
             OnFatalError
         );
