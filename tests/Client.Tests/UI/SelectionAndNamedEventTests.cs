@@ -67,4 +67,31 @@ public class SelectionAndNamedEventTests : UIScene
 
         Assert.Equal(["pressed a", "closed b"], raised);
     }
+
+    [Fact]
+    public void RelayPassesClicksToTriggerThenButtonDragsToTriggerOnlyAndNothingWhileTargetIsInactive()
+    {
+        var heard = new List<string>();
+        var target = new SceneObject("Target");
+        var trigger = target.AddComponent<PointerEventTrigger>();
+        foreach (var kind in new[] { EventTriggerKind.PointerClick, EventTriggerKind.BeginDrag })
+        {
+            var entry = new PointerEventTrigger.Entry { eventID = kind };
+            entry.callback.AddListener(_ => heard.Add("trigger " + kind));
+            trigger.triggers.Add(entry);
+        }
+        target.AddComponent<Button>().onClick.AddListener(() => heard.Add("button"));
+        var relayObject = new SceneObject("Relay");
+        relayObject.SetActive(false);
+        var relay = relayObject.AddComponent<BypassEvent>();
+        relay.target = target;
+        relayObject.SetActive(true);
+
+        relay.OnPointerClick(new PointerEvent(null) { button = PointerButton.Left });
+        relay.OnBeginDrag(new PointerEvent(null));
+        target.SetActive(false);
+        relay.OnPointerClick(new PointerEvent(null) { button = PointerButton.Left });
+
+        Assert.Equal(["trigger PointerClick", "button", "trigger BeginDrag"], heard);
+    }
 }

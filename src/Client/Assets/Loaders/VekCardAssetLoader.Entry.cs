@@ -68,7 +68,8 @@ public partial class VekCardAssetLoader
         private static SceneObject Layer(SceneObject card, SceneObject source, string name, int? order)
         {
             // A layer can be absent: the second background is optional, and an icon collection that did not load
-            // or lacks the entry gives none; the card is then built without that layer.
+            // gives none; the card is then built without that layer. An icon the collection lacks has already raised
+            // the collection's own error when it was looked up.
             if (!source)
                 return null;
             var copy = EngineObject.Instantiate(source, card.transform, false);

@@ -287,10 +287,5 @@ public static class GameEventClasses
             GimmickSoundEventParameterContainer
         >();
         SequencerEventClasses.Register<SkillSoundEvent, SkillSoundEventParameter, SkillSoundEventParameterContainer>();
-        SequencerEventClasses.Register<
-            GimmickSoundEvent,
-            GimmickSoundEventParameter,
-            GimmickSoundEventParameterContainer
-        >();
     }
 }
