@@ -53,6 +53,37 @@ public class PairsTests
     }
 
     [Fact]
+    public void EvolutionAndFavouriteRecordsYieldTheirOwnPairsOnly()
+    {
+        var first = new VEKAmountStruct { vek_id = 4, amount = 2 };
+        var second = new VEKAmountStruct { vek_id = 6, amount = 1 };
+        var evolve = new VEKEvolutionRequestPayload
+        {
+            base_vek_id = 3,
+            material_vek_amounts = [first, second],
+            gem_amount = 20,
+        };
+
+        Assert.Equal(
+            [
+                ("base_vek_id", (object?)3u),
+                ("material_vek_amounts[]", first),
+                ("material_vek_amounts[]", second),
+                ("gem_amount", 20),
+            ],
+            Pairs(evolve)
+        );
+        evolve.material_vek_amounts = [];
+        Assert.Equal(["base_vek_id", "gem_amount"], Keys(evolve));
+        Assert.Equal([("vek_id", (object?)4u), ("amount", 2)], Pairs(first));
+        Assert.Empty(Keys(new VEKFavoritePostDataStruct()));
+        Assert.Equal(
+            ["code", "server_time", "data"],
+            Keys(new VEKFavoritePostSuccessResponsePayload { data = new VEKFavoritePostDataStruct() })
+        );
+    }
+
+    [Fact]
     public void TitleRecordsYieldTheirUnsignedFieldsInOrder()
     {
         Assert.Equal([("title_id", (object?)0u)], Pairs(new TitlePostRequestPayload()));

@@ -490,6 +490,90 @@ public sealed class EventResultViewsTests : IDisposable
         Assert.Equal([("party_in", "ch0003")], join.Voices);
     }
 
+    private SpeakingPartyIn PartyIn(int classNumber, int classNumberGet, int pieces, int tips)
+    {
+        var join = Object("Join").AddComponent<SpeakingPartyIn>();
+        Text Label(string name, SceneObject parent) => Object(name, parent).AddComponent<Text>();
+        join.textCharacterName2 = Label("Caption", join.sceneObject);
+        join.characterRankup = Object("Rankup", join.sceneObject);
+        join.characterRankBeforeText = Label("Before", join.characterRankup);
+        join.characterRankAfterText = Label("After", join.characterRankup);
+        join.persolanSkillUpText = Label("Skill", join.characterRankup);
+        join.getTipInCharaRankup = Label("Tip", join.characterRankup);
+        join.memoryPiece = Object("Memory", join.sceneObject);
+        join.memoryPieceAnimator = join.memoryPiece.AddComponent<Animator>();
+        join.memoryPieceNumText = Label("Count", join.memoryPiece);
+        join.getTipInMemoryPiece = Label("Tip", join.memoryPiece);
+        join.showItemDialogWait = 0.5f;
+        join.viewModel = new BattleOverlayPartyIn
+        {
+            classNumber = classNumber,
+            classNumberGet = classNumberGet,
+            classOverItemAmount = pieces,
+            hasPersonalSkill = true,
+            numGetTip = tips,
+        };
+        join.Initialize();
+        join.ContaintsIn();
+        return join;
+    }
+
+    private static bool Visible(Text text) => text.transform.localScale == Vector3.one;
+
+    [Fact]
+    public void A_join_that_raised_the_class_shows_the_ranks_the_skill_and_the_chips_after_its_wait()
+    {
+        var join = PartyIn(5, 2, 0, 10);
+        Assert.False(Visible(join.textCharacterName2));
+        Assert.False(join.characterRankup.activeSelf);
+
+        Seconds(0.6f);
+        Assert.True(join.characterRankup.activeSelf);
+        Assert.Equal(("＋3", "＋5"), (join.characterRankBeforeText.text, join.characterRankAfterText.text));
+        Assert.True(Visible(join.persolanSkillUpText));
+        Assert.True(Visible(join.getTipInCharaRankup));
+        Assert.Equal("10チップを獲得しました", join.getTipInCharaRankup.text);
+        Seconds(2.5f);
+        // Without memory pieces the rank-up panel stays and no memory panel follows.
+        Assert.True(join.characterRankup.activeSelf);
+        Assert.False(join.memoryPiece.activeSelf);
+    }
+
+    [Fact]
+    public void With_memory_pieces_as_well_the_chips_move_from_the_rank_up_panel_to_the_memory_panel()
+    {
+        var join = PartyIn(5, 2, 3, 10);
+        Seconds(0.6f);
+        Assert.True(join.characterRankup.activeSelf);
+        Assert.False(Visible(join.getTipInCharaRankup));
+        Assert.False(join.memoryPiece.activeSelf);
+
+        Seconds(2f);
+        Assert.False(join.characterRankup.activeSelf);
+        Assert.True(join.memoryPiece.activeSelf);
+        Assert.Equal("×3", join.memoryPieceNumText.text);
+        Assert.True(Visible(join.getTipInMemoryPiece));
+        Assert.Equal("10チップを獲得しました", join.getTipInMemoryPiece.text);
+    }
+
+    [Fact]
+    public void A_plain_join_keeps_its_caption_and_sending_it_out_stops_the_panels_before_they_show()
+    {
+        var plain = PartyIn(1, 0, 0, 0);
+        Assert.True(Visible(plain.textCharacterName2));
+        Seconds(3f);
+        Assert.False(plain.characterRankup.activeSelf);
+        Assert.False(plain.memoryPiece.activeSelf);
+
+        var leaving = PartyIn(5, 2, 3, 10);
+        var left = false;
+        leaving.ContaintsOut(() => left = true);
+        Seconds(3f);
+        Assert.True(left);
+        Assert.False(leaving.characterRankup.activeSelf);
+        Assert.False(leaving.memoryPiece.activeSelf);
+    }
+
     [Fact]
     public void A_reward_gauge_set_before_its_line_is_first_shown_keeps_its_full_width()
     {

@@ -55,13 +55,16 @@ public partial class TitleSupportMenuClearCacheState
         return false;
     }
 
-    // The panel and the confirmation fade out together; the notice comes in once both are gone.
+    // The panel and the confirmation fade out together; the notice comes in once both are gone, also when a fade
+    // ends at once: the join only goes on after it has been started.
     private void OnOk()
     {
         var join = new SynchronizingObject(() => OpenExecutionModal(Header, ExecutionText, ClearCache));
+        var support = panel;
+        join.Add(support);
+        support.ContaintsOut(() => join.Remove(support));
         var confirm = modalGenericUIView.view;
-        join.Add(panel, confirm);
-        panel.ContaintsOut(() => join.Remove(panel));
+        join.Add(confirm);
         confirm.ContaintsOut(() => join.Remove(confirm));
         join.Start();
     }
