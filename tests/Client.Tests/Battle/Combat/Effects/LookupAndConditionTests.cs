@@ -169,6 +169,26 @@ public sealed class LookupAndConditionTests : IDisposable
         Assert.Equal(holds ? 1.1f : 1f, live.Combat.GetBufferAttackRate(null, null), 5);
     }
 
+    // A share threshold is in hundredths of a percent, cut to whole percents; a count has no share at all.
+    [Theory]
+    [InlineData(ConditionStatus.HP, 5050, PV.PERCENTAGE, 500, true)]
+    [InlineData(ConditionStatus.HP, 5100, PV.PERCENTAGE, 500, false)]
+    [InlineData(ConditionStatus.ALIVE_COUNT, 0, PV.NORMAL, 1000, true)]
+    [InlineData(ConditionStatus.ALIVE_COUNT, 0, PV.PERCENTAGE, 1000, false)]
+    public void Share_thresholds_round_down_to_whole_percents_and_a_count_never_compares_as_a_share(
+        ConditionStatus status,
+        int value,
+        PV type,
+        int health,
+        bool holds
+    )
+    {
+        live.Combat.SetHealth(health);
+        PersonalBag(Execute(status, (uint)value, type, ValueCondition.MORE_THAN));
+
+        Assert.Equal(holds ? 1.1f : 1f, live.Combat.GetBufferAttackRate(null, null), 5);
+    }
+
     [Fact]
     public void The_alive_count_counts_the_party_members_that_are_no_npcs()
     {

@@ -39,6 +39,8 @@ public class TutorialPlayerNameUIView : ModelBasedUIView<TutorialPlayerName>
             inputField.SetTextWithoutNotify(textDefault);
             var own = inputField.onValidateInput;
             var hook = viewModel.actValidateInput;
+            // The name filter runs last and its answer is kept; it sees the character that the field's own hook
+            // kept, so that a character the field refuses is not let back in by the filter.
             inputField.onValidateInput = (text, index, c) =>
             {
                 if (own is not null)

@@ -5,9 +5,9 @@ using Corvel.BehaviourTree;
 [SequencerEvent]
 public class NextComboSetEvent : ISequencerEvent
 {
-    private NextComboSetEventParameter m_param;
-
     private BlackBoard mBlackBoard;
+
+    private NextComboSetEventParameter m_param;
 
     public NextComboSetEvent() { }
 
