@@ -69,6 +69,64 @@ public sealed class InformationWidgetTests : UIScene
         Assert.Equal((up, down), (row.textUp.Text, row.textDown.Text));
     }
 
+    // The gained-class area shows when a class was gained or class-over items came; inside it only what was gained.
+    [Theory]
+    [InlineData(0, 0, 2, false, true, false, true)]
+    [InlineData(3, 1, 0, true, true, true, false)]
+    [InlineData(2, 0, 0, true, false, false, false)]
+    public void The_block_shows_the_class_number_and_only_the_gains_of_the_draw(
+        int classNumber,
+        int classNumberGet,
+        int amount,
+        bool numberShown,
+        bool areaShown,
+        bool gainedShown,
+        bool itemShown
+    )
+    {
+        var block = new SceneObject("Block", typeof(RectTransform)).AddComponent<ZUICharacterInformation>();
+        block.useSubName = true;
+        block.textName = Text("Name");
+        block.textSubName = Text("SubName");
+        block.textClassNumber = Text("ClassNumber");
+        block.classGetContainer = new SceneObject("ClassGet", typeof(RectTransform));
+        block.textClassNumberGet = Glyphs("ClassNumberGet");
+        block.classOverAmount = Glyphs("ClassOverAmount");
+        block.classOverImage = new SceneObject("ClassOverImage", typeof(RectTransform)).AddComponent<LoadImage>();
+        block.textPsName = Text("PsName");
+        block.stringEmpty = "-";
+
+        block.Init(
+            new Character
+            {
+                name = "ノア・ルミエール",
+                shortName = "ノア",
+                subName = "深き水の巫女",
+                classNumber = classNumber,
+                classNumberGet = classNumberGet,
+                classOverItemAmount = amount,
+            }
+        );
+
+        Assert.Equal(("ノア", "深き水の巫女"), (block.textName.Text, block.textSubName.Text));
+        Assert.True(block.textSubName.sceneObject.activeSelf);
+        Assert.Equal("-", block.textPsName.Text);
+        Assert.Equal(numberShown, block.textClassNumber.sceneObject.activeSelf);
+        Assert.Equal(areaShown, block.classGetContainer.activeSelf);
+        Assert.Equal(gainedShown, block.textClassNumberGet.sceneObject.activeSelf);
+        Assert.Equal(itemShown, block.classOverAmount.sceneObject.activeSelf);
+        Assert.Equal(itemShown, block.classOverImage.sceneObject.activeSelf);
+        Assert.Equal(amount, block.classOverAmount.Num);
+    }
+
+    private static XIUIGlyphText Glyphs(string name)
+    {
+        var holder = new SceneObject(name, typeof(RectTransform));
+        var text = holder.AddComponent<XIUIGlyphText>();
+        text.Label = holder.AddComponent<Engine.UI.Text>();
+        return text;
+    }
+
     private static XIUIText Text(string name)
     {
         var holder = new SceneObject(name, typeof(RectTransform));

@@ -9,8 +9,7 @@ public partial class BasicControllerState
     /// <summary>The stored battle camera options, applied to the main boss camera through the camera tuning.</summary>
     public void ApplyConfig()
     {
-        if (CameraConfigParameter == null)
-            return;
+        // A scene whose camera holder has no "Main" camera registers none, and then there is no camera to tune.
         if (VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN) is not VirtualBossCamera camera)
             return;
         camera.ApplyOptions(
