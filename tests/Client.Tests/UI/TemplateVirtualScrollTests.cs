@@ -46,6 +46,8 @@ public sealed class TemplateVirtualScrollTests : UIScene
         list.CanvasRectTransform.localPosition = new Vector3(0f, 300f, 0f);
         Frames(1);
         Assert.Equal([4, 5, 6, 7, 8, 9, 10, 11], Shown(list));
+        // The moved items stay in the scratch list, in the order they were rebound, until the next move.
+        Assert.Equal([8, 9, 10, 11], list.UpdateTemplates.Select(item => item.DataIndex));
         Assert.Equal("行8", ((Row)list.TemplateItems[4]).shown);
         Assert.Equal(-(25f + 50f * 8), list.TemplateItems[4].SceneObject.transform.localPosition.y, 2);
 

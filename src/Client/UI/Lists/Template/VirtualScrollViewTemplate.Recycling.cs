@@ -50,7 +50,6 @@ public abstract partial class VirtualScrollViewTemplate<T>
             else
                 TemplateItems.Insert(0, item);
         }
-        UpdateTemplates.Clear();
     }
 
     private bool Behind(VirtualScrollViewTemplateItem<T> item, bool isUp, float margin)

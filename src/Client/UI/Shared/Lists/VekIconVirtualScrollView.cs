@@ -59,6 +59,7 @@ public class VekIconVirtualScrollView : VirtualScrollViewTemplate<VEK>
     {
         if (!ClickDelegateDatas.Remove(dataIndex, out var data))
             return;
+        // The item carries the registered listener, so that is the one taken off, whatever the caller hands back.
         data.currentSettedTemplateItem?.RemoveClickListener(data.call ?? call);
     }
 
@@ -66,6 +67,7 @@ public class VekIconVirtualScrollView : VirtualScrollViewTemplate<VEK>
     {
         if (!LongPressDelegateDatas.Remove(dataIndex, out var data))
             return;
+        // The item carries the registered listener, so that is the one taken off, whatever the caller hands back.
         data.currentSettedTemplateItem?.RemoveLongPressListener(data.call ?? call);
     }
 }
