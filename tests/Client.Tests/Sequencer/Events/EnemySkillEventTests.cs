@@ -103,6 +103,24 @@ public sealed class EnemySkillEventTests : IDisposable
     }
 
     [Fact]
+    public void A_skill_stopped_by_force_leaves_the_name_of_another_enemys_skill_shown_since()
+    {
+        var skill = Event<ExecuteEnemySkillEvent, ExecuteEnemySkillEventParameter>(
+            new() { enemySkillId = 3, duration = 30 }
+        );
+        var seq = world.Sequence(skill);
+        Step(seq);
+        // Another enemy's skill has taken the HUD over.
+        world.Context.DispSkillEnemy = world.TargetAt(Vector3.one);
+        var hidden = false;
+        EventDispatcher.I.AddEventListener<BattleHideEnemySkillNameEvent>(_ => hidden = true);
+
+        seq.ForceReset();
+
+        Assert.False(hidden);
+    }
+
+    [Fact]
     public void An_unknown_skill_warns_ends_at_once_and_gives_nothing()
     {
         var buffer = world.Owner.GetComponent<BufferComponent>();

@@ -40,6 +40,8 @@ public class CullingManager
     public CullingLocator[] CurrentCullingLocators;
     public Material[] CurrentMaterials;
     public readonly List<ParticleEmitter> CurrentEffectRenderers = new();
+
+    // Set by the special-art cut-in for the length of its camera path, and cleared as its camera returns.
     private bool mCurrentEffectDisable;
     public int DitherTargetIdsId;
     public int DitherOpacitiesId;

@@ -73,7 +73,7 @@ public class ExecuteEnemySkillEvent : ISequencerEvent
         var battle = EventHelpers.Battle;
         // In a character viewer there is no battle, and a battle whose build did not wait for the skill table has none
         // yet: the skill then reads as unknown, as one missing from the table does.
-        mEnemySkill = battle?.EnemySkillMaster?.Find(row => row.Id == (uint)m_param.enemySkillId);
+        mEnemySkill = battle?.EnemySkillMaster?.Find((uint)m_param.enemySkillId);
         if (mEnemySkill == null)
         {
             is_error = true;
@@ -120,12 +120,15 @@ public class ExecuteEnemySkillEvent : ISequencerEvent
     }
 
     // A forced stop (sleep, paralysis, death) ends the run without this event's exit, and so without the skill's
-    // effects; its name would stay on the HUD over a character that no longer uses it, and is taken down.
+    // effects; its name would stay on the HUD over a character that no longer uses it, and is taken down. As at the
+    // enemy's death, only while the HUD still shows this enemy: another's skill named since keeps its name.
     public void OnActionExit(ActionSequencer seq)
     {
         if (!nameShown)
             return;
         nameShown = false;
+        if (EventHelpers.Battle is { } battle && battle.DispSkillEnemy != mCombat)
+            return;
         EventDispatcher.I.RaiseEvent(new BattleHideEnemySkillNameEvent());
     }
 
