@@ -8,7 +8,7 @@ public partial class TitleSupportMenuAccountRecoveryState
     public override void OnStateEnter(TitleSupportMenuAccountRecoveryStateParameter parameter)
     {
         this.parameter = parameter;
-        modalGenericUIView = SupportBrowserEntry.Show(GameFlowUtils.URL_INQUIRY_ACCOUNT_RECOVERY, OnBack);
+        modalGenericUIView ??= SupportBrowserEntry.Show(GameFlowUtils.URL_INQUIRY_ACCOUNT_RECOVERY, OnBack);
     }
 
     public override void OnStateExit()

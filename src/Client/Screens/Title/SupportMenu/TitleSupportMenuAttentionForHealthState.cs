@@ -8,8 +8,12 @@ public partial class TitleSupportMenuAttentionForHealthState
 
     public override string url => GameFlowUtils.WEBVIEW_URL_ATTENTION_FOR_HEALTH;
 
-    protected override PrimitiveAssetLoader<Engine.SceneObject> modalLoader =>
-        parameter.modalWebViewUIViewUIAssetLoader;
+    // The web view comes from the title's own loader, at the base's priority.
+    public override UIView.Handler<ModalWebViewUIView> CreateModalWebViewUIView() =>
+        PublisherPage.AddModal(parameter.modalWebViewUIViewUIAssetLoader, uiViewPriority);
+
+    // An outside page: its address unchanged, with no script and no request headers of the game server.
+    public override void Initialize() => modalWebViewUIView.view.viewModel.UpdateExternal(title, url, "");
 
     public override void OnBack() =>
         TitleSupportMenuTopStateTransition.Transite(new TitleSupportMenuTopStateParameter(parameter));

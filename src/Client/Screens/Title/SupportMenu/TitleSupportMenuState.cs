@@ -23,7 +23,7 @@ public partial class TitleSupportMenuState
 
     public override void OnStateExit()
     {
-        modalSupportUIView.Destroy();
+        modalSupportUIView?.Destroy();
         modalSupportUIView = null;
         parameter = null;
     }

@@ -16,13 +16,23 @@ public abstract class PublisherPageState<P> : ExternalPageState<P>
 {
     protected abstract PrimitiveAssetLoader<Engine.SceneObject> modalLoader { get; }
 
-    public override UIView.Handler<ModalWebViewUIView> CreateModalWebViewUIView()
+    public override UIView.Handler<ModalWebViewUIView> CreateModalWebViewUIView() =>
+        PublisherPage.AddModal(modalLoader, uiViewPriority);
+}
+
+/// <summary>The web-view modal of a host that loads it itself, as the title does before the menus exist.</summary>
+public static class PublisherPage
+{
+    public static UIView.Handler<ModalWebViewUIView> AddModal(
+        PrimitiveAssetLoader<Engine.SceneObject> loader,
+        UIViewPriority priority
+    )
     {
         // A loader not made yet, or not yet loaded, is the same error as a loader without the modal.
-        var original = modalLoader?.asset?.GetComponent<ModalWebViewUIView>();
+        var original = loader?.asset?.GetComponent<ModalWebViewUIView>();
         if (!original)
             throw new System.InvalidOperationException("the web-view modal is not loaded");
-        return UIView.AddView(original, uiViewPriority);
+        return UIView.AddView(original, priority);
     }
 }
 
