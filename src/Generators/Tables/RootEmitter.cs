@@ -73,8 +73,6 @@ namespace Generators.Tables
                     + " dataOffset) => builder.AddOffset(0, dataOffset.Value, 0);"
             );
             w.Line();
-            w.Line("public static int End" + root + "(" + Builder + " builder) => builder.EndTable();");
-            w.Line();
             w.Line("public static " + Vector + " CreateDataVector(" + Builder + " builder, int[] data) =>");
             w.Line("    global::Contracts.MasterData.TableKeys.WriteTableVector(builder, data);");
             w.Line();
@@ -83,6 +81,8 @@ namespace Generators.Tables
                     + Builder
                     + " builder, int numElems) => builder.StartVector(4, numElems, 4);"
             );
+            w.Line();
+            w.Line("public static int End" + root + "(" + Builder + " builder) => builder.EndTable();");
             w.Line();
             w.Line(
                 "public static void Finish"

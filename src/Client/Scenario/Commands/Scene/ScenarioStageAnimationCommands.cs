@@ -16,7 +16,7 @@ public class ScenarioWholeAnimationCommand : ScenarioCommandBase
         return Nil;
     }
 
-    protected ScenarioActor Stage() => env.mainView.mainContainer.sceneObject.GetComponent<ScenarioActor>();
+    protected ScenarioActor Stage() => env.mainView.GetMainContainer().sceneObject.GetComponent<ScenarioActor>();
 }
 
 /// <summary>"whole_animation_stop": stops the stage's motion; a seek leaves it as it is.</summary>
