@@ -74,4 +74,41 @@ public class EasingTests
             ScenarioCommandBase.EasingColor(type, Color.white, new Color(0f, 0f, 1f, 1f), 0f, 0f)
         );
     }
+
+    [Fact]
+    public void Only_the_bare_linear_value_runs_past_its_end_and_the_curve_values_stand()
+    {
+        Assert.Equal(1.5f, ScenarioCommandBase.EasingFloat("linear", 3f, 2f));
+        Assert.Equal(6f, ScenarioCommandBase.EasingFloat("linear", 2f, 6f, 3f, 2f));
+        Assert.Equal(
+            new Vector3(4f, 4f, 4f),
+            ScenarioCommandBase.EasingVector3("linear", Vector3.zero, new Vector3(4f, 4f, 4f), 5f, 2f)
+        );
+        Assert.Equal(0f, ScenarioCommandBase.EasingFloat("in_expo", 0f, 2f));
+        Assert.Equal(1f, ScenarioCommandBase.EasingFloat("in_out_expo", 2f, 2f));
+        Assert.Equal(0.99902344f, ScenarioCommandBase.EasingFloat("out_expo", 2f, 2f));
+        Assert.Equal(0.125f, ScenarioCommandBase.EasingFloat("in_cubic", 1f, 2f));
+    }
+
+    [Theory]
+    [InlineData("bounce")]
+    [InlineData("In_Quad")]
+    [InlineData(null)]
+    public void An_unknown_curve_warns_and_gives_each_operations_fallback(string? type)
+    {
+        var logged = new List<LogMessage>();
+        Log.messageLogged += logged.Add;
+        try
+        {
+            Assert.Equal(0f, ScenarioCommandBase.EasingFloat(type, 1f, 2f));
+            Assert.Equal(0f, ScenarioCommandBase.EasingFloat(type, 2f, 6f, 1f, 2f));
+            Assert.Equal(Vector3.zero, ScenarioCommandBase.EasingVector3(type, Vector3.one, Vector3.one, 1f, 2f));
+            Assert.Equal(Color.white, ScenarioCommandBase.EasingColor(type, Color.black, Color.black, 1f, 2f));
+        }
+        finally
+        {
+            Log.messageLogged -= logged.Add;
+        }
+        Assert.Equal(4, logged.Count(m => m.text == $"{type} type not find"));
+    }
 }

@@ -46,4 +46,21 @@ public sealed class SuctionEffectTests : IDisposable
             Assert.True(Vector3.Distance(before, orb.transform.position) <= orb.maxSpeed + 1e-4f);
         }
     }
+
+    [Fact]
+    public void A_drain_by_a_party_member_flies_to_the_controlled_player_and_heals_the_member()
+    {
+        live.Combat.transform.position = Vector3.zero;
+        live.Form.transform.position = new Vector3(50f, 0f, 50f);
+        live.Form.SetHealth(10);
+        var orb = new SceneObject("Orb").AddComponent<SuctionEffect>();
+        orb.Init(new Vector3(0.2f, 0f, 0f), live.Form, 5f, null);
+
+        for (var i = 0; i < 60 && !orb.IsEnd(); i++)
+            orb.Move(LiveCharacter.Step);
+
+        Assert.True(orb.IsEnd());
+        Assert.InRange(orb.transform.position.magnitude, 0f, 1.5f);
+        Assert.Equal(15, live.Form.Health);
+    }
 }

@@ -43,6 +43,8 @@ public class SuctionEffect : Behaviour
     /// <summary>One battle update: a displacement per update, not scaled by the frame time.</summary>
     public void Move(float deltaTime)
     {
+        // Its character drops an arrived orb after the update it arrived in; should one be moved again, it must not
+        // heal twice.
         if (mIsEnd)
             return;
         frameCount += 1f;

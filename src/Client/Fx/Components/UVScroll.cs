@@ -13,6 +13,7 @@ public class UVScroll : Behaviour
     public Material m_backupMaterial;
     public Drawable m_renderer;
 
+    // Behaviours are only updated while the game runs, so this step needs no check of its own that it is playing.
     protected override void LateUpdate()
     {
         if (m_renderer == null)

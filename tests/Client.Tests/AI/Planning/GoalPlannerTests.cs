@@ -121,4 +121,30 @@ public class GoalPlannerTests
         Assert.Equal(2, start.DistanceTo(new Facts(("a", false), ("missing", true))));
         Assert.True(start.Achieved(new Facts(("a", true))));
     }
+
+    [Fact]
+    public void A_start_that_already_meets_the_goal_is_never_tested_itself()
+    {
+        var planner = new Planner<Facts>();
+        planner.AddAction(Action("idle", 1, [("awake", false)], [("awake", true)]));
+        var goal = new Facts(("safe", true));
+        // No action is satisfied: nothing is generated, so no state meets the goal and the plan is empty.
+        planner.Plan(new Facts(("safe", true), ("awake", true)), goal);
+        Assert.Equal(0, planner.Count);
+        // An action that leads on to a state still meeting the goal is the plan.
+        planner.Plan(new Facts(("safe", true), ("awake", false)), goal);
+        Assert.Equal(["idle"], Enumerable.Range(0, planner.Count).Select(i => planner[i].Name));
+    }
+
+    [Fact]
+    public void Among_open_states_of_equal_score_the_one_opened_first_is_expanded_first()
+    {
+        var planner = new Planner<Facts>();
+        planner.AddAction(Action("left", 1, [("start", true)], [("start", false), ("left", true)]));
+        planner.AddAction(Action("right", 1, [("start", true)], [("start", false), ("right", true)]));
+        planner.AddAction(Action("fromLeft", 1, [("left", true)], [("done", true)]));
+        planner.AddAction(Action("fromRight", 1, [("right", true)], [("done", true)]));
+        planner.Plan(new Facts(("start", true)), new Facts(("done", true)));
+        Assert.Equal(["left", "fromLeft"], Enumerable.Range(0, planner.Count).Select(i => planner[i].Name));
+    }
 }

@@ -184,6 +184,36 @@ public sealed class StagingTests : IDisposable
     }
 
     [Fact]
+    public void A_quest_clear_camera_that_starts_late_still_plays_its_whole_curve_by_the_curves_end()
+    {
+        rig.player.Combat.SetMaxHealth(100);
+        rig.cutin.RegisterQuestClearCamera(new MotionCharacterCameraParameter { Name = "win_cam", Curve = Rising(3f) });
+        rig.cutin.mQuestClearParams.PlayCameraFrame = 30f;
+        var maps = new SceneObject("Maps").AddComponent<MapHandlerComponent>();
+        maps.MapList.Add(new SceneObject("Field").AddComponent<MapElementComponent>());
+        maps.WinMap = new SceneObject("Win").AddComponent<MapElementComponent>();
+        rig.state.MapHandler = maps;
+        rig.player.sceneObject.AddComponent<Corvel.BehaviourTree.BehaviourComponent>();
+        rig.player.sceneObject.AddComponent<SmashBodyComponent>().is_grounded = true;
+        rig.player.sceneObject.AddComponent<LocomotorComponent>();
+        rig.player.sceneObject.AddComponent<WeaponComponent>();
+        rig.player.Facial = rig.player.sceneObject.AddComponent<FacialComponent>();
+        rig.player.SetupBasicComponent();
+        rig.Effects();
+        rig.state.touchMachine = new SceneObject("TouchMachine").AddComponent<TouchMachine>();
+        rig.cutin.BeginQuestClear();
+
+        rig.Run(20);
+        Assert.True(rig.camera.enabled);
+        // From 0.5 s to the curve's 3 s the whole curve plays: at 1.75 s it is half-way, 1.5 s along it.
+        rig.Run(85);
+        Assert.False(rig.camera.enabled);
+        Assert.Equal(2f, rig.camera.transform.position.y, 1);
+        rig.Run(80);
+        Assert.Equal(3f, rig.camera.transform.position.y, 3);
+    }
+
+    [Fact]
     public void Stagings_without_their_tuning_log_and_start_nothing()
     {
         rig.cutin.BeginQuestClear();

@@ -40,18 +40,6 @@ public partial class TutorialBattleState
     private const uint FirstGearId = 1;
     private const int SlotsPerMember = 3;
 
-    /// <summary>The characters, costumes and equipment also come from the tables, which the battle then needs.</summary>
-    public override void LoadMaster(Action onFinished)
-    {
-        var join = new SynchronizingObject(onFinished);
-        var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-        MasterUtils.LoadQuestMasterData(join, onError);
-        MasterUtils.LoadCharacterMasterData(join, onError);
-        MasterUtils.LoadVEKMasterData(join, onError);
-        MasterUtils.LoadGearMasterData(join, onError);
-        join.Start();
-    }
-
     public override void RequestParty(bool isPlayerSupporter, Action onFinished)
     {
         // The masters are loaded before this step; should the table still be missing, the start cannot make the

@@ -8,7 +8,8 @@ public partial class CutinComponent
     private const string NameOutTrigger = "Out";
     private const string CutinLayer = "UI_Cutin";
 
-    // Every kind but the finest arts also takes the battle's particles off the main camera while the world is dark.
+    // The world is its map, gimmicks, gimmick walls and drops; every kind but the finest arts (whose particles stay lit
+    // against the dark) also takes the battle's particles off the main camera while the world is dark.
     private static readonly string[] WorldLayers = ["Map", "Gimmick", "GimmickWall", "DropItem", "Particle"];
 
     private void ShowNameStep(

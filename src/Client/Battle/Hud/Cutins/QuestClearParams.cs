@@ -1,7 +1,10 @@
 using Engine;
 
-/// <summary>Timings of the quest-clear staging; the component makes its own record, so these defaults are in force.</summary>
-public class QuestClearParams
+/// <summary>
+/// Timings of the quest-clear staging: a timing asset like those of the cut-ins, which the component makes anew at
+/// registration, so these defaults are in force.
+/// </summary>
+public class QuestClearParams : Asset
 {
     /// <summary>Where the player stands on the win map.</summary>
     public Vector3 PlayerPosition = new(-75f, 0f, 75f);
