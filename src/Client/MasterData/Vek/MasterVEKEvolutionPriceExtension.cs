@@ -24,11 +24,11 @@ public static partial class MasterVEKEvolutionPriceExtension
     ) => TableExtension.FindAll(instance, instance?.DataLength ?? 0, static (t, i) => t.GetData(i), predicate);
 
     /// <summary>The first row whose MasterVekRarityId equals the argument.</summary>
-    public static MasterVEKEvolutionPriceRow Find(this MasterVEKEvolutionPrice instance, uint masterVekRarityId) =>
+    public static MasterVEKEvolutionPriceRow Find(this MasterVEKEvolutionPrice instance, uint id) =>
         TableExtension.Find(
             instance,
             instance?.DataLength ?? 0,
             static (t, i) => t.GetData(i),
-            row => row.MasterVekRarityId == masterVekRarityId
+            row => row.MasterVekRarityId == id
         );
 }

@@ -466,6 +466,47 @@ public sealed class TriggerConditionTests : IDisposable
         Assert.Equal([false, true, false, false, true], new[] { At(0.6f), At(0.5f), At(0.4f), At(0.55f), At(0.45f) });
     }
 
+    // The fall is remembered by the node, not by the character: a second player above the threshold re-arms it for
+    // the first, who is still below.
+    [Fact]
+    public void One_health_node_asked_for_two_players_is_rearmed_by_either()
+    {
+        PlayerMonitor At(string name, float share)
+        {
+            var combat = fixture.Character(name, true);
+            combat.SetHealth((int)(combat.MaxHealth * share));
+            var player = combat.GetComponent<Player>();
+            player.SetupBasicComponent();
+            return new PlayerMonitor(player);
+        }
+        var low = At("Rell", 0.4f);
+        var high = At("Mira", 0.8f);
+        var node = new PlayerHealthLessThanEqualsConditionNode { value = ConditionValue.Float(0.5f) };
+
+        Assert.True(node.Match(null, low));
+        Assert.True(node.check);
+        Assert.False(node.Match(null, low));
+        Assert.False(node.Match(null, high));
+        Assert.False(node.check);
+        Assert.True(node.Match(null, low));
+    }
+
+    [Theory]
+    [InlineData(ActorType.Player)]
+    [InlineData(ActorType.Enemy)]
+    [InlineData(ActorType.BasicGimmick)]
+    [InlineData(ActorType.GameTimeController)]
+    [InlineData(ActorType.BasicControllerState)]
+    public void Every_keyed_read_of_a_monitor_fails_as_not_implemented(ActorType target)
+    {
+        var monitor = Monitor(target);
+
+        Assert.Throws<NotImplementedException>(() => monitor.GetInt("hp"));
+        Assert.Throws<NotImplementedException>(() => monitor.GetString("name"));
+        Assert.Throws<NotImplementedException>(() => monitor.GetFloat("ratio"));
+        Assert.Throws<NotImplementedException>(() => monitor.GetBool("dead"));
+    }
+
     [Fact]
     public void Target_enemy_health_reads_the_monitored_enemy_that_the_builder_binds()
     {

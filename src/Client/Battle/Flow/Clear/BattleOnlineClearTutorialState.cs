@@ -9,6 +9,8 @@ namespace Nemor;
 /// </summary>
 public partial class BattleOnlineClearTutorialState
 {
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+
     public SynchronizingObject synchronizingObject;
 
     /// <summary>The request's token in the join.</summary>
@@ -16,6 +18,8 @@ public partial class BattleOnlineClearTutorialState
 
     /// <summary>The quest-clear staging's token in the join; null while it is not staged.</summary>
     public SynchronizingObject.Semaphore movie;
+
+    public IHttpRequest httpRequest;
 
     public CutinComponent mCutin;
 
@@ -39,7 +43,9 @@ public partial class BattleOnlineClearTutorialState
             parameter,
             () => join.Remove(token),
             (title, message) =>
-                ToFatalError(new BattleOnlineClearTutorialFatalErrorStateParameter(parameter, title, message))
+                BattleOnlineClearTutorialFatalErrorStateTransition.Transite(
+                    new BattleOnlineClearTutorialFatalErrorStateParameter(parameter, title, message)
+                )
         );
         join.Start();
     }
@@ -77,12 +83,11 @@ public partial class BattleOnlineClearTutorialState
         mCutin.BeginQuestClear();
     }
 
-    protected override void ToFatalError(BattleOnlineClearTutorialFatalErrorStateParameter next) =>
-        BattleOnlineClearTutorialFatalErrorStateTransition.Transite(next);
-
     public override void OnStateExit()
     {
-        base.OnStateExit();
+        SeeThroughLoadingUIView.Hide(ref seeThroughLoadingUIView);
+        ServerUtils.SafeAbort(ref httpRequest);
+        parameter = null;
         synchronizingObject = null;
         http = null;
         movie = null;

@@ -6,7 +6,7 @@ namespace Corvel.AssetLink;
 public class BossHealthLessThanEqualsConditionNode : ConditionNode
 {
     public const float Threshold = 0.3f;
-    private EdgeTest edge;
+    public bool check;
 
     public override bool Match(ILinker node, IMonitor monitor)
     {
@@ -14,7 +14,7 @@ public class BossHealthLessThanEqualsConditionNode : ConditionNode
         if (!enemy.IsBoss || enemy.Combat == null)
             return false;
         var ratio = Monitors.Ratio(enemy.Combat.Health, enemy.Combat.MaxHealth);
-        if (!edge.Pass(ratio, Threshold))
+        if (!EdgeTest.Pass(ref check, ratio, Threshold))
             return false;
         Log.Info(FormattableString.Invariant($"{enemy.Combat.Health}/{enemy.Combat.MaxHealth}: {ratio}"));
         return true;

@@ -2,13 +2,12 @@ namespace Corvel.AssetLink;
 
 /// <summary>
 /// Holds once when a measure falls to or below its threshold, and again only after it has risen above it. The flag
-/// belongs to the node, so one node asked for several characters is re-armed by any of them that is above.
+/// belongs to the node (its <c>check</c> field), so one node asked for several characters is re-armed by any of them
+/// that is above.
 /// </summary>
-public struct EdgeTest
+public static class EdgeTest
 {
-    public bool check;
-
-    public bool Pass(float measure, float threshold)
+    public static bool Pass(ref bool check, float measure, float threshold)
     {
         if (check)
         {

@@ -6,7 +6,7 @@ namespace Corvel.AssetLink;
 /// </summary>
 public class EnemyHealthLessThanEqualsConditionNode : ConditionNode
 {
-    private EdgeTest edge;
+    public bool check;
 
     public override bool Match(ILinker node, IMonitor monitor)
     {
@@ -19,6 +19,6 @@ public class EnemyHealthLessThanEqualsConditionNode : ConditionNode
         // A stage-enemy id in the data may name no enemy of this stage; the condition then never holds.
         if (enemy == null || enemy.Combat == null)
             return false;
-        return edge.Pass(Monitors.Ratio(enemy.Combat.Health, enemy.Combat.MaxHealth), value.floatValue);
+        return EdgeTest.Pass(ref check, Monitors.Ratio(enemy.Combat.Health, enemy.Combat.MaxHealth), value.floatValue);
     }
 }

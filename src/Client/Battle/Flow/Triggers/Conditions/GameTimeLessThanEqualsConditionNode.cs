@@ -6,15 +6,13 @@ public class GameTimeLessThanEqualsConditionNode : ConditionNode
     private const float SecondsPerMinute = 60f;
 
     public bool IsPercentage;
-    private EdgeTest edge;
-
-    public bool check => edge.check;
+    public bool check;
 
     public override bool Match(ILinker node, IMonitor monitor)
     {
         var clock = Monitors.As<GameTimeMonitor>(monitor).GetController();
         var left = clock.GetTimeLimit();
         var measure = IsPercentage ? left / clock.GetInitTimeLimit() : left / SecondsPerMinute;
-        return edge.Pass(measure, value.floatValue);
+        return EdgeTest.Pass(ref check, measure, value.floatValue);
     }
 }
