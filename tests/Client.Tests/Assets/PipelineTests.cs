@@ -71,6 +71,28 @@ public sealed class PipelineTests : IDisposable
     }
 
     [Fact]
+    public void A_pipeline_of_one_starts_the_second_transfer_only_once_the_first_handler_has_ended()
+    {
+        var (world, server) = Serve([Patient], pipeline: 1);
+        world.Open(1, BundleWorld.Publish(world.ServerFolder, new FakeBundle("first"), new FakeBundle("second")));
+        var manager = world.cluster.assetBundleManager;
+        var done = new List<string>();
+        world.cluster["first"].DownloadAsync(_ => done.Add("first"), error => Assert.Fail(error.ToString()), false);
+        world.cluster["second"].DownloadAsync(_ => done.Add("second"), error => Assert.Fail(error.ToString()), false);
+        var first = manager.assetBundleHandlerCollection.Single(handler => handler.key.StartsWith("first_"));
+
+        world.RunUntil(() =>
+        {
+            Assert.True(manager.downloadAssetBundleHandlerCollection.Count <= 1);
+            if (server.requested.Any(path => path.Contains("/second_")))
+                Assert.True(first.downloadIsDone);
+            return done.Count == 2;
+        });
+
+        Assert.Equal(["first", "second"], done);
+    }
+
+    [Fact]
     public void Every_attempt_fails_with_the_last_error_when_the_server_keeps_answering_not_found()
     {
         var (world, server) = Serve([Patient, Patient, Patient]);
