@@ -68,6 +68,20 @@ public sealed class CombatTimersTests : IDisposable
     }
 
     [Fact]
+    public void A_gauge_without_recovery_or_cure_time_keeps_its_value_and_still_staggers()
+    {
+        var combat = Enemy();
+        CombatFixture.TuneStagger(combat, baseValue: 0f, max: 100f, stiffFrameMax: 3, cureTime: 0f, startCureTime: 0f);
+        combat.AddStagger(60f);
+
+        combat.UpdateStaggerGauge();
+        combat.UpdateStaggerGauge();
+        Assert.Equal(60f, combat.Stagger.Accumulate);
+        combat.AddStagger(40f);
+        Assert.True(combat.CheckStagger());
+    }
+
+    [Fact]
     public void A_player_never_staggers_from_its_gauge()
     {
         var player = fixture.Character("Hero", isPlayer: true);

@@ -83,7 +83,9 @@ public partial class CombatComponent
         {
             return;
         }
-        var recovered = mStagger.Base / mStagger.CureTime * StepTime();
+        // A gauge with nothing to recover loses nothing: with no cure time as well, the share would be 0 / 0 and
+        // leave the gauge unreadable, so the enemy would never stagger again.
+        var recovered = mStagger.Base == 0f ? 0f : mStagger.Base / mStagger.CureTime * StepTime();
         mStagger.Accumulate = Math.Max(mStagger.Accumulate - recovered, 0f);
     }
 

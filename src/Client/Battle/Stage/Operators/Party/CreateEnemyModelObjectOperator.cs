@@ -1,5 +1,7 @@
 namespace Corvel.StageBuilder;
 
+// Built on the players' model step rather than on the bare task step: the two differ only in whose list and
+// parameters they walk, which is how the enemies' model step is defined.
 /// <summary>Builds each enemy's model and registers its motions.</summary>
 public class CreateEnemyModelObjectOperator : CreatePlayerModelObjectOperator
 {
