@@ -33,6 +33,25 @@ public sealed class ParticlePoolTests : IDisposable
     }
 
     [Fact]
+    public void The_model_change_sizes_the_pool_of_its_effects_by_name()
+    {
+        ParticleManager.SystemMemorySize = 4096;
+        var collection = new EffectCollection
+        {
+            Collection =
+            [
+                EffectWorld.Parameter("ef_ge_barrier_2m_params", 10),
+                EffectWorld.Parameter("ef_ch_slash_params", 10),
+            ],
+        };
+
+        Player.PreloadEffects(collection);
+
+        Assert.Equal(15, EffectWorld.Parked(world.Pool, "ef_ge_barrier_2m_params"));
+        Assert.Equal(3, EffectWorld.Parked(world.Pool, "ef_ch_slash_params"));
+    }
+
+    [Fact]
     public void Without_a_pinned_size_a_small_device_makes_no_instances_ahead()
     {
         var device = DeviceInfo.source;

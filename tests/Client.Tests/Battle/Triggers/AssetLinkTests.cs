@@ -246,4 +246,21 @@ public sealed class AssetLinkTests
         Assert.True(or.Match(null, null));
         Assert.True(new FallbackConditionNode().Match(new HandlerNode(null), null));
     }
+
+    [Fact]
+    public void Unknown_value_types_and_keyed_reads_fail_as_not_implemented()
+    {
+        var odd = new ConditionNode
+        {
+            value = new ConditionValue { valueType = (ConditionValueType)9 },
+            condType = ConditionType.EQUALS,
+        };
+
+        Assert.Equal(
+            "not implemented",
+            Assert.Throws<NotImplementedException>(() => odd.Match(null, new Watched(ActorType.Player))).Message
+        );
+        Assert.Throws<NotImplementedException>(() => new AnyMonitor().GetInt("hp"));
+        Assert.Throws<NotImplementedException>(() => new AnyMonitor().GetBool("alive"));
+    }
 }

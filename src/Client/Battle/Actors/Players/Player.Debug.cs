@@ -7,7 +7,9 @@ using Nemor;
 public partial class Player
 {
     private const string EffectPrefix = "ef_";
-    private const int DebugEffectPool = 1;
+
+    // A developer tool: the pool sizes its effects by name, as the viewers do.
+    private const int DebugEffectPool = -1;
     private const int DebugLevel = 1;
     private const string MissingVekAssetName = "AssetNameが空です vek_id:{0}";
     private const string MissingVekSequencerName = "VekSequencerNameが空です vek_id:{0}";

@@ -14,6 +14,6 @@ public class AnyMonitor : IMonitor
     public bool GetBool(string key) => throw Refused(key);
 
     // Keyed reads are refused by contract: conditions read the watched thing through the monitor's reference.
-    private NotSupportedException Refused(string key) =>
+    private NotImplementedException Refused(string key) =>
         new(FormattableString.Invariant($"{GetType().Name} has no keyed value \"{key}\"; not implemented"));
 }

@@ -28,7 +28,7 @@ public class ConditionNode : IConditionNode
                 string.Equals(monitor.GetString(key), value.stringValue, StringComparison.Ordinal)
             ),
             ConditionValueType.BOOL => Equality(monitor.GetBool(key) == value.boolValue),
-            _ => throw new NotSupportedException("not implemented"),
+            _ => throw new NotImplementedException("not implemented"),
         };
     }
 

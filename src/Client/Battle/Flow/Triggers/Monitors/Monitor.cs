@@ -16,6 +16,7 @@ public abstract class Monitor : IMonitor
 
     public bool GetBool(string key) => throw Refused(key);
 
+    // Keyed reads are refused by contract: conditions read the watched thing through the monitor's reference.
     private NotImplementedException Refused(string key) =>
         new(FormattableString.Invariant($"{GetType().Name} has no keyed value \"{key}\"; not implemented"));
 }
