@@ -402,4 +402,125 @@ public sealed class CockpitWidgetTests : IDisposable
         panel.StopTribeTextEffect();
         Assert.False(labels[0].isPlayingEffect);
     }
+
+    private static Sprite Picture(string name)
+    {
+        var texture = new Texture2D(2, 2) { name = name };
+        return Sprite.Create(texture, new Rect(0f, 0f, 2f, 2f), Vector2.zero);
+    }
+
+    private BattleCockpitEnemy EnemyPanel()
+    {
+        var panel = world.Add<BattleCockpitEnemy>("Enemy");
+        var table = Asset.Create<BattleCockpitSpriteTable>();
+        table.weakPointIconSprites = [.. Enumerable.Range(0, 19).Select(i => Picture("weak" + i))];
+        table.classIconWithFrameSprites = [.. Enumerable.Range(0, 7).Select(i => Picture("class" + i))];
+        panel.spriteTable = table;
+        panel.iconClass = world.Add<Image>("Class", panel.sceneObject);
+        panel.enemyWeakContainer = world.Object("Weak", panel.sceneObject);
+        var rowObject = world.Object("Row", panel.enemyWeakContainer);
+        rowObject.SetActive(false);
+        panel.enemyWeakIconLayoutGroup = rowObject.AddComponent<RowLayout>();
+        panel.enemyWeakIconLayoutGroup.spacing = 4f;
+        panel.enemyWeakIconLayoutGroup.padding.left = 3;
+        panel.enemyWeakIconLayoutGroup.padding.right = 5;
+        panel.weakIconSize = new Vector2(10f, 10f);
+        var template = world.Add<BattleCockpitWeakPoint>("Icon", rowObject);
+        template.weakIcon = world.Add<Image>("Picture", template.sceneObject);
+        template.effect = world.Add<Animator>("Flash", template.sceneObject);
+        var row = rowObject.AddComponent<BattleCockpitWeakPointLayout>();
+        (row.m_Template, row.m_LayoutPanel, row.MaxFrameNum, row.ChangeInterval, row.spriteTable) = (
+            template,
+            rowObject,
+            2,
+            5f,
+            table
+        );
+        rowObject.SetActive(true);
+        panel.enemyWeakIcons = row;
+        panel.tribeNameComponents = [world.Add<TribeComponent>("Tribe0"), world.Add<TribeComponent>("Tribe1")];
+        foreach (var label in panel.tribeNameComponents)
+        {
+            label.obj = label.sceneObject;
+            label.name = label.sceneObject.AddComponent<Text>();
+        }
+        panel.Init([]);
+        return panel;
+    }
+
+    private static WeakPoint Weak(WeakPoint.WeakPointType type) => new() { weakPointType = type };
+
+    [Fact]
+    public void The_enemy_panel_lays_out_its_weak_points_class_and_tribes_and_flashes_only_icons_on_screen()
+    {
+        var panel = EnemyPanel();
+        panel.enemyData = new Nemor.ViewModel.Battle.EnemyData
+        {
+            targetName = "Shade",
+            classType = ViewModel.ClassType.POWER,
+            tribes = [new Nemor.ViewModel.Battle.EnemyTribe { tribe = Tribe.DRAGON, name = "Dragon" }],
+            weakPoints =
+            [
+                Weak(WeakPoint.WeakPointType.ATTIBUTE_TYPE_FIRE),
+                Weak(WeakPoint.WeakPointType.INVALID),
+                Weak(WeakPoint.WeakPointType.ATTIBUTE_TYPE_WATER),
+                Weak(WeakPoint.WeakPointType.ATTIBUTE_TYPE_WIND),
+            ],
+        };
+        panel.SetDirty();
+
+        // The invalid entry widens the row but shows no icon: three numbers over two places.
+        var row = panel.enemyWeakIcons;
+        Assert.Equal([1, 2, 4], row.m_Nums);
+        Assert.Equal(
+            3f + 5f + 4 * 10f + 3 * 4f,
+            panel.enemyWeakIconLayoutGroup.GetComponent<RectTransform>().sizeDelta.x
+        );
+        Assert.Equal(60f, panel.enemyWeakContainer.GetComponent<RectTransform>().sizeDelta.x);
+        Assert.Equal(Vector3.one, panel.enemyWeakContainer.transform.localScale);
+        Assert.Equal(["weak1", "weak2"], row.Frames.Select(icon => icon.weakIcon.sprite.texture.name));
+        Assert.True(panel.iconClass.sceneObject.activeSelf);
+        Assert.Equal("class2", panel.iconClass.sprite.texture.name);
+        Assert.Equal("Dragon", panel.tribeNameComponents[0].name.text);
+        Assert.Equal(Vector3.one, panel.tribeNameComponents[0].obj.transform.localScale);
+        Assert.Equal(Vector3.zero, panel.tribeNameComponents[1].obj.transform.localScale);
+
+        // Wind is on the second page, not on screen; fire is.
+        panel.PlayWeakIconEffect([WeakPoint.WeakPointType.ATTIBUTE_TYPE_WIND, WeakPoint.WeakPointType.INVALID]);
+        Assert.DoesNotContain(row.Frames, icon => icon.IsEnabledEffect());
+        panel.PlayWeakIconEffect([WeakPoint.WeakPointType.ATTIBUTE_TYPE_FIRE]);
+        Assert.Equal([true, false], row.Frames.Select(icon => icon.IsEnabledEffect()));
+        row.UpdateFrame(1);
+        Assert.DoesNotContain(row.Frames, icon => icon.IsEnabledEffect());
+        Assert.Equal([true, false], row.Frames.Select(icon => icon.sceneObject.activeSelf));
+
+        panel.enemyData = new Nemor.ViewModel.Battle.EnemyData();
+        panel.SetDirty();
+        Assert.Equal(Vector3.zero, panel.enemyWeakContainer.transform.localScale);
+        Assert.Equal(3f + 5f - 4f, panel.enemyWeakContainer.GetComponent<RectTransform>().sizeDelta.x);
+        Assert.False(panel.iconClass.sceneObject.activeSelf);
+        Assert.All(panel.tribeNameComponents, label => Assert.Equal(Vector3.zero, label.obj.transform.localScale));
+    }
+
+    [Fact]
+    public void An_enemy_skill_without_an_element_shows_its_name_alone()
+    {
+        var skill = world.Add<BattleCockpitEnemySkill>("Skill");
+        skill.textSkill = world.Add<Text>("Name", skill.sceneObject);
+        skill.attributeIcon = world.Add<Image>("Element", skill.sceneObject);
+        skill.spiteTable = Asset.Create<BattleCockpitSpriteTable>();
+        skill.spiteTable.elementIconSprites = [Picture("none"), Picture("fire")];
+        Assert.Equal(Vector3.zero, skill.transform.localScale);
+
+        skill.ShowEnemySkill("Ember", 2);
+        Assert.Equal(Vector3.one, skill.transform.localScale);
+        Assert.True(skill.attributeIcon.sceneObject.activeSelf);
+        Assert.Equal("fire", skill.attributeIcon.sprite.texture.name);
+
+        skill.ShowEnemySkill("Howl", 0);
+        Assert.Equal("Howl", skill.textSkill.text);
+        Assert.False(skill.attributeIcon.sceneObject.activeSelf);
+        skill.HideEnemySkill();
+        Assert.Equal(Vector3.zero, skill.transform.localScale);
+    }
 }

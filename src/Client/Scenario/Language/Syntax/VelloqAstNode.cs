@@ -86,6 +86,13 @@ public sealed class VelloqAstNode
         set => this.guard = value;
     }
 
+    /// <summary>The id given to the last node made.</summary>
+    public static int Gen
+    {
+        get => gen;
+        set => gen = value;
+    }
+
     public VelloqAstNode()
     {
         type = AstNodeType.SEQUENCE;
