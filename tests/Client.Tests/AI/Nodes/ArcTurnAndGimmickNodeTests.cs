@@ -249,6 +249,62 @@ public sealed class ArcTurnAndGimmickNodeTests : IDisposable
         approach.Exit(world.Board);
     }
 
+    [Theory]
+    [InlineData(1f, 2f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(0f, 0f)]
+    public void An_approach_with_a_speed_offset_aims_ahead_of_the_target_by_its_share_of_full_speed(
+        float share,
+        float ahead
+    )
+    {
+        var target = world.TargetAt(new Vector3(-4f, 0f, 2f));
+        // Facing along +x, the target's own forward offset lands on the world's x axis.
+        target.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
+        target.Locomotor.MaxSpeed = 6f;
+        target.Locomotor.Speed = 6f * share;
+        var approach = world.Made<ApproachTargetAction>(
+            new ApproachTargetActionParameter
+            {
+                _offset = new BinaryUtils.MyVector3(0f, 0f, 2f),
+                _offsetSpeed = true,
+                distance = 3f,
+                range = 1f,
+            }
+        );
+        Assert.True(approach.Check(world.Board));
+        var goal = approach.CalculateRoot();
+        Assert.Equal(-4f + ahead, goal.x, 3);
+        Assert.Equal(2f, goal.z, 3);
+    }
+
+    [Theory]
+    [InlineData(8f, 1.5f)]
+    [InlineData(4f, 0f)]
+    public void An_approach_runs_at_full_power_only_while_far_from_its_goal(float goalX, float rate)
+    {
+        ArcFloor();
+        world.Owner.transform.position = new Vector3(-2f, 0f, 0f);
+        world.TargetAt(new Vector3(-6f, 0f, -6f));
+        world.Board.SetVector3("sling.spot", new Vector3(goalX, 0f, 0f));
+        var approach = world.Made<ApproachTargetAction>(
+            new ApproachTargetActionParameter
+            {
+                fixPosition = true,
+                positionBlackboardKey = "sling.spot",
+                distance = 0.5f,
+                fullPowerMoveRange = 10f,
+                fullPowerMoveRate = 1.5f,
+            }
+        );
+        Assert.True(approach.Check(world.Board));
+        approach.Enter(world.Board);
+        Assert.Equal(NodeStatus.RUNNING, approach.Execute(world.Board, Step));
+        Assert.Equal(rate, world.Character.Locomotor.FullPowerSpeedRate);
+        approach.Exit(world.Board);
+        Assert.Equal(0f, world.Character.Locomotor.FullPowerSpeedRate);
+    }
+
     private static List<string> Warnings(Action action)
     {
         var seen = new List<string>();

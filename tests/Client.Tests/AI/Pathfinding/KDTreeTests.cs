@@ -17,6 +17,42 @@ public class KDTreeTests
         Assert.Equal(KDTree.NOT_FOUND, new KDTree([]).SearchNearPointIndex(Vector3.zero));
     }
 
+    [Fact]
+    public void The_dump_draws_the_median_split_one_line_per_node()
+    {
+        var tree = new KDTree([new Vector3(2f, 0f, 0f), new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0f)]);
+        var root = tree.SearchNearPoint(new Vector3(1f, 0f, 0f));
+        Assert.Equal(0, root.Depth);
+        Assert.Equal(new Vector3(0f, 0f, 0f), root.AABB.min);
+        Assert.Equal(new Vector3(2f, 0f, 0f), root.AABB.max);
+        Assert.Equal(new Vector3(1f, 0f, 0f), root.AABB.center);
+        Assert.Equal(new Vector3(1f, 0f, 0f), root.AABB.size);
+        Assert.Equal(1, root.LeftNode.Depth);
+        Assert.Equal(1, root.RightNode.Depth);
+
+        var logged = new List<string>();
+        void Note(LogMessage message) => logged.Add(message.text);
+        Log.messageLogged += Note;
+        try
+        {
+            root.Dump();
+        }
+        finally
+        {
+            Log.messageLogged -= Note;
+        }
+        Assert.Contains("(1.00, 0.00, 0.00)\n    L(0.00, 0.00, 0.00)\n    R(2.00, 0.00, 0.00)\n", logged);
+    }
+
+    [Fact]
+    public void On_equal_distances_the_first_pass_candidate_wins()
+    {
+        // Sorted by x the root is the point at 2 and its only child the point at 0; the query lies halfway.
+        var tree = new KDTree([new Vector3(2f, 0f, 0f), new Vector3(0f, 0f, 0f)]);
+        Assert.Equal(1, tree.SearchArea(new Vector3(1f, 0f, 0f)).index1);
+        Assert.Equal(1, tree.SearchNearPointIndex(new Vector3(1f, 0f, 0f)));
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]

@@ -79,3 +79,22 @@ public sealed class ColourEventTests : IDisposable
         Assert.NotEqual(PlayerColours.White, body.GetColor(PlayerColours.OutlineColor));
     }
 }
+
+[Collection("Kernel")]
+public sealed class ColourEventOnAnEnemyTests : IDisposable
+{
+    private readonly EventWorld world = new(player: false);
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_player_fades_in_another_characters_sequence_only_keep_time()
+    {
+        var white = Event<ChangeWhiteColorEvent, ChangeWhiteColorEventParameter>(new() { duration = 10 });
+        var restore = Event<RestoreColorEvent, RestoreColorEventParameter>(
+            new() { duration = 10, beginColor = new(255f, 255f, 255f) }
+        );
+        var seq = world.Sequence(white, restore, Event<PseudoEvent, PseudoEventParameter>(new() { frame = 30 }));
+        Assert.InRange(RunOut(seq), 30, 31);
+    }
+}

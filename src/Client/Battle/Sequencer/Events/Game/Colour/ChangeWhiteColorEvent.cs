@@ -58,7 +58,7 @@ public class ChangeWhiteColorEvent : ISequencerEvent
         PlayerColours.Set(
             mPlayer,
             Color.Lerp(PlayerColours.Black, PlayerColours.White, t),
-            Color.Lerp(mPlayer.DefaultOutlineColor, PlayerColours.White, t)
+            Color.Lerp(PlayerColours.DefaultOutline(mPlayer), PlayerColours.White, t)
         );
         return SequencerStatus.RUNNING;
     }

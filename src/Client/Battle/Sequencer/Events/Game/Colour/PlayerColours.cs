@@ -28,6 +28,12 @@ public static class PlayerColours
         }
     }
 
+    /// <summary>
+    /// The outline a fade starts from or returns to: the one the model was built with. A sequence owned by another
+    /// kind of character has no player's colours to fade, so its fade only keeps time.
+    /// </summary>
+    public static Color DefaultOutline(BasicCharacter character) => character ? character.DefaultOutlineColor : White;
+
     /// <summary>The colours at rest: no added colour, the outline the model was built with.</summary>
     public static void Restore(BasicCharacter character)
     {

@@ -64,7 +64,7 @@ public class RestoreColorEvent : ISequencerEvent
         PlayerColours.Set(
             mPlayer,
             Color.Lerp(mBeginColor, PlayerColours.Black, t),
-            Color.Lerp(mBeginColor, mPlayer.DefaultOutlineColor, t)
+            Color.Lerp(mBeginColor, PlayerColours.DefaultOutline(mPlayer), t)
         );
         return SequencerStatus.RUNNING;
     }
