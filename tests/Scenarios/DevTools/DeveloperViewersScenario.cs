@@ -313,6 +313,9 @@ public sealed class DeveloperViewersScenario : Scenario
                     "the result view lists the suite and its test case"
                 );
                 await context.Checkpoint("unit-tests");
+                var sample = EngineObject.FindComponents<Test>().Single();
+                sample.Hoge();
+                ScenarioContext.Assert(heard.Contains("hoge"), "the sample behaviour beside the runner logs its word");
             }
         );
     }

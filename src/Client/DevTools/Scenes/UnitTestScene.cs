@@ -2,8 +2,9 @@ using Engine;
 using SceneUnitTest;
 
 /// <summary>
-/// The in-game unit tests' scene: a runner whose suite holds the sample test case. The run starts when the runner
-/// starts; its tree is drawn by the runner and its outcome logged in one line.
+/// The in-game unit tests' scene: a runner whose suite holds the sample test case, and the sample behaviour with its
+/// logging operation beside it. The run starts when the runner starts; its tree is drawn by the runner and its
+/// outcome logged in one line.
 /// </summary>
 public static class UnitTestScene
 {
@@ -24,6 +25,12 @@ public static class UnitTestScene
         runner.RunSuite = suite;
         runner.skipTests = SkipTest.GetSkipList();
         holder.SetActive(true);
+        var sample = new SceneObject(nameof(Test));
+        if (sample.scene != scene)
+        {
+            Scenes.MoveObjectToScene(sample, scene);
+        }
+        sample.AddComponent<Test>();
     }
 
     private static T Child<T>(Transform parent, string name)
