@@ -175,4 +175,93 @@ public sealed class EffectLifeCycleTests : IDisposable
         Assert.Contains(1, frames.Skip(59));
         Assert.Equal(0, EffectWorld.Parked(world.Pool, parameter.name));
     }
+
+    [Fact]
+    public void A_particle_effect_started_part_way_starts_its_particles_at_time_zero()
+    {
+        var parameter = EffectWorld.Parameter("ef_ge_late_spark_params", duration: 60);
+        ParticleManager.Register(parameter.name, parameter, 1);
+        var system = ParticleManager.Instantiate(out _, parameter.name, null, null, false);
+        system.BeginFrame = 30;
+        system.Init();
+        system.Play();
+        var player = Assert.IsType<EffectSystemVantraPlayer>(system.player);
+        var spark = Spark(system.sceneObject);
+        Assert.Equal(30f, player.BeginFrame);
+        Assert.False(spark.playOnStart);
+        Assert.Equal(0f, spark.time);
+        Assert.Equal(0, spark.count);
+        system.Execute(0.25f);
+        Assert.Equal(0.25f, spark.time, 4);
+        Assert.True(spark.count > 0);
+    }
+
+    [Fact]
+    public void A_hybrid_effect_started_part_way_replays_its_first_frames_on_both_players()
+    {
+        var parameter = EffectWorld.Parameter("ef_ge_hybrid_params", duration: 60);
+        parameter.Mode = EffectParameter.EffectMode.HYBRID;
+        parameter.SceneObject.AddComponent<Animator>();
+        parameter.AnimationClip = new AnimationClip { name = parameter.name, length = 2f };
+        ParticleManager.Register(parameter.name, parameter, 1);
+        var system = ParticleManager.Instantiate(out _, parameter.name, null, null, false);
+        system.BeginFrame = 30;
+        system.Init();
+        system.Play();
+        Assert.IsType<EffectSystemHybridPlayer>(system.player);
+        var spark = Spark(system.sceneObject);
+        Assert.Equal(0.5f, spark.time, 4);
+        Assert.True(spark.count > 0);
+    }
+
+    [Fact]
+    public void The_particle_player_takes_the_templates_switches_and_renderers_by_index_and_a_reset_rewinds()
+    {
+        var parameter = EffectWorld.Parameter("ef_ge_switch_params", duration: 60);
+        parameter.SceneObject.transform.Find("Spark")!.sceneObject.AddComponent<VantraControlComponent>();
+        var instance = EngineObject.Instantiate(parameter.SceneObject);
+        // The instance has one particle system more than its template: it keeps its own state.
+        var extra = new SceneObject("Extra");
+        extra.AddComponent<ParticleEmitter>();
+        extra.transform.SetParent(instance.transform, false);
+        var templateSpark = parameter.SceneObject.transform.Find("Spark")!.sceneObject;
+        templateSpark.GetComponent<ParticleEmitter>()!.enabled = false;
+        templateSpark.GetComponent<VantraControlComponent>()!.Activate = false;
+        var player = new EffectSystemVantraPlayer();
+        player.Init(instance, parameter);
+        var spark = Spark(instance);
+
+        player.Sync();
+        Assert.False(spark.enabled);
+        Assert.False(spark.sceneObject.GetComponent<VantraControlComponent>()!.Activate);
+        Assert.True(extra.GetComponent<ParticleEmitter>()!.enabled);
+
+        player.SetBeginFrame(12, null);
+        player.Play();
+        player.Evaluate(0.25f);
+        Assert.Equal(0.25f, spark.time, 4);
+        Assert.Equal(0.25f, extra.GetComponent<ParticleEmitter>()!.time, 4);
+        player.Reset();
+        Assert.Equal(0f, player.BeginFrame);
+        Assert.Equal(0f, spark.time);
+        Assert.Equal(0, spark.count);
+    }
+
+    [Fact]
+    public void A_particle_player_without_a_particle_system_says_so_and_drives_nothing()
+    {
+        var owner = new SceneObject("ef_ge_empty");
+        var player = new EffectSystemVantraPlayer();
+        player.Init(owner, EffectWorld.Parameter("ef_ge_empty_params", duration: 10));
+        player.Play();
+        player.Evaluate(0.5f);
+        player.Sync();
+        player.Reset();
+        Assert.Contains(world.Logged, m =>
+            m.level == LogLevel.Error && m.text.Contains("ef_ge_empty", StringComparison.Ordinal)
+        );
+    }
+
+    private static ParticleEmitter Spark(SceneObject root) =>
+        root.transform.Find("Spark")!.sceneObject.GetComponent<ParticleEmitter>()!;
 }
