@@ -280,6 +280,21 @@ public sealed class QuestCatalogueTests : StoreFixture
     }
 
     [Fact]
+    public void A_repeated_quest_and_level_keeps_the_first_row_and_is_logged()
+    {
+        store.StoreQuestSuccessResponsePayload(Answer());
+        var catalogue = store.questManager;
+        var first = catalogue.GetQuest(100, 1);
+        var again = catalogue.CreateQuest(first.masterQuestLevel);
+        catalogue.AddQuest(again);
+        Assert.Same(first, catalogue.GetQuest(100, 1));
+        Assert.Contains(logged, m =>
+            m.level == Engine.LogLevel.Error
+            && m.text == "[MasterQuestLevel/master_quest_id:quest_level]100 : 1 repeated"
+        );
+    }
+
+    [Fact]
     public void Story_quests_follow_each_other_through_chapters_and_seasons_in_table_order()
     {
         store.StoreQuestSuccessResponsePayload(Answer());

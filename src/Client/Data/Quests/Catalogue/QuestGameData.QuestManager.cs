@@ -8,6 +8,7 @@ public static partial class QuestGameData
     public partial class QuestManager
     {
         private const string QuestNotFound = "[MasterQuest/id]{0} not found";
+        private const string RepeatedLevel = "[MasterQuestLevel/master_quest_id:quest_level]{0} : {1} repeated";
         private const string AppearanceNotFound =
             "[MasterQuestAppearance/master_quest_id:quest_level]{0} : {1} not found";
         private const string UnsupportedAppearance =
@@ -97,8 +98,9 @@ public static partial class QuestGameData
         }
 
         /// <summary>
-        /// A second row of the same quest and level keeps the first: the content build already refuses such a pair,
-        /// and one that slipped through should not take every other quest out of the catalogue with it.
+        /// A second row of the same quest and level keeps the first and is logged as an error rather than ending the
+        /// build: the content build already refuses such a pair, and one that slipped through would otherwise stop the
+        /// game at every quest answer.
         /// </summary>
         public void AddQuest(Quest quest)
         {
@@ -111,7 +113,8 @@ public static partial class QuestGameData
                 questsByLevel.Add(level, quests);
             }
 
-            quests.TryAdd(quest.masterQuest.Id, quest);
+            if (!quests.TryAdd(quest.masterQuest.Id, quest))
+                Log.Error(string.Format(CultureInfo.InvariantCulture, RepeatedLevel, quest.masterQuest.Id, level));
         }
 
         public void SetProgress(QuestStruct[] progresses)
