@@ -12,9 +12,6 @@ public partial class SmashColliderInternal
     public const double lenSqrTol = 1e-30;
     public const double voronoiTol = -1e-5;
 
-    /// <summary>Sixtieths of a second to seconds.</summary>
-    private const float FrameSeconds = 0.016666668f;
-
     public delegate bool OnHitReaction(SmashContactPoint contact);
 
     public delegate void OnHurtReaction(SmashContactPoint contact);
@@ -159,78 +156,6 @@ public partial class SmashColliderInternal
             return;
         DestroyReaction(null);
         destroy_reaction_called = true;
-    }
-
-    /// <summary>Whether the hit side (this record) may still hit <paramref name="other"/> now.</summary>
-    public bool hit_limit_check(SmashColliderInternal other)
-    {
-        if (!has_hit_limit)
-            return true;
-        int key;
-        switch (hit_collider_counter_type)
-        {
-            case HitColliderCounterType.GLOBAL_COUNTER:
-                if (count > 0)
-                    return true;
-                _active = false;
-                return false;
-            case HitColliderCounterType.OBJECT_COUNTER:
-                key = other.id;
-                per_object_counter.TryAdd(key, count);
-                if (per_object_counter[key] < 1)
-                    return false;
-                if (interval_type == HitColliderIntervalType.DURATION && !interval_counter.ContainsKey(key))
-                {
-                    Log.Info("init");
-                    interval_counter.Add(key, interval * FrameSeconds);
-                }
-                break;
-            default:
-                key = other.character_id;
-                per_object_counter.TryAdd(key, count);
-                character_is_hit.TryAdd(key, false);
-                if (interval_type == HitColliderIntervalType.DURATION)
-                    interval_counter.TryAdd(key, interval * FrameSeconds);
-                if (per_object_counter[key] < 1 || character_is_hit[key])
-                    return false;
-                break;
-        }
-        if (interval_type != HitColliderIntervalType.DURATION)
-            return true;
-        if (interval_counter[key] < interval * FrameSeconds)
-            return false;
-        interval_counter[key] = 0f;
-        return true;
-    }
-
-    /// <summary>Spends one hit of the budget on <paramref name="other"/>.</summary>
-    public void decrease_hit_count(SmashColliderInternal other, SmashContactPoint contact)
-    {
-        switch (hit_collider_counter_type)
-        {
-            case HitColliderCounterType.GLOBAL_COUNTER:
-                if (hit_this_frame || count < 1)
-                    return;
-                count -= 1;
-                if (count == 0 && DestroyReaction != null && !destroy_reaction_called)
-                {
-                    DestroyReaction(contact);
-                    destroy_reaction_called = true;
-                }
-                hit_this_frame = true;
-                return;
-            case HitColliderCounterType.OBJECT_COUNTER:
-                if (per_object_counter.TryGetValue(other.id, out var left) && left > 0)
-                    per_object_counter[other.id] = left - 1;
-                return;
-            default:
-                if (!per_object_counter.TryGetValue(other.character_id, out var remaining))
-                    return;
-                if (remaining > 0)
-                    per_object_counter[other.character_id] = remaining - 1;
-                character_is_hit[other.character_id] = true;
-                return;
-        }
     }
 
     /// <summary>The per-step bookkeeping: the step flag, and for attacks the per-character flags and clocks.</summary>
