@@ -134,4 +134,37 @@ public sealed class SupporterListEntryTests : UIScene
 
         Assert.Equal([(second, second.Veks[0])], asked);
     }
+
+    // Under the quest tutorial the whole list is made at once in the plain grid, and the guide points at the first
+    // entry. The pooled view is filled again on a later visit: the guide then points at the new first entry, and no
+    // entry of the last visit is left in the grid.
+    [Fact]
+    public void Under_the_tutorial_every_entry_is_made_in_the_grid_and_the_guide_points_at_the_first()
+    {
+        var (template, owner) = Entry();
+        template.focusChild = Child<RectTransform>(template, "Focus");
+        template.cursolChild = Child<RectTransform>(template, "Cursor");
+        owner.supporterTemplate = template;
+        owner.scrollView = Child<ScrollArea>(owner, "Scroll");
+        owner.scrollView.content = Child<RectTransform>(owner.scrollView, "Grid");
+        owner.viewModel.useTutorial = true;
+        owner.viewModel.supporterList = [new() { Name = "first" }, new() { Name = "second" }];
+        owner.Initialize();
+        var again = new List<Supporter>
+        {
+            new() { Name = "again" },
+            new() { Name = "later" },
+        };
+        owner.viewModel.supporterList = again;
+
+        owner.Initialize();
+        Frames(1);
+
+        Assert.Equal(again, owner.supporterList.Select(entry => entry.ViewModel));
+        Assert.Equal(2, owner.scrollView.content.childCount);
+        Assert.All(owner.supporterList, entry => Assert.Same(owner.scrollView.content, entry.transform.parent));
+        var focus = owner.GetTutorialFocusObject(0);
+        Assert.Same(owner.supporterList[0].focusChild, focus?.focusChild);
+        Assert.Same(owner.supporterList[0].cursolChild, focus?.cursolChild);
+    }
 }

@@ -135,6 +135,9 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
 
     public override void SetFocusList()
     {
+        // The pooled view is filled again on a later visit, and the entries the last focus pointed at are gone: the
+        // guide's one focus object is always the first entry made now.
+        tutorialFocusList.Clear();
         // A tutorial quest with no supporters to offer has no entry for the guide to point at.
         if (supporterList.Count == 0)
             return;
