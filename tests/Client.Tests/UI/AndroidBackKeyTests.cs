@@ -147,6 +147,39 @@ public class AndroidBackKeyTests : UIScene
         Assert.Equal(expected, clicks);
     }
 
+    // The image that counts is the button's own image, the graphic it shows, wherever that lies.
+    [Theory]
+    [InlineData(true, false, true, true)]
+    [InlineData(false, false, true, false)]
+    [InlineData(true, true, true, true)]
+    [InlineData(true, true, false, false)]
+    [InlineData(true, false, false, false)]
+    public void AButtonAnswersOnlyWhileEnabledAndItsImageTakesTouches(
+        bool buttonEnabled,
+        bool imageOnChild,
+        bool raycastTarget,
+        bool expected
+    )
+    {
+        var holder = new SceneObject("Close", typeof(RectTransform));
+        var own = holder.AddComponent<Image>();
+        var button = holder.AddComponent<Button>();
+        var image = own;
+        if (imageOnChild)
+        {
+            var child = new SceneObject("Face", typeof(RectTransform));
+            child.transform.SetParent(holder.transform, worldPositionStays: false);
+            image = child.AddComponent<Image>();
+            button.targetGraphic = image;
+        }
+        image.raycastTarget = raycastTarget;
+        button.enabled = buttonEnabled;
+        var backKey = holder.AddComponent<BackKeyButton>();
+        backKey.typeObject = button;
+
+        Assert.Equal(expected, backKey.IsEnable());
+    }
+
     public class ProbeBackKey : BackKeyComponentBase
     {
         public bool enable = true;

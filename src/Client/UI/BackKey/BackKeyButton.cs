@@ -13,7 +13,7 @@ public class BackKeyButton : BackKeyComponent<Button>
     {
         if (!typeObject || !typeObject.enabled)
             return false;
-        var image = typeObject.GetComponent<Image>();
+        var image = typeObject.image;
         return !image || image.raycastTarget;
     }
 }

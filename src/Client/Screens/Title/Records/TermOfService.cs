@@ -27,6 +27,8 @@ public class TermOfService
     private static bool loaded;
     private static TermOfService _instance;
 
+    // The path and the record are taken on first use of each, not when the class is first touched: the data folder
+    // is chosen at start, and reading it before then is an error.
     public static string FILE_PATH => DataFolders.persistentDataPath + "/TermOfService.bytes";
 
     /// <summary>The record read when the class was first used, or the one written since.</summary>
