@@ -4,6 +4,8 @@ using Nemor.ViewModel;
 /// A weapon's picture at full size with its stars, name and illustrator, opened above the weapon detail modal. It is
 /// drawn once, when initialised; touch stays off until it has come in and again once return is pressed.
 /// </summary>
+// Its template is the menu's modal window, so it is a model-based view through the menu modal, which plays that
+// window's own opening and closing in place of the contents transitions.
 public class VekDetailWholeUIView : MenuModalUIView<VekDetailWhole>
 {
     public static VekDetailWholeUIView original { get; set; }
