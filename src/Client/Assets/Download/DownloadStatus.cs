@@ -12,7 +12,7 @@ public class DownloadStatus : ViewModel
     public List<Portrait> characterPortraitList = [];
 
     /// <summary>One carousel page: the portrait image (matched against the view's sprite names) and its texts.</summary>
-    public class Portrait
+    public class Portrait : ViewModel
     {
         public string imageId = "";
         public string characterName = "";

@@ -16,11 +16,12 @@ public class ModalDownloadUIView : ModelBasedUIView<ModalDownload>
 
     public void OnClickCancel() => Answer(viewModel.actCancel);
 
-    // An answer turns the dialog's touches off first, so a second tap during the fade-out does nothing.
+    // An answer turns the dialog's touches off first, so a second tap during the fade-out does nothing; an answer
+    // left unbound only closes off the touches.
     private void Answer(System.Action action)
     {
         SetContaintsTouchEnable(false);
-        action();
+        action?.Invoke();
     }
 
     protected override void RefreshView() { }

@@ -172,7 +172,7 @@ public partial class TitleSupportMenuDownloadProgressTopState
     public void OnCancel() => TransitionSupportMenuTop();
 
     public void OnNotExsitsDownloadBundleObjects() =>
-        ShowMessage(ViewModel.ModalGeneric.ModalType.CLOSE, "", NothingText, TransitionSupportMenuTop);
+        ShowMessage(ViewModel.ModalGeneric.ModalType.CLOSE, false, "", NothingText, TransitionSupportMenuTop);
 
     public void OnCompleted()
     {
@@ -184,13 +184,13 @@ public partial class TitleSupportMenuDownloadProgressTopState
                 monitor.downloadRequestBundleObjectCollection.Count
             );
         screen.OnCompletedProgress();
-        ShowMessage(ViewModel.ModalGeneric.ModalType.OK, "", CompletedText, ToTitleSupportMenuTop);
+        ShowMessage(ViewModel.ModalGeneric.ModalType.OK, false, "", CompletedText, ToTitleSupportMenuTop);
     }
 
     public void OnFailed(System.Exception exception)
     {
         FatalErrorStateTransitionExtends.ExceptionErrorMessage(exception, out var title, out var message);
-        ShowMessage(ViewModel.ModalGeneric.ModalType.CLOSE, title, message, ToTitle);
+        ShowMessage(ViewModel.ModalGeneric.ModalType.CLOSE, true, title, message, ToTitle);
     }
 
     public void TransitionSupportMenuTop() =>
@@ -233,14 +233,20 @@ public partial class TitleSupportMenuDownloadProgressTopState
     }
 
     // Replaces the message shown, if any; both answers fade the message out before they run.
-    private void ShowMessage(ViewModel.ModalGeneric.ModalType type, string header, string text, System.Action then)
+    private void ShowMessage(
+        ViewModel.ModalGeneric.ModalType type,
+        bool showHeader,
+        string header,
+        string text,
+        System.Action then
+    )
     {
         InstantiateModalGenericUIView();
         var modal = modalGenericUIView.view;
         modal.viewModel = new ViewModel.ModalGeneric
         {
             modalType = type,
-            isDisplayHeader = !string.IsNullOrEmpty(header),
+            isDisplayHeader = showHeader,
             textHeader = header ?? "",
             textMain = text,
             actOk = () => modal.ContaintsOut(then),
