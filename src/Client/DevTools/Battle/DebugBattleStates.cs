@@ -88,6 +88,8 @@ public partial class DebugBattleSceneLoadingState
 
 public partial class DebugBattleSceneState
 {
+    public DebugBattleSceneStateParameter parameter;
+
     public override void OnStateEnter(DebugBattleSceneStateParameter parameter) => this.parameter = parameter;
 
     public override void OnStateExit() => parameter = null;

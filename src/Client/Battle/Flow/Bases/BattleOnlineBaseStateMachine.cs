@@ -1,5 +1,24 @@
 namespace Nemor;
 
-/// <summary>Base of the running battle's machine: it keeps its parameter while entered.</summary>
-public abstract class BattleOnlineBaseStateMachine<P> : ContextStateMachine<P>
-    where P : class, CHFSM.Parameter, BattleOnlineBaseStateMachineParameter { }
+/// <summary>Base of the running battle's machine: it keeps its parameter while entered, with hooks for the machine's own entry and exit work.</summary>
+public abstract class BattleOnlineBaseStateMachine<P> : CHFSM.StateMachine<P>
+    where P : class, CHFSM.Parameter, BattleOnlineBaseStateMachineParameter
+{
+    public P parameter;
+
+    public override void OnStateMachineExit()
+    {
+        OnStateMachineExitOverride();
+        parameter = null;
+    }
+
+    public override void OnStateMachineEnter(P parameter)
+    {
+        this.parameter = parameter;
+        OnStateMachineEnterOverride(parameter);
+    }
+
+    public virtual void OnStateMachineEnterOverride(P parameter) { }
+
+    public virtual void OnStateMachineExitOverride() { }
+}

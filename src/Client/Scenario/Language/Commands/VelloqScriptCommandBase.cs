@@ -32,9 +32,10 @@ public abstract class VelloqScriptCommandBase
     protected GValue[] _arguments;
 
     /// <summary>
-    /// Parameter descriptions; their count is the registered arity, which selects nothing. The base has none: a new
-    /// empty array, and a write changes nothing.
+    /// Parameter descriptions; their count is the registered arity, which selects nothing. The base has none: an empty
+    /// array at every read, and a write changes nothing.
     /// </summary>
+    // An empty array holds nothing that a reader could change, so the shared one answers as a fresh one would.
     public virtual GValue[] Arguments
     {
         get => [];
