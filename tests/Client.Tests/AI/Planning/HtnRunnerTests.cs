@@ -76,6 +76,30 @@ public class HtnRunnerTests
     }
 
     [Fact]
+    public void A_finished_operator_is_logged_in_whole_milliseconds_and_frames_with_the_total_for_main_work()
+    {
+        var lines = new List<string>();
+        void Note(Engine.LogMessage message)
+        {
+            lock (lines)
+                lines.Add(message.text);
+        }
+        Engine.Log.messageLogged += Note;
+        try
+        {
+            var runner = new HTNMultiRunner<TestWorld>([Task("early", 1, new RecordingOperator())], new TestWorld(), 0);
+            for (var frame = 0; frame < 5 && !runner.Finished; frame++)
+                runner.Execute(new TestWorld());
+        }
+        finally
+        {
+            Engine.Log.messageLogged -= Note;
+        }
+        var finished = Assert.Single(lines, line => line.StartsWith("Finished "));
+        Assert.Matches(@"^Finished RecordingOperator of early in \d+ ms \(\d+f\), total [0-9.E+-]+$", finished);
+    }
+
+    [Fact]
     public void Worker_operators_run_off_the_main_thread_one_per_task_at_a_time_within_a_bounded_frame()
     {
         var overlaps = 0;

@@ -11,7 +11,7 @@ public partial class HTNMultiRunner<W>
     /// </summary>
     public class TaskManager
     {
-        private const double MillisecondsPerFrame = 16.0;
+        private const long MillisecondsPerFrame = 16;
 
         public readonly object Lock = new();
         public bool Multithreading = true;
@@ -69,7 +69,8 @@ public partial class HTNMultiRunner<W>
         {
             lock (Lock)
             {
-                var elapsed = (Time.realtimeSinceStartupAsDouble - StartTime[opr]) * 1000.0;
+                // Whole milliseconds, as a stopwatch counts them.
+                var elapsed = (long)((Time.realtimeSinceStartupAsDouble - StartTime[opr]) * 1000.0);
                 var line =
                     "Finished "
                     + opr.GetType().Name
@@ -78,7 +79,7 @@ public partial class HTNMultiRunner<W>
                     + " in "
                     + elapsed.ToString(CultureInfo.InvariantCulture)
                     + " ms ("
-                    + ((long)(elapsed / MillisecondsPerFrame)).ToString(CultureInfo.InvariantCulture)
+                    + (elapsed / MillisecondsPerFrame).ToString(CultureInfo.InvariantCulture)
                     + "f)";
                 if (opr.ThreadType == TaskThreadType.Main)
                     line += ", total " + (Time.realtimeSinceStartup - InitTime).ToString(CultureInfo.InvariantCulture);
