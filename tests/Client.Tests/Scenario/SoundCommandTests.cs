@@ -64,6 +64,23 @@ public sealed class SoundCommandTests : IDisposable
     }
 
     [Theory]
+    [InlineData(new[] { 0, 1, 2 })]
+    [InlineData(new[] { 2, 0, 1 })]
+    [InlineData(new[] { 1, 2, 0 })]
+    public void A_scene_keeps_its_sound_banks_in_the_order_its_row_names_them_however_the_loads_finish(int[] finishing)
+    {
+        var earlier = Bank("kept");
+        var sounds = new List<SoundBank> { earlier };
+        var named = new[] { Bank("first"), Bank("second"), Bank("third") };
+        var slots = new SoundBank[named.Length];
+
+        foreach (var index in finishing)
+            ScenarioAssetLoader.PlaceBank(sounds, 1, slots, index, named[index]);
+
+        Assert.Equal(["kept", "first", "second", "third"], sounds.Select(b => b.bankName));
+    }
+
+    [Theory]
     [InlineData("se")]
     [InlineData("voice")]
     [InlineData("bgm")]

@@ -84,8 +84,13 @@ public partial class ScenarioAssetLoader
         var env = asset.Env;
         Part(CameraLoader, onFailed, static _ => { });
         Part(MessageLoader, onFailed, loaded => env.RegisterMessages(loaded));
-        foreach (var bank in SoundBankAssetLoaders)
-            Part(bank, onFailed, loaded => env.Sounds.Add(loaded));
+        var banks = new SoundBank[SoundBankAssetLoaders.Count];
+        var banksFrom = env.Sounds.Count;
+        for (var i = 0; i < banks.Length; i++)
+        {
+            var index = i;
+            Part(SoundBankAssetLoaders[i], onFailed, loaded => PlaceBank(env.Sounds, banksFrom, banks, index, loaded));
+        }
         if (MainBgmLoader is not null)
             Part(MainBgmLoader, onFailed, loaded => KeepMainMusic(env, loaded));
         if (VoiceBankAssetLoader is not null)
@@ -102,6 +107,20 @@ public partial class ScenarioAssetLoader
 
     // A part of the asset phase: it joins, loads, and leaves once its asset is in use. A part whose use fails keeps
     // its place, so the join does not finish.
+    /// <summary>
+    /// Puts a scene sound bank that has finished loading into <paramref name="sounds"/> at the place its name has in the
+    /// scene's row, however the loads finish: "se" walks the banks in that order.
+    /// </summary>
+    internal static void PlaceBank(List<SoundBank> sounds, int from, SoundBank[] banks, int index, SoundBank bank)
+    {
+        banks[index] = bank;
+        var at = from;
+        for (var j = 0; j < index; j++)
+            if (banks[j] is not null)
+                at++;
+        sounds.Insert(at, bank);
+    }
+
     void Part<T>(IAssetLoader<T> loader, Action<Exception> onFailed, Action<T> use)
     {
         Sync.Add(loader);

@@ -2,6 +2,9 @@ using System.Collections.Concurrent;
 using System.Reflection;
 
 /// <summary>The name-value enumeration shared by every record.</summary>
+// The sequences are the language's own iterators: the first pass on the thread that made a sequence takes the sequence
+// itself and any other pass gets a fresh one, where a shared hand-over would need an atomic exchange; records are
+// built and read on the main thread only, so it comes to the same. A pass cannot be reset (NotSupportedException).
 public static class PayloadPairs
 {
     const string ArraySuffix = "[]";
