@@ -95,20 +95,6 @@ public static class TableKeys
         return builder.EndVector();
     }
 
-    /// <summary>
-    /// Fails when a just-ended row of a builder lacks a field that the table cannot do without (a text key). Every
-    /// field may be absent when a table is read; but a row written into a text-keyed table without its key can never
-    /// be found by it, so what it carries would be lost without a word, and the writer refuses it instead.
-    /// </summary>
-    public static void Require(FlatBufferBuilder builder, int rowOffset, int vtableOffset, string fieldName)
-    {
-        ByteBuffer bb = builder.DataBuffer;
-        if (FieldPosition(bb, bb.Length - rowOffset, vtableOffset) == 0)
-        {
-            throw new InvalidOperationException($"a row was ended without its required field {fieldName}");
-        }
-    }
-
     /// <summary>Unsigned byte-wise order; when one is a prefix of the other the shorter comes first.</summary>
     public static int CompareBytes(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b) => a.SequenceCompareTo(b);
 

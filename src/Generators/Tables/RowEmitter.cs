@@ -160,11 +160,6 @@ namespace Generators.Tables
             w.Line("public static int End" + row + "(" + Builder + " builder)");
             w.Line("{");
             w.Line("int o = builder.EndTable();");
-            if (table.Key != null && table.Key.TypeName == "string")
-            {
-                w.Line(Keys + ".Require(builder, o, " + table.Key.VtableOffset + ", \"" + table.Key.Name + "\");");
-            }
-
             w.Line("return o;");
             w.Line("}");
         }

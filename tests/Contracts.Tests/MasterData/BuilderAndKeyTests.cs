@@ -142,15 +142,20 @@ public sealed class BuilderAndKeyTests
     }
 
     [Fact]
-    public void A_text_key_must_be_written()
+    public void A_text_keyed_row_of_defaults_is_written_and_sorts_first()
     {
-        var builder = new FlatBufferBuilder(64);
-        Assert.NotEqual(0, MasterGemPackageRow.CreateMasterGemPackageRow(builder, builder.CreateString("a")));
-        MasterGemPackageRow.StartMasterGemPackageRow(builder);
-        MasterGemPackageRow.AddMasterGemPackageRewardId(builder, 3);
+        var builder = new FlatBufferBuilder(128);
+        int named = MasterGemPackageRow.CreateMasterGemPackageRow(builder, builder.CreateString("a"));
+        int bare = MasterGemPackageRow.CreateMasterGemPackageRow(builder);
+        var table = Finish(
+            builder,
+            MasterGemPackageRow.CreateSortedVectorOfMasterGemPackageRow(builder, [named, bare]),
+            MasterGemPackage.GetRootAsMasterGemPackage
+        );
 
-        var error = Assert.Throws<InvalidOperationException>(() => MasterGemPackageRow.EndMasterGemPackageRow(builder));
-        Assert.Contains("product_id", error.Message);
+        Assert.Equal([null, "a"], Enumerable.Range(0, table.DataLength).Select(i => table.GetData(i).ProductId));
+        Assert.Null(table.DataByKey("").ProductId);
+        Assert.Equal("a", table.DataByKey("a").ProductId);
     }
 
     private static MasterVEKLevel BuildLevels((uint Id, uint Level)[] rows, bool sorted)

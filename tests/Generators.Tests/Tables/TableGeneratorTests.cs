@@ -70,7 +70,7 @@ public sealed class TableGeneratorTests
     }
 
     [Fact]
-    public void Only_keyed_tables_get_a_key_lookup_and_text_keys_are_required()
+    public void Only_keyed_tables_get_a_key_lookup_and_no_field_is_required()
     {
         var output = Generate(
             ("Trigger.fbs", Trigger),
@@ -88,7 +88,7 @@ public sealed class TableGeneratorTests
         Assert.DoesNotContain("DataByKey", output.Sources["Nemor.MasterTalk.g.cs"]);
         Assert.DoesNotContain("CreateSortedVectorOf", output.Sources["Nemor.MasterTalkRow.g.cs"]);
         Assert.Contains("DataByKey(string key)", output.Sources["Nemor.MasterScene.g.cs"]);
-        Assert.Contains("Require(builder, o, 4, \"file\")", output.Sources["Nemor.MasterSceneRow.g.cs"]);
+        Assert.DoesNotContain("Require", output.Sources["Nemor.MasterSceneRow.g.cs"]);
         Assert.Empty(output.Diagnostics);
     }
 
