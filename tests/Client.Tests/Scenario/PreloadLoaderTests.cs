@@ -14,6 +14,7 @@ namespace Client.Tests.Scenario;
 [Collection(BundleCollection.Name)]
 public sealed class PreloadLoaderTests : IDisposable
 {
+    const string BareKind = "test-bare-effect";
     readonly BundleWorld world = new();
     readonly StoryFixture story = new(stage: true);
     readonly List<Exception> errors = [];
@@ -23,9 +24,16 @@ public sealed class PreloadLoaderTests : IDisposable
 
     public PreloadLoaderTests()
     {
+        // The one scene object the world holds: an effect layout that carries no scenario actor.
+        BundleAssetDecoders.Register(BareKind, static (name, _) =>
+            new SceneObject(name, typeof(Engine.UI.RectTransform))
+        );
         FakeBundleBytes.Publish(
             world.BuiltInFolder,
-            [new FakeBundleBytes("unrelated", [new BundleEntry("x", "bytes", [])])]
+            [
+                new FakeBundleBytes("unrelated", [new BundleEntry("x", "bytes", [])]),
+                new FakeBundleBytes("scenario/effects/ef_bare", [new BundleEntry("ef_bare", BareKind, [])]),
+            ]
         );
         world.Open(0, FakeBundleBytes.lastKey);
         sync = new SynchronizingObject(() => finished++);
@@ -52,7 +60,8 @@ public sealed class PreloadLoaderTests : IDisposable
         env.effect_master = TableFixture.Table(
             MasterScenarioEffect.GetRootAsMasterScenarioEffect,
             b => EffectCommandTests.Effect(b, 1, "frame", "ef_frame", false),
-            b => EffectCommandTests.Effect(b, 2, "spark", "ef_spark", false)
+            b => EffectCommandTests.Effect(b, 2, "spark", "ef_spark", false),
+            b => EffectCommandTests.Effect(b, 3, "bare", "ef_bare", false)
         );
         env.effect_animation_master = TableFixture.Table(
             MasterScenarioEffectAnimation.GetRootAsMasterScenarioEffectAnimation,
@@ -195,6 +204,31 @@ public sealed class PreloadLoaderTests : IDisposable
         Assert.Equal("scenario/animations/character/nod", Path(character.AnimationLoader));
         Assert.Equal("scenario/effects/ef_frame/frame_start", Path(item.AnimationLoader));
         Assert.Equal("scenario/items/it_gem/it_gem", Path(item.SpriteLoader));
+    }
+
+    [Fact]
+    public void An_effect_without_a_scenario_actor_is_reported_placed_nowhere_and_still_leaves_the_join()
+    {
+        var reported = 0;
+        var started = command.EffectLoader(
+            sync,
+            Text("bare"),
+            null,
+            story.Vm,
+            story.State,
+            () => reported++,
+            errors.Add
+        );
+
+        Assert.Equal(["scenario/effects/ef_bare/ef_bare"], started.Select(PathOf));
+        sync.Start();
+        world.RunUntil(() => reported > 0 || errors.Count > 0);
+
+        Assert.Equal(["ScenarioActor component not found: ef_bare"], errors.Select(error => error.Message));
+        Assert.False(story.State.effects.ContainsKey("ef_bare"));
+        Assert.Equal(1, reported);
+        Assert.Equal(0, sync.Count);
+        Assert.Equal(1, finished);
     }
 
     IAssetLoader[] Cutscene(string character) =>

@@ -113,14 +113,12 @@ public abstract partial class ScenarioCommandBase
         return true;
     }
 
-    // A copy of the loaded effect under the stage's object list, at its own placement and full scale, named after its
-    // layout and switched off; none (the error reported) when the effect carries no scenario actor.
     /// <summary>
     /// A layout's effect is placed on the stage once, dressed by <paramref name="dress"/> and listened to for its keys;
-    /// every load of it adds its animation. False once a placement failure is reported through
-    /// <paramref name="onError"/>.
+    /// every load of it adds its animation. An effect without a scenario actor is reported through
+    /// <paramref name="onError"/> and placed nowhere, and its load still completes and leaves the join.
     /// </summary>
-    bool StageEffect(
+    void StageEffect(
         ScenarioState state,
         string layout,
         SceneObject prefab,
@@ -134,15 +132,16 @@ public abstract partial class ScenarioCommandBase
         {
             actor = PlaceEffect(layout, prefab, onError);
             if (!actor)
-                return false;
+                return;
             dress(actor);
             ListenToKeys(actor.sceneObject);
             state.effects[layout] = actor;
         }
         AddEffectAnimation(actor, animationName, clip);
-        return true;
     }
 
+    // A copy of the loaded effect under the stage's object list, at its own placement and full scale, named after its
+    // layout and switched off; none (the error reported) when the effect carries no scenario actor.
     ScenarioActor PlaceEffect(string layout, SceneObject loaded, Action<Exception> onError)
     {
         var copy = EngineObject.Instantiate(loaded);
@@ -290,7 +289,7 @@ public abstract partial class ScenarioCommandBase
                         state.items[item.Name] = loaded.Sprite?.sprite
                             ?? throw new AssetNotFoundException(item.Name + " holds no picture");
                     var picture = state.items[item.Name];
-                    return StageEffect(
+                    StageEffect(
                         state,
                         row.Layout,
                         loaded.Prefab,

@@ -279,25 +279,6 @@ public abstract partial class ScenarioCommandBase
         Action<T> store,
         Action onLoaded,
         Action<Exception> onError
-    ) =>
-        Join(
-            sync,
-            loader,
-            asset =>
-            {
-                store(asset);
-                return true;
-            },
-            onLoaded,
-            onError
-        );
-
-    static IAssetLoader<T> Join<T>(
-        SynchronizingObject sync,
-        IAssetLoader<T> loader,
-        Func<T, bool> store,
-        Action onLoaded,
-        Action<Exception> onError
     )
     {
         sync.Add(loader);
@@ -308,8 +289,7 @@ public abstract partial class ScenarioCommandBase
                 // left to deal with it, and the scene could start without the asset.
                 try
                 {
-                    if (!store(done.asset))
-                        return;
+                    store(done.asset);
                 }
                 catch (Exception error) when (error is not OutOfMemoryException)
                 {

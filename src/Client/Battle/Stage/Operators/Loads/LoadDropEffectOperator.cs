@@ -24,7 +24,9 @@ public class LoadDropEffectOperator : LoaderTaskOperator
             LogInconsistent("quest_id", env.QuestId);
             return;
         }
-        var drops = MasterDropRewardExtension.GetInstance();
+        // The tables come from the master cache as they stand: a table not loaded finds no rows, and the misses are
+        // logged as the inconsistencies below, not as a table error.
+        var drops = MasterDropRewardExtension.GetLoader().asset;
         dropNumber = 0;
         foreach (var enemy in env.Enemies)
             enemy.DropEffectList = Prepare(drops, enemy.DropRewardIdList, enemy.ModelInfo.ModelName);
@@ -90,7 +92,7 @@ public class LoadDropEffectOperator : LoaderTaskOperator
         MasterDropRewardRow row
     )
     {
-        var reward = MasterRewardExtension.GetInstance().Find(row.Type);
+        var reward = MasterRewardExtension.GetLoader().asset.Find(row.Type);
         if (reward == null)
         {
             LogInconsistent("reward_type", row.Type);
@@ -102,7 +104,7 @@ public class LoadDropEffectOperator : LoaderTaskOperator
         switch (row.Type)
         {
             case RewardType.ITEM:
-                var item = MasterItemExtension.GetInstance().Find(row.Value);
+                var item = MasterItemExtension.GetLoader().asset.Find(row.Value);
                 if (item == null)
                 {
                     LogInconsistent("value", row.Value);
@@ -111,16 +113,16 @@ public class LoadDropEffectOperator : LoaderTaskOperator
                 (icon, image) = (item.DropImageName, item.ImageName);
                 break;
             case RewardType.VEK:
-                var vek = VEKExtension.GetInstance().Find(row.Value);
-                var vekRarity = vek == null ? null : VEKRarityExtension.GetInstance().Find(vek.MasterVekRarityId);
+                var vek = VEKExtension.GetLoader().asset.Find(row.Value);
+                var vekRarity = vek == null ? null : VEKRarityExtension.GetLoader().asset.Find(vek.MasterVekRarityId);
                 if (!Found(vek, vekRarity, row.Value, vek?.MasterVekRarityId ?? 0))
                     return;
                 (effect, icon, image) = (vekRarity.DropEffectName, vekRarity.DropImageName, vek.ImageName);
                 break;
             case RewardType.GEAR:
-                var gear = MasterGearExtension.GetInstance().Find(row.Value);
+                var gear = MasterGearExtension.GetLoader().asset.Find(row.Value);
                 var gearRarity =
-                    gear == null ? null : MasterGearRarityExtension.GetInstance().Find(gear.MasterGearRarityId);
+                    gear == null ? null : MasterGearRarityExtension.GetLoader().asset.Find(gear.MasterGearRarityId);
                 if (!Found(gear, gearRarity, row.Value, gear?.MasterGearRarityId ?? 0))
                     return;
                 (effect, icon, image) = (gearRarity.DropEffectName, gearRarity.DropImageName, gear.ImageName);
