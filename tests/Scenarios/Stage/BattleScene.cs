@@ -69,7 +69,7 @@ public static class BattleScene
     // The walkable surface of a floor: the world positions of its upward-facing vertices.
     private static IEnumerable<Vector3> UpperFaces(SceneObject floor)
     {
-        foreach (var drawable in floor.GetComponentsInChildren<MeshDrawable>(true))
+        foreach (var drawable in floor.GetComponentsInChildren<MeshDrawable>())
         {
             var mesh = drawable.mesh;
             var toWorld = drawable.transform.localToWorldMatrix;

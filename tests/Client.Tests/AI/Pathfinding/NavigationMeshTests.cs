@@ -68,4 +68,24 @@ public class NavigationMeshTests
     [InlineData(float.NaN, 1)]
     public void A_walker_size_becomes_the_smallest_whole_collider_level_not_below_it(float size, int level) =>
         Assert.Equal(level, NavigationMesh.GetIgnoreColliderStep(size));
+
+    [Fact]
+    public void Only_the_floor_pieces_that_are_switched_on_give_ground()
+    {
+        var floor = new SceneObject("floor");
+        SceneObject Piece(string name, Vector3 at)
+        {
+            var piece = new SceneObject(name);
+            piece.transform.SetParent(floor.transform, false);
+            piece.transform.localPosition = at;
+            piece.AddComponent<MeshDrawable>().mesh = new Engine.Mesh { vertices = [Vector3.zero] };
+            return piece;
+        }
+        Piece("on", new Vector3(2f, 0f, 0f));
+        Piece("off", new Vector3(5f, 0f, 0f)).SetActive(false);
+
+        var vertices = MapDecoder.FloorVertices(floor).ToList();
+
+        Assert.Equal([new Vector3(2f, 0f, 0f)], vertices);
+    }
 }

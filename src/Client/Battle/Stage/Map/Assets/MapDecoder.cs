@@ -71,10 +71,13 @@ public static partial class MapDecoder
 
     private sealed record Prepared(MapData map, MapSurround.Plan[] surrounds);
 
-    /// <summary>The world positions of every mesh vertex under a floor object.</summary>
+    /// <summary>
+    /// The world positions of every mesh vertex under a floor object; a piece of floor switched off is no ground to
+    /// walk on, so the search passes over inactive children.
+    /// </summary>
     public static IEnumerable<Vector3> FloorVertices(SceneObject floor)
     {
-        foreach (var drawable in floor.GetComponentsInChildren<MeshDrawable>(true))
+        foreach (var drawable in floor.GetComponentsInChildren<MeshDrawable>())
             if (drawable.mesh != null)
                 foreach (var vertex in drawable.mesh.vertices)
                     yield return drawable.transform.TransformPoint(vertex);
