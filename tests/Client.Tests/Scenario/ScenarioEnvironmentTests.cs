@@ -1,3 +1,5 @@
+using Engine;
+using Engine.UI;
 using Velloq;
 
 namespace Client.Tests.Scenario;
@@ -119,5 +121,53 @@ public class ScenarioEnvironmentTests
             env.AnimationKeyEventHandler(new Engine.AnimationEvent { stringParameter = "spin" })
         );
         Assert.Equal("spin didn't implement yet", fault.Message);
+    }
+
+    // The reference screen moves nothing; a 9 by 19.5 one scales the stage and raises its layers and the talk area,
+    // and a view that a second scene reuses is raised only once.
+    [Fact]
+    public void A_taller_screen_scales_the_stage_and_raises_the_talk_area_once()
+    {
+        var story = new StoryFixture(stage: true);
+        var env = story.Env;
+        var stage = env.mainView;
+        stage.Background = Rect(new Vector2(0f, 0f));
+        stage.CharacterList.offsetMax = new Vector2(0f, 7f);
+        var view = story.View;
+        view.talk = Rect(new Vector2(0f, 100f));
+        var window = Rect(new Vector2(0f, 200f));
+        view.fullScreenWindow = window.sceneObject;
+        view.choicesButtonContainer.anchoredPosition = new Vector2(0f, 300f);
+        view.IsFitted = false;
+
+        env.SetupViews(ScenarioScriptEnvironment.ReferenceAspect);
+        Assert.Equal(Vector3.one, stage.mainContainer.localScale);
+        Assert.Equal(new Vector2(0f, 7f), stage.CharacterList.offsetMax);
+        Assert.Equal(new Vector2(0f, 100f), view.talk.anchoredPosition);
+        Assert.True(view.IsFitted);
+
+        view.IsFitted = false;
+        env.SetupViews(9f / 19.5f);
+        Assert.Equal(0.8209f, stage.mainContainer.localScale.x, 3);
+        foreach (var layer in new[] { stage.CharacterList, stage.Locator, stage.ObjectList })
+        {
+            Assert.Equal(Vector2.zero, layer.offsetMin);
+            Assert.Equal(291f, layer.offsetMax.y, 1);
+        }
+        Assert.Equal(145.5f, stage.Background.offsetMax.y, 1);
+        Assert.Equal(245.5f, view.talk.anchoredPosition.y, 1);
+        Assert.Equal(345.5f, window.anchoredPosition.y, 1);
+        Assert.Equal(372.75f, view.choicesButtonContainer.anchoredPosition.y, 1);
+
+        env.SetupViews(9f / 19.5f);
+        Assert.Equal(245.5f, view.talk.anchoredPosition.y, 1);
+        Assert.Equal(372.75f, view.choicesButtonContainer.anchoredPosition.y, 1);
+    }
+
+    static RectTransform Rect(Vector2 at)
+    {
+        var rect = new SceneObject("Part").AddComponent<RectTransform>();
+        rect.anchoredPosition = at;
+        return rect;
     }
 }

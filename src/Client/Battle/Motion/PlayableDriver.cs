@@ -12,8 +12,6 @@ public class PlayableDriver : IMotionDriver
     private const float FrameSeconds = 0.016666669f;
     private const float FramesPerSecond = 60f;
 
-    public string Name { get; set; }
-
     private Quaternion _deltaRotation = Quaternion.identity;
     private Vector3 _deltaPosition;
     private float _speed = 1f;
@@ -226,6 +224,8 @@ public class PlayableDriver : IMotionDriver
     public int Length => Valid(current) ? (int)MathF.Ceiling(current.duration * FramesPerSecond) : 0;
 
     public int Frame => frame;
+
+    public string Name { get; set; }
 
     public void Init()
     {

@@ -9,11 +9,13 @@ public partial class ScenarioScriptEnvironment
     const float ReferenceHeight = 1334f;
 
     /// <summary>Fits the scene to a screen taller than the reference one and readies the interface.</summary>
-    public void SetupViews()
+    public void SetupViews() => SetupViews((float)Screen.width / Screen.height);
+
+    /// <summary>Fits the scene to a screen of the given width over height.</summary>
+    internal void SetupViews(float ratio)
     {
         if (mainView && postEffect && mainView.sceneObject.GetComponentInParent<Canvas>() is { } canvas && canvas)
             canvas.rootCanvas.worldCamera = postEffect.camera;
-        var ratio = (float)Screen.width / Screen.height;
         var taller = ratio < ReferenceAspect;
         var scale = ratio / ReferenceAspect;
         var grow = ReferenceHeight / scale - ReferenceHeight;

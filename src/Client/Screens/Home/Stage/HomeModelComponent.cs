@@ -173,8 +173,6 @@ public partial class HomeModelComponent : UIView
         driver.SetSceneObject(CaravanModel);
         CaravanMotion = CaravanModel.AddComponent<MotionComponent>();
         CaravanMotion.SetDriver(driver);
-        // The driver makes its clip graph when initialised and builds each added motion on it, so it starts first.
-        CaravanMotion.Init();
         if (caravan.CaravanAnimation is { } clip)
             CaravanMotion.Add(
                 clip.name,
@@ -187,6 +185,7 @@ public partial class HomeModelComponent : UIView
                     use_root_rotation = true,
                 }
             );
+        CaravanMotion.Init();
     }
 
     // A stage asset may write a curve as nothing at all, which eases no more than a zero one.
