@@ -82,6 +82,22 @@ public class CommandTests
         Assert.Equal("time", Assert.Single(wait.Arguments).tuple[1].sval);
     }
 
+    [Theory]
+    [InlineData(typeof(ScenarioCharacterInCommand), "target animation on_top")]
+    [InlineData(typeof(ScenarioCharacterMoveAsyncCommand), "target locator time type")]
+    [InlineData(typeof(ScenarioEffectInCommand), "target animation scale locator")]
+    [InlineData(typeof(ScenarioItemOutCommand), "target type animation")]
+    [InlineData(typeof(ScenarioFadeBgmCommand), "time")]
+    [InlineData(typeof(ScnearioIdMessage2Command), "")]
+    public void A_command_declares_its_parameters_once_in_call_order(Type type, string names)
+    {
+        var command = (ScenarioCommandBase)Activator.CreateInstance(type)!;
+        var declared = command.Arguments;
+        Assert.Same(declared, command.Arguments);
+        Assert.All(declared, entry => Assert.Equal(10007, entry.tuple[0].lval));
+        Assert.Equal(names, string.Join(" ", declared.Select(entry => entry.tuple[1].sval)));
+    }
+
     [Fact]
     public void The_first_registered_entry_of_a_name_wins()
     {

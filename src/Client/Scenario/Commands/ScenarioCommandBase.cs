@@ -4,32 +4,12 @@ using Engine;
 using Velloq;
 
 /// <summary>
-/// The base of every scenario command: its environment, argument declarations, the master lookups from script
+/// The base of every scenario command: its environment, the master lookups from script
 /// values, colour texts and the message conversion.
 /// </summary>
 public abstract partial class ScenarioCommandBase : VelloqScriptCommandBase<ScenarioScriptEnvironment, ScenarioState>
 {
     public void SetEnvironment(ScenarioScriptEnvironment environment) => env = environment;
-
-    /// <summary>The names of the parameters in call order; their count is the registered arity.</summary>
-    protected virtual string[] ArgumentNames => [];
-
-    public override GValue[] Arguments
-    {
-        get
-        {
-            if (_arguments is not null)
-                return _arguments;
-            var names = ArgumentNames;
-            var declared = new GValue[names.Length];
-            // Every parameter is declared required. The declaration keeps only the name, so the flag and the kind
-            // are never checked: each command reads its arguments as it needs them, with its own defaults.
-            for (var i = 0; i < names.Length; i++)
-                declared[i] = GValue.DefineArgument(GValue.String(names[i]), GValType.STRING, true);
-            _arguments = declared;
-            return declared;
-        }
-    }
 
     protected static GValue Yield => GValue.ReturnYield();
 

@@ -12,7 +12,11 @@ public class ScenarioBackgroundCommand : ScenarioCommandBase
     public override string Name => "background";
     public override string Description =>
         "Shows a preloaded background picture as the scene's background, at a background locator, and gives the characters the colour lookup that the background's row names (or takes theirs away when it names none).";
-    protected override string[] ArgumentNames => ["src", "locator"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("src"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("locator"), GValType.STRING, true),
+        ];
 
     const string ScenarioLayer = "Scenario";
 
@@ -85,7 +89,8 @@ public class ScenarioBackgroundBlurCommand : ScenarioCommandBase
 {
     public override string Name => "background_blur";
     public override string Description => "Blurs the background picture by a distance (0 is sharp).";
-    protected override string[] ArgumentNames => ["distance"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("distance"), GValType.FLOAT, true)];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -103,7 +108,13 @@ public class ScenarioBackgroundColorCommand : ScenarioCommandBase
 {
     public override string Name => "background_color";
     public override string Description => "Tints the background from one colour to another over a time, and waits.";
-    protected override string[] ArgumentNames => ["begin_color", "end_color", "time", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("begin_color"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("end_color"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
 
     // The colours, easing and elapsed time live in the process, not in fields of this command: the environment
     // keeps one object of each command for every process, so two processes tinting at once would overwrite each

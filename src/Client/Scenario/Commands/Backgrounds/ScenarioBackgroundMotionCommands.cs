@@ -10,7 +10,12 @@ public class ScenarioBackgroundMoveCommand : ScenarioCommandBase
     public override string Name => "background_move";
     public override string Description =>
         "Slides the background picture to a background locator along a curve, and waits.";
-    protected override string[] ArgumentNames => ["locator", "time", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("locator"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
 
     protected RectTransform Image => env.mainView.GetBackgroundLayer1Image().sceneObject.GetComponent<RectTransform>();
 
@@ -107,7 +112,12 @@ public class ScenarioBackgroundScaleCommand : ScenarioCommandBase
 {
     public override string Name => "background_scale";
     public override string Description => "Zooms the background picture uniformly along a curve, and waits.";
-    protected override string[] ArgumentNames => ["size", "time", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("size"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

@@ -10,7 +10,14 @@ public class ScenarioCharacterColorAsyncCommand : ScenarioCommandBase
 {
     public override string Name => "character_color_async";
     public override string Description => "Runs \"character_color\" in a process of its own and goes on.";
-    protected override string[] ArgumentNames => ["target", "color1", "color2", "time", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("color1"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("color2"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

@@ -7,7 +7,12 @@ public class ScenarioCharacterInCommand : ScenarioCommandBase
 {
     public override string Name => "character_in";
     public override string Description => "Shows a character at its place, playing its entrance when one is named.";
-    protected override string[] ArgumentNames => ["target", "animation", "on_top"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("animation"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("on_top"), GValType.STRING, true),
+        ];
 
     /// <summary>The render queue of the first character on the stage; each later sibling draws one queue higher.</summary>
     public const int FirstRenderQueue = 3001;
@@ -80,7 +85,11 @@ public class ScenarioCharacterOutCommand : ScenarioCommandBase
 {
     public override string Name => "character_out";
     public override string Description => "Plays a character's exit, then hides it.";
-    protected override string[] ArgumentNames => ["target", "animation"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("animation"), GValType.STRING, true),
+        ];
 
     // The exit plays on while the script goes on; its end hides the character. No exit hides it at once, an exit
     // the character lacks leaves it on the stage; a seek hides it at once and ends with 0.
@@ -115,7 +124,8 @@ public class ScenarioAllCharacterOutCommand : ScenarioCommandBase
     public override string Name => "all_character_out";
     public override string Description =>
         "Sends every character off the stage, each with the named exit when it has one, at once otherwise (and in a seek).";
-    protected override string[] ArgumentNames => ["anim"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("anim"), GValType.STRING, false)];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -138,7 +148,12 @@ public class ScenarioCharacterAnimationCommand : ScenarioCommandBase
 {
     public override string Name => "character_animation";
     public override string Description => "Plays a named clip on a character.";
-    protected override string[] ArgumentNames => ["target", "src", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("src"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -156,7 +171,12 @@ public class ScenarioCharacterEmotionCommand : ScenarioCommandBase
 
     public override string Name => "character_emotion";
     public override string Description => "Changes a character's face to the named sheet.";
-    protected override string[] ArgumentNames => ["target", "type", "duration"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("duration"), GValType.FLOAT, true),
+        ];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -186,7 +206,8 @@ public class ScenarioCharacterFlipCommand : ScenarioCommandBase
 {
     public override string Name => "character_flip";
     public override string Description => "Mirrors a character.";
-    protected override string[] ArgumentNames => ["target"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("target"), GValType.STRING, true)];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -203,7 +224,11 @@ public class ScenarioCharacterPositionCommand : ScenarioCommandBase
 {
     public override string Name => "character_position";
     public override string Description => "Puts a character at a locator at once.";
-    protected override string[] ArgumentNames => ["target", "locator"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("locator"), GValType.STRING, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -223,7 +248,13 @@ public class ScenarioCharacterMoveCommand : ScenarioCommandBase
 {
     public override string Name => "character_move";
     public override string Description => "Moves a character to a locator along a curve and waits.";
-    protected override string[] ArgumentNames => ["target", "locator", "time", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("locator"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
     protected virtual bool Waits => true;
 
     /// <summary>The locator moved to and the character moved, for the length of a call.</summary>
@@ -282,7 +313,13 @@ public class ScenarioCharacterMoveYCommand : ScenarioCommandBase
 {
     public override string Name => "character_move_y";
     public override string Description => "Moves a shown character up or down to a height and waits.";
-    protected override string[] ArgumentNames => ["target", "y", "time", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("y"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
     protected virtual bool Waits => true;
 
     /// <summary>The height moved to and the character moved, for the length of a call.</summary>
@@ -341,7 +378,13 @@ public class ScenarioCharacterScaleCommand : ScenarioCommandBase
 
     public override string Name => "character_scale";
     public override string Description => "Scales a shown character along a curve and waits.";
-    protected override string[] ArgumentNames => ["target", "size", "time", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("size"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -392,7 +435,13 @@ public class ScenarioCharacterScaleAsyncCommand : ScenarioCommandBase
 
     public override string Name => "character_scale_async";
     public override string Description => "Starts a shown character's scaling and goes on.";
-    protected override string[] ArgumentNames => ["target", "size", "time", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("size"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -428,7 +477,14 @@ public partial class ScenarioCharacterColorCommand : ScenarioCommandBase
     public override string Name => "character_color";
     public override string Description =>
         "Tints a character's material from one colour to another over a time along an easing curve, and waits.";
-    protected override string[] ArgumentNames => ["target", "color1", "color2", "time", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("color1"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("color2"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

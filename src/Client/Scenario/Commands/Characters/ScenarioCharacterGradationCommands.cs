@@ -19,7 +19,13 @@ public class ScenarioCharacterGradationCommand : ScenarioCommandBase
     public override string Name => "character_gradation";
     public override string Description =>
         "Shades a character from a top colour to a bottom colour, blending both from where they are over a time, and waits.";
-    protected override string[] ArgumentNames => ["target", "color1", "color2", "time"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("color1"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("color2"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -66,7 +72,13 @@ public class ScenarioCharacterGradationAsyncCommand : ScenarioCommandBase
 {
     public override string Name => "character_gradation_async";
     public override string Description => "Runs \"character_gradation\" in a process of its own and goes on.";
-    protected override string[] ArgumentNames => ["target", "color1", "color2", "time"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("color1"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("color2"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+        ];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -90,7 +102,8 @@ public class ScenarioCharacterGradationOffCommand : ScenarioCommandBase
 {
     public override string Name => "character_gradation_off";
     public override string Description => "Turns a character's shading off, both colours back to white.";
-    protected override string[] ArgumentNames => ["target"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("target"), GValType.STRING, true)];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

@@ -6,7 +6,8 @@ public class ScenarioCharacterLutOnCommand : ScenarioCommandBase
 {
     public override string Name => "character_lut_on";
     public override string Description => "Colours every character of the process through a preloaded colour lookup.";
-    protected override string[] ArgumentNames => ["id"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("id"), GValType.STRING, true)];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

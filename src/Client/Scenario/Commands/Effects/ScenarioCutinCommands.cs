@@ -20,7 +20,14 @@ public class ScenarioCutinInCommand : ScenarioEffectCommandBase
     public override string Name => "cutin_in";
     public override string Description =>
         "Opens a cut-in frame with its \"start\" animation and puts the character's cut-in picture, in a pose, inside it.";
-    protected override string[] ArgumentNames => ["character", "pose", "type", "locator", "scale"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("character"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("pose"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("locator"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("scale"), GValType.FLOAT, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -79,7 +86,11 @@ public class ScenarioCutinOutCommand : ScenarioEffectCommandBase
     public override string Name => "cutin_out";
     public override string Description =>
         "Plays the \"end\" animation of the process's open cut-in frame, then removes its pictures and switches it off.";
-    protected override string[] ArgumentNames => ["target", "animation"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("animation"), GValType.STRING, true),
+        ];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

@@ -11,7 +11,13 @@ public abstract class ScenarioEffectCommandBase : ScenarioCommandBase
 {
     protected const string ScenarioLayer = "Scenario";
 
-    protected override string[] ArgumentNames => ["target", "animation", "scale", "locator"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("animation"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("scale"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("locator"), GValType.STRING, true),
+        ];
 
     /// <summary>
     /// Shows the effect of argument 0, as the scene's still when asked; null when the process holds no actor for it

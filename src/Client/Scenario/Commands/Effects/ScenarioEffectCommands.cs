@@ -27,7 +27,11 @@ public class ScenarioEffectOutCommand : ScenarioEffectCommandBase
     public override string Name => "effect_out";
     public override string Description =>
         "Switches an effect off, after its closing animation when it has the one named.";
-    protected override string[] ArgumentNames => ["target", "animation"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("animation"), GValType.STRING, true),
+        ];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -50,7 +54,12 @@ public class ScenarioEffectAnimationCommand : ScenarioEffectCommandBase
 {
     public override string Name => "effect_animation";
     public override string Description => "Plays an animation on an effect as it is, without switching it on.";
-    protected override string[] ArgumentNames => ["target", "src", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("src"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.LONG, true),
+        ];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -91,7 +100,11 @@ public class ScenarioEnvironmentEffectOutCommand : ScenarioEffectCommandBase
     public override string Name => "env_effect_out";
     public override string Description =>
         "Switches an environment effect off, after its closing animation when one is named.";
-    protected override string[] ArgumentNames => ["target", "animation"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("animation"), GValType.STRING, true),
+        ];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
         TakeOff(args, vm, state);

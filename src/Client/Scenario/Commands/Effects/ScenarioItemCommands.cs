@@ -15,7 +15,13 @@ public class ScenarioItemInCommand : ScenarioEffectCommandBase
     public override string Name => "item_in";
     public override string Description =>
         "Shows an item's picture inside its preloaded effect frame, at a locator when one is named, and plays the frame's animation.";
-    protected override string[] ArgumentNames => ["target", "type", "animation", "locator"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.LONG, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("animation"), GValType.STRING, false),
+            GValue.DefineArgument(GValue.String("locator"), GValType.STRING, false),
+        ];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -55,7 +61,12 @@ public class ScenarioItemOutCommand : ScenarioItemInCommand
     public override string Name => "item_out";
     public override string Description =>
         "Hides an item's frame, after its closing animation when one is named and found.";
-    protected override string[] ArgumentNames => ["target", "type", "animation"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.LONG, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("animation"), GValType.STRING, false),
+        ];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

@@ -25,7 +25,11 @@ public class ScenarioStillOutCommand : ScenarioEffectCommandBase
 {
     public override string Name => "still_out";
     public override string Description => "Switches the still off, after its closing animation when one is named.";
-    protected override string[] ArgumentNames => ["target", "animation"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("target"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("animation"), GValType.STRING, true),
+        ];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
         TakeOff(args, vm, state);

@@ -12,7 +12,14 @@ public class ScenarioFullscreenMessagePropertyCommand : ScenarioCommandBase
     public override string Name => "fmessage_prop";
     public override string Description =>
         "Where and in what colour narration stands, and how the next narration comes in.";
-    protected override string[] ArgumentNames => ["halign", "valign", "color", "type", "per_sec"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("halign"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("valign"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("color"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("per_sec"), GValType.FLOAT, true),
+        ];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

@@ -14,7 +14,8 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
     public override string Name => "idmessage";
     public override string Description =>
         "One message of the table in the talk window, revealed a line (or a letter) a step, stopping at every tap wait until a tap or the auto timer, clearing the page at every erase.";
-    protected override string[] ArgumentNames => ["id"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("id"), GValType.STRING, true)];
 
     protected string id = "";
     protected MessageBook msgbook;

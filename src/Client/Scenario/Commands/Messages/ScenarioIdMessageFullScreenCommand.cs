@@ -14,7 +14,8 @@ public class ScenarioIdMessageFullScreenCommand : ScenarioCommandBase
     public override string Name => "idmessage_f";
     public override string Description =>
         "A message of the table as narration over the whole screen, revealed a line a step, pausing where the message says and waiting at every tap wait.";
-    protected override string[] ArgumentNames => ["id"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("id"), GValType.STRING, true)];
 
     protected bool initialized;
     protected readonly Dictionary<int, bool> events = new();

@@ -19,7 +19,11 @@ public class ScenarioRubyCommand : ScenarioCommandBase
 {
     public override string Name => "ruby";
     public override string Description => "A base text with its reading.";
-    protected override string[] ArgumentNames => ["key", "value"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("key"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("value"), GValType.STRING, true),
+        ];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
         GValue.List(new[] { args[0], args[1] });

@@ -15,7 +15,8 @@ public class ScenarioDisplayNameIdCommand : ScenarioCommandBase
 
     public override string Name => "display_name_id";
     public override string Description => "Names the speaker by character id.";
-    protected override string[] ArgumentNames => ["id"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("id"), GValType.LONG, true)];
 
     public float time = 0.3f;
     public float waitTime;
@@ -185,7 +186,11 @@ public class ScenarioDisplayNameCommand : ScenarioCommandBase
     public override string Name => "display_name";
     public override string Description =>
         "Shows the talk window with a name and dims every character but the one of that name.";
-    protected override string[] ArgumentNames => ["name", "alias"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("name"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("alias"), GValType.STRING, true),
+        ];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -242,7 +247,8 @@ public class SetTalkerNameCommand : ScenarioCommandBase
 {
     public override string Name => "set_talker_name";
     public override string Description => "The speaker by id or alias, at once.";
-    protected override string[] ArgumentNames => ["target"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("target"), GValType.STRING, true)];
 
     public override GValue Callback(GValue[] args, VelloqVirtualMachine vm, ProcessState state)
     {
@@ -272,7 +278,8 @@ public class SettingsMessageSpeedCommand : ScenarioCommandBase
 {
     public override string Name => "settings.message_speed";
     public override string Description => "The process's reveal rate in letters a frame.";
-    protected override string[] ArgumentNames => ["time"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true)];
 
     public override GValue Callback(GValue[] args, VelloqVirtualMachine vm, ProcessState state)
     {
@@ -332,7 +339,11 @@ public class ScenarioUIEventCommand : ScenarioCommandBase
     public override string Description => "Hands a value, a key and a number to the host.";
 
     // The number after the two texts is read without being declared.
-    protected override string[] ArgumentNames => ["value", "value2"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("value"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("value2"), GValType.STRING, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
         env.UiCallback?.Invoke(parseString(args, 0, vm, ""), parseString(args, 1, vm, ""), parseInt(args, 2, vm, 0));

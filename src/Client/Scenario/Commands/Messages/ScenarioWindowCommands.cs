@@ -26,7 +26,11 @@ public class ScenarioSceneEffectCommand : ScenarioCommandBase
 {
     public override string Name => "scene_effect";
     public override string Description => "Kept for old scripts.";
-    protected override string[] ArgumentNames => ["type", "time"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+        ];
 }
 
 /// <summary>"f_message_off": empties the full-screen text.</summary>

@@ -1,3 +1,5 @@
+using Velloq;
+
 /// <summary>"idmessage2": a message of the table in the recollection window, as "idmessage" shows it in the talk window.</summary>
 [ScenarioCommand]
 public class ScnearioIdMessage2Command : ScenarioIdMessageCommand
@@ -7,7 +9,7 @@ public class ScnearioIdMessage2Command : ScenarioIdMessageCommand
         "A message of the table in the recollection window, as \"idmessage\" shows it in the talk window.";
 
     // Its message id is read without being declared.
-    protected override string[] ArgumentNames => [];
+    public override GValue[] Arguments => _arguments ??= [];
 
     public override void DisplayWindow() => env.uiView.ShowRecollectionTalkWindow();
 

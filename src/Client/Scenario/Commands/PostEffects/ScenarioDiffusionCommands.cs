@@ -16,7 +16,14 @@ public class ScenarioDiffusionInCommand : ScenarioPostEffectCommandBase
     public override string Name => "diffusion_in";
     public override string Description =>
         "Switches the soft glow of bright parts on and ramps it to a strength over a time.";
-    protected override string[] ArgumentNames => ["mix", "threshold", "deviation", "time", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("mix"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("threshold"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("deviation"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -66,7 +73,11 @@ public class ScenarioDiffusionOutCommand : ScenarioPostEffectCommandBase
     public override string Name => "diffusion_out";
     public override string Description =>
         "Ramps the soft glow from where it is to nothing over a time and switches it off.";
-    protected override string[] ArgumentNames => ["time", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

@@ -11,7 +11,11 @@ public class ScenarioInverseInCommand : ScenarioPostEffectCommandBase
     public override string Name => "inverse_in";
     public override string Description =>
         "Switches the negative picture on and blends it in over a time, counting in the process's wait.";
-    protected override string[] ArgumentNames => ["time", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
     protected virtual bool In => true;
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)

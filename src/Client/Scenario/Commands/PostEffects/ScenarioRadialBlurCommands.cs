@@ -18,7 +18,14 @@ public class ScenarioRadialBlurInCommand : ScenarioPostEffectCommandBase
 
     public override string Name => "radial_blur_in";
     public override string Description => "A blur streaming out from a point of the screen, blended in over a time.";
-    protected override string[] ArgumentNames => ["length", "x", "y", "time", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("length"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("x"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("y"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -62,7 +69,11 @@ public class ScenarioRadialBlurOutCommand : ScenarioPostEffectCommandBase
 
     public override string Name => "radial_blur_out";
     public override string Description => "Blends the radial blur out over a time and switches it off.";
-    protected override string[] ArgumentNames => ["time", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

@@ -8,7 +8,13 @@ public class ScenarioScreenGradationInCommand : ScenarioPostEffectCommandBase
 {
     public override string Name => "screen_gradation_in";
     public override string Description => "A two-colour wash over the screen from its top to its bottom, on at once.";
-    protected override string[] ArgumentNames => ["top", "bottom", "color1", "color2"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("top"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("bottom"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("color1"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("color2"), GValType.STRING, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

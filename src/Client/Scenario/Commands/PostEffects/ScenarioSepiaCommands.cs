@@ -10,7 +10,11 @@ public class ScenarioSepiaInCommand : ScenarioPostEffectCommandBase
 {
     public override string Name => "sepia_in";
     public override string Description => "Switches the sepia effect on and ramps it in over a time.";
-    protected override string[] ArgumentNames => ["time", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -50,7 +54,11 @@ public class ScenarioSepiaOutCommand : ScenarioPostEffectCommandBase
 
     public override string Name => "sepia_out";
     public override string Description => "Ramps the sepia effect out over a time, then leaves it off.";
-    protected override string[] ArgumentNames => ["time", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

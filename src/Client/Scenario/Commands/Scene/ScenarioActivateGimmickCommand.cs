@@ -10,7 +10,11 @@ public class ScenarioActivateGimmickCommand : ScenarioCommandBase
     public override string Name => "activate_gimmick";
     public override string Description =>
         "From a scene played inside a battle, switches the first stage gimmick of that name on (value other than 0) or off (0).";
-    protected override string[] ArgumentNames => ["name", "value"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("name"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("value"), GValType.LONG, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

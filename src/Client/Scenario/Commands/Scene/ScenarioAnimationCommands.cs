@@ -9,7 +9,8 @@ public class ScenarioAnimationCommand : ScenarioCommandBase
 {
     public override string Name => "animation";
     public override string Description => "Makes an element of the text screen hop, in a process of its own.";
-    protected override string[] ArgumentNames => ["name"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("name"), GValType.STRING, true)];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -31,7 +32,8 @@ public class Scenario_AnimationCommand : ScenarioCommandBase
     public override string Name => "_animation";
     public override string Description =>
         "Two hops of 50 units, half a second each, of a named element of the text screen, which then rests where it started.";
-    protected override string[] ArgumentNames => ["name"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("name"), GValType.STRING, true)];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

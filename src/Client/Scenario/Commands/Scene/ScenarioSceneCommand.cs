@@ -6,7 +6,8 @@ public class ScenarioSceneCommand : ScenarioCommandBase
 {
     public override string Name => "scene";
     public override string Description => "Names the part of the story that starts here.";
-    protected override string[] ArgumentNames => ["title"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("title"), GValType.STRING, true)];
 
     /// <summary>The call has yielded once already.</summary>
     public bool flag;

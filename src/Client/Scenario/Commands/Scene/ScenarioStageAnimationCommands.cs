@@ -6,7 +6,8 @@ public class ScenarioWholeAnimationCommand : ScenarioCommandBase
 {
     public override string Name => "whole_animation";
     public override string Description => "Plays a preloaded motion on the whole stage (a quake, a slow zoom).";
-    protected override string[] ArgumentNames => ["string"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("string"), GValType.STRING, true)];
 
     /// <summary>The motion named by argument 0; a call that names none ends the tick with its error.</summary>
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)

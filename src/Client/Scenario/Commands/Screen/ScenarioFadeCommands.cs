@@ -14,7 +14,12 @@ public class ScenarioFadeinCommand : ScenarioCommandBase
     public override string Name => "fadein";
     public override string Description =>
         "Clears the coloured overlay from opaque over a time, switches it off, and waits.";
-    protected override string[] ArgumentNames => ["time", "type", "color"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("color"), GValType.STRING, true),
+        ];
     protected virtual bool In => true;
 
     // One fade at a time: a fade begun in another process takes these over and starts its count again.
@@ -72,7 +77,13 @@ public class ScenarioFilterInCommand : ScenarioCommandBase
     public override string Name => "filter_in";
     public override string Description =>
         "Switches the colour filter over the stage on and blends it from one colour to another, waiting.";
-    protected override string[] ArgumentNames => ["time", "type", "begin_color", "end_color"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("begin_color"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("end_color"), GValType.STRING, true),
+        ];
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

@@ -6,7 +6,8 @@ public class ScenarioBgmFadeCommand : ScenarioCommandBase
 {
     public override string Name => "bgm_fade";
     public override string Description => "Fades the music out and stops it.";
-    protected override string[] ArgumentNames => ["time"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true)];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
         SoundPlayer.I.FadeoutBGM(parseFloat(args, 0, vm, 0.5f), BGMTrackManager.StopType.STOP);
@@ -25,7 +26,8 @@ public class ScenarioBgmPauseCommand : ScenarioCommandBase
 {
     public override string Name => "bgm_pause";
     public override string Description => "Fades the music out and holds it where it was.";
-    protected override string[] ArgumentNames => ["fade_time"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("fade_time"), GValType.FLOAT, true)];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
         SoundPlayer.I.FadeoutBGM(parseFloat(args, 0, vm, 0.5f), BGMTrackManager.StopType.PAUSE);
@@ -37,7 +39,8 @@ public class ScenarioBgmResumeCommand : ScenarioCommandBase
 {
     public override string Name => "bgm_resume";
     public override string Description => "Fades the music back in, resuming it when it was paused.";
-    protected override string[] ArgumentNames => ["fade_time"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("fade_time"), GValType.FLOAT, true)];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
         SoundPlayer.I.FadeinBGM(parseFloat(args, 0, vm, 1f));
@@ -49,7 +52,12 @@ public class ScenarioBgmVolumeCommand : ScenarioCommandBase
 {
     public override string Name => "bgm_volume";
     public override string Description => "Moves the music's volume scale along a curve.";
-    protected override string[] ArgumentNames => ["scale_volume", "time", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("scale_volume"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
         SoundPlayer.I.ChangeBGMVolume(
@@ -65,7 +73,11 @@ public class ScenarioAmbientPlayCommand : ScenarioCommandBase
 {
     public override string Name => "ambient_play";
     public override string Description => "Cross-plays a preloaded ambient loop.";
-    protected override string[] ArgumentNames => ["source", "fade_time"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("source"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("fade_time"), GValType.FLOAT, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -81,7 +93,8 @@ public class ScenarioAmbientStopCommand : ScenarioCommandBase
 {
     public override string Name => "ambient_stop";
     public override string Description => "Fades the ambient loop out and stops it.";
-    protected override string[] ArgumentNames => ["fade_time"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("fade_time"), GValType.FLOAT, true)];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
         SoundPlayer.I.FadeoutAmbient(parseFloat(args, 0, vm, 1f), BGMTrackManager.StopType.STOP);
@@ -93,7 +106,8 @@ public class ScenarioSeFadeCommand : ScenarioCommandBase
 {
     public override string Name => "se_fade";
     public override string Description => "Fades every sound effect out and waits as long as the fade.";
-    protected override string[] ArgumentNames => ["fade_time"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("fade_time"), GValType.FLOAT, true)];
 
     /// <summary>The fade's length and the time waited so far, the command's own, one for the scene.</summary>
     public float duration;
@@ -125,7 +139,12 @@ public class ScenarioSeVolumeCommand : ScenarioCommandBase
 {
     public override string Name => "se_volume";
     public override string Description => "Moves the sound effects' volume scale along a curve.";
-    protected override string[] ArgumentNames => ["scale_volume", "time", "type"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("scale_volume"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true),
+            GValue.DefineArgument(GValue.String("type"), GValType.STRING, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
         SoundPlayer.I.ChangeSeVolume(
@@ -141,7 +160,11 @@ public class ScenarioVoiceCommand : ScenarioCommandBase
 {
     public override string Name => "voice";
     public override string Description => "Plays a key of the scene's voice bank, also while seeking.";
-    protected override string[] ArgumentNames => ["source", "fade_time"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("source"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("fade_time"), GValType.FLOAT, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

@@ -7,7 +7,11 @@ public class ScenarioBgmCommand : ScenarioCommandBase
 {
     public override string Name => "bgm";
     public override string Description => "Cross-plays a preloaded music entry.";
-    protected override string[] ArgumentNames => ["source", "fade_time"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("source"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("fade_time"), GValType.FLOAT, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
@@ -24,7 +28,8 @@ public class ScenarioBgmStopCommand : ScenarioCommandBase
 {
     public override string Name => "bgm_stop";
     public override string Description => "Fades the music out and stops it.";
-    protected override string[] ArgumentNames => ["fade_time"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("fade_time"), GValType.FLOAT, true)];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
         SoundPlayer.I.FadeoutBGM(parseFloat(args, 0, vm, 1f), BGMTrackManager.StopType.STOP);
@@ -39,7 +44,11 @@ public class ScenarioSeCommand : ScenarioCommandBase
 {
     public override string Name => "se";
     public override string Description => "Plays a sound effect once in every bank of the scene that holds its key.";
-    protected override string[] ArgumentNames => ["source", "fade_time"];
+    public override GValue[] Arguments =>
+        _arguments ??= [
+            GValue.DefineArgument(GValue.String("source"), GValType.STRING, true),
+            GValue.DefineArgument(GValue.String("fade_time"), GValType.FLOAT, true),
+        ];
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {

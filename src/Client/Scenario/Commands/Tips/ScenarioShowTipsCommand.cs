@@ -10,7 +10,8 @@ public class ScenarioShowTipsCommand : ScenarioCommandBase
     public override string Name => "show_tips";
     public override string Description =>
         "Opens the tips modal with every page of a tips id open now, and holds the process until OK has been pressed and the modal has gone.";
-    protected override string[] ArgumentNames => ["value"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("value"), GValType.LONG, true)];
 
     private bool isDone;
     private bool isClosed;

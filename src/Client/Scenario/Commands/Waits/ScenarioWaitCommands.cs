@@ -7,7 +7,8 @@ public class ScenarioWaitCommand : ScenarioCommandBase
 {
     public override string Name => "wait";
     public override string Description => "Holds the process for some seconds.";
-    protected override string[] ArgumentNames => ["time"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("time"), GValType.FLOAT, true)];
 
     /// <summary>How long the call waits and how long it has waited. The count is the command's, one for the scene: a
     /// wait begun in another process starts it again.</summary>
@@ -38,7 +39,8 @@ public class ScenarioWaitTriggerEventCommand : ScenarioCommandBase
 {
     public override string Name => "wait_trigger_event";
     public override string Description => "Holds the process until the host has sent that event.";
-    protected override string[] ArgumentNames => ["value"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("value"), GValType.STRING, true)];
 
     // The slot holds one event; a wait that begins forgets what came before it.
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => env.triggerEvent = "";
@@ -58,7 +60,8 @@ public class ScenarioWaitCharacterMoveCommand : ScenarioCommandBase
     public override string Name => "wait_character_move";
     public override string Description =>
         "Holds the process while a character (or any shown character) moves to a locator.";
-    protected override string[] ArgumentNames => ["target"];
+    public override GValue[] Arguments =>
+        _arguments ??= [GValue.DefineArgument(GValue.String("target"), GValType.STRING, true)];
 
     /// <summary>The time limit, the time waited so far and the character waited for (null waits for all).</summary>
     public float waitTime = 5f;
