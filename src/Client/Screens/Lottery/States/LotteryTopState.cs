@@ -120,6 +120,7 @@ public partial class LotteryTopMainState
     private static bool CharacterTipsDue()
     {
         var manager = TutorialManager.instance;
+        // A step without a row in the active tutorial never counts as cleared, so its tips would be asked for forever.
         if (manager.GetTrigger(TutorialId.TIPS_CHARACTER_LOTTERY) is null)
             return false;
         if (manager.IsCleared(TutorialId.TIPS_CHARACTER_LOTTERY))
