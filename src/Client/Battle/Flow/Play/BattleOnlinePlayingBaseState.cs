@@ -80,10 +80,11 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
         mIsShowScore = eventQuest.masterEvent.UiType is EventUiType.RANKING or EventUiType.RANKING_NO_POINT;
         if (!mIsShowScore)
             return;
-        // Without the table every ratio counts as 1, as for a quest level that has no row.
+        // Taken from the cache without a complaint: without the table every ratio counts as 1, as for a quest
+        // level that has no row.
         masterEventScoreRow = MasterEventRankingScoreExtension
-            .GetInstance()
-            ?.Find(parameter.questId, (uint)parameter.level);
+            .GetLoader()
+            .asset?.Find(parameter.questId, (uint)parameter.level);
         UpdateTotalScore();
     }
 
