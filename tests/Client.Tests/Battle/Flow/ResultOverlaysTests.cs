@@ -17,6 +17,11 @@ public sealed class ResultOverlaysTests : StoreFixture
         public override void OnStateEnter(BattleResultPartyInStateParameter parameter) => this.parameter = parameter;
     }
 
+    private sealed class Reward : BattleResultRewardState
+    {
+        public override void OnStateEnter(BattleResultRewardStateParameter parameter) => this.parameter = parameter;
+    }
+
     private sealed class Growth : BattleResultGrowthState
     {
         public override void OnStateEnter(BattleResultGrowthStateParameter parameter) => this.parameter = parameter;
@@ -116,5 +121,36 @@ public sealed class ResultOverlaysTests : StoreFixture
         partyIn.ExecuteOnStateEnter(new BattleResultPartyInStateParameter(BattleParameters.Online()));
 
         Assert.Same(next, machine.current);
+    }
+
+    // Only the first clear of a quest level has rewards to show; every other clear goes straight on to growth.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void Moving_on_from_the_score_shows_rewards_only_after_a_first_clear(int clearCount, bool toReward)
+    {
+        var machine = new CHFSM.StateMachine();
+        var score = new BattleResultScoreState();
+        var reward = new Reward();
+        var growth = new Growth();
+        score.BattleResultRewardStateTransition = new()
+        {
+            stateMachine = machine,
+            from = score,
+            to = reward,
+        };
+        score.BattleResultGrowthStateTransition = new()
+        {
+            stateMachine = machine,
+            from = score,
+            to = growth,
+        };
+        machine.current = score;
+        score.ExecuteOnStateEnter(new BattleResultScoreStateParameter(BattleParameters.Online(), clearCount));
+
+        score.OnProgressed();
+
+        Assert.Same(toReward ? reward : growth, machine.current);
     }
 }
