@@ -43,4 +43,36 @@ public sealed class QuestEndGimmickTests : IDisposable
         Assert.Equal((1, 2), (stage.gimmicks[0].status, stage.gimmicks[0].count));
         Assert.Equal((0, 0), (stage.gimmicks[1].status, stage.gimmicks[1].count));
     }
+
+    [Fact]
+    public void An_enemy_the_battle_lacks_reports_zeros_with_its_drops_and_empty_lists_are_sent_as_lists()
+    {
+        var stage = new StageStruct
+        {
+            enemies =
+            [
+                new StageEnemyStruct
+                {
+                    master_stage_enemy_id = 77,
+                    master_drop_reward_ids = [5, 6],
+                    hp = 9,
+                    damage = 9,
+                    taken_damage = 9,
+                },
+            ],
+            gimmicks = [],
+        };
+
+        var request = GameDataUtils.CreateQuestEndRequest(1001, 2, 3, 60, fixture.Context, stage);
+
+        var enemy = request.stage.enemies[0];
+        Assert.Equal((0, 0, 0), (enemy.hp, enemy.damage, enemy.taken_damage));
+        Assert.Equal([5u, 6u], enemy.master_drop_reward_ids);
+        Assert.Same(stage, request.stage);
+        Assert.Equal((3, 1001u, 2, 60), (request.status, request.master_quest_id, request.level, request.time));
+        Assert.NotNull(request.supporters);
+        Assert.Empty(request.supporters);
+        Assert.NotNull(request.force_abilities);
+        Assert.Empty(request.force_abilities);
+    }
 }
