@@ -115,4 +115,24 @@ public sealed class SoundAndVoiceEventTests : IDisposable
             Fire(Event<VoiceEvent2, VoiceEvent2Parameter>(new() { key = "voice", probability = 50f }));
         Assert.InRange(messages.Count, 60, 140);
     }
+
+    // Sequence definitions fill these records by field name, so each record carries its own fields, in this order,
+    // straight on the base record.
+    [Theory]
+    [InlineData(typeof(SoundEvent2Parameter), "key,isRandom,isAutoPanDisabled")]
+    [InlineData(typeof(VoiceEvent2Parameter), "key,isRandom,probability,isAutoPanDisabled")]
+    [InlineData(typeof(FaSoundEventParameter), "key,isRandom")]
+    [InlineData(typeof(GimmickSoundEventParameter), "key,isRandom")]
+    [InlineData(typeof(SkillSoundEventParameter), "key,isRandom")]
+    public void Sound_records_declare_their_own_fields_on_the_base_record(Type record, string fields)
+    {
+        Assert.Equal(typeof(BasicEventParmaeter), record.BaseType);
+        var declared = record.GetFields(
+            System.Reflection.BindingFlags.Public
+                | System.Reflection.BindingFlags.Instance
+                | System.Reflection.BindingFlags.DeclaredOnly
+        );
+        Assert.Equal(fields, string.Join(",", declared.Select(field => field.Name)));
+        Assert.Equal("Sound", ((BasicEventParmaeter)Activator.CreateInstance(record)!).Category);
+    }
 }

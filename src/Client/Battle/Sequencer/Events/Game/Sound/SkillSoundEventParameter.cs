@@ -1,4 +1,25 @@
+/// <summary>
+/// A sound that its event picks by key from the bank of the reserved skill; with <see cref="IsRandom"/> one of the key's clips at random.
+/// </summary>
 [Serializable]
-public class SkillSoundEventParameter : KeyedSoundEventParameter { }
+public class SkillSoundEventParameter : BasicEventParmaeter
+{
+    public string key;
+    public bool isRandom;
+
+    public string Key
+    {
+        get => key;
+        set => key = value;
+    }
+
+    public bool IsRandom
+    {
+        get => isRandom;
+        set => isRandom = value;
+    }
+
+    public override string Category => "Sound";
+}
 
 public sealed class SkillSoundEventParameterContainer : SequencerParameterContainer<SkillSoundEventParameter> { }
