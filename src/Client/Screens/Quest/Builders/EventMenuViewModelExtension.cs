@@ -96,7 +96,8 @@ public static class EventMenuViewModelExtension
             case EventType.GUERRILLA:
                 return "時間限定";
             default:
-                Log.Warning(UnsupportedType + unit.masterEvent.Type);
+                // The stored number, not the kind's name: an unknown kind has no name, and INVALID reads as its 0.
+                Log.Warning(UnsupportedType + (uint)unit.masterEvent.Type);
                 return "";
         }
     }
