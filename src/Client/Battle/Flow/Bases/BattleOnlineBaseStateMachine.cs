@@ -1,24 +1,9 @@
 namespace Nemor;
 
-/// <summary>Base of the running battle's machine: it keeps its parameter while entered, with hooks for the machine's own entry and exit work.</summary>
-public abstract class BattleOnlineBaseStateMachine<P> : CHFSM.StateMachine<P>
-    where P : class, CHFSM.Parameter, BattleOnlineBaseStateMachineParameter
-{
-    public P parameter;
-
-    public override void OnStateMachineExit()
-    {
-        OnStateMachineExitOverride();
-        parameter = null;
-    }
-
-    public override void OnStateMachineEnter(P parameter)
-    {
-        this.parameter = parameter;
-        OnStateMachineEnterOverride(parameter);
-    }
-
-    public virtual void OnStateMachineEnterOverride(P parameter) { }
-
-    public virtual void OnStateMachineExitOverride() { }
-}
+/// <summary>
+/// Base of the running battle's machine: it keeps its parameter while entered, with hooks for the machine's own entry and exit work.
+/// Those members are the ones every context-keeping machine of the game has, so they come from the shared
+/// context machine rather than being written out again here; the type itself stays the named base.
+/// </summary>
+public abstract class BattleOnlineBaseStateMachine<P> : ContextStateMachine<P>
+    where P : class, CHFSM.Parameter, BattleOnlineBaseStateMachineParameter { }
