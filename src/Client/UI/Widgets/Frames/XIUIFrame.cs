@@ -52,15 +52,7 @@ public class XIUIFrame : Behaviour
     /// <summary>An index outside the list switches every frame off and keeps the last label.</summary>
     public void gotoFrameByIdx(int frame_idx)
     {
-        for (var k = 0; k < FrameKeys.Count; k++)
-        {
-            var frame = FrameKeys[k];
-            if (!frame)
-                continue;
-            SetFrameAcive(frame, k == frame_idx);
-            if (k == frame_idx)
-                label = frame.name;
-        }
+        FrameWalk.ByIndex(FrameKeys, frame_idx, SetFrameAcive, ref label);
     }
 
     /// <summary>
@@ -69,16 +61,7 @@ public class XIUIFrame : Behaviour
     /// </summary>
     public void gotoFrameByLabel(string label_name)
     {
-        for (var k = 0; k < FrameKeys.Count; k++)
-        {
-            var frame = FrameKeys[k];
-            if (!frame)
-                continue;
-            var match = string.Equals(frame.name, label_name, System.StringComparison.Ordinal);
-            frame.SetActive(match);
-            if (match)
-                num = k;
-        }
+        FrameWalk.ByLabel(FrameKeys, label_name, static (frame, on) => frame.SetActive(on), ref num);
     }
 
     public virtual void SetFrameAcive(SceneObject frame, bool active) => frame.SetActive(active);

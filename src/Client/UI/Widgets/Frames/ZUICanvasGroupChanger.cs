@@ -37,30 +37,13 @@ public class ZUICanvasGroupChanger : Behaviour
     /// <summary>An index outside the list hides every group and keeps the last label.</summary>
     public void gotoFrameByIdx(int frame_idx)
     {
-        for (var k = 0; k < FrameKeys.Count; k++)
-        {
-            var frame = FrameKeys[k];
-            if (!frame)
-                continue;
-            SetFrameAcive(frame, k == frame_idx);
-            if (k == frame_idx)
-                label = frame.name;
-        }
+        FrameWalk.ByIndex(FrameKeys, frame_idx, SetFrameAcive, ref label);
     }
 
     /// <summary>Every group of that name is shown; the index ends at the last of them.</summary>
     public void gotoFrameByLabel(string label_name)
     {
-        for (var k = 0; k < FrameKeys.Count; k++)
-        {
-            var frame = FrameKeys[k];
-            if (!frame)
-                continue;
-            var match = string.Equals(frame.name, label_name, System.StringComparison.Ordinal);
-            SetFrameAcive(frame, match);
-            if (match)
-                num = k;
-        }
+        FrameWalk.ByLabel(FrameKeys, label_name, SetFrameAcive, ref num);
     }
 
     /// <summary>A hidden group stays active and only lets touches through.</summary>
